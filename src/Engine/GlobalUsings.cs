@@ -1,0 +1,1 @@
+// One line for each of the engine's namespaces. Every project shares this file.

@@ -1,0 +1,1 @@
+// One line for each of the game's namespaces. The projects above Game share this file.

@@ -1,0 +1,6 @@
+namespace Beaconshore.Bake;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
