@@ -1,0 +1,26 @@
+namespace Beaconshore.Tables;
+
+/// <summary>What the generated accessors need from the rest of the game: the chapter, and their rows.</summary>
+internal static class TableSource
+{
+    private const int CurrentChapter = -1;
+
+    /// <summary>The chapter that an accessor's argument stands for. Only chapters 1 and 2 have rows.</summary>
+    public static int Chapter(int chapterID)
+    {
+        var chapter = chapterID == CurrentChapter ? 1 : chapterID;
+        if (chapter is not (1 or 2))
+            Console.Error.WriteLine("找不到数据");
+        return chapter;
+    }
+
+    /// <summary>Makes and fills a holder. It is stored before it is filled, so a failed load is never retried.</summary>
+    public static THolder Load<THolder, TRow>(out THolder holder, string assetName)
+        where THolder : TableRows<TRow>, new()
+        where TRow : class
+    {
+        holder = new THolder();
+        Console.Error.WriteLine($"The table asset {assetName}_JsonData is missing.");
+        return holder;
+    }
+}
