@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Beaconshore.Engine.Drawing;
+
+/// <summary>A picture for the interface. Only the window ever turns it into pixels.</summary>
+/// <param name="size">Its native size in canvas units.</param>
+public sealed class Sprite(string name, Vector2 size, SpriteSource source)
+{
+    public string Name => name;
+    public Vector2 Size => size;
+    public SpriteSource Source => source;
+
+    /// <summary>The nine-slice margins in canvas units: left, bottom, right, top. Zero stretches the whole.</summary>
+    public Vector4 Border { get; init; }
+
+    /// <summary>The width, in canvas units at native size, of a dark outline added round the shape.</summary>
+    public float Outline { get; init; }
+
+    /// <summary>
+    /// Reads the size from the root element's width and height or its viewBox, the margins from
+    /// <c>data-border="left bottom right top"</c> (or one number), and the outline from <c>data-outline</c>.
+    /// </summary>
+    public static Sprite FromSvg(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        float[] Read(string attribute) =>
+            [
+                .. (reader.GetAttribute(attribute) ?? "")
+                    .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                    .Select(part => float.Parse(part, CultureInfo.InvariantCulture)),
+            ];
+
+        var size = (Read("width"), Read("height"), Read("viewBox")) switch
+        {
+            ([var width], [var height], _) => new Vector2(width, height),
+            (_, _, [_, _, var width, var height]) => new Vector2(width, height),
+            _ => throw new FormatException($"The picture \"{name}\" has no size."),
+        };
+        return new Sprite(name, size, new SvgSource(svg))
+        {
+            Border = Read("data-border") switch
+            {
+                [var all] => new Vector4(all),
+                [_, _, _, _] sides => new Vector4(sides),
+                _ => Vector4.Zero,
+            },
+            Outline = Read("data-outline").FirstOrDefault(),
+        };
+    }
+
+    /// <summary>The same picture under another name.</summary>
+    public Sprite Renamed(string newName) => new(newName, size, source) { Border = Border, Outline = Outline };
+
+    public override string ToString() => name;
+}
+
+/// <summary>Where a sprite's pixels come from.</summary>
+public abstract class SpriteSource;
+
+public sealed class SvgSource(string svg) : SpriteSource
+{
+    public string Svg => svg;
+}
+
+/// <summary>A picture taken of a model, framed to fit.</summary>
+/// <param name="build">Makes the model as a detached tree.</param>
+public sealed class ModelSource(Func<Node> build) : SpriteSource
+{
+    public Func<Node> Build => build;
+
+    public float Yaw { get; init; } = -30;
+    public float Pitch { get; init; } = 30;
+
+    /// <summary>Above 1 moves closer than the whole model, as for a portrait.</summary>
+    public float Zoom { get; init; } = 1;
+
+    /// <summary>The model point at the picture's centre; by default the middle of the model.</summary>
+    public Vector3? Focus { get; init; }
+}

@@ -1,0 +1,66 @@
+namespace Beaconshore.Engine.Hosting;
+
+public sealed partial class Host
+{
+    /// <summary>Runs one frame, which is always 1/60 s of real time.</summary>
+    /// <param name="draw">Draws the picture, in the frames that have one.</param>
+    public void Step(Action? draw = null)
+    {
+        var clocks = Get<Clocks>();
+        var passes = Get<Passes>();
+        var scheduler = Get<Scheduler>();
+
+        Get<SceneLoader>().ActivateLoadedScene();
+        clocks.BeginFrame();
+        LogState.SendNotices();
+
+        // Input is sampled.
+
+        passes.RunStarts();
+        while (clocks.BeginFixedStep())
+        {
+            passes.Run(Hook.FixedStep);
+
+            // Pushes.
+
+            scheduler.ResumeAfterFixedStep();
+            clocks.EndFixedStep();
+        }
+
+        // Pointer events of the interface.
+
+        // Release callbacks of colliders.
+
+        passes.Run(Hook.Frame);
+        passes.RunStarts();
+        scheduler.RunDue();
+
+        // Tweens.
+
+        // Agents, then triggers.
+
+        // Animation, then particles.
+
+        Get<AudioMixer>().Advance(Time.UnscaledDelta);
+
+        // The camera controller.
+
+        passes.Run(Hook.AfterFrame);
+        Get<SceneGraph>().DestroyDoomed();
+
+        // Layout.
+
+        draw?.Invoke();
+
+        // Immediate-mode widgets.
+
+        scheduler.ResumeAtEndOfFrame();
+    }
+
+    /// <summary>Runs the frames of so many seconds of real time.</summary>
+    public void Run(double seconds)
+    {
+        for (var frames = (int)Math.Round(seconds * Time.FramesPerSecond); frames > 0; frames--)
+            Step();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Beaconshore.Engine.Scenes;
+
+public sealed partial class Node
+{
+    private readonly List<Component> _components = [];
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Adds a component. On an active node its created and enabled hooks run inside this call.</summary>
+    public T AddComponent<T>()
+        where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Adds a component whose fields are already set.</summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        if (component.Node != null)
+            throw new InvalidOperationException($"{component} cannot be added to {this} too.");
+
+        component.Node = this;
+        _components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>Adds components and answers the node, for builders.</summary>
+    public Node With(params ReadOnlySpan<Component> components)
+    {
+        foreach (var component in components)
+            AddComponent(component);
+        return this;
+    }
+
+    public T GetOrAddComponent<T>()
+        where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    /// <summary>The first component of a class or interface, or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+            if (component is T match)
+                return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
+        where T : class => (component = GetComponent<T>()) != null;
+
+    /// <summary>A component that the template is known to have.</summary>
+    public T Require<T>()
+        where T : class => GetComponent<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+
+    /// <summary>The nearest such component on this node or above it.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class => GetComponent<T>() ?? Parent?.GetComponentInParent<T>();
+
+    /// <summary>The first such component on this node or below it, in tree order.</summary>
+    /// <param name="includeInactive">Whether to look into children whose own flag is off.</param>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (GetComponent<T>() is { } own)
+            return own;
+        foreach (var child in _children)
+            if ((includeInactive || child._activeSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
+                return found;
+        return null;
+    }
+
+    /// <summary>All such components on this node and below it, in tree order.</summary>
+    /// <param name="includeInactive">Whether to look into children whose own flag is off.</param>
+    /// <param name="results">A list to append to, for callers that must not allocate.</param>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? results = null)
+        where T : class
+    {
+        results ??= [];
+        foreach (var component in _components)
+            if (component is T match)
+                results.Add(match);
+        foreach (var child in _children)
+            if (includeInactive || child._activeSelf)
+                child.GetComponentsInChildren(includeInactive, results);
+        return results;
+    }
+
+    /// <summary>A copy of this subtree under the parent, with the same local pose. See <see cref="Cloner"/>.</summary>
+    public Node Clone(Node? parent) => new Cloner().Clone(this).Enter(parent);
+
+    internal void Remove(Component component) => _components.Remove(component);
+}
