@@ -1,5 +1,4 @@
 // One line for each of the engine's namespaces. Every project shares this file.
-global using Beaconshore.Engine.Storage;
 global using Beaconshore.Engine.Assets;
 global using Beaconshore.Engine.Audio;
 global using Beaconshore.Engine.Drawing;
@@ -7,6 +6,7 @@ global using Beaconshore.Engine.Hosting;
 global using Beaconshore.Engine.Maths;
 global using Beaconshore.Engine.Observables;
 global using Beaconshore.Engine.Scenes;
+global using Beaconshore.Engine.Storage;
 global using Beaconshore.Engine.Storage;
 global using Beaconshore.Engine.Timing;
 global using R3;
