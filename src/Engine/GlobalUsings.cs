@@ -7,6 +7,5 @@ global using Beaconshore.Engine.Maths;
 global using Beaconshore.Engine.Observables;
 global using Beaconshore.Engine.Scenes;
 global using Beaconshore.Engine.Storage;
-global using Beaconshore.Engine.Storage;
 global using Beaconshore.Engine.Timing;
 global using R3;
