@@ -12,6 +12,7 @@ public sealed partial class Host
 
         Get<SceneLoader>().ActivateLoadedScene();
         clocks.BeginFrame();
+        Get<Physics>().BeginFrame();
         LogState.SendNotices();
 
         // Input is sampled.
@@ -20,8 +21,6 @@ public sealed partial class Host
         while (clocks.BeginFixedStep())
         {
             passes.Run(Hook.FixedStep);
-
-            // Pushes.
 
             scheduler.ResumeAfterFixedStep();
             clocks.EndFixedStep();
@@ -37,7 +36,8 @@ public sealed partial class Host
 
         // Tweens.
 
-        // Agents, then triggers.
+        Get<NavWorld>().MoveAgents(Time.Delta);
+        Get<Physics>().TestTriggers();
 
         // Animation, then particles.
 

@@ -9,6 +9,9 @@ public sealed partial class Node
     private bool _worldIsStale = true;
     private int _poseVersion;
 
+    /// <summary>The world pose has changed since it was last read. A listener only takes note, and reads it later.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -137,6 +140,7 @@ public sealed partial class Node
             return;
 
         _worldIsStale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.InvalidatePose();
     }

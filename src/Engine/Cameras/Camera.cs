@@ -1,0 +1,71 @@
+namespace Beaconshore.Engine.Cameras;
+
+/// <summary>Looks along its node's forward axis and converts between the world and the screen (pixels from the bottom left).</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The camera that shows the world: the one enabled last of those with <see cref="IsMain"/>.</summary>
+    public static Camera? Main => Host.Get<MainCameras>().Current;
+
+    /// <summary>False for a camera that only serves conversions, like that of the interface.</summary>
+    public bool IsMain { get; set; } = true;
+
+    public bool IsOrthographic { get; set; } = true;
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 10;
+
+    /// <summary>The angle from the bottom to the top of a perspective view, in degrees.</summary>
+    public float FieldOfView { get; set; } = 28;
+
+    public float NearDistance { get; set; } = 0.3f;
+    public float FarDistance { get; set; } = 300;
+
+    /// <summary>Half the width and height of what is seen at a depth, in world units.</summary>
+    public Vector2 HalfViewAt(float depth) =>
+        new Vector2(Screen.Aspect, 1)
+        * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+
+    /// <summary>x and y run from 0 to 1 across the view; z is the depth in front of the camera.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var local = Vector3.Transform(point - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var half = HalfViewAt(local.Z == 0 ? 1e-6f : local.Z);
+        return new Vector3(0.5f + local.X / half.X / 2, 0.5f + local.Y / half.Y / 2, local.Z);
+    }
+
+    /// <summary>x and y are pixels; z is the depth in front of the camera.</summary>
+    public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(Screen.Size, 1);
+
+    /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
+    public Vector3 ScreenToWorld(Vector3 pixelAndDepth)
+    {
+        var fromCentre = pixelAndDepth.XY / Screen.Size * 2 - Vector2.One;
+        var local = new Vector3(fromCentre * HalfViewAt(pixelAndDepth.Z), pixelAndDepth.Z);
+        return Node.Position + Vector3.Transform(local, Node.Rotation);
+    }
+
+    /// <summary>The ray through a pixel, starting at the near distance.</summary>
+    public Ray ScreenPointToRay(Vector2 pixel)
+    {
+        var near = ScreenToWorld(new Vector3(pixel, NearDistance));
+        var far = ScreenToWorld(new Vector3(pixel, FarDistance));
+        return new Ray(near, Vector3.Normalize(far - near));
+    }
+
+    /// <summary>The point of the plane y = 0 under a pixel; false, with the origin, when the ray never gets there.</summary>
+    public bool ScreenToGround(Vector2 pixel, out Vector3 point) => ScreenPointToRay(pixel).HitsGround(out point);
+
+    protected override void OnEnable()
+    {
+        if (IsMain)
+            Host.Get<MainCameras>().Enabled.Add(this);
+    }
+
+    protected override void OnDisable() => Host.Get<MainCameras>().Enabled.Remove(this);
+
+    private sealed class MainCameras
+    {
+        public List<Camera> Enabled { get; } = [];
+        public Camera? Current => Enabled.Count > 0 ? Enabled[^1] : null;
+    }
+}
