@@ -1,0 +1,101 @@
+namespace Beaconshore.Content.Kits;
+
+// Every solid is a loft between rings. Unless it is called a centre, `at` is the middle of the solid's base.
+public sealed partial class MeshKit
+{
+    /// <summary>Skins rings of equal length from the bottom up, and closes both ends.</summary>
+    public void Loft(Paint sides, Paint ends, params Vector3[][] rings)
+    {
+        for (int level = 1; level < rings.Length; level++)
+        {
+            var (low, high) = (rings[level - 1], rings[level]);
+            for (int i = 0; i < low.Length; i++)
+            {
+                int next = (i + 1) % low.Length;
+                Polygon(sides, low[i], low[next], high[next], high[i]);
+            }
+        }
+        Polygon(ends, rings[^1]);
+        Polygon(ends, [.. Enumerable.Reverse(rings[0])]);
+    }
+
+    /// <summary>A block. A bevel cuts its upright and top edges, at four times the triangles.</summary>
+    public void Box(Vector3 at, Vector3 size, Paint paint, float bevel = 0)
+    {
+        Vector3[] Outline(float y, float inset, float cut)
+        {
+            float x = size.X / 2 - inset;
+            float z = size.Z / 2 - inset;
+            Vector3[] half = [V(x - cut, 0, z), V(x, 0, z - cut), V(x, 0, cut - z), V(x - cut, 0, -z)];
+            return [.. half.Concat(half.Select(point => -point)).Select(point => at + point + Up(y))];
+        }
+
+        Loft(paint, paint, Outline(0, 0, bevel), Outline(size.Y - bevel, 0, bevel), Outline(size.Y, bevel, 0));
+    }
+
+    /// <summary>A block whose top has another size than its base; a top of zero width makes a wedge.</summary>
+    public void Taper(Vector3 at, Vector2 bottom, Vector2 top, float height, Paint paint) =>
+        Loft(paint, paint, Rectangle(at, bottom.X, bottom.Y), Rectangle(at + Up(height), top.X, top.Y));
+
+    /// <summary>A profile, given from the bottom up, turned about the upright axis.</summary>
+    public void Lathe(Vector3 at, int sides, Paint paint, params (float Radius, float Y)[] profile) =>
+        Loft(paint, paint, [.. profile.Select(p => Ring(sides, (_, angle) => at + Around(angle, p.Radius, p.Y)))]);
+
+    /// <summary>A cylinder or cone, by its two radii.</summary>
+    public void Prism(Vector3 at, int sides, float bottom, float top, float height, Paint paint) =>
+        Lathe(at, sides, paint, (bottom, 0), (top, height));
+
+    /// <summary>A post, rope, log or (when short and fat) wheel between two points.</summary>
+    public void Beam(Vector3 from, Vector3 to, float radius, Paint paint, int sides = 4, Paint? ends = null)
+    {
+        var along = Vector3.Normalize(to - from);
+        float yaw = float.RadiansToDegrees(MathF.Atan2(along.X, along.Z));
+        float pitch = float.RadiansToDegrees(MathF.Acos(Math.Clamp(along.Y, -1, 1)));
+        Vector3[] End(float y) => Ring(sides, (_, angle) => Around(angle, radius, y));
+
+        using (At(from, yaw, pitch))
+            Loft(paint, ends ?? paint, End(0), End(Vector3.Distance(from, to)));
+    }
+
+    /// <summary>A convex outline in the X-Y plane, given thickness along Z: a gable, a sign, an axe head.</summary>
+    public void Slab(Vector3 at, float thickness, Paint paint, params (float X, float Y)[] outline)
+    {
+        float area = outline.Zip([.. outline[1..], outline[0]], (a, b) => a.X * b.Y - b.X * a.Y).Sum();
+        var ordered = area > 0 ? outline : Enumerable.Reverse(outline);
+        Vector3[] Side(float z) => [.. ordered.Select(point => at + V(point.X, point.Y, z))];
+
+        Loft(paint, paint, Side(-thickness / 2), Side(thickness / 2));
+    }
+
+    /// <summary>A faceted lump, or with no roughness a ball. A snowy one wears a cap in chapter 2.</summary>
+    public void Blob(Vector3 centre, Vector3 radii, Paint paint, float rough = .15f, bool snowy = false, int sides = 7)
+    {
+        Vector3[] Latitude(float radius, float y) =>
+            Ring(sides, (_, angle) => centre + Around(angle + Jitter(70 * rough), radius, y) * radii * (1 + Jitter(rough)));
+        Vector3[] Swell(Vector3[] ring, float by) =>
+            [.. ring.Select(point => centre + (point - centre) * by + Up(radii.Y * (by - 1)))];
+
+        var shoulder = Latitude(.88f, .5f);
+        var crown = Latitude(.45f, .92f);
+        Loft(paint, paint, Latitude(.6f, -.85f), Latitude(1, -.2f), shoulder, crown);
+        if (snowy)
+            Loft(Palette.Snow, Palette.Snow, shoulder, Swell(shoulder, 1.08f), Swell(crown, 1.1f));
+    }
+
+    /// <summary>A soft-shouldered layer of snow over an outline that runs clockwise from above. Chapter 2 only.</summary>
+    public void SnowCap(Vector3[] outline, float depth)
+    {
+        var centre = outline.Aggregate(Vector3.Add) / outline.Length;
+        Vector3[] Layer(float inset, float y) =>
+            [.. outline.Select(point => point + Vector3.Normalize(centre - point) * inset + Up(y))];
+
+        Loft(Palette.Snow, Palette.Snow, outline, Layer(-depth * .1f, depth * .55f), Layer(depth * .6f, depth));
+    }
+
+    /// <summary>The corners of a level rectangle, as a ring.</summary>
+    public static Vector3[] Rectangle(Vector3 centre, float width, float depth)
+    {
+        var (x, z) = (width / 2, depth / 2);
+        return [centre + V(x, 0, z), centre + V(x, 0, -z), centre + V(-x, 0, -z), centre + V(-x, 0, z)];
+    }
+}

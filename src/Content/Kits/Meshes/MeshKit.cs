@@ -1,0 +1,119 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>
+/// Builds flat-shaded meshes from recipes. This file holds the drawing board: the moving origin, repeatable chance
+/// and single polygons. Solids are in MeshKit.Solids.cs, and ready-made parts are extension methods in Kits/Parts.
+/// </summary>
+public sealed partial class MeshKit
+{
+    private readonly List<Face> _faces = [];
+    private readonly List<Accent> _accents = [];
+    private readonly int _seed;
+    private int _draws;
+    private Matrix4x4 _frame = Matrix4x4.Identity;
+
+    private MeshKit(int seed) => _seed = seed;
+
+    /// <summary>Something that stands on the ground: creases are shaded, and it gets a contact patch.</summary>
+    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1) =>
+        new(() =>
+        {
+            var kit = new MeshKit(seed);
+            recipe(kit);
+            Occlusion.Bake(kit._faces);
+            return new Geometry(kit._faces, [.. kit._accents, .. ContactPatch.Under(kit._faces)]);
+        });
+
+    /// <summary>Something that moves or is carried, and so has no fixed surroundings to bake.</summary>
+    public static Mesh Part(Action<MeshKit> recipe, int seed = 1) =>
+        new(() =>
+        {
+            var kit = new MeshKit(seed);
+            recipe(kit);
+            return new Geometry(kit._faces, [.. kit._accents]);
+        });
+
+    /// <summary>Moves, turns and scales the origin until the returned scope is disposed.</summary>
+    public Scope At(Vector3 at, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1)
+    {
+        var scope = new Scope(this, _frame);
+        var turn = Vector3.DegreesToRadians(new Vector3(pitch, yaw, roll));
+        _frame =
+            Matrix4x4.CreateScale(scale)
+            * Matrix4x4.CreateFromYawPitchRoll(turn.Y, turn.X, turn.Z)
+            * Matrix4x4.CreateTranslation(at)
+            * _frame;
+        return scope;
+    }
+
+    /// <summary>A chance value that is the same each time the mesh is built.</summary>
+    public float Range(float low, float high) => float.Lerp(low, high, Hash(_draws++, _seed));
+
+    public float Jitter(float amount) => Range(-amount, amount);
+
+    /// <summary>A slightly different shade, so that repeated pieces look hand-made.</summary>
+    public Paint Vary(Paint paint, float amount = .07f) => paint * (1 + Jitter(amount));
+
+    /// <summary>One convex polygon, seen only from the side from which its corners run clockwise.</summary>
+    public void Polygon(Paint paint, params ReadOnlySpan<Vector3> corners)
+    {
+        var placed = new List<Corner>(corners.Length);
+        foreach (var point in corners)
+        {
+            var corner = new Corner(Vector3.Transform(point, _frame));
+            if (!placed.Contains(corner))
+                placed.Add(corner);
+        }
+
+        var normal = Vector3.Zero;
+        for (int i = 2; i < placed.Count; i++)
+            normal += Vector3.Cross(placed[i - 1].Position - placed[0].Position, placed[i].Position - placed[0].Position);
+        if (normal.Length() > 1e-7f)
+            _faces.Add(new Face([.. placed], Vector3.Normalize(normal), paint));
+    }
+
+    /// <summary>A polygon seen from both sides: a sail, a leaf, a blade.</summary>
+    public void Sheet(Paint paint, params Vector3[] corners)
+    {
+        Polygon(paint, corners);
+        Polygon(paint, [.. Enumerable.Reverse(corners)]);
+    }
+
+    /// <summary>
+    /// Makes what <paramref name="recipe"/> adds move in the wind: not at all at the present origin, and by
+    /// <paramref name="amount"/> metres at <paramref name="reach"/> from it.
+    /// </summary>
+    public void Swaying(Vector3 reach, float amount, Action recipe)
+    {
+        int first = _faces.Count;
+        recipe();
+        var root = _frame.Translation;
+        var span = Vector3.TransformNormal(reach, _frame);
+        float phase = Range(0, MathF.Tau);
+        for (int i = first; i < _faces.Count; i++)
+        {
+            var face = _faces[i] = _faces[i] with { Phase = phase };
+            foreach (ref var corner in face.Corners.AsSpan())
+            {
+                float along = Math.Clamp(Vector3.Dot(corner.Position - root, span) / span.LengthSquared(), 0, 1);
+                corner.Sway = along * amount * Scale;
+                if (face.Paint.Surface == Surface.Flame)
+                    corner.Shade = along;
+            }
+        }
+    }
+
+    /// <summary>Adds worn earth, a pool of light, a halo or smoke, which follows the mesh wherever it is shown.</summary>
+    public void Accent(AccentKind kind, Vector3 at, float radius) =>
+        _accents.Add(new Accent(kind, Vector3.Transform(at, _frame), radius * Scale));
+
+    /// <summary>Treads the ground bare around a point.</summary>
+    public void Wear(Vector3 at, float radius) => Accent(AccentKind.Wear, at, radius);
+
+    private float Scale => Vector3.TransformNormal(Vector3.UnitY, _frame).Length();
+
+    public readonly struct Scope(MeshKit kit, Matrix4x4 outer) : IDisposable
+    {
+        public void Dispose() => kit._frame = outer;
+    }
+}

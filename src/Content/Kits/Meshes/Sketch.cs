@@ -1,0 +1,39 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>Shorthand for art code. Units are metres (one cell) and degrees.</summary>
+public static class Sketch
+{
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    public static Vector3 Up(float y) => new(0, y, 0);
+
+    /// <summary>A point on a level circle: 0 degrees is +Z, 90 is +X, and 180 is -Z, the front of a building.</summary>
+    public static Vector3 Around(float degrees, float radius, float y = 0)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector3(sin * radius, y, cos * radius);
+    }
+
+    /// <summary>A level ring of points, each made from its index and its angle.</summary>
+    public static Vector3[] Ring(int sides, Func<int, float, Vector3> corner) =>
+        [.. Enumerable.Range(0, sides).Select(i => corner(i, (i + .5f) * 360 / sides))];
+
+    /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>.</summary>
+    public static float Smooth(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+
+    /// <summary>Gentle hills between -1 and 1, about six units apart.</summary>
+    public static float Noise(float x, float z) =>
+        (MathF.Sin(x + 1.7f * MathF.Sin(z * .8f + 1)) + MathF.Sin(z * 1.1f + 1.5f * MathF.Sin(x * .7f + 2))) / 2;
+
+    /// <summary>A repeatable value from 0 to 1 for a pair of integers.</summary>
+    public static float Hash(int a, int b)
+    {
+        uint bits = (uint)(a * 374761393 + b * 668265263);
+        bits = (bits ^ (bits >> 13)) * 1274126177;
+        return ((bits ^ (bits >> 16)) & 0xffff) / 65536f;
+    }
+}

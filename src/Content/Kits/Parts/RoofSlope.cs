@@ -1,0 +1,74 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Kits;
+
+/// <summary>One plane of a roof, by its corners as seen from outside. The two ridge corners may be one point.</summary>
+public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vector3 RidgeLeft, Vector3 RidgeRight)
+{
+    private const float ShingleLength = .33f;
+    private const float ShingleWidth = .36f;
+    private const float SnowDepth = .2f;
+    private const float SnowLine = .6f;
+
+    /// <summary>A point by its share of the way across (from the left) and up (from the eave).</summary>
+    public Vector3 Point(float across, float up) =>
+        Vector3.Lerp(Vector3.Lerp(EaveLeft, EaveRight, across), Vector3.Lerp(RidgeLeft, RidgeRight, across), up);
+
+    /// <summary>Boards it, shingles it and lays snow along its ridge.</summary>
+    public void Lay(MeshKit kit, Paint tiles)
+    {
+        Vector3[] boards = [EaveLeft, RidgeLeft, RidgeRight, EaveRight];
+        kit.Loft(Bark, tiles * .5f, [.. boards.Select(corner => corner - Up(.07f))], boards);
+
+        int rows = WallParts.Pieces(Vector3.Distance(Point(.5f, 0), Point(.5f, 1)), ShingleLength);
+        for (int row = 0; row < rows; row++)
+            LayRow(kit, tiles * (.94f + .12f * row / rows), (float)row / rows, (row + 1f) / rows, staggered: row % 2 == 1);
+        LaySnow(kit);
+    }
+
+    private void LayRow(MeshKit kit, Paint tiles, float low, float high, bool staggered)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(RidgeLeft - EaveLeft, EaveRight - EaveLeft));
+        float length = Vector3.Distance(Point(0, low), Point(1, low));
+        int count = WallParts.Pieces(length, ShingleWidth);
+        float gap = .011f / length;
+        for (float start = staggered && count > 1 ? -.5f : 0; start < count; start++)
+        {
+            float left = Math.Max(start, 0) / count + gap;
+            float right = Math.Min(start + 1, count) / count - gap;
+            float hem = low - (high - low) * kit.Range(.04f, .26f);
+            var lift = normal * kit.Range(.06f, .09f);
+            var (a, b) = (Point(left, hem), Point(right, hem));
+            var (topLeft, topRight) = (Point(left, high) + normal * .01f, Point(right, high) + normal * .01f);
+
+            var paint = kit.Vary(tiles, .09f);
+            kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
+            kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
+            kit.Polygon(paint * .8f, a, topLeft, a + lift);
+            kit.Polygon(paint * .8f, b, b + lift, topRight);
+        }
+    }
+
+    private void LaySnow(MeshKit kit)
+    {
+        int scallops = Math.Max(2, WallParts.Pieces(Vector3.Distance(Point(0, SnowLine), Point(1, SnowLine)), .3f));
+        float phase = kit.Range(0, MathF.Tau);
+        var sections = new Vector3[scallops + 1][];
+        for (int i = 0; i <= scallops; i++)
+        {
+            // The ends keep to the line, so that the snow of neighbouring slopes meets.
+            bool isEnd = i == 0 || i == scallops;
+            float line = SnowLine + (isEnd ? 0 : .11f * MathF.Sin(i * 1.9f + phase) + kit.Jitter(.04f));
+            float across = float.Lerp(-.035f, 1.035f, (float)i / scallops);
+            sections[i] =
+            [
+                Point(across, line),
+                Point(across, line - .025f) + Up(SnowDepth * .8f),
+                Point(across, line + .06f) + Up(SnowDepth * 1.1f),
+                Point(across, 1) + Up(SnowDepth),
+                Point(across, 1),
+            ];
+        }
+        kit.Loft(Snow, Snow, sections);
+    }
+}

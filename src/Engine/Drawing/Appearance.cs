@@ -1,0 +1,40 @@
+namespace Beaconshore.Engine.Drawing;
+
+public enum LampState
+{
+    Lit,
+    Flashing,
+    Out,
+}
+
+/// <summary>A material's effect on a model, worked out once for each change instead of once for each picture.</summary>
+/// <param name="Color">Multiplies the paint; W is the opacity.</param>
+/// <param name="Tint">Mixed over the paint; W is how much.</param>
+/// <param name="Lamp">The state of its panes and flames.</param>
+/// <param name="IsOutlined">Whether it shows the selection outline.</param>
+public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState Lamp, bool IsOutlined)
+{
+    private const float WeakestTint = .14f;
+    private const float StrongestTint = .5f;
+
+    public bool IsTranslucent => Color.W < 1;
+
+    internal static Appearance Of(Material material)
+    {
+        var color = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A);
+        var tint = Vector4.Zero;
+        if (material.GetFloat(MaterialKeys.Tinted) > 0)
+        {
+            var wanted = material.GetColor(MaterialKeys.Tint);
+            float pulse = Math.Clamp(2 - 2 * material.GetFloat(MaterialKeys.TintPulse, 1), 0, 1);
+            tint = new Vector4(wanted.R, wanted.G, wanted.B, float.Lerp(WeakestTint, StrongestTint, pulse));
+            color.W *= wanted.A;
+        }
+        return new Appearance(color, tint, LampOf(material), material.HasKeyword(MaterialKeys.Selected));
+    }
+
+    private static LampState LampOf(Material material) =>
+        material.IsPassEnabled(MaterialKeys.LampOut) ? LampState.Out
+        : material.HasKeyword(MaterialKeys.Flashing) ? LampState.Flashing
+        : LampState.Lit;
+}

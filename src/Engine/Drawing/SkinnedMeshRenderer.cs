@@ -1,0 +1,23 @@
+namespace Beaconshore.Engine.Drawing;
+
+/// <summary>
+/// A group of rigid pieces, each following a bone of a figure, that is shown, hidden and coloured as one. It goes by
+/// the name of its node.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    private readonly List<Node> _bones = [];
+    private readonly List<Mesh> _meshes = [];
+
+    public int PieceCount => _bones.Count;
+
+    public (Node Bone, Mesh Mesh) Piece(int index) => (_bones[index], _meshes[index]);
+
+    /// <summary>Adds a piece, modelled in the space of its bone.</summary>
+    public SkinnedMeshRenderer Add(Node bone, Mesh mesh)
+    {
+        _bones.Add(bone);
+        _meshes.Add(mesh);
+        return this;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Beaconshore.Engine.Drawing;
+
+/// <summary>A translucent square, lying flat, that shows for one frame.</summary>
+public readonly record struct FlatQuad(Vector3 Centre, float Size, Color Color);
+
+/// <summary>All that a picture of the world shows right now, in no particular order.</summary>
+public sealed class Stage
+{
+    private readonly List<StageComponent> _components = [];
+    private readonly List<FlatQuad> _quads = [];
+
+    public ReadOnlySpan<StageComponent> Components => CollectionsMarshal.AsSpan(_components);
+
+    public ReadOnlySpan<FlatQuad> Quads => CollectionsMarshal.AsSpan(_quads);
+
+    /// <summary>Shows a flat square until the next frame begins.</summary>
+    public static void DrawQuad(Vector3 centre, float size, Color color) =>
+        Host.Get<Stage>()._quads.Add(new FlatQuad(centre, size, color));
+
+    internal void BeginFrame() => _quads.Clear();
+
+    internal void Add(StageComponent component)
+    {
+        component.StageIndex = _components.Count;
+        _components.Add(component);
+    }
+
+    internal void Remove(StageComponent component)
+    {
+        var last = _components[^1];
+        _components[component.StageIndex] = last;
+        last.StageIndex = component.StageIndex;
+        _components.RemoveAt(_components.Count - 1);
+    }
+}
