@@ -21,7 +21,7 @@ public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState 
 
     internal static Appearance Of(Material material)
     {
-        var color = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A);
+        var color = material.Color.ToVector();
         var tint = Vector4.Zero;
         if (material.GetFloat(MaterialKeys.Tinted) > 0)
         {

@@ -9,7 +9,7 @@ public sealed class FrostCoat : Component
 
     private void Coat(bool frosted)
     {
-        foreach (var renderer in (Node.Parent ?? Node).GetAllInTree<Renderer>(includeInactive: true))
+        foreach (var renderer in (Node.Parent ?? Node).GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.IsFrosted = frosted;
     }
 }

@@ -19,7 +19,7 @@ public sealed class Light : StageComponent
 
     public LightKind Kind { get; set; }
 
-    public Color Color { get; set; } = new(1, 1, 1, 1);
+    public Color Color { get; set; } = Color.White;
 
     public float Intensity { get; set; } = 1;
 

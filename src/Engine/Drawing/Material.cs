@@ -21,7 +21,7 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
             field = value;
             _appearance = null;
         }
-    } = new(1, 1, 1, 1);
+    } = Color.White;
 
     /// <summary>What the properties add up to for a lit model.</summary>
     public Appearance Appearance => _appearance ??= Appearance.Of(this);
@@ -40,7 +40,7 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
         return new Color(value.X, value.Y, value.Z, value.W);
     }
 
-    public void SetColor(string key, Color value) => Set(key, new Vector4(value.R, value.G, value.B, value.A));
+    public void SetColor(string key, Color value) => Set(key, value.ToVector());
 
     public Sprite? GetTexture(string key) => _textures?.GetValueOrDefault(key);
 

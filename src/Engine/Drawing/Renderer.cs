@@ -32,4 +32,10 @@ public abstract class Renderer : StageComponent
 
     /// <summary>Whether it is drawn iced over. See <see cref="FrostCoat"/>.</summary>
     public bool IsFrosted { get; set; }
+
+    protected internal override void OnCloned()
+    {
+        if (_ownsMaterial)
+            _material = _material.Copy();
+    }
 }

@@ -10,19 +10,19 @@ public struct Stillness
     private const int Distrust = 4;
     private const int MostWakings = 5;
 
-    private Matrix4x4 _place;
+    private int _poseVersion;
     private int _stillPictures;
     private int _wakings;
     private bool _isSettled;
 
-    /// <summary>Notes where the thing is in this picture, and answers whether it is settled.</summary>
-    public bool Observe(in Matrix4x4 place, int picture)
+    /// <summary>Notes the <see cref="Node.PoseVersion"/> of this picture, and answers whether it is settled.</summary>
+    public bool Observe(int poseVersion, int picture)
     {
-        if (place != _place)
+        if (poseVersion != _poseVersion)
         {
             if (_isSettled)
                 _wakings = Math.Min(_wakings + 1, MostWakings);
-            (_place, _stillPictures, _isSettled) = (place, 0, false);
+            (_poseVersion, _stillPictures, _isSettled) = (poseVersion, 0, false);
         }
         else if (!_isSettled)
         {

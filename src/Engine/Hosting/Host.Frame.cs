@@ -12,6 +12,7 @@ public sealed partial class Host
 
         Get<SceneLoader>().ActivateLoadedScene();
         clocks.BeginFrame();
+        Get<Stage>().BeginFrame();
         Get<Physics>().BeginFrame();
         LogState.SendNotices();
 

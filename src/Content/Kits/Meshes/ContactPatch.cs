@@ -25,7 +25,10 @@ internal static class ContactPatch
             if (from.Y >= Touching || to.Y >= Touching)
                 continue;
             for (float t = 0; t <= 1; t += Cell / 4 / Vector3.Distance(from, to))
-                yield return Vector3.Lerp(from, to, t) with { Y = 0 };
+                yield return Vector3.Lerp(from, to, t) with
+                {
+                    Y = 0,
+                };
         }
     }
 }

@@ -71,7 +71,10 @@ public sealed partial class MeshKit
     public void Blob(Vector3 centre, Vector3 radii, Paint paint, float rough = .15f, bool snowy = false, int sides = 7)
     {
         Vector3[] Latitude(float radius, float y) =>
-            Ring(sides, (_, angle) => centre + Around(angle + Jitter(70 * rough), radius, y) * radii * (1 + Jitter(rough)));
+            Ring(
+                sides,
+                (_, angle) => centre + Around(angle + Jitter(70 * rough), radius, y) * radii * (1 + Jitter(rough))
+            );
         Vector3[] Swell(Vector3[] ring, float by) =>
             [.. ring.Select(point => centre + (point - centre) * by + Up(radii.Y * (by - 1)))];
 

@@ -67,7 +67,10 @@ public sealed partial class MeshKit
 
         var normal = Vector3.Zero;
         for (int i = 2; i < placed.Count; i++)
-            normal += Vector3.Cross(placed[i - 1].Position - placed[0].Position, placed[i].Position - placed[0].Position);
+            normal += Vector3.Cross(
+                placed[i - 1].Position - placed[0].Position,
+                placed[i].Position - placed[0].Position
+            );
         if (normal.Length() > 1e-7f)
             _faces.Add(new Face([.. placed], Vector3.Normalize(normal), paint));
     }

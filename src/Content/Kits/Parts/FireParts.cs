@@ -6,19 +6,34 @@ namespace Beaconshore.Content.Kits;
 public static class FireParts
 {
     private static readonly Paint Blaze = ((Paint)0xF5480F).As(Surface.Flame);
-    private static readonly (float Radius, float Y)[] Profile = [(.1f, 0), (.24f, .2f), (.2f, .45f), (.09f, .72f), (0, 1)];
+    private static readonly (float Radius, float Y)[] Profile =
+    [
+        (.1f, 0),
+        (.24f, .2f),
+        (.2f, .45f),
+        (.09f, .72f),
+        (0, 1),
+    ];
 
     /// <summary>A fire of several tongues. <paramref name="tips"/> replaces the red of their tips.</summary>
     public static void Flame(this MeshKit kit, Vector3 at, float height, Paint? tips = null)
     {
         var paint = tips?.As(Surface.Flame) ?? Blaze;
-        int tongues = height < .3f ? 0 : height < 1 ? 5 : 11;
+        int tongues =
+            height < .3f ? 0
+            : height < 1 ? 5
+            : 11;
         using var _ = kit.At(at, scale: height);
         kit.Swaying(Up(1), .1f, () => kit.Tongue(paint));
         for (int i = 0; i < tongues; i++)
         {
             float size = kit.Range(.42f, .75f);
-            using var placed = kit.At(Around(i * 137.5f, kit.Range(.13f, .24f)), i * 137.5f, kit.Range(2, 12), scale: size);
+            using var placed = kit.At(
+                Around(i * 137.5f, kit.Range(.13f, .24f)),
+                i * 137.5f,
+                kit.Range(2, 12),
+                scale: size
+            );
             kit.Swaying(Up(.85f / size), .26f, () => kit.Tongue(paint));
         }
         kit.Accent(AccentKind.Halo, Up(.35f), 1.9f);

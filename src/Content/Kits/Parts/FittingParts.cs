@@ -11,7 +11,11 @@ public static class FittingParts
         using var _ = kit.At(V(x, 0, -.06f));
         kit.Box(default, V(width + .16f, height + .09f, .12f), Bark);
         for (int i = 0; i < 3; i++)
-            kit.Box(V((i - 1) * width / 3, 0, -.03f), V(width / 3 - .015f, height, .11f), kit.Vary(paint ?? Timber * 1.12f));
+            kit.Box(
+                V((i - 1) * width / 3, 0, -.03f),
+                V(width / 3 - .015f, height, .11f),
+                kit.Vary(paint ?? Timber * 1.12f)
+            );
         foreach (float y in new[] { .2f, .75f })
             kit.Box(V(-width * .15f, height * y, -.08f), V(width * .7f, .045f, .03f), Iron);
         kit.Box(V(width * .3f, height * .45f, -.1f), new Vector3(.06f), Gold);
@@ -36,7 +40,14 @@ public static class FittingParts
     }
 
     /// <summary>A stack of stones that ends at <paramref name="top"/>, with a thread of smoke.</summary>
-    public static void Chimney(this MeshKit kit, Vector3 top, float height = 1, float width = .38f, Paint? paint = null, bool smokes = true)
+    public static void Chimney(
+        this MeshKit kit,
+        Vector3 top,
+        float height = 1,
+        float width = .38f,
+        Paint? paint = null,
+        bool smokes = true
+    )
     {
         const float course = .21f;
         for (int i = 1; i <= WallParts.Pieces(height, course); i++)
@@ -81,14 +92,19 @@ public static class FittingParts
         const int panels = 4;
         kit.Beam(at, at + Up(height), .035f, Bark);
         kit.Blob(at + Up(height + .03f), new Vector3(.055f), Gold, 0, sides: 5);
-        Vector3 Edge(int i, int side) => V(length * i / panels, side * length * (.27f - .045f * i), .04f * MathF.Sin(i * 2));
+        Vector3 Edge(int i, int side) =>
+            V(length * i / panels, side * length * (.27f - .045f * i), .04f * MathF.Sin(i * 2));
 
         using var _ = kit.At(at + Up(height - length * .3f));
-        kit.Swaying(V(length, 0, 0), .11f, () =>
-        {
-            for (int i = 0; i < panels; i++)
-                kit.Sheet(cloth, Edge(i, -1), Edge(i, 1), Edge(i + 1, 1), Edge(i + 1, -1));
-        });
+        kit.Swaying(
+            V(length, 0, 0),
+            .11f,
+            () =>
+            {
+                for (int i = 0; i < panels; i++)
+                    kit.Sheet(cloth, Edge(i, -1), Edge(i, 1), Edge(i + 1, 1), Edge(i + 1, -1));
+            }
+        );
     }
 
     /// <summary>A cloth with a gold badge that hangs from a rod at <paramref name="top"/>.</summary>
@@ -97,11 +113,15 @@ public static class FittingParts
         float x = width / 2;
         using var _ = kit.At(top + V(0, 0, -.12f));
         kit.Beam(V(-x - .07f, 0, 0), V(x + .07f, 0, 0), .035f, Bark);
-        kit.Swaying(Up(-length), .03f, () =>
-        {
-            kit.Slab(default, .03f, cloth, (-x, 0), (x, 0), (x, -length * .8f), (0, -length), (-x, -length * .8f));
-            kit.Slab(Up(-length * .42f), .05f, Gold, (-x / 2, 0), (0, x * .7f), (x / 2, 0), (0, -x * .7f));
-        });
+        kit.Swaying(
+            Up(-length),
+            .03f,
+            () =>
+            {
+                kit.Slab(default, .03f, cloth, (-x, 0), (x, 0), (x, -length * .8f), (0, -length), (-x, -length * .8f));
+                kit.Slab(Up(-length * .42f), .05f, Gold, (-x / 2, 0), (0, x * .7f), (x / 2, 0), (0, -x * .7f));
+            }
+        );
     }
 
     public static void Ladder(this MeshKit kit, Vector3 foot, Vector3 top, float width = .36f)

@@ -6,7 +6,13 @@ namespace Beaconshore.Content.Kits;
 public static class NatureParts
 {
     /// <summary>A three-tiered pine, snow-laden in chapter 2.</summary>
-    public static void Conifer(this MeshKit kit, Vector3 at, float height = 2.6f, Paint? needles = null, bool snowy = true)
+    public static void Conifer(
+        this MeshKit kit,
+        Vector3 at,
+        float height = 2.6f,
+        Paint? needles = null,
+        bool snowy = true
+    )
     {
         const int boughs = 12;
         using var _ = kit.At(at, scale: height / 3.6f);
@@ -17,8 +23,17 @@ public static class NatureParts
             var tip = Up(1.5f - tier * .1f);
             float radius = 1.15f - tier * .28f;
             float snowReach = .8f - tier * .06f;
-            var hem = Ring(boughs, (i, angle) => i % 2 == 0 ? Around(angle, radius * kit.Range(.97f, 1.08f)) : Around(angle, radius * .88f, .12f));
-            Vector3[] snowLine = [.. hem.Select((point, i) => Vector3.Lerp(tip, point, snowReach - i % 2 * .08f + kit.Jitter(.04f)) + Up(.06f))];
+            var hem = Ring(
+                boughs,
+                (i, angle) =>
+                    i % 2 == 0 ? Around(angle, radius * kit.Range(.97f, 1.08f)) : Around(angle, radius * .88f, .12f)
+            );
+            Vector3[] snowLine =
+            [
+                .. hem.Select(
+                    (point, i) => Vector3.Lerp(tip, point, snowReach - i % 2 * .08f + kit.Jitter(.04f)) + Up(.06f)
+                ),
+            ];
             for (int i = 0; i < boughs; i++)
             {
                 int next = (i + 1) % boughs;
@@ -77,12 +92,16 @@ public static class NatureParts
     public static void Tuft(this MeshKit kit, Vector3 at, float height, Paint paint)
     {
         using var _ = kit.At(at);
-        kit.Swaying(Up(height), height * .1f, () =>
-        {
-            for (int i = 0; i < 4; i++)
-                using (kit.At(default, i * 90 + kit.Range(0, 50), kit.Range(8, 26)))
-                    kit.Lathe(default, 3, kit.Vary(paint), (.025f, 0), (.055f, height * .55f), (0, height));
-        });
+        kit.Swaying(
+            Up(height),
+            height * .1f,
+            () =>
+            {
+                for (int i = 0; i < 4; i++)
+                    using (kit.At(default, i * 90 + kit.Range(0, 50), kit.Range(8, 26)))
+                        kit.Lathe(default, 3, kit.Vary(paint), (.025f, 0), (.055f, height * .55f), (0, height));
+            }
+        );
     }
 
     /// <summary>A slab of ice whose waterline is at <paramref name="at"/>.</summary>

@@ -44,7 +44,8 @@ public static class PropParts
         for (int row = 0; row < rows; row++)
         for (int i = 0; i <= rows - row; i++)
         {
-            var middle = at + V((i - (rows - row) / 2f) * 1.9f * radius, (.9f + row * 1.55f) * radius, kit.Jitter(.06f));
+            var middle =
+                at + V((i - (rows - row) / 2f) * 1.9f * radius, (.9f + row * 1.55f) * radius, kit.Jitter(.06f));
             kit.Trunk(middle - V(0, 0, length / 2), middle + V(0, 0, length / 2), radius);
         }
     }
@@ -78,7 +79,12 @@ public static class PropParts
             var (from, to) = (points[leg - 1], points[leg]);
             int spans = WallParts.Pieces(Vector3.Distance(from, to), .85f);
             for (int i = 1; i <= spans; i++)
-                kit.Box(Vector3.Lerp(from, to, (float)i / spans), V(.12f, height + kit.Jitter(.04f), .12f), kit.Vary(Timber), .025f);
+                kit.Box(
+                    Vector3.Lerp(from, to, (float)i / spans),
+                    V(.12f, height + kit.Jitter(.04f), .12f),
+                    kit.Vary(Timber),
+                    .025f
+                );
             foreach (float y in new[] { .18f, .38f })
                 kit.Beam(from + Up(y + kit.Jitter(.02f)), to + Up(y + kit.Jitter(.02f)), .042f, kit.Vary(Plank));
         }
@@ -101,7 +107,12 @@ public static class PropParts
         for (int i = 0; i < segments; i++)
         {
             float angle = i * 360f / segments;
-            kit.Beam(Around(angle - 2, radius), Around(angle + 2 + 360f / segments, radius), radius * .15f, paint ?? Bark);
+            kit.Beam(
+                Around(angle - 2, radius),
+                Around(angle + 2 + 360f / segments, radius),
+                radius * .15f,
+                paint ?? Bark
+            );
             if (i % 2 == 0)
                 kit.Beam(default, Around(angle, radius), radius * .08f, Plank);
         }

@@ -11,7 +11,14 @@ public static class RoofParts
     /// Two slopes, with a gable at the front, or (<paramref name="ridgeAlongX"/>) at the sides. Answers the middle
     /// of the ridge.
     /// </summary>
-    public static Vector3 GableRoof(this MeshKit kit, Room room, float rise, Paint tiles, Paint? gable = null, bool ridgeAlongX = false)
+    public static Vector3 GableRoof(
+        this MeshKit kit,
+        Room room,
+        float rise,
+        Paint tiles,
+        Paint? gable = null,
+        bool ridgeAlongX = false
+    )
     {
         var (width, depth) = ridgeAlongX ? (room.Size.Z, room.Size.X) : (room.Size.X, room.Size.Z);
         using var _ = kit.At(room.Ceiling, ridgeAlongX ? 90 : 0);

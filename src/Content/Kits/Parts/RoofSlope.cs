@@ -22,7 +22,13 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
 
         int rows = WallParts.Pieces(Vector3.Distance(Point(.5f, 0), Point(.5f, 1)), ShingleLength);
         for (int row = 0; row < rows; row++)
-            LayRow(kit, tiles * (.94f + .12f * row / rows), (float)row / rows, (row + 1f) / rows, staggered: row % 2 == 1);
+            LayRow(
+                kit,
+                tiles * (.94f + .12f * row / rows),
+                (float)row / rows,
+                (row + 1f) / rows,
+                staggered: row % 2 == 1
+            );
         LaySnow(kit);
     }
 

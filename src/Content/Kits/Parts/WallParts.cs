@@ -78,7 +78,14 @@ public static class WallParts
     }
 
     /// <summary>A round wall of stone courses: a tower, a well, a kiln. Answers the middle of its top.</summary>
-    public static Vector3 RoundWall(this MeshKit kit, Vector3 at, float bottom, float top, float height, Paint? paint = null)
+    public static Vector3 RoundWall(
+        this MeshKit kit,
+        Vector3 at,
+        float bottom,
+        float top,
+        float height,
+        Paint? paint = null
+    )
     {
         var stone = paint ?? Masonry;
         int courses = Pieces(height, .3f);

@@ -26,7 +26,12 @@ internal sealed class Coastline
     {
         // Blurred, so that the steps of the cells do not show in the shore.
         const float blur = .6f;
-        return (Sample(x - blur, z - blur) + Sample(x + blur, z - blur) + Sample(x - blur, z + blur) + Sample(x + blur, z + blur)) / 4;
+        return (
+                Sample(x - blur, z - blur)
+                + Sample(x + blur, z - blur)
+                + Sample(x - blur, z + blur)
+                + Sample(x + blur, z + blur)
+            ) / 4;
     }
 
     private float Sample(float x, float z)

@@ -41,7 +41,7 @@ public sealed class TerrainKit
 
     private static void Show(Node terrain, Mesh mesh, Material material)
     {
-        var renderer = terrain.Add<MeshRenderer>();
+        var renderer = terrain.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         renderer.CastsShadow = false;
@@ -55,7 +55,13 @@ public sealed class TerrainKit
     private IEnumerable<Face> SeaFaces(int left, int near) =>
         from facet in Facets(left, near)
         where facet.Corners.Any(corner => corner.Position.Y < SeaLevel)
-        let surface = facet.Corners.Select(bed => new Corner(bed.Position with { Y = SeaLevel }, SeaLevel - bed.Position.Y))
+        let surface = facet.Corners.Select(bed => new Corner(
+            bed.Position with
+            {
+                Y = SeaLevel,
+            },
+            SeaLevel - bed.Position.Y
+        ))
         select new Face([.. surface], Vector3.UnitY, facet.Paint);
 
     private IEnumerable<Face> Facets(int left, int near)
@@ -81,7 +87,8 @@ public sealed class TerrainKit
     /// <summary>Flat ground is lit as if it rolled a little, which gives it facets without tripping anyone.</summary>
     private static Face Facet(Corner[] corners, float chance)
     {
-        static Vector3 Rolled(Vector3 p) => p + Up(.3f * Noise(p.X * .3f, p.Z * .3f) + .09f * Noise(p.X * 1.4f, p.Z * 1.4f));
+        static Vector3 Rolled(Vector3 p) =>
+            p + Up(.3f * Noise(p.X * .3f, p.Z * .3f) + .09f * Noise(p.X * 1.4f, p.Z * 1.4f));
 
         var origin = Rolled(corners[0].Position);
         var normal = Vector3.Cross(Rolled(corners[1].Position) - origin, Rolled(corners[2].Position) - origin);

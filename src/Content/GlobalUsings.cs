@@ -1,0 +1,3 @@
+// What every builder needs.
+global using Beaconshore.Content.Kits;
+global using static Beaconshore.Content.Kits.Sketch;
