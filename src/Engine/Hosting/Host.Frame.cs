@@ -35,7 +35,7 @@ public sealed partial class Host
         passes.RunStarts();
         scheduler.RunDue();
 
-        // Tweens.
+        Get<TweenRunner>().Advance();
 
         Get<NavWorld>().MoveAgents(Time.Delta);
         Get<Physics>().TestTriggers();

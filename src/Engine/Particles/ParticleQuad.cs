@@ -1,0 +1,12 @@
+namespace Beaconshore.Engine.Particles;
+
+/// <summary>One particle, ready to draw: its corners are the centre plus or minus each half axis.</summary>
+/// <param name="Additive">Adds light. Other particles cover what is behind them, and darken at night.</param>
+public readonly record struct ParticleQuad(
+    Vector3 Centre,
+    Vector3 HalfRight,
+    Vector3 HalfUp,
+    Color Color,
+    ParticleShape Shape,
+    bool Additive
+);
