@@ -11,15 +11,12 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
     public Vector2 Size => size;
     public SpriteSource Source => source;
 
-    /// <summary>The nine-slice margins in canvas units: left, bottom, right, top. Zero stretches the whole.</summary>
-    public Vector4 Border { get; init; }
-
     /// <summary>The width, in canvas units at native size, of a dark outline added round the shape.</summary>
     public float Outline { get; init; }
 
     /// <summary>
-    /// Reads the size from the root element's width and height or its viewBox, the margins from
-    /// <c>data-border="left bottom right top"</c> (or one number), and the outline from <c>data-outline</c>.
+    /// Reads the size from the root element's width and height or its viewBox, and the outline
+    /// from <c>data-outline</c>.
     /// </summary>
     public static Sprite FromSvg(string name, string svg)
     {
@@ -38,20 +35,11 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
             (_, _, [_, _, var width, var height]) => new Vector2(width, height),
             _ => throw new FormatException($"The picture \"{name}\" has no size."),
         };
-        return new Sprite(name, size, new SvgSource(svg))
-        {
-            Border = Read("data-border") switch
-            {
-                [var all] => new Vector4(all),
-                [_, _, _, _] sides => new Vector4(sides),
-                _ => Vector4.Zero,
-            },
-            Outline = Read("data-outline").FirstOrDefault(),
-        };
+        return new Sprite(name, size, new SvgSource(svg)) { Outline = Read("data-outline").FirstOrDefault() };
     }
 
     /// <summary>The same picture under another name.</summary>
-    public Sprite Renamed(string newName) => new(newName, size, source) { Border = Border, Outline = Outline };
+    public Sprite Renamed(string newName) => new(newName, size, source) { Outline = Outline };
 
     public override string ToString() => name;
 }

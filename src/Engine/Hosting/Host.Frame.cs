@@ -16,7 +16,7 @@ public sealed partial class Host
         Get<Physics>().BeginFrame();
         LogState.SendNotices();
 
-        // Input is sampled.
+        Get<InputQueue>().Sample();
 
         passes.RunStarts();
         while (clocks.BeginFixedStep())
@@ -27,7 +27,7 @@ public sealed partial class Host
             clocks.EndFixedStep();
         }
 
-        // Pointer events of the interface.
+        Get<PointerRouter>().Step();
 
         // Release callbacks of colliders.
 
@@ -49,11 +49,11 @@ public sealed partial class Host
         passes.Run(Hook.AfterFrame);
         Get<SceneGraph>().DestroyDoomed();
 
-        // Layout.
+        Get<CanvasSystem>().LayOut();
 
         draw?.Invoke();
 
-        // Immediate-mode widgets.
+        Get<ImmediateUi>().Step();
 
         scheduler.ResumeAtEndOfFrame();
     }

@@ -8,6 +8,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The node's rectangle on a canvas, added on first use.</summary>
+    public RectFrame Rect => GetComponent<RectFrame>() ?? RectFrame.AddTo(this);
+
     /// <summary>Adds a component. On an active node its created and enabled hooks run inside this call.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());

@@ -152,6 +152,7 @@ public sealed partial class Node(string name = "") : SceneObject
         InvalidatePose();
         if (worldPose is var (position, rotation, scale))
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        GetComponent<RectFrame>()?.Reanchor(keepWorldPose: worldPose != null);
         for (var i = 0; i < _components.Count; i++)
             _components[i].OnParentChanged();
         parent?.NotifyChildrenChanged();

@@ -1,0 +1,72 @@
+namespace Beaconshore.Engine.Ui;
+
+/// <summary>The root of widgets that cover the screen. The static members answer questions about all canvases.</summary>
+public sealed class Canvas : Widget
+{
+    /// <summary>The length of a canvas unit in the world, at every window size.</summary>
+    public const float WorldUnit = 0.01f;
+
+    public static readonly Vector2 DesignSize = new(720, 1280);
+    public static readonly Vector3 WorldCentre = new(0, 100, 0);
+
+    /// <summary>Screen pixels for each canvas unit. The design size always fits the window whole.</summary>
+    public static float PixelsPerUnit =>
+        MathF.Max(MathF.Min(Screen.Size.X / DesignSize.X, Screen.Size.Y / DesignSize.Y), 0.001f);
+
+    /// <summary>The screen's size in canvas units.</summary>
+    public static Vector2 Size => Screen.Size / PixelsPerUnit;
+
+    /// <summary>Whether a widget takes the pointer where it is now, so that the world should not.</summary>
+    public static bool IsPointerOver => TopmostAt(Pointer.Position) is not null;
+
+    /// <summary>A canvas of a higher order is drawn later. Set it before the canvas enters a scene.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Every widget that takes the pointer at a screen point, topmost first. Valid until the next query.</summary>
+    public static IReadOnlyList<Node> ElementsAt(Vector2 pixels) => Host.Get<CanvasSystem>().HitTest(pixels);
+
+    public static Node? TopmostAt(Vector2 pixels) => ElementsAt(pixels) is [var topmost, ..] ? topmost : null;
+
+    /// <summary>The topmost button at a screen point, even when something else covers it.</summary>
+    public static Button? ButtonAt(Vector2 pixels)
+    {
+        var elements = ElementsAt(pixels);
+        for (var i = 0; i < elements.Count; i++)
+            if (elements[i].GetComponent<Button>() is { } button)
+                return button;
+        return null;
+    }
+
+    /// <summary>A screen point in canvas units from the bottom left.</summary>
+    public static Vector2 FromScreen(Vector2 pixels) => pixels / PixelsPerUnit;
+
+    /// <summary>Where the main camera shows a point of the world, in canvas units from the bottom left.</summary>
+    public static Vector2 FromWorld(Vector3 point) => FromScreen(CanvasSpace.Project(point).AsVector2());
+
+    /// <summary>The world position on the screen canvas that lies under a screen point.</summary>
+    public static Vector3 ScreenToWorld(Vector2 pixels) =>
+        WorldCentre + new Vector3((FromScreen(pixels) - Size / 2) * WorldUnit, 0);
+
+    /// <summary>The screen point of a world position on the screen canvas.</summary>
+    public static Vector2 WorldToScreen(Vector3 position) =>
+        ((position - WorldCentre).AsVector2() / WorldUnit + Size / 2) * PixelsPerUnit;
+
+    /// <summary>The texts in view that do not fit their rectangles.</summary>
+    public static IReadOnlyList<Text> OverflowingTexts() => Host.Get<CanvasSystem>().OverflowingTexts();
+
+    internal void FitScreen()
+    {
+        if (Rect.Size != Size)
+            Rect.Size = Size;
+    }
+
+    protected override void OnEnable()
+    {
+        Node.LocalScale = new(WorldUnit);
+        Node.Position = WorldCentre;
+        FitScreen();
+        Host.Get<CanvasSystem>().Add(this);
+    }
+
+    protected override void OnDisable() => Host.Get<CanvasSystem>().Remove(this);
+}

@@ -1,0 +1,50 @@
+namespace Beaconshore.Engine.Ui;
+
+/// <summary>Children in equal cells, in reading order. A child of fixed size keeps it, centred in its cell.</summary>
+public sealed class GridLayout : Layout
+{
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100);
+
+    /// <summary>The number of columns; 0 for as many as fit.</summary>
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    private protected override float MeasureWidth() => Extent(Columns > 0 ? Columns : Items.Count, 0).X;
+
+    private protected override float MeasureHeight(float width) => ExtentIn(width).Y;
+
+    private protected override void Arrange(Area inside)
+    {
+        var (columns, extent) = (ColumnsIn(inside.Width), ExtentIn(inside.Width));
+        var firstCell = Aligned(inside, extent) + new Vector2(0, extent.Y - CellSize.Y);
+        var index = 0;
+        foreach (var item in Items)
+        {
+            var (row, column) = Math.DivRem(index++, columns);
+            var size = new Vector2(
+                item.WidthRule == SizeRule.Fixed ? item.Width : CellSize.X,
+                item.HeightRule == SizeRule.Fixed ? item.Height : CellSize.Y
+            );
+            item.Place(firstCell + (CellSize + Spacing) * new Vector2(column, -row) + (CellSize - size) / 2, size);
+        }
+    }
+
+    private int ColumnsIn(float width) =>
+        Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+
+    private Vector2 ExtentIn(float width)
+    {
+        var columns = ColumnsIn(width);
+        return Extent(columns, (Items.Count + columns - 1) / columns);
+    }
+
+    private Vector2 Extent(int columns, int rows) =>
+        new(columns * CellSize.X + Gaps(columns, Spacing.X), rows * CellSize.Y + Gaps(rows, Spacing.Y));
+}

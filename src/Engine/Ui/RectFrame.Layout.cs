@@ -1,0 +1,122 @@
+namespace Beaconshore.Engine.Ui;
+
+public sealed partial class RectFrame
+{
+    private bool _arranging;
+
+    public SizeRule WidthRule
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public SizeRule HeightRule
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The least size on axes that are not fixed.</summary>
+    public Vector2 MinSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The greatest size that content asks for.</summary>
+    public Vector2 MaxSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(float.MaxValue);
+
+    /// <summary>Follows its anchors even when the parent has a layout, like a badge on a button.</summary>
+    public bool IgnoresLayout
+    {
+        get;
+        set
+        {
+            field = value;
+            ParentLayout?.Rect.InvalidateLayout();
+        }
+    }
+
+    private Vector2 FixedSize => AnchorSpan + _sizeDelta;
+
+    private Layout? ParentLayout => Node.Parent?.GetComponent<Layout>() is { Enabled: true } layout ? layout : null;
+
+    private ISizedContent? Content =>
+        Node.GetComponent<Layout>() is { Enabled: true } layout ? layout : Node.GetComponent<Text>();
+
+    /// <summary>Asks for layout before the next picture or hit test.</summary>
+    public void InvalidateLayout()
+    {
+        if (!Node.IsActive)
+            return;
+        var root = this;
+        while (!root.IgnoresLayout && root.ParentLayout is { } layout)
+            root = layout.Rect;
+        if (!root._arranging && root.Content is not null)
+            Host.Get<LayoutQueue>().Add(root);
+    }
+
+    /// <summary>Does all layout that is waiting, so that sizes and positions can be read at once.</summary>
+    public void LayoutNow()
+    {
+        InvalidateLayout();
+        Host.Get<LayoutQueue>().Flush();
+    }
+
+    internal float PreferredWidth() =>
+        WidthRule == SizeRule.Fixed ? FixedSize.X : Math.Clamp(Content?.PreferredWidth ?? 0, MinSize.X, MaxSize.X);
+
+    internal float PreferredHeight(float width) =>
+        HeightRule == SizeRule.Fixed
+            ? FixedSize.Y
+            : Math.Clamp(Content?.PreferredHeight(width) ?? 0, MinSize.Y, MaxSize.Y);
+
+    /// <summary>The width that this rectangle takes when a layout offers it so much room.</summary>
+    internal float WidthIn(float room) => LengthIn(room, WidthRule, PreferredWidth(), MinSize.X);
+
+    internal float HeightIn(float room, float width) => LengthIn(room, HeightRule, PreferredHeight(width), MinSize.Y);
+
+    /// <summary>Lays out a rectangle that no layout places.</summary>
+    internal void ArrangeAsRoot()
+    {
+        if (!IgnoresLayout && ParentLayout is not null)
+            return;
+        var width = PreferredWidth();
+        Arrange(new(width, PreferredHeight(width)));
+    }
+
+    /// <summary>Puts the rectangle at a place in the parent's units.</summary>
+    internal void Place(Vector2 bottomLeft, Vector2 size)
+    {
+        LocalPoint = bottomLeft + size * _pivot;
+        Arrange(size);
+    }
+
+    protected override void OnEnable() => InvalidateLayout();
+
+    private static float LengthIn(float room, SizeRule rule, float preferred, float least) =>
+        rule switch
+        {
+            SizeRule.Fixed => preferred,
+            SizeRule.Content => MathF.Max(least, MathF.Min(preferred, room)),
+            _ => MathF.Max(least, room),
+        };
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (Widget.Replace(ref setting, value))
+            InvalidateLayout();
+    }
+
+    private void Arrange(Vector2 size)
+    {
+        _arranging = true;
+        Resize(size);
+        (Content as Layout)?.Arrange();
+        _arranging = false;
+    }
+}

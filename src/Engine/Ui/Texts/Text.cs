@@ -1,0 +1,156 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+
+namespace Beaconshore.Engine.Ui;
+
+/// <summary>Rich text in a rectangle. Its layout is the engine's own, the same with and without a window.</summary>
+public sealed class Text : Graphic, ISizedContent
+{
+    private const float ShrinkStep = 0.04f;
+
+    [NotCloned]
+    private Cache? _cache;
+
+    /// <summary>The text, which may hold line feeds and nested <c>color</c> and <c>size</c> tags.</summary>
+    [AllowNull]
+    public string Value
+    {
+        get;
+        set => Change(ref field, value ?? "");
+    } = "";
+
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 28;
+
+    public FontWeight Weight
+    {
+        get;
+        set => Change(ref field, value);
+    } = FontWeight.Bold;
+
+    public Font? Font { get; set; }
+
+    public Align Align
+    {
+        get;
+        set => Change(ref field, value);
+    } = Align.Centre;
+
+    /// <summary>Breaks lines at the rectangle's width.</summary>
+    public bool Wrap
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public bool UpperCase
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Below 1, the text may shrink to this share of its size in order to fit its rectangle.</summary>
+    public float MinScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>How far the outline reaches beyond the glyphs; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>How far below the glyphs a shadow in the outline's colour lies; 0 for none.</summary>
+    public float ShadowDrop { get; set; }
+
+    /// <summary>The width of the text without wrapping or shrinking.</summary>
+    public float PreferredWidth => Current().Block.Break(float.MaxValue, 1).X;
+
+    /// <summary>Whether the text leaves its rectangle or is cut inside a word, even after shrinking.</summary>
+    public bool Overflows => Value.Length > 0 && !Placed().Fits;
+
+    /// <summary>The height of the text at a width, without shrinking.</summary>
+    public float PreferredHeight(float width) => Current().Block.Break(Wrap ? width : float.MaxValue, 1).Y;
+
+    /// <summary>How far the pen moves after a character in this text's font and size.</summary>
+    public float Advance(char character) => Typeface.Of(Weight).Advance(character) * FontSize;
+
+    /// <summary>The width of a plain string in this text's font and size.</summary>
+    public float WidthOf(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text)
+            width += Advance(character);
+        return width;
+    }
+
+    public override void Draw(DrawList list)
+    {
+        if (Value.Length == 0)
+            return;
+        var placed = Placed();
+        if (!list.IsInView(Rect.Area.Grown(placed.Fits ? FontSize : placed.Extent)))
+            return;
+        var style = new GlyphRun(0, 0, Weight)
+        {
+            Font = Font,
+            OutlineColor = OutlineColor,
+            OutlineWidth = OutlineWidth,
+            ShadowDrop = ShadowDrop,
+        };
+        list.Add(CollectionsMarshal.AsSpan(placed.Glyphs), style, Alpha);
+    }
+
+    protected override void OnEnable() => Rect.InvalidateLayout();
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (!Replace(ref setting, value))
+            return;
+        _cache?.IsParsed = false;
+        if (IsRunning && (Rect.WidthRule != SizeRule.Fixed || Rect.HeightRule != SizeRule.Fixed))
+            Rect.InvalidateLayout();
+    }
+
+    private Cache Current()
+    {
+        _cache ??= new();
+        if (!_cache.IsParsed)
+        {
+            _cache.Block.SetText(Value, UpperCase, Weight, FontSize);
+            (_cache.IsParsed, _cache.PlacedFor) = (true, null);
+        }
+        return _cache;
+    }
+
+    private Cache Placed()
+    {
+        var (cache, box, color) = (Current(), Rect.Area, Color with { A = 1 });
+        if (cache.PlacedFor == (box, color))
+            return cache;
+        for (var scale = 1f; ; scale = MathF.Max(MinScale, scale - ShrinkStep))
+        {
+            cache.Extent = cache.Block.Break(Wrap ? box.Width : float.MaxValue, scale).Length();
+            cache.Fits = cache.Block.Fits(box.Size);
+            if (cache.Fits || scale <= MinScale)
+                break;
+        }
+        cache.Block.Place(box, Align, color, cache.Glyphs);
+        cache.PlacedFor = (box, color);
+        return cache;
+    }
+
+    private sealed class Cache
+    {
+        public readonly TextBlock Block = new();
+        public readonly List<Glyph> Glyphs = [];
+        public bool IsParsed;
+        public (Area Box, Color Color)? PlacedFor;
+        public bool Fits;
+        public float Extent;
+    }
+}
