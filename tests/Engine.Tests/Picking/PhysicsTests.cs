@@ -1,0 +1,100 @@
+namespace Beaconshore.Engine.Tests.Picking;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private readonly Host _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ARayAnswersTheNearestEnabledColliderWithinItsMaskAndLength()
+    {
+        var floor = Place(new FloorCollider(), Vector3.Zero, layer: 13);
+        var house = Place(new BoxCollider { Center = Vector3.Up, Size = new Vector3(2) }, Vector3.Zero, layer: 10);
+        var down = new Ray(new Vector3(0.5f, 10, 0), Vector3.Down);
+        Collider? Hit(float length, int mask) => Physics.Raycast(down, out var hit, length, mask) ? hit.Collider : null;
+
+        Assert.Equal(
+            [new Vector3(0.5f, 2, 0), new Vector3(0.5f, 0, 0)],
+            Physics.RaycastAll(down).Select(hit => hit.Point)
+        );
+        Assert.Same(house, Hit(500, Physics.Mask(10, 13)));
+        Assert.Same(floor, Hit(500, Physics.Mask(13)));
+        Assert.Null(Hit(7.9f, Physics.AllLayers));
+        house.Enabled = false;
+        Assert.Same(floor, Hit(500, Physics.AllLayers));
+    }
+
+    [Fact]
+    public void ABoxTurnsAndScalesWithItsNode()
+    {
+        var box = Place(new BoxCollider { Size = new Vector3(4, 1, 1) }, Vector3.Zero);
+        (box.Node.Euler, box.Node.LocalScale) = (new Vector3(0, 90, 0), new Vector3(2));
+
+        Assert.True(box.Intersects(new Ray(new Vector3(-10, 0, 3.9f), Vector3.Right), out var distance));
+        Assert.Equal(9, distance, 0.001f);
+        Assert.False(box.Intersects(new Ray(new Vector3(-10, 0, 4.1f), Vector3.Right), out _));
+        Assert.False(box.Intersects(new Ray(new Vector3(-10, 0, 0), Vector3.Left), out _));
+    }
+
+    [Theory]
+    [InlineData(-5, 0.4f, 1, 0, 4.5f)]
+    [InlineData(-5, 0.9f, 1, 0, 4.7f)]
+    [InlineData(0, 5, 0, -1, 4f)]
+    [InlineData(-5, 1.1f, 1, 0, null)]
+    [InlineData(0, 0, 1, 0, null)]
+    public void ACapsuleIsHitOnItsSideAndItsCaps(float x, float y, float towardX, float towardY, float? expected)
+    {
+        var capsule = Place(new CapsuleCollider(), Vector3.Zero);
+
+        var hits = capsule.Intersects(
+            new Ray(new Vector3(x, y, 0), new Vector3(towardX, towardY, 0)),
+            out var distance
+        );
+
+        Assert.Equal(expected, hits ? MathF.Round(distance, 3) : null);
+    }
+
+    [Fact]
+    public void AFastShotHitsWhatItFliesThroughButNotWhatItIsCarriedPastInThePool()
+    {
+        var raider = Place(new CapsuleCollider(), Vector3.Zero);
+        var shot = Place(new SphereTrigger(), new Vector3(-20, 0.5f, 0));
+        List<Collider> hits = [];
+        shot.Entered += hits.Add;
+        _host.Step();
+
+        shot.Node.Position = new Vector3(20, 0.5f, 0);
+        _host.Run(0.1);
+        shot.Node.SetActive(false);
+        shot.Node.SetActive(true);
+        shot.Node.Position = new Vector3(-20, 0.5f, 0);
+        _host.Run(0.1);
+
+        Assert.Equal([raider], hits);
+    }
+
+    [Fact]
+    public void AZoneTellsWhoWalksOutButNotWhoVanishes()
+    {
+        var (walker, ghost) = (Place(new CapsuleCollider(), Vector3.Zero), Place(new CapsuleCollider(), Vector3.Zero));
+        List<Collider> left = [];
+        Place(new BoxTrigger { Size = new Vector3(4) }, Vector3.Zero).Exited += left.Add;
+        _host.Step();
+
+        ghost.Node.SetActive(false);
+        walker.Node.Position = Vector3.Right * 2.4f;
+        _host.Step();
+        Assert.Empty(left);
+        walker.Node.Position = Vector3.Right * 2.6f;
+        _host.Run(0.1);
+
+        Assert.Equal([walker], left);
+    }
+
+    private static T Place<T>(T component, Vector3 position, int layer = 0)
+        where T : Component =>
+        new Node { Position = position, Layer = layer }
+            .Enter()
+            .AddComponent(component);
+}
