@@ -20,7 +20,7 @@ public abstract class TableRows<TRow>(string tableName)
 
     protected TRow Miss(string problem)
     {
-        Console.Error.WriteLine($"表格：{tableName} {problem}");
+        Log.Error($"表格：{tableName} {problem}");
         return DataArray.FirstOrDefault()!;
     }
 

@@ -10,7 +10,7 @@ internal static class TableSource
     {
         var chapter = chapterID == CurrentChapter ? 1 : chapterID;
         if (chapter is not (1 or 2))
-            Console.Error.WriteLine("找不到数据");
+            Log.Error("找不到数据");
         return chapter;
     }
 
@@ -20,7 +20,7 @@ internal static class TableSource
         where TRow : class
     {
         holder = new THolder();
-        Console.Error.WriteLine($"The table asset {assetName}_JsonData is missing.");
+        Log.Error($"The table asset {assetName}_JsonData is missing.");
         return holder;
     }
 }

@@ -1,0 +1,31 @@
+using Beaconshore.Bake.Sources;
+using Beaconshore.Bake.Tables;
+using Beaconshore.Bake.Texts;
+
+namespace Beaconshore.Bake;
+
+/// <summary>The tables and texts of a content folder, and the JSON assets that the game reads them from.</summary>
+internal sealed class GameData
+{
+    public GameData(string contentFolder)
+    {
+        Folder = contentFolder;
+        Texts = new TextLibrary(Path.Combine(contentFolder, "texts"), Problems);
+        Tables = new TableLibrary(Path.Combine(contentFolder, "tables"), Texts, Problems);
+    }
+
+    public string Folder { get; }
+    public Problems Problems { get; } = new();
+    public TextLibrary Texts { get; }
+    public TableLibrary Tables { get; }
+
+    /// <summary>A table's rows as a chapter sees them; none when it has no file.</summary>
+    public TRow[] Rows<TRow>(int chapter = 1) =>
+        [.. Tables.Find(TableSchema.Of(typeof(TRow)), chapter)?.Rows.Cast<TRow>() ?? []];
+
+    /// <summary>One file for each shipped language, named by its row of <c>LanguageConfig</c>.</summary>
+    public IEnumerable<JsonAsset> LanguageAssets() =>
+        from row in Rows<LanguageConfig_PropertyBase>()
+        join language in Language.All on row.ID equals language.Id
+        select Texts.ToAsset(language, row.LoadName);
+}
