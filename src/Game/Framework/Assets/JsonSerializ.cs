@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Vornix;
+
+/// <summary>The game's JSON format, and objects kept as scrambled JSON files.</summary>
+public static class JsonSerializ
+{
+    /// <summary>Public fields and properties by their exact names. Everything beyond ASCII is written escaped.</summary>
+    public static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
+
+    private static readonly Lock lockObj = new();
+
+    public static void SerializeObj(string filePath, object? obj) => WirteFile(filePath, obj);
+
+    /// <summary>Writes in the background. The object must not change until that is done.</summary>
+    public static void SerializeObjUseThread(string filePath, object? obj) =>
+        ThreadPool.QueueUserWorkItem(_ => WirteFile(filePath, obj));
+
+    /// <summary>Replaces the file's content. A failure is logged and never reaches the caller.</summary>
+    public static void WirteFile(string filePath, object? obj)
+    {
+        if (obj is null || string.IsNullOrEmpty(filePath))
+            return;
+        lock (lockObj)
+        {
+            try
+            {
+                var json = JsonSerializer.Serialize(obj, Format);
+                File.WriteAllBytes(filePath, EncryptHelp.SimpleEncypt(json, EncryptHelp.GetKey()));
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Could not write {filePath}: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>Reads a file back. It takes no lock, so no write to that file may be pending.</summary>
+    public static T? DeserializeObj<T>(string filePath, out bool IsSuccess)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(filePath);
+            EncryptHelp.SimpleEncypt(ref bytes, EncryptHelp.GetKey());
+            var value = JsonSerializer.Deserialize<T>(bytes, Format);
+            IsSuccess = true;
+            return value;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"读取{typeof(T).Name}数据失败:{error.Message}");
+            IsSuccess = false;
+            return default;
+        }
+    }
+}
