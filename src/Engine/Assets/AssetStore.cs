@@ -6,7 +6,7 @@ public static class AssetStore
     public const string BundleExtension = ".ab";
 
     /// <summary>The folder, under the content folder, of the text resources.</summary>
-    public const string ResourceFolder = "Resources";
+    public const string ResourceFolder = "Assets/Resources";
 
     private static AssetCatalog Catalog => Host.Current.Options.Catalog;
 

@@ -40,13 +40,15 @@ public sealed class Bundle
         return bundle;
     }
 
-    /// <summary>The asset of this name and type, or null.</summary>
+    /// <summary>The asset of this name (with or without its extension) and type, or null.</summary>
     public T? Load<T>(string name)
         where T : class
     {
         if (!_loaded.TryGetValue((typeof(T), name), out var asset))
             _loaded[(typeof(T), name)] = asset =
                 Catalog.Find(Name, name, typeof(T))?.Make() ?? ReadFile(typeof(T), name);
+        if (asset == null)
+            Host.Current.Options.MissingAssetSink?.Invoke($"{typeof(T).Name} \"{name}\" in \"{Name}\"");
         return (T?)asset;
     }
 
@@ -60,7 +62,13 @@ public sealed class Bundle
 
     private object? ReadFile(Type type, string name)
     {
-        if (!Extensions.TryGetValue(type, out var extension) || !_files.TryGetValue(name + extension, out var file))
+        if (
+            !Extensions.TryGetValue(type, out var extension)
+            || !_files.TryGetValue(
+                name.EndsWith(extension, StringComparison.Ordinal) ? name : name + extension,
+                out var file
+            )
+        )
             return null;
         if (type == typeof(AudioClip))
             return new AudioClip(

@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>Hears every log line as it is written, on any thread, even while the log is switched off.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 
+    /// <summary>Hears of every asset that a bundle was asked for and does not hold, which players never would.</summary>
+    public Action<string>? MissingAssetSink { get; init; }
+
     /// <summary>Assemblies whose static fields are put back when the host is disposed.</summary>
     public IReadOnlyList<Assembly> ResetStaticsOf { get; init; } = [];
 }

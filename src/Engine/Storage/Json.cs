@@ -1,0 +1,18 @@
+using System.Text.Json;
+
+namespace Beaconshore.Engine.Storage;
+
+/// <summary>JSON over public fields and properties. Names are case-sensitive, and the written text is plain ASCII.</summary>
+public static class Json
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
+
+    /// <exception cref="JsonException">The text is not the JSON form of a T.</exception>
+    public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
+}

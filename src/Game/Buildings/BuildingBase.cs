@@ -1,0 +1,4 @@
+namespace Beaconshore.Buildings;
+
+/// <summary>A placed building.</summary>
+public partial class BuildingBase : Component;

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using Beaconshore.Content;
+
+namespace Beaconshore.Tests;
+
+/// <summary>A headless host on the shipped content. Disposing it fails the test if an unexpected error was logged.</summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly ConcurrentQueue<LogEntry> _log = new();
+
+    /// <summary>A host with no scene; managers come into being as they are asked for.</summary>
+    public TestGame(Func<HostOptions, HostOptions>? adjust = null)
+    {
+        var options = GameContent.Options() with { Clock = Clock, LogSink = _log.Enqueue };
+        Host = new Host(adjust?.Invoke(options) ?? options);
+    }
+
+    public Host Host { get; }
+    public SimulatedClock Clock { get; } = new();
+    public AssetCatalog Catalog => Host.Options.Catalog;
+
+    /// <summary>Every line logged since the last <see cref="TakeErrors"/>.</summary>
+    public IEnumerable<LogEntry> Lines => _log;
+
+    public void Run(double seconds) => Host.Run(seconds);
+
+    /// <summary>The errors logged so far, which thereby count as expected.</summary>
+    public List<string> TakeErrors()
+    {
+        var errors = _log.Where(line => line.IsFailure).Select(line => line.Message).ToList();
+        _log.Clear();
+        return errors;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_log.FirstOrDefault(line => line.IsFailure) is { } error)
+            Assert.Fail($"{error.Message}\n{error.StackTrace}");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Beaconshore.Bake;
+
+/// <summary>Something wrong with the content.</summary>
+/// <param name="Place">The file, with its line in brackets where there is one: "Items.csv(12)".</param>
+internal sealed record Problem(string Place, string Message);
+
+/// <summary>Checks the content folder and turns it into the files that the game reads.</summary>
+internal static class Bakery
+{
+    public static List<Problem> Bake(string contentFolder, BakeOutput output)
+    {
+        List<Problem> problems = [];
+        IconBaker.Bake(Path.Combine(contentFolder, "icons"), output, problems);
+        return problems;
+    }
+}
