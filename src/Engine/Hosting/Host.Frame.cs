@@ -29,7 +29,7 @@ public sealed partial class Host
 
         Get<PointerRouter>().Step();
 
-        // Release callbacks of colliders.
+        Physics.SendPointerRelease();
 
         passes.Run(Hook.Frame);
         passes.RunStarts();
@@ -44,7 +44,7 @@ public sealed partial class Host
 
         Get<AudioMixer>().Advance(Time.UnscaledDelta);
 
-        // The camera controller.
+        CameraController.SteerMain();
 
         passes.Run(Hook.AfterFrame);
         Get<SceneGraph>().DestroyDoomed();

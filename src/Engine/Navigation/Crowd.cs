@@ -4,7 +4,13 @@ namespace Beaconshore.Engine.Navigation;
 internal sealed class Crowd
 {
     /// <summary>Agents nearer than this give way to each other.</summary>
-    private const float PersonalSpace = 0.7f;
+    private const float PersonalSpace = 0.9f;
+
+    private const float BodyWidth = 0.45f;
+    private const float InLine = 0.01f;
+
+    /// <summary>How weakly walkers abreast drift apart. Any stronger, and two whose ways cross could never get past.</summary>
+    private const float Drift = 0.12f;
 
     private const int BucketsPerSide = 64;
     private const int Nobody = -1;
@@ -28,31 +34,40 @@ internal sealed class Crowd
     /// <summary>How much a walker wants to step to its right (up to 1) or its left (down to -1).</summary>
     public float Sidestep(NavAgent walker, Vector3 position, Vector3 heading)
     {
-        var right = Vector3.Cross(Vector3.UnitY, heading);
         var urge = 0f;
         for (int x = Slot(position.X) - 1, lastX = x + 2; x <= lastX; x++)
         {
             for (int z = Slot(position.Z) - 1, lastZ = z + 2; z <= lastZ; z++)
-            {
-                for (var index = _firstInBucket[Bucket(x, z)]; index != Nobody; index = _members[index].Next)
-                {
-                    var (other, place, _) = _members[index];
-                    var offset = (place - position) with { Y = 0 };
-                    var closeness = 1 - offset.Length() / PersonalSpace;
-                    if (other == walker || closeness <= 0 || other.AvoidancePriority > walker.AvoidancePriority)
-                        continue;
-                    urge += closeness * SideToPass(Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
-                }
-            }
+                urge += UrgeFromBucket(Bucket(x, z), walker, position, heading);
         }
-        return Math.Clamp(3 * urge, -1, 1);
+        return Math.Clamp(urge, -1, 1);
     }
 
-    // Nobody makes way for those behind. Everyone passes on the right what is dead ahead, so two who meet agree.
-    private static float SideToPass(float ahead, float toTheRight) =>
-        ahead < -0.1f ? 0
-        : toTheRight > 0.01f ? -1
-        : 1;
+    private float UrgeFromBucket(int bucket, NavAgent walker, Vector3 position, Vector3 heading)
+    {
+        var right = Vector3.Cross(Vector3.Up, heading);
+        var urge = 0f;
+        var isBeforeWalker = true;
+        for (var index = _firstInBucket[bucket]; index != Nobody; index = _members[index].Next)
+        {
+            var (other, place, _) = _members[index];
+            var offset = (place - position).WithY(0);
+            var distance = offset.Length();
+            isBeforeWalker &= other != walker;
+            if (other == walker || distance >= PersonalSpace || other.AvoidancePriority > walker.AvoidancePriority)
+                continue;
+
+            // What is dead ahead is passed on the right, so two who meet agree. Two in one spot part by their order.
+            var aside = Vector3.Dot(offset, right);
+            var isInLine = MathF.Abs(aside) < InLine;
+            var away = isInLine ? 1 : -MathF.Sign(aside);
+            if (Vector3.Dot(offset, heading) > BodyWidth / 2)
+                urge += away * 3 * (1 - distance / PersonalSpace);
+            else if (distance < BodyWidth)
+                urge += (isInLine && isBeforeWalker ? -1 : away) * Drift;
+        }
+        return urge;
+    }
 
     private static int Slot(float coordinate) => (int)MathF.Floor(coordinate / PersonalSpace);
 

@@ -9,7 +9,7 @@ internal sealed class JumpPointSearch(NavGrid grid)
     private const float DiagonalExtra = 0.41421357f;
 
     /// <summary>Overrating the rest of the way spares most of the search; straightening wins the length back.</summary>
-    private const float Eagerness = 1.15f;
+    private const float Eagerness = 1.04f;
 
     private readonly Visit[] _visits = new Visit[grid.Width * grid.Height];
     private readonly PriorityQueue<int, float> _open = new(256);

@@ -90,7 +90,7 @@ public sealed partial class NavAgent
         var corner = _path.Points[_nextCorner];
         var fade = MathF.Min(1, Vector3.Distance(position, corner) / SidestepFade);
         var aside = position + Vector3.Cross(Vector3.UnitY, heading) * (urge * fade * stride * SidestepShare);
-        return surface.IsClear(position, aside) && surface.IsClear(aside, corner) ? aside : position;
+        return surface.IsRoomy(position, aside) && surface.IsClear(aside, corner) ? aside : position;
     }
 
     private void Face(Vector3 direction, float seconds) =>

@@ -15,9 +15,6 @@ public sealed class NavSurface
     /// <summary>A start may lie this far from walkable ground, as it does when a building has landed on it.</summary>
     public const float StartTolerance = 3;
 
-    /// <summary>The berth, in cells, that straightened paths give obstacles, so that figures do not brush the walls.</summary>
-    private const float Clearance = 0.45f;
-
     private readonly NavWorld _world;
     private readonly NavTerrain _terrain;
     private readonly NavGrid _grid;
@@ -59,7 +56,7 @@ public sealed class NavSurface
 
     /// <summary>As <see cref="IsClear"/>, with the berth that paths keep.</summary>
     internal bool IsRoomy(Vector3 from, Vector3 to) =>
-        _grid.IsClear(_terrain.ToGrid(from), _terrain.ToGrid(to), Clearance);
+        _grid.IsClear(_terrain.ToGrid(from), _terrain.ToGrid(to), Straightener.Clearance);
 
     /// <summary>A target off the ground but within <paramref name="targetRadius"/> of it gives a partial path.</summary>
     internal PathStatus FindPath(Vector3 from, Vector3 to, float targetRadius, NavPath path)
@@ -71,12 +68,15 @@ public sealed class NavSurface
         if (path.Status == PathStatus.Partial)
             TryLocate(to, float.PositiveInfinity, start.Region, out end);
 
+        var straightener = new Straightener(_grid);
         _turns.Clear();
         _turns.Add(start.Point);
-        if (!CanCut(start.Point, end.Point))
+        if (!straightener.CanCut(start.Point, end.Point))
             _search.Find(start.Point, end.Point, _turns);
         _turns.Add(end.Point);
-        Straighten(path.Points);
+        straightener.Straighten(_turns);
+        foreach (var turn in _turns)
+            path.Points.Add(_terrain.ToWorld(turn));
         return path.Status;
     }
 
@@ -107,25 +107,5 @@ public sealed class NavSurface
         if (Vector2.DistanceSquared(spot.Point, onGrid) < 0.01f && _grid.IsClear(onGrid, onGrid, 2 * NavGrid.Hair))
             spot = spot with { Point = onGrid };
         return true;
-    }
-
-    /// <summary>Drops every turn that a straight line can pass by.</summary>
-    private void Straighten(List<Vector3> corners)
-    {
-        corners.Add(_terrain.ToWorld(_turns[0]));
-        for (var anchor = 0; anchor < _turns.Count - 1; )
-        {
-            var next = anchor + 1;
-            while (next + 1 < _turns.Count && CanCut(_turns[anchor], _turns[next + 1]))
-                next++;
-            corners.Add(_terrain.ToWorld(_turns[anchor = next]));
-        }
-    }
-
-    // A line that starts or ends against a wall cannot keep the berth, and need not.
-    private bool CanCut(Vector2 from, Vector2 to)
-    {
-        var hasRoom = _grid.IsClear(from, from, Clearance) && _grid.IsClear(to, to, Clearance);
-        return _grid.IsClear(from, to, hasRoom ? Clearance : 2 * NavGrid.Hair);
     }
 }

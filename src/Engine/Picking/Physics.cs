@@ -50,6 +50,16 @@ public sealed class Physics
         return hits;
     }
 
+    internal static void SendPointerRelease()
+    {
+        if (
+            Pointer.Tapped
+            && Camera.Main is { } camera
+            && Raycast(camera.ScreenPointToRay(Pointer.Position), out var hit)
+        )
+            Log.Guard(hit.Collider.RaisePointerReleased);
+    }
+
     internal void Add(Collider collider) => _colliders.Add(collider);
 
     internal void Remove(Collider collider) => _colliders.Remove(collider);

@@ -110,6 +110,18 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void TwoWhoStartInOneSpotDriftApart()
+    {
+        var (first, second) = (Agent(At(-15, 0)), Agent(At(-15, 0)));
+        first.SetDestination(At(15, 0));
+        second.SetDestination(At(15, 0));
+
+        _host.Run(3);
+
+        Assert.InRange(first.Node.Position.DistanceTo(second.Node.Position), 0.3f, 0.6f);
+    }
+
+    [Fact]
     public void TwoWhoMeetPassEachOther()
     {
         var (west, east) = (Agent(At(-3, 0)), Agent(At(3, 0)));

@@ -38,7 +38,7 @@ public sealed class NavSurfaceTests : IDisposable
                         Assert.True(steps.ContainsKey(CellAt(Vector3.Lerp(start, end, part / 200f))));
                 }
                 if (steps.TryGetValue(to, out var shortest))
-                    Assert.InRange(legs.Sum(leg => leg.First.DistanceTo(leg.Second)), 0, shortest * Cell * 1.16f);
+                    Assert.InRange(legs.Sum(leg => leg.First.DistanceTo(leg.Second)), 0, shortest * Cell * 1.05f);
             }
         );
 
