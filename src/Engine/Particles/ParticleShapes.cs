@@ -8,6 +8,13 @@ public static class ParticleShapes
     /// <summary>How far a crisp edge is blurred, in half widths of the shape.</summary>
     private const float Softness = .07f;
 
+    private static readonly Sprite[] Sprites =
+    [
+        .. Enum.GetValues<ParticleShape>().Select(shape => new Sprite($"particle_{shape}", new(64), new StencilSource((x, y) => Opacity(shape, x, y)))),
+    ];
+
+    public static Sprite SpriteOf(ParticleShape shape) => Sprites[(int)shape];
+
     /// <summary>Opacity from 0 to 1 at a point of the square from -1 to 1, y up.</summary>
     public static float Opacity(ParticleShape shape, float x, float y)
     {

@@ -1,0 +1,130 @@
+namespace Beaconshore.Engine.Animation;
+
+/// <summary>
+/// What all players share: one running clip, its events, and a fade from the pose before it. The clock runs whenever
+/// the player does; nodes move only when a picture is drawn (see <see cref="AnimationSystem"/>).
+/// </summary>
+public abstract partial class AnimationPlayer : Component
+{
+    private Sample _former;
+    private float _fadePerSecond;
+
+    /// <summary>Until the first step, an event at the very moment of starting is still due.</summary>
+    private bool _isFresh;
+    private int _switches;
+
+    /// <summary>Scales the time of every clip, and so of its events.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Runs on real time, and so also while the game stands still.</summary>
+    public bool Unscaled { get; set; }
+
+    public abstract IEnumerable<Clip> Clips { get; }
+
+    [field: NotCloned]
+    internal bool IsListed { get; set; }
+
+    /// <summary>Stays set when a clip has played to its end, whose last pose is then held.</summary>
+    private protected ClipState? Current { get; private set; }
+
+    private protected bool HasEnded { get; private set; }
+
+    internal void Step()
+    {
+        float seconds = (Unscaled ? Time.UnscaledDelta : Time.Delta) * Speed;
+        if (seconds == 0)
+            return;
+        _former.Weight = Math.Max(0, _former.Weight - Math.Abs(seconds) * _fadePerSecond);
+        ChooseClip();
+        if (Current != null && !HasEnded)
+            Advance(Current, seconds);
+        if (Current is { Clip.AffectsLogic: true })
+            PoseNow();
+    }
+
+    protected override void OnEnable()
+    {
+        BindClips();
+        Host.Get<AnimationSystem>().Add(this);
+    }
+
+    protected internal override void OnCloned() => Current = Current?.Copy();
+
+    /// <summary>Runs before each step of the clock.</summary>
+    private protected virtual void ChooseClip() { }
+
+    /// <summary>The clip has played to its end, or has finished a loop.</summary>
+    private protected virtual void OnClipEnd() { }
+
+    private protected virtual void Send(string eventName)
+    {
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IClipListener listener)
+                Tell(listener, eventName);
+    }
+
+    /// <summary>Plays a clock from where it stands; with none, the nodes return to rest.</summary>
+    private protected void SwitchTo(ClipState? next, float fadeSeconds)
+    {
+        // In the first half of a fade, the pose that is being left is still the nearer one.
+        if (_former.Weight < .5f)
+            _former = new(Current?.Clip, Current?.Share ?? 0, 0);
+        _former.Weight = fadeSeconds > 0 ? 1 : 0;
+        _fadePerSecond = fadeSeconds > 0 ? 1 / fadeSeconds : 0;
+        (Current, HasEnded, _isFresh) = (next, false, true);
+        _switches++;
+    }
+
+    /// <summary>Stops the clock and keeps the pose.</summary>
+    private protected void Freeze()
+    {
+        SwitchTo(null, 0);
+        _former.Weight = 1;
+    }
+
+    private void Advance(ClipState clock, float seconds)
+    {
+        int switches = _switches;
+        double from = clock.Plays;
+        clock.Advance(seconds);
+        double to = clock.Plays;
+        bool includesStart = _isFresh;
+        (_isFresh, HasEnded) = (false, clock.IsAtEnd);
+        bool finished = HasEnded || (clock.Loops && Math.Floor(to) != Math.Floor(from));
+
+        if (clock.Clip.Events.Length > 0)
+            SendEvents(clock, from, to, includesStart);
+        if (finished && switches == _switches)
+            OnClipEnd();
+    }
+
+    /// <summary>Sends what lies between two times, in the order of play, until a listener changes the clip.</summary>
+    private void SendEvents(ClipState clock, double from, double to, bool includesStart)
+    {
+        int switches = _switches;
+        var events = clock.Clip.Events;
+        int direction = to < from ? -1 : 1;
+        var (first, last) = clock.Loops ? ((long)Math.Floor(from), (long)Math.Floor(to)) : (0, 0);
+        for (long loop = first; loop != last + direction; loop += direction)
+        for (int i = 0; i < events.Length && switches == _switches; i++)
+        {
+            var (share, name) = events[direction > 0 ? i : events.Length - 1 - i];
+            double at = loop + (double)share;
+            if (at == from ? includesStart : at >= Math.Min(from, to) && at <= Math.Max(from, to))
+                Send(name);
+        }
+    }
+
+    private static void Tell(IClipListener listener, string eventName)
+    {
+        try
+        {
+            listener.OnClipEvent(eventName);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Beaconshore.Engine.Animation;
+
+/// <summary>Runs the clocks of all players in every frame, and poses their nodes only for a picture.</summary>
+public sealed class AnimationSystem
+{
+    private readonly List<AnimationPlayer> _players = [];
+
+    /// <summary>Brings every animated node up to date. The host calls it before it draws.</summary>
+    public void Pose()
+    {
+        for (int i = 0; i < _players.Count; i++)
+            if (_players[i].IsRunning)
+                _players[i].PoseNow();
+    }
+
+    internal void Add(AnimationPlayer player)
+    {
+        if (!player.IsListed)
+            _players.Add(player);
+        player.IsListed = true;
+    }
+
+    internal void Advance()
+    {
+        for (int i = 0, count = _players.Count; i < count; i++)
+            if (_players[i].IsRunning)
+                _players[i].Step();
+        _players.RemoveAll(static player => !(player.IsListed = player.IsRunning));
+    }
+}

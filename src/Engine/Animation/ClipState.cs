@@ -1,0 +1,42 @@
+namespace Beaconshore.Engine.Animation;
+
+/// <summary>One player's clock for one clip.</summary>
+public sealed class ClipState(Clip clip)
+{
+    private double _seconds;
+
+    public Clip Clip => clip;
+    public string Name => clip.Name;
+    public float Length => clip.Length;
+    public bool Loops { get; set; } = clip.Loops;
+
+    /// <summary>Negative plays backwards.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Seconds into the clip. It goes on counting through the loops.</summary>
+    public float Time
+    {
+        get => (float)_seconds;
+        set => _seconds = value;
+    }
+
+    /// <summary><see cref="Time"/> in lengths of the clip.</summary>
+    public float NormalizedTime
+    {
+        get => (float)Plays;
+        set => Plays = value;
+    }
+
+    internal double Plays
+    {
+        get => _seconds / Length;
+        set => _seconds = value * Length;
+    }
+
+    internal float Share => (float)(Loops ? Plays - Math.Floor(Plays) : Math.Clamp(Plays, 0, 1));
+    internal bool IsAtEnd => !Loops && (Speed < 0 ? Plays <= 0 : Plays >= 1);
+
+    internal void Advance(float seconds) => _seconds = Loops ? _seconds + seconds * Speed : Math.Clamp(_seconds + seconds * Speed, 0, Length);
+
+    internal ClipState Copy() => (ClipState)MemberwiseClone();
+}
