@@ -1,4 +1,5 @@
 // One line for each of the engine's namespaces. Every project shares this file.
+global using Beaconshore.Engine.Animation;
 global using Beaconshore.Engine.Assets;
 global using Beaconshore.Engine.Audio;
 global using Beaconshore.Engine.Cameras;

@@ -48,5 +48,9 @@ public sealed record Clip(string Name, float Length)
     public Clip As(string name, float? length = null) => this with { Name = name, Length = length ?? Length };
 
     /// <summary>The same clip with more events.</summary>
-    public Clip Sending(params ClipEvent[] events) => this with { Events = [.. Events.Concat(events).OrderBy(e => e.Share)] };
+    public Clip Sending(params ClipEvent[] events) =>
+        this with
+        {
+            Events = [.. Events.Concat(events).OrderBy(e => e.Share)],
+        };
 }

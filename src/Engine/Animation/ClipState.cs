@@ -36,7 +36,8 @@ public sealed class ClipState(Clip clip)
     internal float Share => (float)(Loops ? Plays - Math.Floor(Plays) : Math.Clamp(Plays, 0, 1));
     internal bool IsAtEnd => !Loops && (Speed < 0 ? Plays <= 0 : Plays >= 1);
 
-    internal void Advance(float seconds) => _seconds = Loops ? _seconds + seconds * Speed : Math.Clamp(_seconds + seconds * Speed, 0, Length);
+    internal void Advance(float seconds) =>
+        _seconds = Loops ? _seconds + seconds * Speed : Math.Clamp(_seconds + seconds * Speed, 0, Length);
 
     internal ClipState Copy() => (ClipState)MemberwiseClone();
 }

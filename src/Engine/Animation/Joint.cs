@@ -7,7 +7,8 @@ internal struct Joint(Node node)
     private readonly Quaternion _restRotation = node.LocalRotation;
     private readonly Vector3 _restScale = node.LocalScale;
     private readonly float _restActive = node.ActiveSelf ? 1 : 0;
-    private readonly float _restAlpha = node.GetComponent<CanvasGroup>()?.Alpha ?? node.GetComponent<Graphic>()?.Alpha ?? 1;
+    private readonly float _restAlpha =
+        node.GetComponent<CanvasGroup>()?.Alpha ?? node.GetComponent<Graphic>()?.Alpha ?? 1;
 
     private (Vector3 Position, Vector3 Rotation, Vector3 Scale, float Active, float Alpha) _change;
 

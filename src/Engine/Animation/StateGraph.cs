@@ -47,5 +47,11 @@ public sealed class StateGraph(Clip first)
         return this;
     }
 
-    internal sealed record State(Clip Clip, string? Flag = null, string? Trigger = null, string? HeldBy = null, bool Stays = false);
+    internal sealed record State(
+        Clip Clip,
+        string? Flag = null,
+        string? Trigger = null,
+        string? HeldBy = null,
+        bool Stays = false
+    );
 }

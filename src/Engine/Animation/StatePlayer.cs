@@ -32,7 +32,10 @@ public sealed class StatePlayer : AnimationPlayer
     private IReadOnlyList<StateGraph.State> States => Graph?.States ?? [];
 
     /// <summary>0 for <see cref="BaseLayer"/>, 1 for the name of the graph's overlay, otherwise -1.</summary>
-    public int LayerIndex(string name) => name == BaseLayer ? 0 : name == Graph?.Overlay?.Name ? 1 : None;
+    public int LayerIndex(string name) =>
+        name == BaseLayer ? 0
+        : name == Graph?.Overlay?.Name ? 1
+        : None;
 
     /// <summary>Only layer 1 has a weight.</summary>
     public void SetLayerWeight(int layer, float weight)

@@ -52,6 +52,12 @@ public sealed class SvgSource(string svg) : SpriteSource
     public string Svg => svg;
 }
 
+/// <summary>A white shape, given by its opacity at each point of the square from -1 to 1, y up.</summary>
+public sealed class StencilSource(Func<float, float, float> opacity) : SpriteSource
+{
+    public float OpacityAt(float x, float y) => opacity(x, y);
+}
+
 /// <summary>A picture taken of a model, framed to fit.</summary>
 /// <param name="build">Makes the model as a detached tree.</param>
 public sealed class ModelSource(Func<Node> build) : SpriteSource

@@ -40,8 +40,7 @@ public sealed partial class Host
         Get<NavWorld>().MoveAgents(Time.Delta);
         Get<Physics>().TestTriggers();
 
-        // Animation, then particles.
-
+        Get<AnimationSystem>().Advance();
         Get<AudioMixer>().Advance(Time.UnscaledDelta);
 
         CameraController.SteerMain();
@@ -49,6 +48,8 @@ public sealed partial class Host
         passes.Run(Hook.AfterFrame);
         Get<SceneGraph>().DestroyDoomed();
 
+        if (draw != null)
+            Get<AnimationSystem>().Pose();
         Get<CanvasSystem>().LayOut();
 
         draw?.Invoke();

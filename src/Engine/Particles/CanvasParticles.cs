@@ -13,8 +13,18 @@ public sealed class CanvasParticles : ParticleEmitter, ICanvasDrawer
         {
             var (place, velocity) = particle.Flight(flat: true);
             velocity += particle.DriftVelocity;
-            float heading = Effect.Facing == ParticleFacing.Flight ? float.RadiansToDegrees(MathF.Atan2(-velocity.X, velocity.Y)) : 0;
-            list.Add(sprite, (place + particle.Drift).XY * Unit, particle.Size * Unit, heading + particle.Degrees, particle.Color, Effect.Additive);
+            float heading =
+                Effect.Facing == ParticleFacing.Flight
+                    ? float.RadiansToDegrees(MathF.Atan2(-velocity.X, velocity.Y))
+                    : 0;
+            list.Add(
+                sprite,
+                (place + particle.Drift).XY * Unit,
+                particle.Size * Unit,
+                heading + particle.Degrees,
+                particle.Color,
+                Effect.Additive
+            );
         }
     }
 

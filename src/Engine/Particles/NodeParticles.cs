@@ -13,7 +13,8 @@ public static class NodeParticles
 
         /// <inheritdoc cref="ParticleEmitter.Stop"/>
         public void StopParticles(bool clear = false) =>
-            EmittersOf(node).ForEach(clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop());
+            EmittersOf(node)
+                .ForEach(clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop());
 
         /// <summary>False once the whole effect has run out, which is when a pooled one can go back.</summary>
         public bool HasParticles() => EmittersOf(node).Exists(static emitter => emitter.HasParticles);

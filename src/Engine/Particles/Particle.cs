@@ -24,7 +24,9 @@ internal readonly struct Particle(ParticleEffect effect, uint seed, float age)
     public float Progress { get; } = age / effect.Life.At(Chance(seed, Trait.Life));
 
     public Vector2 Size =>
-        new Vector2(1, effect.Stretch) * effect.Size.At(Chance(Trait.Size)) * float.Lerp(1, effect.Growth, Ease.OutQuad.At(Progress));
+        new Vector2(1, effect.Stretch)
+        * effect.Size.At(Chance(Trait.Size))
+        * float.Lerp(1, effect.Growth, Ease.OutQuad.At(Progress));
 
     public float Degrees => effect.Tilt * Signed(Trait.Tilt) + effect.Spin * Signed(Trait.Spin) * age;
 
@@ -54,7 +56,10 @@ internal readonly struct Particle(ParticleEffect effect, uint seed, float age)
         float slowing = Exp(-effect.Drag * age);
         float travelled = speed * (effect.Drag > 0 ? (1 - slowing) / effect.Drag : age);
 
-        var birthplace = Direction(Acos(Signed(Trait.Latitude)), Chance(Trait.Longitude) * Tau) * Sqrt(Chance(Trait.Depth)) * effect.Area;
+        var birthplace =
+            Direction(Acos(Signed(Trait.Latitude)), Chance(Trait.Longitude) * Tau)
+            * Sqrt(Chance(Trait.Depth))
+            * effect.Area;
         var sway = Direction(PI / 2, Chance(Trait.Sway) * Tau + age * 3) * effect.Sway * Progress;
         return (birthplace + heading * (effect.StartRadius + travelled) + sway, heading * speed * slowing);
     }

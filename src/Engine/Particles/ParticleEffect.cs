@@ -81,6 +81,5 @@ public sealed record ParticleEffect(ParticleShape Shape, Color Color)
     public float Lifetime => Delay + Duration + Life.Max;
 
     /// <summary>The same particles as an endless, even stream.</summary>
-    public ParticleEffect Streaming(float perSecond) =>
-        this with { Count = 1, Duration = 0, Period = 1 / perSecond };
+    public ParticleEffect Streaming(float perSecond) => this with { Count = 1, Duration = 0, Period = 1 / perSecond };
 }

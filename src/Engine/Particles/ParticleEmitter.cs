@@ -67,7 +67,16 @@ public class ParticleEmitter : ParticleSource
             };
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Degrees));
             var half = particle.Size * scale / 2;
-            quads.Add(new(centre, (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y, particle.Color, Effect.Shape, Effect.Additive));
+            quads.Add(
+                new(
+                    centre,
+                    (right * cos + up * sin) * half.X,
+                    (up * cos - right * sin) * half.Y,
+                    particle.Color,
+                    Effect.Shape,
+                    Effect.Additive
+                )
+            );
         }
     }
 

@@ -10,7 +10,12 @@ public static class ParticleShapes
 
     private static readonly Sprite[] Sprites =
     [
-        .. Enum.GetValues<ParticleShape>().Select(shape => new Sprite($"particle_{shape}", new(64), new StencilSource((x, y) => Opacity(shape, x, y)))),
+        .. Enum.GetValues<ParticleShape>()
+            .Select(shape => new Sprite(
+                $"particle_{shape}",
+                new(64),
+                new StencilSource((x, y) => Opacity(shape, x, y))
+            )),
     ];
 
     public static Sprite SpriteOf(ParticleShape shape) => Sprites[(int)shape];

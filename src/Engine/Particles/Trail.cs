@@ -29,7 +29,16 @@ public sealed class Trail : ParticleSource
             if (left <= 0)
                 continue;
             var across = quads.Along(to - from).Right * Width * left / 2;
-            quads.Add(new((from + to) / 2, across, (to - from) * Overlap, Color.WithAlpha(Color.A * left), ParticleShape.Streak, Additive));
+            quads.Add(
+                new(
+                    (from + to) / 2,
+                    across,
+                    (to - from) * Overlap,
+                    Color.WithAlpha(Color.A * left),
+                    ParticleShape.Streak,
+                    Additive
+                )
+            );
         }
     }
 
