@@ -1,6 +1,44 @@
+using Beaconshore.Content;
+using Beaconshore.Desktop.Startup;
+using Beaconshore.Desktop.Windowing;
+
 namespace Beaconshore.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => CommandLine.Run(args, Play);
+
+    private static int Play(LaunchOptions launch)
+    {
+        // The window comes first: where there can be none, nothing has been written yet.
+        using var window = new GameWindow(new WindowOptions(launch.Size));
+        using var signals = new QuitSignals(window.RequestClose);
+        using var dataFolder = DataFolderLock.Acquire(launch.DataFolder);
+        using var host = new Host(Surroundings(launch));
+
+        window.Attach();
+        GameContent.Start();
+        while (!window.IsClosing && !host.QuitRequested)
+            window.StepInRealTime();
+        return 0;
+    }
+
+    private static HostOptions Surroundings(LaunchOptions launch) =>
+        GameContent.Options with
+        {
+            DataFolder = launch.DataFolder,
+            Debug = launch.Debug,
+            Seed = Random.Shared.Next(),
+            Clock = TimeProvider.System,
+            Locale = SystemLocale.Read(),
+            LogSink = entry => Print(entry, launch.Debug),
+        };
+
+    private static void Print(LogEntry entry, bool debug)
+    {
+        if (entry.IsFailure)
+            Console.Error.WriteLine(entry.Type == LogType.Exception ? entry.StackTrace : entry.Message);
+        else if (debug && !entry.Silenced)
+            Console.WriteLine(entry.Message);
+    }
 }

@@ -1,6 +1,96 @@
+using System.CommandLine;
+using Beaconshore.Desktop.Startup;
+
 namespace Beaconshore.Playtest;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static readonly Argument<string> Name = new("scenario")
+    {
+        Description = "The scenario to play.",
+        DefaultValueFactory = _ => "",
+    };
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "The seed of the game's randomness.",
+        HelpName = "N",
+    };
+    private static readonly Option<bool> Window = new("--window")
+    {
+        Description = "Draw each named moment in a window.",
+    };
+    private static readonly Option<bool> RealTime = new("--real-time")
+    {
+        Description = "Play in a window at a player's speed.",
+    };
+    private static readonly Option<string> Shots = new("--shots")
+    {
+        Description = "Save a picture of each named moment here. Opens a window.",
+        HelpName = "DIR",
+    };
+    private static readonly Option<Desktop.Windowing.WindowSize?> Size = CommandLine.SizeOption(
+        "The size of the screen; 1600x900 by default."
+    );
+    private static readonly Option<string> Language = new("--language")
+    {
+        Description = "The system's language: en, zh, or a locale such as de-DE.",
+        HelpName = "CODE",
+    };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
+
+    private static int Main(string[] args)
+    {
+        var command = new RootCommand("Plays a scenario of Beaconshore as a player would.")
+        {
+            Name,
+            Seed,
+            Window,
+            RealTime,
+            Shots,
+            Size,
+            Language,
+            Verbose,
+        };
+        command.SetAction(Play);
+        return CommandLine.Invoke(command, args);
+    }
+
+    private static int Play(ParseResult parsed)
+    {
+        string name = parsed.GetRequiredValue(Name);
+        if (Scenario.Find(name) is not { } scenario)
+        {
+            Console.Error.WriteLine($"There is no scenario \"{name}\". These are known:");
+            foreach (var known in Scenario.All())
+                Console.Error.WriteLine($"  {known.Name}{(known.IsSlow ? " (slow)" : "")}");
+            return StartupException.ExitCode;
+        }
+
+        var result = Runner.Run(scenario, ReadOptions(parsed));
+        if (!result.Passed)
+            Console.Error.WriteLine(result.Failure);
+        Console.WriteLine(result.ToJson());
+        return result.Passed ? 0 : 1;
+    }
+
+    private static RunOptions ReadOptions(ParseResult parsed)
+    {
+        var defaults = new RunOptions();
+        return new RunOptions
+        {
+            Seed = parsed.GetValue(Seed) ?? defaults.Seed,
+            Size = parsed.GetValue(Size) ?? defaults.Size,
+            Locale = parsed.GetValue(Language) switch
+            {
+                null or "en" => defaults.Locale,
+                "zh" => "zh-CN",
+                var locale => locale,
+            },
+            Window = parsed.GetValue(Window) || parsed.GetValue(RealTime) || parsed.GetValue(Shots) is not null,
+            RealTime = parsed.GetValue(RealTime),
+            Shots = parsed.GetValue(Shots),
+            Output = Console.Out,
+            Verbose = parsed.GetValue(Verbose),
+        };
+    }
 }

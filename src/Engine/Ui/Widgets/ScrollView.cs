@@ -3,7 +3,8 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>Moves a child that is larger than itself by drag and wheel. Put a <see cref="Mask"/> beside it to clip.</summary>
 public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
 {
-    private const float UnitsPerNotch = 120;
+    public const float UnitsPerNotch = 120;
+
     private const float GlideKeptPerFrame = 0.92f;
     private const float WheelSharePerFrame = 0.3f;
     private const float RestingStep = 0.1f;

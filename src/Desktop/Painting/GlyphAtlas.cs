@@ -1,0 +1,114 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Beaconshore.Desktop.Painting;
+
+/// <summary>A character as it is wanted on screen; all measures are pixels.</summary>
+/// <param name="Outline">Above 0, the fattened silhouette that goes behind the character.</param>
+/// <param name="Shift">The fraction of a pixel by which it stands to the right, which keeps small text evenly spaced.</param>
+internal readonly record struct GlyphShape(
+    int CodePoint,
+    FontWeight Weight,
+    Engine.Ui.Font? Font,
+    float Size,
+    float Outline,
+    float Shift
+);
+
+/// <summary>Where a shape lies in the atlas, and its top left as seen from the start of its baseline.</summary>
+internal readonly record struct GlyphCell(Vector2 Position, Vector2 Size, Vector2 Offset);
+
+/// <summary>One texture of white characters, each rasterised on first use. When it is full it starts afresh.</summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    public const int Side = 2048;
+
+    /// <summary>Larger characters are to be scaled up from this size.</summary>
+    public const float LargestSize = 256;
+
+    // Stands in for the bold weight of a system font, as a share of the size.
+    private const float FallbackBolding = 0.025f;
+
+    private readonly Dictionary<GlyphShape, GlyphCell> _cells = [];
+    private int _penX;
+    private int _penY;
+    private int _shelfHeight;
+
+    public GlyphAtlas()
+    {
+        using var blank = Textures.Paint(Side, Side, _ => { });
+        Texture = Textures.Upload(blank);
+    }
+
+    public Texture2D Texture { get; }
+
+    public GlyphCell Get(in GlyphShape shape)
+    {
+        if (_cells.TryGetValue(shape, out var cell))
+            return cell;
+        cell = Rasterise(shape);
+        return _cells[shape] = cell;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    private unsafe GlyphCell Rasterise(GlyphShape shape)
+    {
+        var fallback = Typefaces.Fallback(shape.CodePoint, shape.Weight, shape.Font);
+        float spread =
+            shape.Outline
+            + (fallback is not null && shape.Weight >= FontWeight.SemiBold ? shape.Size * FallbackBolding / 2 : 0);
+        using var font = new SKFont(fallback ?? Typefaces.InterOf(shape.Weight), shape.Size)
+        {
+            Hinting = SKFontHinting.Slight,
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+        };
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = 2 * spread,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+
+        string text = (
+            System.Text.Rune.TryCreate(shape.CodePoint, out var rune) ? rune : System.Text.Rune.ReplacementChar
+        ).ToString();
+        font.MeasureText(text, out var ink);
+        if (ink.IsEmpty)
+            return default;
+
+        // The clear rim keeps neighbours, and what the atlas held before, from bleeding in when a cell is scaled.
+        const int rim = 2;
+        ink.Inflate(spread + rim, spread + rim);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        using var bitmap = Textures.Paint(
+            box.Width,
+            box.Height,
+            canvas => canvas.DrawText(text, shape.Shift - box.Left, -box.Top, SKTextAlign.Left, font, paint)
+        );
+
+        var cell = new GlyphCell(Reserve(box.Width, box.Height), new(box.Width, box.Height), new(box.Left, box.Top));
+        Raylib.UpdateTextureRec(Texture, new Rectangle(cell.Position, cell.Size), (void*)bitmap.GetPixels());
+        return cell;
+    }
+
+    private Vector2 Reserve(int width, int height)
+    {
+        if (_penX + width > Side)
+            (_penX, _penY, _shelfHeight) = (0, _penY + _shelfHeight, 0);
+        if (_penY + height > Side)
+        {
+            QuadBatch.Flush();
+            _cells.Clear();
+            (_penX, _penY, _shelfHeight) = (0, 0, 0);
+        }
+
+        var position = new Vector2(_penX, _penY);
+        _penX += width;
+        _shelfHeight = Math.Max(_shelfHeight, height);
+        return position;
+    }
+}

@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.Painting;
+
+/// <summary>A texture for each sprite at each size in use. Past a budget, those unused for longest are dropped.</summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    private const long BudgetBytes = 64 << 20;
+    private const int LongestSide = 4096;
+
+    private readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)
+    {
+        // Small textures cost the driver more than their pixels.
+        public long Bytes => Math.Max(4L * Width * Height, 16 << 10);
+    }
+
+    private sealed class Raster(Texture2D texture)
+    {
+        public Texture2D Texture { get; } = texture;
+        public long LastPicture { get; set; }
+    }
+
+    private readonly Dictionary<Request, Raster> _rasters = [];
+    private long _bytes;
+    private long _picture;
+
+    public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats)
+    {
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+        var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats);
+        if (!_rasters.TryGetValue(request, out var raster))
+        {
+            _rasters[request] = raster = new Raster(Rasterise(request));
+            _bytes += request.Bytes;
+        }
+        raster.LastPicture = _picture;
+        return raster.Texture;
+    }
+
+    /// <summary>Call when a picture is done and nothing waits to be drawn.</summary>
+    public void EndPicture()
+    {
+        if (_bytes > BudgetBytes)
+            Evict(downTo: BudgetBytes * 3 / 4);
+        _picture++;
+    }
+
+    public void Dispose()
+    {
+        _picture++;
+        Evict(downTo: 0);
+    }
+
+    private static Texture2D Rasterise(Request request)
+    {
+        using var drawing = new SvgDrawing(((SvgSource)request.Sprite.Source).Svg, request.Sprite.Outline);
+        using var bitmap = drawing.Rasterise(request.Width, request.Height);
+        return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private void Evict(long downTo)
+    {
+        foreach (var (request, raster) in _rasters.OrderBy(entry => entry.Value.LastPicture).ToList())
+        {
+            if (_bytes <= downTo || raster.LastPicture == _picture)
+                return;
+            Raylib.UnloadTexture(raster.Texture);
+            _rasters.Remove(request);
+            _bytes -= request.Bytes;
+        }
+    }
+}

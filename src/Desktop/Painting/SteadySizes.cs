@@ -1,0 +1,43 @@
+namespace Beaconshore.Desktop.Painting;
+
+/// <summary>
+/// Tells things at rest from things that a tween or a resize is scaling. What rests is rasterised at its exact size
+/// and is sharp. What changes borrows the next power of two, or every picture would rasterise it anew.
+/// </summary>
+internal sealed class SteadySizes
+{
+    private const int SmallestStep = 16;
+    private const float Precision = 1024;
+
+    private HashSet<Vector2> _last = [];
+    private HashSet<Vector2> _current = [];
+    private bool _allSteady;
+
+    /// <param name="allSteady">For a picture that stands alone, such as a screenshot.</param>
+    public void BeginPicture(bool allSteady)
+    {
+        (_last, _current) = (_current, _last);
+        _current.Clear();
+        _allSteady = allSteady;
+    }
+
+    /// <summary>Whether the last picture too had something of this size or scale.</summary>
+    public bool IsSteady(Vector2 size)
+    {
+        var key = Vector2.Round(size * Precision);
+        _current.Add(key);
+        return _allSteady || _last.Contains(key);
+    }
+
+    /// <summary>The size to rasterise at while <paramref name="pixels"/> is changing.</summary>
+    public static float Step(float pixels) =>
+        BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels, SmallestStep, ushort.MaxValue));
+
+    /// <summary>The same for both sides of a picture, which keeps its proportions.</summary>
+    public static Vector2 Step(Vector2 pixels)
+    {
+        float longer = MathF.Max(pixels.X, pixels.Y);
+        const float proportions = 16;
+        return Vector2.Max(Vector2.Round(pixels / longer * proportions), Vector2.One) / proportions * Step(longer);
+    }
+}

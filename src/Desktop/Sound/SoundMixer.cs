@@ -1,0 +1,66 @@
+namespace Beaconshore.Desktop.Sound;
+
+/// <summary>
+/// Mixes the engine's voices into one stream. It runs on the sound device's thread, so music neither stutters nor
+/// shows a seam while the game loads a scene or draws slowly.
+/// </summary>
+internal sealed class SoundMixer
+{
+    public const int Rate = 44100;
+
+    // Above this level the sum is bent smoothly towards 1, so that many sounds at once do not crackle.
+    private const float Knee = 0.8f;
+
+    private readonly Lock _lock = new();
+    private readonly List<Channel> _channels = [];
+    private readonly Dictionary<AudioClip, Samples> _samples = [];
+
+    /// <summary>Makes a voice audible.</summary>
+    public void Start(Voice voice)
+    {
+        if (!_samples.TryGetValue(voice.Clip, out var samples))
+            _samples[voice.Clip] = samples = new Samples(voice.Clip.ReadWave());
+        var channel = new Channel(voice, samples);
+        channel.Follow(suspended: false);
+        lock (_lock)
+            _channels.Add(channel);
+    }
+
+    /// <summary>Takes over the voices' volumes, pitches, pauses and stops.</summary>
+    public void Follow(bool suspended)
+    {
+        lock (_lock)
+        {
+            foreach (var channel in _channels)
+                channel.Follow(suspended);
+            _channels.RemoveAll(static channel => channel.IsFinished);
+        }
+    }
+
+    /// <summary>Forgets every voice and clip, as when their host has gone.</summary>
+    public void Clear()
+    {
+        _samples.Clear();
+        lock (_lock)
+            _channels.Clear();
+    }
+
+    /// <summary>Writes the next stereo samples.</summary>
+    public void Mix(Span<Vector2> output)
+    {
+        output.Clear();
+        lock (_lock)
+        {
+            foreach (var channel in _channels)
+                channel.AddTo(output);
+        }
+        foreach (ref var sample in output)
+            sample = new Vector2(Limit(sample.X), Limit(sample.Y));
+    }
+
+    private static float Limit(float level)
+    {
+        float excess = MathF.Abs(level) - Knee;
+        return excess <= 0 ? level : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), level);
+    }
+}

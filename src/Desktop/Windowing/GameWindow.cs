@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using Beaconshore.Desktop.Capture;
+using Beaconshore.Desktop.Sound;
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.Windowing;
+
+/// <summary>The window that shows the running host, plays its sounds and feeds it the mouse and the keys.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private static readonly TimeSpan NapBetweenFrames = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
+
+    private readonly WindowOptions _options;
+    private readonly MouseCapture? _mouse;
+    private readonly KeyboardCapture? _keyboard;
+    private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _sincePaced = new();
+    private readonly Action _draw;
+    private Picture? _picture;
+    private Speakers? _speakers;
+    private int _framesDue;
+    private volatile bool _closing;
+
+    /// <summary>Opens the window, hidden until a host is attached. Where that is impossible, the process ends.</summary>
+    public GameWindow(WindowOptions options)
+    {
+        _options = options;
+        NativeWindow.Open(options);
+        if (options.TakesInput)
+            (_mouse, _keyboard) = (new MouseCapture(), new KeyboardCapture());
+        _draw = () => Draw(still: false);
+    }
+
+    public static WindowSize Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Whether the player has closed the window, or something has asked for the same.</summary>
+    public bool IsClosing => _closing;
+
+    /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
+    public void RequestClose() => _closing = true;
+
+    /// <summary>Starts serving the running host, before its first scene is loaded. A later host replaces it.</summary>
+    public void Attach()
+    {
+        _picture?.Dispose();
+        _picture = new Picture();
+        Screen.Size = Size.ToVector();
+        DesktopServices.Serve(App.Desktop);
+
+        if (!_options.ForScreenshots)
+            _speakers ??= Speakers.TryOpen();
+        if (_speakers is { Mixer: var mixer })
+        {
+            mixer.Clear();
+            Host.Get<AudioMixer>().Started += mixer.Start;
+        }
+
+        NativeWindow.Show();
+        _sincePaced.Reset();
+    }
+
+    /// <summary>Waits until a frame is due and runs it. The last of the frames that were due together is drawn.</summary>
+    public void StepInRealTime()
+    {
+        if (_framesDue == 0)
+            WaitForFrames();
+        if (_closing)
+            return;
+
+        _framesDue--;
+        Host.Current.Step(_framesDue == 0 ? _draw : null);
+        _speakers?.Mixer.Follow(suspended: false);
+    }
+
+    /// <summary>Runs one frame at once and draws it.</summary>
+    public void StepAndDraw() => Host.Current.Step(_draw);
+
+    /// <summary>Runs one frame at once and draws it at its best, also into a PNG file if one is named.</summary>
+    public void StepAndPhotograph(string? file) => Host.Current.Step(() => Draw(still: true, file));
+
+    /// <summary>Resizes the window as the player would.</summary>
+    public void Resize(WindowSize size)
+    {
+        Raylib.SetWindowSize(size.Width, size.Height);
+        var waited = Stopwatch.StartNew();
+        // The system answers later, and the driver adopts the new size only when a picture is shown.
+        do
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        } while (Size != size && waited.Elapsed < TimeSpan.FromSeconds(2));
+        Raylib.SwapScreenBuffer();
+        Screen.Size = Size.ToVector();
+    }
+
+    public void Dispose()
+    {
+        _speakers?.Dispose();
+        _picture?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void WaitForFrames()
+    {
+        int framesAPicture = Math.Max(1, Time.FramesPerSecond / Math.Max(App.Desktop.TargetFrameRate, 1));
+        while (!_closing)
+        {
+            SuspendWhileMinimised();
+            _framesDue += _pacer.FramesDue(_sincePaced.Elapsed.TotalSeconds);
+            _sincePaced.Restart();
+            if (_framesDue >= framesAPicture)
+                break;
+            Nap(NapBetweenFrames);
+        }
+        if (!_closing)
+            Screen.Size = Size.ToVector();
+    }
+
+    private void SuspendWhileMinimised()
+    {
+        if (!Raylib.IsWindowMinimized())
+            return;
+
+        Host.Get<InputQueue>().Cancel();
+        Host.Current.SetFocus(false);
+        _speakers?.Mixer.Follow(suspended: true);
+        while (Raylib.IsWindowMinimized() && !_closing)
+            Nap(NapWhileMinimised);
+
+        // A game closed while minimised stays suspended, so that the time away is counted at its next start.
+        if (!_closing)
+            Host.Current.SetFocus(true);
+        _sincePaced.Restart();
+    }
+
+    private void Nap(TimeSpan length)
+    {
+        Thread.Sleep(length);
+        Raylib.PollInputEvents();
+        TakeEvents();
+    }
+
+    private void Draw(bool still, string? file = null)
+    {
+        Raylib.BeginDrawing();
+        _picture!.Draw(Size, still);
+        if (file is not null)
+            Screenshot.Save(file, Size);
+        Raylib.EndDrawing();
+        TakeEvents();
+    }
+
+    /// <summary>Due after each of Raylib's polls, which forget what the one before had found.</summary>
+    private void TakeEvents()
+    {
+        if (Raylib.WindowShouldClose())
+            _closing = true;
+
+        _mouse?.Feed(Host.Get<InputQueue>(), Size.Height);
+        _keyboard?.Feed(Host.Get<InputQueue>());
+    }
+}

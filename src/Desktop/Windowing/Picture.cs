@@ -1,0 +1,21 @@
+using Beaconshore.Desktop.Painting;
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.Windowing;
+
+/// <summary>Draws one host from back to front, and owns what the graphics card keeps for it.</summary>
+internal sealed class Picture : IDisposable
+{
+    private static readonly Raylib_cs.Color Backdrop = new(0x1B, 0x27, 0x42);
+
+    private readonly CanvasPainter _canvas = new();
+
+    /// <param name="still">The picture stands alone, like a screenshot.</param>
+    public void Draw(WindowSize size, bool still)
+    {
+        Raylib.ClearBackground(Backdrop);
+        _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size.Height, still);
+    }
+
+    public void Dispose() => _canvas.Dispose();
+}

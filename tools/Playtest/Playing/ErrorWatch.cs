@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Hears the game's log and fails the scenario for every error that it has not announced.</summary>
+internal sealed class ErrorWatch
+{
+    private readonly ConcurrentQueue<LogEntry> _heard = new();
+    private readonly Dictionary<string, bool> _expectedAndSeen = [];
+
+    /// <summary>Any thread may call it.</summary>
+    public void Hear(LogEntry entry)
+    {
+        if (entry.IsFailure)
+            _heard.Enqueue(entry);
+    }
+
+    public void Expect(string text) => _expectedAndSeen[text] = false;
+
+    public void ThrowIfAnyUnexpected()
+    {
+        while (_heard.TryDequeue(out var entry))
+            Judge(entry);
+    }
+
+    public void ThrowIfAnyMissing()
+    {
+        foreach (var (text, seen) in _expectedAndSeen)
+        {
+            if (!seen)
+                throw new ScenarioFailure($"An error with \"{text}\" was expected, and none was logged.");
+        }
+    }
+
+    private void Judge(LogEntry entry)
+    {
+        var matches = _expectedAndSeen.Keys.Where(entry.Message.Contains).ToList();
+        if (matches.Count == 0)
+            throw new ScenarioFailure($"The game logged an error: {entry.Message}\n{entry.StackTrace}\n");
+        matches.ForEach(text => _expectedAndSeen[text] = true);
+    }
+}

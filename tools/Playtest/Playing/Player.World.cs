@@ -1,0 +1,94 @@
+namespace Beaconshore.Playtest;
+
+public sealed partial class Player
+{
+    private const int MostPans = 16;
+
+    /// <summary>Shares of the screen where the interface seldom is, the likeliest first.</summary>
+    private static readonly Vector2[] OpenPlaces =
+    [
+        new(0.5f, 0.5f),
+        new(0.5f, 0.7f),
+        new(0.3f, 0.55f),
+        new(0.7f, 0.55f),
+        new(0.5f, 0.3f),
+        new(0.15f, 0.6f),
+        new(0.85f, 0.6f),
+    ];
+
+    /// <summary>Where the main camera shows a point of the world.</summary>
+    public Vector2 PixelOf(Vector3 point) =>
+        (Camera.Main ?? throw new ScenarioFailure("There is no camera.")).WorldToScreen(point).XY;
+
+    /// <summary>Clicks a point of the world, dragging the view first if it is off screen or under the interface.</summary>
+    public void Tap(Vector3 point) => Tap(() => point, $"the point {point:0.0}");
+
+    /// <summary>Clicks a thing in the world, at the middle of its collider if it has one. It may be moving.</summary>
+    public void Tap(Node thing)
+    {
+        Check(thing.IsAlive() && thing.IsActive, $"{thing} is there to be tapped");
+        Tap(() => MiddleOf(thing), thing.Path);
+    }
+
+    public void Tap(Component thing) => Tap(thing.Node);
+
+    /// <summary>Drags the view until a point of the world is on screen and clear of the interface.</summary>
+    public void BringIntoView(Vector3 point) => BringIntoView(() => point, $"the point {point:0.0}");
+
+    /// <summary>Drags the view until a point of the world is in its middle, or as near as the view goes.</summary>
+    public void CentreOn(Vector3 point)
+    {
+        const float closeEnough = 30;
+        PanUntil(() => point, pixel => Vector2.Distance(pixel, Screen.Size / 2) < closeEnough);
+    }
+
+    private static Vector3 MiddleOf(Node thing) =>
+        thing.GetComponentInChildren<Collider>() is { } collider
+            ? collider.Node.LocalToWorld(collider.Center)
+            : thing.Position;
+
+    private static bool IsOpen(Vector2 pixel)
+    {
+        const float margin = 8;
+        return Reach.WholeScreen.Grown(-margin).Contains(pixel) && Canvas.TopmostAt(pixel) is null;
+    }
+
+    private void Tap(Func<Vector3> point, string what)
+    {
+        BringIntoView(point, what);
+        Click(PixelOf(point()));
+    }
+
+    private void BringIntoView(Func<Vector3> point, string what)
+    {
+        if (Reach.WholeScreen.Contains(PixelOf(point())))
+            TryWaitUntil(() => IsOpen(PixelOf(point())), seconds: 1);
+        PanUntil(point, IsOpen);
+
+        var pixel = PixelOf(point());
+        if (!IsOpen(pixel))
+        {
+            string obstacle = Canvas.TopmostAt(pixel) is { } cover
+                ? $"covered by {cover}"
+                : $"off screen, at {pixel:0}";
+            throw new ScenarioFailure($"Cannot reach {what}: it is {obstacle}, and dragging the view does not help.");
+        }
+    }
+
+    private void PanUntil(Func<Vector3> point, Func<Vector2, bool> isGood)
+    {
+        var grips = OpenPlaces.Select(share => share * Screen.Size).Where(IsOpen);
+        for (int pan = 0; pan < MostPans && !isGood(PixelOf(point())) && grips.Any(); pan++)
+        {
+            var (grip, before) = (grips.First(), PixelOf(point()));
+            var release = Vector2.Clamp(grip + (grip - before), Vector2.Zero, Screen.Size);
+
+            // A shorter drag would count as a tap.
+            if (Vector2.Distance(grip, release) <= Pointer.TapPixels)
+                return;
+            Drag(grip, release);
+            if (Vector2.Distance(before, PixelOf(point())) < 1)
+                return;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Beaconshore.Content;
+using Beaconshore.Desktop.Windowing;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>The machine that a scenario is played on: a data folder, a clock and perhaps a window, which outlive each host.</summary>
+internal sealed class Session(Scenario scenario, RunOptions options) : IDisposable
+{
+    private readonly GameWindow? _window = options.Window
+        ? new GameWindow(new WindowOptions(options.Size, TakesInput: false, ForScreenshots: !options.RealTime))
+        : null;
+
+    private WindowSize _size = options.Size;
+    private Host? _host;
+    private long _frames;
+    private int _starts;
+    private int _looks;
+
+    public RunOptions Options => options;
+    public GameWindow? Window => _window;
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("playtest-").FullName;
+    public SimulatedClock Clock { get; } = new();
+    public ErrorWatch Errors { get; } = new();
+
+    /// <summary>The time played so far, over all starts.</summary>
+    public double Seconds => (double)_frames / Time.FramesPerSecond;
+
+    /// <summary>Starts a new host and runs its first frame.</summary>
+    public void Start()
+    {
+        var surroundings = GameContent.Options with
+        {
+            DataFolder = DataFolder,
+            Seed = options.Seed + _starts++,
+            Clock = Clock,
+            Locale = options.Locale,
+            ScreenSize = _size.ToVector(),
+            LogSink = Hear,
+        };
+        _host = new Host(scenario.Configure(surroundings));
+        _window?.Attach();
+        scenario.Start();
+        Step();
+    }
+
+    /// <summary>Ends the host as closing the window does.</summary>
+    public void Stop()
+    {
+        _host?.Dispose();
+        _host = null;
+        Errors.ThrowIfAnyUnexpected();
+    }
+
+    public void Step()
+    {
+        if (options.RealTime)
+            _window!.StepInRealTime();
+        else
+            Host.Current.Step();
+        EndStep();
+    }
+
+    /// <summary>Takes one frame with or without a window, so that both play the same game.</summary>
+    public void Look(string moment)
+    {
+        string? file = ShotFile($"{++_looks:00}-{moment}");
+        options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {file}");
+        if (_window is null)
+            Host.Current.Step();
+        else
+            _window.StepAndPhotograph(file);
+        EndStep();
+    }
+
+    public void PhotographFailure()
+    {
+        if (_host is not null && ShotFile("failure") is { } file)
+            Log.Guard(() => _window?.StepAndPhotograph(file));
+    }
+
+    public void Resize(WindowSize size)
+    {
+        _size = size;
+        _window?.Resize(size);
+        Screen.Size = size.ToVector();
+    }
+
+    public void Dispose()
+    {
+        _host?.Dispose();
+        _window?.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private string? ShotFile(string name) =>
+        options.Shots is null
+            ? null
+            : Path.Combine(
+                options.Shots,
+                string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-')) + ".png"
+            );
+
+    private void EndStep()
+    {
+        _frames++;
+        Errors.ThrowIfAnyUnexpected();
+        if (_window is { IsClosing: true })
+            throw new ScenarioFailure("The window was closed.");
+    }
+
+    private void Hear(LogEntry entry)
+    {
+        Errors.Hear(entry);
+        if (options.Verbose)
+            options.Output.WriteLine($"{Seconds, 8:0.0} s  [{entry.Type}] {entry.Message}");
+    }
+}

@@ -1,0 +1,28 @@
+using Beaconshore.Desktop.Windowing;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>How a scenario is run. The defaults are those of the tests: headless, in English.</summary>
+public sealed record RunOptions
+{
+    public int Seed { get; init; } = 1;
+    public WindowSize Size { get; init; } = new(1600, 900);
+
+    /// <summary>The system's locale as the game sees it.</summary>
+    public string Locale { get; init; } = "en-US";
+
+    /// <summary>Opens a window, which is drawn only at each <see cref="Player.Look"/>.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>With a window: plays at a player's speed, with every picture and with sound.</summary>
+    public bool RealTime { get; init; }
+
+    /// <summary>With a window: the folder that gets a picture at each <see cref="Player.Look"/>.</summary>
+    public string? Shots { get; init; }
+
+    /// <summary>Where the moments and pictures are listed as they pass.</summary>
+    public TextWriter Output { get; init; } = TextWriter.Null;
+
+    /// <summary>Lists the game's whole log there too.</summary>
+    public bool Verbose { get; init; }
+}
