@@ -24,10 +24,11 @@ internal static class Program
     }
 
     private static HostOptions Surroundings(LaunchOptions launch) =>
-        GameContent.Options with
+        GameContent.Options() with
         {
             DataFolder = launch.DataFolder,
             Debug = launch.Debug,
+            ResetStaticsOf = [],
             Seed = Random.Shared.Next(),
             Clock = TimeProvider.System,
             Locale = SystemLocale.Read(),

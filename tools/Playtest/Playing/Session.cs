@@ -28,7 +28,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     /// <summary>Starts a new host and runs its first frame.</summary>
     public void Start()
     {
-        var surroundings = GameContent.Options with
+        var surroundings = GameContent.Options() with
         {
             DataFolder = DataFolder,
             Seed = options.Seed + _starts++,
@@ -36,6 +36,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
             Locale = options.Locale,
             ScreenSize = _size.ToVector(),
             LogSink = Hear,
+            MissingAssetSink = asset => Log.Error($"There is no {asset}."),
         };
         _host = new Host(scenario.Configure(surroundings));
         _window?.Attach();
