@@ -4,5 +4,6 @@ global using Beaconshore.DevTools;
 global using Beaconshore.Efficiency;
 global using Beaconshore.State;
 global using Beaconshore.Tables;
+global using Beaconshore.Tasks;
 global using Beaconshore.Workers;
 global using Vornix;

@@ -61,7 +61,7 @@ internal sealed class BakeOutput(string folder)
         foreach (var (name, json) in tables)
         {
             var file = $"{ModuleFilePath.GameDatasFolder}/{FileName(name)}";
-            var key = name == "LanguageConfig" ? 0 : EncryptHelp.GetKey();
+            var key = name == AssetMgr.PlainTable ? 0 : EncryptHelp.GetKey();
             AddFile(ModuleFilePath.GetAbDataRoot() + file, Utf8(json));
             AddFile(ModuleFilePath.GetResourcesDataRoot() + file, EncryptHelp.SimpleEncypt(json, key));
         }

@@ -9,7 +9,11 @@ internal static class Bakery
 {
     public static List<Problem> Bake(string contentFolder, BakeOutput output)
     {
-        List<Problem> problems = [];
+        var data = new GameData(contentFolder);
+        if (!data.Problems.Any)
+            data.WriteTo(output);
+
+        List<Problem> problems = [.. data.Problems.All];
         IconBaker.Bake(Path.Combine(contentFolder, "icons"), output, problems);
         return problems;
     }

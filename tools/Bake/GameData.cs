@@ -4,7 +4,7 @@ using Beaconshore.Bake.Texts;
 
 namespace Beaconshore.Bake;
 
-/// <summary>The tables and texts of a content folder, and the JSON assets that the game reads them from.</summary>
+/// <summary>The tables and texts of a content folder.</summary>
 internal sealed class GameData
 {
     public GameData(string contentFolder)
@@ -23,9 +23,12 @@ internal sealed class GameData
     public TRow[] Rows<TRow>(int chapter = 1) =>
         [.. Tables.Find(TableSchema.Of(typeof(TRow)), chapter)?.Rows.Cast<TRow>() ?? []];
 
-    /// <summary>One file for each shipped language, named by its row of <c>LanguageConfig</c>.</summary>
-    public IEnumerable<JsonAsset> LanguageAssets() =>
-        from row in Rows<LanguageConfig_PropertyBase>()
-        join language in Language.All on row.ID equals language.Id
-        select Texts.ToAsset(language, row.LoadName);
+    /// <summary>Writes the tables, and a file for each shipped language, named by its row of <c>LanguageConfig</c>.</summary>
+    public void WriteTo(BakeOutput output)
+    {
+        output.AddTables(Tables.ToJson());
+        foreach (var row in Rows<LanguageConfig_PropertyBase>())
+            if (Array.Find(Language.All, language => language.Id == row.ID) is { } language)
+                output.AddLanguage(row.LoadName, Texts.ToJson(language));
+    }
 }

@@ -20,7 +20,10 @@ internal static class TableSource
         where TRow : class
     {
         holder = new THolder();
-        Log.Error($"The table asset {assetName}_JsonData is missing.");
+        if (AssetMgr.Ins.GetExcleData<TRow[]>(assetName) is { } rows)
+            holder.Fill(rows);
+        else
+            Log.Error($"The table text {assetName}{ModuleFilePath.jsonDataExtraName} is missing.");
         return holder;
     }
 }

@@ -7,5 +7,5 @@ public readonly record struct TextRef(int Table, int Row)
     public bool IsEmpty => this == default;
 
     /// <summary>Reads a table's text column. Anything but two numbers refers to no text.</summary>
-    public static implicit operator TextRef(int[]? pair) => pair is [var table, var row] ? new(table, row) : default;
+    public static implicit operator TextRef(int[] pair) => pair is [var table, var row] ? new(table, row) : default;
 }

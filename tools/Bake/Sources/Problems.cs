@@ -3,21 +3,20 @@ namespace Beaconshore.Bake.Sources;
 /// <summary>Everything found wrong with the content, so that one build reports it all.</summary>
 internal sealed class Problems
 {
-    private readonly List<string> _messages = [];
+    private readonly List<Problem> _found = [];
 
     // A file that serves both chapters is checked twice, and a curve's line makes many rows: say each thing once.
     private readonly HashSet<(string File, int Line, string? Column, string Message)> _reported = [];
 
-    /// <summary>One line each, in the form that the build shows as an error.</summary>
-    public IReadOnlyList<string> Messages => _messages;
+    public IReadOnlyList<Problem> All => _found;
 
-    public bool Any => _messages.Count > 0;
+    public bool Any => _found.Count > 0;
 
     public void Add(SourceLine where, string? column, string message)
     {
         if (!_reported.Add((where.File, where.Line, column, message)))
             return;
         var cell = column is null ? "" : $"column {column}{(where.N is { } n ? $" at n = {n}" : "")}: ";
-        _messages.Add($"{where}: error: {cell}{message}");
+        _found.Add(new Problem(where.ToString(), cell + message));
     }
 }

@@ -4,7 +4,10 @@ using Beaconshore.Bake.Texts;
 namespace Beaconshore.Bake.Tables;
 
 /// <summary>The rows of one asset, and the file that they came from.</summary>
-internal sealed record Table(TableSchema Schema, SourceLine File, IReadOnlyList<object> Rows);
+internal sealed record Table(TableSchema Schema, SourceLine File, IReadOnlyList<object> Rows)
+{
+    public string ToJson() => Json.Write(Schema == TableSchema.Constants ? Rows[0] : Rows);
+}
 
 /// <summary>The tables: the CSV files of one folder and its sub-folders, read into the game's own records.</summary>
 internal sealed class TableLibrary
@@ -41,10 +44,9 @@ internal sealed class TableLibrary
     /// <summary>The line on which a cell was written.</summary>
     public SourceLine Locate(object row, string? column) => _reader.Locate(row, column);
 
-    public IEnumerable<JsonAsset> ToAssets() =>
-        from asset in _assets
-        let table = asset.Value
-        select JsonAsset.Of(asset.Key, table.Schema == TableSchema.Constants ? table.Rows[0] : table.Rows);
+    /// <summary>The JSON of every table, by asset name.</summary>
+    public Dictionary<string, string> ToJson() =>
+        _assets.ToDictionary(asset => asset.Key, asset => asset.Value.ToJson());
 
     private static string StemOf(string path) => Path.GetFileNameWithoutExtension(path).Replace(Curves.FileSuffix, "");
 

@@ -35,15 +35,15 @@ internal sealed partial class TextLibrary
     public IEnumerable<TextEntry> Entries => _entries.Values;
 
     /// <summary>Finds a text by the name that tables use for it, such as <c>Items.WoodName</c>.</summary>
-    public TextRef? Find(string name) => _byName.TryGetValue(name, out var reference) ? reference : null;
+    public TextRef? Find(string name) => _byName.TryGetValue(name, out var reference) ? reference : default(TextRef?);
 
     public TextEntry? Find(TextRef reference) => _entries.GetValueOrDefault(reference);
 
     /// <summary>The language file. Rows that a table skips are empty texts, so that the others keep their numbers.</summary>
-    public JsonAsset ToAsset(Language language, string loadName)
+    public string ToJson(Language language)
     {
         var tables = _entries.Keys.GroupBy(text => text.Table).ToDictionary(table => table.Key, RowsOf);
-        return JsonAsset.Of($"{loadName}_Language", new { _languageData = tables });
+        return Json.Write(new { _languageData = tables });
 
         IEnumerable<string> RowsOf(IGrouping<int, TextRef> table) =>
             Enumerable

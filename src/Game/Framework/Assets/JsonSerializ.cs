@@ -1,17 +1,8 @@
-using System.Text.Json;
-
 namespace Vornix;
 
-/// <summary>The game's JSON format, and objects kept as scrambled JSON files.</summary>
+/// <summary>Objects kept as scrambled JSON files.</summary>
 public static class JsonSerializ
 {
-    /// <summary>Public fields and properties by their exact names. Everything beyond ASCII is written escaped.</summary>
-    public static readonly JsonSerializerOptions Format = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-    };
-
     private static readonly Lock lockObj = new();
 
     public static void SerializeObj(string filePath, object? obj) => WirteFile(filePath, obj);
@@ -29,7 +20,7 @@ public static class JsonSerializ
         {
             try
             {
-                var json = JsonSerializer.Serialize(obj, Format);
+                var json = Json.Write(obj);
                 File.WriteAllBytes(filePath, EncryptHelp.SimpleEncypt(json, EncryptHelp.GetKey()));
             }
             catch (Exception error)
@@ -44,15 +35,15 @@ public static class JsonSerializ
     {
         try
         {
-            var bytes = File.ReadAllBytes(filePath);
-            EncryptHelp.SimpleEncypt(ref bytes, EncryptHelp.GetKey());
-            var value = JsonSerializer.Deserialize<T>(bytes, Format);
+            var value = Json.Read<T>(
+                EncryptHelp.GetSimpleEncyptString(File.ReadAllText(filePath), EncryptHelp.GetKey())
+            );
             IsSuccess = true;
             return value;
         }
         catch (Exception error)
         {
-            Log.Error($"读取{typeof(T).Name}数据失败:{error.Message}");
+            MyDebug.mLog($"读取{typeof(T).Name}数据失败:{error.Message}");
             IsSuccess = false;
             return default;
         }

@@ -6,5 +6,5 @@ public static class Const_DataGetter
     private static AppConst_Property? data;
 
     /// <summary>The one record, loaded on first use. While its asset is missing, every access tries again.</summary>
-    public static AppConst_Property Data => data ??= new();
+    public static AppConst_Property Data => data ??= AssetMgr.Ins.GetExcleData<AppConst_Property>("AppConst")!;
 }
