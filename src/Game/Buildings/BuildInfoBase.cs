@@ -1,4 +1,10 @@
 namespace Beaconshore.Buildings;
 
-/// <summary>The behaviour of one kind of building.</summary>
-public partial class BuildInfoBase : Component;
+/// <summary>The base of every building kind's behaviour.</summary>
+public partial class BuildInfoBase : Component
+{
+    public BuildingBase m_BuildingBase = null!;
+
+    public virtual BuildingBase g_BuildingBase => m_BuildingBase;
+    public virtual bool IsFire => m_BuildingBase.g_BuildSave is { m_IsFire: true };
+}

@@ -1,4 +1,8 @@
 namespace Beaconshore.Workers;
 
-/// <summary>One worker: its needs, its job and its moves.</summary>
-public partial class AIFSMControl : Component;
+/// <summary>One worker's controller.</summary>
+public partial class AIFSMControl : Component
+{
+    /// <summary>The role card whose look the worker wears; 0 for none.</summary>
+    public int NpcId;
+}

@@ -1,0 +1,38 @@
+namespace Beaconshore.Engine.Storage;
+
+/// <summary>
+/// Writes whole files in the background, one at a time and in the order asked. A file is either replaced completely
+/// or left as it was. The host waits for the queue when it ends.
+/// </summary>
+public sealed class FileWriter : IDisposable
+{
+    private Task _last = Task.CompletedTask;
+
+    /// <summary>Takes over the bytes. A failure is logged, and later writes still run.</summary>
+    public void Write(string path, byte[] bytes) =>
+        _last = _last.ContinueWith(_ => Replace(path, bytes), TaskScheduler.Default);
+
+    /// <summary>Blocks until everything asked for so far is on the disk.</summary>
+    public void WaitForAll() => _last.Wait();
+
+    public void Dispose() => WaitForAll();
+
+    private static void Replace(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var file = File.Create(temporary))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write {path}: {error.Message}");
+        }
+    }
+}

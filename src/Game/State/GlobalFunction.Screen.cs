@@ -1,0 +1,81 @@
+namespace Beaconshore.State;
+
+// Camera moves, and the way from the world and the pointer to the interface.
+public sealed partial class GlobalFunction
+{
+    private const float CameraMoveSeconds = 0.5f;
+
+    /// <summary>Where a tapped building is shown, as shares of the screen: above the panel that opens for it.</summary>
+    private static Vector2 BuildingViewPoint => new(0.5f, 0.6f);
+    private static Vector2 CentreViewPoint => new(0.5f, 0.5f);
+
+    /// <summary>Glides the camera until the target shows above a building panel. It waits while the game is paused.</summary>
+    /// <param name="moveTime">Ignored: every move takes half a second.</param>
+    public void SetBuildCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
+        GlideCamera(target, BuildingViewPoint, onArrived);
+
+    /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>
+    /// <param name="moveTime">Ignored: every move takes half a second.</param>
+    public void SetCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
+        GlideCamera(target, CentreViewPoint, onArrived).Unscaled();
+
+    /// <summary>The move to the centre on game time.</summary>
+    public void GetCameraMovePos(Node target) => GlideCamera(target, CentreViewPoint, onArrived: null);
+
+    /// <summary>The ground point at which a tapped building would be shown.</summary>
+    public Vector3 CalcScreenBuildOnPanelPos() => GroundAt(BuildingViewPoint);
+
+    /// <summary>The ground point in the centre of the screen.</summary>
+    public Vector3 CalcScreenCenterPosOnPanel() => GroundAt(CentreViewPoint);
+
+    /// <summary>Where a world point shows on the canvas, measured from its bottom left.</summary>
+    public static Vector2 GetScreenPos(Vector3 worldPoint) => Canvas.FromWorld(worldPoint);
+
+    /// <summary>Places a widget that is anchored to the canvas's bottom left over a world point.</summary>
+    public static void SetScreenPos(Vector3 worldPoint, RectFrame widget) =>
+        widget.AnchoredPosition = GetScreenPos(worldPoint);
+
+    /// <summary>Whether any part of the interface lies under the pointer.</summary>
+    public static bool IsPointerOverGameObject() => Canvas.IsPointerOver;
+
+    /// <summary>The topmost button under the pointer, if any.</summary>
+    public static Button? IsPointOverButton() => Canvas.ButtonAt(Pointer.Position);
+
+    /// <summary>The width that a string would have in a text widget.</summary>
+    public float GetTextWeight(Text widget, string text) => widget.WidthOf(text);
+
+    /// <summary>Switches the selection outline of everything under a node.</summary>
+    public static void SetFlash(Node root, bool on)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.Material.SetKeyword(MaterialKeys.Selected, on);
+    }
+
+    /// <summary>Fills an array that is still empty with the world positions of the children at a path.</summary>
+    public void FindChildPosArray(ref Vector3[] positions, Node parent, string path)
+    {
+        if (positions is null or [] && parent.Find(path) is { } holder)
+            positions = [.. holder.Children.Select(child => child.Position)];
+    }
+
+    /// <summary>Fills an array that is still empty with the children at a path.</summary>
+    public void FindChildPosArray(ref Node[] nodes, Node parent, string path)
+    {
+        if (nodes is [_, ..])
+            return;
+        if (parent.Find(path) is { } holder)
+            nodes = [.. holder.Children];
+        else
+            MyDebug.mLogError($"找不到 {path}");
+    }
+
+    private static Tween GlideCamera(Node target, Vector2 viewPoint, Action? onArrived)
+    {
+        var camera = Camera.Main!.Node;
+        var goal = (camera.Position + target.Position - GroundAt(viewPoint)).WithY(camera.Position.Y);
+        return camera.TweenPosition(goal, CameraMoveSeconds).OnComplete(onArrived);
+    }
+
+    private static Vector3 GroundAt(Vector2 viewPoint) =>
+        Camera.Main!.ScreenToGround(Screen.Size * viewPoint, out var point) ? point : Vector3.Zero;
+}

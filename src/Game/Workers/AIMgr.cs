@@ -1,0 +1,16 @@
+namespace Beaconshore.Workers;
+
+/// <summary>Owns the workers and the wild animals of the chapter's scene.</summary>
+public sealed partial class AIMgr : Singleton<AIMgr>
+{
+    /// <summary>The live workers, in creation order.</summary>
+    public readonly List<AIFSMControl> _AllAI = [];
+
+    public readonly OrderedDictionary<AnimalType, List<Animal>> _animals = new()
+    {
+        [AnimalType.GoHunting] = [],
+        [AnimalType.Ship] = [],
+    };
+
+    public List<AIFSMControl> AllAI => _AllAI;
+}
