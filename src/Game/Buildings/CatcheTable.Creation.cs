@@ -1,4 +1,7 @@
-using CellsByOrdinal = System.Collections.Generic.OrderedDictionary<int, System.Collections.Generic.List<Beaconshore.Map.GridIndexData>>;
+using CellsByOrdinal = System.Collections.Generic.OrderedDictionary<
+    int,
+    System.Collections.Generic.List<Beaconshore.Map.GridIndexData>
+>;
 
 namespace Beaconshore.Buildings;
 
@@ -53,6 +56,6 @@ public static partial class CatcheTable
             & parts.Length == 2;
         if (!isWellFormed)
             MyDebug.mLogError($"ZV---建筑创建设置表配置表:{rowId}有错误");
-        return new GridIndexData { IndexX = column, IndexY = row };
+        return new GridIndexData(column, row);
     }
 }

@@ -3,7 +3,8 @@ namespace Beaconshore.Buildings;
 // Building kinds and their levels, and what each level of the base boat unlocks.
 public static partial class CatcheTable
 {
-    private static readonly Dictionary<int, OrderedDictionary<int, DBuildingLevelInfo_PropertyBase>> m_BuildLvDatas = [];
+    private static readonly Dictionary<int, OrderedDictionary<int, DBuildingLevelInfo_PropertyBase>> m_BuildLvDatas =
+    [];
     private static readonly Dictionary<(int Kind, int Level), OrderedDictionary<int, int>> m_BuildMainMats = [];
     private static readonly Dictionary<(int Kind, int Level), OrderedDictionary<int, int>> m_BuildMinorMats = [];
     private static readonly Dictionary<int, OrderedDictionary<int, int>> m_UnlockBuildData = [];

@@ -28,7 +28,9 @@ public sealed partial class GameMgr
         var places = GMData.GetCard(cardId)?.GetChangeNum() ?? 0;
         if (places <= 0)
             return false;
-        return !mNpcId_useNum.TryGetValue(cardId, out var wearers) || wearers.Count < places || wearers.Contains(worker);
+        return !mNpcId_useNum.TryGetValue(cardId, out var wearers)
+            || wearers.Count < places
+            || wearers.Contains(worker);
     }
 
     /// <summary>Records that the worker wears the look of an owned card.</summary>

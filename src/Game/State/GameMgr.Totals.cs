@@ -73,7 +73,11 @@ public sealed partial class GameMgr
     {
         var hundreds = count / DiamondsPerReport;
         for (var next = hundredsReported + 1; next <= hundreds; next++)
-            FirebaseClient.Instance.FireBaseSendEvent($"event_{topic}", $"{topic}_num", $"num_{next * DiamondsPerReport}");
+            FirebaseClient.Instance.FireBaseSendEvent(
+                $"event_{topic}",
+                $"{topic}_num",
+                $"num_{next * DiamondsPerReport}"
+            );
         hundredsReported = hundreds;
     }
 

@@ -47,7 +47,9 @@ public sealed partial class GlobalFunction
     private static float FoodRate(BuildFunType function, float[] factorByChapter, Func<BuildingBase, float> rate)
     {
         var buildings = BuildingMgr.Ins.GetBuilds(function);
-        return buildings.Count == 0 ? 0 : factorByChapter[PlayerDataMgr.Ins.GetCurChapterID() - 1] * buildings.Sum(rate);
+        return buildings.Count == 0
+            ? 0
+            : factorByChapter[PlayerDataMgr.Ins.GetCurChapterID() - 1] * buildings.Sum(rate);
     }
 
     private static float CurrentFood(BuildingBase building) =>

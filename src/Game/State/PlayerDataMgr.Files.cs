@@ -121,7 +121,7 @@ public sealed partial class PlayerDataMgr
     private static void CreateGameVersionData()
     {
         var version = new SaveGameVersion { saveGameVersion = DiffGameVersion.GetVersionCode(App.Version) };
-        Log.Error($"当前存储版本号： {version.saveGameVersion}");
+        Log.Info($"当前存储版本号： {version.saveGameVersion}");
         BinarySerializ.SerializeObj(VersionPath, version);
     }
 

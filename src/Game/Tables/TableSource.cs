@@ -3,13 +3,15 @@ namespace Beaconshore.Tables;
 /// <summary>What the generated accessors need from the rest of the game: the chapter, and their rows.</summary>
 internal static class TableSource
 {
-    private const int CurrentChapter = -1;
+    /// <summary>Before a save is loaded, and in tools that have none, this is the first chapter.</summary>
+    private static int CurrentChapter =>
+        PlayerDataMgr.Existing?.data?.moduleRequest.curChapterID ?? StaticValue.FirstChapter;
 
     /// <summary>The chapter that an accessor's argument stands for. Only chapters 1 and 2 have rows.</summary>
     public static int Chapter(int chapterID)
     {
-        var chapter = chapterID == CurrentChapter ? 1 : chapterID;
-        if (chapter is not (1 or 2))
+        var chapter = chapterID == StaticValue.CurrentChapter ? CurrentChapter : chapterID;
+        if (chapter is < StaticValue.FirstChapter or > StaticValue.LastChapter)
             Log.Error("找不到数据");
         return chapter;
     }
