@@ -12,6 +12,9 @@ public abstract class Scenario
     /// <summary>A slow scenario runs only when asked for, and not with the tests.</summary>
     public virtual bool IsSlow => false;
 
+    /// <summary>Such a scenario waits for a real mouse and keyboard, and so needs <c>--real-time</c>.</summary>
+    public virtual bool NeedsHands => false;
+
     /// <summary>A fresh instance of every scenario, by name.</summary>
     public static IEnumerable<Scenario> All() =>
         typeof(Scenario)

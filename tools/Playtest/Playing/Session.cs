@@ -7,7 +7,7 @@ namespace Beaconshore.Playtest;
 internal sealed class Session(Scenario scenario, RunOptions options) : IDisposable
 {
     private readonly GameWindow? _window = options.Window
-        ? new GameWindow(new WindowOptions(options.Size, TakesInput: false, ForScreenshots: !options.RealTime))
+        ? new GameWindow(new WindowOptions(options.Size, scenario.NeedsHands, ForScreenshots: !options.RealTime))
         : null;
 
     private WindowSize _size = options.Size;

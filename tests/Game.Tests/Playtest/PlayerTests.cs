@@ -1,0 +1,99 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Playtest;
+
+public sealed class PlayerTests
+{
+    [Theory]
+    [InlineData("hidden", "is hidden")]
+    [InlineData("faded", "is invisible")]
+    [InlineData("far", "off screen")]
+    [InlineData("covered", "covered by Canvas/Cover")]
+    public void PressSaysWhyItCannot(string trouble, string reason)
+    {
+        var result = Play(player =>
+        {
+            var canvas = Node.Create("Canvas").With(new Canvas());
+            var button = Box("Button", new Vector2(200, 80), new Button()).Enter(canvas);
+            button.SetActive(trouble != "hidden");
+            button.AddComponent(new CanvasGroup { Alpha = trouble == "faded" ? 0 : 1 });
+            button.Rect.AnchoredPosition = new Vector2(0, trouble == "far" ? 900 : 0);
+            if (trouble == "covered")
+                Box("Cover", new Vector2(500), new Button()).Enter(canvas);
+            player.Press(button.Require<Button>());
+        });
+        Assert.Contains(reason, result.Failure);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PressScrollsToEitherEndOfALongList(bool horizontal)
+    {
+        var axis = horizontal ? Vector2.UnitX : Vector2.UnitY;
+        var pressed = new List<float>();
+        var result = Play(player =>
+        {
+            var content = Box("Content", new Vector2(400) + axis * 20000);
+            var view = Box("View", new Vector2(400), new Mask(), new ScrollView { Content = content.Rect, Horizontal = horizontal });
+            new Node("Canvas").With(new Canvas()).Add(view.Add(content)).Enter();
+            foreach (float place in new[] { -10150, 10150, 0 })
+            {
+                var button = Box("Row", new Vector2(80), new Button()).Enter(content);
+                button.Rect.AnchoredPosition = axis * place;
+                button.Require<Button>().Clicked.Add(() => pressed.Add(place));
+                player.Press(button.Require<Button>());
+            }
+        });
+        Assert.Null(result.Failure);
+        Assert.Equal([-10150, 10150, 0], pressed);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    public void AnErrorMustBeExpectedAndAnExpectedOneMustCome(bool logged, bool expected, bool passes)
+    {
+        var result = Play(player =>
+        {
+            if (expected)
+                player.ExpectError("broken");
+            Log.Enabled = false;
+            if (logged)
+                Timers.After(0.1, () => throw new InvalidOperationException("Something is broken."));
+            player.Wait(1);
+        });
+        Assert.Equal(passes, result.Passed);
+    }
+
+    [Fact]
+    public void ARestartKeepsTheFolderAndCountsTheTimeAway()
+    {
+        var result = Play(player =>
+        {
+            Settings.Set("kept", 7);
+            var before = Time.TrustedNow;
+            player.Restart(away: TimeSpan.FromHours(2));
+            player.CheckEqual(7, Settings.GetInt("kept"));
+            player.CheckEqual(2, Math.Round((Time.TrustedNow - before).TotalHours, 3));
+        });
+        Assert.Null(result.Failure);
+    }
+
+    private static RunResult Play(Action<Player> play) => Runner.Run(new Improvised(play), new RunOptions());
+
+    private static Node Box(string name, Vector2 size, params Component[] components)
+    {
+        var node = new Node(name).With(components);
+        node.Rect.Size = size;
+        return node;
+    }
+
+    private sealed class Improvised(Action<Player> play) : Scenario
+    {
+        public override void Start() { }
+
+        public override void Play(Player player) => play(player);
+    }
+}

@@ -1,0 +1,17 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Playtest;
+
+public sealed class ScenarioTests
+{
+    public static TheoryData<string> Names =>
+        [.. Scenario.All().Where(scenario => !scenario.IsSlow && !scenario.NeedsHands).Select(scenario => scenario.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Passes(string scenario)
+    {
+        var result = Runner.Run(Scenario.Find(scenario)!, new RunOptions());
+        Assert.True(result.Passed, result.Failure);
+    }
+}
