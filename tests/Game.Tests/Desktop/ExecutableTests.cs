@@ -52,7 +52,15 @@ public sealed class ExecutableTests : IDisposable
         {
             // A shell that started the tests in the background would leave SIGINT ignored.
             string program = Path.Combine(AppContext.BaseDirectory, "Beaconshore.dll");
-            using var game = new RunningProgram(display.Name, "env", "--default-signal=INT", "dotnet", program, "--data-dir", DataFolder);
+            using var game = new RunningProgram(
+                display.Name,
+                "env",
+                "--default-signal=INT",
+                "dotnet",
+                program,
+                "--data-dir",
+                DataFolder
+            );
             display.Do("search --sync --onlyvisible --name Beaconshore");
             AssertRefused("another running copy", display.Name);
 
@@ -67,7 +75,14 @@ public sealed class ExecutableTests : IDisposable
     public void NoInputIsLostAtTenPicturesASecond()
     {
         using var display = new VirtualDisplay();
-        using var probe = RunningProgram.Ours(display.Name, "Playtest", "real-input", "--real-time", "--size", VirtualDisplay.Size);
+        using var probe = RunningProgram.Ours(
+            display.Name,
+            "Playtest",
+            "real-input",
+            "--real-time",
+            "--size",
+            VirtualDisplay.Size
+        );
         Assert.Contains("ready", probe.ReadLine());
 
         display.Do("mousemove 100 60 click --repeat 20 --delay 5 1 click --repeat 10 --delay 5 4 click 5");
@@ -79,7 +94,10 @@ public sealed class ExecutableTests : IDisposable
         var figures = JsonElement.Parse(outcome.Output[^1]);
         Assert.Equal(
             ["20", "100,300", "100,30", "9", "3"],
-            new[] { "taps", "lastTap", "dragged", "notches", "spaces" }.Select(name => figures.GetProperty(name).ToString()));
+            new[] { "taps", "lastTap", "dragged", "notches", "spaces" }.Select(name =>
+                figures.GetProperty(name).ToString()
+            )
+        );
     }
 
     private RunningProgram Game(string? display, params string[] options) =>

@@ -15,7 +15,11 @@ internal sealed class RunningProgram : IDisposable
     /// <param name="display">The X display it sees, if any.</param>
     public RunningProgram(string? display, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
@@ -26,7 +30,8 @@ internal sealed class RunningProgram : IDisposable
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
 
     public string ReadLine() =>
-        _process.StandardOutput.ReadLineAsync().WaitAsync(Limit).Result ?? throw new EndOfStreamException(_errors.Result);
+        _process.StandardOutput.ReadLineAsync().WaitAsync(Limit).Result
+        ?? throw new EndOfStreamException(_errors.Result);
 
     public void Signal(string name) => new RunningProgram(null, "sh", "-c", $"kill -{name} {_process.Id}").Finish();
 

@@ -15,14 +15,19 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(params string[] options)
     {
-        _server = new RunningProgram(null, "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", Size + "x24", .. options]);
+        _server = new RunningProgram(
+            null,
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", Size + "x24", .. options]
+        );
         Name = ":" + _server.ReadLine();
     }
 
     public string Name { get; }
 
     /// <summary>Runs a chain of xdotool commands.</summary>
-    public void Do(string commands) => Assert.Equal(0, new RunningProgram(Name, "xdotool", commands.Split(' ')).Finish().ExitCode);
+    public void Do(string commands) =>
+        Assert.Equal(0, new RunningProgram(Name, "xdotool", commands.Split(' ')).Finish().ExitCode);
 
     public void Dispose()
     {

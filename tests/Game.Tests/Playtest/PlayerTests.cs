@@ -35,7 +35,12 @@ public sealed class PlayerTests
         var result = Play(player =>
         {
             var content = Box("Content", new Vector2(400) + axis * 20000);
-            var view = Box("View", new Vector2(400), new Mask(), new ScrollView { Content = content.Rect, Horizontal = horizontal });
+            var view = Box(
+                "View",
+                new Vector2(400),
+                new Mask(),
+                new ScrollView { Content = content.Rect, Horizontal = horizontal }
+            );
             new Node("Canvas").With(new Canvas()).Add(view.Add(content)).Enter();
             foreach (float place in new[] { -10150, 10150, 0 })
             {

@@ -5,7 +5,12 @@ namespace Beaconshore.Tests.Playtest;
 public sealed class ScenarioTests
 {
     public static TheoryData<string> Names =>
-        [.. Scenario.All().Where(scenario => !scenario.IsSlow && !scenario.NeedsHands).Select(scenario => scenario.Name)];
+        [
+            .. Scenario
+                .All()
+                .Where(scenario => !scenario.IsSlow && !scenario.NeedsHands)
+                .Select(scenario => scenario.Name),
+        ];
 
     [Theory]
     [MemberData(nameof(Names))]
