@@ -26,6 +26,8 @@ internal sealed class SpriteTextures : IDisposable
 
     public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats)
     {
+        if (sprite.Source is StencilSource)
+            pixels = new Vector2(Stencils.Side);
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
         var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats);
         if (!_rasters.TryGetValue(request, out var raster))
@@ -53,8 +55,12 @@ internal sealed class SpriteTextures : IDisposable
 
     private static Texture2D Rasterise(Request request)
     {
-        using var drawing = new SvgDrawing(((SvgSource)request.Sprite.Source).Svg, request.Sprite.Outline);
-        using var bitmap = drawing.Rasterise(request.Width, request.Height);
+        using var bitmap = request.Sprite.Source switch
+        {
+            SvgSource svg => SvgDrawing.Rasterise(svg.Svg, request.Width, request.Height, request.Sprite.Outline),
+            StencilSource stencil => Stencils.Rasterise(stencil),
+            _ => throw new NotSupportedException($"The sprite {request.Sprite} cannot be drawn."),
+        };
         return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 

@@ -3,8 +3,8 @@ using Svg.Skia;
 
 namespace Beaconshore.Desktop.Painting;
 
-/// <summary>An SVG, ready to be rasterised at any size.</summary>
-internal sealed class SvgDrawing : IDisposable
+/// <summary>Turns an SVG into pixels, with the dark outline that all icons share if it asks for one.</summary>
+internal static class SvgDrawing
 {
     private const int OutlineCopies = 16;
 
@@ -13,49 +13,38 @@ internal sealed class SvgDrawing : IDisposable
     private static readonly Vector2 OutlineDrop = new(0, 0.27f);
     private static readonly SKColor Ink = new(0x1B, 0x27, 0x42);
 
-    private readonly SKSvg _svg = new();
-    private readonly SKPicture _picture;
-    private readonly float _outline;
-
-    /// <param name="outline">The width, in the SVG's units, of a dark outline to add round its shapes.</param>
-    public SvgDrawing(string svg, float outline = 0)
-    {
-        _picture = _svg.FromSvg(svg) ?? throw new InvalidDataException("The SVG draws nothing.");
-        _outline = outline;
-    }
-
     /// <summary>The drawing stretched over a bitmap of this size.</summary>
-    public SKBitmap Rasterise(int width, int height)
+    /// <param name="outline">The outline's width in the SVG's own units.</param>
+    public static SKBitmap Rasterise(string svg, int width, int height, float outline = 0)
     {
+        using var parser = new SKSvg();
+        var picture = parser.FromSvg(svg) ?? throw new InvalidDataException("The SVG draws nothing.");
+        var scale = new Vector2(width / picture.CullRect.Width, height / picture.CullRect.Height);
         var shapes = Textures.Paint(
             width,
             height,
             canvas =>
             {
-                canvas.Scale(width / _picture.CullRect.Width, height / _picture.CullRect.Height);
-                canvas.DrawPicture(_picture);
+                canvas.Scale(scale.X, scale.Y);
+                canvas.DrawPicture(picture);
             }
         );
-        if (_outline <= 0)
+        if (outline <= 0)
             return shapes;
         using (shapes)
-            return Textures.Paint(width, height, canvas => DrawOutlined(canvas, shapes));
+            return Textures.Paint(width, height, canvas => DrawOutlined(canvas, shapes, outline * scale));
     }
 
-    public void Dispose() => _svg.Dispose();
-
-    private void DrawOutlined(SKCanvas canvas, SKBitmap shapes)
+    private static void DrawOutlined(SKCanvas canvas, SKBitmap shapes, Vector2 outlinePixels)
     {
         using var image = SKImage.FromBitmap(shapes);
         using var silhouette = SKColorFilter.CreateBlendMode(Ink, SKBlendMode.SrcIn);
         using var ink = new SKPaint { ColorFilter = silhouette };
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-        var unit =
-            _outline * new Vector2(shapes.Width / _picture.CullRect.Width, shapes.Height / _picture.CullRect.Height);
         for (int copy = 0; copy < OutlineCopies; copy++)
         {
             var (sin, cos) = float.SinCosPi(2f * copy / OutlineCopies);
-            var offset = (OutlineDrop + OutlineReach * new Vector2(sin, cos)) * unit;
+            var offset = (OutlineDrop + OutlineReach * new Vector2(sin, cos)) * outlinePixels;
             canvas.DrawImage(image, offset.X, offset.Y, smooth, ink);
         }
         canvas.DrawImage(image, 0, 0, smooth);

@@ -50,8 +50,7 @@ internal static class NativeWindow
         // On macOS the icon belongs to the application and not to a window.
         if (OperatingSystem.IsMacOS())
             return;
-        using var drawing = new SvgDrawing(Embedded.Text("icon.svg"));
-        using var bitmap = drawing.Rasterise(IconPixels, IconPixels);
+        using var bitmap = SvgDrawing.Rasterise(Embedded.Text("icon.svg"), IconPixels, IconPixels);
         Raylib.SetWindowIcon(Textures.View(bitmap));
     }
 }
