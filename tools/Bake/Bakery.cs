@@ -1,3 +1,5 @@
+using Beaconshore.Bake.Checks;
+
 namespace Beaconshore.Bake;
 
 /// <summary>Something wrong with the content.</summary>
@@ -10,6 +12,7 @@ internal static class Bakery
     public static List<Problem> Bake(string contentFolder, BakeOutput output)
     {
         var data = new GameData(contentFolder);
+        ContentCheck.RunAll(data);
         if (!data.Problems.Any)
             data.WriteTo(output);
 

@@ -43,7 +43,7 @@ internal sealed partial class TextLibrary
     public string ToJson(Language language)
     {
         var tables = _entries.Keys.GroupBy(text => text.Table).ToDictionary(table => table.Key, RowsOf);
-        return Json.Write(new { _languageData = tables });
+        return Json.Write(new Dictionary<string, object> { ["_languageData"] = tables });
 
         IEnumerable<string> RowsOf(IGrouping<int, TextRef> table) =>
             Enumerable

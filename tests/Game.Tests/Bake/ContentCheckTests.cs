@@ -1,0 +1,66 @@
+using Beaconshore.Bake;
+using Beaconshore.Bake.Checks;
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Tests.Bake;
+
+/// <summary>Spoils one thing in the shipped content and expects the check to point at it.</summary>
+public sealed class ContentCheckTests
+{
+    private static readonly Dictionary<string, Action<GameData>> Faults = new()
+    {
+        ["column RewardType: PZBMainRes_2 has no row 10"] = data => data.Rows<Task_PropertyBase>(2)[0].RewardType = 10,
+        ["column awardId at n = 1: must hold pairs"] = data => data.Rows<PZB_PlayLevel_PropertyBase>()[0].awardId = [1],
+        ["column TriggerSize: must hold 3 values"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>()[0].TriggerSize = [],
+        ["column Name: text table 7 has no row 1"] = data => data.Rows<Map_PropertyBase>()[0].Name = [7, 1],
+        ["more placeholders than the 0"] = data =>
+            data.Rows<PZBSpecialRole_PropertyBase>()[0].des = data.Rows<PZBSpecialRole_PropertyBase>()[0].AddDes,
+        ["column id: the game never reaches this row"] = data =>
+            data.Rows<DefenseTower_PropertyBase>()[^1].id = data.Rows<DefenseTower_PropertyBase>()[0].id,
+        ["column boID: must be 2"] = data => data.Rows<MonsterInvasion_PropertyBase>()[1].boID = 99,
+        ["the game needs rows with the ids 4"] = data =>
+            data.Rows<Store_PropertyBase>().First(row => row.id == 4).id = 40,
+        ["column MinorConsume: must hold a material"] = data => Level(data, m_StoneBuildID, 1).MinorConsume = [],
+        ["that the tutorial grants"] = data => Level(data, m_HomeBuildID, 1).MinorConsume = [WoodPropID, 999],
+        ["preset exactly two"] = data =>
+            data.Rows<DBuildCreatSetting_PropertyBase>().First(row => row.IsCreat > 0).IsCreat = 0,
+        ["column HonorNum: chapter 1's prosperity stops"] = data =>
+            Level(data, m_BaseBoatBuildID, 3).HonorNum = 999_999,
+        ["column TaskType: nothing counts this kind"] = data => data.Rows<Task_PropertyBase>()[0].TaskType = 3,
+        ["column TargetCount: the chapter allows at most"] = data =>
+            data.Rows<Task_PropertyBase>().First(task => task.TaskType == 2).TargetCount = 99,
+        ["column InbreakTime: the countdown"] = data => data.Rows<MonsterInvasion_PropertyBase>()[0].InbreakTime = 9999,
+        ["column MustId: names a pool without rewards"] = data =>
+        {
+            var pool = data.Rows<PZBBox_PropertyBase>()[0].MustId[0];
+            var other = data.Rows<PZBCardPool_PropertyBase>().First(row => row.ID != pool).ID;
+            foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.resId == pool))
+                reward.resId = other;
+        },
+    };
+
+    public static TheoryData<string> Messages => [.. Faults.Keys];
+
+    [Fact]
+    public void TheShippedContentPasses() => Assert.Empty(Check(_ => { }));
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void AFaultIsFound(string message) =>
+        Assert.Contains(Check(Faults[message]), problem => problem.Message.Contains(message));
+
+    private static IReadOnlyList<Problem> Check(Action<GameData> spoil)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Beaconshore.slnx")))
+            root = root.Parent!;
+        var data = new GameData(Path.Combine(root.FullName, "content"));
+        spoil(data);
+        ContentCheck.RunAll(data);
+        return data.Problems.All;
+    }
+
+    private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level) =>
+        data.Rows<DBuildingLevelInfo_PropertyBase>().First(row => (row.BuildID, row.Level) == (kind, level));
+}

@@ -1,0 +1,154 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Bake.Checks;
+
+/// <summary>Every building can be placed, paid for and finished, and then works.</summary>
+internal sealed class BuildingCheck : ContentCheck
+{
+    private const int TowerLevels = 3;
+
+    private static readonly BuildFunType[] Stores =
+    [
+        BuildFunType.WareHouse,
+        BuildFunType.QuaryBuild,
+        BuildFunType.IronBuild,
+        BuildFunType.Smeltint,
+        BuildFunType.SawMill,
+        BuildFunType.Coal,
+    ];
+
+    private static readonly BuildFunType[] Towers =
+    [
+        BuildFunType.defeTower1,
+        BuildFunType.defeTower2,
+        BuildFunType.defeTower3,
+        BuildFunType.defeTower4,
+    ];
+
+    protected override void Run()
+    {
+        foreach (var kind in Rows<DBuildingInfo_PropertyBase>())
+        {
+            CheckKind(kind);
+            CheckFunction(kind, (BuildFunType)kind.BuildFunction, Levels(kind.ID));
+        }
+        foreach (var level in Rows<DBuildingLevelInfo_PropertyBase>())
+            CheckLevel(level);
+        foreach (var item in Rows<PZBMainRes_PropertyBase>().Where(item => IsStored(item.ID)))
+            Require(
+                item,
+                item.initialNum == 0 && item.IsUniversal == 0,
+                "a stored item exists only in its buildings: a false total suppresses the tutorial's grants"
+            );
+        foreach (var setting in Rows<DBuildCreatSetting_PropertyBase>())
+            Require(setting, setting.OccupyGrid.All(IsCell), "cells are written x_z");
+    }
+
+    private static bool IsCell(string text) =>
+        text == "0" || text.Split('_') is [var x, var z] && int.TryParse(x, out _) && int.TryParse(z, out _);
+
+    private void CheckKind(DBuildingInfo_PropertyBase kind)
+    {
+        Require(kind, Enum.IsDefined((BuildFunType)kind.BuildFunction), "is no building function");
+        Require(kind, kind.Construction >= 1, "must be at least 1, or nobody builds or repairs it");
+        Require(kind, kind.Xnum >= 1 && kind.Znum >= 1, "the footprint must cover a cell");
+        Require(
+            kind,
+            (MapGridType)kind.CreatTerrain is MapGridType.Ground or MapGridType.IronRes or MapGridType.Water,
+            "the spot search finds only ground, iron veins and water"
+        );
+        Require(kind, kind.ThawEfficiency.All(penalty => penalty < 1), "each penalty must be below 1");
+        Require(
+            kind,
+            kind.canAttacked <= 0 || kind.monsterCount >= 1,
+            "must be at least 1 on a kind that can be robbed"
+        );
+        Require(
+            kind,
+            kind.CreatOrder <= 0
+                || Rows<DBuildingInfo_PropertyBase>().Count(other => other.CreatOrder == kind.CreatOrder) == 1,
+            "another kind has the same place in the menu"
+        );
+    }
+
+    private void CheckLevel(DBuildingLevelInfo_PropertyBase level)
+    {
+        Require(level, level.BuildLabor >= 1, "must be at least 1");
+        Require(level, level.BuildHP > 0, "must be above 0");
+        Require(level, level.CostTime > 0, "must be above 0");
+        Require(level, level.MainMaxLv >= 1, "must be at least 1: a bar divides by it");
+        Require(level, level.MinorMaxLv >= 1, "must be at least 1: a bar divides by it");
+        Require(level, level.MainConsume is [_, > 0], "must be one item and an amount above 0");
+        Require(level, level.MinorConsume is not [], "must hold a material, or the site never finishes");
+        Require(level, !level.MinorConsume.Contains(0), "a 0 is dropped, which shifts the pairs");
+        Require(
+            level,
+            level.MinorConsume.Pairs().Concat(level.MainConsume.Pairs()).All(pair => pair.Key != MapFragPropID),
+            "only a chapter can be paid for with map fragments"
+        );
+        foreach (var (item, _) in level.MinorConsume.Pairs())
+        {
+            Require(level, level.MainConsume.FirstOrDefault() != item, "the item is in both material lists");
+            if (level.Level == 1 && !IsStored(item) && item != MushroomPropID)
+                Report(level, nameof(level.MinorConsume), $"workers cannot carry item {item} to a site");
+        }
+    }
+
+    private static bool IsStored(int item) => item is (>= WoodPropID and <= AdvancedIronPropID) or AdvancedCoalPropID;
+
+    private void CheckFunction(
+        DBuildingInfo_PropertyBase kind,
+        BuildFunType function,
+        DBuildingLevelInfo_PropertyBase[] levels
+    )
+    {
+        if (Stores.Contains(function))
+            Require(kind, IsStored(kind.SavePropID), "this item is kept as a total, not in storage buildings");
+        if (Towers.Contains(function))
+            Require(
+                kind,
+                levels.Length == TowerLevels
+                    && Rows<DefenseTower_PropertyBase>().Count(tower => tower.id == kind.ID) == TowerLevels,
+                $"a tower has exactly {TowerLevels} levels, both as a building and in DefenseTower"
+            );
+        foreach (var level in levels)
+        {
+            if (Stores.Contains(function) || function == BuildFunType.Canteen)
+                Require(level, level.WareHouseCap > 0, "must be above 0");
+            switch (function)
+            {
+                case BuildFunType.HomeBuild:
+                    Require(level, level.CostFood is [MushroomPropID, _], "must be mushrooms and an amount");
+                    Require(level, level.PeopleStay >= 1, "must be at least 1, or the dweller never leaves");
+                    break;
+                case BuildFunType.Smeltint or BuildFunType.SawMill or BuildFunType.Coal:
+                    Require(level, level.CreatNum * kind.ConvertRota >= 1, "a cycle must consume at least one input");
+                    break;
+                case BuildFunType.Barracks or BuildFunType.BarracksSmall:
+                    Require(level, level.WorkerHP > 0, "must be above 0");
+                    Require(level, level.RecoveryBlood is [> 0, _], "must be seconds above 0, then per cent");
+                    break;
+                case BuildFunType.LightHouse:
+                    CheckLighthouse(kind, level);
+                    break;
+            }
+        }
+    }
+
+    private void CheckLighthouse(DBuildingInfo_PropertyBase kind, DBuildingLevelInfo_PropertyBase level)
+    {
+        var fuel = Chapter == FirstChapter ? WoodPropID : AdvancedCoalPropID;
+        var largestFill = level.FireCost * (1 + Rows<PZBDayNight_PropertyBase>().Max(phase => phase.bonfire));
+        Require(kind, kind.MaxFireTime > 0, "must be above 0");
+        Require(kind, kind.LessFireTime > 0, "must be above 0");
+        Require(level, level.FirePropID == fuel, $"this chapter's fire burns item {fuel}");
+        Require(level, level.FireCost >= 1, "must be at least 1");
+        Require(
+            level,
+            level.FireStorage >= largestFill,
+            "must hold the largest fill, or the fire cannot be lit at night"
+        );
+        Require(level, level.ShotDistance.Length == 4, "must hold 4 values");
+        Require(level, level.CreatDistance <= level.ViewDistance, "must not reach beyond ViewDistance");
+    }
+}

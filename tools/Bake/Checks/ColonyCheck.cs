@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Bake.Checks;
+
+/// <summary>The day turns, workers get their work done, and the wild keeps giving.</summary>
+internal sealed partial class ColonyCheck : ContentCheck
+{
+    private const int HighestVariantDraw = 99;
+
+    protected override void Run()
+    {
+        CheckDay();
+        CheckWorker(Rows<PZBCharacterID_PropertyBase>()[0]);
+        foreach (var node in Rows<PZBScenRes_PropertyBase>())
+            CheckNode(node);
+        foreach (var allowance in Rows<PZBResRecover_PropertyBase>())
+            Require(allowance, allowance.canWoodNum > 0 && allowance.canStoneNum > 0, "at 0 nothing ever grows back");
+        foreach (var animals in Rows<PZBGoHunting_PropertyBase>().Concat<AnimalSpawnRow>(Rows<PZBShip_PropertyBase>()))
+        {
+            Require(animals, animals.canNum.Length == animals.canId.Length, "must be as long as canId");
+            Require(animals, animals.canCD.Length == animals.canId.Length, "must be as long as canId");
+            Require(animals, animals.canId.Distinct().Count() == animals.canId.Length, "names a kind twice");
+        }
+        CheckConstants();
+    }
+
+    private void CheckDay()
+    {
+        foreach (var phase in Rows<PZBDayNight_PropertyBase>())
+        {
+            Require(phase, phase.Proportion > 0, "must be above 0");
+            Require(phase, phase.efficiency < 1, "must be below 1: times are divided by 1 minus it");
+            Require(phase, HexColour().IsMatch(phase.Color), "must be written #RRGGBB");
+        }
+        var day = Rows<PZBDayNight_PropertyBase>()[0];
+        var firstDay = Data.Rows<PZBDayNight_PropertyBase>(FirstChapter)[0];
+        Require(day, day.Proportion == firstDay.Proportion, "must be the same in both chapters: it is read once a run");
+        Require(day, day.Proportion >= Constants.GoHuntingTimeLong, "a hunting trip must fit into the day");
+    }
+
+    private void CheckWorker(PZBCharacterID_PropertyBase worker)
+    {
+        var worstLoss = Rows<PZBDayNight_PropertyBase>().Max(phase => phase.efficiency);
+        Require(worker, worker.buildLimit[1] * (1 - worstLoss) >= 1, "a lone builder would add no labour at night");
+        Require(worker, worker.Collect is [> 0, >= 1], "a stroke must take time, and at least 1 durability");
+        Require(worker, worker.repairNum >= 1, "must be at least 1");
+        Require(worker, worker.stopAttack >= worker.attackRange, "must be at least attackRange");
+        foreach (var id in (int[])[WoodPropID, StonePropID, MushroomPropID])
+        {
+            var item = Row<PZBMainRes_PropertyBase>(id);
+            Require(item, item.weight >= 1 && item.weight <= worker.weight, "must be from 1 to a worker's capacity");
+            if (id == MushroomPropID)
+                Require(item, item.exchange >= 1, "must be at least 1");
+            else
+                Require(item, item.GatherBar > 0, "must be above 0: it is a divisor");
+        }
+        foreach (var need in Rows<PZBPlayerLiveID_PropertyBase>())
+            Require(need, need.efficiency < 1 && need.moveSp < 1, "a worker in need must still work and walk");
+    }
+
+    private void CheckNode(PZBScenRes_PropertyBase node)
+    {
+        Require(node, node.type is >= 1 and <= 6, "is no kind of wild node");
+        Require(node, node.sumDur > 0, "must be above 0");
+        Require(node, node.CD >= 20, "must be at least 20: a retry waits from 10 to half of it");
+        if (node.IsRandomModle == 1)
+            Require(
+                node,
+                node.RandomModlePro.Sum() >= HighestVariantDraw,
+                $"must add up to at least {HighestVariantDraw}"
+            );
+    }
+
+    private void CheckConstants()
+    {
+        var constants = Constants;
+        Require(constants, constants.recPopCD > 0, "must be above 0");
+        Require(constants, constants.GoHuntingTimeLong > 0, "must be above 0");
+        Require(constants, constants.PathMean > 0, "must be above 0");
+        Require(constants, constants.EnterOffLineMgrTime > 0, "must be above 0");
+        Require(
+            constants,
+            constants.OffLineTimeHeigh >= constants.EnterOffLineMgrTime,
+            "must be at least EnterOffLineMgrTime"
+        );
+        Require(
+            constants,
+            constants.BuyTimeOfflineMaxTime >= Math.Max(1, constants.InitOfflineMaxTime),
+            "must be above 0 and at least InitOfflineMaxTime"
+        );
+    }
+
+    [GeneratedRegex("^#[0-9A-Fa-f]{6}$")]
+    private static partial Regex HexColour();
+}

@@ -1,0 +1,83 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Bake.Checks;
+
+/// <summary>Boxes and offers have something to give, and cards can be raised.</summary>
+internal sealed class RewardCheck : ContentCheck
+{
+    public const int CardReward = 1;
+    private const int BoxTiers = 3;
+    private const int IdleRewardSeconds = 7200;
+
+    protected override void Run()
+    {
+        CheckPools();
+        CheckOffers();
+        CheckCards();
+    }
+
+    private void CheckPools()
+    {
+        var pools = Rows<PZBCardReward_PropertyBase>().ToLookup(reward => reward.resId);
+        foreach (var box in Rows<PZBBox_PropertyBase>())
+        {
+            Require(box, box.MustId.All(HasRewards), "names a pool without rewards");
+            Require(box, box.ProbabilityID.All(HasRewards), "names a pool without rewards");
+        }
+        foreach (var reward in Rows<PZBCardReward_PropertyBase>())
+        {
+            Require(reward, reward.RewardType is >= 1 and <= 3, "must be from 1 to 3");
+            if (reward.RewardType == CardReward)
+                Require(reward, Has<PZBSpecialRole_PropertyBase>(reward.RewardID), "is no card");
+            else
+                Require(reward, Has<PZBMainRes_PropertyBase>(reward.RewardID), "is no item");
+        }
+
+        bool HasRewards(int pool) => pool <= 0 || pools.Contains(pool);
+    }
+
+    private void CheckOffers()
+    {
+        var boxed = Rows<PZBMainRes_PropertyBase>().Where(item => item.advBoxNum2 is not []).ToArray();
+        foreach (var item in boxed)
+            Require(
+                item,
+                item.advBoxNum2.Length == BoxTiers && item.advBoxMinNum.Length == BoxTiers,
+                $"needs {BoxTiers} values here and in advBoxMinNum"
+            );
+        RequireOf<PZBMainRes_PropertyBase>(
+            boxed.Any(item => item.isShow == 1 && item.ID != RouPropID),
+            "the offer box needs an item other than meat that has advBoxNum2 and shows from the start"
+        );
+        var box = Rows<PZB_SpecialAdv_PropertyBase>()[0];
+        Require(
+            box,
+            box.canIdWeight.Length is > 0 and var length
+                && length % 2 == 0
+                && box.canIdWeight.Pairs().All(tier => tier.Key is >= 1 and <= BoxTiers),
+            $"must be pairs of a tier from 1 to {BoxTiers} and a weight"
+        );
+        var idle = Rows<PZB_PlayOnHook_PropertyBase>()[0];
+        Require(idle, idle.cd == IdleRewardSeconds, $"must be {IdleRewardSeconds}: the panel's texts say two hours");
+        var stages = Rows<PZB_LuckyBoxStage_PropertyBase>();
+        foreach (var (previous, stage) in stages.Zip(stages.Skip(1)))
+            Require(stage, stage.Stage > previous.Stage, "must rise from row to row");
+    }
+
+    private void CheckCards()
+    {
+        foreach (var card in Rows<PZBSpecialRole_PropertyBase>())
+            Require(card, card.rarity is >= 1 and <= 3, "must be from 1 to 3");
+        foreach (var card in Enum.GetValues<CardNpcType>())
+        foreach (var level in TableOf(RowCheck.LevelRowOf(card)).Rows.Cast<CardLevelRow>())
+        {
+            Require(level, level.UpLvExpGem > 0, "must be above 0, at the last level too: a bar divides by it");
+            Require(level, level.Capability > 0, "must be above 0");
+        }
+        RequireOf<PZB_PlayLevel_PropertyBase>(
+            Rows<PZB_PlayLevel_PropertyBase>().Any(level => level.awardId.Pairs().Any(award => award.Key == AdvanceGem))
+                || Rows<PZBCardReward_PropertyBase>().Any(reward => reward.RewardID == AdvanceGem),
+            "neither an expedition level nor a box gives advance gems, so no card can gain a star"
+        );
+    }
+}

@@ -1,0 +1,52 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Bake.Checks;
+
+/// <summary>A stage ends only when all its tasks are claimed, so every task must be possible.</summary>
+internal sealed class TaskCheck : ContentCheck
+{
+    protected override void Run()
+    {
+        var tasks = Rows<Task_PropertyBase>();
+        foreach (var stage in Rows<TaskStage_PropertyBase>()[..^1])
+            Require(stage, tasks.Any(task => task.Stage == stage.ID), "a stage without tasks cannot be claimed");
+        foreach (var task in tasks)
+        {
+            var most = MostOf(task);
+            var count = (TaskType)task.TaskType == TaskType.UpgradeBuild ? MostBuildings(task.TargetID) : 1;
+            Require(task, (TaskType)task.TaskType != TaskType.UpgradeBuildMainEffici, "nothing counts this kind");
+            Require(task, task.TargetCount <= most, $"the chapter allows at most {most} for target {task.TargetID}");
+            Require(task, task.TargetNum <= count, $"must be at most {count}");
+        }
+    }
+
+    /// <summary>The highest progress that a task can reach.</summary>
+    private int MostOf(Task_PropertyBase task) =>
+        (TaskType)task.TaskType switch
+        {
+            TaskType.Build => MostBuildings(task.TargetID),
+            TaskType.UpgradeBuild => Levels(task.TargetID).Length,
+            TaskType.SendWorker => MostWorkers(task.TargetID),
+            TaskType.AddPeople => Rows<DBuildingInfo_PropertyBase>()
+                .Sum(kind => MostBuildings(kind.ID) * Levels(kind.ID).Max(level => level.PeopleCap)),
+            TaskType.AddResource when !Has<PZBMainRes_PropertyBase>(task.TargetID) => 0,
+            TaskType.RepelPirates when !KeepsComing(task.TargetID) => 0,
+            TaskType.UnlockTechnology or TaskType.UpgradeTechnology => Rows<PZBTechnologyLevel_PropertyBase>()
+                .Count(level => level.tyId == task.TargetID),
+            _ => int.MaxValue,
+        };
+
+    private int MostBuildings(int kind) =>
+        kind is m_LightBuildID or m_BaseBoatBuildID
+            ? 1
+            : Levels(m_BaseBoatBuildID).Max(boat => Allowance(kind, boat.Level));
+
+    private int MostWorkers(int kind) =>
+        Has<DBuildingInfo_PropertyBase>(kind)
+            ? Math.Min(Row<DBuildingInfo_PropertyBase>(kind).WorkMaxNum, Levels(kind).Max(level => level.WorkerNum))
+            : 0;
+
+    // Kills count only while the task is shown, by when every wave but the last may be over.
+    private bool KeepsComing(int raider) =>
+        Rows<MonsterInvasion_PropertyBase>()[^1].monsterType.Pairs().Any(pair => pair.Key == raider);
+}

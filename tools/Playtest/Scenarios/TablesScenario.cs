@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Every table gives the same rows in every load mode, follows the current chapter, and reports misses.</summary>
+public sealed class TablesScenario : Scenario
+{
+    private static readonly (ExcleLoadMode Tables, AssetLoadMode Assets)[] LoadModes =
+    [
+        (ExcleLoadMode.AssetBundle, AssetLoadMode.AssetBundleMode),
+        (ExcleLoadMode.AssetBundle, AssetLoadMode.EditorMode),
+        (ExcleLoadMode.Resources, AssetLoadMode.AssetBundleMode),
+    ];
+
+    // Nothing is started, so that no table is loaded before the mode is chosen.
+    public override void Start() { }
+
+    public override void Play(Player player)
+    {
+        var digests = new HashSet<string>();
+        foreach (var mode in LoadModes)
+        {
+            player.Restart();
+            (GameConfig.GameSetting.excleLoadMode, GameConfig.GameSetting.assetLoadMode) = mode;
+            var watch = Stopwatch.StartNew();
+            var assets = EveryTable().ToList();
+            player.Report($"msIn{mode.Tables}{mode.Assets}", watch.Elapsed.TotalMilliseconds);
+            player.Report("assets", assets.Count);
+            player.Report("rows", assets.Sum(rows => rows.Length));
+            player.Check(assets.All(rows => rows.Length > 0));
+            digests.Add(EncryptHelp.GetMD5HashFromString(Json.Write(assets) + Json.Write(Const_DataGetter.Data)));
+        }
+        player.CheckEqual(1, digests.Count);
+
+        FollowTheChapter(player);
+        Miss(player);
+    }
+
+    private static IEnumerable<Array> EveryTable() =>
+        from row in typeof(TableAttribute).Assembly.GetTypes()
+        let table = row.GetCustomAttribute<TableAttribute>()
+        where table is { Unused: false }
+        let accessor = row.Assembly.GetType(row.FullName!.Replace("_PropertyBase", "_DataGetter"))!
+        from arguments in (object[][])(
+            table.PerChapter
+                ?
+                [
+                    [1],
+                    [2],
+                ]
+                :
+                [
+                    [],
+                ]
+        )
+        select (Array)accessor.GetMethod(nameof(Map_DataGetter.GetArray))!.Invoke(null, arguments)!;
+
+    private static void FollowTheChapter(Player player)
+    {
+        PlayerDataMgr.Ins.Init();
+        player.CheckEqual(StaticValue.WoodPropID, Fuel());
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = 2;
+        player.CheckEqual(StaticValue.AdvancedCoalPropID, Fuel());
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = 1;
+        player.CheckEqual(StaticValue.WoodPropID, Fuel());
+
+        static int Fuel() => DBuildingLevelInfo_DataGetter.GetDataByID(StaticValue.m_LightBuildID).FirePropID;
+    }
+
+    private static void Miss(Player player)
+    {
+        player.ExpectError("表格：PZBMainRes 中找不到ID： 999");
+        player.CheckEqual(PZBMainRes_DataGetter.GetDataByIndex(0), PZBMainRes_DataGetter.GetDataByID(999));
+        player.ExpectError("表格：Map 中下标越界： -1");
+        player.CheckEqual(Map_DataGetter.GetDataByIndex(0), Map_DataGetter.GetDataByIndex(-1));
+        player.ExpectError("表格：DefenseTower 中找不到ID： 1012_lev:3");
+        player.CheckEqual(DefenseTower_DataGetter.GetDataByIndex(0), DefenseTower_DataGetter.GetDataBySameID(1012, 3));
+        player.ExpectError("找不到数据");
+        player.Check(Task_DataGetter.GetData(chapterID: 3) is null);
+    }
+}
