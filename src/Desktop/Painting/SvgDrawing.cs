@@ -6,7 +6,8 @@ namespace Beaconshore.Desktop.Painting;
 /// <summary>Turns an SVG into pixels, with the dark outline that all icons share if it asks for one.</summary>
 internal static class SvgDrawing
 {
-    private const int OutlineCopies = 16;
+    private const int FewestCopies = 12;
+    private const int MostCopies = 48;
 
     // In outline widths. The outline hangs a little low, which doubles as a shadow.
     private static readonly Vector2 OutlineReach = new(1, 1.2f);
@@ -41,9 +42,12 @@ internal static class SvgDrawing
         using var silhouette = SKColorFilter.CreateBlendMode(Ink, SKBlendMode.SrcIn);
         using var ink = new SKPaint { ColorFilter = silhouette };
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-        for (int copy = 0; copy < OutlineCopies; copy++)
+
+        // The silhouette is stamped all round, about a pixel apart, or sharp corners would look toothed.
+        int copies = Math.Clamp((int)(MathF.Tau * outlinePixels.Length()), FewestCopies, MostCopies);
+        for (int copy = 0; copy < copies; copy++)
         {
-            var (sin, cos) = float.SinCosPi(2f * copy / OutlineCopies);
+            var (sin, cos) = float.SinCosPi(2f * copy / copies);
             var offset = (OutlineDrop + OutlineReach * new Vector2(sin, cos)) * outlinePixels;
             canvas.DrawImage(image, offset.X, offset.Y, smooth, ink);
         }

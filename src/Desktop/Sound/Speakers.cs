@@ -25,6 +25,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>None when the system has no sound device; the game then plays silently.</summary>
     public static Speakers? TryOpen()
     {
+        QuietenAlsa();
         RaylibLog.WhileOpening(Raylib.InitAudioDevice);
         return Raylib.IsAudioDeviceReady() ? new Speakers() : null;
     }
@@ -34,6 +35,20 @@ internal sealed unsafe class Speakers : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         _playing = null;
+    }
+
+    // On a machine without a sound card, Linux's sound library would print three dozen lines about it.
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
+        {
+            var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)
+                NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            setErrorHandler(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

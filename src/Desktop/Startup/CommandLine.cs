@@ -22,6 +22,8 @@ public static class CommandLine
     /// <summary>Runs the command. A mistake gives one line and a failing status, not the whole help text.</summary>
     public static int Invoke(RootCommand command, string[] args)
     {
+        // By default --version refuses the company of other options.
+        command.Options.OfType<VersionOption>().Single().Validators.Clear();
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         try
         {

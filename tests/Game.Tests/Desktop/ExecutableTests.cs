@@ -17,7 +17,7 @@ public sealed class ExecutableTests : IDisposable
         var help = Game(null, "--help").Finish();
         Assert.Equal(0, help.ExitCode);
         Assert.Contains(help.Output, line => line.Contains("--data-dir"));
-        Assert.Equal([GameContent.Version], RunningProgram.Ours(null, "Beaconshore", "--version").Finish().Output);
+        Assert.Equal([GameContent.Version], Game(null, "--version").Finish().Output);
     }
 
     [Theory]
