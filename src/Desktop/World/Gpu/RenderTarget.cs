@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>A texture that can be drawn into.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private const int DepthBuffer = 0x100;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+
+    private readonly RenderTexture2D _target;
+
+    private RenderTarget(RenderTexture2D target) => _target = target;
+
+    public Texture2D Texture => _target.Texture;
+
+    public static RenderTarget Colour(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return new RenderTarget(target);
+    }
+
+    public static RenderTarget Depth(int edge)
+    {
+        var depth = new Texture2D { Id = Rlgl.LoadTextureDepth(edge, edge, false), Width = edge, Height = edge };
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = depth, Depth = depth };
+        Rlgl.FramebufferAttach(target.Id, depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTarget(target);
+    }
+
+    /// <summary>Draws here until <see cref="End"/>.</summary>
+    public void Begin(bool clear = true)
+    {
+        Raylib.BeginTextureMode(_target);
+        if (clear)
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+    }
+
+    public static void End() => Raylib.EndTextureMode();
+
+    public void CopyDepthTo(RenderTarget other)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, other._target.Id);
+        Rlgl.BlitFramebuffer(0, 0, Texture.Width, Texture.Height, 0, 0, Texture.Width, Texture.Height, DepthBuffer);
+        Rlgl.DisableFramebuffer();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(_target);
+}

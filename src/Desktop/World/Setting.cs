@@ -1,0 +1,109 @@
+namespace Beaconshore.Desktop.World;
+
+/// <summary>The light, climate and fog of one picture, and how they reach the shaders.</summary>
+internal sealed class Setting
+{
+    /// <summary>The sun stands fixed at the left of the usual view, so that fronts are lit and right sides shaded.</summary>
+    public static readonly Vector3 TowardsSun = Vector3.Normalize(new(-.56f, .68f, -.56f));
+
+    /// <summary>Without a fog plane, all the world is warm and clear.</summary>
+    private const float Everywhere = 10_000;
+
+    /// <summary>Animation time wraps before a float grows too coarse for it.</summary>
+    private const double TimeSpan = 7200;
+
+    private static readonly Climate Mild = new();
+    private static readonly Vector3 NoonSun = new(.92f, .77f, .55f);
+    private static readonly Vector3 Moon = new(.13f, .17f, .25f);
+    private static readonly Vector3 NightSky = new(.045f, .085f, .2f);
+    private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
+    private static readonly Vector3 NightDimming = new(.2f, .25f, .42f);
+
+    private Vector3 _sunTint;
+    private Vector3 _beaconColor;
+    private float _beaconRange;
+    private float _clearRadius;
+    private float _revealedRadius;
+
+    public Setting() => Reset(0);
+
+    public float Seconds { get; private set; }
+
+    /// <summary>From 0 at noon to 1 at night.</summary>
+    public float Night { get; private set; }
+
+    public Climate Climate { get; set; } = Mild;
+    public Vector3 Beacon { get; private set; }
+    public Vector3 RingCentre { get; private set; }
+    public float WarmRadius { get; private set; }
+    public float FogStrength { get; private set; }
+
+    public void Reset(double seconds)
+    {
+        Seconds = (float)(seconds % TimeSpan);
+        (Night, Climate, _sunTint) = (0, Mild, Vector3.One);
+        (Beacon, _beaconColor, _beaconRange) = (Vector3.Up * Everywhere, Vector3.Zero, 1);
+        (RingCentre, WarmRadius, _clearRadius, _revealedRadius, FogStrength) = (default, Everywhere, 0, 0, 0);
+    }
+
+    public void TakeSun(Light sun)
+    {
+        const float sayOfItsColour = .5f;
+        Night = Numbers.InverseLerp(1, Light.NightIntensity, sun.Intensity);
+        _sunTint = Vector3.Lerp(Vector3.One, sun.Color.ToVector().AsVector3(), sayOfItsColour);
+    }
+
+    public void TakeBeacon(Light beacon)
+    {
+        float flicker = 1 + .025f * (MathF.Sin(Seconds * 7) + MathF.Sin(Seconds * 11.3f));
+        (Beacon, _beaconRange) = (beacon.Node.Position, beacon.Range);
+        _beaconColor = Linear(beacon.Color.ToVector().AsVector3()) * beacon.Intensity * flicker;
+    }
+
+    public void TakeFog(Vector3 centre, Material fog)
+    {
+        const float usualReveal = 5;
+        RingCentre = centre;
+        WarmRadius = fog.GetFloat(MaterialKeys.WarmRadius);
+        _clearRadius = fog.GetFloat(MaterialKeys.ClearRadius, WarmRadius);
+        _revealedRadius = Math.Max(_clearRadius, fog.GetFloat(MaterialKeys.RevealedRadius, _clearRadius + usualReveal));
+        FogStrength = Numbers.Clamp01(fog.GetFloat(MaterialKeys.FogStrength, 1));
+    }
+
+    /// <summary>A colour that is not lit, such as that of smoke or fog, darkened for the hour.</summary>
+    public Vector3 Dimmed(Vector3 color, float share = 1) => color * Vector3.Lerp(Vector3.One, NightDimming, Night * share);
+
+    /// <summary>Sets the uniforms of common.glsl that do not depend on the view.</summary>
+    public void Apply(ShaderProgram program)
+    {
+        program.Set("time", Seconds);
+        program.Set("night", Night);
+        program.Set("snowy", Climate.IsSnowy ? 1 : 0);
+        program.Set("towardsSun", TowardsSun);
+        program.Set("sunColor", Vector3.Lerp(NoonSun, Moon, Night) * _sunTint);
+        program.Set("skyColor", Vector3.Lerp(Linear(Climate.Sky.Rgb), NightSky, Night));
+        program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
+        program.Set("beacon", Beacon);
+        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night));
+        program.Set("beaconReach", Math.Max(_beaconRange, WarmRadius < Everywhere ? WarmRadius * 1.3f + 2 : 0));
+        program.Set("ringCentre", RingCentre);
+        program.Set("warmRadius", WarmRadius);
+        program.Set("clearRadius", _clearRadius);
+        program.Set("revealedRadius", _revealedRadius);
+        program.Set("fogStrength", FogStrength);
+    }
+
+    public void ApplyTerrainColours(ShaderProgram program)
+    {
+        program.Set("grass", Linear(Climate.Grass.Rgb));
+        program.Set("moss", Linear(Climate.Moss.Rgb));
+        program.Set("coldGround", Linear(Climate.ColdGround.Rgb));
+        program.Set("coldPatches", Linear(Climate.ColdPatches.Rgb));
+        program.Set("earth", Linear(Climate.Earth.Rgb));
+        program.Set("beach", Linear(Climate.Beach.Rgb));
+        program.Set("shallows", Linear(Climate.Shallows.Rgb));
+        program.Set("deep", Linear(Climate.Deep.Rgb));
+    }
+
+    private static Vector3 Linear(Vector3 color) => color * color;
+}

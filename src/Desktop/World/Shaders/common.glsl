@@ -1,0 +1,79 @@
+#version 330
+// Put before every world shader. Colours are linear unless they are fog, which is mixed over the finished picture.
+
+uniform mat4 camera;     // world to clip space, for the pass being drawn
+uniform mat4 sunCamera;
+uniform float time, night, snowy;
+uniform float shadowTexel; // in metres; 0 without shadows
+uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
+uniform vec3 beacon, beaconColor;
+uniform float beaconReach;
+uniform vec3 ringCentre;
+uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
+uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
+uniform vec3 pixelSize;
+uniform sampler2D groundMap; // contact shade, wear, lamplight
+uniform sampler2D shadowMap;
+uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
+
+const int GLASS = 1, FLAME = 2, GLOW = 4;
+const vec3 SNOW = vec3(.9, .94, 1), LAMPLIGHT = vec3(1.3, .62, .18);
+
+float hills(vec2 p) {
+    return (sin(p.x + 1.7 * sin(p.y * .8 + 1.)) + sin(p.y * 1.1 + 1.5 * sin(p.x * .7 + 2.))) * .5;
+}
+
+float above(float edge, float x) {
+    return smoothstep(edge - .02, edge + .02, x);
+}
+
+vec3 marksAt(vec2 ground) {
+    return textureLod(groundMap, (ground - groundMapPlace.xy) * groundMapPlace.z + .5, 0.).rgb;
+}
+
+vec3 toSunSpace(vec3 world, vec3 normal) {
+    return (sunCamera * vec4(world + normal * shadowTexel * 2., 1)).xyz * .5 + .5;
+}
+
+// Nine taps with quadratic weights: a soft edge without noise.
+float sunlight(vec3 sunSpace) {
+    if (shadowTexel == 0.) return 1.;
+    vec2 size = vec2(textureSize(shadowMap, 0));
+    vec2 texel = clamp(sunSpace.xy * size, vec2(1), size - 2.), f = fract(texel);
+    vec2 weight[3] = vec2[](.5 * (1. - f) * (1. - f), .5 + f - f * f, .5 * f * f);
+    float lit = 0.;
+    for (int y = 0; y < 3; y++)
+        for (int x = 0; x < 3; x++) {
+            float nearest = texelFetch(shadowMap, ivec2(texel) + ivec2(x - 1, y - 1), 0).r;
+            lit += weight[x].x * weight[y].y * step(sunSpace.z - .0001, nearest);
+        }
+    return lit;
+}
+
+// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
+vec3 ambientLight(vec3 world, vec3 normal) {
+    float warmth = 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
+    float facing = dot(normal, normalize(beacon - world)) * .62 + .38;
+    float least = .26 + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
+    return mix(bounceColor, skyColor, normal.y * .5 + .5) + beaconColor * warmth * max(facing, least);
+}
+
+// Highlights roll off instead of clipping.
+vec3 develop(vec3 color) {
+    vec3 excess = max(color - .7, 0.);
+    return sqrt(min(color, .7) + .3 * excess / (excess + .22));
+}
+
+// How far into the fog a point is. Tall things stand out of it a little.
+float fogDepth(vec3 world) {
+    return distance(world.xz, ringCentre.xz) - world.y * .5;
+}
+
+// Wisps from the edge of the clear air, and a wall from the edge of what is revealed.
+vec3 fogged(vec3 color, float depth, vec2 pixel) {
+    vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
+    float billow = veil.a - .5;
+    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.07 + .33 * smoothstep(-.02, .3, billow));
+    float wall = smoothstep(-.5, 6.5, depth - revealedRadius + billow * 9.) * .93;
+    return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
+}

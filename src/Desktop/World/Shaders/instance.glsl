@@ -1,0 +1,17 @@
+// Put before every vertex shader that draws meshes.
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 faceNormal;
+layout(location = 2) in vec3 paint;
+layout(location = 3) in vec4 traits; // surface, shade, sway, phase
+layout(location = 4) in mat3x4 place;
+layout(location = 7) in vec4 dye;    // multiplies the paint; opacity
+layout(location = 8) in vec4 tint;   // mixed over the paint; how much
+layout(location = 9) in vec2 state;  // how brightly lamps burn, frost
+
+vec3 toWorld(vec3 point) {
+    return vec4(point, 1) * place;
+}
+
+int surface() {
+    return int(traits.x + .5);
+}

@@ -1,0 +1,48 @@
+out vec4 shaded;  // colour without the sun; depth in the fog
+out vec4 sunlit;  // what the sun adds; opacity
+out vec3 sunSpace;
+
+const vec3 BLAZE = vec3(1.8, .95, .16), ICE = vec3(.42, .68, .9), DEAD_GLASS = vec3(.05, .07, .12);
+
+// Wind in cloth and grass; heat, faster and mostly upward, in flames.
+vec3 swayed() {
+    bool flame = surface() == FLAME;
+    float beat = time * (flame ? 7. : 2.6) + traits.w + place[0].w;
+    float ripple = beat - (flame ? traits.y * 4. : position.x * 5.);
+    vec3 offset = vec3(sin(ripple) * .4, flame ? sin(beat * .83) : 0., cos(ripple * .9) * (flame ? .4 : .8));
+    return position + offset * traits.z;
+}
+
+vec3 frosted(vec3 albedo, vec3 normal) {
+    vec3 iced = mix(albedo * vec3(.5, .8, 1.), ICE, .55);
+    return mix(iced, SNOW, smoothstep(.3, .9, normal.y) * .6);
+}
+
+void main() {
+    vec3 world = toWorld(swayed());
+    vec3 normal = normalize(vec4(faceNormal, 0) * place);
+    float shade = traits.y, burning = state.x;
+
+    vec3 albedo = mix(paint * dye.rgb, tint.rgb, tint.a);
+    albedo *= albedo;
+    if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
+    albedo = mix(albedo, frosted(albedo, normal), state.y);
+
+    float lamp = marksAt(world.xz).b;
+    vec3 light = ambientLight(world, normal) + LAMPLIGHT * night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
+    vec3 base = albedo * (light * shade + tint.a * night);
+    vec3 sun = albedo * sunColor * max(dot(normal, towardsSun), 0.) * (.5 + .5 * shade);
+
+    if (surface() == GLASS) base = albedo * (.85 + night * 1.1 * burning * (1. - state.y));
+    if (surface() == GLOW) base = albedo * (1.1 + .3 * normal.y - .15 * normal.x + .3 * night) * (.15 + .85 * burning);
+    if (surface() == FLAME) {
+        vec3 heart = mix(BLAZE, vec3(1.5), min(albedo.b * 2., 1.));
+        base = mix(heart, albedo * 1.4, smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5));
+    }
+    if (surface() == GLASS || surface() == GLOW || surface() == FLAME) sun = vec3(0);
+
+    shaded = vec4(base, fogDepth(world));
+    sunlit = vec4(sun, dye.a);
+    sunSpace = toSunSpace(world, normal);
+    gl_Position = surface() == FLAME && burning == 0. ? vec4(2, 2, 2, 1) : camera * vec4(world, 1);
+}

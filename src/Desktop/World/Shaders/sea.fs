@@ -1,0 +1,20 @@
+uniform vec3 shallows, deep;
+
+in vec3 world, sunSpace, ambient;
+in vec4 field;
+flat in vec2 facet;
+out vec4 pixel;
+
+void main() {
+    vec3 marks = marksAt(world.xz);
+    float depth = field.x, ripple = field.w, swell = depth + ripple * .07;
+
+    vec3 albedo = mix(shallows, deep, smoothstep(0., 1., sqrt(max(depth, 0.) / 3.2))) * facet.x * facet.x;
+    albedo = mix(albedo, shallows, marks.r * .8);
+    float surf = above(.8, sin(swell * 9. + time * 1.4)) * (1. - smoothstep(.3, 1.3, depth));
+    float foam = max(max(1. - smoothstep(.13, .15, swell), surf * .7), .8 * above(.55, marks.r + ripple * .08));
+    albedo = mix(albedo, SNOW, foam) + .03 * above(.55, ripple);
+
+    vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
+    pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
+}

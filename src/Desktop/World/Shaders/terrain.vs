@@ -1,0 +1,14 @@
+out vec3 world, sunSpace, ambient;
+out vec4 field; // metres inland or deep, metres beyond the thaw, patchiness, ripple
+flat out vec2 facet; // brightness, share of the sun
+
+void main() {
+    world = toWorld(position);
+    vec2 ground = world.xz;
+    float beyond = distance(ground, ringCentre.xz) - warmRadius + hills(ground * .9) * min(.45, warmRadius * .2);
+    field = vec4(traits.y, beyond, hills(ground * .42), hills(ground * .9 + time * .5));
+    facet = vec2(paint.r * paint.r, max(dot(faceNormal, towardsSun), 0.));
+    ambient = ambientLight(world, vec3(0, 1, 0));
+    sunSpace = toSunSpace(world, vec3(0, .5, 0));
+    gl_Position = camera * vec4(world, 1);
+}

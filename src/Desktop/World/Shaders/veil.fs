@@ -1,0 +1,22 @@
+// Rolling cloud, drawn small. uv is the point of the ground under the pixel.
+uniform vec3 fogColor, billowColor;
+
+in vec2 uv;
+out vec4 pixel;
+
+const mat2 TWIST = mat2(1.6, 1.2, -1.2, 1.6);
+
+float cloud(vec2 p) {
+    vec2 wind = vec2(-1, .35) * time * mix(.03, .07, snowy);
+    vec2 finer = TWIST * p, finest = TWIST * finer;
+    return .55 * valueNoise(p + wind) + .3 * valueNoise(finer - wind.yx * 1.7) + .15 * valueNoise(finest + wind * 3.);
+}
+
+void main() {
+    vec2 p = uv * .19;
+    p += .22 * vec2(hills(p * 2. + time * .05), hills(p.yx * 2. - time * .04));
+    float body = cloud(p);
+    float sunSide = body - cloud(p + towardsSun.xz * .22);
+    vec3 color = mix(fogColor, billowColor, smoothstep(.36, .8, body + sunSide * .6));
+    pixel = vec4(color * (1. + sunSide * mix(.5, .2, snowy)), body);
+}

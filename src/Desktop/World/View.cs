@@ -1,0 +1,68 @@
+namespace Beaconshore.Desktop.World;
+
+/// <summary>What a camera sees in one picture. Its matrix turns the left-handed world into OpenGL's clip space.</summary>
+internal readonly struct View
+{
+    /// <summary>An orthographic view also shows what is behind the camera, so that zooming never cuts the ground.</summary>
+    private const float Behind = 100;
+
+    /// <summary>Half the view at depth 0, and what each unit of depth adds to it.</summary>
+    private readonly Vector2 _half;
+    private readonly Vector2 _spread;
+    private readonly Vector3 _eye;
+
+    private View(Vector3 eye, Quaternion rotation, Vector2 half, Vector2 spread, Matrix4x4 lens)
+    {
+        (_eye, _half, _spread) = (eye, half, spread);
+        (Right, Up, Forward) = (rotation * Vector3.Right, rotation * Vector3.Up, rotation * Vector3.Forward);
+        Matrix = Matrix4x4.CreateLookToLeftHanded(eye, Forward, Up) * lens;
+    }
+
+    public Matrix4x4 Matrix { get; }
+    public Vector3 Right { get; }
+    public Vector3 Up { get; }
+    public Vector3 Forward { get; }
+
+    public static View Of(Camera camera)
+    {
+        var (eye, rotation, half) = (camera.Node.Position, camera.Node.Rotation, camera.HalfViewAt(1));
+        if (camera.IsOrthographic)
+            return Orthographic(eye, rotation, half, camera.FarDistance);
+        float angle = float.DegreesToRadians(camera.FieldOfView);
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(angle, half.X / half.Y, camera.NearDistance, camera.FarDistance);
+        return new View(eye, rotation, Vector2.Zero, half, lens);
+    }
+
+    public static View Orthographic(Vector3 eye, Quaternion rotation, Vector2 half, float far = Behind) =>
+        new(eye, rotation, half, Vector2.Zero, Matrix4x4.CreateOrthographicLeftHanded(half.X * 2, half.Y * 2, -Behind, far));
+
+    /// <summary>Whether any of a sphere is in view.</summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var offset = centre - _eye;
+        var half = _half + _spread * (Vector3.Dot(offset, Forward) + radius);
+        return MathF.Abs(Vector3.Dot(offset, Right)) < half.X + radius && MathF.Abs(Vector3.Dot(offset, Up)) < half.Y + radius;
+    }
+
+    /// <summary>The point at a given height under a place in the view, whose edges are at -1 and 1.</summary>
+    public Vector3 PointAt(float x, float y, float height = 0)
+    {
+        const float leastDescent = .15f; // a view of the horizon would cover endless ground
+        var origin = _eye + Right * (x * _half.X) + Up * (y * _half.Y);
+        var direction = Forward + Right * (x * _spread.X) + Up * (y * _spread.Y);
+        return (origin + direction * (origin.Y - height) / Math.Max(-direction.Y, leastDescent)).WithY(height);
+    }
+
+    /// <summary>The rectangle, along two axes, that holds all that is in view from the ground up to a height.</summary>
+    public (Vector2 Min, Vector2 Max) Extent(Vector3 across, Vector3 along, float height)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = PointAt(corner % 2 * 2 - 1, corner / 2 % 2 * 2 - 1, corner / 4 * height);
+            var flat = new Vector2(Vector3.Dot(point, across), Vector3.Dot(point, along));
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+        return (min, max);
+    }
+}

@@ -1,0 +1,177 @@
+using System.Runtime.InteropServices;
+
+namespace Beaconshore.Desktop.World;
+
+internal sealed partial class WorldRenderer
+{
+    /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
+    private const float Spill = 2.5f;
+    private const float ClearScreen = -1;
+    private const float FrozenScreen = 1.5f;
+
+    private readonly HashSet<Mesh> _unbuilt = [];
+    private int _picture;
+
+    private void Gather()
+    {
+        _picture++;
+        _screenFrost = 0;
+        _setting.Reset(Time.Real);
+        _shadows.Begin(_view);
+        _groundMap.Begin(_view);
+        _ambience.Clear();
+        _overlays.Clear();
+        foreach (var queue in _queues)
+            queue.Clear();
+
+        var stage = Host.Get<Stage>().Components;
+        foreach (var component in stage)
+            Survey(component);
+        BuildNewMeshes();
+        foreach (var component in stage)
+            Gather(component);
+    }
+
+    /// <summary>Finds what must be known before any mesh is queued.</summary>
+    private void Survey(StageComponent component)
+    {
+        if (component is Weather weather)
+            _setting.Climate = weather.Climate;
+        else if (component is MeshRenderer { Mesh: { IsBuilt: false } mesh })
+            _unbuilt.Add(mesh);
+    }
+
+    // A scene's first picture meets hundreds of meshes at once. Recipes share nothing, so all cores can help.
+    private void BuildNewMeshes()
+    {
+        if (_unbuilt.Count > 0)
+            Parallel.ForEach(_unbuilt, static mesh => _ = mesh.Geometry);
+        _unbuilt.Clear();
+    }
+
+    private void Gather(StageComponent component)
+    {
+        switch (component)
+        {
+            case MeshRenderer { Mesh: { } mesh } renderer:
+                GatherMesh(renderer, mesh, renderer.Node, renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture));
+                break;
+            case MeshRenderer renderer:
+                GatherEffect(renderer);
+                break;
+            case SkinnedMeshRenderer skin:
+                for (int i = 0; i < skin.PieceCount; i++)
+                    GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false);
+                break;
+            case Light light:
+                GatherLight(light);
+                break;
+            case GroundMarks marks:
+                GatherAccents(CollectionsMarshal.AsSpan(marks.Accents), marks.Node.WorldMatrix, burning: 1);
+                break;
+        }
+    }
+
+    private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
+    {
+        ref readonly var place = ref node.WorldMatrix;
+        var geometry = mesh.Geometry;
+        var centre = Vector3.Transform(geometry.Bounds.Centre, place);
+        float radius = geometry.Bounds.Radius * ScaleOf(place);
+        var look = renderer.SharedMaterial.Appearance;
+        var pass = PassOf(renderer.SharedMaterial.Shading, look);
+        bool isSolid = pass is Pass.Solid or Pass.Outlined;
+
+        // Still things are taken from all of the cached squares, so that a small pan changes nothing in the caches.
+        bool matters = isStill && isSolid ? _shadows.Covers(centre, radius) : _view.Sees(centre, radius + (isSolid ? Spill : 0));
+        if (!matters || radius == 0)
+            return;
+
+        float burning = Burning(look.Lamp);
+        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy);
+        var instance = new Instance(place, look, burning, renderer.IsFrosted);
+        if (_view.Sees(centre, radius))
+            Queue(pass).Add(uploaded, instance);
+        if (!isSolid)
+            return;
+
+        GatherAccents(geometry.Accents, place, renderer.IsFrosted ? 0 : burning);
+        if (renderer.CastsShadow && isStill)
+            _shadows.AddStill(uploaded, instance);
+        else if (renderer.CastsShadow)
+            _shadows.AddMoving(uploaded, instance);
+    }
+
+    private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning)
+    {
+        foreach (var local in accents)
+        {
+            var accent = new Accent(local.Kind, Vector3.Transform(local.Position, place), local.Radius * ScaleOf(place));
+            AddAccent(accent, accent.Kind is AccentKind.Contact or AccentKind.Wear ? 1 : burning);
+        }
+    }
+
+    private void AddAccent(Accent accent, float strength)
+    {
+        if (strength <= 0)
+            return;
+        if (accent.Kind is not (AccentKind.Halo or AccentKind.Smoke))
+            _groundMap.Add(accent, strength);
+        else if (_view.Sees(accent.Position, accent.Radius + Spill))
+            _ambience.Add(accent, strength);
+    }
+
+    private void GatherEffect(Renderer renderer)
+    {
+        var material = renderer.SharedMaterial;
+        switch (material.Shading)
+        {
+            case Shading.Fog:
+                _setting.TakeFog(renderer.Node.Position, material);
+                break;
+            case Shading.ScreenFrost:
+                _screenFrost = Numbers.InverseLerp(ClearScreen, FrozenScreen, material.GetFloat(MaterialKeys.ScreenFrost, ClearScreen));
+                break;
+            case Shading.RangeRing:
+                _overlays.AddRing(renderer);
+                break;
+            case Shading.Billboard:
+                _overlays.AddBillboard(renderer);
+                break;
+        }
+    }
+
+    private void GatherLight(Light light)
+    {
+        if (light.Kind == LightKind.Sun)
+            _setting.TakeSun(light);
+        else if (light.Kind == LightKind.Beacon)
+            _setting.TakeBeacon(light);
+        else
+        {
+            AddAccent(new Accent(AccentKind.LightPool, light.Node.Position, light.Range), light.Intensity);
+            AddAccent(new Accent(AccentKind.Halo, light.Node.Position, light.Range / 3), light.Intensity);
+        }
+    }
+
+    private float Burning(LampState lamp) =>
+        lamp switch
+        {
+            LampState.Out => 0,
+            LampState.Flashing => .6f + .35f * MathF.Sin(_setting.Seconds * 5),
+            _ => 1,
+        };
+
+    private static Pass PassOf(Shading shading, in Appearance look) =>
+        shading switch
+        {
+            Shading.Ground => Pass.Ground,
+            Shading.Sea => Pass.Sea,
+            Shading.Flat => Pass.Flat,
+            _ when look.IsTranslucent => Pass.Translucent,
+            _ => look.IsOutlined ? Pass.Outlined : Pass.Solid,
+        };
+
+    private static float ScaleOf(in Matrix4x4 place) =>
+        MathF.Sqrt(Math.Max(place.X.LengthSquared(), Math.Max(place.Y.LengthSquared(), place.Z.LengthSquared())));
+}

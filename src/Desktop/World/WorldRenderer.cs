@@ -1,0 +1,161 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>Draws the stage as a camera sees it. WorldRenderer.Gathering.cs sorts the stage into the queues drawn here.</summary>
+internal sealed partial class WorldRenderer : IDisposable
+{
+    private const int OutlineCopies = 8;
+
+    /// <summary>As a share of the window's height.</summary>
+    private const float OutlineWidth = .0035f;
+
+    private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
+
+    private readonly ShaderProgram _modelProgram = ShaderProgram.ForMeshes("model.vs", "model.fs");
+    private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
+    private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
+    private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
+    private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
+    private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
+    private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
+    private readonly Setting _setting = new();
+    private readonly MeshStore _meshes = new();
+    private readonly ShadowMap _shadows = new();
+    private readonly GroundMap _groundMap = new();
+    private readonly FogVeil _veil = new();
+    private readonly Ambience _ambience = new();
+    private readonly Overlays _overlays = new();
+    private View _view;
+    private Vector3 _pixelSize;
+    private float _screenFrost;
+
+    private enum Pass
+    {
+        Solid,
+        Ground,
+        Sea,
+        Outlined,
+        Translucent,
+        Flat,
+    }
+
+    /// <summary>What the last picture cost, shadows included.</summary>
+    public (int Meshes, int Triangles) Load =>
+        (_queues.Sum(queue => queue.MeshCount), _queues.Sum(queue => queue.Triangles) + _shadows.Triangles);
+
+    /// <summary>Fills the window with the world. Figures must have been posed.</summary>
+    public void Draw(Camera camera, int width, int height)
+    {
+        _view = View.Of(camera);
+        _pixelSize = new Vector3(1f / width, 1f / height, 0);
+        Gather();
+
+        _shadows.Draw(_flatProgram);
+        _groundMap.Draw(_quadProgram);
+        _veil.Draw(_view, _setting);
+
+        Clear();
+        Rlgl.EnableDepthTest();
+        DrawSolids();
+        DrawOutlined();
+        DrawTranslucent();
+        WorldQuads.Begin(_quadProgram, _view.Matrix);
+        _overlays.Draw(_view, _setting);
+        _ambience.Draw(_view, _setting);
+        WorldQuads.End();
+        Rlgl.DisableDepthTest();
+
+        DrawScreenFrost();
+        _meshes.EndPicture();
+    }
+
+    public void Dispose()
+    {
+        IDisposable[] programs = [_modelProgram, _groundProgram, _seaProgram, _flatProgram, _quadProgram, _frostProgram];
+        foreach (var part in (IDisposable[])[.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays])
+            part.Dispose();
+    }
+
+    private InstanceQueue Queue(Pass pass) => _queues[(int)pass];
+
+    private void Clear()
+    {
+        var color = _setting.Dimmed(_setting.Climate.Fog.Rgb) * 255;
+        Rlgl.ClearColor((byte)color.X, (byte)color.Y, (byte)color.Z, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    // The terrain comes after what stands on it, so that its hidden pixels are never shaded.
+    private void DrawSolids()
+    {
+        Rlgl.DisableColorBlend();
+        Prepare(_modelProgram);
+        Queue(Pass.Solid).Draw();
+        DrawTerrain(Pass.Ground, _groundProgram);
+        DrawTerrain(Pass.Sea, _seaProgram);
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawTerrain(Pass pass, ShaderProgram program)
+    {
+        Prepare(program);
+        _setting.ApplyTerrainColours(program);
+        program.Set("viewDirection", _view.Forward);
+        Queue(pass).Draw();
+    }
+
+    /// <summary>An outline is the model's silhouette, stamped a little to each side before the model is drawn over it.</summary>
+    private void DrawOutlined()
+    {
+        if (Queue(Pass.Outlined).IsEmpty)
+            return;
+        var clearOfTheGround = Matrix4x4.CreateTranslation(_view.Forward * -.2f) * _view.Matrix;
+        var reach = new Vector3(_pixelSize.X / _pixelSize.Y, 1, 0) * OutlineWidth * 2;
+        Rlgl.DisableDepthMask();
+        _flatProgram.Use();
+        _flatProgram.Set("ink", OutlineColor);
+        for (int copy = 0; copy < OutlineCopies; copy++)
+        {
+            var (sin, cos) = float.SinCosPi(2f * copy / OutlineCopies);
+            _flatProgram.Set("camera", clearOfTheGround * Matrix4x4.CreateTranslation(new Vector3(sin, cos, 0) * reach));
+            Queue(Pass.Outlined).Draw();
+        }
+        Rlgl.EnableDepthMask();
+        _modelProgram.Use();
+        Queue(Pass.Outlined).Draw();
+    }
+
+    /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
+    private void DrawTranslucent()
+    {
+        _modelProgram.Use();
+        Rlgl.ColorMask(false, false, false, false);
+        Queue(Pass.Translucent).Draw();
+        Rlgl.ColorMask(true, true, true, true);
+        Queue(Pass.Translucent).Draw();
+
+        _flatProgram.Use(_view.Matrix);
+        _flatProgram.Set("ink", Vector4.Zero);
+        Queue(Pass.Flat).Draw();
+    }
+
+    private void DrawScreenFrost()
+    {
+        if (_screenFrost == 0)
+            return;
+        _frostProgram.Use();
+        _frostProgram.Set("pixelSize", _pixelSize);
+        WorldQuads.Cover(_frostProgram, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, _screenFrost, WorldQuads.Blend.Over);
+    }
+
+    private void Prepare(ShaderProgram program)
+    {
+        program.Use(_view.Matrix);
+        program.Set("pixelSize", _pixelSize);
+        _setting.Apply(program);
+        _shadows.Apply(program);
+        _groundMap.Apply(program);
+        _veil.Apply(program);
+    }
+}
