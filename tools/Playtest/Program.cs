@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Beaconshore.Desktop.Startup;
+using Beaconshore.Playtest.Previews;
 
 namespace Beaconshore.Playtest;
 
@@ -50,6 +51,8 @@ internal static class Program
             Size,
             Language,
             Verbose,
+            PreviewCommand.ForTemplates(),
+            PreviewCommand.ForSprites(),
         };
         command.SetAction(Play);
         return CommandLine.Invoke(command, args);

@@ -20,6 +20,7 @@ public abstract class Scenario
         typeof(Scenario)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
+            .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
             .Select(type => (Scenario)Activator.CreateInstance(type)!)
             .OrderBy(scenario => scenario.Name, StringComparer.Ordinal);
 

@@ -2,7 +2,7 @@ using static Beaconshore.Content.Kits.Palette;
 
 namespace Beaconshore.Content.Buildings;
 
-/// <summary>A home on 3 x 3 cells, in the three looks that it grows through.</summary>
+/// <summary>The three looks that a home grows through. They keep to the middle 3 x 3 of its 4 x 4 cells.</summary>
 public static class Cottage
 {
     public static readonly Mesh[] Looks =

@@ -37,6 +37,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the player has closed the window, or something has asked for the same.</summary>
     public bool IsClosing => _closing;
 
+    /// <summary>The triangles of the world in the last picture, shadows included.</summary>
+    public int WorldTriangles => _picture?.WorldTriangles ?? 0;
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

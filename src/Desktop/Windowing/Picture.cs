@@ -1,4 +1,5 @@
 using Beaconshore.Desktop.Painting;
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.Windowing;
@@ -9,13 +10,24 @@ internal sealed class Picture : IDisposable
     private static readonly Raylib_cs.Color Backdrop = new(0x1B, 0x27, 0x42);
 
     private readonly CanvasPainter _canvas = new();
+    private WorldRenderer? _world;
+
+    public int WorldTriangles => _world?.Triangles ?? 0;
 
     /// <param name="still">The picture stands alone, like a screenshot.</param>
     public void Draw(WindowSize size, bool still)
     {
-        Raylib.ClearBackground(Backdrop);
+        Host.Get<AnimationSystem>().Pose();
+        if (Camera.Main is { } camera)
+            (_world ??= new WorldRenderer()).Draw(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        else
+            Raylib.ClearBackground(Backdrop);
         _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size.Height, still);
     }
 
-    public void Dispose() => _canvas.Dispose();
+    public void Dispose()
+    {
+        _world?.Dispose();
+        _canvas.Dispose();
+    }
 }

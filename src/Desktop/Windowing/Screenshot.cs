@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -7,10 +7,6 @@ namespace Beaconshore.Desktop.Windowing;
 /// <summary>Saves what has been drawn, before it is shown.</summary>
 internal static unsafe class Screenshot
 {
-    private const int ColorBuffer = 0x4000;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-
     public static void Save(string path, WindowSize size)
     {
         var pixels = Read(size);
@@ -33,28 +29,11 @@ internal static unsafe class Screenshot
     {
         Rlgl.DrawRenderBatchActive();
         var copy = Raylib.LoadRenderTexture(size.Width, size.Height);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, copy.Id);
-        rlBlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ColorBuffer);
-        Rlgl.DisableFramebuffer();
+        Framebuffers.Copy(0, copy.Id, size.Width, size.Height, Framebuffers.Plane.Color);
 
         var pixels = Raylib.LoadImageFromTexture(copy.Texture);
         Raylib.UnloadRenderTexture(copy);
         Raylib.ImageFlipVertical(ref pixels);
         return pixels;
     }
-
-    // The binding declares this function without its parameters.
-    [DllImport(Raylib.NativeLibName, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void rlBlitFramebuffer(
-        int fromX,
-        int fromY,
-        int fromWidth,
-        int fromHeight,
-        int toX,
-        int toY,
-        int toWidth,
-        int toHeight,
-        int buffers
-    );
 }

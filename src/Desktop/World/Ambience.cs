@@ -15,7 +15,10 @@ internal sealed class Ambience : IDisposable
 
     private static readonly Color HaloColor = Color.Hex(0xF8923A);
 
-    private readonly StampSheet _stamps = new(point => Smooth(1, .3f, point.Length()), point => MathF.Pow(Math.Max(0, 1 - point.Length()), 2.4f));
+    private readonly StampSheet _stamps = new(
+        point => Smooth(1, .3f, point.Length()),
+        point => MathF.Pow(Math.Max(0, 1 - point.Length()), 2.4f)
+    );
     private readonly List<(Accent Accent, float Strength)> _accents = [];
 
     public void Clear() => _accents.Clear();
@@ -44,7 +47,11 @@ internal sealed class Ambience : IDisposable
         for (int i = 0; i < PuffsInSmoke; i++)
         {
             float life = Fraction(setting.Seconds * .16f + (float)i / PuffsInSmoke + phase);
-            var drift = V(life * life * 3.4f + .4f * MathF.Sin(i * 5 + setting.Seconds) * life, life * 5.5f, life * life * 2);
+            var drift = V(
+                life * life * 3.4f + .4f * MathF.Sin(i * 5 + setting.Seconds) * life,
+                life * 5.5f,
+                life * life * 2
+            );
             float radius = chimney.Radius * (.4f + life * (.8f + Hash(i, 1) * .7f));
             float alpha = .55f * Smooth(0, .08f, life) * (1 - life);
             Face(view, Puff, chimney.Position + drift * chimney.Radius, radius, color.ToColor(alpha));
@@ -57,7 +64,14 @@ internal sealed class Ambience : IDisposable
         float alpha = strength * float.Lerp(.2f * Smooth(1, 3, halo.Radius), .7f, setting.Night);
         float radius = halo.Radius * (1 + .03f * MathF.Sin(setting.Seconds * 6 + halo.Position.X));
         if (alpha > 0)
-            Face(view, Glare, halo.Position - view.Forward * radius * .7f, radius, HaloColor.WithAlpha(alpha), glows: true);
+            Face(
+                view,
+                Glare,
+                halo.Position - view.Forward * radius * .7f,
+                radius,
+                HaloColor.WithAlpha(alpha),
+                glows: true
+            );
     }
 
     private void DrawFlakes(in View view, Setting setting)
@@ -78,7 +92,13 @@ internal sealed class Ambience : IDisposable
         float away = Vector2.Distance(place.XZ, setting.RingCentre.XZ);
         float alpha = .9f * Smooth(0, .1f, fallen) * Smooth(setting.WarmRadius * .5f, setting.WarmRadius + .1f, away);
         if (alpha > 0 && view.Sees(place, 0))
-            Face(view, Puff, place, .04f + Hash(id, 4) * .05f, new Paint(setting.Dimmed(setting.Climate.Flakes.Rgb, .6f)).ToColor(alpha));
+            Face(
+                view,
+                Puff,
+                place,
+                .04f + Hash(id, 4) * .05f,
+                new Paint(setting.Dimmed(setting.Climate.Flakes.Rgb, .6f)).ToColor(alpha)
+            );
     }
 
     private void Face(in View view, int stamp, Vector3 centre, float radius, Color color, bool glows = false) =>

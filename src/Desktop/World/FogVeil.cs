@@ -19,7 +19,14 @@ internal sealed class FogVeil : IDisposable
         _program.Set("fogColor", setting.Dimmed(setting.Climate.Fog.Rgb));
         _program.Set("billowColor", setting.Dimmed(setting.Climate.FogBillows.Rgb));
         var centre = view.PointAt(0, 0).XZ;
-        WorldQuads.Cover(_program, centre, view.PointAt(1, 0).XZ - centre, view.PointAt(0, 1).XZ - centre, 1, WorldQuads.Blend.Replace);
+        WorldQuads.Cover(
+            _program,
+            centre,
+            view.PointAt(1, 0).XZ - centre,
+            view.PointAt(0, 1).XZ - centre,
+            1,
+            WorldQuads.Blend.Replace
+        );
         RenderTarget.End();
     }
 

@@ -10,7 +10,10 @@ internal sealed class GroundMap : IDisposable
     private const float SolidCore = .48f;
 
     private readonly RenderTarget _map = RenderTarget.Colour(Edge, Edge);
-    private readonly StampSheet _dabs = new(point => (1 - point.Length()) / (1 - SolidCore), point => 1 - point.Length());
+    private readonly StampSheet _dabs = new(
+        point => (1 - point.Length()) / (1 - SolidCore),
+        point => 1 - point.Length()
+    );
     private readonly List<(Accent Mark, float Strength)> _marks = [];
     private (CachedSquare Square, int Marks) _wanted;
     private (CachedSquare Square, int Marks) _drawn;

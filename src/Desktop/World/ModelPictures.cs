@@ -8,7 +8,7 @@ namespace Beaconshore.Desktop.World;
 /// <summary>Takes the pictures of models that serve as icons and portraits: at noon, without snow, framed to fit.</summary>
 internal sealed class ModelPictures : IDisposable
 {
-    /// <summary>Drawn this many times too large and then halved, to smooth the edges.</summary>
+    /// <summary>Drawn this many times too large and then shrunk, to smooth the edges.</summary>
     private const int Oversize = 4;
     private const int LongestOversizedSide = 2048;
 
@@ -17,26 +17,35 @@ internal sealed class ModelPictures : IDisposable
 
     private readonly ShaderProgram _program = ShaderProgram.ForMeshes("model.vs", "model.fs");
     private readonly InstanceQueue _queue = new();
-    private readonly Setting _setting = new() { Climate = new Climate { Sky = 0xB4C2DE, Bounce = 0xB9B0B2 } };
+    private readonly Setting _setting = new()
+    {
+        Climate = new Climate { Sky = 0xB4C2DE, Bounce = 0xB9B0B2 },
+    };
 
     public SKBitmap Take(ModelSource source, int width, int height)
     {
-        var pieces = VisiblePieces(source.Build()).ToList();
+        var model = source.Build();
         int oversize = Math.Max(width, height) * Oversize > LongestOversizedSide ? Oversize / 2 : Oversize;
         using var meshes = new MeshStore();
         using var target = RenderTarget.Colour(width * oversize, height * oversize);
         _queue.Clear();
-        foreach (var (renderer, mesh, place) in pieces)
-            _queue.Add(meshes.Get(mesh, snowy: false), new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted));
+        foreach (var (renderer, mesh, place) in ModelPiece.Of(model))
+            _queue.Add(
+                meshes.Get(mesh, snowy: false),
+                new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted)
+            );
 
         target.Begin();
         Rlgl.EnableDepthTest();
-        _program.Use(Frame(source, pieces, (float)width / height).Matrix);
+        _program.Use(Frame(source, model, (float)width / height).Matrix);
         _setting.Apply(_program);
         _queue.Draw();
         Rlgl.DisableDepthTest();
         RenderTarget.End();
-        return ReadShrunk(target, width, height);
+        return IconOutline.Around(
+            ReadShrunk(target, width, height),
+            new Vector2(OutlineWidth(Math.Min(width, height)))
+        );
     }
 
     public void Dispose()
@@ -45,36 +54,19 @@ internal sealed class ModelPictures : IDisposable
         _queue.Dispose();
     }
 
-    private static IEnumerable<Piece> VisiblePieces(Node node)
-    {
-        foreach (var renderer in node.Components.OfType<Renderer>().Where(renderer => renderer.Enabled))
-        {
-            if (renderer is MeshRenderer { Mesh: { } mesh })
-                yield return new Piece(renderer, mesh, node.WorldMatrix);
-            for (int i = 0; renderer is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
-                yield return new Piece(renderer, skin.Piece(i).Mesh, skin.Piece(i).Bone.WorldMatrix);
-        }
-        foreach (var piece in node.Children.Where(child => child.ActiveSelf).SelectMany(VisiblePieces))
-            yield return piece;
-    }
+    /// <summary>As bold as a drawn icon's when small, and finer on a large portrait.</summary>
+    private static float OutlineWidth(int pixels) => Math.Min(pixels * .032f, MathF.Sqrt(pixels) * .22f);
 
-    private static View Frame(ModelSource source, List<Piece> pieces, float aspect)
+    private static View Frame(ModelSource source, Node model, float aspect)
     {
         var facing = Quaternion.FromEuler(source.Pitch, source.Yaw, 0);
-        Vector3[] points =
-        [
-            .. from piece in pieces
-            from face in piece.Mesh.Geometry.Faces
-            where face.Paint.Surface != Surface.Snow
-            from corner in face.Corners
-            select Quaternion.Conjugate(facing) * Vector3.Transform(corner.Position, piece.Place),
-        ];
-        if (points.Length == 0)
-            return View.Orthographic(default, facing, Vector2.One);
-
-        var (min, max) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+        var (min, max) = ModelPiece.Extent(model, facing) ?? (-Vector3.One, Vector3.One);
         float halfHeight = Math.Max(max.Y - min.Y, (max.X - min.X) / aspect) / 2 / Fill / source.Zoom;
-        return View.Orthographic(source.Focus ?? facing * ((min + max) / 2), facing, new Vector2(aspect, 1) * halfHeight);
+        return View.Orthographic(
+            source.Focus ?? facing * ((min + max) / 2),
+            facing,
+            new Vector2(aspect, 1) * halfHeight
+        );
     }
 
     private static unsafe SKBitmap ReadShrunk(RenderTarget target, int width, int height)
@@ -83,12 +75,18 @@ internal sealed class ModelPictures : IDisposable
         var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var large = SKImage.FromPixelCopy(format, (nint)pixels.Data);
         Raylib.UnloadImage(pixels);
-        return Textures.Paint(width, height, canvas =>
-        {
-            canvas.Scale(1, -1, 0, height / 2f); // OpenGL's rows run upward
-            canvas.DrawImage(large, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        });
+        return Textures.Paint(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Scale(1, -1, 0, height / 2f); // OpenGL's rows run upward
+                canvas.DrawImage(
+                    large,
+                    SKRect.Create(width, height),
+                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                );
+            }
+        );
     }
-
-    private readonly record struct Piece(Renderer Renderer, Mesh Mesh, Matrix4x4 Place);
 }

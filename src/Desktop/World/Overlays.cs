@@ -40,7 +40,13 @@ internal sealed class Overlays : IDisposable
         foreach (var (node, texture) in _billboards)
         {
             var half = node.WorldScale / 2;
-            WorldQuads.Add(Stamp.Whole(texture), node.Position - view.Forward * half.Y, view.Right * half.X, view.Up * half.Y, Color.White);
+            WorldQuads.Add(
+                Stamp.Whole(texture),
+                node.Position - view.Forward * half.Y,
+                view.Right * half.X,
+                view.Up * half.Y,
+                Color.White
+            );
         }
         DrawParticles(view, setting);
     }
@@ -51,7 +57,8 @@ internal sealed class Overlays : IDisposable
         _sprites.Dispose();
     }
 
-    private static Func<Vector2, float> OpacityOf(ParticleShape shape) => point => ParticleShapes.Opacity(shape, point.X, point.Y);
+    private static Func<Vector2, float> OpacityOf(ParticleShape shape) =>
+        point => ParticleShapes.Opacity(shape, point.X, point.Y);
 
     private void DrawParticles(in View view, Setting setting)
     {
@@ -82,12 +89,25 @@ internal sealed class Overlays : IDisposable
             DrawBand(node.Position + Vector3.Up * RingLift, material.Color, profile[band - 1], profile[band]);
     }
 
-    private static void DrawBand(Vector3 centre, Color color, (float Radius, float Alpha) from, (float Radius, float Alpha) to)
+    private static void DrawBand(
+        Vector3 centre,
+        Color color,
+        (float Radius, float Alpha) from,
+        (float Radius, float Alpha) to
+    )
     {
-        Vector3 Point(int segment, float radius) => centre + Sketch.Around(segment * 360f / RingSegments, Math.Max(0, radius));
+        Vector3 Point(int segment, float radius) =>
+            centre + Sketch.Around(segment * 360f / RingSegments, Math.Max(0, radius));
 
         var (fromColor, toColor) = (color.WithAlpha(color.A * from.Alpha), color.WithAlpha(color.A * to.Alpha));
         for (int i = 0; i < RingSegments; i++)
-            WorldQuads.AddFade(Point(i, from.Radius), Point(i + 1, from.Radius), fromColor, Point(i + 1, to.Radius), Point(i, to.Radius), toColor);
+            WorldQuads.AddFade(
+                Point(i, from.Radius),
+                Point(i + 1, from.Radius),
+                fromColor,
+                Point(i + 1, to.Radius),
+                Point(i, to.Radius),
+                toColor
+            );
     }
 }

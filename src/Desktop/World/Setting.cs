@@ -71,7 +71,8 @@ internal sealed class Setting
     }
 
     /// <summary>A colour that is not lit, such as that of smoke or fog, darkened for the hour.</summary>
-    public Vector3 Dimmed(Vector3 color, float share = 1) => color * Vector3.Lerp(Vector3.One, NightDimming, Night * share);
+    public Vector3 Dimmed(Vector3 color, float share = 1) =>
+        color * Vector3.Lerp(Vector3.One, NightDimming, Night * share);
 
     /// <summary>Sets the uniforms of common.glsl that do not depend on the view.</summary>
     public void Apply(ShaderProgram program)

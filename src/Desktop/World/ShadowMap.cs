@@ -31,7 +31,11 @@ internal sealed class ShadowMap : IDisposable
         var (right, up) = (Facing * Vector3.Right, Facing * Vector3.Up);
         var square = CachedSquare.Around(view.Extent(right, up, Ceiling));
         var centre = right * square.Centre.X + up * square.Centre.Y;
-        _sun = View.Orthographic(centre + Setting.TowardsSun * -centre.Y / Setting.TowardsSun.Y, Facing, new Vector2(square.Edge / 2));
+        _sun = View.Orthographic(
+            centre + Setting.TowardsSun * -centre.Y / Setting.TowardsSun.Y,
+            Facing,
+            new Vector2(square.Edge / 2)
+        );
         _wanted = (square, 0);
         _still.Clear();
         _moving.Clear();

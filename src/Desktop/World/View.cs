@@ -29,19 +29,31 @@ internal readonly struct View
         if (camera.IsOrthographic)
             return Orthographic(eye, rotation, half, camera.FarDistance);
         float angle = float.DegreesToRadians(camera.FieldOfView);
-        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(angle, half.X / half.Y, camera.NearDistance, camera.FarDistance);
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            angle,
+            half.X / half.Y,
+            camera.NearDistance,
+            camera.FarDistance
+        );
         return new View(eye, rotation, Vector2.Zero, half, lens);
     }
 
     public static View Orthographic(Vector3 eye, Quaternion rotation, Vector2 half, float far = Behind) =>
-        new(eye, rotation, half, Vector2.Zero, Matrix4x4.CreateOrthographicLeftHanded(half.X * 2, half.Y * 2, -Behind, far));
+        new(
+            eye,
+            rotation,
+            half,
+            Vector2.Zero,
+            Matrix4x4.CreateOrthographicLeftHanded(half.X * 2, half.Y * 2, -Behind, far)
+        );
 
     /// <summary>Whether any of a sphere is in view.</summary>
     public bool Sees(Vector3 centre, float radius)
     {
         var offset = centre - _eye;
         var half = _half + _spread * (Vector3.Dot(offset, Forward) + radius);
-        return MathF.Abs(Vector3.Dot(offset, Right)) < half.X + radius && MathF.Abs(Vector3.Dot(offset, Up)) < half.Y + radius;
+        return MathF.Abs(Vector3.Dot(offset, Right)) < half.X + radius
+            && MathF.Abs(Vector3.Dot(offset, Up)) < half.Y + radius;
     }
 
     /// <summary>The point at a given height under a place in the view, whose edges are at -1 and 1.</summary>

@@ -54,7 +54,12 @@ internal sealed partial class WorldRenderer
         switch (component)
         {
             case MeshRenderer { Mesh: { } mesh } renderer:
-                GatherMesh(renderer, mesh, renderer.Node, renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture));
+                GatherMesh(
+                    renderer,
+                    mesh,
+                    renderer.Node,
+                    renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture)
+                );
                 break;
             case MeshRenderer renderer:
                 GatherEffect(renderer);
@@ -83,7 +88,8 @@ internal sealed partial class WorldRenderer
         bool isSolid = pass is Pass.Solid or Pass.Outlined;
 
         // Still things are taken from all of the cached squares, so that a small pan changes nothing in the caches.
-        bool matters = isStill && isSolid ? _shadows.Covers(centre, radius) : _view.Sees(centre, radius + (isSolid ? Spill : 0));
+        bool matters =
+            isStill && isSolid ? _shadows.Covers(centre, radius) : _view.Sees(centre, radius + (isSolid ? Spill : 0));
         if (!matters || radius == 0)
             return;
 
@@ -106,7 +112,11 @@ internal sealed partial class WorldRenderer
     {
         foreach (var local in accents)
         {
-            var accent = new Accent(local.Kind, Vector3.Transform(local.Position, place), local.Radius * ScaleOf(place));
+            var accent = new Accent(
+                local.Kind,
+                Vector3.Transform(local.Position, place),
+                local.Radius * ScaleOf(place)
+            );
             AddAccent(accent, accent.Kind is AccentKind.Contact or AccentKind.Wear ? 1 : burning);
         }
     }
@@ -130,7 +140,11 @@ internal sealed partial class WorldRenderer
                 _setting.TakeFog(renderer.Node.Position, material);
                 break;
             case Shading.ScreenFrost:
-                _screenFrost = Numbers.InverseLerp(ClearScreen, FrozenScreen, material.GetFloat(MaterialKeys.ScreenFrost, ClearScreen));
+                _screenFrost = Numbers.InverseLerp(
+                    ClearScreen,
+                    FrozenScreen,
+                    material.GetFloat(MaterialKeys.ScreenFrost, ClearScreen)
+                );
                 break;
             case Shading.RangeRing:
                 _overlays.AddRing(renderer);

@@ -41,8 +41,7 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>What the last picture cost, shadows included.</summary>
-    public (int Meshes, int Triangles) Load =>
-        (_queues.Sum(queue => queue.MeshCount), _queues.Sum(queue => queue.Triangles) + _shadows.Triangles);
+    public int Triangles => _queues.Sum(queue => queue.Triangles) + _shadows.Triangles;
 
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -72,8 +71,19 @@ internal sealed partial class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] programs = [_modelProgram, _groundProgram, _seaProgram, _flatProgram, _quadProgram, _frostProgram];
-        foreach (var part in (IDisposable[])[.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays])
+        IDisposable[] programs =
+        [
+            _modelProgram,
+            _groundProgram,
+            _seaProgram,
+            _flatProgram,
+            _quadProgram,
+            _frostProgram,
+        ];
+        foreach (
+            var part in (IDisposable[])
+                [.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
+        )
             part.Dispose();
     }
 
@@ -118,7 +128,10 @@ internal sealed partial class WorldRenderer : IDisposable
         for (int copy = 0; copy < OutlineCopies; copy++)
         {
             var (sin, cos) = float.SinCosPi(2f * copy / OutlineCopies);
-            _flatProgram.Set("camera", clearOfTheGround * Matrix4x4.CreateTranslation(new Vector3(sin, cos, 0) * reach));
+            _flatProgram.Set(
+                "camera",
+                clearOfTheGround * Matrix4x4.CreateTranslation(new Vector3(sin, cos, 0) * reach)
+            );
             Queue(Pass.Outlined).Draw();
         }
         Rlgl.EnableDepthMask();
@@ -146,7 +159,14 @@ internal sealed partial class WorldRenderer : IDisposable
             return;
         _frostProgram.Use();
         _frostProgram.Set("pixelSize", _pixelSize);
-        WorldQuads.Cover(_frostProgram, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, _screenFrost, WorldQuads.Blend.Over);
+        WorldQuads.Cover(
+            _frostProgram,
+            Vector2.Zero,
+            Vector2.UnitX,
+            Vector2.UnitY,
+            _screenFrost,
+            WorldQuads.Blend.Over
+        );
     }
 
     private void Prepare(ShaderProgram program)

@@ -39,7 +39,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.EnableVertexArray(piece.Array);
             Rlgl.EnableVertexBuffer(instanceBuffer);
             for (int i = 0; i < InstanceAttributes; i++)
-                Point(FirstInstanceAttribute + (uint)i, 4, sizeof(Instance), first * sizeof(Instance) + i * sizeof(Vector4));
+                Point(
+                    FirstInstanceAttribute + (uint)i,
+                    4,
+                    sizeof(Instance),
+                    first * sizeof(Instance) + i * sizeof(Vector4)
+                );
             Rlgl.DrawVertexArrayElementsInstanced(0, piece.IndexCount, null, count);
         }
         Rlgl.DisableVertexArray();

@@ -14,8 +14,6 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public bool IsEmpty => _byMesh.Count == 0;
 
-    public int MeshCount => _byMesh.Count;
-
     public int Triangles { get; private set; }
 
     public void Add(GpuMesh mesh, in Instance instance)

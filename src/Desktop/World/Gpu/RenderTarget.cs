@@ -5,10 +5,6 @@ namespace Beaconshore.Desktop.World;
 /// <summary>A texture that can be drawn into.</summary>
 internal sealed class RenderTarget : IDisposable
 {
-    private const int DepthBuffer = 0x100;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-
     private readonly RenderTexture2D _target;
 
     private RenderTarget(RenderTexture2D target) => _target = target;
@@ -25,9 +21,25 @@ internal sealed class RenderTarget : IDisposable
 
     public static RenderTarget Depth(int edge)
     {
-        var depth = new Texture2D { Id = Rlgl.LoadTextureDepth(edge, edge, false), Width = edge, Height = edge };
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = depth, Depth = depth };
-        Rlgl.FramebufferAttach(target.Id, depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var depth = new Texture2D
+        {
+            Id = Rlgl.LoadTextureDepth(edge, edge, false),
+            Width = edge,
+            Height = edge,
+        };
+        var target = new RenderTexture2D
+        {
+            Id = Rlgl.LoadFramebuffer(),
+            Texture = depth,
+            Depth = depth,
+        };
+        Rlgl.FramebufferAttach(
+            target.Id,
+            depth.Id,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
         return new RenderTarget(target);
     }
 
@@ -41,13 +53,8 @@ internal sealed class RenderTarget : IDisposable
 
     public static void End() => Raylib.EndTextureMode();
 
-    public void CopyDepthTo(RenderTarget other)
-    {
-        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, other._target.Id);
-        Rlgl.BlitFramebuffer(0, 0, Texture.Width, Texture.Height, 0, 0, Texture.Width, Texture.Height, DepthBuffer);
-        Rlgl.DisableFramebuffer();
-    }
+    public void CopyDepthTo(RenderTarget other) =>
+        Framebuffers.Copy(_target.Id, other._target.Id, Texture.Width, Texture.Height, Framebuffers.Plane.Depth);
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 }

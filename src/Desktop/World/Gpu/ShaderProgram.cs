@@ -51,7 +51,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
-    private void Set(string name, void* value, ShaderUniformDataType type) => Rlgl.SetUniform(Locate(name), value, (int)type, 1);
+    private void Set(string name, void* value, ShaderUniformDataType type) =>
+        Rlgl.SetUniform(Locate(name), value, (int)type, 1);
 
     // A uniform that a program does not use is at -1, which OpenGL ignores.
     private int Locate(string name)

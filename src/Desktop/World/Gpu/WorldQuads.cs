@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Color = Beaconshore.Engine.Maths.Color;
 
 namespace Beaconshore.Desktop.World;
 

@@ -1,0 +1,39 @@
+using Beaconshore.Content.Kits;
+
+namespace Beaconshore.Playtest.Previews;
+
+/// <summary>Ground, weather, sun and the game's view, for scenes that have no game in them.</summary>
+internal static class Outdoors
+{
+    private const float CameraDistance = 30;
+
+    public static Quaternion Facing { get; } = Quaternion.FromEuler(42, -30, 0);
+
+    /// <summary>Land all round the origin.</summary>
+    public static Node Meadow() => TerrainKit.Build(1, 1, (_, _) => true, margin: 48);
+
+    /// <summary>Puts the terrain into the scene, and answers a camera that looks at the origin.</summary>
+    public static Camera Enter(int chapter, Node terrain)
+    {
+        var eye = new Node("Camera") { LocalRotation = Facing }.With(new Camera());
+        new Node("Outdoors")
+            .With(new Weather { Climate = Climates.Of(chapter) })
+            .Add(terrain, Models.Sun(), eye)
+            .Enter();
+        return LookAt(Vector3.Zero, halfHeight: 11);
+    }
+
+    public static Camera LookAt(Vector3 point, float halfHeight)
+    {
+        var camera = Camera.Main!;
+        camera.Node.Position = point - camera.Node.Forward * CameraDistance;
+        camera.OrthographicSize = halfHeight;
+        return camera;
+    }
+
+    public static void SetNight(bool night)
+    {
+        var sun = Camera.Main!.Node.Root.Find("Sun")!.Require<Light>();
+        (sun.Color, sun.Intensity) = night ? (Color.Hex(0x7C9CFF), Light.NightIntensity) : (Color.Hex(0xFFF4E0), 1);
+    }
+}
