@@ -5,7 +5,8 @@ namespace Beaconshore.Desktop.Painting;
 /// <summary>The dark outline that drawn and photographed icons share.</summary>
 internal static class IconOutline
 {
-    private const int Copies = 16;
+    private const int FewestCopies = 12;
+    private const int MostCopies = 48;
 
     // In outline widths. The outline hangs a little low, which doubles as a shadow.
     private static readonly Vector2 Reach = new(1, 1.2f);
@@ -27,9 +28,12 @@ internal static class IconOutline
         using var silhouette = SKColorFilter.CreateBlendMode(Ink, SKBlendMode.SrcIn);
         using var ink = new SKPaint { ColorFilter = silhouette };
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-        for (int copy = 0; copy < Copies; copy++)
+
+        // The silhouette is stamped all round, about a pixel apart, or sharp corners would look toothed.
+        int copies = Math.Clamp((int)(MathF.Tau * width.Length()), FewestCopies, MostCopies);
+        for (int copy = 0; copy < copies; copy++)
         {
-            var (sin, cos) = float.SinCosPi(2f * copy / Copies);
+            var (sin, cos) = float.SinCosPi(2f * copy / copies);
             var offset = (Drop + Reach * new Vector2(sin, cos)) * width;
             canvas.DrawImage(image, offset.X, offset.Y, smooth, ink);
         }

@@ -1,3 +1,4 @@
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.Painting;
@@ -21,6 +22,7 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     private readonly Dictionary<Request, Raster> _rasters = [];
+    private ModelPictures? _models;
     private long _bytes;
     private long _picture;
 
@@ -51,14 +53,16 @@ internal sealed class SpriteTextures : IDisposable
     {
         _picture++;
         Evict(downTo: 0);
+        _models?.Dispose();
     }
 
-    private static Texture2D Rasterise(Request request)
+    private Texture2D Rasterise(Request request)
     {
         using var bitmap = request.Sprite.Source switch
         {
             SvgSource svg => SvgDrawing.Rasterise(svg.Svg, request.Width, request.Height, request.Sprite.Outline),
             StencilSource stencil => Stencils.Rasterise(stencil),
+            ModelSource model => (_models ??= new ModelPictures()).Take(model, request.Width, request.Height),
             _ => throw new NotSupportedException($"The sprite {request.Sprite} cannot be drawn."),
         };
         return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
