@@ -22,6 +22,27 @@ public sealed class TestGame : IDisposable
     /// <summary>Every line logged since the last <see cref="TakeErrors"/>.</summary>
     public IEnumerable<LogEntry> Lines => _log;
 
+    /// <summary>A game with its persistent managers up and a new save, in a scene that holds nothing else.</summary>
+    public static TestGame Booted(Func<HostOptions, HostOptions>? adjust = null)
+    {
+        var game = new TestGame(adjust);
+        Node.Create(nameof(GameEntry)).AddComponent<GameEntry>();
+        Log.Enabled = true;
+        return game;
+    }
+
+    /// <summary>A new game in a chapter's scene, once its workers exist.</summary>
+    public static TestGame InChapter(int chapter = 1, bool tutorial = false)
+    {
+        var game = new TestGame();
+        InputTestMgr.Ins.isCloseGuide = !tutorial;
+        GameContent.Start();
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+        Scene.Load(PassSceneName.OfChapter(chapter));
+        game.Run(seconds: 2);
+        return game;
+    }
+
     public void Run(double seconds) => Host.Run(seconds);
 
     /// <summary>The errors logged so far, which thereby count as expected.</summary>

@@ -25,6 +25,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         MyDebug.mLogError($"当前章节{PlayerDataMgr.Ins.GetCurChapterID()}");
         mNpcId_useNum.Clear();
         IndexTechnologies(PZBTechnologyLevel_DataGetter.GetArray(), PZBTechnologyMode_DataGetter.GetArray());
+        CDMgr.Ins.Init();
         After(SecondsUntilMain, () => gameScene = GameScene.Main);
         StartRoutine(AnnounceMainScene());
 

@@ -94,7 +94,7 @@ public sealed class PlayerData
 
         ChapterData_Lz = new() { [chapter] = new ChapterData(chapter) };
         dicCardItem_ID_LV_Debris = [];
-        playerGameLanguageID = GameConfig.GameSetting.gameLanguageID;
+        playerGameLanguageID = PhoneLanguage.GetDefaultLanguageID();
         ayData = [];
         S_BuildSaveDic = [];
         taskSystemDataDic = new() { [chapter] = new TaskSystemData() };

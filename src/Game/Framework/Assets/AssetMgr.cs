@@ -3,6 +3,10 @@ namespace Vornix;
 /// <summary>The one road by which game code gets templates, sprites, sounds and texts out of bundles.</summary>
 public sealed partial class AssetMgr : Singleton<AssetMgr>, IAssetLoader
 {
+    public const string ThaiFontName = "new_thai";
+
+    public Font? ThaiFont;
+
     private IAssetLoader? assetLoader;
 
     /// <summary>The editor mode has no loader from the start and no manifest, but assets can still be asked for.</summary>
@@ -16,6 +20,7 @@ public sealed partial class AssetMgr : Singleton<AssetMgr>, IAssetLoader
 
         assetLoader = new AssetBundleLoader(this);
         LoadManifest();
+        ThaiFont ??= LoadAsset<Font>(ThaiFontName, ThaiFontName);
     }
 
     public Template? LoadObjPfefab(string name) => Loader.LoadObjPfefab(name);

@@ -1,0 +1,54 @@
+namespace Beaconshore.Content.Framework;
+
+/// <summary>The canvas with its seven layers, under which every panel lives.</summary>
+internal sealed class PanelRoot : IContentSet
+{
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddResource(UIMgrLoader.RootPath, () => new Template(UIMgrLoader.RootName, Root));
+        catalog.AddTemplate(nameof(WorldUIPanel), WorldWidgetLayers);
+    }
+
+    private static Node Root()
+    {
+        var canvas = new Node("Canvas").With(new Canvas(), new AutoMachCanvasScaler());
+        var camera = new Node(CarmerMgr.UICameraName) { LocalPosition = Vector3.Back * 10 };
+        var manager = new UIMgr
+        {
+            canvasRect = canvas.Rect,
+            uiCameraTrans = camera,
+            uiCamera = camera.AddComponent(new Camera { IsMain = false }),
+            WorldToScreenTrans = Layer(canvas, nameof(UILevel.WorldToScreen)),
+            BottomTrans = Layer(canvas, nameof(UILevel.Bottom)),
+            ViewTrans = Layer(canvas, nameof(UILevel.View)),
+            DialogTrans = Layer(canvas, nameof(UILevel.Dialog)),
+            FrontTrans = Layer(canvas, nameof(UILevel.Front)),
+            GuideTrans = Layer(canvas, nameof(UILevel.Guide)),
+            TipsTrans = Layer(canvas, nameof(UILevel.Tips)),
+        };
+        return new Node().Add(canvas, camera).With(manager);
+    }
+
+    private static Node WorldWidgetLayers()
+    {
+        var root = new Node();
+        return root.With(
+            new WorldUIPanel
+            {
+                uiLevel = UILevel.WorldToScreen,
+                oftenShow = true,
+                m_UIParent = root,
+                m_Level01 = Layer(root, "Level01"),
+                m_Level02 = Layer(root, "Level02"),
+            }
+        );
+    }
+
+    private static Node Layer(Node parent, string name)
+    {
+        var layer = new Node(name);
+        parent.Add(layer);
+        layer.Rect.Stretch();
+        return layer;
+    }
+}

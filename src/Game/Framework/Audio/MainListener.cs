@@ -1,0 +1,19 @@
+namespace Vornix;
+
+/// <summary>Hears the world from the point that the camera looks at.</summary>
+public sealed class MainListener : Component
+{
+    private Camera? m_MainCamera;
+    private CameraController? m_MobileTouchCamera;
+
+    protected override void OnEnable() => Host.Get<AudioMixer>().Listener = Node;
+
+    protected override void OnFrame()
+    {
+        if ((m_MainCamera ??= Camera.Main)?.Node is not { } camera)
+            return;
+
+        m_MobileTouchCamera ??= camera.Require<CameraController>();
+        Node.Position = camera.Position + camera.Forward * m_MobileTouchCamera.Zoom;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Vornix;
+
+/// <summary>
+/// Answers texts in the chosen language, and keeps bound widgets in it. An argument that is itself a text reference
+/// is replaced by its text.
+/// </summary>
+public static class LanguageMgr
+{
+    private const string Failure = "多语言错误!";
+
+    private static readonly OrderedDictionary<Text, Action> allUiTextDic = [];
+    private static readonly OrderedDictionary<Text, Action> allUiTextDic2 = [];
+    private static LanguageData? languageData;
+
+    /// <summary>The components that choose their text's font by the language.</summary>
+    public static List<ILanguageFont> AllTextFont { get; } = [];
+
+    /// <summary>Loads the language that the save record names, whatever the default.</summary>
+    public static void Init(int defaultLanguage)
+    {
+        languageData = new LanguageLoader(PhoneLanguage.GetCurSelectLanguageName()).LoadLanguageText();
+        if (languageData == null)
+            Log.Error("加载多语言失败");
+    }
+
+    /// <summary>Loads the language anew and rewrites every bound widget.</summary>
+    public static void ChangeLanguage()
+    {
+        Init(PhoneLanguage.FallbackID);
+        foreach (var (text, write) in allUiTextDic.Concat(allUiTextDic2).ToArray())
+            if (text.IsAlive())
+                Log.Guard(write);
+    }
+
+    public static void SetLanguageMgrText()
+    {
+        foreach (var font in AllTextFont.ToArray())
+            if (font is not SceneObject { IsDestroyed: true })
+                font.SetFont();
+    }
+
+    /// <summary>Lets go of widgets that no longer exist, so that scene after scene leaves nothing behind.</summary>
+    public static void ForgetDestroyed()
+    {
+        foreach (var bindings in new[] { allUiTextDic, allUiTextDic2 })
+            for (var i = bindings.Count - 1; i >= 0; i--)
+                if (bindings.GetAt(i).Key.IsDestroyed)
+                    bindings.RemoveAt(i);
+    }
+
+    public static string GetNewTranstion(TextRef text, params object?[] args) =>
+        GetNewTranstion(text.Table, text.Row, args);
+
+    public static string GetNewTranstion(int[]? pair, params object?[] args)
+    {
+        if (pair == null)
+            Log.Error("数组为空");
+        return pair is [var table, var row] ? GetNewTranstion(table, row, args) : "";
+    }
+
+    /// <summary>Rows count from 1. A missing text is logged and answers an empty one.</summary>
+    public static string GetNewTranstion(int table, int row, params object?[] args)
+    {
+        var rows = languageData?._languageData.GetValueOrDefault(table);
+        if (rows == null || row < 1 || row > rows.Count)
+        {
+            Log.Error($"第二个语言下标越界: {table}-{(rows == null ? row : row - 1)} !");
+            return "";
+        }
+
+        return args.Length == 0
+            ? rows[row - 1]
+            : string.Format(CultureInfo.InvariantCulture, rows[row - 1], Array.ConvertAll(args, Resolve));
+    }
+
+    public static string GetTranstion(int table, int row, params object?[] args) => GetNewTranstion(table, row, args);
+
+    public static string GetTranstion(int[]? pair, params object?[] args) => GetNewTranstion(pair, args);
+
+    /// <summary>Writes a text into a widget now and after every change of language, in place of its last binding.</summary>
+    public static string SetTranstion(Text? text, TextRef source, params object?[] args) =>
+        text == null ? "" : Bind(allUiTextDic, text, () => text.Value = GetNewTranstion(source, args));
+
+    public static string SetTranstion(Text? text, int table, int row, params object?[] args) =>
+        SetTranstion(text, new TextRef(table, row), args);
+
+    public static string SetTranstion(Text? text, int[]? pair, params object?[] args) =>
+        (text, pair) switch
+        {
+            (null, _) => Fail(text, "Text为空"),
+            (_, null) => Fail(text, "数组为空"),
+            (_, [var table, var row]) => SetTranstion(text, table, row, args),
+            _ => Fail(text, "多语言数组长度不对"),
+        };
+
+    /// <summary>Runs a routine that writes the widget, now and after every change of language.</summary>
+    public static string SetTranstion(Text text, Action? routine) =>
+        routine == null ? Fail(text, "设置多语言错误") : Bind(allUiTextDic2, text, routine);
+
+    private static string Bind(OrderedDictionary<Text, Action> bindings, Text text, Action write)
+    {
+        bindings[text] = write;
+        write();
+        return text.Value;
+    }
+
+    private static string Fail(Text? text, string reason)
+    {
+        Log.Error(reason);
+        text?.Value = Failure;
+        return Failure;
+    }
+
+    private static object? Resolve(object? argument) =>
+        argument switch
+        {
+            TextRef text => GetNewTranstion(text),
+            int[] pair => GetNewTranstion(pair),
+            float number => number.ToText(),
+            _ => argument,
+        };
+}
+
+/// <summary>A component that applies the font of the current language to its text.</summary>
+public interface ILanguageFont
+{
+    void SetFont();
+}

@@ -1,0 +1,195 @@
+namespace Vornix;
+
+/// <summary>
+/// Shows and hides panels. A panel is named like its class and its template, is loaded on first use, and then
+/// outlives scenes.
+/// </summary>
+public sealed partial class UIMgr : Singleton<UIMgr>
+{
+    public string?[] PreLoadPanelName = new string?[10];
+    public Node WorldToScreenTrans = null!;
+    public Node BottomTrans = null!;
+    public Node ViewTrans = null!;
+    public Node DialogTrans = null!;
+    public Node FrontTrans = null!;
+    public Node GuideTrans = null!;
+    public Node TipsTrans = null!;
+    public Node? DesignObj;
+    public Camera uiCamera = null!;
+    public Node uiCameraTrans = null!;
+    public RectFrame canvasRect = null!;
+
+    private readonly OrderedDictionary<string, UIBase> dicAllUI = [];
+    private readonly OrderedDictionary<string, UIBase> dicShowingUI = [];
+    private readonly List<string> initPanelList = new(10);
+
+    /// <summary>The panels now showing, in the order in which they were opened.</summary>
+    public IReadOnlyList<UIBase> ShowingPanels => dicShowingUI.Values;
+
+    public void Init()
+    {
+        Node.KeepAcrossScenes();
+        Node.Children.FirstOrDefault()?.GetComponent<AutoMachCanvasScaler>()?.Init();
+        DesignObj?.Hide();
+        foreach (var name in PreLoadPanelName)
+            if (!string.IsNullOrEmpty(name))
+                PreLoad(name);
+        Scene.Loaded += _ => ClearWaitList();
+    }
+
+    public Camera GetUICamera() => uiCamera;
+
+    public Node GetUICameraTrans() => uiCameraTrans;
+
+    /// <summary>Shows the panel unless it is showing, and answers it; null when it cannot be loaded.</summary>
+    public T? ShowUI<T>(UIDataBase? uiDataBase = null)
+        where T : UIBase => ShowUI(typeof(T).Name, uiDataBase) as T;
+
+    /// <summary>The same as <see cref="ShowUI{T}"/>: it does not force.</summary>
+    public T? ForceShowUI<T>(UIDataBase? uiDataBase = null)
+        where T : UIBase => ShowUI<T>(uiDataBase);
+
+    public UIBase? ShowUI(string panelName, UIDataBase? uiDataBase = null, bool forceShow = false)
+    {
+        var key = KeyOf(panelName);
+        if (!forceShow && dicShowingUI.TryGetValue(key, out var showing))
+        {
+            Log.Info($"{key}:该面板已经显示出来了!");
+            return showing;
+        }
+
+        if ((GetUIByAllUIDic(key) ?? Load(panelName)) is not { } panel)
+            return null;
+
+        if (panel.showMode != UIShowMode.DoNothing)
+            HideAllUI(isHideAbove: panel.showMode == UIShowMode.HideAll);
+        dicAllUI[key] = dicShowingUI[key] = panel;
+        if (!initPanelList.Contains(key))
+        {
+            initPanelList.Add(key);
+            panel.Init();
+        }
+        panel.Show(uiDataBase);
+        return panel;
+    }
+
+    public void HideUI<T>(Action? action = null)
+        where T : UIBase => HideUI(Key<T>.Value, action);
+
+    /// <summary>The panel still counts as showing during its <c>OnHide</c> and during the action.</summary>
+    public void HideUI(string panelName, Action? action = null)
+    {
+        var key = KeyOf(panelName);
+        if (!dicShowingUI.TryGetValue(key, out var panel))
+            return;
+
+        panel.Hide(action + (() => dicShowingUI.Remove(key)));
+        CheckIsNeedShowWaitedUI();
+    }
+
+    /// <param name="isHideAbove">Whether the <see cref="UILevel.Bottom"/> layer, and so the HUD, is hidden too.</param>
+    public void HideAllUI(bool isHideAbove) => HideWhere(panel => isHideAbove || panel.uiLevel != UILevel.Bottom);
+
+    /// <summary>Hides all but the panels that stay open during play.</summary>
+    public void HideAllUI_oftenShow() => HideWhere(static panel => !panel.oftenShow);
+
+    public void HideUILevel(UILevel uiLevel) => HideWhere(panel => panel.uiLevel == uiLevel);
+
+    /// <param name="panelName">The panel's name in lower case.</param>
+    public UIBase? GetUIByAllUIDic(string panelName) => dicAllUI.GetValueOrDefault(panelName);
+
+    /// <summary>The panel if it is loaded, whether it shows or not.</summary>
+    public T? GetUIByAllUIDic<T>()
+        where T : UIBase => GetUIByAllUIDic(Key<T>.Value) as T;
+
+    public T? GetUIByShowingUIDic<T>()
+        where T : UIBase => dicShowingUI.GetValueOrDefault(Key<T>.Value) as T;
+
+    /// <summary>The number of showing panels, without those that stay open during play.</summary>
+    public int GetShowUICount()
+    {
+        var count = 0;
+        foreach (var (_, panel) in dicShowingUI)
+            count += panel.oftenShow ? 0 : 1;
+        return count;
+    }
+
+    /// <summary>Forgets a panel, so that its next showing loads a fresh one.</summary>
+    public void RemoveDic(string panelName)
+    {
+        var key = KeyOf(panelName);
+        dicShowingUI.Remove(key);
+        dicAllUI.Remove(key);
+        initPanelList.Remove(key);
+    }
+
+    /// <summary>Destroys and forgets every panel but the world's widgets.</summary>
+    public void ClearUIRoot()
+    {
+        for (var level = UILevel.Bottom; level <= UILevel.Tips; level++)
+            DeletePanel(LayerOf(level));
+        initPanelList.Clear();
+        dicAllUI.Clear();
+        dicShowingUI.Clear();
+        ClearWaitList();
+    }
+
+    public void DeletePanel(Node? parentTrans) => parentTrans?.DestroyAllChild();
+
+    public Node LayerOf(UILevel level) =>
+        level switch
+        {
+            UILevel.WorldToScreen => WorldToScreenTrans,
+            UILevel.Bottom => BottomTrans,
+            UILevel.View => ViewTrans,
+            UILevel.Dialog => DialogTrans,
+            UILevel.Front => FrontTrans,
+            UILevel.Guide => GuideTrans,
+            _ => TipsTrans,
+        };
+
+    private static string KeyOf(string panelName) => panelName.ToLowerInvariant();
+
+    /// <summary>Walks a copy, because a panel's <c>OnHide</c> may show or hide others.</summary>
+    private void HideWhere(Func<UIBase, bool> test)
+    {
+        foreach (var (key, panel) in dicShowingUI.ToArray())
+            if (test(panel) && dicShowingUI.ContainsKey(key))
+                panel.Hide(() => dicShowingUI.Remove(key));
+    }
+
+    private void PreLoad(string name)
+    {
+        var key = KeyOf(name);
+        if (dicAllUI.ContainsKey(key))
+            Log.Info($"{key}:该面板已经预加载过!");
+        else if (Load(name) is { } panel)
+        {
+            dicAllUI[key] = panel;
+            panel.PreLoad();
+            Log.Info($"预加载面板:{name}");
+        }
+    }
+
+    private UIBase? Load(string name)
+    {
+        var key = KeyOf(name);
+        var root = AssetMgr.Ins.LoadObjPfefab(key)?.Build();
+        if (root?.GetComponent<UIBase>() is not { } panel)
+        {
+            Log.Error(root == null ? $"加载prefab == null:{key}失败!" : $"请在{key}上挂载脚本！");
+            Log.Error($"加载{name}失败！");
+            return null;
+        }
+
+        root.Name = name;
+        root.LocalIdentity().Rect.Stretch();
+        root.Enter(LayerOf(panel.uiLevel));
+        return panel;
+    }
+
+    private static class Key<T>
+    {
+        public static readonly string Value = KeyOf(typeof(T).Name);
+    }
+}

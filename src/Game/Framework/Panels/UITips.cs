@@ -1,0 +1,62 @@
+namespace Vornix;
+
+public sealed class UITipsData : UIDataBase
+{
+    public string showTxt = "";
+
+    /// <summary>Shown as a warning.</summary>
+    public bool m_isOpeTip;
+
+    /// <summary>The tip that explains prosperity, which has its own texts.</summary>
+    public bool m_isHonorTip;
+}
+
+/// <summary>The toast. One asked for while another shows is dropped.</summary>
+public sealed class UITips : UIBase
+{
+    public Node m_RedTipObj = null!;
+    public Node m_NormalTipObj = null!;
+    public Node m_HonorTipObj = null!;
+    public Text m_HonorTittle = null!;
+    public Text m_HonorDes = null!;
+    public Text Tips_Text = null!;
+
+    private UITipsData mPanelData = new();
+    private float m_TextinitHeight;
+    private float m_TextinitWidht;
+
+    private RectFrame m_DesStrRect => Tips_Text.Rect;
+
+    public void UpdateTipsText(string showTxt) => Tips_Text.Value = showTxt;
+
+    /// <summary>Shows the text in a box of the template's width and as many of its lines as the text needs.</summary>
+    public void ShowPanel()
+    {
+        UpdateTipsText(mPanelData.showTxt);
+        var lines = MathF.Ceiling(Tips_Text.WidthOf(mPanelData.showTxt) / m_TextinitWidht);
+        m_DesStrRect.Size = new Vector2(m_TextinitWidht, lines * m_TextinitHeight);
+    }
+
+    protected override void OnInit()
+    {
+        m_DesStrRect.LayoutNow();
+        (m_TextinitWidht, m_TextinitHeight) = (m_DesStrRect.Width, m_DesStrRect.Height);
+    }
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        mPanelData = uiDataBase as UITipsData ?? mPanelData;
+        Node.MoveToLast();
+        m_NormalTipObj.Show(!mPanelData.m_isHonorTip);
+        m_HonorTipObj.Show(mPanelData.m_isHonorTip);
+        if (mPanelData.m_isHonorTip)
+        {
+            LanguageMgr.SetTranstion(m_HonorTittle, Texts.Tips.ProsperityTooLow);
+            LanguageMgr.SetTranstion(m_HonorDes, Texts.Tips.HowToRaiseProsperity);
+            return;
+        }
+
+        m_RedTipObj.Show(mPanelData.m_isOpeTip);
+        UpdateTipsText(mPanelData.showTxt);
+    }
+}

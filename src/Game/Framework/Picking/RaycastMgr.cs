@@ -1,0 +1,73 @@
+namespace Vornix;
+
+/// <summary>Turns a short tap on the world into the action of the tagged thing under it.</summary>
+public sealed class RaycastMgr : Component
+{
+    private const float RayLength = 300;
+
+    private static readonly int layer = Physics.Mask((int)LayerType.clickBox, (int)LayerType.advItem);
+
+    /// <summary>A touch that strays more pixels than this is a drag.</summary>
+    public float fingerMoveDistance = Pointer.TapPixels;
+
+    /// <summary>A touch held for more seconds than this is no tap.</summary>
+    public float clickTime = Pointer.TapSeconds;
+
+    /// <summary>The drag threshold of <see cref="PickWithMouse"/>, in tenths of a pixel a frame.</summary>
+    public float mouseMoveDistance = 0.02f;
+
+    private Ray ray;
+    private RayHit raycastHit;
+    private bool mouseMoved;
+    private Vector2 enterVec2;
+    private double enterTime;
+
+    /// <summary>The variant that reads the mouse button, where any movement makes a drag.</summary>
+    public void PickWithMouse()
+    {
+        if (Pointer.Pressed)
+            mouseMoved = Canvas.IsPointerOver;
+        else if (Pointer.Held)
+            mouseMoved |= Math.Max(MathF.Abs(Pointer.Delta.X), MathF.Abs(Pointer.Delta.Y)) / 10 >= mouseMoveDistance;
+        else if (Pointer.Released && !mouseMoved)
+            Pick(Pointer.Position);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Pointer.TouchCount == 0)
+            return;
+
+        var touch = Pointer.Touch;
+        if (touch.Phase == TouchPhase.Began)
+            (mouseMoved, enterVec2, enterTime) = (Canvas.IsPointerOver, touch.Position, Time.Game);
+        else
+            mouseMoved |= Vector2.Distance(touch.Position, enterVec2) > fingerMoveDistance;
+
+        if (touch.Phase == TouchPhase.Ended && !mouseMoved && (float)(Time.Game - enterTime) <= clickTime)
+            Pick(touch.Position);
+    }
+
+    private static void Act(string tag)
+    {
+        switch (tag)
+        {
+            case nameof(TagType.guolan):
+                MusicMgr.Ins.PlayMusicEff(SoundType.Scene_Fruit);
+                break;
+            case nameof(TagType.MonkeyBuild):
+                MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
+                break;
+        }
+    }
+
+    private void Pick(Vector2 screenPoint)
+    {
+        if (CarmerMgr.Ins.MainCamera is not { } camera)
+            return;
+
+        ray = camera.ScreenPointToRay(screenPoint);
+        if (Physics.Raycast(ray, out raycastHit, RayLength, layer))
+            Act(raycastHit.Tag);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vornix;
+
+/// <summary>The first thing in a game scene. It builds the chapter's world before anything else is created.</summary>
+public sealed class SceneInitMgr : Singleton<SceneInitMgr>
+{
+    public void SceneInit()
+    {
+        UIMgr.Ins.ShowUI<WorldUIPanel>();
+        CatcheTable.Init();
+    }
+
+    protected override void OnCreate() => SceneInit();
+}
