@@ -8,9 +8,10 @@ public sealed class FileWriter : IDisposable
 {
     private Task _last = Task.CompletedTask;
 
-    /// <summary>Takes over the bytes. A failure is logged, and later writes still run.</summary>
-    public void Write(string path, byte[] bytes) =>
-        _last = _last.ContinueWith(_ => Replace(path, bytes), TaskScheduler.Default);
+    /// <summary>Queues a write. A failure is logged, and later writes still run.</summary>
+    /// <param name="content">Runs in the background, so it must read nothing that the game goes on changing.</param>
+    public void Write(string path, Func<byte[]> content) =>
+        _last = _last.ContinueWith(_ => Log.Guard(() => Replace(path, content())), TaskScheduler.Default);
 
     /// <summary>Blocks until everything asked for so far is on the disk.</summary>
     public void WaitForAll() => _last.Wait();
@@ -20,19 +21,12 @@ public sealed class FileWriter : IDisposable
     private static void Replace(string path, byte[] bytes)
     {
         var temporary = path + ".tmp";
-        try
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using (var file = File.Create(temporary))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var file = File.Create(temporary))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not write {path}: {error.Message}");
-        }
+        File.Move(temporary, path, overwrite: true);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class GapFinder
     {
         if (value is null)
             return "";
-        if (shape is PrimitiveShape or EnumShape or StringShape || !_seen.Add(value))
+        if (shape.IsImmutable || !_seen.Add(value))
             return null;
         return shape switch
         {

@@ -22,6 +22,10 @@ public sealed class NrbfCodec(string library)
     /// <summary>Encodes a record of an allowed root class, with everything that it refers to.</summary>
     public byte[] Encode(object root) => NrbfEncoder.Encode(root, RootShape(root.GetType()), library);
 
+    /// <summary>A deep copy, which is far quicker to make than an encoding and can be encoded on any thread.</summary>
+    public T Snapshot<T>(T root)
+        where T : class => (T)RecordCopier.Copy(root, RootShape(root.GetType()));
+
     /// <summary>
     /// Decodes a record without running constructors. Unknown members are skipped and absent ones stay zero.
     /// Answers null when the bytes hold another of the allowed roots.

@@ -114,16 +114,8 @@ internal sealed class NrbfReader
     private Array CreateArray(SerializationRecord stored, ArrayShape shape)
     {
         var elements = Elements(stored, shape);
-        var lengths = ((ArrayRecord)stored).Lengths.ToArray();
-        var array = Array.CreateInstanceFromArrayType(shape.Type!, lengths);
-        var index = new int[lengths.Length];
-        foreach (var element in elements)
-        {
-            array.SetValue(ReadValue(element, shape.Element), index);
-            for (var dimension = index.Length - 1; dimension >= 0 && ++index[dimension] == lengths[dimension]; )
-                index[dimension--] = 0;
-        }
-        return array;
+        var array = Array.CreateInstanceFromArrayType(shape.Type!, ((ArrayRecord)stored).Lengths.ToArray());
+        return array.FillFrom(elements, element => ReadValue(element, shape.Element));
     }
 
     /// <summary>The array's primitives, strings or still undecoded records.</summary>

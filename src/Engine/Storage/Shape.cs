@@ -17,6 +17,8 @@ internal abstract class Shape(string storedName, string? library)
     /// <summary>Values are written in place; objects are written once and referred to by id.</summary>
     public virtual bool IsValue => false;
 
+    public bool IsImmutable => this is PrimitiveShape or EnumShape or StringShape;
+
     protected static string Generic(string name, params Shape[] arguments)
     {
         var qualified = arguments.Select(shape => $"[{shape.StoredName}, {shape.Library ?? SystemLibrary}]");
@@ -72,6 +74,7 @@ internal sealed class RecordShape(Type type, string storedName, string library, 
 {
     public Type Type { get; } = type;
     public FieldMember[] Fields { get; } = fields;
+    public FieldMember[] MutableFields { get; } = Array.FindAll(fields, member => !member.Shape.IsImmutable);
     public override bool IsValue { get; } = type.IsValueType;
 }
 

@@ -41,9 +41,18 @@ internal sealed class ShapeCatalog(string library)
         if (field.IsDefined(typeof(CompilerGeneratedAttribute)))
             throw new NotSupportedException($"{field.DeclaringType} cannot be stored: {field.Name} is a hidden field.");
 
-        var mayBeNull = _nullability.Create(field).ReadState != NullabilityState.NotNull;
-        return new FieldMember(field, Of(field.FieldType), mayBeNull);
+        var nullability = _nullability.Create(field);
+        if (HasNullableElements(nullability))
+            throw new NotSupportedException($"{field.DeclaringType} cannot be stored: {field.Name} may hold nulls.");
+
+        return new FieldMember(field, Of(field.FieldType), nullability.ReadState != NullabilityState.NotNull);
     }
+
+    /// <summary>A null element counts as damage when it is read back, so no collection may be declared to hold one.</summary>
+    private static bool HasNullableElements(NullabilityInfo collection) =>
+        collection
+            .GenericTypeArguments.Append(collection.ElementType)
+            .Any(inner => inner is not null && (inner.ReadState == NullabilityState.Nullable || HasNullableElements(inner)));
 
     private Shape Of(Type type) => _shapes.TryGetValue(type, out var known) ? known : _shapes[type] = Create(type);
 

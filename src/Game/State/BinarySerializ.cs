@@ -10,9 +10,12 @@ public static class BinarySerializ
     public static NrbfCodec Codec { get; } =
         new NrbfCodec("Beaconshore").Allow<PlayerData>("Vornix.PlayerData").Allow<SaveGameVersion>();
 
-    /// <summary>Encodes the record as it is now, and has the file written in the background.</summary>
-    public static void SerializeObj(string path, object record) =>
-        Host.Get<FileWriter>().Write(path, Codec.Encode(record));
+    /// <summary>Copies the record as it is now, and has the copy encoded and written in the background.</summary>
+    public static void SerializeObj(string path, object record)
+    {
+        var copy = Codec.Snapshot(record);
+        Host.Get<FileWriter>().Write(path, () => Codec.Encode(copy));
+    }
 
     /// <summary>Answers null when the bytes are unreadable or hold another kind of record.</summary>
     public static T? DeserializeObj<T>(byte[] bytes, out bool success)

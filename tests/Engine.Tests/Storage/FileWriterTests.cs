@@ -12,8 +12,8 @@ public sealed class FileWriterTests : IDisposable
         var path = Path.Combine(_folder.FullName, "new folder", "file");
         using (new Host())
         {
-            for (byte i = 0; i <= 20; i++)
-                Host.Get<FileWriter>().Write(path, [.. Enumerable.Repeat(i, (21 - i) * 10_000)]);
+            foreach (var i in Enumerable.Range(0, 21))
+                Host.Get<FileWriter>().Write(path, () => [.. Enumerable.Repeat((byte)i, (21 - i) * 10_000)]);
         }
 
         Assert.Equal(Enumerable.Repeat((byte)20, 10_000), File.ReadAllBytes(path));
@@ -29,13 +29,13 @@ public sealed class FileWriterTests : IDisposable
         using var host = new Host(new() { LogSink = log.Add });
         var writer = Host.Get<FileWriter>();
 
-        writer.Write(path, [2]);
+        writer.Write(path, () => [2]);
         writer.WaitForAll();
         Assert.Equal([1], File.ReadAllBytes(path));
         Assert.True(Assert.Single(log).IsFailure);
 
         obstacle.Delete();
-        writer.Write(path, [3]);
+        writer.Write(path, () => [3]);
         writer.WaitForAll();
         Assert.Equal([3], File.ReadAllBytes(path));
     }

@@ -21,6 +21,22 @@ public class NrbfCodecTests
     public void WeReadWhatTheIndependentFormatterWrites() => AssertIsSample(Codec.Decode<World>(Foreign(Sample()))!);
 
     [Fact]
+    public void ASnapshotKeepsItsSharingAndIgnoresLaterChanges()
+    {
+        var live = Sample();
+        var snapshot = Codec.Snapshot(live);
+
+        live.Total = 0;
+        live.Cells[1].Height = 9;
+        live.Numbers.Clear();
+        live.Words[0] = "changed";
+        live.Nested[Terrain.Water].Clear();
+        live.Grid![2, 0].Height = 9;
+
+        AssertIsSample(snapshot);
+    }
+
+    [Fact]
     public void UnknownMembersAreSkippedAndAbsentOnesStayZeroWithoutAConstructor()
     {
         var world = Codec.Decode<World>(Foreign(new Variant<Version> { Retired = new(1, 2), Total = 7 }))!;

@@ -1,0 +1,191 @@
+namespace Beaconshore.Tests.State;
+
+public sealed class SavingTests : IDisposable
+{
+    private const string Main = "PlayerData.data";
+    private const string BackUp = "PlayerBackUpData.data";
+    private const string Version = "GameVersion.data";
+    private const int InMain = 11;
+    private const int InBackUp = 22;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+
+    private static PlayerData Save => PlayerDataMgr.Ins.data;
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void TheFirstLaunchWritesAtOnceAndTheTimersAndClosingFollow()
+    {
+        using (var game = Launch())
+        {
+            Assert.Equal([Version, Main], Files());
+            Assert.Equal(InvadeState_SeaRover.InvadeDownTime, PlayerDataMgr.Ins.GetInvadeState());
+
+            SaveMgr.Ins.Init();
+            Save.MapFrag = 1;
+            game.Run(11.9);
+            Assert.Equal([Version, Main], Files());
+            game.Run(0.2);
+            Assert.Equal((0, 1), (Fragments(Main), Fragments(BackUp)));
+
+            Save.MapFrag = 2;
+            game.Run(48);
+            Assert.Equal((2, 1), (Fragments(Main), Fragments(BackUp)));
+            Save.MapFrag = 3;
+        }
+
+        Assert.Equal((3, 1), (Fragments(Main), Fragments(BackUp)));
+    }
+
+    [Fact]
+    public void ASaveHoldsTheRecordAsItWasWhenAskedFor()
+    {
+        using var game = Launch();
+        using var gate = new ManualResetEventSlim();
+        Host.Get<FileWriter>().Write(PathOf("slow"), () => gate.Wait(5000) ? [] : [0]);
+
+        GMData.Data().mUpTyData[1] = 1;
+        PlayerDataMgr.Ins.SaveData();
+        GMData.Data().mUpTyData[1] = 2;
+        gate.Set();
+
+        Host.Get<FileWriter>().WaitForAll();
+        Assert.Equal(1, Read(Main).ayData[1].mUpTyData[1]);
+    }
+
+    [Theory]
+    [InlineData("whole", "whole", InMain, "")]
+    [InlineData("whole", "truncated", InMain, BackUp)]
+    [InlineData("absent", "whole", InBackUp, "")]
+    [InlineData("empty", "whole", InBackUp, Main)]
+    [InlineData("truncated", "whole", InBackUp, Main)]
+    [InlineData("other record", "whole", InBackUp, Main)]
+    [InlineData("no header", "whole", InBackUp, Main)]
+    [InlineData("no totals", "whole", InBackUp, Main)]
+    [InlineData("unknown chapter", "whole", InBackUp, Main)]
+    [InlineData("chapter without a record", "whole", InBackUp, Main)]
+    [InlineData("absent", "truncated", 0, BackUp)]
+    [InlineData("truncated", "empty", 0, $"{BackUp} {Main}")]
+    public void TheBestFileServesAndUnreadableOnesAreKept(string main, string backUp, int loaded, string setAside)
+    {
+        PlayAndSaveBoth();
+        var damaged = new Dictionary<string, byte[]?> { [Main] = Damage(Main, main), [BackUp] = Damage(BackUp, backUp) };
+
+        using var game = Launch();
+
+        Assert.Equal(loaded, Save.MapFrag);
+        var kept = setAside.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(kept.Select(name => $"{name}.1.unread"), Files().Where(name => name.EndsWith(".unread")));
+        Assert.All(kept, name => Assert.Equal(damaged[name], File.ReadAllBytes(PathOf($"{name}.1.unread"))));
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void WithoutTheVersionFileANewGameBeginsAndNothingIsLost()
+    {
+        for (var round = 1; round <= 2; round++)
+        {
+            PlayAndSaveBoth();
+            File.Delete(PathOf(Version));
+
+            using var game = Launch();
+
+            Assert.Equal(0, Save.MapFrag);
+            Assert.Equal(["完全清除存档！！！"], game.TakeErrors());
+            Assert.Equal(InMain, Fragments($"{Main}.{round}.unread"));
+            Assert.Equal(InBackUp, Fragments($"{BackUp}.{round}.unread"));
+        }
+    }
+
+    [Theory]
+    [InlineData("1.3.7", true)]
+    [InlineData("1.3.8", false)]
+    [InlineData("1.3.8b", true)]
+    public void AnOlderSaveIsMigratedAndSavedAtOnce(string version, bool resetsIdleReward)
+    {
+        var taken = new DateTime(2025, 5, 5);
+        using (Launch())
+        {
+            Save.moduleRequest.gameVersion = version;
+            Save.gameLevelData = new GameLevelData { lastGetRewardTime = taken };
+            PlayerDataMgr.Ins.SaveData();
+        }
+
+        using var game = Launch();
+
+        Assert.Contains(version, Assert.Single(game.TakeErrors()));
+        Assert.Equal(App.Version, Read(Main).moduleRequest.gameVersion);
+        Assert.Equal(resetsIdleReward ? new DateTime(2023, 1, 1) : taken, Read(Main).gameLevelData!.lastGetRewardTime);
+    }
+
+    private TestGame Launch()
+    {
+        var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        PlayerDataMgr.Ins.Init();
+        return game;
+    }
+
+    private void PlayAndSaveBoth()
+    {
+        using var game = Launch();
+        GMData.Data();
+        Save.MapFrag = InMain;
+        PlayerDataMgr.Ins.SaveData();
+        Save.MapFrag = InBackUp;
+        PlayerDataMgr.Ins.SaveBackUpData();
+    }
+
+    private byte[]? Damage(string name, string how)
+    {
+        var bytes = File.ReadAllBytes(PathOf(name));
+        var damaged = how switch
+        {
+            "whole" => bytes,
+            "absent" => null,
+            "empty" => [],
+            "truncated" => bytes[..^40],
+            "other record" => File.ReadAllBytes(PathOf(Version)),
+            "no header" => Changed(save => save.moduleRequest = null!),
+            "no totals" => Changed(save => save.ayData[1].mBasicItems_total = null!),
+            "unknown chapter" => Changed(save =>
+                save.ChapterData_Lz[save.moduleRequest.curChapterID = 9] = save.ChapterData_Lz[1]
+            ),
+            _ => Changed(save => save.moduleRequest.curChapterID = 2),
+        };
+        if (damaged is null)
+            File.Delete(PathOf(name));
+        else
+            File.WriteAllBytes(PathOf(name), damaged);
+        return damaged;
+
+        byte[] Changed(Action<PlayerData> change)
+        {
+            var save = Read(name);
+            change(save);
+            return BinarySerializ.Codec.Encode(save);
+        }
+    }
+
+    private int Fragments(string name) => Read(name).MapFrag;
+
+    private PlayerData Read(string name)
+    {
+        Flush();
+        return BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(PathOf(name)))!;
+    }
+
+    private IEnumerable<string> Files()
+    {
+        Flush();
+        return _folder.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal);
+    }
+
+    private string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    private static void Flush()
+    {
+        if (Host.IsRunning)
+            Host.Get<FileWriter>().WaitForAll();
+    }
+}
