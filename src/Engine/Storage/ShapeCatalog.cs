@@ -52,7 +52,9 @@ internal sealed class ShapeCatalog(string library)
     private static bool HasNullableElements(NullabilityInfo collection) =>
         collection
             .GenericTypeArguments.Append(collection.ElementType)
-            .Any(inner => inner is not null && (inner.ReadState == NullabilityState.Nullable || HasNullableElements(inner)));
+            .Any(inner =>
+                inner is not null && (inner.ReadState == NullabilityState.Nullable || HasNullableElements(inner))
+            );
 
     private Shape Of(Type type) => _shapes.TryGetValue(type, out var known) ? known : _shapes[type] = Create(type);
 

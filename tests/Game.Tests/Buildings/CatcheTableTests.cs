@@ -38,7 +38,12 @@ public sealed class CatcheTableTests : IDisposable
     [Fact]
     public void FixedCellsSkipTheEmptyMarkAndComplainOfBadOnes()
     {
-        DBuildCreatSetting_PropertyBase row = new() { BuildID = 7, BuildNum = 1, IsCreat = 1 };
+        DBuildCreatSetting_PropertyBase row = new()
+        {
+            BuildID = 7,
+            BuildNum = 1,
+            IsCreat = 1,
+        };
         row.OccupyGrid = ["0", "12_7", "3"];
 
         CatcheTable.CatcheBuildCreatSettingData([row]);

@@ -65,7 +65,12 @@ public sealed class HelperTests : ColonyFixture
 
         static Animal Spawn(float x, float hp)
         {
-            var animal = new Animal { id = 1, hp = hp, _AIAdvance = false };
+            var animal = new Animal
+            {
+                id = 1,
+                hp = hp,
+                _AIAdvance = false,
+            };
             AIMgr.Ins._animals[AnimalType.GoHunting].Add(animal);
             return new Node { LocalPosition = new(x, 0, 0) }.AddComponent(animal);
         }

@@ -37,7 +37,8 @@ public sealed class ProgressTests : ColonyFixture
     [Fact]
     public void ACardsLookHasOnlySoManyWearers()
     {
-        AIFSMControl first = new() { NpcId = 1001 }, second = new();
+        AIFSMControl first = new() { NpcId = 1001 },
+            second = new();
         Assert.False(GameMgr.IsNpcUseNum(1001, first));
         GMData.AddCard(1001);
         PZBNpcLumberjack_DataGetter.GetDataByID(1).transforNum = 1;
@@ -56,7 +57,11 @@ public sealed class ProgressTests : ColonyFixture
     [InlineData(0, 20, true, false)]
     public void TheRatingPromptWaitsAndGivesUp(int declines, float minutes, bool shownToday, bool mayShow)
     {
-        (Save.notAssessNum, Save.gmTime, Save.assessDay) = (declines, minutes * 60, shownToday ? Time.DeviceNow.Day : 0);
+        (Save.notAssessNum, Save.gmTime, Save.assessDay) = (
+            declines,
+            minutes * 60,
+            shownToday ? Time.DeviceNow.Day : 0
+        );
 
         Assert.Equal(mayShow, GMData.IsMayAssess());
     }

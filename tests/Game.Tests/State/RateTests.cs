@@ -14,9 +14,24 @@ public sealed class RateTests : ColonyFixture
     {
         PZB_LuckyBoxStage_PropertyBase[] stages =
         [
-            new() { Stage = 10, ctGold = 1, popGold = 0.5f },
-            new() { Stage = 30, ctGold = 2, popGold = 0.5f },
-            new() { Stage = 60, ctGold = 3, popGold = 1 },
+            new()
+            {
+                Stage = 10,
+                ctGold = 1,
+                popGold = 0.5f,
+            },
+            new()
+            {
+                Stage = 30,
+                ctGold = 2,
+                popGold = 0.5f,
+            },
+            new()
+            {
+                Stage = 60,
+                ctGold = 3,
+                popGold = 1,
+            },
         ];
 
         Assert.Equal(gold, GoldRate(stages, prosperity, workers: 5));

@@ -70,7 +70,11 @@ public sealed class SavingTests : IDisposable
     public void TheBestFileServesAndUnreadableOnesAreKept(string main, string backUp, int loaded, string setAside)
     {
         PlayAndSaveBoth();
-        var damaged = new Dictionary<string, byte[]?> { [Main] = Damage(Main, main), [BackUp] = Damage(BackUp, backUp) };
+        var damaged = new Dictionary<string, byte[]?>
+        {
+            [Main] = Damage(Main, main),
+            [BackUp] = Damage(BackUp, backUp),
+        };
 
         using var game = Launch();
 

@@ -38,7 +38,10 @@ public sealed class TechnologyTests : ColonyFixture
     [Fact]
     public void AHigherStepForAnotherBuildingDoesNotHideALook()
     {
-        GameMgr.IndexTechnologies([], [Look(0, 1, 20, 1003), Look(1, 2, 1, 1008), Look(2, 2, 10, 1008), Look(3, 2, 15, 1008)]);
+        GameMgr.IndexTechnologies(
+            [],
+            [Look(0, 1, 20, 1003), Look(1, 2, 1, 1008), Look(2, 2, 10, 1008), Look(3, 2, 15, 1008)]
+        );
         Assert.Equal(GameMgr.NoMode, GameMgr.GetMode(1008));
 
         (GameMgr.mUpTyData[1], GameMgr.mUpTyData[2]) = (20, 12);
@@ -46,7 +49,13 @@ public sealed class TechnologyTests : ColonyFixture
         Assert.Equal((0, 2), (GameMgr.GetMode(1003), GameMgr.GetMode(1008)));
 
         static PZBTechnologyMode_PropertyBase Look(int id, int technology, int level, int building) =>
-            new() { ID = id, tyId = technology, tyMinLv = level, build = building };
+            new()
+            {
+                ID = id,
+                tyId = technology,
+                tyMinLv = level,
+                build = building,
+            };
     }
 
     [Fact]
@@ -60,7 +69,10 @@ public sealed class TechnologyTests : ColonyFixture
         Assert.Equal((0, 0), (GameMgr.TyBuffs.Count, GlobalFunction.GetProp(StaticValue.RouPropID)));
 
         EnterChapter(1);
-        Assert.Equal((row.effNum, 7), (GameMgr.TyBuffs[(TyType)row.addEff], GlobalFunction.GetProp(StaticValue.RouPropID)));
+        Assert.Equal(
+            (row.effNum, 7),
+            (GameMgr.TyBuffs[(TyType)row.addEff], GlobalFunction.GetProp(StaticValue.RouPropID))
+        );
     }
 
     /// <summary>Two stages of ten levels, each with an effect equal to its level.</summary>

@@ -87,7 +87,10 @@ public static class SaveBench
                 random.NextBytes(bytes.AsSpan(at, random.Next(1, 16)));
                 break;
             case 3:
-                BitConverter.TryWriteBytes(bytes.AsSpan(at), random.GetItems([int.MaxValue, 2_000_000_000, -1, 0, 1], 1)[0]);
+                BitConverter.TryWriteBytes(
+                    bytes.AsSpan(at),
+                    random.GetItems([int.MaxValue, 2_000_000_000, -1, 0, 1], 1)[0]
+                );
                 break;
             default:
                 bytes[at] ^= (byte)(1 << random.Next(8));
