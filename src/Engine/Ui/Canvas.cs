@@ -52,7 +52,11 @@ public sealed class Canvas : Widget
         ((position - WorldCentre).AsVector2() / WorldUnit + Size / 2) * PixelsPerUnit;
 
     /// <summary>The texts in view that do not fit their rectangles.</summary>
-    public static IReadOnlyList<Text> OverflowingTexts() => Host.Get<CanvasSystem>().OverflowingTexts();
+    public static IReadOnlyList<Text> OverflowingTexts() => [.. Host.Get<CanvasSystem>().Overflowing().OfType<Text>()];
+
+    /// <summary>The rows, columns and grids in view whose children spill out of them, such as a sheet with too much on it.</summary>
+    public static IReadOnlyList<Layout> OverflowingLayouts() =>
+        [.. Host.Get<CanvasSystem>().Overflowing().OfType<Layout>()];
 
     internal void FitScreen()
     {

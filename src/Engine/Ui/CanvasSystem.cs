@@ -12,7 +12,7 @@ public sealed class CanvasSystem
     private readonly List<Root> _worldWidgets = [];
     private readonly List<Node> _hits = [];
     private readonly DrawList _list = new();
-    private List<Text>? _overflowing;
+    private List<Widget>? _overflowing;
 
     /// <summary>How many of the commands last drawn belong to world canvases. They come first.</summary>
     public int WorldCommandCount { get; private set; }
@@ -60,7 +60,7 @@ public sealed class CanvasSystem
         return _hits;
     }
 
-    internal List<Text> OverflowingTexts()
+    internal List<Widget> Overflowing()
     {
         var found = _overflowing = [];
         Draw();
@@ -112,6 +112,8 @@ public sealed class CanvasSystem
                 _overflowing.Add(text);
         }
 
+        if (_overflowing is not null && node.GetComponent<Layout>() is { Enabled: true, Overflows: true } layout)
+            _overflowing.Add(layout);
         if (node.GetComponent<Mask>() is { Enabled: true })
             state.Clip = state.Clip.Intersect(node.Rect.Area.Transformed(state.Transform));
         for (var i = 0; i < node.Children.Count; i++)

@@ -64,11 +64,13 @@ public sealed partial class Player
     /// <summary>Whether an active text contains these words.</summary>
     public bool Sees(string words) => ActiveTexts().Any(text => text.Value.Contains(words));
 
-    /// <summary>Fails the scenario if a text in view does not fit its box.</summary>
+    /// <summary>Fails the scenario if a text in view, or the content of a row or column, does not fit its box.</summary>
     public void CheckTextsFit()
     {
         var clipped = Canvas.OverflowingTexts().Select(text => $"\"{text.Value}\" at {text.Node}").ToList();
         Check(clipped.Count == 0, $"every text fits its box; these do not: {string.Join(", ", clipped)}");
+        var crowded = Canvas.OverflowingLayouts();
+        Check(crowded.Count == 0, $"every layout holds its children; these do not: {string.Join(", ", crowded)}");
     }
 
     private static IEnumerable<Text> ActiveTexts() => Scene.FindComponents<Text>().Where(text => text.Enabled);

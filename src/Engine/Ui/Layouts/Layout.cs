@@ -3,6 +3,8 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>Places the active children of its node in sibling order, by their size rules.</summary>
 public abstract class Layout : Widget, ISizedContent
 {
+    private protected const float Tolerance = 1;
+
     public Insets Padding
     {
         get;
@@ -24,6 +26,9 @@ public abstract class Layout : Widget, ISizedContent
     } = Align.Centre;
 
     public float PreferredWidth => MeasureWidth() + Padding.Horizontal;
+
+    /// <summary>Whether the children need more room than the rectangle has, even with all its padding.</summary>
+    public virtual bool Overflows => MeasureHeight(Rect.Width - Padding.Horizontal) > Rect.Height + Tolerance;
 
     private protected LaidOutChildren Items => new(Node);
 

@@ -6,6 +6,8 @@ namespace Beaconshore.Engine.Ui;
 /// </summary>
 public sealed class RowLayout : Layout
 {
+    public override bool Overflows => UsedWidth(Demand(), Rect.Width - Padding.Horizontal) > Rect.Width + Tolerance;
+
     private protected override float MeasureWidth()
     {
         var demand = Demand();
@@ -23,11 +25,7 @@ public sealed class RowLayout : Layout
     private protected override void Arrange(Area inside)
     {
         var demand = Demand();
-        var used = Gaps(Items.Count, Spacing.X);
-        foreach (var item in Items)
-            used += demand.WidthOf(item, inside.Width);
-
-        var x = Aligned(inside, new(used, 0)).X;
+        var x = Aligned(inside, new(UsedWidth(demand, inside.Width), 0)).X;
         foreach (var item in Items)
         {
             var width = demand.WidthOf(item, inside.Width);
@@ -35,6 +33,14 @@ public sealed class RowLayout : Layout
             item.Place(new(x, Aligned(inside, size).Y), size);
             x += width + Spacing.X;
         }
+    }
+
+    private float UsedWidth(WidthDemand demand, float room)
+    {
+        var used = Gaps(Items.Count, Spacing.X);
+        foreach (var item in Items)
+            used += demand.WidthOf(item, room);
+        return used;
     }
 
     private WidthDemand Demand()

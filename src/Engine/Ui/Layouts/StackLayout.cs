@@ -3,6 +3,9 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>Children on top of each other, the last in front.</summary>
 public sealed class StackLayout : Layout
 {
+    /// <summary>A picture may reach beyond its frame on purpose.</summary>
+    public override bool Overflows => false;
+
     private protected override float MeasureHeight(float width)
     {
         var tallest = 0f;

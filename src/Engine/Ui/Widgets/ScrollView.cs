@@ -65,7 +65,11 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
 
     void IDragHandler.OnEndDrag() => _dragging = false;
 
-    void IWheelHandler.OnWheel(float notches) => _wheelLeft += new Vector2(notches, -notches) * UnitsPerNotch;
+    void IWheelHandler.OnWheel(float notches)
+    {
+        _glide = Vector2.Zero;
+        _wheelLeft += new Vector2(notches, -notches) * UnitsPerNotch;
+    }
 
     protected override void OnDisable() => (_dragging, _glide, _wheelLeft) = (false, Vector2.Zero, Vector2.Zero);
 

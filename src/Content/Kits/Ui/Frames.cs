@@ -1,0 +1,57 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>The frames and shapes of the theme, from <c>content/icons/Theme</c>.</summary>
+public static class Frames
+{
+    /// <summary>Cream with brass trim: sheets and dialogs.</summary>
+    public static Sprite Panel => Load("frame_panel");
+
+    /// <summary>The blue band at the top of a panel.</summary>
+    public static Sprite Header => Load("frame_header");
+
+    /// <summary>The same band, shaded for a height of one line.</summary>
+    public static Sprite Title => Load("frame_title");
+
+    /// <summary>Dark and translucent, for what lies over the world.</summary>
+    public static Sprite Glass => Load("frame_glass");
+
+    /// <summary>A hollow in a cream panel.</summary>
+    public static Sprite Slot => Load("frame_slot");
+
+    /// <summary>A raised card on a cream panel.</summary>
+    public static Sprite Card => Load("frame_card");
+
+    /// <summary>White and softly shaded, to be tinted: bars, tags, tiles.</summary>
+    public static Sprite Fill => Load("frame_fill");
+
+    /// <summary>Plain white, to be tinted.</summary>
+    public static Sprite Flat => Load("frame_flat");
+
+    /// <summary>A white rim, to be tinted: marks what is selected.</summary>
+    public static Sprite Outline => Load("frame_outline");
+    public static Sprite Bubble => Load("frame_bubble");
+    public static Sprite BubbleTail => Load("frame_bubble_tail");
+    public static Sprite GreenButton => Load("frame_green_button");
+    public static Sprite BlueButton => Load("frame_blue_button");
+    public static Sprite RedButton => Load("frame_red_button");
+    public static Sprite GoldButton => Load("frame_gold_button");
+
+    /// <summary>For a button that looks off but still answers with a tip.</summary>
+    public static Sprite GreyButton => Load("frame_grey_button");
+
+    /// <summary>A blue medallion with a brass rim.</summary>
+    public static Sprite Round => Load("frame_round");
+
+    /// <summary>A red disc with a cream rim.</summary>
+    public static Sprite Dot => Load("frame_dot");
+    public static Sprite Disc => Load("frame_disc");
+    public static Sprite Knob => Load("frame_knob");
+    public static Sprite Ring => Load("frame_ring");
+    public static Sprite Glow => Load("frame_glow");
+
+    /// <summary>A white sunburst, for behind rewards.</summary>
+    public static Sprite Rays => Load("frame_rays");
+    public static Sprite Ribbon => Load("frame_ribbon");
+
+    private static Sprite Load(string name) => AssetStore.Require<Sprite>("Theme", name);
+}

@@ -1,0 +1,109 @@
+namespace Beaconshore.Engine.Tests.Ui;
+
+public sealed class LayoutTests : CanvasFixture
+{
+    [Theory]
+    [InlineData(1600, 900, 2275.56f, 1280)]
+    [InlineData(360, 800, 720, 1600)]
+    public void AnchorsFollowTheWindowAndAUnitStaysAHundredthOfTheWorld(int width, int height, float wide, float high)
+    {
+        var corner = Box(100, 100);
+        corner.Rect.SetAnchors(Vector2.One, Vector2.One, Vector2.One);
+        corner.Rect.AnchoredPosition = new(-20, -20);
+        var panel = new Node("Panel").Add(corner);
+        panel.Rect.Stretch();
+        panel.Enter(Root);
+
+        Screen.Size = new(width, height);
+        Game.Step();
+
+        var expected = new Vector2(wide, high) / 2 - new Vector2(20);
+        AssertNear(expected, (corner.Position - Canvas.WorldCentre).AsVector2() * 100);
+        AssertNear(corner.Rect.ScreenArea.Max, Canvas.WorldToScreen(corner.Position));
+        AssertNear(Vector2.Zero, corner.Rect.ScreenToLocal(corner.Rect.ScreenArea.Max));
+
+        var place = corner.Position;
+        corner.SetParent(Box(50, 50).Enter(Root));
+        AssertNear(place.AsVector2(), corner.Position.AsVector2());
+    }
+
+    [Fact]
+    public void ARowSharesWhatIsLeftAndSkipsHiddenChildren()
+    {
+        var (first, filler, last) = (Box(100, 40), Sized(SizeRule.Fill, SizeRule.Fill, new Image()), Box(60, 40));
+        Box(400, 80, new RowLayout { Padding = 10, Spacing = new(20) }).Add(first, filler, last).Enter(Root);
+
+        Game.Step();
+        AssertNear(new(180, 60), filler.Rect.Size);
+        AssertNear(new(160, 0), last.Rect.AnchoredPosition);
+
+        first.SetActive(false);
+        Game.Step();
+        AssertNear(new(300, 60), filler.Rect.Size);
+        Assert.Empty(Canvas.OverflowingLayouts());
+
+        last.Rect.Width = 420;
+        Assert.Single(Canvas.OverflowingLayouts());
+    }
+
+    [Fact]
+    public void AColumnGrowsWithItsTextAndItsGrid()
+    {
+        var text = new Text
+        {
+            Value = "一二三",
+            FontSize = 40,
+            Wrap = true,
+        };
+        var grid = Sized(SizeRule.Fill, SizeRule.Content, new GridLayout { CellSize = new(50), Spacing = new(10) });
+        var column = Box(200, 0, new ColumnLayout()).Add(Sized(SizeRule.Fill, SizeRule.Content, text), grid);
+        column.Rect.HeightRule = SizeRule.Content;
+        column.Enter(Root).Rect.LayoutNow();
+        Assert.Equal(50, column.Rect.Height);
+
+        text.Value = "一二三四五六";
+        for (var i = 0; i < 4; i++)
+            Box(50, 50).Enter(grid);
+        Game.Step();
+
+        Assert.Equal(100 + 110, column.Rect.Height);
+        AssertNear(new(-60, -30), grid.Child(3).Rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void ACloneHasItsOwnTextAndListeners()
+    {
+        var model = Sized(SizeRule.Content, SizeRule.Content, new RowLayout()).With(new Button());
+        model.Add(Sized(SizeRule.Content, SizeRule.Content, new Text { Value = "一", FontSize = 20 })).Enter(Root);
+        model.Require<Button>().Clicked.Add(() => Assert.Fail("The clone raised its model's event."));
+        Draw();
+
+        var clone = model.Clone(Root);
+        clone.GetComponentInChildren<Text>()!.Value = "二三";
+        clone.Require<Button>().Clicked.Raise();
+
+        Assert.Equal(3, Draw().Glyphs.Length);
+        Assert.Equal((20, 40), (model.Rect.Width, clone.Rect.Width));
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothingDoesNoLayoutAndCullsWhatIsScrolledAway()
+    {
+        var list = Sized(SizeRule.Content, SizeRule.Content, new ColumnLayout());
+        for (var i = 0; i < 200; i++)
+            list.Add(Box(200, 50, new Button(), new Image()).Add(Box(200, 50, new Text { Value = $"Row {i}" })));
+        Box(200, 400, new ScrollView { Content = list.Rect }, new Mask()).Add(list).Enter(Root);
+        Events.MoveTo(Middle);
+        Action draw = () => Draw();
+        for (var i = 0; i < 30; i++)
+            Game.Step(draw);
+
+        var (layouts, bytes) = (Host.Get<LayoutQueue>().Done, GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < 30; i++)
+            Game.Step(draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(layouts, Host.Get<LayoutQueue>().Done);
+        Assert.InRange(Draw().Commands.Length, 16, 24);
+    }
+}

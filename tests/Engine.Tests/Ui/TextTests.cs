@@ -1,0 +1,87 @@
+namespace Beaconshore.Engine.Tests.Ui;
+
+public sealed class TextTests : CanvasFixture
+{
+    [Theory]
+    [InlineData("one two three", "onetwo|three")]
+    [InlineData("a\n\nb", "a|b")]
+    [InlineData("一二三四五六七", "一二三四五|六七")]
+    [InlineData("一二三四五。六", "一二三四|五。六")]
+    [InlineData("<color=red>1</color> < 2 <b>", "1<2<b>")]
+    public void LinesBreakAtSpacesAndBetweenChineseCharacters(string value, string lines)
+    {
+        Box(
+                105,
+                300,
+                new Text
+                {
+                    Value = value,
+                    FontSize = 20,
+                    Wrap = true,
+                }
+            )
+            .Enter(Root);
+
+        var drawn = Draw().Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
+
+        Assert.Equal(lines, string.Join('|', drawn.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void TagsNestAndFadeWithTheText()
+    {
+        var value = "a<color=#FF0000>b<size=40><color=yellow>c</color>d</size></color>e";
+        Box(
+                400,
+                100,
+                new Text
+                {
+                    Value = value,
+                    FontSize = 20,
+                    Alpha = 0.5f,
+                }
+            )
+            .Enter(Root);
+
+        var glyphs = Draw().Glyphs.ToArray();
+
+        Assert.Equal([20, 20, 40, 40, 20], glyphs.Select(glyph => glyph.Size));
+        Assert.Equal(
+            new[] { Color.White, Color.Red, Color.Yellow, Color.Red, Color.White }.Select(color =>
+                color.WithAlpha(0.5f)
+            ),
+            glyphs.Select(glyph => glyph.Color)
+        );
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.9f, true)]
+    [InlineData(0.7f, false)]
+    public void ATextShrinksToFitAndIsListedWhenThatIsNotEnough(float minScale, bool overflows)
+    {
+        Box(
+                80,
+                30,
+                new Text
+                {
+                    Value = "一二三四五",
+                    FontSize = 20,
+                    MinScale = minScale,
+                }
+            )
+            .Enter(Root);
+
+        Assert.Equal(overflows, Canvas.OverflowingTexts().Any());
+    }
+
+    [Fact]
+    public void EveryWeightIsReadFromThePackage()
+    {
+        var faces = Enum.GetValues<FontWeight>().Select(Typeface.Of).ToList();
+
+        Assert.All(faces, face => Assert.True("√°→é×".All(character => face.Has(character))));
+        Assert.All(faces, face => Assert.InRange(face.Advance('W') / face.Advance('i'), 3, 5));
+        Assert.Equal(faces.Count, faces.DistinctBy(face => face.Advance('W')).Count());
+    }
+}
