@@ -3,7 +3,11 @@ using System.Runtime.InteropServices;
 namespace Beaconshore.Engine.Drawing;
 
 /// <summary>A translucent square, lying flat, that shows for one frame.</summary>
-public readonly record struct FlatQuad(Vector3 Centre, float Size, Color Color);
+public readonly record struct FlatQuad(Vector3 Centre, float Size, Color Color)
+{
+    /// <summary>Along z, where <see cref="Size"/> is along x.</summary>
+    public float Depth { get; init; } = Size;
+}
 
 /// <summary>All that a picture of the world shows right now, in no particular order.</summary>
 public sealed class Stage
@@ -16,8 +20,11 @@ public sealed class Stage
     public ReadOnlySpan<FlatQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
     /// <summary>Shows a flat square until the next frame begins.</summary>
-    public static void DrawQuad(Vector3 centre, float size, Color color) =>
-        Host.Get<Stage>()._quads.Add(new FlatQuad(centre, size, color));
+    public static void DrawQuad(Vector3 centre, float size, Color color) => DrawQuad(centre, new Vector2(size), color);
+
+    /// <summary>Shows a flat rectangle, sized along x and z, until the next frame begins.</summary>
+    public static void DrawQuad(Vector3 centre, Vector2 size, Color color) =>
+        Host.Get<Stage>()._quads.Add(new FlatQuad(centre, size.X, color) { Depth = size.Y });
 
     internal void BeginFrame() => _quads.Clear();
 

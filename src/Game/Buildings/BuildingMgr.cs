@@ -10,6 +10,8 @@ public sealed partial class BuildingMgr : Singleton<BuildingMgr>
     /// <summary>The storage buildings by the item that they store.</summary>
     public readonly OrderedDictionary<int, List<ISaveResBuildable>> m_ResIDToWareHouse = [];
 
+    public BuildingBase? m_LightHouseBuild;
+
     /// <summary>The beds of all homes.</summary>
     public int g_MaxPeopleAdd =>
         GetBuilds(BuildFunType.HomeBuild).Sum(home => ((IDwelling)home.g_BuildInfoBase).g_MaxNumAdd);

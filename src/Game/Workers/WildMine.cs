@@ -1,0 +1,15 @@
+namespace Beaconshore.Workers;
+
+/// <summary>A tree, rock or mushroom patch on the map.</summary>
+public class WildMine : Component
+{
+    public MapRes m_MapRes = null!;
+    public Node m_ModelParent = null!;
+    public MapResoData? resoData;
+
+    public void SetData(MapRes holder) => m_MapRes = holder;
+
+    public void ShowModel() => m_ModelParent.SetActive(true);
+
+    public void HideModel() => m_ModelParent.SetActive(false);
+}
