@@ -7,6 +7,8 @@ public sealed class SceneInitMgr : Singleton<SceneInitMgr>
     {
         UIMgr.Ins.ShowUI<WorldUIPanel>();
         CatcheTable.Init();
+        GridMapMgr.Ins.Init();
+        EditorMapMgr.Ins.Init();
     }
 
     protected override void OnCreate() => SceneInit();
