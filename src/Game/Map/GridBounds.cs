@@ -20,7 +20,8 @@ public readonly record struct GridBounds(Vector3 Centre, float CellSize, int Col
 
     public int RowOf(float z) => (int)((z - m_MinZ) / CellSize);
 
-    public Vector3 CentreOf(int column, int row) => new(m_MinX + (column + 0.5f) * CellSize, Centre.Y, m_MinZ + (row + 0.5f) * CellSize);
+    public Vector3 CentreOf(int column, int row) =>
+        new(m_MinX + (column + 0.5f) * CellSize, Centre.Y, m_MinZ + (row + 0.5f) * CellSize);
 
     /// <summary>Draws the lines between all cells, for one frame.</summary>
     public void DrawLines(float halfWidth, Color color)

@@ -27,7 +27,9 @@ public sealed partial class GridMapData
     /// <summary>Decides a cell's terrain and state by the tags of the scan colliders under its four corners.</summary>
     public static void ScanGrid(MapGrid grid)
     {
-        var tags = ProbeCorners.Select(corner => TagUnder(grid.g_GridPointPos + corner * ProbeSpread * grid.m_Size)).ToList();
+        var tags = ProbeCorners
+            .Select(corner => TagUnder(grid.g_GridPointPos + corner * ProbeSpread * grid.m_Size))
+            .ToList();
         var hasWater = tags.Contains(nameof(TagType.Water));
         var hasFloor = tags.Contains(nameof(TagType.Floor));
 

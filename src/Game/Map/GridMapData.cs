@@ -43,9 +43,14 @@ public sealed partial class GridMapData : Component
 
     /// <exception cref="MapFileException">The map file is missing, damaged or of another size.</exception>
     public void Init() =>
-        BuildCells(LoadBaseMapData() is { } saved && saved.Fits(m_WidthNum, m_HeightNum) ? saved : throw new MapFileException(m_MapDataSaveDataName));
+        BuildCells(
+            LoadBaseMapData() is { } saved && saved.Fits(m_WidthNum, m_HeightNum)
+                ? saved
+                : throw new MapFileException(m_MapDataSaveDataName)
+        );
 
-    public GridMapDataSave? LoadBaseMapData() => LoadFileHelp.AndroidLoadStreaming<GridMapDataSave>(m_MapDataSaveDataName, out _);
+    public GridMapDataSave? LoadBaseMapData() =>
+        LoadFileHelp.AndroidLoadStreaming<GridMapDataSave>(m_MapDataSaveDataName, out _);
 
     public bool GetGrid(int x, int z, [NotNullWhen(true)] out MapGrid? grid)
     {

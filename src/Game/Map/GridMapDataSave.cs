@@ -22,7 +22,10 @@ public sealed class GridMapDataSave
     public bool Fits(int width, int height) =>
         m_BaseMapGridData is { } records
         && (records.GetLength(0), records.GetLength(1)) == (width, height)
-        && records.Cast<MapGridData?>().Index().All(cell => (cell.Item?.m_ArryX, cell.Item?.m_ArryZ) == Math.DivRem(cell.Index, height));
+        && records
+            .Cast<MapGridData?>()
+            .Index()
+            .All(cell => (cell.Item?.m_ArryX, cell.Item?.m_ArryZ) == Math.DivRem(cell.Index, height));
 }
 
 /// <summary>A cell as the map file has it. Once loaded, this very record is the cell's live state.</summary>

@@ -37,15 +37,24 @@ public sealed class GridMapMgr : Singleton<GridMapMgr>
             }
         );
         GridPathMgr.Ins.Init(map.g_AllGrid, map.m_MapCenterPos, map.g_GridSize);
-        m_ShowGridController = new ShowGridDrawController(map, m_NotCanCreatMat, m_CanCreatMat, m_DefaultMat, m_LineMat);
+        m_ShowGridController = new ShowGridDrawController(
+            map,
+            m_NotCanCreatMat,
+            m_CanCreatMat,
+            m_DefaultMat,
+            m_LineMat
+        );
     }
 
-    public bool GetMapGrid(int x, int z, [NotNullWhen(true)] out MapGrid? grid) => g_GridMapData.GetGrid(x, z, out grid);
+    public bool GetMapGrid(int x, int z, [NotNullWhen(true)] out MapGrid? grid) =>
+        g_GridMapData.GetGrid(x, z, out grid);
 
-    public bool GetMapGrid(Vector3 position, [NotNullWhen(true)] out MapGrid? grid) => g_GridMapData.GetGrid(position, out grid);
+    public bool GetMapGrid(Vector3 position, [NotNullWhen(true)] out MapGrid? grid) =>
+        g_GridMapData.GetGrid(position, out grid);
 
     /// <summary>Shows, for this frame, which cells round the position suit a building of this terrain.</summary>
-    public void OpenShowGrid(Vector3 position, MapGridType terrain) => m_ShowGridController?.OpenShowGrid(position, m_ShowXnum, m_ShowZnum, terrain);
+    public void OpenShowGrid(Vector3 position, MapGridType terrain) =>
+        m_ShowGridController?.OpenShowGrid(position, m_ShowXnum, m_ShowZnum, terrain);
 
     public void CloseShowGrid() => m_ShowGridController?.CloseShowGrid();
 

@@ -17,4 +17,6 @@ public static class MapFiles
 
 /// <summary>A chapter cannot start, because one of its map's files is unusable.</summary>
 public sealed class MapFileException(string relativePath)
-    : Exception($"The map file {ModuleFilePath.InProject(relativePath)} is missing or damaged. Reinstall the game; your save is unharmed.");
+    : Exception(
+        $"The map file {ModuleFilePath.InProject(relativePath)} is missing or damaged. Reinstall the game; your save is unharmed."
+    );

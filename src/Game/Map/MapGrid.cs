@@ -40,14 +40,19 @@ public sealed class MapGrid(float size, Vector3 centre, MapGridData record)
     public bool m_IsCanSetDefault => g_MapGridState != MapGridState.AlwaysOccupy && m_OccupyGridables.Count == 0;
 
     /// <summary>Walkable for the grid's own path finder. Agents go by <see cref="HasFooting"/> and their obstacles.</summary>
-    public bool m_isCanMove => m_IsUse && m_MapGridType == MapGridType.Ground && (m_isCanOccupy || g_MapGridState == MapGridState.OccupyCanMove);
+    public bool m_isCanMove =>
+        m_IsUse
+        && m_MapGridType == MapGridType.Ground
+        && (m_isCanOccupy || g_MapGridState == MapGridState.OccupyCanMove);
 
     /// <summary>Land or shore that the map file does not block.</summary>
     public bool HasFooting => m_MapGridType != MapGridType.Water && g_MapGridState != MapGridState.AlwaysOccupy;
 
     /// <summary>Free, buildable and of this terrain. A water building may also stand on the shore.</summary>
     public bool Suits(MapGridType terrain) =>
-        m_isCanOccupy && m_IsCanCreat && (m_MapGridType == terrain || (terrain, m_MapGridType) is (MapGridType.Water, MapGridType.WaterAndGround));
+        m_isCanOccupy
+        && m_IsCanCreat
+        && (m_MapGridType == terrain || (terrain, m_MapGridType) is (MapGridType.Water, MapGridType.WaterAndGround));
 
     public void SetSelect()
     {

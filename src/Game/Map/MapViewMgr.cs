@@ -94,7 +94,10 @@ public sealed class MapViewMgr : Singleton<MapViewMgr>
     {
         var (min, max) = (new Vector2(range[0], range[3]), new Vector2(range[1], range[2]));
         if (IsFirstChapter)
-            (min, max) = (m_CenterPos.XZ - min * m_GridMapData.g_GridSize, m_CenterPos.XZ + max * m_GridMapData.g_GridSize);
+            (min, max) = (
+                m_CenterPos.XZ - min * m_GridMapData.g_GridSize,
+                m_CenterPos.XZ + max * m_GridMapData.g_GridSize
+            );
 
         var controller = MainCamera.Ins.Guide_Camera;
         (controller.BoundsMin, controller.BoundsMax) = (min, max);

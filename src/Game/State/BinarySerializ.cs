@@ -8,7 +8,11 @@ public static class BinarySerializ
 
     /// <summary>The one list of what a file may hold.</summary>
     public static NrbfCodec Codec { get; } =
-        new NrbfCodec("Beaconshore").Allow<PlayerData>("Vornix.PlayerData").Allow<SaveGameVersion>().Allow<GridMapDataSave>().Allow<MapSetData>();
+        new NrbfCodec("Beaconshore")
+            .Allow<PlayerData>("Vornix.PlayerData")
+            .Allow<SaveGameVersion>()
+            .Allow<GridMapDataSave>()
+            .Allow<MapSetData>();
 
     /// <summary>Copies the record as it is now, and has the copy encoded and written in the background.</summary>
     public static void SerializeObj(string path, object record)

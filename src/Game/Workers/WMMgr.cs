@@ -7,5 +7,6 @@ public sealed class WMMgr : Singleton<WMMgr>
     public static string CellKey(int x, int z) => $"{x}={z}";
 
     /// <summary>False when the cell's node has been used up for good.</summary>
-    public bool GetIsCreate(int x, int z) => GMData.Data().mapResData.GetValueOrDefault(CellKey(x, z))?.IsCreate ?? true;
+    public bool GetIsCreate(int x, int z) =>
+        GMData.Data().mapResData.GetValueOrDefault(CellKey(x, z))?.IsCreate ?? true;
 }

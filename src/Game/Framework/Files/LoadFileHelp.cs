@@ -26,5 +26,6 @@ public static class LoadFileHelp
     }
 
     public static T? NotAndroidLoadStreaming<T>(string relativePath, out bool success)
-        where T : class => BinarySerializ.DeserializeObjForOnlyRead<T>($"{m_SereamingAssetPath}/{relativePath}", out success);
+        where T : class =>
+        BinarySerializ.DeserializeObjForOnlyRead<T>($"{m_SereamingAssetPath}/{relativePath}", out success);
 }

@@ -16,7 +16,8 @@ public sealed class EditorMapMgr : Singleton<EditorMapMgr>
     public GridMapData m_GridMapData => GridMapMgr.Ins.g_GridMapData;
 
     /// <exception cref="MapFileException">The layout file is missing or damaged.</exception>
-    public void Init() => m_MapSetData = m_EditorMapSystem.LoadSetDataGame() ?? throw new MapFileException(m_EditorMapSystem.m_SavePath);
+    public void Init() =>
+        m_MapSetData = m_EditorMapSystem.LoadSetDataGame() ?? throw new MapFileException(m_EditorMapSystem.m_SavePath);
 
     /// <summary>Reveals the cells of a ring so many cells across.</summary>
     public void SetViewRes(MapGrid centre, int cells)
@@ -24,7 +25,10 @@ public sealed class EditorMapMgr : Singleton<EditorMapMgr>
         foreach (var grid in Ring(centre, cells).Where(grid => !grid.m_IsUse))
         {
             grid.SetUse();
-            if (m_MapSetData.m_GridSetDataDic.TryGetValue(grid.Index, out var entry) && WMMgr.Ins.GetIsCreate(grid.g_ArryX, grid.m_ArryZ))
+            if (
+                m_MapSetData.m_GridSetDataDic.TryGetValue(grid.Index, out var entry)
+                && WMMgr.Ins.GetIsCreate(grid.g_ArryX, grid.m_ArryZ)
+            )
                 EnableRes(grid.Index, entry.m_TableID);
         }
     }
@@ -40,7 +44,9 @@ public sealed class EditorMapMgr : Singleton<EditorMapMgr>
             return;
 
         holder.SetResEnable();
-        holder.SetObstacleActive((WildMinesType)PZBScenRes_DataGetter.GetDataByID(tableID).type != WildMinesType._fruit);
+        holder.SetObstacleActive(
+            (WildMinesType)PZBScenRes_DataGetter.GetDataByID(tableID).type != WildMinesType._fruit
+        );
         m_EnableRes[index] = holder;
     }
 
@@ -65,10 +71,13 @@ public sealed class EditorMapMgr : Singleton<EditorMapMgr>
 
     /// <summary>The wild node on the cell under a position, if there is one.</summary>
     public WildMine? GetMapRes(Vector3 position) =>
-        m_GridMapData.GetGrid(position, out var grid) && m_EnableRes.TryGetValue(grid.Index, out var holder) ? holder.m_WildMine.OrNull() : null;
+        m_GridMapData.GetGrid(position, out var grid) && m_EnableRes.TryGetValue(grid.Index, out var holder)
+            ? holder.m_WildMine.OrNull()
+            : null;
 
     /// <summary>The cell is revealed ground.</summary>
-    public bool _GridIsEnable(int x, int z) => m_GridMapData.GetGrid(x, z, out var grid) && grid is { m_IsUse: true, m_MapGridType: MapGridType.Ground };
+    public bool _GridIsEnable(int x, int z) =>
+        m_GridMapData.GetGrid(x, z, out var grid) && grid is { m_IsUse: true, m_MapGridType: MapGridType.Ground };
 
     /// <summary>The cell is revealed.</summary>
     public bool GridIsEnable(int x, int z) => m_GridMapData.GetGrid(x, z, out var grid) && grid.m_IsUse;

@@ -34,11 +34,15 @@ public sealed class EditorMapSystem : Component
     private GridMapData Grid =>
         m_GridMapData ??=
             Scene.FindComponent<GridMapData>(includeInactive: true)
-            ?? throw new InvalidOperationException($"未找到{nameof(GridMapData)}脚本,场景中必须挂载{nameof(GridMapData)}脚本！！！");
+            ?? throw new InvalidOperationException(
+                $"未找到{nameof(GridMapData)}脚本,场景中必须挂载{nameof(GridMapData)}脚本！！！"
+            );
 
     /// <summary>The layout, or null when its file is missing or damaged.</summary>
     public MapSetData? LoadSetDataGame() =>
-        LoadFileHelp.AndroidLoadStreaming<MapSetData>(m_SavePath, out _) is { m_GridSetDataDic: not null } layout ? layout : null;
+        LoadFileHelp.AndroidLoadStreaming<MapSetData>(m_SavePath, out _) is { m_GridSetDataDic: not null } layout
+            ? layout
+            : null;
 
     public void EnterEditorGrid()
     {
@@ -92,9 +96,11 @@ public sealed class EditorMapSystem : Component
     public bool IsClose() => m_GridSetItems.Count == 0;
 
     /// <summary>A cell's saved entry.</summary>
-    public bool GetGridData(GridIndexData index, out GridSetData entry) => m_MapSetData.m_GridSetDataDic.TryGetValue(index, out entry);
+    public bool GetGridData(GridIndexData index, out GridSetData entry) =>
+        m_MapSetData.m_GridSetDataDic.TryGetValue(index, out entry);
 
-    private Dictionary<int, PZBScenRes_PropertyBase> LoadRows() => PZBScenRes_DataGetter.GetArray(m_MapChapter).ToDictionary(row => row.ID);
+    private Dictionary<int, PZBScenRes_PropertyBase> LoadRows() =>
+        PZBScenRes_DataGetter.GetArray(m_MapChapter).ToDictionary(row => row.ID);
 
     private void CreatEditorGrid()
     {
@@ -116,13 +122,16 @@ public sealed class EditorMapSystem : Component
 
     private void CreatItem(MapGrid grid)
     {
-        var template = AssetStore.LoadResource<Template>(m_ShowItemPath) ?? throw new InvalidOperationException($"There is no template {m_ShowItemPath}.");
+        var template =
+            AssetStore.LoadResource<Template>(m_ShowItemPath)
+            ?? throw new InvalidOperationException($"There is no template {m_ShowItemPath}.");
         var marker = template.Instantiate(m_SetItemParent).Require<GridSetItem>();
         m_GridSetItems.Add(marker);
         marker.SetData(this, grid);
     }
 
-    private void SetMode(bool quick, bool clear, int id) => (m_isOpenQuick, m_isOpenRest, m_CurrQuickID) = (quick, clear, id);
+    private void SetMode(bool quick, bool clear, int id) =>
+        (m_isOpenQuick, m_isOpenRest, m_CurrQuickID) = (quick, clear, id);
 
     private void ShowModels(bool shown)
     {

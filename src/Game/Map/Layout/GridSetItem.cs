@@ -57,7 +57,10 @@ public sealed class GridSetItem : Component
     public void ShowSetDataMode()
     {
         PZBScenRes_PropertyBase? row = null;
-        if (m_CurrData.m_TableID > 0 && !m_EditorMapSystem.g_CurrTableInfosDic.TryGetValue(m_CurrData.m_TableID, out row))
+        if (
+            m_CurrData.m_TableID > 0
+            && !m_EditorMapSystem.g_CurrTableInfosDic.TryGetValue(m_CurrData.m_TableID, out row)
+        )
             MyDebug.mLogError("资源配置ID填写有误");
 
         (CurrShowType, CurrShowIcon) = (row?.SetType ?? 0, row?.EditorIcon ?? "");
@@ -69,7 +72,9 @@ public sealed class GridSetItem : Component
 
     /// <summary>The icon that stands for the resource while models are off, and where it floats; null when none shows.</summary>
     public (string File, Vector3 Position)? ShowIcon() =>
-        m_EditorMapSystem is { m_isShowIcon: true, m_isShowModel: false } && CurrShowIcon != "" ? (CurrShowIcon + ".png", Node.Position + Vector3.Up * IconLift) : null;
+        m_EditorMapSystem is { m_isShowIcon: true, m_isShowModel: false } && CurrShowIcon != ""
+            ? (CurrShowIcon + ".png", Node.Position + Vector3.Up * IconLift)
+            : null;
 
     public void RestSet() => m_CurrData = m_SaveData;
 

@@ -86,7 +86,12 @@ public sealed class MapRes : Component, IOccupyGridable
 
     public bool IsVisableInCamera() =>
         Camera.Main is { } camera
-        && camera.WorldToViewport(Node.Position) is { X: >= -ViewMargin and <= 1 + ViewMargin, Y: >= -ViewMargin and <= 1 + ViewMargin, Z: >= 0 and var depth }
+        && camera.WorldToViewport(Node.Position)
+            is {
+                X: >= -ViewMargin and <= 1 + ViewMargin,
+                Y: >= -ViewMargin and <= 1 + ViewMargin,
+                Z: >= 0 and var depth
+            }
         && depth <= camera.FarDistance;
 
     /// <summary>Shows the model only while the camera sees it.</summary>

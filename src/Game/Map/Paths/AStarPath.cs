@@ -25,5 +25,6 @@ public sealed class AStarPath(GridPathFind grid) : GridSearch(grid)
         return false;
     }
 
-    protected override IPathGridable? Successor(IPathGridable node, int dx, int dz) => m_GridPathFind.WalkableAt(node.g_IndexX + dx, node.g_IndexY + dz);
+    protected override IPathGridable? Successor(IPathGridable node, int dx, int dz) =>
+        m_GridPathFind.WalkableAt(node.g_IndexX + dx, node.g_IndexY + dz);
 }

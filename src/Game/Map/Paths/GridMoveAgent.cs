@@ -14,7 +14,8 @@ public sealed class GridMoveAgent : Component
     public void SetTarget(Vector3 position) => m_PathAgent.SetTarget(position);
 
     // A path's first node is the one it stands on.
-    protected override void OnCreate() => m_PathAgent = new GridPathAgent(Node, () => (m_CurrPathIndex, StartMove) = (1, true));
+    protected override void OnCreate() =>
+        m_PathAgent = new GridPathAgent(Node, () => (m_CurrPathIndex, StartMove) = (1, true));
 
     protected override void OnFixedStep()
     {

@@ -95,5 +95,6 @@ public sealed class GridPathMgr : Singleton<GridPathMgr>
     }
 
     private Vector3 CornerToward(Vector3 centre, Vector3 target) =>
-        centre + new Vector3(target.X >= centre.X ? 1 : -1, 0, target.Z >= centre.Z ? 1 : -1) * m_GridPathFind.m_GridSize / 2;
+        centre
+        + new Vector3(target.X >= centre.X ? 1 : -1, 0, target.Z >= centre.Z ? 1 : -1) * m_GridPathFind.m_GridSize / 2;
 }

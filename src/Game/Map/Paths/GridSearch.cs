@@ -22,13 +22,28 @@ public abstract class GridSearch(GridPathFind grid)
     /// <summary>The node that a move from this one in a direction ends on, if any.</summary>
     protected abstract IPathGridable? Successor(IPathGridable node, int dx, int dz);
 
-    protected bool TryGetEnds(Vector3 from, Vector3 to, [NotNullWhen(true)] out IPathGridable? start, [NotNullWhen(true)] out IPathGridable? end)
+    protected bool TryGetEnds(
+        Vector3 from,
+        Vector3 to,
+        [NotNullWhen(true)] out IPathGridable? start,
+        [NotNullWhen(true)] out IPathGridable? end
+    )
     {
         var grid = m_GridPathFind;
-        return TryGetEnds((grid.GetIndeX(from.X), grid.GetIndexY(from.Z)), (grid.GetIndeX(to.X), grid.GetIndexY(to.Z)), out start, out end);
+        return TryGetEnds(
+            (grid.GetIndeX(from.X), grid.GetIndexY(from.Z)),
+            (grid.GetIndeX(to.X), grid.GetIndexY(to.Z)),
+            out start,
+            out end
+        );
     }
 
-    protected bool TryGetEnds((int X, int Z) from, (int X, int Z) to, [NotNullWhen(true)] out IPathGridable? start, [NotNullWhen(true)] out IPathGridable? end)
+    protected bool TryGetEnds(
+        (int X, int Z) from,
+        (int X, int Z) to,
+        [NotNullWhen(true)] out IPathGridable? start,
+        [NotNullWhen(true)] out IPathGridable? end
+    )
     {
         if (m_GridPathFind.GetGrid(from.X, from.Z, out start) && m_GridPathFind.GetGrid(to.X, to.Z, out end))
             return true;
@@ -87,7 +102,8 @@ public abstract class GridSearch(GridPathFind grid)
     private void Open(IPathGridable node, IPathGridable? parent, int cost)
     {
         (node.g_Parent, node.g_GCost) = (parent, cost);
-        node.g_HCost = m_LineCost * (Math.Abs(node.g_IndexX - m_EndGrid.g_IndexX) + Math.Abs(node.g_IndexY - m_EndGrid.g_IndexY));
+        node.g_HCost =
+            m_LineCost * (Math.Abs(node.g_IndexX - m_EndGrid.g_IndexX) + Math.Abs(node.g_IndexY - m_EndGrid.g_IndexY));
         m_OpenSet[node] = cost + node.g_HCost;
     }
 }

@@ -24,7 +24,10 @@ public sealed class JPSPath(GridPathFind grid) : GridSearch(grid)
     protected override IPathGridable? Successor(IPathGridable node, int dx, int dz)
     {
         var (x, z) = (node.g_IndexX, node.g_IndexY);
-        if (node.g_Parent is { } parent && (dx, dz) == (GetDirection(parent.g_IndexX - x, -1, 1), GetDirection(parent.g_IndexY - z, -1, 1)))
+        if (
+            node.g_Parent is { } parent
+            && (dx, dz) == (GetDirection(parent.g_IndexX - x, -1, 1), GetDirection(parent.g_IndexY - z, -1, 1))
+        )
             return null;
         return dx == 0 || dz == 0 ? lineFind(dx, dz, x, z) : biasFind(dx, dz, x, z);
     }

@@ -34,7 +34,8 @@ public sealed class BuildGridSelectControl : IOccupyGridable
     }
 
     /// <summary>Moves the footprint, and marks its cells as placeable or not.</summary>
-    public void UpdateSelect(Vector3 position, int xNum, int zNum) => m_GridSelectController.UpdateSelect(position, xNum, zNum);
+    public void UpdateSelect(Vector3 position, int xNum, int zNum) =>
+        m_GridSelectController.UpdateSelect(position, xNum, zNum);
 
     /// <inheritdoc cref="GridSelectController.IsCanOccupy"/>
     public bool IsCanOccupy() => m_GridSelectController.IsCanOccupy();
@@ -88,6 +89,8 @@ public sealed class BuildGridSelectControl : IOccupyGridable
     {
         if (grid.m_MapGridType == m_MapGridType)
             grid.SetSelect();
-        grid.m_MapGridSelectType = IsCanOccupy() ? MapGridSelectType.SelectComplete : MapGridSelectType.SelectNotComplete;
+        grid.m_MapGridSelectType = IsCanOccupy()
+            ? MapGridSelectType.SelectComplete
+            : MapGridSelectType.SelectNotComplete;
     }
 }

@@ -49,7 +49,8 @@ public class GridSelectController(GridMapData map)
     public virtual void SetNewGrid(MapGrid grid) => m_OnNeedSetNewGrid?.Invoke(grid);
 
     /// <param name="disregardTerrain">Free cells are then all that is asked for.</param>
-    public void SetSelectType(MapGridType terrain, bool disregardTerrain) => (m_MapGridType, m_DisregardTerrain) = (terrain, disregardTerrain);
+    public void SetSelectType(MapGridType terrain, bool disregardTerrain) =>
+        (m_MapGridType, m_DisregardTerrain) = (terrain, disregardTerrain);
 
     /// <summary>No part of the footprint is off the map.</summary>
     public bool IsSelectComplete() => m_CurrShowGrid.Count > 0 && m_CurrShowGrid.Count == m_SelectXNum * m_SelectZNum;
@@ -84,13 +85,17 @@ public class GridSelectController(GridMapData map)
         return agent.Surface.Reach(agent.Node.Position, point) == PathStatus.Complete;
     }
 
-    private bool TouchesShore() => m_CurrShowGrid.Exists(static grid => grid.m_MapGridType == MapGridType.WaterAndGround);
+    private bool TouchesShore() =>
+        m_CurrShowGrid.Exists(static grid => grid.m_MapGridType == MapGridType.WaterAndGround);
 
     private bool HasReachableCorner()
     {
         var outward = new Vector3(CornerProbe, 0, CornerProbe);
         var low = m_CurrShowGrid[0].g_GridPointPos - outward;
         var high = m_CurrShowGrid[^1].g_GridPointPos + outward;
-        return CanMoveLight(low.WithZ(high.Z)) || CanMoveLight(low) || CanMoveLight(high) || CanMoveLight(high.WithZ(low.Z));
+        return CanMoveLight(low.WithZ(high.Z))
+            || CanMoveLight(low)
+            || CanMoveLight(high)
+            || CanMoveLight(high.WithZ(low.Z));
     }
 }

@@ -20,7 +20,13 @@ public class SelectGridBase(GridMapData map)
             return false;
 
         var offset = position - middle.g_GridPointPos;
-        map.CollectBlock(First(middle.g_ArryX, xNum, offset.X), First(middle.m_ArryZ, zNum, offset.Z), xNum, zNum, grids);
+        map.CollectBlock(
+            First(middle.g_ArryX, xNum, offset.X),
+            First(middle.m_ArryZ, zNum, offset.Z),
+            xNum,
+            zNum,
+            grids
+        );
         return true;
     }
 
@@ -45,7 +51,8 @@ public class SelectGridBase(GridMapData map)
         return m_OuterGrid;
     }
 
-    private static int First(int middle, int count, float offset) => middle - count / 2 + (count % 2 == 0 && offset >= 0 ? 1 : 0);
+    private static int First(int middle, int count, float offset) =>
+        middle - count / 2 + (count % 2 == 0 && offset >= 0 ? 1 : 0);
 
     private void AddToRim(int x, int z)
     {
@@ -62,7 +69,8 @@ public static class SelectGridHelp
         if (grids.Count == 0)
             return Vector3.Zero;
 
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
         foreach (var grid in grids)
         {
             min = Vector2.Min(min, new Vector2(grid.m_GridMinX, grid.m_GridMinZ));

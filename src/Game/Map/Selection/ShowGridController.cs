@@ -17,7 +17,8 @@ public sealed class ShowGridController : IShowGridable
         _selection.SetNewGridEvent(AddTile);
     }
 
-    public void OpenShowGrid(Vector3 position, int xNum, int zNum, MapGridType terrain) => _selection.UpdateSelect(position, xNum, zNum);
+    public void OpenShowGrid(Vector3 position, int xNum, int zNum, MapGridType terrain) =>
+        _selection.UpdateSelect(position, xNum, zNum);
 
     public void CloseShowGrid() => _selection.g_CurrShowGrid.ForEach(RemoveTile);
 

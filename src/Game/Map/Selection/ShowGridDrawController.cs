@@ -1,7 +1,13 @@
 namespace Beaconshore.Map;
 
 /// <summary>The placement display. What it draws lasts one frame, so callers repeat the call and need close nothing.</summary>
-public class ShowGridDrawController(GridMapData map, Material notPlaceable, Material placeable, Material usable, Material unusable) : IShowGridable
+public class ShowGridDrawController(
+    GridMapData map,
+    Material notPlaceable,
+    Material placeable,
+    Material usable,
+    Material unusable
+) : IShowGridable
 {
     private const float m_LineWidth = 0.03f;
     private const float Lift = 0.1f;
@@ -35,7 +41,10 @@ public class ShowGridDrawController(GridMapData map, Material notPlaceable, Mate
         foreach (var grid in grids)
         {
             if (grid.m_MapGridSelectType != MapGridSelectType.Default)
-                Draw(grid, grid.m_MapGridSelectType == MapGridSelectType.SelectComplete ? m_CanCreatMat : m_NotCanCreatMat);
+                Draw(
+                    grid,
+                    grid.m_MapGridSelectType == MapGridSelectType.SelectComplete ? m_CanCreatMat : m_NotCanCreatMat
+                );
         }
     }
 
@@ -45,7 +54,8 @@ public class ShowGridDrawController(GridMapData map, Material notPlaceable, Mate
 
     // A cancelled or demolished building leaves its marks behind, and those must not show as holes.
     private bool IsUnderFootprint(MapGrid grid) =>
-        grid.m_MapGridSelectType != MapGridSelectType.Default && (grid.g_MapGridState == MapGridState.Select || _footprint.Contains(grid));
+        grid.m_MapGridSelectType != MapGridSelectType.Default
+        && (grid.g_MapGridState == MapGridState.Select || _footprint.Contains(grid));
 
     // The gaps between the squares draw the grid.
     private static void Draw(MapGrid grid, Material material) =>
