@@ -45,6 +45,13 @@ public static partial class MathToolss
         return component;
     }
 
+    /// <summary>Runs the routine as soon as the widget is pressed or dragged.</summary>
+    public static Node Close(this Node obj, Action routine)
+    {
+        obj.GetOrAddComponent<DragBtn>().m_IsDraggingClose = routine;
+        return obj;
+    }
+
     public static Node WorldPointToUILocalPoint(this Node obj, Node worldObject) => obj;
 
     public static void Log(object? message) => Beaconshore.Engine.Hosting.Log.Info(message);
