@@ -11,5 +11,6 @@ global using Beaconshore.State;
 global using Beaconshore.Tables;
 global using Beaconshore.Tasks;
 global using Beaconshore.Tutorial;
+global using Beaconshore.Ui.Hud;
 global using Beaconshore.Workers;
 global using Vornix;

@@ -124,4 +124,22 @@ public sealed partial class GameMgr
                 MyDebug.mLogError($"科技配置重复{row.ID}");
         }
     }
+
+    /// <summary>When the level is one that brings new looks, puts them on the workers concerned.</summary>
+    private void ChangeLooks(int technologyId, int level, bool logged)
+    {
+        if (logged)
+            MyDebug.mLogError($"科技ID{technologyId}科技等级{level}");
+        if (TyModes.GetValueOrDefault(technologyId)?.GetValueOrDefault(level) is not { } looks)
+            return;
+
+        m_AIModes.RemoveAll(worker => !worker.IsAlive());
+        foreach (var (buildId, look) in looks)
+        {
+            if (logged)
+                MyDebug.mLogError($"科技变化的建筑id{buildId}配置表序号{look}");
+            foreach (var worker in m_AIModes.Where(worker => worker.build_id == buildId))
+                worker.SetUpMode(look);
+        }
+    }
 }

@@ -14,6 +14,9 @@ public sealed partial class GameMgr : Singleton<GameMgr>
 {
     private const float SecondsUntilMain = 1;
 
+    /// <summary>The workers' looks, which change when a technology reaches a new tier.</summary>
+    public readonly List<AIMode> m_AIModes = [];
+
     /// <summary>The tutorial has allowed raids to begin.</summary>
     public bool gameBegin;
 
@@ -32,13 +35,26 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         var world = GMData.Data();
         mBasicItems_total = new(world.mBasicItems_total);
         mUpTyData = new(world.mUpTyData);
+        mUpTyData.Added.Subscribe(entry => ChangeLooks(entry.Key, entry.Value, logged: false)).BindTo(this);
+        mUpTyData.Replaced.Subscribe(entry => ChangeLooks(entry.Key, entry.NewValue, logged: true)).BindTo(this);
         UPTyBuff();
         TyBuffs.Added.Subscribe(effect => GameEventSystem.OnKeJiChanage?.Invoke(effect.Key)).BindTo(this);
     }
 
     protected override void OnStart()
     {
+        DropPreviousHud();
         MirrorStoredItems();
+    }
+
+    /// <summary>Panels outlive scenes, but the heads-up display is bound to its chapter and is built anew.</summary>
+    private static void DropPreviousHud()
+    {
+        if (GlobalFunction.g_UIMain is not { } hud)
+            return;
+        hud.Node.DestroyNow();
+        AssetMgr.Ins.UnloadAsset(nameof(UIMain).ToLowerInvariant());
+        UIMgr.Ins.RemoveDic(nameof(UIMain));
     }
 
     private static IEnumerator<Wait> AnnounceMainScene()

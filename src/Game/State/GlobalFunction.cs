@@ -19,8 +19,6 @@ public sealed partial class GlobalFunction : Singleton<GlobalFunction>
     /// <summary>The day's share of a full cycle in the current chapter.</summary>
     public static float dayTime => PZBDayNight_DataGetter.GetDataByID(DayRow).Proportion;
 
-    private static int Prosperity => GMData.Data()._UIMainData.prosperity;
-
     public void Init()
     {
         if (m_init)
@@ -29,9 +27,6 @@ public sealed partial class GlobalFunction : Singleton<GlobalFunction>
         Node.KeepAcrossScenes();
         Every(OnlinePingSeconds, OnlinePingSeconds, SendTime);
     }
-
-    /// <summary>Whether the colony's prosperity reaches the amount. Nothing is spent.</summary>
-    public static bool UseHonor(int amount) => Prosperity >= amount;
 
     /// <summary>Sends an analytics event with its one parameter.</summary>
     public void SendEvent(SendEventType kind, string eventValue)

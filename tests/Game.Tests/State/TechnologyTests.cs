@@ -59,6 +59,18 @@ public sealed class TechnologyTests : ColonyFixture
     }
 
     [Fact]
+    public void ReachingATierChangesTheWorkersOfItsBuildingOnly()
+    {
+        var tier = PZBTechnologyMode_DataGetter.GetArray()[^1];
+        var concerned = GlobalFunction.GetAIMode(new Node(), tier.build);
+        var other = GlobalFunction.GetAIMode(new Node(), StaticValue.m_HomeBuildID);
+
+        GameMgr.mUpTyData[tier.tyId] = tier.tyMinLv;
+
+        Assert.Equal((tier.ID, GameMgr.NoMode), (concerned._Index, other._Index));
+    }
+
+    [Fact]
     public void EachChapterHasItsOwnLevelsAndTotals()
     {
         var row = PZBTechnologyLevel_DataGetter.GetDataByIndex(0);

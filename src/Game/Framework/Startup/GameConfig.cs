@@ -42,6 +42,9 @@ public sealed class GameConfig
     /// <summary>Prefer downloaded table and language bundles to the built-in ones.</summary>
     public bool UseOnlineServerDownload;
 
+    /// <summary>The page on which players rate the game. While it is empty they are never asked to.</summary>
+    public string ratingAddress = "";
+
     // Packaging settings, which the game itself never reads. The passwords stay empty: no secret belongs here.
     public bool GenExcle;
     public bool GenAssetBundle;

@@ -1,0 +1,17 @@
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>The heads-up display.</summary>
+public sealed partial class UIMain : UIBase
+{
+    public readonly ReactiveProperty<int> prosperity = new();
+
+    /// <summary>Adds to technology's share of prosperity, and recounts.</summary>
+    public void UpdateAddPop(int added)
+    {
+        prosperity.Value += added;
+        GameEventSystem.OnHonorChanange?.Invoke();
+    }
+
+    /// <summary>Flies a gain to the item's counter.</summary>
+    public void ShowGetPropAni(int itemId, int amount) { }
+}
