@@ -8,7 +8,11 @@ public sealed partial class GlobalFunction
 
     /// <summary>Gives a model a look, and the outfit of the building with this unique id.</summary>
     public static AIMode GetAIMode(Node model, int lookId, int buildOnlyId) =>
-        Dress(model, lookId, BuildingMgr.Ins.m_OnlyIDToBuild.GetValueOrDefault(buildOnlyId)?.g_BuildID ?? NoBuildingKind);
+        Dress(
+            model,
+            lookId,
+            BuildingMgr.Ins.m_OnlyIDToBuild.GetValueOrDefault(buildOnlyId)?.g_BuildID ?? NoBuildingKind
+        );
 
     /// <summary>Gives a model the default look, and the outfit of a building kind.</summary>
     public static AIMode GetAIMode(Node model, int buildId) => Dress(model, m_mode_id, buildId);

@@ -26,7 +26,14 @@ public sealed partial class GlobalFunction
 
     /// <summary>Opens the description pop-up at a widget's world position.</summary>
     public static void ShowPropDesTip(string title, string text, Vector2 position) =>
-        UIMgr.Ins.ShowUI<UIIntroduce>(new UIIntroduceData { m_Tittle = title, m_Des = text, m_UIPos = position });
+        UIMgr.Ins.ShowUI<UIIntroduce>(
+            new UIIntroduceData
+            {
+                m_Tittle = title,
+                m_Des = text,
+                m_UIPos = position,
+            }
+        );
 
     /// <summary>Shows a gain flying to its counter. It adds nothing.</summary>
     public static void GetPropAni(int itemId, int amount) => g_UIMain?.ShowGetPropAni(itemId, amount);
