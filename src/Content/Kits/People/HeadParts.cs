@@ -1,0 +1,157 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Kits;
+
+/// <summary>The head, with its origin under the chin. Features lie flat on the facets of its upright band.</summary>
+internal static class HeadParts
+{
+    public const int Sides = 14;
+    public const float Radius = .2f;
+
+    private const float Facet = 360f / Sides;
+    private const float FacetDistance = .196f;
+    private const float EyeHeight = .165f;
+    private const float MouthHeight = .108f;
+
+    private static readonly int[] BothSides = [-1, 1];
+    private static readonly Paint Lips = 0x8C3A34;
+
+    extension(MeshKit kit)
+    {
+        public void Head(Head head)
+        {
+            kit.Lathe(default, Sides, head.Skin, (.1f, 0), (.17f, .026f), (Radius, .08f), (Radius, .225f), (.165f, .31f), (.08f, .355f));
+            kit.Blob(V(0, .142f, .197f), V(.024f, .02f, .024f) * head.Nose, head.Skin.Mix(Red, .16f), 0, sides: 5);
+            foreach (int side in BothSides)
+            {
+                using (kit.OnFacet(side, EyeHeight))
+                    kit.Eye(head, side);
+                using (kit.OnFacet(side * 2, .118f))
+                    kit.Oval(side * .014f * -1, 0, .027f, .018f, head.Skin.Mix(Red, .3f));
+                kit.Ear(head, side);
+            }
+            using (kit.OnFacet(0, MouthHeight))
+                kit.Mouth(head.Mouth, layer: head.Beard >= Beard.Short ? 14 : 1);
+            kit.Beard(head.Beard, head.Whiskers);
+        }
+
+        private MeshKit.Scope OnFacet(int index, float height) => kit.At(Around(index * Facet, FacetDistance, height), index * Facet);
+
+        /// <summary>A flat mark on a facet; higher layers lie on top.</summary>
+        private void Mark(Paint paint, int layer, params (float X, float Y)[] outline) =>
+            kit.Polygon(paint, [.. outline.Select(point => V(point.X, point.Y, layer * .002f))]);
+
+        private void Oval(float x, float y, float halfWidth, float halfHeight, Paint paint, int layer = 1, int corners = 8) =>
+            kit.Mark(paint, layer, [.. Ring(corners, (_, angle) => Around(-angle, 1)).Select(p => (x + p.X * halfWidth, y + p.Z * halfHeight))]);
+
+        private void Stroke(Paint paint, float width, int layer, params (float X, float Y)[] points)
+        {
+            foreach (var (from, to) in points.Zip(points[1..]))
+            {
+                var (x, y) = (to.X - from.X, to.Y - from.Y);
+                float scale = width / 2 / float.Hypot(x, y);
+                (x, y) = (x * scale, y * scale);
+                kit.Mark(paint, layer, (from.X + y - x / 2, from.Y - x - y / 2), (to.X + y + x / 2, to.Y - x + y / 2), (to.X - y + x / 2, to.Y + x + y / 2), (from.X - y - x / 2, from.Y + x - y / 2));
+            }
+        }
+
+        private void Eye(Head head, int side)
+        {
+            bool isFierce = head.Eyes is Eyes.Stern or Eyes.Patched or Eyes.Glowing;
+            float inner = -side * .03f;
+            if (isFierce)
+                kit.Stroke(head.Whiskers * .8f, .02f, 4, (inner, .026f), (-inner, .048f));
+            else
+                kit.Stroke(head.Whiskers, .011f, 1, (inner * .7f, .055f), (-inner * .8f, .05f));
+
+            if (head.Eyes == Eyes.Patched && side > 0)
+            {
+                kit.Oval(0, 0, .04f, .04f, Coal, 3);
+                kit.Stroke(Coal, .012f, 3, (-.075f, .06f), (.05f, -.005f));
+            }
+            else if (head.Eyes == Eyes.Happy)
+                kit.Stroke(Ink, .013f, 1, (-.024f, -.008f), (-.01f, .012f), (.01f, .012f), (.024f, -.008f));
+            else
+                kit.OpenEye(head, side);
+
+            if (head.Spectacles)
+                kit.Stroke(Gold * .85f, .009f, 6, [.. Enumerable.Range(0, 9).Select(i => Around(i * 45 + 22, .045f)).Select(p => (p.X, p.Z))]);
+        }
+
+        private void OpenEye(Head head, int side)
+        {
+            kit.Oval(0, 0, .025f, .036f, head.Eyes == Eyes.Glowing ? ((Paint)0x3CE6FF).As(Surface.Glow) : Ink);
+            kit.Oval(.007f, .011f, .009f, .011f, White, 2, corners: 5);
+            if (head.Eyes == Eyes.Lashed)
+                kit.Stroke(Ink, .011f, 1, (side * .012f, .022f), (side * .037f, .032f));
+            if (head.Eyes == Eyes.Sleepy)
+                kit.Mark(head.Skin * .88f, 3, (-.028f, .008f), (.028f, .008f), (.022f, .038f), (-.022f, .038f));
+        }
+
+        private void Mouth(Mouth mouth, int layer)
+        {
+            switch (mouth)
+            {
+                case Kits.Mouth.Smile:
+                    kit.Stroke(Lips, .01f, layer, (-.03f, .004f), (-.012f, -.01f), (.012f, -.01f), (.03f, .004f));
+                    break;
+                case Kits.Mouth.Grin:
+                    kit.Mark(Lips, layer, (-.04f, .008f), (-.028f, -.016f), (0, -.026f), (.028f, -.016f), (.04f, .008f));
+                    kit.Mark(White, layer + 1, (-.033f, .005f), (-.028f, -.005f), (.028f, -.005f), (.033f, .005f));
+                    break;
+                case Kits.Mouth.Frown:
+                    kit.Stroke(Lips, .01f, layer, (-.028f, -.014f), (0, -.002f), (.028f, -.014f));
+                    break;
+                default:
+                    kit.Stroke(Lips, .01f, layer, (-.03f, -.008f), (.03f, -.008f));
+                    break;
+            }
+            if (mouth == Kits.Mouth.Tusks)
+                foreach (int side in BothSides)
+                    kit.Prism(V(side * .042f, -.016f, layer * .002f), 4, .016f, 0, .05f, Frost);
+        }
+
+        private void Ear(Head head, int side)
+        {
+            if (!head.PointedEars)
+            {
+                kit.Blob(V(side * .203f, .145f, .01f), V(.028f, .04f, .03f), head.Skin * .95f, 0, sides: 4);
+                return;
+            }
+            using (kit.At(V(side * .18f, .15f, .01f), yaw: side * 14, roll: -side * 72))
+                kit.Lathe(default, 4, head.Skin * .95f, (.03f, 0), (.052f, .06f), (0, .2f));
+        }
+
+        private void Beard(Beard beard, Paint paint)
+        {
+            if (beard >= Kits.Beard.Short)
+                kit.Jaw(paint, drop: beard switch { Kits.Beard.Long => .2f, Kits.Beard.Full => .08f, _ => .015f });
+            if (beard == Kits.Beard.Goatee)
+                kit.Lathe(V(0, -.04f, .18f), 5, paint, (0, 0), (.04f, .075f), (.025f, .115f));
+            if (beard is Kits.Beard.None or Kits.Beard.Short)
+                return;
+            foreach (int side in BothSides)
+                using (kit.At(V(0, .128f, .214f), yaw: side * 14, roll: -side * 104))
+                    kit.Lathe(default, 4, paint * 1.08f, (.012f, 0), (.027f, .045f), (0, .11f));
+        }
+
+        /// <summary>A beard from ear to ear, which comes forward over the chest as it grows.</summary>
+        private void Jaw(Paint paint, float drop)
+        {
+            Vector3 Hairline(float angle) => Around(angle, Front(angle) > -.1f ? .217f : .15f, .17f - .052f * MathF.Sqrt(Math.Max(0, Front(angle))));
+
+            kit.Loft(
+                paint,
+                paint,
+                Ring(Sides, (_, angle) => Around(angle, .07f - drop * .25f, -drop) + V(0, 0, .1f + drop * .65f)),
+                Ring(Sides, (_, angle) => Around(angle, .165f, .035f - drop * .3f) + V(0, 0, .05f + drop * .15f)),
+                Ring(Sides, (_, angle) => Hairline(angle).WithY(.08f) * V(1.02f, 1, 1.02f)),
+                Ring(Sides, (_, angle) => Hairline(angle)),
+                Ring(Sides, (_, angle) => Hairline(angle) * V(.8f, 1, .8f))
+            );
+        }
+    }
+
+    /// <summary>1 at the face, 0 at the ears and -1 at the back of the head.</summary>
+    public static float Front(float degrees) => float.CosPi(degrees / 180);
+}

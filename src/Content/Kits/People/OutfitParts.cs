@@ -1,0 +1,171 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Kits;
+
+/// <summary>The clothed body, each piece in the space of its bone. The torso's origin is at the hips.</summary>
+internal static class OutfitParts
+{
+    private const int Sides = 8;
+    private const float Hem = -.075f;
+    private const float RobeHem = -.18f;
+    private const float Waist = .06f;
+    private const float Shoulders = .24f;
+    private const float Collar = .31f;
+
+    /// <summary>The body's depth over its width.</summary>
+    private const float Flatness = .86f;
+
+    public static void Torso(this MeshKit kit, Outfit outfit, float girth)
+    {
+        var body = new Body(kit, girth);
+        Dress(body, outfit);
+        if (outfit.Apron is { } apron)
+        {
+            body.Panel(apron, Hem - .005f, Waist, .085f, .022f);
+            body.Panel(apron, Waist, .215f, .06f, .022f);
+        }
+        else if (outfit.Belt is { } belt)
+        {
+            body.Band(belt, Waist - .022f, Waist + .022f, .012f);
+            body.Panel(Gold, Waist - .026f, Waist + .026f, .028f, .02f);
+        }
+        if (outfit.Scarf is { } scarf)
+        {
+            body.Ruff(scarf);
+            using (kit.At(default, yaw: 24))
+                body.Panel(scarf * .92f, .11f, .26f, .034f, .04f);
+        }
+    }
+
+    public static void Sleeve(this MeshKit kit, Outfit outfit)
+    {
+        var (cloth, cuff, width) = outfit.Garment switch
+        {
+            Garment.Overalls or Garment.Waistcoat => (outfit.Trim, outfit.Trim * .88f, .054f),
+            Garment.Robe => (outfit.Cloth, outfit.Trim, .074f),
+            Garment.Armour => (outfit.Trim, outfit.Cloth, .06f),
+            _ => (outfit.Cloth, outfit.Trim, .061f),
+        };
+        kit.Lathe(default, 6, cloth, (width - .006f, -.14f), (.056f, 0), (.03f, .04f));
+        kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
+        kit.Blob(Up(-Figure.ArmLength + .008f), new(.054f), outfit.Hands ?? Bark, 0, sides: 5);
+        if (outfit.Garment == Garment.Armour)
+            kit.Lathe(default, 6, outfit.Cloth * 1.08f, (.088f, -.06f), (.08f, .01f), (.035f, .058f));
+    }
+
+    public static void Leg(this MeshKit kit, Outfit outfit)
+    {
+        Vector3[] Sole(float y, float length, float width) => Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
+
+        kit.Prism(Up(-.16f), 5, .052f, .062f, .16f, outfit.Trousers);
+        kit.Loft(outfit.Boots, outfit.Boots * 1.2f, Sole(-.25f, .108f, .064f), Sole(-.2f, .104f, .064f), Sole(-.175f, .068f, .056f), Sole(-.13f, .072f, .064f));
+    }
+
+    public static void Cape(this MeshKit kit, Paint paint, float girth)
+    {
+        const int Folds = 6;
+        Vector3 Point(int fold, float reach, float y) => Around(105 + fold * 25, reach, y) * V(girth, 1, girth * .75f) + V(0, 0, .02f);
+        Vector3 Hemline(int fold) => Point(fold, fold % 2 == 0 ? .25f : .29f, -.42f);
+
+        for (int i = 0; i < Folds; i++)
+        {
+            var shade = paint * (i % 2 == 0 ? 1 : .92f);
+            kit.Sheet(shade, Point(i, .08f, .03f), Point(i, .17f, -.04f), Point(i + 1, .17f, -.04f), Point(i + 1, .08f, .03f));
+            kit.Sheet(shade, Point(i, .17f, -.04f), Hemline(i), Hemline(i + 1), Point(i + 1, .17f, -.04f));
+        }
+    }
+
+    private static void Dress(Body body, Outfit outfit)
+    {
+        var (garment, cloth, trim) = outfit;
+        switch (garment)
+        {
+            case Garment.Coat:
+                body.Band(cloth, Hem, Collar);
+                body.Band(trim, Hem - .01f, Hem + .04f, .016f);
+                body.Panel(trim, Hem, Shoulders, .016f);
+                if (outfit.Scarf == null)
+                    body.Ruff(trim);
+                break;
+            case Garment.Tunic or Garment.Robe:
+                float hem = garment == Garment.Robe ? RobeHem : Hem;
+                body.Band(cloth, hem, Collar);
+                body.Band(trim, hem, hem + .028f, .005f);
+                body.Band(trim, Shoulders - .015f, Collar, .008f);
+                body.Panel(trim, garment == Garment.Robe ? hem : .15f, Shoulders, .024f);
+                break;
+            case Garment.Overalls:
+                body.Band(cloth, Hem, .1f);
+                body.Band(trim, .1f, Collar);
+                body.Panel(cloth, .1f, .205f, .062f);
+                body.Straps(cloth * .85f);
+                break;
+            case Garment.Striped:
+                for (int i = 0; i < 7; i++)
+                    body.Band(i % 2 == 0 ? cloth : trim, float.Lerp(Hem, Collar, i / 7f), float.Lerp(Hem, Collar, (i + 1) / 7f));
+                break;
+            case Garment.Waistcoat:
+                body.Band(outfit.Trousers, Hem + .02f, Waist);
+                body.Band(cloth, Waist - .05f, Collar, .004f);
+                body.Panel(trim, Waist, Collar, .036f, .012f);
+                break;
+            case Garment.Armour:
+                body.Band(trim, Hem - .015f, Waist);
+                body.Band(cloth * .85f, -.02f, Waist, .008f);
+                body.Band(cloth, Waist, Collar, .01f);
+                body.Panel(trim, Hem - .03f, Shoulders - .02f, .045f, .016f);
+                body.Panel(Gold, .135f, .18f, .02f, .022f);
+                break;
+        }
+    }
+
+    /// <summary>Lays bands and panels on the body's outline.</summary>
+    private readonly struct Body(MeshKit kit, float girth)
+    {
+        /// <summary>How far the middle of a facet is from the axis, as a share of a corner's distance.</summary>
+        private const float FacetShare = .924f;
+
+        private static readonly Func<float, Vector3> Outline = new Key<float>[]
+        {
+            (RobeHem, .215f, Ease.Linear),
+            (Waist, .168f, Ease.Linear),
+            (Shoulders, .148f, Ease.Linear),
+            (Collar, .085f, Ease.Linear),
+        }.Curve(Vector3.Create);
+
+        public void Band(Paint paint, float from, float to, float proud = 0)
+        {
+            var body = this;
+            kit.Loft(paint, paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
+        }
+
+        /// <summary>A strip down the front.</summary>
+        public void Panel(Paint paint, float from, float to, float halfWidth, float proud = .008f, float x = 0)
+        {
+            var body = this;
+            kit.Loft(paint, paint, [.. Heights(from, to).Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f))]);
+        }
+
+        public void Straps(Paint paint)
+        {
+            foreach (float yaw in (float[])[0, 180])
+                using (kit.At(default, yaw))
+                    foreach (float x in (float[])[-.045f, .045f])
+                        Panel(paint, .1f, Collar - .01f, .015f, .012f, x);
+        }
+
+        /// <summary>A thick ring round the neck.</summary>
+        public void Ruff(Paint paint) => kit.Loft(paint, paint, Level(.14f, .225f), Level(.178f, .265f), Level(.15f, .32f));
+
+        private static IEnumerable<float> Heights(float from, float to) =>
+            [from, .. new[] { Waist, Shoulders }.Where(y => y > from && y < to), to];
+
+        private float FrontAt(float y) => Outline(y).X * girth * Flatness * FacetShare;
+
+        private Vector3[] Level(float radius, float y)
+        {
+            var size = V(girth, 1, girth * Flatness);
+            return Ring(Sides, (_, angle) => Around(angle, radius, y) * size);
+        }
+    }
+}
