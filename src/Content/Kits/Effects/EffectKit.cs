@@ -15,21 +15,44 @@ public static class EffectKit
         [
             new ParticleEffect(ParticleShape.Puff, color ?? Color.Hex(0xEEF2FA, .55f))
             {
-                Life = (2.4f, 3.2f), Size = (.22f, .32f), Growth = 3, FadeOut = .8f, Tilt = 180, Spin = 25,
-                Cone = (0, 10), Speed = .6f, Force = V(.2f, 0, .08f), Sway = .08f, Prewarmed = true,
+                Life = (2.4f, 3.2f),
+                Size = (.22f, .32f),
+                Growth = 3,
+                FadeOut = .8f,
+                Tilt = 180,
+                Spin = 25,
+                Cone = (0, 10),
+                Speed = .6f,
+                Force = V(.2f, 0, .08f),
+                Sway = .08f,
+                Prewarmed = true,
             }.Streaming(5),
         ];
 
     /// <summary>Endless flames with a glow, embers and smoke.</summary>
     public static ParticleEffect[] Fire() =>
         [
-            Smoke(Color.Hex(0x4A4658, .45f))[0] with { StartRadius = .5f, Prewarmed = false },
+            Smoke(Color.Hex(0x4A4658, .45f))[0] with
+            {
+                StartRadius = .5f,
+                Prewarmed = false,
+            },
             Glow(Color.Hex(0xFF8A30, .4f), 1.8f),
             Flames(Color.Hex(0xFF9A2E), Cinder, size: .42f, reach: .2f),
-            Flames(Color.Hex(0xFFF2A8), Flame, size: .26f, reach: .1f) with { Life = (.35f, .5f) },
+            Flames(Color.Hex(0xFFF2A8), Flame, size: .26f, reach: .1f) with
+            {
+                Life = (.35f, .5f),
+            },
             new ParticleEffect(ParticleShape.Spark, Flame)
             {
-                EndColor = Cinder, Additive = true, Life = (.9f, 1.5f), Size = (.08f, .14f), Area = new(.2f), Cone = (0, 25), Speed = (.8f, 1.4f), Sway = .15f,
+                EndColor = Cinder,
+                Additive = true,
+                Life = (.9f, 1.5f),
+                Size = (.08f, .14f),
+                Area = new(.2f),
+                Cone = (0, 25),
+                Speed = (.8f, 1.4f),
+                Sway = .15f,
             }.Streaming(7),
         ];
 
@@ -39,8 +62,17 @@ public static class EffectKit
             Flash(color ?? Flame, .7f),
             new(ParticleShape.Streak, color ?? Flame)
             {
-                Additive = true, Count = 10, Life = (.25f, .45f), Size = (.05f, .07f), Stretch = 4.5f, Growth = .4f,
-                Facing = ParticleFacing.Flight, Cone = (10, 100), Speed = (2, 3.6f), Drag = 3, Force = Gravity / 2,
+                Additive = true,
+                Count = 10,
+                Life = (.25f, .45f),
+                Size = (.05f, .07f),
+                Stretch = 4.5f,
+                Growth = .4f,
+                Facing = ParticleFacing.Flight,
+                Cone = (10, 100),
+                Speed = (2, 3.6f),
+                Drag = 3,
+                Force = Gravity / 2,
             },
         ];
 
@@ -49,8 +81,18 @@ public static class EffectKit
         [
             new(ParticleShape.Puff, color ?? Color.Hex(0xE9DCC3, .85f))
             {
-                Count = 14, Life = (.55f, .9f), Size = (.24f, .36f), Growth = 1.9f, FadeOut = .7f, Tilt = 180, Spin = 60,
-                StartRadius = .25f, Cone = (68, 86), Speed = (1.4f, 2.2f), Drag = 4, Force = Up(.5f),
+                Count = 14,
+                Life = (.55f, .9f),
+                Size = (.24f, .36f),
+                Growth = 1.9f,
+                FadeOut = .7f,
+                Tilt = 180,
+                Spin = 60,
+                StartRadius = .25f,
+                Cone = (68, 86),
+                Speed = (1.4f, 2.2f),
+                Drag = 4,
+                Force = Up(.5f),
             },
         ];
 
@@ -59,8 +101,16 @@ public static class EffectKit
     {
         var light = new ParticleEffect(shape, color)
         {
-            Count = 5, Life = (.45f, .65f), Size = (.08f, .14f), FadeIn = 0, FadeOut = .2f, Tilt = 180, Spin = 600,
-            Cone = (12, 55), Speed = (1.6f, 2.6f), Force = Gravity,
+            Count = 5,
+            Life = (.45f, .65f),
+            Size = (.08f, .14f),
+            FadeIn = 0,
+            FadeOut = .2f,
+            Tilt = 180,
+            Spin = 600,
+            Cone = (12, 55),
+            Speed = (1.6f, 2.6f),
+            Force = Gravity,
         };
         return [light, light with { Color = color * .72f }];
     }
@@ -70,7 +120,14 @@ public static class EffectKit
         [
             new ParticleEffect(ParticleShape.Star, color ?? Color.Hex(0xFFF0A8))
             {
-                Life = (.6f, 1), Size = (.16f, .34f), FadeIn = .4f, Growth = .6f, Spin = 50, Area = new(.6f), Force = Up(.4f), Prewarmed = true,
+                Life = (.6f, 1),
+                Size = (.16f, .34f),
+                FadeIn = .4f,
+                Growth = .6f,
+                Spin = 50,
+                Area = new(.6f),
+                Force = Up(.4f),
+                Prewarmed = true,
             }.Streaming(8),
         ];
 
@@ -80,13 +137,34 @@ public static class EffectKit
         var tint = color ?? Flame;
         var stars = new ParticleEffect(ParticleShape.Star, Color.Lerp(tint, Color.White, .5f))
         {
-            EndColor = tint, Count = 14, Life = (.6f, 1), Size = (.2f, .4f), Growth = .4f, Spin = 200, Speed = (2.5f, 5), Drag = 4.5f, Force = Up(-.6f),
+            EndColor = tint,
+            Count = 14,
+            Life = (.6f, 1),
+            Size = (.2f, .4f),
+            Growth = .4f,
+            Spin = 200,
+            Speed = (2.5f, 5),
+            Drag = 4.5f,
+            Force = Up(-.6f),
         };
         return
         [
             Flash(tint, 2),
-            ShockRing(tint)[0] with { Facing = ParticleFacing.Camera },
-            stars with { Shape = ParticleShape.Streak, Additive = true, Facing = ParticleFacing.Flight, Spin = 0, Size = .09f, Stretch = 7, Life = .4f, StartRadius = .25f },
+            ShockRing(tint)[0] with
+            {
+                Facing = ParticleFacing.Camera,
+            },
+            stars with
+            {
+                Shape = ParticleShape.Streak,
+                Additive = true,
+                Facing = ParticleFacing.Flight,
+                Spin = 0,
+                Size = .09f,
+                Stretch = 7,
+                Life = .4f,
+                StartRadius = .25f,
+            },
             stars,
         ];
     }
@@ -94,55 +172,147 @@ public static class EffectKit
     /// <summary>A fireball with sparks, smoke and a shock ring.</summary>
     public static ParticleEffect[] Explosion()
     {
-        var ball = Dust(Flame)[0] with { EndColor = Cinder, StartRadius = .1f, Cone = (0, 90), Life = (.3f, .5f), Size = (.35f, .5f), Drag = 5 };
-        var smoke = ball with { Color = Color.Hex(0x55506A, .7f), EndColor = null, Delay = .1f, Life = (.7f, 1.1f), Force = Up(1.2f) };
+        var ball = Dust(Flame)[0] with
+        {
+            EndColor = Cinder,
+            StartRadius = .1f,
+            Cone = (0, 90),
+            Life = (.3f, .5f),
+            Size = (.35f, .5f),
+            Drag = 5,
+        };
+        var smoke = ball with
+        {
+            Color = Color.Hex(0x55506A, .7f),
+            EndColor = null,
+            Delay = .1f,
+            Life = (.7f, 1.1f),
+            Force = Up(1.2f),
+        };
         return [.. ShockRing(Flame), smoke, ball, Flash(Flame, 2.2f), Sparks()[1] with { Speed = (3.5f, 6) }];
     }
 
     /// <summary>A ring that races out along the ground to a diameter of 2.</summary>
     public static ParticleEffect[] ShockRing(Color? color = null) =>
-        [new(ParticleShape.Ring, color ?? Color.White) { Count = 1, Life = .45f, Size = .25f, Growth = 8, FadeOut = .7f, Facing = ParticleFacing.Ground }];
+        [
+            new(ParticleShape.Ring, color ?? Color.White)
+            {
+                Count = 1,
+                Life = .45f,
+                Size = .25f,
+                Growth = 8,
+                FadeOut = .7f,
+                Facing = ParticleFacing.Ground,
+            },
+        ];
 
     public static ParticleEffect[] Splash()
     {
         var foam = Color.Hex(0xE4F6FF);
         var ripples = ShockRing(foam)[0] with { Count = 2, Duration = .4f, Life = .8f, Growth = 4.5f };
-        return [ripples, Chips(foam, ParticleShape.Drop)[0] with { Count = 12, Facing = ParticleFacing.Flight, Tilt = 0, Spin = 0, Cone = (5, 30) }];
+        return
+        [
+            ripples,
+            Chips(foam, ParticleShape.Drop)[0] with
+            {
+                Count = 12,
+                Facing = ParticleFacing.Flight,
+                Tilt = 0,
+                Spin = 0,
+                Cone = (5, 30),
+            },
+        ];
     }
 
     /// <summary>An endless shower along the node's up axis: water from a can, or seed from a hand.</summary>
     public static ParticleEffect[] Pour(Color color) =>
-        [(Chips(color, ParticleShape.Puff)[0] with { Size = (.04f, .07f), Life = .35f, Cone = (0, 22), Speed = (.7f, 1.2f) }).Streaming(40)];
+        [
+            (
+                Chips(color, ParticleShape.Puff)[0] with
+                {
+                    Size = (.04f, .07f),
+                    Life = .35f,
+                    Cone = (0, 22),
+                    Speed = (.7f, 1.2f),
+                }
+            ).Streaming(40),
+        ];
 
     /// <summary>Endless letters Z that drift up from a sleeper.</summary>
-    public static ParticleEffect[] SleepMarks() => Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0);
+    public static ParticleEffect[] SleepMarks() =>
+        Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0);
 
     /// <summary>Endless green crosses.</summary>
-    public static ParticleEffect[] Healing() => Rising(ParticleShape.Cross, Color.Hex(0x7BE67E), perSecond: 4, area: .35f);
+    public static ParticleEffect[] Healing() =>
+        Rising(ParticleShape.Cross, Color.Hex(0x7BE67E), perSecond: 4, area: .35f);
 
     /// <summary>Endless snowflakes that whirl round something chilled.</summary>
     public static ParticleEffect[] Chill() =>
-        [Sparkle(Color.Hex(0xD5F3FF))[0] with { Shape = ParticleShape.Flake, Size = (.14f, .24f), Force = Up(-.4f), Sway = .15f }];
+        [
+            Sparkle(Color.Hex(0xD5F3FF))[0] with
+            {
+                Shape = ParticleShape.Flake,
+                Size = (.14f, .24f),
+                Force = Up(-.4f),
+                Sway = .15f,
+            },
+        ];
 
     /// <summary>An endless, softly throbbing halo.</summary>
     public static ParticleEffect Glow(Color color, float size) =>
-        new ParticleEffect(ParticleShape.Spark, color) { Additive = true, Size = (size * .85f, size), FadeIn = .5f, Prewarmed = true }.Streaming(2);
+        new ParticleEffect(ParticleShape.Spark, color)
+        {
+            Additive = true,
+            Size = (size * .85f, size),
+            FadeIn = .5f,
+            Prewarmed = true,
+        }.Streaming(2);
 
     public static ParticleEffect Flash(Color color, float size) =>
-        new(ParticleShape.Spark, color) { Additive = true, Count = 1, Life = .22f, Size = size * .6f, Growth = 1.7f, FadeIn = 0, FadeOut = .8f };
+        new(ParticleShape.Spark, color)
+        {
+            Additive = true,
+            Count = 1,
+            Life = .22f,
+            Size = size * .6f,
+            Growth = 1.7f,
+            FadeIn = 0,
+            FadeOut = .8f,
+        };
 
     private static ParticleEffect Flames(Color young, Color old, float size, float reach) =>
         new ParticleEffect(ParticleShape.Flame, young)
         {
-            EndColor = old, Life = (.5f, .75f), Size = (size * .8f, size * 1.2f), Stretch = 1.5f, Growth = .45f, FadeIn = .15f, FadeOut = .35f, Tilt = 12,
-            Area = V(reach, .03f, reach), StartRadius = .15f, Cone = (0, 8), Speed = .4f, Force = Up(2), Sway = .05f,
+            EndColor = old,
+            Life = (.5f, .75f),
+            Size = (size * .8f, size * 1.2f),
+            Stretch = 1.5f,
+            Growth = .45f,
+            FadeIn = .15f,
+            FadeOut = .35f,
+            Tilt = 12,
+            Area = V(reach, .03f, reach),
+            StartRadius = .15f,
+            Cone = (0, 8),
+            Speed = .4f,
+            Force = Up(2),
+            Sway = .05f,
         }.Streaming(18);
 
     private static ParticleEffect[] Rising(ParticleShape shape, Color color, float perSecond, float area) =>
         [
             new ParticleEffect(shape, color)
             {
-                Life = 2, Size = .12f, Growth = 2.4f, FadeOut = .35f, Tilt = 15, Area = V(area, 0, area), Cone = 0, Speed = .45f, Sway = .1f, Force = V(.12f, 0, 0),
+                Life = 2,
+                Size = .12f,
+                Growth = 2.4f,
+                FadeOut = .35f,
+                Tilt = 15,
+                Area = V(area, 0, area),
+                Cone = 0,
+                Speed = .45f,
+                Sway = .1f,
+                Force = V(.12f, 0, 0),
             }.Streaming(perSecond),
         ];
 }

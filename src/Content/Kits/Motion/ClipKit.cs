@@ -12,16 +12,21 @@ public static class ClipKit
     public static Clip Once(string name, float seconds, params Track[] tracks) =>
         new(name, seconds) { Tracks = tracks, AffectsLogic = tracks.Any(track => track.Channel == Channel.Active) };
 
-    public static Track Move(string node, params Key<Vector3>[] keys) => new(node, Channel.Position, keys.Curve(v => v));
+    public static Track Move(string node, params Key<Vector3>[] keys) =>
+        new(node, Channel.Position, keys.Curve(v => v));
 
     /// <summary>Keys are degrees of pitch, yaw and roll. Widgets turn by roll.</summary>
-    public static Track Turn(string node, params Key<Vector3>[] keys) => new(node, Channel.Rotation, keys.Curve(v => v));
+    public static Track Turn(string node, params Key<Vector3>[] keys) =>
+        new(node, Channel.Rotation, keys.Curve(v => v));
 
-    public static Track Stretch(string node, params Key<Vector3>[] keys) => new(node, Channel.Scale, keys.Curve(v => v));
+    public static Track Stretch(string node, params Key<Vector3>[] keys) =>
+        new(node, Channel.Scale, keys.Curve(v => v));
 
-    public static Track Grow(string node, params Key<float>[] keys) => new(node, Channel.Scale, keys.Curve(Vector3.Create));
+    public static Track Grow(string node, params Key<float>[] keys) =>
+        new(node, Channel.Scale, keys.Curve(Vector3.Create));
 
-    public static Track Fade(string node, params Key<float>[] keys) => new(node, Channel.Alpha, keys.Curve(Vector3.Create));
+    public static Track Fade(string node, params Key<float>[] keys) =>
+        new(node, Channel.Alpha, keys.Curve(Vector3.Create));
 
     /// <summary>Switches a node on for a part of the clip, and off for the rest.</summary>
     public static Track Show(string node, float from, float until = 2) =>
@@ -46,8 +51,10 @@ public static class ClipKit
     public static float Wave(float turns) => float.SinPi(turns * 2);
 
     /// <summary>Gives the node a player of these clips.</summary>
-    public static Node WithClips(this Node node, params IEnumerable<Clip> clips) => node.With(new ClipPlayer().Add(clips));
+    public static Node WithClips(this Node node, params IEnumerable<Clip> clips) =>
+        node.With(new ClipPlayer().Add(clips));
 
     /// <summary>Gives the node a player that starts this clip whenever the node is shown.</summary>
-    public static Node Playing(this Node node, Clip clip) => node.With(new ClipPlayer { AutoPlay = clip.Name }.Add(clip));
+    public static Node Playing(this Node node, Clip clip) =>
+        node.With(new ClipPlayer { AutoPlay = clip.Name }.Add(clip));
 }

@@ -17,7 +17,11 @@ public static class HumanClip
     {
         Key<Stance> At(float share) => (share, stance(ClipKit.Wave(share), ClipKit.Wave(share + .25f)), Ease.Linear);
 
-        return ClipKit.Loop(name, seconds, Tracks([.. Enumerable.Range(0, CycleKeys + 1).Select(i => At((float)i / CycleKeys))]));
+        return ClipKit.Loop(
+            name,
+            seconds,
+            Tracks([.. Enumerable.Range(0, CycleKeys + 1).Select(i => At((float)i / CycleKeys))])
+        );
     }
 
     private static Track[] Tracks(Key<Stance>[] keys) =>
@@ -36,7 +40,13 @@ public static class HumanClip
         ];
 
     /// <summary>A hand hangs from the chest and only follows its arm's end, so that a tool can be aimed by itself.</summary>
-    private static Track[] ArmTracks(Key<Stance>[] keys, Func<Stance, Arm> arm, int side, string armBone, string handBone)
+    private static Track[] ArmTracks(
+        Key<Stance>[] keys,
+        Func<Stance, Arm> arm,
+        int side,
+        string armBone,
+        string handBone
+    )
     {
         var swing = keys.Curve(s => V(-arm(s).Lift, 0, side * arm(s).Out));
         var hanging = Up(-Figure.ArmLength);

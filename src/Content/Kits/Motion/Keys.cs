@@ -5,7 +5,8 @@ public readonly record struct Key<T>(float Share, T Value, Ease Ease)
 {
     public static implicit operator Key<T>((float Share, T Value) key) => new(key.Share, key.Value, Ease.InOutSine);
 
-    public static implicit operator Key<T>((float Share, T Value, Ease Ease) key) => new(key.Share, key.Value, key.Ease);
+    public static implicit operator Key<T>((float Share, T Value, Ease Ease) key) =>
+        new(key.Share, key.Value, key.Ease);
 }
 
 public static class Keys

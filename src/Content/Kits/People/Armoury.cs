@@ -33,7 +33,15 @@ public static class Armoury
     {
         kit.Haft(.6f, below: .12f, Bark);
         foreach (int side in (int[])[-1, 1])
-            kit.Blade(.035f, Steel, (0, .42f), (side * .18f, .31f), (side * .225f, .46f), (side * .18f, .61f), (0, .5f));
+            kit.Blade(
+                .035f,
+                Steel,
+                (0, .42f),
+                (side * .18f, .31f),
+                (side * .225f, .46f),
+                (side * .18f, .61f),
+                (0, .5f)
+            );
     });
 
     public static readonly Mesh Bow = MeshKit.Part(kit =>
@@ -101,7 +109,15 @@ public static class Armoury
     public static Mesh KiteShieldOf(Paint face, Paint rim) =>
         MeshKit.Part(kit =>
         {
-            (float X, float Y)[] outline = [(0, -.23f), (.14f, -.07f), (.15f, .15f), (0, .19f), (-.15f, .15f), (-.14f, -.07f)];
+            (float X, float Y)[] outline =
+            [
+                (0, -.23f),
+                (.14f, -.07f),
+                (.15f, .15f),
+                (0, .19f),
+                (-.15f, .15f),
+                (-.14f, -.07f),
+            ];
             kit.Slab(V(0, 0, .06f), .03f, rim, outline);
             kit.Slab(V(0, 0, .07f), .03f, face, [.. outline.Select(point => (point.X * .8f, point.Y * .83f))]);
             kit.Slab(V(0, 0, .08f), .03f, Gold, (0, -.08f), (.05f, 0), (0, .1f), (-.05f, 0));

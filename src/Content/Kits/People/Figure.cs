@@ -71,7 +71,8 @@ public sealed class Figure
     public Node Weapons { get; }
 
     /// <summary>Adds the next body level: "b_01", "b_02" and so on.</summary>
-    public Figure Add(Outfit outfit)
+    /// <param name="hat">Comes and goes with the outfit, and keeps its colours when the game dyes the hair.</param>
+    public Figure Add(Outfit outfit, Hairdo? hat = null)
     {
         var clothes = outfit with { RightHand = null, LeftHand = null, Back = null };
         float girth = _girth;
@@ -86,6 +87,7 @@ public sealed class Figure
             (_legs[0], leg),
             (_legs[1], leg),
             (_cape, outfit.Cape is { } cape ? Shared((cape, girth), kit => kit.Cape(cape, girth)) : null),
+            (Neck, hat == null ? null : Shared(hat, kit => kit.Hairdo(hat))),
             (RightHand, outfit.RightHand),
             (LeftHand, outfit.LeftHand),
             (Back, outfit.Back)
@@ -93,7 +95,8 @@ public sealed class Figure
     }
 
     /// <summary>Adds the next head: "head_01" and so on.</summary>
-    public Figure Add(Head head) => AddGroup(Heads, NextName(Heads, "head"), (Neck, Shared(head, kit => kit.Head(head))));
+    public Figure Add(Head head) =>
+        AddGroup(Heads, NextName(Heads, "head"), (Neck, Shared(head, kit => kit.Head(head))));
 
     /// <summary>Adds the next hair and hat, named "helm_01" and so on. Every hat also fits over cropped hair.</summary>
     public Figure Add(Hairdo hairdo, string prefix = "helm") =>

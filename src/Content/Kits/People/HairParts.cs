@@ -37,7 +37,13 @@ internal static class HairParts
             Vector3[] Level(float radius, float y) => Ring(Sides, (_, angle) => Around(angle, radius, y));
 
             if (hair == Hair.Fringe)
-                kit.Loft(paint, paint, Ring(Sides, Edge), Ring(Sides, (_, a) => Around(a, Front(a) > .5f ? .12f : .225f, .235f)), Level(.12f, .27f));
+                kit.Loft(
+                    paint,
+                    paint,
+                    Ring(Sides, Edge),
+                    Ring(Sides, (_, a) => Around(a, Front(a) > .5f ? .12f : .225f, .235f)),
+                    Level(.12f, .27f)
+                );
             else if (isCovered)
                 kit.Loft(paint, paint, Ring(Sides, Edge), Level(.214f, .265f));
             else
@@ -64,7 +70,18 @@ internal static class HairParts
                     foreach (int side in (int[])[-1, 1])
                         using (kit.At(V(side * .19f, .15f, -.03f), pitch: -8, roll: side * 20))
                         {
-                            kit.Lathe(default, 5, paint, (0, -.25f), (.04f, -.2f), (.022f, -.165f), (.048f, -.12f), (.034f, -.08f), (.056f, -.03f), (.03f, .03f));
+                            kit.Lathe(
+                                default,
+                                5,
+                                paint,
+                                (0, -.25f),
+                                (.04f, -.2f),
+                                (.022f, -.165f),
+                                (.048f, -.12f),
+                                (.034f, -.08f),
+                                (.056f, -.03f),
+                                (.03f, .03f)
+                            );
                             kit.Prism(Up(-.18f), 5, .034f, .034f, .025f, Palette.Red);
                         }
                     break;

@@ -1,8 +1,39 @@
 namespace Beaconshore.Content.Kits;
 
-public enum Hair { Bald, Cropped, Tousled, Bob, Long, Ponytail, Braids, Bun, Fringe }
+public enum Hair
+{
+    Bald,
+    Cropped,
+    Tousled,
+    Bob,
+    Long,
+    Ponytail,
+    Braids,
+    Bun,
+    Fringe,
+}
 
-public enum Hat { None, Beanie, FlatCap, Straw, Hood, FurCap, Bandana, Tricorn, Captain, Feathered, Chef, Pointed, Miner, Goggles, Kettle, Horned, Plumed, Crown }
+public enum Hat
+{
+    None,
+    Beanie,
+    FlatCap,
+    Straw,
+    Hood,
+    FurCap,
+    Bandana,
+    Tricorn,
+    Captain,
+    Feathered,
+    Chef,
+    Pointed,
+    Miner,
+    Goggles,
+    Kettle,
+    Horned,
+    Plumed,
+    Crown,
+}
 
 /// <summary>Hair and what is worn on it.</summary>
 public sealed record Hairdo(Hair Hair, Paint HairColor, Hat Hat = Hat.None)

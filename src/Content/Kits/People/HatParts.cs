@@ -97,7 +97,19 @@ internal static class HatParts
         {
             const int Corners = 12;
             Vector3[] Brim(float inset, float lift) =>
-                Ring(Corners, (i, angle) => Around(angle - 15, (i % 4 == 0 ? .37f : .26f) - inset, (i % 4 == 0 ? .06f : i % 4 == 2 ? .16f : .13f) + lift));
+                Ring(
+                    Corners,
+                    (i, angle) =>
+                        Around(
+                            angle - 15,
+                            (i % 4 == 0 ? .37f : .26f) - inset,
+                            (
+                                i % 4 == 0 ? .06f
+                                : i % 4 == 2 ? .16f
+                                : .13f
+                            ) + lift
+                        )
+                );
             var band = Ring(Corners, (_, angle) => Around(angle - 15, Fit));
 
             kit.Dome(cloth, .19f);
@@ -108,8 +120,19 @@ internal static class HatParts
 
         private void Feathered(Paint cloth, Paint feather)
         {
-            kit.Loft(cloth, cloth, Ring(Sides, (_, a) => Around(a, Fit) * V(1, 1, 1.08f)), Ring(Sides, (_, a) => Around(a, .19f, .12f)), Ring(Sides, (_, a) => Around(a, .03f, .23f) - V(0, 0, .1f)));
-            kit.Loft(cloth * .8f, cloth * .8f, Ring(Sides, (_, a) => Around(a, Fit)), Ring(Sides, (_, a) => Around(a, .255f, .06f) * V(1, 1, 1.2f)));
+            kit.Loft(
+                cloth,
+                cloth,
+                Ring(Sides, (_, a) => Around(a, Fit) * V(1, 1, 1.08f)),
+                Ring(Sides, (_, a) => Around(a, .19f, .12f)),
+                Ring(Sides, (_, a) => Around(a, .03f, .23f) - V(0, 0, .1f))
+            );
+            kit.Loft(
+                cloth * .8f,
+                cloth * .8f,
+                Ring(Sides, (_, a) => Around(a, Fit)),
+                Ring(Sides, (_, a) => Around(a, .255f, .06f) * V(1, 1, 1.2f))
+            );
             using (kit.At(V(.2f, .05f, 0), pitch: -35, roll: -20))
                 kit.Lathe(default, 4, feather, (.01f, 0), (.052f, .17f), (0, .32f));
         }
@@ -123,10 +146,18 @@ internal static class HatParts
 
         private void Pointed(Paint cloth, Paint trim)
         {
-            Vector3[] Level(float radius, float y, float back) => Ring(Sides, (_, a) => Around(a, radius, y) - V(back / 2, 0, back));
+            Vector3[] Level(float radius, float y, float back) =>
+                Ring(Sides, (_, a) => Around(a, radius, y) - V(back / 2, 0, back));
 
             kit.Brimmed(cloth, trim, .33f);
-            kit.Loft(cloth, cloth, Level(.2f, .1f, 0), Level(.115f, .25f, .01f), Level(.06f, .36f, .06f), Level(0, .41f, .19f));
+            kit.Loft(
+                cloth,
+                cloth,
+                Level(.2f, .1f, 0),
+                Level(.115f, .25f, .01f),
+                Level(.06f, .36f, .06f),
+                Level(0, .41f, .19f)
+            );
         }
 
         private void MinersHelmet(Paint paint)
@@ -165,7 +196,17 @@ internal static class HatParts
             kit.Band(Gold, .04f);
             kit.Lathe(V(0, -.16f, -.06f), Sides, metal * .9f, (.225f, 0), (.205f, .16f));
             using (kit.At(Up(.12f), yaw: 90))
-                kit.Slab(default, .06f, plume, (-.12f, .02f), (-.15f, .13f), (-.03f, .21f), (.14f, .18f), (.28f, .04f), (.3f, -.1f));
+                kit.Slab(
+                    default,
+                    .06f,
+                    plume,
+                    (-.12f, .02f),
+                    (-.15f, .13f),
+                    (-.03f, .21f),
+                    (.14f, .18f),
+                    (.28f, .04f),
+                    (.3f, -.1f)
+                );
         }
 
         private void Crown(Paint jewel)
@@ -183,7 +224,15 @@ internal static class HatParts
 
             using var facingForward = kit.At(V(0, .175f, 0), pitch: 90);
             kit.Loft(cloth, cloth, Level(.02f, -.33f), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f));
-            kit.Loft(trim, cloth * .5f, Level(.235f, .05f), Level(.265f, .09f), Level(.225f, .145f), Level(.185f, .11f), Level(.18f, .08f));
+            kit.Loft(
+                trim,
+                cloth * .5f,
+                Level(.235f, .05f),
+                Level(.265f, .09f),
+                Level(.225f, .145f),
+                Level(.185f, .11f),
+                Level(.18f, .08f)
+            );
         }
     }
 }

@@ -1,10 +1,34 @@
 namespace Beaconshore.Content.Kits;
 
-public enum Eyes { Round, Lashed, Happy, Stern, Sleepy, Patched, Glowing }
+public enum Eyes
+{
+    Round,
+    Lashed,
+    Happy,
+    Stern,
+    Sleepy,
+    Patched,
+    Glowing,
+}
 
-public enum Mouth { Smile, Grin, Flat, Frown, Tusks }
+public enum Mouth
+{
+    Smile,
+    Grin,
+    Flat,
+    Frown,
+    Tusks,
+}
 
-public enum Beard { None, Moustache, Goatee, Short, Full, Long }
+public enum Beard
+{
+    None,
+    Moustache,
+    Goatee,
+    Short,
+    Full,
+    Long,
+}
 
 /// <summary>A face, without hair or hat.</summary>
 public sealed record Head(Paint Skin)

@@ -20,29 +20,55 @@ internal static class HeadParts
     {
         public void Head(Head head)
         {
-            kit.Lathe(default, Sides, head.Skin, (.1f, 0), (.17f, .026f), (Radius, .08f), (Radius, .225f), (.165f, .31f), (.08f, .355f));
+            kit.Lathe(
+                default,
+                Sides,
+                head.Skin,
+                (.1f, 0),
+                (.17f, .026f),
+                (Radius, .08f),
+                (Radius, .225f),
+                (.165f, .31f),
+                (.08f, .355f)
+            );
             kit.Blob(V(0, .142f, .197f), V(.024f, .02f, .024f) * head.Nose, head.Skin.Mix(Red, .16f), 0, sides: 5);
             foreach (int side in BothSides)
             {
                 using (kit.OnFacet(side, EyeHeight))
                     kit.Eye(head, side);
                 using (kit.OnFacet(side * 2, .118f))
-                    kit.Oval(side * .014f * -1, 0, .027f, .018f, head.Skin.Mix(Red, .3f));
+                    kit.Oval(-side * .014f, 0, .027f, .018f, head.Skin.Mix(Red, .3f));
                 kit.Ear(head, side);
             }
             using (kit.OnFacet(0, MouthHeight))
-                kit.Mouth(head.Mouth, layer: head.Beard >= Beard.Short ? 14 : 1);
+                kit.Mouth(head.Mouth, layer: head.Beard >= Kits.Beard.Short ? 14 : 1);
             kit.Beard(head.Beard, head.Whiskers);
         }
 
-        private MeshKit.Scope OnFacet(int index, float height) => kit.At(Around(index * Facet, FacetDistance, height), index * Facet);
+        private MeshKit.Scope OnFacet(int index, float height) =>
+            kit.At(Around(index * Facet, FacetDistance, height), index * Facet);
 
         /// <summary>A flat mark on a facet; higher layers lie on top.</summary>
         private void Mark(Paint paint, int layer, params (float X, float Y)[] outline) =>
             kit.Polygon(paint, [.. outline.Select(point => V(point.X, point.Y, layer * .002f))]);
 
-        private void Oval(float x, float y, float halfWidth, float halfHeight, Paint paint, int layer = 1, int corners = 8) =>
-            kit.Mark(paint, layer, [.. Ring(corners, (_, angle) => Around(-angle, 1)).Select(p => (x + p.X * halfWidth, y + p.Z * halfHeight))]);
+        private void Oval(
+            float x,
+            float y,
+            float halfWidth,
+            float halfHeight,
+            Paint paint,
+            int layer = 1,
+            int corners = 8
+        ) =>
+            kit.Mark(
+                paint,
+                layer,
+                [
+                    .. Ring(corners, (_, angle) => Around(-angle, 1))
+                        .Select(p => (x + p.X * halfWidth, y + p.Z * halfHeight)),
+                ]
+            );
 
         private void Stroke(Paint paint, float width, int layer, params (float X, float Y)[] points)
         {
@@ -51,7 +77,14 @@ internal static class HeadParts
                 var (x, y) = (to.X - from.X, to.Y - from.Y);
                 float scale = width / 2 / float.Hypot(x, y);
                 (x, y) = (x * scale, y * scale);
-                kit.Mark(paint, layer, (from.X + y - x / 2, from.Y - x - y / 2), (to.X + y + x / 2, to.Y - x + y / 2), (to.X - y + x / 2, to.Y + x + y / 2), (from.X - y - x / 2, from.Y + x - y / 2));
+                kit.Mark(
+                    paint,
+                    layer,
+                    (from.X + y - x / 2, from.Y - x - y / 2),
+                    (to.X + y + x / 2, to.Y - x + y / 2),
+                    (to.X - y + x / 2, to.Y + x + y / 2),
+                    (from.X - y - x / 2, from.Y + x - y / 2)
+                );
             }
         }
 
@@ -75,7 +108,12 @@ internal static class HeadParts
                 kit.OpenEye(head, side);
 
             if (head.Spectacles)
-                kit.Stroke(Gold * .85f, .009f, 6, [.. Enumerable.Range(0, 9).Select(i => Around(i * 45 + 22, .045f)).Select(p => (p.X, p.Z))]);
+                kit.Stroke(
+                    Gold * .85f,
+                    .009f,
+                    6,
+                    [.. Enumerable.Range(0, 9).Select(i => Around(i * 45 + 22, .045f)).Select(p => (p.X, p.Z))]
+                );
         }
 
         private void OpenEye(Head head, int side)
@@ -96,7 +134,15 @@ internal static class HeadParts
                     kit.Stroke(Lips, .01f, layer, (-.03f, .004f), (-.012f, -.01f), (.012f, -.01f), (.03f, .004f));
                     break;
                 case Kits.Mouth.Grin:
-                    kit.Mark(Lips, layer, (-.04f, .008f), (-.028f, -.016f), (0, -.026f), (.028f, -.016f), (.04f, .008f));
+                    kit.Mark(
+                        Lips,
+                        layer,
+                        (-.04f, .008f),
+                        (-.028f, -.016f),
+                        (0, -.026f),
+                        (.028f, -.016f),
+                        (.04f, .008f)
+                    );
                     kit.Mark(White, layer + 1, (-.033f, .005f), (-.028f, -.005f), (.028f, -.005f), (.033f, .005f));
                     break;
                 case Kits.Mouth.Frown:
@@ -125,7 +171,15 @@ internal static class HeadParts
         private void Beard(Beard beard, Paint paint)
         {
             if (beard >= Kits.Beard.Short)
-                kit.Jaw(paint, drop: beard switch { Kits.Beard.Long => .2f, Kits.Beard.Full => .08f, _ => .015f });
+                kit.Jaw(
+                    paint,
+                    drop: beard switch
+                    {
+                        Kits.Beard.Long => .2f,
+                        Kits.Beard.Full => .08f,
+                        _ => .015f,
+                    }
+                );
             if (beard == Kits.Beard.Goatee)
                 kit.Lathe(V(0, -.04f, .18f), 5, paint, (0, 0), (.04f, .075f), (.025f, .115f));
             if (beard is Kits.Beard.None or Kits.Beard.Short)
@@ -138,7 +192,8 @@ internal static class HeadParts
         /// <summary>A beard from ear to ear, which comes forward over the chest as it grows.</summary>
         private void Jaw(Paint paint, float drop)
         {
-            Vector3 Hairline(float angle) => Around(angle, Front(angle) > -.1f ? .217f : .15f, .17f - .052f * MathF.Sqrt(Math.Max(0, Front(angle))));
+            Vector3 Hairline(float angle) =>
+                Around(angle, Front(angle) > -.1f ? .217f : .15f, .17f - .052f * MathF.Sqrt(Math.Max(0, Front(angle))));
 
             kit.Loft(
                 paint,

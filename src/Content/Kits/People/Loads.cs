@@ -55,6 +55,11 @@ public static class Loads
         kit.Prism(at, 8, .11f, .15f, height, Straw * .85f);
         kit.Prism(at + Up(height - .02f), 8, .162f, .162f, .03f, Timber);
         for (int i = 0; i < 4; i++)
-            kit.Blob(at + Around(i * 120, i < 3 ? .07f : 0, height + (i < 3 ? .03f : .08f)), new(.07f), kit.Vary(contents, .12f), sides: 5);
+            kit.Blob(
+                at + Around(i * 120, i < 3 ? .07f : 0, height + (i < 3 ? .03f : .08f)),
+                new(.07f),
+                kit.Vary(contents, .12f),
+                sides: 5
+            );
     }
 }

@@ -1,6 +1,15 @@
 namespace Beaconshore.Content.Kits;
 
-public enum Garment { Coat, Tunic, Overalls, Striped, Waistcoat, Robe, Armour }
+public enum Garment
+{
+    Coat,
+    Tunic,
+    Overalls,
+    Striped,
+    Waistcoat,
+    Robe,
+    Armour,
+}
 
 /// <summary>What a figure wears from the neck down, and what it never puts away.</summary>
 /// <param name="Cloth">The garment's main colour.</param>

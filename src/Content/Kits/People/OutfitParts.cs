@@ -55,22 +55,37 @@ internal static class OutfitParts
 
     public static void Leg(this MeshKit kit, Outfit outfit)
     {
-        Vector3[] Sole(float y, float length, float width) => Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
+        Vector3[] Sole(float y, float length, float width) =>
+            Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
 
         kit.Prism(Up(-.16f), 5, .052f, .062f, .16f, outfit.Trousers);
-        kit.Loft(outfit.Boots, outfit.Boots * 1.2f, Sole(-.25f, .108f, .064f), Sole(-.2f, .104f, .064f), Sole(-.175f, .068f, .056f), Sole(-.13f, .072f, .064f));
+        kit.Loft(
+            outfit.Boots,
+            outfit.Boots * 1.2f,
+            Sole(-.25f, .108f, .064f),
+            Sole(-.2f, .104f, .064f),
+            Sole(-.175f, .068f, .056f),
+            Sole(-.13f, .072f, .064f)
+        );
     }
 
     public static void Cape(this MeshKit kit, Paint paint, float girth)
     {
         const int Folds = 6;
-        Vector3 Point(int fold, float reach, float y) => Around(105 + fold * 25, reach, y) * V(girth, 1, girth * .75f) + V(0, 0, .02f);
+        Vector3 Point(int fold, float reach, float y) =>
+            Around(105 + fold * 25, reach, y) * V(girth, 1, girth * .75f) + V(0, 0, .02f);
         Vector3 Hemline(int fold) => Point(fold, fold % 2 == 0 ? .25f : .29f, -.42f);
 
         for (int i = 0; i < Folds; i++)
         {
             var shade = paint * (i % 2 == 0 ? 1 : .92f);
-            kit.Sheet(shade, Point(i, .08f, .03f), Point(i, .17f, -.04f), Point(i + 1, .17f, -.04f), Point(i + 1, .08f, .03f));
+            kit.Sheet(
+                shade,
+                Point(i, .08f, .03f),
+                Point(i, .17f, -.04f),
+                Point(i + 1, .17f, -.04f),
+                Point(i + 1, .08f, .03f)
+            );
             kit.Sheet(shade, Point(i, .17f, -.04f), Hemline(i), Hemline(i + 1), Point(i + 1, .17f, -.04f));
         }
     }
@@ -102,7 +117,11 @@ internal static class OutfitParts
                 break;
             case Garment.Striped:
                 for (int i = 0; i < 7; i++)
-                    body.Band(i % 2 == 0 ? cloth : trim, float.Lerp(Hem, Collar, i / 7f), float.Lerp(Hem, Collar, (i + 1) / 7f));
+                    body.Band(
+                        i % 2 == 0 ? cloth : trim,
+                        float.Lerp(Hem, Collar, i / 7f),
+                        float.Lerp(Hem, Collar, (i + 1) / 7f)
+                    );
                 break;
             case Garment.Waistcoat:
                 body.Band(outfit.Trousers, Hem + .02f, Waist);
@@ -143,7 +162,14 @@ internal static class OutfitParts
         public void Panel(Paint paint, float from, float to, float halfWidth, float proud = .008f, float x = 0)
         {
             var body = this;
-            kit.Loft(paint, paint, [.. Heights(from, to).Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f))]);
+            kit.Loft(
+                paint,
+                paint,
+                [
+                    .. Heights(from, to)
+                        .Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f)),
+                ]
+            );
         }
 
         public void Straps(Paint paint)
@@ -155,7 +181,8 @@ internal static class OutfitParts
         }
 
         /// <summary>A thick ring round the neck.</summary>
-        public void Ruff(Paint paint) => kit.Loft(paint, paint, Level(.14f, .225f), Level(.178f, .265f), Level(.15f, .32f));
+        public void Ruff(Paint paint) =>
+            kit.Loft(paint, paint, Level(.14f, .225f), Level(.178f, .265f), Level(.15f, .32f));
 
         private static IEnumerable<float> Heights(float from, float to) =>
             [from, .. new[] { Waist, Shoulders }.Where(y => y > from && y < to), to];

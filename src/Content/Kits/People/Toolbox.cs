@@ -62,7 +62,15 @@ public static class Toolbox
     {
         kit.Haft(.28f, paint: Steel);
         foreach (int side in (int[])[-1, 1])
-            kit.Blade(.04f, Steel, (0, .24f), (side * .085f, .29f), (side * .08f, .39f), (side * .04f, .41f), (0, .28f));
+            kit.Blade(
+                .04f,
+                Steel,
+                (0, .24f),
+                (side * .085f, .29f),
+                (side * .08f, .39f),
+                (side * .04f, .41f),
+                (0, .28f)
+            );
     });
 
     public static readonly Mesh WateringCan = MeshKit.Part(kit =>
