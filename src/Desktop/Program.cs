@@ -20,7 +20,7 @@ internal static class Program
         GameContent.Start();
         while (!window.IsClosing && !host.QuitRequested)
             window.StepInRealTime();
-        return 0;
+        return host.Failure == null ? 0 : 1;
     }
 
     private static HostOptions Surroundings(LaunchOptions launch) =>
@@ -37,9 +37,12 @@ internal static class Program
 
     private static void Print(LogEntry entry, bool debug)
     {
-        if (entry.IsFailure)
+        if (entry.IsFailure && !IsAftermath(entry))
             Console.Error.WriteLine(entry.Type == LogType.Exception ? entry.StackTrace : entry.Message);
         else if (debug && !entry.Silenced)
             Console.WriteLine(entry.Message);
     }
+
+    /// <summary>Once the game has failed, further errors would only bury the line that says why.</summary>
+    private static bool IsAftermath(LogEntry entry) => Host.IsRunning && Host.Current.Failure is { } reason && entry.Message != reason;
 }

@@ -15,6 +15,14 @@ public static class App
     public static DesktopLink Desktop => Host.Get<DesktopLink>();
 
     public static void Quit() => Host.Current.QuitRequested = true;
+
+    /// <summary>Ends a game that cannot go on, with one line for the player. No further frame runs and no file is written.</summary>
+    public static void Fail(string reason)
+    {
+        Host.Current.Failure ??= reason;
+        Log.Error(reason);
+        Quit();
+    }
 }
 
 /// <summary>The wishes and facts that pass between the game and its window.</summary>

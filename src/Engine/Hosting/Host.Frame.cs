@@ -11,6 +11,9 @@ public sealed partial class Host
         var scheduler = Get<Scheduler>();
 
         Get<SceneLoader>().ActivateLoadedScene();
+        if (Failure != null)
+            return;
+
         clocks.BeginFrame();
         Get<Stage>().BeginFrame();
         Get<Physics>().BeginFrame();

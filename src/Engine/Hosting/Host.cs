@@ -37,6 +37,9 @@ public sealed partial class Host : IDisposable
     /// <summary>Set by <see cref="App.Quit"/>; whoever drives the frames then disposes the host.</summary>
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>Why the game cannot go on; see <see cref="App.Fail"/>.</summary>
+    public string? Failure { get; internal set; }
+
     internal LogState LogState { get; } = new();
 
     /// <summary>The running host's system of this type, made on first use and dropped with the host.</summary>

@@ -10,8 +10,12 @@ public sealed class FileWriter : IDisposable
 
     /// <summary>Queues a write. A failure is logged, and later writes still run.</summary>
     /// <param name="content">Runs in the background, so it must read nothing that the game goes on changing.</param>
-    public void Write(string path, Func<byte[]> content) =>
-        _last = _last.ContinueWith(_ => Log.Guard(() => Replace(path, content())), TaskScheduler.Default);
+    public void Write(string path, Func<byte[]> content)
+    {
+        // What a failed game holds may be half built, and must not replace a good save.
+        if (Host.CurrentOrNull?.Failure == null)
+            _last = _last.ContinueWith(_ => Log.Guard(() => Replace(path, content())), TaskScheduler.Default);
+    }
 
     /// <summary>Blocks until everything asked for so far is on the disk.</summary>
     public void WaitForAll() => _last.Wait();

@@ -11,5 +11,15 @@ public sealed class SceneInitMgr : Singleton<SceneInitMgr>
         EditorMapMgr.Ins.Init();
     }
 
-    protected override void OnCreate() => SceneInit();
+    protected override void OnCreate()
+    {
+        try
+        {
+            SceneInit();
+        }
+        catch (MapFileException error)
+        {
+            App.Fail(error.Message);
+        }
+    }
 }
