@@ -44,5 +44,6 @@ internal static class Program
     }
 
     /// <summary>Once the game has failed, further errors would only bury the line that says why.</summary>
-    private static bool IsAftermath(LogEntry entry) => Host.IsRunning && Host.Current.Failure is { } reason && entry.Message != reason;
+    private static bool IsAftermath(LogEntry entry) =>
+        Host.IsRunning && Host.Current.Failure is { } reason && entry.Message != reason;
 }

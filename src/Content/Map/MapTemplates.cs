@@ -12,14 +12,28 @@ public sealed class MapTemplates : IContentSet
     {
         catalog.AddTemplate(EditorMapMgr.m_ResModlName, Holder);
         catalog.AddTemplate(ShowGridController.TileTemplate, GridTile);
-        catalog.AddResource(EditorMapSystem.m_ShowItemPath, () => new Template(EditorMapSystem.m_ShowItemPath, LayoutMarker));
+        catalog.AddResource(
+            EditorMapSystem.m_ShowItemPath,
+            () => new Template(EditorMapSystem.m_ShowItemPath, LayoutMarker)
+        );
     }
 
     /// <summary>The grid, centred on the node, with the colours of the placement display.</summary>
     public static Node Grid(string mapName, int columns, int rows) =>
         new Node("Grid").With(
-            new GridMapData { m_GridMapName = mapName, m_WidthNum = columns, m_HeightNum = rows },
-            new GridMapMgr { m_CanCreatMat = Placeable, m_NotCanCreatMat = NotPlaceable, m_DefaultMat = Usable, m_LineMat = Unusable }
+            new GridMapData
+            {
+                m_GridMapName = mapName,
+                m_WidthNum = columns,
+                m_HeightNum = rows,
+            },
+            new GridMapMgr
+            {
+                m_CanCreatMat = Placeable,
+                m_NotCanCreatMat = NotPlaceable,
+                m_DefaultMat = Usable,
+                m_LineMat = Unusable,
+            }
         );
 
     /// <summary>The parent of all wild nodes.</summary>
@@ -65,7 +79,12 @@ public sealed class MapTemplates : IContentSet
     private static Node LayoutMarker()
     {
         var face = Mesh.Quad.ToNode("Face").Wearing(Usable);
-        var marker = new GridSetItem { m_MeshRenderer = face.Require<Renderer>(), m_EqualMaterial = Usable, m_NotEqualMaterial = NotPlaceable };
+        var marker = new GridSetItem
+        {
+            m_MeshRenderer = face.Require<Renderer>(),
+            m_EqualMaterial = Usable,
+            m_NotEqualMaterial = NotPlaceable,
+        };
         return new Node().With(marker).Add(face);
     }
 }

@@ -34,7 +34,13 @@ internal sealed class Overlays : IDisposable
     public void Draw(in View view, Setting setting)
     {
         foreach (var quad in Host.Get<Stage>().Quads)
-            WorldQuads.Add(Stamp.Plain, quad.Centre, Vector3.Right * quad.Size / 2, Vector3.Forward * quad.Depth / 2, quad.Color);
+            WorldQuads.Add(
+                Stamp.Plain,
+                quad.Centre,
+                Vector3.Right * quad.Size / 2,
+                Vector3.Forward * quad.Depth / 2,
+                quad.Color
+            );
         foreach (var ring in _rings)
             DrawRing(ring.Node, ring.SharedMaterial);
         foreach (var (node, texture) in _billboards)

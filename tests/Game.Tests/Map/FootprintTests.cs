@@ -13,7 +13,14 @@ public sealed class FootprintTests : IDisposable
     [InlineData(2, 2, 9.9f, 9.9f, 9.5f, 9.5f)]
     [InlineData(2, 2, 10, 10.1f, 10.5f, 10.5f)]
     [InlineData(5, 4, 10.3f, 9.7f, 10, 9.5f)]
-    public void OddSizesSnapToCentresAndEvenOnesToCorners(int xNum, int zNum, float x, float z, float snappedX, float snappedZ)
+    public void OddSizesSnapToCentresAndEvenOnesToCorners(
+        int xNum,
+        int zNum,
+        float x,
+        float z,
+        float snappedX,
+        float snappedZ
+    )
     {
         var footprint = new BuildGridSelectControl(Grid);
 
@@ -34,13 +41,23 @@ public sealed class FootprintTests : IDisposable
     [InlineData(38, 2, MapGridType.Ground, true, true)]
     [InlineData(30, 15, MapGridType.Ground, true, false)] // blocked
     [InlineData(40, 15, MapGridType.Ground, true, false)] // over the map's edge
-    public void ThePlacementTestDecidesWhetherCellsAreTaken(int x, int z, MapGridType terrain, bool disregardTerrain, bool fits)
+    public void ThePlacementTestDecidesWhetherCellsAreTaken(
+        int x,
+        int z,
+        MapGridType terrain,
+        bool disregardTerrain,
+        bool fits
+    )
     {
         var footprint = Footprint(x, z, terrain, disregardTerrain);
 
         Assert.Equal(fits, Cell(x, z).m_MapGridSelectType == MapGridSelectType.SelectComplete);
         Assert.Equal(fits, footprint.OccupyCurrGrid());
-        Assert.Equal(fits ? 9 : 0, Grid.g_AllGrid.Cast<MapGrid>().Count(cell => cell.g_MapGridState is not (MapGridState.Default or MapGridState.AlwaysOccupy)));
+        Assert.Equal(
+            fits ? 9 : 0,
+            Grid.g_AllGrid.Cast<MapGrid>()
+                .Count(cell => cell.g_MapGridState is not (MapGridState.Default or MapGridState.AlwaysOccupy))
+        );
     }
 
     [Fact]
@@ -48,7 +65,10 @@ public sealed class FootprintTests : IDisposable
     {
         var footprint = Footprint(11, 11);
         footprint.UpdateSelect(At(15, 15), 3, 3);
-        Assert.Equal((MapGridState.Default, MapGridSelectType.Default), (Cell(11, 11).g_MapGridState, Cell(11, 11).m_MapGridSelectType));
+        Assert.Equal(
+            (MapGridState.Default, MapGridSelectType.Default),
+            (Cell(11, 11).g_MapGridState, Cell(11, 11).m_MapGridSelectType)
+        );
 
         footprint.OccupyCurrGrid();
 
@@ -73,7 +93,14 @@ public sealed class FootprintTests : IDisposable
 
         var colours = Host.Get<Stage>().Quads.ToArray().CountBy(quad => quad.Color).ToDictionary();
         var manager = GridMapMgr.Ins;
-        Assert.Equal((9, 11, 5), (colours[manager.m_CanCreatMat.Color], colours[manager.m_DefaultMat.Color], colours[manager.m_LineMat.Color]));
+        Assert.Equal(
+            (9, 11, 5),
+            (
+                colours[manager.m_CanCreatMat.Color],
+                colours[manager.m_DefaultMat.Color],
+                colours[manager.m_LineMat.Color]
+            )
+        );
     }
 
     [Fact]
@@ -87,14 +114,20 @@ public sealed class FootprintTests : IDisposable
             obstacle.GridObstracle();
 
         Assert.Equal(At(15, 15), rock.Node.Position);
-        Assert.Equal((MapGridState.OccupyNotMove, MapGridType.IronRes), (Cell(15, 15).g_MapGridState, Cell(15, 15).m_MapGridType));
+        Assert.Equal(
+            (MapGridState.OccupyNotMove, MapGridType.IronRes),
+            (Cell(15, 15).g_MapGridState, Cell(15, 15).m_MapGridType)
+        );
         Assert.False(Cell(20, 3).g_isOccupy);
         _map.Game.TakeErrors();
 
         ore.Node.Position = At(25, 20);
         Grid.m_GameObjParent = _map.Root;
         Grid.RefenseMapGridData();
-        Assert.Equal((MapGridType.Ground, MapGridType.IronRes), (Cell(15, 15).m_MapGridType, Cell(25, 20).m_MapGridType));
+        Assert.Equal(
+            (MapGridType.Ground, MapGridType.IronRes),
+            (Cell(15, 15).m_MapGridType, Cell(25, 20).m_MapGridType)
+        );
         Assert.True(Grid.GetGrid(drowned.Node.Position, out var under) && under.g_isOccupy);
     }
 
@@ -114,7 +147,12 @@ public sealed class FootprintTests : IDisposable
         Assert.Equal([11, 13], Taken());
     }
 
-    private static BuildGridSelectControl Footprint(int x, int z, MapGridType terrain = MapGridType.Ground, bool disregardTerrain = false)
+    private static BuildGridSelectControl Footprint(
+        int x,
+        int z,
+        MapGridType terrain = MapGridType.Ground,
+        bool disregardTerrain = false
+    )
     {
         var footprint = new BuildGridSelectControl(Grid);
         footprint.SetSelectType(terrain, disregardTerrain);

@@ -27,7 +27,8 @@ public sealed class GridMapTests : IDisposable
     public void TheFirstOccupantDecidesAndTheLastFrees()
     {
         _map.Start();
-        IOccupyGridable first = new MapRes(), second = new MapRes();
+        IOccupyGridable first = new MapRes(),
+            second = new MapRes();
         var cell = Cell(9, 9);
         List<MapGridState> changes = [];
         cell.OnGridChanage = () => changes.Add(cell.g_MapGridState);
@@ -86,13 +87,26 @@ public sealed class GridMapTests : IDisposable
 
         var records = Grid.LoadBaseMapData()!.m_BaseMapGridData;
         Assert.Equal(
-            ["AlwaysOccupy Ground", "Default Ground", "Default WaterAndGround", "Default Water", "Default Water", "AlwaysOccupy Ground", "AlwaysOccupy Ground"],
+            [
+                "AlwaysOccupy Ground",
+                "Default Ground",
+                "Default WaterAndGround",
+                "Default Water",
+                "Default Water",
+                "AlwaysOccupy Ground",
+                "AlwaysOccupy Ground",
+            ],
             Enumerable.Range(0, 7).Select(x => $"{records[x, 8].m_MapGridState} {records[x, 8].m_MapGridType}")
         );
     }
 
     private static Node Slab(TagType tag, float from, float to, float height) =>
-        new Node { Tag = tag.ToString(), Layer = (int)LayerType.MapScan, Position = At((from + to) / 2, 8).WithY(height) }
+        new Node
+        {
+            Tag = tag.ToString(),
+            Layer = (int)LayerType.MapScan,
+            Position = At((from + to) / 2, 8).WithY(height),
+        }
             .With(new BoxCollider { Size = new Vector3(to - from, 0.1f, 3) })
             .Enter();
 }

@@ -11,7 +11,10 @@ public sealed class GridPathTests : IDisposable
     [Fact]
     public void BothSearchesFindAWayRoundAWallButNotThroughOne()
     {
-        var (aStar, jumps) = (new AStarPath(GridPathMgr.Ins.m_GridPathFind), new JPSPath(GridPathMgr.Ins.m_GridPathFind));
+        var (aStar, jumps) = (
+            new AStarPath(GridPathMgr.Ins.m_GridPathFind),
+            new JPSPath(GridPathMgr.Ins.m_GridPathFind)
+        );
         Assert.True(aStar.FindPath(At(10, 10), At(15, 12), out var open));
         Assert.Equal((At(11, 11), 2 * 14 + 3 * 10), (open[1].m_CenterPos, open[^1].g_GCost));
 
@@ -43,5 +46,8 @@ public sealed class GridPathTests : IDisposable
         Assert.False(second.StartMove);
     }
 
-    private static GridMoveAgent Mover() => new Node { Position = At(20, 10) }.Enter().AddComponent<GridMoveAgent>();
+    private static GridMoveAgent Mover() =>
+        new Node { Position = At(20, 10) }
+            .Enter()
+            .AddComponent<GridMoveAgent>();
 }

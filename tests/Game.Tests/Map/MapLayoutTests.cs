@@ -39,7 +39,8 @@ public sealed class MapLayoutTests : IDisposable
     {
         Plant((22, 15, Tree), (17, 15, Mushrooms));
         _map.Start();
-        (bool Taken, bool Walkable) State(int x) => (Cell(x, 15).g_isOccupy, GridSelectController.CanMoveLight(At(x, 15)));
+        (bool Taken, bool Walkable) State(int x) =>
+            (Cell(x, 15).g_isOccupy, GridSelectController.CanMoveLight(At(x, 15)));
         Assert.Equal([(true, false), (true, true)], [State(22), State(17)]);
 
         EditorMapMgr.Ins.GetMapRes(At(22, 15))!.resoData = new MapResoData { isComplete = true };
@@ -54,7 +55,10 @@ public sealed class MapLayoutTests : IDisposable
     [InlineData(40, 99, "pine_1")]
     [InlineData(10, 99, "pine_")]
     public void VariantWeightsAreWalkedFromTheLast(int lastWeight, int draw, string expected) =>
-        Assert.Equal(expected, MapRes.VariantName(new() { Prefabs = "pine_1", RandomModlePro = [30, 30, lastWeight] }, draw));
+        Assert.Equal(
+            expected,
+            MapRes.VariantName(new() { Prefabs = "pine_1", RandomModlePro = [30, 30, lastWeight] }, draw)
+        );
 
     [Fact]
     public void TheToolPaintsClearsAndSavesALayout()
@@ -73,11 +77,21 @@ public sealed class MapLayoutTests : IDisposable
         Tool.SaveCurrSetData();
 
         Assert.True(Tool.SaveComplete() && Tool.ExitEditorGrid() && Tool.IsClose());
-        Assert.Equal([(7, Mushrooms), (8, Tree)], Tool.LoadSetDataGame()!.m_GridSetDataDic.Select(entry => (entry.Key.IndexX, entry.Value.m_TableID)));
+        Assert.Equal(
+            [(7, Mushrooms), (8, Tree)],
+            Tool.LoadSetDataGame()!.m_GridSetDataDic.Select(entry => (entry.Key.IndexX, entry.Value.m_TableID))
+        );
     }
 
     private static void Plant(params (int X, int Z, int Id)[] nodes) =>
         Tool.SaveSetData(
-            new MapSetData { m_GridSetDataDic = new(nodes.Select(node => KeyValuePair.Create(new GridIndexData(node.X, node.Z), new GridSetData(node.Id)))) }
+            new MapSetData
+            {
+                m_GridSetDataDic = new(
+                    nodes.Select(node =>
+                        KeyValuePair.Create(new GridIndexData(node.X, node.Z), new GridSetData(node.Id))
+                    )
+                ),
+            }
         );
 }

@@ -36,13 +36,22 @@ public sealed class MapViewTests
 
         var row = Enumerable.Range(0, Width).Select(x => Cell(x, 15)).ToList();
         Assert.Equal((19, 11), (row.Count(cell => cell.m_IsUse), row.Count(cell => cell.m_IsCanCreat)));
-        Assert.Equal(2 * MapViewMgr.Ins.g_MaxSafetyDistance + 2, row.Count(cell => GridSelectController.CanMoveLight(cell.g_GridPointPos)));
+        Assert.Equal(
+            2 * MapViewMgr.Ins.g_MaxSafetyDistance + 2,
+            row.Count(cell => GridSelectController.CanMoveLight(cell.g_GridPointPos))
+        );
     }
 
     [Theory]
     [InlineData(1, 99, -54, 102, -47)]
     [InlineData(2, 1, 4, 2, 3)]
-    public void CameraBoundsAreRelativeOnlyInTheFirstChapter(int chapter, float minX, float minZ, float maxX, float maxZ)
+    public void CameraBoundsAreRelativeOnlyInTheFirstChapter(
+        int chapter,
+        float minX,
+        float minZ,
+        float maxX,
+        float maxZ
+    )
     {
         using var map = new TestMap(chapter).Start();
         var controller = new CameraController();

@@ -18,7 +18,11 @@ internal sealed class TestMap : IDisposable
     {
         Game = TestGame.Booted();
         PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
-        var references = new SceneReferenceMgr { m_CenterAgent = new NavAgent(), m_MapNavMeshSourceTag = new Node("Bounds") };
+        var references = new SceneReferenceMgr
+        {
+            m_CenterAgent = new NavAgent(),
+            m_MapNavMeshSourceTag = new Node("Bounds"),
+        };
         Root = new Node("Map") { Position = Centre }
             .With(references)
             .Add(MapTemplates.Grid(Name, Width, Height), MapTemplates.Resources(chapter), MapTemplates.View(chapter))
