@@ -18,6 +18,7 @@ internal sealed class FogVeil : IDisposable
         setting.Apply(_program);
         _program.Set("fogColor", setting.Dimmed(setting.Climate.Fog.Rgb));
         _program.Set("billowColor", setting.Dimmed(setting.Climate.FogBillows.Rgb));
+        _program.Set("streakColor", setting.Dimmed(setting.Climate.FogStreaks.Rgb, .85f));
         var centre = view.PointAt(0, 0).XZ;
         WorldQuads.Cover(
             _program,

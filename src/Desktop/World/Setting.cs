@@ -13,11 +13,11 @@ internal sealed class Setting
     private const double TimeSpan = 7200;
 
     private static readonly Climate Mild = new();
-    private static readonly Vector3 NoonSun = new(.92f, .77f, .55f);
-    private static readonly Vector3 Moon = new(.13f, .17f, .25f);
-    private static readonly Vector3 NightSky = new(.045f, .085f, .2f);
+    private static readonly Vector3 NoonSun = new(.98f, .86f, .66f);
+    private static readonly Vector3 Moon = new(.17f, .22f, .3f);
+    private static readonly Vector3 NightSky = new(.055f, .1f, .23f);
     private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
-    private static readonly Vector3 NightDimming = new(.2f, .25f, .42f);
+    private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
     private Vector3 _sunTint;
     private Vector3 _beaconColor;

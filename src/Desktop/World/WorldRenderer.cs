@@ -111,7 +111,7 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         Prepare(program);
         _setting.ApplyTerrainColours(program);
-        program.Set("viewDirection", _view.Forward);
+        program.Set("ahead", Vector3.Cross(_view.Right, Vector3.Up));
         Queue(pass).Draw();
     }
 

@@ -19,9 +19,10 @@ public sealed record Climate
     public Paint Shallows { get; init; } = 0x59B4B8;
     public Paint Deep { get; init; } = 0x205885;
 
-    /// <summary>The body of the fog, and the lighter billows that roll through it.</summary>
+    /// <summary>The body of the fog, the lighter billows that roll through it, and the streaks that tinge them.</summary>
     public Paint Fog { get; init; } = 0xBBD2EC;
     public Paint FogBillows { get; init; } = 0xF2F7FF;
+    public Paint FogStreaks { get; init; } = 0xF2F7FF;
 
     /// <summary>Ambient light at noon, from above and from below.</summary>
     public Paint Sky { get; init; } = 0x9BB2DB;

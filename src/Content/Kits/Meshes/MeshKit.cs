@@ -6,6 +6,9 @@ namespace Beaconshore.Content.Kits;
 /// </summary>
 public sealed partial class MeshKit
 {
+    /// <summary>Neither the camera nor the sun ever sees a face of a standing thing that points down so steeply.</summary>
+    private const float Underside = -.85f;
+
     private readonly List<Face> _faces = [];
     private readonly List<Accent> _accents = [];
     private readonly int _seed;
@@ -20,6 +23,7 @@ public sealed partial class MeshKit
         {
             var kit = new MeshKit(seed);
             recipe(kit);
+            kit._faces.RemoveAll(face => face.Normal.Y < Underside);
             Occlusion.Bake(kit._faces);
             return new Geometry(kit._faces, [.. kit._accents, .. ContactPatch.Under(kit._faces)]);
         });

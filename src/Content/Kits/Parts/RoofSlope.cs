@@ -18,7 +18,7 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
     public void Lay(MeshKit kit, Paint tiles)
     {
         Vector3[] boards = [EaveLeft, RidgeLeft, RidgeRight, EaveRight];
-        kit.Loft(Bark, tiles * .5f, [.. boards.Select(corner => corner - Up(.07f))], boards);
+        kit.Loft(Bark, tiles * .72f, [.. boards.Select(corner => corner - Up(.07f))], boards);
 
         int rows = WallParts.Pieces(Vector3.Distance(Point(.5f, 0), Point(.5f, 1)), ShingleLength);
         for (int row = 0; row < rows; row++)
@@ -37,7 +37,7 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
         var normal = Vector3.Normalize(Vector3.Cross(RidgeLeft - EaveLeft, EaveRight - EaveLeft));
         float length = Vector3.Distance(Point(0, low), Point(1, low));
         int count = WallParts.Pieces(length, ShingleWidth);
-        float gap = .011f / length;
+        float gap = .005f / length;
         for (float start = staggered && count > 1 ? -.5f : 0; start < count; start++)
         {
             float left = Math.Max(start, 0) / count + gap;
@@ -47,7 +47,7 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
             var (a, b) = (Point(left, hem), Point(right, hem));
             var (topLeft, topRight) = (Point(left, high) + normal * .01f, Point(right, high) + normal * .01f);
 
-            var paint = kit.Vary(tiles, .09f);
+            var paint = kit.Vary(tiles, .11f);
             kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
             kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
             kit.Polygon(paint * .8f, a, topLeft, a + lift);

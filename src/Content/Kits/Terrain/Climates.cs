@@ -7,13 +7,14 @@ public static class Climates
     public static Climate AshenShore { get; } =
         new()
         {
-            ColdGround = 0xBE9E58,
-            ColdPatches = 0xCFC9AE,
+            ColdGround = 0xB8A052,
+            ColdPatches = 0xC4CDC2,
             Shallows = 0x5FA3A6,
             Deep = 0x2F506E,
-            Fog = 0x6C5C94,
-            FogBillows = 0x9DB79A,
-            Sky = 0x9DABCF,
+            Fog = 0x5E5288,
+            FogBillows = 0xA592C6,
+            FogStreaks = 0x9CCB98,
+            Sky = 0x9DAFD6,
             Flakes = 0xDCE8C4,
             FlakeDensity = .09f,
             FlakeSpeed = .45f,

@@ -12,6 +12,7 @@ uniform vec3 ringCentre;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
 uniform vec3 pixelSize;
+uniform vec3 ahead;        // the level direction in which the camera looks
 uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2D shadowMap;
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
@@ -25,6 +26,10 @@ float hills(vec2 p) {
 
 float above(float edge, float x) {
     return smoothstep(edge - .02, edge + .02, x);
+}
+
+vec2 screenAligned(vec2 ground) {
+    return vec2(dot(ground, vec2(ahead.z, -ahead.x)), dot(ground, ahead.xz));
 }
 
 vec3 marksAt(vec2 ground) {
@@ -61,7 +66,7 @@ vec3 ambientLight(vec3 world, vec3 normal) {
 // Highlights roll off instead of clipping.
 vec3 develop(vec3 color) {
     vec3 excess = max(color - .7, 0.);
-    return sqrt(min(color, .7) + .3 * excess / (excess + .22));
+    return sqrt(min(color, .7) + .3 * excess / (excess + .17));
 }
 
 // How far into the fog a point is. Tall things stand out of it a little.
@@ -73,7 +78,7 @@ float fogDepth(vec3 world) {
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
-    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.07 + .33 * smoothstep(-.02, .3, billow));
+    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.05 + .3 * smoothstep(-.02, .3, billow));
     float wall = smoothstep(-.5, 6.5, depth - revealedRadius + billow * 9.) * .93;
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }

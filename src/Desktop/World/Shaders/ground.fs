@@ -1,4 +1,4 @@
-uniform vec3 grass, moss, coldGround, coldPatches, earth, beach, viewDirection;
+uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 in vec3 world, sunSpace, ambient;
 in vec4 field;
@@ -13,30 +13,46 @@ vec3 trodden(vec3 albedo, float worn) {
 }
 
 vec3 sandy(vec3 albedo, float inland) {
-    vec3 sand = beach * mix(.62, 1., smoothstep(-.85, -.35, inland));
-    return mix(sand, albedo, above(1.1, inland));
+    vec3 sand = beach * mix(.78, 1., above(-.55, inland));
+    return mix(sand, albedo, above(.8, inland));
 }
 
 // The snow ends in a bank, whose face shows where the ring's edge is turned to the camera.
 vec3 underSnow(vec3 albedo, float beyond, float worn) {
-    float turned = dot(normalize(world.xz - ringCentre.xz + .001), viewDirection.xz);
+    float turned = dot(normalize(world.xz - ringCentre.xz + .001), ahead.xz) * .75;
     float face = max(.07, .1 + turned * .34);
     vec3 snow = mix(coldGround, coldPatches, above(.3, field.z)) * mix(vec3(1), vec3(.76, .8, .9), above(.5, worn));
     snow *= mix(SNOW_SHADE, mix(vec3(.88, .92, 1), vec3(1), above(face + .4, beyond)), above(face, beyond));
-    snow *= mix(SNOW_SHADE, vec3(1), above(-.55, field.x));
+    snow *= mix(vec3(.45, .72, .88), vec3(1), above(-.8, field.x));
     albedo = mix(albedo, MUD, smoothstep(-1.6, -.1, beyond) * .4) * (1. - .22 * above(-.1, beyond));
     return mix(albedo, snow, above(0., beyond));
+}
+
+// A few blades in some of the cells of a lattice that faces the camera, so that they stand upright on screen.
+float blades() {
+    vec2 p = screenAligned(world.xz) * vec2(1.7, 1.4);
+    vec2 chance = scatter(floor(p)), local = fract(p) - vec2(.22, .05) - chance * vec2(.56, .6);
+    float fanned = abs(abs(local.x) - (.07 + local.y * .42));
+    float blade = min(abs(local.x), fanned + .012) + local.y * .11;
+    return (1. - smoothstep(.02, .05, blade)) * smoothstep(0., .03, local.y) * step(.55, fract(chance.x * 37. + chance.y * 11.));
+}
+
+// Green within the warm ring; outside it, withered and rimed with frost.
+vec3 turf(float beyond, float grain) {
+    float tuft = blades();
+    vec3 green = mix(grass, moss, .55 * smoothstep(-.6, .8, field.z) + .1 * above(.25, field.z + grain * .05));
+    float rime = smoothstep(-.5, .9, field.z + grain * .06) * smoothstep(0., 2.5, beyond);
+    vec3 withered = mix(coldGround, coldPatches, rime * .8);
+    withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .6);
+    return mix(green * (1. - .2 * tuft), withered, (1. - snowy) * (.3 * above(-.5, beyond) + .7 * above(0., beyond)));
 }
 
 void main() {
     vec3 marks = marksAt(world.xz);
     float grain = sin(world.x * 3.1 + 2. * sin(world.z * 2.3)) * sin(world.z * 3.7 + 2. * sin(world.x * 1.9));
-    float worn = marks.g * (1. + .2 * grain), beyond = field.y + grain * .09;
+    float worn = marks.g * (1. + .26 * grain + .12 * field.z), beyond = field.y + grain * .03;
 
-    vec3 albedo = mix(grass, moss, .55 * smoothstep(-.6, .8, field.z) + .14 * above(.25, field.z + grain * .1));
-    vec3 withered = mix(coldGround, coldPatches, .35 * above(-.05, field.z + grain * .16) + .45 * above(.42, field.z + grain * .22));
-    albedo = mix(albedo, withered, (1. - snowy) * (.3 * above(-.45, beyond) + .7 * above(0., beyond)));
-    albedo = sandy(trodden(albedo, worn), field.x + grain * .12 + field.z * .45 * step(0., field.x));
+    vec3 albedo = sandy(trodden(turf(beyond, grain), worn), field.x + grain * .05 + field.z * .45 * smoothstep(0., .5, field.x));
     if (snowy > 0.) albedo = underSnow(albedo, beyond, worn);
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
 

@@ -2,7 +2,7 @@ out vec4 shaded;  // colour without the sun; depth in the fog
 out vec4 sunlit;  // what the sun adds; opacity
 out vec3 sunSpace;
 
-const vec3 BLAZE = vec3(1.8, .95, .16), ICE = vec3(.42, .68, .9), DEAD_GLASS = vec3(.05, .07, .12);
+const vec3 BLAZE = vec3(1.8, .95, .16), ICE = vec3(.36, .66, .98), DEAD_GLASS = vec3(.05, .07, .12);
 
 // Wind in cloth and grass; heat, faster and mostly upward, in flames.
 vec3 swayed() {
@@ -14,8 +14,8 @@ vec3 swayed() {
 }
 
 vec3 frosted(vec3 albedo, vec3 normal) {
-    vec3 iced = mix(albedo * vec3(.5, .8, 1.), ICE, .55);
-    return mix(iced, SNOW, smoothstep(.3, .9, normal.y) * .6);
+    vec3 iced = mix(albedo * vec3(.6, .85, 1.), ICE, .42);
+    return mix(iced, SNOW, smoothstep(.6, .95, normal.y) * .6);
 }
 
 void main() {
@@ -23,7 +23,8 @@ void main() {
     vec3 normal = normalize(vec4(faceNormal, 0) * place);
     float shade = traits.y, burning = state.x;
 
-    vec3 albedo = mix(paint * dye.rgb, tint.rgb, tint.a);
+    vec3 albedo = paint * dye.rgb;
+    albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
     albedo = mix(albedo, frosted(albedo, normal), state.y);

@@ -5,6 +5,15 @@ in vec4 field;
 flat in vec2 facet;
 out vec4 pixel;
 
+// Short pale crests that come and go, level on screen.
+float wavelets() {
+    vec2 p = screenAligned(world.xz) * vec2(.55, .9) + vec2(time * .03, 0);
+    vec2 chance = scatter(floor(p)), local = fract(p) - .3 - chance * .4;
+    float life = sin(time * .8 + chance.x * 40.);
+    float crest = abs(local.y + .025 * cos(local.x * 22.)) + local.x * local.x * .5;
+    return 1. - smoothstep(0., .02, crest - life * .04 + .012);
+}
+
 void main() {
     vec3 marks = marksAt(world.xz);
     float depth = field.x, ripple = field.w, swell = depth + ripple * .07;
@@ -13,7 +22,7 @@ void main() {
     albedo = mix(albedo, shallows, marks.r * .8);
     float surf = above(.8, sin(swell * 9. + time * 1.4)) * (1. - smoothstep(.3, 1.3, depth));
     float foam = max(max(1. - smoothstep(.13, .15, swell), surf * .7), .8 * above(.55, marks.r + ripple * .08));
-    albedo = mix(albedo, SNOW, foam) + .03 * above(.55, ripple);
+    albedo = mix(albedo, SNOW, foam) + .025 * above(.55, ripple) + .14 * wavelets() * smoothstep(.6, 1.4, depth);
 
     vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);

@@ -5,8 +5,8 @@ flat out vec2 facet; // brightness, share of the sun
 void main() {
     world = toWorld(position);
     vec2 ground = world.xz;
-    float beyond = distance(ground, ringCentre.xz) - warmRadius + hills(ground * .9) * min(.45, warmRadius * .2);
-    field = vec4(traits.y, beyond, hills(ground * .42), hills(ground * .9 + time * .5));
+    float beyond = distance(ground, ringCentre.xz) - warmRadius + (hills(ground * .7) + .35 * hills(ground * 2.1)) * min(.55, warmRadius * .15);
+    field = vec4(traits.y, beyond, hills(ground * .42) * .75 + hills(ground * 1.3) * .3, hills(ground * .9 + time * .5));
     facet = vec2(paint.r * paint.r, max(dot(faceNormal, towardsSun), 0.));
     ambient = ambientLight(world, vec3(0, 1, 0));
     sunSpace = toSunSpace(world, vec3(0, .5, 0));

@@ -1,5 +1,5 @@
 // Rolling cloud, drawn small. uv is the point of the ground under the pixel.
-uniform vec3 fogColor, billowColor;
+uniform vec3 fogColor, billowColor, streakColor;
 
 in vec2 uv;
 out vec4 pixel;
@@ -17,6 +17,7 @@ void main() {
     p += .22 * vec2(hills(p * 2. + time * .05), hills(p.yx * 2. - time * .04));
     float body = cloud(p);
     float sunSide = body - cloud(p + towardsSun.xz * .22);
-    vec3 color = mix(fogColor, billowColor, smoothstep(.36, .8, body + sunSide * .6));
-    pixel = vec4(color * (1. + sunSide * mix(.5, .2, snowy)), body);
+    vec3 color = mix(fogColor, billowColor, smoothstep(.25, .85, body + sunSide * .5));
+    color = mix(color, streakColor, .62 * smoothstep(.42, .8, cloud(p * vec2(.8, 1.1) + 31.)) * smoothstep(.3, .6, body));
+    pixel = vec4(color * (1. + sunSide * mix(.4, .16, snowy)), body);
 }

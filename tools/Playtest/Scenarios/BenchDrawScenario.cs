@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Beaconshore.Content.Kits;
+using Beaconshore.Playtest.Previews;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// What a picture of a grown colony costs: 60 buildings, 100 walking figures and 600 trees. Run it with
+/// <c>--real-time --size 1280x720</c>, which opens the window as the game does.
+/// </summary>
+public sealed class BenchDrawScenario : Scenario
+{
+    private const int Figures = 100;
+    private const int WarmUpPictures = 20;
+    private const int Pictures = 61;
+
+    public override bool IsSlow => true;
+
+    public override void Start()
+    {
+        _ = new SampleVillage(chapter: 2, buildings: 60, trees: 600);
+        for (int i = 0; i < Figures; i++)
+        {
+            var along = new Vector3(i / 2 * .5f - 14, 0, i % 4 < 2 ? .4f : -.4f);
+            FIGURE.Enter().Position = i % 2 == 0 ? along : new Vector3(along.Z, 0, along.X);
+        }
+    }
+
+    public override void Play(Player player)
+    {
+        player.Check(player.Window is not null, "there is a window");
+        Measure(player, "usual", halfHeight: 14, pan: 0);
+        Measure(player, "panning", halfHeight: 14, pan: .1f);
+        Measure(player, "wide", halfHeight: 23.7f, pan: 0);
+    }
+
+    private static void Measure(Player player, string view, float halfHeight, float pan)
+    {
+        var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
+        var times = new double[Pictures];
+        for (int i = 0; i < WarmUpPictures; i++)
+            player.Window!.StepAndDraw();
+
+        var processorBefore = Environment.CpuUsage.TotalTime;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Pictures; i++)
+        {
+            if (pan > 0)
+                camera.Node.Position += Vector3.Left * pan;
+            long start = Stopwatch.GetTimestamp();
+            player.Window!.StepAndDraw();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+        player.Report($"{view}ProcessorMs", (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures);
+        player.Report($"{view}MedianMs", times.Order().ElementAt(Pictures / 2));
+        player.Report($"{view}Triangles", player.Window!.WorldTriangles);
+        player.Report($"{view}Bytes", bytes / Pictures);
+        player.Look(view);
+    }
+}
