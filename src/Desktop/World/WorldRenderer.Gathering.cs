@@ -6,6 +6,9 @@ internal sealed partial class WorldRenderer
 {
     /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
     private const float Spill = 2.5f;
+
+    /// <summary>A model above this height does not mark the ground.</summary>
+    private const float Aloft = .6f;
     private const float ClearScreen = -1;
     private const float FrozenScreen = 1.5f;
 
@@ -117,7 +120,10 @@ internal sealed partial class WorldRenderer
                 Vector3.Transform(local.Position, place),
                 local.Radius * ScaleOf(place)
             );
-            AddAccent(accent, accent.Kind is AccentKind.Contact or AccentKind.Wear ? 1 : burning);
+            if (accent.Kind is not (AccentKind.Contact or AccentKind.Wear))
+                AddAccent(accent, burning);
+            else if (place.Translation.Y < Aloft)
+                AddAccent(accent, 1);
         }
     }
 

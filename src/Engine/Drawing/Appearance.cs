@@ -16,6 +16,7 @@ public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState 
 {
     private const float WeakestTint = .14f;
     private const float StrongestTint = .5f;
+    private const float FaintestGhost = .6f;
 
     public bool IsTranslucent => Color.W < 1;
 
@@ -28,7 +29,7 @@ public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState 
             var wanted = material.GetColor(MaterialKeys.Tint);
             float pulse = Math.Clamp(2 - 2 * material.GetFloat(MaterialKeys.TintPulse, 1), 0, 1);
             tint = new Vector4(wanted.R, wanted.G, wanted.B, float.Lerp(WeakestTint, StrongestTint, pulse));
-            color.W *= wanted.A;
+            color.W *= float.Lerp(FaintestGhost, 1, wanted.A);
         }
         return new Appearance(color, tint, LampOf(material), material.HasKeyword(MaterialKeys.Selected));
     }

@@ -22,7 +22,7 @@ public sealed class BenchDrawScenario : Scenario
         for (int i = 0; i < Figures; i++)
         {
             var along = new Vector3(i / 2 * .5f - 14, 0, i % 4 < 2 ? .4f : -.4f);
-            FIGURE.Enter().Position = i % 2 == 0 ? along : new Vector3(along.Z, 0, along.X);
+            new Node("x").Enter().Position = i % 2 == 0 ? along : new Vector3(along.Z, 0, along.X);
         }
     }
 

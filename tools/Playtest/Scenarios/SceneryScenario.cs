@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Kits;
 using Beaconshore.Playtest.Previews;
 
@@ -39,13 +40,26 @@ public sealed class SceneryScenario : Scenario
     private static void ShowMaterials(Player player, SampleVillage village)
     {
         var (ghost, selected, frozen) = (village.Houses[0], village.Houses[1], village.Houses[2]);
-        Tint(ghost, Color.Hex(0x7CF0A0, .7f));
+        Tint(ghost, Color.Hex(0x9CE4FF, .7f));
         Tint(selected, Color.White).SetKeyword(MaterialKeys.Selected, true);
         Models.FrostOverlay().Enter(frozen).SetActive(true);
         Models.RangeRing("Range", Color.Hex(0xFFE08A)).Enter(selected).LocalScale = new Vector3(8);
         new Node("Footprint").With(new Footprint()).Enter(ghost);
+        ShowUnlitThings();
+        player.Wait(1);
         Outdoors.LookAt(new Vector3(-4, 0, 1), halfHeight: 7);
         player.Look("ghost, selection and frost");
+    }
+
+    private static void ShowUnlitThings()
+    {
+        var icon = new Sprite("cottage", new Vector2(64), new ModelSource(() => Cottage.Looks[1].ToNode("Cottage")));
+        var billboard = Models.Billboard("Icon").Enter();
+        billboard.Require<Renderer>().Material.SetTexture(MaterialKeys.MainTexture, icon);
+        billboard.Position = new Vector3(1, .6f, -6);
+
+        var stars = new ParticleEffect(ParticleShape.Star, Color.Hex(0xFFE08A)) { Speed = 1.5f, Size = .4f };
+        new Node("Stars") { LocalPosition = new Vector3(-11, 1, 0) }.With(new ParticleEmitter { Effect = stars.Streaming(20) }).Enter();
     }
 
     private static Material Tint(Node model, Color color)

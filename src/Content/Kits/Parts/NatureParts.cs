@@ -110,6 +110,6 @@ public static class NatureParts
         var outline = Ring(7, (_, angle) => at + Around(angle + kit.Jitter(16), radius * kit.Range(.7f, 1.1f), .12f));
         kit.Loft(Ice, Ice, [.. outline.Select(point => at + (point - at) * 1.08f - Up(.35f))], outline);
         kit.SnowCap(outline, .09f);
-        kit.Accent(AccentKind.Contact, at, radius * 1.45f);
+        kit.Accent(AccentKind.Contact, at, radius * 1.3f);
     }
 }

@@ -32,8 +32,8 @@ public static class RoofParts
         {
             using var side = kit.At(default, yaw);
             new RoofSlope(eave * mirror, eave, ridge * mirror, ridge).Lay(kit, tiles);
-            kit.Beam(ridge - Up(.03f), eave - Up(.03f), .09f, Bark);
-            kit.Beam(ridge * mirror - Up(.03f), eave * mirror - Up(.03f), .09f, Bark);
+            foreach (float z in new[] { -ridge.Z, ridge.Z })
+                kit.BargeBoard(ridge.XY, eave.XY, z);
         }
         kit.Beam(ridge * mirror + V(0, .04f, -.1f), ridge + V(0, .04f, .1f), .085f, Bark * 1.15f, 6, Plank);
         return room.Ceiling + Up(rise);
@@ -84,6 +84,14 @@ public static class RoofParts
             kit.Sheet(paint, a, b, b - Up(.1f), (a + b) / 2 - Up(.17f), a - Up(.1f));
         }
         kit.Posts(slope);
+    }
+
+    private static void BargeBoard(this MeshKit kit, Vector2 ridge, Vector2 eave, float z)
+    {
+        const float above = .13f;
+        const float below = .11f;
+        var tip = Vector2.Lerp(ridge, eave, 1.07f);
+        kit.Slab(V(0, 0, z), .1f, Bark, (0, ridge.Y + above), (tip.X, tip.Y + above), (tip.X, tip.Y - below), (0, ridge.Y - below));
     }
 
     private static RoofSlope Awning(Vector3 top, float width, float depth, float drop)

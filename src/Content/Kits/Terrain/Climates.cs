@@ -7,12 +7,12 @@ public static class Climates
     public static Climate AshenShore { get; } =
         new()
         {
-            ColdGround = 0xB8A052,
-            ColdPatches = 0xC4CDC2,
+            ColdGround = 0xBA9E52,
+            ColdPatches = 0xD3DDDC,
             Shallows = 0x5FA3A6,
             Deep = 0x2F506E,
             Fog = 0x5E5288,
-            FogBillows = 0xA592C6,
+            FogBillows = 0x998BBB,
             FogStreaks = 0x9CCB98,
             Sky = 0x9DAFD6,
             Flakes = 0xDCE8C4,

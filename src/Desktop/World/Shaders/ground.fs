@@ -30,21 +30,21 @@ vec3 underSnow(vec3 albedo, float beyond, float worn) {
 
 // A few blades in some of the cells of a lattice that faces the camera, so that they stand upright on screen.
 float blades() {
-    vec2 p = screenAligned(world.xz) * vec2(1.7, 1.4);
+    vec2 p = screenAligned(world.xz) * vec2(1.25, .95);
     vec2 chance = scatter(floor(p)), local = fract(p) - vec2(.22, .05) - chance * vec2(.56, .6);
     float fanned = abs(abs(local.x) - (.07 + local.y * .42));
     float blade = min(abs(local.x), fanned + .012) + local.y * .11;
     return (1. - smoothstep(.02, .05, blade)) * smoothstep(0., .03, local.y) * step(.55, fract(chance.x * 37. + chance.y * 11.));
 }
 
-// Green within the warm ring; outside it, withered and rimed with frost.
+// Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it.
 vec3 turf(float beyond, float grain) {
     float tuft = blades();
     vec3 green = mix(grass, moss, .55 * smoothstep(-.6, .8, field.z) + .1 * above(.25, field.z + grain * .05));
-    float rime = smoothstep(-.5, .9, field.z + grain * .06) * smoothstep(0., 2.5, beyond);
+    float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), 1. - smoothstep(.1, 1.1 + field.z * .5, beyond));
     vec3 withered = mix(coldGround, coldPatches, rime * .8);
-    withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .6);
-    return mix(green * (1. - .2 * tuft), withered, (1. - snowy) * (.3 * above(-.5, beyond) + .7 * above(0., beyond)));
+    withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
+    return mix(green * (1. - .2 * tuft), withered, (1. - snowy) * (.14 * above(-.35, beyond) + .86 * above(0., beyond)));
 }
 
 void main() {

@@ -22,7 +22,7 @@ void main() {
     albedo = mix(albedo, shallows, marks.r * .8);
     float surf = above(.8, sin(swell * 9. + time * 1.4)) * (1. - smoothstep(.3, 1.3, depth));
     float foam = max(max(1. - smoothstep(.13, .15, swell), surf * .7), .8 * above(.55, marks.r + ripple * .08));
-    albedo = mix(albedo, SNOW, foam) + .025 * above(.55, ripple) + .14 * wavelets() * smoothstep(.6, 1.4, depth);
+    albedo = mix(albedo, SNOW, foam) + .025 * above(.55, ripple) + .1 * wavelets() * smoothstep(.6, 1.4, depth);
 
     vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);

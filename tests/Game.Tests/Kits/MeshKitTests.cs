@@ -1,0 +1,68 @@
+using Beaconshore.Content.Kits;
+using static Beaconshore.Content.Kits.Sketch;
+
+namespace Beaconshore.Tests.Kits;
+
+public sealed class MeshKitTests
+{
+    private static readonly Dictionary<string, Action<MeshKit>> Solids = new()
+    {
+        ["box"] = kit => kit.Box(default, V(1, 2, 3), Palette.Red, bevel: .1f),
+        ["wedge"] = kit => kit.Taper(default, new(1, 1), new(0, 1), 1, Palette.Red),
+        ["cone"] = kit => kit.Prism(default, 6, 1, 0, 2, Palette.Red),
+        ["downward beam"] = kit => kit.Beam(Up(1), default, .2f, Palette.Red),
+        ["anticlockwise slab"] = kit => kit.Slab(default, .2f, Palette.Red, (0, 0), (1, 0), (0, 1)),
+        ["clockwise slab"] = kit => kit.Slab(default, .2f, Palette.Red, (0, 0), (0, 1), (1, 0)),
+        ["ball"] = kit => kit.Blob(default, Vector3.One, Palette.Red, rough: 0),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void EveryFaceOfASolidLooksOutward(string solid)
+    {
+        var faces = MeshKit.Part(Solids[solid]).Geometry.Faces;
+        var corners = faces.SelectMany(face => face.Corners).Select(corner => corner.Position).ToList();
+        var middle = corners.Aggregate(Vector3.Add) / corners.Count;
+        Assert.All(faces, face => Assert.True(Vector3.Dot(face.Normal, face.Corners[0].Position - middle) > 0));
+    }
+
+    [Fact]
+    public void BakingShadesWhatIsCoveredButNotWhatLiesUnderSnow()
+    {
+        static float FloorShade(Paint cover) =>
+            MeshKit
+                .Baked(kit =>
+                {
+                    kit.Polygon(Palette.Red, MeshKit.Rectangle(Up(1), .2f, .2f));
+                    kit.Box(Up(1.25f), V(2, .1f, 2), cover);
+                })
+                .Geometry.Faces[0]
+                .Corners.Max(corner => corner.Shade);
+
+        Assert.InRange(FloorShade(Palette.Plank), 0, .7f);
+        Assert.Equal(1, FloorShade(Palette.Snow));
+    }
+
+    [Fact]
+    public void TerrainIsLevelOnLandAndHasSeaOverOpenWater()
+    {
+        static bool IsLand(int x, int z) => x + z / 3 < 14;
+
+        var pieces = ModelPiece.Of(TerrainKit.Build(24, 24, IsLand, margin: 0)).ToList();
+        List<Vector3> Points(Shading shading) =>
+            [
+                .. from piece in pieces
+                where piece.Renderer.SharedMaterial.Shading == shading
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select corner.Position,
+            ];
+
+        var land = Points(Shading.Ground).Where(point => IsLand((int)point.X, (int)point.Z));
+        Assert.All(land, point => Assert.InRange(point.Y, -.02f, 0));
+        Assert.Contains(Points(Shading.Sea), point => point.DistanceTo(V(20, TerrainKit.SeaLevel, 12)) < 1);
+        Assert.DoesNotContain(Points(Shading.Sea), point => point.X < 4);
+    }
+}
