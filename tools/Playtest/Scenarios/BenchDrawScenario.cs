@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Beaconshore.Content.Kits;
 using Beaconshore.Playtest.Previews;
+using Beaconshore.Playtest.Showcase;
 
 namespace Beaconshore.Playtest.Scenarios;
 
@@ -22,7 +23,8 @@ public sealed class BenchDrawScenario : Scenario
         for (int i = 0; i < Figures; i++)
         {
             var along = new Vector3(i / 2 * .5f - 14, 0, i % 4 < 2 ? .4f : -.4f);
-            new Node("x").Enter().Position = i % 2 == 0 ? along : new Vector3(along.Z, 0, along.X);
+            var figure = SamplePeople.All[i % SamplePeople.All.Length].ToFigure("Walker").Root.Playing(Gaits.Walk);
+            figure.Enter().Position = i % 2 == 0 ? along : new Vector3(along.Z, 0, along.X);
         }
     }
 
@@ -53,7 +55,10 @@ public sealed class BenchDrawScenario : Scenario
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
-        player.Report($"{view}ProcessorMs", (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures);
+        player.Report(
+            $"{view}ProcessorMs",
+            (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures
+        );
         player.Report($"{view}MedianMs", times.Order().ElementAt(Pictures / 2));
         player.Report($"{view}Triangles", player.Window!.WorldTriangles);
         player.Report($"{view}Bytes", bytes / Pictures);

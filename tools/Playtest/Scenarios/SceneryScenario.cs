@@ -49,6 +49,12 @@ public sealed class SceneryScenario : Scenario
         player.Wait(1);
         Outdoors.LookAt(new Vector3(-4, 0, 1), halfHeight: 7);
         player.Look("ghost, selection and frost");
+
+        Camera.Main!.IsOrthographic = false;
+        Outdoors.SetNight(true);
+        player.Look("in perspective by night");
+        Camera.Main.IsOrthographic = true;
+        Outdoors.SetNight(false);
     }
 
     private static void ShowUnlitThings()
@@ -58,8 +64,13 @@ public sealed class SceneryScenario : Scenario
         billboard.Require<Renderer>().Material.SetTexture(MaterialKeys.MainTexture, icon);
         billboard.Position = new Vector3(1, .6f, -6);
 
+        var flat = new Material("flat", Shading.Flat) { Color = Color.Hex(0xF2483C, .7f) };
+        Mesh.Quad.ToNode("Quad", new Vector3(0, .1f, -8)).Wearing(flat).With(new Light()).Enter();
+
         var stars = new ParticleEffect(ParticleShape.Star, Color.Hex(0xFFE08A)) { Speed = 1.5f, Size = .4f };
-        new Node("Stars") { LocalPosition = new Vector3(-11, 1, 0) }.With(new ParticleEmitter { Effect = stars.Streaming(20) }).Enter();
+        new Node("Stars") { LocalPosition = new Vector3(-11, 1, 0) }
+            .With(new ParticleEmitter { Effect = stars.Streaming(20) })
+            .Enter();
     }
 
     private static Material Tint(Node model, Color color)

@@ -91,7 +91,15 @@ public static class RoofParts
         const float above = .13f;
         const float below = .11f;
         var tip = Vector2.Lerp(ridge, eave, 1.07f);
-        kit.Slab(V(0, 0, z), .1f, Bark, (0, ridge.Y + above), (tip.X, tip.Y + above), (tip.X, tip.Y - below), (0, ridge.Y - below));
+        kit.Slab(
+            V(0, 0, z),
+            .1f,
+            Bark,
+            (0, ridge.Y + above),
+            (tip.X, tip.Y + above),
+            (tip.X, tip.Y - below),
+            (0, ridge.Y - below)
+        );
     }
 
     private static RoofSlope Awning(Vector3 top, float width, float depth, float drop)

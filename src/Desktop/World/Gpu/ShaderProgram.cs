@@ -18,7 +18,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public Shader Shader { get; }
 
-    public static ShaderProgram ForMeshes(string vertex, string fragment) => new(["instance.glsl", vertex], ["noise.glsl", fragment]);
+    public static ShaderProgram ForMeshes(string vertex, string fragment) =>
+        new(["instance.glsl", vertex], ["noise.glsl", fragment]);
 
     public static ShaderProgram ForQuads(string fragment) => new(["quad.vs"], ["noise.glsl", fragment]);
 

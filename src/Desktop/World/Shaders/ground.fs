@@ -41,7 +41,7 @@ float blades() {
 vec3 turf(float beyond, float grain) {
     float tuft = blades();
     vec3 green = mix(grass, moss, .55 * smoothstep(-.6, .8, field.z) + .1 * above(.25, field.z + grain * .05));
-    float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), 1. - smoothstep(.1, 1.1 + field.z * .5, beyond));
+    float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(coldGround, coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
     return mix(green * (1. - .2 * tuft), withered, (1. - snowy) * (.14 * above(-.35, beyond) + .86 * above(0., beyond)));
