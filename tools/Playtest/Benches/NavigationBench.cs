@@ -19,9 +19,6 @@ public sealed class NavigationBench
     private const int Buildings = 60;
     private const int Trees = 3000;
 
-    /// <summary>Long enough for the runtime to have recompiled the measured code with full optimisation.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.6);
-
     private readonly RandomSource _random = new(7);
     private readonly Node _root = Node.Create("Navigation bench");
     private readonly Node _building;
@@ -37,19 +34,19 @@ public sealed class NavigationBench
 
     public NavigationFigures Measure()
     {
-        var path = Median(1, () => PathAcross(NavSurface.Open));
+        var path = Timed.Median(() => PathAcross(NavSurface.Open));
         var points = Enumerable.Range(0, 1024).Select(_ => Anywhere()).ToArray();
         var next = 0;
         Vector3 NextPoint() => points[next++ & 1023];
-        var reach = Median(100, () => NavSurface.Open.Reach(NextPoint(), NextPoint()));
-        var nearest = Median(100, () => NavSurface.Open.Sample(NextPoint(), 5, out _));
+        var reach = Timed.Median(() => NavSurface.Open.Reach(NextPoint(), NextPoint()), batch: 100);
+        var nearest = Timed.Median(() => NavSurface.Open.Sample(NextPoint(), 5, out _), batch: 100);
 
         var start = Stopwatch.GetTimestamp();
         var woods = PlantWoods();
         QueryBothSurfaces();
         var plant = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        var pathThroughWoods = Median(1, () => PathAcross(NavSurface.Bounded));
-        var change = Median(1, ToggleBuilding);
+        var pathThroughWoods = Timed.Median(() => PathAcross(NavSurface.Bounded));
+        var change = Timed.Median(ToggleBuilding);
         _building.SetActive(true);
         woods.DestroyNow();
 
@@ -104,24 +101,6 @@ public sealed class NavigationBench
     {
         NavSurface.Open.Sample(Vector3.Zero, 1, out _);
         NavSurface.Bounded.Sample(Vector3.Zero, 1, out _);
-    }
-
-    /// <summary>Milliseconds for one call; calls too short for the clock are timed in batches.</summary>
-    private static double Median(int batch, Action operation)
-    {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp; )
-            operation();
-
-        var times = new double[201];
-        foreach (ref var time in times.AsSpan())
-        {
-            var start = Stopwatch.GetTimestamp();
-            for (var call = 0; call < batch; call++)
-                operation();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds / batch;
-        }
-        Array.Sort(times);
-        return times[times.Length / 2];
     }
 
     private sealed class Wanderer(NavAgent agent, NavigationBench bench) : Component

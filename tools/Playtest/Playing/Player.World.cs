@@ -86,8 +86,20 @@ public sealed partial class Player
             // A shorter drag would count as a tap.
             if (Vector2.Distance(grip, release) <= Pointer.TapPixels)
                 return;
-            Drag(grip, release);
+            Drag(grip, release, rest: 0.6);
+            WaitUntilViewRests();
             if (Vector2.Distance(before, PixelOf(point())) < 1)
+                return;
+        }
+    }
+
+    private void WaitUntilViewRests()
+    {
+        for (int frame = 0; frame < FramesIn(Patience); frame++)
+        {
+            var before = PixelOf(Vector3.Zero);
+            WaitFrames(1);
+            if (PixelOf(Vector3.Zero) == before)
                 return;
         }
     }

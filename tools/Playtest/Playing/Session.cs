@@ -65,7 +65,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     public void Look(string moment)
     {
         string? file = ShotFile($"{++_looks:00}-{moment}");
-        options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {file}");
+        options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {file}".TrimEnd());
         if (_window is null)
             Host.Current.Step();
         else

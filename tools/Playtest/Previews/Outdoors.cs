@@ -31,9 +31,13 @@ internal static class Outdoors
         return camera;
     }
 
-    public static void SetNight(bool night)
+    public static void SetNight(bool night) => SetNight(night ? 1f : 0f);
+
+    /// <summary>From 0 at noon to 1 at midnight.</summary>
+    public static void SetNight(float depth)
     {
         var sun = Camera.Main!.Node.Root.Find("Sun")!.Require<Light>();
-        (sun.Color, sun.Intensity) = night ? (Color.Hex(0x7C9CFF), Light.NightIntensity) : (Color.Hex(0xFFF4E0), 1);
+        sun.Color = Color.Lerp(Color.Hex(0xFFF4E0), Color.Hex(0x7C9CFF), depth);
+        sun.Intensity = float.Lerp(1, Light.NightIntensity, depth);
     }
 }

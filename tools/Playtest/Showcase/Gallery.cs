@@ -7,6 +7,7 @@ namespace Beaconshore.Playtest.Showcase;
 public sealed class Gallery : Component
 {
     public Node Hud = null!;
+    public Node Hint = null!;
     public Node Sheet = null!;
     public Node Dialog = null!;
     public Button Build = null!;
@@ -72,7 +73,7 @@ public sealed class Gallery : Component
                     .Gap(14)
                     .Aligned(Align.Bottom)
                     .Pin(Align.BottomRight, 24, 28),
-                Bubble(Paragraph("The fire is <color=#D63A2E>burning low</color>. Send someone to cut more wood."))
+                Hint = Bubble(Paragraph("The fire is <color=#D63A2E>burning low</color>. Send someone to cut more wood."))
                     .Straddle(Align.Centre, 0, 140)
             )
             .Cover();
