@@ -35,7 +35,10 @@ public sealed class EngineScenario : Scenario
     }
 
     private void CheckNobodyEnters(Player player, Node house) =>
-        player.Check(!player.TryWaitUntil(() => _village.PeopleIn(house) > 0, seconds: 10), "nobody walks through a wall");
+        player.Check(
+            !player.TryWaitUntil(() => _village.PeopleIn(house) > 0, seconds: 10),
+            "nobody walks through a wall"
+        );
 
     private void PickSomebody(Player player)
     {
@@ -80,7 +83,10 @@ public sealed class EngineScenario : Scenario
         player.Press("List");
         player.Press(panels.LastEntry);
         player.Press(panels.CloseDialog);
-        player.Check(_village.View.LookAtPoint.DistanceTo(lookedAt) < 0.01f, "the panels keep the pointer from the world");
+        player.Check(
+            _village.View.LookAtPoint.DistanceTo(lookedAt) < 0.01f,
+            "the panels keep the pointer from the world"
+        );
     }
 
     private static void WatchNightFall(Player player)

@@ -73,7 +73,9 @@ public sealed class Gallery : Component
                     .Gap(14)
                     .Aligned(Align.Bottom)
                     .Pin(Align.BottomRight, 24, 28),
-                Hint = Bubble(Paragraph("The fire is <color=#D63A2E>burning low</color>. Send someone to cut more wood."))
+                Hint = Bubble(
+                        Paragraph("The fire is <color=#D63A2E>burning low</color>. Send someone to cut more wood.")
+                    )
                     .Straddle(Align.Centre, 0, 140)
             )
             .Cover();

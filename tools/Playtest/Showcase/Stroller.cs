@@ -21,7 +21,10 @@ internal sealed class Stroller : Component
     /// <summary>Puts a stroller into the scene, who stays within <paramref name="range"/> of the origin.</summary>
     public static Stroller Enter(int number, float range)
     {
-        var model = SamplePeople.All[number % SamplePeople.All.Length].ToFigure("Model").WithClips(Gaits.Idle, Gaits.Walk);
+        var model = SamplePeople
+            .All[number % SamplePeople.All.Length]
+            .ToFigure("Model")
+            .WithClips(Gaits.Idle, Gaits.Walk);
         var stroller = new Stroller
         {
             _agent = new NavAgent { AgentType = NavSurface.OpenType },
@@ -30,7 +33,12 @@ internal sealed class Stroller : Component
             _range = range,
         };
         (stroller._ring.LocalScale, stroller.IsPicked) = (new Vector3(1.6f), false);
-        var body = new CapsuleCollider { Radius = 0.4f, Height = 1.1f, Center = new Vector3(0, 0.55f, 0) };
+        var body = new CapsuleCollider
+        {
+            Radius = 0.4f,
+            Height = 1.1f,
+            Center = new Vector3(0, 0.55f, 0),
+        };
         new Node($"Stroller {number}").With(stroller._agent, body, stroller).Add(model, stroller._ring).Enter();
         stroller._agent.Warp(stroller.Somewhere());
         return stroller;
