@@ -62,10 +62,10 @@ public sealed class SceneryScenario : Scenario
         var icon = new Sprite("cottage", new Vector2(64), new ModelSource(() => Cottage.Looks[1].ToNode("Cottage")));
         var billboard = Models.Billboard("Icon").Enter();
         billboard.Require<Renderer>().Material.SetTexture(MaterialKeys.MainTexture, icon);
-        billboard.Position = new Vector3(1, .6f, -6);
+        billboard.Position = new Vector3(0, .6f, 7);
 
         var flat = new Material("flat", Shading.Flat) { Color = Color.Hex(0xF2483C, .7f) };
-        Mesh.Quad.ToNode("Quad", new Vector3(0, .1f, -8)).Wearing(flat).With(new Light()).Enter();
+        Mesh.Quad.ToNode("Quad", new Vector3(0, .1f, 9)).Wearing(flat).With(new Light()).Enter();
 
         var stars = new ParticleEffect(ParticleShape.Star, Color.Hex(0xFFE08A)) { Speed = 1.5f, Size = .4f };
         new Node("Stars") { LocalPosition = new Vector3(-11, 1, 0) }
