@@ -3,9 +3,9 @@ namespace Beaconshore.Content.Map;
 /// <summary>The grid map's templates, and the pieces that every game scene needs for its map.</summary>
 public sealed class MapTemplates : IContentSet
 {
-    private static readonly Material Placeable = Tile("placeable", 0x3FE06A, 0.7f);
+    private static readonly Material Placeable = Tile("placeable", 0x5CFFA8, 0.75f);
     private static readonly Material NotPlaceable = Tile("not placeable", 0xF0403A, 0.7f);
-    private static readonly Material Usable = Tile("usable", 0xFFFFFF, 0.35f);
+    private static readonly Material Usable = Tile("usable", 0xBFE8FF, 0.5f);
     private static readonly Material Unusable = Tile("unusable", 0x5A2438, 0.4f);
 
     public void Register(AssetCatalog catalog)
