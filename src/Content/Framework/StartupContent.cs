@@ -13,7 +13,8 @@ internal sealed class StartupContent : IContentSet
 
     private static Node PositionalSource() => new Node().With(new AudioSource { IsPositional = true });
 
-    private static Node BootScene() => new Node().Add(Entry());
+    private static Node BootScene() =>
+        new Node().Add(Entry(), LoadingScreens.BootBackground(), LoadingScreens.BootProgress());
 
     private static Node Entry() =>
         new Node(nameof(GameEntry)).With(

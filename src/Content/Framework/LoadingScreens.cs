@@ -1,0 +1,51 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Framework;
+
+/// <summary>The boot screen, and the picture that every loading screen stands on.</summary>
+internal static class LoadingScreens
+{
+    private const string Bundle = "Loading";
+
+    /// <summary>The lighthouse at dusk, wide enough for any window, with snow in front of it.</summary>
+    public static Node Shore(out Image snow)
+    {
+        var picture = Art(Bundle, "loading_shore");
+        var flakes = Plate(Art(Bundle, "loading_snow")).Cover().Ref(out snow);
+        snow.TileSize = new Vector2(640);
+        return Plate(null)
+            .Tint(Color.Hex(0x0E1738))
+            .Cover()
+            .Add(Plate(picture).Sized(picture.Size.X, picture.Size.Y).Pin(Align.Centre), flakes);
+    }
+
+    public static Node BootBackground()
+    {
+        var background = new LoadingCanvasScale();
+        var name = Headline(out var title, GameContent.Name).FontSize(100).Tint(Theme.Gold);
+        (title.OutlineWidth, title.ShadowDrop) = (7, 8);
+        return new Node("LoadingCanvas")
+            .With(new Canvas { Order = 1 }, background)
+            .Add(
+                Shore(out background.mainBg),
+                Column(name, Label(Texts.Loading.Motto).FontSize(Theme.LargeText).Light())
+                    .Gap(0)
+                    .Width(700)
+                    .Pin(Align.Top, 0, 110)
+            );
+    }
+
+    public static Node BootProgress() =>
+        new Node("LoadingBar").With(new Canvas { Order = 2 }).Add(Build(new LoadingPanel()).Node);
+
+    private static LoadingPanel Build(LoadingPanel panel) =>
+        panel.FullScreen(
+            Column(
+                    Label(out panel.LoadingStr).FontSize(30),
+                    ProgressBar(out panel.Imagebar_Img, out panel.load_text, Theme.Gold)
+                )
+                .Light()
+                .Width(600)
+                .Pin(Align.Bottom, 0, 64)
+        );
+}

@@ -1,0 +1,142 @@
+namespace Beaconshore.Engine.Tests.Scenes;
+
+public sealed class NodeTests : EngineTest
+{
+    [Fact]
+    public void HooksWaitForTheSceneAndStartComesOnce()
+    {
+        var root = new Node("a")
+            .With(new Witness(Journal))
+            .Add(new Node("b") { ActiveSelf = false }.With(new Witness(Journal)));
+        Expect("");
+        root.Enter();
+        Expect("a.create a.enable");
+        Host.Step();
+        Expect("a.start a.frame");
+
+        root.Child(0).SetActive(true);
+        root.SetActive(false);
+        Host.Step();
+        Expect("b.create b.enable a.disable b.disable");
+        root.SetActive(true);
+        Host.Step();
+        Expect("a.enable b.enable b.start a.frame b.frame");
+
+        root.Destroy();
+        Host.Step();
+        Expect("a.frame b.frame a.disable b.disable a.destroy b.destroy");
+        Assert.False(root.IsAlive() || root.Child(0).Components[0].IsAlive());
+    }
+
+    [Fact]
+    public void APassSurvivesWhatItsHooksDo()
+    {
+        var first = Node.Create("a").AddComponent(new Witness(Journal));
+        var victim = Node.Create("b").AddComponent(new Witness(Journal));
+        Node.Create("c").AddComponent(new Witness(Journal));
+        Host.Step();
+        Journal.Clear();
+
+        first.EachFrame = () =>
+        {
+            first.EachFrame = null;
+            victim.Node.DestroyNow();
+            Node.Create("d").AddComponent(new Witness(Journal));
+            throw new InvalidOperationException("boom");
+        };
+        Host.Step();
+        Expect("a.frame b.disable b.destroy d.create d.enable c.frame d.start");
+        Assert.Contains("boom", Assert.Single(Lines).Message);
+    }
+
+    [Fact]
+    public void ReparentingKeepsThePoseThatWasAskedFor()
+    {
+        var parent = new Node
+        {
+            LocalPosition = new(1, 2, 3),
+            LocalEuler = new(0, 90, 0),
+            LocalScale = new(2),
+        }.Enter();
+        var child = new Node { LocalPosition = Vector3.Forward }.Enter(parent);
+        Assert.True(child.Position.DistanceTo(new(3, 2, 3)) < 1e-5f);
+
+        child.SetParent(null);
+        parent.LocalPosition = Vector3.Zero;
+        Assert.True(child.Position.DistanceTo(new(3, 2, 3)) < 1e-5f);
+        Assert.True(child.Forward.DistanceTo(Vector3.Right) < 1e-5f);
+        Assert.Equal(new Vector3(2), child.LocalScale);
+        Assert.True(child.IsActive);
+    }
+
+    [Fact]
+    public void ACloneRefersToItsOwnPartsAndLeavesListenersBehind()
+    {
+        var (outside, inside) = (Node.Create("outside"), new Node("inside"));
+        var model = new Node("model") { ActiveSelf = false }
+            .Add(inside)
+            .With(
+                new Linked
+                {
+                    Many = [inside, outside],
+                    Number = 7,
+                    Listener = () => { },
+                }
+            )
+            .Enter();
+
+        var copy = model.Clone(parent: null);
+
+        var linked = copy.Require<Linked>();
+        Assert.Equal([copy.Child(0), outside], linked.Many);
+        Assert.Equal((7, null, false), (linked.Number, linked.Listener, copy.ActiveSelf));
+    }
+
+    [Fact]
+    public void AHeldSceneWaitsAndThenReplacesAllButThePersistent()
+    {
+        Host.Options.Catalog.AddScene("next", () => new Node().Add(new Node("new").With(new Witness(Journal))));
+        Scene.Loaded += name => Journal.Add($"loaded.{name}");
+        var (kept, old) = (Node.Create("kept"), Node.Create("old"));
+        kept.KeepAcrossScenes();
+
+        var load = Scene.LoadAsync("next", hold: true);
+        Host.Run(1);
+        Assert.False(load.IsDone);
+        load.IsHeld = false;
+        Host.Step();
+
+        Expect("new.create new.enable loaded.next new.start new.frame");
+        Assert.True(load.IsDone && kept.IsAlive() && !old.IsAlive());
+    }
+
+    private sealed class Linked : Component
+    {
+        public List<Node> Many = [];
+        public int Number;
+        public Action? Listener;
+    }
+
+    private sealed class Witness(List<string> journal) : Component
+    {
+        public Action? EachFrame;
+
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        protected override void OnFrame()
+        {
+            Note("frame");
+            EachFrame?.Invoke();
+        }
+
+        private void Note(string hook) => journal.Add($"{Node.Name}.{hook}");
+    }
+}
