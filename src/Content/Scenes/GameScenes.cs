@@ -1,0 +1,82 @@
+using Beaconshore.Content.Map;
+
+namespace Beaconshore.Content.Scenes;
+
+/// <summary>The scenes of the two chapters. Objects are created in the order in which they are listed.</summary>
+internal sealed class GameScenes : IContentSet
+{
+    private const float FirstZoom = 48;
+
+    private static readonly Vector3 CameraAngles = V(42, -30, 0);
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddScene(PassSceneName.OfChapter(1), () => Build(1));
+        catalog.AddScene(PassSceneName.OfChapter(2), () => Build(2));
+    }
+
+    private static Node Build(int chapter)
+    {
+        var (sun, fog) = (Models.Sun(), Models.FogPlane());
+        var parts = new SceneReferenceMgr
+        {
+            m_GameObjParent = new Node("Placed").Add([.. Placed(chapter)]),
+            m_FloorObj = new Node("Floor") { Layer = (int)LayerType.Floor }.With(new FloorCollider()),
+            m_CenterAgent = new Node("Centre agent") { LocalPosition = Places.CentreAgent }.AddComponent<NavAgent>(),
+            m_MapNavMeshSourceTag = new Node("Builders' ground").With(new NavBounds()),
+            m_YunObj = fog,
+            m_AllAIObj = new Node("Workers"),
+        };
+        return new Node().Add(
+            [
+                // It builds the world, so nothing may be created before it.
+                Manager(new SceneInitMgr()),
+                Manager(parts),
+                MapTemplates.Grid(MapChart.NameOf(chapter), MapChart.Size, MapChart.Size),
+                Manager(new EditorMapMgr()).With(new MapResMgr()),
+                Manager(new MapViewMgr { m_YunObj = fog }),
+                parts.m_FloorObj,
+                parts.m_MapNavMeshSourceTag,
+                parts.m_CenterAgent.Node,
+                parts.m_GameObjParent,
+                parts.m_AllAIObj,
+                Manager(new GameMgr()),
+                MainCamera(sun, fog),
+                Manager(new MainListener()),
+                .. Inhabitants(),
+                Landscape.Of(chapter),
+                sun,
+                fog,
+            ]
+        );
+    }
+
+    /// <summary>What takes or marks cells when the scene starts: pre-placed buildings, obstacles and veins.</summary>
+    private static IEnumerable<Node> Placed(int chapter)
+    {
+        foreach (var vein in OreVeins.Of(MapChart.Of(chapter)))
+            yield return vein;
+    }
+
+    /// <summary>The managers and objects of the colony's life. They are created once the map and the camera exist.</summary>
+    private static IEnumerable<Node> Inhabitants()
+    {
+        yield return Manager(new WMMgr());
+        yield return Manager(new AIMgr());
+        yield return Manager(new RaycastMgr());
+    }
+
+    private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
+
+    private static Node MainCamera(Node sun, Node fog)
+    {
+        var camera = new Node("Main Camera") { LocalEuler = CameraAngles };
+        camera.LocalPosition = Places.FirstView - camera.Forward * FirstZoom;
+        return camera.With(
+            new Camera(),
+            new CameraController { MinZoom = 22, MaxZoom = 76 },
+            new CameraSetting(),
+            new MainCamera { _mainLight = sun.Require<Light>(), yun = fog }
+        );
+    }
+}

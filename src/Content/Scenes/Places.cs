@@ -1,0 +1,57 @@
+namespace Beaconshore.Content.Scenes;
+
+/// <summary>Where the fixed things of a chapter stand. Both maps are drawn round these, and the build checks that they are.</summary>
+public static class Places
+{
+    public static readonly Vector3 Lighthouse = Vector3.Zero;
+
+    /// <summary>Just outside the lighthouse's door. Every building must be within walking reach of it.</summary>
+    public static readonly Vector3 CentreAgent = V(0, 0, -3);
+
+    /// <summary>Beached side-on: the two north rows of its footprint are ground.</summary>
+    public static readonly Vector3 Boat = V(-4, 0, -14.5f);
+
+    /// <summary>The middle of three by three blocked cells.</summary>
+    public static readonly Vector3 SurvivorCamp = V(-11, 0, -4);
+
+    public static readonly Vector3 SurvivorSpawn = V(-9, 0, -4);
+
+    /// <summary>The middle of the jetty, whose deck is walkable at height 0.</summary>
+    public static readonly Vector3 Jetty = V(8, 0, -16.5f);
+
+    public static readonly Vector2 JettySize = new(3, 4);
+
+    /// <summary>Where the jetty meets the land.</summary>
+    public static readonly Vector3 JettyFoot = V(8, 0, -14.5f);
+
+    /// <summary>Where raiders step off their ship, and to where they return.</summary>
+    public static readonly Vector3 Landing = V(8, 0, -17.5f);
+
+    /// <summary>From the landing to dry land.</summary>
+    public static readonly IReadOnlyList<Vector3> WayAshore = [V(8, 0, -16), V(8, 0, -14), V(8, 0, -12)];
+
+    /// <summary>Where the raiders' ship lies, side-on to the end of the jetty.</summary>
+    public static readonly Vector3 Port = V(7, 0, -20.5f);
+
+    /// <summary>From the ship's start to the port.</summary>
+    public static readonly IReadOnlyList<Vector3> ShipArrival = [V(44, 0, -30), V(31, 0, -23), V(19, 0, -20.5f), Port];
+
+    public static readonly IReadOnlyList<Vector3> ShipDeparture = [V(-3, 0, -23), V(-16, 0, -31), V(-34, 0, -44)];
+
+    /// <summary>What the camera looks at when a chapter opens: lighthouse, homes and boat are all in view.</summary>
+    public static readonly Vector3 FirstView = V(0, 0, -3.5f);
+
+    /// <summary>Whether the raiders' ship sails over a point, so that nothing may lie there.</summary>
+    public static bool IsInFairway(Vector3 point)
+    {
+        const float halfBeam = 1.8f;
+        Vector3[] route = [.. ShipArrival, .. ShipDeparture];
+        return route.Zip(route[1..]).Any(leg => DistanceToLeg(point, leg.First, leg.Second) < halfBeam);
+    }
+
+    private static float DistanceToLeg(Vector3 point, Vector3 from, Vector3 to)
+    {
+        float along = Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to);
+        return point.DistanceTo(Vector3.Lerp(from, to, Math.Clamp(along, 0, 1)));
+    }
+}
