@@ -15,7 +15,8 @@ internal sealed class Landscape
     private readonly MapChart _chart;
     private readonly SceneryModels _models;
 
-    private Landscape(int chapter) => (_chapter, _chart, _models) = (chapter, MapChart.Of(chapter), SceneryModels.Of(chapter));
+    private Landscape(int chapter) =>
+        (_chapter, _chart, _models) = (chapter, MapChart.Of(chapter), SceneryModels.Of(chapter));
 
     public static Node Of(int chapter) => new Landscape(chapter).Build();
 

@@ -43,7 +43,8 @@ public sealed class MapChart
 
     /// <summary>The south-west cell of each vein.</summary>
     public IEnumerable<(int X, int Z)> Veins =>
-        CellsOf(Tile.Ore).Where(cell => this[(cell.X - 1, cell.Z)] != Tile.Ore && this[(cell.X, cell.Z - 1)] != Tile.Ore);
+        CellsOf(Tile.Ore)
+            .Where(cell => this[(cell.X - 1, cell.Z)] != Tile.Ore && this[(cell.X, cell.Z - 1)] != Tile.Ore);
 
     public static string NameOf(int chapter) => Names[chapter - 1];
 

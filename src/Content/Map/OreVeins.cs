@@ -50,7 +50,14 @@ internal static class OreVeins
         {
             using var leaning = kit.At(Up(.25f), shard * 137, 12 + shard * 8);
             float length = kit.Range(1.2f, 1.5f);
-            kit.Lathe(default, 4, kit.Vary(shard % 3 == 1 ? Steel : Rust), (.2f, .5f), (.22f, length - .2f), (0, length));
+            kit.Lathe(
+                default,
+                4,
+                kit.Vary(shard % 3 == 1 ? Steel : Rust),
+                (.2f, .5f),
+                (.22f, length - .2f),
+                (0, length)
+            );
         }
     }
 }

@@ -55,7 +55,13 @@ internal static class WildModels
     {
         var stone = StoneOf(look);
         if (look.Wear == Wear.Whole)
-            Stone(kit, look, V(-.08f, 0, .06f), look.Pick(V(.5f, .5f, .42f), V(.4f, .62f, .38f), V(.56f, .38f, .46f)), stone);
+            Stone(
+                kit,
+                look,
+                V(-.08f, 0, .06f),
+                look.Pick(V(.5f, .5f, .42f), V(.4f, .62f, .38f), V(.56f, .38f, .46f)),
+                stone
+            );
         if (look.Wear == Wear.Worked)
             Stone(kit, look, V(-.1f, 0, .08f), V(.36f, .3f, .32f), stone * 1.08f);
         Stone(kit, look, V(.33f, 0, -.2f), V(.25f, look.Wear == Wear.Spent ? .13f : .26f, .25f), stone * 1.12f);
@@ -122,7 +128,8 @@ internal static class WildModels
         var tip = Up(height);
         var hem = Ring(
             points,
-            (i, angle) => i % 2 == 0 ? Around(angle, radius * kit.Range(.97f, 1.1f)) : Around(angle, radius * .84f, .09f)
+            (i, angle) =>
+                i % 2 == 0 ? Around(angle, radius * kit.Range(.97f, 1.1f)) : Around(angle, radius * .84f, .09f)
         );
         Vector3[] snowLine = [.. hem.Select((point, i) => Vector3.Lerp(tip, point, .76f - i % 2 * .08f) + Up(.045f))];
         for (int i = 0; i < points; i++)
@@ -162,7 +169,14 @@ internal static class WildModels
         for (int i = 0; i < count; i++)
         {
             float radius = size * kit.Range(.8f, 1.3f);
-            kit.Prism(Around(200 + i * 83, kit.Range(.3f, .42f) + size), 4, radius * 1.2f, radius * .6f, radius, kit.Vary(paint));
+            kit.Prism(
+                Around(200 + i * 83, kit.Range(.3f, .42f) + size),
+                4,
+                radius * 1.2f,
+                radius * .6f,
+                radius,
+                kit.Vary(paint)
+            );
         }
     }
 }

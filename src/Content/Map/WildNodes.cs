@@ -34,7 +34,10 @@ internal sealed class WildNodes : IContentSet
         ];
 
     private static Mesh[] Stages(Action<MeshKit, WildLook> recipe, WildLook look) =>
-        [.. Enum.GetValues<Wear>().Select(wear => MeshKit.Baked(kit => recipe(kit, look with { Wear = wear }), look.Variant))];
+        [
+            .. Enum.GetValues<Wear>()
+                .Select(wear => MeshKit.Baked(kit => recipe(kit, look with { Wear = wear }), look.Variant)),
+        ];
 
     private static Node Template(Tile tile, Mesh[] meshes)
     {

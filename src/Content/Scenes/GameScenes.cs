@@ -17,7 +17,8 @@ internal sealed class GameScenes : IContentSet
 
     private static Node Build(int chapter)
     {
-        var (sun, fog) = (Models.Sun(), Models.FogPlane());
+        var (sun, view) = (Models.Sun(), MapTemplates.View(chapter));
+        var fog = view.Require<MapViewMgr>().g_YunObj;
         var parts = new SceneReferenceMgr
         {
             m_GameObjParent = new Node("Placed").Add([.. Placed(chapter)]),
@@ -27,28 +28,25 @@ internal sealed class GameScenes : IContentSet
             m_YunObj = fog,
             m_AllAIObj = new Node("Workers"),
         };
-        return new Node().Add(
-            [
-                // It builds the world, so nothing may be created before it.
-                Manager(new SceneInitMgr()),
-                Manager(parts),
-                MapTemplates.Grid(MapChart.NameOf(chapter), MapChart.Size, MapChart.Size),
-                Manager(new EditorMapMgr()).With(new MapResMgr()),
-                Manager(new MapViewMgr { m_YunObj = fog }),
-                parts.m_FloorObj,
-                parts.m_MapNavMeshSourceTag,
-                parts.m_CenterAgent.Node,
-                parts.m_GameObjParent,
-                parts.m_AllAIObj,
-                Manager(new GameMgr()),
-                MainCamera(sun, fog),
-                Manager(new MainListener()),
-                .. Inhabitants(),
-                Landscape.Of(chapter),
-                sun,
-                fog,
-            ]
-        );
+        return new Node().Add([
+            // It builds the world, so nothing may be created before it.
+            Manager(new SceneInitMgr()),
+            Manager(parts),
+            MapTemplates.Grid(MapChart.NameOf(chapter), MapChart.Size, MapChart.Size),
+            MapTemplates.Resources(chapter),
+            view,
+            parts.m_FloorObj,
+            parts.m_MapNavMeshSourceTag,
+            parts.m_CenterAgent.Node,
+            parts.m_GameObjParent,
+            parts.m_AllAIObj,
+            Manager(new GameMgr()),
+            MainCamera(sun, fog),
+            Manager(new MainListener()),
+            .. Inhabitants(),
+            Landscape.Of(chapter),
+            sun,
+        ]);
     }
 
     /// <summary>What takes or marks cells when the scene starts: pre-placed buildings, obstacles and veins.</summary>

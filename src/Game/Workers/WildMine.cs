@@ -3,6 +3,9 @@ namespace Beaconshore.Workers;
 /// <summary>A tree, rock or mushroom patch on the map.</summary>
 public class WildMine : Component
 {
+    public Node[] showObj = [];
+    public int _ResId = 1;
+    public bool isRepetition = true;
     public MapRes m_MapRes = null!;
     public Node m_ModelParent = null!;
     public MapResoData? resoData;

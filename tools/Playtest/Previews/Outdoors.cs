@@ -36,7 +36,7 @@ internal static class Outdoors
     /// <summary>From 0 at noon to 1 at midnight.</summary>
     public static void SetNight(float depth)
     {
-        var sun = Camera.Main!.Node.Root.Find("Sun")!.Require<Light>();
+        var sun = Scene.Find("Sun")!.Require<Light>();
         sun.Color = Color.Lerp(Color.Hex(0xFFF4E0), Color.Hex(0x7C9CFF), depth);
         sun.Intensity = float.Lerp(1, Light.NightIntensity, depth);
     }
