@@ -61,7 +61,8 @@ internal sealed class ModelPictures : IDisposable
     {
         var facing = Quaternion.FromEuler(source.Pitch, source.Yaw, 0);
         var (min, max) = ModelPiece.Extent(model, facing) ?? (-Vector3.One, Vector3.One);
-        float halfHeight = Math.Max(max.Y - min.Y, (max.X - min.X) / aspect) / 2 / Fill / source.Zoom;
+        float halfHeight =
+            source.ViewHeight / 2 ?? Math.Max(max.Y - min.Y, (max.X - min.X) / aspect) / 2 / Fill / source.Zoom;
         return View.Orthographic(
             source.Focus ?? facing * ((min + max) / 2),
             facing,

@@ -71,7 +71,7 @@ internal sealed class Overlays : IDisposable
         var dimming = new Paint(setting.Dimmed(Vector3.One, .6f)).ToColor();
         foreach (ref readonly var quad in Host.Get<ParticleSystem>().Collect(view.Right, view.Up))
         {
-            var color = quad.Additive ? quad.Color : quad.Color * dimming;
+            var color = quad.Glows ? quad.Color : quad.Color * dimming;
             WorldQuads.Add(_shapes[(int)quad.Shape], quad.Centre, quad.HalfRight, quad.HalfUp, color, quad.Additive);
         }
     }

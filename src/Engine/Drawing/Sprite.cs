@@ -70,6 +70,9 @@ public sealed class ModelSource(Func<Node> build) : SpriteSource
     /// <summary>Above 1 moves closer than the whole model, as for a portrait.</summary>
     public float Zoom { get; init; } = 1;
 
+    /// <summary>The world units that the picture is high, in place of fitting the model.</summary>
+    public float? ViewHeight { get; init; }
+
     /// <summary>The model point at the picture's centre; by default the middle of the model.</summary>
     public Vector3? Focus { get; init; }
 }

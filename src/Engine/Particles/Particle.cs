@@ -5,13 +5,15 @@ namespace Beaconshore.Engine.Particles;
 /// <summary>A particle at one moment. All about it follows from its effect, its seed and its age.</summary>
 internal readonly struct Particle(ParticleEffect effect, uint seed, float age)
 {
+    // Irrational shares of the range of a uint: stepping by them spreads any run of particles evenly.
+    private const uint BearingStep = 2654435769;
+    private const uint ConeStep = 1779033703;
+
     private enum Trait : uint
     {
         Life,
         Size,
         Speed,
-        Cone,
-        Bearing,
         Tilt,
         Spin,
         Sway,
@@ -49,8 +51,8 @@ internal readonly struct Particle(ParticleEffect effect, uint seed, float age)
     /// <param name="flat">Keeps its heading in the plane of a canvas.</param>
     public (Vector3 Place, Vector3 Velocity) Flight(bool flat)
     {
-        float bearing = Chance(Trait.Bearing) * Tau;
-        float cone = float.DegreesToRadians(effect.Cone.At(Chance(Trait.Cone)));
+        float bearing = Evenly(BearingStep) * Tau;
+        float cone = float.DegreesToRadians(effect.Cone.At(Evenly(ConeStep)));
         var heading = Direction(cone, flat ? (bearing < PI ? 0 : PI) : bearing);
         float speed = effect.Speed.At(Chance(Trait.Speed));
         float slowing = Exp(-effect.Drag * age);
@@ -76,6 +78,8 @@ internal readonly struct Particle(ParticleEffect effect, uint seed, float age)
     }
 
     private float Chance(Trait trait) => Chance(seed, trait);
+
+    private float Evenly(uint step) => seed * step / (float)uint.MaxValue;
 
     private float Signed(Trait trait) => Chance(trait) * 2 - 1;
 }

@@ -19,7 +19,12 @@ public sealed record ParticleEffect(ParticleShape Shape, Color Color)
 {
     /// <summary>The colour at the end of a particle's life.</summary>
     public Color? EndColor { get; init; }
+
+    /// <summary>Adds light in place of covering. It is lost on snow and on pale panels.</summary>
     public bool Additive { get; init; }
+
+    /// <summary>Keeps its brightness at night, as additive particles do anyway.</summary>
+    public bool Glows { get; init; }
 
     /// <summary>Particles in one round.</summary>
     public int Count { get; init; } = 10;

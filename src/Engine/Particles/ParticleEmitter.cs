@@ -6,6 +6,8 @@ namespace Beaconshore.Engine.Particles;
 /// </summary>
 public class ParticleEmitter : ParticleSource
 {
+    private const float GroundClearance = .05f;
+
     private double _startedAt;
     private double? _pausedAge;
     private double _lastBirth = double.NegativeInfinity;
@@ -67,6 +69,11 @@ public class ParticleEmitter : ParticleSource
             };
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Degrees));
             var half = particle.Size * scale / 2;
+            // Brought forward by its own size, a billboard is not cut off by the ground or wall that it springs from.
+            centre +=
+                Effect.Facing == ParticleFacing.Ground
+                    ? Vector3.Up * GroundClearance
+                    : quads.TowardCamera * half.Length();
             quads.Add(
                 new(
                     centre,
@@ -74,7 +81,8 @@ public class ParticleEmitter : ParticleSource
                     (up * cos - right * sin) * half.Y,
                     particle.Color,
                     Effect.Shape,
-                    Effect.Additive
+                    Effect.Additive,
+                    Effect.Additive || Effect.Glows
                 )
             );
         }

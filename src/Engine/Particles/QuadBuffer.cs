@@ -6,6 +6,8 @@ internal sealed class QuadBuffer : List<ParticleQuad>
     public Vector3 Right { get; set; }
     public Vector3 Up { get; set; }
 
+    public Vector3 TowardCamera => Vector3.Cross(Up, Right);
+
     /// <summary>The axes of a quad that faces the camera with its top toward a direction.</summary>
     public (Vector3 Right, Vector3 Up) Along(Vector3 direction)
     {

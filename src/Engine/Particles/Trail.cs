@@ -36,7 +36,8 @@ public sealed class Trail : ParticleSource
                     (to - from) * Overlap,
                     Color.WithAlpha(Color.A * left),
                     ParticleShape.Streak,
-                    Additive
+                    Additive,
+                    Glows: Additive
                 )
             );
         }

@@ -41,12 +41,10 @@ internal sealed class FiguresScenario : Sheet
         foreach (var page in Motions.Chunk(MotionsPerPage))
             Show(player, "motions", OnGround([.. page.SelectMany(Poses)], new(1.3f, 1.46f)));
 
-        Show(
-            player,
-            "effects",
-            OnGround([.. Effects.Select(effect => effect.ToNode("effect"))], new(2.6f, 2.6f)),
-            2.18
-        );
+        Node[] InTheWorld() => [.. Effects.Select(effect => effect.ToNode("effect")), Shot()];
+        Show(player, "effects", OnGround(InTheWorld(), new(2.6f)), 2.18);
+        Outdoors.SetNight(true);
+        Show(player, "effects by night", OnGround(InTheWorld(), new(2.6f)), 2.1);
         Show(
             player,
             "effects in a canvas",
@@ -74,6 +72,15 @@ internal sealed class FiguresScenario : Sheet
             motion.Held?.ToNode("held").SetParent(holder, keepWorldPose: false);
             return Turned(figure.Posed(motion.Clip, share), 90);
         });
+
+    private static Node Shot()
+    {
+        var shot = EffectNodes.Streak("shot", Palette.Gold.ToColor());
+        shot.LocalPosition = new(1, .3f, 0);
+        var orbit = new Node("orbit").Add(shot);
+        orbit.TweenSpin(new(0, 360, 0), .8f).Eased(Ease.Linear).Looped();
+        return orbit;
+    }
 
     private static Node Portrait(Person person) =>
         Widget(new Image { Sprite = new Sprite("portrait", new(128), person.Portrait()) }, default, new(300));

@@ -79,7 +79,7 @@ public static class EffectKit
     /// <summary>A ring of dust along the ground.</summary>
     public static ParticleEffect[] Dust(Color? color = null) =>
         [
-            new(ParticleShape.Puff, color ?? Color.Hex(0xE9DCC3, .85f))
+            new(ParticleShape.Puff, color ?? Color.Hex(0xE9DCC3, .7f))
             {
                 Count = 14,
                 Life = (.55f, .9f),
@@ -120,9 +120,11 @@ public static class EffectKit
         [
             new ParticleEffect(ParticleShape.Star, color ?? Color.Hex(0xFFF0A8))
             {
+                Glows = true,
                 Life = (.6f, 1),
-                Size = (.16f, .34f),
-                FadeIn = .4f,
+                Size = (.26f, .5f),
+                FadeIn = .25f,
+                FadeOut = .4f,
                 Growth = .6f,
                 Spin = 50,
                 Area = new(.6f),
@@ -138,9 +140,10 @@ public static class EffectKit
         var stars = new ParticleEffect(ParticleShape.Star, Color.Lerp(tint, Color.White, .5f))
         {
             EndColor = tint,
+            Glows = true,
             Count = 14,
             Life = (.6f, 1),
-            Size = (.2f, .4f),
+            Size = (.3f, .55f),
             Growth = .4f,
             Spin = 200,
             Speed = (2.5f, 5),
@@ -175,6 +178,7 @@ public static class EffectKit
         var ball = Dust(Flame)[0] with
         {
             EndColor = Cinder,
+            Glows = true,
             StartRadius = .1f,
             Cone = (0, 90),
             Life = (.3f, .5f),
@@ -185,11 +189,30 @@ public static class EffectKit
         {
             Color = Color.Hex(0x55506A, .7f),
             EndColor = null,
+            Glows = false,
             Delay = .1f,
             Life = (.7f, 1.1f),
             Force = Up(1.2f),
         };
-        return [.. ShockRing(Flame), smoke, ball, Flash(Flame, 2.2f), Sparks()[1] with { Speed = (3.5f, 6) }];
+        return
+        [
+            .. ShockRing(Flame),
+            smoke,
+            ball,
+            ball with
+            {
+                Color = Color.White,
+                EndColor = Flame,
+                Count = 6,
+                Life = .3f,
+                Speed = .8f,
+            },
+            Flash(Flame, 2.2f),
+            Sparks()[1] with
+            {
+                Speed = (3.5f, 6),
+            },
+        ];
     }
 
     /// <summary>A ring that races out along the ground to a diameter of 2.</summary>
@@ -198,6 +221,7 @@ public static class EffectKit
             new(ParticleShape.Ring, color ?? Color.White)
             {
                 Count = 1,
+                Glows = true,
                 Life = .45f,
                 Size = .25f,
                 Growth = 8,
@@ -209,7 +233,7 @@ public static class EffectKit
     public static ParticleEffect[] Splash()
     {
         var foam = Color.Hex(0xE4F6FF);
-        var ripples = ShockRing(foam)[0] with { Count = 2, Duration = .4f, Life = .8f, Growth = 4.5f };
+        var ripples = ShockRing(foam)[0] with { Glows = false, Count = 2, Duration = .4f, Life = .8f, Growth = 4.5f };
         return
         [
             ripples,
@@ -231,9 +255,9 @@ public static class EffectKit
                 Chips(color, ParticleShape.Puff)[0] with
                 {
                     Size = (.04f, .07f),
-                    Life = .35f,
-                    Cone = (0, 22),
-                    Speed = (.7f, 1.2f),
+                    Life = .45f,
+                    Cone = (0, 25),
+                    Speed = (.9f, 1.5f),
                 }
             ).Streaming(40),
         ];
@@ -252,7 +276,7 @@ public static class EffectKit
             Sparkle(Color.Hex(0xD5F3FF))[0] with
             {
                 Shape = ParticleShape.Flake,
-                Size = (.14f, .24f),
+                Size = (.2f, .32f),
                 Force = Up(-.4f),
                 Sway = .15f,
             },
@@ -284,6 +308,7 @@ public static class EffectKit
         new ParticleEffect(ParticleShape.Flame, young)
         {
             EndColor = old,
+            Glows = true,
             Life = (.5f, .75f),
             Size = (size * .8f, size * 1.2f),
             Stretch = 1.5f,
@@ -303,6 +328,7 @@ public static class EffectKit
         [
             new ParticleEffect(shape, color)
             {
+                Glows = true,
                 Life = 2,
                 Size = .12f,
                 Growth = 2.4f,
@@ -310,7 +336,7 @@ public static class EffectKit
                 Tilt = 15,
                 Area = V(area, 0, area),
                 Cone = 0,
-                Speed = .45f,
+                Speed = .6f,
                 Sway = .1f,
                 Force = V(.12f, 0, 0),
             }.Streaming(perSecond),

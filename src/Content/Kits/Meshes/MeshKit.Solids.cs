@@ -6,6 +6,14 @@ public sealed partial class MeshKit
     /// <summary>Skins rings of equal length from the bottom up, and closes both ends.</summary>
     public void Loft(Paint sides, Paint ends, params Vector3[][] rings)
     {
+        Tube(sides, rings);
+        Polygon(ends, rings[^1]);
+        Polygon(ends, [.. Enumerable.Reverse(rings[0])]);
+    }
+
+    /// <summary>A loft without its ends, for where they would be hidden.</summary>
+    public void Tube(Paint sides, params Vector3[][] rings)
+    {
         for (int level = 1; level < rings.Length; level++)
         {
             var (low, high) = (rings[level - 1], rings[level]);
@@ -15,8 +23,6 @@ public sealed partial class MeshKit
                 Polygon(sides, low[i], low[next], high[next], high[i]);
             }
         }
-        Polygon(ends, rings[^1]);
-        Polygon(ends, [.. Enumerable.Reverse(rings[0])]);
     }
 
     /// <summary>A block. A bevel cuts its upright and top edges, at four times the triangles.</summary>
@@ -40,6 +46,10 @@ public sealed partial class MeshKit
     /// <summary>A profile, given from the bottom up, turned about the upright axis.</summary>
     public void Lathe(Vector3 at, int sides, Paint paint, params (float Radius, float Y)[] profile) =>
         Loft(paint, paint, [.. profile.Select(p => Ring(sides, (_, angle) => at + Around(angle, p.Radius, p.Y)))]);
+
+    /// <summary>A lathe without its ends.</summary>
+    public void Tube(int sides, Paint paint, params (float Radius, float Y)[] profile) =>
+        Tube(paint, [.. profile.Select(p => Ring(sides, (_, angle) => Around(angle, p.Radius, p.Y)))]);
 
     /// <summary>A cylinder or cone, by its two radii.</summary>
     public void Prism(Vector3 at, int sides, float bottom, float top, float height, Paint paint) =>

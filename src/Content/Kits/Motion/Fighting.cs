@@ -17,7 +17,7 @@ public static class Fighting
         Lean = 6,
         Twist = 12,
         Look = -12,
-        Right = new(42, 26, 35, 14),
+        Right = new(42, 32, 14, 24),
         Left = new(55, 10, Turn: 12),
     };
     private static readonly Stance Lunging = Ready with
@@ -60,7 +60,7 @@ public static class Fighting
     public static readonly Clip Guard = Cycle(
         "idle",
         1.3f,
-        (sin, cos) => Ready with { Squash = .025f * sin, Lean = 6 + 2 * sin, Right = new(42 + 4 * cos, 26, 35, 14) }
+        (sin, cos) => Ready with { Squash = .025f * sin, Lean = 6 + 2 * sin, Right = new(42 + 4 * cos, 32, 14, 24) }
     );
 
     /// <summary>A run with the weapon raised.</summary>
@@ -72,7 +72,7 @@ public static class Fighting
             {
                 Lean = 14,
                 Nod = -10,
-                Right = new(85 - 16 * sin, 40, 10, 16),
+                Right = new(85 - 16 * sin, 46, -5, 26),
                 Left = new(50 + 16 * sin, 14),
             }
     );

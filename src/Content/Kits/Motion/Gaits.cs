@@ -17,8 +17,8 @@ public static class Gaits
     {
         Squash = -.025f,
         Lean = -2,
-        Right = new(12, 25, 50, 12),
-        Left = new(12, 25, 5, 12),
+        Right = new(22, 30, 19, 28),
+        Left = new(14, 29, 5, 12),
     };
 
     public static readonly Clip Idle = Loop(
@@ -62,7 +62,7 @@ public static class Gaits
             Pace(sin, cos, stride: 22, bounce: .008f) with
             {
                 Lean = 20,
-                Nod = 14,
+                Nod = 2,
                 Sway = 7 * sin,
                 Cock = 8 * cos,
                 Right = new(24 - 6 * sin, 8, 110),
@@ -131,7 +131,7 @@ public static class Gaits
             Twist = stride * .2f * sin,
             Look = -stride * .14f * sin,
             Sway = 3.5f * cos,
-            Right = new(10 - stride * sin, 22, Aim: 50 + stride * .4f * sin, Tilt: 12),
+            Right = new(10 - stride * sin, 22, Aim: 28 + stride * .3f * sin, Tilt: 24),
             Left = new(10 + stride * sin, 22, Aim: 5, Tilt: 10),
             Cape = stride * (.35f + .2f * cos * cos),
         };

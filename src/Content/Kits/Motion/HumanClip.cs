@@ -35,6 +35,7 @@ public static class HumanClip
             new(Bones.LeftLeg, Channel.Rotation, keys.Curve(s => V(s.Stride, 0, -s.Straddle))),
             new(Bones.Cape, Channel.Rotation, keys.Curve(s => V(s.Cape, 0, 0))),
             new(Bones.Load, Channel.Position, keys.Curve(s => s.Load)),
+            new(Bones.Load, Channel.Scale, keys.Curve(s => new(s.LoadSize))),
             .. ArmTracks(keys, s => s.Right, 1, Bones.RightArm, Bones.RightHand),
             .. ArmTracks(keys, s => s.Left, -1, Bones.LeftArm, Bones.LeftHand),
         ];

@@ -181,7 +181,7 @@ public static class Labours
             },
             Ease.OutQuad
         ),
-        (1, Stance.Easy with { Load = V(0, .7f, 1.1f) })
+        (1, Stance.Easy with { Load = V(0, .7f, 1.1f), LoadSize = 0 })
     );
 
     /// <summary>Every clip that a worker's model needs.</summary>

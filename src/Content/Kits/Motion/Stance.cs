@@ -38,8 +38,8 @@ public sealed record Stance
     public float Look { get; init; }
     public float Cock { get; init; }
 
-    public Arm Right { get; init; } = new(8, 20, Aim: 55, Tilt: 10);
-    public Arm Left { get; init; } = new(8, 20, Aim: 5, Tilt: 10);
+    public Arm Right { get; init; } = new(18, 26, Aim: 22, Tilt: 26);
+    public Arm Left { get; init; } = new(10, 24, Aim: 5, Tilt: 10);
 
     /// <summary>Sets the two arms alike.</summary>
     public Arm Arms
@@ -56,4 +56,7 @@ public sealed record Stance
 
     /// <summary>Moves what is carried in front.</summary>
     public Vector3 Load { get; init; }
+
+    /// <summary>Scales what is carried in front; at 0 it is gone.</summary>
+    public float LoadSize { get; init; } = 1;
 }

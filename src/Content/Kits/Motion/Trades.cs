@@ -255,18 +255,18 @@ public static class Trades
         (.3f, Gaits.Carrying with { Facing = 0, Stride = 24, Rise = .02f }, Ease.InQuad),
         (.37f, Gaits.Carrying with { Facing = 55, Stride = -16 }, Ease.OutQuad),
         (.48f, Stooped with { Facing = 55 }),
-        (.54f, Stooped with { Facing = 55, Load = V(0, -1.2f, -.9f) }, Ease.Jump),
+        (.54f, Stooped with { Facing = 55, LoadSize = 0 }),
         (
             .63f,
             new Stance
             {
                 Stride = 22,
                 Rise = .02f,
-                Load = V(0, -1.5f, 0),
+                LoadSize = 0,
             },
             Ease.InQuad
         ),
-        (.719f, Stooped with { Facing = -55, Load = V(0, -1.2f, -.9f) }, Ease.OutQuad)
+        (.719f, Stooped with { Facing = -55, LoadSize = 0 }, Ease.OutQuad)
     );
 
     private static readonly Stance Reading = new()

@@ -10,7 +10,7 @@ internal static class HairParts
     {
         public void Hairdo(Hairdo hairdo)
         {
-            bool isCovered = hairdo.Hat is not (Hat.None or Hat.Crown or Hat.Goggles);
+            bool isCovered = hairdo.Hat is not (Hat.None or Hat.Crown or Hat.Goggles or Hat.Hood);
             if (hairdo.Hair != Hair.Bald)
                 kit.Scalp(hairdo.Hair, hairdo.HairColor, isCovered);
             if (hairdo.Hat != Hat.Hood)
@@ -31,6 +31,7 @@ internal static class HairParts
                 {
                     > .5f when hair == Hair.Fringe => Around(angle, .12f, Brow),
                     > .5f => Around(angle, .212f, Brow - (index % 2 == 0 ? .022f : -.008f)),
+                    > .3f => Around(angle, .212f, .175f),
                     > -.1f when nape > .05f => Around(angle, .212f, .175f),
                     _ => Around(angle, flare, nape + index % 2 * .02f),
                 };
@@ -45,7 +46,7 @@ internal static class HairParts
                     Level(.12f, .27f)
                 );
             else if (isCovered)
-                kit.Loft(paint, paint, Ring(Sides, Edge), Level(.214f, .265f));
+                kit.Tube(paint, Ring(Sides, Edge), Level(.214f, .265f));
             else
                 kit.Loft(paint, paint, Ring(Sides, Edge), Level(.214f, .265f), Level(.172f, .335f), Level(.08f, .378f));
         }

@@ -42,7 +42,7 @@ internal static class HatParts
         }
 
         private void Dome(Paint paint, float height = .17f) =>
-            kit.Lathe(default, Sides, paint, (Fit, 0), (Fit - .004f, .05f), (.18f, height * .76f), (.07f, height));
+            kit.Tube(Sides, paint, (Fit, 0), (Fit - .004f, .05f), (.165f, height * .82f), (0, height * 1.04f));
 
         private void Band(Paint paint, float height = .05f, float radius = Fit + .01f) =>
             kit.Prism(Up(-.004f), Sides, radius, radius - .003f, height, paint);

@@ -20,18 +20,18 @@ internal static class HeadParts
     {
         public void Head(Head head)
         {
-            kit.Lathe(
-                default,
+            kit.Tube(
                 Sides,
                 head.Skin,
-                (.1f, 0),
-                (.17f, .026f),
+                (.1f, -.005f),
+                (.178f, .028f),
                 (Radius, .08f),
                 (Radius, .225f),
                 (.165f, .31f),
-                (.08f, .355f)
+                (0, .362f)
             );
-            kit.Blob(V(0, .142f, .197f), V(.024f, .02f, .024f) * head.Nose, head.Skin.Mix(Red, .16f), 0, sides: 5);
+            using (kit.At(V(0, .142f, .19f), pitch: 90, scale: head.Nose))
+                kit.Tube(5, head.Skin.Mix(Red, .16f), (.024f, 0), (.019f, .022f), (0, .032f));
             foreach (int side in BothSides)
             {
                 using (kit.OnFacet(side, EyeHeight))
@@ -161,7 +161,8 @@ internal static class HeadParts
         {
             if (!head.PointedEars)
             {
-                kit.Blob(V(side * .203f, .145f, .01f), V(.028f, .04f, .03f), head.Skin * .95f, 0, sides: 4);
+                using (kit.At(V(side * .185f, .145f, .01f), roll: -side * 90))
+                    kit.Tube(4, head.Skin * .95f, (.04f, 0), (.036f, .036f), (0, .044f));
                 return;
             }
             using (kit.At(V(side * .18f, .15f, .01f), yaw: side * 14, roll: -side * 72))

@@ -46,9 +46,9 @@ internal static class OutfitParts
             Garment.Armour => (outfit.Trim, outfit.Cloth, .06f),
             _ => (outfit.Cloth, outfit.Trim, .061f),
         };
-        kit.Lathe(default, 6, cloth, (width - .006f, -.14f), (.056f, 0), (.03f, .04f));
+        kit.Tube(6, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
         kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
-        kit.Blob(Up(-Figure.ArmLength + .008f), new(.054f), outfit.Hands ?? Bark, 0, sides: 5);
+        kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
         if (outfit.Garment == Garment.Armour)
             kit.Lathe(default, 6, outfit.Cloth * 1.08f, (.088f, -.06f), (.08f, .01f), (.035f, .058f));
     }
@@ -58,14 +58,13 @@ internal static class OutfitParts
         Vector3[] Sole(float y, float length, float width) =>
             Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
 
-        kit.Prism(Up(-.16f), 5, .052f, .062f, .16f, outfit.Trousers);
+        kit.Tube(5, outfit.Trousers, (.052f, -.16f), (.062f, 0));
         kit.Loft(
             outfit.Boots,
             outfit.Boots * 1.2f,
             Sole(-.25f, .108f, .064f),
             Sole(-.2f, .104f, .064f),
-            Sole(-.175f, .068f, .056f),
-            Sole(-.13f, .072f, .064f)
+            Sole(-.14f, .066f, .06f)
         );
     }
 
@@ -162,8 +161,7 @@ internal static class OutfitParts
         public void Panel(Paint paint, float from, float to, float halfWidth, float proud = .008f, float x = 0)
         {
             var body = this;
-            kit.Loft(
-                paint,
+            kit.Tube(
                 paint,
                 [
                     .. Heights(from, to)
@@ -181,8 +179,7 @@ internal static class OutfitParts
         }
 
         /// <summary>A thick ring round the neck.</summary>
-        public void Ruff(Paint paint) =>
-            kit.Loft(paint, paint, Level(.14f, .225f), Level(.178f, .265f), Level(.15f, .32f));
+        public void Ruff(Paint paint) => kit.Tube(paint, Level(.14f, .225f), Level(.178f, .265f), Level(.13f, .325f));
 
         private static IEnumerable<float> Heights(float from, float to) =>
             [from, .. new[] { Waist, Shoulders }.Where(y => y > from && y < to), to];

@@ -18,13 +18,35 @@ public sealed record Person(Head Head, Hairdo Hairdo, Outfit Outfit)
     public Figure ToFigure(string name) =>
         new Figure(name, Physique).Add(Outfit with { Hands = Outfit.Hands ?? Head.Skin }).Add(Head).Add(Hairdo);
 
-    /// <summary>A picture of the head and shoulders.</summary>
-    public ModelSource Portrait() =>
-        new(() => ToFigure("portrait").Posed(Gaits.Idle, 0))
+    /// <summary>A picture of the head and shoulders. All heads come out the same size, unless a tall hat needs room.</summary>
+    public ModelSource Portrait()
+    {
+        float headroom = Hairdo.Hat switch
         {
-            Yaw = 200,
-            Pitch = 16,
-            Zoom = 1.55f,
-            Focus = Up(.72f * Physique.Size),
+            Hat.Pointed => .2f,
+            Hat.Chef or Hat.Horned or Hat.Plumed or Hat.Feathered or Hat.Tricorn => .09f,
+            _ => 0,
         };
+        float height = (.74f + headroom) * Physique.Size * Physique.HeadSize;
+        var sitter = this with { Outfit = Outfit with { RightHand = null, LeftHand = null } };
+        return new(() => sitter.Sitting())
+        {
+            Pitch = 10,
+            ViewHeight = height,
+            Focus = Up(Physique.Size * (.54f + (.21f + headroom / 2) * Physique.HeadSize)),
+        };
+    }
+
+    /// <summary>The sitter turns, and not the camera, so that the light falls on the face.</summary>
+    private Node Sitting()
+    {
+        var stance = new Stance
+        {
+            Facing = 172,
+            Look = -8,
+            Nod = 11,
+            Cock = 4,
+        };
+        return ToFigure("portrait").Posed(HumanClip.Once("portrait", 1, (0, stance)), 0);
+    }
 }
