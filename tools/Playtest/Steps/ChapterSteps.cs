@@ -1,0 +1,30 @@
+namespace Beaconshore.Playtest;
+
+public static class ChapterSteps
+{
+    /// <summary>Saved workers come half a second into a scene, and the buildings hear of them 0.8 s later.</summary>
+    private const double SecondsToSettle = 2;
+
+    /// <summary>Sits through a loading screen, until the current chapter is up with its workers.</summary>
+    public static void WaitForChapter(this Player player)
+    {
+        player.WaitUntil(() => Scene.Name == PassSceneName.OfChapter(PlayerDataMgr.Ins.GetCurChapterID()), seconds: 30);
+        player.Wait(SecondsToSettle);
+    }
+
+    /// <summary>Closes the game, starts it again, and waits for the chapter.</summary>
+    public static void Reopen(this Player player, TimeSpan away = default)
+    {
+        player.Restart(away);
+        player.WaitForChapter();
+    }
+
+    /// <summary>Starts the game in another chapter, without the journey that unlocks it.</summary>
+    public static void StartInChapter(this Player player, int chapter)
+    {
+        player.Restart();
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+        PassSceneName.SceneName = PassSceneName.OfChapter(chapter);
+        player.WaitForChapter();
+    }
+}
