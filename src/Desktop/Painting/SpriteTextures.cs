@@ -1,5 +1,6 @@
 using Beaconshore.Desktop.World;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Beaconshore.Desktop.Painting;
 
@@ -58,15 +59,21 @@ internal sealed class SpriteTextures : IDisposable
 
     private Texture2D Rasterise(Request request)
     {
-        using var bitmap = request.Sprite.Source switch
+        // A faulty picture is logged and left blank; it must not end the game.
+        SKBitmap? painted = null;
+        Log.Guard(() => painted = Paint(request));
+        using var bitmap = painted ?? Textures.Paint(1, 1, _ => { });
+        return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private SKBitmap Paint(Request request) =>
+        request.Sprite.Source switch
         {
             SvgSource svg => SvgDrawing.Rasterise(svg.Svg, request.Width, request.Height, request.Sprite.Outline),
             StencilSource stencil => Stencils.Rasterise(stencil),
             ModelSource model => (_models ??= new ModelPictures()).Take(model, request.Width, request.Height),
             _ => throw new NotSupportedException($"The sprite {request.Sprite} cannot be drawn."),
         };
-        return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
-    }
 
     private void Evict(long downTo)
     {
