@@ -1,0 +1,100 @@
+namespace Beaconshore.Buildings;
+
+// The look of the level, its work animation and the selection highlight.
+public partial class BuildInfoBase
+{
+    /// <summary>The look of each level; the last serves all higher levels.</summary>
+    public Node[] m_BuildModels = [];
+
+    /// <summary>The parent of the looks. It is tinted on selection and copied for relocation.</summary>
+    public Node m_BuildModelParent = null!;
+
+    /// <summary>The work animation of each level, where it has one.</summary>
+    public ClipPlayer?[] buildAnimas = [];
+    public string buildAnimaName = "Take 001";
+
+    private readonly TintPulse _highlight = new();
+    private Node? m_ObParent;
+    private Node? m_Obstracle;
+    private List<MeshRenderer>? m_MeshRenderer;
+    private List<SkinnedMeshRenderer>? m_SkinnedMeshRenderer;
+
+    public Node? g_ObParent => m_ObParent ??= Node.FindDeep("ObParent");
+
+    /// <summary>The node of the navigation obstacle, if the model has one.</summary>
+    public Node? g_Obstracle => m_Obstracle ??= Node.GetComponentInChildren<NavObstacle>(includeInactive: true)?.Node;
+
+    public Node? g_CurrShowModel => OfLevel(m_BuildModels);
+
+    /// <summary>The selection or relocation tint is on.</summary>
+    public bool m_isShowAniState => _highlight.IsOn;
+
+    private List<MeshRenderer> g_MeshRenderers =>
+        m_MeshRenderer ??= m_BuildModelParent.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+
+    private List<SkinnedMeshRenderer> g_SkinnedMeshRenderer =>
+        m_SkinnedMeshRenderer ??= m_BuildModelParent.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
+
+    /// <summary>Always null: the widgets follow the building's own anchors.</summary>
+    public Node? GetUIPos(int level) => null;
+
+    /// <summary>Shows the look of the level, and makes the building solid.</summary>
+    public virtual void ShowModel()
+    {
+        ShowOnly(m_BuildModels, g_CurrShowModel);
+        ShowFrost();
+        g_Obstracle?.SetActive(true);
+    }
+
+    /// <summary>Loops the work animation of the level.</summary>
+    public virtual void PlayBuildAnimation()
+    {
+        var current = buildAnimas.ElementAtOrDefault(Level - 1);
+        foreach (var player in buildAnimas)
+            if (player != current)
+                player?.Stop();
+
+        if (current?[buildAnimaName] is not { } clip || current.IsPlaying(buildAnimaName))
+            return;
+        clip.Loops = true;
+        current.Play(buildAnimaName);
+    }
+
+    public virtual void StopBuildAnimation()
+    {
+        foreach (var player in buildAnimas)
+            player?.Stop();
+    }
+
+    /// <summary>Starts the pulsing tint and the outline.</summary>
+    public void SetBuildColor(Color color)
+    {
+        _highlight.Start([.. g_MeshRenderers, .. g_SkinnedMeshRenderer], color);
+        FlashSelected(true);
+    }
+
+    public void SetNormalColor()
+    {
+        _highlight.Stop();
+        FlashSelected(false);
+    }
+
+    /// <summary>Off is for every look: an upgrade may have changed the one on show since it was outlined.</summary>
+    private void FlashSelected(bool on)
+    {
+        foreach (var model in m_BuildModels)
+            if (!on || model.ActiveSelf)
+                GlobalFunction.SetFlash(model, on);
+    }
+
+    private void ShowBuildColorAni() => _highlight.Step();
+
+    private Node? OfLevel(Node?[] perLevel) => perLevel is [] ? null : perLevel[Math.Min(Level, perLevel.Length) - 1];
+
+    /// <summary>Levels may share a node, so nodes are compared and not their places in the list.</summary>
+    private static void ShowOnly(Node?[] nodes, Node? shown)
+    {
+        foreach (var node in nodes)
+            node?.SetActive(node == shown);
+    }
+}

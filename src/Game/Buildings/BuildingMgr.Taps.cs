@@ -1,0 +1,55 @@
+namespace Beaconshore.Buildings;
+
+// Turns presses on the map into taps on buildings and reward boxes.
+public sealed partial class BuildingMgr
+{
+    /// <summary>Pixels that the pointer may travel between press and release for a tap.</summary>
+    private const float m_JudgeDistance = 20;
+
+    private Vector2 m_MouseDownPos;
+    private BuildingBase? m_CurrLickBuild;
+    private MonsterBoxAward? monsterBoxAward;
+
+    private void BuildLickUpData()
+    {
+        if (Pointer.Pressed)
+            OnPress();
+        if (Pointer.Released)
+            OnRelease();
+    }
+
+    private void OnPress()
+    {
+        (m_CurrLickBuild, monsterBoxAward, m_MouseDownPos) = (null, null, Pointer.Position);
+        if (!GlobalFunction.IsPointerOverGameObject())
+            PickUnderPointer();
+        else if (m_IsSelectPattern && GlobalFunction.IsPointOverButton() is { } button && !BelongsToPlacing(button.Node))
+            CancelPlacing();
+    }
+
+    private static bool BelongsToPlacing(Node button) =>
+        button.Layer == StaticValue.m_BuildLayer || button.Tag == nameof(TagType.Monster);
+
+    private void PickUnderPointer()
+    {
+        var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.MonsterBox);
+        foreach (var hit in Physics.RaycastAll(FootprintDrag.PointerRay(), StaticValue.m_MaxRayDistance, layers))
+        {
+            if (hit.Tag == nameof(TagType.MonsterBox))
+                monsterBoxAward ??= hit.Node.GetComponent<MonsterBoxAward>();
+            else
+                m_CurrLickBuild ??= hit.Node.GetComponent<BuildingBase>();
+        }
+    }
+
+    /// <summary>A reward box wins over a building, and takes a drag for a tap.</summary>
+    private void OnRelease()
+    {
+        var (box, building) = (monsterBoxAward, m_CurrLickBuild);
+        (monsterBoxAward, m_CurrLickBuild) = (null, null);
+        if (box.IsAlive())
+            box.OnClick();
+        else if (Vector2.Distance(m_MouseDownPos, Pointer.Position) <= m_JudgeDistance)
+            building?.OnPlayerLickBuild();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Beaconshore.Buildings;
+
+/// <summary>A text that unfolds over the map, fades away and returns itself to the pool.</summary>
+public abstract class PassingText : Component
+{
+    protected const float FADE_TIME = 0.4f;
+
+    public Text msgLabel = null!;
+    public Image? msgBackground;
+
+    /// <summary>The item whose icon it last showed, so that its next user can spare the loading.</summary>
+    public int _id = -1;
+
+    private List<Graphic>? _graphics;
+
+    private List<Graphic> Graphics => _graphics ??= Node.GetComponentsInChildren<Graphic>(includeInactive: true);
+
+    public void StopAnimate()
+    {
+        StopAllRoutines();
+        Node.KillTweens();
+        foreach (var graphic in Graphics)
+            graphic.KillTweens();
+    }
+
+    protected void Play(string text, float holdSeconds, float rise)
+    {
+        msgLabel.Value = text;
+        StopAnimate();
+        StartRoutine(Animate(holdSeconds, rise));
+    }
+
+    private IEnumerator<Wait> Animate(float holdSeconds, float rise)
+    {
+        Fade(from: 0, to: 1);
+        Node.LocalScale = Vector3.One.WithX(0);
+        Node.TweenScale(1, FADE_TIME);
+        yield return Wait.Seconds(FADE_TIME + holdSeconds);
+
+        Fade(from: 1, to: 0);
+        if (rise > 0)
+            Node.TweenLocalPosition(Axis.Y, Node.LocalPosition.Y + rise, FADE_TIME);
+        yield return Wait.Seconds(FADE_TIME);
+
+        StopAnimate();
+        PoolMgr.Ins.Despawn(Node);
+    }
+
+    private void Fade(float from, float to)
+    {
+        foreach (var graphic in Graphics)
+        {
+            graphic.Alpha = from;
+            graphic.TweenAlpha(to, FADE_TIME);
+        }
+    }
+}
+
+/// <summary>A gain or a death, which rises as it fades.</summary>
+public sealed class FlutterText : PassingText
+{
+    private const float UP_HEIGHT = 80;
+    private const float DeathHeight = 45;
+
+    public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
+
+    public void Death(string text) => Play(text, holdSeconds: 0, DeathHeight);
+}
+
+/// <summary>A speech bubble, which stays long enough to be read.</summary>
+public sealed class DialogWorld : PassingText
+{
+    private const float CD_TIME = 1.2f;
+
+    private Node? _transform;
+
+    public void StartAnimate(string text, Node? speaker)
+    {
+        _transform = speaker;
+        Play(text, CD_TIME, rise: 0);
+    }
+
+    public void Death(string text) => StartAnimate(text, speaker: null);
+
+    protected override void OnAfterFrame()
+    {
+        if (_transform.IsAlive())
+            Node.Position = _transform.Position;
+    }
+
+    protected override void OnDisable() => _transform = null;
+}
