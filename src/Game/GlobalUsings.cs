@@ -11,6 +11,7 @@ global using Beaconshore.State;
 global using Beaconshore.Tables;
 global using Beaconshore.Tasks;
 global using Beaconshore.Tutorial;
+global using Beaconshore.Ui.Buildings;
 global using Beaconshore.Ui.Hud;
 global using Beaconshore.Workers;
 global using Vornix;

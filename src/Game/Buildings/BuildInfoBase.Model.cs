@@ -33,7 +33,9 @@ public partial class BuildInfoBase
         m_MeshRenderer ??= m_BuildModelParent.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
 
     private List<SkinnedMeshRenderer> g_SkinnedMeshRenderer =>
-        m_SkinnedMeshRenderer ??= m_BuildModelParent.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        m_SkinnedMeshRenderer ??= m_BuildModelParent.GetComponentsInChildren<SkinnedMeshRenderer>(
+            includeInactive: true
+        );
 
     /// <summary>Always null: the widgets follow the building's own anchors.</summary>
     public Node? GetUIPos(int level) => null;

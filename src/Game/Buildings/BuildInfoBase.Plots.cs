@@ -127,7 +127,9 @@ public partial class BuildInfoBase
 
     private static Node LoadPart(string template, Node? parent, Vector3 position)
     {
-        var part = AssetMgr.Ins.LoadGameobj(template) ?? throw new KeyNotFoundException($"There is no template \"{template}\".");
+        var part =
+            AssetMgr.Ins.LoadGameobj(template)
+            ?? throw new KeyNotFoundException($"There is no template \"{template}\".");
         part.SetParent(parent, keepWorldPose: false);
         part.ResetLocalPose();
         part.Position = position;

@@ -52,7 +52,7 @@ public partial class BuildInfoBase
     public virtual void MsgAIBuildEnter(AIFSMControl worker)
     {
         worker.AddMode(AIMode_Type.buildMode);
-        worker.curAnime = default;
+        worker.curAnime = 0;
     }
 
     /// <summary>A need, the night or a raider calls a garrison worker away.</summary>

@@ -35,7 +35,10 @@ public partial class BuildInfoBase : Component
     /// <summary>The tutorial's workers must walk round the ghost that it is about to confirm.</summary>
     private static bool GhostKeepsObstacle =>
         GuideMgr.isBeginGuide
-        || PlayerDataMgr.Ins.GetCurGuideRate() is GuideStep.Build_ShiTang or GuideStep.Build_House or GuideStep.Build_House2;
+        || PlayerDataMgr.Ins.GetCurGuideRate()
+            is GuideStep.Build_ShiTang
+                or GuideStep.Build_House
+                or GuideStep.Build_House2;
 
     /// <summary>Binds the kind to a building, saved or ghost.</summary>
     public virtual void SetData(BuildingBase building)
@@ -88,10 +91,20 @@ public partial class BuildInfoBase : Component
     {
         ShowNewLevel();
         MusicMgr.Ins.PlayMusicEff(SoundType.jz_UpLvComplete);
-        if ((m_DataInfo.ID, Level) is (StaticValue.m_LightBuildID, LighthouseRatingLevel) or (StaticValue.m_BaseBoatBuildID, BoatRatingLevel))
+        if (
+            (m_DataInfo.ID, Level)
+            is
+                (StaticValue.m_LightBuildID, LighthouseRatingLevel)
+                or
+                (StaticValue.m_BaseBoatBuildID, BoatRatingLevel)
+        )
             GlobalFunction.OpUIAssessStar();
         if (m_DataInfo.ID == StaticValue.m_BaseBoatBuildID)
-            FirebaseClient.Instance.FireBaseSendEvent("event_ship", "ship_lv", $"ship_{PlayerDataMgr.Ins.GetCurChapterID()}_{Level}");
+            FirebaseClient.Instance.FireBaseSendEvent(
+                "event_ship",
+                "ship_lv",
+                $"ship_{PlayerDataMgr.Ins.GetCurChapterID()}_{Level}"
+            );
     }
 
     /// <summary>The building is demolished. It is already unregistered, but still has its record.</summary>
@@ -105,7 +118,7 @@ public partial class BuildInfoBase : Component
         PoolMgr.Ins.Despawn(Node);
 
         PoolMgr.Ins.Spawn(DestructionEffect, PoolMgr.Ins.Node, Node.Position);
-        GlobalFunction.Ins.UpDataHonor();
+        GlobalFunction.UpDataHonor();
         HideFire();
         MusicMgr.Ins.PlayMusicEff(SoundType.Build_Destroy);
     }
@@ -166,7 +179,7 @@ public partial class BuildInfoBase : Component
     private void ShowNewLevel()
     {
         ShowModel();
-        UIMgr.Ins.GetUIByAllUIDic<UIMain>()?.OnBulidEvent(m_DataInfo.ID, Level);
-        GlobalFunction.Ins.UpDataHonor();
+        GlobalFunction.g_UIMain?.OnBulidEvent(m_DataInfo.ID, Level);
+        GlobalFunction.UpDataHonor();
     }
 }

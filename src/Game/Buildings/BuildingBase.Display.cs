@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Beaconshore.Buildings;
 
 // What stands on and floats over the building: the site, the scaffold, the bars and the signs.

@@ -84,7 +84,14 @@ public partial class BuildingBase : Component
 
     /// <summary>Binds the rows, the kind's model and the footprint. Without a record, the result is a ghost.</summary>
     /// <param name="isMoveScebe">False freezes the camera until the placement is confirmed or cancelled.</param>
-    public virtual void SetData(int buildID, Vector3 position, int level, bool isCanDrag, bool isMoveScebe, bool isDefault)
+    public virtual void SetData(
+        int buildID,
+        Vector3 position,
+        int level,
+        bool isCanDrag,
+        bool isMoveScebe,
+        bool isDefault
+    )
     {
         m_BuildingEffect.SetData(this);
         m_DataInfo = DBuildingInfo_DataGetter.GetDataByID(buildID);
@@ -122,7 +129,7 @@ public partial class BuildingBase : Component
         }
         else if (m_BuildInfoBase.IsFire)
         {
-            GlobalFunction.Ins.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns));
+            GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns));
         }
         else
         {

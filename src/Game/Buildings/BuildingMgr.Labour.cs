@@ -19,7 +19,9 @@ public sealed partial class BuildingMgr
     /// <summary>The oldest site that can take another card character. A character that is given is listed there.</summary>
     public (bool Found, BuildingBase? Building) IsNPCHaveNeedBuild(NpcMove? npc)
     {
-        var found = m_CreatBuildings.Find(static site => site.m_NpcHelp.Count < site.m_Construction && !site.m_IsFillEndurance);
+        var found = m_CreatBuildings.Find(static site =>
+            site.m_NpcHelp.Count < site.m_Construction && !site.m_IsFillEndurance
+        );
         if (found is not null && npc is not null && !found.m_NpcHelp.Contains(npc))
             found.m_NpcHelp.Add(npc);
         return Answer(found);
@@ -27,7 +29,11 @@ public sealed partial class BuildingMgr
 
     /// <summary>The oldest burning building that can take another helper.</summary>
     public (bool Found, BuildingBase? Building) IsHaveNeedRepairBuild() =>
-        Answer(m_AllBuilds.Find(static building => building is { m_BuildComplete: true, HasRoomForHelper: true, g_BuildInfoBase.IsFire: true }));
+        Answer(
+            m_AllBuilds.Find(static building =>
+                building is { m_BuildComplete: true, HasRoomForHelper: true, g_BuildInfoBase.IsFire: true }
+            )
+        );
 
     internal void SentBuildCreatEvent(BuildingBase building)
     {

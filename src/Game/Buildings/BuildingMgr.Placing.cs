@@ -20,7 +20,7 @@ public sealed partial class BuildingMgr
         set
         {
             m_IsSelectPattern = value;
-            UIMgr.Ins.GetUIByAllUIDic<UIMain>()?.build_Btn.Show(!value);
+            GlobalFunction.g_UIMain?.build_Btn?.Show(!value);
         }
     }
 
@@ -31,7 +31,10 @@ public sealed partial class BuildingMgr
     public void CreatBuild(int buildID)
     {
         var ordinal = GetBuildNum(buildID) + 1;
-        if (g_IsHaveCreatBuildAstrict && CatcheTable.g_BuildCreatSetData.GetValueOrDefault(buildID)?.ContainsKey(ordinal) == true)
+        if (
+            g_IsHaveCreatBuildAstrict
+            && CatcheTable.g_BuildCreatSetData.GetValueOrDefault(buildID)?.ContainsKey(ordinal) == true
+        )
             SpecialCreatBuild(buildID, ordinal);
         else
             NormalCreatBuild(buildID, isCanDrag: true);
@@ -53,7 +56,14 @@ public sealed partial class BuildingMgr
     }
 
     /// <summary>Makes a ghost, without its buttons.</summary>
-    public BuildingBase CreatBuildPre(int buildID, Vector3 position, int level, bool isCanDrag, bool isMoveScebe, bool isDefault)
+    public BuildingBase CreatBuildPre(
+        int buildID,
+        Vector3 position,
+        int level,
+        bool isCanDrag,
+        bool isMoveScebe,
+        bool isDefault
+    )
     {
         var building = SpawnShell(buildID, position);
         building.SetData(buildID, position, level, isCanDrag, isMoveScebe, isDefault);

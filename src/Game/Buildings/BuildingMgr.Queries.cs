@@ -3,8 +3,7 @@ namespace Beaconshore.Buildings;
 public sealed partial class BuildingMgr
 {
     /// <summary>The beds of all homes.</summary>
-    public int g_MaxPeopleAdd =>
-        Total(BuildFunType.HomeBuild, static kind => (kind as IDwelling)?.g_MaxNumAdd ?? 0);
+    public int g_MaxPeopleAdd => Total(BuildFunType.HomeBuild, static kind => (kind as IDwelling)?.g_MaxNumAdd ?? 0);
 
     /// <summary>The portions that all canteens hold.</summary>
     public int GetFoodNum() => Total(BuildFunType.Canteen, static kind => (kind as ICanteen)?.g_CurrSaveVegetable ?? 0);
@@ -22,7 +21,8 @@ public sealed partial class BuildingMgr
     public int GetBuildNum(int buildID) => GetBuilds(buildID).Count;
 
     /// <summary>Some building of the kind has reached a level. A site counts as level 1.</summary>
-    public bool GetBuildLv(int buildID, int needLevel) => GetBuilds(buildID).Any(building => building.g_BuildLevel >= needLevel);
+    public bool GetBuildLv(int buildID, int needLevel) =>
+        GetBuilds(buildID).Any(building => building.g_BuildLevel >= needLevel);
 
     /// <summary>There is a construction site. Upgrades do not count.</summary>
     public bool IsHaveBuildCreating() => m_AllBuilds.Exists(static building => !building.m_BuildComplete);

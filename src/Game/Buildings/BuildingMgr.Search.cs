@@ -21,7 +21,12 @@ public sealed partial class BuildingMgr
             MyDebug.mLog("ZV---没有找到合适的位置，就返回里灯塔最近的格子的中心点");
             return nearest.m_GridPointPos;
         }
-        if (!Physics.Raycast(MainCamera.Ins._Camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2)), out var hit))
+        if (
+            !Physics.Raycast(
+                MainCamera.Ins._Camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2)),
+                out var hit
+            )
+        )
             return Vector3.Zero;
 
         MyDebug.mLog("ZV---没有找到合适的位置，就返回屏幕的中心点");
@@ -31,7 +36,8 @@ public sealed partial class BuildingMgr
     /// <summary>There is room for a footprint.</summary>
     /// <param name="isArrived">It must also be within the workers' reach.</param>
     public bool HaveBuildPos(int xNum, int zNum, MapGridType terrain, bool isArrived) =>
-        CellsOutwards().Any(grid => grid.Suits(terrain) && GridIsFit(grid, xNum, zNum, terrain, m_BuildSelectGrids, isArrived));
+        CellsOutwards()
+            .Any(grid => grid.Suits(terrain) && GridIsFit(grid, xNum, zNum, terrain, m_BuildSelectGrids, isArrived));
 
     /// <summary>Tries every block that contains a cell, and leaves the first that fits in the list.</summary>
     public bool GridIsFit(MapGrid grid, int xNum, int zNum, MapGridType terrain, List<MapGrid> cells, bool isArrived)

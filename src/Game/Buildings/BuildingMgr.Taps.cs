@@ -23,7 +23,11 @@ public sealed partial class BuildingMgr
         (m_CurrLickBuild, monsterBoxAward, m_MouseDownPos) = (null, null, Pointer.Position);
         if (!GlobalFunction.IsPointerOverGameObject())
             PickUnderPointer();
-        else if (m_IsSelectPattern && GlobalFunction.IsPointOverButton() is { } button && !BelongsToPlacing(button.Node))
+        else if (
+            m_IsSelectPattern
+            && GlobalFunction.IsPointOverButton() is { } button
+            && !BelongsToPlacing(button.Node)
+        )
             CancelPlacing();
     }
 

@@ -46,7 +46,8 @@ public sealed partial class BuildingMgr : Singleton<BuildingMgr>
     public int g_CurrActionChapter => PlayerDataMgr.Ins.GetCurChapterID();
 
     /// <summary>The chapter's building records by unique id.</summary>
-    public OrderedDictionary<int, S_Build> m_BuildSaveDic => PlayerDataMgr.Ins.data.S_BuildSaveDic.GetOrAdd(g_CurrActionChapter);
+    public OrderedDictionary<int, S_Build> m_BuildSaveDic =>
+        PlayerDataMgr.Ins.data.S_BuildSaveDic.GetOrAdd(g_CurrActionChapter);
 
     /// <summary>Restores the chapter. The lighthouse comes first, since its rings make the ground buildable.</summary>
     public void Init()

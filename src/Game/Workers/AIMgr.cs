@@ -13,4 +13,15 @@ public sealed partial class AIMgr : Singleton<AIMgr>
     };
 
     public List<AIFSMControl> AllAI => _AllAI;
+
+    public readonly List<NpcMove> npcBuild = [];
+
+    public bool ISMonkeyNum(int num) =>
+        _AllAI.Count(worker => worker.aIData.build_Type != (int)AIBuild_Type.garrison) >= num;
+
+    public bool GetMonkey(BuildingBase building, Node? move_pos) => false;
+
+    public void GetMonkeyCreat(BuildingBase building) { }
+
+    public void RemoveGarr(BuildingBase building) => building.OnRemoveGarrAI(building.MonkeyGarr[^1]);
 }

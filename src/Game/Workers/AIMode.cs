@@ -21,4 +21,8 @@ public sealed partial class AIMode : Component
     /// <summary>Applies a technology tier, or with <see cref="GameMgr.NoMode"/> the one that its building has reached.</summary>
     public void SetUpMode(int index) =>
         _Index = index == GameMgr.NoMode && build_id > 0 ? GameMgr.GetMode(build_id) : index;
+
+    public void SetBodylevel(int level) { }
+
+    public void HildAllObj() { }
 }

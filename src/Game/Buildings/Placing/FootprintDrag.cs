@@ -20,7 +20,14 @@ internal sealed class FootprintDrag(float scrollSpeed)
             return false;
 
         MainCamera.Ins.Guide_Camera.YieldDrag();
-        if (!Physics.Raycast(PointerRay(), out var hit, StaticValue.m_MaxRayDistance, Physics.Mask(StaticValue.m_FloorLayer)))
+        if (
+            !Physics.Raycast(
+                PointerRay(),
+                out var hit,
+                StaticValue.m_MaxRayDistance,
+                Physics.Mask(StaticValue.m_FloorLayer)
+            )
+        )
         {
             ScrollAtEdges();
         }
@@ -63,6 +70,7 @@ internal sealed class FootprintDrag(float scrollSpeed)
     private void ScrollAtEdges()
     {
         var share = Pointer.Position / Screen.Size;
-        MainCamera.Ins.Node.Position += new Vector3(EdgeSide(share.X), 0, EdgeSide(share.Y)) * (scrollSpeed * Time.Delta);
+        MainCamera.Ins.Node.Position +=
+            new Vector3(EdgeSide(share.X), 0, EdgeSide(share.Y)) * (scrollSpeed * Time.Delta);
     }
 }

@@ -118,7 +118,10 @@ public sealed class MoveBuildContral : Component
             m_ModelObj = building.g_BuildInfoBase.m_BuildModelParent.Clone(parent);
             m_ModelObj.ResetLocalPose();
             m_ModelObj.Position += Vector3.Up * Lift;
-            m_ModelObjsList = [.. m_ModelObj.Children.Where(child => child.Name.Contains("lv", StringComparison.Ordinal))];
+            m_ModelObjsList =
+            [
+                .. m_ModelObj.Children.Where(child => child.Name.Contains("lv", StringComparison.Ordinal)),
+            ];
             foreach (var obstacle in m_ModelObj.GetComponentsInChildren<NavObstacle>(includeInactive: true))
                 obstacle.Enabled = false;
 
@@ -133,7 +136,10 @@ public sealed class MoveBuildContral : Component
         public void SetRest(BuildingBase building)
         {
             m_ModelObj.Show();
-            _tint.Start(m_ModelObj.GetComponentsInChildren<Renderer>(includeInactive: true), GameEntry.Ins.m_MoveBuildMatColor);
+            _tint.Start(
+                m_ModelObj.GetComponentsInChildren<Renderer>(includeInactive: true),
+                GameEntry.Ins.m_MoveBuildMatColor
+            );
             foreach (var look in m_ModelObjsList)
                 look.SetActive(look.Name == building.g_BuildInfoBase.g_CurrShowModel?.Name);
         }

@@ -37,7 +37,11 @@ public sealed class WBuildCreatUI : SpotChoiceUI
     {
         var player = PlayerDataMgr.Ins;
         m_CancleBtn.Interactable = !player.IsOnGuide();
-        if (m_BuildingBase?.g_BuildID == StaticValue.m_DefenseTowerBuildID && !player.CheckGuideRate(GuideStep.Build_Tower) && SpotFits)
+        if (
+            m_BuildingBase?.g_BuildID == StaticValue.m_DefenseTowerBuildID
+            && !player.CheckGuideRate(GuideStep.Build_Tower)
+            && SpotFits
+        )
             GuideBegin.Ins.CheckGuideProcess();
         base.OnUpdate();
     }

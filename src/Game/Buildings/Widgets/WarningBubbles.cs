@@ -10,7 +10,7 @@ public abstract class WarningBubble : WorldUIBase
     public void ShowTip()
     {
         MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
-        GlobalFunction.Ins.ShowGameRedTip(LanguageMgr.GetNewTranstion(Explanation));
+        GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Explanation));
     }
 
     protected override void OnAwake() => m_MySelfBtn.Clicked.Add(ShowTip);
@@ -68,7 +68,8 @@ public sealed class WUI_FireTip : WarningBubble
 
     private ShowType m_ShowType;
 
-    protected override TextRef Explanation => m_ShowType == ShowType.FireDie ? Texts.Tips.FireIsOut : Texts.Tips.FireIsLow;
+    protected override TextRef Explanation =>
+        m_ShowType == ShowType.FireDie ? Texts.Tips.FireIsOut : Texts.Tips.FireIsLow;
 
     public void SetData(ShowType type)
     {

@@ -37,7 +37,9 @@ public class WorldUIBase : Component
     protected virtual void UpDatePos()
     {
         if (m_MainCamera is not null)
-            Node.LocalPosition = Canvas.FromWorld(m_TargetTrans.IsAlive() ? m_TargetTrans.Position : m_TargetPos).WithZ(0);
+            Node.LocalPosition = Canvas
+                .FromWorld(m_TargetTrans.IsAlive() ? m_TargetTrans.Position : m_TargetPos)
+                .WithZ(0);
     }
 
     protected override void OnCreate() => OnAwake();

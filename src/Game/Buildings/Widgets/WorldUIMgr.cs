@@ -18,7 +18,8 @@ public sealed class WorldUIMgr : Singleton<WorldUIMgr>
     public T CreatWordUI<T>(string name, bool isPriority = false)
         where T : Component
     {
-        var panel = m_WordUIPanel ??= UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() ?? UIMgr.Ins.ForceShowUI<WorldUIPanel>()!;
+        var panel = m_WordUIPanel ??=
+            UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() ?? UIMgr.Ins.ForceShowUI<WorldUIPanel>()!;
         panel.Node.MoveToFirst();
         var widget = PoolMgr.Ins.Spawn<T>(name, isPriority ? panel.m_Level02 : panel.m_Level01);
         widget.Node.ResetLocalPose();

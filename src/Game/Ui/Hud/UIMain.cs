@@ -14,4 +14,9 @@ public sealed partial class UIMain : UIBase
 
     /// <summary>Flies a gain to the item's counter.</summary>
     public void ShowGetPropAni(int itemId, int amount) { }
+
+    public Button? build_Btn;
+
+    /// <summary>A building has reached a level.</summary>
+    public void OnBulidEvent(int buildID, int level) { }
 }

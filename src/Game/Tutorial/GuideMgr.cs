@@ -1,0 +1,10 @@
+namespace Beaconshore.Tutorial;
+
+/// <summary>Starts the tutorial's steps.</summary>
+public sealed partial class GuideMgr : Singleton<GuideMgr>
+{
+    /// <summary>A forced step is on show.</summary>
+    public static bool isBeginGuide;
+
+    public void CheckBuildBegin(BuildingBase building) { }
+}

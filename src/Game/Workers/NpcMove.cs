@@ -1,0 +1,25 @@
+namespace Beaconshore.Workers;
+
+public enum NpcFSMStateType
+{
+    None,
+    Idle,
+    Hamal,
+    bonfire,
+    Build,
+    BuildCarry,
+    Ship,
+}
+
+/// <summary>A card character on the map.</summary>
+public sealed partial class NpcMove : Component
+{
+    public int npc_id;
+    public NpcFSMStateType mNpcFSMStateType;
+    public AIAttribute aIAttribute = null!;
+    public BuildingBase? buildBase;
+    public bool isbuildIng;
+
+    public bool IsBuild(BuildingBase site) =>
+        buildBase == site && mNpcFSMStateType == NpcFSMStateType.Build && isbuildIng;
+}
