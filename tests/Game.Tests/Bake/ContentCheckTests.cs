@@ -1,5 +1,6 @@
 using Beaconshore.Bake;
 using Beaconshore.Bake.Checks;
+using Beaconshore.Content.Map;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Tests.Bake;
@@ -31,6 +32,14 @@ public sealed class ContentCheckTests
         ["column TargetCount: the chapter allows at most"] = data =>
             data.Rows<Task_PropertyBase>().First(task => task.TaskType == 2).TargetCount = 99,
         ["column InbreakTime: the countdown"] = data => data.Rows<MonsterInvasion_PropertyBase>()[0].InbreakTime = 9999,
+        ["lie on the map"] = data => ShiftFixedCells(data, columns: 60),
+        ["must be bare ground that no other building takes"] = data => data.Maps[1][(5, -2)] = Tile.Pine,
+        ["at (0, -21): the raiders' ship needs open water"] = data => data.Maps[2][(0, -21)] = Tile.SeaStack,
+        ["at (-14, 9): ore comes in whole veins"] = data => data.Maps[1][(-14, 9)] = Tile.Ground,
+        ["at (0, -30): no worker can ever reach"] = data => data.Maps[1][(0, -30)] = Tile.Rock,
+        ["fewer veins of ore"] = data => Replace(data.Maps[2], Tile.Ore, Tile.Ground),
+        ["fewer stretches of shore"] = data => Replace(data.Maps[1], Tile.Shore, Tile.Water),
+        ["level 1 needs 10 trees and as many rocks"] = data => Replace(data.Maps[1], Tile.Rock, Tile.Birch),
         ["column MustId: names a pool without rewards"] = data =>
         {
             var pool = data.Rows<PZBBox_PropertyBase>()[0].MustId[0];
@@ -59,6 +68,15 @@ public sealed class ContentCheckTests
         spoil(data);
         ContentCheck.RunAll(data);
         return data.Problems.All;
+    }
+
+    private static void Replace(MapChart chart, Tile tile, Tile with) =>
+        chart.CellsOf(tile).ToList().ForEach(cell => chart[cell] = with);
+
+    private static void ShiftFixedCells(GameData data, int columns)
+    {
+        var setting = data.Rows<DBuildCreatSetting_PropertyBase>()[0];
+        setting.OccupyGrid = [.. setting.OccupyGrid.Select(cell => $"{int.Parse(cell[..2]) + columns}{cell[2..]}")];
     }
 
     private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level) =>
