@@ -5,7 +5,7 @@ namespace Beaconshore.Content.Map;
 /// <summary>The deposits of iron. Each marks its cells as ore, and is hidden while a mine stands on it.</summary>
 internal static class OreVeins
 {
-    private static readonly Paint Ironstone = 0x565468;
+    private static readonly Paint Ironstone = 0x6B6070;
     private static readonly Paint Rust = 0xD4713A;
     private static readonly Mesh Deposit = MeshKit.Baked(BuildDeposit);
 
@@ -46,16 +46,16 @@ internal static class OreVeins
     {
         using var _ = kit.At(at, scale: radius);
         kit.Blob(Up(.3f), V(1, .9f, .9f), kit.Vary(Ironstone), .2f, sides: 6);
-        for (int shard = 0; shard < 7; shard++)
+        for (int shard = 0; shard < 5; shard++)
         {
-            using var leaning = kit.At(Up(.25f), shard * 137, 12 + shard * 8);
+            using var leaning = kit.At(Up(.25f), shard * 137, 14 + shard * 11);
             float length = kit.Range(1.2f, 1.5f);
             kit.Lathe(
                 default,
                 4,
                 kit.Vary(shard % 3 == 1 ? Steel : Rust),
-                (.2f, .5f),
-                (.22f, length - .2f),
+                (.26f, .5f),
+                (.27f, length - .25f),
                 (0, length)
             );
         }

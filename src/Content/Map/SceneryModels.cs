@@ -18,7 +18,8 @@ internal sealed class SceneryModels
             .. WildNodes.Standing(chapter, Tile.OldPine),
             WildNodes.Standing(chapter, _look.IsWinter ? Tile.Pine : Tile.Birch)[0],
         ];
-        Crags = Several(3, Crag);
+        Crags = Several(3, kit => Crag(kit));
+        CragTops = [.. Crags, .. Several(1, WoodedCrag)];
         SeaStacks = Several(2, SeaStack);
         MarkerStone = MeshKit.Baked(Cairn);
         StandingStone = MeshKit.Baked(Menhir);
@@ -30,6 +31,7 @@ internal sealed class SceneryModels
 
     public Mesh[] FarTrees { get; }
     public Mesh[] Crags { get; }
+    public Mesh[] CragTops { get; }
     public Mesh[] SeaStacks { get; }
     public Mesh MarkerStone { get; }
     public Mesh StandingStone { get; }
@@ -62,7 +64,7 @@ internal sealed class SceneryModels
 
     private Mesh[] WinterPlants() =>
         [
-            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0x8FAE5A)), 5),
+            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0xB5B268)), 5),
             MeshKit.Part(kit => Flowers(kit, Frost)),
             MeshKit.Baked(kit => Shrub(kit, Spruce)),
             MeshKit.Part(kit => Pebbles(kit, 0)),
@@ -97,7 +99,7 @@ internal sealed class SceneryModels
 
     private static void Shrub(MeshKit kit, Paint leaves)
     {
-        kit.Blob(Up(.12f), V(.27f, .22f, .27f), leaves, sides: 5);
+        kit.Blob(Up(.12f), V(.27f, .22f, .27f), leaves, snowy: true, sides: 5);
         kit.Blob(V(.24f, .07f, -.12f), V(.17f, .14f, .17f), leaves.Mix(Gold, .25f), sides: 5);
     }
 
@@ -126,33 +128,39 @@ internal sealed class SceneryModels
     {
         WildModels.Stone(kit, _look, Up(TerrainKit.SeaLevel - .1f), V(.7f, .45f, .55f), Stone * .8f);
         WildModels.Stone(kit, _look, V(.7f, TerrainKit.SeaLevel - .1f, .3f), V(.35f, .28f, .35f), Stone * .88f);
-        kit.Accent(AccentKind.Contact, default, 1.3f);
+        kit.Accent(AccentKind.Contact, default, 1.05f);
     }
 
-    private void Crag(MeshKit kit) => Pillar(kit, default, .85f, kit.Range(1.1f, 1.7f));
+    private Vector3 Crag(MeshKit kit) => Pillar(kit, default, 1, kit.Range(1, 1.6f));
+
+    private void WoodedCrag(MeshKit kit)
+    {
+        using var _ = kit.At(Crag(kit), scale: .6f);
+        WildModels.Pine(kit, _look);
+    }
 
     private void SeaStack(MeshKit kit)
     {
         var sea = Up(TerrainKit.SeaLevel);
-        Pillar(kit, sea, .75f, kit.Range(2, 2.6f));
+        Pillar(kit, sea, .75f, kit.Range(1.8f, 2.4f));
         Pillar(kit, sea + V(.7f, 0, -.3f), .5f, 1.1f);
         WildModels.Stone(kit, _look, sea + V(-.6f, 0, -.5f), V(.4f, .3f, .36f), Stone * .8f);
-        kit.Accent(AccentKind.Contact, default, 1.8f);
+        kit.Accent(AccentKind.Contact, default, 1.35f);
     }
 
-    /// <summary>A weathered column of rock under turf or snow.</summary>
-    private void Pillar(MeshKit kit, Vector3 at, float radius, float height)
+    /// <summary>A column of layered rock under turf or snow, unlike any that can be quarried. Answers its top.</summary>
+    private Vector3 Pillar(MeshKit kit, Vector3 at, float radius, float height)
     {
-        Vector3[] Course(float width, float y) =>
-            Ring(6, (_, angle) => at + Around(angle + kit.Jitter(10), radius * width * kit.Range(.85f, 1.12f), y));
+        var outline = Ring(6, (_, angle) => Around(angle + kit.Jitter(14), radius * kit.Range(.85f, 1.1f)));
+        Vector3[] Course(float width, float y) => [.. outline.Select(point => at + point * width + Up(y))];
 
-        var (waist, top) = (Course(.95f, height * .45f), Course(.68f, height));
-        kit.Loft(Stone * .84f, Stone, Course(1.1f, -.2f), waist);
-        kit.Loft(Stone, Stone, waist, top);
-        Vector3[] Cap(float width, float y) =>
-            [.. top.Select(point => Vector3.Lerp(at + Up(height), point, width) + Up(y))];
-        var cover = _look.IsWinter ? Snow : Moss * .92f;
-        kit.Loft(cover, cover, Cap(1.1f, -.07f), Cap(1, .06f), Cap(.55f, .15f));
+        Paint rock = _look.IsWinter ? 0x66779C : 0x80747C;
+        var cover = _look.IsWinter ? Snow : kit.Vary(0x9CA653);
+        float ledge = height * kit.Range(.4f, .6f);
+        kit.Loft(rock * .88f, rock * 1.1f, Course(1.05f, -.2f), Course(.98f, ledge));
+        kit.Loft(rock * 1.06f, rock, Course(.88f, ledge), Course(.84f, height));
+        kit.Loft(cover * .9f, cover, Course(.92f, height - .1f), Course(.88f, height + .06f));
+        return at + Up(height);
     }
 
     private void Cairn(MeshKit kit)

@@ -46,7 +46,6 @@ internal static class ShoreModels
             return V(side * beam * MathF.Sqrt(rise), rise * 1.1f, along * 3.6f - 1.8f);
         }
 
-        kit.Accent(AccentKind.Contact, default, 2.2f);
         using var _ = kit.At(Up(TerrainKit.SeaLevel - .05f), pitch: -9, roll: 16);
         kit.Beam(V(0, 0, -2), V(0, 0, 1.9f), .12f, Sodden);
         kit.Beam(V(0, 0, 1.8f), V(0, 1.5f, 2.3f), .12f, Sodden);

@@ -78,25 +78,36 @@ internal static class WildModels
             _ => V(.36f, .18f, .34f),
         };
         Stone(kit, look, default, size, stone);
-        if (look is { IsWinter: false, Wear: Wear.Whole })
-            kit.Blob(V(.08f, size.Y * 1.14f, -.05f), V(size.X * .6f, .14f, size.Z * .62f), Lichen, .25f, sides: 6);
+        if (look is { IsWinter: false, Wear: Wear.Whole, Variant: 2 })
+            kit.Blob(V(.08f, size.Y * 1.14f, -.05f), V(size.X * .5f, .12f, size.Z * .5f), Lichen, .25f, sides: 6);
         Chips(kit, stone * 1.15f, look.Wear == Wear.Whole ? 2 : 5, .17f);
     }
 
     public static void Mushrooms(MeshKit kit, WildLook look)
     {
-        var cap = look.IsWinter ? look.Pick<Paint>(0x6FB4F0, 0x8F9CF2) : look.Pick<Paint>(0xF8E3C4, 0xF2B9A0);
-        int caps = look.Wear == Wear.Whole ? 5 : 3;
-        float height = look.Wear == Wear.Spent ? .16f : .52f;
-        for (int i = 0; i < caps; i++)
-            kit.Mushroom(Around(i * 144, i == 0 ? .12f : .33f), height * (1 - i * .12f), cap);
+        var cap = look.IsWinter ? look.Pick<Paint>(0x5FAEF0, 0x7F9CF2) : look.Pick<Paint>(0xF6DDB4, 0xE8B184);
+        float height = look.Wear == Wear.Spent ? .22f : .68f;
+        for (int i = look.Wear == Wear.Whole ? 0 : 1; i < 3; i++)
+        {
+            using var _ = kit.At(Around(i * 130, .2f + i * .07f), i * 130, 6 + i * 5, scale: height * (1 - i * .24f));
+            Toadstool(kit, cap, look.IsWinter ? Frost : Brick, spots: 5 - i);
+        }
     }
 
     /// <summary>A block of stone sunk a little into the ground, capped with snow in winter.</summary>
     public static void Stone(MeshKit kit, WildLook look, Vector3 at, Vector3 radii, Paint paint) =>
         kit.Blob(at + Up(radii.Y * .35f), radii, paint, .2f, look.IsWinter && radii.Y > .2f, radii.X > .45f ? 6 : 5);
 
-    public static Paint StoneOf(WildLook look) => look.IsWinter ? Rock : 0x8E8E9E;
+    public static Paint StoneOf(WildLook look) => look.IsWinter ? Rock : 0x9596A4;
+
+    private static void Toadstool(MeshKit kit, Paint cap, Paint spot, int spots)
+    {
+        kit.Prism(Up(-.05f), 5, .18f, .12f, .75f, Plaster);
+        kit.Lathe(Up(.66f), 7, cap, (.5f, 0), (.36f, .22f), (0, .34f));
+        for (int i = 0; i < spots; i++)
+            using (kit.At(Around(i * 360f / spots, .25f, .915f), i * 360f / spots, 22))
+                kit.Polygon(spot, Ring(5, (_, angle) => Around(angle, .085f, .015f)));
+    }
 
     private static void Evergreen(MeshKit kit, WildLook look, float height, float radius, int tiers, float shade = 1)
     {

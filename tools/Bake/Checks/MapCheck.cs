@@ -16,6 +16,8 @@ internal sealed class MapCheck : ContentCheck
 
     private MapChart Chart => Data.Maps[Chapter];
 
+    private List<(int X, int Z)> Boat => Footprint(m_BaseBoatBuildID, Places.Boat);
+
     protected override void Run()
     {
         Survey[] levels = [.. Levels(m_LightBuildID).Select(level => new Survey(Chart, level))];
@@ -24,7 +26,7 @@ internal sealed class MapCheck : ContentCheck
         CheckVeins();
         CheckNodes(levels);
         CheckSites(levels, m_IronBuildID, "veins of ore", (survey, _) => survey.Veins());
-        CheckSites(levels, m_FishBuildID, "stretches of shore", (survey, kind) => survey.Berths(kind.Xnum, kind.Znum));
+        CheckSites(levels, m_FishBuildID, "stretches of shore", (survey, kind) => survey.Berths(kind.Xnum, kind.Znum, Boat));
     }
 
     private static (int X, int Z)? ParseCell(string text) =>
@@ -47,7 +49,7 @@ internal sealed class MapCheck : ContentCheck
 
     private void CheckFixedCells(Survey first)
     {
-        HashSet<(int X, int Z)> taken = [.. Footprint(m_LightBuildID, Places.Lighthouse), .. Footprint(m_BaseBoatBuildID, Places.Boat)];
+        HashSet<(int X, int Z)> taken = [.. Footprint(m_LightBuildID, Places.Lighthouse), .. Boat];
         foreach (var setting in Rows<DBuildCreatSetting_PropertyBase>())
         {
             (int X, int Z)[] cells = [.. setting.OccupyGrid.Select(ParseCell).OfType<(int, int)>()];
@@ -66,7 +68,7 @@ internal sealed class MapCheck : ContentCheck
             RequireAt(cell, Chart[cell] == Tile.Ground, "the lighthouse needs bare ground");
         RequireAt(
             CellAt(Places.Boat),
-            Footprint(m_BaseBoatBuildID, Places.Boat).Any(cell => first.CanWalkTo(cell) && first.IsSafe(cell)),
+            Boat.Any(cell => first.CanWalkTo(cell) && first.IsSafe(cell)),
             "workers must reach the boat inside the first safe ring"
         );
         foreach (var cell in new[] { Places.SurvivorSpawn, Places.WayAshore[^1] }.Select(CellAt))

@@ -28,22 +28,26 @@ internal sealed class Survey
 
     /// <summary>How many veins can take a mine.</summary>
     public int Veins() =>
-        _chart.Veins.Count(vein =>
-            MapChart.Block(vein.X, vein.Z, MapChart.VeinSize, MapChart.VeinSize).All(cell => CanBePlacedOn(cell) && CanWalkTo(cell))
-        );
+        _chart
+            .Veins.Select(vein => MapChart.Block(vein.X, vein.Z, MapChart.VeinSize, MapChart.VeinSize))
+            .Count(cells => IsOffered(cells) && cells.All(CanWalkTo));
 
-    /// <summary>How many water buildings fit side by side along the shore.</summary>
-    public int Berths(int width, int depth)
+    /// <summary>How many water buildings fit side by side along the shore, clear of the boat.</summary>
+    public int Berths(int width, int depth, IEnumerable<(int X, int Z)> boat)
     {
-        HashSet<(int X, int Z)> taken = [];
-        foreach (var (west, south) in MapChart.Cells.Where(CanBePlacedOn))
+        var taken = boat.ToHashSet();
+        int berths = 0;
+        foreach (var (west, south) in MapChart.Cells.Where(IsFreeWater))
         {
             var cells = MapChart.Block(west, south, width, depth);
-            var corners = cells.Where(cell => (cell.X - west) % (width - 1) == 0 && (cell.Z - south) % (depth - 1) == 0);
-            if (cells.All(cell => IsFreeWater(cell) && !taken.Contains(cell)) && corners.Any(IsReachableShore))
-                taken.UnionWith(cells);
+            var (east, north) = (west + width - 1, south + depth - 1);
+            (int X, int Z)[] corners = [(west, south), (west, north), (east, south), (east, north)];
+            if (!corners.Any(IsReachableShore) || !cells.All(IsFreeWater) || taken.Overlaps(cells) || !IsOffered(cells))
+                continue;
+            taken.UnionWith(cells);
+            berths++;
         }
-        return taken.Count / (width * depth);
+        return berths;
     }
 
     private static (int X, int Z)[] Neighbours((int X, int Z) cell) =>
@@ -57,11 +61,12 @@ internal sealed class Survey
         return StepsOut(cell) <= reach && MapChart.CentreOf(cell).Length() <= reach + 1;
     }
 
-    /// <summary>Buildable, and within the search that finds a new building's first spot.</summary>
-    private bool CanBePlacedOn((int X, int Z) cell) => IsBuildable(cell) && StepsOut(cell) <= _level.ViewDistance / 2;
+    /// <summary>Whether a block is buildable, and touched by the search that finds a new building's first spot.</summary>
+    private bool IsOffered(IEnumerable<(int X, int Z)> block) =>
+        block.All(IsBuildable) && block.Min(StepsOut) <= _level.ViewDistance / 2;
 
     private bool IsFreeWater((int X, int Z) cell) =>
-        _chart[cell] is { IsBlocked: false, Terrain: not MapGridType.Ground } && CanBePlacedOn(cell);
+        _chart[cell] is { IsBlocked: false, Terrain: not MapGridType.Ground };
 
     private bool IsReachableShore((int X, int Z) cell) =>
         _chart[cell].Terrain == MapGridType.WaterAndGround && Neighbours(cell).Any(CanWalkTo);

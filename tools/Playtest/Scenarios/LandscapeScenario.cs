@@ -1,14 +1,8 @@
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Both chapters' worlds by day and night, near and far, under the smallest and the largest rings.</summary>
-public sealed class LandscapeScenario : Scenario
+public sealed class LandscapeScenario : ColonyScenario
 {
-    public override void Start()
-    {
-        InputTestMgr.Ins.isCloseGuide = true;
-        base.Start();
-    }
-
     public override void Play(Player player)
     {
         Tour(player, 1);
@@ -17,8 +11,7 @@ public sealed class LandscapeScenario : Scenario
 
     private static void Tour(Player player, int chapter)
     {
-        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
-        Scene.Load(PassSceneName.OfChapter(chapter));
+        player.StartInChapter(chapter);
         var camera = MainCamera.Ins.Guide_Camera;
         var levels = CatcheTable.BuildMaxLv(StaticValue.m_LightBuildID);
 

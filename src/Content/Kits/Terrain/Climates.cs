@@ -7,13 +7,15 @@ public static class Climates
     public static Climate AshenShore { get; } =
         new()
         {
-            ColdGround = 0xBA9E52,
+            Grass = 0x82A650,
+            Moss = 0xB8B052,
+            ColdGround = 0xBA9E58,
             ColdPatches = 0xD3DDDC,
             Shallows = 0x5FA3A6,
             Deep = 0x2F506E,
-            Fog = 0x5E5288,
-            FogBillows = 0x998BBB,
-            FogStreaks = 0x9CCB98,
+            Fog = 0x685C94,
+            FogBillows = 0xA89AC6,
+            FogStreaks = 0xA4CCA4,
             Sky = 0x9DAFD6,
             Flakes = 0xDCE8C4,
             FlakeDensity = .09f,
@@ -25,10 +27,12 @@ public static class Climates
         new()
         {
             IsSnowy = true,
+            Grass = 0x76A35C,
+            Moss = 0x9CB068,
             ColdGround = 0xF2F7FF,
             ColdPatches = 0xE6EEFC,
-            Fog = 0xB4CAE8,
-            FogBillows = 0xEFF5FF,
+            Fog = 0xAEC8EA,
+            FogBillows = 0xE4EEFC,
             FlakeDensity = .3f,
         };
 

@@ -74,11 +74,14 @@ float fogDepth(vec3 world) {
     return distance(world.xz, ringCentre.xz) - world.y * .5;
 }
 
-// Wisps from the edge of the clear air, and a wall from the edge of what is revealed.
+// Wisps from the edge of the clear air; a haze from the edge of what is revealed, through which woods and ships still
+// show; and far out a wall, which is whole before the map ends.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
+    const float MAP_EDGE = 54.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
-    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.05 + .3 * smoothstep(-.02, .3, billow));
-    float wall = smoothstep(-.5, 6.5, depth - revealedRadius + billow * 9.) * .93;
+    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.04 + .24 * smoothstep(-.02, .3, billow));
+    float haze = smoothstep(-1., 7., depth - revealedRadius + billow * 7.) * .42;
+    float wall = haze + .52 * smoothstep(revealedRadius + 3., min(revealedRadius + 26., MAP_EDGE), depth + billow * 12.);
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }

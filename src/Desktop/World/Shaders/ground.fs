@@ -5,7 +5,7 @@ in vec4 field;
 flat in vec2 facet;
 out vec4 pixel;
 
-const vec3 MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
+const vec3 FALLEN_LEAF = vec3(.78, .36, .06), MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
 
 vec3 trodden(vec3 albedo, float worn) {
     vec3 bare = earth * (.95 + .055 * above(.86, worn));
@@ -28,6 +28,13 @@ vec3 underSnow(vec3 albedo, float beyond, float worn) {
     return mix(albedo, snow, above(0., beyond));
 }
 
+// Thin snow lingers in the hollows of the thawed ground, the more the farther from the fire.
+vec3 lingering(vec3 albedo, float beyond, float grain, float worn) {
+    float drift = -field.z + grain * .07 - worn - .5 + beyond / max(warmRadius, 1.) * .6;
+    vec3 snow = coldPatches * mix(vec3(.72, .8, .92), vec3(.95), above(.07, drift));
+    return mix(mix(albedo, coldPatches * .6, .3 * smoothstep(-.35, 0., drift)), snow, above(0., drift));
+}
+
 // A few blades in some of the cells of a lattice that faces the camera, so that they stand upright on screen.
 float blades() {
     vec2 p = screenAligned(world.xz) * vec2(1.25, .95);
@@ -37,10 +44,21 @@ float blades() {
     return (1. - smoothstep(.02, .05, blade)) * smoothstep(0., .03, local.y) * step(.55, fract(chance.x * 37. + chance.y * 11.));
 }
 
+// Autumn leaves lie in drifts, and gather at the foot of whatever stands.
+float leaves(float shade) {
+    vec2 p = world.xz * 2.2, chance = scatter(floor(p)), local = fract(p) - .25 - chance * .5;
+    float leaf = abs(local.x + local.y * (chance.x - .5) * 2.) + abs(local.y) * 1.2;
+    float share = .3 * smoothstep(.2, .9, field.z) + .5 * smoothstep(0., .3, shade);
+    return (1. - smoothstep(.16, .22, leaf)) * step(fract(chance.x * 23. + chance.y * 41.), share) * (.55 + .4 * chance.y);
+}
+
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it.
-vec3 turf(float beyond, float grain) {
+vec3 turf(float beyond, float grain, float shade) {
     float tuft = blades();
-    vec3 green = mix(grass, moss, .55 * smoothstep(-.6, .8, field.z) + .1 * above(.25, field.z + grain * .05));
+    float meadow = field.z + grain * .06;
+    vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
+    green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
+    green = mix(green, FALLEN_LEAF, (1. - snowy) * leaves(shade));
     float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(coldGround, coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
@@ -52,8 +70,8 @@ void main() {
     float grain = sin(world.x * 3.1 + 2. * sin(world.z * 2.3)) * sin(world.z * 3.7 + 2. * sin(world.x * 1.9));
     float worn = marks.g * (1. + .26 * grain + .12 * field.z), beyond = field.y + grain * .03;
 
-    vec3 albedo = sandy(trodden(turf(beyond, grain), worn), field.x + grain * .05 + field.z * .45 * smoothstep(0., .5, field.x));
-    if (snowy > 0.) albedo = underSnow(albedo, beyond, worn);
+    vec3 albedo = sandy(trodden(turf(beyond, grain, marks.r), worn), field.x + grain * .05 + field.z * .45 * smoothstep(0., .5, field.x));
+    if (snowy > 0.) albedo = underSnow(lingering(albedo, beyond, grain, worn), beyond, worn);
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;

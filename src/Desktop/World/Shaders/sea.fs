@@ -20,9 +20,10 @@ void main() {
 
     vec3 albedo = mix(shallows, deep, smoothstep(0., 1., sqrt(max(depth, 0.) / 3.2))) * facet.x * facet.x;
     albedo = mix(albedo, shallows, marks.r * .8);
-    float surf = above(.8, sin(swell * 9. + time * 1.4)) * (1. - smoothstep(.3, 1.3, depth));
-    float foam = max(max(1. - smoothstep(.13, .15, swell), surf * .7), .8 * above(.55, marks.r + ripple * .08));
-    albedo = mix(albedo, SNOW, foam) + .025 * above(.55, ripple) + .1 * wavelets() * smoothstep(.6, 1.4, depth);
+    // Breakers thin out and part along their length.
+    float surf = above(.9 + field.z * .16, sin(swell * 9. + time * 1.4)) * (1. - smoothstep(.3, 1.3, depth));
+    float foam = max(max(1. - smoothstep(.1, .115, swell), surf * .7), .7 * above(.62, marks.r + ripple * .14));
+    albedo = mix(albedo, SNOW, foam) + shallows * .1 * smoothstep(.3, .9, ripple) + .1 * wavelets() * smoothstep(.6, 1.4, depth);
 
     vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);

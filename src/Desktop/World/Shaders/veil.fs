@@ -18,6 +18,6 @@ void main() {
     float body = cloud(p);
     float sunSide = body - cloud(p + towardsSun.xz * .22);
     vec3 color = mix(fogColor, billowColor, smoothstep(.25, .85, body + sunSide * .5));
-    color = mix(color, streakColor, .75 * smoothstep(.36, .75, cloud(p * vec2(.8, 1.1) + 31.)) * smoothstep(.3, .6, body));
+    color = mix(color, streakColor, .55 * smoothstep(.36, .75, cloud(p * vec2(.8, 1.1) + 31.)) * smoothstep(.3, .6, body));
     pixel = vec4(color * (1. + sunSide * mix(.4, .16, snowy)), body);
 }
