@@ -21,10 +21,10 @@ internal static class Trails
         .. Trail(0, V(-1.5f, 0, 1.5f), V(-8, 0, 1.8f), V(-12.5f, 0, 6)),
     ];
 
-    public static GroundMarks Marks() => Dabs.Aggregate(new GroundMarks(), (marks, dab) => marks.Wear(dab.Radius, dab.At));
+    public static GroundMarks Marks() =>
+        Dabs.Aggregate(new GroundMarks(), (marks, dab) => marks.Wear(dab.Radius, dab.At));
 
-    public static bool Cross(Vector3 point) =>
-        Dabs.Any(dab => dab.At.DistanceTo(point) < dab.Radius + .2f);
+    public static bool Cross(Vector3 point) => Dabs.Any(dab => dab.At.DistanceTo(point) < dab.Radius + .2f);
 
     /// <summary>A curve that leans towards <paramref name="bend"/>. With an end radius of 0 it peters out in the grass.</summary>
     private static IEnumerable<(Vector3, float)> Trail(float endRadius, Vector3 from, Vector3 bend, Vector3 to)

@@ -26,7 +26,12 @@ internal sealed class MapCheck : ContentCheck
         CheckVeins();
         CheckNodes(levels);
         CheckSites(levels, m_IronBuildID, "veins of ore", (survey, _) => survey.Veins());
-        CheckSites(levels, m_FishBuildID, "stretches of shore", (survey, kind) => survey.Berths(kind.Xnum, kind.Znum, Boat));
+        CheckSites(
+            levels,
+            m_FishBuildID,
+            "stretches of shore",
+            (survey, kind) => survey.Berths(kind.Xnum, kind.Znum, Boat)
+        );
     }
 
     private static (int X, int Z)? ParseCell(string text) =>
@@ -58,7 +63,11 @@ internal sealed class MapCheck : ContentCheck
             else if (!cells.All(cell => Chart[cell] == Tile.Ground && taken.Add(cell)))
                 Report(setting, nameof(setting.OccupyGrid), "must be bare ground that no other building takes");
             else if (!cells.All(cell => first.IsBuildable(cell) && first.IsSafe(cell) && first.CanWalkTo(cell)))
-                Report(setting, nameof(setting.OccupyGrid), "must be within reach, inside the lighthouse's first rings");
+                Report(
+                    setting,
+                    nameof(setting.OccupyGrid),
+                    "must be within reach, inside the lighthouse's first rings"
+                );
         }
     }
 
@@ -72,9 +81,17 @@ internal sealed class MapCheck : ContentCheck
             "workers must reach the boat inside the first safe ring"
         );
         foreach (var cell in new[] { Places.SurvivorSpawn, Places.WayAshore[^1] }.Select(CellAt))
-            RequireAt(cell, first.CanWalkTo(cell), "newcomers and raiders must be able to walk from here to the lighthouse");
+            RequireAt(
+                cell,
+                first.CanWalkTo(cell),
+                "newcomers and raiders must be able to walk from here to the lighthouse"
+            );
         foreach (var cell in Places.WayAshore.Prepend(Places.Landing).Select(CellAt))
-            RequireAt(cell, Chart[cell] is Tile.Jetty or Tile.Ground, "the raiders' way ashore needs jetty or bare ground");
+            RequireAt(
+                cell,
+                Chart[cell] is Tile.Jetty or Tile.Ground,
+                "the raiders' way ashore needs jetty or bare ground"
+            );
         foreach (var cell in MapChart.Cells.Where(cell => Chart[cell] != Tile.Water))
             RequireAt(cell, !Places.IsInFairway(MapChart.CentreOf(cell)), "the raiders' ship needs open water");
     }
@@ -100,37 +117,59 @@ internal sealed class MapCheck : ContentCheck
         }
 
         int Count(IEnumerable<(int X, int Z)> nodes, WildMinesType kind) =>
-            nodes.Count(cell => Find(typeof(PZBScenRes_PropertyBase), Chart[cell].NodeId) is PZBScenRes_PropertyBase row && row.type == (int)kind);
+            nodes.Count(cell =>
+                Find(typeof(PZBScenRes_PropertyBase), Chart[cell].NodeId) is PZBScenRes_PropertyBase row
+                && row.type == (int)kind
+            );
         var firstNodes = levels[0].OpenNodes.Where(levels[0].IsSafe).ToList();
-        RequireOfMap(Count(firstNodes, WildMinesType._fruit) >= LeastFirstFruit, "the first safe ring has too little fruit");
-        RequireOfMap(Count(firstNodes, WildMinesType._wood) >= LeastLastingNodes, "the first safe ring has too few trees");
+        RequireOfMap(
+            Count(firstNodes, WildMinesType._fruit) >= LeastFirstFruit,
+            "the first safe ring has too little fruit"
+        );
+        RequireOfMap(
+            Count(firstNodes, WildMinesType._wood) >= LeastLastingNodes,
+            "the first safe ring has too few trees"
+        );
 
         // What is cleared inside the safe ring never grows back.
         foreach (var (index, level) in levels.Index())
         {
             var lasting = level.OpenNodes.Where(cell => !level.IsSafe(cell)).ToList();
             RequireOfMap(
-                Math.Min(Count(lasting, WildMinesType._wood), Count(lasting, WildMinesType._stone)) >= LeastLastingNodes,
+                Math.Min(Count(lasting, WildMinesType._wood), Count(lasting, WildMinesType._stone))
+                    >= LeastLastingNodes,
                 $"lighthouse level {index + 1} needs {LeastLastingNodes} trees and as many rocks just beyond its safe ring"
             );
         }
     }
 
     /// <summary>Boat and lighthouse are meant to rise together, so what a boat level allows must fit at that lighthouse level.</summary>
-    private void CheckSites(Survey[] levels, int kindId, string sites, Func<Survey, DBuildingInfo_PropertyBase, int> count)
+    private void CheckSites(
+        Survey[] levels,
+        int kindId,
+        string sites,
+        Func<Survey, DBuildingInfo_PropertyBase, int> count
+    )
     {
         var kind = Row<DBuildingInfo_PropertyBase>(kindId);
         foreach (var (index, level) in levels.Index())
         {
             int allowed = Allowance(kindId, boatLevel: index + 1);
-            RequireOfMap(count(level, kind) >= allowed, $"level {index + 1} allows {allowed} of building {kindId}, but has fewer {sites}");
+            RequireOfMap(
+                count(level, kind) >= allowed,
+                $"level {index + 1} allows {allowed} of building {kindId}, but has fewer {sites}"
+            );
         }
     }
 
     private void RequireAt((int X, int Z) cell, bool holds, string rule)
     {
         if (!holds)
-            Data.Problems.Add(new SourceLine(Data.Maps.FileOf(Chapter), Chart.LineOf(cell.Z)), null, $"at {cell}: {rule}");
+            Data.Problems.Add(
+                new SourceLine(Data.Maps.FileOf(Chapter), Chart.LineOf(cell.Z)),
+                null,
+                $"at {cell}: {rule}"
+            );
     }
 
     private void RequireOfMap(bool holds, string rule)
