@@ -38,10 +38,18 @@ internal sealed class PanelRoot : IContentSet
                 uiLevel = UILevel.WorldToScreen,
                 oftenShow = true,
                 m_UIParent = root,
-                m_Level01 = Layer(root, "Level01"),
-                m_Level02 = Layer(root, "Level02"),
+                m_Level01 = WidgetLayer(root, "Level01"),
+                m_Level02 = WidgetLayer(root, "Level02"),
             }
         );
+    }
+
+    /// <summary>World widgets count their positions from the bottom left.</summary>
+    private static Node WidgetLayer(Node parent, string name)
+    {
+        var layer = Layer(parent, name);
+        layer.Rect.Pivot = Vector2.Zero;
+        return layer;
     }
 
     private static Node Layer(Node parent, string name)

@@ -14,7 +14,7 @@ public sealed class MoveBuildContral : Component
 
     /// <summary>The anchor of the confirm and cancel buttons.</summary>
     public Node m_ShowControlTran = null!;
-    public ClipPlayer? anim;
+    public ClipPlayer anim = null!;
 
     private readonly Dictionary<(int BuildID, int Level), BuildModel> m_BuildModelDic = [];
     private readonly FootprintDrag _drag = new(m_ScameraMoveSpee);
@@ -34,7 +34,7 @@ public sealed class MoveBuildContral : Component
         m_ShowControlTran.LocalPosition = building.ButtonAnchor;
         CreatModelObj(building);
         ShowControlUI();
-        anim?.Play(anim.AutoPlay);
+        anim.Play(anim.AutoPlay);
     }
 
     public void SetMovePos(Vector3 position) => _drag.MoveTo(position, m_BuildingBase, Node);
@@ -97,7 +97,7 @@ public sealed class MoveBuildContral : Component
 
     private void Close()
     {
-        anim?.Stop();
+        anim.Stop();
         HideControlUI();
         DestroyModelObj();
         BuildingMgr.Ins.After(CameraReleaseDelay, CloseCaneraMove);

@@ -1,0 +1,167 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>The buttons, bars, bubbles and passing texts that float over the map.</summary>
+internal sealed class WorldWidgets : IContentSet
+{
+    private const float BarWidth = 148;
+    private const float BubbleIcon = 58;
+
+    private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(6)));
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate("BuildCreatUI", () => Buttons(new WBuildCreatUI()));
+        catalog.AddTemplate("BuildControlUI", () => Buttons(new WBuildControlUI()));
+
+        catalog.AddTemplate(nameof(WUI_CreatMatBar), MaterialBar);
+        catalog.AddTemplate(
+            nameof(WUI_CreatBuildBar),
+            () => WorkBar(new WUI_CreatBuildBar(), Icon(Glyphs.Hammer), Theme.Leaf)
+        );
+        catalog.AddTemplate(nameof(WUI_BuildHPBar), HitPointBar);
+        catalog.AddTemplate(nameof(WUI_CoalCreat), KilnBar);
+        catalog.AddTemplate(nameof(WUI_CantenCurrSave), Portions);
+
+        catalog.AddTemplate(
+            nameof(WUI_NotHaveBuildTip),
+            () => Warning(new WUI_NotHaveBuildTip(), Icon(Glyphs.Hammer, BubbleIcon))
+        );
+        catalog.AddTemplate(
+            "WUI_WareHouseFullTip",
+            () => Warning(new WBuildWareHouseUI(), Icon(Sign("full_crate"), BubbleIcon))
+        );
+        catalog.AddTemplate(nameof(WUI_NotHaveNeedMatTip), MissingItem);
+        catalog.AddTemplate(nameof(WUI_FireTip), FireWarning);
+        catalog.AddTemplate("WUI_BoxBtn", Gift);
+
+        catalog.AddTemplate("iocn_move", GainText);
+        catalog.AddTemplate("death_move", DeathText);
+        catalog.AddTemplate(nameof(DialogWorld), Speech);
+    }
+
+    private static Sprite Sign(string name) => Art("WorldWidgets", $"sign_{name}");
+
+    /// <summary>They hang below the footprint. On the buildings' layer, a press on them does not cancel the placing.</summary>
+    private static Node Buttons(SpotChoiceUI choice)
+    {
+        const float Size = 92;
+        var row = Group(
+                IconButton(out choice.m_CancleBtn, Glyphs.Close, Frames.RedButton, Size),
+                IconButton(out choice.m_AffiremBtn, Glyphs.Tick, Frames.GreenButton, Size)
+            )
+            .Gap(24)
+            .Padding(new Insets(0, 36, 0, 0));
+        row.Rect.Pivot = Align.Top.Share();
+        choice.m_CancleBtn.Node.Layer = choice.m_AffiremBtn.Node.Layer = StaticValue.m_BuildLayer;
+        return row.With(choice);
+    }
+
+    /// <summary>A bar with a picture over its left end.</summary>
+    private static Node Badged(Node bar, Node icon) =>
+        Box(BarWidth + 24, 56, bar.Width(BarWidth).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12));
+
+    private static Node WorkBar(WorkBar widget, Node icon, Color color)
+    {
+        var bar = ProgressBar(out var fill, out widget.m_BarDes, color);
+        bar.With(
+            widget.m_ImagBar = new Slider
+            {
+                Bar = fill,
+                ShowsState = false,
+                Interactable = false,
+            }
+        );
+        return Badged(bar, icon).With(widget);
+    }
+
+    private static Node MaterialBar()
+    {
+        var widget = new WUI_CreatMatBar();
+        return WorkBar(widget, Icon(out widget.m_Icon), Theme.Gold);
+    }
+
+    private static Node HitPointBar()
+    {
+        var widget = new WUI_BuildHPBar();
+        var bar = ProgressBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.BrightBad);
+        widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
+        widget.m_BarDes.Node.FontSize(22);
+        return Badged(bar, Icon(Glyphs.Shield)).With(widget);
+    }
+
+    private static Node KilnBar()
+    {
+        var widget = new WUI_CoalCreat();
+        var coal = Art(StaticValue.PropIconABName, "item_coal");
+        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal)).With(widget);
+    }
+
+    private static Node Portions()
+    {
+        var widget = new WUI_CantenCurrSave();
+        return Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum).With(widget);
+    }
+
+    /// <summary>A bouncing bubble that points at its building and takes taps.</summary>
+    private static Node BubbleButton(out Button button, params ReadOnlySpan<Node> pictures)
+    {
+        var bubble = Bubble(Box(BubbleIcon, BubbleIcon, pictures)).Named("Bubble").Pin(Align.Bottom);
+        bubble.Child(0).Padding(12, 10).Clickable(out button);
+        return Box(0, 0, bubble).Playing(Bounce);
+    }
+
+    private static Node Warning(WarningBubble widget, params ReadOnlySpan<Node> pictures)
+    {
+        var root = BubbleButton(out widget.m_MySelfBtn, pictures);
+        widget.m_MySelfBtn.Node.Add(Icon(Glyphs.Warning, 36).Straddle(Align.TopRight, 6));
+        return root.With(widget);
+    }
+
+    private static Node MissingItem()
+    {
+        var widget = new WUI_NotHaveNeedMatTip();
+        return Warning(widget, Icon(out widget.m_MatIcon, BubbleIcon));
+    }
+
+    private static Node FireWarning()
+    {
+        var widget = new WUI_FireTip
+        {
+            sprites = [Sign("fire_choked"), Sign("fire_frozen")],
+            m_ShowIcons = new Image[2],
+        };
+        return Warning(
+            widget,
+            Icon(out widget.m_ShowIcons[0], BubbleIcon).Hidden(),
+            Icon(out widget.m_ShowIcons[1], BubbleIcon, Glyphs.Flame)
+        );
+    }
+
+    private static Node Gift()
+    {
+        var widget = new WUIBox { sprites = [Sign("gift"), Sign("apple_basket"), Sign("berry_basket")] };
+        return BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0])).With(widget);
+    }
+
+    private static Node GainText()
+    {
+        var text = new FlutterText();
+        var row = Group(Icon(out var icon, 48), Label(out text.msgLabel).FontSize(Theme.LargeText).Light()).Gap(4);
+        text.msgBackground = icon;
+        return row.With(text);
+    }
+
+    private static Node DeathText()
+    {
+        var text = new FlutterText();
+        return Group(Label(out text.msgLabel).FontSize(Theme.LargeText).Light().Tint(Theme.BrightBad)).With(text);
+    }
+
+    private static Node Speech()
+    {
+        var speech = new DialogWorld();
+        return Bubble(Label(out speech.msgLabel).Wrapped().AtMost(340)).With(speech);
+    }
+}
