@@ -36,7 +36,7 @@ public sealed partial class GlobalFunction
     public static bool GetSoupTotalCost_IncludeCost(out float amount)
     {
         var recovery = WorkingCanteens().Select(canteen => canteen.g_CurrRecoverAnoxiaNum).DefaultIfEmpty().Average();
-        var secondsPerPoint = PZBPlayerLiveID_DataGetter.GetDataByID((int)NeedKind.Food).Deduct[0];
+        var secondsPerPoint = PZBPlayerLiveID_DataGetter.GetDataByID((int)RestType.eat).Deduct[0];
         amount = recovery > 0 ? Minute / secondsPerPoint * AIMgr.Ins.AllAI.Count / recovery : 0;
         return true;
     }

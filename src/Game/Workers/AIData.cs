@@ -23,10 +23,10 @@ public sealed class AIData
     /// <summary>The job kind.</summary>
     public int build_Type;
     public float HP = PZBCharacterID_DataGetter.GetDataByID(WorkerCharacterRow).hp;
-    public float _eatValue = StartingValue(NeedKind.Food);
-    public float _SleepValue = StartingValue(NeedKind.Sleep);
-    public float _HealthValue = StartingValue(NeedKind.Health);
-    public float _AnoxiaValue = StartingValue(NeedKind.Oxygen);
+    public float _eatValue = StartingValue(RestType.eat);
+    public float _SleepValue = StartingValue(RestType.sleep);
+    public float _HealthValue = StartingValue(RestType.healing);
+    public float _AnoxiaValue = StartingValue(RestType.anoxia);
     public bool isInjury;
 
     /// <summary>The look variant, 1 to 5; -1 until the worker's model is first made.</summary>
@@ -53,5 +53,5 @@ public sealed class AIData
         num = 0;
     }
 
-    private static float StartingValue(NeedKind need) => PZBPlayerLiveID_DataGetter.GetDataByID((int)need).IntiValue;
+    private static float StartingValue(RestType need) => PZBPlayerLiveID_DataGetter.GetDataByID((int)need).IntiValue;
 }

@@ -14,4 +14,8 @@ public static class MyDebug
         if (GameConfig.IsDebugModel)
             Log.Error(message);
     }
+
+    public static void mLog(ref DebugLine message) => mLog(message.Finish());
+
+    public static void mLogError(ref DebugLine message) => mLogError(message.Finish());
 }

@@ -1,0 +1,93 @@
+namespace Beaconshore.Workers;
+
+public enum AIMode_Type
+{
+    /// <summary>The outfit of the workplace, or the look of its role card.</summary>
+    buildMode = 1,
+
+    /// <summary>Everyday clothes.</summary>
+    mIntiMode = 2,
+}
+
+// Which figure stands for the worker.
+public sealed partial class AIFSMControl
+{
+    /// <summary>Both chapters use the first one's everyday look.</summary>
+    private const int curChapterID = 1;
+    private const int LookVariants = 5;
+    private const int NoBuilding = -1;
+    private static readonly string EverydayLook = $"{curChapterID}_Mode_1";
+
+    /// <summary>The parent of the look, hidden and shown as a whole.</summary>
+    public Node aiMode_Obj = null!;
+    public AIAmControl aIAmControl = null!;
+    public AIMode AIModeControl = null!;
+
+    /// <summary>The role card whose look the worker wears; 0 for none.</summary>
+    public int NpcId;
+
+    private string mModeName = "";
+    private string modeName = "";
+    private Node? _look;
+
+    /// <summary>The skill of the card whose look the worker wears.</summary>
+    public float NpcAddSk => GMData.GetCard(NpcId)?.GetSkAdd() ?? 0;
+
+    public bool IsLookShown => aiMode_Obj.ActiveSelf;
+
+    public void ShowLook(bool shown) => aiMode_Obj.SetActive(shown);
+
+    /// <summary>Dresses the worker for its workplace or for every day. Asking for the look it has does nothing.</summary>
+    public void AddMode(AIMode_Type kind)
+    {
+        _SetSPNpc(kind == AIMode_Type.mIntiMode ? 0 : aIData.build_id);
+        if (modeName.Length <= 1)
+        {
+            MyDebug.mLogError($"模型加载出错{modeName}");
+            modeName = EverydayLook;
+        }
+        if (modeName != mModeName)
+            LoadLook();
+    }
+
+    /// <summary>Chooses the look of a building's workers without loading it, and takes a place of its role card.</summary>
+    public void _SetSPNpc(int buildId)
+    {
+        NpcId = 0;
+        var buildPZB = FindBuilding(buildId)?.g_DataInfo;
+        modeName = buildPZB?.WrokerPreName ?? EverydayLook;
+        if (buildPZB is not { slNpc: > 0 and var card } || !GameMgr.IsNpcUseNum(card, this))
+            return;
+        GameMgr.UseNpcNum(card, this);
+        NpcId = card;
+        modeName = PZBSpecialRole_DataGetter.GetDataByID(card).slNpcMode;
+    }
+
+    /// <summary>Puts away the tools and whatever is carried.</summary>
+    public void EmptyHands()
+    {
+        AIModeControl.HildAllTool();
+        AIModeControl.HildAllHandItemMT();
+        AIModeControl.HildAllBackItemMT();
+    }
+
+    private void LoadLook()
+    {
+        mModeName = modeName;
+        PoolMgr.Ins.Despawn(_look);
+
+        // A look finds its parts when it first becomes active, so it is never loaded hidden.
+        var wasShown = IsLookShown;
+        ShowLook(true);
+        _look = PoolMgr.Ins.Spawn(modeName, aiMode_Obj) ?? Node.Create(modeName, aiMode_Obj);
+        _look.ResetLocalPose();
+
+        if (aIData._AIModeId == -1)
+            aIData._AIModeId = Rng.Game.Range(1, LookVariants + 1);
+        var workplace = Job == AIBuild_Type.garrison ? WorkBuilding : null;
+        AIModeControl = GlobalFunction.GetAIMode(_look, aIData._AIModeId, workplace?.g_OnlyID ?? NoBuilding);
+        aIAmControl = _look.GetOrAddComponent<AIAmControl>();
+        aIAmControl.PlayAnimation(AAnimeType._idle);
+        ShowLook(wasShown);
+    }
+}

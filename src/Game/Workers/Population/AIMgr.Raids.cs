@@ -1,0 +1,39 @@
+namespace Beaconshore.Workers;
+
+// Workers run home when raiders come near.
+public sealed partial class AIMgr
+{
+    /// <summary>A raid is under way, or the raiders are leaving and all of them are on the bridge.</summary>
+    public bool IsInvade() =>
+        PlayerDataMgr.Ins.IsInvade()
+        || PlayerDataMgr.Ins.GetInvadeState() == InvadeState_SeaRover.waitMReturn
+            && MonsterController.Ins.CheckMonsterAllOnBridge();
+
+    private void HideWorkersFromRaiders()
+    {
+        if (!IsInvade())
+            return;
+        foreach (var worker in _AllAI)
+        {
+            if (worker.isGarrisonIsInvade || worker.is_AI_LineInBuild || worker.IsDying || worker.aIData.isInjury)
+                continue;
+            if (!IsRaiderNear(worker.Node.Position) || !worker.isHaveHome)
+                continue;
+            var isFirstChapter = PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter;
+            var raiders = LanguageMgr.GetNewTranstion(isFirstChapter ? Texts.Raids.Pirates : Texts.Raids.FrostCreatures);
+            worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, raiders));
+            worker.HideFromRaiders();
+        }
+    }
+
+    private static bool IsRaiderNear(Vector3 position)
+    {
+        var range = Const_DataGetter.Data.IsInvadeDist;
+        foreach (var monster in MonsterController.Ins.MonsterAiList)
+        {
+            if (monster.IsAlive() && position.DistanceTo(monster.Node.Position) <= range)
+                return true;
+        }
+        return false;
+    }
+}
