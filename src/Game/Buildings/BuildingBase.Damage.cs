@@ -33,7 +33,7 @@ public partial class BuildingBase
         // A copy: the blow that ends the fire calls the garrison back, and may take it from these helpers.
         foreach (var helper in _MonkeyHelp.ToArray())
             if (helper.IsRepair)
-                m_BuildInfoBase.AddHP((int)helper.aIAttribute.repairNum);
+                m_BuildInfoBase.AddHP((int)helper.aIAttribute._repairNum);
     }
 
     private void ShowBuildHP()

@@ -123,7 +123,7 @@ public partial class BuildingBase
         var speed = BuildSpeed(_MonkeyGarr) + BuildSpeed(_MonkeyHelp);
         foreach (var npc in AIMgr.Ins.npcBuild)
             if (npc.IsBuild(this))
-                speed += npc.aIAttribute.BuildSpeedNum * (1 + (GMData.GetCard(npc.npc_id)?.GetSkAdd() ?? 0));
+                speed += npc.aIAttribute._BuildSpeedNum * (1 + (GMData.GetCard(npc.npc_id)?.GetSkAdd() ?? 0));
         return speed;
     }
 
@@ -132,7 +132,7 @@ public partial class BuildingBase
         var speed = 0f;
         foreach (var worker in workers)
             if (worker.IsBuild)
-                speed += worker.aIAttribute.BuildSpeedNum;
+                speed += worker.aIAttribute._BuildSpeedNum;
         return speed;
     }
 

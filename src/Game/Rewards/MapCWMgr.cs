@@ -8,4 +8,17 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     public void AddLuckyBoxBox() { }
 
     public void AddGuoLan() { }
+
+    public readonly Dictionary<string, double> aiTipsCd = [];
+    public Node ai_tips_Tran => Node;
+
+    public DialogWorld? ParabolComplete(Node anchor, string text) => null;
+
+    public MapGrid? GetBOXCreatePos() => null;
+
+    public void ComIconMoveY(Node anchor, int itemId, string text, float height) { }
+
+    public void AIDeathMoveY(Node anchor, string text, float height) { }
+
+    public void AddParaBol(int itemId, int amount, Node from, Node to) { }
 }

@@ -13,6 +13,7 @@ public enum GameScene
 public sealed partial class GameMgr : Singleton<GameMgr>
 {
     private const float SecondsUntilMain = 1;
+    private const float SecondsUntilWorkers = 0.5f;
 
     /// <summary>The workers' looks, which change when a technology reaches a new tier.</summary>
     public readonly List<AIMode> m_AIModes = [];
@@ -45,6 +46,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     {
         DropPreviousHud();
         MirrorStoredItems();
+        After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
     }
 
     /// <summary>Panels outlive scenes, but the heads-up display is bound to its chapter and is built anew.</summary>

@@ -7,4 +7,6 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
     public static bool isBeginGuide;
 
     public void CheckBuildBegin(BuildingBase building) { }
+
+    public void CheckBuidl(GuideStep step) { }
 }

@@ -25,4 +25,30 @@ public sealed partial class AIMode : Component
     public void SetBodylevel(int level) { }
 
     public void HildAllObj() { }
+
+    public void HildAllTool() { }
+
+    public void HildAllEffect() { }
+
+    public void HildAllHandItemMT() { }
+
+    public void HildAllBackItemMT() { }
+
+    public void SetHandItemMT(ModeItemType item) { }
+
+    public void SetBackItemMT(int key) { }
+}
+
+public enum ModeItemType
+{
+    None = -1,
+    keranbing,
+    naihanhejin,
+    kelmuthyanziyuan,
+    kongqihejinziyuan,
+    mogu,
+    shuixiang,
+    xingguangkuang,
+    xingguangshuijing,
+    xituziyuan,
 }

@@ -22,4 +22,6 @@ public sealed partial class NpcMove : Component
 
     public bool IsBuild(BuildingBase site) =>
         buildBase == site && mNpcFSMStateType == NpcFSMStateType.Build && isbuildIng;
+
+    public void isStart(int cardId) => npc_id = cardId;
 }

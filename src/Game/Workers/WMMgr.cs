@@ -9,4 +9,8 @@ public sealed class WMMgr : Singleton<WMMgr>
     /// <summary>False when the cell's node has been used up for good.</summary>
     public bool GetIsCreate(int x, int z) =>
         GMData.Data().mapResData.GetValueOrDefault(CellKey(x, z))?.IsCreate ?? true;
+
+    public WildMine? GetWildMine(WildMinesType kind, Vector3 pos) => null;
+
+    public bool IsCollection(WildMinesType kind) => false;
 }

@@ -15,4 +15,12 @@ public class WildMine : Component
     public void ShowModel() => m_ModelParent.SetActive(true);
 
     public void HideModel() => m_ModelParent.SetActive(false);
+
+    public bool isReserve;
+
+    public bool IsCollect() => resoData is not { isComplete: true };
+
+    public void PlayAnim() { }
+
+    public int ToWorkNum(float toolATK, int id, int musicId) => 0;
 }

@@ -8,4 +8,10 @@ public sealed partial class LightHouseBuild : BuildInfoBase
 
     /// <summary>The cold snap that greets the player in a snowy chapter.</summary>
     public void OnOneGotoSnow() => (g_SaveData.m_FullMatNumForFire, g_SaveData.m_IsOpenFire) = (0, false);
+
+    public bool isBonfire;
+    public bool m_isFull => false;
+    public int g_NeedMatID => StaticValue.WoodPropID;
+
+    public void Hamal(AIFSMControl worker) => worker.EnterHamalState(g_NeedMatID, null, null, 0);
 }

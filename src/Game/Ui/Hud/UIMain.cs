@@ -19,4 +19,10 @@ public sealed partial class UIMain : UIBase
 
     /// <summary>A building has reached a level.</summary>
     public void OnBulidEvent(int buildID, int level) { }
+
+    public void SetAITips() { }
+
+    public void OnMonkeyShow() { }
+
+    public void SetDeath(DeathType deathType, bool isPop, string text) { }
 }

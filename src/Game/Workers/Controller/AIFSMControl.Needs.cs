@@ -1,5 +1,3 @@
-using R3;
-
 namespace Beaconshore.Workers;
 
 // The needs: how they drain, and what happens when one is empty. The Rest state fills them again.
@@ -139,7 +137,7 @@ public sealed partial class AIFSMControl
             timer.Stop();
         else
             timer.Start();
-        AIMgr.Hud?.SetAITips();
+        GlobalFunction.g_UIMain?.SetAITips();
     }
 
     private void DrainNeeds()

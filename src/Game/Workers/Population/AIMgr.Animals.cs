@@ -22,7 +22,8 @@ public sealed partial class AIMgr
     /// <summary>The nearest prey within range that is out in the open and that no animal is after.</summary>
     public AnimalToAttack? AnimalGetAI(Node pos, float rangeAtt) => NearestPrey(_AnimalToAIList, pos, rangeAtt);
 
-    public AnimalToAttack? AnimalGetTiredAI(Node pos, float rangeAtt) => NearestPrey(_AnimalToAIListTired, pos, rangeAtt);
+    public AnimalToAttack? AnimalGetTiredAI(Node pos, float rangeAtt) =>
+        NearestPrey(_AnimalToAIListTired, pos, rangeAtt);
 
     private static bool IsOpenToAttack(AnimalToAttack prey) => !prey.isAnimal && !prey.IsNotAttack();
 

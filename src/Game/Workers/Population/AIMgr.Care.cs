@@ -43,7 +43,8 @@ public sealed partial class AIMgr
         for (var i = 0; i < buildings.Count; i++)
         {
             if (
-                buildings[i] is { m_BuildComplete: true, g_BuildInfoBase: HospitalBuildInfo { IsGoToHos: true } hospital }
+                buildings[i]
+                    is { m_BuildComplete: true, g_BuildInfoBase: HospitalBuildInfo { IsGoToHos: true } hospital }
                 && (best is null || hospital.m_AI_Move.Count < best.m_AI_Move.Count)
             )
                 best = hospital;

@@ -17,7 +17,10 @@ public sealed partial class AIMgr
         {
             var buildings = BuildingMgr.Ins;
             if (_helpWanted.Frame != Time.Frame)
-                _helpWanted = (Time.Frame, buildings.IsHaveNeedRepairBuild().Item1 || buildings.IsHaveNeedBuild().Item1);
+                _helpWanted = (
+                    Time.Frame,
+                    buildings.IsHaveNeedRepairBuild().Found || buildings.IsHaveNeedBuild().Found
+                );
             return _helpWanted.Answer;
         }
     }

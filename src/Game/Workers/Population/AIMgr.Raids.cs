@@ -20,7 +20,9 @@ public sealed partial class AIMgr
             if (!IsRaiderNear(worker.Node.Position) || !worker.isHaveHome)
                 continue;
             var isFirstChapter = PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter;
-            var raiders = LanguageMgr.GetNewTranstion(isFirstChapter ? Texts.Raids.Pirates : Texts.Raids.FrostCreatures);
+            var raiders = LanguageMgr.GetNewTranstion(
+                isFirstChapter ? Texts.Raids.Pirates : Texts.Raids.FrostCreatures
+            );
             worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, raiders));
             worker.HideFromRaiders();
         }

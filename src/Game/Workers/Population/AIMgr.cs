@@ -13,9 +13,6 @@ public sealed partial class AIMgr : Singleton<AIMgr>
 
     private int nameNum = 1;
 
-    /// <summary>The heads-up display, once it is loaded.</summary>
-    public static UIMain? Hud => UIMgr.Ins.GetUIByAllUIDic<UIMain>();
-
     public List<AIFSMControl> AllAI => _AllAI;
 
     /// <summary>The saved workers exist and the buildings have been told.</summary>
@@ -60,7 +57,7 @@ public sealed partial class AIMgr : Singleton<AIMgr>
         MoveIn(worker);
         worker.StartUp();
         TaskMgr.Ins.CheckTaskComplete(TaskType.AddPeople);
-        Hud?.OnMonkeyShow();
+        GlobalFunction.g_UIMain?.OnMonkeyShow();
         return worker;
     }
 
@@ -76,8 +73,8 @@ public sealed partial class AIMgr : Singleton<AIMgr>
         GameMgr.RemoveNpcUseNum(worker);
         worker.NeedOnDestroy();
         PoolMgr.Ins.Despawn(worker.Node);
-        Hud?.SetAITips();
-        Hud?.OnMonkeyShow();
+        GlobalFunction.g_UIMain?.SetAITips();
+        GlobalFunction.g_UIMain?.OnMonkeyShow();
     }
 
     /// <summary>The nearest ground within a few steps; the point itself when there is none.</summary>
@@ -98,8 +95,8 @@ public sealed partial class AIMgr : Singleton<AIMgr>
     private void CompleteStartUp()
     {
         BuildingMgr.Ins.OnAIInitComplete();
-        Hud?.SetAITips();
-        Hud?.OnMonkeyShow();
+        GlobalFunction.g_UIMain?.SetAITips();
+        GlobalFunction.g_UIMain?.OnMonkeyShow();
         m_Inited = true;
     }
 

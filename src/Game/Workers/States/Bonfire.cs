@@ -16,7 +16,9 @@ public sealed class Bonfire(FSMState owner) : GatheringState(FSMStateType.bonfir
             return;
         if (Worker.Job != AIBuild_Type.garrison || Worker.m_lightHouseBuild is not { } lighthouse)
             Request(FSMStateType.Idle);
-        else if (lighthouse is { isBonfire: true, g_NeedMatID: StaticValue.WoodPropID or StaticValue.AdvancedCoalPropID })
+        else if (
+            lighthouse is { isBonfire: true, g_NeedMatID: StaticValue.WoodPropID or StaticValue.AdvancedCoalPropID }
+        )
             GatherFuel();
         else if (Worker.isParaBolInti)
             Serve(lighthouse);

@@ -60,6 +60,6 @@ public sealed class DeathState(FSMState owner) : WorkerState(FSMStateType.Death,
             ? owner.deathType
             : DeathType.enemy;
         GameMgr.mDeathTips.Increase(cause, 1);
-        AIMgr.Hud?.SetDeath(cause, false, "");
+        GlobalFunction.g_UIMain?.SetDeath(cause, false, "");
     }
 }

@@ -72,7 +72,11 @@ public sealed class HamalState(FSMState owner) : WorkerState(FSMStateType.Hamal,
     {
         Ware = null;
         if (Worker.WorkBuilding is { } workplace)
-            WalkTo(workplace, Worker.HamalPos.OrNull()?.Position ?? workplace._GetMinimumGrid(Position), MoveType.carry);
+            WalkTo(
+                workplace,
+                Worker.HamalPos.OrNull()?.Position ?? workplace._GetMinimumGrid(Position),
+                MoveType.carry
+            );
         else
             Request(FSMStateType.Idle);
     }

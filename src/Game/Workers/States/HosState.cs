@@ -5,7 +5,8 @@ public sealed class HosState(FSMState owner) : WorkerState(FSMStateType.Hos, own
 {
     private const float CureSeconds = 2;
 
-    private AIFSMControl? Patient => Worker.InjuryAI is { IsDying: false, aIData.isInjury: true } patient ? patient : null;
+    private AIFSMControl? Patient =>
+        Worker.InjuryAI is { IsDying: false, aIData.isInjury: true } patient ? patient : null;
 
     public override void OnEnter(params object[] args)
     {

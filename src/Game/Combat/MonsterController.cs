@@ -1,0 +1,9 @@
+namespace Beaconshore.Combat;
+
+/// <summary>Runs the raids.</summary>
+public sealed partial class MonsterController : Singleton<MonsterController>
+{
+    public readonly List<Component> MonsterAiList = [];
+
+    public bool CheckMonsterAllOnBridge() => false;
+}
