@@ -1,0 +1,98 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Workers;
+
+/// <summary>The worker object, which is given its look when it comes to life, and the widgets over workers and homes.</summary>
+internal sealed class WorkerTemplates : IContentSet
+{
+    private const float HeadHeight = 1.3f;
+    private const float NeedSize = 70;
+    private const float RingSize = 66;
+    private const float RingIcon = 42;
+
+    /// <summary>Any value above 0 spares workers the penalties of sleepiness.</summary>
+    private const float WellRested = 100;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(AIMgr.WorkerTemplate, Worker);
+        catalog.AddTemplate(AITipsControl.BubbleTemplate, NeedBubble);
+        catalog.AddTemplate(AITipsControl.BarTemplate, MealRing);
+        catalog.AddTemplate(nameof(AIBuildUIControl), BuildingSigns);
+    }
+
+    private static Node Worker()
+    {
+        var (look, overhead) = (new Node("Look"), new Node("Overhead") { LocalPosition = Up(HeadHeight) });
+        return new Node(AIMgr.WorkerTemplate)
+            .Add(look, overhead)
+            .With(
+                new NavAgent { Enabled = false },
+                new AIMove(),
+                new AITipsControl { aiMode = look, ui_pos = overhead },
+                new AIFSMControl { aiMode_Obj = look, _sleepValue = new(WellRested) }
+            );
+    }
+
+    private static Node NeedBubble()
+    {
+        var bubble = new AIUI();
+        var needs = Overlay(
+            Need(out bubble.sleep, RestType.sleep),
+            Need(out bubble.eat, RestType.eat),
+            Need(out bubble.anoxia, RestType.anoxia),
+            Need(out bubble.healing, RestType.healing),
+            Need(out bubble.injury, RestType.injury)
+        );
+        var treatment = ProgressRing(out bubble.m_HosBar, RingSize, Icon(Glyphs.Heart, RingIcon)).Pin(Align.Centre);
+        var visible = Box(
+            NeedSize,
+            NeedSize,
+            needs.Ref(out bubble.curTips_obj),
+            treatment.Hidden().Ref(out bubble.Hos_Obj)
+        );
+        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble);
+    }
+
+    private static Node Need(out AIIcon icon, RestType need) =>
+        Icon(out _, NeedSize).Pin(Align.Centre).Hidden().With(icon = new AIIcon { IconId = (int)need });
+
+    private static Node MealRing()
+    {
+        var bar = new AIUI { sprites = [Item("item_soup"), Item("item_mushroom")] };
+        return Above(ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon))).With(bar);
+    }
+
+    private static Node BuildingSigns()
+    {
+        const float SignSize = 52;
+        var signs = new AIBuildUIControl { IBuildItem = PatientBar() };
+        var home = Bubble(
+            Box(
+                SignSize,
+                SignSize,
+                Icon(Glyphs.Moon, SignSize).Ref(out signs.ZZZ),
+                Icon(Glyphs.Heart, SignSize).Ref(out signs.HT)
+            )
+        );
+        home.Child(0).Padding(12, 10).Clickable(out signs._ButtonHome);
+        signs.HT.Add(Icon(Glyphs.Warning, 34).Straddle(Align.TopRight, -4));
+        var bars = Group(signs.IBuildItem.Node).Ref(out signs.Group_pos);
+        return Above(home.Hidden().Ref(out signs.HOME), bars).With(signs);
+    }
+
+    private static UIBuildItem PatientBar()
+    {
+        var bar = new UIBuildItem();
+        var ring = ProgressRing(out bar.m_HosImagBar, RingSize, Icon(Glyphs.Heart, RingIcon));
+        bar.m_HosImagBar.Node.Clone(ring).Tint(Theme.Gold).Ref(out bar.m_ImagBar);
+        ring.Hidden().With(bar);
+        return bar;
+    }
+
+    /// <summary>A point that the widgets stand on.</summary>
+    private static Node Above(params Node[] widgets) =>
+        Box(0, 0, [.. widgets.Select(widget => widget.Pin(Align.Bottom))]);
+
+    private static Sprite Item(string name) => Art(StaticValue.PropIconABName, name);
+}
