@@ -1,3 +1,4 @@
 // What every builder needs.
 global using Beaconshore.Content.Kits;
 global using static Beaconshore.Content.Kits.Sketch;
+global using Beaconshore.Content.Workers;

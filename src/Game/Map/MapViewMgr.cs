@@ -145,5 +145,7 @@ public sealed class MapViewMgr : Singleton<MapViewMgr>
             return;
         EditorMapMgr.Ins.SetViewRes(m_CenterGrid, viewCells);
         EditorMapMgr.Ins.SetCreatGrid(m_CenterGrid, buildingCells);
+        WMMgr.Ins.OnViewGrown();
+        WMMgr.Ins.SetCenterPos(m_CenterGrid.g_ArryX, m_CenterGrid.m_ArryZ);
     }
 }

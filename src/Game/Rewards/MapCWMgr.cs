@@ -9,6 +9,10 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
 
     public void AddGuoLan() { }
 
+    public void SetGuoLan(Vector3 position) { }
+
+    public void SetAdvBox(Vector3 position) { }
+
     public readonly Dictionary<string, double> aiTipsCd = [];
     public Node ai_tips_Tran => Node;
 

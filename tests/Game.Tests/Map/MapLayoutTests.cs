@@ -9,13 +9,6 @@ public sealed class MapLayoutTests : IDisposable
 
     private readonly TestMap _map = new();
 
-    public MapLayoutTests()
-    {
-        _map.Game.Catalog.AddTemplate("TestNode", () => new Node().With(new WildMine()));
-        foreach (var row in PZBScenRes_DataGetter.GetArray())
-            (row.Prefabs, row.IsRandomModle) = ("TestNode", 0);
-    }
-
     public void Dispose() => _map.Dispose();
 
     [Fact]

@@ -72,7 +72,8 @@ public sealed class Figure
 
     /// <summary>Adds the next body level: "b_01", "b_02" and so on.</summary>
     /// <param name="hat">Comes and goes with the outfit, and keeps its colours when the game dyes the hair.</param>
-    public Figure Add(Outfit outfit, Hairdo? hat = null)
+    /// <param name="face">Likewise a head that the game must not dye.</param>
+    public Figure Add(Outfit outfit, Hairdo? hat = null, Head? face = null)
     {
         var clothes = outfit with { RightHand = null, LeftHand = null, Back = null };
         float girth = _girth;
@@ -88,6 +89,7 @@ public sealed class Figure
             (_legs[1], leg),
             (_cape, outfit.Cape is { } cape ? Shared((cape, girth), kit => kit.Cape(cape, girth)) : null),
             (Neck, hat == null ? null : Shared(hat, kit => kit.Hairdo(hat))),
+            (Neck, face == null ? null : Shared(face, kit => kit.Head(face))),
             (RightHand, outfit.RightHand),
             (LeftHand, outfit.LeftHand),
             (Back, outfit.Back)

@@ -1,0 +1,44 @@
+namespace Beaconshore.Content.Workers;
+
+/// <summary>An outfit and the hat that goes with it.</summary>
+public sealed record Costume(Outfit Outfit, Hairdo? Hat = null)
+{
+    public static Hairdo Wearing(Hat hat, Paint cloth, Paint? trim = null) =>
+        new(Hair.Bald, Palette.White, hat) { HatColor = cloth, HatTrim = trim ?? Palette.Plaster };
+}
+
+/// <summary>Builds the models that <see cref="AIMode"/> dresses and <see cref="AIAmControl"/> moves.</summary>
+public static class WorkerLook
+{
+    /// <summary>A worker of a trade, with all the survivors' faces.</summary>
+    /// <param name="better">What technology changes the costume to.</param>
+    public static Figure Of(Costume costume, Costume? better = null)
+    {
+        better ??= costume;
+        var figure = new Figure("").Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
+        foreach (var head in Faces.Heads)
+            figure.Add(head);
+        foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))
+            figure.Add(hairdo);
+        return figure;
+    }
+
+    /// <summary>Somebody who keeps one face and its colours, whoever holds the role. Leave the right hand free for tools.</summary>
+    public static Figure Of(Person person)
+    {
+        var outfit = person.Outfit with { Hands = person.Outfit.Hands ?? person.Head.Skin };
+        var figure = new Figure("", person.Physique)
+            .Add(outfit, person.Hairdo, person.Head)
+            .Add(outfit, person.Hairdo, person.Head);
+        // The game dyes heads and hair, so these stay empty and the face is part of the body.
+        return figure.AddGroup(figure.Heads, "head_01").AddGroup(figure.Headgear, "helm_01");
+    }
+
+    /// <summary>The finished template: every tool, weapon, load, effect and clip of a worker, and both components.</summary>
+    /// <param name="moreClips">They replace the worker's clips of the same names.</param>
+    public static Node ToWorker(this Figure figure, params IEnumerable<Clip> moreClips)
+    {
+        WorkerGear.Equip(figure);
+        return figure.WithClips([.. Labours.WorkerClips, .. moreClips]).With(new AIMode(), new AIAmControl());
+    }
+}
