@@ -40,12 +40,13 @@ internal sealed class BakeOutput(string folder)
     public void AddBundle(string name, IEnumerable<(string Name, byte[] Bytes)> files, params string[] dependencies) =>
         AddFile(List(name, dependencies), Pack(files));
 
-    /// <summary>For a bundle that is slow to make: keeps the last one unless a source is newer.</summary>
+    /// <summary>For a bundle that is slow to make: keeps the last one unless a source is newer, and then deletes it.</summary>
     public bool KeepBundle(string name, IEnumerable<string> sources)
     {
         var path = Keep(List(name, []));
-        return File.Exists(path)
-            && sources.All(source => File.GetLastWriteTimeUtc(source) <= File.GetLastWriteTimeUtc(path));
+        if (sources.Any(source => File.GetLastWriteTimeUtc(source) > File.GetLastWriteTimeUtc(path)))
+            path.DeleteFileIfExists();
+        return File.Exists(path);
     }
 
     /// <summary>Writes the tables for every load mode: in their bundle, as loose files, and scrambled as resources.</summary>

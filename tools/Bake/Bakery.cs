@@ -1,4 +1,5 @@
 using Beaconshore.Bake.Checks;
+using Beaconshore.Bake.Sounds;
 
 namespace Beaconshore.Bake;
 
@@ -18,6 +19,11 @@ internal static class Bakery
 
         List<Problem> problems = [.. data.Problems.All];
         IconBaker.Bake(Path.Combine(contentFolder, "icons"), output, problems);
+        if (problems.Count == 0)
+        {
+            var sounds = data.Rows<PZBMusic_PropertyBase>(chapter: 1).Select(row => row.soundName);
+            SoundBaker.Bake(Path.Combine(contentFolder, "sounds"), sounds, output, problems);
+        }
         return problems;
     }
 }
