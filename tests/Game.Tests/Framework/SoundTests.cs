@@ -10,7 +10,8 @@ public sealed class SoundTests : IDisposable
     private readonly TestGame _game = TestGame.Booted();
 
     private static MusicMgr Music => MusicMgr.Ins;
-    private static IEnumerable<Voice> Audible => Host.Get<AudioMixer>().Voices.Where(voice => voice is { IsPaused: false, HasEnded: false });
+    private static IEnumerable<Voice> Audible =>
+        Host.Get<AudioMixer>().Voices.Where(voice => voice is { IsPaused: false, HasEnded: false });
 
     public void Dispose() => _game.Dispose();
 
@@ -27,7 +28,11 @@ public sealed class SoundTests : IDisposable
                 Assert.InRange((float)effect.Length / effect.Rate, 0.05f, 5);
                 Assert.InRange(effect.Peak, 0.1f, Synthesiser.Ceiling + 0.001f);
                 Assert.InRange(effect.Loudness(0.1), 0.04f, 0.21f);
-                Assert.InRange(MathF.Abs(samples[0]) + MathF.Abs(samples[^1]) + MathF.Abs(samples.Average()), 0, 0.005f);
+                Assert.InRange(
+                    MathF.Abs(samples[0]) + MathF.Abs(samples[^1]) + MathF.Abs(samples.Average()),
+                    0,
+                    0.005f
+                );
             }
         );
     }
@@ -128,7 +133,13 @@ public sealed class SoundTests : IDisposable
     }
 
     private static List<Recording> Shipped(string prefix) =>
-        [.. PZBMusic_DataGetter.GetArray().Select(row => row.soundName).Where(name => name.StartsWith(prefix)).Select(Decode)];
+        [
+            .. PZBMusic_DataGetter
+                .GetArray()
+                .Select(row => row.soundName)
+                .Where(name => name.StartsWith(prefix))
+                .Select(Decode),
+        ];
 
     private static Recording Decode(string name)
     {
@@ -136,7 +147,13 @@ public sealed class SoundTests : IDisposable
         var (channels, rate) = (BitConverter.ToInt16(wave, 22), BitConverter.ToInt32(wave, 24));
         var samples = MemoryMarshal.Cast<byte, short>(wave.AsSpan(AudioClip.HeaderSize)).ToArray();
         return new Recording(
-            [.. Enumerable.Range(0, channels).Select(side => samples.Where((_, i) => i % channels == side).Select(sample => sample / 32767f).ToArray())],
+            [
+                .. Enumerable
+                    .Range(0, channels)
+                    .Select(side =>
+                        samples.Where((_, i) => i % channels == side).Select(sample => sample / 32767f).ToArray()
+                    ),
+            ],
             rate
         );
     }

@@ -14,7 +14,9 @@ internal sealed class RecipeLine
         Place = place;
         Words = [.. head.Where(word => !word.Contains('='))];
         Items = halves.Length > 1 ? [.. Split(halves[1])] : [];
-        _unread = head.Where(word => word.Contains('=')).Select(word => word.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        _unread = head.Where(word => word.Contains('='))
+            .Select(word => word.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
     }
 
     public string Place { get; }
@@ -35,7 +37,8 @@ internal sealed class RecipeLine
 
     public static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
-    public float Take(string setting, float fallback) => _unread.Remove(setting, out var value) ? Number(value) : fallback;
+    public float Take(string setting, float fallback) =>
+        _unread.Remove(setting, out var value) ? Number(value) : fallback;
 
     /// <summary>Refuses the settings that nothing took, which are most likely misspelt.</summary>
     public void Finish()

@@ -78,13 +78,16 @@ internal sealed class RecipeReader(List<Problem> problems)
                 ReadVoice(line, instrument);
                 break;
             default:
-                throw new FormatException($"\"{string.Join(' ', line.Words)}\" is neither an instrument nor an instruction.");
+                throw new FormatException(
+                    $"\"{string.Join(' ', line.Words)}\" is neither an instrument nor an instruction."
+                );
         }
     }
 
     private void Append(string name)
     {
-        var section = _sections.GetValueOrDefault(name) ?? throw new FormatException($"There is no section \"{name}\".");
+        var section =
+            _sections.GetValueOrDefault(name) ?? throw new FormatException($"There is no section \"{name}\".");
         var score = Scores[^1];
         score.Notes.AddRange(section.Notes.Select(note => note with { Start = note.Start + score.LoopSeconds }));
         score.LoopSeconds += section.Chords.Count * BarSeconds;
@@ -106,11 +109,20 @@ internal sealed class RecipeReader(List<Problem> problems)
                     continue;
                 }
 
-                var (pitches, steps) = item.Split('*') is [var notes, var count] ? (notes, int.Parse(count)) : (item, 1);
+                var (pitches, steps) = item.Split('*') is [var notes, var count]
+                    ? (notes, int.Parse(count))
+                    : (item, 1);
                 var chord = end == 0 ? null : _section.Chords.ElementAtOrDefault(step / _stepsPerBar);
                 foreach (var pitch in pitches.Split('+').Where(pitch => pitch != "-"))
                     _section.Notes.Add(
-                        new Note(instrument, step * (double)_stepSeconds, steps * _stepSeconds, Pitches.Parse(pitch, chord, octave), level, pan)
+                        new Note(
+                            instrument,
+                            step * (double)_stepSeconds,
+                            steps * _stepSeconds,
+                            Pitches.Parse(pitch, chord, octave),
+                            level,
+                            pan
+                        )
                     );
                 step += steps;
             }

@@ -25,10 +25,17 @@ internal static class SoundBaker
 
         var recipes = RecipeFiles(soundFolder);
         var stale = scores.FindAll(score => !output.KeepBundle(score.Name, recipes));
-        foreach (var (name, wave) in stale.AsParallel().Select(score => (score.Name, Synthesiser.Record(score).ToWave())))
+        foreach (
+            var (name, wave) in stale.AsParallel().Select(score => (score.Name, Synthesiser.Record(score).ToWave()))
+        )
             output.AddBundle(name, [($"{name}.wav", wave)]);
     }
 
     private static List<string> RecipeFiles(string folder) =>
-        [.. Directory.GetFiles(folder, "*.txt").OrderBy(file => Path.GetFileName(file) != InstrumentFile).ThenBy(file => file, StringComparer.Ordinal)];
+        [
+            .. Directory
+                .GetFiles(folder, "*.txt")
+                .OrderBy(file => Path.GetFileName(file) != InstrumentFile)
+                .ThenBy(file => file, StringComparer.Ordinal),
+        ];
 }

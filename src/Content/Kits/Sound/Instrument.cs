@@ -40,7 +40,9 @@ public sealed record Instrument
     {
         var seconds = Decay > 0 ? Attack + 5 * Decay : length + Release;
         var samples = new float[(int)(seconds * rate)];
-        foreach (var overtone in Overtones.Where(overtone => overtone.Ratio * frequency * Math.Max(1, From) < rate * 0.45f))
+        foreach (
+            var overtone in Overtones.Where(overtone => overtone.Ratio * frequency * Math.Max(1, From) < rate * 0.45f)
+        )
             AddOvertone(samples, overtone, frequency, rate);
         if (Noise > 0)
             AddNoise(samples, frequency, rate);
@@ -62,7 +64,9 @@ public sealed record Instrument
     private float PitchAt(float time)
     {
         var pitch = From == 1 ? 1 : 1 + (From - 1) * MathF.Exp(-time / Slide);
-        return Vibrato == 0 ? pitch : pitch + Vibrato * Ramp(time / VibratoOnset) * MathF.Sin(MathF.Tau * VibratoRate * time);
+        return Vibrato == 0
+            ? pitch
+            : pitch + Vibrato * Ramp(time / VibratoOnset) * MathF.Sin(MathF.Tau * VibratoRate * time);
     }
 
     private void AddOvertone(float[] samples, Overtone overtone, float frequency, int rate)

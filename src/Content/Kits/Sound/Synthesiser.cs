@@ -15,7 +15,8 @@ public static class Synthesiser
     {
         var isMusic = score.LoopSeconds > 0;
         var recording = isMusic ? RecordMusic(score) : RecordEffect(score);
-        var wanted = score.Level * (isMusic ? MusicLoudness / recording.Loudness(5) : EffectLoudness / recording.Loudness(0.1));
+        var wanted =
+            score.Level * (isMusic ? MusicLoudness / recording.Loudness(5) : EffectLoudness / recording.Loudness(0.1));
         var gain = Math.Min(wanted, Ceiling / recording.Peak);
         foreach (var channel in recording.Channels)
             for (var i = 0; i < channel.Length; i++)
