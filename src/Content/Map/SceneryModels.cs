@@ -25,7 +25,7 @@ internal sealed class SceneryModels
         StandingStone = MeshKit.Baked(Menhir);
         ShoreLitter = _look.IsWinter ? Several(2, Shingle) : [.. Several(2, Shingle), MeshKit.Part(Reeds)];
         Flotsam = _look.IsWinter ? Several(4, kit => kit.Floe(Up(TerrainKit.SeaLevel - .06f))) : Several(2, Skerry);
-        FlotsamDensity = _look.IsWinter ? .05f : .012f;
+        FlotsamDensity = _look.IsWinter ? .07f : .012f;
         Undergrowth = _look.IsWinter ? WinterPlants() : AutumnPlants();
     }
 

@@ -41,7 +41,7 @@ internal sealed class WildNodes : IContentSet
 
     private static Node Template(Tile tile, Mesh[] meshes)
     {
-        Node[] stages = [.. meshes.Select((mesh, index) => mesh.ToNode($"{(Wear)index}"))];
+        Node[] stages = [.. meshes.Select((mesh, index) => mesh.ToNode($"Stage{index + 1}"))];
         foreach (var worn in stages[1..])
             worn.ActiveSelf = false;
 

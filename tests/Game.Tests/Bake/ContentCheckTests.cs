@@ -38,7 +38,7 @@ public sealed class ContentCheckTests
         ["at (-14, 9): ore comes in whole veins"] = data => data.Maps[1][(-14, 9)] = Tile.Ground,
         ["at (0, -30): no worker can ever reach"] = data => data.Maps[1][(0, -30)] = Tile.Rock,
         ["fewer veins of ore"] = data => Replace(data.Maps[2], Tile.Ore, Tile.Ground),
-        ["fewer stretches of shore"] = data => Replace(data.Maps[1], Tile.Shore, Tile.Water),
+        ["fewer stretches of shore"] = data => Replace(data.Maps[1], Tile.Water, Tile.Wreck),
         ["level 1 needs 10 trees and as many rocks"] = data => Replace(data.Maps[1], Tile.Rock, Tile.Birch),
         ["column MustId: names a pool without rewards"] = data =>
         {

@@ -28,11 +28,11 @@ vec3 underSnow(vec3 albedo, float beyond, float worn) {
     return mix(albedo, snow, above(0., beyond));
 }
 
-// Thin snow lingers in the hollows of the thawed ground, the more the farther from the fire.
-vec3 lingering(vec3 albedo, float beyond, float grain, float worn) {
-    float drift = -field.z + grain * .07 - worn - .5 + beyond / max(warmRadius, 1.) * .6;
-    vec3 snow = coldPatches * mix(vec3(.72, .8, .92), vec3(.95), above(.07, drift));
-    return mix(mix(albedo, coldPatches * .6, .3 * smoothstep(-.35, 0., drift)), snow, above(0., drift));
+// Snow lingers in hollows and in the shade of whatever stands, the more the farther from the fire.
+vec3 lingering(vec3 albedo, float beyond, float grain, vec3 marks) {
+    float drift = marks.r * .9 - marks.g * 2. - field.z * .8 + grain * .05 + beyond / max(warmRadius, 1.) * .8 - .2;
+    vec3 snow = coldPatches * mix(SNOW_SHADE, vec3(.95), above(.07, drift));
+    return mix(albedo * (1. - .14 * above(-.12, drift)), snow, above(0., drift));
 }
 
 // A few blades in some of the cells of a lattice that faces the camera, so that they stand upright on screen.
@@ -71,7 +71,7 @@ void main() {
     float worn = marks.g * (1. + .26 * grain + .12 * field.z), beyond = field.y + grain * .03;
 
     vec3 albedo = sandy(trodden(turf(beyond, grain, marks.r), worn), field.x + grain * .05 + field.z * .45 * smoothstep(0., .5, field.x));
-    if (snowy > 0.) albedo = underSnow(lingering(albedo, beyond, grain, worn), beyond, worn);
+    if (snowy > 0.) albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
