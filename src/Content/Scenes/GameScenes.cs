@@ -62,6 +62,8 @@ internal sealed class GameScenes : IContentSet
         yield return Manager(new WMMgr());
         yield return Manager(new AIMgr());
         yield return Manager(new RaycastMgr());
+        yield return Manager(new AdvControl());
+        yield return Rewards.MapGifts.Build();
     }
 
     private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);

@@ -54,6 +54,13 @@ public sealed class RaycastMgr : Component
         {
             case nameof(TagType.guolan):
                 MusicMgr.Ins.PlayMusicEff(SoundType.Scene_Fruit);
+                MapCWMgr.Ins.AddGuoLan();
+                break;
+            case nameof(TagType.Adv_Box):
+                MapCWMgr.Ins.AddAdvBox();
+                break;
+            case nameof(TagType.LuckyBox):
+                MapCWMgr.Ins.AddLuckyBoxBox();
                 break;
             case nameof(TagType.MonkeyBuild):
                 MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);

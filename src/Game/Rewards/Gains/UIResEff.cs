@@ -1,0 +1,98 @@
+namespace Beaconshore.Rewards;
+
+public sealed class UIResEffData : UIDataBase;
+
+/// <summary>The layer over the panels on which gains and boosts fly to the HUD. Reach it through <see cref="MapCWMgr"/>.</summary>
+public sealed class UIResEff : UIBase
+{
+    public const string PieceTemplate = "move_create_obj";
+    public const string TargetTemplate = "move_eff_Tran";
+    public const int PieceCount = 15;
+    private const float SparkleDelay = 1.1f;
+    private const float BoostFlightSeconds = 1.8f;
+
+    public Node center_pos = null!;
+    public AnimatorEvent animatorEvent = null!;
+    public Node particle = null!;
+    public Node ad_sp = null!;
+    public Node ad_double = null!;
+    public Node ad_spEff = null!;
+    public Node ad_doubleEff = null!;
+    public Ease ease = Ease.InOutQuart;
+    public Node AddResAnim_Obj = null!;
+
+    /// <summary>Where the last gain flew.</summary>
+    public Node? move_pos { get; private set; }
+
+    /// <summary>Bursts into icons of an item, from the middle or from a widget, which then fly to its counter.</summary>
+    /// <param name="flag">Whether it sounds.</param>
+    public void SetEffShow(int id, int num, Node? position, bool flag)
+    {
+        Node.MoveToLast();
+        center_pos.Show();
+        animatorEvent.GoldPlaySpine();
+        if (flag)
+            MusicMgr.Ins.PlayMusicEff(SoundIds.GainShower);
+
+        PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity().OnInit(id, num);
+        particle.StopParticles();
+        After(SparkleDelay, () => particle.PlayParticles());
+
+        move_pos = TargetOf(id);
+        var target = PoolMgr.Ins.Spawn(TargetTemplate, Node, (move_pos ?? center_pos).Position)!;
+        for (var i = 0; i < PieceCount; i++)
+        {
+            var piece = PoolMgr.Ins.Spawn<MoveCreate>(PieceTemplate, center_pos).LocalIdentity();
+            if (position.IsAlive())
+                piece.Node.Position = position.Position;
+            piece.IsStart(id, target);
+        }
+        AddResAnim_Obj.MoveToLast();
+    }
+
+    /// <summary>Flies the icon of the speed or the harvest boost to its timer.</summary>
+    public void SetADEff(AdvAllType advAllType, Node? position)
+    {
+        if (GlobalFunction.g_UIMain is not { } hud)
+            return;
+        if (advAllType == AdvAllType.Move_SP)
+            FlyBoost(ad_sp, ad_spEff, position, hud.ad_Time3_obj);
+        else if (advAllType == AdvAllType.EfficiencyWork)
+            FlyBoost(ad_double, ad_doubleEff, position, hud.ad_Time2_obj);
+    }
+
+    private Node? TargetOf(int itemId)
+    {
+        if (GlobalFunction.g_UIMain is not { } hud)
+            return null;
+        switch (itemId)
+        {
+            case StaticValue.GlobPropID:
+                return hud.AddPop_btn.Node;
+            case StaticValue.ExpGemID:
+                return hud.Btn01_btn.Node;
+            case StaticValue.MapFragPropID:
+                hud.CheckMapTips();
+                return hud.GetMapBtn();
+            default:
+                return hud.mainRItems.FirstOrDefault(counter => counter.id == itemId)?.icon.Node
+                    ?? move_pos.OrNull()
+                    ?? hud.mainRItems.FirstOrDefault()?.icon.Node;
+        }
+    }
+
+    private void FlyBoost(Node icon, Node sparkle, Node? start, Node timer)
+    {
+        icon.KillTweens();
+        icon.Show();
+        sparkle.Show();
+        sparkle.PlayParticles();
+        var from = (start.OrNull() ?? center_pos).Position;
+        // The timer only takes its place on the HUD once the boost runs, so its position is read on the way.
+        Tweens.Number(0, 1, BoostFlightSeconds, share => icon.Position = Vector3.Lerp(from, timer.Position, share))
+            .From(0)
+            .Eased(ease)
+            .BoundTo(timer)
+            .OnKill(() => icon.OrNull()?.Hide());
+    }
+}

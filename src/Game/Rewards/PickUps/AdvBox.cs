@@ -1,0 +1,31 @@
+namespace Beaconshore.Rewards;
+
+/// <summary>A gift that lies on the map, under a button that its tag chooses.</summary>
+public sealed class AdvBox : Component
+{
+    private const float ButtonHeight = 3;
+
+    /// <summary>The puff with which it arrives.</summary>
+    public Node AdvBoxSystem = null!;
+
+    private WUIBox? box;
+
+    public bool IsShown => Node.ActiveSelf;
+
+    public void PlaceAt(Vector3 position)
+    {
+        Node.Hide();
+        Node.Position = position;
+        Node.Show();
+        AdvBoxSystem.PlayParticles();
+    }
+
+    protected override void OnEnable()
+    {
+        box = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        box.AddAction(Node.Tag);
+        box.SetTarget(Node.Position + Vector3.UnitY * ButtonHeight);
+    }
+
+    protected override void OnDisable() => WorldUIMgr.Close(ref box);
+}
