@@ -25,7 +25,8 @@ internal sealed class BoostPanels : IContentSet
     private static UIAdvPanel Build(UIAdvPanel panel) =>
         panel.FullScreen(
             Backdrop(out panel.bg_Img),
-            Stack(StandingView(panel), OfferView(panel), CrateView(panel), CloseButton(out panel.close_Btn)));
+            Stack(StandingView(panel), OfferView(panel), CrateView(panel), CloseButton(out panel.close_Btn))
+        );
 
     private static UIAdvBoxPanel Build(UIAdvBoxPanel panel) =>
         panel.Dialog(
@@ -34,7 +35,8 @@ internal sealed class BoostPanels : IContentSet
             Window(Icon(MapGifts.LuckyPicture, PictureSize + 30)),
             Paragraph(out panel.otDes_text),
             Amount(out panel.other_img, out panel.other_text),
-            MainButton(out panel.otAdv_btn, out panel.otAdv_text));
+            MainButton(out panel.otAdv_btn, out panel.otAdv_text)
+        );
 
     private static Node StandingView(UIAdvPanel panel)
     {
@@ -46,18 +48,25 @@ internal sealed class BoostPanels : IContentSet
                 Paragraph(out panel.regDes_text),
                 Row([.. panel.RegularItem.Select(Tier)]).Gap(6),
                 Well(
-                        Row(Icon(Glyphs.Clock, 40), Label(out panel.CD2_Text), Spacer(), Caption(out panel.CD1_Text)),
-                        ProgressBar(out panel.EndBar_Slider, out panel.regAdCd_text, Theme.Gold)),
+                    Row(Icon(Glyphs.Clock, 40), Label(out panel.CD2_Text), Spacer(), Caption(out panel.CD1_Text)),
+                    ProgressBar(out panel.EndBar_Slider, out panel.regAdCd_text, Theme.Gold)
+                ),
                 Caption(Texts.BoostLabels.TierHint).Wide().Wrapped(),
                 MainButton(out panel.regAdc_btn, Texts.General.Free),
-                PriceButton(out panel.regDiam_btn, Label(out panel.regDiam_text), out panel.regDiam_Text))
+                PriceButton(out panel.regDiam_btn, Label(out panel.regDiam_text), out panel.regDiam_Text)
+            )
             .Ref(out panel.regular_obj);
     }
 
     private static Node Tier(RegularItem step) =>
         Stack(
                 Label(out step.regTitle_Text).Light(),
-                Stack(Label(out step.regDes_text).FontSize(30)).Framed(Frames.Fill, 18).Tint(Theme.Gold).Cover(-3).Ref(out step.regular_obj))
+                Stack(Label(out step.regDes_text).FontSize(30))
+                    .Framed(Frames.Fill, 18)
+                    .Tint(Theme.Gold)
+                    .Cover(-3)
+                    .Ref(out step.regular_obj)
+            )
             .Wide()
             .Height(68)
             .Framed(Frames.Flat, 18)
@@ -69,13 +78,18 @@ internal sealed class BoostPanels : IContentSet
         panel.m_Sprites = [Boost("offer_wood"), Boost("offer_wood")];
         return DialogBox(
                 Title(out panel.title_Text),
-                Window(Stack([Space(0), .. pictures.Select(name => Icon(Boost(name), PictureSize))]).Ref(out panel.loopIocn_Obj)),
+                Window(
+                    Stack([Space(0), .. pictures.Select(name => Icon(Boost(name), PictureSize))])
+                        .Ref(out panel.loopIocn_Obj)
+                ),
                 Paragraph(out panel.Des_text),
                 Paragraph(out panel.loop2_Text).Tint(Theme.Good).FontSize(32),
                 Amount(out panel.loop_img, out panel.loop_text).Ref(out panel.GiftPlate),
                 Row(
                     PriceButton(out panel.diam_btn, Label(Texts.Boosts.Buy), out panel.expDiam_Text),
-                    MainButton(out panel.Adv_btn, out panel.Adv_text)))
+                    MainButton(out panel.Adv_btn, out panel.Adv_text)
+                )
+            )
             .Ref(out panel.loop_obj);
     }
 
@@ -85,7 +99,8 @@ internal sealed class BoostPanels : IContentSet
                 Window(panel.BoxObjs = [.. MapGifts.CratePictures.Select(picture => Icon(picture, PictureSize + 20))]),
                 Paragraph(out panel.otDes_text),
                 Amount(out panel.other_img, out panel.other_text),
-                MainButton(out panel.otAdv_btn, out panel.otAdv_text))
+                MainButton(out panel.otAdv_btn, out panel.otAdv_text)
+            )
             .Ref(out panel.other_obj);
 
     private static Node Window(params ReadOnlySpan<Node> gift) => Showcase(290, Night, Theme.Gold, gift);
@@ -94,5 +109,6 @@ internal sealed class BoostPanels : IContentSet
         Chip(Icon(out icon, 76), Label(out amount).FontSize(48)).Height(96).AtLeast(260);
 
     private static Node PriceButton(out Button button, Node words, out Text price) =>
-        FramedButton(out button, Frames.GoldButton, words, Icon(Diamond, 48), Label(out price)).FontSize(Theme.LargeText);
+        FramedButton(out button, Frames.GoldButton, words, Icon(Diamond, 48), Label(out price))
+            .FontSize(Theme.LargeText);
 }

@@ -9,11 +9,21 @@ internal sealed class MapGifts : IContentSet
     private const string Bundle = "MapGifts";
 
     /// <summary>Floating texts are drawn at this many times the usual size of world widgets, to read from afar.</summary>
-    private const float TextScale = 2;
+    private const float TextScale = 1.8f;
 
-    private static readonly Clip Beckon = Loop("beckon", 2.4f,
+    private static readonly Clip Beckon = Loop(
+        "beckon",
+        2.4f,
         Move("gift", (.6f, Up(0)), (.72f, Up(.3f), Ease.OutQuad), (.84f, Up(0), Ease.InQuad)),
-        Stretch("gift", (.5f, V(1, 1, 1)), (.6f, V(1.1f, .85f, 1.1f)), (.7f, V(.95f, 1.1f, .95f)), (.86f, V(1.07f, .9f, 1.07f)), (1, V(1, 1, 1))));
+        Stretch(
+            "gift",
+            (.5f, V(1, 1, 1)),
+            (.6f, V(1.1f, .85f, 1.1f)),
+            (.7f, V(.95f, 1.1f, .95f)),
+            (.86f, V(1.07f, .9f, 1.07f)),
+            (1, V(1, 1, 1))
+        )
+    );
 
     private static readonly Mesh RedCaps = Basket(Red);
     private static readonly Mesh BlueCaps = Basket(Blue);
@@ -56,18 +66,38 @@ internal sealed class MapGifts : IContentSet
         {
             parabol_Tran = new Node("Flying"),
             _FlutterText_Tran = Widgets.InWorld(new Node("Texts"), TextScale),
+            ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale),
+            Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale),
+            AnimalTran = new Node("Animals"),
             guolan = Gift(TagType.guolan, isWinter ? BlueCaps : RedCaps),
             AdvBox = Gift(TagType.Adv_Box, Crate),
             LuckyBox = Gift(TagType.LuckyBox, Chest),
         };
         return new Node(nameof(MapCWMgr))
             .With(manager)
-            .Add(manager.parabol_Tran, manager._FlutterText_Tran, manager.guolan.Node, manager.AdvBox.Node, manager.LuckyBox.Node);
+            .Add(
+                manager.parabol_Tran,
+                manager.AnimalTran,
+                manager.ai_tips_Tran,
+                manager.Animal_Hp_Tran,
+                manager._FlutterText_Tran,
+                manager.guolan.Node,
+                manager.AdvBox.Node,
+                manager.LuckyBox.Node
+            );
     }
 
     public void Register(AssetCatalog catalog)
     {
-        foreach (var (name, mesh) in new[] { ("crate_1", Bundled), ("crate_2", Crate), ("crate_3", Cache), ("lucky_chest", Chest) })
+        foreach (
+            var (name, mesh) in new[]
+            {
+                ("crate_1", Bundled),
+                ("crate_2", Crate),
+                ("crate_3", Cache),
+                ("lucky_chest", Chest),
+            }
+        )
             catalog.AddSprite(Bundle, name, new(256), new ModelSource(() => mesh.ToNode(name)));
     }
 
@@ -78,7 +108,11 @@ internal sealed class MapGifts : IContentSet
         var gift = new AdvBox { AdvBoxSystem = EffectKit.Burst().ToNode("Arrival", Up(.6f), 1.5f) };
         new Node(tag.ToString()) { Tag = tag.ToString(), Layer = (int)LayerType.advItem }
             .With(gift, new BoxCollider { Center = Up(.7f), Size = new(1.8f) })
-            .Add(new Node("Size") { LocalScale = new(1.25f) }.Add(look.ToNode("gift")), gift.AdvBoxSystem, EffectKit.Sparkle().ToNode("Sparkle", Up(.9f), 1.4f))
+            .Add(
+                new Node("Size") { LocalScale = new(1.25f) }.Add(look.ToNode("gift")),
+                gift.AdvBoxSystem,
+                EffectKit.Sparkle().ToNode("Sparkle", Up(.9f), 1.4f)
+            )
             .Playing(Beckon)
             .Hidden();
         return gift;
@@ -88,14 +122,26 @@ internal sealed class MapGifts : IContentSet
         MeshKit.Baked(kit =>
         {
             for (var row = 0; row < 4; row++)
-                kit.Prism(Up(row * .11f), 10, .34f + row * .04f, .39f + row * .04f, .11f, Straw * (row % 2 == 0 ? .8f : 1));
+                kit.Prism(
+                    Up(row * .11f),
+                    10,
+                    .34f + row * .04f,
+                    .39f + row * .04f,
+                    .11f,
+                    Straw * (row % 2 == 0 ? .8f : 1)
+                );
             kit.Prism(Up(.42f), 10, .54f, .54f, .06f, Timber);
             for (var i = 0; i < 6; i++)
                 kit.Beam(Handle(i), Handle(i + 1), .04f, Timber);
             for (var i = 0; i < 6; i++)
-                kit.Mushroom(Around(i * 72, i < 5 ? .3f : 0, .36f), i < 5 ? kit.Range(.32f, .42f) : .56f, i % 3 == 1 ? Plaster : caps);
+                kit.Mushroom(
+                    Around(i * 72, i < 5 ? .3f : 0, .36f),
+                    i < 5 ? kit.Range(.32f, .42f) : .56f,
+                    i % 3 == 1 ? Plaster : caps
+                );
 
-            static Vector3 Handle(int joint) => V(.5f * float.CosPi(joint / 6f), .45f + .62f * float.SinPi(joint / 6f), 0);
+            static Vector3 Handle(int joint) =>
+                V(.5f * float.CosPi(joint / 6f), .45f + .62f * float.SinPi(joint / 6f), 0);
         });
 
     private static void LuckyChest(MeshKit kit)
@@ -110,7 +156,13 @@ internal sealed class MapGifts : IContentSet
         for (var i = 0; i < 26; i++)
         {
             var (x, z) = (kit.Jitter(.42f), kit.Jitter(.22f));
-            using (kit.At(V(x, .57f + (.42f - MathF.Abs(x)) * kit.Range(.1f, .5f), z), pitch: kit.Jitter(30) - 12, roll: kit.Jitter(30)))
+            using (
+                kit.At(
+                    V(x, .57f + (.42f - MathF.Abs(x)) * kit.Range(.1f, .5f), z),
+                    pitch: kit.Jitter(30) - 12,
+                    roll: kit.Jitter(30)
+                )
+            )
                 kit.Prism(default, 8, .11f, .11f, .04f, kit.Vary(0xFFD558, .1f));
         }
 

@@ -28,12 +28,17 @@ internal static class RewardArt
     public static Node Halo(float size, Color color) =>
         Point(
                 Icon(Frames.Glow, size * .8f).Tint(color.WithAlpha(.7f)).Pin(Align.Centre),
-                Sunburst(size).Tint(color).Named("Rays"))
+                Sunburst(size).Tint(color).Named("Rays")
+            )
             .With(new ClipPlayer { AutoPlay = Wheel.Name, Unscaled = true }.Add(Wheel));
 
     /// <summary>A coloured window on a cream panel, in which a gift stands in the light.</summary>
     public static Node Showcase(float height, Color ground, Color light, params ReadOnlySpan<Node> gift) =>
-        Stack([Overlay(Halo(height * 2, light)).Cover(5).Clipped(), .. gift, Point(EffectKit.Sparkle().ToWidget("Sparkle", height / 170))])
+        Stack([
+                Overlay(Halo(height * 2, light)).Cover(5).Clipped(),
+                .. gift,
+                Point(EffectKit.Sparkle().ToWidget("Sparkle", height / 170)),
+            ])
             .Wide()
             .Height(height)
             .Framed(Frames.Fill, 24)

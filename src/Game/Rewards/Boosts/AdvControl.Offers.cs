@@ -35,8 +35,10 @@ public sealed partial class AdvControl
 
     /// <summary>The colony has food enough to do without the food offer.</summary>
     public bool IsRouPropID() =>
-        HasPlenty(OfferIds.Food, static (item, minutes) => minutes * GlobalFunction.GetPropTotalCost(item) <= GameMgr.ResNum(item))
-        && _IsRouPropID();
+        HasPlenty(
+            OfferIds.Food,
+            static (item, minutes) => minutes * GlobalFunction.GetPropTotalCost(item) <= GameMgr.ResNum(item)
+        ) && _IsRouPropID();
 
     public bool _IsRouPropID() => GameMgr.ResNum(RouPropID) > StarvingStock;
 
@@ -55,7 +57,10 @@ public sealed partial class AdvControl
         var isFood = offer.mtID == RouPropID;
         ref var amount = ref isFood ? ref RouPropNum : ref WoodPropNum;
         if (amount < 1)
-            amount = Math.Max(offer.mtNumMin, (int)(offer.effNum2 * GlobalFunction.GetADResNum(isFood ? RouPropID : WoodPropID)));
+            amount = Math.Max(
+                offer.mtNumMin,
+                (int)(offer.effNum2 * GlobalFunction.GetADResNum(isFood ? RouPropID : WoodPropID))
+            );
         return amount;
     }
 
@@ -69,7 +74,10 @@ public sealed partial class AdvControl
         {
             IntervalAdv_ID.Add(offer.ID);
             if (offer.pre.Length > 1)
-                _AdvAllTypePre[offer.ID] = [.. offer.pre.Chunk(2).Where(pair => pair.Length == 2).Select(pair => ((int)pair[0], pair[1]))];
+                _AdvAllTypePre[offer.ID] =
+                [
+                    .. offer.pre.Chunk(2).Where(pair => pair.Length == 2).Select(pair => ((int)pair[0], pair[1])),
+                ];
         }
         StartRoutine(ADUpdate());
     }
@@ -127,7 +135,10 @@ public sealed partial class AdvControl
                 continue;
             msgBuild[kind] = factor;
             foreach (var (_, building) in BuildingMgr.Ins.m_OnlyIDToBuild)
-                if (building is { m_BuildComplete: true, m_BuildFunType: not (BuildFunType.Canteen or BuildFunType.Hospital) })
+                if (
+                    building is
+                    { m_BuildComplete: true, m_BuildFunType: not (BuildFunType.Canteen or BuildFunType.Hospital) }
+                )
                     building.m_BuildInfoBase.MsgAdv(kind, factor == 1);
         }
     }

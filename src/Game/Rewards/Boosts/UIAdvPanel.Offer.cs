@@ -32,7 +32,9 @@ public sealed partial class UIAdvPanel
         AdvControl.Ins.isStop = true;
         _DiamExpNum = offer.DiamExpNum;
 
-        loopIocn_Obj.Children[OfferIds.Wood].Require<Image>().Sprite = m_Sprites[PlayerDataMgr.Ins.GetCurChapterID() - 1];
+        loopIocn_Obj.Children[OfferIds.Wood].Require<Image>().Sprite = m_Sprites[
+            PlayerDataMgr.Ins.GetCurChapterID() - 1
+        ];
         loopIocn_Obj.Children.ShowOnly(offer.ID);
         title_Text.Value = LanguageMgr.GetNewTranstion(offer.title);
         Des_text.Value = LanguageMgr.GetNewTranstion(offer.Des1, Figure(offer.effNum2));

@@ -24,7 +24,8 @@ public sealed class GetResMultiItem : Component, IClipListener
     public void OnNeedMoveTarget()
     {
         var icon = m_CurrImg.Node;
-        Tweens.Sequence()
+        Tweens
+            .Sequence()
             .Append(icon.TweenPosition((m_CurrTarget.OrNull() ?? icon).Position, FlightSeconds).Eased(Ease.Linear))
             .Join(icon.TweenScale(.5f, FlightSeconds).Eased(Ease.Linear))
             .OnKill(() => PoolMgr.Existing?.Despawn(Node));

@@ -18,6 +18,18 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// <summary>The world canvas of floating texts and bubbles.</summary>
     public Node? _FlutterText_Tran;
 
+    /// <summary>The world canvas of workers' bubbles, bars and name plates.</summary>
+    public Node? ai_tips_Tran;
+
+    /// <summary>The world canvas of animals' health bars.</summary>
+    public Node? Animal_Hp_Tran;
+
+    /// <summary>The parent of the animals.</summary>
+    public Node? AnimalTran;
+
+    /// <summary>When each line of the workers was last spoken, in game time.</summary>
+    public readonly Dictionary<string, double> aiTipsCd = [];
+
     /// <summary>Adds an item, as far as there is room for it, under a shower of its icons.</summary>
     public void Grant(int itemId, int amount)
     {
@@ -31,8 +43,19 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
 
     /// <summary>The same for material that is brought in to be used up.</summary>
     public void AddParaBolToMat(int itemId, int amount, Node start, Node end) =>
-        Throw(itemId, start, end, FlightSeconds, () =>
-            ComIconMoveY(end, itemId, $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}", LandingTextRise));
+        Throw(
+            itemId,
+            start,
+            end,
+            FlightSeconds,
+            () =>
+                ComIconMoveY(
+                    end,
+                    itemId,
+                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}",
+                    LandingTextRise
+                )
+        );
 
     /// <summary>Adds the amount at once, so that nothing is lost in the air, and throws a string of items.</summary>
     public void AllAddParaBol(int itemId, int amount, Node start, Node end)
@@ -88,7 +111,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         }
     }
 
-    public void BulletPar(Node start, Node end) => Shoot("bullet_1010", start, end, seconds: 1);
+    public void BulletPar_2(Node start, Node end) => Shoot("bullet_1010", start, end, seconds: 1);
 
     /// <summary>A shower of an item's icons that fly to its counter. It always sounds, whatever the flag.</summary>
     public void UIResEff(int itemId, int amount, Node? position = null, bool isPlay = true) =>
@@ -129,10 +152,17 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     }
 
     private void ShowGain(Node place, int itemId, int amount) =>
-        ComIconMoveY(place, itemId, $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}", LandingTextRise);
+        ComIconMoveY(
+            place,
+            itemId,
+            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}",
+            LandingTextRise
+        );
 
     private void Throw(int itemId, Node start, Node end, float seconds, Action? onLanding) =>
-        PoolMgr.Ins.Spawn<Parabol>(itemId.GetResTableData().Prefabs, parabol_Tran, start.Position)
+        PoolMgr
+            .Ins.Spawn(itemId.GetResTableData().Prefabs, parabol_Tran, start.Position)
+            ?.GetOrAddComponent<Parabol>()
             .ParabolMove(start, end, onLanding, seconds, FlightHeight);
 
     private BulletPar? Shoot(string template, Node start, Node end, float seconds)

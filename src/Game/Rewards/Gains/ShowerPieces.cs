@@ -22,7 +22,8 @@ public sealed class MoveCreate : Component
 
         var (sin, cos) = float.SinCosPi(random.Range(0f, 2f));
         // The pool gets it back even when a chapter switch cuts the flight short.
-        Tweens.Sequence()
+        Tweens
+            .Sequence()
             .Append(Node.TweenLocalPosition(new Vector3(cos, sin, 0) * random.Range(150f, 350f), ScatterSeconds))
             .Append(Node.TweenPosition(target.Position, ShortestFlight + random.Range(0, hideTime)))
             .Unscaled(!isMapFragment)

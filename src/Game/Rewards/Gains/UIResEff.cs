@@ -89,7 +89,8 @@ public sealed class UIResEff : UIBase
         sparkle.PlayParticles();
         var from = (start.OrNull() ?? center_pos).Position;
         // The timer only takes its place on the HUD once the boost runs, so its position is read on the way.
-        Tweens.Number(0, 1, BoostFlightSeconds, share => icon.Position = Vector3.Lerp(from, timer.Position, share))
+        Tweens
+            .Number(0, 1, BoostFlightSeconds, share => icon.Position = Vector3.Lerp(from, timer.Position, share))
             .From(0)
             .Eased(ease)
             .BoundTo(timer)

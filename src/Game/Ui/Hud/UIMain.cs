@@ -25,4 +25,26 @@ public sealed partial class UIMain : UIBase
     public void OnMonkeyShow() { }
 
     public void SetDeath(DeathType deathType, bool isPop, string text) { }
+
+    public List<MainRItem> mainRItems = [];
+    public Button AddPop_btn = null!;
+    public Button Btn01_btn = null!;
+    public Button Chapter_btn = null!;
+    public Node ad_Time2_obj = null!;
+    public Node ad_Time3_obj = null!;
+
+    public Node GetMapBtn() => Chapter_btn.Node;
+
+    public void CheckMapTips() { }
+
+    public void SetAdLoop(int advId) { }
+
+    public PZBDayNight_PropertyBase? _PZBDay;
+}
+
+/// <summary>The counter of one item.</summary>
+public sealed class MainRItem : Component
+{
+    public int id;
+    public Image icon = null!;
 }
