@@ -5,12 +5,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The three looks that a home grows through. They keep to the middle 3 x 3 of its 4 x 4 cells.</summary>
 public static class Cottage
 {
-    public static readonly Mesh[] Looks =
-    [
-        MeshKit.Baked(LogCabin),
-        MeshKit.Baked(FramedHouse),
-        MeshKit.Baked(Townhouse),
-    ];
+    public static readonly BuildingLook[] Looks = [new(LogCabin), new(FramedHouse), new(Townhouse)];
+    public static readonly BuildingModel Model = new("Cottage", 4, 4, Looks);
 
     private static void LogCabin(MeshKit kit)
     {
@@ -34,7 +30,7 @@ public static class Cottage
     private static void FramedHouse(MeshKit kit)
     {
         var room = kit.Walls(kit.Footing(V(-.25f, 0, .15f), 1.9f, 2), V(1.9f, 1.3f, 2), WallStyle.Plaster);
-        var ridge = kit.GableRoof(room, rise: 1.05f, Blue, gable: Plaster);
+        var ridge = kit.GableRoof(room, rise: 1.2f, Red, gable: Plaster);
         kit.Chimney(ridge + V(.5f, .3f, .5f), height: 1.1f);
         using (kit.On(room, Side.Front))
         {
@@ -58,22 +54,22 @@ public static class Cottage
     {
         var lower = kit.Walls(kit.Footing(V(-.1f, 0, .15f), 2.1f, 1.9f), V(2.1f, 1.1f, 1.9f), WallStyle.Stone);
         var upper = kit.Walls(lower.Ceiling, V(2.3f, .95f, 2.1f), WallStyle.Plaster);
-        var ridge = kit.GableRoof(upper, rise: 1.05f, Teal, gable: Plaster, ridgeAlongX: true);
+        var ridge = kit.GableRoof(upper, rise: 1.15f, Red, gable: Plaster, ridgeAlongX: true);
         kit.Chimney(ridge + V(-.6f, .4f, -.35f), height: 1, paint: Brick);
         using (kit.On(lower, Side.Front))
         {
-            kit.Door(-.45f, height: .86f, paint: Red);
+            kit.Door(-.45f, height: .86f, paint: Teal);
             kit.Window(.55f, .36f);
             kit.WallLantern(.06f, .55f);
         }
         using (kit.On(upper, Side.Front))
         {
-            kit.Window(-.5f, .22f, .34f, shutters: Red);
-            kit.Window(.5f, .22f, .34f, shutters: Red);
+            kit.Window(-.5f, .22f, .34f, shutters: Teal);
+            kit.Window(.5f, .22f, .34f, shutters: Teal);
         }
         using (kit.On(upper, Side.Right))
         {
-            kit.Window(0, .3f, .4f, shutters: Red);
+            kit.Window(0, .3f, .4f, shutters: Teal);
             kit.Window(0, 1.15f, .28f);
         }
         using (kit.On(lower, Side.Right))

@@ -1,0 +1,181 @@
+using static Beaconshore.Content.Kits.ClipKit;
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>The tower with the great fire: a cracked stump, then whitewashed, then banded and galleried.</summary>
+internal static class Lighthouse
+{
+    private const int Facets = 12;
+    private const float StumpHearth = 4;
+    private const float WhiteHearth = 5.15f;
+    private const float BandedHearth = 6.2f;
+
+    private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
+    private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze);
+    private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Spin("Lamp", Up(360 / 5f)));
+
+    public static readonly BuildingModel Model = new(
+        "Lighthouse",
+        5,
+        5,
+        Burning(Stump, StumpHearth, 1.9f),
+        Burning(Whitewashed, WhiteHearth, 2.25f),
+        Burning(Banded, BandedHearth, 2.7f)
+    )
+    {
+        Levels = 8,
+        FirstLevels = [1, 4, 7],
+    };
+
+    public static Node Build()
+    {
+        var light = Models.BeaconLight("Firelight", Up(WhiteHearth + 1));
+        var kind = new LightHouseBuild
+        {
+            Radius = Models.RangeRing("Safe ring", Gold.ToColor()),
+            m_PointLight = light.Require<Light>(),
+            m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
+        };
+        kind.Radius.ActiveSelf = false;
+        return Model.Build(kind).Add(kind.Radius, light, kind.m_CanMovePos);
+    }
+
+    private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
+        new(tower) { Parts = () => [Blaze.ToNode("Lamp", Up(hearth), scale: flame).Wearing(Lamp)], Work = Roar };
+
+    private static void BuildBlaze(MeshKit kit)
+    {
+        using var _ = kit.At(default, scale: .5f);
+        kit.Flame(default, 2);
+        for (int angle = 0; angle < 360; angle += 72)
+            using (kit.At(Around(angle, .42f), angle, pitch: 14))
+                kit.Flame(default, .29f);
+    }
+
+    private static void Stump(MeshKit kit)
+    {
+        var weathered = Masonry.Mix(Sand, .25f);
+        kit.Paving(default, 1.7f, 2.35f);
+        var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f);
+        var top = kit.RoundWall(foot, 1.16f, .92f, 2.7f, weathered);
+        kit.BrokenCrown(top, .84f, weathered);
+        kit.Brazier(top, StumpHearth, .68f);
+        kit.Porch(1.2f, Straw);
+        kit.Loophole(165, 1.02f, 2.25f);
+        kit.Loophole(95, 1.1f, 1.35f);
+
+        // Shores hold up the cracked side.
+        foreach (int angle in new[] { 60, 122, 250 })
+        {
+            kit.Beam(Around(angle, 1.85f), Around(angle, 1, 2.05f), .085f, Timber, 5, Plank);
+            kit.Blob(Around(angle, 1.9f, .08f), V(.22f, .18f, .22f), Rock * 1.15f, sides: 5);
+        }
+        kit.Prism(Up(1.98f), Facets, 1.12f, 1.1f, .13f, Bark);
+        for (int i = 0; i < 9; i++)
+            kit.Blob(Around(212 + kit.Jitter(16), 1.2f - i * .028f, .6f + i * .22f), V(.2f, .2f, .2f), kit.Vary(Grass));
+        kit.Heap(V(-1.55f, 0, -1.1f), .4f, weathered, 6);
+        kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
+    }
+
+    private static void Whitewashed(MeshKit kit)
+    {
+        kit.Paving(default, 1.7f, 2.75f);
+        var foot = kit.RoundWall(default, 1.45f, 1.22f, 1.2f);
+        kit.Shaft(foot, 1.1f, .82f, 3.2f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
+        kit.Prism(Up(2.72f), Facets, 1.01f, .99f, .16f, Teal);
+        var deck = kit.Gallery(Up(4.35f), .82f, 1.22f, Plank * .9f);
+        kit.Fence([.. Enumerable.Range(0, 9).Select(i => deck + Around(i * 45, 1.1f))]);
+        kit.Brazier(deck, WhiteHearth, .72f);
+        kit.Porch(1.25f, Teal);
+        kit.Loophole(150, 1, 1.95f);
+        kit.Loophole(180, .88f, 3.2f);
+        kit.Loophole(90, .88f, 3.2f);
+        kit.Torch(V(-1.05f, 0, -1.7f));
+        kit.LogPile(V(1.6f, 0, -1.15f), rows: 3, length: .75f, radius: .1f);
+        kit.Barrel(V(1.75f, 0, .2f));
+    }
+
+    private static void Banded(MeshKit kit)
+    {
+        kit.Paving(default, 1.8f, 3);
+        kit.RoundWall(default, 1.68f, 1.66f, .24f, Masonry * 1.08f);
+        var foot = kit.RoundWall(Up(.24f), 1.42f, 1.25f, 1.05f);
+        kit.Shaft(foot, 1.17f, .82f, 4.05f, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(5.25f), .82f, 1.35f, Masonry * 1.05f);
+        for (int angle = 15; angle < 360; angle += 30)
+        {
+            kit.Beam(deck + Around(angle, 1.24f), deck + Around(angle, 1.24f, .46f), .045f, Iron);
+            kit.Beam(deck + Around(angle, 1.24f, .4f), deck + Around(angle + 30, 1.24f, .4f), .04f, Gold);
+        }
+        kit.Brazier(deck, BandedHearth, .85f);
+        kit.Porch(1.3f, Teal);
+        kit.Loophole(180, 1.03f, 2.55f);
+        kit.Loophole(120, 1.11f, 1.62f);
+        kit.Loophole(120, .94f, 3.6f);
+        kit.Loophole(60, 1.03f, 2.55f);
+        foreach (int angle in new[] { 135, 225, 45, 315 })
+            kit.LampPost(Around(angle, 2.75f));
+        kit.Barrel(V(1.9f, 0, -.35f), contents: Coal);
+        kit.Crate(V(1.9f, 0, .3f), .42f, 12);
+    }
+
+    /// <summary>A tapering tower of equal bands.</summary>
+    private static void Shaft(this MeshKit kit, Vector3 at, float bottom, float top, float height, params Paint[] bands)
+    {
+        float Radius(int band) => float.Lerp(bottom, top, (float)band / bands.Length);
+
+        float step = height / bands.Length;
+        for (int band = 0; band < bands.Length; band++)
+            kit.Prism(at + Up(band * step), Facets, Radius(band), Radius(band + 1), step, bands[band]);
+    }
+
+    /// <summary>A platform on brackets. Answers the middle of its floor.</summary>
+    private static Vector3 Gallery(this MeshKit kit, Vector3 at, float tower, float radius, Paint paint)
+    {
+        const float thickness = .22f;
+        kit.Lathe(at, Facets, paint, (tower, -.12f), (radius, .06f), (radius, thickness));
+        for (int angle = 15; angle < 360; angle += 30)
+            kit.Beam(at + Around(angle, tower, -.6f), at + Around(angle, radius - .1f, .04f), .06f, Bark);
+        return at + Up(thickness);
+    }
+
+    /// <summary>What is left of the courses that fell.</summary>
+    private static void BrokenCrown(this MeshKit kit, Vector3 at, float radius, Paint stone)
+    {
+        int[] courses = [3, 2, 1, 1, 0, 0, 1, 0, 2, 2, 3];
+        foreach (var (index, count) in courses.Index())
+            for (int course = 0; course < count; course++)
+                using (kit.At(at + Up(course * .27f), (index + course * .2f) * 360 / courses.Length))
+                    kit.Box(V(0, 0, radius), V(.5f - course * .04f, .26f, .24f), kit.Vary(stone, .12f), .03f);
+    }
+
+    /// <summary>An iron bowl of logs, whose rim is at the height <paramref name="hearth"/>.</summary>
+    private static void Brazier(this MeshKit kit, Vector3 floor, float hearth, float radius)
+    {
+        float height = hearth - floor.Y;
+        var bowl = Iron * 1.25f;
+        kit.Lathe(floor, 8, bowl, (radius * .7f, 0), (radius * .45f, height * .3f), (radius, height), (radius, height + .08f));
+        kit.Blob(Up(hearth + .05f), V(radius * .85f, .14f, radius * .85f), Coal);
+        for (int angle = 0; angle < 360; angle += 45)
+        {
+            kit.Beam(Around(angle, radius * .9f, hearth - .1f), Around(angle, radius * 1.12f, hearth + .3f), .055f, Iron);
+            kit.Trunk(Around(angle + 22, radius * .75f, hearth + .12f), Around(angle + 22, .1f, hearth + .42f), .07f);
+        }
+    }
+
+    private static void Porch(this MeshKit kit, float reach, Paint tiles)
+    {
+        var room = kit.Walls(V(0, .2f, -reach + .1f), V(.9f, 1.05f, .6f), WallStyle.Planks);
+        kit.Box(room.Floor with { Y = 0 }, V(1.05f, .2f, .75f), Masonry);
+        kit.GableRoof(room, .42f, tiles);
+        using (kit.On(room, Side.Front))
+            kit.Door(0);
+    }
+
+    private static void Loophole(this MeshKit kit, float angle, float radius, float y)
+    {
+        using (kit.At(Around(angle, radius), angle + 180))
+            kit.Window(0, y, .3f);
+    }
+}

@@ -1,0 +1,88 @@
+using static Beaconshore.Content.Kits.ClipKit;
+using static Beaconshore.Content.Kits.Palette;
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>The flag that marks a camp's rally point, and its buttons.</summary>
+internal sealed class RallyMarker : IContentSet
+{
+    private static readonly Mesh Standard = MeshKit.Part(BuildStandard);
+    private static readonly Mesh Arrows = MeshKit.Part(BuildArrows);
+    private static readonly Clip Beckon = Loop("beckon", 1.1f, Pulse("Arrows", .08f));
+    private static readonly Clip Plant = Once(
+            WareHouseResSelect.ConfirmClip,
+            1,
+            Move("Standard", (0, Up(0)), (.2f, Up(.8f), Ease.OutQuad), (.35f, Up(0), Ease.InQuad), (1, Up(0)))
+        )
+        .Sending(
+            new ClipEvent(.35f, nameof(WareHouseResSelect.OpenEffEvent)),
+            new ClipEvent(.98f, nameof(WareHouseResSelect.CloseSelectComplete))
+        );
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate("ResSelect", Marker);
+        catalog.AddTemplate(nameof(WareHouseSelectWUI), Buttons);
+    }
+
+    private static Node Marker()
+    {
+        ParticleEffect[] planted = [.. EffectKit.ShockRing(Gold.ToColor()), .. EffectKit.Dust()];
+        var marker = new WareHouseResSelect
+        {
+            m_ShowUIPos = BuildingModel.Place("Buttons", V(.55f, 0, -1)),
+            m_ResSelectEff = planted.ToNode("Planted", scale: 2.2f).Hidden(),
+            m_ResSelectAni = new ClipPlayer().Add(Plant),
+        };
+        return new Node { Layer = StaticValue.m_BuildLayer }
+            .With(marker, marker.m_ResSelectAni, new BoxCollider { Center = Up(1.1f), Size = V(2.2f, 2.2f, 2.2f) })
+            .Add(
+                Standard.ToNode("Standard"),
+                new Node("Ground").Add(Arrows.ToNode("Arrows")).Playing(Beckon),
+                marker.m_ShowUIPos,
+                marker.m_ResSelectEff
+            );
+    }
+
+    /// <summary>On the buildings' layer, a press on them does not close the marker.</summary>
+    private static Node Buttons()
+    {
+        const float Size = 92;
+        Node Tool(string name) => Icon(Art(StaticValue.ToolIconABName, name), 72);
+
+        var widget = new WareHouseSelectWUI
+        {
+            m_FuTouIcon = Tool(StaticValue.AxeToolName),
+            m_GaoZiIcon = Tool(StaticValue.DraftToolName),
+        };
+        var row = Group(
+                IconButton(out widget.CloseBtn, Glyphs.Close, Frames.RedButton, Size),
+                widget.m_FuTouIcon,
+                widget.m_GaoZiIcon,
+                IconButton(out widget.AffirmBtn, Glyphs.Tick, Frames.GreenButton, Size)
+            )
+            .Gap(12)
+            .Padding(new Insets(0, 24, 0, 0));
+        row.Rect.Pivot = Align.Top.Share();
+        widget.CloseBtn.Node.Layer = widget.AffirmBtn.Node.Layer = StaticValue.m_BuildLayer;
+        return row.With(widget);
+    }
+
+    private static void BuildStandard(MeshKit kit)
+    {
+        using var _ = kit.At(default, yaw: -30, scale: 1.7f);
+        kit.Prism(default, 6, .16f, .1f, .12f, Masonry);
+        kit.Flag(default, 1.5f, Red, .85f);
+    }
+
+    private static void BuildArrows(MeshKit kit)
+    {
+        var paint = Gold.As(Surface.Glow);
+        for (int angle = 0; angle < 360; angle += 20)
+            kit.Beam(Around(angle, .72f, .04f), Around(angle + 21, .72f, .04f), .06f, paint);
+        for (int angle = 0; angle < 360; angle += 90)
+            using (kit.At(Around(angle, .92f, .06f), angle, pitch: 90))
+                kit.Slab(default, .08f, paint, (-.28f, 0), (.28f, 0), (0, .36f));
+    }
+}
