@@ -2,3 +2,5 @@
 global using Beaconshore.Content.Kits;
 global using static Beaconshore.Content.Kits.Sketch;
 global using Beaconshore.Content.Workers;
+global using Beaconshore.Content.Buildings;
+global using Beaconshore.Content.Scenes;

@@ -52,6 +52,8 @@ internal sealed class GameScenes : IContentSet
     /// <summary>What takes or marks cells when the scene starts: pre-placed buildings, obstacles and veins.</summary>
     private static IEnumerable<Node> Placed(int chapter)
     {
+        foreach (var building in ColonyBuildings.PrePlaced(chapter))
+            yield return building;
         foreach (var vein in OreVeins.Of(MapChart.Of(chapter)))
             yield return vein;
     }

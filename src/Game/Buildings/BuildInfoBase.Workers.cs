@@ -17,7 +17,7 @@ public partial class BuildInfoBase
     public virtual float g_RecoverSleepNum => 0;
     public virtual float g_RecoverEatTime => 0;
     public virtual float g_RecoverEatNum => 0;
-    public virtual int g_CostFoodNum => 0;
+    public virtual float g_CostFoodNum => 0;
 
     /// <summary>Assigns a free worker, if there is one. The caller minds the number of slots.</summary>
     public virtual bool AddMonskey() => Hire(walkTarget: null);

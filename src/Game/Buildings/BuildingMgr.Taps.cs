@@ -31,7 +31,7 @@ public sealed partial class BuildingMgr
             CancelPlacing();
     }
 
-    private static bool BelongsToPlacing(Node button) =>
+    internal static bool BelongsToPlacing(Node button) =>
         button.Layer == StaticValue.m_BuildLayer || button.Tag == nameof(TagType.Monster);
 
     private void PickUnderPointer()

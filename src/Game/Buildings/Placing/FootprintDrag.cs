@@ -1,7 +1,8 @@
 namespace Beaconshore.Buildings;
 
 /// <summary>Drags a ghost over the grid, new or relocated, and scrolls the view near the window's edges.</summary>
-internal sealed class FootprintDrag(float scrollSpeed)
+/// <param name="buildableOnly">False lets a marker go to any cell of the map.</param>
+internal sealed class FootprintDrag(float scrollSpeed, bool buildableOnly = true)
 {
     /// <summary>The share of the window, on each side, in which the view scrolls.</summary>
     private const float EdgeShare = 0.2f;
@@ -31,7 +32,7 @@ internal sealed class FootprintDrag(float scrollSpeed)
         {
             ScrollAtEdges();
         }
-        else if (GridMapMgr.Ins.GetMapGrid(hit.Point, out var grid) && grid.m_IsCanCreat)
+        else if (GridMapMgr.Ins.GetMapGrid(hit.Point, out var grid) && (grid.m_IsCanCreat || !buildableOnly))
         {
             position = hit.Point;
             ScrollAtEdges();

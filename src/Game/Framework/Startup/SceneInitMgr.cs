@@ -9,6 +9,7 @@ public sealed class SceneInitMgr : Singleton<SceneInitMgr>
         CatcheTable.Init();
         GridMapMgr.Ins.Init();
         EditorMapMgr.Ins.Init();
+        BuildingMgr.Ins.Init();
     }
 
     protected override void OnCreate()

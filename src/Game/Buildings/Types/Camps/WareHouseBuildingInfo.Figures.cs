@@ -1,0 +1,43 @@
+namespace Beaconshore.Buildings;
+
+// What a camp's gatherers can do, and the yield that follows from it.
+public sealed partial class WareHouseBuildingInfo
+{
+    private const float SecondsPerMinute = 60;
+
+    /// <summary>A gatherer's blow. Only the stone camp rounds it to a whole number and adds its card.</summary>
+    public override float g_MonskeyAttAdd =>
+        IsWoodCamp
+            ? ImprovedAttack(TyType.FellingUp)
+            : (1 + m_cardFactor) * MathF.Round(ImprovedAttack(TyType.Quarrying));
+
+    public override int g_CurrBagCapicityAdd =>
+        (int)(GameMgr.GetTyBuff(IsWoodCamp ? TyType.FellingWH : TyType.QuarryingWH) + m_DataLvInfo.WorkerBagNum);
+
+    public float g_MeanMonskeyAttack => g_CurrMonkeyNum == 0 ? 0 : g_MonskeyAttAdd;
+    public float g_CreatNumForMin => YieldPerMinute(g_CurrMonkeyNum);
+    public float g_MaxCreatNumForMin => YieldPerMinute(m_DataLvInfo.WorkerNum);
+    public float g_CostNumForMin => 0;
+    public PZBMainRes_PropertyBase? g_CostResData => null;
+
+    public string g_EfficiencyDes =>
+        $"{g_CreatNumForMin.ConvertTwoDecimal(1)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
+
+    private float ImprovedAttack(TyType technology) =>
+        (1 + GameMgr.GetTyBuff(technology)).ConvertTwoDecimal() * m_DataLvInfo.WorkerArrack;
+
+    /// <summary>A trip is a spell of work, cut short by a full bag, and the way there and back.</summary>
+    private float YieldPerMinute(int gatherers)
+    {
+        var (constants, item) = (Const_DataGetter.Data, g_SaveResData);
+        var perSecond = g_MonskeyAttAdd / PZBCharacterID_DataGetter.GetDataByIndex(0).Collect[0] / item.GatherBar;
+        var bag = item.weight == 0 ? 0 : g_CurrBagCapicityAdd / item.weight;
+        var (load, work) =
+            perSecond * constants.ColleCD <= bag
+                ? (perSecond * constants.ColleCD, constants.ColleCD)
+                : (bag, bag / perSecond);
+
+        var share = IsWoodCamp ? constants.WoodCoefficient : constants.StoneCoefficient;
+        return (1 + m_cardFactor) * (share * (load * (SecondsPerMinute / (work + constants.PathMean)) * gatherers));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Beaconshore.Buildings;
+
+// How the fire looks: the flame, its light, and the tip that warns of its end.
+public sealed partial class LightHouseBuild
+{
+    /// <summary>Part of the name of the flame's material, in the model of every level.</summary>
+    public const string LampMaterialName = "FushetaFlash";
+
+    private const string m_FireTipName = "WUI_FireTip";
+    private const float m_MaxIntensity = 1;
+    private const float m_MinIntensity = 0;
+    private const float m_ChanageSpeed = 1;
+
+    public Light m_PointLight = null!;
+
+    private Material? material;
+    private WUI_FireTip? m_FireTip;
+    private float m_TargetIntensity;
+
+    /// <summary>Shows the big fire without lighting it.</summary>
+    public void OpenFire() => SetBigFire();
+
+    private void FindLamp() =>
+        material = g_CurrShowModel
+            ?.GetComponentsInChildren<Renderer>(includeInactive: true)
+            .Find(renderer => renderer.SharedMaterial.Name.Contains(LampMaterialName))
+            ?.Material;
+
+    /// <summary>Shows the fire as the record has it.</summary>
+    private void SetFireForInit()
+    {
+        if (g_SaveData.m_IsOpenFire)
+            SetBigFire();
+        else if (IsAboveMinimum)
+            SetMiniFire();
+        else
+            SetHideFire();
+    }
+
+    private void SetBigFire()
+    {
+        MyDebug.mLog("ZV---大火");
+        WorldUIMgr.Close(ref m_FireTip);
+        SetMaterialStatus(FireStateType.BigFire);
+    }
+
+    private void SetMiniFire()
+    {
+        MyDebug.mLog("ZV---小火");
+        m_BuildingBase.ShowOverhead(ref m_FireTip, m_FireTipName).SetData(WUI_FireTip.ShowType.AboutFireDie);
+        SetMaterialStatus(FireStateType.MinFire);
+    }
+
+    private void SetHideFire()
+    {
+        MyDebug.mLog("ZV---火灭了");
+        m_BuildingBase.ShowOverhead(ref m_FireTip, m_FireTipName).SetData(WUI_FireTip.ShowType.FireDie);
+        SetMaterialStatus(FireStateType.HideFire);
+    }
+
+    private void SetMaterialStatus(FireStateType size)
+    {
+        material?.SetPassEnabled(MaterialKeys.LampOut, size == FireStateType.HideFire);
+        material?.SetKeyword(MaterialKeys.Flashing, size == FireStateType.MinFire);
+        if (size == FireStateType.HideFire)
+            StopBuildAnimation();
+        else
+            PlayBuildAnimation();
+        SetPointLight();
+    }
+
+    // From the record and not the HUD, which does not exist yet when a chapter is restored at night.
+    private void SetPointLight() =>
+        m_TargetIntensity =
+            GMData.Data().mDayData.isDayOrNight || m_CurrShowSafeLv <= 0 ? m_MinIntensity : m_MaxIntensity;
+
+    private void LightUpData()
+    {
+        var (now, step) = (m_PointLight.Intensity, Time.Delta * m_ChanageSpeed);
+        m_PointLight.Intensity = Math.Clamp(m_TargetIntensity, now - step, now + step);
+    }
+}
