@@ -35,7 +35,7 @@ internal sealed class AnimalArrivals(AnimalType type)
     {
         List<MapGrid> free = [];
         foreach (var cell in WMMgr.Ins.GetNullGrld())
-            if (GridMapMgr.Ins.GetMapGrid(cell.index_x, cell.index_z, out var grid) && !grid.g_isOccupy)
+            if (GridMapMgr.Ins.GetMapGrid(cell._index_x, cell._index_z, out var grid) && !grid.g_isOccupy)
                 free.Add(grid);
         return free is [] ? null : free[Rng.Game.Range(0, free.Count)];
     }
@@ -74,7 +74,7 @@ internal sealed class AnimalArrivals(AnimalType type)
         var row = PZBAnimal_DataGetter.GetDataByID(id);
         var animal = PoolMgr.Ins.Spawn<Animal>(row.mode, MapCWMgr.Ins.AnimalTran, cell.g_GridPointPos);
         animal.Node.LocalScale = new Vector3(type == AnimalType.GoHunting ? row.modelsize : 1);
-        (animal.id, animal.index_x, animal.index_z) = (id, cell.g_ArryX, cell.m_ArryZ);
+        (animal.id, animal._index_x, animal._index_z) = (id, cell.g_ArryX, cell.m_ArryZ);
         Alive.Add(animal);
         animal.IsStart();
         return true;
