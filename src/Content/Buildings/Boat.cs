@@ -24,7 +24,8 @@ internal static class Boat
         {
             Planking = Timber.Mix(Rock, .22f),
             Trim = Teal.Mix(Masonry, .35f),
-            IsHoled = (frame, strake) => (frame, strake) is (6 or 7, 2) or (5 or 6 or 7 or 8, 3) or (6 or 7, 4) or (2, 3),
+            IsHoled = (frame, strake) =>
+                (frame, strake) is (6 or 7, 2) or (5 or 6 or 7 or 8, 3) or (6 or 7, 4) or (2, 3),
         };
         using (kit.At(Keel, pitch: -7, roll: 2.5f))
         {
@@ -126,7 +127,13 @@ internal static class Boat
             {
                 for (int s = 0; s < stripes; s++)
                 for (int b = 0; b < bands; b++)
-                    kit.Sheet(s % 2 == 0 ? Teal : Plaster, Cloth(s, b), Cloth(s + 1, b), Cloth(s + 1, b + 1), Cloth(s, b + 1));
+                    kit.Sheet(
+                        s % 2 == 0 ? Teal : Plaster,
+                        Cloth(s, b),
+                        Cloth(s + 1, b),
+                        Cloth(s + 1, b + 1),
+                        Cloth(s, b + 1)
+                    );
             }
         );
     }

@@ -29,7 +29,9 @@ internal static class Camp
 
     public static Node Piles(Mesh pile) =>
         new Node(PilesName).Add([
-            .. PileSpots.Select((spot, i) => pile.ToNode("Pile", spot, yaw: (spot.Z > -.5f ? -90 : 0) + Hash(i, 1) * 10 - 5)),
+            .. PileSpots.Select(
+                (spot, i) => pile.ToNode("Pile", spot, yaw: (spot.Z > -.5f ? -90 : 0) + Hash(i, 1) * 10 - 5)
+            ),
         ]);
 
     /// <summary>Trodden earth, and bearers that mark the place of each pile while it is empty.</summary>

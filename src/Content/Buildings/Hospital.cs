@@ -9,8 +9,14 @@ internal static class Hospital
     private static readonly Paint Green = 0x3FAE6A;
     private static readonly Vector3 HerbBar = V(1.3f, 1.05f, -1.2f);
     private static readonly Mesh Herbs = MeshKit.Part(BuildHerbs);
-    private static readonly Mesh Bell = MeshKit.Part(kit => kit.Lathe(Up(-.42f), 8, Gold, (.22f, 0), (.15f, .1f), (.12f, .3f), (0, .42f)));
-    private static readonly Clip Tending = BuildingLook.Working(2, Rock("Herbs", V(16, 0, 0)), Rock("Bell", V(0, 0, 24), 2));
+    private static readonly Mesh Bell = MeshKit.Part(kit =>
+        kit.Lathe(Up(-.42f), 8, Gold, (.22f, 0), (.15f, .1f), (.12f, .3f), (0, .42f))
+    );
+    private static readonly Clip Tending = BuildingLook.Working(
+        2,
+        Rock("Herbs", V(16, 0, 0)),
+        Rock("Bell", V(0, 0, 24), 2)
+    );
 
     public static readonly BuildingModel Model = new(
         "Hospital",
@@ -18,7 +24,11 @@ internal static class Hospital
         4,
         new(SickTent) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
         new(Ward) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
-        new(Infirmary) { Parts = () => [Herbs.ToNode("Herbs", HerbBar), Bell.ToNode("Bell", V(-.6f, 4.05f, .1f))], Work = Tending }
+        new(Infirmary)
+        {
+            Parts = () => [Herbs.ToNode("Herbs", HerbBar), Bell.ToNode("Bell", V(-.6f, 4.05f, .1f))],
+            Work = Tending,
+        }
     );
 
     public static Node Build() =>
@@ -65,7 +75,12 @@ internal static class Hospital
     {
         var wing = kit.Walls(kit.Footing(V(1, 0, .35f), 1.4f, 1.6f), V(1.4f, 1.45f, 1.6f), WallStyle.Plaster, Frost);
         kit.Chimney(kit.GableRoof(wing, .8f, Green, Frost, ridgeAlongX: true) + V(.3f, .5f, .3f), paint: Brick);
-        var lower = kit.Walls(kit.Footing(V(-.6f, 0, .1f), 1.9f, 2), V(1.9f, 1.1f, 2), WallStyle.Stone, Masonry * 1.25f);
+        var lower = kit.Walls(
+            kit.Footing(V(-.6f, 0, .1f), 1.9f, 2),
+            V(1.9f, 1.1f, 2),
+            WallStyle.Stone,
+            Masonry * 1.25f
+        );
         var upper = kit.Walls(lower.Ceiling, V(2.05f, .95f, 2.15f), WallStyle.Plaster, Frost);
         var belfry = new Room(kit.GableRoof(upper, 1, Green, Frost), V(.55f, .85f, .55f));
         kit.Box(belfry.Floor - Up(.3f), V(.7f, .5f, .7f), Frost, .03f);

@@ -79,7 +79,13 @@ internal static class HuntingLodge
         kit.Slab(default, .14f, Plaster, (-.15f, .12f), (.15f, .12f), (.06f, -.3f), (-.06f, -.3f));
         foreach (int side in new[] { -1, 1 })
         {
-            Vector3[] beam = [V(side * .08f, .1f, 0), V(side * .36f, .24f, 0), V(side * .58f, .48f, 0), V(side * .6f, .82f, 0)];
+            Vector3[] beam =
+            [
+                V(side * .08f, .1f, 0),
+                V(side * .36f, .24f, 0),
+                V(side * .58f, .48f, 0),
+                V(side * .6f, .82f, 0),
+            ];
             for (int i = 1; i < beam.Length; i++)
             {
                 kit.Beam(beam[i - 1], beam[i], .058f - i * .008f, Plaster);

@@ -69,7 +69,7 @@ internal static class Lighthouse
         foreach (int angle in new[] { 60, 122, 250 })
         {
             kit.Beam(Around(angle, 1.85f), Around(angle, 1, 2.05f), .085f, Timber, 5, Plank);
-            kit.Blob(Around(angle, 1.9f, .08f), V(.22f, .18f, .22f), Rock * 1.15f, sides: 5);
+            kit.Blob(Around(angle, 1.9f, .08f), V(.22f, .18f, .22f), Palette.Rock * 1.15f, sides: 5);
         }
         kit.Prism(Up(1.98f), Facets, 1.12f, 1.1f, .13f, Bark);
         for (int i = 0; i < 9; i++)
@@ -155,11 +155,24 @@ internal static class Lighthouse
     {
         float height = hearth - floor.Y;
         var bowl = Iron * 1.25f;
-        kit.Lathe(floor, 8, bowl, (radius * .7f, 0), (radius * .45f, height * .3f), (radius, height), (radius, height + .08f));
+        kit.Lathe(
+            floor,
+            8,
+            bowl,
+            (radius * .7f, 0),
+            (radius * .45f, height * .3f),
+            (radius, height),
+            (radius, height + .08f)
+        );
         kit.Blob(Up(hearth + .05f), V(radius * .85f, .14f, radius * .85f), Coal);
         for (int angle = 0; angle < 360; angle += 45)
         {
-            kit.Beam(Around(angle, radius * .9f, hearth - .1f), Around(angle, radius * 1.12f, hearth + .3f), .055f, Iron);
+            kit.Beam(
+                Around(angle, radius * .9f, hearth - .1f),
+                Around(angle, radius * 1.12f, hearth + .3f),
+                .055f,
+                Iron
+            );
             kit.Trunk(Around(angle + 22, radius * .75f, hearth + .12f), Around(angle + 22, .1f, hearth + .42f), .07f);
         }
     }

@@ -8,7 +8,7 @@ internal static class StoneCamp
 {
     private const float Reach = 1.25f;
 
-    private static readonly Paint Granite = Rock.Mix(Frost, .35f);
+    private static readonly Paint Granite = Palette.Rock.Mix(Frost, .35f);
     private static readonly Vector3 MastFoot = V(.35f, 0, .2f);
     private static readonly Mesh Pile = MeshKit.Baked(BuildPile);
     private static readonly Mesh Jib = MeshKit.Part(BuildJib);
@@ -34,7 +34,10 @@ internal static class StoneCamp
         })
         {
             Parts = () =>
-                [Camp.Piles(Pile), Jib.ToNode("Jib", MastFoot + Up(height), yaw: 15).Add(Load.ToNode("Load", V(Reach, .6f, 0)))],
+                [
+                    Camp.Piles(Pile),
+                    Jib.ToNode("Jib", MastFoot + Up(height), yaw: 15).Add(Load.ToNode("Load", V(Reach, .6f, 0))),
+                ],
             Work = Hoisting,
         };
 
@@ -58,7 +61,12 @@ internal static class StoneCamp
 
     private static void StoneWorks(MeshKit kit)
     {
-        var room = kit.Walls(kit.Footing(V(-.8f, 0, .7f), 1.45f, 1.55f), V(1.45f, 1.75f, 1.55f), WallStyle.Stone, Granite);
+        var room = kit.Walls(
+            kit.Footing(V(-.8f, 0, .7f), 1.45f, 1.55f),
+            V(1.45f, 1.75f, 1.55f),
+            WallStyle.Stone,
+            Granite
+        );
         kit.Chimney(kit.GableRoof(room, .85f, Slate) + V(-.4f, .3f, .4f), paint: Brick);
         using (kit.On(room, Side.Front))
         {
@@ -94,7 +102,7 @@ internal static class StoneCamp
         kit.Beam(top, tip, .02f, Sand);
         kit.Beam(top, tail, .02f, Sand);
         kit.Beam(tip + V(0, 0, .07f), tip - V(0, 0, .07f), .13f, Red, 8);
-        kit.Box(tail - Up(.22f), new Vector3(.26f), Rock, .04f);
+        kit.Box(tail - Up(.22f), new Vector3(.26f), Palette.Rock, .04f);
     }
 
     private static void BuildLoad(MeshKit kit)

@@ -16,16 +16,12 @@ internal static class SurvivorCamp
         var camp = new MonkeyBuild
         {
             m_MonkeyCreatPos = BuildingModel.Place("Spawn point", Places.SurvivorSpawn - Places.SurvivorCamp),
- m_BuildObstacle = new NavObstacle { Size = new Vector2(Cells) },
+            m_BuildObstacle = new NavObstacle { Size = new Vector2(Cells) },
             UI_Tran = BuildingModel.Place("Widget anchor", Up(2.4f)),
         };
         var node = Tents
             .ToNode("Survivor camp")
-            .With(
-                camp,
-camp.m_BuildObstacle,
-                new BoxCollider { Center = Up(.8f), Size = V(Cells, 1.6f, Cells) }
-            );
+            .With(camp, camp.m_BuildObstacle, new BoxCollider { Center = Up(.8f), Size = V(Cells, 1.6f, Cells) });
         (node.Tag, node.Layer) = ("MonkeyBuild", 16);
         return node.Add(camp.m_MonkeyCreatPos, camp.UI_Tran);
     }

@@ -7,12 +7,25 @@ namespace Beaconshore.Content.Buildings;
 internal static class WoodCamp
 {
     private static readonly Vector3 Block = V(-1.25f, 0, -1);
-    private static readonly Mesh Pile = MeshKit.Baked(kit => kit.LogPile(Up(.04f), rows: 2, length: .66f, radius: .118f));
+    private static readonly Mesh Pile = MeshKit.Baked(kit =>
+        kit.LogPile(Up(.04f), rows: 2, length: .66f, radius: .118f)
+    );
     private static readonly Mesh Axe = MeshKit.Part(BuildAxe);
     private static readonly Mesh Grindstone = MeshKit.Part(BuildGrindstone);
-    private static readonly Clip Whetting = BuildingLook.Working(1.5f, Spin("Grindstone", V(0, 0, -360)), Rock("Axe", V(0, 0, 4), 3));
+    private static readonly Clip Whetting = BuildingLook.Working(
+        1.5f,
+        Spin("Grindstone", V(0, 0, -360)),
+        Rock("Axe", V(0, 0, 4), 3)
+    );
 
-    public static readonly BuildingModel Model = new("WoodCamp", 4, 4, Stocked(Shelter), Stocked(Woodshed), Stocked(TimberYard));
+    public static readonly BuildingModel Model = new(
+        "WoodCamp",
+        4,
+        4,
+        Stocked(Shelter),
+        Stocked(Woodshed),
+        Stocked(TimberYard)
+    );
 
     private static BuildingLook Stocked(Action<MeshKit> shelter) =>
         new(kit =>
@@ -23,7 +36,12 @@ internal static class WoodCamp
             kit.Table(V(.4f, 0, -.2f), V(.55f, .25f, .3f));
         })
         {
-            Parts = () => [Camp.Piles(Pile), Axe.ToNode("Axe", Block + Up(.32f)), Grindstone.ToNode("Grindstone", V(.4f, .44f, -.2f))],
+            Parts = () =>
+                [
+                    Camp.Piles(Pile),
+                    Axe.ToNode("Axe", Block + Up(.32f)),
+                    Grindstone.ToNode("Grindstone", V(.4f, .44f, -.2f)),
+                ],
             Work = Whetting,
         };
 

@@ -19,6 +19,10 @@ public sealed partial class NpcMove : Component
     public AIAttribute aIAttribute = null!;
     public BuildingBase? buildBase;
     public bool isbuildIng;
+    public AIAmControl aIAmControl = null!;
+    public AIMode AIModeControl = null!;
+
+    public void StopMove() => isbuildIng = false;
 
     public bool IsBuild(BuildingBase site) =>
         buildBase == site && mNpcFSMStateType == NpcFSMStateType.Build && isbuildIng;

@@ -13,7 +13,12 @@ internal sealed class SampleVillage
     private const float FireHeight = 5.5f;
 
     private static readonly Mesh Tower = MeshKit.Baked(BuildTower);
-    private static readonly Mesh[] Buildings = [.. Cottage.Looks.Select(look => look.Body), MeshKit.Baked(BuildMarket), MeshKit.Baked(BuildYard)];
+    private static readonly Mesh[] Buildings =
+    [
+        .. Cottage.Looks.Select(look => look.Body),
+        MeshKit.Baked(BuildMarket),
+        MeshKit.Baked(BuildYard),
+    ];
     private static readonly Mesh Floe = MeshKit.Part(kit => kit.Floe(Up(TerrainKit.SeaLevel)));
     private static readonly Mesh Pines = MeshKit.Baked(kit => kit.Conifer(default));
     private static readonly Mesh[] Wilds =

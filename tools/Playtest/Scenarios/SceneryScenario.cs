@@ -59,7 +59,11 @@ public sealed class SceneryScenario : Scenario
 
     private static void ShowUnlitThings()
     {
-        var icon = new Sprite("cottage", new Vector2(64), new ModelSource(() => Cottage.Looks[1].Body.ToNode("Cottage")));
+        var icon = new Sprite(
+            "cottage",
+            new Vector2(64),
+            new ModelSource(() => Cottage.Looks[1].Body.ToNode("Cottage"))
+        );
         var billboard = Models.Billboard("Icon").Enter();
         billboard.Require<Renderer>().Material.SetTexture(MaterialKeys.MainTexture, icon);
         billboard.Position = new Vector3(0, .6f, 7);

@@ -12,7 +12,11 @@ public static class CampParts
         const float hem = .78f;
         var (x, y, z) = (size.X / 2, size.Y, size.Z / 2);
         Vector3 Canvas(int side, float down, int seam) =>
-            V(side * x * down, y * (1 - down) - .07f * float.SinPi(down) * (1 + seam % 2), (seam * 2f / panels - 1) * z);
+            V(
+                side * x * down,
+                y * (1 - down) - .07f * float.SinPi(down) * (1 + seam % 2),
+                (seam * 2f / panels - 1) * z
+            );
 
         using var _ = kit.At(at);
         foreach (int side in new[] { -1, 1 })

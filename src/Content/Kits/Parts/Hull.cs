@@ -26,7 +26,11 @@ public sealed record Hull(float Length, float Width, float Height)
         float fullness = 1 - MathF.Pow(MathF.Abs(fromMiddle), 2.6f) * (fromMiddle > 0 ? .97f : .55f);
         float sheer = 1 + fromMiddle * fromMiddle * (fromMiddle > 0 ? .42f : .24f);
         float flare = .42f + .58f * MathF.Sqrt(up);
-        return V(fromMiddle * Length / 2 * (.86f + .14f * up), up * Height * sheer, side * Width / 2 * fullness * flare);
+        return V(
+            fromMiddle * Length / 2 * (.86f + .14f * up),
+            up * Height * sheer,
+            side * Width / 2 * fullness * flare
+        );
     }
 
     public void Lay(MeshKit kit)

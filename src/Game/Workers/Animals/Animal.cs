@@ -15,6 +15,10 @@ public sealed partial class Animal : Component
     /// <summary>A row id of the animal table.</summary>
     public int id;
     public float hp;
+    public int _index_x;
+    public int _index_z;
+
+    public void IsStart() => hp = PZBAnimal.HP;
 
     /// <summary>A hunter has claimed it. The template must clear this, or a new animal is never hunted.</summary>
     public bool _AIAdvance = true;

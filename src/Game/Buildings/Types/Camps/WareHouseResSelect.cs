@@ -67,7 +67,10 @@ public sealed class WareHouseResSelect : Component, IClipListener
 
     public void ShowCreatUI()
     {
-        m_WareHouseSelectWUI ??= WorldUIMgr.Ins.CreatWordUI<WareHouseSelectWUI>(m_WareHouseSelectWUIPreName, isPriority: true);
+        m_WareHouseSelectWUI ??= WorldUIMgr.Ins.CreatWordUI<WareHouseSelectWUI>(
+            m_WareHouseSelectWUIPreName,
+            isPriority: true
+        );
         m_WareHouseSelectWUI.SetTarget(m_ShowUIPos);
         m_WareHouseSelectWUI.SetData(this);
     }

@@ -87,7 +87,8 @@ public sealed partial class HospitalBuildInfo : EnteredBuildInfo
             DropHidingPatients();
     }
 
-    private static void RestoreHealth(AIFSMControl doctor) => doctor._HealthValue.Value = doctor.aIAttribute._HealthValue;
+    private static void RestoreHealth(AIFSMControl doctor) =>
+        doctor._HealthValue.Value = doctor.aIAttribute._HealthValue;
 
     private static bool GoesOnCall(AIFSMControl doctor)
     {
