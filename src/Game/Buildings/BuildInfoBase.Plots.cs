@@ -111,10 +111,10 @@ public partial class BuildInfoBase
     public void HideAllCircle() => circleObjParentList.ForEach(ring => ring.Hide());
 
     /// <summary>Makes the hidden puppet that stands in for a worker at a plot.</summary>
-    public T CreateWorker<T>(int plotId, Vector3 position, AIFSMControl worker)
+    public T CreateWorker<T>(int plotId, Vector3 position, AIFSMControl worker, string? template = null)
         where T : WorkerBase
     {
-        var puppet = LoadPart(m_DataInfo.WrokerPreName, Node, position).Require<T>();
+        var puppet = LoadPart(template ?? m_DataInfo.WrokerPreName, Node, position).Require<T>();
         puppet.Init(plotId, m_BuildingBase);
         puppet.ShowSelf(false);
         ExchangeAI_Skin(puppet, worker);
