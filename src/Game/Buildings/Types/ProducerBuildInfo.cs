@@ -110,7 +110,7 @@ public abstract class ProducerBuildInfo : BuildInfoBase
     /// <summary>Floats the product's icon, name and count over a node.</summary>
     internal void FloatGain(Node over, int count)
     {
-        var name = LanguageMgr.GetNewTranstion(HarvestResID.GetResTableData().Name);
+        var name = LanguageMgr.GetNewTranstion(HarvestResID.GetResTableData().name);
         MapCWMgr.Ins.ComIconMoveY(over, HarvestResID, $"{name}+{count}", GainRise);
     }
 

@@ -5,20 +5,18 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
 {
     private const float m_CurrShowMaxTime = 1;
 
-    /// <summary>The residents that are heading here or are in the line. They keep both lists themselves.</summary>
+    /// <summary>The residents that are heading here or are in the line.</summary>
     public readonly List<AIFSMControl> m_AI_Move = [];
 
     /// <summary>The residents in the line, in its order.</summary>
     public readonly List<AIFSMControl> m_AI_LineIn = [];
-
-    /// <summary>The places of the line, from the counter outwards.</summary>
-    public Node[] LinePosArray = [];
 
     /// <summary>The last answer of <see cref="GetLineIndexAI"/>.</summary>
     public int LineIndex;
 
     public Action? m_OnVegetableNumChanage;
 
+    private Node[] _linePlaces = [];
     private float m_CurrShowTime;
 
     public MissingItemTip Tip { get; } = new();
@@ -34,6 +32,12 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
             BuildingMgr.Ins.GetFoodNum();
         }
     }
+
+    /// <summary>The places of the line, from the counter outwards.</summary>
+    public Vector3[] LinePosArray => [.. _linePlaces.Select(place => place.Position)];
+
+    /// <summary>Every place of the line is spoken for.</summary>
+    public bool IsLineUp => m_AI_Move.Count >= _linePlaces.Length;
 
     public int g_CurrSaveMaxNum => m_DataLvInfo.WareHouseCap;
     public bool IsFull => g_CurrSaveVegetable >= g_CurrSaveMaxNum;
@@ -74,8 +78,12 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
         return true;
     }
 
-    /// <summary>Every place of the line is spoken for.</summary>
-    public bool IsLineUp() => m_AI_Move.Count >= LinePosArray.Length;
+    /// <summary>Takes a resident out of the line and off the list of those on their way.</summary>
+    public void RemoveGuest(AIFSMControl resident)
+    {
+        m_AI_Move.Remove(resident);
+        m_AI_LineIn.Remove(resident);
+    }
 
     /// <summary>A resident's place in the line, from 1; 0 when it is not in it.</summary>
     public int GetLineIndexAI(AIFSMControl resident) => LineIndex = m_AI_LineIn.IndexOf(resident) + 1;
@@ -125,8 +133,7 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (LinePosArray is [])
-            LinePosArray = [.. Node.FindDeep("LinePos")?.Children ?? []];
+        _linePlaces = [.. Node.FindDeep("LinePos")?.Children ?? []];
     }
 
     protected override void OnBuildUpData()

@@ -1,6 +1,7 @@
 namespace Beaconshore.Buildings;
 
-public sealed class CanteenPlotWorker(AIFSMControl ai, WorkerCanteen puppet, CanteenPlot saved) : CyclePlotWorker(ai, puppet)
+public sealed class CanteenPlotWorker(AIFSMControl ai, WorkerCanteen puppet, CanteenPlot saved)
+    : CyclePlotWorker(ai, puppet)
 {
     public override ref bool PayMatFee => ref saved.PayMatFee;
 

@@ -7,6 +7,7 @@ namespace Beaconshore.Buildings;
 public sealed class CoalBuildInfo : SmeltBuildInfo
 {
     private const string BatchWidget = "WUI_CoalCreat";
+    private const int FullLoad = 0;
 
     /// <summary>The workers that have taken a porter's job and have not come back in since.</summary>
     private readonly HashSet<AIFSMControl> m_DispatchDic = [];
@@ -62,13 +63,13 @@ public sealed class CoalBuildInfo : SmeltBuildInfo
 
     /// <summary>Not resting, and not hurt, dying or hiding from raiders either.</summary>
     private static bool IsAtHand(AIFSMControl worker) =>
-        worker._FSMState.mFSMStateType
+        worker.RequestedState
             is not (FSMStateType.Rest or FSMStateType.Injury or FSMStateType.Death or FSMStateType.InvadeIng);
 
     private void Dispatch(AIFSMControl worker)
     {
         var record = g_SaveData;
-        if (Porters.Send(worker, m_NeedMatID, Porters.FullLoad, Node, () => Deliver(worker, record)))
+        if (worker.EnterHamalState(m_NeedMatID, FullLoad, Node, null, () => Deliver(worker, record)))
             m_DispatchDic.Add(worker);
     }
 
@@ -77,8 +78,8 @@ public sealed class CoalBuildInfo : SmeltBuildInfo
         if (m_BuildingBase?.g_BuildSave != orderedBy)
             return;
 
-        Batch.m_SaveTempMatNum += porter.Hamal_num;
-        MapCWMgr.Ins.AddParaBol(m_NeedMatID, porter.Hamal_num, porter.Node, Node);
+        Batch.m_SaveTempMatNum += porter._Hamal_num;
+        MapCWMgr.Ins.AddParaBol(m_NeedMatID, porter._Hamal_num, porter.Node, Node);
     }
 
     private void StartBatch()

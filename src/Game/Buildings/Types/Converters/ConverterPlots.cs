@@ -20,9 +20,10 @@ public abstract class ConverterPlotWorker(AIFSMControl ai, WorkerBase puppet) : 
 public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots<TWorker>(plant)
     where TWorker : ConverterPlotWorker
 {
+    protected SmeltBuildInfo Plant => plant;
     protected override bool HasEntrance => false;
-    protected override bool IsFull => plant.m_IsFill;
-    protected bool HasInput => plant.InputStock >= Need;
+    protected override bool IsFull => Plant.m_IsFill;
+    protected bool HasInput => Plant.InputStock >= Need;
 
     /// <summary>The output of one cycle.</summary>
     protected abstract int Output { get; }
@@ -30,7 +31,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
     /// <summary>Where the porter brings the input.</summary>
     protected abstract Node DropPoint { get; }
 
-    private int Need => (int)plant.g_NeedNum;
+    private int Need => (int)Plant.g_NeedNum;
 
     /// <summary>A larger store has room again, though no stock has changed.</summary>
     public override void OnLevelUp()
@@ -43,7 +44,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
         WatchStock(
             (itemId, _) =>
             {
-                if (itemId == plant.m_NeedMatID || itemId == plant.m_MaterialID)
+                if (itemId == Plant.m_NeedMatID || itemId == Plant.m_MaterialID)
                     Wake(FetchIfPossible);
             }
         );
@@ -70,7 +71,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
     {
         var count = Output;
         PopGain(plotWorker, count);
-        GlobalFunction.AddProp(plant.m_MaterialID, count);
+        GlobalFunction.AddProp(Plant.m_MaterialID, count);
     }
 
     /// <summary>The porter has put its load down.</summary>
@@ -91,7 +92,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
     private void CallAiToTakeMat(TWorker plotWorker)
     {
         plotWorker.Puppet.ShowSelf(false);
-        if (Porters.Send(plotWorker.chrAI, plant.m_NeedMatID, Need, DropPoint, () => Deliver(plotWorker)))
+        if (plotWorker.chrAI.EnterHamalState(Plant.m_NeedMatID, Need, DropPoint, null, () => Deliver(plotWorker)))
             return;
 
         // The input lies only in burning stores, or has gone meanwhile: rest, and look again.
@@ -104,7 +105,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
         if (!PlotWorkerList.Contains(plotWorker))
             return;
 
-        plotWorker.Haul = plotWorker.chrAI.Hamal_num;
+        plotWorker.Haul = plotWorker.chrAI._Hamal_num;
         OnDelivered(plotWorker);
     }
 

@@ -18,7 +18,7 @@ public sealed class SmeltingPlantBuildInfo : SmeltBuildInfo
         private const int TallyPlot = 1;
 
         protected override float WorkTime => Paced(Kind.m_DataLvInfo.CostTime);
-        protected override int Output => Boosted(plant.g_CompoundNum);
+        protected override int Output => Boosted(Plant.g_CompoundNum);
         protected override Node DropPoint => Positions.resourcePos!;
 
         private List<SmeltingPlot> SavedPlots => Saved(ref Kind.g_SaveData.smeltingPlot);
@@ -43,7 +43,8 @@ public sealed class SmeltingPlantBuildInfo : SmeltBuildInfo
     }
 }
 
-public sealed class SmeltingPlotWorker(AIFSMControl ai, WorkerSmelt puppet, SmeltingPlot saved) : ConverterPlotWorker(ai, puppet)
+public sealed class SmeltingPlotWorker(AIFSMControl ai, WorkerSmelt puppet, SmeltingPlot saved)
+    : ConverterPlotWorker(ai, puppet)
 {
     public override ref bool PayMatFee => ref saved.PayMatFee;
     public override ref int m_curTakeMatCount => ref saved.curTakeMatCount;
@@ -54,4 +55,3 @@ public sealed class SmeltingPlotWorker(AIFSMControl ai, WorkerSmelt puppet, Smel
         set => saved.WorkState = value ? SmltingPoltWorkState.Rest : SmltingPoltWorkState.Working;
     }
 }
-

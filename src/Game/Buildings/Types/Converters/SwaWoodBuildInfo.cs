@@ -19,8 +19,8 @@ public sealed class SwaWoodBuildInfo : SmeltBuildInfo
 
         private static readonly Vector3[] FacingOfPlot = [Vector3.Forward, Vector3.Back, Vector3.Left];
 
-        protected override float WorkTime => Paced(mill.m_CreatTime);
-        protected override int Output => (int)mill.HarvestResNum;
+        protected override float WorkTime => Paced(Plant.m_CreatTime);
+        protected override int Output => (int)Plant.HarvestResNum;
         protected override Node DropPoint => Positions.enterHousePos;
 
         private List<SawnPlot> SavedPlots => Saved(ref Kind.g_SaveData.sawnPlot);
@@ -42,7 +42,7 @@ public sealed class SwaWoodBuildInfo : SmeltBuildInfo
         protected override void OnDelivered(SawnPlotWorker plotWorker)
         {
             var porter = plotWorker.chrAI;
-            MapCWMgr.Ins.AddParaBolToMat(mill.m_NeedMatID, porter.Hamal_num, porter.Node, Kind.Node);
+            MapCWMgr.Ins.AddParaBolToMat(Plant.m_NeedMatID, porter._Hamal_num, porter.Node, Kind.Node);
             Kind.After(
                 UnloadingSeconds,
                 () =>
@@ -73,4 +73,3 @@ public sealed class SawnPlotWorker(AIFSMControl ai, WorkerSawn puppet, SawnPlot 
         set => saved.WorkState = value ? SawnPoltWorkState.Rest : SawnPoltWorkState.Working;
     }
 }
-

@@ -18,8 +18,7 @@ public abstract class FarmBuildInfo : ProducerBuildInfo, ICreatFoodBuildable, IM
     public float g_CreatFoodNum => HarvestResNum * g_CurrMonkeyNum;
 
     /// <summary>The yield of one worker's cycle, without boosts.</summary>
-    public int HarvestResNum =>
-        (int)(Factor(1 + YieldBuff - FrostLoss) * m_DataLvInfo.CreatNum * (1 + m_cardFactor));
+    public int HarvestResNum => (int)(Factor(1 + YieldBuff - FrostLoss) * m_DataLvInfo.CreatNum * (1 + m_cardFactor));
 
     protected virtual float YieldBuff => 0;
     protected override TyType? TimeTechnology => TyType.Planting;

@@ -61,7 +61,8 @@ public sealed class IronBuildInfo : StoreBuildInfo
         // Of deposits equally near, the later one wins.
         m_OccupyIron ??= Enumerable
             .Reverse(BuildingMgr.Ins.m_MapIrons)
-            .MinBy(deposit => Vector3.Distance(deposit.Position, Node.Position));
+            .MinBy(deposit => Vector3.Distance(deposit.Node.Position, Node.Position))
+            ?.Node;
         m_OccupyIron?.Hide();
     }
 

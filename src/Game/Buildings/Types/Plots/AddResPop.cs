@@ -33,7 +33,7 @@ public sealed class AddResPop : Component
 
     private void LoadImg(int itemId, int count)
     {
-        resImg.Sprite = GlobalFunction.GetBigPropIcon(itemId);
+        resImg.Sprite = GlobalFunction.Ins.GetBigPropIcon(itemId);
         resCount.Value = $"+{count}";
     }
 }

@@ -127,7 +127,7 @@ public abstract partial class PlotFrame<TWorker>
 
         // It has been free to hire since its dismissal, and must not lose a job that it has found meanwhile.
         var worker = plotWorker.chrAI;
-        if (worker.IsAlive() && worker.aIData.build_Type == (int)AIBuild_Type.idle)
+        if (worker.IsAlive() && worker.Job == AIBuild_Type.idle)
             worker.OnRemoveBuild();
     }
 }

@@ -23,6 +23,10 @@ public abstract class LoadingPuppet(ModeItemType load, params string[] clipOfPlo
 
     protected override void OnFrame()
     {
+        // The same template is the look of the walking worker, which has no plot.
+        if (curanimstr != LoadingClip)
+            return;
+
         var progress = workAnim.IsPlaying(LoadingClip) ? workAnim[LoadingClip]!.NormalizedTime : (float?)null;
         if (m_isshowitem && progress is null or > PutDownAt)
         {

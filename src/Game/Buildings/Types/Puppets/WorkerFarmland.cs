@@ -28,16 +28,13 @@ public sealed class WorkerFarmland : WorkerBase
     public override void PlayIdle()
     {
         base.PlayIdle();
-        rotate.StopRotate();
+        StopTurning();
     }
 
     public override void PlayWalk()
     {
         base.PlayWalk();
-        rotate.StopRotate();
-
-        // It would otherwise walk sideways, turned as the work left it.
-        modleParent.LocalRotation = Quaternion.Identity;
+        StopTurning();
     }
 
     public override void WorkerLeave()
@@ -93,6 +90,13 @@ public sealed class WorkerFarmland : WorkerBase
     {
         if (isplaywater)
             workAnim[HoeingClip]!.Speed = animspeed * PlotFrame.Paced(animspeed);
+    }
+
+    /// <summary>Also faces ahead again, or it would walk sideways and in time work with its back to the bed.</summary>
+    private void StopTurning()
+    {
+        rotate.StopRotate();
+        modleParent.LocalRotation = Quaternion.Identity;
     }
 
     private void Hoe()
