@@ -38,6 +38,7 @@ public sealed class TestGame : IDisposable
         InputTestMgr.Ins.isCloseGuide = !tutorial;
         GameContent.Start();
         PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+        PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
         Scene.Load(PassSceneName.OfChapter(chapter));
         game.Run(seconds: 2);
         return game;

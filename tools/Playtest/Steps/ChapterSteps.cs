@@ -24,6 +24,7 @@ public static class ChapterSteps
     {
         player.Restart();
         PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+        PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
         PassSceneName.SceneName = PassSceneName.OfChapter(chapter);
         player.WaitForChapter();
     }
