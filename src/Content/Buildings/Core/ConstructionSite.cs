@@ -60,15 +60,23 @@ internal sealed class ConstructionSite
             using (kit.At(spot, kit.Jitter(9)))
                 kit.Box(default, V(.31f, Sill + kit.Jitter(.03f), .31f), kit.Vary(Masonry, .1f), bevel: .04f);
 
+        Raft(kit);
         RopeOff(kit);
         kit.Heap(V(-_frame.X * .25f, 0, _frame.Z * .2f), .36f, Sand, lumps: 7);
-        using (kit.At(V(_frame.X * .45f, 0, -_yard.Z + .3f), yaw: 90))
-            kit.PlankStack(default, layers: 3, length: .95f);
+        kit.PlankStack(V(_frame.X * .55f, 0, -_yard.Z + .3f), layers: 3, length: .95f);
         kit.LogPile(V(_yard.X - .3f, 0, _frame.Z * .35f), rows: 2, length: .9f, radius: .1f);
         kit.Crate(V(_yard.X - .3f, 0, -_frame.Z * .75f), .36f, yaw: 12);
         kit.Sack(V(-_yard.X + .3f, 0, -_frame.Z * .6f), .38f);
         Signboard(kit, V(-_yard.X + .55f, 0, -_yard.Z + .05f));
         Hoist(kit, V(-_frame.X - .35f, 0, _frame.Z + .3f));
+    }
+
+    /// <summary>The ground hides it; it carries the site of a fishing hut.</summary>
+    private void Raft(MeshKit kit)
+    {
+        kit.Deck(Up(-.1f), _yard.X * 2 + .2f, _yard.Z * 2 + .2f);
+        foreach (var pile in Round(_yard, 1.2f))
+            kit.Beam(pile - Up(.7f), pile - Up(.1f), .1f, Bark, sides: 6);
     }
 
     /// <summary>Stakes and a line of pennants, open at the front.</summary>
@@ -116,14 +124,14 @@ internal sealed class ConstructionSite
         kit.Deck(Up(Sill + .1f), _frame.X * 2, _frame.Z * 2, Fresh * .92f);
         Plate(kit, Sill + .05f, Timber);
         foreach (var corner in Corners(_frame))
-            kit.Box(corner + Up(Sill), V(.17f, WallHeight, .17f), kit.Vary(Timber * 1.15f));
+            kit.Box(corner + Up(Sill), V(.17f, WallHeight, .17f), kit.Vary(Timber * .9f));
     }
 
     private void Walls(MeshKit kit)
     {
         foreach (var stud in Round(_frame, .62f).Except(Corners(_frame)))
             kit.Box(stud + Up(Sill), V(.09f, WallHeight, .09f), kit.Vary(Fresh));
-        Plate(kit, Sill + WallHeight, Timber * 1.15f);
+        Plate(kit, Sill + WallHeight, Timber * .9f);
 
         // The back is boarded highest, so that the unfinished front lets the eye in.
         for (var row = 0; row < 5; row++)
@@ -146,12 +154,12 @@ internal sealed class ConstructionSite
         var eave = Up(Sill + WallHeight);
         var ridge = eave + Up(Math.Min(_frame.Z * .85f, 1));
         var end = V(_frame.X, 0, 0);
-        kit.Beam(ridge - end * 1.12f, ridge + end * 1.12f, .075f, Timber * 1.15f);
+        kit.Beam(ridge - end * 1.12f, ridge + end * 1.12f, .075f, Timber * .9f);
         foreach (var place in Along(-end, end, .55f).Append(end))
         foreach (var side in new[] { -1, 1 })
             kit.Beam(place + ridge, place + eave + V(0, -.06f, side * (_frame.Z + .18f)), .055f, kit.Vary(Fresh));
         foreach (var gable in new[] { -end, end })
-            kit.Beam(gable + eave, gable + ridge, .055f, Timber * 1.15f);
+            kit.Beam(gable + eave, gable + ridge, .055f, Timber * .9f);
     }
 
     private void Plate(MeshKit kit, float height, Paint paint)

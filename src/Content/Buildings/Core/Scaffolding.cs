@@ -9,7 +9,7 @@ public sealed class Scaffolding
     private const float Storey = 1.05f;
     private const float Walkway = .4f;
 
-    private static readonly Paint Pole = Plank * .78f;
+    private static readonly Paint Pole = Timber;
     private static readonly Mesh Bucket = MeshKit.Part(kit =>
     {
         kit.Barrel(Up(-.42f), .3f, Masonry);
@@ -64,9 +64,7 @@ public sealed class Scaffolding
         foreach (var (index, pole) in poles.Index())
         {
             var next = poles[(index + 1) % poles.Length];
-            kit.Beam(
-                pole,
-                pole + V(kit.Jitter(.03f), Top + .45f + kit.Jitter(.08f), kit.Jitter(.03f)),
+            kit.Beam(pole - Up(.5f), pole + V(kit.Jitter(.03f), Top + .45f + kit.Jitter(.08f), kit.Jitter(.03f)),
                 .055f,
                 kit.Vary(Pole),
                 sides: 6
@@ -86,6 +84,7 @@ public sealed class Scaffolding
             Boards(kit, V(_half.X - Walkway / 2, storey * Storey, 0), _half.Z * 2, yaw: 90);
         Boards(kit, V(-_half.X / 2, Top, -_half.Z + Walkway / 2), _half.X, yaw: 0);
         Boards(kit, V(-_half.X + Walkway / 2, Top + .03f, 0), _half.Z * 2, yaw: 90);
+        Tarpaulin(kit);
         kit.Ladder(V(_half.X * .55f, 0, -_half.Z - .35f), V(_half.X * .55f, Storey + .35f, -_half.Z));
         kit.Crate(V(_half.X - Walkway / 2, Top + .05f, _half.Z * .4f), .3f, yaw: 10);
         kit.Flag(_half + Up(Top + .4f), .55f, Orange, length: .5f);
@@ -93,6 +92,14 @@ public sealed class Scaffolding
         kit.Beam(V(_half.X - .25f, Top + .3f, -_half.Z + .06f), Pulley + V(.08f, .03f, 0), .05f, Timber);
         kit.Wheel(Pulley, .13f);
         kit.Beam(Pulley, Pulley.WithY(.1f), .014f, Straw);
+    }
+
+    /// <summary>A striped cloth that hangs from the top walkway on the right, and tells an upgrade from afar.</summary>
+    private void Tarpaulin(MeshKit kit)
+    {
+        var strips = ConstructionSite.Along(V(_half.X + .07f, Top, -_half.Z * .55f), V(_half.X + .07f, Top, _half.Z), .34f);
+        foreach (var (index, (from, to)) in strips.Zip(strips[1..]).Index())
+            kit.Sheet(index % 2 == 0 ? Orange : White, from, to, to + V(.06f, -.62f, 0), from + V(.06f, -.62f, 0));
     }
 
     private static void Boards(MeshKit kit, Vector3 middle, float length, float yaw)

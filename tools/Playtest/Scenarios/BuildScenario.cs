@@ -1,0 +1,211 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>The life of a building: placed, built, upgraded, moved, burnt, restored, destroyed and frozen.</summary>
+public sealed class BuildScenario : ColonyScenario
+{
+    private static readonly Vector3 EastGlade = new(7.5f, 0, -0.5f);
+    private static readonly Vector3 WestGlade = new(-6.5f, 0, 0.5f);
+
+    private static BuildingMgr Buildings => BuildingMgr.Ins;
+    private static Vector3 LookAt => MainCamera.Ins.Guide_Camera.LookAtPoint;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Survey(player);
+        TryAGhost(player);
+        var camp = Construct(player);
+        TapAndDrag(player, camp);
+        Upgrade(player, camp);
+        Relocate(player, camp);
+        BurnAndRepair(player, camp);
+        RaiseLighthouse(player);
+        Reopen(player);
+        Demolish(player, Buildings.GetBuilds(StaticValue.m_WoodBuildID)[0]);
+        FreezeAndThaw(player);
+    }
+
+    private static void Survey(Player player)
+    {
+        player.CheckEqual(2, Buildings.GetBuildNum(StaticValue.m_HomeBuildID));
+        player.Check(Buildings.m_AllBuilds.All(building => building.m_BuildComplete && HoldsItsCells(building)));
+        player.Check(Buildings.m_CreatBuildings is [], "no preset waits for labour");
+        player.Look("opening");
+
+        player.CentreOn(new Vector3(45, 0, 0));
+        player.Check(LookAt.X < 25, "the camera stops at its bounds");
+        player.Look("edge of the fog");
+    }
+
+    private static void TryAGhost(Player player)
+    {
+        Buildings.NormalCreatBuild(StaticValue.m_HomeBuildID);
+        player.Wait(1);
+        var ghost = Buildings.m_CurrOperation!;
+        player.Check(ghost.m_CurrPosCanCreat, "the ghost appears where it fits");
+        player.Look("ghost");
+
+        player.CarryGhost(ghost, new Vector3(2.4f, 0, -1.3f));
+        player.CheckEqual(new Vector3(2.5f, 0, -1.5f), ghost.Node.Position);
+        player.Look("ghost on the lighthouse");
+        player.PointerUp();
+        player.Press(ghost.g_CreatWorldUI!.m_AffiremBtn);
+        player.Check(ghost.g_BuildSave is null, "a bad spot cannot be confirmed");
+
+        var before = LookAt;
+        player.CarryGhost(ghost, ghost.Node.Position);
+        player.Glide(Screen.Size * new Vector2(0.82f, 0.5f), seconds: 0.1);
+        player.Wait(0.2);
+        player.Glide(Screen.Size / 2, seconds: 0.1);
+        player.PointerUp();
+        player.Check(LookAt.X > before.X + 1, "the view scrolls at the window's edge");
+
+        player.Press(ghost.g_CreatWorldUI.m_CancleBtn);
+        player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "the ghost is gone");
+    }
+
+    private static BuildingBase Construct(Player player)
+    {
+        Buildings.NormalCreatBuild(StaticValue.m_WoodBuildID);
+        player.Wait(1);
+        var camp = Buildings.m_CurrOperation!;
+        player.CarryGhost(camp, EastGlade);
+        player.Look("ghost on a good spot");
+        player.PointerUp();
+        player.Confirm(camp);
+        player.Check(HoldsItsCells(camp) && camp.Node.Position == EastGlade);
+        player.CentreOn(EastGlade);
+        player.Look("new site");
+
+        var start = player.Seconds;
+        player.WaitUntil(() => camp.m_CurrFillMats.Count > 0, seconds: 120);
+        player.Wait(0.6);
+        player.Look("materials");
+        player.WaitUntil(() => camp.m_CurrEndurance > camp.m_CreatEndurance * 0.4f, seconds: 180);
+        player.Look("labour");
+        player.WaitUntil(() => camp.m_BuildComplete, seconds: 120);
+        player.Report("secondsToBuildCamp", player.Seconds - start);
+        player.Wait(0.35);
+        player.Look("complete");
+        return camp;
+    }
+
+    private static void TapAndDrag(Player player, BuildingBase camp)
+    {
+        var kind = camp.g_BuildInfoBase;
+        var pixel = player.PixelOf(camp.Node.Position);
+        player.Drag(pixel, pixel + new Vector2(150, 40));
+        player.Check(!kind.m_isShowAniState, "a drag selects nothing");
+
+        player.Select(camp);
+        player.Check(kind.m_isShowAniState, "a tap highlights the building");
+        player.Look("selected");
+        foreach (var panel in UIMgr.Ins.ShowingPanels.Where(panel => !panel.oftenShow).ToArray())
+            panel.ClosePanel();
+        kind.OnCloseSelect();
+        player.Wait(0.5);
+    }
+
+    private static void Upgrade(Player player, BuildingBase camp)
+    {
+        var look = camp.g_BuildInfoBase.g_CurrShowModel;
+        camp.UpLevelBuild();
+        player.WaitUntil(() => camp.m_CurrEndurance > 0, seconds: 60);
+        player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is not null, "a scaffold stands");
+        player.Look("scaffold");
+        player.WaitUntil(() => camp.g_BuildLevel == 2, seconds: 180);
+        player.Check(camp.g_BuildInfoBase.g_CurrShowModel != look, "the model follows the level");
+        player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is null, "the scaffold is gone");
+    }
+
+    private static void Relocate(Player player, BuildingBase camp)
+    {
+        var oldCells = camp.g_AllOccupys.ToList();
+        player.CentreOn(Vector3.Zero);
+        foreach (var confirms in new[] { false, true })
+        {
+            camp.MoveBuild();
+            player.Wait(0.2);
+            var ghost = Buildings.m_MoveBuildContral!;
+            player.CarryGhost(ghost, WestGlade);
+            if (confirms)
+                player.Look("moving");
+            player.PointerUp();
+            player.Press(confirms ? ghost.g_WBuildControlUI!.m_AffiremBtn : ghost.g_WBuildControlUI!.m_CancleBtn);
+
+            player.CheckEqual(confirms ? WestGlade : EastGlade, camp.Node.Position);
+            player.Check(HoldsItsCells(camp) && oldCells.All(cell => cell.g_isOccupy != confirms), "the cells follow");
+        }
+    }
+
+    private static void BurnAndRepair(Player player, BuildingBase camp)
+    {
+        var kind = camp.g_BuildInfoBase;
+        player.Wait(0.5);
+        kind.LeesenHP(kind.g_MaxHP / 4);
+        kind.LeesenHP(kind.g_MaxHP / 4);
+        player.Wait(0.1);
+        player.Look("damaged");
+
+        kind.LeesenHP(kind.g_MaxHP);
+        player.Select(camp);
+        player.Check(kind.IsFire && player.Sees(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns)));
+        player.Look("on fire");
+        player.WaitUntil(() => !kind.IsFire, seconds: 180);
+        player.CheckEqual(kind.g_MaxHP, kind.g_CurrHP);
+    }
+
+    private static void RaiseLighthouse(Player player)
+    {
+        var revealed = RevealedCells();
+        Buildings.m_LightHouseBuild.UpLevelBuild();
+        player.Wait(1.5);
+        player.Look("lighthouse scaffold");
+        Buildings.m_LightHouseBuild.QuickCreatComplete();
+        player.Wait(2);
+        player.Check(RevealedCells() > revealed, "a lighthouse level reveals land");
+    }
+
+    private static void Reopen(Player player)
+    {
+        player.Confirm(player.OpenGhost(StaticValue.m_HomeBuildID));
+        var before = Describe();
+        player.Reopen();
+        player.CheckEqual(before, Describe());
+        player.Look("reopened");
+    }
+
+    private static void Demolish(Player player, BuildingBase camp)
+    {
+        var cells = camp.g_AllOccupys.ToList();
+        camp.DestroyBuild();
+        player.Wait(0.3);
+        player.Look("destroyed");
+        player.Check(cells.All(cell => !cell.g_isOccupy), "the cells are free");
+    }
+
+    private static void FreezeAndThaw(Player player)
+    {
+        player.StartInChapter(2);
+        var home = Buildings.GetBuilds(StaticValue.m_HomeBuildID)[0].g_BuildInfoBase;
+        player.WaitUntil(() => home.g_isFrozen, seconds: home.m_DataInfo.FrozenTime + 30);
+        player.Look("frozen");
+
+        var level = Buildings.m_LightHouseBuild.g_DataLvInfo!;
+        MapViewMgr.Ins.SetSafetyDistance(level.SafetyDistance, level.LightCloud);
+        player.WaitUntil(() => !home.g_isFrozen, seconds: home.m_DataInfo.ThawTime + 5);
+    }
+
+    private static bool HoldsItsCells(BuildingBase building) =>
+        building.g_AllOccupys.Count(cell => cell.g_isOccupy) == building.m_Xnum * building.m_Znum;
+
+    private static int RevealedCells() => GridMapMgr.Ins.g_GridMapData.g_AllGrid.Cast<MapGrid>().Count(cell => cell.m_IsCanCreat);
+
+    private static string Describe() =>
+        string.Join(
+            "; ",
+            Buildings.m_AllBuilds.Select(building =>
+                (building.g_OnlyID, building.g_BuildLevel, building.Node.Position, building.m_BuildComplete, HoldsItsCells(building))
+            )
+        );
+}

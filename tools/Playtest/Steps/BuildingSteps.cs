@@ -1,0 +1,48 @@
+namespace Beaconshore.Playtest;
+
+public static class BuildingSteps
+{
+    /// <summary>The camera takes half a second to reach a ghost or a tapped building.</summary>
+    private const double SecondsToFrame = 0.7;
+
+    /// <summary>Opens the ghost of a kind, without the build menu's checks and price.</summary>
+    public static BuildingBase OpenGhost(this Player player, int buildID)
+    {
+        BuildingMgr.Ins.CreatBuild(buildID);
+        player.Wait(SecondsToFrame);
+        return BuildingMgr.Ins.m_CurrOperation!;
+    }
+
+    /// <summary>Presses a ghost's tick, and answers the site.</summary>
+    public static BuildingBase Confirm(this Player player, BuildingBase ghost)
+    {
+        player.Press(ghost.g_CreatWorldUI?.m_AffiremBtn);
+        player.Check(ghost.g_BuildSave is not null, "the ghost has become a site");
+        return ghost;
+    }
+
+    /// <summary>Takes hold of a ghost, new or relocated, and carries it to a point without letting go.</summary>
+    public static void CarryGhost(this Player player, Component ghost, Vector3 point)
+    {
+        if (!Pointer.Held)
+            player.PointerDown(player.PixelOf(ghost.Node.Position));
+        player.Glide(player.PixelOf(point));
+        player.WaitFrames(3);
+    }
+
+    /// <summary>Sets down a finished building for free, on the fitting spot nearest to the lighthouse.</summary>
+    public static BuildingBase Conjure(this Player player, int buildID)
+    {
+        var (buildings, kind) = (BuildingMgr.Ins, DBuildingInfo_DataGetter.GetDataByID(buildID));
+        var building = buildings.CreatFinishedBuild(buildID, buildings.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain));
+        player.WaitFrames(2);
+        return building;
+    }
+
+    /// <summary>Taps a building and waits for the camera.</summary>
+    public static void Select(this Player player, BuildingBase building)
+    {
+        player.Tap(building);
+        player.Wait(SecondsToFrame);
+    }
+}
