@@ -69,23 +69,9 @@ public sealed class BuildingEffects : IContentSet
             Count = 36,
             Life = (.9f, 1.4f),
         },
-        new(ParticleShape.Puff, Color.Hex(0xD8CBB4, .9f))
-        {
-            Count = 26,
-            Duration = .15f,
-            Life = (1, 1.7f),
-            Size = (1.2f, 1.8f),
-            Growth = 1.6f,
-            FadeIn = .03f,
-            FadeOut = .7f,
-            Tilt = 180,
-            Spin = 40,
-            Area = V(1.1f, .5f, 1.1f),
-            StartRadius = 1,
-            Cone = (0, 60),
-            Speed = (.6f, 2),
-            Drag = 1.5f,
-        },
+        Billow(0xA8967C),
+        Billow(0xCDBDA2),
+        Billow(0xF0E6D2),
         Debris(Palette.Plank) with
         {
             Stretch = 3,
@@ -110,6 +96,25 @@ public sealed class BuildingEffects : IContentSet
             EffectKit.Fire().ToNode("Front", V(-.7f, .3f, -1.25f), scale: 1.7f),
             EffectKit.Fire().ToNode("Side", V(1.25f, .5f, .3f), scale: 1.9f)
         );
+
+    private static ParticleEffect Billow(uint rgb) =>
+        new(ParticleShape.Puff, Color.Hex(rgb, .8f))
+        {
+            Count = 9,
+            Duration = .15f,
+            Life = (1, 1.7f),
+            Size = (.9f, 1.5f),
+            Growth = 1.6f,
+            FadeIn = .03f,
+            FadeOut = .7f,
+            Tilt = 180,
+            Spin = 40,
+            Area = V(1.1f, .5f, 1.1f),
+            StartRadius = 1,
+            Cone = (0, 60),
+            Speed = (1, 3),
+            Drag = 1.5f,
+        };
 
     private static ParticleEffect Debris(Paint paint) =>
         EffectKit.Chips(paint.ToColor())[0] with

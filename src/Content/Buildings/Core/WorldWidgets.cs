@@ -5,7 +5,6 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The buttons, bars, bubbles and passing texts that float over the map.</summary>
 internal sealed class WorldWidgets : IContentSet
 {
-    private const float BarWidth = 148;
     private const float BubbleIcon = 58;
 
     private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(6)));
@@ -59,8 +58,8 @@ internal sealed class WorldWidgets : IContentSet
     }
 
     /// <summary>A bar with a picture over its left end.</summary>
-    private static Node Badged(Node bar, Node icon) =>
-        Box(BarWidth + 24, 56, bar.Width(BarWidth).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12));
+    private static Node Badged(Node bar, Node icon, float width = 148) =>
+        Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12));
 
     private static Node WorkBar(WorkBar widget, Node icon, Color color)
     {
@@ -85,10 +84,9 @@ internal sealed class WorldWidgets : IContentSet
     private static Node HitPointBar()
     {
         var widget = new WUI_BuildHPBar();
-        var bar = ProgressBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.BrightBad);
+        var bar = ProgressBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
-        widget.m_BarDes.Node.FontSize(22);
-        return Badged(bar, Icon(Glyphs.Shield)).With(widget);
+        return Badged(bar, Icon(Glyphs.Shield), width: 196).With(widget);
     }
 
     private static Node KilnBar()
