@@ -3,9 +3,12 @@ namespace Beaconshore.Content.Map;
 /// <summary>The grid map's templates, and the pieces that every game scene needs for its map.</summary>
 public sealed class MapTemplates : IContentSet
 {
+    /// <summary>Cells across the patch of grid shown during a drag: the largest footprint and three on each side.</summary>
+    private const int GridAroundGhost = 11;
+
     private static readonly Material Placeable = Tile("placeable", 0x5CFFA8, 0.75f);
     private static readonly Material NotPlaceable = Tile("not placeable", 0xF0403A, 0.7f);
-    private static readonly Material Usable = Tile("usable", 0xBFE8FF, 0.5f);
+    private static readonly Material Usable = Tile("usable", 0xFFFFFF, 0.22f);
     private static readonly Material Unusable = Tile("unusable", 0x5A2438, 0.4f);
 
     public void Register(AssetCatalog catalog)
@@ -29,7 +32,9 @@ public sealed class MapTemplates : IContentSet
             },
             new GridMapMgr
             {
-                m_CanCreatMat = Placeable,
+                m_ShowXnum = GridAroundGhost,
+ m_ShowZnum = GridAroundGhost,
+ m_CanCreatMat = Placeable,
                 m_NotCanCreatMat = NotPlaceable,
                 m_DefaultMat = Usable,
                 m_LineMat = Unusable,

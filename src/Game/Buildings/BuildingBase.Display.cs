@@ -13,8 +13,8 @@ public partial class BuildingBase
     /// <summary>Seconds between two looks at whether anyone is building.</summary>
     private const float m_MaxShowCreatTime = 1;
 
-    /// <summary>The widgets over a site stay low, since there is no roof yet.</summary>
-    private const float SiteHeight = 2;
+    /// <summary>How high the widgets float over a site, whatever it will become.</summary>
+    private const float SiteHeight = 3;
 
     /// <summary>The signs and bars of the people inside; null until first asked for.</summary>
     public AIBuildUIControl? AIBuildUIControl;

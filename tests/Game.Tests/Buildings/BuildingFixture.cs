@@ -14,6 +14,7 @@ public abstract class BuildingFixture : IDisposable
     protected BuildingFixture()
     {
         Game = TestGame.InChapter(1);
+        GameConfig.GameSetting.gameModel = GameModel.Debug;
         foreach (var kind in new[] { Cottage, WoodCamp })
             DBuildingInfo_DataGetter.GetDataByID(kind).Construction = 0;
     }

@@ -62,7 +62,7 @@ public sealed class ConstructionTests : BuildingFixture
         for (var second = 0; second < 60 && !site.MonkeyHelp.Any(helper => helper.IsBuild); second++)
             Game.Run(seconds: 1);
 
-        GameMgr.TyBuffs[TyType.BuildUP] = pace / site.MonkeyHelp.Single().aIAttribute._BuildSpeedNum - 1;
+        PZBCharacterID_DataGetter.GetDataByID(1).buildLimit[1] = pace;
         var before = site.m_CurrEndurance;
         Game.Run(seconds: 4.05);
         Assert.InRange(site.m_CurrEndurance - before, 3 * labour, 4 * labour);

@@ -3,7 +3,7 @@ namespace Beaconshore.Playtest;
 /// <summary>The life of a building: placed, built, upgraded, moved, burnt, restored, destroyed and frozen.</summary>
 public sealed class BuildScenario : ColonyScenario
 {
-    private static readonly Vector3 EastGlade = new(7.5f, 0, -0.5f);
+    private static readonly Vector3 EastGlade = new(5.5f, 0, -2.5f);
     private static readonly Vector3 WestGlade = new(-6.5f, 0, 0.5f);
 
     private static BuildingMgr Buildings => BuildingMgr.Ins;

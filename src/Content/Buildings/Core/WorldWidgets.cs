@@ -146,7 +146,7 @@ internal sealed class WorldWidgets : IContentSet
     private static Node GainText()
     {
         var text = new FlutterText();
-        var row = Group(Icon(out var icon, 48), Label(out text.msgLabel).FontSize(Theme.LargeText).Light()).Gap(4);
+        var row = Group(Icon(out var icon, 38), Label(out text.msgLabel).FontSize(Theme.SmallText).Light()).Gap(4);
         text.msgBackground = icon;
         return row.With(text);
     }

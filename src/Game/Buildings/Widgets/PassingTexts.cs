@@ -32,12 +32,12 @@ public abstract class PassingText : Component
 
     private IEnumerator<Wait> Animate(float holdSeconds, float rise)
     {
-        Fade(from: 0, to: 1);
+        Fade(from: 0, to: 1, Ease.OutCubic);
         Node.LocalScale = Vector3.One.WithX(0);
         Node.TweenScale(1, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
 
-        Fade(from: 1, to: 0);
+        Fade(from: 1, to: 0, Ease.InCubic);
         if (rise > 0)
             Node.TweenLocalPosition(Axis.Y, Node.LocalPosition.Y + rise, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME);
@@ -46,12 +46,12 @@ public abstract class PassingText : Component
         PoolMgr.Ins.Despawn(Node);
     }
 
-    private void Fade(float from, float to)
+    private void Fade(float from, float to, Ease ease)
     {
         foreach (var graphic in Graphics)
         {
             graphic.Alpha = from;
-            graphic.TweenAlpha(to, FADE_TIME);
+            graphic.TweenAlpha(to, FADE_TIME).Eased(ease);
         }
     }
 }
