@@ -33,8 +33,8 @@ public sealed class MapTemplates : IContentSet
             new GridMapMgr
             {
                 m_ShowXnum = GridAroundGhost,
- m_ShowZnum = GridAroundGhost,
- m_CanCreatMat = Placeable,
+                m_ShowZnum = GridAroundGhost,
+                m_CanCreatMat = Placeable,
                 m_NotCanCreatMat = NotPlaceable,
                 m_DefaultMat = Usable,
                 m_LineMat = Unusable,

@@ -87,7 +87,7 @@ public partial class BuildingBase
     /// <summary>The work is done: helpers go idle, but for the garrison and those who already have another job.</summary>
     private void ReleaseHelpers()
     {
-        foreach (var helper in _MonkeyHelp)
+        foreach (var helper in _MonkeyHelp.ToArray())
         {
             var job = helper.aIData;
             if (job._build_id > 0 && (job._build_id != g_OnlyID || job.build_Type == (int)AIBuild_Type.garrison))

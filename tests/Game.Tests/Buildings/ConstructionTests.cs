@@ -58,7 +58,7 @@ public sealed class ConstructionTests : BuildingFixture
         Game.Run(seconds: 3);
         var site = Site(Cottage, East, cost: []);
         site.g_DataInfo.Construction = 1;
-        
+
         for (var second = 0; second < 60 && !site.MonkeyHelp.Any(helper => helper.IsBuild); second++)
             Game.Run(seconds: 1);
 
@@ -76,6 +76,9 @@ public sealed class ConstructionTests : BuildingFixture
         var site = Manager.m_CurrOperation!;
         site.g_CreatWorldUI!.Affirem();
 
-        Assert.Equal((int)Math.Ceiling(CatcheTable.GetBuildMinorMats(Cottage, 1)[Wood] * 1.5), site.m_CreatBuildMinorMats[Wood]);
+        Assert.Equal(
+            (int)Math.Ceiling(CatcheTable.GetBuildMinorMats(Cottage, 1)[Wood] * 1.5),
+            site.m_CreatBuildMinorMats[Wood]
+        );
     }
 }

@@ -35,7 +35,10 @@ public sealed class PlacementTests : BuildingFixture
     public void AFixedSpotFreezesTheCameraUntilItIsLeft()
     {
         Manager.SpecialCreatBuild(WoodCamp, ordinal: 1);
-        Assert.Equal((new Vector3(5.5f, 0, -2.5f), true), (Manager.m_CurrOperation!.Node.Position, MainCamera.stopMoveCamera));
+        Assert.Equal(
+            (new Vector3(5.5f, 0, -2.5f), true),
+            (Manager.m_CurrOperation!.Node.Position, MainCamera.stopMoveCamera)
+        );
 
         Manager.CancelPlacing();
         Assert.False(MainCamera.stopMoveCamera || Manager.g_IsSelectPattern);
@@ -62,7 +65,12 @@ public sealed class PlacementTests : BuildingFixture
 
         intruder.MonkeyHelp.AddRange(new AIFSMControl(), new AIFSMControl());
         Assert.All(
-            [intruder.GetMinimumGrid(East), intruder.GetMinimumGrid_rand(), intruder.GetBuildGrid(East, AIBuild_Type.build), intruder.SPNpcMovePos()],
+            [
+                intruder.GetMinimumGrid(East),
+                intruder.GetMinimumGrid_rand(),
+                intruder.GetBuildGrid(East, AIBuild_Type.build),
+                intruder.SPNpcMovePos(),
+            ],
             point => Assert.Equal(place, point)
         );
     }

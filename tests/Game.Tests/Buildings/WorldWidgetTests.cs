@@ -11,7 +11,9 @@ public sealed class WorldWidgetTests : BuildingFixture
         {
             Screen.Size = size;
             Game.Run(seconds: 0.1);
-            Assert.True(Vector2.Distance(Camera.Main!.WorldToScreen(East).XY, Canvas.WorldToScreen(bar.Node.Position)) < 1);
+            Assert.True(
+                Vector2.Distance(Camera.Main!.WorldToScreen(East).XY, Canvas.WorldToScreen(bar.Node.Position)) < 1
+            );
         }
     }
 

@@ -199,13 +199,20 @@ public sealed class BuildScenario : ColonyScenario
     private static bool HoldsItsCells(BuildingBase building) =>
         building.g_AllOccupys.Count(cell => cell.g_isOccupy) == building.m_Xnum * building.m_Znum;
 
-    private static int RevealedCells() => GridMapMgr.Ins.g_GridMapData.g_AllGrid.Cast<MapGrid>().Count(cell => cell.m_IsCanCreat);
+    private static int RevealedCells() =>
+        GridMapMgr.Ins.g_GridMapData.g_AllGrid.Cast<MapGrid>().Count(cell => cell.m_IsCanCreat);
 
     private static string Describe() =>
         string.Join(
             "; ",
             Buildings.m_AllBuilds.Select(building =>
-                (building.g_OnlyID, building.g_BuildLevel, building.Node.Position, building.m_BuildComplete, HoldsItsCells(building))
+                (
+                    building.g_OnlyID,
+                    building.g_BuildLevel,
+                    building.Node.Position,
+                    building.m_BuildComplete,
+                    HoldsItsCells(building)
+                )
             )
         );
 }

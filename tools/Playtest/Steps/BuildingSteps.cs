@@ -34,7 +34,10 @@ public static class BuildingSteps
     public static BuildingBase Conjure(this Player player, int buildID)
     {
         var (buildings, kind) = (BuildingMgr.Ins, DBuildingInfo_DataGetter.GetDataByID(buildID));
-        var building = buildings.CreatFinishedBuild(buildID, buildings.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain));
+        var building = buildings.CreatFinishedBuild(
+            buildID,
+            buildings.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain)
+        );
         player.WaitFrames(2);
         return building;
     }

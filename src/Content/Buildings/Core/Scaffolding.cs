@@ -64,7 +64,9 @@ public sealed class Scaffolding
         foreach (var (index, pole) in poles.Index())
         {
             var next = poles[(index + 1) % poles.Length];
-            kit.Beam(pole - Up(.5f), pole + V(kit.Jitter(.03f), Top + .45f + kit.Jitter(.08f), kit.Jitter(.03f)),
+            kit.Beam(
+                pole - Up(.5f),
+                pole + V(kit.Jitter(.03f), Top + .45f + kit.Jitter(.08f), kit.Jitter(.03f)),
                 .055f,
                 kit.Vary(Pole),
                 sides: 6
@@ -97,7 +99,11 @@ public sealed class Scaffolding
     /// <summary>A striped cloth that hangs from the top walkway on the right, and tells an upgrade from afar.</summary>
     private void Tarpaulin(MeshKit kit)
     {
-        var strips = ConstructionSite.Along(V(_half.X + .07f, Top, -_half.Z * .55f), V(_half.X + .07f, Top, _half.Z), .34f);
+        var strips = ConstructionSite.Along(
+            V(_half.X + .07f, Top, -_half.Z * .55f),
+            V(_half.X + .07f, Top, _half.Z),
+            .34f
+        );
         foreach (var (index, (from, to)) in strips.Zip(strips[1..]).Index())
             kit.Sheet(index % 2 == 0 ? Orange : White, from, to, to + V(.06f, -.62f, 0), from + V(.06f, -.62f, 0));
     }
