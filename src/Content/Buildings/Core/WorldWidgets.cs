@@ -154,7 +154,8 @@ internal sealed class WorldWidgets : IContentSet
     private static Node DeathText()
     {
         var text = new FlutterText();
-        return Group(Label(out text.msgLabel).FontSize(Theme.LargeText).Light().Tint(Theme.BrightBad)).With(text);
+        var words = Label(out text.msgLabel).FontSize(Theme.LargeText).Light().Tint(Theme.BrightBad);
+        return Group(Icon(Sign("spirit"), 84), words).With(text);
     }
 
     private static Node Speech()

@@ -1,6 +1,6 @@
 namespace Beaconshore.Workers;
 
-/// <summary>Between tasks. Every few seconds the worker looks for work: a fire, then a site, then fruit to pick.</summary>
+/// <summary>Between tasks. Every few seconds the worker looks for work: a fire, then a site, then fruit to pick. The sick go to rest.</summary>
 public sealed class IdleState(FSMState owner) : WorkerState(FSMStateType.Idle, owner)
 {
     private const float SecondsBetweenSearches = 3;
@@ -35,6 +35,8 @@ public sealed class IdleState(FSMState owner) : WorkerState(FSMStateType.Idle, o
     {
         if (Worker.Job == AIBuild_Type.garrison)
             Request(Worker.Camp is { m_IsFill: false } ? FSMStateType.Collection : FSMStateType.ChangeBuild);
+        else if (Record._HealthValue <= 0)
+            Request(FSMStateType.Rest);
         else if (BuildingMgr.Ins.IsHaveNeedRepairBuild() is (true, { } burning))
         {
             Worker.TakeJob(AIBuild_Type.repair, burning.g_OnlyID);
