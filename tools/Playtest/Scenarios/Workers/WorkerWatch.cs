@@ -1,0 +1,81 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Fails a scenario when a worker stands stuck, or when something stays claimed by a worker who has left it.</summary>
+public sealed class WorkerWatch(Player player)
+{
+    private const double Patience = 30;
+    private const float Stride = 0.5f;
+
+    private readonly Dictionary<AIData, (Vector3 Place, int Load, double Since)> _lastProgress = [];
+
+    /// <summary>The longest that any worker has stood with somewhere to go.</summary>
+    public double LongestStand { get; private set; }
+
+    public void Inspect()
+    {
+        foreach (var worker in Colony.Workers)
+            InspectProgress(worker);
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+            InspectClaims(building);
+
+        var held = Colony.Workers.Select(worker => worker.wildMine).OfType<WildMine>().ToList();
+        player.CheckEqual(held.Count, held.Distinct().Count());
+        player.CheckEqual(
+            held.Count,
+            Scene.FindComponents<WildMine>(includeInactive: true).Count(node => node.isReserve)
+        );
+    }
+
+    /// <summary>It is where it should be: indoors, at its work, or waiting for something that is not up to it.</summary>
+    private static bool HasNowhereToGo(AIFSMControl worker) =>
+        !worker.IsWalking
+        && (
+            !worker.IsLookShown
+            || worker.IsBuild
+            || worker.IsRepair
+            || worker.isHealingt
+            || worker.aIData.isInjury
+            || worker.Camp is { m_IsFill: true }
+            || worker.IsIn(FSMStateType.bonfire) && worker.m_lightHouseBuild!.m_isFull
+            || worker.IsIn(FSMStateType.GoHunting)
+                && (worker.LockAnimal is null || worker.aIAmControl.curAnime == AAnimeType._stab)
+            || worker.IsBuilder && worker.wildMinesType > WildMinesType._fruit
+        );
+
+    private void InspectProgress(AIFSMControl worker)
+    {
+        var (record, place) = (worker.aIData, worker.Node.Position);
+        if (
+            !_lastProgress.TryGetValue(record, out var last)
+            || HasNowhereToGo(worker)
+            || record.num != last.Load
+            || place.DistanceTo(last.Place) > Stride
+        )
+            _lastProgress[record] = last = (place, record.num, Time.Game);
+
+        LongestStand = Math.Max(LongestStand, Time.Game - last.Since);
+        player.Check(
+            LongestStand < Patience,
+            $"A worker stands stuck at {place} in {worker.RequestedState}: job {worker.Job} at {worker.BuildType}, "
+                + $"item {record.id}, heading for {worker._MoveData.move_pos}."
+        );
+    }
+
+    private void InspectClaims(BuildingBase building)
+    {
+        CheckAll(building.MonkeyHelp, "helper", w => w.WorkBuilding == building && w.Job != AIBuild_Type.idle);
+        CheckAll(building.MonkeyGarr, "worker", w => w.WorkBuilding == building && w.Job == AIBuild_Type.garrison);
+        if (building.g_BuildInfoBase is HomeBuildingInfo home)
+            CheckAll(home.dwellingAI, "dweller", w => w.aIData.dwellingg_OnlyID == building.g_OnlyID);
+        else if (building.g_BuildInfoBase is CanteenInfo canteen)
+            CheckAll(canteen.m_AI_Move.Concat(canteen.m_AI_LineIn), "guest", w => w.IsIn(FSMStateType.Rest));
+        else if (building.g_BuildInfoBase is HospitalBuildInfo hospital)
+            CheckAll(hospital.m_AI_Move.Concat(hospital.LineInBuild), "patient", w => w.IsIn(FSMStateType.Rest));
+
+        void CheckAll(IEnumerable<AIFSMControl> listed, string role, Func<AIFSMControl, bool> belongs) =>
+            player.Check(
+                listed.All(worker => worker.IsInColony && belongs(worker)),
+                $"The {building.m_BuildFunType} lists a {role} who is none."
+            );
+    }
+}

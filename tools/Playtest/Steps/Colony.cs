@@ -1,0 +1,67 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Short cuts that set a colony up without playing for it, for scenarios and tests that are about something else.</summary>
+public static class Colony
+{
+    public static List<AIFSMControl> Workers => AIMgr.Ins.AllAI;
+
+    /// <summary>Places a site on the free ground nearest to the view's centre, without paying for it.</summary>
+    public static BuildingBase Site(int buildId)
+    {
+        var site = BuildingMgr.Ins.CreatBuildPre(buildId, SpotFor(buildId), 1, false, true, isDefault: true);
+        site.AffirmCreat();
+        return site;
+    }
+
+    /// <summary>Sets down a finished building.</summary>
+    public static BuildingBase Raise(int buildId) => BuildingMgr.Ins.CreatFinishedBuild(buildId, SpotFor(buildId));
+
+    public static Vector3 SpotFor(int buildId)
+    {
+        var kind = DBuildingInfo_DataGetter.GetDataByID(buildId);
+        return BuildingMgr.Ins.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain);
+    }
+
+    /// <summary>Finishes upgrades until the building has this level.</summary>
+    public static BuildingBase Upgrade(BuildingBase building, int level)
+    {
+        while (building.g_BuildLevel < level)
+        {
+            building.UpLevelBuild();
+            building.QuickCreatComplete();
+        }
+        return building;
+    }
+
+    /// <summary>Adds free workers, and homes of the highest level for them, until there are this many.</summary>
+    public static void Populate(int count)
+    {
+        while (Workers.Count < count)
+        {
+            // The first comes before its home, since a home in an empty colony would bring builders of its own.
+            var worker = Workers.Count == 0 ? Newcomer() : null;
+            if (AIMgr.Ins.GetHomeBuildingInfo() is null)
+            {
+                var home = Raise(StaticValue.m_BigHomeBuildID);
+                Upgrade(home, home.g_MaxLevel);
+            }
+            worker ??= Newcomer();
+            worker.FindHome();
+        }
+
+        static AIFSMControl Newcomer() =>
+            AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, homeOnlyId: 0, homeTableId: 0))
+            ?? throw new InvalidOperationException($"No bed for worker {Workers.Count + 1}.");
+    }
+
+    /// <summary>Sets a building alight, as raiders would.</summary>
+    public static void Ignite(BuildingBase building) => building.g_BuildInfoBase.g_CurrHP = 0;
+
+    /// <summary>Assigns a worker to a building, and answers who.</summary>
+    public static AIFSMControl Staff(BuildingBase building) =>
+        building.g_BuildInfoBase.AddMonskey()
+            ? building.MonkeyGarr[^1]
+            : throw new InvalidOperationException($"Nobody could be assigned to {building}.");
+
+    public static bool IsIn(this AIFSMControl worker, FSMStateType state) => worker._FSMState.cFSMState == state;
+}
