@@ -69,6 +69,7 @@ internal sealed class MapGifts : IContentSet
             ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale),
             Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale),
             AnimalTran = new Node("Animals"),
+            uIPlayLevel = SurvivorTemplates.CampMarker(),
             guolan = Gift(TagType.guolan, isWinter ? BlueCaps : RedCaps),
             AdvBox = Gift(TagType.Adv_Box, Crate),
             LuckyBox = Gift(TagType.LuckyBox, Chest),
@@ -81,6 +82,7 @@ internal sealed class MapGifts : IContentSet
                 manager.ai_tips_Tran,
                 manager.Animal_Hp_Tran,
                 manager._FlutterText_Tran,
+                manager.uIPlayLevel.Node,
                 manager.guolan.Node,
                 manager.AdvBox.Node,
                 manager.LuckyBox.Node

@@ -20,7 +20,7 @@ public sealed partial class BuildingMgr
         set
         {
             m_IsSelectPattern = value;
-            GlobalFunction.g_UIMain?.build_Btn?.Show(!value);
+            GlobalFunction.g_UIMain?.build_Btn.Show(!value);
         }
     }
 

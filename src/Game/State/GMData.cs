@@ -36,7 +36,10 @@ public static class GMData
         if (GetCard(cardId) is { } card)
             card.Debris += count;
         else
+        {
             GetAllCard().Add(cardId, card = new CardData(cardId));
+            GlobalFunction.g_UIMain?.UpDateIllustratedBtn(open: true);
+        }
         GameEventSystem.OnRoleCardDebrisChanange?.Invoke(cardId);
         return card;
     }

@@ -46,7 +46,9 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     {
         DropPreviousHud();
         MirrorStoredItems();
+        var hud = UIMgr.Ins.ShowUI<UIMain>();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
+        hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
     }
 
     /// <summary>Panels outlive scenes, but the heads-up display is bound to its chapter and is built anew.</summary>

@@ -63,6 +63,7 @@ public sealed class RaycastMgr : Component
                 MapCWMgr.Ins.AddLuckyBoxBox();
                 break;
             case nameof(TagType.MonkeyBuild):
+                UIMgr.Ins.ShowUI<UISearchPop>();
                 MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
                 break;
         }

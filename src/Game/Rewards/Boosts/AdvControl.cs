@@ -23,7 +23,7 @@ public sealed partial class AdvControl : Singleton<AdvControl>
             AdvAllType.Regular => StandingFactor(Standing.addRes),
             AdvAllType.loopF => OfferFactor(OfferIds.Food) ?? 1,
             AdvAllType.EfficiencyWork => StandingFactor(Standing.effNum2)
-                * (1 - (GlobalFunction.g_UIMain?._PZBDay?.efficiency ?? 0)),
+                * (1 - (GlobalFunction.g_UIMain?.PZBDay.efficiency ?? 0)),
             AdvAllType.Move_SP => OfferFactor(OfferIds.Speed) ?? StandingFactor(Standing.moveSp2),
             AdvAllType.Box => IsOn(OnlyRow, AdvType.other) ? AtTier(Standing.addRes) : 1,
             AdvAllType.DoubleDrop => OfferFactor(OfferIds.Harvest) ?? 1,

@@ -88,7 +88,7 @@ public sealed partial class UIAdvPanel : ClaimPanel
 
     private void Buy(Action claim)
     {
-        if (PayDiamonds(_DiamExpNum, Texts.Tips.TooFewDiamondsForBoost))
+        if (PayDiamonds(_DiamExpNum, Texts.Tips.CannotAfford))
             claim();
     }
 

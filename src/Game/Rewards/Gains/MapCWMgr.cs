@@ -27,6 +27,9 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// <summary>The parent of the animals.</summary>
     public Node? AnimalTran;
 
+    /// <summary>The marker over the survivors' camp.</summary>
+    public UIPlayLevel? uIPlayLevel;
+
     /// <summary>When each line of the workers was last spoken, in game time.</summary>
     public readonly Dictionary<string, double> aiTipsCd = [];
 

@@ -1,50 +1,94 @@
 namespace Beaconshore.Ui.Hud;
 
-/// <summary>The heads-up display.</summary>
+/// <summary>
+/// The heads-up display: built anew in every chapter scene, beneath all other panels, and never hidden. It owns the
+/// day clock and prosperity, so it exists without a window too. Reach it through <see cref="GlobalFunction.g_UIMain"/>.
+/// </summary>
 public sealed partial class UIMain : UIBase
 {
-    public readonly ReactiveProperty<int> prosperity = new();
+    private const float SecondsUntilSettled = 0.5f;
+    private const int SnowChapter = 2;
 
-    /// <summary>Adds to technology's share of prosperity, and recounts.</summary>
-    public void UpdateAddPop(int added)
+    /// <summary>The chapter on show. While another one loads, the current chapter is already that other one.</summary>
+    public readonly ReactiveProperty<int> curChapterID = new();
+
+    /// <summary>A small tip box, which closes itself. Only a template can show it.</summary>
+    public Button tips_obj = null!;
+    public Node move_Tips = null!;
+
+    private static PlayerData Save => PlayerDataMgr.Ins.data;
+    private static AppConst_Property Const => Const_DataGetter.Data;
+    private static int CurrentChapter => PlayerDataMgr.Ins.GetCurChapterID();
+    private static bool IsOnGuide => PlayerDataMgr.Ins.IsOnGuide();
+
+    private AyDataInfo ShownWorld => GMData.Data(curChapterID.Value);
+
+    protected override void OnInit()
     {
-        prosperity.Value += added;
-        GameEventSystem.OnHonorChanange?.Invoke();
+        MyDebug.mLogError("UiMain");
+        Save.logins++;
+        curChapterID.Value = CurrentChapter;
+        InitTipBox();
+        InitNotices();
+        InitClock();
+        InitBoosts();
+        InitProsperity();
+        InitPopulation();
+        InitCounters();
+        InitMenu();
+        InitHints();
+        InitFire();
+        FollowBuildings();
+        MusicMgr.Ins.PlayMusicBG(CurrentChapter == SnowChapter ? SoundType.bgm2 : SoundType.bgm1);
+        MusicMgr.Ins.RestartMusic();
     }
 
-    /// <summary>Flies a gain to the item's counter.</summary>
-    public void ShowGetPropAni(int itemId, int amount) { }
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        UIMgr.Ins.ShowUI<UIResEff>();
+        After(SecondsUntilSettled, () => MapCWMgr.isInti = MusicMgr.isMusic = true);
+        Node.MoveToFirst();
+        ShowTaskRedPoint();
+        storeTip_obj.Hide();
+    }
 
-    public Button? build_Btn;
+    protected override void OnFixedStep()
+    {
+        ShowSearchState();
+        TickClock();
+    }
 
-    /// <summary>A building has reached a level.</summary>
-    public void OnBulidEvent(int buildID, int level) { }
+    protected override void OnFrame()
+    {
+        ShowBoosts();
+        BingDongUpData();
+        Save.gmTime += Time.Delta;
+    }
 
-    public void SetAITips() { }
+    protected override void OnDestroy() => MapCWMgr.isInti = MusicMgr.isMusic = false;
 
-    public void OnMonkeyShow() { }
+    private void InitTipBox()
+    {
+        move_Tips.Hide();
+        tips_obj.Hide().Node.AddComponent(new CloseSelf { close = tips_obj });
+    }
 
-    public void SetDeath(DeathType deathType, bool isPop, string text) { }
-
-    public List<MainRItem> mainRItems = [];
-    public Button AddPop_btn = null!;
-    public Button Btn01_btn = null!;
-    public Button Chapter_btn = null!;
-    public Node ad_Time2_obj = null!;
-    public Node ad_Time3_obj = null!;
-
-    public Node GetMapBtn() => Chapter_btn.Node;
-
-    public void CheckMapTips() { }
-
-    public void SetAdLoop(int advId) { }
-
-    public PZBDayNight_PropertyBase? _PZBDay;
-}
-
-/// <summary>The counter of one item.</summary>
-public sealed class MainRItem : Component
-{
-    public int id;
-    public Image icon = null!;
+    private void FollowBuildings()
+    {
+        var buildings = BuildingMgr.Ins;
+        buildings.OnBuildCreatCallBack += ShowCreatBtnState;
+        buildings.OnBuildCompleteCallBack += ShowCreatBtnState;
+        buildings.OnBuildDesCallBack += ShowCreatBtnState;
+        buildings.OnBuildCreatOrUpLevelCallBack += OnBuildCreatOrUplevel;
+        Disposable
+            .Create(() =>
+            {
+                buildings.OnBuildCreatCallBack -= ShowCreatBtnState;
+                buildings.OnBuildCompleteCallBack -= ShowCreatBtnState;
+                buildings.OnBuildDesCallBack -= ShowCreatBtnState;
+                buildings.OnBuildCreatOrUpLevelCallBack -= OnBuildCreatOrUplevel;
+            })
+            .BindTo(this);
+        ShowCreatBtnState(null);
+    }
 }

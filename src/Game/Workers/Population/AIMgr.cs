@@ -35,6 +35,9 @@ public sealed partial class AIMgr : Singleton<AIMgr>
         Every(1, 1, StepNightAttacks);
     }
 
+    /// <summary>Another chapter is loading, so nobody may arrive here any more.</summary>
+    public void StopArrivals() => m_Inited = false;
+
     /// <summary>Spawns the worker of a record, or answers null when every bed is taken. No beds at all set no limit.</summary>
     public AIFSMControl? CreateAI(AIData record)
     {

@@ -36,7 +36,7 @@ public sealed partial class LightHouseBuild
     public float g_NeedMaxMatNum =>
         PlayerDataMgr.Ins.IsOnGuide()
             ? 0
-            : ((GlobalFunction.g_UIMain?._PZBDay?.bonfire ?? 0) + 1) * m_DataLvInfo.FireCost * (1 - m_cardFactor);
+            : ((GlobalFunction.g_UIMain?.PZBDay.bonfire ?? 0) + 1) * m_DataLvInfo.FireCost * (1 - m_cardFactor);
 
     /// <summary>The building's level plus the fire's offset.</summary>
     public int m_CurrShowSafeLv => m_BuildingBase.g_BuildLevel + g_SaveData.m_LessLevelFire;

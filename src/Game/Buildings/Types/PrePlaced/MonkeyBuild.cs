@@ -8,4 +8,6 @@ public sealed class MonkeyBuild : Component
 
     /// <summary>The anchor of the camp's widget.</summary>
     public Node UI_Tran = null!;
+
+    protected override void OnFrame() => MapCWMgr.Existing?.uIPlayLevel?.Node.Position = UI_Tran.Position;
 }

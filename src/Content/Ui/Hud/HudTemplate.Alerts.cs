@@ -1,0 +1,71 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Hud;
+
+// The left edge: the fire, unmet needs, and the notices of deaths and arrivals.
+internal sealed partial class HudTemplate
+{
+    private static readonly Color Alarm = Color.Hex(0xC43A2E);
+
+    private static Node Alerts(UIMain hud) =>
+        Column(
+                Fire(hud),
+                Group(
+                    Warning(HudArt.Item("item_mushroom"), out hud._HungerValue),
+                    Warning(HudArt.Item("item_soup"), out hud._oxygenValue),
+                    Warning(HudArt.Fever, out hud._HealthValue)
+                ),
+                Column(
+                        Alert(Icon(HudArt.Grave, 46), Label(Texts.General.Losses)).Clickable(out hud.Death_Btn),
+                        Notice(hud.dhTips = new DhTips())
+                    )
+                    .Hug()
+                    .Gap(4)
+                    .Aligned(Align.TopLeft)
+                    .Ref(out hud.Death_Obj)
+            )
+            .Hug()
+            .Gap(10)
+            .Aligned(Align.TopLeft);
+
+    private static Node Fire(UIMain hud)
+    {
+        hud.sprites = [HudArt.SmallFire, HudArt.DeadFire, HudArt.FrozenFire];
+        var warning = Alert(Icon(out hud.m_ImageFireTip, 46), Label(out hud.m_FireTipDes)).Ref(out hud.m_HideFireObj);
+        return Group(RoundButton(out hud.m_FireBtn, Glyphs.Flame, Texts.Hud.Fire, SideButton), warning)
+            .Padding(new Insets(2, 0, 0, 8));
+    }
+
+    private static Node Warning(Sprite icon, out NeedWarning warning)
+    {
+        warning = new NeedWarning();
+        return Alert(Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+            .Clickable(out warning.button)
+            .With(warning);
+    }
+
+    /// <summary>A strip in red, hidden until there is cause.</summary>
+    private static Node Alert(params ReadOnlySpan<Node> children) =>
+        Strip([Plate(Frames.Fill, 22).Tint(Alarm).Cover(4), .. children]).Hidden();
+
+    private static Node Notice(DhTips notice)
+    {
+        var picture = Stack(
+            Badged(HudArt.Grave, out _),
+            Badged(HudArt.Item("item_mushroom"), out notice.eat),
+            Badged(HudArt.Swords, out notice.enemy),
+            Badged(HudArt.Fever, out notice.healing),
+            Badged(Glyphs.Person, out notice.pop)
+        );
+        return Strip(picture, Label(out notice.ContentDeath_Text).FontSize(Theme.SmallText))
+            .Padding(new Insets(8, 0, 22, 4))
+            .AtMost(560)
+            .Clickable(out notice.Death_Btn)
+            .With(notice)
+            .Hidden();
+    }
+
+    /// <summary>Its disc covers the icons beneath.</summary>
+    private static Node Badged(Sprite icon, out Node disc) =>
+        disc = Stack(Icon(icon, 40)).Sized(50).Framed(Frames.Disc).Tint(Color.Hex(0x3C5488));
+}

@@ -1,0 +1,103 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Hud;
+
+// The clock with its box of tips, prosperity and the counters.
+internal sealed partial class HudTemplate
+{
+    private static readonly int[] CountedItems =
+    [
+        StaticValue.MushroomPropID,
+        StaticValue.RouPropID,
+        StaticValue.WoodPropID,
+        StaticValue.AdvancedCoalPropID,
+        StaticValue.StonePropID,
+        StaticValue.AdvancedWoodPropID,
+        StaticValue.IronPropID,
+        StaticValue.AdvancedIronPropID,
+        StaticValue.GlobPropID,
+    ];
+
+    private static Node Clock(UIMain hud)
+    {
+        var face = Column(
+                Row(
+                        Label(out hud.dayNum_Text).FontSize(32),
+                        Spacer(),
+                        Caption("").Width(82).Aligned(Align.Right).Attach(out hud.day_cd)
+                    )
+                    .Gap(2),
+                ProgressBar(out hud.day_bar, Theme.Gold, 20)
+            )
+            .Gap(4)
+            .Aligned(Align.Centre)
+            .Padding(new Insets(62, 0, 20, 8))
+            .Framed(Frames.Glass, 28)
+            .Light()
+            .Sized(302, 98)
+            .Pin(Align.Right)
+            .Clickable(out hud.day_bar_btn);
+        var night = Stack(Icon(Glyphs.Moon, 70)).Framed(Frames.Disc).Tint(Color.Hex(0x1C2A58)).Cover(11);
+        var dial = RoundButton(out hud.DAY_TIPS_close_Btn, Glyphs.Sun, size: 120)
+            .Add(night.Hidden().Ref(out hud.day_obj));
+        return Box(366, 120, face, dial.Pin(Align.Left));
+    }
+
+    private static Node Prosperity(UIMain hud)
+    {
+        var plate = Column(
+                Caption(Texts.Hud.Prosperity),
+                Label(out hud.prosperity_Text).FontSize(Theme.LargeText).Tint(Theme.Gold)
+            )
+            .Gap(-4)
+            .Aligned(Align.Left)
+            .Padding(new Insets(48, 0, 14, 4))
+            .Framed(Frames.Glass, 28)
+            .Light()
+            .Sized(200, 98)
+            .Pin(Align.Right)
+            .Solid();
+        hud.xinglizi = EffectKit.Burst().ToWidget("Stars", 0.6f);
+        var star = Icon(Glyphs.Star, 76)
+            .Solid()
+            .Add(Box(0, 0, hud.xinglizi).Pin(Align.Centre).Hidden().Ref(out hud.UIhuoquG_Obj));
+        return Box(232, 120, plate, star.Pin(Align.Left)).Clickable(out hud.prestige_bg);
+    }
+
+    private static Node Counters(UIMain hud)
+    {
+        var people = Pill(Icon(Glyphs.Person), out hud.popLeis_Text, CounterShelf.CellWidth)
+            .Tappable(out hud.m_peopleTipBtn);
+        var diamonds = Counter(StaticValue.DiamPropID);
+        diamonds.Add(IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 36, -2));
+        return Grid(1, CounterShelf.CellWidth, 68, [people, .. CountedItems.Select(Counter), diamonds]).Hug().Gap(4);
+    }
+
+    private static Node Counter(int itemId)
+    {
+        var counter = new MainRItem { id = itemId, chapterID = itemId == StaticValue.AdvancedCoalPropID ? 2 : 1 };
+        return Pill(Icon(out counter.icon), out counter.TextNum, CounterShelf.CellWidth)
+            .Tappable(out counter.button)
+            .With(counter);
+    }
+
+    private static Node DayTips(UIMain hud) =>
+        Stack(
+                Backdrop(),
+                DialogBox(
+                        Title(Texts.General.DayAndNight),
+                        CloseButton(out hud.x_btn),
+                        Tip(Glyphs.Flame, Paragraph(out hud.tipsday1_Text)),
+                        Tip(Glyphs.Hammer, Paragraph(out hud.tipsday2_Text)),
+                        Tip(Glyphs.Moon, Paragraph(Texts.General.NightRest)),
+                        Caption(Texts.General.NightAdvice),
+                        MainButton(out hud.OK_Button, Texts.General.Understood)
+                    )
+                    .PopsIn()
+            )
+            .Cover()
+            .Hidden()
+            .Ref(out hud.DAY_TIPS_Obj);
+
+    private static Node Tip(Sprite icon, Node text) => Card(Icon(icon, 72), text.Aligned(Align.Left));
+}

@@ -1,0 +1,164 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Hud;
+
+/// <summary>
+/// The heads-up display. Its groups hug the edges: clock and counters at the top, warnings at the left, the features
+/// that are earned at the right, and the everyday buttons in the lower corners.
+/// </summary>
+internal sealed partial class HudTemplate : IContentSet
+{
+    private const int Margin = 14;
+    private const float SideButton = 116;
+
+    public void Register(AssetCatalog catalog) =>
+        catalog.AddTemplate(
+            nameof(UIMain),
+            () => Build(new UIMain { uiLevel = UILevel.Bottom, oftenShow = true }).Node
+        );
+
+    private static UIMain Build(UIMain hud)
+    {
+        var counters = Counters(hud);
+        var settings = RoundButton(out hud.m_SettingPanelBtn, Glyphs.Gear, size: 76);
+        var topRow = Row(Clock(hud), Prosperity(hud), Spacer(), settings).Gap(6).Aligned(Align.Top);
+        var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
+        var top = Column(topRow, sides).Gap(10).Padding(Margin).Cover();
+        topRow.With(new CounterShelf { Counters = counters.Require<GridLayout>() }).Add(counters);
+
+        hud.m_BingDong = Models.ScreenFrost("Frost");
+        hud.m_BingDong.LocalEuler = V(0, 0, 90);
+        return hud.FullScreen(
+            hud.m_BingDong,
+            top,
+            Boosts(hud),
+            BottomBar(hud),
+            Box(0, 0).Pin(Align.Centre).Ref(out hud.m_GetMultiItemParent),
+            Glass().Ref(out hud.move_Tips).Clickable(out hud.tips_obj).Hidden(),
+            Label(out hud.popCeiling_Text).Hidden(),
+            DayTips(hud)
+        );
+    }
+
+    private static Node BottomBar(UIMain hud)
+    {
+        var tasks = RoundButton(out hud.m_TaskPanelBtn, Glyphs.Scroll, Texts.Hud.Tasks, 144)
+            .Dotted(out hud.m_TaskRedPointObj);
+        var build = RoundButton(out hud.build_Btn, Glyphs.Hammer, size: 160)
+            .Ref(out hud.CreatBuildBtnBG)
+            .Ref(out hud.build_Text);
+        build.Child(0).Ref(out hud.CreatBuildIcon);
+        var everyday = Group(
+            RoundButton(out hud.m_GameDataBtn, HudArt.Statistics, Texts.Hud.Statistics, SideButton),
+            RoundButton(out hud.m_PeopleMgrBtn, HudArt.People, Texts.Hud.People, SideButton)
+                .Dotted(out hud.m_PeopleMgrTip),
+            RoundButton(out hud.pop_Btn, HudArt.Spyglass, Texts.Survivors.Recruit, SideButton)
+                .Dotted(out hud.pop_Btn_red)
+                .Ref(out hud.pop_obj),
+            Stack(build).Sized(160)
+        );
+        return Overlay(
+                tasks.Pin(Align.BottomLeft, Margin, 24),
+                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24)
+            )
+            .Ref(out hud.Down_Obj);
+    }
+
+    private static Node Features(UIMain hud) =>
+        Column(
+                RoundButton(out hud.Store_btn, HudArt.Chest, Texts.Hud.Store, SideButton).Dotted(out hud.storeTip_obj),
+                Stack(
+                    Lockable(
+                            out hud.AddPop_btn,
+                            HudArt.Flask,
+                            Texts.Hud.Technology,
+                            out hud.RightBtn_img[1],
+                            out hud.lock_obj
+                        )
+                        .Dotted(out hud.redAddPop_Obj)
+                ),
+                Lockable(
+                        out hud.Btn01_btn,
+                        HudArt.Cards,
+                        Texts.Hud.Codex,
+                        out hud.RightBtn_img[0],
+                        out hud.m_IllustratedLockObj
+                    )
+                    .Dotted(out hud.m_IllustratedRedPointObj),
+                Lockable(
+                        out hud.Chapter_btn,
+                        HudArt.Chart,
+                        Texts.Hud.Map,
+                        out hud.RightBtn_img[2],
+                        out hud.m_ChapterMapLockObj
+                    )
+                    .Dotted(out hud.map_obj),
+                RoundButton(out hud.battle_Btn, HudArt.Swords, Texts.Expedition.HudButton, SideButton)
+                    .Dotted(out hud.battle_obj)
+            )
+            .Hug()
+            .Gap(20);
+
+    private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
+    {
+        var medallion = RoundButton(out button, icon, word, SideButton);
+        medallion.Child(0).Ref(out picture);
+        return medallion.Add(padlock = Icon(Glyphs.Lock, 46).Straddle(Align.TopRight, 20));
+    }
+
+    private static Node Boosts(UIMain hud)
+    {
+        Node OfferIcon(Sprite sprite, out Node icon) => icon = Icon(sprite, 72).Pin(Align.Centre, 0, 5).Hidden();
+
+        var offer = RoundButton(out hud.loopAdv_btn, Frames.Glow, Texts.Hud.Offer, SideButton).Hidden();
+        offer
+            .Child(0)
+            .Tint(Theme.Gold)
+            .Add(
+                OfferIcon(HudArt.Offer("offer_food"), out hud.loopIcon_1),
+                OfferIcon(HudArt.Offer("offer_harvest"), out hud.loopIcon_2),
+                OfferIcon(HudArt.Offer("offer_speed"), out hud.loopIcon_3),
+                OfferIcon(HudArt.Offer("offer_wood"), out hud.loopIcon_4),
+                OfferIcon(HudArt.Offer("offer_wood"), out hud.loopIcon_5)
+            )
+            .Named("Gift")
+            .With(
+                new Effect_IocnMove
+                {
+                    effectType = Effect_IocnMove.EffectType.yunScale,
+                    defaultScale = 1,
+                    Icon = offer.Child(0),
+                }
+            );
+
+        var regular = RoundButton(out hud.regularAdv_Btn, HudArt.Offer("boost_blessing"), size: SideButton)
+            .Ref(out hud.add_Text)
+            .Dotted(out hud.regularAdv_Btn_red)
+            .Add(
+                Countdown(Glyphs.Clock, out hud.regAdvCd_Text)
+                    .Pin(Align.Left, SideButton + 6, -22)
+                    .Ref(out hud.regularAdv2_obj)
+            );
+        var running = Column(
+            Countdown(HudArt.Offer("offer_food"), out hud.ad_Time1_Text).Ref(out hud.ad_Time1_obj),
+            Countdown(HudArt.Offer("offer_harvest"), out hud.ad_Time2_Text).Ref(out hud.ad_Time2_obj),
+            Countdown(HudArt.Offer("offer_speed"), out hud.ad_Time3_Text).Ref(out hud.ad_Time3_obj),
+            Countdown(HudArt.Offer("offer_wood"), out hud.ad_Time4_Text).Ref(out hud.ad_Time4_obj)
+        );
+        return Column(
+                Stack(offer).Ref(out hud.Adv_Obj),
+                regular.Ref(out hud.regularAdv_obj),
+                running.Hug().Gap(4).Pin(Align.BottomLeft, SideButton + 6, 68).Ref(out hud.EFFAdv_Obj)
+            )
+            .Hug()
+            .Gap(20)
+            .Pin(Align.BottomLeft, Margin + 14, 196);
+    }
+
+    private static Node Countdown(Sprite icon, out CountdownLabel label) =>
+        Strip(Icon(icon, 40), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label)).Height(54).Hidden();
+
+    /// <summary>One line on glass.</summary>
+    private static Node Strip(params ReadOnlySpan<Node> children) =>
+        Group(children).Height(62).Gap(8).Padding(new Insets(12, 0, 20, 4)).Framed(Frames.Glass, 26).Light();
+}

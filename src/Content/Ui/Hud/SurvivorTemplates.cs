@@ -1,0 +1,74 @@
+using static Beaconshore.Content.Kits.ClipKit;
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Hud;
+
+/// <summary>The search for survivors: its panel, its banner and the marker over the camp.</summary>
+internal sealed class SurvivorTemplates : IContentSet
+{
+    private const string SpyglassNode = "spyglass";
+
+    private static readonly StateGraph Scanning = new StateGraph(
+        Loop("scan", 1.6f, Rock(SpyglassNode, V(0, 0, 16)), Pulse(SpyglassNode, 0.08f, 2))
+    ).While(UIPlayLevel.Stop, Loop("rest", 1));
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(nameof(UISearchPop), () => Build(new UISearchPop()).Node);
+        catalog.AddTemplate(nameof(UIPopAnim), () => Build(new UIPopAnim { uiLevel = UILevel.Front }).Node);
+    }
+
+    /// <summary>The marker, which the camp keeps over its tent.</summary>
+    public static UIPlayLevel CampMarker()
+    {
+        var marker = new UIPlayLevel { animator = new StatePlayer { Graph = Scanning } };
+        var ring = ProgressRing(out marker.fill, 128).Pin(Align.Centre).Hidden().Ref(out marker.progressObj);
+        var medallion = Box(100, 100, Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2))
+            .Framed(Frames.Round);
+        marker.show = Box(128, 128, ring, medallion.Pin(Align.Centre));
+        return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator), 1.2f));
+    }
+
+    private static UISearchPop Build(UISearchPop panel) =>
+        panel.FullScreen(
+            Backdrop(out panel.close2_Btn),
+            DialogBox(
+                    Title(Texts.Survivors.Title),
+                    CloseButton(out panel.close_Btn),
+                    Plate(HudArt.SearchParty).Sized(600, 220),
+                    Paragraph(Texts.Survivors.About),
+                    StatRow(Icon(Glyphs.Person, 46), Label(Texts.Survivors.Room), Gain(out panel.SURV_Text)),
+                    Row(
+                        Icon(Glyphs.Clock, 46),
+                        ProgressBar(out panel.bar_Img, height: 38)
+                            .Add(Label("").Light().Cover().Attach(out panel.cd_Text))
+                    ),
+                    Paragraph(out panel.GnTips_Text, Texts.Survivors.Ready).FontSize(Theme.SmallText).Tint(Theme.Faded),
+                    Paragraph(out panel.GnTips2_Text, Texts.Survivors.Searching)
+                        .FontSize(Theme.SmallText)
+                        .Tint(Theme.Faded),
+                    MainButton(out panel.com_btn, Texts.Survivors.Search, HudArt.Spyglass),
+                    GoldButton(out panel.AD_btn, Texts.Survivors.FinishFree, Glyphs.Skip),
+                    FramedButton(
+                        out panel.ExpDome_btn,
+                        Frames.GoldButton,
+                        Label(Texts.Survivors.FinishNow).FontSize(Theme.LargeText),
+                        Icon(HudArt.Item("item_diamond")),
+                        Label(out panel.dm_text).FontSize(Theme.LargeText)
+                    ),
+                    Caption(out panel.deTips_text)
+                )
+                .PopsIn()
+        );
+
+    private static UIPopAnim Build(UIPopAnim banner) =>
+        banner.FullScreen(
+            Column(
+                    Stack(Sunburst(340), Icon(HudArt.Spyglass, 150)),
+                    Ribbon(Headline(Texts.Tips.SearchStarted).FontSize(38)).Ref(out banner.textBg_Obj)
+                )
+                .Hug()
+                .Pin(Align.Centre, 0, 140)
+                .Attach(out banner.cg)
+        );
+}

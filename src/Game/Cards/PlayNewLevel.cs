@@ -1,0 +1,4 @@
+namespace Beaconshore.Cards;
+
+/// <summary>The expedition.</summary>
+public sealed class PlayNewLevel : UIBase;

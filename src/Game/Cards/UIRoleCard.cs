@@ -1,0 +1,4 @@
+namespace Beaconshore.Cards;
+
+/// <summary>The codex of cards.</summary>
+public sealed class UIRoleCard : UIBase;

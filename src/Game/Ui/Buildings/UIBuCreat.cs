@@ -1,0 +1,4 @@
+namespace Beaconshore.Ui.Buildings;
+
+/// <summary>The build menu.</summary>
+public sealed class UIBuCreat : UIBase;

@@ -1,0 +1,34 @@
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>The banner that confirms a search. It swells, fades and closes itself.</summary>
+public sealed class UIPopAnim : UIBase
+{
+    private const float FaintestAlpha = 0.15f;
+    private const float alphaSpeed = 0.9f;
+
+    public CanvasGroup cg = null!;
+    public Node textBg_Obj = null!;
+
+    private Tween? _swell;
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        cg.Alpha = 1;
+        textBg_Obj.LocalScale = Vector3.One;
+        _swell?.Kill();
+        _swell = Tweens
+            .Sequence()
+            .Append(textBg_Obj.TweenScale(1.2f, 0.3f).Eased(Ease.OutBack))
+            .Append(textBg_Obj.TweenScale(1, 0.5f).Eased(Ease.OutBack))
+            .BoundTo(Node);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_swell is { IsPlaying: true })
+            return;
+        cg.Alpha -= alphaSpeed * Time.Delta;
+        if (cg.Alpha <= FaintestAlpha)
+            ClosePanel();
+    }
+}

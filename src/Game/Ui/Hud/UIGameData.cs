@@ -1,0 +1,4 @@
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>The statistics.</summary>
+public sealed class UIGameData : UIBase;

@@ -1,0 +1,4 @@
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>The settings.</summary>
+public sealed class UISetting : UIBase;

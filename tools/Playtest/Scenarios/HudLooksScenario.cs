@@ -1,0 +1,61 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Crowds the display with all that it can show at once, and checks that nothing overlaps at any shape of window.</summary>
+public sealed class HudLooksScenario : ColonyScenario
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (1596, 684), (900, 900), (506, 900)];
+
+    private static UIMain Hud => GlobalFunction.g_UIMain!;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        player.Look("calm");
+        player.StartInChapter(2);
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            Crowd();
+            player.Wait(1.5);
+            player.Look($"crowded {width}x{height}");
+            player.CheckTextsFit();
+            CheckButtonsApart(player);
+        }
+    }
+
+    private static void Crowd()
+    {
+        foreach (var counter in Hud.mainRItems)
+            GameMgr.mBasicItems_total[counter.id] = 88_888;
+        for (var offer = 2; offer <= 3; offer++)
+            CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(offer, AdvType.loop), 120);
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);
+        foreach (var cause in new[] { DeathType.anoxia, DeathType.eat, DeathType.enemy })
+            Hud.SetDeath(cause);
+        var worker = AIMgr.Ins.AllAI[0].aIData;
+        worker._eatValue = worker._HealthValue = worker._AnoxiaValue = 0;
+        Hud.SetAITips();
+        Hud.SetAdLoop(2);
+        Hud.GetBattleBtn();
+        Hud.ShowMapBtn();
+        Hud.m_LightHouseBuild.OnOneGotoSnow();
+        Hud.DetectionFireTip();
+    }
+
+    private static void CheckButtonsApart(Player player)
+    {
+        var buttons = Hud.Node.GetComponentsInChildren<Button>();
+        // The dial lies over the clock's plate by design, and the plus sign over its counter.
+        buttons.RemoveAll(button => button == Hud.DAY_TIPS_close_Btn || button == Hud.JewelBtn);
+        foreach (var (index, button) in buttons.Index())
+        {
+            var area = button.Rect.ScreenArea;
+            player.Check(player.CanPress(button), $"{button.Node} can be pressed");
+            foreach (var other in buttons.Skip(index + 1).Select(other => other.Rect.ScreenArea))
+            {
+                var shared = Vector2.Min(area.Max, other.Max) - Vector2.Max(area.Min, other.Min);
+                player.Check(Math.Min(shared.X, shared.Y) < 1, $"{button.Node} overlaps no other button");
+            }
+        }
+    }
+}
