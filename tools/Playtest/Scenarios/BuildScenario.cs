@@ -15,7 +15,7 @@ public sealed class BuildScenario : ColonyScenario
         Survey(player);
         TryAGhost(player);
         var camp = Construct(player);
-        TapAndDrag(player, camp);
+        TapAndDrag(player);
         Upgrade(player, camp);
         Relocate(player, camp);
         BurnAndRepair(player, camp);
@@ -90,25 +90,26 @@ public sealed class BuildScenario : ColonyScenario
         return camp;
     }
 
-    private static void TapAndDrag(Player player, BuildingBase camp)
+    /// <summary>The tool shed has no panel that would cover it.</summary>
+    private static void TapAndDrag(Player player)
     {
-        var kind = camp.g_BuildInfoBase;
-        var pixel = player.PixelOf(camp.Node.Position);
-        player.Drag(pixel, pixel + new Vector2(150, 40));
+        var shed = player.Conjure(StaticValue.m_ToolBuildID);
+        var kind = shed.g_BuildInfoBase;
+        var pixel = player.PixelOf(shed.Node.Position);
+        player.Drag(pixel, pixel + new Vector2(150, -140));
         player.Check(!kind.m_isShowAniState, "a drag selects nothing");
 
-        player.Select(camp);
+        player.Select(shed);
         player.Check(kind.m_isShowAniState, "a tap highlights the building");
+        player.Check(Math.Abs(player.PixelOf(shed.Node.Position).X - Screen.Width / 2f) < 20, "and frames it");
         player.Look("selected");
-        foreach (var panel in UIMgr.Ins.ShowingPanels.Where(panel => !panel.oftenShow).ToArray())
-            panel.ClosePanel();
-        kind.OnCloseSelect();
-        player.Wait(0.5);
+        shed.DestroyBuild();
     }
 
     private static void Upgrade(Player player, BuildingBase camp)
     {
         var look = camp.g_BuildInfoBase.g_CurrShowModel;
+        player.CentreOn(camp.Node.Position);
         camp.UpLevelBuild();
         player.WaitUntil(() => camp.m_CurrEndurance > 0, seconds: 60);
         player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is not null, "a scaffold stands");
