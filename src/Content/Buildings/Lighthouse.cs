@@ -10,7 +10,9 @@ internal static class Lighthouse
     private const float StumpHearth = 4;
     private const float WhiteHearth = 5.15f;
     private const float BandedHearth = 6.2f;
+    private const float FlameHeight = 1.2f;
 
+    private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Spin("Lamp", Up(360 / 5f)));
@@ -34,6 +36,7 @@ internal static class Lighthouse
         var kind = new LightHouseBuild
         {
             Radius = Models.RangeRing("Safe ring", Gold.ToColor()),
+            LookHeights = [.. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight)],
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };

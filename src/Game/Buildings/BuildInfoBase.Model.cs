@@ -9,6 +9,9 @@ public partial class BuildInfoBase
     /// <summary>The parent of the looks. It is tinted on selection and copied for relocation.</summary>
     public Node m_BuildModelParent = null!;
 
+    /// <summary>For a kind that grows much: the height of each level's look, in place of the table's.</summary>
+    public float[] LookHeights = [];
+
     /// <summary>The work animation of each level, where it has one.</summary>
     public ClipPlayer?[] buildAnimas = [];
     public string buildAnimaName = "Take 001";
@@ -25,6 +28,9 @@ public partial class BuildInfoBase
     public Node? g_Obstracle => m_Obstracle ??= Node.GetComponentInChildren<NavObstacle>(includeInactive: true)?.Node;
 
     public Node? g_CurrShowModel => OfLevel(m_BuildModels);
+
+    /// <summary>How high the tap box reaches; the bars and tips float above it.</summary>
+    public float Height => LookHeights is [] ? m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2 : OfLevel(LookHeights);
 
     /// <summary>The selection or relocation tint is on.</summary>
     public bool m_isShowAniState => _highlight.IsOn;
@@ -91,7 +97,7 @@ public partial class BuildInfoBase
 
     private void ShowBuildColorAni() => _highlight.Step();
 
-    private Node? OfLevel(Node?[] perLevel) => perLevel is [] ? null : perLevel[Math.Min(Level, perLevel.Length) - 1];
+    private T? OfLevel<T>(T[] perLevel) => perLevel is [] ? default : perLevel[Math.Min(Level, perLevel.Length) - 1];
 
     /// <summary>Levels may share a node, so nodes are compared and not their places in the list.</summary>
     private static void ShowOnly(Node?[] nodes, Node? shown)

@@ -14,7 +14,9 @@ public partial class BuildingBase
     private const float m_MaxShowCreatTime = 1;
 
     /// <summary>How high the widgets float over a site, whatever it will become.</summary>
-    private const float SiteHeight = 3;
+    private const float SiteHeight = 3.4f;
+
+    private const float RoofClearance = 1;
 
     /// <summary>The signs and bars of the people inside; null until first asked for.</summary>
     public AIBuildUIControl? AIBuildUIControl;
@@ -88,7 +90,6 @@ public partial class BuildingBase
     {
         PoolMgr.Ins.Despawn(m_BuildCreatShow?.Node);
         m_BuildCreatShow = null;
-        PlaceAnchors();
     }
 
     protected virtual void ShowUplvAni()
@@ -104,11 +105,11 @@ public partial class BuildingBase
         m_BuildUpLvShow = null;
     }
 
-    /// <summary>One shell serves kinds of every size, so its anchors follow the footprint and the tap box.</summary>
-    private void PlaceAnchors()
+    /// <summary>One shell serves kinds of every size, so its tap box and its anchors follow the kind.</summary>
+    private void FitShell()
     {
-        var roof = m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2;
-        m_BarUIPos.LocalPosition = Vector3.Up * (m_BuildCreatShow is null ? roof : SiteHeight);
+        FitTapBox(m_TriggerCollider ??= Node.Require<BoxCollider>());
+        m_BarUIPos.LocalPosition = Vector3.Up * (m_BuildCreatShow is null ? m_BuildInfoBase.Height + RoofClearance : SiteHeight);
         m_CreatUIPos.LocalPosition = ButtonAnchor;
     }
 
@@ -122,7 +123,7 @@ public partial class BuildingBase
         {
             m_BuildCreatShow = SpawnPart<BuildCreatShow>(m_BuildCreatShowName, Node);
             m_BuildCreatShow.SetData(this);
-            PlaceAnchors();
+            FitShell();
         }
         return m_BuildCreatShow;
     }

@@ -153,6 +153,7 @@ public partial class BuildingBase
             OnFirstComplete();
 
         CloseFullShow();
+        FitShell();
         m_BuildInfoBase.Show();
         ReleaseHelpers();
     }

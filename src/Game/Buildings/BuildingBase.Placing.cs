@@ -72,6 +72,7 @@ public partial class BuildingBase
     {
         m_BuildInfoBase.OnCompleteMoveBuild();
         m_OnCompleteMoveBuild?.Invoke();
+        m_BuildingEffect.ShowAffirmEf();
         m_BuildInfoBase.preparePilferEff?.Position = Node.Position;
     }
 

@@ -110,8 +110,7 @@ public partial class BuildingBase : Component
         if (!isMoveScebe)
             MainCamera.stopMoveCamera = true;
 
-        FitTapBox(m_TriggerCollider ??= Node.Require<BoxCollider>());
-        PlaceAnchors();
+        FitShell();
     }
 
     /// <summary>The player tapped the building: frames it and opens its panel.</summary>
@@ -166,8 +165,12 @@ public partial class BuildingBase : Component
     }
 
     /// <summary>Sizes a tap box for this kind.</summary>
-    internal void FitTapBox(BoxCollider box) =>
-        (box.Center, box.Size) = (new Vector3(m_DataInfo.TriggerCenter), new Vector3(m_DataInfo.TriggerSize));
+    internal void FitTapBox(BoxCollider box)
+    {
+        var (centre, size) = (new Vector3(m_DataInfo.TriggerCenter), new Vector3(m_DataInfo.TriggerSize));
+        var (bottom, top) = (centre.Y - size.Y / 2, m_BuildInfoBase.Height);
+        (box.Center, box.Size) = (centre.WithY((bottom + top) / 2), size.WithY(top - bottom));
+    }
 
     /// <summary>Provides the kind's component; the caller binds it.</summary>
     protected virtual BuildInfoBase CreatBuildInfo(string preName) => SpawnPart<BuildInfoBase>(preName, m_BuildParent);

@@ -62,6 +62,13 @@ public sealed class BuildScenario : ColonyScenario
 
         player.Press(ghost.g_CreatWorldUI.m_CancleBtn);
         player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "the ghost is gone");
+
+        ghost = player.OpenGhost(StaticValue.m_HomeBuildID);
+        var tip = WorldUIMgr.Ins.CreatWordUI<WUI_NotHaveBuildTip>(nameof(WUI_NotHaveBuildTip));
+        tip.SetTarget(ghost.Node.Position + Vector3.Left * 5);
+        player.Press(tip.m_MySelfBtn);
+        player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "any other button cancels too");
+        WorldUIMgr.Ins.DesWordUI(tip);
     }
 
     private static BuildingBase Construct(Player player)
@@ -79,7 +86,6 @@ public sealed class BuildScenario : ColonyScenario
 
         var start = player.Seconds;
         player.WaitUntil(() => camp.m_CurrFillMats.Count > 0, seconds: 120);
-        player.Wait(0.6);
         player.Look("materials");
         player.WaitUntil(() => camp.m_CurrEndurance > camp.m_CreatEndurance * 0.4f, seconds: 180);
         player.Look("labour");
@@ -117,6 +123,14 @@ public sealed class BuildScenario : ColonyScenario
         player.WaitUntil(() => camp.g_BuildLevel == 2, seconds: 180);
         player.Check(camp.g_BuildInfoBase.g_CurrShowModel != look, "the model follows the level");
         player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is null, "the scaffold is gone");
+
+        while (camp.g_BuildLevel < 4)
+        {
+            camp.UpLevelBuild();
+            camp.QuickCreatComplete();
+        }
+        player.Wait(2);
+        player.Look("second look");
     }
 
     private static void Relocate(Player player, BuildingBase camp)
@@ -149,9 +163,10 @@ public sealed class BuildScenario : ColonyScenario
         player.Look("damaged");
 
         kind.LeesenHP(kind.g_MaxHP);
+        player.Wait(1.8);
+        player.Look("on fire");
         player.Select(camp);
         player.Check(kind.IsFire && player.Sees(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns)));
-        player.Look("on fire");
         player.WaitUntil(() => !kind.IsFire, seconds: 180);
         player.CheckEqual(kind.g_MaxHP, kind.g_CurrHP);
     }

@@ -127,7 +127,7 @@ public sealed class MoveBuildContral : Component
 
             // The wood camp's ghost has full piles, whatever its stock. Frost stays behind.
             if (building.g_BuildID == StaticValue.m_WoodBuildID)
-                foreach (var part in m_ModelObjsList.SelectMany(look => look.Children))
+                foreach (var part in m_ModelObjsList.SelectMany(look => look.Subtree()))
                     part.Show();
             foreach (var frost in m_ModelObj.GetComponentsInChildren<FrostCoat>(includeInactive: true))
                 frost.Hide();
