@@ -36,7 +36,10 @@ internal static class Lighthouse
         var kind = new LightHouseBuild
         {
             Radius = Models.RangeRing("Safe ring", Gold.ToColor()),
-            LookHeights = [.. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight)],
+            LookHeights =
+            [
+                .. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight),
+            ],
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };

@@ -30,7 +30,8 @@ public partial class BuildInfoBase
     public Node? g_CurrShowModel => OfLevel(m_BuildModels);
 
     /// <summary>How high the tap box reaches; the bars and tips float above it.</summary>
-    public float Height => LookHeights is [] ? m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2 : OfLevel(LookHeights);
+    public float Height =>
+        LookHeights is [] ? m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2 : OfLevel(LookHeights);
 
     /// <summary>The selection or relocation tint is on.</summary>
     public bool m_isShowAniState => _highlight.IsOn;

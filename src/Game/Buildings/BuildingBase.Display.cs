@@ -109,7 +109,8 @@ public partial class BuildingBase
     private void FitShell()
     {
         FitTapBox(m_TriggerCollider ??= Node.Require<BoxCollider>());
-        m_BarUIPos.LocalPosition = Vector3.Up * (m_BuildCreatShow is null ? m_BuildInfoBase.Height + RoofClearance : SiteHeight);
+        m_BarUIPos.LocalPosition =
+            Vector3.Up * (m_BuildCreatShow is null ? m_BuildInfoBase.Height + RoofClearance : SiteHeight);
         m_CreatUIPos.LocalPosition = ButtonAnchor;
     }
 
