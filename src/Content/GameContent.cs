@@ -16,6 +16,7 @@ public static class GameContent
             AppId = "org.beaconshore.game",
             AppVersion = Version,
             Catalog = CreateCatalog(),
+            Bridge = new DesktopBridge(),
             ResetStaticsOf = [typeof(GameConfig).Assembly],
         };
 

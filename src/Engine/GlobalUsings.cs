@@ -17,3 +17,4 @@ global using Beaconshore.Engine.Timing;
 global using Beaconshore.Engine.Tweening;
 global using Beaconshore.Engine.Ui;
 global using R3;
+global using Beaconshore.Engine.Outside;

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Beaconshore.Content;
 
 namespace Beaconshore.Bake;
 
@@ -10,6 +11,7 @@ internal sealed class BakeOutput(string folder)
     private static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly HashSet<string> _current = [];
+    private readonly List<string> _updatable = [];
     private readonly SortedDictionary<string, string[]> _manifest = new(StringComparer.Ordinal);
 
     /// <summary>The bytes of a bundle file: the key prefix, then a zip archive.</summary>
@@ -59,6 +61,7 @@ internal sealed class BakeOutput(string folder)
             ModuleFilePath.GameDatasFolder.GetLastDirName(),
             tables.Select(table => (FileName(table.Key), Utf8(table.Value)))
         );
+        _updatable.Add(BundleFileName(ModuleFilePath.GameDatasFolder.GetLastDirName()));
         foreach (var (name, json) in tables)
         {
             var file = $"{ModuleFilePath.GameDatasFolder}/{FileName(name)}";
@@ -74,6 +77,7 @@ internal sealed class BakeOutput(string folder)
         var stem = loadName + ModuleFilePath.LanguagePrefix + ModuleFilePath.jsonDataExtraName;
         var file = stem + ModuleFilePath.jsonSuffix;
         AddBundle(stem, [(file, Utf8(json))]);
+        _updatable.Add(BundleFileName(stem));
         foreach (var root in new[] { ModuleFilePath.GetAbDataRoot(), ModuleFilePath.GetResourcesDataRoot() })
             AddFile($"{root}{ModuleFilePath.LanguageDatasFolder}/{file}", Utf8(json));
     }
@@ -81,6 +85,7 @@ internal sealed class BakeOutput(string folder)
     /// <summary>Writes the manifest, and deletes what earlier runs left.</summary>
     public void Finish()
     {
+        AddDigestList();
         AddFile(
             PlatformLoadPath.BundleFolder + PlatformLoadPath.GetRunTimePlatformName(),
             Pack([(AssetMgr.ManifestAssetName + ModuleFilePath.jsonSuffix, Utf8(Json.Write(_manifest)))])
@@ -88,6 +93,20 @@ internal sealed class BakeOutput(string folder)
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
             if (!_current.Contains(Path.GetFullPath(file)))
                 File.Delete(file);
+    }
+
+    /// <summary>What an update over a content server starts from: the digests of the bundles that it may replace.</summary>
+    private void AddDigestList()
+    {
+        var version = int.Parse(GameContent.Version.Replace(".", ""));
+        var list = new MD5Info { gameVersion = new GameVersion { versionCode = version } };
+        foreach (var file in _updatable)
+            list.md5Dic[file] = EncryptHelp.GetMD5Hash(Path.Join(folder, PlatformLoadPath.BundleFolder, file));
+
+        void AddResource(string name, object value) =>
+            AddFile($"{AssetStore.ResourceFolder}/{name}{ModuleFilePath.jsonSuffix}", Utf8(Json.Write(value)));
+        AddResource(AssetDownLoadMgr.ListName, list);
+        AddResource(GameVersionMgr.BuiltInName, new LocalGameVersion { GameVersion = version });
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

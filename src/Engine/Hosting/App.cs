@@ -8,6 +8,7 @@ public static class App
     public static string Version => Host.Current.Options.AppVersion;
     public static string Locale => Host.Current.Options.Locale;
     public static bool IsDebug => Host.Current.Options.Debug;
+    public static IPhoneBridge? Bridge => Host.Current.Options.Bridge;
     public static string DataFolder => Host.Current.DataFolder;
     public static string ContentFolder => Host.Current.Options.ContentFolder;
 

@@ -22,6 +22,9 @@ public sealed partial class Host : IDisposable
         Get<Clocks>();
     }
 
+    /// <summary>Raised after the components' quit hooks, for what has no node.</summary>
+    public event Action? Quitting;
+
     public static Host Current => _current ?? throw new InvalidOperationException("No host is running.");
 
     public static bool IsRunning => _current != null;
@@ -66,6 +69,7 @@ public sealed partial class Host : IDisposable
 
         SetFocus(false);
         Get<Passes>().Run(Hook.Quit);
+        Log.Guard(Quitting);
         Get<SceneGraph>().DestroyRoots(includePersistent: true);
         DisposeSystems();
         _statics.ForEach(statics => statics.Restore());

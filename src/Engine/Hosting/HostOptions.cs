@@ -20,6 +20,9 @@ public sealed record HostOptions
 
     public AssetCatalog Catalog { get; init; } = new();
 
+    /// <summary>The way to the modules outside the game; none by default.</summary>
+    public IPhoneBridge? Bridge { get; init; }
+
     public int Seed { get; init; } = 1;
 
     /// <summary>The system clock in a window; a <see cref="SimulatedClock"/> follows the frames.</summary>

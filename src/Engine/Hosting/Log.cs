@@ -33,14 +33,24 @@ public static class Log
         remove => Host.Current.LogState.Written -= value;
     }
 
+    /// <summary>Raised at once for every logged exception, even while the log is switched off.</summary>
+    public static event Action<Exception> Caught
+    {
+        add => Host.Current.LogState.Caught += value;
+        remove => Host.Current.LogState.Caught -= value;
+    }
+
     public static void Info(object? message) => Write(LogType.Log, message);
 
     public static void Warning(object? message) => Write(LogType.Warning, message);
 
     public static void Error(object? message) => Write(LogType.Error, message);
 
-    public static void Exception(Exception exception) =>
+    public static void Exception(Exception exception)
+    {
         Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
+        Host.CurrentOrNull?.LogState.Caught?.Invoke(exception);
+    }
 
     /// <summary>Runs a callback; an exception is logged and the frame goes on.</summary>
     public static void Guard(Action? callback)
@@ -78,6 +88,7 @@ internal sealed class LogState
     public readonly ConcurrentQueue<LogEntry> Pending = new();
     public volatile bool Enabled = true;
     public Action<LogEntry>? Written;
+    public Action<Exception>? Caught;
 
     public void SendNotices()
     {

@@ -23,11 +23,17 @@ public sealed class SDK_AD_Mgr : Singleton<SDK_AD_Mgr>
     private const string EventKey = "eventKey";
     private const string EventValue = "eventValue";
 
-    public bool adEnabled => true;
+    /// <summary>Always true; writing it changes nothing.</summary>
+    public bool adEnabled
+    {
+        get => true;
+        set { }
+    }
 
     public static void SetEvent(string eventName)
     {
         FirebaseClient.Instance.FireBaseSendEvent(eventName, EventKey, EventValue);
+        FacebookClient.Instance.FacebookSendEvent(eventName, EventKey, EventValue);
     }
 
     /// <summary>Grants the reward inside this call.</summary>

@@ -40,6 +40,19 @@ public static class CollectionExtention
         return array;
     }
 
+    /// <summary>Refills a batch with the items that are due, under the queue's lock, so that they can run without it.</summary>
+    public static void MoveTo<T>(this List<T> queue, List<T> batch, Predicate<T> isDue)
+    {
+        batch.Clear();
+        lock (queue)
+        {
+            foreach (var item in queue)
+                if (isDue(item))
+                    batch.Add(item);
+            queue.RemoveAll(isDue);
+        }
+    }
+
     public static T GetRandomItem<T>(this IReadOnlyList<T> list) => Rng.Game.Pick(list);
 
     /// <summary>Draws a key by its weight.</summary>

@@ -21,7 +21,7 @@ public abstract class CSingletonMono<T> : Component
     }
 
     /// <summary>Called at start-up only so that reading <see cref="Instance"/> creates the client.</summary>
-    public abstract void Sign();
+    public virtual void Sign() { }
 
     protected override void OnDestroy() => m_Instance = null;
 }

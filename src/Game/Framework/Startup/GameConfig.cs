@@ -45,6 +45,12 @@ public sealed class GameConfig
     /// <summary>The page on which players rate the game. While it is empty they are never asked to.</summary>
     public string ratingAddress = "";
 
+    /// <summary>Where newer bundles are fetched from, ending in a slash. Empty: nowhere.</summary>
+    public string contentServerAddress = "";
+
+    /// <summary>Who gets feedback mail. Empty: nobody.</summary>
+    public string feedbackMailAddress = "";
+
     // Packaging settings, which the game itself never reads. The passwords stay empty: no secret belongs here.
     public bool GenExcle;
     public bool GenAssetBundle;

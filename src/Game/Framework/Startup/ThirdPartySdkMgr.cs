@@ -6,5 +6,11 @@ public sealed class ThirdPartySdkMgr : Singleton<ThirdPartySdkMgr>
     public void InitSDK()
     {
         Node.KeepAcrossScenes();
+        // First, because the modules call back on threads that cannot create it.
+        MainThreadUtil.Instance.Sign();
+        FacebookClient.Instance.Sign();
+        FirebaseClient.Instance.Sign();
+        GoogleAdsClient.Instance.Sign();
+        CrashReportClient.Instance.Sign();
     }
 }

@@ -61,26 +61,13 @@ public sealed class ThreadHelp : Component
 
     protected override void OnFrame()
     {
-        TakeDue(_actions, _currentActions, static _ => true);
+        _actions.MoveTo(_currentActions, static _ => true);
         foreach (var item in _currentActions)
             item.action(item.param);
 
-        TakeDue(_delayed, _currentDelayed, static item => item.time <= Time.Game);
+        _delayed.MoveTo(_currentDelayed, static item => item.time <= Time.Game);
         foreach (var item in _currentDelayed)
             item.action(item.param);
-    }
-
-    /// <summary>Copies under the lock, so that the actions run without it and may queue more.</summary>
-    private static void TakeDue<T>(List<T> queue, List<T> batch, Predicate<T> isDue)
-    {
-        batch.Clear();
-        lock (queue)
-        {
-            foreach (var item in queue)
-                if (isDue(item))
-                    batch.Add(item);
-            queue.RemoveAll(isDue);
-        }
     }
 
     private readonly record struct NoDelayedQueueItem(Action<object?> action, object? param);
