@@ -7,9 +7,17 @@ internal sealed class PlatformContent : IContentSet
 
     public void Register(AssetCatalog catalog)
     {
-        var advertising = new GoogleInfo { GoogleAppId = Placeholder, GoogleRewardId = Placeholder, GoogleInsertId = Placeholder };
+        var advertising = new GoogleInfo
+        {
+            GoogleAppId = Placeholder,
+            GoogleRewardId = Placeholder,
+            GoogleInsertId = Placeholder,
+        };
         catalog.AddResource(GoogleInfo.ResourcePath, () => new TextAsset(nameof(GoogleInfo), Json.Write(advertising)));
-        catalog.AddResource(FBConfig.ResourcePath, () => new FBConfig { FaceBookAppId = Placeholder, FaceBookClientToken = Placeholder });
+        catalog.AddResource(
+            FBConfig.ResourcePath,
+            () => new FBConfig { FaceBookAppId = Placeholder, FaceBookClientToken = Placeholder }
+        );
         catalog.AddResource(BuglyConfig.ResourcePath, () => new BuglyConfig { BuglyAppId = Placeholder });
     }
 }

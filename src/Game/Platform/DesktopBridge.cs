@@ -36,7 +36,8 @@ public sealed class DesktopBridge : IPhoneBridge
                 return App.Version;
             case "GetDeviceInfo":
                 return RuntimeInformation.OSDescription;
-            case "OpenGoogleRate" when Uri.TryCreate(GameConfig.GameSetting.ratingAddress, UriKind.Absolute, out var page):
+            case "OpenGoogleRate"
+                when Uri.TryCreate(GameConfig.GameSetting.ratingAddress, UriKind.Absolute, out var page):
                 App.Desktop.OpenLink(page);
                 break;
         }
@@ -45,7 +46,9 @@ public sealed class DesktopBridge : IPhoneBridge
 
     /// <summary>From "zh-CN" to "CN-zh", with the older code that phones use for Indonesian.</summary>
     private static string CountryAndLanguage(string locale) =>
-        locale.Split('-') is [var language, .., var country] ? $"{country}-{(language == "id" ? "in" : language)}" : locale;
+        locale.Split('-') is [var language, .., var country]
+            ? $"{country}-{(language == "id" ? "in" : language)}"
+            : locale;
 
     /// <summary>A module that journals one of its methods. The others, whose arguments may be keys, leave no trace.</summary>
     private Module Recorder(string recorded, string label) =>

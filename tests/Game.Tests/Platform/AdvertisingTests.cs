@@ -36,7 +36,10 @@ public sealed class AdvertisingTests : IDisposable
 
         for (var i = 0; i < 3; i++)
             Client.ShowReward(_results.Add);
-        Assert.Equal([Videos[0], Videos[1], Videos[0]], _phone.Calls.Where(call => call.Method == "ShowReward").Select(call => call.Target));
+        Assert.Equal(
+            [Videos[0], Videos[1], Videos[0]],
+            _phone.Calls.Where(call => call.Method == "ShowReward").Select(call => call.Target)
+        );
 
         Videos[0].CallBack("onUserEarnedReward", "coins", 1f);
         Assert.Empty(_results);

@@ -98,7 +98,10 @@ public sealed class AssetUpdateTests : IDisposable
         _server.Files["known"] = [.. "welcome"u8];
         QeskWebRequest.Instance.Sign(_server.Address);
 
-        Assert.Equal(reply, Await<string?>(done => QeskWebRequest.Instance.PostRequest(action, new LoginRequest("7"), done)));
+        Assert.Equal(
+            reply,
+            Await<string?>(done => QeskWebRequest.Instance.PostRequest(action, new LoginRequest("7"), done))
+        );
         Assert.Equal($$"""POST {{action}}{"openID":"7"}""", _server.Requests.Single());
     }
 

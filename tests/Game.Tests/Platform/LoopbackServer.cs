@@ -43,7 +43,8 @@ internal sealed class LoopbackServer : IDisposable
         List<string> head = [];
         while (reader.ReadLine() is { Length: > 0 } line)
             head.Add(line);
-        int Header(string start) => int.Parse(head.Find(line => line.StartsWith(start))?[start.Length..].TrimEnd('-') ?? "0");
+        int Header(string start) =>
+            int.Parse(head.Find(line => line.StartsWith(start))?[start.Length..].TrimEnd('-') ?? "0");
 
         var (method, name) = (head[0].Split(' ')[0], head[0].Split(' ')[1].Split('/')[^1]);
         var posted = new char[Header("Content-Length: ")];
@@ -53,7 +54,11 @@ internal sealed class LoopbackServer : IDisposable
 
         var body = Files.GetValueOrDefault(name)?[(IgnoresRanges ? 0 : offset)..];
         var status = body == null ? "404 Not Found" : "200 OK";
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n"));
+        stream.Write(
+            Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n"
+            )
+        );
         if (method != "HEAD" && body != null)
             stream.Write(body, 0, Math.Min(body.Length, DropAfter));
     }

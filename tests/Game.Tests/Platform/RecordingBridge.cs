@@ -16,7 +16,8 @@ internal sealed class RecordingBridge : IPhoneBridge
         return Constructed[^1];
     }
 
-    public List<object?[]> ArgsOf(string method) => [.. Calls.Where(call => call.Method == method).Select(call => call.Args)];
+    public List<object?[]> ArgsOf(string method) =>
+        [.. Calls.Where(call => call.Method == method).Select(call => call.Args)];
 
     /// <summary>An object of a module's that gives one answer to everything.</summary>
     public Handle Answering(object? answer) => new(this, "value", []) { Answer = answer };
@@ -32,6 +33,7 @@ internal sealed class RecordingBridge : IPhoneBridge
         }
 
         /// <summary>Calls the proxy that it was constructed with, from another thread.</summary>
-        public void CallBack(string method, params object?[] args) => Task.Run(() => ((IBridgeProxy)Args[1]!).Call(method, args)).Wait();
+        public void CallBack(string method, params object?[] args) =>
+            Task.Run(() => ((IBridgeProxy)Args[1]!).Call(method, args)).Wait();
     }
 }

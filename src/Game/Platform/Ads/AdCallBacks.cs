@@ -103,7 +103,10 @@ public sealed class GoogleAdsInitAndroid(Action<IReadOnlyDictionary<string, Adap
     public object? Call(string method, params object?[] args)
     {
         if (method == "onInitializationComplete")
-            completed?.Invoke((args.FirstOrDefault() as IBridgeObject)?.Call("getAdapterStatusMap") as IReadOnlyDictionary<string, AdapterState>);
+            completed?.Invoke(
+                (args.FirstOrDefault() as IBridgeObject)?.Call("getAdapterStatusMap")
+                    as IReadOnlyDictionary<string, AdapterState>
+            );
         return null;
     }
 }

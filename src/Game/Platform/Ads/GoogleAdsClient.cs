@@ -62,7 +62,9 @@ public sealed class GoogleAdsClientEditor : CSingleton<GoogleAdsClientEditor>, I
     public GoogleAdsClientEditor()
     {
         GoogleInfo.ReadAndCheck(ref info);
-        GoogleAdsClient.Say($"GoogleAppId:{info?.GoogleAppId};\nGoogleRewardId:{info?.GoogleRewardId};\nGoogleInsertId:{info?.GoogleInsertId}");
+        GoogleAdsClient.Say(
+            $"GoogleAppId:{info?.GoogleAppId};\nGoogleRewardId:{info?.GoogleRewardId};\nGoogleInsertId:{info?.GoogleInsertId}"
+        );
         info?.SayTestDevices();
     }
 

@@ -30,7 +30,9 @@ public sealed partial class GoogleAdsClientAndroid
         protected abstract void AfterDismissal();
     }
 
-    private sealed class RewardListener(GoogleAdsClientAndroid instance) : FullScreenListener, IRewardCallBackEventListener
+    private sealed class RewardListener(GoogleAdsClientAndroid instance)
+        : FullScreenListener,
+            IRewardCallBackEventListener
     {
         public void HandleOnRewardAdLoadedEvent()
         {
@@ -60,11 +62,14 @@ public sealed partial class GoogleAdsClientAndroid
         protected override void AfterDismissal() => instance.StartLoadingRewards();
     }
 
-    private sealed class InsertListener(GoogleAdsClientAndroid instance) : FullScreenListener, IInterstitialBackEventListener
+    private sealed class InsertListener(GoogleAdsClientAndroid instance)
+        : FullScreenListener,
+            IInterstitialBackEventListener
     {
         public void HandleOnInsertLoadedEvent() => Say(nameof(HandleOnInsertLoadedEvent));
 
-        public void HandleOnLoadInsertErrorEvent(ILoadAdError error) => Say($"{nameof(HandleOnLoadInsertErrorEvent)}:{error}");
+        public void HandleOnLoadInsertErrorEvent(ILoadAdError error) =>
+            Say($"{nameof(HandleOnLoadInsertErrorEvent)}:{error}");
 
         protected override void Report(EADShowResult result) => instance.whenInsertShowComplete?.Invoke(result);
 

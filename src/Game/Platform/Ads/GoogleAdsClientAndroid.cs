@@ -39,7 +39,9 @@ public sealed partial class GoogleAdsClientAndroid : CSingletonMono<GoogleAdsCli
     private void Init()
     {
         if (!hasInited)
-            Modules.Find(Modules.AdsStarter)?.Call("initialize", App.Bridge?.CurrentActivity, new GoogleAdsInitAndroid(OnInitialised));
+            Modules
+                .Find(Modules.AdsStarter)
+                ?.Call("initialize", App.Bridge?.CurrentActivity, new GoogleAdsInitAndroid(OnInitialised));
     }
 
     /// <summary>Whether loading may begin. If not, the module is asked once more to initialise.</summary>

@@ -40,7 +40,9 @@ public sealed class CrashReportClient : CSingletonMono<CrashReportClient>
         if (!string.IsNullOrEmpty(config?.BuglyAppId))
             return config.BuglyAppId;
 
-        MyDebug.mLog(Prefix + (config == null ? "SDK配置为空！请检查配置文件！" : "Bugly应用ID配置为空！请检查配置文件！"));
+        MyDebug.mLog(
+            Prefix + (config == null ? "SDK配置为空！请检查配置文件！" : "Bugly应用ID配置为空！请检查配置文件！")
+        );
         return null;
     }
 

@@ -15,7 +15,8 @@ public sealed class FacebookClient
 
     internal static void Say(string message) => MyDebug.mLog($"##FacebookClient==>{message}");
 
-    internal static void SayEvent(string name, string key, string value) => Say($"开始发送事件；事件名：{name}  ；事件键：{key}  ;事件值：{value}");
+    internal static void SayEvent(string name, string key, string value) =>
+        Say($"开始发送事件；事件名：{name}  ；事件键：{key}  ;事件值：{value}");
 }
 
 /// <summary>The service's keys, which are never written to a log.</summary>

@@ -24,9 +24,11 @@ public sealed class FirebaseClient
 public abstract class AnalyticsClient<T> : CSingletonMono<T>, FireBaseEvent
     where T : AnalyticsClient<T>, new()
 {
-    public void FireBaseSendEvent(string eventName, string eventKey, string eventValue) => Send(eventName, eventKey, eventValue);
+    public void FireBaseSendEvent(string eventName, string eventKey, string eventValue) =>
+        Send(eventName, eventKey, eventValue);
 
-    public void FireBaseSendEvent(string eventName, string eventKey, double eventValue) => Send(eventName, eventKey, eventValue);
+    public void FireBaseSendEvent(string eventName, string eventKey, double eventValue) =>
+        Send(eventName, eventKey, eventValue);
 
     void FireBaseEvent.Sign() => Say(nameof(Sign));
 
@@ -52,7 +54,8 @@ public sealed class FirebaseClientAndroid : AnalyticsClient<FirebaseClientAndroi
         androidObj?.Call("InitFirebaseAnalytics");
     }
 
-    protected override void Forward(string name, string key, object value) => androidObj?.Call("FirebaseSendEvent", name, key, value);
+    protected override void Forward(string name, string key, object value) =>
+        androidObj?.Call("FirebaseSendEvent", name, key, value);
 }
 
 public sealed class FirebaseClientIOS : AnalyticsClient<FirebaseClientIOS>
@@ -68,7 +71,8 @@ public sealed class FirebaseClientIOS : AnalyticsClient<FirebaseClientIOS>
             Log.Error($"Could not resolve all Firebase dependencies: {status}");
     }
 
-    protected override void Forward(string name, string key, object value) => Plugin?.Call("LogEvent", name, key, value);
+    protected override void Forward(string name, string key, object value) =>
+        Plugin?.Call("LogEvent", name, key, value);
 }
 
 /// <summary>Only logs.</summary>

@@ -29,7 +29,9 @@ public sealed class QeskAndroidUtils : IUtils
 
     /// <summary>The language's code, or an empty text when the module names no country and language.</summary>
     public string GetLanguage() =>
-        GetCountryAndLanguage().Split('-') is [var country, var language, ..] ? QeskUtils.CodeOf(country, language) : "";
+        GetCountryAndLanguage().Split('-') is [var country, var language, ..]
+            ? QeskUtils.CodeOf(country, language)
+            : "";
 
     GameLanguage IUtils.GetLanguage() => QeskUtils.LanguageOf(GetLanguage());
 
@@ -52,7 +54,9 @@ public sealed class QeskIOSUtils : IUtils
         var parts = App.Locale.Split('-');
         var code = QeskUtils.CodeOf(parts.Length > 1 ? parts[^1] : "cn", parts[0] == "id" ? "in" : parts[0]);
         var language = QeskUtils.LanguageOf(code);
-        return language is GameLanguage.Unknow or GameLanguage.India or GameLanguage.Malaysia ? GameLanguage.English : language;
+        return language is GameLanguage.Unknow or GameLanguage.India or GameLanguage.Malaysia
+            ? GameLanguage.English
+            : language;
     }
 
     public void IosMessageBox(string text) => Log.Info($"$$ ios==>{text}");

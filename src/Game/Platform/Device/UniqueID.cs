@@ -21,7 +21,8 @@ public static class UniqueID
     public static string GetAndroidID()
     {
         var resolver = App.Bridge?.CurrentActivity?.Call("getContentResolver");
-        return Modules.Find("android.provider.Settings$Secure")?.Call("getString", resolver, "android_id") as string ?? "";
+        return Modules.Find("android.provider.Settings$Secure")?.Call("getString", resolver, "android_id") as string
+            ?? "";
     }
 
     public static string GetIOSUniqueID() => "";

@@ -21,7 +21,8 @@ public sealed class UtilsTest : Component
 
     public void GetCountry() => Log($"当前国家或地区:{Device.GetCountry()}");
 
-    public void GetLanguage() => Log($"当前系统语言标识符:{Device.GetLanguage()};对应的语言是：{QeskUtils.GetLanguage()}");
+    public void GetLanguage() =>
+        Log($"当前系统语言标识符:{Device.GetLanguage()};对应的语言是：{QeskUtils.GetLanguage()}");
 
     public void GetContryAndLanguage() => Log($"当前系统语言:{Device.GetCountryAndLanguage()}");
 

@@ -69,7 +69,10 @@ public sealed class AssetDownLoadMgr : Singleton<AssetDownLoadMgr>
     /// <summary>Compares the local files with the server's list, which blocks, and downloads those that differ.</summary>
     public void CheckAsset(Action<ReturnColde> requestAction)
     {
-        if ((m_serverMD5Info = HttpRequest.GetUrlStr<MD5Info>($"{ServerFolder}/{ListName}{ModuleFilePath.jsonSuffix}")) is not { } list)
+        if (
+            (m_serverMD5Info = HttpRequest.GetUrlStr<MD5Info>($"{ServerFolder}/{ListName}{ModuleFilePath.jsonSuffix}"))
+            is not { } list
+        )
         {
             requestAction(ReturnColde.ServerError);
             return;
@@ -90,7 +93,8 @@ public sealed class AssetDownLoadMgr : Singleton<AssetDownLoadMgr>
 
     internal static string LocalPath(string name) => Path.Join(PlatformLoadPath.GetAssetBundleLocalPath(), name);
 
-    private static bool IsOutOfDate(KeyValuePair<string, string> entry) => !IsSameMD5(LocalPath(entry.Key), entry.Value);
+    private static bool IsOutOfDate(KeyValuePair<string, string> entry) =>
+        !IsSameMD5(LocalPath(entry.Key), entry.Value);
 
     private IEnumerator<Wait> CopyExcleABToLocal(Action<ReturnColde> report)
     {
@@ -102,7 +106,12 @@ public sealed class AssetDownLoadMgr : Singleton<AssetDownLoadMgr>
         }
 
         // What only the server has cannot be copied; the comparison with its list fetches that.
-        foreach (var (name, _) in ChooseLocalList(builtIn).SafeEntries().Where(entry => builtIn.md5Dic.ContainsKey(entry.Key)).Where(IsOutOfDate))
+        foreach (
+            var (name, _) in ChooseLocalList(builtIn)
+                .SafeEntries()
+                .Where(entry => builtIn.md5Dic.ContainsKey(entry.Key))
+                .Where(IsOutOfDate)
+        )
         {
             using var copy = Transfer.CopyFile(PlatformLoadPath.GetAssetBundleDirPath() + name, LocalPath(name));
             yield return copy.Completion;

@@ -38,7 +38,8 @@ public static class GameVersionMgr
         SaveGameVersion(version);
     }
 
-    public static void SaveGameVersion(LocalGameVersion version) => WriteFileHelp.WriteFile(FilePath, Json.Write(version));
+    public static void SaveGameVersion(LocalGameVersion version) =>
+        WriteFileHelp.WriteFile(FilePath, Json.Write(version));
 
     public static void HandleDiffGameVersion()
     {

@@ -25,7 +25,8 @@ public sealed class MD5Info
     public OrderedDictionary<string, string> md5Dic = [];
 
     /// <summary>The entries whose names stay inside the bundle folder. The others are neither copied nor downloaded.</summary>
-    public IEnumerable<KeyValuePair<string, string>> SafeEntries() => (md5Dic ?? []).Where(entry => StaysInside(entry.Key));
+    public IEnumerable<KeyValuePair<string, string>> SafeEntries() =>
+        (md5Dic ?? []).Where(entry => StaysInside(entry.Key));
 
     /// <summary>By the rules of every system at once: no root, no drive, no step up, with either kind of slash.</summary>
     internal static bool StaysInside(string name) =>
