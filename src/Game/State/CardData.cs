@@ -29,7 +29,7 @@ public sealed class CardData(int id)
     public bool IsCanUpLv => lv < GetMaxLevel();
     public bool IsCanUpStarLv => StarLv < CurrStarMaxLv;
 
-    private CardLevelRow? LevelRow => CardLevels.Row(id, lv);
+    public CardLevelRow? LevelRow => CardLevels.Row(id, lv);
 
     /// <summary>The bonus that the card lends at its level.</summary>
     public float GetSkAdd() => LevelRow?.SkillValue ?? 1;

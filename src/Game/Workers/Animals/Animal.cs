@@ -9,59 +9,123 @@ public enum AnimalType
     Ship,
 }
 
-/// <summary>A wild animal.</summary>
-public sealed partial class Animal : Component
+/// <summary>A wild animal's identity and hit points. <see cref="AnimalMove"/> is its behaviour.</summary>
+public sealed class Animal : Component
 {
+    public const string FallbackModel = "animal_1";
+    public const string DeathEffect = "ef_death";
+
+    private const float BarScale = 0.65f;
+    private const int DeathTextHeight = 10;
+
+    /// <summary>How far above <see cref="ui_pos"/> its bar is held.</summary>
+    public float m_hpHeight;
+    public string modeName = "";
+
     /// <summary>A row id of the animal table.</summary>
-    public int id;
+    public int id = 1;
+    public Node ui_pos = null!;
     public float hp;
+
+    /// <summary>The cell that it last arrived at.</summary>
     public int _index_x;
     public int _index_z;
-
-    public void IsStart() => hp = PZBAnimal.HP;
 
     /// <summary>A hunter has claimed it. The template must clear this, or a new animal is never hunted.</summary>
     public bool _AIAdvance = true;
 
-    public AnimalMove animalMove = null!;
+    /// <summary>Whoever hit it last.</summary>
+    public AnimalToAttack? _AIFSMControl;
+    public bool isFlee;
+
+    private MonsterHpUI? _PbolHP;
+
+    public AnimalMove animalMove => field ??= Node.Require<AnimalMove>();
+
     public PZBAnimal_PropertyBase PZBAnimal => PZBAnimal_DataGetter.GetDataByID(id);
 
-    public bool IsInjured(AnimalToAttack attacker, float damage) => (hp -= damage) <= 0;
-}
-
-public enum AnFSMType
-{
-    _idle,
-    _move,
-    _attack,
-    _move_attack,
-}
-
-public sealed class AnimalMove : Component
-{
-    public AnFSMType fSMType;
-    public AnimalToAttack? _AIFSMControl;
-
-    public void ClearLock() => _AIFSMControl = null;
-
-    public void SetAIFleeMove() { }
-}
-
-/// <summary>Anything that a wild animal attacks.</summary>
-public abstract class AnimalToAttack : Component
-{
-    public bool isAnimal;
-    public Animal? LockAnimal;
-    public bool isHuntingHome;
-    public bool isHuntingGoHomeTime;
-    public abstract bool IsInjured(float attack, Animal? animal);
-    public abstract bool IsNotAttack();
-
-    public virtual void DeductHp(int current, int full, Node anchor) { }
-
-    public virtual void GetAnimalDrop()
+    /// <summary>Begins a life, once the spawner has set the id, the cell and the position.</summary>
+    public void IsStart()
     {
-        LockAnimal?._AIAdvance = false;
-        LockAnimal = null;
+        AddMode(PZBAnimal.mode);
+        hp = PZBAnimal.HP;
+        animalMove.IntiMovePos();
+    }
+
+    public void AddMode(string name)
+    {
+        if (name.Length <= 1)
+            MyDebug.mLogError($"模型加载出错{name}");
+        modeName = name.Length > 1 ? name : FallbackModel;
+    }
+
+    /// <summary>Takes a blow, and answers whether it was deadly. A survivor flees or strikes back.</summary>
+    public bool IsInjured(AnimalToAttack attacker, float damage)
+    {
+        _AIFSMControl = attacker;
+        animalMove.ReleaseTarget();
+        _PbolHP = _PbolHP.OrNull() ?? CreateHpBar(ui_pos, PZBAnimal.HP);
+        hp -= damage;
+        if (hp <= 0)
+        {
+            _PbolHP.Death();
+            Death();
+            MapCWMgr.Ins.AIDeathMoveY(Node, "", DeathTextHeight);
+            return true;
+        }
+
+        CreateWoundNum(ui_pos, (int)damage);
+        _PbolHP.OnShow((int)hp, PZBAnimal.HP, anchor: null);
+        if (isFlee = DecidesToFlee())
+            animalMove.Flee();
+        else
+            animalMove.StrikeBack(attacker);
+        return false;
+    }
+
+    public void Death()
+    {
+        PoolMgr.Ins.Spawn(DeathEffect, Node.Parent, Node.Position);
+        animalMove._AnimalAmControl.PlayAnimation(AnimalAnimType._death);
+        PoolMgr.Ins.Despawn(Node);
+        GlobalFunction._RemoveAnimal(this);
+        LetAttackerGo();
+        animalMove.ReleaseTarget();
+    }
+
+    /// <summary>Shows a floating damage number.</summary>
+    public void CreateWoundNum(Node at, int amount) =>
+        PoolMgr
+            .Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at.Position)
+            .SetText($"{amount}");
+
+    /// <summary>A full bar for an animal or its victim.</summary>
+    internal static MonsterHpUI CreateHpBar(Node anchor, int full)
+    {
+        var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(
+            MonsterHpUI.TemplateName,
+            MapCWMgr.Ins.Animal_Hp_Tran,
+            anchor.Position
+        );
+        (bar.Node.LocalScale, bar.Node.LocalRotation) = (new Vector3(BarScale), Quaternion.Identity);
+        bar.OnShow(full, full, anchor: null);
+        return bar;
+    }
+
+    /// <summary>Forgets the attacker, and is free for any hunter again.</summary>
+    internal void LetAttackerGo() => (_AIFSMControl, _AIAdvance) = (null, false);
+
+    protected override void OnAfterFrame() =>
+        _PbolHP.OrNull()?.Node.Position = ui_pos.Position + Vector3.Up * m_hpHeight;
+
+    private bool DecidesToFlee()
+    {
+        var row = PZBAnimal;
+        return row.isAttack switch
+        {
+            0 => true,
+            1 => MathToolss.Division(hp, row.HP) <= row.hpflee && Rng.Game.Range(0.1f, 1) <= row.fleeProb,
+            _ => isFlee,
+        };
     }
 }

@@ -90,12 +90,7 @@ public sealed class AIMove : Component
         m_Agent.Surface.Sample(point, radius, out var nearest) ? (true, nearest) : (false, point);
 
     /// <summary>Turns the worker to face a point.</summary>
-    public void Init_Rotate(Vector3 point)
-    {
-        var direction = (point - Node.Position).WithY(0).Normalized;
-        if (direction != Vector3.Zero)
-            Node.Rotation = Quaternion.LookRotation(direction);
-    }
+    public void Init_Rotate(Vector3 point) => Node.FaceLevel(point);
 
     protected override void OnCreate()
     {

@@ -4,7 +4,6 @@ namespace Beaconshore.Workers;
 public abstract class GatheringState(FSMStateType id, FSMState owner) : WorkerState(id, owner)
 {
     private const float Reach = 2;
-    private const int GainTextHeight = 50;
 
     /// <summary>Seconds into the present stroke.</summary>
     private float _CollectCD;
@@ -66,22 +65,8 @@ public abstract class GatheringState(FSMStateType id, FSMState owner) : WorkerSt
         _colleCD ??= Time.Game;
         var tool = Worker.WorkBuilding?.g_BuildInfoBase.g_MonskeyAttAdd ?? 0;
         var collectNum = node.ToWorkNum(Worker.aIAttribute._CollAtt(tool), Record.id, roleId);
-        if (GMData.GetCard(CardNpcType.WiseMan) is { } wiseMan)
-            collectNum = (int)(collectNum * (1 + wiseMan.GetSkAdd()));
-        var doubleDrop = AdvControl.GetAdBuff(AdvAllType.DoubleDrop);
-        collectNum = (int)(collectNum * AdvControl.GetAdBuff(AdvAllType.Regular) * doubleDrop);
-        Record.num += collectNum;
-        if (collectNum > 0)
-            ShowGain(collectNum, isDoubled: doubleDrop > 1);
+        Record.num += Harvest.Reap(Worker.Node, Record.id, collectNum, DoubledGainColour);
     }
 
     protected bool HasGatheredFor(float seconds) => Time.Game - _colleCD >= seconds;
-
-    private void ShowGain(int amount, bool isDoubled)
-    {
-        var text = $"{LanguageMgr.GetNewTranstion(Worker.CarriedItem.name)}+{amount}";
-        if (isDoubled)
-            text = $"<color={DoubledGainColour}>{text}</color>";
-        MapCWMgr.Ins.ComIconMoveY(Worker.Node, Record.id, text, GainTextHeight);
-    }
 }

@@ -62,12 +62,12 @@ public sealed partial class LightHouseBuild
             ReleaseTime,
             () =>
             {
-                npc.AIModeControl.HildAllObj();
+                npc.AIModeControl?.HildAllObj();
                 npc.aIAmControl.PlayAnimation(AAnimeType._idle);
                 AddMat(amount);
                 var name = LanguageMgr.GetNewTranstion(g_NeedMatID.GetResTableData().name);
                 MapCWMgr.Ins.ComIconMoveY(Node, g_NeedMatID, $"{name}+{amount}", GainRise);
-                npc.mNpcFSMStateType = NpcFSMStateType.Idle;
+                npc.mNpcFSMStateType = NpcFSMStateType.None;
             }
         );
     }

@@ -1,0 +1,48 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Combat;
+
+/// <summary>The hit-point bars and damage numbers over fighters and animals.</summary>
+internal sealed class HitWidgets : IContentSet
+{
+    private const float BarWidth = 140;
+    private const float BarHeight = 30;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(MonsterHpUI.TemplateName, () => HitPointBar(Theme.Ember));
+        catalog.AddTemplate("SoldierHpUI", () => HitPointBar(Theme.Leaf));
+        catalog.AddTemplate(nameof(WoundedText), DamageNumber);
+    }
+
+    private static Node HitPointBar(Color color)
+    {
+        var widget = new MonsterHpUI { alpha = new CanvasGroup() };
+        widget.whitehp_obj = TrailingBar(out widget.whitehp1_img, out widget.whitehp2_img, Theme.Ice).Hidden();
+        widget.UIzhakai_obj = Icon(Glyphs.Shield, 40).Tint(Theme.Faded).Pin(Align.Left, -30).Hidden();
+        return Box(
+                BarWidth,
+                BarHeight,
+                TrailingBar(out widget.HP_Filled, out widget.HPbg_Filled, color),
+                widget.whitehp_obj,
+                widget.UIzhakai_obj,
+                Label(out widget.text).FontSize(Theme.SmallText).Light().Cover()
+            )
+            .With(widget.alpha, widget);
+    }
+
+    private static Node TrailingBar(out Image front, out Image trail, Color color)
+    {
+        var bar = ProgressBar(out front, color, BarHeight).Cover();
+        front.Node.Clone(bar).Tint(Theme.Cream).Ref(out trail).MoveToFirst();
+        return bar;
+    }
+
+    private static Node DamageNumber()
+    {
+        var widget = new WoundedText { alpha = new CanvasGroup(), critColor = Theme.Gold };
+        widget.critIcon = Sunburst(110).Hidden();
+        return Box(0, 0, widget.critIcon, Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre))
+            .With(widget.alpha, widget);
+    }
+}

@@ -1,0 +1,101 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Workers;
+
+/// <summary>The round shapes that animals are made of. Animals face +Z.</summary>
+internal static class BeastParts
+{
+    public static readonly int[] BothSides = [1, -1];
+    public static readonly Paint Pink = 0xF4A3A0;
+    public static readonly Paint Ivory = 0xFFF3DA;
+
+    private static float Yaw(Vector3 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
+
+    extension(MeshKit kit)
+    {
+        /// <summary>An egg shape, whose lower part may have a paint of its own.</summary>
+        public void Egg(Vector3 centre, Vector3 radii, Paint paint, Paint? belly = null)
+        {
+            int sides = radii.Length() > .15f ? 10 : 6;
+            Vector3[] Level(float radius, float y) =>
+                Ring(sides, (_, angle) => centre + Around(angle, radius, y) * radii);
+
+            kit.Tube(belly ?? paint, Level(0, -1), Level(.66f, -.78f), Level(1, -.2f));
+            kit.Tube(paint, Level(1, -.2f), Level(.96f, .32f), Level(.62f, .8f), Level(0, 1));
+        }
+
+        /// <summary>Scatters flat marks over the back of an egg-shaped body.</summary>
+        public void Spots(Vector3 radii, Paint paint)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                var outward = Vector3.Normalize(V((i % 2 * 2 - 1) * kit.Range(.25f, 1.1f), 1, i * .16f - 1));
+                var normal = outward / radii;
+                using (kit.At(outward * radii * .93f, Yaw(normal), Vector3.Angle(Vector3.Up, normal)))
+                    kit.Prism(Up(-.01f), 6, .03f, .024f, .018f, paint);
+            }
+        }
+
+        /// <summary>A horn, tusk or claw: it runs through the points and tapers to the last.</summary>
+        public void Horn(float radius, Paint paint, params Vector3[] points)
+        {
+            for (int i = 1; i < points.Length; i++)
+            {
+                var (from, along) = (points[i - 1], points[i] - points[i - 1]);
+                float Width(int at) => radius * MathF.Sqrt(1 - at / (points.Length - 1f));
+                using (kit.At(from, Yaw(along), Vector3.Angle(Vector3.Up, along)))
+                    kit.Lathe(default, 5, paint, (Width(i - 1), -radius * .4f), (Width(i), along.Length()));
+            }
+        }
+
+        /// <summary>Two shining eyes on an egg-shaped head.</summary>
+        /// <param name="iris">Makes them fierce, under slanted brows.</param>
+        public void Eyes(Vector3 centre, Vector3 radii, float size, Paint? iris = null, float apart = 34)
+        {
+            foreach (int side in BothSides)
+            {
+                using var socket = kit.At(centre + Around(side * apart, .92f, .27f) * radii, side * apart, pitch: -16);
+                kit.Eye(size, iris);
+                if (iris != null)
+                    kit.Beam(
+                        V(-side * size, size * .75f, size * .5f),
+                        V(side * size * 1.2f, size * 1.5f, 0),
+                        size * .4f,
+                        Ink
+                    );
+            }
+        }
+
+        public void Eye(float size, Paint? iris = null)
+        {
+            kit.Egg(default, V(size, size * 1.25f, size * .6f), iris ?? Ink);
+            if (iris != null)
+                kit.Egg(V(0, 0, size * .3f), V(.5f, .85f, .45f) * size, Ink);
+            kit.Egg(V(.25f, .45f, .5f) * size, new(size * .36f), White);
+        }
+
+        /// <summary>A leaf-shaped ear with a lining, leaning outward.</summary>
+        public void Ear(int side, float length, float width, float lean, Paint fur, Paint lining)
+        {
+            using var leaning = kit.At(default, yaw: side * 18, pitch: -10, roll: -side * lean);
+            (float, float)[] Leaf(float share) =>
+                [
+                    (-width * .6f * share, 0),
+                    (-width * share, length * .45f * share),
+                    (0, length * share),
+                    (width * share, length * .45f * share),
+                    (width * .6f * share, 0),
+                ];
+
+            kit.Slab(default, width * .7f, fur, Leaf(1));
+            kit.Slab(V(0, length * .12f, width * .3f), width * .2f, lining, Leaf(.65f));
+        }
+
+        /// <summary>A leg that hangs from its joint and ends in a hoof or paw.</summary>
+        public void Shank(float length, float width, Paint fur, Paint foot)
+        {
+            kit.Lathe(Up(-length), 6, fur, (width * .75f, .06f), (width * 1.2f, length), (width * .7f, length + .05f));
+            kit.Prism(V(0, -length, .008f), 6, width * 1.02f, width * .8f, .065f, foot);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Beaconshore.Combat;
+
+/// <summary>A damage number that pops up, rises, fades and returns to its pool.</summary>
+public sealed class WoundedText : Component
+{
+    private const float Scatter = 15;
+
+    public Color critColor;
+    public Text hitText = null!;
+    public CanvasGroup alpha = null!;
+    public Node critIcon = null!;
+
+    private bool show;
+
+    /// <summary>For a fighter.</summary>
+    /// <param name="kind">Of the wounded one: 0 is a raider, and any other a defender.</param>
+    public void SetText(int kind, string damage, bool isCrit)
+    {
+        var colour = kind == 0 ? Color.White : Color.Red;
+        Show(damage, isCrit ? critColor : colour, isCrit);
+        PopUp(fromScale: 0, rise: 2, seconds: 0.2f);
+    }
+
+    /// <summary>For an animal.</summary>
+    public void SetText(string damage)
+    {
+        Show(damage, Color.White, isCrit: false);
+        PopUp(fromScale: 0.5f, rise: 1.2f, seconds: 0.3f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!show)
+            return;
+
+        alpha.Alpha -= alpha.Alpha > 0.95f ? 0.002f : 5 * Time.Delta;
+        show = alpha.Alpha > 0;
+        if (!show)
+            PoolMgr.Ins.Despawn(Node);
+    }
+
+    private static float Offset() => Rng.Decor.Range(-Scatter, Scatter);
+
+    private void Show(string damage, Color colour, bool isCrit)
+    {
+        (hitText.Value, hitText.Color, alpha.Alpha, show) = ($"-{damage}", colour, 1, true);
+        hitText.Node.LocalPosition = new Vector3(Offset(), Offset(), Offset());
+        critIcon.SetActive(isCrit);
+    }
+
+    private void PopUp(float fromScale, float rise, float seconds)
+    {
+        Node.LocalRotation = Quaternion.Identity;
+        Node.TweenScale(1, seconds).From(new Vector3(fromScale));
+        Node.TweenPosition(Node.Position + Vector3.Up * rise, seconds);
+    }
+}
