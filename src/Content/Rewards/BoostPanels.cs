@@ -7,19 +7,12 @@ namespace Beaconshore.Content.Rewards;
 internal sealed class BoostPanels : IContentSet
 {
     private const float PictureSize = 240;
-    private const float FadeSeconds = .2f;
     private static readonly Color Night = Color.Hex(0x2F4F8C);
 
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(nameof(UIAdvPanel), () => Fading(Build(new UIAdvPanel())));
         catalog.AddTemplate(nameof(UIAdvBoxPanel), () => Fading(Build(new UIAdvBoxPanel())));
-    }
-
-    private static Node Fading(UIBase panel)
-    {
-        (panel.uiLevel, panel.animType, panel.animPlayTime) = (UILevel.Dialog, UIAnimType.DoFade, FadeSeconds);
-        return panel.Node;
     }
 
     private static UIAdvPanel Build(UIAdvPanel panel) =>

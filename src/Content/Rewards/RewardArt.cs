@@ -13,6 +13,13 @@ internal static class RewardArt
 
     public static Sprite Diamond => Art(StaticValue.PropIconABName, "item_diamond");
 
+    /// <summary>Makes a panel a dialog that fades in and out.</summary>
+    public static Node Fading(UIBase panel)
+    {
+        (panel.uiLevel, panel.animType, panel.animPlayTime) = (UILevel.Dialog, UIAnimType.DoFade, .2f);
+        return panel.Node;
+    }
+
     /// <summary>A point in the middle of its parent, round which children are pinned or moved.</summary>
     public static Node Point(params ReadOnlySpan<Node> children) => Box(0, 0, children).Pin(Align.Centre);
 
@@ -27,7 +34,7 @@ internal static class RewardArt
     /// <summary>A glow and slowly turning rays, for behind something precious.</summary>
     public static Node Halo(float size, Color color) =>
         Point(
-                Icon(Frames.Glow, size * .8f).Tint(color.WithAlpha(.7f)).Pin(Align.Centre),
+                Icon(Frames.Glow, size * .8f).Tint(color.WithAlpha(color.A * .7f)).Pin(Align.Centre),
                 Sunburst(size).Tint(color).Named("Rays")
             )
             .With(new ClipPlayer { AutoPlay = Wheel.Name, Unscaled = true }.Add(Wheel));

@@ -1,0 +1,51 @@
+namespace Beaconshore.Rewards;
+
+/// <summary>All rewards of an opening side by side.</summary>
+public sealed class ShowAllRewardWindow : Component
+{
+    private const string m_ItemName = nameof(ShowAllRewardItem);
+    private const float SecondsBetweenRows = .1f;
+
+    public Node m_ItemParent = null!;
+    public Button m_GetBtn = null!;
+    public Mask m_Mask = null!;
+
+    private readonly List<ShowAllRewardItem> m_ShowAllRewardItems = [];
+
+    /// <summary>The rewards as they came, but each card's fragments summed up, after all the rest.</summary>
+    public static List<ShowRewardData> Merge(IReadOnlyList<ShowRewardData> rewards) =>
+        [
+            .. rewards.Where(reward => reward.m_RewardAddType == RewardAddType.New),
+            .. rewards
+                .Where(reward => reward.m_RewardAddType == RewardAddType.Add)
+                .GroupBy(reward => reward.m_RewardID)
+                .Select(draws => draws.First() with { m_AddNum = draws.Sum(draw => draw.m_AddNum), m_CurrResNUm = 0 }),
+        ];
+
+    public void SetData(IReadOnlyList<ShowRewardData> rewards)
+    {
+        StopAllRoutines();
+        Node.Show();
+        m_ShowAllRewardItems.ForEach(row => PoolMgr.Ins.Despawn(row.Node));
+        m_ShowAllRewardItems.Clear();
+        StartRoutine(Deal(Merge(rewards)));
+        MusicMgr.Ins.PlayMusicEff(SoundType.Box_ShowAllReward);
+    }
+
+    public void GetReward() => UIMgr.Ins.HideUI<UIBoxReward>();
+
+    private IEnumerator<Wait> Deal(List<ShowRewardData> rewards)
+    {
+        // Rows arrive larger than life, and must not be cut off meanwhile.
+        m_Mask.Enabled = false;
+        foreach (var reward in rewards)
+        {
+            yield return Wait.RealSeconds(SecondsBetweenRows);
+            var row = PoolMgr.Ins.Spawn<ShowAllRewardItem>(m_ItemName, m_ItemParent).LocalIdentity();
+            row.Node.MoveToLast();
+            row.SetData(reward);
+            m_ShowAllRewardItems.Add(row);
+        }
+        m_Mask.Enabled = true;
+    }
+}
