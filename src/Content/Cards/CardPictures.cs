@@ -9,7 +9,10 @@ internal sealed class CardPictures : IContentSet
     {
         foreach (var (name, person) in HeroLooks.All)
         {
-            var key = string.Concat(name.Select((letter, i) => i > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")).ToLowerInvariant();
+            var key = string.Concat(
+                    name.Select((letter, i) => i > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")
+                )
+                .ToLowerInvariant();
             catalog.AddSprite(StaticValue.RoleIconABName, $"card_{key}", new(256), person.Portrait());
             catalog.Add(StaticValue.RoleSkillIconABName, $"skill_{key}", () => Glyphs.Star.Renamed($"skill_{key}"));
         }

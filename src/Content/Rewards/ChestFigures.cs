@@ -27,7 +27,14 @@ internal static class ChestFigures
     private static readonly Track[] Rattling =
     [
         Turn("Body", (.5f, default), (.56f, V(0, 0, 4)), (.63f, V(0, 0, -4)), (.7f, V(0, 0, 3)), (.78f, default)),
-        Stretch("Body", (0, Whole), (.25f, V(1.015f, .98f, 1)), (.46f, V(1.05f, .94f, 1)), (.6f, V(.98f, 1.04f, 1)), (.8f, Whole)),
+        Stretch(
+            "Body",
+            (0, Whole),
+            (.25f, V(1.015f, .98f, 1)),
+            (.46f, V(1.05f, .94f, 1)),
+            (.6f, V(.98f, 1.04f, 1)),
+            (.8f, Whole)
+        ),
         .. Lid((.5f, 0), (.56f, 16), (.63f, 2), (.7f, 16), (.8f, 0)),
     ];
 
@@ -37,18 +44,24 @@ internal static class ChestFigures
         Loop("open_ui_idle", 2.2f, Rattling),
         Once("enter", .7f, [Waiting, Move("Body", (0, Up(900)), (.4f, Up(0), Ease.InQuad)), .. Landing]),
         Loop("idle", 1.4f, [Waiting, .. Rattling]),
-        Once("open", .9f,
-            [
-                Move("Place", (0, Up(WaitingHeight)), (.12f, Up(WaitingHeight + 50)), (.4f, Up(0), Ease.InQuad)),
-                Stretch("Body", (0, Whole), (.3f, Stretched), (.48f, Squashed), (.62f, Stretched), (.85f, Whole)),
-                .. Lid((.46f, 0), (.64f, WideOpen)),
-            ])
+        Once(
+                "open",
+                .9f,
+                [
+                    Move("Place", (0, Up(WaitingHeight)), (.12f, Up(WaitingHeight + 50)), (.4f, Up(0), Ease.InQuad)),
+                    Stretch("Body", (0, Whole), (.3f, Stretched), (.48f, Squashed), (.62f, Stretched), (.85f, Whole)),
+                    .. Lid((.46f, 0), (.64f, WideOpen)),
+                ]
+            )
             .Sending(new ClipEvent(.58f, TreasureBoxFigure.RewardEvent)),
-        Once("open_2", .55f,
-            [
-                Stretch("Body", (0, Whole), (.25f, Squashed), (.5f, Stretched), (1, Whole)),
-                .. Lid((0, WideOpen), (.22f, 10), (.5f, WideOpen)),
-            ])
+        Once(
+                "open_2",
+                .55f,
+                [
+                    Stretch("Body", (0, Whole), (.25f, Squashed), (.5f, Stretched), (1, Whole)),
+                    .. Lid((0, WideOpen), (.22f, 10), (.5f, WideOpen)),
+                ]
+            )
             .Sending(new ClipEvent(.42f, TreasureBoxFigure.RewardEvent)),
     ];
 
@@ -63,8 +76,10 @@ internal static class ChestFigures
 
     public static Node Build(out TreasureBoxFigure figure, BoxRewardType kind, float scale = 1)
     {
-        var frames = Repeat(ChestModels.LidAngles.Length, frame =>
-            Icon(ChestModels.Picture(kind, frame), Size).Pin(Align.Centre, 0, Foot).Named($"Lid{frame}"));
+        var frames = Repeat(
+            ChestModels.LidAngles.Length,
+            frame => Icon(ChestModels.Picture(kind, frame), Size).Pin(Align.Centre, 0, Foot).Named($"Lid{frame}")
+        );
         var shadow = Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(520, 170).Pin(Align.Centre, 0, 4 - Foot);
         var glow = Icon(Frames.Glow, 420).Tint(Color.Hex(0xFFE890, .75f)).Pin(Align.Centre, 0, Foot + 20).Named("Glow");
         var body = RewardArt.Point([.. frames, glow]).Pin(Align.Centre, 0, -Foot).Named("Body");

@@ -32,7 +32,13 @@ internal sealed class ChestModels : IContentSet
         foreach (var (frame, angle) in LidAngles.Index())
         {
             var mesh = MeshKit.Part(kit => Chest(kit, kind, angle));
-            var picture = new ModelSource(() => mesh.ToNode("chest")) { Yaw = -22, Pitch = 22, ViewHeight = 2.3f, Focus = Up(.72f) };
+            var picture = new ModelSource(() => mesh.ToNode("chest"))
+            {
+                Yaw = -22,
+                Pitch = 22,
+                ViewHeight = 2.3f,
+                Focus = Up(.72f),
+            };
             catalog.AddSprite(Bundle, NameOf(kind, frame), new(512), picture);
         }
     }
@@ -64,7 +70,13 @@ internal sealed class ChestModels : IContentSet
         kit.Box(Up(Height - .1f), V(Width + .1f, .1f, Depth + .1f), style.Metal, .02f);
         kit.Box(Up(Height), V(Width - .12f, .004f, Depth - .12f), Light);
         for (var i = 0; i < 22; i++)
-            using (kit.At(V(kit.Jitter(.5f), Height + kit.Range(.02f, .09f), kit.Jitter(.24f)), pitch: kit.Jitter(25) - 10, roll: kit.Jitter(25)))
+            using (
+                kit.At(
+                    V(kit.Jitter(.5f), Height + kit.Range(.02f, .09f), kit.Jitter(.24f)),
+                    pitch: kit.Jitter(25) - 10,
+                    roll: kit.Jitter(25)
+                )
+            )
                 kit.Prism(default, 8, .1f, .1f, .03f, kit.Vary(0xFFCC40, .1f));
         foreach (var x in StrapPlaces)
         {
@@ -74,7 +86,16 @@ internal sealed class ChestModels : IContentSet
         }
 
         var front = -Depth / 2 - .06f;
-        kit.Slab(V(0, .4f, front), .09f, style.Lock, (-.19f, .21f), (-.19f, -.08f), (0, -.24f), (.19f, -.08f), (.19f, .21f));
+        kit.Slab(
+            V(0, .4f, front),
+            .09f,
+            style.Lock,
+            (-.19f, .21f),
+            (-.19f, -.08f),
+            (0, -.24f),
+            (.19f, -.08f),
+            (.19f, .21f)
+        );
         Jewel(kit, V(0, .42f, front - .04f), .09f, style.Jewel);
     }
 
@@ -83,7 +104,14 @@ internal sealed class ChestModels : IContentSet
         const float Radius = Depth / 2;
         using (kit.At(Up(.08f), yaw: 90))
             for (var i = 0; i < Staves; i++)
-                kit.Slab(default, Width, style.Wood * (i % 2 == 0 ? 1.05f : .92f), (0, 0), OnArch(i, Radius), OnArch(i + 1, Radius));
+                kit.Slab(
+                    default,
+                    Width,
+                    style.Wood * (i % 2 == 0 ? 1.05f : .92f),
+                    (0, 0),
+                    OnArch(i, Radius),
+                    OnArch(i + 1, Radius)
+                );
         kit.Box(default, V(Width + .1f, .1f, Depth + .1f), style.Metal, .02f);
         kit.Box(Up(-.005f), V(Width - .12f, .01f, Depth - .12f), style.Wood * .75f);
         kit.Box(V(0, -.03f, -Radius - .09f), V(.2f, .22f, .09f), style.Lock, .025f);

@@ -10,11 +10,14 @@ internal sealed class RevealStage : IContentSet
     private const float ChestY = -415;
 
     /// <summary>A spark leaves the box, and bursts where the card turns over.</summary>
-    private static readonly Clip Spark = Once("open", 2.4f,
+    private static readonly Clip Spark = Once(
+        "open",
+        2.4f,
         Move("Spark", (0, Up(ChestY - RewardCards.CardY)), (.25f, Up(0), Ease.OutCubic)),
         Grow("Spark", (0, .4f), (.22f, 1), (.33f, 4.5f, Ease.OutCubic)),
         Fade("Spark", (.26f, 1), (.42f, 0)),
-        Show("Stars", from: .25f));
+        Show("Stars", from: .25f)
+    );
 
     private static readonly Clip Shine = Once("open", 1.1f, Grow("Shine", (.52f, 0), (1, 1, Ease.OutBack)));
     private static readonly Clip Throb = Loop("throb", 1.4f, Pulse("Hint", .05f));
@@ -31,46 +34,79 @@ internal sealed class RevealStage : IContentSet
     private static Node Background(BoxRewardType kind)
     {
         var (ground, light) = ChestFigures.ColorsOf(kind);
-        var motes = EffectKit.Sparkle(light)[0] with { Area = V(11, 6.5f, 0), Life = (2, 3.5f), Size = (.15f, .42f), Force = Up(.12f) };
+        var motes = EffectKit.Sparkle(light)[0] with
+        {
+            Area = V(11, 6.5f, 0),
+            Life = (2, 3.5f),
+            Size = (.15f, .42f),
+            Force = Up(.12f),
+        };
         return Backdrop()
             .Tint(Color.Lerp(ground, Color.Hex(0x0A0F22), .72f))
             .Add(
                 Plate(Frames.Glow).Tint(ground).Sized(2500, 2000).Pin(Align.Centre),
                 Halo(2200, light.WithAlpha(.14f)),
-                Point(new[] { motes.Streaming(16) }.ToWidget("Motes")));
+                Point(new[] { motes.Streaming(16) }.ToWidget("Motes"))
+            );
     }
 
     private static ShowOneRewardWindow Build(ShowOneRewardWindow window)
     {
         window.m_BoxNormalAnis = new TreasureBoxFigure[3];
-        var chests = Repeat(3, i => ChestFigures.Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i).Pin(Align.Centre, 0, ChestY));
+        var chests = Repeat(
+            3,
+            i =>
+                ChestFigures.Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i).Pin(Align.Centre, 0, ChestY)
+        );
         ParticleEffect[] stars = [.. EffectKit.Burst(), .. EffectKit.Sparkle()];
         return window.Showing(
-            Overlay(
-            [
+            Overlay([
                 ClearBackdrop(out window.m_OpenBtn),
-                Point(Halo(980, Theme.Gold.WithAlpha(.75f)).Named("Shine")).Pin(Align.Centre, 0, RewardCards.CardY).With(window.CardLightZuanDongAni = Figure(Shine)),
+                Point(Halo(980, Theme.Gold.WithAlpha(.75f)).Named("Shine"))
+                    .Pin(Align.Centre, 0, RewardCards.CardY)
+                    .With(window.CardLightZuanDongAni = Figure(Shine)),
                 .. chests,
                 RewardCards.Build(window.m_ResRewardAniItem = new()).Node,
                 RewardCards.Build(window.m_RoleRewardAniItem = new()).Node,
                 Point(
-                        Point(Icon(Frames.Glow, 260).Tint(Theme.Gold).Pin(Align.Centre), Icon(Frames.Glow, 150).Pin(Align.Centre)).Named("Spark").With(new CanvasGroup()),
-                        Point(stars.ToWidget("Burst", 4)).Named("Stars").Hidden())
+                        Point(
+                                Icon(Frames.Glow, 260).Tint(Theme.Gold).Pin(Align.Centre),
+                                Icon(Frames.Glow, 150).Pin(Align.Centre)
+                            )
+                            .Named("Spark")
+                            .With(new CanvasGroup()),
+                        Point(stars.ToWidget("Burst", 4)).Named("Stars").Hidden()
+                    )
                     .Pin(Align.Centre, 0, RewardCards.CardY)
                     .With(window.CardLightOpenAni = Figure(Spark)),
-                Icon(Frames.Dot, 84).Pin(Align.Centre, 190, ChestY + 20).Add(Headline(out window.m_RewardNumStr).Cover(12)).Ref(out window.m_RewardNumTran),
-                Point(Headline(out window.m_LickStr, Texts.General.TapToOpen).Named("Hint").Pin(Align.Centre)).Pin(Align.Centre, 0, -320).Playing(Throb),
+                Icon(Frames.Dot, 84)
+                    .Pin(Align.Centre, 190, ChestY + 20)
+                    .Add(Headline(out window.m_RewardNumStr).Cover(12))
+                    .Ref(out window.m_RewardNumTran),
+                Point(Headline(out window.m_LickStr, Texts.General.TapToOpen).Named("Hint").Pin(Align.Centre))
+                    .Pin(Align.Centre, 0, -320)
+                    .Playing(Throb),
                 QuietButton(out window.m_SkipBtn, Texts.General.Skip).Small().Pin(Align.BottomRight, 24, 28),
-            ]));
+            ])
+        );
     }
 
     private static ShowAllRewardWindow Build(ShowAllRewardWindow window) =>
         window.Showing(
             Column(
                     Ribbon(Headline(Texts.ChestLabels.YourTreasure)),
-                    Scroll(Grid(3, RewardCards.SmallWidth, RewardCards.SmallHeight).Gap(22).Padding(0, 20).Ref(out window.m_ItemParent)).Height(800).Ref(out window.m_Mask),
-                    MainButton(out window.m_GetBtn, Texts.General.Claim).Width(380))
+                    Scroll(
+                            Grid(3, RewardCards.SmallWidth, RewardCards.SmallHeight)
+                                .Gap(22)
+                                .Padding(0, 20)
+                                .Ref(out window.m_ItemParent)
+                        )
+                        .Height(800)
+                        .Ref(out window.m_Mask),
+                    MainButton(out window.m_GetBtn, Texts.General.Claim).Width(380)
+                )
                 .Width(Theme.DialogWidth)
                 .Gap(20)
-                .Pin(Align.Centre));
+                .Pin(Align.Centre)
+        );
 }

@@ -22,52 +22,90 @@ internal sealed class RewardCards : IContentSet
     public static ResRewardAniItem Build(ResRewardAniItem card) =>
         card.Showing(
             Overlay(
-                Large(out card.m_BorderGroup,
+                Large(
+                    out card.m_BorderGroup,
                     Face(ItemColor, Width),
                     Icon(out card.m_CurrResIcon, 220).Pin(Align.Centre, 0, 36),
-                    Footer(Width, Headline(out card.m_CurrResNum).FontSize(56))),
+                    Footer(Width, Headline(out card.m_CurrResNum).FontSize(56))
+                ),
                 Details(
                     Headline(out card.m_RewardResName).FontSize(52),
                     Paragraph(out card.m_RewardResDes).Light(),
                     Group(
-                        Label(Texts.Codex.Owned).Tint(Theme.Mist).Light().Ref(out card.m_HaveStrGroup),
-                        Box(200, 72, Pill(Icon(out card.m_HaveResIcon), out card.m_HaveResNum).Pin(Align.Centre).Ref(out card.m_ResHaveGrop))).Gap(12))));
+                            Label(Texts.Codex.Owned).Tint(Theme.Mist).Light().Ref(out card.m_HaveStrGroup),
+                            Box(
+                                200,
+                                72,
+                                Pill(Icon(out card.m_HaveResIcon), out card.m_HaveResNum)
+                                    .Pin(Align.Centre)
+                                    .Ref(out card.m_ResHaveGrop)
+                            )
+                        )
+                        .Gap(12)
+                )
+            )
+        );
 
     public static RoleRewardAniItem Build(RoleRewardAniItem card) =>
         card.Showing(
             Overlay(
                 Headline(out card.m_RareDuStr).FontSize(52).Pin(Align.Centre, 0, CardY + Height / 2 + 50),
-                Large(out card.m_BorderGroup,
+                Large(
+                    out card.m_BorderGroup,
                     Hero(Width, out card.m_RoleBGs, out card.m_RoleIcon),
                     Overlay(
                             Footer(Width, Headline(out card.m_NewAddNum).FontSize(52)),
-                            NewTag().FontSize(Theme.LargeText).Height(56).Ref(out card.m_NewObjTran))
+                            NewTag().FontSize(Theme.LargeText).Height(56).Ref(out card.m_NewObjTran)
+                        )
                         .Ref(out card.m_NewObj),
                     Overlay(
-                            Footer(Width, ProgressBar(out card.m_CompoundBar, out card.m_CurrNum), Icon(Glyphs.ArrowUp, 44).Tint(Theme.Leaf).Ref(out card.m_UpLvIconObj)),
+                            Footer(
+                                Width,
+                                ProgressBar(out card.m_CompoundBar, out card.m_CurrNum),
+                                Icon(Glyphs.ArrowUp, 44).Tint(Theme.Leaf).Ref(out card.m_UpLvIconObj)
+                            ),
                             Tag(out card.m_Level).Straddle(Align.TopLeft, 50, 14),
-                            RewardArt.Point(Headline(out card.m_AddNum).FontSize(64).Tint(Theme.BrightGood).Pin(Align.Centre)).Pin(Align.BottomRight, 50, 125))
-                        .Ref(out card.m_Compoundbjs)),
+                            RewardArt
+                                .Point(
+                                    Headline(out card.m_AddNum).FontSize(64).Tint(Theme.BrightGood).Pin(Align.Centre)
+                                )
+                                .Pin(Align.BottomRight, 50, 125)
+                        )
+                        .Ref(out card.m_Compoundbjs)
+                ),
                 Details(
                     Headline(out card.m_RewardRoleName).FontSize(52),
                     Paragraph(out card.m_RewardRoleDes).Light(),
-                    Chip(Icon(out card.m_EffIcon), Label(out card.m_RewardRoleAdd)).Ref(out card.m_RewardRoleAddGroup))));
+                    Chip(Icon(out card.m_EffIcon), Label(out card.m_RewardRoleAdd)).Ref(out card.m_RewardRoleAddGroup)
+                )
+            )
+        );
 
     private static ShowAllRewardItem Build(ShowAllRewardItem row) =>
         row.Showing(
-            Box(SmallWidth, SmallHeight,
+            Box(
+                    SmallWidth,
+                    SmallHeight,
                     Overlay(
                             Face(ItemColor, SmallWidth),
                             Icon(out row.m_ResRewardIcon, 128).Pin(Align.Centre, 0, 22),
-                            Footer(SmallWidth, Headline(out row.m_ResRewardNum).FontSize(Theme.LargeText)))
+                            Footer(SmallWidth, Headline(out row.m_ResRewardNum).FontSize(Theme.LargeText))
+                        )
                         .Ref(out row.m_ResRewardObj),
                     Overlay(
                             Hero(SmallWidth, out row.m_RoleBGs, out row.m_RoleIcon),
-                            Footer(SmallWidth, Icon(out row.m_RoleEff, 40), Headline(out row.m_AddNumNum).FontSize(Theme.LargeText)),
+                            Footer(
+                                SmallWidth,
+                                Icon(out row.m_RoleEff, 40),
+                                Headline(out row.m_AddNumNum).FontSize(Theme.LargeText)
+                            ),
                             Label(out row.m_RoleLvDes).FontSize(Theme.SmallText).Light().Pin(Align.TopLeft, 16, 10),
-                            NewTag().Ref(out row.m_NewObj))
-                        .Ref(out row.m_RoleRewardObj))
-                .Attach(out row.m_CanvasGroup));
+                            NewTag().Ref(out row.m_NewObj)
+                        )
+                        .Ref(out row.m_RoleRewardObj)
+                )
+                .Attach(out row.m_CanvasGroup)
+        );
 
     private static Node Large(out CanvasGroup group, params ReadOnlySpan<Node> parts) =>
         Box(Width, Height, parts).Pin(Align.Centre, 0, CardY).Attach(out group).With(new CardRewardAnmControl());
@@ -88,17 +126,33 @@ internal sealed class RewardCards : IContentSet
         Overlay(
             Plate(Frames.Flat, width * .1f + 4).Tint(Theme.Ink).Cover(-4),
             Plate(Frames.Fill, width * .1f).Tint(Theme.Cream).Cover(),
-            Plate(Frames.Fill, width * .07f).Tint(color).Cover(Rim(width)).Clipped()
-                .Add(Sunburst(width * 1.7f).Tint(Color.White.WithAlpha(.5f)), Icon(Frames.Glow, width).Tint(Color.White.WithAlpha(.45f)).Pin(Align.Centre)));
+            Plate(Frames.Fill, width * .07f)
+                .Tint(color)
+                .Cover(Rim(width))
+                .Clipped()
+                .Add(
+                    Sunburst(width * 1.7f).Tint(Color.White.WithAlpha(.5f)),
+                    Icon(Frames.Glow, width).Tint(Color.White.WithAlpha(.45f)).Pin(Align.Centre)
+                )
+        );
 
     private static Node Hero(float width, out Node[] faces, out Image portrait)
     {
         faces = [.. RarityColors.Select(color => Face(color, width))];
-        return Overlay([.. faces, Icon(out portrait, width - 2 * Rim(width)).Pin(Align.Bottom, 0, Rim(width) + FooterHeight(width) - 8)]);
+        return Overlay([
+            .. faces,
+            Icon(out portrait, width - 2 * Rim(width)).Pin(Align.Bottom, 0, Rim(width) + FooterHeight(width) - 8),
+        ]);
     }
 
     private static Node Footer(float width, params ReadOnlySpan<Node> content) =>
-        Row(content).Sized(width - 2 * Rim(width), FooterHeight(width)).Gap(6).Padding(14, 0).Framed(Frames.Flat, width * .07f).Tint(Theme.Ink).Pin(Align.Bottom, 0, Rim(width));
+        Row(content)
+            .Sized(width - 2 * Rim(width), FooterHeight(width))
+            .Gap(6)
+            .Padding(14, 0)
+            .Framed(Frames.Flat, width * .07f)
+            .Tint(Theme.Ink)
+            .Pin(Align.Bottom, 0, Rim(width));
 
     private static Node NewTag() => Tag(out _, Texts.ChestLabels.New, Theme.Leaf).Straddle(Align.TopLeft, 44, 12);
 }

@@ -13,7 +13,7 @@ public abstract class ClaimPanel : UIBase
     {
         var paid = GlobalFunction.UseProp(StaticValue.DiamPropID, price);
         if (!paid)
-            GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(refusal));
+            HudControls.Toast(refusal);
         return paid;
     }
 

@@ -17,7 +17,12 @@ public enum RewardType
 
 /// <summary>One granted reward, with how much of it was held before.</summary>
 public readonly record struct ShowRewardData(
-    RewardAddType m_RewardAddType, RewardType m_RewardType, int m_RewardID, int m_AddNum, int m_CurrResNUm);
+    RewardAddType m_RewardAddType,
+    RewardType m_RewardType,
+    int m_RewardID,
+    int m_AddNum,
+    int m_CurrResNUm
+);
 
 /// <summary>One opening of a treasure box. Every draw is granted on the spot, so the next one sees it.</summary>
 public sealed class BoxDraw(PZBBox_PropertyBase box)
@@ -74,7 +79,10 @@ public sealed class BoxDraw(PZBBox_PropertyBase box)
                 GrantCard(row);
                 break;
             case ProductionRow:
-                GrantItem(row.RewardID, (int)Math.Max(GlobalFunction.GetPropTotalCreat(row.RewardID) * row.RewardNum, row.MinGetNum));
+                GrantItem(
+                    row.RewardID,
+                    (int)Math.Max(GlobalFunction.GetPropTotalCreat(row.RewardID) * row.RewardNum, row.MinGetNum)
+                );
                 break;
             case FixedRow:
                 GrantItem(row.RewardID, (int)row.RewardNum);

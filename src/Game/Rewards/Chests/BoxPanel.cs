@@ -47,10 +47,13 @@ public abstract class BoxPanel : ClaimPanel
         figure.Play("open_ui", thenLoop: "open_ui_idle");
         Node.MoveToLast();
 
-        Begin(Tweens.Sequence()
-            .Join(m_BGImg.TweenAlpha(1, BackdropSeconds).From(0))
-            .Join(m_WindowCanvasGroup.TweenAlpha(1, .1f).From(0))
-            .Join(m_BoxDes.TweenLocalPosition(Axis.Y, 0, SlideSeconds).From(-SlideDistance).Eased(Ease.OutBack)));
+        Begin(
+            Tweens
+                .Sequence()
+                .Join(m_BGImg.TweenAlpha(1, BackdropSeconds).From(0))
+                .Join(m_WindowCanvasGroup.TweenAlpha(1, .1f).From(0))
+                .Join(m_BoxDes.TweenLocalPosition(Axis.Y, 0, SlideSeconds).From(-SlideDistance).Eased(Ease.OutBack))
+        );
     }
 
     /// <summary>Adds a preview row for each pool, and answers whether there was any.</summary>
@@ -78,11 +81,14 @@ public abstract class BoxPanel : ClaimPanel
 
     // It ends on the kill and not on completion, since a chapter switch kills every tween.
     protected override void OnHideDoNothing() =>
-        Begin(Tweens.Sequence()
-            .Join(m_BGImg.TweenAlpha(0, SlideSeconds))
-            .Join(m_WindowCanvasGroup.TweenAlpha(0, SlideSeconds))
-            .Join(m_BoxDes.TweenLocalPosition(Axis.Y, -SlideDistance, SlideSeconds))
-            .OnKill(() => Node.OrNull()?.Show(IsShowing)));
+        Begin(
+            Tweens
+                .Sequence()
+                .Join(m_BGImg.TweenAlpha(0, SlideSeconds))
+                .Join(m_WindowCanvasGroup.TweenAlpha(0, SlideSeconds))
+                .Join(m_BoxDes.TweenLocalPosition(Axis.Y, -SlideDistance, SlideSeconds))
+                .OnKill(() => Node.OrNull()?.Show(IsShowing))
+        );
 
     private void Begin(Sequence transition)
     {

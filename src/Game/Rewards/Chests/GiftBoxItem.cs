@@ -65,9 +65,10 @@ public sealed class GiftBoxItem : Component
         var free = LanguageMgr.GetNewTranstion(Texts.General.Free);
         ads_obj.Show(toFree > 0 && toTimed == 0);
         ButtonFace.Sprite = toFree > 0 && toTimed > 0 ? WaitingFace : ReadyFace;
-        dec_Text.Value = toFree == 0
-            ? LanguageMgr.GetNewTranstion(Texts.Store.FreeEvery, Const_DataGetter.Data.boxFreeTime)
-            : $"{free}: {GlobalFunction.GetTimeStr_00_00_00(toFree)}";
+        dec_Text.Value =
+            toFree == 0
+                ? LanguageMgr.GetNewTranstion(Texts.Store.FreeEvery, Const_DataGetter.Data.boxFreeTime)
+                : $"{free}: {GlobalFunction.GetTimeStr_00_00_00(toFree)}";
         down_Text.Value =
             toFree == 0 ? free
             : toTimed == 0 ? LanguageMgr.GetNewTranstion(Texts.Store.BonusOpening)

@@ -17,7 +17,8 @@ public static class NormalBoxClock
         : SecondsToTimed <= 0 ? NormalBoxState.Timed
         : NormalBoxState.Waiting;
 
-    public static int SecondsToFree => Const_DataGetter.Data.boxFreeTime * 3600 - TimeHelp.Now.TimeDuration(Save.getBoxTime);
+    public static int SecondsToFree =>
+        Const_DataGetter.Data.boxFreeTime * 3600 - TimeHelp.Now.TimeDuration(Save.getBoxTime);
 
     public static int SecondsToTimed =>
         (int)MathF.Ceiling(Const_DataGetter.Data.playBoxAdsTime * 60) - TimeHelp.Now.TimeDuration(Save.playAdsTime_box);

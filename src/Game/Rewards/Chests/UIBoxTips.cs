@@ -22,7 +22,8 @@ public sealed class UIBoxTips : BoxPanel
     private UIBoxTipsData mPanelData = new(BoxRewardType.Normal, null);
     private (NormalBoxState State, int Seconds) _shown;
 
-    private static (NormalBoxState State, int Seconds) Gate => (NormalBoxClock.State, Math.Max(0, NormalBoxClock.SecondsToTimed));
+    private static (NormalBoxState State, int Seconds) Gate =>
+        (NormalBoxClock.State, Math.Max(0, NormalBoxClock.SecondsToTimed));
 
     /// <summary>The open button, for the tutorial.</summary>
     public Button GetBoxBtn() => m_OpenBtn;
@@ -50,7 +51,7 @@ public sealed class UIBoxTips : BoxPanel
                 GlobalFunction.Ins.SendEvent(SendEventType.event_ad, "ads_freebox");
                 break;
             default:
-                GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Tips.ChestNotReady));
+                HudControls.Toast(Texts.Tips.ChestNotReady);
                 break;
         }
     }
@@ -73,8 +74,9 @@ public sealed class UIBoxTips : BoxPanel
         m_OpenBtn.Node.Require<Image>().Sprite = state == NormalBoxState.Waiting ? WaitingFace : ReadyFace;
         m_ADSObj.Show(state == NormalBoxState.Timed);
         m_OpenStr.Node.Show(state != NormalBoxState.Timed);
-        m_OpenStr.Value = state == NormalBoxState.Free
-            ? LanguageMgr.GetNewTranstion(Texts.General.Free)
-            : GlobalFunction.GetTimeStr_00_00_00(seconds);
+        m_OpenStr.Value =
+            state == NormalBoxState.Free
+                ? LanguageMgr.GetNewTranstion(Texts.General.Free)
+                : GlobalFunction.GetTimeStr_00_00_00(seconds);
     }
 }

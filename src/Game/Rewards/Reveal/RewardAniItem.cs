@@ -20,7 +20,8 @@ public abstract class RewardAniItem : Component
         Fill();
 
         // Built anew each time, since a chapter switch kills whatever is kept.
-        m_OpenSequence = Tweens.Sequence()
+        m_OpenSequence = Tweens
+            .Sequence()
             .Insert(0, m_BorderGroup.TweenAlpha(1, 1.2f).From(0).Eased(Ease.Linear))
             .CallAt(.5, () => MusicMgr.Ins.PlayMusicEff(SoundType.Box_ShowCard))
             .Insert(.6, m_BorderGroup.Node.TweenScale(Axis.X, 1, .2f).From(0))
@@ -58,11 +59,17 @@ public abstract class RewardAniItem : Component
     protected void Slide(double at, Node detail, Vector2 from)
     {
         FadeIn(at, detail);
-        m_OpenSequence!.Insert(at, detail.TweenAnchoredPosition(Vector2.Zero, FadeSeconds).From(from).Eased(Ease.Linear));
+        m_OpenSequence!.Insert(
+            at,
+            detail.TweenAnchoredPosition(Vector2.Zero, FadeSeconds).From(from).Eased(Ease.Linear)
+        );
     }
 
     protected override void OnDisable() => m_OpenSequence?.OnKill(null).Kill();
 
     private void FadeIn(double at, Node detail) =>
-        m_OpenSequence!.Insert(at, detail.GetOrAddComponent<CanvasGroup>().TweenAlpha(1, FadeSeconds).From(0).Eased(Ease.Linear));
+        m_OpenSequence!.Insert(
+            at,
+            detail.GetOrAddComponent<CanvasGroup>().TweenAlpha(1, FadeSeconds).From(0).Eased(Ease.Linear)
+        );
 }

@@ -22,7 +22,8 @@ public sealed class ShowAllRewardItem : Component
     public void SetData(ShowRewardData reward)
     {
         Reward = reward;
-        Tweens.Sequence()
+        Tweens
+            .Sequence()
             .Join(Node.TweenScale(1, LandingSeconds).From(new(1.2f)))
             .Join(m_CanvasGroup.TweenAlpha(1, LandingSeconds).From(0))
             .Unscaled();
@@ -42,7 +43,12 @@ public sealed class ShowAllRewardItem : Component
     private void ShowHero()
     {
         var isNew = Reward.m_RewardAddType == RewardAddType.New;
-        RoleRewardAniItem.Portray(PZBSpecialRole_DataGetter.GetDataByID(Reward.m_RewardID), m_RoleIcon, m_RoleEff, m_RoleBGs);
+        RoleRewardAniItem.Portray(
+            PZBSpecialRole_DataGetter.GetDataByID(Reward.m_RewardID),
+            m_RoleIcon,
+            m_RoleEff,
+            m_RoleBGs
+        );
         m_NewObj.Show(isNew);
         m_RoleLvDes.Node.Show(!isNew);
         m_RoleLvDes.Value = $"Lv.{GMData.GetCard(Reward.m_RewardID)?.lv}";

@@ -1,6 +1,7 @@
 namespace Beaconshore.Rewards;
 
-public sealed record UIBoxRewardData(IReadOnlyList<ShowRewardData> m_ShowRewardDatas, BoxRewardType m_BoxRewardType) : UIDataBase;
+public sealed record UIBoxRewardData(IReadOnlyList<ShowRewardData> m_ShowRewardDatas, BoxRewardType m_BoxRewardType)
+    : UIDataBase;
 
 /// <summary>Shows what a treasure box gave, one by one and then together. It grants nothing: the draw has done that.</summary>
 public sealed class UIBoxReward : UIBase

@@ -6,10 +6,6 @@ public sealed partial class WildMine
     /// <summary>The role of a gatherer who holds no card.</summary>
     public const int NoRole = -1;
 
-    private const string BasketCooldown = "guolanCd";
-    private const string BasketStay = "guolanShowCD";
-    private const int BoxOffer = 1;
-
     /// <summary>The fractions of items that strokes have earned but not yet paid.</summary>
     private Dictionary<int, float>? m_id_Num;
 
@@ -98,20 +94,20 @@ public sealed partial class WildMine
     {
         var countdowns = CDMgr.Ins;
         if (
-            countdowns.Get_AllCD(BasketCooldown) <= 0
-            && countdowns.Get_AllCD(BasketStay) <= 0
+            countdowns.Get_AllCD(MapCWMgr.BasketPauseKey) <= 0
+            && countdowns.Get_AllCD(MapCWMgr.BasketShowKey) <= 0
             && PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_NongTian)
         )
         {
             var constants = Const_DataGetter.Data;
             MapCWMgr.Ins.SetGuoLan(Node.Position);
-            countdowns.Set_CDReplace(BasketStay, constants.guolanShowCD);
-            countdowns.Set_CDReplace(BasketCooldown, constants.guolanCD + constants.guolanShowCD);
+            countdowns.Set_CDReplace(MapCWMgr.BasketShowKey, constants.guolanShowCD);
+            countdowns.Set_CDReplace(MapCWMgr.BasketPauseKey, constants.guolanCD + constants.guolanShowCD);
         }
         else if (
             !IsFruit
-            && AdvControl.Ins.GetAdvEffCD(BoxOffer, AdvType.other) <= 0
-            && AdvControl.Ins.GetAdvBurialCD(BoxOffer, AdvType.other) <= 0
+            && AdvControl.Ins.GetAdvEffCD(AdvControl.OnlyRow, AdvType.other) <= 0
+            && AdvControl.Ins.GetAdvBurialCD(AdvControl.OnlyRow, AdvType.other) <= 0
         )
         {
             GMData.Data().advBoxData.id = AdvBoxData.NoBox;
