@@ -42,7 +42,9 @@ public sealed class LandscapeScenario : ColonyScenario
     {
         player.Look(name);
         Previews.Outdoors.SetNight(true);
+        BuildingMgr.Ins.m_LightHouseBuildInfo.m_PointLight.Intensity = 1;
         player.Look($"{name} by night");
         Previews.Outdoors.SetNight(false);
+        BuildingMgr.Ins.m_LightHouseBuildInfo.m_PointLight.Intensity = 0;
     }
 }
