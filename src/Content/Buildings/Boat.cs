@@ -5,8 +5,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The castaways' boat, beached side-on with the land at +Z: a wreck, then patched, then rigged again.</summary>
 internal static class Boat
 {
-    private static readonly Vector3 Keel = V(0, -.34f, .05f);
-    private static readonly Hull Sound = new(5.7f, 2.15f, 1.35f);
+    private static readonly Vector3 Keel = V(0, -.3f, -.1f);
+    private static readonly Hull Sound = new(6.1f, 2.3f, 1.55f);
 
     public static readonly BuildingModel Model = new("Boat", 7, 4, new(Wreck), new(Patched), new(Rigged))
     {
@@ -27,16 +27,16 @@ internal static class Boat
             IsHoled = (frame, strake) =>
                 (frame, strake) is (6 or 7, 2) or (5 or 6 or 7 or 8, 3) or (6 or 7, 4) or (2, 3),
         };
-        using (kit.At(Keel, pitch: -7, roll: 2.5f))
+        using (kit.At(Keel, pitch: 6, roll: 3))
         {
             hull.Lay(kit);
-            kit.Beam(V(.5f, Deck, 0), V(.55f, Deck + 1.25f, 0), .13f, Bark * 1.2f, 6, Plank);
-            kit.Prism(V(.59f, Deck + 1.2f, 0), 3, .08f, 0, .42f, Plank);
+            kit.Beam(V(.5f, Deck, 0), V(.55f, Deck + 1.75f, 0), .13f, Bark * 1.2f, 6, Plank);
+            kit.Prism(V(.59f, Deck + 1.7f, 0), 3, .08f, 0, .42f, Plank);
             kit.Beam(V(-.4f, Deck + .1f, -.35f), V(2.3f, Deck + .75f, .6f), .09f, Bark * 1.2f, 6, Plank);
             using (kit.At(V(-1.45f, Deck, 0), yaw: -90))
-                kit.Tent(default, V(1.35f, 1.15f, 1.5f), Plaster * .95f, Teal);
+                kit.Tent(default, V(1.45f, 1.45f, 1.5f), Plaster * .95f, Teal);
             kit.Barrel(V(1.35f, Deck, -.3f));
-            kit.Flag(V(-2.6f, Deck + .4f, .1f), 1.3f, Red, .55f);
+            kit.Flag(V(-2.8f, Deck + .4f, .1f), 1.9f, Red, .75f);
         }
         kit.Shore();
         kit.Boulders(V(2.45f, -.2f, -.95f), .45f);
@@ -52,7 +52,7 @@ internal static class Boat
                 using (kit.At(Sound.Point(.56f, .42f + board * .13f, -1) + V(0, 0, -.05f), roll: kit.Jitter(6)))
                     kit.Box(default, V(1.2f - board % 2 * .25f, .17f, .07f), kit.Vary(Plank));
             kit.Deckhouse(WallStyle.Planks);
-            var head = kit.Mast(2.9f);
+            var head = kit.Mast(3.5f);
             kit.Beam(head + V(-.9f, -.55f, -.65f), head + V(.9f, -.55f, .65f), .06f, Bark);
             kit.Beam(head + V(-.8f, -.72f, -.6f), head + V(.8f, -.72f, .55f), .15f, Plaster, 6);
             kit.Crate(V(1.45f, Deck, -.1f), .5f, 15);
@@ -73,9 +73,9 @@ internal static class Boat
                 kit.Blob(at - V(0, 0, .13f), new Vector3(.06f), Iron, 0, sides: 4);
             }
             kit.Deckhouse(WallStyle.Plaster);
-            var head = kit.Mast(3.9f);
-            using (kit.At(head + V(.12f, -.55f, -.14f), yaw: -42))
-                kit.Sail(2.7f, 2.15f);
+            var head = kit.Mast(4.7f);
+            using (kit.At(head + V(.12f, -.55f, -.14f), yaw: -18))
+                kit.Sail(2.9f, 2.7f);
             var prow = Sound.Point(1, 1, 0);
             kit.Beam(prow - V(.5f, .2f, 0), prow + V(.55f, .25f, 0), .06f, Bark);
             kit.Blob(prow + V(.1f, .42f, 0), new Vector3(.16f), Gold, 0);
@@ -86,7 +86,7 @@ internal static class Boat
 
     private static void Deckhouse(this MeshKit kit, WallStyle style)
     {
-        var room = kit.Walls(V(-1.5f, Deck, 0), V(1.45f, 1.1f, 1.15f), style);
+        var room = kit.Walls(V(-1.5f, Deck, 0), V(1.45f, 1.3f, 1.15f), style);
         var ridge = kit.GableRoof(room, .5f, Teal, ridgeAlongX: true);
         kit.Chimney(ridge + V(-.35f, .4f, .2f), .6f, .22f, Iron * 1.4f);
         using (kit.On(room, Side.Front))
@@ -144,7 +144,7 @@ internal static class Boat
         using (kit.At(V(-.2f, .45f, 1.45f), pitch: 42))
             kit.Deck(default, .6f, 1.35f);
         kit.Stump(V(3.1f, 0, 1.4f), .16f);
-        kit.Beam(V(3.1f, .15f, 1.4f), V(2.7f, 1.35f, .1f), .025f, Sand);
+        kit.Beam(V(3.1f, .15f, 1.4f), V(2.95f, 1.7f, -.1f), .025f, Sand);
         kit.Crate(V(-2.9f, 0, 1.45f), .55f, 20);
         kit.Crate(V(-2.85f, .55f, 1.5f), .4f, -10);
         kit.Barrel(V(-3.15f, 0, .75f));

@@ -6,9 +6,9 @@ internal sealed class ColonyBuildings : IContentSet
     private static readonly Scaffolding BoatScaffold = new(5.6f, 2.7f, 2);
     private static readonly Scaffolding[] TowerScaffolds =
     [
-        new(3.1f, 3.1f, 3.2f),
-        new(3.2f, 3.2f, 4.2f),
-        new(3.4f, 3.4f, 5.2f),
+        new(3.1f, 3.1f, 4.2f),
+        new(3.2f, 3.2f, 5.2f),
+        new(3.4f, 3.4f, 6.3f),
     ];
 
     public void Register(AssetCatalog catalog)

@@ -7,6 +7,7 @@ namespace Beaconshore.Content.Buildings;
 internal static class Hospital
 {
     private static readonly Paint Green = 0x3FAE6A;
+    private static readonly Paint Tiles = 0xA6E3D4;
     private static readonly Vector3 HerbBar = V(1.3f, 1.05f, -1.2f);
     private static readonly Mesh Herbs = MeshKit.Part(BuildHerbs);
     private static readonly Mesh Bell = MeshKit.Part(kit =>
@@ -46,7 +47,7 @@ internal static class Hospital
     private static void SickTent(MeshKit kit)
     {
         kit.Deck(V(-.55f, 0, .1f), 2.4f, 2.3f);
-        kit.Tent(V(-.55f, .08f, .15f), V(2.3f, 1.9f, 2), White * .98f, Green);
+        kit.Tent(V(-.55f, .08f, .15f), V(2.3f, 1.9f, 2), Plaster.Mix(White, .5f), Green);
         kit.Cross(V(-.55f, 1.72f, -1.02f), .3f);
         kit.Awning(V(1.3f, 1.25f, 1.05f), 1.15f, 1.25f, Green, .2f);
         kit.Rack(V(1.3f, 0, 1.05f), 1.05f, 1.22f);
@@ -58,9 +59,9 @@ internal static class Hospital
     private static void Ward(MeshKit kit)
     {
         var wing = kit.Walls(kit.Footing(V(.95f, 0, .4f), 1.4f, 1.4f), V(1.4f, 1.05f, 1.4f), WallStyle.Plaster, Frost);
-        kit.GableRoof(wing, .7f, Green, Frost, ridgeAlongX: true);
+        kit.GableRoof(wing, .7f, Tiles, Frost, ridgeAlongX: true);
         var hall = kit.Walls(kit.Footing(V(-.6f, 0, .1f), 1.9f, 2), V(1.9f, 1.3f, 2), WallStyle.Plaster, Frost);
-        kit.Chimney(kit.GableRoof(hall, 1.1f, Green, Frost) + V(.45f, .3f, .55f));
+        kit.Chimney(kit.GableRoof(hall, 1.1f, Tiles, Frost) + V(.45f, .3f, .55f));
         using (kit.On(hall, Side.Front))
         {
             kit.Door(0, .66f, paint: Green);
@@ -74,7 +75,7 @@ internal static class Hospital
     private static void Infirmary(MeshKit kit)
     {
         var wing = kit.Walls(kit.Footing(V(1, 0, .35f), 1.4f, 1.6f), V(1.4f, 1.45f, 1.6f), WallStyle.Plaster, Frost);
-        kit.Chimney(kit.GableRoof(wing, .8f, Green, Frost, ridgeAlongX: true) + V(.3f, .5f, .3f), paint: Brick);
+        kit.Chimney(kit.GableRoof(wing, .8f, Tiles, Frost, ridgeAlongX: true) + V(.3f, .5f, .3f), paint: Brick);
         var lower = kit.Walls(
             kit.Footing(V(-.6f, 0, .1f), 1.9f, 2),
             V(1.9f, 1.1f, 2),
@@ -82,7 +83,7 @@ internal static class Hospital
             Masonry * 1.25f
         );
         var upper = kit.Walls(lower.Ceiling, V(2.05f, .95f, 2.15f), WallStyle.Plaster, Frost);
-        var belfry = new Room(kit.GableRoof(upper, 1, Green, Frost), V(.55f, .85f, .55f));
+        var belfry = new Room(kit.GableRoof(upper, 1, Tiles, Frost), V(.55f, .85f, .55f));
         kit.Box(belfry.Floor - Up(.3f), V(.7f, .5f, .7f), Frost, .03f);
         foreach (var foot in MeshKit.Rectangle(belfry.Floor, .55f, .55f))
             kit.Beam(foot, foot + Up(belfry.Size.Y), .055f, Bark);

@@ -8,7 +8,7 @@ internal static class HuntingLodge
 {
     private const float HutX = -.35f;
 
-    private static readonly Paint Turf = Grass.Mix(Spruce, .25f);
+    private static readonly Paint Turf = Moss.Mix(Straw, .55f) * 1.08f;
     private static readonly Vector3 PeltBar = V(1.2f, 1.05f, -1.1f);
     private static readonly Mesh Pelts = MeshKit.Part(BuildPelts);
     private static readonly Clip Drying = BuildingLook.Working(2.4f, Rock("Pelts", V(14, 0, 0)));
@@ -66,7 +66,7 @@ internal static class HuntingLodge
         for (int i = 0; i < 7; i++)
         {
             float down = kit.Range(.15f, .85f);
-            kit.Tuft(ridge + V(down * .95f, .05f - down * rise, i * .3f - .9f), .26f, Moss);
+            kit.Tuft(ridge + V(down * .95f, .05f - down * rise, i * .3f - .9f), .3f, Leaf);
         }
         kit.Antlers(ridge + V(0, -.05f, -1.28f), antlers);
         kit.Rack(PeltBar with { Y = 0 }, 1, PeltBar.Y);

@@ -7,10 +7,10 @@ namespace Beaconshore.Content.Buildings;
 internal static class Lighthouse
 {
     private const int Facets = 12;
-    private const float StumpHearth = 4;
-    private const float WhiteHearth = 5.15f;
-    private const float BandedHearth = 6.2f;
     private const float FlameHeight = 1.2f;
+    private const float StumpHearth = 4.85f;
+    private const float WhiteHearth = 6.05f;
+    private const float BandedHearth = 7.2f;
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
@@ -21,9 +21,9 @@ internal static class Lighthouse
         "Lighthouse",
         5,
         5,
-        Burning(Stump, StumpHearth, 1.9f),
-        Burning(Whitewashed, WhiteHearth, 2.25f),
-        Burning(Banded, BandedHearth, 2.7f)
+        Burning(Stump, StumpHearth, 2.15f),
+        Burning(Whitewashed, WhiteHearth, 2.45f),
+        Burning(Banded, BandedHearth, 2.85f)
     )
     {
         Levels = 8,
@@ -55,20 +55,20 @@ internal static class Lighthouse
         using var _ = kit.At(default, scale: .5f);
         kit.Flame(default, 2);
         for (int angle = 0; angle < 360; angle += 72)
-            using (kit.At(Around(angle, .42f), angle, pitch: 14))
-                kit.Flame(default, .29f);
+            using (kit.At(Around(angle, .3f), angle, pitch: 13))
+                kit.Flame(default, kit.Range(.8f, .99f));
     }
 
     private static void Stump(MeshKit kit)
     {
-        var weathered = Masonry.Mix(Sand, .25f);
+        var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
         kit.Paving(default, 1.7f, 2.35f);
         var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f);
-        var top = kit.RoundWall(foot, 1.16f, .92f, 2.7f, weathered);
+        var top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered);
         kit.BrokenCrown(top, .84f, weathered);
         kit.Brazier(top, StumpHearth, .68f);
         kit.Porch(1.2f, Straw);
-        kit.Loophole(165, 1.02f, 2.25f);
+        kit.Loophole(165, 1, 2.9f);
         kit.Loophole(95, 1.1f, 1.35f);
 
         // Shores hold up the cracked side.
@@ -78,8 +78,8 @@ internal static class Lighthouse
             kit.Blob(Around(angle, 1.9f, .08f), V(.22f, .18f, .22f), Palette.Rock * 1.15f, sides: 5);
         }
         kit.Prism(Up(1.98f), Facets, 1.12f, 1.1f, .13f, Bark);
-        for (int i = 0; i < 9; i++)
-            kit.Blob(Around(212 + kit.Jitter(16), 1.2f - i * .028f, .6f + i * .22f), V(.2f, .2f, .2f), kit.Vary(Grass));
+        for (int i = 0; i < 12; i++)
+            kit.Blob(Around(212 + kit.Jitter(16), 1.2f - i * .02f, .6f + i * .22f), V(.2f, .2f, .2f), kit.Vary(Grass));
         kit.Heap(V(-1.55f, 0, -1.1f), .4f, weathered, 6);
         kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
     }
@@ -88,15 +88,15 @@ internal static class Lighthouse
     {
         kit.Paving(default, 1.7f, 2.75f);
         var foot = kit.RoundWall(default, 1.45f, 1.22f, 1.2f);
-        kit.Shaft(foot, 1.1f, .82f, 3.2f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
-        kit.Prism(Up(2.72f), Facets, 1.01f, .99f, .16f, Teal);
-        var deck = kit.Gallery(Up(4.35f), .82f, 1.22f, Plank * .9f);
+        kit.Shaft(foot, 1.1f, .82f, 4.1f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
+        kit.Prism(Up(3.05f), Facets, 1.01f, .98f, .36f, Teal);
+        var deck = kit.Gallery(Up(5.25f), .82f, 1.22f, Plank * .9f);
         kit.Fence([.. Enumerable.Range(0, 9).Select(i => deck + Around(i * 45, 1.1f))]);
         kit.Brazier(deck, WhiteHearth, .72f);
         kit.Porch(1.25f, Teal);
-        kit.Loophole(150, 1, 1.95f);
-        kit.Loophole(180, .88f, 3.2f);
-        kit.Loophole(90, .88f, 3.2f);
+        kit.Loophole(150, 1.02f, 2.15f);
+        kit.Loophole(180, .89f, 3.85f);
+        kit.Loophole(90, .89f, 3.85f);
         kit.Torch(V(-1.05f, 0, -1.7f));
         kit.LogPile(V(1.6f, 0, -1.15f), rows: 3, length: .75f, radius: .1f);
         kit.Barrel(V(1.75f, 0, .2f));
@@ -107,8 +107,8 @@ internal static class Lighthouse
         kit.Paving(default, 1.8f, 3);
         kit.RoundWall(default, 1.68f, 1.66f, .24f, Masonry * 1.08f);
         var foot = kit.RoundWall(Up(.24f), 1.42f, 1.25f, 1.05f);
-        kit.Shaft(foot, 1.17f, .82f, 4.05f, Plaster, Red, Plaster, Red);
-        var deck = kit.Gallery(Up(5.25f), .82f, 1.35f, Masonry * 1.05f);
+        kit.Shaft(foot, 1.17f, .82f, 5.05f, Red, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(6.25f), .82f, 1.35f, Masonry * 1.05f);
         for (int angle = 15; angle < 360; angle += 30)
         {
             kit.Beam(deck + Around(angle, 1.24f), deck + Around(angle, 1.24f, .46f), .045f, Iron);
@@ -116,10 +116,10 @@ internal static class Lighthouse
         }
         kit.Brazier(deck, BandedHearth, .85f);
         kit.Porch(1.3f, Teal);
-        kit.Loophole(180, 1.03f, 2.55f);
+        kit.Loophole(180, 1.06f, 2.65f);
         kit.Loophole(120, 1.11f, 1.62f);
-        kit.Loophole(120, .94f, 3.6f);
-        kit.Loophole(60, 1.03f, 2.55f);
+        kit.Loophole(150, .92f, 4.6f);
+        kit.Loophole(90, .99f, 3.65f);
         foreach (int angle in new[] { 135, 225, 45, 315 })
             kit.LampPost(Around(angle, 2.75f));
         kit.Barrel(V(1.9f, 0, -.35f), contents: Coal);

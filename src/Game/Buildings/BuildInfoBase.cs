@@ -151,6 +151,10 @@ public partial class BuildInfoBase : Component
     /// <summary>A task's go-to button has led the player here.</summary>
     public virtual void ShowTaskEffect(TaskType taskType) { }
 
+    /// <summary>Has the kind's panel, if it is open, point at the control that a task needs.</summary>
+    protected static void PointInPanel<TPanel>(TaskType taskType)
+        where TPanel : UIBase => UIMgr.Ins.GetUIByShowingUIDic<TPanel>()?.ShowTaskEffect((int)taskType);
+
     /// <summary>The kind's production step: every frame once the building is complete, even while it burns.</summary>
     protected virtual void OnBuildUpData() { }
 

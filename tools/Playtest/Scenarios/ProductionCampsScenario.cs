@@ -1,15 +1,160 @@
 namespace Beaconshore.Playtest.Scenarios;
 
+/// <summary>The fire and its ring, the camps and their rally point, residents, hunters and frost, across a restart.</summary>
 public sealed class ProductionCampsScenario : ColonyScenario
 {
+    private static readonly Vector3 Grove = new(10, 0, 3);
+
+    private static LightHouseBuild Fire => BuildingMgr.Ins.g_LightHouseBuildInfo;
+    private static float SafeRadius => MapViewMgr.Ins.g_CurrSafetyDistance;
+    private static WareHouseBuildingInfo WoodCamp => First<WareHouseBuildingInfo>(BuildFunType.WareHouse);
+
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        player.Wait(10);
-        player.Look("start");
-        player.Report("workers", AIMgr.Ins.AllAI.Count);
+        GlobalFunction.AddProp(StaticValue.MushroomPropID, 2000);
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        MoveTheRallyPoint(player);
+        FillTheCamp(player);
+        FeedTheFire(player);
+        Reopen(player);
+        Hunt(player);
+        Cure(player);
+        Sleep(player);
+        FreezeAndThaw(player);
+    }
+
+    private static T First<T>(BuildFunType function)
+        where T : BuildInfoBase => (T)BuildingMgr.Ins.GetBuilds(function)[0].g_BuildInfoBase;
+
+    private static int Piles(WareHouseBuildingInfo camp) =>
+        camp.m_WareHouseLevelObjs[0].m_AllWoodObj.Count(pile => pile.IsActive);
+
+    private static void MoveTheRallyPoint(Player player)
+    {
+        WoodCamp.ShowSelect();
+        player.Wait(1);
+        var (marker, camera) = (WoodCamp.m_WareHouseResSelect!, Camera.Main!.Node);
+        var before = camera.Position;
+        player.PointerDown(player.PixelOf(marker.Node.Position));
+        player.Glide(Screen.Size * new Vector2(.75f, .5f));
+        player.CheckEqual(before, camera.Position);
+        player.Glide(Screen.Size * new Vector2(.85f, .5f));
+        player.Wait(.3);
+        player.Check(camera.Position.X > before.X + 3, "the view pans near the window's edge");
+
+        player.Glide(Screen.Size / 2);
+        player.CarryGhost(marker, Grove);
+        player.PointerUp();
+        player.Look("rally marker");
+        player.Press(marker.m_WareHouseSelectWUI!.AffirmBtn);
+        player.WaitUntil(() => WoodCamp.m_WareHouseResSelect is null, seconds: 2);
+        player.CheckEqual(Grove, WoodCamp.m_CurrSelectPos);
+    }
+
+    private static void FillTheCamp(Player player)
+    {
+        var (camp, start) = (WoodCamp, player.Seconds);
+        camp.UseMaterial(camp.g_CurrSaveNum);
+        player.CheckEqual(0, Piles(camp));
+        AIFSMControl[] cutters = [Colony.Staff(camp.g_BuildingBase), Colony.Staff(camp.g_BuildingBase)];
+        player.WaitUntil(() => cutters.All(cutter => cutter.aIData.num > 0), seconds: 60);
+        player.Check(cutters.All(cutter => cutter.Node.Position.DistanceTo(Grove) < 6), "they fell trees by the flag");
+        player.Look("felling");
+
+        player.WaitUntil(() => Piles(camp) >= 2, seconds: 240);
+        player.Report("woodPerMinute", camp.g_CurrSaveNum * 60 / (player.Seconds - start));
+        player.Report("woodPerMinuteShown", camp.g_CreatNumForMin);
+        camp.AddMaterial(camp.m_MaterialID, camp.g_MaxSaveNum - camp.g_CurrSaveNum - 1);
+        player.WaitUntil(() => camp.m_IsFill, seconds: 240);
+        player.CheckEqual(6, Piles(camp));
+        player.WaitFor<WBuildWareHouseUI>();
+        player.CentreOn(camp.Node.Position);
+        player.Look("camp full");
+    }
+
+    private static void FeedTheFire(Player player)
+    {
+        player.CentreOn(Fire.m_CenterPos);
+        player.WaitUntil(() => Fire.g_FireStateType == FireStateType.MinFire, seconds: 90);
+        player.Wait(1);
+        player.Look("small fire");
+        player.WaitUntil(() => Fire.g_FireStateType == FireStateType.HideFire, seconds: 60);
+        player.CheckEqual(.5f, SafeRadius);
+        player.Wait(1.5);
+        player.Look("fire out");
+
+        Colony.Staff(Fire.g_BuildingBase);
+        player.WaitUntil(() => Fire.g_FireStateType == FireStateType.BigFire, seconds: 90);
+        player.CheckEqual(Fire.m_DataLvInfo.LightCloud, SafeRadius);
+        Fire.ShowRadius(true);
+        player.Wait(1.5);
+        player.Look("fire relit");
+        Fire.ShowRadius(false);
+    }
+
+    private static void Reopen(Player player)
+    {
+        var (stock, burnt) = (WoodCamp.g_CurrSaveNum, Fire.g_SaveData.m_CurrFireTime);
+        player.Reopen();
+        player.CheckEqual(FireStateType.BigFire, Fire.g_FireStateType);
+        player.Check(Fire.g_SaveData.m_CurrFireTime > burnt, "the fire burns on from where it was");
+        player.Check(Math.Abs(WoodCamp.g_CurrSaveNum - stock) <= Fire.m_MaxStorage, "the stock is kept");
+        player.CheckEqual(Grove, WoodCamp.m_CurrSelectPos);
+    }
+
+    private static void Hunt(Player player)
+    {
+        var lodge = Colony.Raise(StaticValue.m_HuntingBuildID);
+        var hunter = Colony.Staff(lodge);
+        player.WaitUntil(() => hunter.isHuntingHome, seconds: 400);
+        player.CentreOn(hunter.Node.Position);
+        player.Look("hunt");
+
+        var bags = 0;
+        GameEventSystem.m_OnResMatChanageForInt += (item, amount) =>
+            bags += item == StaticValue.MushroomPropID && amount == lodge.g_BuildInfoBase.g_CurrBagCapicityAdd ? 1 : 0;
+        player.WaitUntil(() => bags > 0, seconds: 400);
+    }
+
+    private static void Cure(Player player)
+    {
+        var hospital = (HospitalBuildInfo)Colony.Raise(StaticValue.m_HospitalBuildID).g_BuildInfoBase;
+        var doctor = Colony.Staff(hospital.g_BuildingBase);
+        player.WaitUntil(() => hospital.doctorAi.GetValueOrDefault(doctor) && GMData.Data().mDayData.isDayOrNight, seconds: 200);
+        var patient = Colony.Workers.First(worker => worker.Job != AIBuild_Type.garrison);
+        player.WaitUntil(() => !patient.IsIn(FSMStateType.Rest), seconds: 60);
+        patient._HealthValue.Value = 0;
+        player.WaitUntil(() => patient.treaCd > hospital.g_EntirelyRecoverTime / 2, seconds: 90);
+        player.CentreOn(hospital.Node.Position);
+        player.Look("treatment");
+        player.WaitUntil(() => patient._HealthValue.Value > 0 && patient.IsLookShown, seconds: 60);
+    }
+
+    private static void Sleep(Player player)
+    {
+        var home = First<HomeBuildingInfo>(BuildFunType.HomeBuild);
+        player.WaitUntil(() => home.HZ_jianzhu_z.IsActive, seconds: 400);
+        var sleeper = home.dwellingAI.First(dweller => dweller.isSleep);
+        sleeper._EatValue.Value = 1;
+        player.CentreOn(home.Node.Position);
+        player.Wait(3);
+        player.Check(sleeper._EatValue.Value > 1, "a sleeper eats at home");
+        player.Look("night");
+    }
+
+    private static void FreezeAndThaw(Player player)
+    {
         player.StartInChapter(2);
-        player.Wait(10);
-        player.Look("snow");
+        var home = First<HomeBuildingInfo>(BuildFunType.HomeBuild);
+        player.CheckEqual(FireStateType.HideFire, Fire.g_FireStateType);
+        player.WaitUntil(() => home.g_isFrozen, seconds: home.m_DataInfo.FrozenTime + 1);
+        player.Look("frozen");
+
+        var kiln = (ISaveResBuildable)Colony.Raise(StaticValue.m_CoalBuildID).g_BuildInfoBase;
+        kiln.AddMaterial(Fire.g_NeedMatID, kiln.g_MaxSaveNum);
+        Colony.Staff(Fire.g_BuildingBase);
+        player.WaitUntil(() => !home.g_isFrozen, seconds: 120);
+        player.Look("thawed");
     }
 }

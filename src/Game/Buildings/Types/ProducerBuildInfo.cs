@@ -117,10 +117,6 @@ public abstract class ProducerBuildInfo : BuildInfoBase
     /// <summary>A buffed factor counts to two decimals, with halves going to the even digit.</summary>
     protected static double Factor(double value) => value.ConvertTwoDecimal();
 
-    /// <summary>Has the kind's panel, if it is open, point at the control that a task needs.</summary>
-    protected static void PointInPanel<TPanel>(TaskType taskType)
-        where TPanel : UIBase => UIMgr.Ins.GetUIByShowingUIDic<TPanel>()?.ShowTaskEffect((int)taskType);
-
     protected virtual PlotFrame? CreatePlots() => null;
 
     protected override void OnBuildUpData() => Plots?.Step();

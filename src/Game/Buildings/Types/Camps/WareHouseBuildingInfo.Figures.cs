@@ -3,8 +3,6 @@ namespace Beaconshore.Buildings;
 // What a camp's gatherers can do, and the yield that follows from it.
 public sealed partial class WareHouseBuildingInfo
 {
-    private const float SecondsPerMinute = 60;
-
     /// <summary>A gatherer's blow. Only the stone camp rounds it to a whole number and adds its card.</summary>
     public override float g_MonskeyAttAdd =>
         IsWoodCamp
@@ -15,10 +13,8 @@ public sealed partial class WareHouseBuildingInfo
         (int)(GameMgr.GetTyBuff(IsWoodCamp ? TyType.FellingWH : TyType.QuarryingWH) + m_DataLvInfo.WorkerBagNum);
 
     public float g_MeanMonskeyAttack => g_CurrMonkeyNum == 0 ? 0 : g_MonskeyAttAdd;
-    public float g_CreatNumForMin => YieldPerMinute(g_CurrMonkeyNum);
-    public float g_MaxCreatNumForMin => YieldPerMinute(m_DataLvInfo.WorkerNum);
-    public float g_CostNumForMin => 0;
-    public PZBMainRes_PropertyBase? g_CostResData => null;
+    public override float g_CreatNumForMin => YieldPerMinute(g_CurrMonkeyNum);
+    public override float g_MaxCreatNumForMin => YieldPerMinute(m_DataLvInfo.WorkerNum);
 
     public string g_EfficiencyDes =>
         $"{g_CreatNumForMin.ConvertTwoDecimal(1)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
@@ -38,6 +34,6 @@ public sealed partial class WareHouseBuildingInfo
                 : (bag, bag / perSecond);
 
         var share = IsWoodCamp ? constants.WoodCoefficient : constants.StoneCoefficient;
-        return (1 + m_cardFactor) * (share * (load * (SecondsPerMinute / (work + constants.PathMean)) * gatherers));
+        return (1 + m_cardFactor) * (share * (load * (Minute / (work + constants.PathMean)) * gatherers));
     }
 }

@@ -4,7 +4,7 @@ namespace Beaconshore.Buildings;
 public sealed record WareHouseLevelObj(Node[] m_AllWoodObj);
 
 /// <summary>A wood or stone camp. Its workers gather round a rally point and bring their loads to its store.</summary>
-public sealed partial class WareHouseBuildingInfo : BuildInfoBase, ISaveResBuildable, IRallyPointOwner
+public sealed partial class WareHouseBuildingInfo : StoreBuildInfo, IRallyPointOwner
 {
     private const string m_SelectPreNmae = "ResSelect";
     private const float LoadRefreshTime = 0.5f;
@@ -19,6 +19,7 @@ public sealed partial class WareHouseBuildingInfo : BuildInfoBase, ISaveResBuild
     /// <summary>Seconds that the camp has burnt without anyone helping.</summary>
     private float m_FireTime;
 
+    public int m_MaterialID => HarvestResID;
     public bool IsWoodCamp => m_DataInfo.ID == StaticValue.m_WoodBuildID;
     public string g_ToolIconName => IsWoodCamp ? StaticValue.AxeToolName : StaticValue.DraftToolName;
 
@@ -28,6 +29,8 @@ public sealed partial class WareHouseBuildingInfo : BuildInfoBase, ISaveResBuild
         get => new(g_SaveData.m_SelectPosX, 0, g_SaveData.m_SelectPosZ);
         set => (g_SaveData.m_SelectPosX, g_SaveData.m_SelectPosZ) = (value.X, value.Z);
     }
+
+    protected override bool ShowsFullTip => m_IsFill && !IsFire;
 
     /// <summary>Sets the rally point as the player's choice, which stays when the camp moves.</summary>
     public void SetSelectPos(Vector3 position) => (m_CurrSelectPos, g_SaveData.m_IsSelectPos) = (position, true);
@@ -66,7 +69,6 @@ public sealed partial class WareHouseBuildingInfo : BuildInfoBase, ISaveResBuild
     {
         base.OnLevelUpComplete();
         SetLevelModelShow();
-        RefreshFullTip();
         if (g_CurrMonkeyNum > 0)
             PlayBuildAnimation();
     }
@@ -107,7 +109,9 @@ public sealed partial class WareHouseBuildingInfo : BuildInfoBase, ISaveResBuild
     }
 
     public override void ShowTaskEffect(TaskType taskType) =>
-        UIMgr.Ins.GetUIByShowingUIDic<UIWareHouse>()?.ShowTaskEffect((int)taskType);
+        PointInPanel<UIWareHouse>(taskType);
+
+    protected override void OnCountChanged() => SetLevelModelShow();
 
     protected override void OnBuildFire()
     {

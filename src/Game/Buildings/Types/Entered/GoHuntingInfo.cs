@@ -91,7 +91,7 @@ public sealed class GoHuntingInfo : EnteredBuildInfo, IFoodRate
     }
 
     public override void ShowTaskEffect(TaskType taskType) =>
-        UIMgr.Ins.GetUIByShowingUIDic<UIGoHuntingBuild>()?.ShowTaskEffect((int)taskType);
+        PointInPanel<UIGoHuntingBuild>(taskType);
 
     protected override void OnBuildUpData()
     {

@@ -113,7 +113,7 @@ public sealed class HomeBuildingInfo : EnteredBuildInfo, IDwelling
     }
 
     public override void ShowTaskEffect(TaskType taskType) =>
-        UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.ShowTaskEffect((int)taskType);
+        PointInPanel<HomeBuild>(taskType);
 
     public override void OnDestory()
     {

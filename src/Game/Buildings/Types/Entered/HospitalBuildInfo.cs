@@ -70,7 +70,7 @@ public sealed partial class HospitalBuildInfo : EnteredBuildInfo
     }
 
     public override void ShowTaskEffect(TaskType taskType) =>
-        UIMgr.Ins.GetUIByShowingUIDic<UIHospital>()?.ShowTaskEffect((int)taskType);
+        PointInPanel<UIHospital>(taskType);
 
     public override void OnDestory()
     {
