@@ -7,7 +7,7 @@ namespace Beaconshore.Content.Buildings;
 internal static class Hospital
 {
     private static readonly Paint Green = 0x3FAE6A;
-    private static readonly Paint Tiles = 0xA6E3D4;
+    private static readonly Paint Tiles = 0x8ADDB4;
     private static readonly Vector3 HerbBar = V(1.3f, 1.05f, -1.2f);
     private static readonly Mesh Herbs = MeshKit.Part(BuildHerbs);
     private static readonly Mesh Bell = MeshKit.Part(kit =>
@@ -49,6 +49,8 @@ internal static class Hospital
         kit.Deck(V(-.55f, 0, .1f), 2.4f, 2.3f);
         kit.Tent(V(-.55f, .08f, .15f), V(2.3f, 1.9f, 2), Plaster.Mix(White, .5f), Green);
         kit.Cross(V(-.55f, 1.72f, -1.02f), .3f);
+        using (kit.At(V(-.05f, 1.22f, -.1f), yaw: -90, pitch: 31))
+            kit.Cross(default, .4f);
         kit.Awning(V(1.3f, 1.25f, 1.05f), 1.15f, 1.25f, Green, .2f);
         kit.Rack(V(1.3f, 0, 1.05f), 1.05f, 1.22f);
         kit.Cot(V(1.3f, 0, .1f));

@@ -8,7 +8,7 @@ internal static class HuntingLodge
 {
     private const float HutX = -.35f;
 
-    private static readonly Paint Turf = Moss.Mix(Straw, .55f) * 1.08f;
+    private static readonly Paint Turf = Timber.Mix(Soil, .3f);
     private static readonly Vector3 PeltBar = V(1.2f, 1.05f, -1.1f);
     private static readonly Mesh Pelts = MeshKit.Part(BuildPelts);
     private static readonly Clip Drying = BuildingLook.Working(2.4f, Rock("Pelts", V(14, 0, 0)));
@@ -63,12 +63,15 @@ internal static class HuntingLodge
             if (wall > .5f)
                 kit.Window(0, wall + .6f, .28f);
         }
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 24; i++)
         {
-            float down = kit.Range(.15f, .85f);
-            kit.Tuft(ridge + V(down * .95f, .05f - down * rise, i * .3f - .9f), .3f, Leaf);
+            float down = i / 6 * .13f + (i < 12 ? 0 : kit.Range(0, .3f));
+            var sod = ridge + V(down * .9f, .1f - down * rise, i % 6 * .37f - .8f);
+            kit.Blob(sod, V(.2f, .2f, .27f), kit.Vary(Leaf.Mix(Spruce, .3f), .14f), snowy: i < 12, sides: 5);
+            if (i % 5 == 0)
+                kit.Tuft(sod + Up(.12f), .26f, Moss);
         }
-        kit.Antlers(ridge + V(0, -.05f, -1.28f), antlers);
+        kit.Antlers(ridge + V(0, .05f, -1.3f), antlers);
         kit.Rack(PeltBar with { Y = 0 }, 1, PeltBar.Y);
         return ridge;
     }
