@@ -138,13 +138,11 @@ internal static class Boat
         );
     }
 
-    /// <summary>The gangway, the mooring and the cargo on the beach.</summary>
+    /// <summary>The gangway and the cargo on the beach.</summary>
     private static void Shore(this MeshKit kit)
     {
         using (kit.At(V(-.2f, .45f, 1.45f), pitch: 42))
             kit.Deck(default, .6f, 1.35f);
-        kit.Stump(V(3.1f, 0, 1.4f), .16f);
-        kit.Beam(V(3.1f, .15f, 1.4f), V(2.95f, 1.7f, -.1f), .025f, Sand);
         kit.Crate(V(-2.9f, 0, 1.45f), .55f, 20);
         kit.Crate(V(-2.85f, .55f, 1.5f), .4f, -10);
         kit.Barrel(V(-3.15f, 0, .75f));
