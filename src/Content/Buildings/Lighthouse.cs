@@ -15,7 +15,7 @@ internal static class Lighthouse
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze);
-    private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Spin("Lamp", Up(360 / 5f)));
+    private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
 
     public static readonly BuildingModel Model = new(
         "Lighthouse",
@@ -48,7 +48,7 @@ internal static class Lighthouse
     }
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
-        new(tower) { Parts = () => [Blaze.ToNode("Lamp", Up(hearth), scale: flame).Wearing(Lamp)], Work = Roar };
+        new(tower) { Parts = () => [new Node("Lamp") { LocalPosition = Up(hearth), LocalScale = new(flame) }.Add(Blaze.ToNode("Flame").Wearing(Lamp))], Work = Roar };
 
     private static void BuildBlaze(MeshKit kit)
     {
@@ -56,7 +56,7 @@ internal static class Lighthouse
         kit.Flame(default, 2);
         for (int angle = 0; angle < 360; angle += 72)
             using (kit.At(Around(angle, .3f), angle, pitch: 13))
-                kit.Flame(default, kit.Range(.8f, .99f));
+                kit.Flame(default, kit.Range(.8f, .99f), glares: false);
     }
 
     private static void Stump(MeshKit kit)

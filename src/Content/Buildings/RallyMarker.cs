@@ -31,15 +31,15 @@ internal sealed class RallyMarker : IContentSet
         ParticleEffect[] planted = [.. EffectKit.ShockRing(Gold.ToColor()), .. EffectKit.Dust()];
         var marker = new WareHouseResSelect
         {
-            m_ShowUIPos = BuildingModel.Place("Buttons", V(.55f, 0, -1)),
+            m_ShowUIPos = BuildingModel.Place("Buttons", V(.8f, 0, -1.4f)),
             m_ResSelectEff = planted.ToNode("Planted", scale: 2.2f).Hidden(),
             m_ResSelectAni = new ClipPlayer().Add(Plant),
         };
         return new Node { Layer = StaticValue.m_BuildLayer }
-            .With(marker, marker.m_ResSelectAni, new BoxCollider { Center = Up(1.1f), Size = V(2.2f, 2.2f, 2.2f) })
+            .With(marker, marker.m_ResSelectAni, new BoxCollider { Center = Up(2.4f), Size = V(2.6f, 4.8f, 2.6f) })
             .Add(
                 Standard.ToNode("Standard"),
-                new Node("Ground").Add(Arrows.ToNode("Arrows")).Playing(Beckon),
+                new Node("Ground").Add(Arrows.ToNode("Arrows", scale: 1.4f)).Playing(Beckon),
                 marker.m_ShowUIPos,
                 marker.m_ResSelectEff
             );
@@ -69,11 +69,14 @@ internal sealed class RallyMarker : IContentSet
         return row.With(widget);
     }
 
+    /// <summary>It mostly stands among trees, so it is taller than they are, and never in shade.</summary>
     private static void BuildStandard(MeshKit kit)
     {
-        using var _ = kit.At(default, yaw: -30, scale: 1.7f);
+        using var _ = kit.At(default, yaw: -30, scale: 2.2f);
         kit.Prism(default, 6, .16f, .1f, .12f, Masonry);
-        kit.Flag(default, 1.5f, Red, .85f);
+        for (int band = 0; band < 6; band++)
+            kit.Prism(Up(band * .27f), 6, .05f, .05f, .27f, (band % 2 == 0 ? Red : White).As(Surface.Glow));
+        kit.Flag(default, 2.15f, Blue.Mix(Ice, .3f).As(Surface.Glow), .9f);
     }
 
     private static void BuildArrows(MeshKit kit)

@@ -96,10 +96,11 @@ public sealed class ProductionCampsScenario : ColonyScenario
     private static void Reopen(Player player)
     {
         var (stock, burnt) = (WoodCamp.g_CurrSaveNum, Fire.g_SaveData.m_CurrFireTime);
+        var load = Colony.Workers[0].aIAttribute.GetBpaNum(Fire.g_NeedMatID);
         player.Reopen();
         player.CheckEqual(FireStateType.BigFire, Fire.g_FireStateType);
         player.Check(Fire.g_SaveData.m_CurrFireTime > burnt, "the fire burns on from where it was");
-        player.Check(Math.Abs(WoodCamp.g_CurrSaveNum - stock) <= Fire.m_MaxStorage, "the stock is kept");
+        player.Check(WoodCamp.g_CurrSaveNum >= stock - load, "the stock is kept, but for a keeper's load");
         player.CheckEqual(Grove, WoodCamp.m_CurrSelectPos);
     }
 
@@ -151,8 +152,7 @@ public sealed class ProductionCampsScenario : ColonyScenario
         player.WaitUntil(() => home.g_isFrozen, seconds: home.m_DataInfo.FrozenTime + 1);
         player.Look("frozen");
 
-        var kiln = (ISaveResBuildable)Colony.Raise(StaticValue.m_CoalBuildID).g_BuildInfoBase;
-        kiln.AddMaterial(Fire.g_NeedMatID, kiln.g_MaxSaveNum);
+        // Without a kiln, the keeper gathers the fuel in the wild.
         Colony.Staff(Fire.g_BuildingBase);
         player.WaitUntil(() => !home.g_isFrozen, seconds: 120);
         player.Look("thawed");

@@ -16,7 +16,7 @@ public static class FireParts
     ];
 
     /// <summary>A fire of several tongues. <paramref name="tips"/> replaces the red of their tips.</summary>
-    public static void Flame(this MeshKit kit, Vector3 at, float height, Paint? tips = null)
+    public static void Flame(this MeshKit kit, Vector3 at, float height, Paint? tips = null, bool glares = true)
     {
         var paint = tips?.As(Surface.Flame) ?? Blaze;
         int tongues =
@@ -36,7 +36,8 @@ public static class FireParts
             );
             kit.Swaying(Up(.85f / size), .26f, () => kit.Tongue(paint));
         }
-        kit.Accent(AccentKind.Halo, Up(.35f), 1.9f);
+        if (glares)
+            kit.Accent(AccentKind.Halo, Up(.35f), 1.9f);
     }
 
     /// <summary>Burning logs in a ring of stones, lighting the ground around.</summary>

@@ -10,10 +10,11 @@ public sealed partial class LightHouseBuild
     private const float m_MaxIntensity = 1;
     private const float m_MinIntensity = 0;
     private const float m_ChanageSpeed = 1;
+    private const float SmallFlame = 0.62f;
 
     public Light m_PointLight = null!;
 
-    private Material? material;
+    private Renderer? _flame;
     private WUI_FireTip? m_FireTip;
     private float m_TargetIntensity;
 
@@ -21,10 +22,9 @@ public sealed partial class LightHouseBuild
     public void OpenFire() => SetBigFire();
 
     private void FindLamp() =>
-        material = g_CurrShowModel
+        _flame = g_CurrShowModel
             ?.GetComponentsInChildren<Renderer>(includeInactive: true)
-            .Find(renderer => renderer.SharedMaterial.Name.Contains(LampMaterialName))
-            ?.Material;
+            .Find(renderer => renderer.SharedMaterial.Name.Contains(LampMaterialName));
 
     /// <summary>Shows the fire as the record has it.</summary>
     private void SetFireForInit()
@@ -60,6 +60,8 @@ public sealed partial class LightHouseBuild
 
     private void SetMaterialStatus(FireStateType size)
     {
+        var material = _flame?.Material;
+        _flame?.Node.LocalScale = new Vector3(size == FireStateType.BigFire ? 1 : SmallFlame);
         material?.SetPassEnabled(MaterialKeys.LampOut, size == FireStateType.HideFire);
         material?.SetKeyword(MaterialKeys.Flashing, size == FireStateType.MinFire);
         if (size == FireStateType.HideFire)
