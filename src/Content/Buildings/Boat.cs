@@ -36,6 +36,7 @@ internal static class Boat
             using (kit.At(V(-1.45f, Deck, 0), yaw: -90))
                 kit.Tent(default, V(1.45f, 1.45f, 1.5f), Plaster * .95f, Teal);
             kit.Barrel(V(1.35f, Deck, -.3f));
+            kit.Lantern(V(1.35f, Deck + .53f, -.3f));
             kit.Flag(V(-2.8f, Deck + .4f, .1f), 1.9f, Red, .75f);
         }
         kit.Shore();

@@ -8,7 +8,7 @@ internal static class HuntingLodge
 {
     private const float HutX = -.35f;
 
-    private static readonly Paint Turf = Timber.Mix(Soil, .3f);
+    private static readonly Paint Shingles = Timber.Mix(Soil, .3f);
     private static readonly Vector3 PeltBar = V(1.2f, 1.05f, -1.1f);
     private static readonly Mesh Pelts = MeshKit.Part(BuildPelts);
     private static readonly Clip Drying = BuildingLook.Working(2.4f, Rock("Pelts", V(14, 0, 0)));
@@ -44,7 +44,7 @@ internal static class HuntingLodge
         kit.Chimney(ridge + V(.45f, .15f, .55f), 1.2f, .44f);
         kit.Flag(ridge + V(0, 0, 1), .9f, Orange);
         var store = kit.Walls(V(1.05f, 0, .55f), V(.9f, .85f, 1.1f), WallStyle.Logs);
-        kit.GableRoof(store, .6f, Turf, ridgeAlongX: true);
+        kit.GableRoof(store, .6f, Shingles, ridgeAlongX: true);
         kit.Target(V(1.5f, 0, -.45f));
         kit.Torch(V(-1.25f, 0, -1.3f));
         kit.Spears(V(-1.6f, 0, -.75f));
@@ -54,7 +54,7 @@ internal static class HuntingLodge
     private static Vector3 AFrame(this MeshKit kit, WallStyle style, float wall, float rise, float antlers)
     {
         var room = kit.Walls(kit.Footing(V(HutX, 0, .1f), 1.75f, 1.9f), V(1.75f, wall, 1.9f), style);
-        var ridge = kit.GableRoof(room, rise, Turf, Timber);
+        var ridge = kit.GableRoof(room, rise, Shingles, Timber);
         using (kit.On(room, Side.Front))
         {
             for (float y = wall + .2f; y < wall + rise - .3f; y += .25f)

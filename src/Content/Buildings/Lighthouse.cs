@@ -48,7 +48,16 @@ internal static class Lighthouse
     }
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
-        new(tower) { Parts = () => [new Node("Lamp") { LocalPosition = Up(hearth), LocalScale = new(flame) }.Add(Blaze.ToNode("Flame").Wearing(Lamp))], Work = Roar };
+        new(tower)
+        {
+            Parts = () =>
+                [
+                    new Node("Lamp") { LocalPosition = Up(hearth), LocalScale = new(flame) }.Add(
+                        Blaze.ToNode("Flame").Wearing(Lamp)
+                    ),
+                ],
+            Work = Roar,
+        };
 
     private static void BuildBlaze(MeshKit kit)
     {

@@ -122,7 +122,10 @@ public sealed class ProductionCampsScenario : ColonyScenario
     {
         var hospital = (HospitalBuildInfo)Colony.Raise(StaticValue.m_HospitalBuildID).g_BuildInfoBase;
         var doctor = Colony.Staff(hospital.g_BuildingBase);
-        player.WaitUntil(() => hospital.doctorAi.GetValueOrDefault(doctor) && GMData.Data().mDayData.isDayOrNight, seconds: 200);
+        player.WaitUntil(
+            () => hospital.doctorAi.GetValueOrDefault(doctor) && GMData.Data().mDayData.isDayOrNight,
+            seconds: 200
+        );
         var patient = Colony.Workers.First(worker => worker.Job != AIBuild_Type.garrison);
         player.WaitUntil(() => !patient.IsIn(FSMStateType.Rest), seconds: 60);
         patient._HealthValue.Value = 0;

@@ -47,7 +47,8 @@ public sealed class HomeAndLodgeTests : IDisposable
         var lodge = (GoHuntingInfo)Colony.Raise(StaticValue.m_HuntingBuildID).g_BuildInfoBase;
         var hunter = Colony.Staff(lodge.g_BuildingBase);
         var gained = 0;
-        GameEventSystem.m_OnResMatChanageForInt += (_, amount) => gained += amount == lodge.g_CurrBagCapicityAdd ? 1 : 0;
+        GameEventSystem.m_OnResMatChanageForInt += (_, amount) =>
+            gained += amount == lodge.g_CurrBagCapicityAdd ? 1 : 0;
 
         foreach (var metPrey in new[] { false, true })
         {

@@ -64,7 +64,8 @@ public sealed class HospitalTests : IDisposable
         Assert.Empty(_hospital.m_AI_Move.Concat(_hospital.m_AI_LineIn).Concat(_hospital.m_AI_LineInBuild));
         Assert.All(
             _patients,
-            patient => Assert.True(patient is { IsLookShown: true, RequestedState: FSMStateType.Idle, _HealthValue.Value: 0 })
+            patient =>
+                Assert.True(patient is { IsLookShown: true, RequestedState: FSMStateType.Idle, _HealthValue.Value: 0 })
         );
         _game.Run(5);
     }

@@ -108,8 +108,7 @@ public sealed partial class WareHouseBuildingInfo : StoreBuildInfo, IRallyPointO
         UIMgr.Ins.ShowUI<UIWareHouse>(new UIWareHouseData(m_BuildingBase));
     }
 
-    public override void ShowTaskEffect(TaskType taskType) =>
-        PointInPanel<UIWareHouse>(taskType);
+    public override void ShowTaskEffect(TaskType taskType) => PointInPanel<UIWareHouse>(taskType);
 
     protected override void OnCountChanged() => SetLevelModelShow();
 

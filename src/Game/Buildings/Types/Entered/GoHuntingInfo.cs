@@ -90,8 +90,7 @@ public sealed class GoHuntingInfo : EnteredBuildInfo, IFoodRate
         UIMgr.Ins.ShowUI<UIGoHuntingBuild>(new UIGoHuntingBuildData(m_BuildingBase));
     }
 
-    public override void ShowTaskEffect(TaskType taskType) =>
-        PointInPanel<UIGoHuntingBuild>(taskType);
+    public override void ShowTaskEffect(TaskType taskType) => PointInPanel<UIGoHuntingBuild>(taskType);
 
     protected override void OnBuildUpData()
     {

@@ -112,8 +112,7 @@ public sealed class HomeBuildingInfo : EnteredBuildInfo, IDwelling
         UIMgr.Ins.ShowUI<HomeBuild>(new HomeBuildData(m_BuildingBase));
     }
 
-    public override void ShowTaskEffect(TaskType taskType) =>
-        PointInPanel<HomeBuild>(taskType);
+    public override void ShowTaskEffect(TaskType taskType) => PointInPanel<HomeBuild>(taskType);
 
     public override void OnDestory()
     {

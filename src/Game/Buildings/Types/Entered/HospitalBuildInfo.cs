@@ -69,8 +69,7 @@ public sealed partial class HospitalBuildInfo : EnteredBuildInfo
         UIMgr.Ins.ShowUI<UIHospital>(new UIHospitalData(m_BuildingBase));
     }
 
-    public override void ShowTaskEffect(TaskType taskType) =>
-        PointInPanel<UIHospital>(taskType);
+    public override void ShowTaskEffect(TaskType taskType) => PointInPanel<UIHospital>(taskType);
 
     public override void OnDestory()
     {
