@@ -45,10 +45,8 @@ internal sealed class RallyMarker : IContentSet
             );
     }
 
-    /// <summary>On the buildings' layer, a press on them does not close the marker.</summary>
     private static Node Buttons()
     {
-        const float Size = 92;
         Node Tool(string name) => Icon(Art(StaticValue.ToolIconABName, name), 72);
 
         var widget = new WareHouseSelectWUI
@@ -56,17 +54,9 @@ internal sealed class RallyMarker : IContentSet
             m_FuTouIcon = Tool(StaticValue.AxeToolName),
             m_GaoZiIcon = Tool(StaticValue.DraftToolName),
         };
-        var row = Group(
-                IconButton(out widget.CloseBtn, Glyphs.Close, Frames.RedButton, Size),
-                widget.m_FuTouIcon,
-                widget.m_GaoZiIcon,
-                IconButton(out widget.AffirmBtn, Glyphs.Tick, Frames.GreenButton, Size)
-            )
-            .Gap(12)
-            .Padding(new Insets(0, 24, 0, 0));
-        row.Rect.Pivot = Align.Top.Share();
-        widget.CloseBtn.Node.Layer = widget.AffirmBtn.Node.Layer = StaticValue.m_BuildLayer;
-        return row.With(widget);
+        return WorldWidgets
+            .HangingButtons(out widget.CloseBtn, out widget.AffirmBtn, widget.m_FuTouIcon, widget.m_GaoZiIcon)
+            .With(widget);
     }
 
     /// <summary>It mostly stands among trees, so it is taller than they are, and never in shade.</summary>

@@ -43,19 +43,23 @@ internal sealed class WorldWidgets : IContentSet
     private static Sprite Sign(string name) => Art("WorldWidgets", $"sign_{name}");
 
     /// <summary>They hang below the footprint. On the buildings' layer, a press on them does not cancel the placing.</summary>
-    private static Node Buttons(SpotChoiceUI choice)
+    internal static Node HangingButtons(out Button cancel, out Button confirm, params Node[] between)
     {
         const float Size = 92;
-        var row = Group(
-                IconButton(out choice.m_CancleBtn, Glyphs.Close, Frames.RedButton, Size),
-                IconButton(out choice.m_AffiremBtn, Glyphs.Tick, Frames.GreenButton, Size)
-            )
+        var row = Group([
+                IconButton(out cancel, Glyphs.Close, Frames.RedButton, Size),
+                .. between,
+                IconButton(out confirm, Glyphs.Tick, Frames.GreenButton, Size),
+            ])
             .Gap(24)
             .Padding(new Insets(0, 36, 0, 0));
         row.Rect.Pivot = Align.Top.Share();
-        choice.m_CancleBtn.Node.Layer = choice.m_AffiremBtn.Node.Layer = StaticValue.m_BuildLayer;
-        return row.With(choice);
+        cancel.Node.Layer = confirm.Node.Layer = StaticValue.m_BuildLayer;
+        return row;
     }
+
+    private static Node Buttons(SpotChoiceUI choice) =>
+        HangingButtons(out choice.m_CancleBtn, out choice.m_AffiremBtn).With(choice);
 
     /// <summary>A bar with a picture over its left end.</summary>
     private static Node Badged(Node bar, Node icon, float width = 148) =>
