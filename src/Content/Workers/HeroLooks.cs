@@ -35,8 +35,11 @@ public sealed class HeroLooks : IContentSet
     public void Register(AssetCatalog catalog)
     {
         foreach (var (name, person) in All)
-            catalog.AddTemplate($"Hero_{name}", () => WithMarkers(WorkerLook.Of(person).ToWorker()));
+            catalog.AddTemplate($"Hero_{name}", () => WithMarkers(Model(name, WorkerLook.Of(person))));
     }
+
+    /// <summary>The canteen's hero is the only one who is shown at a plot in person.</summary>
+    private static Node Model(string name, Figure figure) => name == "Baker" ? PuppetLooks.AsCook(figure) : figure.ToWorker();
 
     /// <summary>The effects that a card character shows while it uses its gift.</summary>
     private static Node WithMarkers(Node model)

@@ -52,6 +52,13 @@ internal static class WorkerGear
             );
     }
 
+    /// <summary>Adds a tool of the figure's own trade.</summary>
+    public static Figure Holding(this Figure figure, ModeComToolType tool, Mesh mesh)
+    {
+        figure.Tools.Add(Stowed(mesh, $"{tool}"));
+        return figure;
+    }
+
     private static Node Stowed(Mesh mesh, string name) => Hidden(mesh.ToNode(name));
 
     private static Node[] InBothChapters(string name, Func<string, Node> make) =>

@@ -1,0 +1,30 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>The kinds that make goods, and the widgets over their plots.</summary>
+internal sealed class ProductionBuildings : IContentSet
+{
+    public void Register(AssetCatalog catalog)
+    {
+        Canteen.Model.Register(catalog, Canteen.Build);
+        Cropland.Model.Register(catalog, Cropland.Build);
+        MushroomFarm.Model.Register(catalog, MushroomFarm.Build);
+        FishingHut.Model.Register(catalog, FishingHut.Build);
+        IronMine.Model.Register(catalog, IronMine.Build);
+        Smelter.Model.Register(catalog, Smelter.Build);
+        Sawmill.Model.Register(catalog, Sawmill.Build);
+        CoalKiln.Model.Register(catalog, () => CoalKiln.Model.Build(new CoalBuildInfo()));
+        catalog.AddTemplate("WorkerCircle", () => ProgressRing(out _, 84));
+        catalog.AddTemplate("WorkerFlyRes", Gain);
+    }
+
+    private static Node Gain()
+    {
+        var pop = new AddResPop();
+        return Group(Icon(out pop.resImg, 56), Label(out pop.resCount).FontSize(Theme.LargeText).Light())
+            .Gap(2)
+            .Attach(out pop.canvasGroup)
+            .With(pop);
+    }
+}

@@ -1,0 +1,157 @@
+using Beaconshore.Playtest;
+using static Beaconshore.Playtest.ProductionSteps;
+
+namespace Beaconshore.Tests.Buildings;
+
+public sealed class ProductionTests : Workers.WorkerFixture
+{
+    private void Await(Func<bool> condition) =>
+        Until(
+            () =>
+            {
+                RefreshWorkers();
+                return condition();
+            },
+            120
+        );
+
+    private SwaWoodBuildInfo WaitingSawmill()
+    {
+        var mill = Open<SwaWoodBuildInfo>(BuildFunType.SawMill);
+        Await(() => mill.FirstPlot().m_startWork);
+        return mill;
+    }
+
+    [Fact]
+    public void ASawyerWhoseWoodIsOnFireComesBackAndFetchesOnceItIsOut()
+    {
+        var mill = WaitingSawmill();
+        var camp = StockWood(20);
+        camp.g_BuildingBase.g_BuildSave!.m_IsFire = true;
+        var sawyer = (SawnPlotWorker)mill.FirstPlot();
+        Assert.True(sawyer.m_onMyWay);
+
+        Await(() => sawyer.m_restStart);
+        Assert.True(sawyer.Puppet.IsShown);
+        Assert.False(sawyer.PayMatFee);
+
+        camp.g_BuildingBase.g_BuildSave.m_IsFire = false;
+        Await(() => sawyer.IsBusy);
+        Assert.Equal(20 - (int)mill.g_NeedNum, camp.g_CurrSaveNum);
+    }
+
+    [Fact]
+    public void APorterCalledAwayIsLetGoAtOnce()
+    {
+        var mill = WaitingSawmill();
+        StockWood(20);
+        var porter = mill.FirstPlot().chrAI;
+        Await(() => porter.IsIn(FSMStateType.Hamal));
+
+        var isOut = false;
+        mill.MsgAIBuildOuit(porter, true, () => isOut = true, RestType.sleep);
+        Assert.True(isOut);
+    }
+
+    [Fact]
+    public void ACookHiredToARestingPlotDoesNotPayAgainForTheCycleItLeft()
+    {
+        GlobalFunction.AddProp(StaticValue.RouPropID, 100);
+        var canteen = Open<CanteenInfo>(BuildFunType.Canteen, workers: 0);
+        canteen.g_SaveData.canteenPlot = [new() { WorkState = CanteenPoltWorkState.Rest }, new(), new()];
+        var cook = Colony.Staff(canteen.g_BuildingBase);
+        Await(() => canteen.FirstPlot().IsBusy);
+        var (food, isOut) = (GlobalFunction.GetProp(StaticValue.RouPropID), false);
+
+        canteen.MsgAIBuildOuit(cook, true, () => isOut = true, RestType.anoxia);
+        Assert.True(canteen.FirstPlot().IsBusy);
+        canteen.MsgAIBuildOuit(cook, true, () => isOut = true, RestType.sleep);
+        Await(() => isOut);
+        canteen.MsgAIBuildEnter(cook);
+        Await(() => canteen.FirstPlot().IsBusy);
+        Assert.Equal(food, GlobalFunction.GetProp(StaticValue.RouPropID));
+    }
+
+    [Fact]
+    public void TheCooksTimeFollowsFrostAndTechnology()
+    {
+        var canteen = Open<CanteenInfo>(BuildFunType.Canteen, workers: 0);
+        (canteen.m_DataLvInfo.CostTime, canteen.m_DataInfo.ThawEfficiency) = (20, [.5f, 0]);
+        GameEventSystem.OnKeJiChanage?.Invoke(TyType.CookingUP);
+        Assert.Equal(20, canteen.m_workTime);
+
+        canteen.g_isFrozen = true;
+        Assert.Equal(30, canteen.m_workTime);
+        canteen.g_isFrozen = false;
+        Assert.Equal(20, canteen.m_workTime);
+    }
+
+    [Fact]
+    public void FrostCostsEachKindItsOwnShare()
+    {
+        T Frozen<T>(BuildFunType function)
+            where T : ProducerBuildInfo
+        {
+            var kind = Open<T>(function, workers: 0);
+            (kind.m_DataLvInfo.CostTime, kind.m_DataLvInfo.CreatNum) = (30, 7);
+            (kind.m_DataInfo.ThawEfficiency, kind.g_SaveData.g_isFrozen) = ([.5f, .3f], true);
+            return kind;
+        }
+
+        var farm = Frozen<FarmlandBuildInfo>(BuildFunType.Farmland);
+        var hut = Frozen<FishBuildInfo>(BuildFunType.FishBuild);
+        var mill = Frozen<SwaWoodBuildInfo>(BuildFunType.SawMill);
+        Assert.Equal((45, 4), (farm.g_CurrCreatTime, farm.HarvestResNum));
+        Assert.Equal((30, 7), (hut.g_CurrCreatTime, hut.HarvestResNum));
+        Assert.Equal((45, 7), (mill.m_CreatTime, mill.HarvestResNum));
+    }
+
+    [Fact]
+    public void AMineHidesOnlyTheDepositThatItStandsOn()
+    {
+        var deposits = BuildingMgr.Ins.m_MapIrons;
+        var mine = Open<IronBuildInfo>(BuildFunType.IronBuild, workers: 0);
+        Game.Run(.2);
+        var next = deposits.First(deposit => deposit.Node.ActiveSelf);
+        mine.g_BuildingBase.Node.Position = next.Node.Position;
+        mine.OnCompleteMoveBuild();
+        Assert.Same(next, Assert.Single(deposits, deposit => !deposit.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void AFullMineWaitsUntilIronIsTaken()
+    {
+        var mine = Open<IronBuildInfo>(BuildFunType.IronBuild);
+        Assert.True(mine.AddMaterial(mine.HarvestResID, mine.g_MaxSaveNum + 3));
+        Await(() => mine.FirstPlot().m_startWork);
+        Assert.False(mine.FirstPlot().IsBusy);
+
+        Assert.True(mine.UseMaterial(4));
+        Assert.True(mine.FirstPlot().IsBusy);
+        Assert.Equal(mine.g_MaxSaveNum - 1, GlobalFunction.GetProp(mine.HarvestResID));
+    }
+
+    [Fact]
+    public void ANewcomerTakesTheFreePlotAndNobodyIsHiredBeyondThePlots()
+    {
+        var hut = Open<FishBuildInfo>(BuildFunType.FishBuild, workers: 5);
+        Colony.Populate(7);
+        Assert.False(hut.AddMonskey());
+
+        hut.g_BuildingBase.OnRemoveGarrAI(hut.g_BuildingBase.MonkeyGarr[1]);
+        Assert.Equal(1, Colony.Staff(hut.g_BuildingBase).farmlandPlotID);
+    }
+
+    [Fact]
+    public void AWorkerHiredElsewhereWhileItsPuppetWalksOutKeepsTheNewJob()
+    {
+        var field = Open<CroplandBuildInfo>(BuildFunType.Cropland);
+        var farmer = field.FirstPlot();
+        Await(() => farmer.m_startWork);
+        field.ReomveMonskey();
+        farmer.chrAI.TakeJob(AIBuild_Type.garrison, BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase.g_OnlyID);
+
+        Await(() => !farmer.Puppet.IsAlive());
+        Assert.Equal(AIBuild_Type.garrison, farmer.chrAI.Job);
+    }
+}
