@@ -39,7 +39,8 @@ public sealed class HeroLooks : IContentSet
     }
 
     /// <summary>The canteen's hero is the only one who is shown at a plot in person.</summary>
-    private static Node Model(string name, Figure figure) => name == "Baker" ? PuppetLooks.AsCook(figure) : figure.ToWorker();
+    private static Node Model(string name, Figure figure) =>
+        name == "Baker" ? PuppetLooks.AsCook(figure) : figure.ToWorker();
 
     /// <summary>The effects that a card character shows while it uses its gift.</summary>
     private static Node WithMarkers(Node model)

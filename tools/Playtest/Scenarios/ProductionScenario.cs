@@ -140,7 +140,10 @@ public sealed class ProductionScenario : ColonyScenario
 
         public bool IsWellUnderWay => Busy > 0 && (kind.Plots is null || kind.circleProgramList[0].FillAmount > .5f);
 
-        private int Busy => kind is CoalBuildInfo kiln ? (kiln.Batch.m_IsCreat ? Crew : 0) : kind.Plots!.Workers.Count(worker => worker.IsBusy);
+        private int Busy =>
+            kind is CoalBuildInfo kiln
+                ? (kiln.Batch.m_IsCreat ? Crew : 0)
+                : kind.Plots!.Workers.Count(worker => worker.IsBusy);
 
         protected override void OnAfterFrame()
         {

@@ -9,13 +9,32 @@ internal static class Canteen
     private static readonly Paint Soup = 0xF2A23C;
     private static readonly Vector3 Hearth = V(-.85f, 0, -1);
     private static readonly Vector3 Counter = V(1.15f, 0, -.4f);
-    private static readonly Vector3[] Line = [V(1.8f, 0, -.4f), V(1.9f, 0, -1.05f), V(1.65f, 0, -1.65f), V(1, 0, -1.75f), V(.35f, 0, -1.75f)];
-    private static readonly PlotLayout Plots = new([V(-2, 0, -.3f), V(-1.6f, 0, -.28f)], V(-.85f, .14f, -.32f), V(.68f, 0, -.4f), V(0, 0, -.1f));
+    private static readonly Vector3[] Line =
+    [
+        V(1.8f, 0, -.4f),
+        V(1.9f, 0, -1.05f),
+        V(1.65f, 0, -1.65f),
+        V(1, 0, -1.75f),
+        V(.35f, 0, -1.75f),
+    ];
+    private static readonly PlotLayout Plots = new(
+        [V(-2, 0, -.3f), V(-1.6f, 0, -.28f)],
+        V(-.85f, .14f, -.32f),
+        V(.68f, 0, -.4f),
+        V(0, 0, -.1f)
+    );
 
     private static readonly Mesh Stew = MeshKit.Part(BuildStew);
     private static readonly Clip Simmering = BuildingLook.Working(3, Spin("Stew", Up(360)), Bob("Stew", Up(.02f), 6));
 
-    public static readonly BuildingModel Model = new("Canteen", 5, 4, Kitchen(FieldKitchen, Iron), Kitchen(Cookhouse, Iron), Kitchen(Inn, Brick * .72f));
+    public static readonly BuildingModel Model = new(
+        "Canteen",
+        5,
+        4,
+        Kitchen(FieldKitchen, Iron),
+        Kitchen(Cookhouse, Iron),
+        Kitchen(Inn, Brick * .72f)
+    );
 
     public static Node Build() => Plots.Furnish(Model, new CanteenInfo()).Add(BuildingModel.Places("LinePos", Line));
 

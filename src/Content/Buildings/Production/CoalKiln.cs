@@ -29,7 +29,8 @@ internal static class CoalKiln
         })
         {
             // At rest the puffs lie hidden in the dome.
-            Parts = () => [.. Enumerable.Range(0, Puffs).Select(i => Puff.ToNode($"Puff{i}", Middle + Up(height - .2f)))],
+            Parts = () =>
+                [.. Enumerable.Range(0, Puffs).Select(i => Puff.ToNode($"Puff{i}", Middle + Up(height - .2f)))],
             Work = BuildingLook.Working(3, [.. Enumerable.Range(0, Puffs).SelectMany(Rising)]),
         };
 

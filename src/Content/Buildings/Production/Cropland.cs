@@ -11,24 +11,42 @@ internal static class Cropland
 
     private static readonly float[] Rows = [-1.44f, -.72f, 0, .72f, 1.44f];
     private static readonly float[] Plants = [-.65f, -.15f, .35f];
-    private static readonly PlotLayout Plots = new([V(0, 0, -2.15f), V(0, 0, -1.5f)], [.. Rows.Select(x => V(x, 0, -1.2f))]);
+    private static readonly PlotLayout Plots = new(
+        [V(0, 0, -2.15f), V(0, 0, -1.5f)],
+        [.. Rows.Select(x => V(x, 0, -1.2f))]
+    );
 
     private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f));
     private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f));
     private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow);
     private static readonly Mesh Sails = MeshKit.Part(BuildSails);
-    private static readonly Clip Breeze = BuildingLook.Working(5, Rock("Scarecrow", V(0, 14, 4), 2), Spin("Sails", V(0, 0, -360)));
+    private static readonly Clip Breeze = BuildingLook.Working(
+        5,
+        Rock("Scarecrow", V(0, 14, 4), 2),
+        Spin("Sails", V(0, 0, -360))
+    );
 
-    public static readonly BuildingModel Model = new("Cropland", 5, 5, Field(Allotment), Field(Barn), Field(Mill, sailsAt: V(-1, 2.1f, .72f)));
+    public static readonly BuildingModel Model = new(
+        "Cropland",
+        5,
+        5,
+        Field(Allotment),
+        Field(Barn),
+        Field(Mill, sailsAt: V(-1, 2.1f, .72f))
+    );
 
     public static Node Build()
     {
         var farm = new CroplandBuildInfo();
-        return Plots.Furnish(Model, farm).Add([.. Rows.Select((x, plot) => Crop(x, plot).With(new CropGrowth(farm, plot)))]);
+        return Plots
+            .Furnish(Model, farm)
+            .Add([.. Rows.Select((x, plot) => Crop(x, plot).With(new CropGrowth(farm, plot)))]);
     }
 
     private static Node Crop(float x, int plot) =>
-        new Node($"Crop {plot + 1}").Add([.. Plants.Select(z => (plot % 2 == 0 ? Pumpkin : Cabbage).ToNode("Plant", V(x, BedHeight, z)))]);
+        new Node($"Crop {plot + 1}").Add([
+            .. Plants.Select(z => (plot % 2 == 0 ? Pumpkin : Cabbage).ToNode("Plant", V(x, BedHeight, z))),
+        ]);
 
     private static BuildingLook Field(Action<MeshKit> yard, Vector3? sailsAt = null) =>
         new(kit =>
@@ -37,7 +55,11 @@ internal static class Cropland
             kit.Beds();
         })
         {
-            Parts = () => [Scarecrow.ToNode("Scarecrow", V(1.15f, 0, 1.05f)), .. sailsAt is { } hub ? [Sails.ToNode("Sails", hub)] : Array.Empty<Node>()],
+            Parts = () =>
+                [
+                    Scarecrow.ToNode("Scarecrow", V(1.15f, 0, 1.05f)),
+                    .. sailsAt is { } hub ? [Sails.ToNode("Sails", hub)] : Array.Empty<Node>(),
+                ],
             Work = Breeze,
         };
 

@@ -13,14 +13,30 @@ internal static class FishingHut
     private static readonly Vector3 Hut = V(.75f, .6f, 1.05f);
     private static readonly PlotLayout Plots = new(
         [V(1.85f, 0, -.75f), V(1.55f, DeckTop, -.75f), V(.95f, DeckTop, -.75f)],
-        V(0, DeckTop, -.8f), V(1, DeckTop, -1.3f), V(1.35f, DeckTop, -.2f), V(0, DeckTop, -.2f), V(.05f, DeckTop, -1.35f));
+        V(0, DeckTop, -.8f),
+        V(1, DeckTop, -1.3f),
+        V(1.35f, DeckTop, -.2f),
+        V(0, DeckTop, -.2f),
+        V(.05f, DeckTop, -1.35f)
+    );
 
     private static readonly Mesh Boom = MeshKit.Part(BuildBoom);
     private static readonly Mesh Net = MeshKit.Part(BuildNet);
     private static readonly Vector3 BoomTip = V(-.55f, .85f, -.75f);
-    private static readonly Clip Dipping = BuildingLook.Working(5, Rock("Boom", Up(10)), Move("Net", (0, Up(0)), (.25f, Up(-.62f)), (.65f, Up(-.62f)), (.85f, Up(0))));
+    private static readonly Clip Dipping = BuildingLook.Working(
+        5,
+        Rock("Boom", Up(10)),
+        Move("Net", (0, Up(0)), (.25f, Up(-.62f)), (.65f, Up(-.62f)), (.85f, Up(0)))
+    );
 
-    public static readonly BuildingModel Model = new("FishingHut", 4, 4, Wharf(Shack), Wharf(Boathouse), Wharf(Fishery));
+    public static readonly BuildingModel Model = new(
+        "FishingHut",
+        4,
+        4,
+        Wharf(Shack),
+        Wharf(Boathouse),
+        Wharf(Fishery)
+    );
 
     public static Node Build() => Plots.Furnish(Model, new FishBuildInfo());
 
@@ -39,12 +55,19 @@ internal static class FishingHut
 
     private static void Pool(this MeshKit kit)
     {
-        Vector3[] Shore(float size, float y) => Ring(12, (_, angle) => Inlet + Around(angle, size, y) * V(.82f, 1, 1.35f));
+        Vector3[] Shore(float size, float y) =>
+            Ring(12, (_, angle) => Inlet + Around(angle, size, y) * V(.82f, 1, 1.35f));
 
         kit.Polygon(Water, Shore(1.05f, .03f));
         kit.Polygon(Water.Mix(Blue, .45f), Shore(.72f, .04f));
         foreach (var stone in Shore(1.05f, .04f).Where(stone => stone.X < -.45f))
-            kit.Blob(stone, V(.2f, .13f, .22f) * kit.Range(.7f, 1.15f), kit.Vary(Palette.Rock * 1.15f, .12f), snowy: true, sides: 5);
+            kit.Blob(
+                stone,
+                V(.2f, .13f, .22f) * kit.Range(.7f, 1.15f),
+                kit.Vary(Palette.Rock * 1.15f, .12f),
+                snowy: true,
+                sides: 5
+            );
         kit.Tuft(V(-1.7f, 0, .85f), .6f, Moss);
         kit.Tuft(V(-1.6f, 0, -1.55f), .45f, Moss);
     }
@@ -76,7 +99,8 @@ internal static class FishingHut
         return room;
     }
 
-    private static void Shack(MeshKit kit) => kit.GableRoof(kit.Stilted(V(1.2f, .95f, 1.05f), WallStyle.Logs), .6f, Straw);
+    private static void Shack(MeshKit kit) =>
+        kit.GableRoof(kit.Stilted(V(1.2f, .95f, 1.05f), WallStyle.Logs), .6f, Straw);
 
     private static void Boathouse(MeshKit kit)
     {

@@ -10,7 +10,12 @@ internal static class IronMine
 
     private static readonly Paint Rust = 0xC0683C;
     private static readonly Vector3 Shaft = V(.95f, 0, .8f);
-    private static readonly PlotLayout Plots = new([V(.2f, 0, -1.75f), V(.2f, 0, -1.4f)], V(-.85f, 0, -1.35f), V(.3f, 0, -.8f), V(1.3f, 0, -1.1f))
+    private static readonly PlotLayout Plots = new(
+        [V(.2f, 0, -1.75f), V(.2f, 0, -1.4f)],
+        V(-.85f, 0, -1.35f),
+        V(.3f, 0, -.8f),
+        V(1.3f, 0, -1.1f)
+    )
     {
         Facings = [-60, 0, 190],
     };
@@ -25,7 +30,14 @@ internal static class IronMine
         Move("Cart", (0, V(0, 0, 0)), (.3f, V(0, 0, 0)), (.5f, V(0, 0, 1.1f)), (.75f, V(0, 0, 1.1f)), (1, V(0, 0, 0)))
     );
 
-    public static readonly BuildingModel Model = new("IronMine", 4, 4, Pit(Diggings, 1.7f, Bark * 1.2f), Pit(Winch, 2.3f, Timber), Pit(Works, 2.9f, Iron * 1.3f));
+    public static readonly BuildingModel Model = new(
+        "IronMine",
+        4,
+        4,
+        Pit(Diggings, 1.7f, Bark * 1.2f),
+        Pit(Winch, 2.3f, Timber),
+        Pit(Works, 2.9f, Iron * 1.3f)
+    );
 
     public static Node Build() => Plots.Furnish(Model, new IronBuildInfo());
 
@@ -41,7 +53,12 @@ internal static class IronMine
             extras(kit);
         })
         {
-            Parts = () => [Cart.ToNode("Cart", V(TrackX, .06f, -.5f)), Wheel.ToNode("Wheel", Shaft + Up(height + .12f)), Bucket.ToNode("Bucket", Shaft + Up(.7f))],
+            Parts = () =>
+                [
+                    Cart.ToNode("Cart", V(TrackX, .06f, -.5f)),
+                    Wheel.ToNode("Wheel", Shaft + Up(height + .12f)),
+                    Bucket.ToNode("Bucket", Shaft + Up(.7f)),
+                ],
             Work = Winding,
         };
 
@@ -77,7 +94,13 @@ internal static class IronMine
     {
         kit.Blob(centre, new Vector3(radius), Palette.Rock * .92f, snowy: true);
         for (int i = 0; i < 4; i++)
-            kit.Blob(centre + Around(80 + i * 45, .8f, .1f + i % 2 * .45f) * radius, new Vector3(radius * .27f), kit.Vary(Rust, .15f), .3f, sides: 5);
+            kit.Blob(
+                centre + Around(80 + i * 45, .8f, .1f + i % 2 * .45f) * radius,
+                new Vector3(radius * .27f),
+                kit.Vary(Rust, .15f),
+                .3f,
+                sides: 5
+            );
     }
 
     private static void Adit(this MeshKit kit)

@@ -10,15 +10,31 @@ internal static class MushroomFarm
 
     private static readonly float[] Beds = [-1.6f, -.8f, 0, .8f, 1.6f];
     private static readonly float[] Clumps = [-.95f, -.55f, -.15f];
-    private static readonly PlotLayout Plots = new([V(0, 0, -2.25f), V(0, 0, -1.9f)], [.. Beds.Select(x => V(x, 0, -1.55f))]);
+    private static readonly PlotLayout Plots = new(
+        [V(0, 0, -2.25f), V(0, 0, -1.9f)],
+        [.. Beds.Select(x => V(x, 0, -1.55f))]
+    );
 
     private static readonly Mesh[] Caps = [Clump(Plaster * 1.02f), Clump(Violet * 1.25f), Clump(Copper * 1.1f)];
     private static readonly Mesh Spores = MeshKit.Part(BuildSpores);
-    private static readonly Clip Drifting = BuildingLook.Working(9, Spin("Spores", Up(360)), Bob("Spores", Up(.12f), 3));
+    private static readonly Clip Drifting = BuildingLook.Working(
+        9,
+        Spin("Spores", Up(360)),
+        Bob("Spores", Up(.12f), 3)
+    );
 
-    private static readonly StateGraph CropStates = new StateGraph(Loop("3", 3, Rock("Caps", V(3, 0, 4)))).With(Loop("1", 2, Pulse("Caps", .05f)));
+    private static readonly StateGraph CropStates = new StateGraph(Loop("3", 3, Rock("Caps", V(3, 0, 4)))).With(
+        Loop("1", 2, Pulse("Caps", .05f))
+    );
 
-    public static readonly BuildingModel Model = new("MushroomFarm", 5, 5, Farm(Patch, Straw), Farm(CapHouse, Teal), Farm(Grove, Violet));
+    public static readonly BuildingModel Model = new(
+        "MushroomFarm",
+        5,
+        5,
+        Farm(Patch, Straw),
+        Farm(CapHouse, Teal),
+        Farm(Grove, Violet)
+    );
 
     public static Node Build()
     {
@@ -30,7 +46,10 @@ internal static class MushroomFarm
     {
         StatePlayer[] players = [.. Clumps.Select(_ => new StatePlayer { Graph = CropStates })];
         Node Plant(float z, int i) =>
-            BuildingModel.Place("Plant", V(Beds[plot], BedHeight, z), (i + plot) * 137).With(players[i]).Add(Caps[plot % Caps.Length].ToNode("Caps"));
+            BuildingModel
+                .Place("Plant", V(Beds[plot], BedHeight, z), (i + plot) * 137)
+                .With(players[i])
+                .Add(Caps[plot % Caps.Length].ToNode("Caps"));
 
         farm.anim!.animations.Add(new MushroomAnimation(players));
         return new Node($"Crop {plot + 1}").With(new CropGrowth(farm, plot)).Add([.. Clumps.Select(Plant)]);
@@ -127,6 +146,12 @@ internal static class MushroomFarm
     private static void BuildSpores(MeshKit kit)
     {
         for (int i = 0; i < 6; i++)
-            kit.Blob(Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f)), new Vector3(.035f), Gold.As(Surface.Glow), 0, sides: 4);
+            kit.Blob(
+                Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f)),
+                new Vector3(.035f),
+                Gold.As(Surface.Glow),
+                0,
+                sides: 4
+            );
     }
 }

@@ -10,11 +10,20 @@ internal static class Sawmill
     private const float BladeRadius = .58f;
 
     private static readonly Vector3 Bench = V(.3f, 0, -.05f);
-    private static readonly PlotLayout Plots = new([V(.15f, 0, -1.75f), V(.15f, 0, -1)], V(-.85f, 0, -.6f), V(1.05f, 0, -.8f), V(-.7f, 0, -1.4f));
+    private static readonly PlotLayout Plots = new(
+        [V(.15f, 0, -1.75f), V(.15f, 0, -1)],
+        V(-.85f, 0, -.6f),
+        V(1.05f, 0, -.8f),
+        V(-.7f, 0, -1.4f)
+    );
 
     private static readonly Mesh Blade = MeshKit.Part(BuildBlade);
     private static readonly Mesh Log = MeshKit.Part(kit => kit.Trunk(V(-.55f, 0, 0), V(.55f, 0, 0), .19f));
-    private static readonly Clip Sawing = BuildingLook.Working(4, Spin("Blade", V(0, 0, -1800)), Move("Log", (0, V(0, 0, 0)), (.8f, V(.55f, 0, 0))));
+    private static readonly Clip Sawing = BuildingLook.Working(
+        4,
+        Spin("Blade", V(0, 0, -1800)),
+        Move("Log", (0, V(0, 0, 0)), (.8f, V(.55f, 0, 0)))
+    );
 
     public static readonly BuildingModel Model = new("Sawmill", 5, 4, Yard(SawPit, 2), Yard(Shed, 4), Yard(Mill, 7));
 
@@ -33,7 +42,11 @@ internal static class Sawmill
                 kit.PlankStack(default, boards, 1.2f);
         })
         {
-            Parts = () => [Blade.ToNode("Blade", Bench + V(.35f, BenchTop + .12f, 0)), Log.ToNode("Log", Bench + V(-.75f, BenchTop + .16f, 0))],
+            Parts = () =>
+                [
+                    Blade.ToNode("Blade", Bench + V(.35f, BenchTop + .12f, 0)),
+                    Log.ToNode("Log", Bench + V(-.75f, BenchTop + .16f, 0)),
+                ],
             Work = Sawing,
         };
 
@@ -77,7 +90,12 @@ internal static class Sawmill
         {
             kit.Box(foot, V(.26f, .2f, .26f), Masonry, .04f);
             kit.Beam(foot, foot + Up(size.Y), .1f, Bark);
-            kit.Beam(foot + Up(size.Y - .45f), Vector3.Lerp(foot, foot with { X = at.X }, .35f) + Up(size.Y), .055f, Timber);
+            kit.Beam(
+                foot + Up(size.Y - .45f),
+                Vector3.Lerp(foot, foot with { X = at.X }, .35f) + Up(size.Y),
+                .055f,
+                Timber
+            );
         }
         kit.PlankStack(at + V(.1f, .08f, 0), 7, size.X * .7f);
         var bay = new Room(at, size);
@@ -108,6 +126,13 @@ internal static class Sawmill
         kit.Beam(V(0, 0, .06f), V(0, 0, -.06f), .13f, Red, 6);
         for (int i = 0; i < teeth; i++)
             using (kit.At(default, roll: i * 360f / teeth))
-                kit.Slab(default, .04f, Steel * (i % 2 == 0 ? .85f : 1), (-.11f, BladeRadius * .8f), (.11f, BladeRadius * .8f), (.11f, BladeRadius * 1.08f));
+                kit.Slab(
+                    default,
+                    .04f,
+                    Steel * (i % 2 == 0 ? .85f : 1),
+                    (-.11f, BladeRadius * .8f),
+                    (.11f, BladeRadius * .8f),
+                    (.11f, BladeRadius * 1.08f)
+                );
     }
 }

@@ -8,14 +8,22 @@ internal static class Smelter
 {
     private static readonly Vector3 Furnace = V(-.85f, 0, .65f);
     private static readonly Vector3 Mould = V(-1.1f, 0, -.75f);
-    private static readonly PlotLayout Plots = new([V(.45f, 0, -1.75f), V(.45f, 0, -1.4f)], V(.35f, 0, -.35f), V(-.4f, 0, -1.4f), V(1.65f, 0, -.8f));
+    private static readonly PlotLayout Plots = new(
+        [V(.45f, 0, -1.75f), V(.45f, 0, -1.4f)],
+        V(.35f, 0, -.35f),
+        V(-.4f, 0, -1.4f),
+        V(1.65f, 0, -.8f)
+    );
 
     private static readonly Mesh Bellows = MeshKit.Part(BuildBellows);
-    private static readonly Mesh Melt = MeshKit.Part(kit => kit.Blob(default, V(.08f, .05f, .12f), Gold.As(Surface.Glow), 0, sides: 5));
+    private static readonly Mesh Melt = MeshKit.Part(kit =>
+        kit.Blob(default, V(.08f, .05f, .12f), Gold.As(Surface.Glow), 0, sides: 5)
+    );
     private static readonly Clip Pouring = BuildingLook.Working(
         1.4f,
         Stretch("Bellows", (0, V(1, 1, 1)), (.35f, V(1, .4f, 1))),
-        Move("Melt", (0, V(0, 0, 0)), (.95f, V(-.1f, -.1f, -.35f)), (1, V(0, 0, 0))));
+        Move("Melt", (0, V(0, 0, 0)), (.95f, V(-.1f, -.1f, -.35f)), (1, V(0, 0, 0)))
+    );
 
     public static readonly BuildingModel Model = new("Smelter", 5, 4, Forge(Bloomery), Forge(Smithy), Forge(Foundry));
 

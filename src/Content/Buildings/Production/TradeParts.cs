@@ -8,7 +8,8 @@ internal static class TradeParts
     public static void Pumpkin(this MeshKit kit, Vector3 at, float radius)
     {
         using var _ = kit.At(at, kit.Range(0, 90), scale: radius);
-        Vector3[] Ribs(float reach, float y) => Ring(10, (i, angle) => Around(angle, reach * (i % 2 == 0 ? 1 : .86f), y));
+        Vector3[] Ribs(float reach, float y) =>
+            Ring(10, (i, angle) => Around(angle, reach * (i % 2 == 0 ? 1 : .86f), y));
 
         kit.Loft(kit.Vary(Orange), Orange * .8f, Ribs(.7f, 0), Ribs(1.08f, .65f), Ribs(.85f, 1.25f), Ribs(.3f, 1.4f));
         kit.Beam(Up(1.3f), V(.15f, 1.8f, 0), .16f, Spruce);
@@ -32,7 +33,17 @@ internal static class TradeParts
     public static void Fish(this MeshKit kit, Vector3 tail, float length = .42f)
     {
         using var _ = kit.At(tail, kit.Jitter(20), scale: length);
-        kit.Slab(default, .14f, kit.Vary(Ice.Mix(Steel, .4f)), (0, -.2f), (.2f, -.55f), (.16f, -.8f), (0, -1), (-.16f, -.8f), (-.2f, -.55f));
+        kit.Slab(
+            default,
+            .14f,
+            kit.Vary(Ice.Mix(Steel, .4f)),
+            (0, -.2f),
+            (.2f, -.55f),
+            (.16f, -.8f),
+            (0, -1),
+            (-.16f, -.8f),
+            (-.2f, -.55f)
+        );
         kit.Slab(default, .06f, Blue, (-.2f, 0), (.2f, 0), (0, -.3f));
     }
 
@@ -41,7 +52,13 @@ internal static class TradeParts
     {
         for (int i = 0; i < layers * 2; i++)
             using (kit.At(at + Up(i / 2 * .1f), i / 2 * 90))
-                kit.Taper(V(0, 0, i % 2 * .2f - .1f), new(.44f, .17f), new(.36f, .11f), .1f, kit.Vary(Steel.Mix(Blue, .3f)));
+                kit.Taper(
+                    V(0, 0, i % 2 * .2f - .1f),
+                    new(.44f, .17f),
+                    new(.36f, .11f),
+                    .1f,
+                    kit.Vary(Steel.Mix(Blue, .3f))
+                );
     }
 
     /// <summary>Courses of stone that narrow through the given radii, with a dark mouth and smoke.</summary>
@@ -57,9 +74,38 @@ internal static class TradeParts
     public static void FireMouth(this MeshKit kit, Vector3 at, float width, Paint rim)
     {
         using var _ = kit.At(at, scale: width);
-        kit.Slab(V(0, 0, .3f), .7f, rim, (-.72f, 0), (.72f, 0), (.72f, .75f), (.36f, 1.2f), (-.36f, 1.2f), (-.72f, .75f));
-        kit.Slab(V(0, 0, -.05f), .04f, Ember, (-.45f, .05f), (.45f, .05f), (.45f, .62f), (.22f, .92f), (-.22f, .92f), (-.45f, .62f));
-        kit.Slab(V(0, 0, -.07f), .04f, Gold.As(Surface.Glow), (-.3f, .05f), (.3f, .05f), (.2f, .4f), (0, .62f), (-.2f, .4f));
+        kit.Slab(
+            V(0, 0, .3f),
+            .7f,
+            rim,
+            (-.72f, 0),
+            (.72f, 0),
+            (.72f, .75f),
+            (.36f, 1.2f),
+            (-.36f, 1.2f),
+            (-.72f, .75f)
+        );
+        kit.Slab(
+            V(0, 0, -.05f),
+            .04f,
+            Ember,
+            (-.45f, .05f),
+            (.45f, .05f),
+            (.45f, .62f),
+            (.22f, .92f),
+            (-.22f, .92f),
+            (-.45f, .62f)
+        );
+        kit.Slab(
+            V(0, 0, -.07f),
+            .04f,
+            Gold.As(Surface.Glow),
+            (-.3f, .05f),
+            (.3f, .05f),
+            (.2f, .4f),
+            (0, .62f),
+            (-.2f, .4f)
+        );
         kit.Accent(AccentKind.Halo, V(0, .4f, -.2f), 1.6f);
         kit.Accent(AccentKind.LightPool, V(0, 0, -.8f), 5);
     }
