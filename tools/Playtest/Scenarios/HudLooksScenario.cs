@@ -35,6 +35,7 @@ public sealed class HudLooksScenario : ColonyScenario
         var worker = AIMgr.Ins.AllAI[0].aIData;
         worker._eatValue = worker._HealthValue = worker._AnoxiaValue = 0;
         Hud.SetAITips();
+        AdvControl.Ins.isStop = true;
         Hud.SetAdLoop(2);
         Hud.GetBattleBtn();
         Hud.ShowMapBtn();

@@ -6,10 +6,12 @@ namespace Beaconshore.Content.Ui.Hud;
 /// </summary>
 internal sealed class CounterShelf : Component
 {
-    public const float CellWidth = 170;
+    private const float WideCell = 198;
+    private const float NarrowCell = 168;
 
     /// <summary>The clock, prosperity and the settings button, with the margins.</summary>
     private const float TakenByTheRest = 724;
+    private const float Margins = 28;
     private const int FewestColumns = 4;
 
     public GridLayout Counters = null!;
@@ -20,8 +22,7 @@ internal sealed class CounterShelf : Component
 
     private void Arrange()
     {
-        var pitch = CellWidth + Counters.Spacing.X;
-        var room = (int)((Canvas.Size.X - TakenByTheRest) / pitch);
+        var room = (int)((Canvas.Size.X - TakenByTheRest) / (WideCell + Counters.Spacing.X));
         var fitsBeside = room >= FewestColumns;
         var parent = fitsBeside ? Node : Node.Parent!;
         if (Counters.Node.Parent != parent)
@@ -30,9 +31,16 @@ internal sealed class CounterShelf : Component
         if (Counters.Node.SiblingIndex != place)
             Counters.Node.SiblingIndex = place;
 
+        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins) / (NarrowCell + Counters.Spacing.X)));
+    }
+
+    /// <summary>Cells are as wide as the room allows, so that long figures need not shrink.</summary>
+    private void Distribute(int mostColumns)
+    {
         var count = (float)ShownCounters();
-        var rows = MathF.Ceiling(count / (fitsBeside ? room : (int)(Canvas.Size.X / pitch)));
-        Counters.Columns = (int)MathF.Ceiling(count / rows);
+        Counters.Columns = (int)MathF.Ceiling(count / MathF.Ceiling(count / mostColumns));
+        var width = (Canvas.Size.X - Margins) / Counters.Columns - Counters.Spacing.X;
+        Counters.CellSize = Counters.CellSize with { X = Math.Min(width, WideCell) };
     }
 
     private int ShownCounters()

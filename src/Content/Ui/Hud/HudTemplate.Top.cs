@@ -34,13 +34,13 @@ internal sealed partial class HudTemplate
             .Padding(new Insets(62, 0, 20, 8))
             .Framed(Frames.Glass, 28)
             .Light()
-            .Sized(302, 98)
+            .Sized(294, 98)
             .Pin(Align.Right)
             .Clickable(out hud.day_bar_btn);
         var night = Stack(Icon(Glyphs.Moon, 70)).Framed(Frames.Disc).Tint(Color.Hex(0x1C2A58)).Cover(11);
         var dial = RoundButton(out hud.DAY_TIPS_close_Btn, Glyphs.Sun, size: 120)
             .Add(night.Hidden().Ref(out hud.day_obj));
-        return Box(366, 120, face, dial.Pin(Align.Left));
+        return Box(358, 120, face, dial.Pin(Align.Left));
     }
 
     private static Node Prosperity(UIMain hud)
@@ -54,31 +54,38 @@ internal sealed partial class HudTemplate
             .Padding(new Insets(48, 0, 14, 4))
             .Framed(Frames.Glass, 28)
             .Light()
-            .Sized(200, 98)
+            .Sized(202, 98)
             .Pin(Align.Right)
             .Solid();
         hud.xinglizi = EffectKit.Burst().ToWidget("Stars", 0.6f);
         var star = Icon(Glyphs.Star, 76)
             .Solid()
             .Add(Box(0, 0, hud.xinglizi).Pin(Align.Centre).Hidden().Ref(out hud.UIhuoquG_Obj));
-        return Box(232, 120, plate, star.Pin(Align.Left)).Clickable(out hud.prestige_bg);
+        return Box(238, 120, plate, star.Pin(Align.Left, 4)).Clickable(out hud.prestige_bg);
     }
 
     private static Node Counters(UIMain hud)
     {
-        var people = Pill(Icon(Glyphs.Person), out hud.popLeis_Text, CounterShelf.CellWidth)
-            .Tappable(out hud.m_peopleTipBtn);
+        var people = Cell(Icon(Glyphs.Person), out hud.popLeis_Text).Tappable(out hud.m_peopleTipBtn);
         var diamonds = Counter(StaticValue.DiamPropID);
         diamonds.Add(IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 36, -2));
-        return Grid(1, CounterShelf.CellWidth, 68, [people, .. CountedItems.Select(Counter), diamonds]).Hug().Gap(4);
+        return Grid(1, 0, 68, [people, .. CountedItems.Select(Counter), diamonds]).Hug().Gap(4);
     }
 
     private static Node Counter(int itemId)
     {
         var counter = new MainRItem { id = itemId, chapterID = itemId == StaticValue.AdvancedCoalPropID ? 2 : 1 };
-        return Pill(Icon(out counter.icon), out counter.TextNum, CounterShelf.CellWidth)
-            .Tappable(out counter.button)
-            .With(counter);
+        return Cell(Icon(out counter.icon), out counter.TextNum).Tappable(out counter.button).With(counter);
+    }
+
+    /// <summary>A pill that takes the width of its cell.</summary>
+    private static Node Cell(Node icon, out Text figure)
+    {
+        var pill = Pill(icon, out figure).Wide();
+        var glass = pill.Child(0).Rect;
+        glass.SetAnchors(new(0, 0.5f), new(1, 0.5f), glass.Pivot);
+        glass.SizeDelta = new(-22, 58);
+        return pill;
     }
 
     private static Node DayTips(UIMain hud) =>

@@ -108,9 +108,9 @@ internal sealed partial class HudTemplate : IContentSet
 
     private static Node Boosts(UIMain hud)
     {
-        Node OfferIcon(Sprite sprite, out Node icon) => icon = Icon(sprite, 72).Pin(Align.Centre, 0, 5).Hidden();
+        Node OfferIcon(Sprite sprite, out Node icon) => icon = Icon(sprite, 70).Pin(Align.Centre).Hidden();
 
-        var offer = RoundButton(out hud.loopAdv_btn, Frames.Glow, Texts.Hud.Offer, SideButton).Hidden();
+        var offer = RoundButton(out hud.loopAdv_btn, Frames.Glow, Texts.Hud.Offer, SideButton).Add(RedDot()).Hidden();
         offer
             .Child(0)
             .Tint(Theme.Gold)

@@ -39,10 +39,11 @@ internal sealed class SurvivorTemplates : IContentSet
                     Paragraph(Texts.Survivors.About),
                     StatRow(Icon(Glyphs.Person, 46), Label(Texts.Survivors.Room), Gain(out panel.SURV_Text)),
                     Row(
-                        Icon(Glyphs.Clock, 46),
-                        ProgressBar(out panel.bar_Img, height: 38)
-                            .Add(Label("").Light().Cover().Attach(out panel.cd_Text))
-                    ),
+                            Icon(Glyphs.Clock, 46),
+                            ProgressBar(out panel.bar_Img, height: 38)
+                                .Add(Label("").Light().Cover().Attach(out panel.cd_Text))
+                        )
+                        .Ref(out panel.progressRow),
                     Paragraph(out panel.GnTips_Text, Texts.Survivors.Ready).FontSize(Theme.SmallText).Tint(Theme.Faded),
                     Paragraph(out panel.GnTips2_Text, Texts.Survivors.Searching)
                         .FontSize(Theme.SmallText)

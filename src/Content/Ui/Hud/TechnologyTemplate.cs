@@ -93,7 +93,8 @@ internal sealed class TechnologyTemplate : IContentSet
             )
             .Width(520)
             .Padding(22)
-            .Framed(Frames.Bubble, 24)
+            .Framed(Frames.Flat, 24)
+            .Tint(Theme.Ink)
             .Pin(Align.Left, 64)
             .Ref(out panel.tipsBody)
             .Clickable(out var close);
@@ -107,7 +108,9 @@ internal sealed class TechnologyTemplate : IContentSet
     private static Node Milestone(UPTipsItem line) =>
         Row(
                 Icon(out line.icon_Img, 56),
-                Column(Label(out line.TIPS2_Text), Caption(out line.TIPS_Text)).Gap(-2).Aligned(Align.Left),
+                Column(Label(out line.TIPS2_Text).Tint(Theme.Cream), Caption(out line.TIPS_Text))
+                    .Gap(-2)
+                    .Aligned(Align.Left),
                 Icon(Glyphs.Tick, 38).Tint(Theme.Leaf).Ref(out line.line_01),
                 Icon(Glyphs.Lock, 38).Ref(out line.line_02)
             )

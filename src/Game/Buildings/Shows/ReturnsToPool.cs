@@ -1,7 +1,7 @@
 namespace Beaconshore.Buildings;
 
 /// <summary>Returns a pooled one-off effect some time after it was spawned.</summary>
-public sealed class ReturnsToPool : Component
+public class ReturnsToPool : Component
 {
     public float Seconds = 2;
 

@@ -8,6 +8,7 @@ public sealed class UISearchPop : UIBase
     public Button close_Btn = null!;
     public Button close2_Btn = null!;
     public Text SURV_Text = null!;
+    public Node progressRow = null!;
     public Image bar_Img = null!;
     public CountdownLabel cd_Text = null!;
 
@@ -57,6 +58,7 @@ public sealed class UISearchPop : UIBase
         com_btn.Show(!isSearch);
         GnTips_Text.Show(!isSearch);
         GnTips2_Text.Show(isSearch);
+        progressRow.Show(isSearch);
         AD_btn.Show(isSearch && freeSkips > 0);
         deTips_text.Show(isSearch && freeSkips > 0);
         ExpDome_btn.Show(isSearch && freeSkips <= 0);

@@ -1,0 +1,79 @@
+namespace Beaconshore.Tests.Hud;
+
+public sealed class DisplayTests() : HudFixture(chapter: 2)
+{
+    [Fact]
+    public void ProsperityIsReportedInStepsAndCappedOnlyWhereItIsShown()
+    {
+        var saved = GMData.Data()._UIMainData;
+        saved.prosperity = 1000;
+        Hud.prosperity.Value = 1010;
+        Assert.Equal((1000, 0), (saved.prosperity, LinesWith("glory_2_1000")));
+        Hud.prosperity.Value = 1035;
+        Assert.Equal((1035, 1, 0), (saved.prosperity, LinesWith("glory_2_1020"), LinesWith("glory_2_1030")));
+
+        Const_DataGetter.Data.indexlimit = 1040;
+        Hud.prosperity.Value = 2000;
+        Assert.Equal(("1,040", 1040), (Hud.prosperity_Text.Value, Save.ChapterData_Lz[2].honorValue));
+        Assert.True(GlobalFunction.UseHonor(2000));
+    }
+
+    [Fact]
+    public void ThreeNoticesShowAtMostAndOnlyDeathsRevealTheSummary()
+    {
+        foreach (var text in new[] { "a", "b", "c", "d" })
+            Hud.SetDeath(DeathType.None, true, text);
+        Game.Run(0.1);
+        var shown = Hud.Death_Obj.GetComponentsInChildren<Text>().Select(text => text.Value);
+        Assert.Equal(["b", "c", "d"], shown);
+
+        for (var deaths = 0; deaths < Const_DataGetter.Data.DHTipsNum; deaths++)
+        {
+            Assert.False(Hud.Death_Btn.Node.IsActive);
+            Hud.SetDeath(DeathType.eat);
+        }
+        Assert.True(Hud.Death_Btn.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheBoostShowsItsTierUntilItRunsOut()
+    {
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 2);
+        GMData.Data().regADnum = 2;
+        Game.Run(0.1);
+        Assert.Equal(("X1.7", false), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive));
+        Game.Run(3);
+        Assert.Equal(("X1.5", true, -1), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive, GMData.Data().regADnum));
+    }
+
+    [Fact]
+    public void OnceTheFreeSkipsAreUsedUpASkipCostsDiamonds()
+    {
+        var price = Const_DataGetter.Data.SearchPopDiamondExp;
+        GMData.Data().curDaySearchPopNum = Const_DataGetter.Data.SearchPopNum;
+        GameMgr.mBasicItems_total[StaticValue.DiamPropID] = price - 1;
+        SurvivorSearch.Start();
+        var panel = UIMgr.Ins.ShowUI<UISearchPop>()!;
+        Assert.Equal((false, true), (panel.AD_btn.Node.IsActive, panel.ExpDome_btn.Node.IsActive));
+
+        panel.ExpDome_btn.Clicked.Raise();
+        Assert.True(SurvivorSearch.IsRunning);
+        GlobalFunction.AddProp(StaticValue.DiamPropID, 1);
+        panel.ExpDome_btn.Clicked.Raise();
+        Assert.Equal((false, 0), (SurvivorSearch.IsRunning, GlobalFunction.GetProp(StaticValue.DiamPropID)));
+    }
+
+    [Fact]
+    public void FrostCoversTheWindowWhileTheFireIsOut()
+    {
+        var frost = Hud.m_BingDong.Require<Renderer>().Material;
+        Hud.m_LightHouseBuild.OnOneGotoSnow();
+        Hud.DetectionFireTip();
+        Game.Run(1.3);
+        Assert.Equal((1.5f, true), (frost.GetFloat(MaterialKeys.ScreenFrost), Hud.m_HideFireObj.IsActive));
+
+        Hud.m_LightHouseBuild.StartFire();
+        Game.Run(1.3);
+        Assert.Equal((-1f, false), (frost.GetFloat(MaterialKeys.ScreenFrost), Hud.m_HideFireObj.IsActive));
+    }
+}

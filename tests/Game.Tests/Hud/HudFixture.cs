@@ -1,0 +1,26 @@
+namespace Beaconshore.Tests.Hud;
+
+/// <summary>A new game in a chapter, with its display up.</summary>
+public abstract class HudFixture(int chapter = 1) : IDisposable
+{
+    protected TestGame Game { get; } = TestGame.InChapter(chapter);
+
+    protected static UIMain Hud => GlobalFunction.g_UIMain!;
+    protected static PlayerData Save => PlayerDataMgr.Ins.data;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected int LinesWith(string text) => Game.Lines.Count(line => line.Message.Contains(text));
+
+    /// <summary>Builds the display anew from the save, as the start of a scene does.</summary>
+    protected static void ReloadHud()
+    {
+        Hud.Node.DestroyNow();
+        UIMgr.Ins.RemoveDic(nameof(UIMain));
+        UIMgr.Ins.ShowUI<UIMain>();
+    }
+}

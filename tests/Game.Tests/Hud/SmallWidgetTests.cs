@@ -1,0 +1,51 @@
+namespace Beaconshore.Tests.Hud;
+
+public sealed class SmallWidgetTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AHeldButtonRepeatsUntilItIsSwitchedOff()
+    {
+        var (button, hold, clicks) = (new Button(), new ButtonClick(), 0);
+        new Node().With(button, hold).Enter();
+        button.Clicked.Add(() => clicks++);
+        hold.OnPointerDown();
+        _game.Run(0.35);
+        Assert.Equal(0, clicks);
+        _game.Run(0.3);
+        button.Interactable = false;
+        _game.Run(1);
+        Assert.Equal((3, Vector3.One), (clicks, hold.Node.LocalScale));
+    }
+
+    [Fact]
+    public void TheFirstTapFinishesATypedLineAndTheSecondGoesOn()
+    {
+        var box = Node.Create("box")
+            .AddComponent(new DialogBoxItem { GuideDec_Text = Node.Create("line").AddComponent<Text>() });
+        box.BeginSetTextDec("Light the fire.", speaker: 0);
+        _game.Run(0.3);
+        Assert.InRange(box.GuideDec_Text.Value.Length, 3, 6);
+        Assert.False(box.StopPrintText());
+        Assert.Equal(("Light the fire.", true), (box.GuideDec_Text.Value, box.StopPrintText()));
+    }
+
+    [Fact]
+    public void AFlipBookEndsOnItsLastFrameAndHides()
+    {
+        var (image, ends) = (new Image(), 0);
+        var book = new UIAnimation
+        {
+            SpriteArray = [Content.Kits.Glyphs.Sun, Content.Kits.Glyphs.Moon],
+            CallBackAction = () => ends++,
+        };
+        new Node().With(image, book).Enter();
+        book.PlayAnitiom(9);
+        Assert.Same(book.SpriteArray[0], image.OverrideSprite);
+        _game.Run(1);
+        Assert.Equal((book.SpriteArray[1], 1, false), (image.OverrideSprite, ends, book.Node.ActiveSelf));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Beaconshore.Tests.Hud;
+
+public sealed class TechnologyPanelTests : HudFixture
+{
+    private const int SharpAxes = 14;
+
+    /// <summary>It needs level 3 of <see cref="SharpAxes"/>.</summary>
+    private const int LogFrames = 15;
+    private const int Pulleys = 3;
+
+    private static UIUpAtt Panel => UIMgr.Ins.ShowUI<UIUpAtt>()!;
+
+    [Fact]
+    public void ResearchedEntriesComeFirstAndAnUnmetConditionShowsItsLock()
+    {
+        var entry = Entry(LogFrames);
+        Assert.True(entry.Not_build_Text.Node.IsActive);
+        Assert.False(entry.up_btn.Node.IsActive || entry.not_prosp_Obj.IsActive);
+        Assert.Contains("Sharp Axes", entry.Not_build_Text.Value);
+
+        SetLevel(Pulleys, 1);
+        Assert.Equal([Pulleys, SharpAxes], Panel._Sib_Items.Take(2).Select(item => item.id));
+        SetLevel(SharpAxes, 3);
+        Assert.True(entry.up_btn.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheProsperityLockShowsTheFigureThatItTests()
+    {
+        GlobalFunction.AddProp(StaticValue.GlobPropID, 100_000);
+        SetLevel(SharpAxes, 20);
+        var (entry, needed) = (Entry(SharpAxes), GameMgr.GetTYLevelData(SharpAxes, 20)!.pop);
+        Assert.Equal((needed.GetLongString(), false), (entry.prosp_Text.Value, entry.up_btn.Interactable));
+
+        Hud.UpdateAddPop(needed - Hud.prosperity.Value);
+        Panel.UpShow();
+        Assert.True(entry.up_btn.Interactable);
+    }
+
+    [Fact]
+    public void BuyingEveryLevelGivesTheProsperityThatALoadCounts()
+    {
+        var entry = Entry(SharpAxes);
+        while (entry.Level <= GameMgr.GetTYMaxLevel(SharpAxes))
+            entry.UPComplete();
+        Assert.True(entry.max_obj.IsActive);
+
+        var bought = Hud.prosperity.Value;
+        ReloadHud();
+        Assert.Equal(bought, Hud.prosperity.Value);
+    }
+
+    private static UpAtt_Item Entry(int id) => Panel._Sib_Items.Single(entry => entry.id == id);
+
+    private static void SetLevel(int id, int level)
+    {
+        GameMgr.mUpTyData[id] = level;
+        Panel.UpShow();
+    }
+}
