@@ -11,6 +11,8 @@ internal static class DesktopServices
     {
         link.GraphicsDevice = RaylibLog.GraphicsDevice;
         link.GraphicsVersion = RaylibLog.GraphicsVersion;
+        link.WaitsForDisplay = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        link.SamplesPerPixel = Raylib.IsWindowState(ConfigFlags.Msaa4xHint) ? 4 : 1;
         link.Copied += Raylib.SetClipboardText;
         link.LinkOpened += Open;
     }

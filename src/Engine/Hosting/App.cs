@@ -34,6 +34,8 @@ public sealed class DesktopLink
 
     public string GraphicsDevice { get; set; } = "none";
     public string GraphicsVersion { get; set; } = "none";
+    public bool WaitsForDisplay { get; set; }
+    public int SamplesPerPixel { get; set; } = 1;
 
     /// <summary>The text last copied by the game.</summary>
     public string Clipboard

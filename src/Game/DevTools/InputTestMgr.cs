@@ -31,5 +31,9 @@ public sealed partial class InputTestMgr : Singleton<InputTestMgr>
     /// <summary>There is no offline income.</summary>
     public bool g_CloseOffline => m_CloseOffline &= GameConfig.IsDebugModel;
 
-    protected override void OnCreate() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        Node.KeepAcrossScenes();
+        Node.AddComponent(new TestScreen(this));
+    }
 }

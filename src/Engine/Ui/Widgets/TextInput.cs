@@ -28,6 +28,7 @@ public sealed class TextInput : Control
         }
     } = "";
 
+    public static bool AnyHasFocus => Host.Get<PointerRouter>().Focused.IsAlive();
     public bool HasFocus => Host.Get<PointerRouter>().Focused == this;
 
     /// <summary>Gives up the focus, if this input has it.</summary>

@@ -23,6 +23,8 @@ public sealed class DevelopMgr : Singleton<DevelopMgr>
             return;
         }
 
-        template.Instantiate(Node).Identity();
+        template.Instantiate(Node).Identity().GetComponent<DevelopPanelMgr>()?.Init();
+        // Brought into being here, so that its keys and its test screen work from the first scene on.
+        _ = InputTestMgr.Ins;
     }
 }

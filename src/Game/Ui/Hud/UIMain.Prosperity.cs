@@ -13,7 +13,7 @@ public sealed partial class UIMain
     public Node xinglizi = null!;
 
     /// <summary>Technology's share of prosperity.</summary>
-    private int mTechnology;
+    public int mTechnology;
 
     /// <summary>The value last shown.</summary>
     private int? curPrestige;

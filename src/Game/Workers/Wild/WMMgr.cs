@@ -102,7 +102,7 @@ public sealed partial class WMMgr : Singleton<WMMgr>
     {
         AdvanceClearing();
         _regrowing.RemoveAll(static node => !node.IsAlive() || node.TryRegrow());
-        if (GameConfig.IsDebugModel && Keyboard.Pressed(Key.V))
+        if (DeveloperKeys.Pressed(Key.V))
             FellEveryTree();
     }
 
