@@ -12,7 +12,10 @@ internal sealed class DeveloperConsole : IContentSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.AddResource(DevelopMgr.PanelPath, () => new Template("DevelopPanel", () => Build(new DevelopPanelMgr())));
+        catalog.AddResource(
+            DevelopMgr.PanelPath,
+            () => new Template("DevelopPanel", () => Build(new DevelopPanelMgr()))
+        );
         catalog.AddTemplate(nameof(TestScamera), () => Build(new TestScamera()).Node);
     }
 
@@ -38,7 +41,10 @@ internal sealed class DeveloperConsole : IContentSet
             TabNamed("Profiler", out console.ProfilerBtn),
             TabNamed("Other", out console.OherInfoBtn)
         );
-        var full = Column([Row(tabs, IconButton(out console.CloseBtn, Glyphs.Close, Frames.RedButton)), .. console.topWindosList])
+        var full = Column([
+                Row(tabs, IconButton(out console.CloseBtn, Glyphs.Close, Frames.RedButton)),
+                .. console.topWindosList,
+            ])
             .Padding(20)
             .Framed(null)
             .Tint(Dark)
@@ -77,18 +83,31 @@ internal sealed class DeveloperConsole : IContentSet
                         Tick(out tab.WarningLogToggle, "Warning"),
                         Tick(out tab.ErrorLogToggle, "Error")
                     ),
-                    Row(InputField(out tab.filterInput, "Filter"), FlatButton("Clear").Width(160).Ref(out tab.ClearLogBtn)),
+                    Row(
+                        InputField(out tab.filterInput, "Filter"),
+                        FlatButton("Clear").Width(160).Ref(out tab.ClearLogBtn)
+                    ),
                     ScrollList(out tab.logTextParent).Ref(out tab.scrollRect),
                     Divider(),
                     ScrollList(out _, Wrapping(out tab.detailText)).Height(380),
-                    Row(Wrapping(out _)).Padding(10, 6).Framed(Frames.Flat, 8).Tint(Raised).Clickable(out _).Attach(out tab.logTextIDPrefab).Hidden()
+                    Row(Wrapping(out _))
+                        .Padding(10, 6)
+                        .Framed(Frames.Flat, 8)
+                        .Tint(Raised)
+                        .Clickable(out _)
+                        .Attach(out tab.logTextIDPrefab)
+                        .Hidden()
                 )
                 .Tall()
         );
 
     private static DevelopBtnPanel Build(DevelopBtnPanel tab) =>
         tab.Showing(
-            Column(Scroll(Grid(columns: 0, 214, 64).Ref(out tab.btnParentTrans)), FlatButton("").Hidden().Ref(out tab.btnPrefab)).Tall()
+            Column(
+                    Scroll(Grid(columns: 0, 214, 64).Ref(out tab.btnParentTrans)),
+                    FlatButton("").Hidden().Ref(out tab.btnPrefab)
+                )
+                .Tall()
         );
 
     private static Node Information(DevelopPanelBase tab) =>
@@ -110,7 +129,8 @@ internal sealed class DeveloperConsole : IContentSet
             Row(QuietButton(out panel.Model03Btn, "60° perspective"), QuietButton(out panel.Model04Btn, "60° flat"))
         );
 
-    private static Node Line(out Text text, string words = "") => Label(out text, words).FontSize(TextSize).Tint(Color.White);
+    private static Node Line(out Text text, string words = "") =>
+        Label(out text, words).FontSize(TextSize).Tint(Color.White);
 
     private static Node Wrapping(out Text text) => Line(out text).Wide().Wrapped().Aligned(Align.Left);
 

@@ -61,7 +61,7 @@ public sealed partial class InputTestMgr
         foreach (var (column, row) in WMMgr.Ins.GetNullGrld())
         {
             MyDebug.mLogError($"最后一个空格子{column}   {row}");
-            if (GridMapMgr.Ins.GetGrid(column, row, out var cell) && cell.g_isOccupy)
+            if (GridMapMgr.Ins.g_GridMapData.GetGrid(column, row, out var cell) && cell.g_isOccupy)
                 Node.Create($"格子{column}={row}").Position = cell.g_GridPointPos;
         }
     }

@@ -48,7 +48,8 @@ public sealed partial class InputTestMgr
             subject.Show(!subject.ActiveSelf);
     }
 
-    private static List<BuildingBase> Completed(List<BuildingBase> buildings) => buildings.FindAll(building => building.m_BuildComplete);
+    private static List<BuildingBase> Completed(List<BuildingBase> buildings) =>
+        buildings.FindAll(building => building.m_BuildComplete);
 
     private static void Flip(BuildingBase building) => building.Show(!building.Node.ActiveSelf);
 

@@ -24,8 +24,18 @@ public sealed class ShowUpDataNum : ImmediateWidgets
 
     /// <summary>Lays a blue line from the origin a hundred cells along x, once.</summary>
     public void TestMesh() =>
-        m_LineHorMesh ??= new Node("TestTemp") { LocalPosition = new(50, 0, 0), LocalScale = new(100, 1, 2 * m_LineWidth) }
-            .With(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = new Material("Unlit/Color", Shading.Unlit) { Color = Color.Blue } })
+        m_LineHorMesh ??= new Node("TestTemp")
+        {
+            LocalPosition = new(50, 0, 0),
+            LocalScale = new(100, 1, 2 * m_LineWidth),
+        }
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = Mesh.Quad,
+                    SharedMaterial = new Material("Unlit/Color", Shading.Flat) { Color = Color.Blue },
+                }
+            )
             .Enter();
 
     protected override void OnFrame()

@@ -40,7 +40,9 @@ public sealed class TestScamera : Component
     }
 
     private static float? Read(TextInput input) =>
-        float.TryParse(input.Value, CultureInfo.InvariantCulture, out var degrees) && float.IsFinite(degrees) ? degrees : null;
+        float.TryParse(input.Value, CultureInfo.InvariantCulture, out var degrees) && float.IsFinite(degrees)
+            ? degrees
+            : null;
 
     private void TurnAsTyped()
     {

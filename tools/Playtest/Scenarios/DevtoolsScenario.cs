@@ -45,18 +45,22 @@ public sealed class DevtoolsScenario : ColonyScenario
         var icon = Console.SmallPanel.Rect;
         var from = icon.ScreenArea.Centre;
         player.Drag(from, from + new Vector2(90, 40));
-        player.Check(Vector2.Distance(icon.ScreenArea.Centre, from + new Vector2(90, 40)) < 1, "the icon follows a drag");
+        player.Check(
+            Vector2.Distance(icon.ScreenArea.Centre, from + new Vector2(90, 40)) < 1,
+            "the icon follows a drag"
+        );
         player.Look("icon");
 
         OpenTab(player, Console.ConsoleBtn);
-        for (var i = 0; i < 7; i++)
-            Log.Warning("The tide is turning");
         var diamonds = Diamonds;
         player.Press(LogTab.filterInput);
-        player.PressKey(Key.S);
         player.Type("tide");
+        player.PressKey(Key.S);
         player.PressKey(Key.Enter);
         player.CheckEqual(diamonds, Diamonds);
+        for (var i = 0; i < 7; i++)
+            Log.Warning("The tide is turning");
+        player.WaitFrames(1);
         player.CheckEqual(5, LogTab.Lines.Count);
         player.Check(LogTab.Lines[0].logText.Value.EndsWith("(6)"), "repeats are folded");
         player.Press(LogTab.Lines[0].Node.Require<Button>());
@@ -87,7 +91,10 @@ public sealed class DevtoolsScenario : ColonyScenario
                 player.CheckEqual(diamonds + 200, Diamonds);
             UIMgr.Ins.HideAllUI_oftenShow();
         }
-        player.CheckEqual((0, 198, 15), (Diamonds, PlayerDataMgr.Ins.data.gameLevelData!.levelId, GMData.GetAllCard().Count));
+        player.CheckEqual(
+            (0, 198, 15),
+            (Diamonds, PlayerDataMgr.Ins.data.gameLevelData!.levelId, GMData.GetAllCard().Count)
+        );
         player.Press(Console.CloseBtn);
     }
 
@@ -115,9 +122,18 @@ public sealed class DevtoolsScenario : ColonyScenario
     private static void FindNothingForPlayers(Player player)
     {
         player.Check(DevelopPanelMgr.Existing == null, "players have no console");
-        var before = (Diamonds, Time.Scale, Scene.Roots.Count, UIMgr.Ins.ShowingPanels.Count, WMMgr.Ins.GetNullGrld().Count);
+        var before = (
+            Diamonds,
+            Time.Scale,
+            Scene.Roots.Count,
+            UIMgr.Ins.ShowingPanels.Count,
+            WMMgr.Ins.GetNullGrld().Count
+        );
         foreach (var key in Enum.GetValues<Key>())
             player.PressKey(key);
-        player.CheckEqual(before, (Diamonds, Time.Scale, Scene.Roots.Count, UIMgr.Ins.ShowingPanels.Count, WMMgr.Ins.GetNullGrld().Count));
+        player.CheckEqual(
+            before,
+            (Diamonds, Time.Scale, Scene.Roots.Count, UIMgr.Ins.ShowingPanels.Count, WMMgr.Ins.GetNullGrld().Count)
+        );
     }
 }

@@ -39,7 +39,10 @@ public static class DevelopBtnResgiter
         ResgiterBtn("清空资源", SpendEveryItem);
         ResgiterBtn("加速", () => Time.Scale += 0.5f);
         ResgiterBtn("正常速度", () => Time.Scale = 1);
-        ResgiterBtn("清空氧气值", () => AIMgr.Ins.AllAI.ToList().ForEach(worker => worker._AnoxiaValue.Value = worker.aIData._AnoxiaValue = 0));
+        ResgiterBtn(
+            "清空氧气值",
+            () => AIMgr.Ins.AllAI.ToList().ForEach(worker => worker._AnoxiaValue.Value = worker.aIData._AnoxiaValue = 0)
+        );
         ResgiterBtn("第197关", () => ChangeExpeditionLevel(_ => 197));
         ResgiterBtn("下一关", () => ChangeExpeditionLevel(level => level + 1));
         ResgiterBtn("打开关闭角色属性", FlipNeedBubbles);
@@ -54,7 +57,11 @@ public static class DevelopBtnResgiter
         ResgiterBtn("清空声望", () => Hud?.prosperity.Value = 0);
         ResgiterBtn("打开商城宝箱", () => PlayerDataMgr.Ins.GetStoreSave().unlockBox = true);
         ResgiterBtn("加地图碎片", AddMapFragments);
-        foreach (var (name, card) in CardNames.Zip(Enum.GetValues<CardNpcType>().Select(card => (int)card).Where(id => id > 0)))
+        foreach (
+            var (name, card) in CardNames.Zip(
+                Enum.GetValues<CardNpcType>().Select(card => (int)card).Where(id => id > 0)
+            )
+        )
             ResgiterBtn($"{name}{card}", () => GMData.AddCard(card));
     }
 
@@ -88,7 +95,7 @@ public static class DevelopBtnResgiter
     {
         DevelopMgr.Ins.isShowPlayerAttr = !DevelopMgr.Ins.isShowPlayerAttr;
         if (!DevelopMgr.Ins.isShowPlayerAttr)
-            AIMgr.Ins.AllAI.ForEach(worker => worker.aITipsControl.NeetTips(RestType.None, show: false));
+            AIMgr.Ins.AllAI.ForEach(worker => worker.NeetTips(RestType.None, show: false));
     }
 
     private static void Offer(int offerId)
@@ -100,7 +107,9 @@ public static class DevelopBtnResgiter
 
     private static void EndBoosts()
     {
-        foreach (var (id, type) in new[] { (1, AdvType.loop), (2, AdvType.loop), (3, AdvType.loop), (1, AdvType.regular) })
+        foreach (
+            var (id, type) in new[] { (1, AdvType.loop), (2, AdvType.loop), (3, AdvType.loop), (1, AdvType.regular) }
+        )
             CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(id, type), 0);
     }
 

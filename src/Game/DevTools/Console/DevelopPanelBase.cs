@@ -42,7 +42,8 @@ public abstract class DevelopPanelBase : Component
     /// <summary>Gives a page a new, empty list of rows, which <see cref="ResgisterItem"/> then fills.</summary>
     protected void ResgiterTopBtn(string btnName) => panelBtnDic[btnName] = tempRecotdList = [];
 
-    protected void ResgisterItem(string str1, object str2) => tempRecotdList.Add(DevelopPanelMgr.GetInserSpaceString(str1, $"{str2}"));
+    protected void ResgisterItem(string str1, object str2) =>
+        tempRecotdList.Add(DevelopPanelMgr.GetInserSpaceString(str1, $"{str2}"));
 
     private Node InstantiateObj() => itemPrefab.Clone(itemParentTrans).Show();
 }

@@ -69,7 +69,15 @@ public sealed partial class DevelopPanelMgr
         }
 
         var kind = Count(type);
-        Append(new ConsoleLogParm(id++, kind, GetColorStr(message, kind), GetColorStr(stackTrace, ConsoleLogType.Normal), key));
+        Append(
+            new ConsoleLogParm(
+                id++,
+                kind,
+                GetColorStr(message, kind),
+                GetColorStr(stackTrace, ConsoleLogType.Normal),
+                key
+            )
+        );
     }
 
     protected override void OnQuit() => m_recive = false;

@@ -61,7 +61,7 @@ public sealed class StorePanel : ClaimPanel
 
     protected override void OnFrame()
     {
-        if (GameConfig.IsDebugModel && Keyboard.Released(Key.A))
+        if (DeveloperKeys.Released(Key.A))
             NormalBoxClock.SkipDay();
     }
 }
