@@ -19,7 +19,7 @@ internal sealed class Goods : IContentSet
         kit.Prism(V(0, .02f, .03f), 8, .162f, .162f, .03f, Timber);
         for (int i = 0; i < 3; i++)
             using (kit.At(V(0, .02f, .03f) + Around(i * 120, .05f), yaw: i * 120, pitch: 22))
-                kit.Mushroom(default, .17f, i == 0 ? Red : Plaster);
+                kit.Mushroom(default, .17f, i == 0 ? Plaster : Skin);
     });
 
     private static readonly Mesh Pumpkin = MeshKit.Part(kit =>
@@ -32,7 +32,7 @@ internal sealed class Goods : IContentSet
     private static readonly Mesh Caps = MeshKit.Part(kit =>
     {
         using (kit.At(V(-.04f, -.14f, 0), roll: 10))
-            kit.Mushroom(default, .32f, Red);
+            kit.Mushroom(default, .32f, Skin);
         using (kit.At(V(.06f, -.14f, -.04f), roll: -28))
             kit.Mushroom(default, .22f, Plaster);
     });

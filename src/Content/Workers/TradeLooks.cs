@@ -75,7 +75,7 @@ internal sealed class TradeLooks : IContentSet
 
     private static readonly Costume Archer = new(
         new(Garment.Tunic, Timber, Plank) { Cape = Spruce, Back = Loads.Quiver },
-        Wearing(Hat.Hood, Spruce)
+        Wearing(Hat.Hood, Spruce, Leaf)
     );
 
     private static readonly Costume Gunner = new(

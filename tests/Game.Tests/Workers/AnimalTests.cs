@@ -1,0 +1,93 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Workers;
+
+public sealed class AnimalTests : WorkerFixture
+{
+    [Theory]
+    [InlineData(Wilds.Hare, 7.9f, 0, AnFSMType._fleeMove)]
+    [InlineData(Wilds.Boar, 7.9f, 1, AnFSMType._counter_attack)]
+    [InlineData(Wilds.Boar, 100, 0, AnFSMType._counter_attack)]
+    [InlineData(Wilds.Boar, 100, 1, AnFSMType._fleeMove)]
+    public void AHitAnimalFleesOrFightsByItsTemperAndItsWounds(
+        int id,
+        float damage,
+        float fleeChance,
+        AnFSMType expected
+    )
+    {
+        var animal = Release(id);
+        animal.PZBAnimal.fleeProb = fleeChance;
+
+        Assert.False(animal.IsInjured(Dummy.Beside(animal), damage));
+
+        Assert.Equal((expected, animal.PZBAnimal.HP - damage), (animal.animalMove.fSMType, animal.hp));
+    }
+
+    [Fact]
+    public void ADeadAnimalLeavesTheCountsAndComesBackFreeForHunters()
+    {
+        var hare = Release(Wilds.Hare);
+        Assert.Same(hare, GlobalFunction.GetAnimals(default));
+
+        Assert.True(hare.IsInjured(Dummy.Beside(hare), hare.hp));
+
+        Assert.Equal((0, 0), (GlobalFunction.AnimalsList().Count, GMData.Data().animalsID_Num[Wilds.Hare]));
+        Assert.Same(hare, Release(Wilds.Hare));
+        Assert.Same(hare, GlobalFunction.GetAnimals(default));
+    }
+
+    [Fact]
+    public void ABoarThatKillsItsAttackerWandersOn()
+    {
+        var boar = Release(Wilds.Boar);
+        var attacker = Dummy.Beside(boar);
+        boar.IsInjured(attacker, 1);
+
+        Until(() => attacker.Blows == Dummy.DeadlyBlows, seconds: 5);
+
+        Assert.Null(boar._AIFSMControl);
+        Until(() => boar.Node.Position.DistanceTo(attacker.Node.Position) > 1);
+    }
+
+    [Fact]
+    public void AWolfKeepsItsPreyToItselfAndRestsAfterTheKill()
+    {
+        var wolf = Release(Wilds.Wolf);
+        AIMgr.Ins._AnimalToAIList.Clear();
+        Until(() => wolf.animalMove is { fSMType: AnFSMType._idle, AKpop: <= 0 });
+        var prey = Dummy.Beside(wolf);
+        AIMgr.Ins._AnimalToAIList.Add(prey);
+        wolf.PZBAnimal.detAtt = 20;
+
+        Until(() => prey.isAnimal);
+        Assert.Null(AIMgr.Ins.AnimalGetAI(wolf.Node, 20));
+        Until(() => prey.Blows == Dummy.DeadlyBlows);
+
+        Assert.Equal((false, Const_DataGetter.Data.akPop), (prey.isAnimal, wolf.animalMove.AKpop));
+    }
+
+    private Animal Release(int id)
+    {
+        Until(() => !WMMgr.Ins.IsClearing);
+        return Wilds.Release(id, MapViewMgr.Ins.m_CenterPos);
+    }
+
+    private sealed class Dummy : AnimalToAttack
+    {
+        public const int DeadlyBlows = 2;
+
+        public int Blows { get; private set; }
+
+        public static Dummy Beside(Animal animal)
+        {
+            var dummy = Node.Create("dummy").AddComponent<Dummy>();
+            dummy.Node.Position = animal.Node.Position + Vector3.Right * 0.3f;
+            return dummy;
+        }
+
+        public override bool IsInjured(float attack, Animal? animal) => ++Blows == DeadlyBlows;
+
+        public override bool IsNotAttack() => Blows == DeadlyBlows;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Beaconshore.Tests.Workers;
+
+public sealed class LookTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AFaceAndATierPickTheirParts()
+    {
+        var look = Dress("Worker_Hunter", face: 3, StaticValue.m_HuntingBuildID);
+        Assert.Equal(["b_01", "head_03", "helm_01", "guangjian"], Shown(look));
+
+        look.SetUpMode(2);
+        Assert.Equal("b_02", Shown(look)[0]);
+        Assert.Equal(["b_01", "head_03", "helm_01", "helm_03"], Shown(Dress("1_Mode_1", face: 3, -1)));
+    }
+
+    [Theory]
+    [InlineData(1, "mogu")]
+    [InlineData(2, "2_mogu")]
+    public void WorkShowsItsToolAndALoadIsTheChaptersOwn(int chapter, string load)
+    {
+        var look = Dress("Hero_Lumberjack", face: 5, StaticValue.m_WoodBuildID);
+        var control = look.Node.Require<AIAmControl>();
+        PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+
+        control.PlayAnimation(AAnimeType._collec_xitu);
+        control.PlayAnimation(AAnimeType._cure);
+        look.SetHandItemMT(ModeItemType.xituziyuan);
+        look.SetHandItemMT(ModeItemType.mogu);
+
+        Assert.True(control.animation[0].IsPlaying("soil_collect"));
+        Assert.Equal(["b_01", "head_01", "helm_01", "xituqi", load], Shown(look));
+        look.HildAllObj();
+        Assert.Equal(3, Shown(look).Length);
+    }
+
+    [Fact]
+    public void EveryLookThatTheTablesNameHasAClipForEveryKind()
+    {
+        var names = DBuildingInfo_DataGetter
+            .GetArray()
+            .Select(row => row.WrokerPreName)
+            .Concat(PZBSpecialRole_DataGetter.GetArray().Select(row => row.slNpcMode));
+        var kinds = Enum.GetValues<AAnimeType>()
+            .Except([AAnimeType._null, AAnimeType._cure, AAnimeType._walk_ks])
+            .Reverse();
+        foreach (var name in names.Distinct())
+        {
+            var control = Dress(name, face: 1, -1).Node.Require<AIAmControl>();
+            foreach (var kind in kinds)
+            {
+                control.PlayAnimation(kind);
+                Assert.True(control.curAnimation != null, $"{name} cannot show {kind}.");
+            }
+        }
+    }
+
+    private static AIMode Dress(string template, int face, int buildId)
+    {
+        var look = PoolMgr.Ins.Spawn<AIMode>(template, parent: null);
+        look.OnStart(face, buildId);
+        return look;
+    }
+
+    private static string[] Shown(AIMode look) =>
+        [.. look.Node.GetComponentsInChildren<Renderer>().Select(part => part.Node.Name)];
+}
