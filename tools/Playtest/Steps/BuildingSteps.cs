@@ -4,6 +4,7 @@ public static class BuildingSteps
 {
     /// <summary>The camera takes half a second to reach a ghost or a tapped building.</summary>
     private const double SecondsToFrame = 0.7;
+    private const int MostFramesToScroll = 300;
 
     /// <summary>Opens the ghost of a kind, without the build menu's checks and price.</summary>
     public static BuildingBase OpenGhost(this Player player, int buildID)
@@ -26,8 +27,14 @@ public static class BuildingSteps
     {
         if (!Pointer.Held)
             player.PointerDown(player.PixelOf(ghost.Node.Position));
-        player.Glide(player.PixelOf(point));
+        player.Glide(Aim());
+
+        // Near the window's edge the view scrolls, and the point moves away under the pointer.
+        for (var frame = 0; frame < MostFramesToScroll && Vector2.Distance(Pointer.Position, player.PixelOf(point)) > 1; frame++)
+            player.Glide(Aim(), seconds: Time.UnscaledDelta);
         player.WaitFrames(3);
+
+        Vector2 Aim() => Vector2.Clamp(player.PixelOf(point), Screen.Size * 0.1f, Screen.Size * 0.9f);
     }
 
     /// <summary>Sets down a finished building for free, on the fitting spot nearest to the lighthouse.</summary>
