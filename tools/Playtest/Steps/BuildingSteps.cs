@@ -26,7 +26,10 @@ public static class BuildingSteps
     public static void CarryGhost(this Player player, Component ghost, Vector3 point)
     {
         if (!Pointer.Held)
+        {
+            player.BringIntoView(ghost.Node.Position);
             player.PointerDown(player.PixelOf(ghost.Node.Position));
+        }
         player.Glide(Aim());
 
         // Near the window's edge the view scrolls, and the point moves away under the pointer.
