@@ -33,7 +33,11 @@ public static class BuildingSteps
         player.Glide(Aim());
 
         // Near the window's edge the view scrolls, and the point moves away under the pointer.
-        for (var frame = 0; frame < MostFramesToScroll && Vector2.Distance(Pointer.Position, player.PixelOf(point)) > 1; frame++)
+        for (
+            var frame = 0;
+            frame < MostFramesToScroll && Vector2.Distance(Pointer.Position, player.PixelOf(point)) > 1;
+            frame++
+        )
             player.Glide(Aim(), seconds: Time.UnscaledDelta);
         player.WaitFrames(3);
 
