@@ -6,8 +6,7 @@ public abstract class ColonyFixture : IDisposable
     protected ColonyFixture()
     {
         PlayerDataMgr.Ins.Init();
-        CatcheTable.Init();
-        _ = GameMgr.Ins;
+        LoadChapterState();
     }
 
     protected static PlayerData Save => PlayerDataMgr.Ins.data;
@@ -28,8 +27,14 @@ public abstract class ColonyFixture : IDisposable
         Save.moduleRequest.curChapterID = chapter;
         Save.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
         GameMgr.Ins.Node.DestroyNow();
+        LoadChapterState();
+    }
+
+    /// <summary>The manager is kept from starting, since the display and the workers need a map.</summary>
+    private static void LoadChapterState()
+    {
         CatcheTable.Init();
-        _ = GameMgr.Ins;
+        GameMgr.Ins.Enabled = false;
     }
 
     protected static Store AddStore(int itemId, int stock = 0, int capacity = 100, float x = 0)
