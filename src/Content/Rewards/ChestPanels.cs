@@ -95,7 +95,7 @@ internal sealed class ChestPanels : IContentSet
         return entry.Showing(
             Row(
                     Overlay(Halo(440, light).Pin(Align.Left, 135)).Cover(5).Clipped(),
-                    Box(250, 200, Icon(ChestModels.Picture(kind), 320).Pin(Align.Centre, 0, 26)),
+                    Box(250, 200, Icon(ChestModels.Picture(kind), 290).Pin(Align.Centre, 0, 26)),
                     details
                 )
                 .Height(EntryHeight)
@@ -166,7 +166,7 @@ internal sealed class ChestPanels : IContentSet
     private static Node Window(out TreasureBoxFigure figure, BoxRewardType kind)
     {
         var (ground, light) = ChestFigures.ColorsOf(kind);
-        return Showcase(310, ground, light, ChestFigures.Build(out figure, kind, scale: .76f).Pin(Align.Centre, 0, 26));
+        return Showcase(310, ground, light, ChestFigures.Build(out figure, kind, scale: .7f).Pin(Align.Centre, 0, 26));
     }
 
     private static BoxRewardItem Build(BoxRewardItem row) =>

@@ -109,9 +109,9 @@ internal sealed class MapGifts : IContentSet
     {
         var gift = new AdvBox { AdvBoxSystem = EffectKit.Burst().ToNode("Arrival", Up(.6f), 1.5f) };
         new Node(tag.ToString()) { Tag = tag.ToString(), Layer = (int)LayerType.advItem }
-            .With(gift, new BoxCollider { Center = Up(.7f), Size = new(1.8f) })
+            .With(gift, new BoxCollider { Center = Up(.7f), Size = new(2) })
             .Add(
-                new Node("Size") { LocalScale = new(1.25f) }.Add(look.ToNode("gift")),
+                new Node("Size") { LocalScale = new(1.45f) }.Add(look.ToNode("gift")),
                 gift.AdvBoxSystem,
                 EffectKit.Sparkle().ToNode("Sparkle", Up(.9f), 1.4f)
             )

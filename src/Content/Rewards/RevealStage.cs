@@ -7,7 +7,7 @@ namespace Beaconshore.Content.Rewards;
 /// <summary>The stage on which a treasure box gives up its rewards. Heights count from the middle of the screen.</summary>
 internal sealed class RevealStage : IContentSet
 {
-    private const float ChestY = -415;
+    private const float ChestY = -392;
 
     /// <summary>A spark leaves the box, and bursts where the card turns over.</summary>
     private static readonly Clip Spark = Once(
@@ -56,9 +56,10 @@ internal sealed class RevealStage : IContentSet
         var chests = Repeat(
             3,
             i =>
-                ChestFigures.Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i).Pin(Align.Centre, 0, ChestY)
+                ChestFigures.Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i, scale: .94f).Pin(Align.Centre, 0, ChestY)
         );
-        ParticleEffect[] stars = [.. EffectKit.Burst(), .. EffectKit.Sparkle()];
+        // The stars that stay circle the card, and keep off its face.
+        ParticleEffect[] stars = [.. EffectKit.Burst(), EffectKit.Sparkle()[0] with { Area = default, StartRadius = .68f, Size = (.08f, .17f), Force = default, Speed = .15f }];
         return window.Showing(
             Overlay([
                 ClearBackdrop(out window.m_OpenBtn),
@@ -101,7 +102,6 @@ internal sealed class RevealStage : IContentSet
                                 .Padding(0, 20)
                                 .Ref(out window.m_ItemParent)
                         )
-                        .Height(800)
                         .Ref(out window.m_Mask),
                     MainButton(out window.m_GetBtn, Texts.General.Claim).Width(380)
                 )

@@ -36,6 +36,10 @@ public sealed partial class BuildingMgr
 
     private void PickUnderPointer()
     {
+        // A gift on the map takes the tap for itself, even where a building's box overlaps it.
+        if (Physics.Raycast(FootprintDrag.PointerRay(), out _, StaticValue.m_MaxRayDistance, Physics.Mask((int)LayerType.advItem)))
+            return;
+
         var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.MonsterBox);
         foreach (var hit in Physics.RaycastAll(FootprintDrag.PointerRay(), StaticValue.m_MaxRayDistance, layers))
         {

@@ -5,6 +5,7 @@ public sealed class ShowAllRewardWindow : Component
 {
     private const string m_ItemName = nameof(ShowAllRewardItem);
     private const float SecondsBetweenRows = .1f;
+    private const int MostLinesInView = 3;
 
     public Node m_ItemParent = null!;
     public Button m_GetBtn = null!;
@@ -34,8 +35,18 @@ public sealed class ShowAllRewardWindow : Component
 
     public void GetReward() => UIMgr.Ins.HideUI<UIBoxReward>();
 
+    /// <summary>Makes the list as high as its cards will be, so that nothing jumps while they are dealt.</summary>
+    private void FitList(int cards)
+    {
+        var grid = m_ItemParent.Require<GridLayout>();
+        var lines = Math.Clamp((cards + grid.Columns - 1) / grid.Columns, 1, MostLinesInView);
+        m_Mask.Node.Rect.Height = lines * (grid.CellSize.Y + grid.Spacing.Y) + grid.Spacing.Y;
+    }
+
     private IEnumerator<Wait> Deal(List<ShowRewardData> rewards)
     {
+        FitList(rewards.Count);
+
         // Rows arrive larger than life, and must not be cut off meanwhile.
         m_Mask.Enabled = false;
         foreach (var reward in rewards)

@@ -1,0 +1,102 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Tests.Rewards;
+
+public sealed class RewardTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheStandingBoostIsCappedInHoursAndYieldsToTheSpeedOffer()
+    {
+        var boost = PZB_ResidentAdv_DataGetter.GetDataByID(1);
+        (boost.effTime, boost.maxTime) = (4000, 5400);
+        GMData.Data().regADnum = 0;
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+
+        Assert.Equal(5400, CDMgr.Ins.Get_AllCD("adv_eff_1_regular"));
+        Assert.Contains("1.5 h", UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.CD1_Text.Value);
+        Assert.Equal(boost.moveSp2[0], AdvControl.GetAdBuff(AdvAllType.Move_SP));
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        Assert.Equal(PZB_IntervalAdv_DataGetter.GetDataByID(OfferIds.Speed).effNum2, AdvControl.GetAdBuff(AdvAllType.Move_SP));
+    }
+
+    [Fact]
+    public void TheCrateCostsNothingAndTheTraderAddsToIt()
+    {
+        var bonus = GMData.AddCard((int)CardNpcType.Trader).GetSkAdd();
+        GMData.Data().advBoxData = new(1, 0, 0) { res_id = GlobPropID, res_Num = 1000 };
+        var diamonds = GlobalFunction.GetProp(DiamPropID);
+        var panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.other))!;
+
+        Assert.Single(panel.other_obj.GetComponentsInChildren<Button>()).Clicked.Raise();
+
+        Assert.Equal((int)(1000 * (1 + bonus)), GlobalFunction.GetProp(GlobPropID));
+        Assert.Equal(diamonds, GlobalFunction.GetProp(DiamPropID));
+    }
+
+    [Fact]
+    public void AThrownGainIsAddedOnceAndBeforeItLands()
+    {
+        var (gifts, boat) = (MapCWMgr.Ins, BuildingMgr.Ins.m_BoatBuild.Node);
+        var before = GlobalFunction.GetProp(SoupPropID);
+
+        gifts.AllAddParaBol(SoupPropID, 40, gifts.Node, boat);
+        Assert.Equal(before + 40, GlobalFunction.GetProp(SoupPropID));
+        Assert.Equal(15, gifts.parabol_Tran!.GetComponentsInChildren<Parabol>().Count);
+
+        _game.Run(1.5);
+        Assert.Equal(before + 40, GlobalFunction.GetProp(SoupPropID));
+        Assert.Empty(gifts.parabol_Tran.GetComponentsInChildren<Parabol>());
+    }
+
+    [Fact]
+    public void AGainWithoutACounterFliesToTheFirstAndLeavesNothingBehind()
+    {
+        var panel = UIMgr.Ins.GetUIByAllUIDic<UIResEff>()!;
+
+        MapCWMgr.Ins.UIResEff(AdvanceGem, 3);
+        Assert.Same(GlobalFunction.g_UIMain!.mainRItems[0].icon.Node, panel.move_pos);
+        Assert.Equal(15, panel.Node.GetComponentsInChildren<MoveCreate>().Count);
+
+        _game.Run(2);
+        Assert.Empty(panel.Node.GetComponentsInChildren<MoveCreate>());
+    }
+
+    [Fact]
+    public void PlayersHaveNoKeyForFreeBoxes()
+    {
+        var save = PlayerDataMgr.Ins.GetStoreSave();
+        var taken = save.getBoxTime = TimeHelp.Now;
+        UIMgr.Ins.ShowUI<StorePanel>();
+
+        Host.Get<InputQueue>().KeyDown(Key.A);
+        Host.Get<InputQueue>().KeyUp(Key.A);
+        _game.Run(.2);
+
+        Assert.Equal(taken, save.getBoxTime);
+    }
+
+    [Fact]
+    public void AnEmptyOpeningGoesStraightToTheSummary()
+    {
+        var stage = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Rare))!;
+
+        Assert.True(stage.Summary.Node.ActiveSelf);
+        Assert.False(stage.OneByOne.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoxPanelFinishesClosingWhenAllTweensAreKilled()
+    {
+        var panel = UIMgr.Ins.ShowUI<UIBoxTips>()!;
+        panel.ClosePanel();
+
+        Tweens.KillAll();
+
+        Assert.False(panel.Node.ActiveSelf);
+    }
+}

@@ -1,0 +1,151 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Claims every boost, picks up every gift on the map, and opens every treasure box.</summary>
+public sealed partial class RewardsScenario : ColonyScenario
+{
+    private static UIMain Hud => GlobalFunction.g_UIMain!;
+    private static MapCWMgr Gifts => MapCWMgr.Ins;
+    private static float BoostSeconds => AdvControl.Ins.GetAdvEffCD(AdvControl.OnlyRow, AdvType.regular);
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        VisitLockedStore(player);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 2);
+        Colony.Raise(m_WoodBuildID);
+        RaiseTheBoost(player);
+        TakeOffers(player);
+        PickUpGifts(player);
+        OpenNormalBoxes(player);
+        BuyBoxes(player);
+    }
+
+    private static int Stock(int itemId) => GlobalFunction.GetProp(itemId);
+
+    private static void Inspect(Player player, string moment)
+    {
+        player.Wait(.8);
+        player.Look(moment);
+        player.CheckTextsFit();
+    }
+
+    /// <summary>The second click lands while the panel is still seen closing.</summary>
+    private static void DoubleClick(Player player, Button button)
+    {
+        var pixel = player.Aim(button);
+        player.Click(pixel);
+        player.Click(pixel);
+    }
+
+    private static void RaiseTheBoost(Player player)
+    {
+        var plainPace = AdvControl.GetAdBuff(AdvAllType.EfficiencyWork);
+        player.Press(Hud.regularAdv_Btn);
+        var panel = player.WaitFor<UIAdvPanel>();
+        Inspect(player, "boost on offer");
+        DoubleClick(player, panel.regAdc_btn);
+        player.CheckEqual(0, GMData.Data().regADnum);
+        player.CheckEqual(1.5f, AdvControl.GetAdBuff(AdvAllType.Regular));
+
+        GlobalFunction.AddProp(DiamPropID, 100);
+        for (var tier = 1; tier <= AdvControl.TopTier; tier++)
+        {
+            var diamonds = Stock(DiamPropID);
+            player.Press(Hud.regularAdv_Btn);
+            if (tier == 3)
+            {
+                Inspect(player, "boost at its third tier");
+                player.Check(player.Sees("x1.7") && player.Sees("170%"), "the panel tells the tier in round figures");
+            }
+            DoubleClick(player, panel.regDiam_btn);
+            player.CheckEqual(tier, GMData.Data().regADnum);
+            player.CheckEqual(diamonds - int.Parse(panel.regDiam_Text.Value!, null), Stock(DiamPropID));
+        }
+
+        player.CheckEqual(2, AdvControl.GetAdBuff(AdvAllType.Regular));
+        player.Check(AIAddAtt.ColleSpeed(10) < 10 / plainPace, "work takes less time");
+        var left = BoostSeconds;
+        player.Wait(5);
+        player.CheckEqual(left - 5, BoostSeconds);
+    }
+
+    private static void TakeOffers(Player player)
+    {
+        // The pauses are cut short, so that the untended colony outlives the scenario.
+        (Const_DataGetter.Data.completeAD, Const_DataGetter.Data.completeADAdd) = (3, 1);
+
+        // An empty wood store and a building site make the colony want three of the offers, and hunger the fourth.
+        Colony.Site(m_StoneBuildID);
+        int[] taken = [TakeNextOffer(player), TakeNextOffer(player), TakeNextOffer(player)];
+        player.Check(taken.Order().SequenceEqual([OfferIds.Harvest, OfferIds.Speed, OfferIds.Wood]), "each wanted offer has its turn");
+
+        player.WaitUntil(() => GlobalFunction.UseProp(RouPropID, Stock(RouPropID)) && AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
+        player.CheckEqual(OfferIds.Food, TakeNextOffer(player));
+    }
+
+    private static int TakeNextOffer(Player player)
+    {
+        player.WaitUntil(() => AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
+        var offer = PZB_IntervalAdv_DataGetter.GetDataByID(AdvControl.Ins.adv_show_id);
+        player.Press(Hud.loopAdv_btn);
+        Inspect(player, $"offer {offer.ID}");
+        var before = offer.mtID > 0 ? Stock(offer.mtID) : 0;
+        DoubleClick(player, player.WaitFor<UIAdvPanel>().Adv_btn);
+        if (offer.mtID > 0)
+        {
+            player.Check(Stock(offer.mtID) > before, "the gift is paid");
+            player.CheckEqual(Hud.mainRItems.First(counter => counter.id == offer.mtID).icon.Node, player.WaitFor<UIResEff>().move_pos);
+        }
+        else
+            player.CheckEqual(offer.effNum2, AdvControl.GetAdBuff(offer.ID == OfferIds.Speed ? AdvAllType.Move_SP : AdvAllType.DoubleDrop));
+        player.Wait(.6);
+        player.Look($"offer {offer.ID} flies");
+        return offer.ID;
+    }
+
+    private static void PickUpGifts(Player player)
+    {
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_NongTian] = true;
+        while (!Gifts.guolan!.IsShown || !Gifts.AdvBox!.IsShown)
+            FellATree();
+        var (basketPlace, cratePlace) = (Gifts.guolan.Node.Position, Gifts.AdvBox.Node.Position);
+        var crate = GMData.Data().advBoxData;
+
+        player.Reopen();
+        player.Check(Gifts.guolan!.IsShown && Gifts.guolan.Node.Position == basketPlace, "the basket is back in its place");
+        player.Check(Gifts.AdvBox!.IsShown && Gifts.AdvBox.Node.Position == cratePlace, "the crate is back in its place");
+        player.CentreOn(basketPlace);
+        player.Look("basket and crate");
+
+        var mushrooms = Stock(MushroomPropID);
+        player.Tap(Gifts.guolan);
+        player.Check(Stock(MushroomPropID) > mushrooms + 40, "the basket pays before its mushrooms land");
+        player.Wait(.35);
+        player.Look("mushrooms fly");
+
+        player.Tap(Gifts.AdvBox);
+        Inspect(player, "crate");
+        player.CheckEqual(crate.res_Num.GetLongString(), player.WaitFor<UIAdvPanel>().other_text.Value);
+        var held = Stock(crate.res_id);
+        DoubleClick(player, player.WaitFor<UIAdvPanel>().otAdv_btn);
+        player.Check(Stock(crate.res_id) > held && !Gifts.AdvBox.IsShown, "the crate pays and goes");
+
+        Gifts.LuckyBoxData.intervalCD2 = 10;
+        player.WaitUntil(() => Gifts.LuckyBox!.IsShown, seconds: 12);
+        player.CentreOn(Gifts.LuckyBox!.Node.Position);
+        player.Look("lucky box on the map");
+        player.Tap(Gifts.LuckyBox);
+        var expected = Stock(GlobPropID) + (int)(2 * (GlobalFunction.GlobCreat() + Gifts.LuckyBoxData.gold));
+        Inspect(player, "lucky box");
+        DoubleClick(player, player.WaitFor<UIAdvBoxPanel>().otAdv_btn);
+        player.CheckEqual(expected, Stock(GlobPropID));
+        player.CheckEqual(Hud.AddPop_btn.Node, player.WaitFor<UIResEff>().move_pos);
+        player.Wait(.9);
+        player.Look("gold flies");
+    }
+
+    private static void FellATree() =>
+        WMMgr.Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!.ToWorkNum(short.MaxValue, WoodPropID, WildMine.NoRole);
+}
