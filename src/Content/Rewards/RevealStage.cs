@@ -56,10 +56,23 @@ internal sealed class RevealStage : IContentSet
         var chests = Repeat(
             3,
             i =>
-                ChestFigures.Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i, scale: .94f).Pin(Align.Centre, 0, ChestY)
+                ChestFigures
+                    .Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i, scale: .94f)
+                    .Pin(Align.Centre, 0, ChestY)
         );
         // The stars that stay circle the card, and keep off its face.
-        ParticleEffect[] stars = [.. EffectKit.Burst(), EffectKit.Sparkle()[0] with { Area = default, StartRadius = .68f, Size = (.08f, .17f), Force = default, Speed = .15f }];
+        ParticleEffect[] stars =
+        [
+            .. EffectKit.Burst(),
+            EffectKit.Sparkle()[0] with
+            {
+                Area = default,
+                StartRadius = .68f,
+                Size = (.08f, .17f),
+                Force = default,
+                Speed = .15f,
+            },
+        ];
         return window.Showing(
             Overlay([
                 ClearBackdrop(out window.m_OpenBtn),

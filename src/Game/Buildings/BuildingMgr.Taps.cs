@@ -37,7 +37,14 @@ public sealed partial class BuildingMgr
     private void PickUnderPointer()
     {
         // A gift on the map takes the tap for itself, even where a building's box overlaps it.
-        if (Physics.Raycast(FootprintDrag.PointerRay(), out _, StaticValue.m_MaxRayDistance, Physics.Mask((int)LayerType.advItem)))
+        if (
+            Physics.Raycast(
+                FootprintDrag.PointerRay(),
+                out _,
+                StaticValue.m_MaxRayDistance,
+                Physics.Mask((int)LayerType.advItem)
+            )
+        )
             return;
 
         var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.MonsterBox);

@@ -33,7 +33,10 @@ public sealed class BoxDrawTests : ColonyFixture
 
         var rewards = new BoxDraw(new() { MustId = [Pool, Pool], RAREMaxNum = 1 }).Open();
 
-        Assert.Equal([(1001, 1, 1), (1002, 1, 1), (1002, 5, 0), (1002, 5, 5)], rewards.Select(r => (r.m_RewardID, r.m_AddNum, r.m_CurrResNUm)));
+        Assert.Equal(
+            [(1001, 1, 1), (1002, 1, 1), (1002, 5, 0), (1002, 5, 5)],
+            rewards.Select(r => (r.m_RewardID, r.m_AddNum, r.m_CurrResNUm))
+        );
         Assert.Equal([1, 1, 10], ShowAllRewardWindow.Merge(rewards).Select(row => row.m_AddNum));
         Assert.Equal(10, GMData.GetCard(1002)!.Debris);
     }
@@ -42,8 +45,23 @@ public sealed class BoxDrawTests : ColonyFixture
     public void CappedCardsLockedCardsAndHomelessItemsAreNotDrawn()
     {
         GMData.AddCard(1001);
-        Fill(Card(1002), Card(1003), new() { RewardType = 3, RewardID = StaticValue.WoodPropID, RewardNum = 7, weight = 1 });
-        var box = new PZBBox_PropertyBase { MustId = [Pool], AdvancedMaxNum = 9, RAREMaxNum = 0 };
+        Fill(
+            Card(1002),
+            Card(1003),
+            new()
+            {
+                RewardType = 3,
+                RewardID = StaticValue.WoodPropID,
+                RewardNum = 7,
+                weight = 1,
+            }
+        );
+        var box = new PZBBox_PropertyBase
+        {
+            MustId = [Pool],
+            AdvancedMaxNum = 9,
+            RAREMaxNum = 0,
+        };
         Assert.Empty(new BoxDraw(box).Open());
 
         var store = AddStore(StaticValue.WoodPropID, stock: 100, capacity: 100);
@@ -52,7 +70,13 @@ public sealed class BoxDrawTests : ColonyFixture
     }
 
     private static PZBCardReward_PropertyBase Card(int id, int fragments = 1) =>
-        new() { RewardType = 1, RewardID = id, RewardNum = fragments, weight = 1 };
+        new()
+        {
+            RewardType = 1,
+            RewardID = id,
+            RewardNum = fragments,
+            weight = 1,
+        };
 
     private static void Fill(params PZBCardReward_PropertyBase[] rows)
     {

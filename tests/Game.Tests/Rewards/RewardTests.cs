@@ -21,7 +21,10 @@ public sealed class RewardTests : IDisposable
         Assert.Contains("1.5 h", UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.CD1_Text.Value);
         Assert.Equal(boost.moveSp2[0], AdvControl.GetAdBuff(AdvAllType.Move_SP));
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
-        Assert.Equal(PZB_IntervalAdv_DataGetter.GetDataByID(OfferIds.Speed).effNum2, AdvControl.GetAdBuff(AdvAllType.Move_SP));
+        Assert.Equal(
+            PZB_IntervalAdv_DataGetter.GetDataByID(OfferIds.Speed).effNum2,
+            AdvControl.GetAdBuff(AdvAllType.Move_SP)
+        );
     }
 
     [Fact]

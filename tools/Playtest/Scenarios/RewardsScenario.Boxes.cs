@@ -57,7 +57,8 @@ public sealed partial class RewardsScenario
         GlobalFunction.AddProp(DiamPropID, 1000);
         Open<UIBoxSpecialTips>(player, store.boxItems[1]);
         Open<UIBoxSpecialTips>(player, store.boxItems[2], watched: "golden");
-        var left = 1000 - UIBoxSpecialTips.PriceOf(BoxRewardType.Advanced) - UIBoxSpecialTips.PriceOf(BoxRewardType.Rare);
+        var left =
+            1000 - UIBoxSpecialTips.PriceOf(BoxRewardType.Advanced) - UIBoxSpecialTips.PriceOf(BoxRewardType.Rare);
         player.CheckEqual(left, Stock(DiamPropID));
         player.CheckEqual($"{left}", store.jewelCount_Text.Value);
         player.Report("heroes", GMData.GetAllCard().Count);
@@ -65,7 +66,10 @@ public sealed partial class RewardsScenario
 
     /// <summary>What boxes can give, by item or card id. A card counts as one, and each of its fragments too.</summary>
     private static Dictionary<int, int> Holdings() =>
-        BoxItems.Select(id => (id, Stock(id))).Concat(GMData.GetAllCard().Values.Select(card => (card.id, 1 + card.Debris))).ToDictionary();
+        BoxItems
+            .Select(id => (id, Stock(id)))
+            .Concat(GMData.GetAllCard().Values.Select(card => (card.id, 1 + card.Debris)))
+            .ToDictionary();
 
     /// <summary>Opens a box and checks that the summary tells exactly what was gained. Unless watched, the show is skipped.</summary>
     private static void Open<TPanel>(Player player, GiftBoxItem entry, string? watched = null)
@@ -93,7 +97,10 @@ public sealed partial class RewardsScenario
         foreach (var row in stage.Summary.Node.GetComponentsInChildren<ShowAllRewardItem>())
             expected[row.Reward.m_RewardID] = expected.GetValueOrDefault(row.Reward.m_RewardID) + row.Reward.m_AddNum;
         player.Press(stage.Summary.m_GetBtn);
-        player.Check(Holdings().Count == expected.Count && !Holdings().Except(expected).Any(), "the box gave what it showed, once");
+        player.Check(
+            Holdings().Count == expected.Count && !Holdings().Except(expected).Any(),
+            "the box gave what it showed, once"
+        );
     }
 
     private static void WatchRewards(Player player, ShowOneRewardWindow window, string name)

@@ -79,9 +79,15 @@ public sealed partial class RewardsScenario : ColonyScenario
         // An empty wood store and a building site make the colony want three of the offers, and hunger the fourth.
         Colony.Site(m_StoneBuildID);
         int[] taken = [TakeNextOffer(player), TakeNextOffer(player), TakeNextOffer(player)];
-        player.Check(taken.Order().SequenceEqual([OfferIds.Harvest, OfferIds.Speed, OfferIds.Wood]), "each wanted offer has its turn");
+        player.Check(
+            taken.Order().SequenceEqual([OfferIds.Harvest, OfferIds.Speed, OfferIds.Wood]),
+            "each wanted offer has its turn"
+        );
 
-        player.WaitUntil(() => GlobalFunction.UseProp(RouPropID, Stock(RouPropID)) && AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
+        player.WaitUntil(
+            () => GlobalFunction.UseProp(RouPropID, Stock(RouPropID)) && AdvControl.Ins.adv_show_id != OfferIds.None,
+            seconds: 20
+        );
         player.CheckEqual(OfferIds.Food, TakeNextOffer(player));
     }
 
@@ -96,10 +102,16 @@ public sealed partial class RewardsScenario : ColonyScenario
         if (offer.mtID > 0)
         {
             player.Check(Stock(offer.mtID) > before, "the gift is paid");
-            player.CheckEqual(Hud.mainRItems.First(counter => counter.id == offer.mtID).icon.Node, player.WaitFor<UIResEff>().move_pos);
+            player.CheckEqual(
+                Hud.mainRItems.First(counter => counter.id == offer.mtID).icon.Node,
+                player.WaitFor<UIResEff>().move_pos
+            );
         }
         else
-            player.CheckEqual(offer.effNum2, AdvControl.GetAdBuff(offer.ID == OfferIds.Speed ? AdvAllType.Move_SP : AdvAllType.DoubleDrop));
+            player.CheckEqual(
+                offer.effNum2,
+                AdvControl.GetAdBuff(offer.ID == OfferIds.Speed ? AdvAllType.Move_SP : AdvAllType.DoubleDrop)
+            );
         player.Wait(.6);
         player.Look($"offer {offer.ID} flies");
         return offer.ID;
@@ -114,8 +126,14 @@ public sealed partial class RewardsScenario : ColonyScenario
         var crate = GMData.Data().advBoxData;
 
         player.Reopen();
-        player.Check(Gifts.guolan!.IsShown && Gifts.guolan.Node.Position == basketPlace, "the basket is back in its place");
-        player.Check(Gifts.AdvBox!.IsShown && Gifts.AdvBox.Node.Position == cratePlace, "the crate is back in its place");
+        player.Check(
+            Gifts.guolan!.IsShown && Gifts.guolan.Node.Position == basketPlace,
+            "the basket is back in its place"
+        );
+        player.Check(
+            Gifts.AdvBox!.IsShown && Gifts.AdvBox.Node.Position == cratePlace,
+            "the crate is back in its place"
+        );
         player.CentreOn(basketPlace);
         player.Look("basket and crate");
 
@@ -147,5 +165,7 @@ public sealed partial class RewardsScenario : ColonyScenario
     }
 
     private static void FellATree() =>
-        WMMgr.Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!.ToWorkNum(short.MaxValue, WoodPropID, WildMine.NoRole);
+        WMMgr
+            .Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!
+            .ToWorkNum(short.MaxValue, WoodPropID, WildMine.NoRole);
 }

@@ -1,6 +1,6 @@
 namespace Beaconshore.Rewards;
 
-/// <summary>A damage figure: it jumps up, hangs, fades and destroys itself.</summary>
+/// <summary>A damage figure: it jumps up, hangs, fades and returns to the pool.</summary>
 public sealed class UIFlutterText : Component
 {
     private const float dis_time = 1;
@@ -10,15 +10,15 @@ public sealed class UIFlutterText : Component
 
     public Text text = null!;
 
-    private float speed = 5;
-    private float weak_time = .7f;
+    private float speed;
+    private float weak_time;
 
     public void Init(string figure) => text.Value = figure;
 
-    protected override void OnCreate()
+    protected override void OnEnable()
     {
-        text.Color = color;
-        After(dis_time, () => Node.Destroy());
+        (text.Color, speed, weak_time) = (color, 5, .7f);
+        After(dis_time, () => PoolMgr.Ins.Despawn(Node));
     }
 
     protected override void OnFrame()
