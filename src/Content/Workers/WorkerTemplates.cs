@@ -5,10 +5,10 @@ namespace Beaconshore.Content.Workers;
 /// <summary>The worker object, which is given its look when it comes to life, and the widgets over workers and homes.</summary>
 internal sealed class WorkerTemplates : IContentSet
 {
-    private const float HeadHeight = 1.3f;
-    private const float NeedSize = 70;
-    private const float RingSize = 66;
-    private const float RingIcon = 42;
+    private const float HeadHeight = 1.15f;
+    private const float NeedSize = 52;
+    private const float RingSize = 58;
+    private const float RingIcon = 36;
 
     /// <summary>Any value above 0 spares workers the penalties of sleepiness.</summary>
     private const float WellRested = 100;

@@ -9,7 +9,7 @@ public abstract class WorkerFixture : IDisposable
     protected WorkerFixture()
     {
         Const_DataGetter.Data.CreateAICD = float.MaxValue;
-        InputTestMgr.Ins.closeMonster = true;
+        Colony.KeepThePeace();
         foreach (var fauna in PZBGoHunting_DataGetter.GetArray())
             fauna.maxNum = 0;
         foreach (var fauna in PZBShip_DataGetter.GetArray())

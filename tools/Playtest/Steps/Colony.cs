@@ -5,7 +5,7 @@ public static class Colony
 {
     public static List<AIFSMControl> Workers => AIMgr.Ins.AllAI;
 
-    /// <summary>Places a site on the free ground nearest to the view's centre, without paying for it.</summary>
+    /// <summary>Places a site on the free ground nearest to the lighthouse, without paying for it.</summary>
     public static BuildingBase Site(int buildId)
     {
         var site = BuildingMgr.Ins.CreatBuildPre(buildId, SpotFor(buildId), 1, false, true, isDefault: true);
@@ -16,8 +16,16 @@ public static class Colony
     /// <summary>Sets down a finished building.</summary>
     public static BuildingBase Raise(int buildId) => BuildingMgr.Ins.CreatFinishedBuild(buildId, SpotFor(buildId));
 
+    public static bool HasRoomFor(int buildId)
+    {
+        var kind = DBuildingInfo_DataGetter.GetDataByID(buildId);
+        return BuildingMgr.Ins.HaveBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain, isArrived: true);
+    }
+
     public static Vector3 SpotFor(int buildId)
     {
+        if (!HasRoomFor(buildId))
+            throw new InvalidOperationException($"There is no room for building {buildId}.");
         var kind = DBuildingInfo_DataGetter.GetDataByID(buildId);
         return BuildingMgr.Ins.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain);
     }
@@ -40,7 +48,7 @@ public static class Colony
         {
             // The first comes before its home, since a home in an empty colony would bring builders of its own.
             var worker = Workers.Count == 0 ? Newcomer() : null;
-            if (AIMgr.Ins.GetHomeBuildingInfo() is null)
+            if (GameMgr.sea_pop <= 0 || AIMgr.Ins.GetHomeBuildingInfo() is null)
             {
                 var home = Raise(StaticValue.m_BigHomeBuildID);
                 Upgrade(home, home.g_MaxLevel);
@@ -53,6 +61,17 @@ public static class Colony
             AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, homeOnlyId: 0, homeTableId: 0))
             ?? throw new InvalidOperationException($"No bed for worker {Workers.Count + 1}.");
     }
+
+    /// <summary>Fills the lighthouse's store and lights its fire.</summary>
+    public static void StokeTheFire()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        lighthouse.AddMat(lighthouse.m_MaxStorage);
+        lighthouse.DetectionFire();
+    }
+
+    /// <summary>No raid is ever announced in the first chapter.</summary>
+    public static void KeepThePeace() => Const_DataGetter.Data.UnlockInvade = [];
 
     /// <summary>Sets a building alight, as raiders would.</summary>
     public static void Ignite(BuildingBase building) => building.g_BuildInfoBase.g_CurrHP = 0;

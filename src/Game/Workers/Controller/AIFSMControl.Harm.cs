@@ -57,6 +57,7 @@ public sealed partial class AIFSMControl
     public void ForgetPatient()
     {
         InjuryAI?.rTrea = false;
+        InjuryAI?.aITipsControl.TipsShow(!InjuryAI.IsDying);
         InjuryAI = null;
     }
 

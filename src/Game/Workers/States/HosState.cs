@@ -29,6 +29,7 @@ public sealed class HosState(FSMState owner) : WorkerState(FSMStateType.Hos, own
     protected override void OnArrived()
     {
         Play(AAnimeType._collec_fruit);
+        Patient?.aITipsControl.TipsShow(false);
         Worker.aITipsControl.HosShow(CureSeconds, Cure);
     }
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Beaconshore.Playtest;
 
 /// <summary>What a frame costs with 100 workers and with 400, and whether it allocates.</summary>
-public sealed class BenchWorkersScenario : ColonyScenario
+public sealed class BenchWorkersScenario : PeacefulScenario
 {
     private const int Frames = 1200;
     private const double GreatestRatio = 5;
@@ -13,8 +13,12 @@ public sealed class BenchWorkersScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        InputTestMgr.Ins.closeMonster = true;
         Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, BuildingMgr.Ins.m_LightHouseBuild.g_MaxLevel);
+        Colony.StokeTheFire();
+
+        // No map has room for the homes of so many.
+        var longhouse = StaticValue.m_BigHomeBuildID;
+        CatcheTable.GetBuildLvData(longhouse, CatcheTable.BuildMaxLv(longhouse))!.PeopleCap = 50;
         var (few, many) = (Measure(player, 100), Measure(player, 400));
         player.Report("ratio", many / few);
         player.Check(many <= few * GreatestRatio);

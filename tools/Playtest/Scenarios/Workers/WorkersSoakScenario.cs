@@ -1,7 +1,7 @@
 namespace Beaconshore.Playtest;
 
 /// <summary>Forty workers live through five days while buildings are placed, staffed, burnt, moved and pulled down.</summary>
-public sealed class WorkersSoakScenario : ColonyScenario
+public sealed class WorkersSoakScenario : PeacefulScenario
 {
     private const int Population = 40;
     private const int Days = 5;
@@ -28,17 +28,17 @@ public sealed class WorkersSoakScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        InputTestMgr.Ins.closeMonster = true;
         var lighthouse = Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, 5);
         Colony.Populate(Population);
+        Colony.StokeTheFire();
         Colony.Staff(lighthouse);
         foreach (var kind in Kinds)
             Colony.Raise(kind).g_BuildInfoBase.AddMonskey();
 
         var (watch, dice) = (new WorkerWatch(player), new RandomSource(player.Options.Seed));
-        var (lastDay, deaths) = (GMData.Data().mDayData.dayNum + Days, 0);
-        GameEventSystem.OnMonkeyDeath += _ => deaths++;
-        for (var second = 1; GMData.Data().mDayData.dayNum <= lastDay; second++)
+        var (lastDay, deaths) = (GMData.Data().mDayData.dayNum + Days, new Dictionary<DeathType, int>());
+        GameEventSystem.OnMonkeyDeath += worker => deaths.Increase(worker._FSMState.deathType, 1);
+        for (var second = 1; GMData.Data().mDayData.dayNum < lastDay; second++)
         {
             player.Wait(1);
             watch.Inspect();
@@ -49,7 +49,7 @@ public sealed class WorkersSoakScenario : ColonyScenario
         }
 
         player.Report("longestStand", watch.LongestStand);
-        player.Report("deaths", deaths);
+        player.Report("deaths", string.Join(", ", deaths.Select(count => $"{count.Key} {count.Value}")));
     }
 
     private static void ChangeSomething(RandomSource dice)
@@ -59,9 +59,10 @@ public sealed class WorkersSoakScenario : ColonyScenario
         switch (dice.Range(0, 8))
         {
             case 0 or 1 when Placed.Count(other => other.m_BuildFunType != BuildFunType.HomeBuild) < MostWorkplaces:
-                Colony.Site(dice.Pick(Kinds));
+                if (dice.Pick(Kinds) is var kind && Colony.HasRoomFor(kind))
+                    Colony.Site(kind);
                 break;
-            case 2 when isRunning:
+            case 2 when isRunning && Colony.HasRoomFor(building.g_BuildID):
                 Move(building);
                 break;
             case 3:
@@ -84,7 +85,8 @@ public sealed class WorkersSoakScenario : ColonyScenario
         )
             workplace.g_BuildInfoBase.AddMonskey();
         GlobalFunction.AddProp(StaticValue.RouPropID, 20);
-        Colony.Populate(Population);
+        if (Colony.HasRoomFor(StaticValue.m_BigHomeBuildID))
+            Colony.Populate(Population);
     }
 
     private static void Move(BuildingBase building)

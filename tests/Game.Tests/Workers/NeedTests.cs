@@ -1,0 +1,123 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Workers;
+
+public sealed class NeedTests : WorkerFixture
+{
+    [Fact]
+    public void AMealLargerThanAWorkerHoldsStillEndsAndStopsCostingFood()
+    {
+        AIAttribute.GetRestTypeData(RestType.eat).IntiValue = Home.g_RecoverEatNum / 2;
+        Worker._EatValue.Value = 0;
+        Until(() => Worker.isSleep);
+        Until(() => !Worker.IsIn(FSMStateType.Rest));
+
+        Assert.Equal(Worker.aIAttribute._SatietyValue, Worker.aIData._eatValue, tolerance: 1);
+        Assert.Equal(0, Home.curToFillHungerNum);
+    }
+
+    [Fact]
+    public void GuestsAreServedInTurnAndLeaveTheLineEmpty()
+    {
+        var canteen = OpenCanteen(portions: 5);
+        Colony.Workers.ForEach(worker => worker._AnoxiaValue.Value = 0);
+
+        Until(() =>
+            Colony.Workers.TrueForAll(worker => worker.aIData._AnoxiaValue > 0 && !worker.IsIn(FSMStateType.Rest))
+        );
+
+        Assert.Equal(2, canteen.g_CurrSaveVegetable);
+        Assert.Empty(canteen.m_AI_Move.Concat(canteen.m_AI_LineIn));
+    }
+
+    [Fact]
+    public void DwellersLostWithTheirHomeLeaveEveryLineAndTheirObjectsStartAfresh()
+    {
+        var canteen = OpenCanteen(portions: 5);
+        var hospital = (HospitalBuildInfo)Colony.Raise(StaticValue.m_HospitalBuildID).g_BuildInfoBase;
+        var (patient, sleeper, guest) = (Colony.Workers[0], Colony.Workers[1], Colony.Workers[2]);
+        patient._HealthValue.Value = 0;
+        Until(() => patient.is_AI_LineInBuild);
+        GlobalFunction.UseProp(StaticValue.MushroomPropID, GlobalFunction.GetProp(StaticValue.MushroomPropID));
+        sleeper._EatValue.Value = 0;
+        guest._AnoxiaValue.Value = 0;
+        Until(() => canteen.m_AI_LineIn.Count > 0);
+        sleeper.isSleep = true;
+
+        Home.g_BuildingBase.DestroyBuild();
+        Assert.Empty(canteen.m_AI_Move.Concat(canteen.m_AI_LineIn));
+        Assert.Empty(hospital.m_AI_Move.Concat(hospital.LineInBuild).Concat(hospital.m_AI_LineInBuild));
+
+        Colony.Populate(12);
+        Game.Run(0.5);
+        Assert.Contains(sleeper, Colony.Workers);
+        Assert.All(
+            Colony.Workers,
+            newcomer =>
+            {
+                Assert.True(newcomer.IsLookShown);
+                Assert.False(newcomer.isSleep || newcomer.isHealingt || newcomer.isGoCanteen);
+                Assert.False(newcomer.GetISRest(RestType.sleep) || newcomer.GetISRest(RestType.anoxia));
+                Assert.InRange(newcomer.aIData._AIModeId, 1, 5);
+            }
+        );
+    }
+
+    [Fact]
+    public void APatientWhoseHospitalIsPulledDownGoesHome()
+    {
+        var hospital = Colony.Raise(StaticValue.m_HospitalBuildID);
+        Worker._HealthValue.Value = 0;
+        Until(() => Worker.is_AI_LineInBuild);
+
+        hospital.DestroyBuild();
+
+        Until(() => Worker.isSleep && !Worker.is_AI_LineInBuild);
+    }
+
+    [Fact]
+    public void EachHospitalLetsOneWorkerCollapseAndTheNextDies()
+    {
+        Colony.Raise(StaticValue.m_HospitalBuildID);
+        var row = AIAttribute.GetRestTypeData(RestType.healing);
+        (row.DeathTimeMin, row.DeathTime) = (0.1f, 0.1f);
+        var (first, second) = (Colony.Workers[0], Colony.Workers[1]);
+        first._HealthValue.Value = second._HealthValue.Value = 0;
+
+        Game.Run(0.3);
+
+        Assert.True(first.IsIn(FSMStateType.Injury));
+        Assert.Equal((FSMStateType.Death, DeathType.healing), (second.RequestedState, second._FSMState.deathType));
+    }
+
+    [Fact]
+    public void ADoctorWhosePatientDiesGoesBackAndCuresTheNext()
+    {
+        var doctor = Colony.Staff(Colony.Raise(StaticValue.m_HospitalBuildID));
+        var (lost, saved) = (Colony.Workers[1], Colony.Workers[2]);
+        lost.Injure();
+        Until(() => doctor.aITipsControl.ai_ui_tips is { Hos_Obj.ActiveSelf: true });
+        lost.Die(DeathType.injury);
+        Until(() => doctor.IsIn(FSMStateType.ChangeBuild), seconds: 0.2);
+        Assert.Null(doctor.InjuryAI);
+
+        saved.Injure();
+        Until(() => doctor.IsIn(FSMStateType.Hos));
+        doctor.Request(FSMStateType.Rest);
+        Step();
+        Assert.False(saved.rTrea);
+
+        Until(() => !saved.aIData.isInjury);
+        Assert.Empty(AIMgr.Ins.injuryList);
+    }
+
+    [Fact]
+    public void AHunterSurvivesAHitThatKillsAnyoneElse()
+    {
+        var hunter = Colony.Staff(Colony.Raise(StaticValue.m_HuntingBuildID));
+
+        Assert.False(hunter.IsInjured(30, animal: null));
+        Assert.Equal(70, hunter.aIData.HP);
+        Assert.True(Colony.Workers[1].IsInjured(30, animal: null));
+    }
+}

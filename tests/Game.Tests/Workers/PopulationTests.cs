@@ -1,0 +1,66 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Workers;
+
+public sealed class PopulationTests : WorkerFixture
+{
+    [Fact]
+    public void TheFirstHomesBuildersGetItsBedsWhenItIsFinished()
+    {
+        Home.g_BuildingBase.DestroyBuild();
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        Until(() => site.MonkeyHelp.Count > 0);
+        Assert.Empty(Home.dwellingAI);
+
+        site.QuickCreatComplete();
+
+        Assert.Equal(Colony.Workers, Home.dwellingAI);
+    }
+
+    [Fact]
+    public void AWorkerWhoseHomeIsGoneTakesAFreeBedOrLeaves()
+    {
+        const int NoSuchBuilding = 987654;
+        var (lucky, unlucky) = (Colony.Workers[0], Colony.Workers[1]);
+        foreach (var worker in new[] { lucky, unlucky })
+        {
+            Home.RemoveDwellingAi(worker);
+            worker.aIData.dwellingg_OnlyID = NoSuchBuilding;
+        }
+        Home.g_BuildingBase.g_DataLvInfo!.PeopleCap = Home.dwellingAI.Count + 1;
+
+        lucky.Request(FSMStateType.Rest);
+        Step();
+        unlucky.Request(FSMStateType.InvadeIng);
+        Step();
+
+        Assert.Contains(lucky, Home.dwellingAI);
+        Assert.Equal((FSMStateType.Death, DeathType.eat), (unlucky.RequestedState, unlucky._FSMState.deathType));
+    }
+
+    [Fact]
+    public void AWorkerSavedWhileInjuredDiesOnArrival()
+    {
+        var worker = AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, 0, 0) { isInjury = true })!;
+
+        Until(() => !worker.IsInColony, seconds: 3);
+    }
+
+    [Fact]
+    public void ASearchBringsSurvivorsBitByBitAndOneMoreAtItsEnd()
+    {
+        var constants = Const_DataGetter.Data;
+        (constants.recPopCD, constants.recPopTime) = (GameMgr.sea_pop * 2, 0);
+        CDMgr.Ins.Add_AllCD(AIMgr.SearchCountdown, 60);
+
+        Game.Run(2.5);
+        Assert.Equal(3, Colony.Workers.Count);
+        Game.Run(1);
+        Assert.Equal(4, Colony.Workers.Count);
+
+        CDMgr.Ins.On_CDReduce(AIMgr.SearchCountdown, 60);
+        Game.Run(1.5);
+        Assert.Equal(5, Colony.Workers.Count);
+        Assert.Equal(Colony.Workers, Home.dwellingAI);
+    }
+}

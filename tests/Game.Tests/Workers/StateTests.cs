@@ -1,0 +1,103 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Workers;
+
+public sealed class StateTests : WorkerFixture
+{
+    [Fact]
+    public void TheLastRequestWinsAndTheSameStateIsNotEnteredAgain()
+    {
+        Until(() => Worker.wildMine is not null);
+        var (node, machine) = (Worker.wildMine, Worker._FSMState.machine!);
+        var previous = machine.m_prviousState;
+
+        Worker.Request(FSMStateType.Rest);
+        Worker.Request(FSMStateType.Collection);
+        Step();
+
+        Assert.Same(node, Worker.wildMine);
+        Assert.Same(previous, machine.m_prviousState);
+    }
+
+    [Fact]
+    public void GoingInsideHidesTheWorkerAndPutsOffTheExit()
+    {
+        Until(() => Worker.wildMine is not null);
+        Worker.Request(FSMStateType.None);
+        Step();
+        Assert.False(Worker.IsLookShown);
+        Assert.NotNull(Worker.wildMine);
+
+        Worker.Request(FSMStateType.Rest);
+        Step();
+        Assert.True(Worker.IsLookShown);
+        Assert.Null(Worker.wildMine);
+    }
+
+    [Fact]
+    public void ADyingWorkerTakesNoOtherStateOrJobAndIsCountedOnce()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var (worker, deaths) = (Worker, 0);
+        GameEventSystem.OnMonkeyDeath += _ => deaths++;
+        Assert.True(worker.IsInjured(1, animal: null));
+        Step();
+
+        worker.Request(FSMStateType.InvadeIng);
+        Assert.False(AIMgr.Ins.ISMonkeyNum(3));
+        Assert.NotSame(worker, Colony.Staff(camp));
+        Game.Run(1.5);
+        Assert.True(worker.IsIn(FSMStateType.Death) && worker.IsInColony);
+
+        Game.Run(1);
+        Assert.Equal(1, deaths);
+        Assert.DoesNotContain(worker, Colony.Workers.Concat(Home.dwellingAI));
+        Assert.DoesNotContain(worker.aIData, GMData.Data()._UIMainData.popMonkey);
+    }
+
+    [Fact]
+    public void AStarvingWorkerWithNoWayOutDiesWhereItStands()
+    {
+        var worker = Worker;
+        var spot = worker.Node.Position;
+        foreach (var side in new[] { Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back })
+        {
+            var wall = new NavObstacle { Size = side.X == 0 ? new(5, 1) : new(1, 5) };
+            new Node("Wall") { LocalPosition = spot + side * 2 }
+                .With(wall)
+                .Enter();
+        }
+
+        worker.Die(DeathType.eat);
+        Until(() => !worker.IsInColony, seconds: 5);
+    }
+
+    [Fact]
+    public void AHidingWorkerIsSentBackWhateverIsRequested()
+    {
+        Worker.Enabled = false;
+        Worker.HideFromRaiders();
+        Step();
+        Worker.Request(FSMStateType.Idle);
+        Game.Run(0.2);
+        Assert.True(Worker.IsIn(FSMStateType.InvadeIng));
+        Until(() => !Worker.IsLookShown);
+
+        // With no raid under way the mark is lifted as soon as the worker thinks again.
+        Worker.Enabled = true;
+        Until(() => Worker.IsIn(FSMStateType.Collection) && Worker.IsLookShown, seconds: 1);
+    }
+
+    [Fact]
+    public void AWalkToWhereTheWorkerStandsCompletesAMomentLater()
+    {
+        var arrivals = 0;
+        Worker.SetMove(MoveType.walk, Worker.Node.Position, Vector3.Zero, () => arrivals++);
+        Assert.False(Worker.IsWalking);
+
+        Game.Run(0.1);
+        Assert.Equal(0, arrivals);
+        Game.Run(0.5);
+        Assert.Equal(1, arrivals);
+    }
+}

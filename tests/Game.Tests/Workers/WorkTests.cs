@@ -1,0 +1,104 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Workers;
+
+public sealed class WorkTests : WorkerFixture
+{
+    private const int Wood = StaticValue.WoodPropID;
+
+    [Fact]
+    public void ASiteCostsTheStoreExactlyItsMaterialsEvenWhenACarrierIsCalledAway()
+    {
+        StockCamp(200);
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        site.m_CreatBuildMinorMats.Clear();
+        site.m_CreatBuildMinorMats[Wood] = Worker.aIAttribute.GetBpaNum(Wood) + 4;
+        Until(() => site.GetAINum(Wood) == site.m_CreatBuildMinorMats[Wood]);
+        var needed = site.m_CreatBuildMinorMats[Wood];
+
+        foreach (var helper in site.MonkeyHelp)
+            helper.OnMsg(isHave: true, RestType.sleep);
+        Until(() => site.m_IsFillMats);
+
+        Assert.Equal(200 - needed, GlobalFunction.GetProp(Wood));
+        Until(() => site.m_BuildComplete, seconds: 120);
+        Assert.All(Colony.Workers, worker => Assert.Equal(AIBuild_Type.idle, worker.Job));
+    }
+
+    [Fact]
+    public void PickersLeaveTheFruitForAFireBeforeASite()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        Until(() => Colony.Workers.TrueForAll(worker => worker.IsIn(FSMStateType.Collection)));
+        Colony.Site(StaticValue.m_HomeBuildID);
+        Colony.Ignite(camp);
+
+        Until(() => Colony.Workers.TrueForAll(worker => worker.Job == AIBuild_Type.repair));
+        Until(() => Colony.Workers.TrueForAll(worker => worker.Job == AIBuild_Type.build), seconds: 120);
+        Assert.Empty(camp.MonkeyHelp);
+    }
+
+    [Theory]
+    [InlineData(FSMStateType.Rest)]
+    [InlineData(FSMStateType.InvadeIng)]
+    [InlineData(FSMStateType.Death)]
+    [InlineData(null)]
+    public void ANodeIsFreeAgainHoweverItsGathererLeaves(FSMStateType? state)
+    {
+        var worker = Worker;
+        Until(() => worker.wildMine is not null);
+        var node = worker.wildMine!;
+
+        if (state is { } next)
+            worker.Request(next);
+        else
+            AIMgr.Ins.RoomChangeDestroyMsg(worker);
+        Until(() => !node.isReserve, seconds: 0.1);
+    }
+
+    [Fact]
+    public void APorterVisitsAsManyStoresAsItTakes()
+    {
+        var (first, second) = (StockCamp(6), StockCamp(4));
+        var (visits, delivered) = (0, 0);
+        Assert.False(Worker.EnterHamalState(StaticValue.IronPropID, 1, null, null, null));
+        Assert.True(Worker.EnterHamalState(Wood, 10, null, () => visits++, () => delivered = Worker.aIData.num));
+
+        Until(() => delivered > 0);
+
+        Assert.Equal((2, 10, 0, 0), (visits, delivered, first.g_CurrSaveNum, second.g_CurrSaveNum));
+        Assert.Equal(0, Worker.aIData.num);
+    }
+
+    [Fact]
+    public void AStarvingWorkerWalksAndGathersMoreSlowly()
+    {
+        var (stroke, pace) = (Worker.aIAttribute._ColleSpeed, Worker.aIAttribute._MoveSpeed);
+        Worker._EatValue.Value = 0;
+
+        Assert.Equal(stroke / 0.75f, Worker.aIAttribute._ColleSpeed, 0.001);
+        Assert.Equal(pace * 0.75f, Worker.aIAttribute._MoveSpeed, 0.001);
+    }
+
+    [Fact]
+    public void AssignmentTakesTheFreeThenTheBuildersAndTheWeakLast()
+    {
+        var camp = Colony.Upgrade(Colony.Raise(StaticValue.m_WoodBuildID), 5);
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        var (weak, builder, free) = (Colony.Workers[0], Colony.Workers[1], Colony.Workers[2]);
+        weak._EatValue.Value = 0;
+        builder.TakeJob(AIBuild_Type.build, site.g_OnlyID);
+        builder.ExecuteState(isSta: false);
+
+        Assert.Equal([free, builder, weak], [Colony.Staff(camp), Colony.Staff(camp), Colony.Staff(camp)]);
+        Assert.Empty(site.MonkeyHelp);
+        Assert.False(AIMgr.Ins.GetMonkey(camp));
+    }
+
+    private static ISaveResBuildable StockCamp(int wood)
+    {
+        var camp = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+        camp.AddMaterial(Wood, wood);
+        return camp;
+    }
+}
