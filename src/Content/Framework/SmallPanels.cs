@@ -7,8 +7,8 @@ internal sealed class SmallPanels : IContentSet
 {
     private const float ToastWidth = 660;
 
-    /// <summary>Above the middle, clear of both the counters and a sheet.</summary>
-    private const float ToastDrop = 300;
+    /// <summary>Just under the counters, clear of dialogs and sheets.</summary>
+    private const float ToastDrop = 160;
 
     public void Register(AssetCatalog catalog)
     {

@@ -93,7 +93,11 @@ public sealed partial class InputTestMgr
     {
         public override void OnImmediateUi(ImmediateUi ui)
         {
-            if (GameConfig.IsDebugModel && !owner.isCloseBuildTest)
+            if (
+                GameConfig.IsDebugModel
+                && !owner.isCloseBuildTest
+                && DevelopPanelMgr.Existing?.FullPanel.IsActive != true
+            )
                 owner.DrawTestScreen(ui);
         }
     }
