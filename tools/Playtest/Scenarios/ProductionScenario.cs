@@ -8,12 +8,14 @@ public sealed class ProductionScenario : ColonyScenario
     private const int Level = 4;
     private const int Crew = 3;
     private const int Plenty = 900;
+    private const float CloseUp = 18;
 
     private static bool IsDay => GMData.Data().mDayData.isDayOrNight;
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        Colony.KeepThePeace();
         WorkTheShore(player);
         Resume(player);
         player.StartInChapter(2);
@@ -26,9 +28,15 @@ public sealed class ProductionScenario : ColonyScenario
     private static T First<T>(BuildFunType function)
         where T : BuildInfoBase => (T)BuildingMgr.Ins.GetBuilds(function)[0].g_BuildInfoBase;
 
-    private static void WorkTheShore(Player player)
+    private static void MakeRoom(Player player)
     {
         Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 8);
+        player.Wait(3);
+    }
+
+    private static void WorkTheShore(Player player)
+    {
+        MakeRoom(player);
         var sawmill = Staffed<SwaWoodBuildInfo>(BuildFunType.SawMill);
         player.CheckEqual(StaticValue.WoodPropID, sawmill.Tip.ItemId);
         Await(player, () => sawmill.Plots!.Workers.All(sawyer => sawyer.m_startWork), "the sawyers come in");
@@ -50,6 +58,7 @@ public sealed class ProductionScenario : ColonyScenario
             Staffed<SmeltingPlantBuildInfo>(BuildFunType.Smeltint),
         ];
         WorkADay(player, kinds);
+        Await(player, () => IsDay && sawmill.FirstPlot().IsBusy, "work goes on in the morning");
     }
 
     private static void Resume(Player player)
@@ -67,19 +76,22 @@ public sealed class ProductionScenario : ColonyScenario
 
     private static void WorkTheSnow(Player player)
     {
+        MakeRoom(player);
         StockWood(Plenty);
         var kiln = Staffed<CoalBuildInfo>(BuildFunType.Coal);
-        WorkADay(player, kiln, Staffed<FishBuildInfo>(BuildFunType.FishBuild));
-
         Await(player, () => kiln.Batch.m_CoalCreatTime is > 3 and < 4, "a batch is under way");
         var batch = kiln.Batch.m_CurrCreatNum;
         player.Reopen();
         kiln = First<CoalBuildInfo>(BuildFunType.Coal);
         player.Check(kiln.Batch is { m_IsCreat: true, m_CoalCreatTime: > 3 }, "the batch goes on after a restart");
         player.CheckEqual(batch, kiln.Batch.m_CurrCreatNum);
+
+        Await(player, () => !kiln.Batch.m_IsCreat, "the batch ends");
+        kiln.UseMaterial(batch);
+        WorkADay(player, kiln, Staffed<FishBuildInfo>(BuildFunType.FishBuild));
     }
 
-    /// <summary>Through to the second daybreak, with the stores emptied all the while.</summary>
+    /// <summary>Until the night, with the stores emptied all the while.</summary>
     private static void WorkADay(Player player, params ProducerBuildInfo[] kinds)
     {
         Tally[] tallies = [.. kinds.Select(kind => new Tally(kind))];
@@ -87,15 +99,17 @@ public sealed class ProductionScenario : ColonyScenario
         var counter = new Node("Tallies").With(tallies);
         counter.Enter();
 
-        Await(player, () => !IsDay, "the first night");
-        Await(player, () => IsDay, "the first morning");
         foreach (var tally in tallies)
         {
             Await(player, () => tally.IsWellUnderWay, $"{tally.Title} is at work");
             Visit(player, tally.Kind, $"{tally.Title} at work");
         }
+        var last = kinds[^1];
+        Await(player, () => !last.AddResList[0].Node.ActiveSelf, "the last gain fades");
+        Await(player, () => last.AddResList[0].Node.ActiveSelf, "a gain pops up");
+        player.Wait(1);
+        player.Look("gain");
         Await(player, () => !IsDay && !crews.Any(worker => worker.Puppet.IsShown), "all puppets walk out at night");
-        Await(player, () => IsDay, "morning");
 
         foreach (var tally in tallies)
         {
@@ -109,6 +123,8 @@ public sealed class ProductionScenario : ColonyScenario
     private static void Visit(Player player, ProducerBuildInfo kind, string moment)
     {
         player.CentreOn(kind.Node.Position);
+        Camera.Main!.Node.GetComponentInParent<CameraController>()!.Zoom = CloseUp;
+        player.WaitFrames(10);
         player.Look(moment);
     }
 
@@ -118,6 +134,7 @@ public sealed class ProductionScenario : ColonyScenario
             () =>
             {
                 RefreshWorkers();
+                Colony.StokeTheFire();
                 return condition();
             },
             seconds: 600
@@ -135,8 +152,8 @@ public sealed class ProductionScenario : ColonyScenario
         public int Made { get; private set; }
         public double Due { get; private set; }
 
-        /// <summary>Each worker may be in mid-cycle at the end, and a farmer's stage starts over each morning.</summary>
-        public bool Agrees => Made > 0 && Made <= Due + 1 && Made >= Due * .9 - Crew * kind.m_DataLvInfo.CreatNum;
+        /// <summary>Each worker may be in mid-cycle at the end.</summary>
+        public bool Agrees => Made > 0 && Made <= Due + 1 && Made >= Due * .97 - Crew * kind.m_DataLvInfo.CreatNum;
 
         public bool IsWellUnderWay => Busy > 0 && (kind.Plots is null || kind.circleProgramList[0].FillAmount > .5f);
 

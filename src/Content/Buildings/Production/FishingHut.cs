@@ -8,6 +8,9 @@ internal static class FishingHut
 {
     private const float DeckTop = .22f;
 
+    /// <summary>Posts and the inlet's wall go down this far, since part of the hut may stand in the sea.</summary>
+    private const float SeaBed = TerrainKit.SeaLevel - .1f;
+
     private static readonly Vector3 Inlet = V(-1.05f, 0, -.35f);
     private static readonly Vector3 Mast = V(-.75f, 0, 1.15f);
     private static readonly Vector3 Hut = V(.75f, .6f, 1.05f);
@@ -46,7 +49,7 @@ internal static class FishingHut
             kit.Pool();
             kit.Pier();
             hut(kit);
-            kit.Beam(Mast, Mast + Up(1.5f), .08f, Bark, 6, Plank);
+            kit.Beam(Mast + Up(SeaBed), Mast + Up(1.5f), .08f, Bark, 6, Plank);
         })
         {
             Parts = () => [Boom.ToNode("Boom", Mast + Up(1.1f)).Add(Net.ToNode("Net", BoomTip))],
@@ -58,6 +61,7 @@ internal static class FishingHut
         Vector3[] Shore(float size, float y) =>
             Ring(12, (_, angle) => Inlet + Around(angle, size, y) * V(.82f, 1, 1.35f));
 
+        kit.Tube(Palette.Rock, Shore(1.3f, SeaBed), Shore(1.14f, .06f), Shore(1.02f, .03f));
         kit.Polygon(Water, Shore(1.05f, .03f));
         kit.Polygon(Water.Mix(Blue, .45f), Shore(.72f, .04f));
         foreach (var stone in Shore(1.05f, .04f).Where(stone => stone.X < -.45f))
@@ -77,7 +81,7 @@ internal static class FishingHut
         var middle = V(.65f, 0, -.65f);
         kit.Deck(middle + Up(DeckTop - .08f), 1.95f, 2);
         foreach (var post in MeshKit.Rectangle(middle, 1.9f, 1.95f))
-            kit.Beam(post, post + Up(.42f), .08f, Bark, 6, Plank);
+            kit.Beam(post + Up(SeaBed), post + Up(.42f), .08f, Bark, 6, Plank);
         kit.Box(V(1.72f, 0, -.75f), V(.22f, .11f, .6f), Timber);
         kit.Table(V(.88f, DeckTop, -.15f), V(.4f, .36f, .55f));
         using (kit.At(V(.88f, DeckTop + .39f, .08f), pitch: 90))
@@ -88,7 +92,7 @@ internal static class FishingHut
     private static Room Stilted(this MeshKit kit, Vector3 size, WallStyle style, Paint? paint = null)
     {
         foreach (var stilt in MeshKit.Rectangle(Hut with { Y = 0 }, size.X, size.Z))
-            kit.Beam(stilt, stilt + Up(Hut.Y), .09f, Bark, 6);
+            kit.Beam(stilt + Up(SeaBed), stilt + Up(Hut.Y), .09f, Bark, 6);
         kit.Deck(Hut - Up(.08f), size.X + .3f, size.Z + .3f);
         var room = kit.Walls(Hut, size, style, paint);
         using (kit.On(room, Side.Front))

@@ -18,7 +18,7 @@ internal sealed class PlotLayout(Vector3[] road, params Vector3[] stands)
     /// <summary>The kind's node, with these positions at every level.</summary>
     public Node Furnish(BuildingModel model, BuildInfoBase kind)
     {
-        (kind.circleOffset, kind.flyAddResOffset) = (Up(1.45f), Up(2.05f));
+        (kind.circleOffset, kind.flyAddResOffset) = (Up(1.6f), Up(2.35f));
         return model.Build(kind).Add(model.WorkPositions(_ => Markers()));
     }
 

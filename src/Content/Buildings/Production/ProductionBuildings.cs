@@ -15,9 +15,18 @@ internal sealed class ProductionBuildings : IContentSet
         Smelter.Model.Register(catalog, Smelter.Build);
         Sawmill.Model.Register(catalog, Sawmill.Build);
         CoalKiln.Model.Register(catalog, () => CoalKiln.Model.Build(new CoalBuildInfo()));
-        catalog.AddTemplate("WorkerCircle", () => ProgressRing(out _, 84));
+        catalog.AddTemplate("WorkerCircle", Circle);
         catalog.AddTemplate("WorkerFlyRes", Gain);
     }
+
+    private static Node Circle() =>
+        ProgressRing(
+                out _,
+                96,
+                Icon(Frames.Disc, 68).Tint(Theme.Cream).Pin(Align.Centre),
+                Icon(out var product, 56).Pin(Align.Centre)
+            )
+            .With(new ProductPicture(product));
 
     private static Node Gain()
     {
@@ -26,5 +35,15 @@ internal sealed class ProductionBuildings : IContentSet
             .Gap(2)
             .Attach(out pop.canvasGroup)
             .With(pop);
+    }
+
+    /// <summary>Shows what the building makes.</summary>
+    private sealed class ProductPicture(Image picture) : Component
+    {
+        protected override void OnEnable()
+        {
+            if (Node.GetComponentInParent<ProducerBuildInfo>() is { } kind)
+                picture.Sprite = GlobalFunction.Ins.GetBigPropIcon(kind.HarvestResID);
+        }
     }
 }
