@@ -30,6 +30,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         mNpcId_useNum.Clear();
         IndexTechnologies(PZBTechnologyLevel_DataGetter.GetArray(), PZBTechnologyMode_DataGetter.GetArray());
         CDMgr.Ins.Init();
+        Scene.Loaded += EndVoyage;
         After(SecondsUntilMain, () => gameScene = GameScene.Main);
         StartRoutine(AnnounceMainScene());
 
@@ -49,6 +50,14 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         var hud = UIMgr.Ins.ShowUI<UIMain>();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
+    }
+
+    protected override void OnDestroy() => Scene.Loaded -= EndVoyage;
+
+    private static void EndVoyage(string scene)
+    {
+        if (scene != nameof(GameScene.Main))
+            UIMgr.Ins.HideUI<JumpScenePanel>();
     }
 
     /// <summary>Panels outlive scenes, but the heads-up display is bound to its chapter and is built anew.</summary>

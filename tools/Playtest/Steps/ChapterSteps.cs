@@ -19,6 +19,23 @@ public static class ChapterSteps
         player.WaitForChapter();
     }
 
+    /// <summary>Sails to an unlocked chapter by way of the chapter map, and waits for it.</summary>
+    public static void TravelTo(this Player player, int chapter)
+    {
+        player.SetSailFor(chapter);
+        player.WaitForChapter();
+    }
+
+    /// <summary>Starts the voyage, and leaves the player in front of its bar.</summary>
+    public static void SetSailFor(this Player player, int chapter)
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<ChapterMapPanel>() is null)
+            player.Press<UIMain>(hud => hud.Chapter_btn);
+        player.Press<ChapterMapPanel>(map => map.ChapterItemList[chapter - 1].Choose_Btn);
+        player.Press<ChapterMapPanel>(map => map.yseJump_btn);
+        player.WaitFor<JumpScenePanel>();
+    }
+
     /// <summary>Starts the game in another chapter, without the journey that unlocks it.</summary>
     public static void StartInChapter(this Player player, int chapter)
     {

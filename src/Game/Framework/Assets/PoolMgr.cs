@@ -7,6 +7,7 @@ namespace Vornix;
 public sealed class PoolMgr : Singleton<PoolMgr>
 {
     private readonly OrderedDictionary<string, PoolItem> poolItemDic = [];
+    private readonly List<Node> _forgotten = [];
 
     public void Init() => Node.KeepAcrossScenes();
 
@@ -83,7 +84,18 @@ public sealed class PoolMgr : Singleton<PoolMgr>
                 pool.TakeBack(first);
                 first.OrNull()?.SetActive(false);
             }
+        foreach (var (_, pool) in poolItemDic)
+            _forgotten.AddRange(pool.dispawnedQue);
         poolItemDic.Clear();
+    }
+
+    /// <summary>Frees the objects of forgotten pools. Call it once the scene that used them has gone.</summary>
+    public void DestroyForgotten()
+    {
+        foreach (var item in _forgotten)
+            if (item.IsAlive() && !item.ActiveSelf)
+                item.DestroyNow();
+        _forgotten.Clear();
     }
 
     private PoolItem? CreatePool(string name)

@@ -121,7 +121,8 @@ public sealed partial class UIMain
 
         void Handle(T value)
         {
-            if (!IsOnGuide)
+            // During a voyage the old colony must not act on the clock of the new one.
+            if (!IsOnGuide && curChapterID.Value == CurrentChapter)
                 handler(value);
         }
     }

@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Ten voyages between the chapters, which must leave nothing behind and carry only the shared items.</summary>
+public sealed class VoyagesScenario : ColonyScenario
+{
+    private const int RoundTrips = 5;
+
+    /// <summary>Animals come and go, and so do their nodes.</summary>
+    private const int NodeTolerance = 200;
+
+    private static PlayerData Save => PlayerDataMgr.Ins.data;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Save.unlockChapyerID = 2;
+        Colony.Populate(8);
+        Colony.Staff(Colony.Raise(StaticValue.m_WoodBuildID));
+        Colony.StokeTheFire();
+        player.Wait(10);
+
+        var censuses = new List<(int Nodes, int KeptNodes, int Listeners)>();
+        for (var trip = 0; trip < RoundTrips; trip++)
+        {
+            SailThereAndBack(player);
+            censuses.Add((CountNodes(Scene.Roots), CountNodes([UIMgr.Ins.Node, PoolMgr.Ins.Node]), CountListeners()));
+        }
+
+        var (second, last) = (censuses[1], censuses[^1]);
+        player.Report("censuses", string.Join(' ', censuses));
+        player.CheckEqual(second.Listeners, last.Listeners);
+        player.Check(last.Nodes <= second.Nodes + NodeTolerance);
+    }
+
+    private static void SailThereAndBack(Player player)
+    {
+        var (buildings, workers) = (BuildingMgr.Ins.m_TableIDToBuild.Count, Colony.Workers.Count);
+        Sail(player, to: 2);
+        GlobalFunction.AddProp(StaticValue.DiamPropID, 7);
+        Sail(player, to: 1);
+        player.CheckEqual(buildings, BuildingMgr.Ins.m_TableIDToBuild.Count);
+        player.Check(Colony.Workers.Count >= workers);
+    }
+
+    private static void Sail(Player player, int to)
+    {
+        // A toast that is caught by the voyage must still go away, or it would keep all later ones out.
+        HudControls.Toast(Texts.ChapterMap.NotOpen);
+        var diamonds = GlobalFunction.GetProp(StaticValue.DiamPropID);
+        player.SetSailFor(to);
+        var before = Records();
+        player.Wait(5);
+        player.PressKey(Key.Space);
+        player.Look("voyage");
+        player.Check(before.SequenceEqual(Records()));
+
+        player.WaitForChapter();
+        player.Wait(3);
+        player.CheckEqual(0, UIMgr.Ins.GetShowUICount());
+        player.CheckEqual(1f, Time.Scale);
+        player.CheckEqual(diamonds, GlobalFunction.GetProp(StaticValue.DiamPropID));
+    }
+
+    private static byte[] Records() => BinarySerializ.Codec.Encode(Save);
+
+    private static int CountNodes(IEnumerable<Node> nodes) => nodes.Sum(node => 1 + CountNodes(node.Children));
+
+    private static int CountListeners() =>
+        typeof(GameEventSystem)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+}
