@@ -50,6 +50,13 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         var hud = UIMgr.Ins.ShowUI<UIMain>();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
+        StartRoutine(StartTasks());
+    }
+
+    private static IEnumerator<Wait> StartTasks()
+    {
+        yield return Wait.EndOfFrame;
+        TaskMgr.Ins.Init();
     }
 
     protected override void OnDestroy() => Scene.Loaded -= EndVoyage;

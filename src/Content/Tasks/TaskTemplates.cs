@@ -1,0 +1,147 @@
+using Beaconshore.Content.Rewards;
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Tasks;
+
+/// <summary>The task panel, its rows and its toast.</summary>
+internal sealed class TaskTemplates : IContentSet
+{
+    private const float RowHeight = 128;
+    private const float ListHeight = 3 * RowHeight + 2 * RowGap;
+    private const float RowGap = 8;
+    private const float BarWidth = 440;
+    private const float ToastWidth = 640;
+    private const float ToastHeight = 190;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(nameof(UITaskPanel), () => Build(new UITaskPanel()).Node);
+        catalog.AddTemplate(nameof(UITaskCompleteTips), () => Build(new UITaskCompleteTips()).Node);
+        catalog.AddTemplate(UITaskCompleteClose.TemplateName, () => Build(new UITaskCompleteClose()).Node);
+    }
+
+    private static UITaskPanel Build(UITaskPanel panel) =>
+        panel.FullScreen(
+            ClearBackdrop(out panel.Close2_Btn),
+            SheetBox(
+                    Title(out panel.TitleName_Text),
+                    CloseButton(out panel.Close1_Btn),
+                    Row(
+                            Column(Caption(out panel.CompleRewardDesc_Text), Progress(panel)).Gap(2),
+                            Icon(ChestModels.Picture(BoxRewardType.Advanced), 124)
+                                .Clickable(out panel.TreasureBox1_Btn)
+                                .Ref(out panel.TreasureBox1_Obj)
+                        )
+                        .Height(96),
+                    Stack(
+                            Column(Build(new UITaskPanelItem()).Node.Ref(out panel.Item_trans))
+                                .Gap(RowGap)
+                                .Aligned(Align.Top)
+                                .Tall(),
+                            Paragraph(out panel.completeAllMissionText).FontSize(Theme.LargeText),
+                            ReadyChest(panel)
+                        )
+                        .Wide()
+                        .Height(ListHeight),
+                    ChestNote(panel)
+                )
+                .Ref(out panel.m_WindowTran)
+        );
+
+    /// <summary>The bar stands in the middle of a box of its own, because its counter is placed from there.</summary>
+    private static Node Progress(UITaskPanel panel)
+    {
+        var bar = ProgressBar(out panel.Program_img, Theme.Gold, 26).Width(BarWidth).Pin(Align.Centre);
+        var counter = Stack(Label(out panel.TaskCount_Text).FontSize(Theme.SmallText).Light())
+            .Sized(84, 44)
+            .Framed(Frames.Fill, 20)
+            .Tint(Theme.Sky)
+            .Pin(Align.Centre);
+        return Box(BarWidth, 48, bar, counter.Ref(out panel.programCountTrans));
+    }
+
+    private static Node ReadyChest(UITaskPanel panel) =>
+        Column(
+                RewardArt.Showcase(
+                    290,
+                    Color.Hex(0x3C66A8),
+                    Theme.Gold,
+                    Icon(ChestModels.Picture(BoxRewardType.Advanced), 280).Pin(Align.Centre, 0, 24),
+                    Headline(Texts.TaskPanel.StageDone).FontSize(Theme.LargeText).Pin(Align.Bottom, 0, 12)
+                ),
+                GoldButton(out panel.TreasureBox_Btn, Texts.TaskPanel.OpenChest)
+            )
+            .Ref(out panel.TreasureBox2_Obj);
+
+    private static Node ChestNote(UITaskPanel panel) =>
+        Glass(
+                Label(out panel.StageReward_Text),
+                Icon(out panel.StageRewardIcon_Img),
+                Label(out panel.StageRewardAmount_Text).FontSize(Theme.LargeText)
+            )
+            .Hug()
+            .Pin(Align.TopRight, 160, 116)
+            .Clickable(out panel.StageReward_Btn)
+            .PopsIn()
+            .Ref(out panel.StageReward_Obj);
+
+    private static UITaskPanelItem Build(UITaskPanelItem row)
+    {
+        row.sprites = [Art("Tasks", "frame_task"), Art("Tasks", "frame_task_done")];
+        var picture = Tile(Theme.Ice, Icon(out row.TargetIconImg, 96))
+            .Sized(104)
+            .Add(Icon(out row.TaskTypeImg, 44).Straddle(Align.BottomRight, 12));
+        var words = Column(
+                Paragraph(out row.TaskDescText).Aligned(Align.Left).Height(70),
+                Group(Icon(out row.RewardIconImg, 38), Label(out row.RewardAmountText).Tint(Theme.Good))
+            )
+            .Gap(0)
+            .Aligned(Align.Left);
+        var action = Stack(
+                Column(
+                        Label(out row.CompleteCountText).Tint(Theme.Good),
+                        MainButton(out row.CompleteBtn, out row.CompleteText).Small().Wide()
+                    )
+                    .Gap(2)
+                    .Ref(out row.CompleteObj),
+                Column(
+                        Label(out row.NotCompleteCountText),
+                        QuietButton(out row.NotCompleteBtn, out row.NotCompleteText).Small().Wide()
+                    )
+                    .Gap(2)
+                    .Ref(out row.NotCompleteObj)
+            )
+            .Width(156);
+        return row.Showing(
+            Row(picture, words, action)
+                .Gap(16)
+                .Height(RowHeight)
+                .Padding(14, 6)
+                .Framed(row.sprites[0], 30)
+                .Ref(out row.bg)
+        );
+    }
+
+    private static UITaskCompleteTips Build(UITaskCompleteTips panel)
+    {
+        panel.uiLevel = UILevel.Tips;
+        return panel.FullScreen(
+            Box(0, 0).Pin(Align.Centre, 0, ToastHeight).Ref(out panel.BaseMidPos),
+            Box(0, 0).Pin(Align.Right, -ToastWidth / 2, ToastHeight).Ref(out panel.BaseRightPos)
+        );
+    }
+
+    private static UITaskCompleteClose Build(UITaskCompleteClose line) =>
+        line.Showing(
+            Row(
+                    Icon(Glyphs.Tick, 60).Ref(out line.completeIcon),
+                    Icon(Glyphs.Warning, 60).Ref(out line.notCompleteIcon),
+                    Paragraph(out line.noticeText).FontSize(30).Light().Aligned(Align.Left)
+                )
+                .Width(ToastWidth)
+                .Padding(28, 20)
+                .Framed(Frames.Glass, 36)
+                .Pin(Align.Centre)
+                .Attach(out line.canvasGroup)
+        );
+}

@@ -1,0 +1,46 @@
+namespace Beaconshore.Tasks;
+
+/// <summary>A line of the task toast: it slides in from the right, stays, and fades.</summary>
+public sealed class UITaskCompleteClose : Component
+{
+    public const string TemplateName = "TaskCompleteItem";
+
+    private const float SlideSeconds = 0.3f;
+    private const float StaySeconds = 1.5f;
+    private const float FadeSeconds = 1.5f;
+
+    public Node completeIcon = null!;
+    public Node notCompleteIcon = null!;
+    public Text noticeText = null!;
+    public CanvasGroup canvasGroup = null!;
+
+    private float targetX;
+    private Vector3 BaseRightPos;
+
+    public bool isPop { get; private set; }
+
+    public void Init(float restingX, Vector3 start) =>
+        (targetX, BaseRightPos, Node.LocalScale) = (restingX, start, Vector3.One);
+
+    public void StartPop(string text, bool complete)
+    {
+        completeIcon.Show(complete);
+        notCompleteIcon.Show(!complete);
+        (isPop, noticeText.Value, canvasGroup.Alpha) = (true, text, 1);
+        Node.Show().Position = BaseRightPos;
+        Tweens
+            .Sequence()
+            .Append(Node.TweenPosition(Axis.X, targetX, SlideSeconds).Eased(Ease.OutBounce))
+            .Wait(StaySeconds)
+            .Append(canvasGroup.TweenAlpha(0, FadeSeconds).Eased(Ease.Linear))
+            .BoundTo(Node)
+            .OnComplete(EndPop);
+    }
+
+    public void EndPop()
+    {
+        isPop = false;
+        Node.Hide();
+        UIMgr.Ins.HideUI<UITaskCompleteTips>();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Beaconshore.Tasks;
+
+/// <param name="complete">It announces a reached task, and is not a hint.</param>
+public sealed record UITaskCompleteTipsData(string descStr, bool complete) : UIDataBase;
+
+/// <summary>The toast of the tasks. One asked for while another plays is dropped.</summary>
+public sealed class UITaskCompleteTips : UIBase
+{
+    /// <summary>Where a line comes to rest.</summary>
+    public Node BaseMidPos = null!;
+
+    /// <summary>Where it starts.</summary>
+    public Node BaseRightPos = null!;
+
+    private readonly List<UITaskCompleteClose> taskShowList = [];
+
+    public static void Toast(string text, bool complete) =>
+        UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
+
+    protected override void OnInit() => Node.MoveToFirst();
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        if (uiDataBase is not UITaskCompleteTipsData toast)
+            return;
+        var line = FindUnsed() ?? LoadTips();
+
+        // The anchors move with the window's shape.
+        Node.Rect.LayoutNow();
+        line.Init(BaseMidPos.Position.X, BaseRightPos.Position);
+        line.StartPop(toast.descStr, toast.complete);
+    }
+
+    /// <summary>The switch has killed the line's tween, and a panel that stayed open would refuse every later toast.</summary>
+    protected override void OnMapChanage(int chapterId) => taskShowList.ForEach(line => line.EndPop());
+
+    private UITaskCompleteClose? FindUnsed() => taskShowList.Find(line => !line.isPop);
+
+    private UITaskCompleteClose LoadTips()
+    {
+        taskShowList.Add(PoolMgr.Ins.Spawn<UITaskCompleteClose>(UITaskCompleteClose.TemplateName, Node));
+        return taskShowList[^1];
+    }
+}

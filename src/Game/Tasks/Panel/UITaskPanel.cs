@@ -1,0 +1,163 @@
+namespace Beaconshore.Tasks;
+
+/// <summary>The current stage: its shown tasks, its progress, and the chest that opens the next stage.</summary>
+public sealed class UITaskPanel : UIBase
+{
+    private const float m_WindowMoveTime = 0.5f;
+    private const float RiseShare = 0.6f;
+
+    /// <summary>How far the counter keeps from the ends of the bar.</summary>
+    private const float CounterInset = 5;
+
+    public Node m_WindowTran = null!;
+    public Text TitleName_Text = null!;
+    public Button Close1_Btn = null!;
+    public Button Close2_Btn = null!;
+
+    /// <summary>The pattern of the rows.</summary>
+    public Node Item_trans = null!;
+    public Text completeAllMissionText = null!;
+    public Text CompleRewardDesc_Text = null!;
+    public Image Program_img = null!;
+    public Text TaskCount_Text = null!;
+    public Node programCountTrans = null!;
+
+    /// <summary>The closed chest, which tells what it holds.</summary>
+    public Node TreasureBox1_Obj = null!;
+    public Button TreasureBox1_Btn = null!;
+
+    /// <summary>The ready chest. It holds <see cref="TreasureBox_Btn"/>, which pays whatever the counts are.</summary>
+    public Node TreasureBox2_Obj = null!;
+    public Button TreasureBox_Btn = null!;
+    public Node StageReward_Obj = null!;
+    public Button StageReward_Btn = null!;
+    public Text StageReward_Text = null!;
+    public Image StageRewardIcon_Img = null!;
+    public Text StageRewardAmount_Text = null!;
+
+    private readonly List<UITaskPanelItem> uiITaskPanelItemList = new(3);
+    private float programWidth;
+
+    public IReadOnlyList<UITaskPanelItem> Rows => uiITaskPanelItemList;
+
+    private static bool IsMaxStage => TaskMgr.Ins.IsPastLastStage;
+
+    private static TaskStage_PropertyBase StageRow =>
+        TaskStage_DataGetter.GetDataByID(TaskMgr.Ins.GetCurCapterData().curStageID);
+
+    /// <summary>Refreshes the rows and the progress.</summary>
+    public void FlashItem()
+    {
+        var stage = TaskMgr.Ins.GetCurTaskStage();
+        var isClosingStage = stage?.taskTotalCount == 0;
+        FlashTaskProgram(stage);
+        completeAllMissionText.Show(isClosingStage || IsMaxStage);
+        TreasureBox1_Btn.ShowsState = TreasureBox1_Btn.Interactable = !isClosingStage;
+        programCountTrans.Show(!isClosingStage);
+        if (isClosingStage)
+            Program_img.FillAmount = 1;
+
+        var tasks = stage?.curTaskInfoList ?? [];
+        while (Rows.Count < tasks.Count)
+            CreateItem();
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            Rows[i].Show(i < tasks.Count);
+            if (i < tasks.Count)
+                Rows[i].FlashItem(tasks[i]);
+        }
+    }
+
+    /// <summary>Refreshes the note of what the chest holds.</summary>
+    public void FlashStageReward()
+    {
+        if (IsMaxStage)
+            return;
+        StageRewardIcon_Img.Sprite = GlobalFunction.Ins.GetSmallPropIcon(StageRow.RewardType);
+        StageRewardAmount_Text.Value = $"{StageRow.RewardAmount}";
+    }
+
+    protected override void OnInit()
+    {
+        Item_trans.Hide();
+        LanguageMgr.SetTranstion(TitleName_Text, Texts.TaskPanel.Title);
+        LanguageMgr.SetTranstion(CompleRewardDesc_Text, Texts.TaskPanel.StageHint);
+        LanguageMgr.SetTranstion(StageReward_Text, Texts.TaskPanel.StageReward);
+        LanguageMgr.SetTranstion(completeAllMissionText, Texts.TaskPanel.AllDone);
+        programWidth = Program_img.Rect.Width;
+        Close1_Btn.OnClick(OnCloseClick);
+        Close2_Btn.OnClick(OnCloseClick);
+        StageReward_Btn.OnClick(() => ShowStageRewardNoticeObj(false));
+        TreasureBox1_Btn.OnClick(() => ShowStageRewardNoticeObj(!StageReward_Obj.ActiveSelf && !IsMaxStage));
+        TreasureBox_Btn.Clicked.Add(ClaimStageReward);
+    }
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        ShowStageRewardNoticeObj(false);
+        FlashItem();
+        m_WindowTran.KillTweens();
+        m_WindowTran.Rect.LayoutNow();
+        m_WindowTran
+            .TweenAnchoredPosition(Axis.Y, 0, m_WindowMoveTime)
+            .From(-RiseShare * m_WindowTran.Rect.Height)
+            .Eased(Ease.OutExpo);
+        MusicMgr.Ins.PlayMusicEff(SoundType.open_task);
+    }
+
+    private void OnCloseClick() => ClosePanel();
+
+    private void CreateItem()
+    {
+        var row = Item_trans.Clone(Item_trans.Parent).Require<UITaskPanelItem>();
+        row.Init();
+        uiITaskPanelItemList.Add(row);
+    }
+
+    private void FlashTaskProgram(TaskStage? stage)
+    {
+        var (completed, total) = (stage?.taskCompleteCount ?? 0, stage?.taskTotalCount ?? 0);
+        var isReady = total > 0 && completed >= total;
+        TaskCount_Text.Value = $"{completed}/{total}";
+        Program_img.FillAmount = total > 0 ? (float)completed / total : 0;
+        TreasureBox1_Obj.Show(!isReady);
+        TreasureBox2_Obj.Show(isReady);
+        if (total == 0)
+            ShowStageRewardNoticeObj(false);
+        SetTaskCountPos(completed, total);
+    }
+
+    private void SetTaskCountPos(int completed, int total)
+    {
+        var (half, offset) = (programWidth / 2, Program_img.Node.Parent!.LocalPosition.X);
+        var share = (float)completed / total;
+        var x = share switch
+        {
+            _ when total == 0 => -half,
+            < 0.5f => (share - 1) * half + CounterInset - offset,
+            > 0.5f => share * half - CounterInset + offset,
+            _ => 0,
+        };
+        programCountTrans.LocalPosition = programCountTrans.LocalPosition with { X = x };
+    }
+
+    private void ShowStageRewardNoticeObj(bool shown)
+    {
+        StageReward_Obj.Show(shown);
+        FlashStageReward();
+    }
+
+    private void ClaimStageReward()
+    {
+        var tasks = TaskMgr.Ins;
+        if (tasks.GetCurTaskStage() is not { isCollect: false } stage)
+            return;
+        stage.isCollect = true;
+        tasks.TaskReward(StageRow.RewardType, StageRow.RewardAmount);
+        tasks.AddTaskStage(++tasks.GetCurCapterData().curStageID);
+        FlashItem();
+        FlashStageReward();
+        if (!IsMaxStage)
+            MusicMgr.Ins.PlayMusicEff(SoundType.Task_GetBig);
+    }
+}

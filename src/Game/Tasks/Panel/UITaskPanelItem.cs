@@ -1,0 +1,77 @@
+namespace Beaconshore.Tasks;
+
+/// <summary>A row of the task panel. It shows whichever task stands at its place.</summary>
+public sealed partial class UITaskPanelItem : Component
+{
+    private const float SecondsBetweenRefreshes = 1;
+
+    public Image bg = null!;
+
+    /// <summary>The backgrounds of a task that counts and of one that is reached.</summary>
+    public Sprite[] sprites = [];
+    public Image TargetIconImg = null!;
+    public Image TaskTypeImg = null!;
+    public Text TaskDescText = null!;
+    public Image RewardIconImg = null!;
+    public Text RewardAmountText = null!;
+    public Node CompleteObj = null!;
+    public Button CompleteBtn = null!;
+    public Text CompleteText = null!;
+    public Text CompleteCountText = null!;
+    public Node NotCompleteObj = null!;
+    public Button NotCompleteBtn = null!;
+    public Text NotCompleteText = null!;
+    public Text NotCompleteCountText = null!;
+
+    private float inter;
+
+    public TaskInfo? m_taskInfo { get; private set; }
+
+    /// <summary>The first chapter's tasks whose claims are reported by name.</summary>
+    private static ReadOnlySpan<int> Milestones => [100, 202, 301, 402, 502, 601];
+
+    public void Init()
+    {
+        LanguageMgr.SetTranstion(CompleteText, Texts.TaskPanel.Claim);
+        LanguageMgr.SetTranstion(NotCompleteText, Texts.TaskPanel.Go);
+        CompleteBtn.Clicked.Add(Claim);
+        NotCompleteBtn.OnClick(OnGoToMissionClick);
+    }
+
+    public void FlashItem(TaskInfo task)
+    {
+        m_taskInfo = task;
+        var row = task.taskProperty;
+        CompleteObj.Show(task.waitComplet);
+        NotCompleteObj.Show(!task.waitComplet);
+        NotCompleteBtn.Show(row.Kind is not (TaskType.ResistPirates or TaskType.RepelPirates));
+        bg.Sprite = sprites[task.waitComplet ? 1 : 0];
+        RewardIconImg.Sprite = GlobalFunction.Ins.GetSmallPropIcon(row.RewardType);
+        RewardAmountText.Value = $"{row.RewardCount}";
+        TaskTypeImg.Sprite = TaskWording.KindIcon(row) ?? TaskTypeImg.Sprite;
+        TargetIconImg.Sprite = TaskWording.TargetIcon(row);
+        TaskDescText.Value = TaskWording.Describe(row);
+        CompleteCountText.Value = $"{row.Target}/{row.Target}";
+        ShowProgress(task);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_taskInfo is not null && (inter += Time.Delta) > SecondsBetweenRefreshes)
+            ShowProgress(m_taskInfo);
+    }
+
+    private void ShowProgress(TaskInfo task) =>
+        (NotCompleteCountText.Value, inter) = ($"{task.curCount}/{task.taskProperty.Target}", 0);
+
+    private void Claim()
+    {
+        if (m_taskInfo is not { } task)
+            return;
+        MusicMgr.Ins.PlayMusicEff(SoundType.Task_GetMini);
+        var id = task.taskProperty.ID;
+        if (PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter && Milestones.Contains(id))
+            SDK_AD_Mgr.SetEvent($"task_1_{id}");
+        TaskMgr.Ins.OnTaskComplete(task);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Beaconshore.Ui.Hud;
-
-/// <summary>The tasks of the present stage.</summary>
-public sealed class UITaskPanel : UIBase;

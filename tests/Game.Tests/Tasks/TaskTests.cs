@@ -1,0 +1,90 @@
+namespace Beaconshore.Tests.Tasks;
+
+public sealed class TaskTests : IDisposable
+{
+    private const int Gold = StaticValue.GlobPropID;
+
+    private readonly TestGame _game = TestGame.InChapter();
+
+    private static TaskStage Stage => TaskMgr.Ins.GetCurTaskStage()!;
+
+    private static bool IsToastShowing => UIMgr.Ins.GetUIByShowingUIDic<UITaskCompleteTips>() is not null;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void RowsNewToTheSaveTakeTheirPlacesInTableOrder()
+    {
+        var order = Stage.taskInfoList.ConvertAll(task => task.taskProperty.ID);
+        Stage.taskInfoList.RemoveAt(order.Count - 1);
+        Stage.taskInfoList.RemoveAt(3);
+        Stage.taskTotalCount -= 2;
+
+        TaskMgr.Ins.CheckTaskChange(Stage);
+
+        Assert.Equal(order, Stage.taskInfoList.Select(task => task.taskProperty.ID));
+        Assert.Equal((order.Count, 3), (Stage.taskTotalCount, Stage.curTaskInfoList.Count));
+    }
+
+    [Fact]
+    public void GainsCountOnlyWhileShownAndIncludeTheRewardThatMadeRoom()
+    {
+        var (first, fourth) = (Stage.taskInfoList[0], Stage.taskInfoList[3]);
+        (first.taskProperty.RewardType, first.taskProperty.RewardCount) = (Gold, 7);
+        fourth.taskProperty = new()
+        {
+            TaskType = (int)TaskType.AddResource,
+            TargetID = Gold,
+            TargetCount = 10,
+        };
+        GlobalFunction.AddProp(Gold, 50);
+
+        TaskMgr.Ins.OnTaskComplete(first);
+        GlobalFunction.UseProp(Gold, 20);
+        Assert.Equal((7, false), (fourth.curCount, TaskMgr.Ins.ShowRedPoint()));
+
+        GlobalFunction.AddProp(Gold, 3);
+        Assert.True(TaskMgr.Ins.ShowRedPoint());
+    }
+
+    [Fact]
+    public void ATaskPaysOnce()
+    {
+        var task = Stage.curTaskInfoList[0];
+        TaskMgr.Ins.OnTaskComplete(task);
+        TaskMgr.Ins.OnTaskComplete(task);
+
+        Assert.StartsWith("BUG: ", Assert.Single(_game.TakeErrors()));
+        Assert.Equal(1, Stage.taskCompleteCount);
+    }
+
+    [Fact]
+    public void AfterTheLastChestNothingIsLeftToCountOrClaim()
+    {
+        var last = TaskStage_DataGetter.GetArray().Length;
+        TaskMgr.Ins.AddTaskStage(last);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+
+        panel.TreasureBox_Btn.Clicked.Raise();
+        panel.TreasureBox_Btn.Clicked.Raise();
+        TaskMgr.Ins.DefResistPirates();
+
+        Assert.Equal(last + 1, TaskMgr.Ins.GetCurCapterData().curStageID);
+        Assert.False(TaskMgr.Ins.ShowRedPoint());
+        Assert.True(panel.completeAllMissionText.Node.IsActive);
+        Assert.DoesNotContain(panel.Rows, row => row.Node.IsActive);
+    }
+
+    [Fact]
+    public void AToastEndsByItselfOrWithTheChapter()
+    {
+        UITaskCompleteTips.Toast("first", complete: true);
+        _game.Run(seconds: 3.4);
+        Assert.False(IsToastShowing);
+
+        UITaskCompleteTips.Toast("second", complete: true);
+        Tweens.KillAll();
+        GameEventSystem.OnMapChanage!.Invoke(1);
+        Assert.False(IsToastShowing);
+    }
+}
