@@ -39,6 +39,8 @@ public sealed partial class PlayerDataMgr
         var wave = GetCurMonsterInvasion();
         ship.invadeState = InvadeState_SeaRover.InvadeDownTime;
         ship.goPortIndex = 0;
+        if (MonsterController.Existing is { RoverGoPortPath: [var offing, ..] })
+            (ship.curPos_x, ship.curPos_Z) = (offing.Position.X, offing.Position.Z);
         ship.curCreateCount = 0;
         ship.downTime = ship.downTime_max = wave.IntervalTime;
         ship.isWin = false;

@@ -53,6 +53,7 @@ public static class DevelopBtnResgiter
         ResgiterBtn("效率工作", () => Offer(2));
         ResgiterBtn("疾步如飞", () => Offer(3));
         ResgiterBtn("清理广告CD", EndBoosts);
+        ResgiterBtn("结束当前入侵的倒计时", () => SeaRover.Existing?.EditorTest());
         ResgiterBtn("增加声望", AddProsperity);
         ResgiterBtn("清空声望", () => Hud?.prosperity.Value = 0);
         ResgiterBtn("打开商城宝箱", () => PlayerDataMgr.Ins.GetStoreSave().unlockBox = true);

@@ -52,6 +52,9 @@ public sealed class RaycastMgr : Component
     {
         switch (tag)
         {
+            case nameof(TagType.seaRover):
+                MonsterInbreakPanel.Loaded?.ShowDetailPanel();
+                break;
             case nameof(TagType.guolan):
                 MusicMgr.Ins.PlayMusicEff(SoundType.Scene_Fruit);
                 MapCWMgr.Ins.AddGuoLan();

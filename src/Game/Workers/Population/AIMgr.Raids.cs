@@ -19,11 +19,7 @@ public sealed partial class AIMgr
                 continue;
             if (!IsRaiderNear(worker.Node.Position) || !worker.isHaveHome)
                 continue;
-            var isFirstChapter = PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter;
-            var raiders = LanguageMgr.GetNewTranstion(
-                isFirstChapter ? Texts.Raids.Pirates : Texts.Raids.FrostCreatures
-            );
-            worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, raiders));
+            worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
             worker.HideFromRaiders();
         }
     }

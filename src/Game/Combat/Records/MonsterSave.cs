@@ -36,4 +36,15 @@ public sealed class MonsterSave
         gathIndex = -1;
         maxHp = (int)(Monsters_DataGetter.GetDataByID(monsterId).Hp * wave.HPRote);
     }
+
+    /// <summary>A raider that is about to set foot on a spot.</summary>
+    public static MonsterSave Landing(int monsterId, MonsterInvasion_PropertyBase wave, Vector3 place) =>
+        new(monsterId, wave)
+        {
+            m_CreatPosX = place.X,
+            m_CreatPosZ = place.Z,
+            Shield = RaiderKind.CarriesShield(monsterId),
+            gathIndex = 0,
+            invadeState = InvadeState_monster.outPort,
+        };
 }
