@@ -51,7 +51,11 @@ internal sealed class RaidPanel : IContentSet
                     .Sized(76),
                 Column(
                         Row(
-                            Label(out panel.DownTimeDes_text).FontSize(Theme.SmallText).Light().Wide().Aligned(Align.Left),
+                            Label(out panel.DownTimeDes_text)
+                                .FontSize(Theme.SmallText)
+                                .Light()
+                                .Wide()
+                                .Aligned(Align.Left),
                             Label(out panel.DownTime_text).Light().Tint(Theme.Gold)
                         ),
                         ProgressBar(out panel.TimeFild_img, Theme.Ember, 20)
@@ -67,7 +71,8 @@ internal sealed class RaidPanel : IContentSet
 
     private static Node Banners(MonsterInbreakPanel panel) =>
         Stack(
-                Strip(Dusk, Icon(out panel.tip_icon, 104), Words(out panel.goAshoreTips_text)).Ref(out panel.goAshore_obj),
+                Strip(Dusk, Icon(out panel.tip_icon, 104), Words(out panel.goAshoreTips_text))
+                    .Ref(out panel.goAshore_obj),
                 Strip(
                         Blood,
                         Icon(out panel.tip_icon2, 104),

@@ -15,7 +15,11 @@ internal sealed class TheftEffect : IContentSet
     private static Node Build()
     {
         var drop = new DropItem_Mont { m_render = new Image[Pieces] };
-        var shower = Box(0, 0, Repeat(Pieces, i => Icon(out drop.m_render[i], 62).Named($"Piece{i}").Pin(Align.Centre)));
+        var shower = Box(
+            0,
+            0,
+            Repeat(Pieces, i => Icon(out drop.m_render[i], 62).Named($"Piece{i}").Pin(Align.Centre))
+        );
         var canvas = new Node("Canvas") { LocalPosition = Up(1.8f), LocalScale = new(.01f) };
         canvas.With(new WorldCanvas()).Add(shower.Playing(Spill).Ref(out drop.dropItem));
         return new Node().With(drop).Add(canvas);

@@ -32,7 +32,9 @@ public partial class MonsterBase
             ? model.Children.Skip(1).Take(1).SelectMany(child => child.Children.Skip(1).Take(1))
             : model.Children;
         AiAnimator = animator;
-        AiAnimator_red = holders.Select(child => child.GetComponent<StatePlayer>()).FirstOrDefault(flash => flash != null);
+        AiAnimator_red = holders
+            .Select(child => child.GetComponent<StatePlayer>())
+            .FirstOrDefault(flash => flash != null);
     }
 
     /// <summary>Has the model's clip events reach this fighter.</summary>

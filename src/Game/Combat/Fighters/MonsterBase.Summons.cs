@@ -32,7 +32,10 @@ public partial class MonsterBase
             if (Controller.CreateMonster_invade(save, wave) is not { } helper)
                 continue;
             Controller.cummonAiList.Add(helper);
-            Controller.PlayEffect(arePirates ? CombatEffects.PirateSummons : CombatEffects.FrostSummons, helper.Node.Position);
+            Controller.PlayEffect(
+                arePirates ? CombatEffects.PirateSummons : CombatEffects.FrostSummons,
+                helper.Node.Position
+            );
         }
     }
 

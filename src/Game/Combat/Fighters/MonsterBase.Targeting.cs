@@ -60,7 +60,11 @@ public partial class MonsterBase
     {
         if (IsAttacking)
         {
-            if (attackerObj == AttackerObj.soldier && _Target.Target_Ai is SoldierAi soldier && !soldier.RaiderScan.Lists(this))
+            if (
+                attackerObj == AttackerObj.soldier
+                && _Target.Target_Ai is SoldierAi soldier
+                && !soldier.RaiderScan.Lists(this)
+            )
                 ChangeState(EAiState.Ai_Chase);
         }
         else if (_AiState == EAiState.Ai_Return)
@@ -140,7 +144,8 @@ public partial class MonsterBase
         GoForNearestBuilding(needsRoom: false);
     }
 
-    private static bool CanRob([NotNullWhen(true)] BuildingBase? building) => building is { g_BuildInfoBase.IsCanPilfer: true };
+    private static bool CanRob([NotNullWhen(true)] BuildingBase? building) =>
+        building is { g_BuildInfoBase.IsCanPilfer: true };
 
     private MonsterBase? DefenderInTheWay()
     {
@@ -162,7 +167,11 @@ public partial class MonsterBase
                 return;
             }
             var distance = DistanceTo(defender.Node.Position);
-            if (distance < best.Distance && defender.RaiderScan.Lists(this) && Controller.CheckTargetCount(defender.Node))
+            if (
+                distance < best.Distance
+                && defender.RaiderScan.Lists(this)
+                && Controller.CheckTargetCount(defender.Node)
+            )
                 best = (defender, distance);
         }
     }

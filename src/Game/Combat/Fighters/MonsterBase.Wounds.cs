@@ -86,7 +86,12 @@ public partial class MonsterBase
         Controller.CreateWoundNum(Node, AiInfo.aiStype, hit, isCrit);
         if (IsRaider)
             AiAnimator_red?.SetTrigger("red");
-        if (AiInfo.IsRepel && attacker is not null && _Target.target is { } target && DistanceTo(target.Position) > ArrivalDistance)
+        if (
+            AiInfo.IsRepel
+            && attacker is not null
+            && _Target.target is { } target
+            && DistanceTo(target.Position) > ArrivalDistance
+        )
             _rigidbody?.Push((Node.Position - attacker.Position).Normalized * KnockbackForce);
     }
 

@@ -67,7 +67,8 @@ public partial class MonsterBase : AnimalToAttack
 
     public override bool IsNotAttack() => true;
 
-    public virtual bool ISCombat() => _AiState is EAiState.Ai_Chase or EAiState.Ai_Attack_Begin or EAiState.Ai_Attack_end;
+    public virtual bool ISCombat() =>
+        _AiState is EAiState.Ai_Chase or EAiState.Ai_Attack_Begin or EAiState.Ai_Attack_end;
 
     /// <summary>Readies a raider from its record.</summary>
     public virtual void Init(AiAttributes attributes, MonsterSave save, Node model)

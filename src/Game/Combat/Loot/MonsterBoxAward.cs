@@ -57,7 +57,9 @@ public sealed class MonsterBoxAward : Component
         if (UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>() is { } panel && panel.Box == this)
             panel.ClosePanel();
         // Fragments are too precious to lose: they ride in the next box.
-        PlayerDataMgr.Ins.GetSeaRoverSave().mapPieceCount += awardSave.awards.GetValueOrDefault(StaticValue.MapFragPropID);
+        PlayerDataMgr.Ins.GetSeaRoverSave().mapPieceCount += awardSave.awards.GetValueOrDefault(
+            StaticValue.MapFragPropID
+        );
         Vanish(awardSave);
     }
 

@@ -18,7 +18,8 @@ public sealed partial class MonsterController
 {
     private readonly OrderedDictionary<Node, TargetMaxCount> attackerMaxCount = [];
 
-    public TargetMaxCount? GetTarget(Node? target) => target is null ? null : attackerMaxCount.GetValueOrDefault(target);
+    public TargetMaxCount? GetTarget(Node? target) =>
+        target is null ? null : attackerMaxCount.GetValueOrDefault(target);
 
     /// <summary>Whether the target has room for one more attacker.</summary>
     public bool CheckTargetCount(Node target) => GetTarget(target) is not { } entry || entry.AIs.Count < entry.maxCount;
@@ -46,7 +47,8 @@ public sealed partial class MonsterController
     private void NewMonsterAtkSoldier(MonsterBase defender)
     {
         var near = MonsterAiList.FindAll(raider =>
-            raider.checkCollider.SoldierList.Contains(defender) || raider.checkCollider.GoldenSoldList.Contains(defender)
+            raider.checkCollider.SoldierList.Contains(defender)
+            || raider.checkCollider.GoldenSoldList.Contains(defender)
         );
         if (MonsterCheckCollider.Nearest(near, defender.Node.Position) is not { } heir)
             return;

@@ -41,7 +41,8 @@ public sealed partial class MonsterController
     }
 
     /// <summary>Puts the raider of a record on the map. None when its model is missing.</summary>
-    public MonsterBase? CreateMonster(MonsterSave save) => CreateMonster_invade(save, PlayerDataMgr.Ins.GetCurMonsterInvasion());
+    public MonsterBase? CreateMonster(MonsterSave save) =>
+        CreateMonster_invade(save, PlayerDataMgr.Ins.GetCurMonsterInvasion());
 
     /// <summary>The same with the strength of any wave.</summary>
     public MonsterBase? CreateMonster_invade(MonsterSave save, MonsterInvasion_PropertyBase wave)

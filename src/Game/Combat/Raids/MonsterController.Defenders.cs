@@ -82,7 +82,11 @@ public sealed partial class MonsterController
     /// <summary>None while the record is dead.</summary>
     public GoldenSoldier? CreateGoldenSoldier(GoldenSoldierSave save, int index)
     {
-        if (save.isDie || Assemble<GoldenSoldier>("Monster_GoldSoldier", "jinjia_s_ani_d", _soldierParent) is not var (soldier, model))
+        if (
+            save.isDie
+            || Assemble<GoldenSoldier>("Monster_GoldSoldier", "jinjia_s_ani_d", _soldierParent)
+                is not var (soldier, model)
+        )
             return null;
         soldier.Init(SetAttributes(GoldenWarriorRow, save), save, model);
         soldier.OnBegin(index, GoldenWarriorRow);
@@ -92,7 +96,10 @@ public sealed partial class MonsterController
     public void UpGoldenSoldier() => goldenSoldierList.ForEach(soldier => soldier.UpGoldenSoldier());
 
     public void GoldenSoldierDeath(GoldenSoldier soldier) =>
-        (soldier.soldierSave.isDie, soldier.soldierSave.reviveTime) = (true, Const_DataGetter.Data.goldenSoldierReviveCD);
+        (soldier.soldierSave.isDie, soldier.soldierSave.reviveTime) = (
+            true,
+            Const_DataGetter.Data.goldenSoldierReviveCD
+        );
 
     public void CreateCat() => CatAi ??= CreateCompanion<Cat>();
 

@@ -58,7 +58,8 @@ public sealed partial class MonsterController
     private static long? StockAt(BuildingBase building) =>
         building.m_BuildFunType switch
         {
-            BuildFunType.WareHouse or BuildFunType.QuaryBuild or BuildFunType.IronBuild => building.g_BuildInfoBase.GetCurrSaveRes(),
+            BuildFunType.WareHouse or BuildFunType.QuaryBuild or BuildFunType.IronBuild =>
+                building.g_BuildInfoBase.GetCurrSaveRes(),
             BuildFunType.FishBuild or BuildFunType.Farmland or BuildFunType.Hunting or BuildFunType.SawMill =>
                 GameMgr.mBasicItems_total.GetValueOrDefault(StaticValue.RouPropID),
             _ => null,

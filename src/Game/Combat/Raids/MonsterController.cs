@@ -135,12 +135,17 @@ public sealed partial class MonsterController : Singleton<MonsterController>
     }
 
     private static IEnumerable<DefenseTower> Towers() =>
-        BuildingMgr.Ins.m_AllBuilds
-            .Where(building => building.m_BuildFunType is BuildFunType.defeTower1 or (>= BuildFunType.defeTower2 and <= BuildFunType.defeTower4))
+        BuildingMgr
+            .Ins.m_AllBuilds.Where(building =>
+                building.m_BuildFunType
+                    is BuildFunType.defeTower1
+                        or (>= BuildFunType.defeTower2 and <= BuildFunType.defeTower4)
+            )
             .Select(building => building.g_BuildInfoBase)
             .OfType<DefenseTower>();
 
-    private static MonsterBoxAward SpawnBox() => PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, Ins._effParent);
+    private static MonsterBoxAward SpawnBox() =>
+        PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, Ins._effParent);
 
     private static void StrikeOff(MonsterBase raider, bool wasKilled)
     {

@@ -28,7 +28,10 @@ public sealed partial class MonsterInbreakPanel
     private static string DetailCaption(string time)
     {
         var isAttack = State == InvadeState_SeaRover.beginInvade;
-        var caption = HasEnded ? Outcome : isAttack ? Texts.Raids.HoldOut : WaitCaption;
+        var caption =
+            HasEnded ? Outcome
+            : isAttack ? Texts.Raids.HoldOut
+            : WaitCaption;
         var words = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
         return !HasEnded && (isAttack || HasShip) ? $"{words}:<color=#E45C33>{time}</color>" : words;
     }
@@ -54,9 +57,14 @@ public sealed partial class MonsterInbreakPanel
         enemyValue_text.Value = $"{seaRoverSave.atkCount}";
         boValue_text.Value = $"lv.{seaRoverSave.InvadeBoNum}";
         PanelDownTimeDes_text.Value = DetailCaption(time);
-        EnemyItemList.ShowEach(RaidRules.LandingOrder(wave).CountBy(id => id), (row, kind) => row.OnInit(kind.Key, kind.Value));
+        EnemyItemList.ShowEach(
+            RaidRules.LandingOrder(wave).CountBy(id => id),
+            (row, kind) => row.OnInit(kind.Key, kind.Value)
+        );
 
-        var (itemId, fragments) = wave.BoundReveuenProp.Pairs().FirstOrDefault(goods => goods.Key == StaticValue.MapFragPropID);
+        var (itemId, fragments) = wave
+            .BoundReveuenProp.Pairs()
+            .FirstOrDefault(goods => goods.Key == StaticValue.MapFragPropID);
         Award_obj.Show(itemId != 0);
         Award_Text.Value = $"{fragments}";
     }

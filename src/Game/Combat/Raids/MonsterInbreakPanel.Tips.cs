@@ -44,7 +44,10 @@ public sealed partial class MonsterInbreakPanel : IClipListener
         ShowTip(Win_obj, "monsterTip_win");
         TaskMgr.Ins.DefResistPirates();
         MusicMgr.Ins.PlayMusicEff(SoundType.HDRQ_Win);
-        if (PlayerDataMgr.Ins.CheckGuideRate(GuideStep.ChapterMap) && wave.mapFragments is [> 0 and var itemId, var count])
+        if (
+            PlayerDataMgr.Ins.CheckGuideRate(GuideStep.ChapterMap)
+            && wave.mapFragments is [> 0 and var itemId, var count]
+        )
             MapCWMgr.Ins.Grant(itemId, count);
         var chapter = PlayerDataMgr.Ins.GetCurChapterID();
         FirebaseClient.Instance.FireBaseSendEvent("event_monster", "monster_num", $"monster_{chapter}_{wave.boID}");

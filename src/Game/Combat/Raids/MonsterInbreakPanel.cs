@@ -36,7 +36,8 @@ public sealed partial class MonsterInbreakPanel : UIBase
 
     private static InvadeState_SeaRover State => seaRoverSave.invadeState;
 
-    private static bool HasEnded => State is InvadeState_SeaRover.waitMReturn or InvadeState_SeaRover.InvadeOver_outPort;
+    private static bool HasEnded =>
+        State is InvadeState_SeaRover.waitMReturn or InvadeState_SeaRover.InvadeOver_outPort;
 
     private static bool HasShip => MonsterController.Ins.seaRover is { isHaveBuild: true };
 
@@ -69,7 +70,8 @@ public sealed partial class MonsterInbreakPanel : UIBase
     /// <summary>Counts a day off, and arms the next raid when it is due and the last one has left.</summary>
     public void ToDay()
     {
-        var isLocked = RaidRules.HasLure && PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower) && !RaidRules.AreUnlocked;
+        var isLocked =
+            RaidRules.HasLure && PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower) && !RaidRules.AreUnlocked;
         if (isLocked && !InputTestMgr.Ins.closeMonster)
             return;
 
@@ -84,7 +86,8 @@ public sealed partial class MonsterInbreakPanel : UIBase
     public void ToNight()
     {
         SetTimeBG_obj(false);
-        var isStrict = BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat) is [{ g_BuildLevel: >= NightfallBoatLevel }, ..];
+        var isStrict =
+            BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat) is [{ g_BuildLevel: >= NightfallBoatLevel }, ..];
         if (!isStrict || HasEnded)
             return;
 

@@ -20,5 +20,8 @@ public static class RaidRules
 
     /// <summary>The kind of each raider of a wave, in landing order.</summary>
     internal static IEnumerable<int> LandingOrder(MonsterInvasion_PropertyBase wave) =>
-        wave.monsterType.Pairs().Where(pair => pair.Key != 0).SelectMany(pair => Enumerable.Repeat(pair.Key, pair.Value));
+        wave
+            .monsterType.Pairs()
+            .Where(pair => pair.Key != 0)
+            .SelectMany(pair => Enumerable.Repeat(pair.Key, pair.Value));
 }

@@ -51,15 +51,23 @@ public sealed class MonsterBullet : Component, IClipListener
 
     public void OnInit(Monsters_PropertyBase shooter, MonsterTarget aim, int damage, float launchSpeed)
     {
-        (monster_proper, target, Target_build, atk, bulletSpeed) = (shooter, aim, aim.Target_build, damage, launchSpeed);
+        (monster_proper, target, Target_build, atk, bulletSpeed) = (
+            shooter,
+            aim,
+            aim.Target_build,
+            damage,
+            launchSpeed
+        );
         (startpos, endPos, bulletmovetime) = (Node.Position, aim.target!.Position, 0);
         ptoTargetDis = startpos.DistanceTo(endPos);
-        trail = shooter.bulletTrail == "" ? null : PoolMgr.Ins.Spwan(shooter.bulletTrail, Node, startpos, Node.Rotation);
+        trail =
+            shooter.bulletTrail == "" ? null : PoolMgr.Ins.Spwan(shooter.bulletTrail, Node, startpos, Node.Rotation);
         MonsterController.Ins.SetEffParent(Node);
         begin = bulletType is MonsterBulletType.bullet_flow or MonsterBulletType.Parabola;
     }
 
-    public void OnClipEvent(string name) => begin |= name is "StartFlowArrow" or "StartForwardArrow" or "StartParabolaArrow";
+    public void OnClipEvent(string name) =>
+        begin |= name is "StartFlowArrow" or "StartForwardArrow" or "StartParabolaArrow";
 
     protected override void OnCreate() => Node.GetComponent<Trigger>()?.Entered += OnContact;
 
@@ -92,7 +100,11 @@ public sealed class MonsterBullet : Component, IClipListener
     private void HomeIn()
     {
         var way = endPos - Node.Position;
-        Node.Rotation = Quaternion.Blend(Node.Rotation, Quaternion.LookRotation(way), speed / way.Length() * Time.Delta);
+        Node.Rotation = Quaternion.Blend(
+            Node.Rotation,
+            Quaternion.LookRotation(way),
+            speed / way.Length() * Time.Delta
+        );
         Node.Position += Node.Forward * (FlightSpeed * Time.Delta);
     }
 

@@ -49,7 +49,10 @@ public sealed class AIState_Chase : AiState
             return;
         }
         // Nobody stops to strike in the middle of a tree.
-        if (aim.target is not { ActiveSelf: true } || (fighter.tree is not null && aim.distance_ToPathDes > MonsterBase.ArrivalDistance))
+        if (
+            aim.target is not { ActiveSelf: true }
+            || (fighter.tree is not null && aim.distance_ToPathDes > MonsterBase.ArrivalDistance)
+        )
             return;
 
         CheckStuck(fighter);
@@ -77,5 +80,6 @@ public sealed class AIState_Chase : AiState
         MarkProgress(fighter);
     }
 
-    private static void MarkProgress(MonsterBase fighter) => (fighter.chaseTime, fighter.curPos) = (Time.Delta, fighter.Node.Position);
+    private static void MarkProgress(MonsterBase fighter) =>
+        (fighter.chaseTime, fighter.curPos) = (Time.Delta, fighter.Node.Position);
 }

@@ -69,7 +69,10 @@ public sealed class AIState_Idle : AiState
     private static void Stroll(MonsterBase companion)
     {
         var point = NearLighthouse(shareOfSafeRing: .5f);
-        if (MonsterController.CheckPointOnNavMesh(point, out point, MonsterBase.SampleRadius) && companion.DistanceTo(point) > 1)
+        if (
+            MonsterController.CheckPointOnNavMesh(point, out point, MonsterBase.SampleRadius)
+            && companion.DistanceTo(point) > 1
+        )
             WalkTo(companion, point);
     }
 

@@ -19,5 +19,6 @@ public sealed class AIState_Walk : AiState
     }
 
     private static bool HasClosedUp(SoldierAi follower) =>
-        follower.Leader.AiState == EAiState.Ai_Idle && follower._Target.distance_ToPathDes <= follower.navMeshAgent.StoppingDistance;
+        follower.Leader.AiState == EAiState.Ai_Idle
+        && follower._Target.distance_ToPathDes <= follower.navMeshAgent.StoppingDistance;
 }

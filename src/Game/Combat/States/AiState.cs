@@ -11,11 +11,13 @@ public abstract class AiState
 
     public virtual void Exit(MonsterBase fighter) { }
 
-    protected static bool HasArrived(MonsterBase fighter) => fighter._Target.distance_ToPathDes < MonsterBase.ArrivalDistance;
+    protected static bool HasArrived(MonsterBase fighter) =>
+        fighter._Target.distance_ToPathDes < MonsterBase.ArrivalDistance;
 
     /// <summary>The target is within reach, or the point from which to attack it within the slack.</summary>
     protected static bool IsInRange(MonsterBase fighter, float slack = MonsterBase.ArrivalDistance) =>
-        fighter._Target.distance_ToTarget <= fighter.AiInfo.beginAttackRange || fighter._Target.distance_ToPathDes <= slack;
+        fighter._Target.distance_ToTarget <= fighter.AiInfo.beginAttackRange
+        || fighter._Target.distance_ToPathDes <= slack;
 
     /// <summary>Soldiers go for raiders in their own scan, and companions run from them.</summary>
     protected static void ReactToRaiders(MonsterBase fighter)
