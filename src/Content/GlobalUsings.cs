@@ -5,3 +5,4 @@ global using static Beaconshore.Content.Kits.Sketch;
 global using Beaconshore.Content.Scenes;
 global using Beaconshore.Content.Ui.Hud;
 global using Beaconshore.Content.Workers;
+global using Beaconshore.Content.Ui.Buildings;

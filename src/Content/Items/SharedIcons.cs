@@ -20,6 +20,7 @@ internal sealed class SharedIcons : IContentSet
             Lend(StaticValue.PropIconABName, $"item_{item}", bundle);
 
         Lend("BuildingIcon", "badge_cross", StaticValue.PropBigIconABName, asName: "panel3_icon6");
+        Lend("ai_icon", "need_breath_1", "ai_icon", asName: "anoxia_04");
         Lend(StaticValue.ToolIconABName, "BuildAddProperty_01", StaticValue.BuildAddPropertyABName);
         foreach (var sign in new[] { "flame", "hammer", "shield" })
             Lend("Glyphs", $"glyph_{sign}", "BuildingIcon", asName: $"badge_{sign}");

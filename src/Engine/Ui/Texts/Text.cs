@@ -52,6 +52,9 @@ public sealed class Text : Graphic, ISizedContent
         set => Change(ref field, value);
     }
 
+    /// <summary>Multiplies the sizes that <c>size</c> tags name. Set it before the text is first shown.</summary>
+    public float TagScale { get; set; } = 1;
+
     /// <summary>Below 1, the text may shrink to this share of its size in order to fit its rectangle.</summary>
     public float MinScale
     {
@@ -121,7 +124,7 @@ public sealed class Text : Graphic, ISizedContent
         _cache ??= new();
         if (!_cache.IsParsed)
         {
-            _cache.Block.SetText(Value, UpperCase, Weight, FontSize);
+            _cache.Block.SetText(Value, UpperCase, Weight, FontSize, TagScale);
             (_cache.IsParsed, _cache.PlacedFor) = (true, null);
         }
         return _cache;

@@ -18,6 +18,7 @@ internal sealed class TextBlock
     private readonly List<Line> _lines = [];
     private Typeface _face = null!;
     private float _fontSize;
+    private float _tagScale;
     private float _scale;
 
     /// <summary>The size of the lines as last broken.</summary>
@@ -26,10 +27,10 @@ internal sealed class TextBlock
     /// <summary>Whether the last breaking had to cut through a word.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void SetText(string text, bool upperCase, FontWeight weight, float fontSize)
+    public void SetText(string text, bool upperCase, FontWeight weight, float fontSize, float tagScale)
     {
         RichText.Parse(text, upperCase, _characters);
-        (_face, _fontSize) = (Typeface.Of(weight), fontSize);
+        (_face, _fontSize, _tagScale) = (Typeface.Of(weight), fontSize, tagScale);
     }
 
     /// <summary>Breaks the text at a width, with every font size multiplied by a scale, and answers its size.</summary>
@@ -109,7 +110,7 @@ internal sealed class TextBlock
     private ReadOnlySpan<StyledCharacter> Characters(int start, int end) =>
         CollectionsMarshal.AsSpan(_characters)[start..end];
 
-    private float SizeOf(in StyledCharacter character) => (character.Size ?? _fontSize) * _scale;
+    private float SizeOf(in StyledCharacter character) => (character.Size * _tagScale ?? _fontSize) * _scale;
 
     private float Advance(in StyledCharacter character) => _face.Advance(character.CodePoint) * SizeOf(character);
 }

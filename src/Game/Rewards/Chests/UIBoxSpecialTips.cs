@@ -35,7 +35,7 @@ public sealed class UIBoxSpecialTips : BoxPanel
 
     protected override void OpenBox()
     {
-        if (!PayDiamonds(m_CostDiamNum, Texts.Tips.TooFewDiamonds))
+        if (!PayDiamonds(m_CostDiamNum, Texts.Tips.NotEnough))
             return;
         OpenBoxReward();
         Report(IsAdvanced ? "box_2" : "box_3");

@@ -1,0 +1,100 @@
+using static Beaconshore.Content.Kits.Widgets;
+using static Beaconshore.Content.Ui.Buildings.SheetParts;
+
+namespace Beaconshore.Content.Ui.Buildings;
+
+/// <summary>The lower half of a building's sheet: what the next level gives and costs.</summary>
+public static class LevelWidgets
+{
+    private const float FootHeight = 96;
+    private const float CostWidth = 192;
+    private const float CostHeight = 46;
+
+    /// <summary>Every row that a list may use, with the icon that it has unless its kind gives one.</summary>
+    private static (string Name, Sprite Icon)[] GainRows =>
+        [
+            ("CreatTimeItem", Glyphs.Clock),
+            ("RecoverTiLiItem", Glyphs.Bolt),
+            ("SaveCapMaxItem", SheetArt.Load),
+            ("CreatMatNumItem", SheetArt.Load),
+            ("CreatCostNumItem", SheetArt.Load),
+            ("RecoverHungerItem", SheetArt.Breath),
+            ("WorkerMaxCapItem", Glyphs.Person),
+            ("WorkerATTItem", SheetArt.Sword),
+            ("WorkerBagCapItem", SheetArt.Load),
+            ("WorkerHPItem", Glyphs.Heart),
+            ("BedNumItem", SheetArt.Bed),
+            ("CureTimeItem", Glyphs.Clock),
+            ("SurvivalItem", SheetArt.Sword),
+        ];
+
+    public static Node NotMaxWindow(out BuildNotMaxLevelWindow window, NextLvPropertyShowItemBase gains)
+    {
+        window = new BuildNotMaxLevelWindow { m_NextLvPropertyShowItemBase = gains };
+        return Column(
+                Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
+                Grid(2, 312, 36, [.. GainRows.Select(GainRow)]).Gap(0).Aligned(Align.TopLeft).Padding(14, 7).Framed(Frames.Flat, 18).Tint(Navy).With(gains),
+                UpLevelWindow(out window.m_BuildUpLvWindow)
+            )
+            .Gap(6)
+            .With(window);
+    }
+
+    public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
+    {
+        window = new BuildMaxLevelWindow();
+        return Row(Icon(out window.m_BuildIcon, 96), Label(words).Wrapped().AtMost(400), Icon(Glyphs.Star, 56))
+            .Height(120)
+            .Framed(Frames.Fill, 24)
+            .Tint(Theme.Gold)
+            .With(window);
+    }
+
+    public static Node UpLevelWindow(out BuildUpLvWindow window)
+    {
+        window = new BuildUpLvWindow();
+        return Row(CostFace(window), WorkFace(window), Cheat(out window.m_DebugOneUpLvBtn, Glyphs.ArrowUp), Cheat(out window.m_DebugOneCompleteBtn, Glyphs.Skip))
+            .AtLeast(0, FootHeight)
+            .With(window);
+    }
+
+    public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
+        line.Showing(
+            Row(Icon(out line.m_MatIcon, 42), Label(out line.m_MatDes).Wide())
+                .Sized(CostWidth, CostHeight)
+                .Gap(4)
+                .Padding(new Insets(8, 0, 12, 0))
+                .Framed(Frames.Slot, CostHeight / 2)
+        );
+
+    private static Node GainRow((string Name, Sprite Icon) kind)
+    {
+        var row = new UpLvPropertyItem();
+        return Row(Icon(out row.m_ShowIcon, 32, kind.Icon), Label(out row.m_ShowDes).FontSize(Theme.SmallText).Tint(Theme.BrightGood))
+            .Gap(8)
+            .Aligned(Align.Left)
+            .Named(kind.Name)
+            .With(row)
+            .Hidden();
+    }
+
+    private static Node CostFace(BuildUpLvWindow window) =>
+        window.m_UpLvMatWindow = Row(
+            Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
+            Figure(Texts.Tips.ProsperityTooLow, Caption(Texts.Sheets.Needs), Sign(Glyphs.Star), Value(out window.m_HonorNum).Tint(Theme.Bad)).Ref(out window.m_DeficiencyHonor),
+            MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer).Width(252).Gap(6).Padding(new Insets(14, 0, 18, 9)).Repeating(out window.m_UpBuildBtn)
+        );
+
+    // The finish button keeps clear of the upgrade button's place, so that a double click cannot spend diamonds.
+    private static Node WorkFace(BuildUpLvWindow window) =>
+        window.m_BuildingWindow = Row(
+                FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn),
+                Column(
+                        Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building)).Ref(out window.m_BuildingStr),
+                        NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
+                        WorkMeter(out window.m_BuildingBar)
+                    )
+                    .Gap(6)
+            )
+            .Hidden();
+}

@@ -1,0 +1,117 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Buildings;
+
+/// <summary>The pieces that every building's sheet is put together from.</summary>
+public static class SheetParts
+{
+    /// <summary>The ground of light figures inside a cream sheet.</summary>
+    public static readonly Color Navy = Color.Hex(0x24385E);
+
+    private const float HeaderHeight = 140;
+    private const float FigureIcon = 42;
+
+    /// <summary>The box, the cross and the clear backdrop. Pinned parts lie on top of the box.</summary>
+    public static T Rising<T>(this T panel, params Node[] parts)
+        where T : SheetPanel =>
+        panel.FullScreen(
+            ClearBackdrop(out panel.m_CloseBtnBig),
+            SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran)
+        );
+
+    /// <summary>Name, level and picture, over the building's description unless another line is given.</summary>
+    public static Node Masthead(this BuildingSheet panel, Node? line = null, Node? picture = null)
+    {
+        var header = Header(
+            picture ?? Icon(out panel.m_BuildIcon),
+            Name(Headline(out panel.m_BuildName).FontSize(40), tagScale: 1.6f),
+            line ?? Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Height(62)
+        );
+        header.Child(0).Gap(0);
+        header.Child(1).Sized(150, HeaderHeight - 12);
+        return header.Height(HeaderHeight).Padding(new Insets(24, 4, 40, 8));
+    }
+
+    /// <summary>A name whose level or count, written in a size tag, is brought up to a size that can be read.</summary>
+    public static Node Name(Node label, float tagScale)
+    {
+        label.Require<Text>().TagScale = tagScale;
+        return label;
+    }
+
+    /// <summary>The round buttons that stand on a sheet's upper edge, at the right.</summary>
+    public static Node Tools(params ReadOnlySpan<Node> buttons) => Above(Group(buttons).Gap(14), Align.TopRight, 84);
+
+    public static Node MoveButton(out Button button) => RoundButton(out button, Glyphs.Move, Texts.Sheets.Move, 92);
+
+    public static Node DestroyButton(out Button button) => RoundButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, 92);
+
+    /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
+    public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>
+        Column(caption, Row(value).Gap(6).Height(FigureIcon)).Gap(0).Height(86).Padding(8, 4).Framed(Frames.Slot, 20);
+
+    /// <inheritdoc cref="Figure(Node, ReadOnlySpan{Node})"/>
+    public static Node Figure(TextRef caption, params ReadOnlySpan<Node> value) => Figure(Caption(caption), value);
+
+    /// <inheritdoc cref="Figure(Node, ReadOnlySpan{Node})"/>
+    public static Node Figure(TextRef caption, Sprite icon, out Text value) => Figure(caption, Sign(icon), Value(out value));
+
+    public static Node Figures(params ReadOnlySpan<Node> figures) => Row(figures).Gap(8);
+
+    public static Node Sign(Sprite icon) => Icon(icon, FigureIcon);
+
+    public static Node Sign(out Image image) => Icon(out image, FigureIcon);
+
+    public static Node Value(out Text text) => Label(out text).FontSize(30);
+
+    /// <summary>An icon that opens a description when tapped.</summary>
+    public static Node Explained(out ShowAddPropertyDesItem item)
+    {
+        item = new ShowAddPropertyDesItem();
+        return Sign(out _).Clickable(out item.m_OpenDes).Add(TipAnchor(out item.m_ShowPos)).With(item);
+    }
+
+    /// <summary>Where the description of the parent appears.</summary>
+    public static Node TipAnchor(out Node anchor) => anchor = Space(0).Pin(Align.Top);
+
+    /// <summary>A button that goes grey and repeats while held.</summary>
+    public static Node Repeating(this Node button, out ZVButton repeater) =>
+        button.With(repeater = new ZVButton { m_GraySprite = Frames.GreyButton });
+
+    public static Node WorkMeter(out WorkBar bar, Color? color = null)
+    {
+        bar = new WorkBar();
+        return ProgressBar(out bar.Fill, out bar.Figure, color).With(bar);
+    }
+
+    /// <summary>The gold button that finishes work for diamonds.</summary>
+    public static Node FinishButton(out Button button, out Image icon, out Text price) =>
+        FramedButton(out button, Frames.GoldButton, Label(Texts.Construction.FinishNow), Icon(out icon, 40, SheetArt.Diamond), Label(out price))
+            .Width(250)
+            .Gap(6)
+            .Padding(new Insets(16, 0, 16, 9));
+
+    public static Node NobodyBuilds() =>
+        Group(Icon(Glyphs.Warning, 32), Caption(Texts.Tips.NobodyBuilds).Tint(Theme.Bad)).Hidden();
+
+    /// <summary>A button that only developers see.</summary>
+    public static Node Cheat(out Button button, Sprite glyph) => IconButton(out button, glyph, Frames.RedButton, 56).Hidden();
+
+    /// <summary>The hero card of a kind, on the sheet's upper edge at the left.</summary>
+    public static Node RoleSlot(out SpNpcPanel slot)
+    {
+        slot = new SpNpcPanel();
+        var face = Tile(Theme.Ice, Icon(out slot.icon, 72), Icon(Glyphs.Lock, 48).Ref(out slot.lockObj)).Sized(76);
+        var bonus = Group(Label(out slot.level).FontSize(Theme.SmallText), Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good));
+        var lines = Column(bonus, Caption(out slot.unlockDes, Texts.Codex.FindInChests)).Hug().Gap(0).Aligned(Align.Left);
+        var plate = Group(face, lines).Gap(10).Padding(new Insets(12, 10, 20, 14)).Framed(Frames.Glass, 28).Light();
+        return Above(plate, Align.TopLeft, 10).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
+    }
+
+    private static Node Above(Node widget, Align corner, float inset)
+    {
+        var frame = widget.Pin(corner, inset, corner == Align.TopLeft ? 0 : -8).Rect;
+        frame.Pivot = frame.Pivot with { Y = 0 };
+        return widget;
+    }
+}

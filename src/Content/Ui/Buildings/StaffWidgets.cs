@@ -1,0 +1,56 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Ui.Buildings;
+
+/// <summary>Portraits and worker slots, for every panel that shows who works where.</summary>
+public static class StaffWidgets
+{
+    /// <summary>The most workers that any building takes.</summary>
+    public const int MostWorkers = 6;
+
+    private static readonly Color Sore = Color.Hex(0xF7A797);
+
+    /// <summary>A portrait with all its marks, which starts as an empty frame.</summary>
+    public static Node Portrait(out BuildWorkerItem item, float size = 76, Sprite? vacant = null)
+    {
+        Node Ground(Node tile) => tile.Framed(tile.Require<Image>().Sprite, size / 4).Cover();
+        Node Face(Color color) => Ground(Tile(color, Icon(Glyphs.Person, size * 0.86f))).Hidden();
+        Node Mark(Sprite sign, Align corner = Align.BottomRight) => Icon(sign, size * 0.5f).Pin(corner, -3, -3).Hidden();
+
+        item = new BuildWorkerItem();
+        return Box(
+                size,
+                size,
+                item.m_NullIconObj = Ground(Slot(Icon(vacant ?? Glyphs.Person, size * 0.7f).Tint(Color.Black.WithAlpha(0.14f)))),
+                item.m_HeadIconObj = Face(Theme.Ice),
+                item.m_NotHeadIconObj = Face(Sore),
+                item.m_NotWorkTipObj = Mark(Glyphs.Warning),
+                item.m_BeillTipObj = Mark(SheetArt.Poison),
+                item.m_BeillTipObj02 = Mark(SheetArt.Frost),
+                item.m_HungerTipObj = Mark(SheetArt.Hunger),
+                item.m_EatFoodTipObj = Mark(SheetArt.Soup),
+                item.m_WeakTipObj = Mark(Glyphs.ArrowDown).Tint(Theme.Ember),
+                item.m_AnoxiaObj = Mark(SheetArt.Breath),
+                item.m_SleepTipObj = Mark(SheetArt.Sleep, Align.TopRight)
+            )
+            .With(item);
+    }
+
+    /// <summary>A portrait that follows a worker.</summary>
+    public static Node WorkerSlot(out DetectionWorkerState slot, float size = 76) => Portrait(out _, size).Attach(out slot);
+
+    /// <summary>The slots of a building between its minus and its plus.</summary>
+    public static Node WorkerStrip(out BuildPeopleItem strip, TextRef caption)
+    {
+        const float Side = 72;
+        strip = new BuildPeopleItem();
+        return Row(
+                Column(Caption(caption), Label(out strip.Count)).Width(104).Gap(0).Aligned(Align.Left),
+                Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, 62))).Gap(4).Aligned(Align.Left),
+                IconButton(out _, Glyphs.Minus, Frames.BlueButton, Side).Repeating(out strip.m_LessonPeopleBtn),
+                IconButton(out _, Glyphs.Plus, Frames.GreenButton, Side).Repeating(out strip.m_AddPeopleBtn)
+            )
+            .Gap(4)
+            .With(strip);
+    }
+}

@@ -1,0 +1,117 @@
+using static Beaconshore.Content.Kits.Widgets;
+using static Beaconshore.Content.Ui.Buildings.SheetParts;
+
+namespace Beaconshore.Content.Ui.Buildings;
+
+/// <summary>The panels outside the kinds' layout: boat, workshop, construction site and demolition.</summary>
+internal sealed class WorksSheets : IContentSet
+{
+    private const int MostSiteMaterials = 4;
+    private const float UnlockHeight = 190;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(nameof(UIBaseBuild), () => Boat(new()).Node);
+        catalog.AddTemplate(UIBaseBuild.m_BuildUnlockItemName, () => Unlock(new()).Node);
+        catalog.AddTemplate(nameof(UIWorkBuild), () => Workshop(new()).Node);
+        catalog.AddTemplate(nameof(UICreatAndMats), () => Site(new()).Node);
+        catalog.AddTemplate(nameof(UIDestoryBuild), () => Demolition(new()).Node);
+    }
+
+    private static UIBaseBuild Boat(UIBaseBuild panel)
+    {
+        panel.Rising(
+            panel.Masthead(),
+            Column(
+                    Heading(Texts.Boat.Unlocks),
+                    ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight).Ref(out panel.m_ScrollRect),
+                    Heading(Texts.Boat.Cost),
+                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
+                )
+                .Gap(6)
+                .Ref(out panel.NextLevel),
+            LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Boat.Finished)
+        );
+
+        // A short list stands in the middle of the strip.
+        panel.m_UnlockBuildParent.Hug().Gap(8).AtLeast(654);
+        (panel.isSpec, panel.buildLevUpBtnTrans) = (true, panel.m_BuildUpLvWindow.m_UpBuildBtn.Node);
+        return panel;
+    }
+
+    private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
+        item.Showing(
+            Box(
+                    142,
+                    UnlockHeight,
+                    Icon(out item.m_BuildIcon, 112).Pin(Align.Top, 0, 14),
+                    Label(out item.KindName).FontSize(24).Wrapped().Sized(130, 56).Pin(Align.Bottom, 0, 10),
+                    Icon(out item.m_CreatIcon, 36).Pin(Align.TopLeft, 6, 6),
+                    Tag(out item.m_UnlockDes).Height(34).Padding(10, 0).Pin(Align.TopRight, 4, 4),
+                    TipAnchor(out item.m_ShowDesPos)
+                )
+                .Framed(Frames.Card, 24)
+                .Clickable(out item.m_OpenDes)
+        );
+
+    private static UIWorkBuild Workshop(UIWorkBuild panel) =>
+        panel.Rising(
+            panel.Masthead(),
+            Figures(
+                Figure(Texts.Sheets.Saving, Glyphs.Gear, out panel.m_BuildAdd),
+                Figure(Texts.Sheets.Cost, Sign(out panel.m_UpLvMatIcon), Value(out panel.m_UpLvMatNumText))
+            ),
+            MainButton(out panel.m_UpLevelBtn, Texts.General.Upgrade, Glyphs.Hammer),
+            Tools(DestroyButton(out panel.m_DestoryBtn))
+        );
+
+    private static UICreatAndMats Site(UICreatAndMats panel)
+    {
+        var slots = panel.m_CreatAndMatItems = new CreatAndMatItem[MostSiteMaterials];
+        var progress = Column(
+            Caption(Texts.Construction.Delivering).Ref(out panel.m_FullMatStr),
+            WorkMeter(out panel.m_FullMatBar, Theme.Gold),
+            Caption(Texts.Construction.Building).Ref(out panel.m_FullEnduranceStr),
+            WorkMeter(out panel.m_FullEnduranceBar)
+        );
+        return panel.Rising(
+            panel.Masthead(),
+            Heading(Texts.Construction.Title),
+            Row([
+                    .. Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i])),
+                    Figure(Texts.Construction.Builders, Glyphs.Person, out panel.m_PeopleNumDes).Height(116).Aligned(Align.Centre),
+                ])
+                .Gap(8),
+            NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip),
+            Row(progress.Gap(6), FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)).Height(96),
+            Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip), DestroyButton(out panel.m_DestoryBtn))
+        );
+    }
+
+    private static Node MaterialSlot(out CreatAndMatItem slot)
+    {
+        slot = new CreatAndMatItem();
+        return Stack(
+                slot.m_NotFullBg = Slot(),
+                slot.m_FullBg = Tile(Theme.BrightGood),
+                Icon(out slot.m_Icon, 84),
+                Label(out slot.m_Num).Light().Pin(Align.BottomRight, 10, 4),
+                slot.m_DaGou = Icon(Glyphs.Tick, 44).Pin(Align.BottomRight, 4, 4)
+            )
+            .With(slot);
+    }
+
+    private static UIDestoryBuild Demolition(UIDestoryBuild panel)
+    {
+        panel.uiLevel = UILevel.Dialog;
+        var window = DialogBox(
+            Name(Title(out panel.m_BuildName).Child(0), tagScale: 1.6f).Parent!,
+            CloseButton(out panel.m_CloseBtn),
+            Icon(out panel.m_BuildIcon, 240),
+            Paragraph(Texts.Construction.DestroyQuestion),
+            Row(QuietButton(out panel.m_CancleBtn, Texts.General.Cancel), DangerButton(out panel.m_AffirmBtn, Texts.General.Confirm, Glyphs.Bin))
+        );
+        panel.FullScreen(Backdrop(out panel.m_CloseBigBtn), window.Ref(out panel.m_WindowTran)).Node.Attach(out panel.m_CanvasGroup);
+        return panel;
+    }
+}

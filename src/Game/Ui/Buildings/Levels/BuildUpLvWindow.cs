@@ -1,0 +1,131 @@
+namespace Beaconshore.Ui.Buildings;
+
+/// <summary>The foot of a building's panel: the price of the next level, or the progress of the running upgrade.</summary>
+public sealed class BuildUpLvWindow : Component
+{
+    public const string m_ItemName = "UpBuildLvConsumeItem";
+    private const float m_UpDataMaxTime = 1;
+
+    public Node m_UpLvMatWindow = null!;
+    public Node m_UpLvMatsParent = null!;
+    public ZVButton m_UpBuildBtn = null!;
+    public Node m_DeficiencyHonor = null!;
+    public Text m_HonorNum = null!;
+
+    public Node m_BuildingWindow = null!;
+    public WorkBar m_BuildingBar = null!;
+    public Node m_BuildingStr = null!;
+    public Node m_NotPeopleBuildTip = null!;
+    public ZVButton m_FinishBtn = null!;
+    public Text m_FinishMatNum = null!;
+
+    public Button m_DebugOneUpLvBtn = null!;
+    public Button m_DebugOneCompleteBtn = null!;
+
+    private readonly PooledRows<UpBuildLvConsumeItem> m_UpBuildLvConsumeItems = new(m_ItemName);
+    private BuildingBase? m_BuildingBase;
+    private float m_UpDataTime;
+
+    public IReadOnlyList<UpBuildLvConsumeItem> CostLines => m_UpBuildLvConsumeItems.Rows;
+
+    public void OnInit()
+    {
+        m_UpBuildBtn.g_MySelfBtn.OnClick(UpLvBuild);
+        m_FinishBtn.g_MySelfBtn.OnClick(FinishCreat);
+        m_DebugOneUpLvBtn.Show(InputTestMgr.Ins.g_DebugBuild).Clicked.Add(UpgradeForFree);
+        m_DebugOneCompleteBtn.Show(InputTestMgr.Ins.g_DebugBuild).Clicked.Add(() => m_BuildingBase?.Debug_CreatComplete());
+    }
+
+    public void SetData(BuildingBase building)
+    {
+        OnClose();
+        m_BuildingBase = building;
+        building.m_OnFillEduranceChanage += UpdateEduranceBar;
+        if (building.g_isMaxLevel)
+            return;
+
+        m_UpLvMatWindow.Show(building.m_IsFillEndurance);
+        m_BuildingWindow.Show(!building.m_IsFillEndurance);
+        if (building.m_IsFillEndurance)
+            ShowUpLvMat(building);
+        else
+            ShowBuildingWindow(building);
+    }
+
+    public void OnClose()
+    {
+        m_BuildingBase?.m_OnFillEduranceChanage -= UpdateEduranceBar;
+        m_BuildingBase = null;
+        m_UpBuildLvConsumeItems.Clear();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Metronome.Tick(ref m_UpDataTime, m_UpDataMaxTime) && m_BuildingBase is { } building)
+            ShowNobodyBuilds(!Upgrades.HasHelpers(building));
+    }
+
+    private void UpLvBuild()
+    {
+        if (m_BuildingBase is not { } building)
+            return;
+        Upgrades.TryStart(building);
+
+        // Also after a refusal, whose reason the cost lines may not show yet. The tutorial may have closed the panel.
+        if (m_BuildingBase == building)
+            SetData(building);
+    }
+
+    private void FinishCreat()
+    {
+        if (m_BuildingBase is { } building)
+            Upgrades.FinishNow(building);
+    }
+
+    private void UpgradeForFree()
+    {
+        if (m_BuildingBase is not { } building)
+            return;
+        building.UpLevelBuild();
+        SetData(building);
+    }
+
+    private void ShowUpLvMat(BuildingBase building)
+    {
+        var hasProsperity = Upgrades.HasProsperity(building);
+        m_DeficiencyHonor.Show(!hasProsperity);
+        m_UpLvMatsParent.Show(hasProsperity);
+        m_HonorNum.Value = Upgrades.ProsperityNeeded(building).GetLongString();
+        m_UpBuildBtn.SetAvailable(hasProsperity && Upgrades.HasMaterials(building));
+        if (!hasProsperity)
+            return;
+        foreach (var (itemId, amount) in Upgrades.Price(building))
+            m_UpBuildLvConsumeItems.Add(m_UpLvMatsParent).SetData(itemId, amount);
+    }
+
+    private void ShowBuildingWindow(BuildingBase building)
+    {
+        ShowProgress(building, glide: false);
+        ShowNobodyBuilds(false);
+        m_UpDataTime = 0;
+    }
+
+    private void UpdateEduranceBar()
+    {
+        if (m_BuildingBase is { m_IsFillEndurance: false } building)
+            ShowProgress(building, glide: true);
+    }
+
+    private void ShowProgress(BuildingBase building, bool glide)
+    {
+        m_BuildingBar.ShowLabour(building, glide);
+        m_FinishMatNum.Value = $"{Upgrades.FinishPrice(building)}";
+        m_FinishBtn.Show(Upgrades.CanFinishNow);
+    }
+
+    private void ShowNobodyBuilds(bool shown)
+    {
+        m_NotPeopleBuildTip.Show(shown);
+        m_BuildingStr.Show(!shown);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Beaconshore.Ui.Buildings;
+
+/// <summary>Lists what the next level changes. Each kind says which columns of its level rows matter.</summary>
+public abstract class NextLvPropertyShowItemBase : Component
+{
+    /// <summary>Differences below a thousandth are noise.</summary>
+    private const int Precision = 1000;
+
+    private List<UpLvPropertyItem> _rows = [];
+
+    protected BuildingBase m_BuildBase { get; private set; } = null!;
+    protected DBuildingLevelInfo_PropertyBase m_CurrLvData => m_BuildBase.m_DataLvInfo!;
+    protected DBuildingLevelInfo_PropertyBase m_NextLvData => m_BuildBase.g_NextDataLvInfo!;
+    protected DBuildingInfo_PropertyBase m_CurrData => m_BuildBase.m_DataInfo;
+
+    /// <summary>The icon of what the kind makes or stores.</summary>
+    protected Sprite? Product => PanelIcons.Item(m_CurrData.SavePropID);
+
+    protected UpLvPropertyItem m_CreatTime => Row("CreatTimeItem");
+    protected UpLvPropertyItem m_RecoverTiLi => Row("RecoverTiLiItem");
+    protected UpLvPropertyItem m_SaveCapMax => Row("SaveCapMaxItem");
+    protected UpLvPropertyItem m_CreatMatNum => Row("CreatMatNumItem");
+    protected UpLvPropertyItem m_CreatCostNum => Row("CreatCostNumItem");
+    protected UpLvPropertyItem m_RecoverAnoxia => Row("RecoverHungerItem");
+    protected UpLvPropertyItem m_WorkerMaxCap => Row("WorkerMaxCapItem");
+    protected UpLvPropertyItem m_WorkerATT => Row("WorkerATTItem");
+    protected UpLvPropertyItem m_WorkerBagCap => Row("WorkerBagCapItem");
+    protected UpLvPropertyItem m_WorkerHP => Row("WorkerHPItem");
+    protected UpLvPropertyItem m_BedNum => Row("BedNumItem");
+    protected UpLvPropertyItem m_CureTime => Row("CureTimeItem");
+    protected UpLvPropertyItem m_Survival => Row("SurvivalItem");
+
+    /// <summary>Finds the list's own rows, hidden ones included.</summary>
+    public void AddRefense() => _rows = Node.GetComponentsInChildren<UpLvPropertyItem>(includeInactive: true);
+
+    public void SetData(BuildingBase building)
+    {
+        m_BuildBase = building;
+        HideAll();
+        OnShow();
+        Node.Show(_rows.Exists(static row => row.Node.ActiveSelf));
+    }
+
+    /// <summary>Lists the kind's rows, in their order on the panel.</summary>
+    protected abstract void OnShow();
+
+    /// <summary>Lists a whole-number column if it changes.</summary>
+    protected void Count(UpLvPropertyItem row, TextRef label, Func<DBuildingLevelInfo_PropertyBase, int> column, Sprite? icon = null, string unit = "") =>
+        List(row, label, column(m_NextLvData) - column(m_CurrLvData), icon, unit);
+
+    /// <summary>Lists a fractional column if it changes. The change is written as a whole number, which may be 0.</summary>
+    protected void Amount(UpLvPropertyItem row, TextRef label, Func<DBuildingLevelInfo_PropertyBase, float> column, Sprite? icon = null, string unit = "", bool exact = false)
+    {
+        var change = column(m_NextLvData) - column(m_CurrLvData);
+        if (exact ? change != 0 : (int)(change * Precision) != 0)
+            Write(row, label, Math.Round((double)change, 1, MidpointRounding.ToEven), icon, unit);
+    }
+
+    protected void CycleTime(TextRef label) => Amount(m_CreatTime, label, level => level.CostTime, unit: "s");
+
+    protected void Output(TextRef label, Sprite? icon) => Count(m_CreatMatNum, label, level => level.CreatNum, icon);
+
+    protected void Storage(TextRef label) => Count(m_SaveCapMax, label, level => level.WareHouseCap, Product);
+
+    protected void Staff(TextRef label) => Count(m_WorkerMaxCap, label, level => level.WorkerNum);
+
+    /// <summary>Lists a change that the kind has worked out, unless it is none.</summary>
+    protected static void List(UpLvPropertyItem row, TextRef label, double change, Sprite? icon = null, string unit = "")
+    {
+        if (change != 0)
+            Write(row, label, change, icon, unit);
+    }
+
+    private static void Write(UpLvPropertyItem row, TextRef label, double change, Sprite? icon, string unit)
+    {
+        row.Show().Node.MoveToLast();
+        row.SetText(LanguageMgr.GetNewTranstion(label) + ": ", PanelText.Change(change) + unit);
+        if (icon is not null)
+            row.SetIcon(icon);
+    }
+
+    private void HideAll() => _rows.ForEach(row => row.Hide());
+
+    private UpLvPropertyItem Row(string name) => _rows.First(row => row.Node.Name == name);
+}

@@ -1,0 +1,26 @@
+namespace Beaconshore.Ui.Buildings;
+
+/// <summary>A progress bar with a figure on it, which glides to each new share.</summary>
+public sealed class WorkBar : Component
+{
+    private const float m_FillamountTime = 0.5f;
+
+    public Image Fill = null!;
+    public Text Figure = null!;
+
+    private Tween? _glide;
+
+    public void Set(float share, string figure, bool glide)
+    {
+        _glide?.Kill();
+        Figure.Value = figure;
+        if (glide)
+            _glide = Fill.TweenFill(share, m_FillamountTime).Eased(Ease.Linear);
+        else
+            Fill.FillAmount = share;
+    }
+
+    /// <summary>Shows a building's labour and the time that is left.</summary>
+    public void ShowLabour(BuildingBase building, bool glide) =>
+        Set(Upgrades.Progress(building), building.GetCurrBuildTimeStr, glide);
+}

@@ -1,0 +1,106 @@
+namespace Beaconshore.Ui.Buildings;
+
+public sealed record UIBuCreatData : UIDataBase;
+
+/// <summary>The build menu: first what can be built, then what is at its limit, then what the boat has yet to unlock.</summary>
+public sealed class UIBuCreat : SheetPanel
+{
+    public const string m_ItemName = "CreatBuildItem";
+
+    /// <summary>From one entry's top to the next one's.</summary>
+    public const float Pitch = 131;
+
+    private const int RowsAboveTarget = 2;
+    private const float ScrollSeconds = 0.3f;
+
+    public LightHouseBuildItem m_LightHouseBuildItem = null!;
+    public ScrollView m_scrollRect = null!;
+    public Node m_ItemParent = null!;
+
+    private readonly PooledRows<BuildCreatItem> m_BuildItems = new(m_ItemName);
+
+    public IReadOnlyList<BuildCreatItem> Entries => m_BuildItems.Rows;
+
+    public BuildCreatItem? EntryOf(int buildId) => Entries.FirstOrDefault(entry => entry.GetBuildData().ID == buildId);
+
+    public override void ShowPanel()
+    {
+        RecycleEntries();
+        foreach (var kind in CatcheTable.g_BuildOrder.OrderBy(Group))
+            m_BuildItems.Add(m_ItemParent).SetData(kind);
+        m_LightHouseBuildItem.OnShow();
+
+        static int Group(DBuildingInfo_PropertyBase kind) =>
+            new BuildOffer(kind).State switch
+            {
+                OfferState.Locked => 2,
+                OfferState.Limit => 1,
+                _ => 0,
+            };
+    }
+
+    /// <summary>Scrolls to the kind that a tutorial step asks for, and answers its build button.</summary>
+    public Button? GetItemBuildBtn(GuideStep step) =>
+        step switch
+        {
+            GuideStep.Build_lieren => MoveByIndex(StaticValue.m_WoodBuildID),
+            GuideStep.Build_ShiTang => MoveByIndex(StaticValue.m_CanteenBuildID),
+            GuideStep.Build_House => MoveByIndex(StaticValue.m_HomeBuildID),
+            GuideStep.add_Fire => MoveByIndex(StaticValue.m_CoalBuildID),
+            GuideStep.Build_Mushroom or GuideStep.Build_Tower or GuideStep.Build_Hospital or GuideStep.Build_NongTian => MoveByIndex((int)step),
+            _ => null,
+        };
+
+    /// <summary>Scrolls to the kind that a task asks for, and makes its build button sparkle.</summary>
+    public void ShowCreateBtnPartic(Task_PropertyBase task)
+    {
+        EntryOf(task.TargetID)?.ShowCreateBtnPartic();
+        MoveByIndex(task.TargetID);
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        m_LightHouseBuildItem.OnInit(this);
+    }
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        ShowPanel();
+        SlideIn();
+        m_scrollRect.NormalizedPosition = 1;
+    }
+
+    protected override void OnHide()
+    {
+        m_ItemParent.KillTweens();
+        m_LightHouseBuildItem.OnHide();
+        RecycleEntries();
+    }
+
+    protected override void OnCloseButton()
+    {
+        MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
+        ClosePanel();
+    }
+
+    private Button? MoveByIndex(int buildId)
+    {
+        if (EntryOf(buildId) is not { } entry)
+            return null;
+
+        var index = Entries.TakeWhile(other => other != entry).Count();
+        MyDebug.mLog($"index {index}");
+        var end = Math.Max(0, m_ItemParent.Rect.Height - m_scrollRect.Rect.Height);
+        if (index > RowsAboveTarget)
+            m_ItemParent.TweenAnchoredPosition(Axis.Y, Math.Min(Pitch * (index - RowsAboveTarget), end), ScrollSeconds).Unscaled();
+        return entry.GetBuildBtn();
+    }
+
+    private void RecycleEntries()
+    {
+        foreach (var entry in Entries)
+            entry.Release();
+        m_BuildItems.Clear();
+    }
+}

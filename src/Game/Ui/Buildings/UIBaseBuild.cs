@@ -1,6 +1,0 @@
-namespace Beaconshore.Ui.Buildings;
-
-public sealed record UIBaseBuildData(BuildingBase m_BuildingBase) : UIDataBase;
-
-/// <summary>The panel of the boat.</summary>
-public sealed partial class UIBaseBuild : UIBase;

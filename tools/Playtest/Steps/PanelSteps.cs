@@ -1,0 +1,86 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>What a player does through the build menu and the building panels, with real presses.</summary>
+public static class PanelSteps
+{
+    /// <summary>The sheet that is open, if any.</summary>
+    public static SheetPanel? OpenSheet => UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().LastOrDefault();
+
+    public static void CloseSheet(this Player player)
+    {
+        if (OpenSheet is { } sheet)
+            player.Press(sheet.m_CloseBtn);
+    }
+
+    public static UIBuCreat OpenBuildMenu(this Player player)
+    {
+        if (OpenSheet is not UIBuCreat)
+        {
+            player.CloseSheet();
+            player.Press<UIMain>(hud => hud.build_Btn);
+        }
+        return player.WaitFor<UIBuCreat>();
+    }
+
+    /// <summary>Picks a kind in the build menu, and answers its ghost.</summary>
+    public static BuildingBase Choose(this Player player, int buildID)
+    {
+        player.Press(player.OpenBuildMenu().EntryOf(buildID)?.m_CreatBtn);
+        player.WaitUntil(() => BuildingMgr.Ins.m_CurrOperation is not null, seconds: 2);
+        return BuildingMgr.Ins.m_CurrOperation!;
+    }
+
+    /// <summary>Places a building where its ghost appears, and answers the site.</summary>
+    public static BuildingBase Build(this Player player, int buildID) => player.Confirm(player.Choose(buildID));
+
+    /// <summary>Taps a building or a site, unless its panel is open already.</summary>
+    public static T OpenPanel<T>(this Player player, BuildingBase building)
+        where T : BuildingSheet
+    {
+        if ((OpenSheet as BuildingSheet)?.m_BuildingBase != building)
+        {
+            player.CloseSheet();
+            player.Select(building);
+        }
+        player.Check(OpenSheet is T sheet && sheet.m_BuildingBase == building, $"a tap opens the panel of kind {building.g_BuildID}");
+        return (T)OpenSheet!;
+    }
+
+    /// <summary>Presses plus, or minus for a negative number, so many times. The panel stays open.</summary>
+    public static void Staff(this Player player, BuildingBase building, int workers = 1)
+    {
+        var strip = player.OpenPanel<KindPanel>(building).m_BuildPeopleItem;
+        for (var i = 0; i < Math.Abs(workers); i++)
+            player.Press(workers > 0 ? strip?.m_AddPeopleBtn : strip?.m_LessonPeopleBtn);
+    }
+
+    /// <summary>Presses the upgrade button, and answers whether an upgrade is running. The panel stays open.</summary>
+    public static bool Upgrade(this Player player, BuildingBase building)
+    {
+        player.Press(player.OpenUpgrade(building).m_UpBuildBtn);
+        return !building.m_IsFillEndurance;
+    }
+
+    public static BuildUpLvWindow OpenUpgrade(this Player player, BuildingBase building) =>
+        player.OpenPanel<BuildingSheet>(building).Node.GetComponentInChildren<BuildUpLvWindow>(includeInactive: true)!;
+
+    /// <summary>Finishes a supplied site or an upgrade for diamonds.</summary>
+    public static void FinishNow(this Player player, BuildingBase building) =>
+        player.Press(building.m_BuildComplete ? player.OpenUpgrade(building).m_FinishBtn : player.OpenPanel<UICreatAndMats>(building).m_FishNowBtn);
+
+    /// <summary>Presses move, carries the building to a point and confirms.</summary>
+    public static void Move(this Player player, BuildingBase building, Vector3 point)
+    {
+        player.Press(player.OpenPanel<BuildingSheet>(building).m_MoveBuildBtn);
+        player.Wait(0.7);
+        player.CarryGhost(BuildingMgr.Ins.m_MoveBuildContral!, point);
+        player.PointerUp();
+        player.Press(player.WaitFor<WBuildControlUI>().m_AffiremBtn);
+    }
+
+    public static void Destroy(this Player player, BuildingBase building)
+    {
+        player.Press(player.OpenPanel<BuildingSheet>(building).m_DestoryBtn);
+        player.Press<UIDestoryBuild>(question => question.m_AffirmBtn);
+    }
+}
