@@ -42,7 +42,10 @@ public static class PanelSteps
             player.CloseSheet();
             player.Select(building);
         }
-        player.Check(OpenSheet is T sheet && sheet.m_BuildingBase == building, $"a tap opens the panel of kind {building.g_BuildID}");
+        player.Check(
+            OpenSheet is T sheet && sheet.m_BuildingBase == building,
+            $"a tap opens the panel of kind {building.g_BuildID}"
+        );
         return (T)OpenSheet!;
     }
 
@@ -66,7 +69,11 @@ public static class PanelSteps
 
     /// <summary>Finishes a supplied site or an upgrade for diamonds.</summary>
     public static void FinishNow(this Player player, BuildingBase building) =>
-        player.Press(building.m_BuildComplete ? player.OpenUpgrade(building).m_FinishBtn : player.OpenPanel<UICreatAndMats>(building).m_FishNowBtn);
+        player.Press(
+            building.m_BuildComplete
+                ? player.OpenUpgrade(building).m_FinishBtn
+                : player.OpenPanel<UICreatAndMats>(building).m_FishNowBtn
+        );
 
     /// <summary>Presses move, carries the building to a point and confirms.</summary>
     public static void Move(this Player player, BuildingBase building, Vector3 point)

@@ -19,7 +19,11 @@ internal sealed class BuildMenuSheet : IContentSet
 
     private static UIBuCreat Menu(UIBuCreat panel)
     {
-        panel.Rising(Title(Texts.General.Build).Height(80), BoatRow(out panel.m_LightHouseBuildItem), ScrollList(out panel.m_ItemParent).Ref(out panel.m_scrollRect));
+        panel.Rising(
+            Title(Texts.General.Build).Height(80),
+            BoatRow(out panel.m_LightHouseBuildItem),
+            ScrollList(out panel.m_ItemParent).Ref(out panel.m_scrollRect)
+        );
         panel.m_ItemParent.Gap(EntryGap);
 
         // There is no building to keep in view, so the menu may be higher than the other sheets.
@@ -30,45 +34,85 @@ internal sealed class BuildMenuSheet : IContentSet
     private static Node BoatRow(out LightHouseBuildItem row)
     {
         row = new LightHouseBuildItem();
-        var button = FramedButton(out _, Frames.GreenButton, Label(out row.m_UpLvText), Prosperity(out row.m_HonorObj, out row.m_HunorNum));
+        var button = FramedButton(
+            out _,
+            Frames.GreenButton,
+            Label(out row.m_UpLvText),
+            Prosperity(out row.m_HonorObj, out row.m_HunorNum)
+        );
         var top = Row(
             Icon(out row.m_BuildIcon, 112),
-            Column(Name(Label(out row.m_BuildName).FontSize(32).Light(), tagScale: 1.45f), About(out row.m_BuildDes).Light()).Gap(0).Aligned(Align.Left)
+            Column(
+                    Name(Label(out row.m_BuildName).FontSize(32).Light(), tagScale: 1.45f),
+                    About(out row.m_BuildDes).Light()
+                )
+                .Gap(0)
+                .Aligned(Align.Left)
         );
         var foot = Row(
-            Row(Row().Gap(14).Height(56).Padding(12, 0).Framed(Frames.Slot, 24).Ref(out row.m_UpLevelParent),
-                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar)).Gap(0).Ref(out row.m_UpLvingObj)),
+            Row(
+                Row().Gap(14).Height(56).Padding(12, 0).Framed(Frames.Slot, 24).Ref(out row.m_UpLevelParent),
+                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
+                    .Gap(0)
+                    .Ref(out row.m_UpLvingObj)
+            ),
             Cheat(out row.m_DebugBtn, Glyphs.Skip),
             button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn)
         );
-        return Column(top.Height(104), foot.Height(72)).Gap(0).Padding(new Insets(14, 6, 14, 8)).Framed(Frames.Flat, 24).Tint(Navy).With(row);
+        return Column(top.Height(104), foot.Height(72))
+            .Gap(0)
+            .Padding(new Insets(14, 6, 14, 8))
+            .Framed(Frames.Flat, 24)
+            .Tint(Navy)
+            .With(row);
     }
 
     private static BuildCreatItem Entry(BuildCreatItem item)
     {
         var terms = Group(
-            Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText)).Ref(out item.m_CreatMatParentObj),
+            Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText))
+                .Ref(out item.m_CreatMatParentObj),
             Group().Gap(8).Ref(out item.m_MatsParent)
         );
         var action = Stack(
                 MainButton(out _, Texts.General.Build).Small().Sized(148, 62).Repeating(out item.m_CreatBtn),
-                Paragraph(Texts.Tips.BuildLimit).FontSize(22).Tint(Theme.Faded).Sized(160, 62).Ref(out item.m_MaxTipObj),
-                Row(Icon(Glyphs.Lock, 36), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall()).Gap(2).Sized(160, 62).Ref(out item.m_UnlcokObj)
+                Paragraph(Texts.Tips.BuildLimit)
+                    .FontSize(22)
+                    .Tint(Theme.Faded)
+                    .Sized(160, 62)
+                    .Ref(out item.m_MaxTipObj),
+                Row(Icon(Glyphs.Lock, 36), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall())
+                    .Gap(2)
+                    .Sized(160, 62)
+                    .Ref(out item.m_UnlcokObj)
             )
             .Width(160);
-        item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7)).Gap(4).Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
+        item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
+            .Gap(4)
+            .Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
         item.ButtonWord = item.m_CreatBtn.Node.Child(0);
         var lines = Column(
             Row(Name(Label(out item.m_BuildName), tagScale: 1.3f).Wide().Aligned(Align.Left), terms).Gap(6).Height(38),
-            Row(About(out item.m_BuildDes).FontSize(22).Tint(Theme.Faded), Cheat(out item.m_DebugBtn, Glyphs.Skip), action).Gap(4)
+            Row(
+                    About(out item.m_BuildDes).FontSize(22).Tint(Theme.Faded),
+                    Cheat(out item.m_DebugBtn, Glyphs.Skip),
+                    action
+                )
+                .Gap(4)
         );
-        return item.Showing(Card(Icon(out item.m_BuildIcon, 104), lines.Gap(2)).Height(UIBuCreat.Pitch - EntryGap).Gap(8).Padding(new Insets(10, 8, 14, 12)));
+        return item.Showing(
+            Card(Icon(out item.m_BuildIcon, 104), lines.Gap(2))
+                .Height(UIBuCreat.Pitch - EntryGap)
+                .Gap(8)
+                .Padding(new Insets(10, 8, 14, 12))
+        );
     }
 
     private static Node About(out Text text) => Paragraph(out text).FontSize(24).Height(58).Aligned(Align.Left);
 
     /// <summary>The prosperity that is asked for, in place of a button's word.</summary>
-    private static Node Prosperity(out Node group, out Text amount) => group = Group(Icon(Glyphs.Star, 34), Label(out amount));
+    private static Node Prosperity(out Node group, out Text amount) =>
+        group = Group(Icon(Glyphs.Star, 34), Label(out amount));
 
     private static BuildMatItem MaterialLine(BuildMatItem line) =>
         line.Showing(Group(Icon(out line.m_Icon, 34), Label(out line.m_Num).FontSize(Theme.SmallText)).Gap(2));

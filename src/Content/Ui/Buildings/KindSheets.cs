@@ -26,11 +26,25 @@ internal sealed class KindSheets : IContentSet
     }
 
     /// <summary>The layout of the whole family. Each of the last four parts has a usual form.</summary>
-    private static Node Sheet(KindPanel panel, NextLvPropertyShowItemBase gains, Node figures, Node? people = null, Node? masthead = null, Node? tools = null)
+    private static Node Sheet(
+        KindPanel panel,
+        NextLvPropertyShowItemBase gains,
+        Node figures,
+        Node? people = null,
+        Node? masthead = null,
+        Node? tools = null
+    )
     {
         masthead ??= panel.Masthead();
-        masthead.Add(Plate(Frames.Fill, 40).Tint(Theme.Ice.WithAlpha(0.3f)).Cover().Hidden().Ref(out panel.m_FrozenMask));
-        masthead.Add(Tag(out _, Texts.Sheets.Frozen, Theme.Ice).Pin(Align.BottomRight, 44, 8).Hidden().Ref(out panel.m_FrozenIcon));
+        masthead.Add(
+            Plate(Frames.Fill, 40).Tint(Theme.Ice.WithAlpha(0.3f)).Cover().Hidden().Ref(out panel.m_FrozenMask)
+        );
+        masthead.Add(
+            Tag(out _, Texts.Sheets.Frozen, Theme.Ice)
+                .Pin(Align.BottomRight, 44, 8)
+                .Hidden()
+                .Ref(out panel.m_FrozenIcon)
+        );
         panel.Rising(
             masthead,
             figures,
@@ -78,13 +92,21 @@ internal sealed class KindSheets : IContentSet
         panel.sprites = [Glyphs.Sun, Glyphs.Clock];
         var figures = Figures(
             Slowed(panel, Output(out panel.m_RouShowDesItem, out panel.m_CurrCreatFoodNum), Glyphs.ArrowDown),
-            Slowed(panel, Figure(Texts.General.Duration, Sign(out panel.m_TimeIcon), Value(out panel.m_CurrCreatTime)), Glyphs.ArrowUp)
+            Slowed(
+                panel,
+                Figure(Texts.General.Duration, Sign(out panel.m_TimeIcon), Value(out panel.m_CurrCreatTime)),
+                Glyphs.ArrowUp
+            )
         );
         return Sheet(panel, new FarmlandNextLvPropertyShowItem(), figures);
     }
 
     private static Node FishingHut(UIFishingBuild panel) =>
-        Sheet(panel, new FishingNextLvPropertyShowItem(), Figures(Output(out panel.m_RouShowDesItem, out panel.m_CurrCreatFoodNum), Cycle(out panel.m_CurrCreatTime)));
+        Sheet(
+            panel,
+            new FishingNextLvPropertyShowItem(),
+            Figures(Output(out panel.m_RouShowDesItem, out panel.m_CurrCreatFoodNum), Cycle(out panel.m_CurrCreatTime))
+        );
 
     private static Node Canteen(UICanteen panel)
     {
@@ -93,12 +115,27 @@ internal sealed class KindSheets : IContentSet
         var figures = Figures(
             Figure(Texts.General.Input, Explained(out panel.m_RouShowDesItem), Value(out panel.m_NeedMatNum)),
             Slowed(panel, Cycle(out panel.m_CurrCreatTime), Glyphs.ArrowUp),
-            Figure(Texts.General.Output, Sign(SheetArt.Soup).Add(HeroStar(out panel.m_SpecialOutPutIconObj)), Value(out panel.m_VegetableNum)),
+            Figure(
+                Texts.General.Output,
+                Sign(SheetArt.Soup).Add(HeroStar(out panel.m_SpecialOutPutIconObj)),
+                Value(out panel.m_VegetableNum)
+            ),
             Stock(out panel.Store)
         );
         panel.Store.m_SaveMatIcon.Node.Add(HeroStar(out panel.m_SpecialSaveIconObj));
-        var bowl = Row(Caption(Texts.General.Offers), Sign(SheetArt.Breath), Value(out panel.m_HungerNum), Sign(Glyphs.Bolt), Value(out panel.m_TiLiNum));
-        return Sheet(panel, new CanteenNextLvPropertyShowItem(), figures, masthead: panel.Masthead(bowl.Gap(8).Height(56)));
+        var bowl = Row(
+            Caption(Texts.General.Offers),
+            Sign(SheetArt.Breath),
+            Value(out panel.m_HungerNum),
+            Sign(Glyphs.Bolt),
+            Value(out panel.m_TiLiNum)
+        );
+        return Sheet(
+            panel,
+            new CanteenNextLvPropertyShowItem(),
+            figures,
+            masthead: panel.Masthead(bowl.Gap(8).Height(56))
+        );
     }
 
     private static Node Lodge(UIGoHuntingBuild panel) =>
@@ -113,7 +150,15 @@ internal sealed class KindSheets : IContentSet
         );
 
     private static Node Mine(UIIronBuild panel) =>
-        Sheet(panel, new IronNextLvPropertyShowItem(), Figures(Output(out panel.m_CreatPropShowItem, out panel.m_VegetableNum), Cycle(out panel.m_CurrCreatTime), Stock(out panel.Store)));
+        Sheet(
+            panel,
+            new IronNextLvPropertyShowItem(),
+            Figures(
+                Output(out panel.m_CreatPropShowItem, out panel.m_VegetableNum),
+                Cycle(out panel.m_CurrCreatTime),
+                Stock(out panel.Store)
+            )
+        );
 
     private static Node Converter(UISmeltBuild panel) =>
         Sheet(
@@ -133,18 +178,30 @@ internal sealed class KindSheets : IContentSet
             new WareHouseNextLvPropertyShowItem(),
             Figures(
                 Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(186),
-                Figure(Caption(out panel.m_CurrAttackNameStr), Sign(out panel.m_ToolIcom), Value(out panel.m_CurrAttack)).Width(136),
+                Figure(
+                        Caption(out panel.m_CurrAttackNameStr),
+                        Sign(out panel.m_ToolIcom),
+                        Value(out panel.m_CurrAttack)
+                    )
+                    .Width(136),
                 Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
                 Stock(out panel.Store)
             ),
-            tools: Tools(RoundButton(out panel.SelectBtn, Glyphs.Hand, Texts.Sheets.RallyPoint, 92), MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
+            tools: Tools(
+                RoundButton(out panel.SelectBtn, Glyphs.Hand, Texts.Sheets.RallyPoint, 92),
+                MoveButton(out panel.m_MoveBuildBtn),
+                DestroyButton(out panel.m_DestoryBtn)
+            )
         );
 
     private static Node Barracks(UIBarracksBuild panel) =>
         Sheet(
             panel,
             new BarracksNextLvPropertyShowItem(),
-            Figures(Figure(Texts.Barracks.Attack, SheetArt.Sword, out panel.m_CurrAttack), Figure(Texts.Barracks.Health, Glyphs.Heart, out panel.m_CurrHpNum)),
+            Figures(
+                Figure(Texts.Barracks.Attack, SheetArt.Sword, out panel.m_CurrAttack),
+                Figure(Texts.Barracks.Health, Glyphs.Heart, out panel.m_CurrHpNum)
+            ),
             StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Defence.Soldiers)
         );
 
@@ -156,7 +213,12 @@ internal sealed class KindSheets : IContentSet
             Figure(Texts.Hospital.Treatment, SheetArt.Cross, out panel.m_RecoverTime).Width(240),
             Figure(Texts.General.Beds, [.. panel.m_BedBgs, Value(out panel.m_BedNum)])
         );
-        return Sheet(panel, new HospitalNextLvPropertyShowItem(), figures, StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Hospital.Workers));
+        return Sheet(
+            panel,
+            new HospitalNextLvPropertyShowItem(),
+            figures,
+            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Hospital.Workers)
+        );
     }
 
     private static Node Home(HomeBuild panel)
@@ -164,8 +226,11 @@ internal sealed class KindSheets : IContentSet
         var count = panel.m_PeopleBedCountItem = new PeopleBedCountItem();
         var beds = panel.m_PeoplesItem = new BuildWorkerItem[MostHomeBeds];
         var dwellers = Column(
-            Heading(out count.text, Caption(out count.curCount), Label(out count.maxCount).FontSize(Theme.SmallText)).With(count),
-            Row(Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], 51, SheetArt.Bed))).Gap(3).Aligned(Align.Left)
+            Heading(out count.text, Caption(out count.curCount), Label(out count.maxCount).FontSize(Theme.SmallText))
+                .With(count),
+            Row(Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], 51, SheetArt.Bed)))
+                .Gap(3)
+                .Aligned(Align.Left)
         );
         var figures = Figures(
             Figure(Texts.Home.Residents, Glyphs.Person, out panel.m_PeoplesDes),
@@ -180,11 +245,21 @@ internal sealed class KindSheets : IContentSet
     {
         panel.sprites = [Frames.Glass, Frames.Flat];
         panel.sprites2 = [Glyphs.Flame, SheetArt.Warmth];
-        var area = Group(Label(out panel.m_CurrYunRotaDes)).Height(42).Padding(12, 0).Framed(Frames.Flat, 18).Tint(Navy).Ref(out panel.textBg);
+        var area = Group(Label(out panel.m_CurrYunRotaDes))
+            .Height(42)
+            .Padding(12, 0)
+            .Framed(Frames.Flat, 18)
+            .Tint(Navy)
+            .Ref(out panel.textBg);
         var figures = Figures(
             Figure(Texts.Fire.Burns, Explained(out panel.m_CostMatItem), Value(out panel.m_CurrCostDes)),
             Figure(Texts.Fire.Fuel, Explained(out panel.m_StorageMatItem), Value(out panel.storageNum)),
-            Figure(Caption(out panel.m_CurrYunRotaTittle), panel.m_Toxic = Sign(SheetArt.Poison), panel.Thermometer = Sign(SheetArt.Frost), area)
+            Figure(
+                Caption(out panel.m_CurrYunRotaTittle),
+                panel.m_Toxic = Sign(SheetArt.Poison),
+                panel.Thermometer = Sign(SheetArt.Frost),
+                area
+            )
         );
         var reach = Row(
             Explained(out panel.m_TittleIcon),

@@ -33,7 +33,13 @@ public static class LevelWidgets
         window = new BuildNotMaxLevelWindow { m_NextLvPropertyShowItemBase = gains };
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
-                Grid(2, 312, 36, [.. GainRows.Select(GainRow)]).Gap(0).Aligned(Align.TopLeft).Padding(14, 7).Framed(Frames.Flat, 18).Tint(Navy).With(gains),
+                Grid(2, 312, 36, [.. GainRows.Select(GainRow)])
+                    .Gap(0)
+                    .Aligned(Align.TopLeft)
+                    .Padding(14, 7)
+                    .Framed(Frames.Flat, 18)
+                    .Tint(Navy)
+                    .With(gains),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )
             .Gap(6)
@@ -53,7 +59,12 @@ public static class LevelWidgets
     public static Node UpLevelWindow(out BuildUpLvWindow window)
     {
         window = new BuildUpLvWindow();
-        return Row(CostFace(window), WorkFace(window), Cheat(out window.m_DebugOneUpLvBtn, Glyphs.ArrowUp), Cheat(out window.m_DebugOneCompleteBtn, Glyphs.Skip))
+        return Row(
+                CostFace(window),
+                WorkFace(window),
+                Cheat(out window.m_DebugOneUpLvBtn, Glyphs.ArrowUp),
+                Cheat(out window.m_DebugOneCompleteBtn, Glyphs.Skip)
+            )
             .AtLeast(0, FootHeight)
             .With(window);
     }
@@ -70,7 +81,10 @@ public static class LevelWidgets
     private static Node GainRow((string Name, Sprite Icon) kind)
     {
         var row = new UpLvPropertyItem();
-        return Row(Icon(out row.m_ShowIcon, 32, kind.Icon), Label(out row.m_ShowDes).FontSize(Theme.SmallText).Tint(Theme.BrightGood))
+        return Row(
+                Icon(out row.m_ShowIcon, 32, kind.Icon),
+                Label(out row.m_ShowDes).FontSize(Theme.SmallText).Tint(Theme.BrightGood)
+            )
             .Gap(8)
             .Aligned(Align.Left)
             .Named(kind.Name)
@@ -81,8 +95,18 @@ public static class LevelWidgets
     private static Node CostFace(BuildUpLvWindow window) =>
         window.m_UpLvMatWindow = Row(
             Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
-            Figure(Texts.Tips.ProsperityTooLow, Caption(Texts.Sheets.Needs), Sign(Glyphs.Star), Value(out window.m_HonorNum).Tint(Theme.Bad)).Ref(out window.m_DeficiencyHonor),
-            MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer).Width(252).Gap(6).Padding(new Insets(14, 0, 18, 9)).Repeating(out window.m_UpBuildBtn)
+            Figure(
+                    Texts.Tips.ProsperityTooLow,
+                    Caption(Texts.Sheets.Needs),
+                    Sign(Glyphs.Star),
+                    Value(out window.m_HonorNum).Tint(Theme.Bad)
+                )
+                .Ref(out window.m_DeficiencyHonor),
+            MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer)
+                .Width(252)
+                .Gap(6)
+                .Padding(new Insets(14, 0, 18, 9))
+                .Repeating(out window.m_UpBuildBtn)
         );
 
     // The finish button keeps clear of the upgrade button's place, so that a double click cannot spend diamonds.
@@ -90,7 +114,8 @@ public static class LevelWidgets
         window.m_BuildingWindow = Row(
                 FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn),
                 Column(
-                        Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building)).Ref(out window.m_BuildingStr),
+                        Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building))
+                            .Ref(out window.m_BuildingStr),
                         NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
                         WorkMeter(out window.m_BuildingBar)
                     )

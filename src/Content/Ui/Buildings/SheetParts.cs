@@ -44,7 +44,8 @@ public static class SheetParts
 
     public static Node MoveButton(out Button button) => RoundButton(out button, Glyphs.Move, Texts.Sheets.Move, 92);
 
-    public static Node DestroyButton(out Button button) => RoundButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, 92);
+    public static Node DestroyButton(out Button button) =>
+        RoundButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, 92);
 
     /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
     public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>
@@ -54,7 +55,8 @@ public static class SheetParts
     public static Node Figure(TextRef caption, params ReadOnlySpan<Node> value) => Figure(Caption(caption), value);
 
     /// <inheritdoc cref="Figure(Node, ReadOnlySpan{Node})"/>
-    public static Node Figure(TextRef caption, Sprite icon, out Text value) => Figure(caption, Sign(icon), Value(out value));
+    public static Node Figure(TextRef caption, Sprite icon, out Text value) =>
+        Figure(caption, Sign(icon), Value(out value));
 
     public static Node Figures(params ReadOnlySpan<Node> figures) => Row(figures).Gap(8);
 
@@ -78,15 +80,21 @@ public static class SheetParts
     public static Node Repeating(this Node button, out ZVButton repeater) =>
         button.With(repeater = new ZVButton { m_GraySprite = Frames.GreyButton });
 
-    public static Node WorkMeter(out WorkBar bar, Color? color = null)
+    public static Node WorkMeter(out GlidingBar bar, Color? color = null)
     {
-        bar = new WorkBar();
+        bar = new GlidingBar();
         return ProgressBar(out bar.Fill, out bar.Figure, color).With(bar);
     }
 
     /// <summary>The gold button that finishes work for diamonds.</summary>
     public static Node FinishButton(out Button button, out Image icon, out Text price) =>
-        FramedButton(out button, Frames.GoldButton, Label(Texts.Construction.FinishNow), Icon(out icon, 40, SheetArt.Diamond), Label(out price))
+        FramedButton(
+                out button,
+                Frames.GoldButton,
+                Label(Texts.Construction.FinishNow),
+                Icon(out icon, 40, SheetArt.Diamond),
+                Label(out price)
+            )
             .Width(250)
             .Gap(6)
             .Padding(new Insets(16, 0, 16, 9));
@@ -95,15 +103,23 @@ public static class SheetParts
         Group(Icon(Glyphs.Warning, 32), Caption(Texts.Tips.NobodyBuilds).Tint(Theme.Bad)).Hidden();
 
     /// <summary>A button that only developers see.</summary>
-    public static Node Cheat(out Button button, Sprite glyph) => IconButton(out button, glyph, Frames.RedButton, 56).Hidden();
+    public static Node Cheat(out Button button, Sprite glyph) =>
+        IconButton(out button, glyph, Frames.RedButton, 56).Hidden();
 
     /// <summary>The hero card of a kind, on the sheet's upper edge at the left.</summary>
     public static Node RoleSlot(out SpNpcPanel slot)
     {
         slot = new SpNpcPanel();
         var face = Tile(Theme.Ice, Icon(out slot.icon, 72), Icon(Glyphs.Lock, 48).Ref(out slot.lockObj)).Sized(76);
-        var bonus = Group(Label(out slot.level).FontSize(Theme.SmallText), Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good));
-        var lines = Column(bonus, Caption(out slot.unlockDes, Texts.Codex.FindInChests)).Hug().Gap(0).Aligned(Align.Left);
+        var bonus = Group(
+            Label(out slot.level).FontSize(Theme.SmallText),
+            Icon(out slot.buffIcon, 36),
+            Label(out slot.buff).Tint(Theme.Good)
+        );
+        var lines = Column(bonus, Caption(out slot.unlockDes, Texts.Codex.FindInChests))
+            .Hug()
+            .Gap(0)
+            .Aligned(Align.Left);
         var plate = Group(face, lines).Gap(10).Padding(new Insets(12, 10, 20, 14)).Framed(Frames.Glass, 28).Light();
         return Above(plate, Align.TopLeft, 10).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
     }

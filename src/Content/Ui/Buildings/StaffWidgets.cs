@@ -15,13 +15,16 @@ public static class StaffWidgets
     {
         Node Ground(Node tile) => tile.Framed(tile.Require<Image>().Sprite, size / 4).Cover();
         Node Face(Color color) => Ground(Tile(color, Icon(Glyphs.Person, size * 0.86f))).Hidden();
-        Node Mark(Sprite sign, Align corner = Align.BottomRight) => Icon(sign, size * 0.5f).Pin(corner, -3, -3).Hidden();
+        Node Mark(Sprite sign, Align corner = Align.BottomRight) =>
+            Icon(sign, size * 0.5f).Pin(corner, -3, -3).Hidden();
 
         item = new BuildWorkerItem();
         return Box(
                 size,
                 size,
-                item.m_NullIconObj = Ground(Slot(Icon(vacant ?? Glyphs.Person, size * 0.7f).Tint(Color.Black.WithAlpha(0.14f)))),
+                item.m_NullIconObj = Ground(
+                    Slot(Icon(vacant ?? Glyphs.Person, size * 0.7f).Tint(Color.Black.WithAlpha(0.14f)))
+                ),
                 item.m_HeadIconObj = Face(Theme.Ice),
                 item.m_NotHeadIconObj = Face(Sore),
                 item.m_NotWorkTipObj = Mark(Glyphs.Warning),
@@ -37,7 +40,8 @@ public static class StaffWidgets
     }
 
     /// <summary>A portrait that follows a worker.</summary>
-    public static Node WorkerSlot(out DetectionWorkerState slot, float size = 76) => Portrait(out _, size).Attach(out slot);
+    public static Node WorkerSlot(out DetectionWorkerState slot, float size = 76) =>
+        Portrait(out _, size).Attach(out slot);
 
     /// <summary>The slots of a building between its minus and its plus.</summary>
     public static Node WorkerStrip(out BuildPeopleItem strip, TextRef caption)

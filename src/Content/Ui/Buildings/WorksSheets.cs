@@ -79,11 +79,17 @@ internal sealed class WorksSheets : IContentSet
             Heading(Texts.Construction.Title),
             Row([
                     .. Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i])),
-                    Figure(Texts.Construction.Builders, Glyphs.Person, out panel.m_PeopleNumDes).Height(116).Aligned(Align.Centre),
+                    Figure(Texts.Construction.Builders, Glyphs.Person, out panel.m_PeopleNumDes)
+                        .Height(116)
+                        .Aligned(Align.Centre),
                 ])
                 .Gap(8),
             NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip),
-            Row(progress.Gap(6), FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)).Height(96),
+            Row(
+                    progress.Gap(6),
+                    FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)
+                )
+                .Height(96),
             Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip), DestroyButton(out panel.m_DestoryBtn))
         );
     }
@@ -109,9 +115,14 @@ internal sealed class WorksSheets : IContentSet
             CloseButton(out panel.m_CloseBtn),
             Icon(out panel.m_BuildIcon, 240),
             Paragraph(Texts.Construction.DestroyQuestion),
-            Row(QuietButton(out panel.m_CancleBtn, Texts.General.Cancel), DangerButton(out panel.m_AffirmBtn, Texts.General.Confirm, Glyphs.Bin))
+            Row(
+                QuietButton(out panel.m_CancleBtn, Texts.General.Cancel),
+                DangerButton(out panel.m_AffirmBtn, Texts.General.Confirm, Glyphs.Bin)
+            )
         );
-        panel.FullScreen(Backdrop(out panel.m_CloseBigBtn), window.Ref(out panel.m_WindowTran)).Node.Attach(out panel.m_CanvasGroup);
+        panel
+            .FullScreen(Backdrop(out panel.m_CloseBigBtn), window.Ref(out panel.m_WindowTran))
+            .Node.Attach(out panel.m_CanvasGroup);
         return panel;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class TextBlock
     /// <summary>Whether the last breaking had to cut through a word.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void SetText(string text, bool upperCase, FontWeight weight, float fontSize, float tagScale)
+    public void SetText(string text, bool upperCase, FontWeight weight, float fontSize, float tagScale = 1)
     {
         RichText.Parse(text, upperCase, _characters);
         (_face, _fontSize, _tagScale) = (Typeface.Of(weight), fontSize, tagScale);

@@ -25,5 +25,11 @@ public sealed class BuildUnlockItem : Component
     }
 
     protected override void OnCreate() =>
-        m_OpenDes.Clicked.Add(() => GlobalFunction.ShowPropDesTip(KindName.Value, LanguageMgr.GetNewTranstion(m_BuildData.Des), m_ShowDesPos.Position.AsVector2()));
+        m_OpenDes.Clicked.Add(() =>
+            GlobalFunction.ShowPropDesTip(
+                KindName.Value,
+                LanguageMgr.GetNewTranstion(m_BuildData.Des),
+                m_ShowDesPos.Position.AsVector2()
+            )
+        );
 }

@@ -22,7 +22,9 @@ public sealed class UIFarmlandBuild : KindPanel<FarmBuildInfo>
         var isDaily = m_BuildingBase.g_BuildID == StaticValue.m_FarmlandBuildID;
         m_RouShowDesItem.ShowItem(CropOf(m_BuildingBase));
         m_TimeIcon.Sprite = sprites[isDaily ? 0 : 1];
-        m_CurrCreatTime.Value = isDaily ? LanguageMgr.GetNewTranstion(Texts.General.OneDay) : PanelText.Seconds(m_BuildBaseInfo.g_CurrCreatTime);
+        m_CurrCreatTime.Value = isDaily
+            ? LanguageMgr.GetNewTranstion(Texts.General.OneDay)
+            : PanelText.Seconds(m_BuildBaseInfo.g_CurrCreatTime);
         m_CurrCreatFoodNum.Value = PanelText.Rounded(m_BuildBaseInfo.g_CreatFoodNum);
     }
 }

@@ -58,7 +58,8 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     }
 
     protected override void ShowAddDes() =>
-        m_CurrCostDes.Value = $"{PanelText.Rounded(m_BuildBaseInfo.g_NeedMaxMatNum)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
+        m_CurrCostDes.Value =
+            $"{PanelText.Rounded(m_BuildBaseInfo.g_NeedMaxMatNum)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
 
     protected override void Listen(bool on)
     {
@@ -86,12 +87,17 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     private void ShowArea()
     {
         m_CurrYunRotaDes.Value = m_BuildBaseInfo.g_CurrShowAreaStr;
-        (textBg.Sprite, m_CurrYunRotaDes.Color) = m_BuildBaseInfo.Isfire ? (sprites[1], SafeColor) : (sprites[0], DangerColor);
+        (textBg.Sprite, m_CurrYunRotaDes.Color) = m_BuildBaseInfo.Isfire
+            ? (sprites[1], SafeColor)
+            : (sprites[0], DangerColor);
     }
 
     private void ShowNextProperty()
     {
         m_CurrArea.Value = LanguageMgr.GetNewTranstion(Texts.Fire.Distance, m_BuildingBase.m_DataLvInfo!.FireDistance);
-        m_NextArea.Value = LanguageMgr.GetNewTranstion(Texts.Fire.Distance, m_BuildingBase.g_NextDataLvInfo!.FireDistance);
+        m_NextArea.Value = LanguageMgr.GetNewTranstion(
+            Texts.Fire.Distance,
+            m_BuildingBase.g_NextDataLvInfo!.FireDistance
+        );
     }
 }

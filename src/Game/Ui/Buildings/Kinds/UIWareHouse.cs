@@ -24,7 +24,9 @@ public sealed class UIWareHouse : StoreKindPanel<WareHouseBuildingInfo>
     protected override void ShowAddDes()
     {
         var camp = m_BuildBaseInfo;
-        m_CurrAttackNameStr.Value = LanguageMgr.GetNewTranstion(camp.IsWoodCamp ? Texts.WoodCamp.Strength : Texts.StoneCamp.Strength);
+        m_CurrAttackNameStr.Value = LanguageMgr.GetNewTranstion(
+            camp.IsWoodCamp ? Texts.WoodCamp.Strength : Texts.StoneCamp.Strength
+        );
         m_ToolIcom.Sprite = PanelIcons.Tool(camp.g_ToolIconName);
         m_CurrEfficiencyDes.Value = camp.g_EfficiencyDes;
         m_CurrBagNum.Value = $"{camp.g_CurrBagCapicityAdd}";

@@ -13,7 +13,7 @@ public sealed class BuildUpLvWindow : Component
     public Text m_HonorNum = null!;
 
     public Node m_BuildingWindow = null!;
-    public WorkBar m_BuildingBar = null!;
+    public GlidingBar m_BuildingBar = null!;
     public Node m_BuildingStr = null!;
     public Node m_NotPeopleBuildTip = null!;
     public ZVButton m_FinishBtn = null!;
@@ -33,7 +33,9 @@ public sealed class BuildUpLvWindow : Component
         m_UpBuildBtn.g_MySelfBtn.OnClick(UpLvBuild);
         m_FinishBtn.g_MySelfBtn.OnClick(FinishCreat);
         m_DebugOneUpLvBtn.Show(InputTestMgr.Ins.g_DebugBuild).Clicked.Add(UpgradeForFree);
-        m_DebugOneCompleteBtn.Show(InputTestMgr.Ins.g_DebugBuild).Clicked.Add(() => m_BuildingBase?.Debug_CreatComplete());
+        m_DebugOneCompleteBtn
+            .Show(InputTestMgr.Ins.g_DebugBuild)
+            .Clicked.Add(() => m_BuildingBase?.Debug_CreatComplete());
     }
 
     public void SetData(BuildingBase building)

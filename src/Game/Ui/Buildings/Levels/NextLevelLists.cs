@@ -61,7 +61,13 @@ public sealed class FireBuildNextLvPropertyShowItem : NextLvPropertyShowItemBase
     protected override void OnShow()
     {
         var perMinute = "/" + LanguageMgr.GetNewTranstion(Texts.General.Minute);
-        Count(m_CreatMatNum, Texts.Lighthouse.Uses, level => level.FireCost, PanelIcons.Item(m_NextLvData.FirePropID), perMinute);
+        Count(
+            m_CreatMatNum,
+            Texts.Lighthouse.Uses,
+            level => level.FireCost,
+            PanelIcons.Item(m_NextLvData.FirePropID),
+            perMinute
+        );
         Staff(Texts.Lighthouse.Workers);
     }
 }
@@ -71,7 +77,12 @@ public sealed class HuntingNextLvPropertyShowItem : NextLvPropertyShowItemBase
     protected override void OnShow()
     {
         Amount(m_Survival, Texts.Hunting.Strength, level => level.WorkerArrack);
-        Count(m_CreatMatNum, Texts.Hunting.Output, level => level.WorkerBagNum, PanelIcons.Item(StaticValue.MushroomPropID));
+        Count(
+            m_CreatMatNum,
+            Texts.Hunting.Output,
+            level => level.WorkerBagNum,
+            PanelIcons.Item(StaticValue.MushroomPropID)
+        );
         Staff(Texts.Hunting.Workers);
     }
 }
@@ -105,7 +116,12 @@ public sealed class SmeltNextLvPropertyShowItem : NextLvPropertyShowItemBase
         var moreInput = (int)(m_CurrData.ConvertRota * (m_NextLvData.CreatNum - m_CurrLvData.CreatNum));
         CycleTime(saws ? Texts.Sawmill.Time : Texts.Smelting.Time);
         Output(saws ? Texts.Sawmill.Output : Texts.Smelting.Output, Product);
-        List(m_CreatCostNum, saws ? Texts.Sawmill.Input : Texts.Smelting.Input, moreInput, PanelIcons.Item(m_CurrData.NeedPropID));
+        List(
+            m_CreatCostNum,
+            saws ? Texts.Sawmill.Input : Texts.Smelting.Input,
+            moreInput,
+            PanelIcons.Item(m_CurrData.NeedPropID)
+        );
         Storage(saws ? Texts.Sawmill.Storage : Texts.Smelting.Storage);
         Staff(saws ? Texts.Sawmill.Workers : Texts.Smelting.Workers);
     }
@@ -117,7 +133,12 @@ public sealed class WareHouseNextLvPropertyShowItem : NextLvPropertyShowItemBase
     {
         var camp = (WareHouseBuildingInfo)m_BuildBase.m_BuildInfoBase;
         var wood = camp.IsWoodCamp;
-        Amount(m_WorkerATT, wood ? Texts.WoodCamp.Strength : Texts.StoneCamp.Strength, level => level.WorkerArrack, PanelIcons.Tool(camp.g_ToolIconName));
+        Amount(
+            m_WorkerATT,
+            wood ? Texts.WoodCamp.Strength : Texts.StoneCamp.Strength,
+            level => level.WorkerArrack,
+            PanelIcons.Tool(camp.g_ToolIconName)
+        );
         Count(m_WorkerBagCap, wood ? Texts.WoodCamp.Load : Texts.StoneCamp.Load, level => level.WorkerBagNum);
         Storage(wood ? Texts.WoodCamp.Storage : Texts.StoneCamp.Storage);
         Staff(wood ? Texts.WoodCamp.Workers : Texts.StoneCamp.Workers);

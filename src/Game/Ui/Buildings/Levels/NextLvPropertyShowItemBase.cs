@@ -45,11 +45,23 @@ public abstract class NextLvPropertyShowItemBase : Component
     protected abstract void OnShow();
 
     /// <summary>Lists a whole-number column if it changes.</summary>
-    protected void Count(UpLvPropertyItem row, TextRef label, Func<DBuildingLevelInfo_PropertyBase, int> column, Sprite? icon = null, string unit = "") =>
-        List(row, label, column(m_NextLvData) - column(m_CurrLvData), icon, unit);
+    protected void Count(
+        UpLvPropertyItem row,
+        TextRef label,
+        Func<DBuildingLevelInfo_PropertyBase, int> column,
+        Sprite? icon = null,
+        string unit = ""
+    ) => List(row, label, column(m_NextLvData) - column(m_CurrLvData), icon, unit);
 
     /// <summary>Lists a fractional column if it changes. The change is written as a whole number, which may be 0.</summary>
-    protected void Amount(UpLvPropertyItem row, TextRef label, Func<DBuildingLevelInfo_PropertyBase, float> column, Sprite? icon = null, string unit = "", bool exact = false)
+    protected void Amount(
+        UpLvPropertyItem row,
+        TextRef label,
+        Func<DBuildingLevelInfo_PropertyBase, float> column,
+        Sprite? icon = null,
+        string unit = "",
+        bool exact = false
+    )
     {
         var change = column(m_NextLvData) - column(m_CurrLvData);
         if (exact ? change != 0 : (int)(change * Precision) != 0)
@@ -65,7 +77,13 @@ public abstract class NextLvPropertyShowItemBase : Component
     protected void Staff(TextRef label) => Count(m_WorkerMaxCap, label, level => level.WorkerNum);
 
     /// <summary>Lists a change that the kind has worked out, unless it is none.</summary>
-    protected static void List(UpLvPropertyItem row, TextRef label, double change, Sprite? icon = null, string unit = "")
+    protected static void List(
+        UpLvPropertyItem row,
+        TextRef label,
+        double change,
+        Sprite? icon = null,
+        string unit = ""
+    )
     {
         if (change != 0)
             Write(row, label, change, icon, unit);

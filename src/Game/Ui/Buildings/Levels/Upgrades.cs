@@ -58,7 +58,12 @@ public static class Upgrades
 
     /// <inheritdoc cref="FinishPrice(int, int, float, float)"/>
     public static int FinishPrice(BuildingBase building) =>
-        FinishPrice(building.m_CreatEndurance, building.m_CurrEndurance, Const_DataGetter.Data.AddSpeedBuildToDiamond, Const_DataGetter.Data.AddSpeedBuildInitNum);
+        FinishPrice(
+            building.m_CreatEndurance,
+            building.m_CurrEndurance,
+            Const_DataGetter.Data.AddSpeedBuildToDiamond,
+            Const_DataGetter.Data.AddSpeedBuildInitNum
+        );
 
     /// <summary>Pays diamonds and completes the construction or the upgrade, or says why not.</summary>
     public static void FinishNow(BuildingBase building)

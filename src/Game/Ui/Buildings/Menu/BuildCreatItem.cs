@@ -52,7 +52,8 @@ public sealed class BuildCreatItem : Component
         var state = Offer.State;
         var isOpen = state is not (OfferState.Limit or OfferState.Locked);
         var built = state == OfferState.Limit ? $"<color=#E45C33>{Offer.Built}</color>" : $"{Offer.Built}";
-        m_BuildName.Value = $"{LanguageMgr.GetNewTranstion(m_BuildData.Name)} <size=18>({built}/{Offer.Allowed})</size>";
+        m_BuildName.Value =
+            $"{LanguageMgr.GetNewTranstion(m_BuildData.Name)} <size=18>({built}/{Offer.Allowed})</size>";
         m_BuildIcon.SetSpriteGray(state == OfferState.Locked);
         m_UnlcokObj.Show(state == OfferState.Locked);
         m_UnlcokDes.Value = CatcheTable.g_UnlockBuildLvData.TryGetValue(m_BuildData.ID, out var boatLevel)
@@ -108,7 +109,12 @@ public sealed class BuildCreatItem : Component
 
     private bool LacksOre(bool withinReach) =>
         m_BuildData.ID == StaticValue.m_IronBuildID
-        && !BuildingMgr.Ins.HaveBuildPos(m_BuildData.Xnum, m_BuildData.Znum, (MapGridType)m_BuildData.CreatTerrain, withinReach);
+        && !BuildingMgr.Ins.HaveBuildPos(
+            m_BuildData.Xnum,
+            m_BuildData.Znum,
+            (MapGridType)m_BuildData.CreatTerrain,
+            withinReach
+        );
 
     private void StartPlacing()
     {

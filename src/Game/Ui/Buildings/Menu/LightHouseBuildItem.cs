@@ -11,7 +11,7 @@ public sealed class LightHouseBuildItem : Component
     public Text m_BuildDes = null!;
     public Node m_UpLevelParent = null!;
     public Node m_UpLvingObj = null!;
-    public WorkBar m_BuildPowerBar = null!;
+    public GlidingBar m_BuildPowerBar = null!;
     public Node m_NotPeopleObj = null!;
     public ZVButton m_UpLvBtn = null!;
     public Text m_UpLvText = null!;
@@ -75,7 +75,9 @@ public sealed class LightHouseBuildItem : Component
         m_NotPeopleObj.Show(isUpgrading && Upgrades.IsDeserted(boat));
         m_HonorObj.Show(lacksProsperity);
         m_HunorNum.Value = Upgrades.ProsperityNeeded(boat).GetLongString();
-        m_UpLvText.Show(!lacksProsperity).Value = LanguageMgr.GetNewTranstion(isUpgrading ? Texts.General.Upgrading : Texts.General.Upgrade);
+        m_UpLvText.Show(!lacksProsperity).Value = LanguageMgr.GetNewTranstion(
+            isUpgrading ? Texts.General.Upgrading : Texts.General.Upgrade
+        );
         m_UpLvBtn.SetAvailable(isUpgrading || (isOnOffer && !lacksProsperity && Upgrades.HasMaterials(boat)));
         m_UpLevelParent.Show(isOnOffer);
         ShowUpLvMats_Not(boat);

@@ -47,7 +47,8 @@ public sealed class UIBuCreat : SheetPanel
             GuideStep.Build_ShiTang => MoveByIndex(StaticValue.m_CanteenBuildID),
             GuideStep.Build_House => MoveByIndex(StaticValue.m_HomeBuildID),
             GuideStep.add_Fire => MoveByIndex(StaticValue.m_CoalBuildID),
-            GuideStep.Build_Mushroom or GuideStep.Build_Tower or GuideStep.Build_Hospital or GuideStep.Build_NongTian => MoveByIndex((int)step),
+            GuideStep.Build_Mushroom or GuideStep.Build_Tower or GuideStep.Build_Hospital or GuideStep.Build_NongTian =>
+                MoveByIndex((int)step),
             _ => null,
         };
 
@@ -93,7 +94,9 @@ public sealed class UIBuCreat : SheetPanel
         MyDebug.mLog($"index {index}");
         var end = Math.Max(0, m_ItemParent.Rect.Height - m_scrollRect.Rect.Height);
         if (index > RowsAboveTarget)
-            m_ItemParent.TweenAnchoredPosition(Axis.Y, Math.Min(Pitch * (index - RowsAboveTarget), end), ScrollSeconds).Unscaled();
+            m_ItemParent
+                .TweenAnchoredPosition(Axis.Y, Math.Min(Pitch * (index - RowsAboveTarget), end), ScrollSeconds)
+                .Unscaled();
         return entry.GetBuildBtn();
     }
 

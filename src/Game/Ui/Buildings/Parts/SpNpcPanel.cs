@@ -60,7 +60,10 @@ public sealed class SpNpcPanel : Component
                 StaticValue.m_StoneBuildID => PanelIcons.Tool(StaticValue.DraftToolName),
                 StaticValue.m_BarracksBuildID => PanelIcons.Tool(StaticValue.swordName),
                 StaticValue.m_DefenseTowerBuildID => AssetMgr.Ins.LoadTexture("DefebsaTower", "tower_icon1"),
-                StaticValue.m_HospitalBuildID => AssetMgr.Ins.LoadTexture(StaticValue.PropBigIconABName, "panel3_icon6"),
+                StaticValue.m_HospitalBuildID => AssetMgr.Ins.LoadTexture(
+                    StaticValue.PropBigIconABName,
+                    "panel3_icon6"
+                ),
                 StaticValue.m_CanteenBuildID => AssetMgr.Ins.LoadTexture("ai_icon", "anoxia_04"),
                 _ => null,
             };
@@ -85,6 +88,9 @@ public sealed class SpNpcPanel : Component
         level.Value = card is null ? "--" : $"Lv.{card.lv}";
         buff.Value = GetString(m_isAdd);
         if (card is not null)
-            icon.Sprite = AssetMgr.Ins.LoadTexture(StaticValue.RoleIconABName, PZBSpecialRole_DataGetter.GetDataByID(id).img);
+            icon.Sprite = AssetMgr.Ins.LoadTexture(
+                StaticValue.RoleIconABName,
+                PZBSpecialRole_DataGetter.GetDataByID(id).img
+            );
     }
 }

@@ -10,9 +10,9 @@ public sealed class UICreatAndMats : BuildingSheet
     public Text m_PeopleNumDes = null!;
     public CreatAndMatItem[] m_CreatAndMatItems = [];
     public Node m_FullMatStr = null!;
-    public WorkBar m_FullMatBar = null!;
+    public GlidingBar m_FullMatBar = null!;
     public Node m_FullEnduranceStr = null!;
-    public WorkBar m_FullEnduranceBar = null!;
+    public GlidingBar m_FullEnduranceBar = null!;
     public Node m_NotPeopleBuildTip = null!;
     public Button m_FishNowBtn = null!;
     public Image m_FinishMatIcon = null!;
@@ -21,7 +21,8 @@ public sealed class UICreatAndMats : BuildingSheet
 
     private float m_UpDataTime;
 
-    protected override string Title => $"{PanelText.Name(m_BuildingBase)}<size=16> LV.{m_BuildingBase.g_BuildLevel}</size>";
+    protected override string Title =>
+        $"{PanelText.Name(m_BuildingBase)}<size=16> LV.{m_BuildingBase.g_BuildLevel}</size>";
 
     public override void ShowPanel()
     {
@@ -62,7 +63,8 @@ public sealed class UICreatAndMats : BuildingSheet
     private void OnProgress() => ShowProgress(glide: true);
 
     private void ShowBuilders() =>
-        m_PeopleNumDes.Value = $"{m_BuildingBase.MonkeyGarr.Count + m_BuildingBase.MonkeyHelp.Count}/{m_BuildingBase.m_Construction}";
+        m_PeopleNumDes.Value =
+            $"{m_BuildingBase.MonkeyGarr.Count + m_BuildingBase.MonkeyHelp.Count}/{m_BuildingBase.m_Construction}";
 
     private void ShowProgress(bool glide)
     {

@@ -36,7 +36,10 @@ public sealed class BuildWorkerItem : Component
     public void SetCanNotWork() => Mark(m_NotHeadIconObj, m_NotWorkTipObj);
 
     public void SetBeill() =>
-        Mark(m_NotHeadIconObj, PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter ? m_BeillTipObj : m_BeillTipObj02);
+        Mark(
+            m_NotHeadIconObj,
+            PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter ? m_BeillTipObj : m_BeillTipObj02
+        );
 
     public void SetHunger() => Mark(m_HeadIconObj, m_HungerTipObj);
 
@@ -50,7 +53,16 @@ public sealed class BuildWorkerItem : Component
     public void SetSleep() => m_SleepTipObj.Show();
 
     public void CloseAllStateTip() =>
-        ShowOnly(null, m_NotWorkTipObj, m_BeillTipObj, m_BeillTipObj02, m_HungerTipObj, m_EatFoodTipObj, m_WeakTipObj, m_AnoxiaObj);
+        ShowOnly(
+            null,
+            m_NotWorkTipObj,
+            m_BeillTipObj,
+            m_BeillTipObj02,
+            m_HungerTipObj,
+            m_EatFoodTipObj,
+            m_WeakTipObj,
+            m_AnoxiaObj
+        );
 
     private static void ShowOnly(Node? shown, params ReadOnlySpan<Node> choices)
     {

@@ -14,7 +14,8 @@ public sealed class DetectionWorkerState : Component
     public BuildWorkerItem BuildWorkerItem => Node.Require<BuildWorkerItem>();
 
     /// <summary>The places that a building has at its level.</summary>
-    public static int UnlockedSlots(BuildingBase building) => Math.Min(building.m_DataInfo.WorkMaxNum, building.m_MonkeyNum);
+    public static int UnlockedSlots(BuildingBase building) =>
+        Math.Min(building.m_DataInfo.WorkMaxNum, building.m_MonkeyNum);
 
     /// <summary>Fills a strip of slots with a building's workers.</summary>
     public static void ShowStaff(IReadOnlyList<DetectionWorkerState> slots, BuildingBase building)

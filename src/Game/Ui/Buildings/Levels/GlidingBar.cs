@@ -1,7 +1,7 @@
 namespace Beaconshore.Ui.Buildings;
 
 /// <summary>A progress bar with a figure on it, which glides to each new share.</summary>
-public sealed class WorkBar : Component
+public sealed class GlidingBar : Component
 {
     private const float m_FillamountTime = 0.5f;
 

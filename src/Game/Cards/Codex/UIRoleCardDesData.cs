@@ -1,0 +1,3 @@
+namespace Beaconshore.Cards;
+
+public sealed record UIRoleCardDesData(int id) : UIDataBase;
