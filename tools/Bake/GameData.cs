@@ -13,14 +13,15 @@ internal sealed class GameData
         Folder = contentFolder;
         Texts = new TextLibrary(Path.Combine(contentFolder, "texts"), Problems);
         Tables = new TableLibrary(Path.Combine(contentFolder, "tables"), Texts, Problems);
-        Maps = new MapLibrary(Path.Combine(contentFolder, "maps"), Problems);
     }
 
     public string Folder { get; }
     public Problems Problems { get; } = new();
     public TextLibrary Texts { get; }
     public TableLibrary Tables { get; }
-    public MapLibrary Maps { get; }
+
+    /// <summary>Read when first asked for, which is once the tables that they must fit have passed their checks.</summary>
+    public MapLibrary Maps => field ??= new MapLibrary(Path.Combine(Folder, "maps"), Problems);
 
     /// <summary>A table's rows as a chapter sees them; none when it has no file.</summary>
     public TRow[] Rows<TRow>(int chapter = 1) =>

@@ -178,3 +178,11 @@ internal sealed class MapCheck : ContentCheck
             Data.Problems.Add(new SourceLine(Data.Maps.FileOf(Chapter)), null, rule);
     }
 }
+
+/// <summary>Reads the maps a stage early, so that <see cref="MapCheck"/> sees only well-formed ones.</summary>
+internal sealed class MapReadingCheck : ContentCheck
+{
+    protected override CheckStage Stage => CheckStage.Rows;
+
+    protected override void Run() => _ = Data.Maps;
+}

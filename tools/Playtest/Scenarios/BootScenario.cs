@@ -1,6 +1,6 @@
 using Beaconshore.Content;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>From the loading screen into the first chapter, and then each service of the framework.</summary>
 public sealed class BootScenario : ColonyScenario
