@@ -68,17 +68,17 @@ internal sealed class TradeLooks : IContentSet
         Wearing(Hat.Bandana, Frost, Leaf)
     );
 
-    private static readonly Costume Guard = new(
+    public static readonly Costume Guard = new(
         new(Garment.Armour, Steel * .85f, Blue) { LeftHand = Armoury.RoundShieldOf(Blue, Steel) },
         Wearing(Hat.Kettle, Blue)
     );
 
-    private static readonly Costume Archer = new(
+    public static readonly Costume Archer = new(
         new(Garment.Tunic, Timber, Plank) { Cape = Spruce, Back = Loads.Quiver },
         Wearing(Hat.Hood, Spruce, Leaf)
     );
 
-    private static readonly Costume Gunner = new(
+    public static readonly Costume Gunner = new(
         new(Garment.Waistcoat, Blue, Plaster) { Scarf = Gold },
         Wearing(Hat.FurCap, Bark, Timber)
     );

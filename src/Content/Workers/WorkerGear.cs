@@ -47,10 +47,12 @@ internal static class WorkerGear
             new Node("Kelmuthyan").Add(InBothChapters("pannier", name => StonePannier.ToNode(name)))
         );
         foreach (var (type, layers) in Effects)
-            figure.Root.Add(
-                new Node($"{type}").Add(InBothChapters("spray", name => layers.ToNode(name, WorkPiece, .7f)))
-            );
+            figure.Showing(type, layers, WorkPiece);
     }
+
+    /// <summary>Adds an effect that the game switches on by its type.</summary>
+    public static void Showing(this Figure figure, EffectType type, ParticleEffect[] layers, Vector3 at) =>
+        figure.Root.Add(new Node($"{type}").Add(InBothChapters("spray", name => layers.ToNode(name, at, .7f))));
 
     /// <summary>Adds a tool of the figure's own trade.</summary>
     public static Figure Holding(this Figure figure, ModeComToolType tool, Mesh mesh)

@@ -62,7 +62,7 @@ internal static class AnimalClips
     );
 
     /// <summary>Looks about, flicks an ear, and noses at the ground.</summary>
-    private static readonly Clip Idle = Loop(
+    public static readonly Clip Idle = Loop(
         "idle",
         5,
         Pulse(Body, .015f, times: 3),

@@ -1,0 +1,52 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Combat;
+
+/// <summary>A small blockhouse behind a palisade, under one pennant.</summary>
+internal static class GuardPost
+{
+    private const float Fence = 1.25f;
+
+    public static readonly BuildingModel Model = new(
+        "GuardPost",
+        4,
+        4,
+        new(kit => Blockhouse(kit, WallStyle.Logs, null)),
+        new(kit => Blockhouse(kit, WallStyle.Logs, WallStyle.Planks)),
+        new(kit => Blockhouse(kit, WallStyle.Stone, WallStyle.Plaster))
+    );
+
+    public static Node Build() => Barracks.Garrisoned(Model, new SoldierCamp_Small_build(), rim: 1.7f);
+
+    /// <param name="upper">The style of the storey that juts out over the lower one, if there is one.</param>
+    private static void Blockhouse(MeshKit kit, WallStyle lower, WallStyle? upper)
+    {
+        var room = kit.Walls(kit.Footing(V(0, 0, .1f), 1.5f, 1.5f), V(1.5f, 1.1f, 1.5f), lower);
+        using (kit.On(room, Side.Front))
+        {
+            kit.Door(0, .54f, .82f, Blue);
+            kit.HungShield(V(.52f, .6f, -.16f), Blue, .17f);
+        }
+        if (upper is { } style)
+            room = UpperStorey(kit, room, style);
+        kit.Flag(kit.HipRoof(room, .85f, upper is null ? Straw : Blue) - Up(.1f), .9f, upper is null ? Blue : Gold);
+
+        Vector3[] line = [V(-.75f, 0, -Fence + .1f), V(-Fence, 0, -.7f), V(-Fence, 0, Fence), V(Fence, 0, Fence), V(Fence, 0, -.7f), V(.75f, 0, -Fence + .1f)];
+        foreach (var (from, to) in line.Zip(line[1..]))
+            kit.Palisade(from, to, upper is null ? .7f : .85f);
+        kit.Torch(V(-.58f, 0, -1.25f), 1.05f);
+        if (lower == WallStyle.Stone)
+            kit.Torch(V(.58f, 0, -1.25f), 1.05f);
+        kit.Wear(V(0, 0, -1.1f), 1.3f);
+    }
+
+    private static Room UpperStorey(MeshKit kit, Room below, WallStyle style)
+    {
+        kit.Box(below.Ceiling, V(1.9f, .12f, 1.9f), Bark);
+        var room = kit.Walls(below.Ceiling + Up(.12f), V(1.75f, .95f, 1.75f), style);
+        foreach (var side in (Side[])[Side.Front, Side.Right])
+            using (kit.On(room, side))
+                kit.Window(0, .14f, .34f, Blue);
+        return room;
+    }
+}
