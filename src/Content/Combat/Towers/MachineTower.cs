@@ -33,11 +33,10 @@ internal abstract class MachineTower
     {
         var shooter = new FortBarbette
         {
-            raotParent = new Node("Mounts"),
             fortParent = new Node("Elevations"),
         };
         var tower = new DefenseTower { towerType = _type, FortBarbette = shooter };
-        var node = Model.Fortified(tower, door: V(0, 0, -1.6f)).With(shooter).Add(shooter.raotParent.Add(shooter.fortParent));
+        var node = Model.Fortified(tower, door: V(0, 0, -1.6f)).With(shooter).Add(shooter.fortParent);
         foreach (var level in tower.m_BuildModels)
             shooter.fortParent.Add(new Node(level.Name).Add(new Node("Raised") { LocalEuler = V(4, 0, 0) }));
 

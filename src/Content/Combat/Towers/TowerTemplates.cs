@@ -1,0 +1,105 @@
+using static Beaconshore.Content.Kits.Widgets;
+using static Beaconshore.Content.Ui.Buildings.SheetParts;
+
+namespace Beaconshore.Content.Combat;
+
+/// <summary>The four towers and their panel.</summary>
+internal sealed class TowerTemplates : IContentSet
+{
+    private const int MostArchers = 3;
+    private const float SlotSide = 76;
+
+    private static readonly MachineTower[] Machines = [new BallistaTower(), new CatapultTower(), new CannonTower()];
+
+    public void Register(AssetCatalog catalog)
+    {
+        ArcherTower.Model.Register(catalog, ArcherTower.Build);
+        foreach (var tower in Machines)
+            tower.Model.Register(catalog, tower.Build);
+        catalog.AddTemplate(nameof(DefebseTowerPanel), () => Panel(new DefebseTowerPanel()));
+    }
+
+    private static Node Panel(DefebseTowerPanel panel)
+    {
+        panel.Rising(
+            panel.Masthead(),
+            Group(Icon(Glyphs.Flame, 36), Caption(Texts.Defence.OnFire).Tint(Theme.Bad)).Ref(out panel.FireShard_obj),
+            Figures(
+                Figure(Texts.Defence.Attack, Sign(Art(DefebseTowerPanel.IconBundle, "tower_icon1")), Value(out panel.P1Num_text), Gain(out panel.nextAtk1_Text).Narrow()),
+                Figure(
+                    Texts.Defence.AttackRate,
+                    Sign(Glyphs.Clock),
+                    Value(out panel.P2Num_text),
+                    Sign(SheetArt.Frost).Ref(out panel.m_FrozenIcon),
+                    Gain(out panel.nextAtk2_Text).Narrow()
+                ),
+                Figure(Caption(out panel.P3Name_text), Sign(out panel.property3_img), Value(out panel.P3Num_text), Gain(out panel.nextAtk3_Text).Narrow())
+                    .Ref(out panel.property3_obj)
+            ),
+            Crew(panel),
+            Heading(Texts.Defence.Level, ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(300)),
+            Price(panel),
+            Work(panel),
+            Paragraph(out panel.MaxLevDes_text).Height(84),
+            TrialInputs(panel),
+            RoleSlot(out panel.m_spNpcPanel),
+            Tools(MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
+        );
+        (panel.buildAddWorkerTrans, panel.buildLevUpBtnTrans) = (panel.addPeople_btn.Node, panel.Upgrade_Btn.Node);
+        return panel.Node.Add(Backdrop().Tint(Color.Clear).Hidden().Ref(out panel.Shoder_obj));
+    }
+
+    private static Node Crew(DefebseTowerPanel panel)
+    {
+        var slots = Repeat(MostArchers, _ => StaffWidgets.WorkerSlot(out var _, SlotSide));
+        panel.peopleList = [.. slots.Select(slot => slot.Require<DetectionWorkerState>())];
+        return Column(
+                Heading(Texts.Sheets.Workers),
+                Row(
+                        Row(slots).Gap(6).Aligned(Align.Left),
+                        IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),
+                        IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide).Attach(out panel.addPeople_btn).Greying()
+                    )
+                    .Gap(6)
+            )
+            .Gap(4);
+    }
+
+    private static Node Price(DefebseTowerPanel panel)
+    {
+        var item = new UpTowerPropItem();
+        item.Showing(CostChip(out item.icon, out item.countNum));
+        panel.propItemList = [item];
+        return Column(
+                Row(item.Node).Gap(6),
+                MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
+            )
+            .Gap(8)
+            .Ref(out panel.NextLevelNeed_obj);
+    }
+
+    private static Node Work(DefebseTowerPanel panel) =>
+        Row(
+                Column(Caption(Texts.Construction.Building), WorkMeter(out panel.UpdateShardBar), NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Gap(4),
+                FinishButton(out panel.UpFinish_Nbtn, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
+            )
+            .Height(120)
+            .Ref(out panel.UpdateShard_obj);
+
+    private static Node TrialInputs(DefebseTowerPanel panel)
+    {
+        panel.TestInputs = new TextInput[4];
+        return Row(Repeat(panel.TestInputs.Length, index => InputField(out panel.TestInputs[index]))).Hidden();
+    }
+}
+
+file static class GreyButtons
+{
+    /// <summary>The button's grey look is for a refusal that it explains, and holding it does not repeat.</summary>
+    public static Node Greying(this Node button)
+    {
+        var looks = button.Require<ZVButton>();
+        (looks.m_GraySprite, looks.m_IsLinking) = (Frames.GreyButton, false);
+        return button;
+    }
+}

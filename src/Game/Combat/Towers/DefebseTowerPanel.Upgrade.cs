@@ -1,0 +1,108 @@
+namespace Beaconshore.Combat;
+
+// The next level: its price, the work on it, and finishing it at once.
+public sealed partial class DefebseTowerPanel
+{
+    private const float m_UpDataMaxTime = 1;
+
+    public Node NextLevelNeed_obj = null!;
+    public List<UpTowerPropItem> propItemList = [];
+    public ZVButton Upgrade_Btn = null!;
+
+    public Node UpdateShard_obj = null!;
+    public WorkBar UpdateShardBar = null!;
+    public Node m_NotPeopleBuildTip = null!;
+    public Button UpFinish_Nbtn = null!;
+    public Image UpConsumeIcon_img = null!;
+    public Text UpConsumeNum_text = null!;
+    public Text MaxLevDes_text = null!;
+
+    private float m_UpDataTime;
+
+    /// <summary>An item id and an amount.</summary>
+    private static int[] FinishNowCost => Const_DataGetter.Data.FinishNowCost;
+
+    private bool IsUpgrading => !m_BuildingBase.m_IsFillEndurance;
+
+    /// <summary>Stock, labour and free hands all change without the tower hearing of it.</summary>
+    protected override void OnFrame()
+    {
+        if (!thisPanelIsOpen || !Metronome.Tick(ref m_UpDataTime, m_UpDataMaxTime))
+            return;
+        ShowPeople();
+        ShowUpgrade(glide: true);
+        m_NotPeopleBuildTip.Show(IsUpgrading && !Upgrades.HasHelpers(m_BuildingBase));
+    }
+
+    private void InitUpgrade()
+    {
+        Upgrade_Btn.g_MySelfBtn.OnClick(Updarget);
+        UpFinish_Nbtn.OnClick(FinishNow);
+        (UpConsumeIcon_img.Sprite, UpConsumeNum_text.Value) = (PanelIcons.Item(FinishNowCost[0]), $"{FinishNowCost[1]}");
+    }
+
+    private void ShowUpgrade(bool glide = false)
+    {
+        var isLast = m_BuildingBase.g_isMaxLevel;
+        MaxLevDes_text.Show(isLast);
+        UpdateShard_obj.Show(IsUpgrading);
+        NextLevelNeed_obj.Show(!isLast && !IsUpgrading);
+        m_NotPeopleBuildTip.Hide();
+        if (isLast)
+            MaxLevDes_text.Value = LanguageMgr.GetNewTranstion(Texts.Defence.HighestLevel, PanelText.Name(m_BuildingBase));
+        else if (IsUpgrading)
+            UpdateShardBar.ShowLabour(m_BuildingBase, glide);
+        else
+            ShowPrice();
+    }
+
+    private void ShowPrice()
+    {
+        var price = Upgrades.Price(m_BuildingBase);
+        while (propItemList.Count < price.Count)
+            propItemList.Add(propItemList[0].Node.Clone(propItemList[0].Node.Parent).Require<UpTowerPropItem>());
+        foreach (var (index, row) in propItemList.Index())
+        {
+            row.Show(index < price.Count);
+            if (index < price.Count)
+                row.OnStart(price.GetAt(index));
+        }
+        Upgrade_Btn.SetAvailable(Upgrades.HasMaterials(m_BuildingBase));
+    }
+
+    private void Updarget()
+    {
+        if (m_BuildingBase.g_isMaxLevel || IsUpgrading)
+            return;
+
+        if (GlobalFunction.UseProp(Upgrades.Price(m_BuildingBase)))
+            Tower.UpLevelBuild();
+        else
+            HudControls.Toast(Texts.Tips.NotEnough);
+        ShowPanel();
+    }
+
+    private void FinishNow()
+    {
+        if (!IsUpgrading)
+            return;
+
+        if (GlobalFunction.UseRes_Id_Num(FinishNowCost))
+            m_BuildingBase.QuickCreatComplete();
+        else
+            HudControls.Toast(Texts.Tips.NotEnough);
+    }
+}
+
+/// <summary>One item of a tower's price, with the stock of it.</summary>
+public sealed class UpTowerPropItem : Component
+{
+    public Image icon = null!;
+    public Text countNum = null!;
+
+    public void OnStart(KeyValuePair<int, int> cost)
+    {
+        icon.Sprite = PanelIcons.Item(cost.Key);
+        countNum.Value = PanelText.Stock(GlobalFunction.GetPropNum(cost.Key), cost.Value, "#D04141");
+    }
+}

@@ -1,0 +1,128 @@
+namespace Beaconshore.Combat;
+
+// The workers inside, and the archers who stand for them on top.
+public partial class DefenseTower
+{
+    public const string ArcherTemplate = "Arc_ani_d";
+    public const string HeroArcherTemplate = "Arc_1003";
+
+    /// <summary>The archers, in the order of their arrival.</summary>
+    public readonly List<Sagittary> sagittary = [];
+
+    /// <summary>The height of the archers' floor at each level.</summary>
+    public Node[] man_Pos = [];
+
+    /// <summary>A layout for each number of archers, whose children are their places.</summary>
+    public Node[] multiPos_ = [];
+    public Node doorPos = null!;
+
+    /// <summary>Sends for one more worker, or says why not.</summary>
+    public void AddPeople()
+    {
+        m_BuildingBase.ai_move_pos ??= doorPos;
+        if (m_BuildingBase.MonkeyGarr.Count >= m_BuildingBase.m_MonkeyNum)
+            HudControls.Toast(Texts.Tips.NoFreeSlot);
+        else if (!AddMonskey())
+            HudControls.Toast(Texts.Tips.NoFreeWorker);
+    }
+
+    public void LessonPeople() => ReomveMonskey();
+
+    public override bool ReomveMonskey()
+    {
+        if (m_BuildingBase.MonkeyGarr is not [.., var last])
+        {
+            HudControls.Toast(Texts.Tips.NobodyToWithdraw);
+            return false;
+        }
+
+        StandDown(last);
+        return base.ReomveMonskey();
+    }
+
+    public override void MsgAIBuildEnter(AIFSMControl worker)
+    {
+        base.MsgAIBuildEnter(worker);
+        MsgAIBuildEnter_(worker);
+    }
+
+    /// <summary>Nobody leaves their post during a raid.</summary>
+    public override void MsgAIBuildOuit(AIFSMControl worker, bool isOut, Action? onOut, RestType restType)
+    {
+        if (!isOut || PlayerDataMgr.Ins.IsInvade())
+            return;
+        if (StandDown(worker))
+        {
+            worker.PlaceAt(doorPos.Position);
+            Puff(worker.Node);
+        }
+        onOut?.Invoke();
+    }
+
+    public override void MsgAIBuildDeath(AIFSMControl worker) => StandDown(worker);
+
+    public override void OnCompleteMoveBuild()
+    {
+        base.OnCompleteMoveBuild();
+        SetSagittaryPos();
+    }
+
+    /// <summary>The cloud in which a worker turns into a fighter, or back.</summary>
+    protected static void Puff(Node at) => MonsterController.Ins.PlayEffect(CombatEffects.Vanish, at.Position);
+
+    protected virtual void MsgAIBuildEnter_(AIFSMControl worker)
+    {
+        var isSupMan = worker.NpcId > 0;
+        if (FortBarbette is not null)
+            FortBarbette.OnInit(this, isSupMan, worker);
+        else if (ArcherOf(worker) is null)
+        {
+            var archer = PoolMgr.Ins.Spawn<Sagittary>(isSupMan ? HeroArcherTemplate : ArcherTemplate, MonsterController.Ins._soldierParent);
+            sagittary.Add(archer);
+            archer.OnInit(this, isSupMan, worker);
+            SetSagittaryPos();
+            Puff(archer.Node);
+        }
+        Puff(worker.Node);
+    }
+
+    protected virtual void DestoryBuild() => ReleaseAll();
+
+    /// <summary>Unlike other kinds, a tower does not call its workers back after the fire.</summary>
+    protected override void OnBuildFire() => ReleaseAll();
+
+    private void ReleaseAll()
+    {
+        for (var left = g_CurrMonkeyNum; left > 0; left--)
+            ReomveMonskey();
+    }
+
+    private Sagittary? ArcherOf(AIFSMControl worker) => sagittary.Find(archer => archer.thisAi == worker);
+
+    /// <summary>Stops a worker's shooting. Answers whether there was an archer to take down.</summary>
+    private bool StandDown(AIFSMControl worker)
+    {
+        FortBarbette?.OnStop();
+        if (ArcherOf(worker) is not { } archer)
+            return false;
+        DespawnSagittary(archer);
+        return true;
+    }
+
+    private void DespawnSagittary(Sagittary archer)
+    {
+        Puff(archer.Node);
+        archer.aiMode.HildAllWeapon();
+        PoolMgr.Ins.Despawn(archer.Node);
+        sagittary.Remove(archer);
+        SetSagittaryPos();
+    }
+
+    private void SetSagittaryPos()
+    {
+        foreach (var (index, archer) in sagittary.Index())
+            archer.Node.Position = multiPos_[sagittary.Count - 1].Child(index).Position.WithY(man_Pos[LevelIndex].LocalPosition.Y);
+    }
+
+    private void SetSagittaryWeapon() => sagittary.ForEach(archer => archer.TakeBow());
+}
