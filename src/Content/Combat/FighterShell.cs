@@ -8,7 +8,12 @@ internal static class FighterShell
     {
         fighter.navMeshAgent = new NavAgent { AgentType = NavSurface.OpenType, TurnsNode = false };
         fighter.checkCollider = new MonsterCheckCollider();
-        fighter.boxCollider = new CapsuleCollider { Center = Up(.6f), Radius = .4f, Height = 1.4f };
+        fighter.boxCollider = new CapsuleCollider
+        {
+            Center = Up(.6f),
+            Radius = .4f,
+            Height = 1.4f,
+        };
         fighter.hitPos = new Node("hitPos") { LocalPosition = Up(.6f) };
         return new Node { Layer = (int)LayerType.Monster }
             .With(fighter, fighter.navMeshAgent, fighter.checkCollider, fighter.boxCollider)

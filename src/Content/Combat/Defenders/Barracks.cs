@@ -16,7 +16,10 @@ internal static class Barracks
     public static Node Garrisoned(BuildingModel model, SoldierCamp_build camp, float rim)
     {
         var round = BuildingModel.Places("Patrol", V(rim, 0, -rim), V(rim, 0, rim), V(-rim, 0, rim), V(-rim, 0, -rim));
-        var line = BuildingModel.Places("Line", [.. ((int[])[0, 1, -1, 2, -2]).Select(file => V(file * .85f, 0, -rim - .1f))]);
+        var line = BuildingModel.Places(
+            "Line",
+            [.. ((int[])[0, 1, -1, 2, -2]).Select(file => V(file * .85f, 0, -rim - .1f))]
+        );
         (camp.patrolPath, camp.preparePos) = ([.. round.Children], [.. line.Children]);
         return model.Fortified(camp, door: V(0, 0, -rim + .2f)).Add(round, line);
     }
@@ -49,7 +52,12 @@ internal static class Barracks
     {
         var hall = kit.HallOf(WallStyle.Stone, 1.65f);
         kit.Battlements(hall.Ceiling + Up(.1f), 3.05f, 1.95f);
-        var keep = kit.Walls(hall.Ceiling + V(0, .1f, .2f), V(1.3f, 1.1f, 1.1f), WallStyle.Stone, FortParts.DressedStone);
+        var keep = kit.Walls(
+            hall.Ceiling + V(0, .1f, .2f),
+            V(1.3f, 1.1f, 1.1f),
+            WallStyle.Stone,
+            FortParts.DressedStone
+        );
         using (kit.On(keep, Side.Front))
             kit.HungShield(V(0, .55f, -.1f), Blue, .27f);
         kit.Flag(kit.HipRoof(keep, .85f, Blue) - Up(.1f), .8f, Gold, .8f);

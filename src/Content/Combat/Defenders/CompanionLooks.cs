@@ -22,11 +22,22 @@ internal static class CompanionLooks
             4,
             Spin(Key, V(0, 0, 720)),
             Bob(Limb.Body, Up(.008f), times: 4),
-            Turn(Limb.Head, (.1f, Up(0)), (.15f, Up(45)), (.4f, Up(45)), (.48f, V(0, -40, 12)), (.75f, V(0, -40, 12)), (.8f, Up(0))),
+            Turn(
+                Limb.Head,
+                (.1f, Up(0)),
+                (.15f, Up(45)),
+                (.4f, Up(45)),
+                (.48f, V(0, -40, 12)),
+                (.75f, V(0, -40, 12)),
+                (.8f, Up(0))
+            ),
             Rock(Limb.Right(Limb.Foreleg), V(8, 0, 0), times: 2),
             Rock(Limb.Left(Limb.Foreleg), V(-8, 0, 0), times: 2)
         ),
-        AnimalClips.Trot with { Tracks = [.. AnimalClips.Trot.Tracks, Spin(Key, V(0, 0, 360))] }
+        AnimalClips.Trot with
+        {
+            Tracks = [.. AnimalClips.Trot.Tracks, Spin(Key, V(0, 0, 360))],
+        }
     );
 
     public static Node Cat() => Model(CatBody, CatStates);
@@ -73,7 +84,20 @@ internal static class CompanionLooks
             },
             [
                 head,
-                new(Limb.Tail, V(0, .04f, -.2f), kit => kit.Horn(.038f, Fur * .9f, default, V(0, .07f, -.09f), V(0, .2f, -.11f), V(0, .3f, -.08f), V(0, .36f, -.14f))),
+                new(
+                    Limb.Tail,
+                    V(0, .04f, -.2f),
+                    kit =>
+                        kit.Horn(
+                            .038f,
+                            Fur * .9f,
+                            default,
+                            V(0, .07f, -.09f),
+                            V(0, .2f, -.11f),
+                            V(0, .3f, -.08f),
+                            V(0, .36f, -.14f)
+                        )
+                ),
                 .. Limb.Pair(Limb.Foreleg, V(.06f, -.06f, .11f), Paw),
                 .. Limb.Pair(Limb.Hindleg, V(.065f, -.06f, -.14f), Paw),
             ]

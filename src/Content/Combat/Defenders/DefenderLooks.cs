@@ -20,14 +20,21 @@ internal static class DefenderLooks
     };
 
     private static readonly Costume Soldier = new(
-        new(Garment.Armour, Steel, Blue) { LeftHand = Armoury.KiteShield, RightHand = Armoury.Sword, Cape = Blue },
+        new(Garment.Armour, Steel, Blue)
+        {
+            LeftHand = Armoury.KiteShield,
+            RightHand = Armoury.Sword,
+            Cape = Blue,
+        },
         Costume.Wearing(Hat.Plumed, Blue)
     );
 
     /// <summary>Whoever serves in a guard post or barracks, with their own face.</summary>
-    public static Node Recruit() => Armed(WorkerLook.Of(Guard, Soldier).Add(new Hairdo(Hair.Cropped, Complexions.Brown), "lv"), Swordsman);
+    public static Node Recruit() =>
+        Armed(WorkerLook.Of(Guard, Soldier).Add(new Hairdo(Hair.Cropped, Complexions.Brown), "lv"), Swordsman);
 
-    public static Node Viking() => Armed(Hero("Viking", outfit => outfit with { RightHand = Armoury.BattleAxe }), Champion);
+    public static Node Viking() =>
+        Armed(Hero("Viking", outfit => outfit with { RightHand = Armoury.BattleAxe }), Champion);
 
     public static Node GoldenWarrior() =>
         Hero("GoldenWarrior", outfit => outfit with { RightHand = GoldenSword, LeftHand = GoldenShield })
@@ -40,7 +47,9 @@ internal static class DefenderLooks
 
     /// <summary>The figure that stands by a manned machine.</summary>
     public static Node Gunner() =>
-        new Person(Faces.Heads[1], TradeLooks.Gunner.Hat!, TradeLooks.Gunner.Outfit).ToFigure("gunner").Root.Playing(Fighting.Guard);
+        new Person(Faces.Heads[1], TradeLooks.Gunner.Hat!, TradeLooks.Gunner.Outfit)
+            .ToFigure("gunner")
+            .Root.Playing(Fighting.Guard);
 
     private static Figure Hero(string name, Func<Outfit, Outfit> arm)
     {

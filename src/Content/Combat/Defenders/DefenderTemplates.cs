@@ -3,7 +3,12 @@ namespace Beaconshore.Content.Combat;
 /// <summary>The barracks, those who come out of them, the archers and the companions.</summary>
 internal sealed class DefenderTemplates : IContentSet
 {
-    private static readonly ParticleEffect[] GoldenBlow = [.. EffectKit.ShockRing(Theme.Gold), .. EffectKit.Sparks(), .. EffectKit.Dust()];
+    private static readonly ParticleEffect[] GoldenBlow =
+    [
+        .. EffectKit.ShockRing(Theme.Gold),
+        .. EffectKit.Sparks(),
+        .. EffectKit.Dust(),
+    ];
 
     public void Register(AssetCatalog catalog)
     {
@@ -14,7 +19,10 @@ internal sealed class DefenderTemplates : IContentSet
         catalog.AddTemplate("npc_1006_d", DefenderLooks.Viking);
         catalog.AddTemplate("Monster_GoldSoldier", () => FighterShell.Around(new GoldenSoldier()));
         catalog.AddTemplate("jinjia_s_ani_d", DefenderLooks.GoldenWarrior);
-        catalog.AddTemplate(GoldenSoldier.BlowEffect, () => TowerShots.Passing(GoldenBlow.ToNode("blow", V(0, .1f, .9f))));
+        catalog.AddTemplate(
+            GoldenSoldier.BlowEffect,
+            () => TowerShots.Passing(GoldenBlow.ToNode("blow", V(0, .1f, .9f)))
+        );
         catalog.AddTemplate(DefenseTower.ArcherTemplate, DefenderLooks.Archer);
         catalog.AddTemplate(DefenseTower.HeroArcherTemplate, DefenderLooks.Sharpshooter);
         catalog.AddTemplate(nameof(Cat), () => FighterShell.Around(new Cat(), CompanionLooks.Cat()));
@@ -24,7 +32,13 @@ internal sealed class DefenderTemplates : IContentSet
     private static Node SoldierShell()
     {
         // Beside him, behind to the left and to the right, and straight behind.
-        var places = BuildingModel.Places("Formation", V(.7f, 0, 0), V(-.45f, 0, -.75f), V(.45f, 0, -.75f), V(0, 0, -.8f));
+        var places = BuildingModel.Places(
+            "Formation",
+            V(.7f, 0, 0),
+            V(-.45f, 0, -.75f),
+            V(.45f, 0, -.75f),
+            V(0, 0, -.8f)
+        );
         return FighterShell.Around(new SoldierAi { followPos = [.. places.Children] }, places);
     }
 }

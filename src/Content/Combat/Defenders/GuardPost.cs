@@ -31,7 +31,15 @@ internal static class GuardPost
             room = UpperStorey(kit, room, style);
         kit.Flag(kit.HipRoof(room, .85f, upper is null ? Straw : Blue) - Up(.1f), .9f, upper is null ? Blue : Gold);
 
-        Vector3[] line = [V(-.75f, 0, -Fence + .1f), V(-Fence, 0, -.7f), V(-Fence, 0, Fence), V(Fence, 0, Fence), V(Fence, 0, -.7f), V(.75f, 0, -Fence + .1f)];
+        Vector3[] line =
+        [
+            V(-.75f, 0, -Fence + .1f),
+            V(-Fence, 0, -.7f),
+            V(-Fence, 0, Fence),
+            V(Fence, 0, Fence),
+            V(Fence, 0, -.7f),
+            V(.75f, 0, -Fence + .1f),
+        ];
         foreach (var (from, to) in line.Zip(line[1..]))
             kit.Palisade(from, to, upper is null ? .7f : .85f);
         kit.Torch(V(-.58f, 0, -1.25f), 1.05f);

@@ -23,7 +23,9 @@ internal static class ArcherTower
     public static Node Build()
     {
         var heights = BuildingModel.Places("Floors", [.. Floors.Select(Up)]);
-        var layouts = new Node("Stands").Add([.. Stands.Select(spots => BuildingModel.Places($"{spots.Length}", spots))]);
+        var layouts = new Node("Stands").Add([
+            .. Stands.Select(spots => BuildingModel.Places($"{spots.Length}", spots)),
+        ]);
         var tower = new DefenseTower
         {
             man_Pos = [.. heights.Children],
@@ -68,7 +70,11 @@ internal static class ArcherTower
         {
             using var _ = kit.On(hoarding, side);
             for (int i = 0; i < 7; i++)
-                kit.Box(V(WallParts.Spaced(i, 7, 1.9f), 0, 0), V(.255f, i % 2 == 0 ? .58f : .42f, .08f), kit.Vary(Plank * .92f, .1f));
+                kit.Box(
+                    V(WallParts.Spaced(i, 7, 1.9f), 0, 0),
+                    V(.255f, i % 2 == 0 ? .58f : .42f, .08f),
+                    kit.Vary(Plank * .92f, .1f)
+                );
             kit.Box(V(0, .08f, -.04f), V(2.02f, .11f, .08f), Bark);
             kit.Box(V(-.95f, -.05f, 0), V(.17f, .72f, .17f), Bark, bevel: .02f);
             if (side == Side.Front)

@@ -23,7 +23,15 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
             1.3f,
             Move(Barrel, (0, Up(0)), (.06f, V(0, 0, -.2f), Ease.OutCubic), (.4f, Up(0))),
             Turn(Barrel, (0, Up(0)), (.07f, V(-9, 0, 0), Ease.OutCubic), (.35f, Up(0))),
-            Stretch("String", (0, Vector3.One), (.03f, V(1, 1, .02f)), (.08f, V(1, 1, .2f)), (.14f, V(1, 1, .02f)), (.35f, V(1, 1, .05f)), (.8f, Vector3.One)),
+            Stretch(
+                "String",
+                (0, Vector3.One),
+                (.03f, V(1, 1, .02f)),
+                (.08f, V(1, 1, .2f)),
+                (.14f, V(1, 1, .02f)),
+                (.35f, V(1, 1, .05f)),
+                (.8f, Vector3.One)
+            ),
             Grow("Bolt", (0, 0), (.8f, 0), (.92f, 1, Ease.OutBack))
         );
 
@@ -107,7 +115,13 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
         kit.Beam(V(-.26f, .05f, -.7f), V(.26f, .05f, -.7f), .075f, Bark, 6);
         foreach (int side in BeastParts.BothSides)
         {
-            Vector3[] limb = [V(side * .15f, .08f, .58f), V(side * .5f, .1f, .53f), V(side * .78f, .13f, .38f), V(side * Span, .14f, .2f)];
+            Vector3[] limb =
+            [
+                V(side * .15f, .08f, .58f),
+                V(side * .5f, .1f, .53f),
+                V(side * .78f, .13f, .38f),
+                V(side * Span, .14f, .2f),
+            ];
             for (int i = 1; i < limb.Length; i++)
             {
                 kit.Beam(limb[i - 1], limb[i], .11f - i * .018f, limbs, 5);

@@ -26,7 +26,11 @@ internal sealed class CannonTower() : MachineTower("CannonTower", TowerType.paoT
     protected override Node Machine(int level) =>
         Carriages[level - 1]
             .ToNode("Truck")
-            .Add(new Node(Barrel) { LocalPosition = Up(.62f), LocalEuler = V(-12, 0, 0) }.Add(Guns[level - 1].ToNode("Gun")));
+            .Add(
+                new Node(Barrel) { LocalPosition = Up(.62f), LocalEuler = V(-12, 0, 0) }.Add(
+                    Guns[level - 1].ToNode("Gun")
+                )
+            );
 
     protected override void Base(MeshKit kit, int level)
     {
@@ -64,7 +68,16 @@ internal sealed class CannonTower() : MachineTower("CannonTower", TowerType.paoT
         using var across = kit.At(default, yaw: 90);
         foreach (int side in BeastParts.BothSides)
         {
-            kit.Slab(V(0, .14f, side * .28f), .11f, wood, (-.35f, 0), (-.2f, .5f), (.14f, .5f), (.58f, .16f), (.58f, 0));
+            kit.Slab(
+                V(0, .14f, side * .28f),
+                .11f,
+                wood,
+                (-.35f, 0),
+                (-.2f, .5f),
+                (.14f, .5f),
+                (.58f, .16f),
+                (.58f, 0)
+            );
             kit.Wheel(V(-.1f, .35f, side * .41f), .29f, level == 3 ? Gold * .9f : Bark);
         }
     }

@@ -15,7 +15,15 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
         Once(
             FortBarbette.FiringClip,
             2.6f,
-            Turn(Barrel, (0, V(30, 0, 0)), (.03f, V(66, 0, 0)), (.07f, V(52, 0, 0)), (.11f, V(64, 0, 0)), (.25f, V(62, 0, 0)), (.8f, Up(0))),
+            Turn(
+                Barrel,
+                (0, V(30, 0, 0)),
+                (.03f, V(66, 0, 0)),
+                (.07f, V(52, 0, 0)),
+                (.11f, V(64, 0, 0)),
+                (.25f, V(62, 0, 0)),
+                (.8f, Up(0))
+            ),
             Turn("Frame", (0, Up(0)), (.05f, V(7, 0, 0), Ease.OutCubic), (.14f, Up(0), Ease.InQuad)),
             Grow("Pot", (0, 0), (.82f, 0), (.92f, 1, Ease.OutBack))
         );
@@ -40,7 +48,11 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
         else
             Bastion(kit, floor, level);
         for (int step = 0; step < 3; step++)
-            kit.Box(V(0, 0, -1.55f + step * .14f), V(.6f, floor * (step + 1) / 4, .2f), kit.Vary(level == 1 ? Plank * .85f : FortParts.DressedStone));
+            kit.Box(
+                V(0, 0, -1.55f + step * .14f),
+                V(.6f, floor * (step + 1) / 4, .2f),
+                kit.Vary(level == 1 ? Plank * .85f : FortParts.DressedStone)
+            );
         Brazier(kit, V(1.3f, 0, -1.3f));
         foreach (var spot in (Vector3[])[V(-.75f, .17f, -1.45f), V(-1.1f, .17f, -1.38f)])
             using (kit.At(spot, scale: .9f))
@@ -53,7 +65,11 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
         kit.Prism(default, 12, 1.2f, 1.2f, floor - .06f, Soil);
         kit.Prism(Up(floor - .06f), 12, 1.15f, 1.15f, .06f, Plank * .85f);
         for (int angle = 0; angle < 360; angle += 10)
-            kit.Stake(Around(angle, 1.22f), floor + (Math.Abs(angle - 180) < 20 ? -.05f : .18f + kit.Jitter(.07f)), .115f);
+            kit.Stake(
+                Around(angle, 1.22f),
+                floor + (Math.Abs(angle - 180) < 20 ? -.05f : .18f + kit.Jitter(.07f)),
+                .115f
+            );
         kit.Prism(Up(floor * .45f), 18, 1.36f, 1.36f, .08f, Bark);
     }
 
@@ -68,7 +84,13 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
             return;
 
         for (int angle = 45; angle < 360; angle += 90)
-            kit.ConeRoof(kit.RoundWall(Around(angle, 1.56f), .3f, .27f, floor + .12f, Masonry), .36f, .36f, Orange, sides: 6);
+            kit.ConeRoof(
+                kit.RoundWall(Around(angle, 1.56f), .3f, .27f, floor + .12f, Masonry),
+                .36f,
+                .36f,
+                Orange,
+                sides: 6
+            );
     }
 
     private static void Brazier(MeshKit kit, Vector3 at)

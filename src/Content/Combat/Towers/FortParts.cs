@@ -106,7 +106,16 @@ internal static class FortParts
             {
                 using var _ = kit.At(at + Around(angle, .04f), angle, pitch: 9);
                 kit.Beam(Up(.3f), Up(length), .016f, Plank);
-                kit.Slab(Up(length - .18f), .02f, feathers, (0, 0), (-.055f, .1f), (-.055f, .2f), (.055f, .2f), (.055f, .1f));
+                kit.Slab(
+                    Up(length - .18f),
+                    .02f,
+                    feathers,
+                    (0, 0),
+                    (-.055f, .1f),
+                    (-.055f, .2f),
+                    (.055f, .2f),
+                    (.055f, .1f)
+                );
             }
         }
     }

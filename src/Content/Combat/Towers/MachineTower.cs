@@ -16,7 +16,11 @@ internal abstract class MachineTower
     protected MachineTower(string name, TowerType type)
     {
         _type = type;
-        Model = new(name, 4, 4, [.. Enumerable.Range(1, Levels).Select(Look)]) { Levels = Levels, FirstLevels = [1, 2, 3] };
+        Model = new(name, 4, 4, [.. Enumerable.Range(1, Levels).Select(Look)])
+        {
+            Levels = Levels,
+            FirstLevels = [1, 2, 3],
+        };
     }
 
     public BuildingModel Model { get; }
@@ -31,10 +35,7 @@ internal abstract class MachineTower
 
     public Node Build()
     {
-        var shooter = new FortBarbette
-        {
-            fortParent = new Node("Elevations"),
-        };
+        var shooter = new FortBarbette { fortParent = new Node("Elevations") };
         var tower = new DefenseTower { towerType = _type, FortBarbette = shooter };
         var node = Model.Fortified(tower, door: V(0, 0, -1.6f)).With(shooter).Add(shooter.fortParent);
         foreach (var level in tower.m_BuildModels)

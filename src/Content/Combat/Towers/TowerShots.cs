@@ -16,14 +16,37 @@ internal sealed class TowerShots : IContentSet
     private static readonly Mesh Cannonball = MeshKit.Part(kit => kit.Blob(default, new(.19f), Coal, rough: 0));
 
     private static readonly Color Blaze = Color.Hex(0xFF9A2E);
-    private static readonly ParticleEffect[] Blast = [Scorch(1.2f, 1.6f), .. EffectKit.Explosion(), .. EffectKit.Chips(Soil.ToColor())];
-    private static readonly ParticleEffect[] Shatter = [.. EffectKit.Explosion()[2..], .. EffectKit.Chips(Brick.ToColor())];
+    private static readonly ParticleEffect[] Blast =
+    [
+        Scorch(1.2f, 1.6f),
+        .. EffectKit.Explosion(),
+        .. EffectKit.Chips(Soil.ToColor()),
+    ];
+    private static readonly ParticleEffect[] Shatter =
+    [
+        .. EffectKit.Explosion()[2..],
+        .. EffectKit.Chips(Brick.ToColor()),
+    ];
 
     /// <summary>Along the emitter's up axis.</summary>
     private static readonly ParticleEffect[] MuzzleFlash =
     [
-        EffectKit.Dust(Color.Hex(0xF4F1EA, .8f))[0] with { Cone = (0, 40), StartRadius = .1f, Speed = (1, 3.6f), Count = 12 },
-        EffectKit.Dust(Color.Hex(0xFFE38A))[0] with { EndColor = Blaze, Glows = true, Cone = (0, 16), Speed = (2, 6), Life = .2f, Count = 7 },
+        EffectKit.Dust(Color.Hex(0xF4F1EA, .8f))[0] with
+        {
+            Cone = (0, 40),
+            StartRadius = .1f,
+            Speed = (1, 3.6f),
+            Count = 12,
+        },
+        EffectKit.Dust(Color.Hex(0xFFE38A))[0] with
+        {
+            EndColor = Blaze,
+            Glows = true,
+            Cone = (0, 16),
+            Speed = (2, 6),
+            Life = .2f,
+            Count = 7,
+        },
         EffectKit.Flash(Blaze, 2),
     ];
 
@@ -31,10 +54,19 @@ internal sealed class TowerShots : IContentSet
     private static readonly ParticleEffect[] BurningGround =
     [
         (Scorch(1.15f, 1) with { FadeIn = .25f }).Streaming(3),
-        EffectKit.Glow(Blaze.WithAlpha(.45f), 1.3f) with { Facing = ParticleFacing.Ground },
+        EffectKit.Glow(Blaze.WithAlpha(.45f), 1.3f) with
+        {
+            Facing = ParticleFacing.Ground,
+        },
         Tongues(EffectKit.Fire()[2], .13f, 60),
         Tongues(EffectKit.Fire()[3], .08f, 36),
-        EffectKit.Fire()[4] with { Size = (.025f, .045f), Area = V(.4f, 0, .4f), Speed = (.3f, .5f), Sway = .05f },
+        EffectKit.Fire()[4] with
+        {
+            Size = (.025f, .045f),
+            Area = V(.4f, 0, .4f),
+            Speed = (.3f, .5f),
+            Sway = .05f,
+        },
     ];
 
     public void Register(AssetCatalog catalog)
@@ -68,7 +100,8 @@ internal sealed class TowerShots : IContentSet
         return new Node().With(new SphereTrigger { Radius = .2f }, new Arrow { model = model }).Add(model);
     }
 
-    private static Node Passing(Node effect) => new Node().With(new AutoDespawn { DespawnTime = 2 }).Add(effect);
+    /// <summary>Makes an effect return to its pool by itself.</summary>
+    public static Node Passing(Node effect) => new Node().With(new AutoDespawn { DespawnTime = 2 }).Add(effect);
 
     private static Node MuzzleSmoke()
     {
@@ -91,7 +124,16 @@ internal sealed class TowerShots : IContentSet
         float vane = radius * 3.6f;
         foreach (int yaw in (int[])[0, 90])
             using (kit.At(Up(-length), yaw))
-                kit.Slab(default, .015f, feathers, (-vane, 0), (-vane, vane * 1.5f), (0, vane * 2.6f), (vane, vane * 1.5f), (vane, 0));
+                kit.Slab(
+                    default,
+                    .015f,
+                    feathers,
+                    (-vane, 0),
+                    (-vane, vane * 1.5f),
+                    (0, vane * 2.6f),
+                    (vane, vane * 1.5f),
+                    (vane, 0)
+                );
     }
 
     private static ParticleEffect Scorch(float size, float seconds) =>
@@ -106,5 +148,15 @@ internal sealed class TowerShots : IContentSet
         };
 
     private static ParticleEffect Tongues(ParticleEffect flames, float size, float perSecond) =>
-        (flames with { Size = (size * .7f, size * 1.3f), Area = V(.44f, 0, .44f), StartRadius = .04f, Speed = .1f, Force = Up(.6f), Sway = .02f }).Streaming(perSecond);
+        (
+            flames with
+            {
+                Size = (size * .7f, size * 1.3f),
+                Area = V(.44f, 0, .44f),
+                StartRadius = .04f,
+                Speed = .1f,
+                Force = Up(.6f),
+                Sway = .02f,
+            }
+        ).Streaming(perSecond);
 }

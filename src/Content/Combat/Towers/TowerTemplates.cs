@@ -25,7 +25,12 @@ internal sealed class TowerTemplates : IContentSet
             panel.Masthead(),
             Group(Icon(Glyphs.Flame, 36), Caption(Texts.Defence.OnFire).Tint(Theme.Bad)).Ref(out panel.FireShard_obj),
             Figures(
-                Figure(Texts.Defence.Attack, Sign(Art(DefebseTowerPanel.IconBundle, "tower_icon1")), Value(out panel.P1Num_text), Gain(out panel.nextAtk1_Text).Narrow()),
+                Figure(
+                    Texts.Defence.Attack,
+                    Sign(Art(DefebseTowerPanel.IconBundle, "tower_icon1")),
+                    Value(out panel.P1Num_text),
+                    Gain(out panel.nextAtk1_Text).Narrow()
+                ),
                 Figure(
                     Texts.Defence.AttackRate,
                     Sign(Glyphs.Clock),
@@ -33,7 +38,12 @@ internal sealed class TowerTemplates : IContentSet
                     Sign(SheetArt.Frost).Ref(out panel.m_FrozenIcon),
                     Gain(out panel.nextAtk2_Text).Narrow()
                 ),
-                Figure(Caption(out panel.P3Name_text), Sign(out panel.property3_img), Value(out panel.P3Num_text), Gain(out panel.nextAtk3_Text).Narrow())
+                Figure(
+                        Caption(out panel.P3Name_text),
+                        Sign(out panel.property3_img),
+                        Value(out panel.P3Num_text),
+                        Gain(out panel.nextAtk3_Text).Narrow()
+                    )
                     .Ref(out panel.property3_obj)
             ),
             Crew(panel),
@@ -58,7 +68,9 @@ internal sealed class TowerTemplates : IContentSet
                 Row(
                         Row(slots).Gap(6).Aligned(Align.Left),
                         IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),
-                        IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide).Attach(out panel.addPeople_btn).Greying()
+                        IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide)
+                            .Attach(out panel.addPeople_btn)
+                            .Greying()
                     )
                     .Gap(6)
             )
@@ -80,7 +92,12 @@ internal sealed class TowerTemplates : IContentSet
 
     private static Node Work(DefebseTowerPanel panel) =>
         Row(
-                Column(Caption(Texts.Construction.Building), WorkMeter(out panel.UpdateShardBar), NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Gap(4),
+                Column(
+                        Caption(Texts.Construction.Building),
+                        WorkMeter(out panel.UpdateShardBar),
+                        NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)
+                    )
+                    .Gap(4),
                 FinishButton(out panel.UpFinish_Nbtn, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
             )
             .Height(120)

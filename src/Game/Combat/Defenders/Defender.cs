@@ -80,7 +80,9 @@ public abstract class Defender : MonsterBase
         _Target.Target_Ai = null;
         if (!RaiderScan.SeesRaiders)
             return;
-        var raider = Controller.GetTarget(Node)?.AIs is [{ begin: true } attacker, ..] ? attacker : RaiderScan.NearestRaider(Node.Position)!;
+        var raider = Controller.GetTarget(Node)?.AIs is [{ begin: true } attacker, ..]
+            ? attacker
+            : RaiderScan.NearestRaider(Node.Position)!;
         _Target.Target_Ai = raider;
         SetTarget(raider.Node, AttackerObj.monster);
     }

@@ -155,7 +155,10 @@ public sealed class SoldierAi : Defender
     {
         var round = soldierCamp.patrolPath;
         var place = followIndex > 0 ? FindFollowPoint() : round[_patrolIndex];
-        if (!MonsterController.CheckPointOnNavMesh(place.Position, out _Target.pathEndpos, SampleRadius) && followIndex == 0)
+        if (
+            !MonsterController.CheckPointOnNavMesh(place.Position, out _Target.pathEndpos, SampleRadius)
+            && followIndex == 0
+        )
             _patrolIndex = (_patrolIndex + 1) % round.Count;
         _Target.distance_ToPathDes = DistanceTo(_Target.pathEndpos);
     }

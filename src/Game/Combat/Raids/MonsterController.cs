@@ -80,8 +80,6 @@ public sealed partial class MonsterController : Singleton<MonsterController>
         attackerMaxCount.Clear();
         foreach (var candidate in MonsterTargetList)
             candidate.Building?.g_BuildInfoBase.RemovePreparePilferEff();
-        foreach (var tower in Towers())
-            tower.InvadeOver();
         foreach (var building in BuildingMgr.Ins.m_AllBuilds)
             if (building.g_BuildInfoBase is { m_BuildIsRun: true, IsFire: false } kind && kind.g_CurrHP < kind.g_MaxHP)
                 kind.AddHP(kind.g_MaxHP);

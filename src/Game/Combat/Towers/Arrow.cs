@@ -96,7 +96,11 @@ public sealed class Arrow : Component
         }
 
         Fly();
-        if (_tower.HitKind == HitKind.Single && target is { begin: true } && target.DistanceTo(Node.Position) <= ArrowReach)
+        if (
+            _tower.HitKind == HitKind.Single
+            && target is { begin: true }
+            && target.DistanceTo(Node.Position) <= ArrowReach
+        )
         {
             Strike(target, cardFactor: 1, SoundType.BeAtt_Arrow);
             Release();
@@ -157,7 +161,8 @@ public sealed class Arrow : Component
     private void Blast()
     {
         MonsterController.Ins.PlayEffect(BlastEffect, (target?.Node ?? Node).Position);
-        Blow(target is null ? 1 + _tower.m_cardFactor : _cardFactor).StrikeAround(monsterPos, _tower.AreaDiameter, Node);
+        Blow(target is null ? 1 + _tower.m_cardFactor : _cardFactor)
+            .StrikeAround(monsterPos, _tower.AreaDiameter, Node);
         MusicMgr.Ins.PlayMusicEff(SoundType.BeAtt_TouShi);
     }
 

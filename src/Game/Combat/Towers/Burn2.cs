@@ -6,7 +6,13 @@ public sealed class Burn2 : Component
     /// <summary>Its look, of diameter 1 at scale 1.</summary>
     public Node huan = null!;
 
-    public void SetBurnReoeat(int atk, float diameter, float burnInterval, float burnTime, DefenseTower_PropertyBase row)
+    public void SetBurnReoeat(
+        int atk,
+        float diameter,
+        float burnInterval,
+        float burnTime,
+        DefenseTower_PropertyBase row
+    )
     {
         huan.LocalScale = new Vector3(diameter);
         StartRoutine(Burn(new TowerBlow(atk, row), diameter, burnInterval, until: Time.Game + burnTime));

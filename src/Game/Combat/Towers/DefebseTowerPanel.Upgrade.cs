@@ -10,7 +10,7 @@ public sealed partial class DefebseTowerPanel
     public ZVButton Upgrade_Btn = null!;
 
     public Node UpdateShard_obj = null!;
-    public WorkBar UpdateShardBar = null!;
+    public GlidingBar UpdateShardBar = null!;
     public Node m_NotPeopleBuildTip = null!;
     public Button UpFinish_Nbtn = null!;
     public Image UpConsumeIcon_img = null!;
@@ -38,7 +38,10 @@ public sealed partial class DefebseTowerPanel
     {
         Upgrade_Btn.g_MySelfBtn.OnClick(Updarget);
         UpFinish_Nbtn.OnClick(FinishNow);
-        (UpConsumeIcon_img.Sprite, UpConsumeNum_text.Value) = (PanelIcons.Item(FinishNowCost[0]), $"{FinishNowCost[1]}");
+        (UpConsumeIcon_img.Sprite, UpConsumeNum_text.Value) = (
+            PanelIcons.Item(FinishNowCost[0]),
+            $"{FinishNowCost[1]}"
+        );
     }
 
     private void ShowUpgrade(bool glide = false)
@@ -49,7 +52,10 @@ public sealed partial class DefebseTowerPanel
         NextLevelNeed_obj.Show(!isLast && !IsUpgrading);
         m_NotPeopleBuildTip.Hide();
         if (isLast)
-            MaxLevDes_text.Value = LanguageMgr.GetNewTranstion(Texts.Defence.HighestLevel, PanelText.Name(m_BuildingBase));
+            MaxLevDes_text.Value = LanguageMgr.GetNewTranstion(
+                Texts.Defence.HighestLevel,
+                PanelText.Name(m_BuildingBase)
+            );
         else if (IsUpgrading)
             UpdateShardBar.ShowLabour(m_BuildingBase, glide);
         else
@@ -103,6 +109,6 @@ public sealed class UpTowerPropItem : Component
     public void OnStart(KeyValuePair<int, int> cost)
     {
         icon.Sprite = PanelIcons.Item(cost.Key);
-        countNum.Value = PanelText.Stock(GlobalFunction.GetPropNum(cost.Key), cost.Value, "#D04141");
+        countNum.Value = PanelText.Stock(GlobalFunction.GetProp(cost.Key), cost.Value, "#D04141");
     }
 }

@@ -46,7 +46,10 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     /// <summary>The tutorial must find its own tower still standing.</summary>
     protected override bool MayDestroy =>
         base.MayDestroy
-        && (BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Count > 1 || PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add));
+        && (
+            BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Count > 1
+            || PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add)
+        );
 
     private DefenseTower_PropertyBase Row => Tower.DefenseTower_Proper;
 
@@ -55,7 +58,9 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     public (float, float, float, float) GetTestMsg()
     {
         float Typed(int index) =>
-            float.TryParse(TestInputs[index].Value, System.Globalization.CultureInfo.InvariantCulture, out var figure) ? figure : 0;
+            float.TryParse(TestInputs[index].Value, System.Globalization.CultureInfo.InvariantCulture, out var figure)
+                ? figure
+                : 0;
         return (Typed(0), Typed(1), Typed(2), Typed(3));
     }
 
@@ -81,7 +86,10 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
         Shoder_obj.Show();
         Tower.HideRadius();
         m_WindowTran.KillTweens();
-        m_WindowTran.TweenAnchoredPosition(Axis.Y, -m_WindowTran.Rect.Height, m_WindowMoveTime).Unscaled().OnComplete(() => ClosePanel());
+        m_WindowTran
+            .TweenAnchoredPosition(Axis.Y, -m_WindowTran.Rect.Height, m_WindowMoveTime)
+            .Unscaled()
+            .OnComplete(() => ClosePanel());
     }
 
     public override void ShowPanel()

@@ -77,7 +77,10 @@ public partial class DefenseTower
             FortBarbette.OnInit(this, isSupMan, worker);
         else if (ArcherOf(worker) is null)
         {
-            var archer = PoolMgr.Ins.Spawn<Sagittary>(isSupMan ? HeroArcherTemplate : ArcherTemplate, MonsterController.Ins._soldierParent);
+            var archer = PoolMgr.Ins.Spawn<Sagittary>(
+                isSupMan ? HeroArcherTemplate : ArcherTemplate,
+                MonsterController.Ins._soldierParent
+            );
             sagittary.Add(archer);
             archer.OnInit(this, isSupMan, worker);
             SetSagittaryPos();
@@ -121,7 +124,9 @@ public partial class DefenseTower
     private void SetSagittaryPos()
     {
         foreach (var (index, archer) in sagittary.Index())
-            archer.Node.Position = multiPos_[sagittary.Count - 1].Child(index).Position.WithY(man_Pos[LevelIndex].LocalPosition.Y);
+            archer.Node.Position = multiPos_[sagittary.Count - 1]
+                .Child(index)
+                .Position.WithY(man_Pos[LevelIndex].LocalPosition.Y);
     }
 
     private void SetSagittaryWeapon() => sagittary.ForEach(archer => archer.TakeBow());

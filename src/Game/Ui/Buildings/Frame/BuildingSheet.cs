@@ -20,6 +20,8 @@ public abstract class BuildingSheet : SheetPanel
 
     protected virtual string Title => PanelText.Title(m_BuildingBase);
 
+    protected virtual bool MayDestroy => GlobalFunction.g_CanDestoryBuildFunction;
+
     public override void ShowPanel()
     {
         m_BuildName.Value = Title;
@@ -73,7 +75,7 @@ public abstract class BuildingSheet : SheetPanel
     private void ShowMoveAndDestory()
     {
         m_MoveBuildBtn?.Show(GlobalFunction.g_CanMoveBuildFunction);
-        m_DestoryBtn?.Show(GlobalFunction.g_CanDestoryBuildFunction);
+        m_DestoryBtn?.Show(MayDestroy);
     }
 
     private void OnLanguageChanged()
