@@ -66,6 +66,7 @@ internal sealed class GameScenes : IContentSet
         yield return Manager(new RaycastMgr());
         yield return Manager(new AdvControl());
         yield return Rewards.MapGifts.Build();
+        yield return Combat.RaidScene.Controller();
     }
 
     private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);

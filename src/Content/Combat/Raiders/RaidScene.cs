@@ -1,0 +1,34 @@
+namespace Beaconshore.Content.Combat;
+
+/// <summary>What a chapter's scene needs for raids.</summary>
+internal sealed class RaidScene : IContentSet
+{
+    /// <summary>The jetty and the beach behind it.</summary>
+    private static readonly Vector3 BeachSize = V(12, 4, 12);
+
+    public static Node Controller()
+    {
+        var controller = new MonsterController
+        {
+            RoverGoPortPath = [.. Places.ShipArrival.Select(Point)],
+            ExitPath = [.. Places.ShipDeparture.Select(Point)],
+            goAshore_path = [.. Places.WayAshore.Select(Point)],
+            monsterReturnPath = Point(Places.Landing),
+            _monsterLookAt = Point(Places.Port + Vector3.Left * 20),
+            checkPos_bridge = Point(Places.JettyFoot),
+            _effParent = new Node("Effects"),
+            _monsterParent = new Node("Raiders"),
+            _soldierParent = new Node("Defenders"),
+        };
+        var beach = Point(Places.JettyFoot).With(new BoxTrigger { Size = BeachSize }, new MonsterSummonCollider());
+        return new Node(nameof(MonsterController))
+            .With(controller, new AiStateMgr(), new NavMeshSurMgr())
+            .Add(controller._effParent, controller._monsterParent, controller._soldierParent, beach)
+            .Add(controller.monsterReturnPath, controller._monsterLookAt, controller.checkPos_bridge)
+            .Add([.. controller.RoverGoPortPath, .. controller.ExitPath, .. controller.goAshore_path]);
+    }
+
+    public void Register(AssetCatalog catalog) => catalog.AddTemplate(SeaRover.TemplateName, RaiderShips.Build);
+
+    private static Node Point(Vector3 at) => new("Point") { LocalPosition = at };
+}
