@@ -110,7 +110,7 @@ internal sealed class RaidPanel : IContentSet
         var window = DialogBox(
             Title(out panel.head_text),
             CloseButton(out panel.Close_btn),
-            Icon(out panel.m_bg).Sized(600, 200),
+            RewardArt.Showcase(250, Color.Hex(0x46304F), Theme.Ember.WithAlpha(.6f), Icon(out panel.m_bg, 250)),
             Paragraph(out panel.RightDes_text),
             Row(
                 Chip(Label(Texts.RaidLabels.Wave), Label(out panel.boValue_text)),

@@ -15,11 +15,15 @@ internal static class FrostFolk
         kit.Lathe(default, 5, Ice, (0, -.12f), (.035f, .06f), (.1f, .44f), (0, .6f))
     );
 
-    private static readonly Mesh Dart = MeshKit.Part(kit => kit.Lathe(default, 4, ColdLight, (0, -.1f), (.06f, .05f), (0, .42f)));
+    private static readonly Mesh Dart = MeshKit.Part(kit =>
+        kit.Lathe(default, 4, ColdLight, (0, -.1f), (.06f, .05f), (0, .42f))
+    );
     private static readonly Mesh IceStaff = Armoury.StaffOf(ColdLight);
     private static readonly Mesh IceSword = Armoury.SwordOf(ColdLight, Midnight);
     private static readonly Mesh Fist = MeshKit.Part(kit => kit.Blob(default, new(.135f), Glacier * .8f, .1f));
-    private static readonly Mesh Shag = MeshKit.Part(kit => kit.Blob(V(0, .22f, -.05f), V(.33f, .19f, .24f), Fur, .25f));
+    private static readonly Mesh Shag = MeshKit.Part(kit =>
+        kit.Blob(V(0, .22f, -.05f), V(.33f, .19f, .24f), Fur, .25f)
+    );
 
     private static readonly Mesh Horns = MeshKit.Part(kit =>
     {
@@ -76,7 +80,10 @@ internal static class FrostFolk
         new(
             "Frostling",
             new Person(
-                Face(Glacier) with { Mouth = Mouth.Tusks },
+                Face(Glacier) with
+                {
+                    Mouth = Mouth.Tusks,
+                },
                 new Hairdo(Hair.Bald, Fur),
                 new Outfit(Garment.Tunic, Midnight, Fur) { Boots = Glacier, RightHand = IcicleClub }
             ),
@@ -101,9 +108,21 @@ internal static class FrostFolk
         new(
             "Yeti",
             new Person(
-                Face(Slate) with { Mouth = Mouth.Tusks, Beard = Beard.Full, Eyes = Eyes.Stern },
+                Face(Slate) with
+                {
+                    Mouth = Mouth.Tusks,
+                    Beard = Beard.Full,
+                    Eyes = Eyes.Stern,
+                },
                 new Hairdo(Hair.Long, Fur),
-                new Outfit(Garment.Tunic, Fur, Fur) { Trousers = Fur * .85f, Boots = Slate, Belt = null, RightHand = Fist, LeftHand = Fist }
+                new Outfit(Garment.Tunic, Fur, Fur)
+                {
+                    Trousers = Fur * .85f,
+                    Boots = Slate,
+                    Belt = null,
+                    RightHand = Fist,
+                    LeftHand = Fist,
+                }
             )
             {
                 Physique = Physique.Brawny,
@@ -116,7 +135,11 @@ internal static class FrostFolk
         new(
             "FrostWitch",
             new Person(
-                Face(Complexions.Frozen) with { Eyes = Eyes.Lashed, Nose = 1.6f },
+                Face(Complexions.Frozen) with
+                {
+                    Eyes = Eyes.Lashed,
+                    Nose = 1.6f,
+                },
                 new Hairdo(Hair.Long, Fur, Hat.Pointed) { HatColor = Violet, HatTrim = Ice },
                 new Outfit(Garment.Robe, Violet * .8f, Ice) { RightHand = IceStaff }
             )
@@ -129,9 +152,17 @@ internal static class FrostFolk
         new(
             "WinterKing",
             new Person(
-                Face(Glacier) with { Beard = Beard.Long },
+                Face(Glacier) with
+                {
+                    Beard = Beard.Long,
+                },
                 new Hairdo(Hair.Long, Fur),
-                new Outfit(Garment.Armour, Midnight, Ice) { Cape = 0x7A2470, Scarf = Fur, RightHand = IceSword }
+                new Outfit(Garment.Armour, Midnight, Ice)
+                {
+                    Cape = 0x7A2470,
+                    Scarf = Fur,
+                    RightHand = IceSword,
+                }
             )
             {
                 Physique = Physique.Stout,
@@ -143,7 +174,14 @@ internal static class FrostFolk
         },
     ];
 
-    private static Head Face(Paint skin) => new(skin) { Eyes = Eyes.Glowing, Mouth = Mouth.Frown, PointedEars = true, Whiskers = Fur };
+    private static Head Face(Paint skin) =>
+        new(skin)
+        {
+            Eyes = Eyes.Glowing,
+            Mouth = Mouth.Frown,
+            PointedEars = true,
+            Whiskers = Fur,
+        };
 
     /// <summary>A headless thing of snow or ice on a person's bones.</summary>
     private static Figure Construct(Mesh trunk, Mesh arm, Mesh leg)

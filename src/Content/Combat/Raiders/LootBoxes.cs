@@ -11,7 +11,10 @@ internal sealed class LootBoxes : IContentSet
     private const int Levels = 3;
 
     private static readonly Paint[] Woods = [Palette.Timber, Palette.Teal * .85f, 0xA82A3A];
-    private static readonly Mesh[] Chests = [.. Enumerable.Range(0, Levels).Select(level => MeshKit.Baked(kit => Chest(kit, level)))];
+    private static readonly Mesh[] Chests =
+    [
+        .. Enumerable.Range(0, Levels).Select(level => MeshKit.Baked(kit => Chest(kit, level))),
+    ];
 
     private static readonly Clip Beckon = Loop(
         "beckon",
@@ -33,7 +36,12 @@ internal sealed class LootBoxes : IContentSet
     {
         var box = new MonsterBoxAward
         {
-            navMeshAgent = new NavAgent { AgentType = NavSurface.OpenType, TurnsNode = false, Enabled = false },
+            navMeshAgent = new NavAgent
+            {
+                AgentType = NavSurface.OpenType,
+                TurnsNode = false,
+                Enabled = false,
+            },
             modelLev = [.. Chests.Select((chest, level) => chest.ToNode($"lv{level + 1}", scale: 1 + level * .15f))],
         };
         ParticleEffect[] shine = [.. EffectKit.Sparkle(), EffectKit.Glow(Theme.Gold.WithAlpha(.35f), 2.4f)];

@@ -54,7 +54,12 @@ internal static class Pirates
         new(
             "Cutthroat",
             new Person(
-                new Head(Complexions.Tanned) { Eyes = Eyes.Patched, Beard = Beard.Goatee, Mouth = Mouth.Grin },
+                new Head(Complexions.Tanned)
+                {
+                    Eyes = Eyes.Patched,
+                    Beard = Beard.Goatee,
+                    Mouth = Mouth.Grin,
+                },
                 new Hairdo(Hair.Cropped, Complexions.Black, Hat.Bandana) { HatColor = Crimson },
                 new Outfit(Garment.Waistcoat, Coal, Plaster) { Belt = Crimson, RightHand = Armoury.Cutlass }
             ),
@@ -63,7 +68,12 @@ internal static class Pirates
         new(
             "Musketeer",
             new Person(
-                new Head(Complexions.Fair) { Eyes = Eyes.Stern, Beard = Beard.Moustache, Mouth = Mouth.Flat },
+                new Head(Complexions.Fair)
+                {
+                    Eyes = Eyes.Stern,
+                    Beard = Beard.Moustache,
+                    Mouth = Mouth.Flat,
+                },
                 new Hairdo(Hair.Ponytail, Complexions.Brown, Hat.Tricorn) { HatColor = Violet * .7f, HatTrim = Gold },
                 new Outfit(Garment.Coat, Violet, Gold) { RightHand = Armoury.Blunderbuss }
             )
@@ -75,7 +85,12 @@ internal static class Pirates
         new(
             "Deckhand",
             new Person(
-                new Head(Complexions.Fair) { Mouth = Mouth.Grin, Eyes = Eyes.Stern, Whiskers = Complexions.Ginger },
+                new Head(Complexions.Fair)
+                {
+                    Mouth = Mouth.Grin,
+                    Eyes = Eyes.Stern,
+                    Whiskers = Complexions.Ginger,
+                },
                 new Hairdo(Hair.Tousled, Complexions.Ginger),
                 new Outfit(Garment.Striped, Crimson, White) { Boots = Complexions.Fair, RightHand = Armoury.Club }
             )
@@ -87,7 +102,12 @@ internal static class Pirates
         new(
             "Brute",
             new Person(
-                new Head(Complexions.Bronze) { Eyes = Eyes.Stern, Beard = Beard.Full, Whiskers = Complexions.Black },
+                new Head(Complexions.Bronze)
+                {
+                    Eyes = Eyes.Stern,
+                    Beard = Beard.Full,
+                    Whiskers = Complexions.Black,
+                },
                 new Hairdo(Hair.Bald, Complexions.Black),
                 new Outfit(Garment.Tunic, Complexions.Bronze, Complexions.Bronze) { Belt = Crimson, RightHand = Anchor }
             )
@@ -111,7 +131,12 @@ internal static class Pirates
         new(
             "Shieldbearer",
             new Person(
-                new Head(Complexions.Dark) { Eyes = Eyes.Stern, Beard = Beard.Short, Mouth = Mouth.Frown },
+                new Head(Complexions.Dark)
+                {
+                    Eyes = Eyes.Stern,
+                    Beard = Beard.Short,
+                    Mouth = Mouth.Frown,
+                },
                 new Hairdo(Hair.Cropped, Complexions.Black, Hat.Horned) { HatColor = Crimson, Metal = Slate },
                 new Outfit(Garment.Armour, Iron, Crimson) { RightHand = Armoury.Spear }
             )
@@ -126,9 +151,19 @@ internal static class Pirates
         new(
             "Captain",
             new Person(
-                new Head(Complexions.Tanned) { Eyes = Eyes.Patched, Beard = Beard.Long, Whiskers = Complexions.Black },
+                new Head(Complexions.Tanned)
+                {
+                    Eyes = Eyes.Patched,
+                    Beard = Beard.Long,
+                    Whiskers = Complexions.Black,
+                },
                 new Hairdo(Hair.Long, Complexions.Black, Hat.Tricorn) { HatColor = Coal, HatTrim = Gold },
-                new Outfit(Garment.Coat, Crimson, Gold) { Cape = Coal, RightHand = Armoury.Cutlass, LeftHand = Hook }
+                new Outfit(Garment.Coat, Crimson, Gold)
+                {
+                    Cape = Coal,
+                    RightHand = Armoury.Cutlass,
+                    LeftHand = Hook,
+                }
             )
             {
                 Physique = Physique.Stout,

@@ -12,14 +12,28 @@ internal sealed class RaidEffects : IContentSet
 
     private static ParticleEffect[] Puff =>
         [
-            Dust(Color.Hex(0xF4F0FA, .95f))[0] with { Cone = (0, 90), Size = (.35f, .5f), StartRadius = .15f, Force = Up(1.5f) },
-            Burst()[^1] with { Count = 5, Size = (.25f, .35f), Speed = (2, 3.5f) },
+            Dust(Color.Hex(0xF4F0FA, .95f))[0] with
+            {
+                Cone = (0, 90),
+                Size = (.35f, .5f),
+                StartRadius = .15f,
+                Force = Up(1.5f),
+            },
+            Burst()[^1] with
+            {
+                Count = 5,
+                Size = (.25f, .35f),
+                Speed = (2, 3.5f),
+            },
         ];
 
     public void Register(AssetCatalog catalog)
     {
         void Add(string name, ParticleEffect[] layers, Vector3 at, float scale) =>
-            catalog.AddTemplate(name, () => new Node().With(new AutoDespawn { DespawnTime = 1.4f }).Add(layers.ToNode("effect", at, scale)));
+            catalog.AddTemplate(
+                name,
+                () => new Node().With(new AutoDespawn { DespawnTime = 1.4f }).Add(layers.ToNode("effect", at, scale))
+            );
 
         Add("Hit_Slash", [.. Sparks(), .. Chips(Palette.Plank.ToColor()).Every(0, delay: .12f)], WeaponsEnd, 1.3f);
         Add("Hit_Blast", Explosion()[1..], WeaponsEnd, .7f);

@@ -28,7 +28,14 @@ internal sealed class RaidScene : IContentSet
             .Add([.. controller.RoverGoPortPath, .. controller.ExitPath, .. controller.goAshore_path]);
     }
 
-    public void Register(AssetCatalog catalog) => catalog.AddTemplate(SeaRover.TemplateName, RaiderShips.Build);
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(SeaRover.TemplateName, RaiderShips.Build);
+        catalog.AddSprite("ChapterMapIcon", "raid_banner_pirates", new(384), ShipPicture(1));
+        catalog.AddSprite("ChapterMapIcon", "raid_banner_frost", new(384), ShipPicture(2));
+    }
+
+    private static ModelSource ShipPicture(int chapter) => new(() => RaiderShips.Portrait(chapter)) { Pitch = 12 };
 
     private static Node Point(Vector3 at) => new("Point") { LocalPosition = at };
 }

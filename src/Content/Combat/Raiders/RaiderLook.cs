@@ -20,14 +20,24 @@ internal sealed record RaiderLook(string Name, Func<Figure> Body, Clip Attack)
     {
         var portrait = new ModelSource(() => Dress().Posed(Sitting, 0)) { Pitch = 12, Zoom = 1.3f };
         catalog.AddTemplate($"Raider_{Name}", Model);
-        catalog.AddSprite("MonsterIcon", $"portrait_{JsonNamingPolicy.SnakeCaseLower.ConvertName(Name)}", new(160), portrait);
+        catalog.AddSprite(
+            "MonsterIcon",
+            $"portrait_{JsonNamingPolicy.SnakeCaseLower.ConvertName(Name)}",
+            new(160),
+            portrait
+        );
     }
 
     /// <summary>Gives each bone of a figure its piece.</summary>
     public static Figure Attach(Figure figure, Node group, params (string Bone, Mesh Mesh)[] pieces) =>
-        figure.AddGroup(group, "pieces", [.. pieces.Select(piece => (figure.Root.FindDeep(piece.Bone)!, (Mesh?)piece.Mesh))]);
+        figure.AddGroup(
+            group,
+            "pieces",
+            [.. pieces.Select(piece => (figure.Root.FindDeep(piece.Bone)!, (Mesh?)piece.Mesh))]
+        );
 
-    private Node Model() => Dress().WithStates(Fighting.States(Attack)).With(new MonsterAnimatorEvent()).Add(HitFlash.Build());
+    private Node Model() =>
+        Dress().WithStates(Fighting.States(Attack)).With(new MonsterAnimatorEvent()).Add(HitFlash.Build());
 
     private Figure Dress()
     {

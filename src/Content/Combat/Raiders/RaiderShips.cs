@@ -15,12 +15,24 @@ internal static class RaiderShips
     private static readonly Vector3 Hinge = V(1.42f, .62f, .3f);
 
     private static readonly Livery Pirate = new(Coal * 1.35f, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
-    private static readonly Livery Frozen = new(FrostFolk.Glacier, Frost, FrostFolk.Midnight, Ice, Ice, FrostFolk.ColdLight);
+    private static readonly Livery Frozen = new(
+        FrostFolk.Glacier,
+        Frost,
+        FrostFolk.Midnight,
+        Ice,
+        Ice,
+        FrostFolk.ColdLight
+    );
 
     private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
     private static readonly Mesh[] Gangplanks = [GangplankOf(Plank), GangplankOf(Ice)];
 
-    private static readonly Clip Swell = Loop("swell", 4.5f, Rock("hull", V(0, 0, 1.8f)), Bob("hull", Up(.05f), phase: .25f));
+    private static readonly Clip Swell = Loop(
+        "swell",
+        4.5f,
+        Rock("hull", V(0, 0, 1.8f)),
+        Bob("hull", Up(.05f), phase: .25f)
+    );
     private static readonly StateGraph DoorStates = new StateGraph(Loop("shut", 1))
         .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, V(0, 0, -105), Ease.OutBounce))), stays: true)
         .On("close", Once("close", 1.2f, Turn(Door, (0, V(0, 0, -105)), (1, default(Vector3)))));
@@ -31,7 +43,9 @@ internal static class RaiderShips
         return new Node().With(rover).Add(rover.ship);
     }
 
-    public static Node Model(int chapter)
+    public static Node Portrait(int chapter) => new Node().Add(Bodies[chapter - 1].ToNode("ship", yaw: 105));
+
+    private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
         var hull = Bodies[chapter - 1].ToNode("hull").Add(plank);
@@ -81,13 +95,13 @@ internal static class RaiderShips
         using var afloat = kit.At(Up(-Draught), yaw: -90);
         kit.Vessel(Frozen);
         for (int i = 0; i <= 10; i++)
-        foreach (int side in (int[])[-1, 1])
-        {
-            if (side < 0 && i is 5 or 6)
-                continue;
-            using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
-                kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));
-        }
+            foreach (int side in (int[])[-1, 1])
+            {
+                if (side < 0 && i is 5 or 6)
+                    continue;
+                using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
+                    kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));
+            }
         kit.Heap(V(-.6f, Shape.DeckHeight, .2f), .8f, Frost);
         kit.Heap(V(2.6f, Shape.DeckHeight, 0), .55f, Frost);
     }
@@ -146,7 +160,13 @@ internal static class RaiderShips
         kit.Beam(V(-width / 2 - .25f, 0, .14f), V(width / 2 + .25f, 0, .14f), .08f, livery.Spars, 6);
         for (int i = 0; i < stripes; i++)
         for (int j = 0; j < bands; j++)
-            kit.Sheet(i % 2 == 0 ? livery.Sail : livery.Stripe, Cloth(i, j), Cloth(i + 1, j), Cloth(i + 1, j + 1), Cloth(i, j + 1));
+            kit.Sheet(
+                i % 2 == 0 ? livery.Sail : livery.Stripe,
+                Cloth(i, j),
+                Cloth(i + 1, j),
+                Cloth(i + 1, j + 1),
+                Cloth(i, j + 1)
+            );
 
         using var badge = kit.At(V(0, -1.35f, .64f));
         kit.Blob(default, V(.85f, .85f, .05f), Coal, 0, sides: 10);

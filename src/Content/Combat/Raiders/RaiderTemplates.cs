@@ -5,7 +5,9 @@ internal sealed class RaiderTemplates : IContentSet
 {
     private static readonly Color Chill = Color.Hex(0x5FD0FF);
 
-    private static readonly Mesh MusketBall = MeshKit.Part(kit => kit.Blob(default, V(.08f, .08f, .14f), Palette.Ember, 0));
+    private static readonly Mesh MusketBall = MeshKit.Part(kit =>
+        kit.Blob(default, V(.08f, .08f, .14f), Palette.Ember, 0)
+    );
     private static readonly Mesh FrostOrb = MeshKit.Part(kit => kit.Blob(default, new(.2f), FrostFolk.ColdLight));
     private static readonly Mesh Icicle = MeshKit.Part(kit =>
     {
@@ -21,7 +23,13 @@ internal sealed class RaiderTemplates : IContentSet
 
         AddShot(catalog, "Musket", () => Homing(MusketBall), Color.Hex(0xFFD75E), width: .12f);
         AddShot(catalog, "Icicle", () => Homing(Icicle), Chill, width: .14f);
-        AddShot(catalog, "Bomb", () => Lobbed(Armoury.Bomb.ToNode("bomb", scale: 1.7f)), Color.Hex(0xFF9A2E), width: .12f);
+        AddShot(
+            catalog,
+            "Bomb",
+            () => Lobbed(Armoury.Bomb.ToNode("bomb", scale: 1.7f)),
+            Color.Hex(0xFF9A2E),
+            width: .12f
+        );
         AddShot(catalog, "FrostOrb", () => Lobbed(FrostOrb.ToNode("orb")), Color.Hex(0x9C7BFF), width: .32f);
     }
 
@@ -32,7 +40,12 @@ internal sealed class RaiderTemplates : IContentSet
             navMeshAgent = new NavAgent { AgentType = NavSurface.OpenType, TurnsNode = false },
             checkCollider = new MonsterCheckCollider(),
             _rigidbody = new Knockback(),
-            boxCollider = new CapsuleCollider { Center = Up(.6f), Radius = .4f, Height = 1.4f },
+            boxCollider = new CapsuleCollider
+            {
+                Center = Up(.6f),
+                Radius = .4f,
+                Height = 1.4f,
+            },
             hitPos = new Node("hitPos") { LocalPosition = Up(.6f) },
         };
         return new Node { Tag = nameof(TagType.Monster), Layer = (int)LayerType.Monster }
@@ -60,11 +73,20 @@ internal sealed class RaiderTemplates : IContentSet
         catalog.AddTemplate($"Trail_{name}", () => EffectNodes.Streak("trail", trail, width));
     }
 
-    private static Node Homing(Mesh mesh) => new Node().With(new MonsterBullet(), new SphereTrigger()).Add(mesh.ToNode("shot"));
+    private static Node Homing(Mesh mesh) =>
+        new Node().With(new MonsterBullet(), new SphereTrigger()).Add(mesh.ToNode("shot"));
 
     /// <summary>Slow enough for the eye to follow its arc.</summary>
     private static Node Lobbed(Node look) =>
         new Node()
-            .With(new MonsterBullet { bulletType = MonsterBulletType.Parabola, verticalSpeed = -3, angleSpeed = 0 }, new SphereTrigger())
+            .With(
+                new MonsterBullet
+                {
+                    bulletType = MonsterBulletType.Parabola,
+                    verticalSpeed = -3,
+                    angleSpeed = 0,
+                },
+                new SphereTrigger()
+            )
             .Add(look);
 }

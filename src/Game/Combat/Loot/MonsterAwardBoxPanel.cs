@@ -45,8 +45,8 @@ public sealed class MonsterAwardBoxPanel : UIBase
         CloseBg_btn.OnClick(() => ClosePanel());
         Close_btn.OnClick(() => ClosePanel());
         AdsDouble_Btn.OnClick(() => SDK_AD_Mgr.Ins.PlayRewardVideo(Claim, AdTypeID.ads_monsterBox));
-        LanguageMgr.SetTranstion(headName_text, Texts.RaidLabels.BoxTitle);
-        LanguageMgr.SetTranstion(Des_Text, Texts.RaidLabels.BoxAbout);
+        LanguageMgr.SetTranstion(headName_text, Texts.ChapterMap.RaidBoxTitle);
+        LanguageMgr.SetTranstion(Des_Text, Texts.ChapterMap.RaidBoxAbout);
         awardItemlist.Add(awardItem);
     }
 

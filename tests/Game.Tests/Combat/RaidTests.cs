@@ -1,0 +1,166 @@
+using Beaconshore.Playtest;
+using static Beaconshore.Combat.InvadeState_SeaRover;
+using static Beaconshore.Playtest.Raids;
+
+namespace Beaconshore.Tests.Combat;
+
+public sealed class RaidTests : IDisposable
+{
+    private const int Deadly = 100000;
+
+    private readonly TestGame _game = TestGame.InChapter();
+    private readonly BuildInfoBase _camp = Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+
+    private static List<MonsterBoxAwardSave> Boxes => PlayerDataMgr.Ins.GetMonsterAwardBox();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void SummonsOfAKindInTheWaveNeitherCountNorDropBoxes()
+    {
+        Land(RaiderKind.Summoner, 1, 3, 2);
+        RunUntil(() => Raiders.Count == 3);
+        Raiders[0].Wounded(null, 1, false);
+        Raiders[0].Wounded(null, 1, false);
+        _game.Run(2);
+        Assert.Equal(3, MonsterController.Ins.cummonAiList.Count);
+
+        foreach (var summoned in MonsterController.Ins.cummonAiList.ToArray())
+            summoned.Wounded(null, Deadly, false);
+        Assert.Equal(2, Ship.enemyCount[3]);
+        StrikeAll(Deadly);
+        Assert.Single(Boxes);
+    }
+
+    [Fact]
+    public void ADaybreakCountsButLeavesARunningRaidAlone()
+    {
+        Land(1, 2);
+        Ship.intervalDay = 1;
+        Panel.ToDay();
+        Assert.Equal((beginInvade, 0), (Phase, Ship.intervalDay));
+    }
+
+    [Fact]
+    public void NightfallEndsTheLandingAndRecallsALeaderInMidSummons()
+    {
+        Colony.Upgrade(BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat)[0], 3);
+        Land(RaiderKind.Summoner, 1, 1, 5);
+        RunUntil(() => Raiders.Count == 2);
+        Raiders[0].Summon();
+        Panel.ToNight();
+        RunUntil(() => Raiders.Count == 0);
+        Assert.Equal((night, 2, true), (Phase, Ship.curCreateCount, Ship.isWin));
+    }
+
+    [Fact]
+    public void ALastKillAsTimeRunsOutWinsAndTheNextWaveHasItsOwnReadiness()
+    {
+        MonsterInvasion_DataGetter.GetDataByID(2).InvadeReadinessTime = 77;
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        Ship.downTime = 0;
+        StrikeAll(Deadly);
+        RunUntil(() => Phase == stopInvade);
+        Assert.Equal(2, Ship.InvadeBoNum);
+
+        Announce(2);
+        RunUntil(() => Phase == gotoPort);
+        Assert.Equal(77, Ship.downTime_max);
+    }
+
+    [Fact]
+    public void ARaidWithNothingToRobIsCalledOff()
+    {
+        Colony.Ignite(_camp.g_BuildingBase);
+        Announce(1);
+        RunUntil(() => Phase == stopInvade);
+        Assert.Equal((0, 1), (Ship.curCreateCount, Ship.InvadeBoNum));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(RaiderKind.Shooter)]
+    [InlineData(5)]
+    public void ARaiderAtABuildingKeepsHittingIt(int kind)
+    {
+        Land(kind, 1);
+        RunUntil(() => _camp.g_CurrHP < _camp.g_MaxHP);
+        var (before, row) = (_camp.g_CurrHP, Raiders[0].monsters_Proper);
+        _game.Run(2 * (row.attackCD + 1) + .5);
+        Assert.Equal(before - 2 * row.buildHit, _camp.g_CurrHP);
+    }
+
+    [Fact]
+    public void AShieldPassesOnWhatItCannotStopAndSlowDownsDoNotAddUp()
+    {
+        Land(RaiderKind.Shielded, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, raider.AiInfo.MT + 20, false);
+        Assert.Equal((raider.AiInfo.MaxHp - 20, EAiState.Ai_Wounded), (raider.monsterSave.curHp, raider.AiState));
+
+        raider.Wounded(new Node(), 0, buffType.slowDown, [30, 9], false);
+        raider.Wounded(new Node(), -5, buffType.slowDown, [50, 2], false);
+        _game.Run(1);
+        Assert.Equal(raider.AiInfo.runSpeed * .5f, raider.navMeshAgent.Speed, .001f);
+        _game.Run(1.5);
+        Assert.Equal(raider.AiInfo.runSpeed * .7f, raider.navMeshAgent.Speed, .001f);
+    }
+
+    [Fact]
+    public void AClaimKeepsTheFragmentsThatAnExpiredBoxReturned()
+    {
+        var kept = Box(seconds: 60, fragments: 2);
+        Box(seconds: .5f, fragments: 3).OnClick();
+        _game.Run(1);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>());
+
+        kept.ReceiveAward(isPlayAds: true);
+        Assert.Equal((4, 3, 0), (PlayerDataMgr.Ins.data.MapFrag, Ship.mapPieceCount, Boxes.Count));
+    }
+
+    [Fact]
+    public void TheClaimButtonShowsTheFactorThatIsPaid()
+    {
+        Const_DataGetter.Data.monsterBoxCoe = 3;
+        Box(seconds: 60, fragments: 1).OnClick();
+        Assert.Equal("Claim x3", UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!.AdsDoule_text.Value);
+    }
+
+    [Fact]
+    public void TheDetailsShowOneRowForEachKindOfThisWaveOnly()
+    {
+        Ship.InvadeBoNum = 13;
+        Panel.ShowDetailPanel();
+        Ship.InvadeBoNum = 1;
+        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 2, 0, 4, 1, 3];
+        Panel.ShowDetailPanel();
+        Assert.Equal("5", Assert.Single(Panel.Node.GetComponentsInChildren<EnemyItem>()).count.Value);
+    }
+
+    private static MonsterBoxAward Box(float seconds, int fragments)
+    {
+        Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });
+        var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+        box.OnInit(Boxes[^1]);
+        return box;
+    }
+
+    private void Land(params int[] kindsAndCounts)
+    {
+        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = kindsAndCounts;
+        Announce(1);
+        RunUntil(() => Phase == beginInvade);
+    }
+
+    private void RunUntil(Func<bool> isReached)
+    {
+        for (var frames = 0; !isReached(); frames++)
+        {
+            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
+            SkipWaiting();
+            _game.Host.Step();
+        }
+    }
+}

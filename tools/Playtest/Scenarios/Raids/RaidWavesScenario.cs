@@ -1,0 +1,60 @@
+using Beaconshore.Content.Scenes;
+using static Beaconshore.Combat.InvadeState_SeaRover;
+using static Beaconshore.Playtest.Raids;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Every wave of both chapters comes to an end, once unopposed and once beaten.</summary>
+public sealed class RaidWavesScenario : ColonyScenario
+{
+    private static readonly int[] Workplaces =
+    [
+        StaticValue.m_WoodBuildID,
+        StaticValue.m_CroplandBuildID,
+        StaticValue.m_SawMillBuildID,
+    ];
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        foreach (var chapter in (int[])[1, 2])
+        {
+            player.StartInChapter(chapter);
+            var targets = Array.ConvertAll(Workplaces, id => Colony.Raise(id).g_BuildInfoBase);
+            foreach (var wave in MonsterInvasion_DataGetter.GetArray())
+            {
+                Land(player, wave.boID, targets);
+                if (wave.boID == 13)
+                    Watch(player, chapter);
+                player.WaitUntil(() => Phase == waitMReturn, seconds: wave.InbreakTime);
+                player.Check(Array.Exists(targets, target => target.IsFire));
+                player.Report($"burnt{chapter}.{wave.boID}", wave.InbreakTime - Ship.downTime);
+                player.HurryTo(stopInvade, seconds: 120);
+
+                var boxes = PlayerDataMgr.Ins.GetMonsterAwardBox();
+                Land(player, wave.boID, targets);
+                player.BeatTheRaid(damage: (int)(60 * wave.HPRote));
+                player.CheckEqual(1, boxes.Count);
+                Scene.FindComponent<MonsterBoxAward>()!.ReceiveAward(isPlayAds: true);
+                player.HurryTo(stopInvade);
+                player.CheckEqual(wave.boID + 1, Ship.InvadeBoNum);
+            }
+        }
+    }
+
+    private static void Land(Player player, int wave, BuildInfoBase[] targets)
+    {
+        Colony.StokeTheFire();
+        Array.ForEach(targets, target => target.AddHP(target.g_MaxHP));
+        Announce(wave);
+        player.HurryTo(beginInvade);
+    }
+
+    private static void Watch(Player player, int chapter)
+    {
+        player.CentreOn(Places.JettyFoot);
+        player.Wait(13);
+        player.Look($"chapter {chapter}");
+    }
+}

@@ -1,0 +1,58 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Short cuts to a raid, for scenarios and tests.</summary>
+public static class Raids
+{
+    public static SeaRoverSave Ship => PlayerDataMgr.Ins.GetSeaRoverSave();
+
+    public static InvadeState_SeaRover Phase => Ship.invadeState;
+
+    public static List<MonsterBase> Raiders => MonsterController.Ins.MonsterAiList;
+
+    public static MonsterInbreakPanel Panel => MonsterInbreakPanel.Loaded!;
+
+    /// <summary>Has a new day break within a frame or two.</summary>
+    public static void EndTheNight()
+    {
+        GMData.Data().mDayData.isDayOrNight = false;
+        GlobalFunction.g_UIMain!.DaySetting(0);
+    }
+
+    /// <summary>Starts a new day on which this wave is due.</summary>
+    public static void Announce(int wave)
+    {
+        (Ship.InvadeBoNum, Ship.intervalDay) = (wave, 1);
+        EndTheNight();
+    }
+
+    /// <summary>Runs out the countdowns in which nothing happens: the one before the voyage, and the wait in port.</summary>
+    public static void SkipWaiting()
+    {
+        if (Phase is InvadeState_SeaRover.InvadeDownTime or InvadeState_SeaRover.waitInvade)
+            Ship.downTime = 0;
+    }
+
+    /// <summary>Hits every raider ashore, as towers would.</summary>
+    public static void StrikeAll(int damage)
+    {
+        foreach (var raider in Raiders.ToArray())
+            raider.Wounded(BuildingMgr.Ins.m_LightHouseBuildInfo.Node, damage, isCrit: false);
+    }
+
+    /// <summary>Waits for a state of the ship, without sitting through the idle countdowns before it.</summary>
+    public static void HurryTo(this Player player, InvadeState_SeaRover state, double seconds = 60)
+    {
+        for (var end = player.Seconds + seconds; Phase != state; player.WaitFrames(1))
+        {
+            player.Check(player.Seconds < end, $"the ship gets from {Phase} to {state}");
+            SkipWaiting();
+        }
+    }
+
+    /// <summary>Hits all raiders once a second until the fight is over.</summary>
+    public static void BeatTheRaid(this Player player, int damage)
+    {
+        while (!player.TryWaitUntil(() => Phase != InvadeState_SeaRover.beginInvade, seconds: 1))
+            StrikeAll(damage);
+    }
+}
