@@ -35,6 +35,7 @@ public sealed class PanelsScenario : ColonyScenario
         MoveAndDestroy(player, buildings[^1]);
         UpgradeTheBoatFromTheMenu(player);
         VisitTheWorkshop(player);
+        SailOn(player);
         player.Report("panels", buildings.Count + 3);
     }
 
@@ -178,7 +179,7 @@ public sealed class PanelsScenario : ColonyScenario
         var menu = player.OpenBuildMenu();
         player.Press(menu.m_LightHouseBuildItem.m_UpLvBtn);
         player.Check(!Boat.m_IsFillEndurance, "the boat's upgrade has begun");
-        player.Aim(menu.Entries.First(entry => entry.Offer.State == OfferState.Locked));
+        player.Wheel(player.Aim(menu.m_scrollRect), notches: -9);
         Admire(player, "menu while the boat upgrades");
 
         var open = Unlocked();
@@ -198,6 +199,31 @@ public sealed class PanelsScenario : ColonyScenario
         workshop.AddEdurance(1);
         player.Press(panel.m_UpLevelBtn);
         player.Check(workshop.m_CurrEndurance > 0, "a second press leaves the running upgrade alone");
+    }
+
+    /// <summary>The panels outlive the voyage, and must follow the new chapter's buildings.</summary>
+    private static void SailOn(Player player)
+    {
+        player.CloseSheet();
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        player.TravelTo(2);
+        Colony.Populate(4);
+        foreach (var building in (BuildingBase[])[Lighthouse, Boat])
+        {
+            building.UpLevelBuild();
+            var window = player.OpenUpgrade(building);
+            building.AddEdurance(building.m_CreatEndurance / 2);
+            Admire(player, $"{building.m_DataInfo.PreName} in the cold");
+            player.Check(window.m_BuildingBar.Fill.FillAmount > 0.4f, "the bar follows this chapter's building");
+        }
+
+        var cropland = Colony.Raise(StaticValue.m_CroplandBuildID);
+        var panel = player.OpenPanel<UIFarmlandBuild>(cropland);
+        cropland.m_BuildInfoBase.g_isFrozen = true;
+        player.Check(panel.m_FrozenIcon!.IsActive, "frost shows at once");
+        Admire(player, "frozen");
+        player.OpenBuildMenu();
+        Admire(player, "menu in the cold");
     }
 
     private static void Admire(Player player, string moment)

@@ -75,18 +75,17 @@ internal sealed class BuildMenuSheet : IContentSet
             Group().Gap(8).Ref(out item.m_MatsParent)
         );
         var action = Stack(
-                MainButton(out _, Texts.General.Build).Small().Sized(148, 62).Repeating(out item.m_CreatBtn),
+                MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn),
                 Paragraph(Texts.Tips.BuildLimit)
                     .FontSize(22)
                     .Tint(Theme.Faded)
-                    .Sized(160, 62)
-                    .Ref(out item.m_MaxTipObj),
-                Row(Icon(Glyphs.Lock, 36), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall())
+                    .Sized(144, 62).Ref(out item.m_MaxTipObj),
+                Row(Icon(Glyphs.Lock, 30), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall())
                     .Gap(2)
-                    .Sized(160, 62)
+                    .Sized(144, 62)
                     .Ref(out item.m_UnlcokObj)
             )
-            .Width(160);
+            .Width(144);
         item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
             .Gap(4)
             .Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
@@ -94,14 +93,14 @@ internal sealed class BuildMenuSheet : IContentSet
         var lines = Column(
             Row(Name(Label(out item.m_BuildName), tagScale: 1.3f).Wide().Aligned(Align.Left), terms).Gap(6).Height(38),
             Row(
-                    About(out item.m_BuildDes).FontSize(22).Tint(Theme.Faded),
+                    About(out item.m_BuildDes).FontSize(21).Tint(Theme.Faded),
                     Cheat(out item.m_DebugBtn, Glyphs.Skip),
                     action
                 )
                 .Gap(4)
         );
         return item.Showing(
-            Card(Icon(out item.m_BuildIcon, 104), lines.Gap(2))
+            Card(Icon(out item.m_BuildIcon, 96), lines.Gap(2))
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))

@@ -8,6 +8,10 @@ internal sealed class KindSheets : IContentSet
 {
     private const int MostHomeBeds = 12;
     private const int MostHospitalBeds = 5;
+    private const float BedSide = 76;
+
+    /// <summary>The canteen, with every row of gains, needs a little more than other sheets.</summary>
+    private const float MostHeight = 700;
 
     public void Register(AssetCatalog catalog)
     {
@@ -54,6 +58,7 @@ internal sealed class KindSheets : IContentSet
             RoleSlot(out panel.m_spNpcPanel),
             tools ?? Tools(MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
         );
+        panel.m_WindowTran.AtMost(Theme.SheetWidth, MostHeight);
         panel.isSpec = true;
         panel.buildLevUpBtnTrans = panel.m_NotMaxLvWindow.m_BuildUpLvWindow.m_UpBuildBtn.Node;
         panel.buildAddWorkerTrans = panel.m_BuildPeopleItem?.m_AddPeopleBtn.Node;
@@ -228,9 +233,7 @@ internal sealed class KindSheets : IContentSet
         var dwellers = Column(
             Heading(out count.text, Caption(out count.curCount), Label(out count.maxCount).FontSize(Theme.SmallText))
                 .With(count),
-            Row(Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], 51, SheetArt.Bed)))
-                .Gap(3)
-                .Aligned(Align.Left)
+            Grid(8, BedSide, BedSide, Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], BedSide, SheetArt.Bed))).Gap(6).Aligned(Align.Left)
         );
         var figures = Figures(
             Figure(Texts.Home.Residents, Glyphs.Person, out panel.m_PeoplesDes),

@@ -46,15 +46,12 @@ public static class StaffWidgets
     /// <summary>The slots of a building between its minus and its plus.</summary>
     public static Node WorkerStrip(out BuildPeopleItem strip, TextRef caption)
     {
-        const float Side = 72;
+        const float Side = 76;
         strip = new BuildPeopleItem();
-        return Row(
-                Column(Caption(caption), Label(out strip.Count)).Width(104).Gap(0).Aligned(Align.Left),
-                Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, 62))).Gap(4).Aligned(Align.Left),
+        var slots = Row( Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, Side))).Gap(6).Aligned(Align.Left),
                 IconButton(out _, Glyphs.Minus, Frames.BlueButton, Side).Repeating(out strip.m_LessonPeopleBtn),
                 IconButton(out _, Glyphs.Plus, Frames.GreenButton, Side).Repeating(out strip.m_AddPeopleBtn)
-            )
-            .Gap(4)
-            .With(strip);
+            );
+ return Column(Heading(caption, Label(out strip.Count).FontSize(Theme.SmallText)), slots.Gap(6)).Gap(4).With(strip);
     }
 }

@@ -42,12 +42,11 @@ internal sealed class WorksSheets : IContentSet
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
         item.Showing(
             Box(
-                    142,
-                    UnlockHeight,
-                    Icon(out item.m_BuildIcon, 112).Pin(Align.Top, 0, 14),
-                    Label(out item.KindName).FontSize(24).Wrapped().Sized(130, 56).Pin(Align.Bottom, 0, 10),
-                    Icon(out item.m_CreatIcon, 36).Pin(Align.TopLeft, 6, 6),
-                    Tag(out item.m_UnlockDes).Height(34).Padding(10, 0).Pin(Align.TopRight, 4, 4),
+                    124, UnlockHeight,
+                    Icon(out item.m_BuildIcon, 100).Pin(Align.Top, 0, 28),
+                    Label(out item.KindName).FontSize(24).Wrapped().Sized(112, 54).Pin(Align.Bottom, 0, 10),
+                    Icon(out item.m_CreatIcon, 32).Pin(Align.TopLeft, 6, 6),
+                    Tag(out item.m_UnlockDes).FontSize(22).Height(32).Padding(10, 0).Pin(Align.TopRight, 4, 4),
                     TipAnchor(out item.m_ShowDesPos)
                 )
                 .Framed(Frames.Card, 24)
@@ -76,14 +75,8 @@ internal sealed class WorksSheets : IContentSet
         );
         return panel.Rising(
             panel.Masthead(),
-            Heading(Texts.Construction.Title),
-            Row([
-                    .. Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i])),
-                    Figure(Texts.Construction.Builders, Glyphs.Person, out panel.m_PeopleNumDes)
-                        .Height(116)
-                        .Aligned(Align.Centre),
-                ])
-                .Gap(8),
+            Heading(Texts.Construction.Title, Caption(Texts.Construction.Builders), Group(Icon(Glyphs.Person, 36), Label(out panel.m_PeopleNumDes))),
+            Row(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))),
             NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip),
             Row(
                     progress.Gap(6),

@@ -1,0 +1,164 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Sheets;
+
+public sealed class BuildingPanelTests : IDisposable
+{
+    private const int Mushroom = StaticValue.MushroomPropID;
+
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, 110)]
+    [InlineData(25, 55)]
+    [InlineData(40, 27)]
+    [InlineData(49, 27)]
+    public void FinishingIsChargedByStartedQuarters(int delivered, int price) =>
+        Assert.Equal(price, Upgrades.FinishPrice(needed: 50, delivered, perLabour: 2, basePrice: 10));
+
+    [Theory]
+    [InlineData(12.25f, "12.2", "+12")]
+    [InlineData(12.75f, "12.8", "+13")]
+    [InlineData(-2.5f, "-2.5", "-3")]
+    [InlineData(0.3f, "0.3", "0")]
+    public void FiguresRoundToEvenAndChangesAwayFromZero(float value, string figure, string change) =>
+        Assert.Equal((figure, change), (PanelText.Rounded(value), PanelText.Change(value)));
+
+    [Fact]
+    public void AStockIsRedOnlyBelowTheNeed() =>
+        Assert.Equal(("5/5", "<color=#E45C33>4</color>/5"), (PanelText.Stock(5, 5), PanelText.Stock(4, 5)));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemInBothListsIsPaidAsOneSumOrNotAtAll(bool fromTheMenu)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var stock = GlobalFunction.GetProp(Mushroom);
+        Charge(boat, main: stock, minor: 1);
+        var button = fromTheMenu
+            ? UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem.m_UpLvBtn
+            : Open<UIBaseBuild>(boat).m_BuildUpLvWindow.m_UpBuildBtn;
+
+        Assert.True(button.m_IsGray);
+        button.g_MySelfBtn.Clicked.Raise();
+        Assert.Equal((true, stock), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
+
+        GlobalFunction.AddProp(Mushroom, stock + 2);
+        button.g_MySelfBtn.Clicked.Raise();
+        button.g_MySelfBtn.Clicked.Raise();
+        Assert.Equal((false, stock + 1), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
+    }
+
+    [Fact]
+    public void AButtonThatItsOwnRepetitionHidesIsNeitherStuckNorClickedByTheRelease()
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        Charge(boat, main: 1, minor: 1);
+        var button = Open<UIBaseBuild>(boat).m_BuildUpLvWindow.m_UpBuildBtn;
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        _game.Run(1);
+
+        var (input, pixel) = (Host.Get<InputQueue>(), button.Node.Rect.ScreenArea.Centre);
+        input.Press(pixel);
+        _game.Run(1.5);
+        Assert.False(button.Node.IsActive);
+        boat.QuickCreatComplete();
+        _game.Run(0.5);
+        input.Release(pixel);
+        _game.Run(0.2);
+        Assert.Equal(1, clicks);
+
+        input.Click(pixel);
+        _game.Run(0.2);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void TheMineOffersMovingAndDestroyingOnlyWhileTheyAreAllowed()
+    {
+        Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, 6);
+        var panel = Open<UIIronBuild>(Colony.Raise(StaticValue.m_IronBuildID));
+        panel.m_DestoryBtn!.Clicked.Raise();
+        var question = UIMgr.Ins.GetUIByShowingUIDic<UIDestoryBuild>()!;
+        Assert.True(panel.m_MoveBuildBtn!.Node.IsActive);
+
+        InputTestMgr.Ins.isCloseGuide = false;
+        GameEventSystem.OnNeedChanageBuildFunction!();
+        Assert.False(panel.m_MoveBuildBtn.Node.IsActive || panel.m_DestoryBtn.Node.IsActive || question.IsShowing);
+    }
+
+    [Fact]
+    public void EachListShowsItsOwnRowsAndOnlyThoseThatChange()
+    {
+        var (home, camp) = (Colony.Raise(StaticValue.m_HomeBuildID), Colony.Raise(StaticValue.m_WoodBuildID));
+        var (now, next) = (home.m_DataLvInfo!, home.g_NextDataLvInfo!);
+        (next.CostTime, next.RecoverPiLaoNum, next.PeopleCap) = (now.CostTime - 2, now.RecoverPiLaoNum + 0.0004f, now.PeopleCap + 1);
+        var panel = Open<HomeBuild>(home);
+        Open<UIWareHouse>(camp);
+
+        var changes = panel.Node.GetComponentsInChildren<UpLvPropertyItem>().Select(row => row.m_ShowDes.Value.Split('>')[^1]);
+        Assert.Equal(["-2s", "+1"], changes);
+    }
+
+    [Fact]
+    public void ASlotBeyondTheGarrisonIsEmpty()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var slots = Open<UIWareHouse>(camp).m_BuildPeopleItem!.m_Workers;
+        Colony.Staff(camp);
+        var kind = camp.m_BuildInfoBase;
+
+        camp.m_BuildInfoBase = new Overcounting();
+        DetectionWorkerState.ShowStaff(slots, camp);
+        camp.m_BuildInfoBase = kind;
+        Assert.Equal([false, true], slots.Take(2).Select(slot => slot.BuildWorkerItem.m_NullIconObj.IsActive));
+    }
+
+    [Fact]
+    public void ATaskBringsItsEntryIntoView()
+    {
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        var entry = menu.Entries[^3];
+        menu.ShowCreateBtnPartic(new Task_PropertyBase { TargetID = entry.GetBuildData().ID });
+        _game.Run(1);
+
+        var (view, row) = (menu.m_scrollRect.Rect.ScreenArea, entry.Node.Rect.ScreenArea);
+        Assert.True(row.Min.Y >= view.Min.Y && row.Max.Y <= view.Max.Y);
+    }
+
+    [Fact]
+    public void TheWorkshopLosesItsHighlightWithItsPanel()
+    {
+        var workshop = Colony.Raise(StaticValue.m_WorkBuildID);
+        var panel = Open<UIWorkBuild>(workshop);
+        Assert.True(workshop.m_BuildInfoBase.m_isShowAniState);
+        panel.ClosePanel();
+        Assert.False(workshop.m_BuildInfoBase.m_isShowAniState);
+    }
+
+    private static T Open<T>(BuildingBase building)
+        where T : UIBase
+    {
+        building.ValidLickBuild();
+        return UIMgr.Ins.GetUIByShowingUIDic<T>()!;
+    }
+
+    /// <summary>Prices the next level in mushrooms alone.</summary>
+    private static void Charge(BuildingBase building, int main, int minor)
+    {
+        building.g_NextDataLvInfo!.HonorNum = 0;
+        building.m_MainMats.Clear();
+        building.m_CreatBuildMinorMats.Clear();
+        (building.m_MainMats[Mushroom], building.m_CreatBuildMinorMats[Mushroom]) = (main, minor);
+    }
+
+    /// <summary>Counts like a barracks whose soldiers outnumber its garrison.</summary>
+    private sealed class Overcounting : BuildInfoBase
+    {
+        public override int g_CurrMonkeyNum => 2;
+    }
+}
