@@ -87,6 +87,8 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(panel.m_MoveBuildBtn!.Node.IsActive);
 
         InputTestMgr.Ins.isCloseGuide = false;
+        foreach (var step in (GuideStep[])[GuideStep.Build_Tower, GuideStep.tower_add])
+            PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = false;
         GameEventSystem.OnNeedChanageBuildFunction!();
         Assert.False(panel.m_MoveBuildBtn.Node.IsActive || panel.m_DestoryBtn.Node.IsActive || question.IsShowing);
     }
@@ -96,11 +98,17 @@ public sealed class BuildingPanelTests : IDisposable
     {
         var (home, camp) = (Colony.Raise(StaticValue.m_HomeBuildID), Colony.Raise(StaticValue.m_WoodBuildID));
         var (now, next) = (home.m_DataLvInfo!, home.g_NextDataLvInfo!);
-        (next.CostTime, next.RecoverPiLaoNum, next.PeopleCap) = (now.CostTime - 2, now.RecoverPiLaoNum + 0.0004f, now.PeopleCap + 1);
+        (next.CostTime, next.RecoverPiLaoNum, next.PeopleCap) = (
+            now.CostTime - 2,
+            now.RecoverPiLaoNum + 0.0004f,
+            now.PeopleCap + 1
+        );
         var panel = Open<HomeBuild>(home);
         Open<UIWareHouse>(camp);
 
-        var changes = panel.Node.GetComponentsInChildren<UpLvPropertyItem>().Select(row => row.m_ShowDes.Value.Split('>')[^1]);
+        var changes = panel
+            .Node.GetComponentsInChildren<UpLvPropertyItem>()
+            .Select(row => row.m_ShowDes.Value.Split('>')[^1]);
         Assert.Equal(["-2s", "+1"], changes);
     }
 

@@ -7,9 +7,18 @@ public sealed class PanelsScenario : ColonyScenario
 
     private static readonly int[] Kinds =
     [
-        StaticValue.m_WoodBuildID, StaticValue.m_StoneBuildID, StaticValue.m_HomeBuildID, StaticValue.m_CanteenBuildID,
-        StaticValue.m_CroplandBuildID, StaticValue.m_FarmlandBuildID, StaticValue.m_FishBuildID, StaticValue.m_HuntingBuildID,
-        StaticValue.m_SawMillBuildID, StaticValue.m_IronBuildID, StaticValue.m_SmelterBuildID, StaticValue.m_HospitalBuildID,
+        StaticValue.m_WoodBuildID,
+        StaticValue.m_StoneBuildID,
+        StaticValue.m_HomeBuildID,
+        StaticValue.m_CanteenBuildID,
+        StaticValue.m_CroplandBuildID,
+        StaticValue.m_FarmlandBuildID,
+        StaticValue.m_FishBuildID,
+        StaticValue.m_HuntingBuildID,
+        StaticValue.m_SawMillBuildID,
+        StaticValue.m_IronBuildID,
+        StaticValue.m_SmelterBuildID,
+        StaticValue.m_HospitalBuildID,
     ];
 
     private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
@@ -42,7 +51,9 @@ public sealed class PanelsScenario : ColonyScenario
     private static BuildingBase UseTheMenu(Player player)
     {
         var menu = player.OpenBuildMenu();
-        var groups = menu.Entries.Select(entry => Math.Max((int)entry.Offer.State, (int)OfferState.NoProsperity)).ToList();
+        var groups = menu
+            .Entries.Select(entry => Math.Max((int)entry.Offer.State, (int)OfferState.NoProsperity))
+            .ToList();
         player.Check(groups.SequenceEqual(groups.Order()), "open kinds come first, then full ones, then locked ones");
         Admire(player, "menu");
 
@@ -104,7 +115,7 @@ public sealed class PanelsScenario : ColonyScenario
         var level = building.g_BuildLevel;
         player.FinishNow(building);
         player.Check(player.Sees($"LV.{level + 1}"), "the title follows the level");
-        try { player.CheckTextsFit(); } catch (ScenarioFailure e) { Console.WriteLine(e.Message); } //TMP
+        player.CheckTextsFit();
         if (staffed)
             player.Staff(building, -1);
         player.CheckEqual(0, building.MonkeyGarr.Count);
@@ -153,7 +164,10 @@ public sealed class PanelsScenario : ColonyScenario
     {
         player.OpenPanel<KindPanel>(building);
         Colony.Upgrade(building, building.g_MaxLevel);
-        player.Check(player.Sees("MAX") && player.Sees(LanguageMgr.GetNewTranstion(Texts.Limits.HighestLevel)), "the highest level says so");
+        player.Check(
+            player.Sees("MAX") && player.Sees(LanguageMgr.GetNewTranstion(Texts.Limits.HighestLevel)),
+            "the highest level says so"
+        );
         Admire(player, "highest level");
     }
 
@@ -230,7 +244,7 @@ public sealed class PanelsScenario : ColonyScenario
     {
         player.Wait(0.6);
         player.Look(moment);
-        try { player.CheckTextsFit(); } catch (ScenarioFailure e) { Console.WriteLine(e.Message); } //TMP
+        player.CheckTextsFit();
     }
 
     private static void CheckTip(Player player, TextRef tip) =>

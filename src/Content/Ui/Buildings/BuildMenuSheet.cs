@@ -79,7 +79,8 @@ internal sealed class BuildMenuSheet : IContentSet
                 Paragraph(Texts.Tips.BuildLimit)
                     .FontSize(22)
                     .Tint(Theme.Faded)
-                    .Sized(144, 62).Ref(out item.m_MaxTipObj),
+                    .Sized(144, 62)
+                    .Ref(out item.m_MaxTipObj),
                 Row(Icon(Glyphs.Lock, 30), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall())
                     .Gap(2)
                     .Sized(144, 62)
@@ -97,7 +98,7 @@ internal sealed class BuildMenuSheet : IContentSet
                     Cheat(out item.m_DebugBtn, Glyphs.Skip),
                     action
                 )
-                .Gap(4)
+                .Gap(8)
         );
         return item.Showing(
             Card(Icon(out item.m_BuildIcon, 96), lines.Gap(2))

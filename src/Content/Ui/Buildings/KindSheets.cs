@@ -40,9 +40,8 @@ internal sealed class KindSheets : IContentSet
     )
     {
         masthead ??= panel.Masthead();
-        masthead.Add(
-            Plate(Frames.Fill, 40).Tint(Theme.Ice.WithAlpha(0.3f)).Cover().Hidden().Ref(out panel.m_FrozenMask)
-        );
+        masthead.Add(panel.m_FrozenMask = Plate(Frames.Fill, 40).Tint(Theme.Ice.WithAlpha(0.45f)).Cover().Hidden());
+        panel.m_FrozenMask.MoveToFirst();
         masthead.Add(
             Tag(out _, Texts.Sheets.Frozen, Theme.Ice)
                 .Pin(Align.BottomRight, 44, 8)
@@ -193,7 +192,7 @@ internal sealed class KindSheets : IContentSet
                 Stock(out panel.Store)
             ),
             tools: Tools(
-                RoundButton(out panel.SelectBtn, Glyphs.Hand, Texts.Sheets.RallyPoint, 92),
+                ToolButton(out panel.SelectBtn, Glyphs.Hand, Texts.Sheets.RallyPoint),
                 MoveButton(out panel.m_MoveBuildBtn),
                 DestroyButton(out panel.m_DestoryBtn)
             )
@@ -233,7 +232,14 @@ internal sealed class KindSheets : IContentSet
         var dwellers = Column(
             Heading(out count.text, Caption(out count.curCount), Label(out count.maxCount).FontSize(Theme.SmallText))
                 .With(count),
-            Grid(8, BedSide, BedSide, Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], BedSide, SheetArt.Bed))).Gap(6).Aligned(Align.Left)
+            Grid(
+                    8,
+                    BedSide,
+                    BedSide,
+                    Repeat(MostHomeBeds, i => StaffWidgets.Portrait(out beds[i], BedSide, SheetArt.Bed))
+                )
+                .Gap(6)
+                .Aligned(Align.Left)
         );
         var figures = Figures(
             Figure(Texts.Home.Residents, Glyphs.Person, out panel.m_PeoplesDes),
@@ -247,7 +253,7 @@ internal sealed class KindSheets : IContentSet
     private static Node Lighthouse(UIFireBuild panel)
     {
         panel.sprites = [Frames.Glass, Frames.Flat];
-        panel.sprites2 = [Glyphs.Flame, SheetArt.Warmth];
+        panel.sprites2 = [Glyphs.Flame, SheetArt.Frost];
         var area = Group(Label(out panel.m_CurrYunRotaDes))
             .Height(42)
             .Padding(12, 0)

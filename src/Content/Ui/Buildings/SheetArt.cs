@@ -16,7 +16,6 @@ public static class SheetArt
     public static Sprite Sleep => Need("sleep");
     public static Sprite Poison => Need("poison");
     public static Sprite Frost => Need("frostbite");
-    public static Sprite Warmth => Need("warmth");
 
     private static Sprite Need(string name) => Art("ai_icon", $"need_{name}_1");
 }

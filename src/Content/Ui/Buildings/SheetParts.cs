@@ -39,13 +39,19 @@ public static class SheetParts
         return label;
     }
 
-    /// <summary>The round buttons that stand on a sheet's upper edge, at the right.</summary>
-    public static Node Tools(params ReadOnlySpan<Node> buttons) => Above(Group(buttons).Gap(14), Align.TopRight, 84);
+    /// <summary>The buttons on a sheet's upper edge. They keep clear of the HUD's right column in a narrow window.</summary>
+    public static Node Tools(params ReadOnlySpan<Node> buttons) => Above(Group(buttons).Gap(4), Align.TopRight, 128);
 
-    public static Node MoveButton(out Button button) => RoundButton(out button, Glyphs.Move, Texts.Sheets.Move, 92);
+    /// <summary>A square button over its name.</summary>
+    public static Node ToolButton(out Button button, Sprite glyph, TextRef name, Sprite? frame = null) =>
+        Column(IconButton(out button, glyph, frame, 76), Label(name).FontSize(Theme.SmallText).Light())
+            .Width(90)
+            .Gap(-8);
+
+    public static Node MoveButton(out Button button) => ToolButton(out button, Glyphs.Move, Texts.Sheets.Move);
 
     public static Node DestroyButton(out Button button) =>
-        RoundButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, 92);
+        ToolButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, Frames.RedButton);
 
     /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
     public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>
@@ -126,7 +132,7 @@ public static class SheetParts
 
     private static Node Above(Node widget, Align corner, float inset)
     {
-        var frame = widget.Pin(corner, inset, corner == Align.TopLeft ? 0 : -8).Rect;
+        var frame = widget.Pin(corner, inset).Rect;
         frame.Pivot = frame.Pivot with { Y = 0 };
         return widget;
     }

@@ -42,7 +42,8 @@ internal sealed class WorksSheets : IContentSet
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
         item.Showing(
             Box(
-                    124, UnlockHeight,
+                    124,
+                    UnlockHeight,
                     Icon(out item.m_BuildIcon, 100).Pin(Align.Top, 0, 28),
                     Label(out item.KindName).FontSize(24).Wrapped().Sized(112, 54).Pin(Align.Bottom, 0, 10),
                     Icon(out item.m_CreatIcon, 32).Pin(Align.TopLeft, 6, 6),
@@ -75,9 +76,13 @@ internal sealed class WorksSheets : IContentSet
         );
         return panel.Rising(
             panel.Masthead(),
-            Heading(Texts.Construction.Title, Caption(Texts.Construction.Builders), Group(Icon(Glyphs.Person, 36), Label(out panel.m_PeopleNumDes))),
+            Heading(
+                Texts.Construction.Title,
+                Caption(Texts.Construction.Builders),
+                Group(Icon(Glyphs.Person, 36), Label(out panel.m_PeopleNumDes))
+            ),
             Row(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))),
-            NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip),
+            Row(NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Height(34),
             Row(
                     progress.Gap(6),
                     FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)

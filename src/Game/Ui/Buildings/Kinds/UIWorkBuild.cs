@@ -31,8 +31,8 @@ public sealed class UIWorkBuild : BuildingSheet
     private void ShowUpBtn()
     {
         (m_UpLvMatID, m_UpLvMatNum) = m_BuildingBase.m_MainMats.LastOrDefault();
-        m_UpLvMatIcon.Sprite = m_UpLvMatNum > 0 ? PanelIcons.Item(m_UpLvMatID) : null;
-        m_UpLvMatNumText.Value = m_UpLvMatNum > 0 ? $"{m_UpLvMatNum}" : "";
+        m_UpLvMatIcon.Show(m_UpLvMatNum > 0).Sprite = m_UpLvMatNum > 0 ? PanelIcons.Item(m_UpLvMatID) : null;
+        m_UpLvMatNumText.Value = $"{m_UpLvMatNum}";
     }
 
     private void UpLevelBuild()
