@@ -1,7 +1,7 @@
 namespace Beaconshore.Playtest;
 
 /// <summary>The console, the developer buttons and the test keys in the Debug model, and none of them for players.</summary>
-public sealed class DevtoolsScenario : ColonyScenario
+public sealed partial class DevtoolsScenario : ColonyScenario
 {
     private bool _debug = true;
 
@@ -31,6 +31,7 @@ public sealed class DevtoolsScenario : ColonyScenario
         _debug = false;
         player.Reopen();
         FindNothingForPlayers(player);
+        BuyEfficiencyLevels(player);
     }
 
     private static void OpenTab(Player player, Button tab)
