@@ -90,6 +90,7 @@ public static class DevelopBtnResgiter
     {
         var progress = PlayerDataMgr.Ins.data.gameLevelData ??= new GameLevelData { levelId = 1 };
         progress.levelId = change(progress.levelId);
+        UIMgr.Ins.GetUIByAllUIDic<PlayNewLevel>()?.levelId.Value = progress.levelId;
     }
 
     private static void FlipNeedBubbles()

@@ -93,9 +93,6 @@ public sealed class BoxDraw(PZBBox_PropertyBase box)
     private static bool HasPlaceFor(int itemId) =>
         !GlobalFunction.PropisFromWareHouse(itemId) || GlobalFunction.GetAllWareHouse(itemId).Count > 0;
 
-    private static bool HasBuildingsFor(PZBSpecialRole_PropertyBase hero) =>
-        hero.needBuildLv.Chunk(2).All(AdvControl.IsUnlocked);
-
     private void DrawFrom(PZBCardPool_PropertyBase pool)
     {
         for (var i = 0; i < pool.CardPoolNum; i++)
@@ -110,7 +107,7 @@ public sealed class BoxDraw(PZBBox_PropertyBase box)
 
         var hero = PZBSpecialRole_DataGetter.GetDataByID(row.RewardID);
         if (GMData.GetCard(row.RewardID) is not null || !HasEnoughNew(hero.rarity))
-            return HasBuildingsFor(hero);
+            return UIRoleCard.BuildIsHave(hero);
         MyDebug.mLogError($"ZV---Card {row.RewardID} is one new card too many for this opening.");
         return false;
     }

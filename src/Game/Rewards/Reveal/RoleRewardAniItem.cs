@@ -5,10 +5,6 @@ namespace Beaconshore.Rewards;
 /// <summary>The card of a hero: a new one, or fragments that fill the bar towards the next star.</summary>
 public sealed class RoleRewardAniItem : RewardAniItem
 {
-    // Their bonus is a plain number; every other hero's is a share.
-    private const int Baker = 1004;
-    private const int WitchDoctor = 1009;
-
     public Text m_RareDuStr = null!;
 
     /// <summary>The card's face for each rarity.</summary>
@@ -51,8 +47,7 @@ public sealed class RoleRewardAniItem : RewardAniItem
         ShowRarity(hero.rarity);
         m_RewardRoleName.Value = LanguageMgr.GetNewTranstion(hero.name);
         m_RewardRoleDes.Value = LanguageMgr.GetNewTranstion(hero.des, m_CardData.GetChangeNum());
-        var skill = m_CardData.GetSkAdd();
-        var bonus = hero.ID is Baker or WitchDoctor ? ClaimPanel.Figure(skill) : $"{ClaimPanel.Figure(skill * 100)}%";
+        var bonus = CardRules.SkillText(hero.ID, m_CardData.GetSkAdd());
         m_RewardRoleAdd.Value = LanguageMgr.GetNewTranstion(hero.AddDes, $"<color=#F1840F>{bonus}</color>");
 
         var isNew = Reward.m_RewardAddType == RewardAddType.New;
@@ -79,14 +74,14 @@ public sealed class RoleRewardAniItem : RewardAniItem
 
     private void ShowRarity(int rarity)
     {
-        var (words, color) = rarity switch
+        var words = rarity switch
         {
-            3 => (m_RoleRareStr, m_RoleRaredColor),
-            2 => (m_RoleAdvancedStr, m_RoleAdvancedColor),
-            _ => (m_RoleNormalStr, m_RoleNormalColor),
+            3 => m_RoleRareStr,
+            2 => m_RoleAdvancedStr,
+            _ => m_RoleNormalStr,
         };
         m_RareDuStr.Value = LanguageMgr.GetNewTranstion(words);
-        m_RareDuStr.Color = Color.Parse($"#{color}");
+        m_RareDuStr.Color = CardRules.NameColor(rarity);
     }
 
     /// <summary>Writes how many fragments are held, and answers their share of those that the next star needs.</summary>

@@ -54,14 +54,7 @@ public sealed partial class UIMain
     }
 
     private static bool CanImprove(CardData card) =>
-        card.IsCanUpStarLv
-        && card.IsCanUpLv
-        && (GlobalFunction.GetProp(StaticValue.ExpGemID) >= card.GetNeedExpNum() || CanAffordStar(card));
-
-    private static bool CanAffordStar(CardData card) =>
-        CatcheTable.g_RoleStarLvDic.GetValueOrDefault(card.id)?.GetValueOrDefault(card.StarLv) is { } star
-        && card.Debris >= star.CardDebris
-        && GlobalFunction.GetProp(StaticValue.AdvanceGem) >= star.AdvanceGemNum;
+        card.IsCanUpStarLv && card.IsCanUpLv && (card.CanAffordLevel || card.CanAffordStar);
 
     private static bool HasVacancy(BuildingBase building) =>
         building is { m_BuildComplete: true, m_BuildFunType: not (BuildFunType.HomeBuild or BuildFunType.BaseBoat) }

@@ -1,0 +1,103 @@
+using static Beaconshore.Content.Cards.CardArt;
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Cards;
+
+// A chain of islands, ten levels to each, that the road climbs from the bottom.
+internal sealed partial class ExpeditionPanel
+{
+    private const float IslandWidth = 2560;
+    private const float IslandHeight = 1900;
+    private const float OpenSea = 170;
+    private const float FirstStop = 250;
+    private const float StopPitch = 152;
+    private const float NodeSize = 170;
+
+    private static readonly Color Sea = Color.Hex(0x2C78A8);
+    private static readonly string[] Islands = ["shore", "wood", "marsh", "snow", "ember"];
+
+    /// <summary>How far right of the middle each level lies. The road in every island's picture passes these points.</summary>
+    private static readonly float[] Stops = [0, 190, 60, -150, -200, 20, 205, 40, -180, 0];
+
+    private static Node MapView(PlayNewLevel panel) =>
+        Plate(null)
+            .Tint(Sea)
+            .Cover()
+            .Solid()
+            .Add(
+                Scroll(Chart(panel)).Cover().Ref(out panel.m_drag),
+                Banner(Headline(out panel.TopTile_Text)),
+                HelpButton(out panel.help_Btn),
+                CloseButton(out panel.close_Btn).Pin(Align.TopRight, 20, 20),
+                Dock(panel)
+            );
+
+    private static Node Chart(PlayNewLevel panel)
+    {
+        var islands = Repeat(PlayNewLevel.maxLevel / Stops.Length, Island);
+        var marker = Bubble(Label(Texts.CardLabels.Boss).Tint(Theme.Bad).FontSize(Theme.SmallText));
+        return Box(
+                IslandWidth,
+                islands.Length * IslandHeight + 2 * OpenSea,
+                Overlay(islands),
+                Overlay(Repeat(PlayNewLevel.maxLevel, LevelNode)).Attach(out panel.curMap),
+                At(0, 0, marker.Pin(Align.Bottom, 0, 44)).Ref(out panel.popRect)
+            );
+    }
+
+    private static Node Island(int index) =>
+        Plate(Picture($"island_{Islands[index % Islands.Length]}"))
+            .Sized(IslandWidth, IslandHeight)
+            .Pin(Align.Bottom, 0, OpenSea + index * IslandHeight);
+
+    private static Node LevelNode(int index)
+    {
+        static Node Look(string name) => Icon(Picture($"level_{name}"), NodeSize).Pin(Align.Centre);
+
+        var (island, stop) = Math.DivRem(index, Stops.Length);
+        var node = new ItemsLevel { Leve_id = index + 1, green = Theme.Leaf };
+        return node.Showing(
+            Box(
+                    NodeSize,
+                    NodeSize,
+                    Path(out node.lineImagePre),
+                    Look("beaten").Clickable(out node.levelEnt_Btn),
+                    Look("locked").Ref(out node.lock_obj),
+                    Look("current")
+                        .Add(Icon(Picture("pointer"), 76).Pin(Align.Centre, 0, 104).Ref(out node.jtou))
+                        .Ref(out node.arrowTips_obj),
+                    Label(out node.level_Text).FontSize(30).Light().Pin(Align.Centre, 0, -2),
+                    DarkChip(38, Icon(Swords, 28), Label(out node.capacity_text).FontSize(Theme.SmallText))
+                        .Pin(Align.Centre, 0, -56)
+                        .Ref(out node.capacity_OBJ)
+                )
+                .Straddle(Align.Bottom, Stops[stop], OpenSea + island * IslandHeight + FirstStop + stop * StopPitch)
+        ).Node;
+    }
+
+    /// <summary>Code makes the line 2 high, so its scale gives the dashes their thickness.</summary>
+    private static Node Path(out Image line)
+    {
+        var path = Plate(Picture("path_dash")).Pin(Align.Centre).Hidden().Ref(out line);
+        (line.TileSize, path.LocalScale) = (new(28, 2), V(1, 6, 1));
+        return path;
+    }
+
+    private static Node Dock(PlayNewLevel panel) =>
+        Row(
+                Medallion(out panel.ENTcard_Btn, out panel.ENTcard_Text, Art("Hud", "hud_cards")),
+                Medallion(out panel.MT_Btn, out panel.MT_Text, Swords),
+                MainButton(out panel.ENT_Btn, out panel.ENT_Text).Height(104),
+                Medallion(out panel.YW_Btn, out panel.YW_Text, Picture("satchel")),
+                Medallion(out panel.SHOP_btn, out panel.SHOP_Text, Art("Hud", "hud_chest"))
+            )
+            .Sized(Theme.SheetWidth - 12, 160)
+            .Gap(8)
+            .Padding(new Insets(18, 0, 18, 10))
+            .Framed(Frames.Glass, 36)
+            .Solid()
+            .Pin(Align.Bottom, 0, 8);
+
+    private static Node Medallion(out Button button, out Text label, Sprite icon) =>
+        RoundButton(out button, icon, size: 110).Ref(out label);
+}

@@ -1,4 +1,0 @@
-namespace Beaconshore.Cards;
-
-/// <summary>The expedition.</summary>
-public sealed class PlayNewLevel : UIBase;
