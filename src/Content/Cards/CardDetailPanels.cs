@@ -24,7 +24,12 @@ internal sealed class CardDetailPanels : IContentSet
             StatRow(Icon(out panel.m_Efficon, 64), Label(out panel.m_RoleAttStr), Icon(Glyphs.Info, 44))
                 .Height(80)
                 .Clickable(out panel.m_EffBtn)
-                .Add(Bubble(Label(out panel.m_EffDes).Wrapped()).Pin(Align.Bottom, 0, 70).Hidden().Ref(out panel.m_EffObj)),
+                .Add(
+                    Bubble(Label(out panel.m_EffDes).Wrapped())
+                        .Pin(Align.Bottom, 0, 70)
+                        .Hidden()
+                        .Ref(out panel.m_EffObj)
+                ),
             Stack(
                     Training(panel),
                     GoldButton(out panel.m_GetBtn, out panel.m_GetStr, Art("Hud", "hud_chest")),
@@ -59,7 +64,8 @@ internal sealed class CardDetailPanels : IContentSet
                 Plate(Frames.Outline, 26).Tint(Theme.Ink).Cover(-2),
                 Headline(out panel.m_RoleName).AtMost(540).Pin(Align.Top, 0, 20),
                 StarRow(out panel.m_StarBGObjs, 60).Pin(Align.Bottom, 0, 16),
-                DarkChip(56, Icon(out panel.m_DebrisIcon, 52), Label(out panel.m_DebrisNum)).Pin(Align.BottomLeft, 14, 16),
+                DarkChip(56, Icon(out panel.m_DebrisIcon, 52), Label(out panel.m_DebrisNum))
+                    .Pin(Align.BottomLeft, 14, 16),
                 Icon(Glyphs.Lock, 72).Pin(Align.BottomRight, 20, 14).Ref(out panel.m_Lockobj),
                 effects,
                 EffectKit.Burst().ToWidget("Star", 3.4f).Hidden().Ref(out panel.m_UpStarBigEff),

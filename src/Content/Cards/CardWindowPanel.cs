@@ -13,19 +13,19 @@ internal sealed class CardWindowPanel : IContentSet
         panel.FullScreen(
             Backdrop(out panel.closeBG_Btn),
             DialogBox(
-                    Title(Texts.CardLabels.CodexTitle),
-                    CloseButton(out panel.close_Btn),
-                    ScrollList(
-                            out _,
-                            Heading(out panel.titleUnlock_Text),
-                            Tiles(panel.cardItem = Build(new CardItem())).Ref(out panel.titleUnlock_Obj),
-                            Heading(out panel.titleNotUnlock_Text),
-                            Tiles().Ref(out panel.titleNotUnlock_Obj),
-                            Heading(out panel.titleWaitUnlock_Text),
-                            Tiles().Ref(out panel.titleWaitUnlock_Obj)
-                        )
-                        .Height(960)
-                ),
+                Title(Texts.CardLabels.CodexTitle),
+                CloseButton(out panel.close_Btn),
+                ScrollList(
+                        out _,
+                        Heading(out panel.titleUnlock_Text),
+                        Tiles(panel.cardItem = Build(new CardItem())).Ref(out panel.titleUnlock_Obj),
+                        Heading(out panel.titleNotUnlock_Text),
+                        Tiles().Ref(out panel.titleNotUnlock_Obj),
+                        Heading(out panel.titleWaitUnlock_Text),
+                        Tiles().Ref(out panel.titleWaitUnlock_Obj)
+                    )
+                    .Height(960)
+            ),
             Overlay(Backdrop(out panel.closeTp_Btn), Tooltip(panel)).Ref(out panel.tips_Obj)
         );
 
@@ -40,7 +40,11 @@ internal sealed class CardWindowPanel : IContentSet
                     Icon(Glyphs.Person, 130).Pin(Align.Centre, 0, 30),
                     Label(out tile.lv_Text).Light().Pin(Align.TopLeft, 22, 22),
                     Icon(out tile.lock_img, sprite: Glyphs.Lock).Pin(Align.TopLeft, 16, 16),
-                    Paragraph(out tile.tips_Text).Light().Sized(180, 64).Pin(Align.Bottom, 0, Rim).Ref(out tile.tips_obj),
+                    Paragraph(out tile.tips_Text)
+                        .Light()
+                        .Sized(180, 64)
+                        .Pin(Align.Bottom, 0, Rim)
+                        .Ref(out tile.tips_obj),
                     ProgressBar(out tile.progress_img, out tile.progress_Text)
                         .Width(170)
                         .Pin(Align.Bottom, 0, 26)
@@ -56,7 +60,8 @@ internal sealed class CardWindowPanel : IContentSet
         Column(
                 Headline(out panel.titleTop_Text),
                 Paragraph(out panel.titleTips_Text).Light(),
-                Group(InfoButton(out panel.Icon_btn), Label(out panel.skName_Text), Label(out panel.skAdd_Text)).Light(),
+                Group(InfoButton(out panel.Icon_btn), Label(out panel.skName_Text), Label(out panel.skAdd_Text))
+                    .Light(),
                 Label(out panel.sk_Text).Light().Hidden().Ref(out panel.skTips_Obj),
                 Label(out panel.lv_Text).Light(),
                 ProgressBar(out panel.progress_img, out panel.progress_Text).Ref(out panel.progress),

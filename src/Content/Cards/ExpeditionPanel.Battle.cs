@@ -64,10 +64,7 @@ internal sealed partial class ExpeditionPanel
 
     private static Node TeamView(PlayNewLevel panel) =>
         Overlay(
-            Overlay(
-                    CardList(panel),
-                    CloseButton(out panel.MAN_btn).Pin(Align.TopRight, 20, 20)
-                )
+            Overlay(CardList(panel), CloseButton(out panel.MAN_btn).Pin(Align.TopRight, 20, 20))
                 .Ref(out panel.hide_obj),
             TeamBar(panel).Ref(out panel.Cards_obj),
             HelpButton(out panel.TP_btn)
@@ -77,6 +74,8 @@ internal sealed partial class ExpeditionPanel
     {
         panel.topCards = [.. Enumerable.Range(0, PlayNewLevel.numLimit).Select(_ => TeamCard())];
         panel.topCards.ForEach(slot => slot.card_obj.Hide());
+        var jobIcon = Box(44, 44, Icon(out panel.abjob_img).Pin(Align.Centre));
+        jobIcon.LocalScale = new(1.4f);
         return Column(
                 Row([.. panel.topCards.Select(slot => slot.Node)]).Height(CardHeight * Small),
                 Row(
@@ -85,7 +84,7 @@ internal sealed partial class ExpeditionPanel
                         Icon(Glyphs.Warning, 40).Ref(out panel.lack_obj),
                         Spacer(),
                         Label(out panel.tips_Text).FontSize(Theme.SmallText).Light(),
-                        Box(40, 40, Icon(out panel.abjob_img).Pin(Align.Centre)),
+                        jobIcon,
                         JobBonus(panel)
                     )
                     .Gap(8)
@@ -105,7 +104,11 @@ internal sealed partial class ExpeditionPanel
             Repeat(3, i => Icon(Frames.Disc, 16).Tint(color).Pin(Align.Left, 14 + 20 * i));
 
         var figure = Label(out panel.tip_text).FontSize(Theme.SmallText).Light().Pin(Align.Right, 12);
-        return Box(166, 48, [.. Pips(Theme.Ink), Overlay([.. Pips(Theme.BrightGood), figure]).Clickable(out panel.tip_btn)])
+        return Box(
+                166,
+                48,
+                [.. Pips(Theme.Ink), Overlay([.. Pips(Theme.BrightGood), figure]).Clickable(out panel.tip_btn)]
+            )
             .Framed(Frames.Flat, 24)
             .Tint(Color.Hex(0x3F66A8));
     }
@@ -143,6 +146,8 @@ internal sealed partial class ExpeditionPanel
                 ]
             )
             .Pin(Align.Centre);
-        return card.Showing(Box(width, height, card.card_obj).Framed(Piece("card_socket")).Clickable(out card.card_btn));
+        return card.Showing(
+            Box(width, height, card.card_obj).Framed(Piece("card_socket")).Clickable(out card.card_btn)
+        );
     }
 }

@@ -37,12 +37,12 @@ internal sealed partial class ExpeditionPanel
         var islands = Repeat(PlayNewLevel.maxLevel / Stops.Length, Island);
         var marker = Bubble(Label(Texts.CardLabels.Boss).Tint(Theme.Bad).FontSize(Theme.SmallText));
         return Box(
-                IslandWidth,
-                islands.Length * IslandHeight + 2 * OpenSea,
-                Overlay(islands),
-                Overlay(Repeat(PlayNewLevel.maxLevel, LevelNode)).Attach(out panel.curMap),
-                At(0, 0, marker.Pin(Align.Bottom, 0, 44)).Ref(out panel.popRect)
-            );
+            IslandWidth,
+            islands.Length * IslandHeight + 2 * OpenSea,
+            Overlay(islands),
+            Overlay(Repeat(PlayNewLevel.maxLevel, LevelNode)).Attach(out panel.curMap),
+            At(0, 0, marker.Pin(Align.Bottom, 0, 44)).Ref(out panel.popRect)
+        );
     }
 
     private static Node Island(int index) =>

@@ -72,7 +72,11 @@ public sealed class UICard : UIBase
 
     protected override void OnInit()
     {
-        (titleUnlock_Text.Value, titleNotUnlock_Text.Value, titleWaitUnlock_Text.Value) = ("已解锁", "未解锁", "待解锁");
+        (titleUnlock_Text.Value, titleNotUnlock_Text.Value, titleWaitUnlock_Text.Value) = (
+            "已解锁",
+            "未解锁",
+            "待解锁"
+        );
         cards.Add(cardItem);
         closeBG_Btn.OnClick(() => ClosePanel());
         close_Btn.OnClick(() => ClosePanel());

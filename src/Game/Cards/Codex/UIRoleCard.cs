@@ -34,7 +34,7 @@ public sealed class UIRoleCard : UIBase
     /// <summary>The widget of a card, made on first need.</summary>
     public RoleillustratedItem GetItem(int cardId)
     {
-        if (!m_AllItems.TryGetValue(cardId, out var item))
+        if (!m_AllItems.TryGetValue(cardId, out var item) || !item.IsAlive())
             (m_AllItems[cardId] = item = SpawnItem()).SetData(cardId);
         return item;
     }
@@ -96,6 +96,7 @@ public sealed class UIRoleCard : UIBase
         m_UnlockItems.Clear();
         m_lockItems.Clear();
         m_CanNotLockItems.Clear();
+        m_CardBGItems.RemoveAll(item => !item.IsAlive());
         foreach (var hero in PZBSpecialRole_DataGetter.GetArray())
             if (GMData.GetCard(hero.ID) is not null)
                 SetItemUnlock(hero.ID);

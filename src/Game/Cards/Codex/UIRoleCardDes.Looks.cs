@@ -76,9 +76,6 @@ public sealed partial class UIRoleCardDes
         m_ExpBar.FillAmount = (float)gems / needed;
         m_ExpDes.Value = CardRules.CountText(gems, needed);
         m_LvDes.Value = $"Lv.{card.lv}/{card.GetMaxLevel()}";
-        if (card is { CanAffordLevel: true, IsCanUpLv: true })
-            m_UpLvBtn.SetNormal();
-        else
-            m_UpLvBtn.SetGray();
+        m_UpLvBtn.SetAvailable(card.CanAffordLevel && card.IsCanUpLv);
     }
 }

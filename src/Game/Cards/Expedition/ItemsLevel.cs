@@ -58,7 +58,10 @@ public sealed class ItemsLevel : Component
     public RiskEnemyInfo SetCurLevel()
     {
         ShowState(risk_yellow, "risk_boss_level2", showsPower: true);
-        _pulse = jtou.TweenScale(.9f, .5f).From(new Vector3(1.1f)).Eased(Ease.Linear).Looped(kind: LoopKind.ThereAndBack);
+        _pulse = jtou.TweenScale(.9f, .5f)
+            .From(new Vector3(1.1f))
+            .Eased(Ease.Linear)
+            .Looped(kind: LoopKind.ThereAndBack);
         return new(Node.Position, isCurLevel: true, IsBoss);
     }
 
