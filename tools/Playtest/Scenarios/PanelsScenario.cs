@@ -18,6 +18,7 @@ public sealed class PanelsScenario : ColonyScenario
         StaticValue.m_SawMillBuildID,
         StaticValue.m_IronBuildID,
         StaticValue.m_SmelterBuildID,
+        StaticValue.m_BarracksBuildID,
         StaticValue.m_HospitalBuildID,
     ];
 
