@@ -5,8 +5,12 @@ namespace Beaconshore.Content.Combat;
 /// <summary>The hit-point bars and damage numbers over fighters and animals.</summary>
 internal sealed class HitWidgets : IContentSet
 {
-    private const float BarWidth = 140;
-    private const float BarHeight = 30;
+    private const float BarWidth = 104;
+    private const float BarHeight = 22;
+    private const float FigureSize = 20;
+
+    /// <summary>Numbers rise to the height of the bar, and are lifted clear of it.</summary>
+    private const float NumberLift = 48;
 
     public void Register(AssetCatalog catalog)
     {
@@ -26,7 +30,7 @@ internal sealed class HitWidgets : IContentSet
                 TrailingBar(out widget.HP_Filled, out widget.HPbg_Filled, color),
                 widget.whitehp_obj,
                 widget.UIzhakai_obj,
-                Label(out widget.text).FontSize(Theme.SmallText).Light().Cover()
+                Label(out widget.text).FontSize(FigureSize).Light().Cover()
             )
             .With(widget.alpha, widget);
     }
@@ -42,7 +46,12 @@ internal sealed class HitWidgets : IContentSet
     {
         var widget = new WoundedText { alpha = new CanvasGroup(), critColor = Theme.Gold };
         widget.critIcon = Sunburst(110).Hidden();
-        return Box(0, 0, widget.critIcon, Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre))
-            .With(widget.alpha, widget);
+        var number = Box(
+            0,
+            0,
+            widget.critIcon,
+            Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre)
+        );
+        return Box(0, 0, number.Pin(Align.Centre, 0, NumberLift)).With(widget.alpha, widget);
     }
 }

@@ -20,14 +20,14 @@ internal sealed class TheftEffect : IContentSet
             0,
             Repeat(Pieces, i => Icon(out drop.m_render[i], 62).Named($"Piece{i}").Pin(Align.Centre))
         );
-        var canvas = new Node("Canvas") { LocalPosition = Up(1.8f), LocalScale = new(.01f) };
+        var canvas = new Node("Canvas") { LocalPosition = Up(1.2f), LocalScale = new(.01f) };
         canvas.With(new WorldCanvas()).Add(shower.Playing(Spill).Ref(out drop.dropItem));
         return new Node().With(drop).Add(canvas);
     }
 
     private static Track[] Flight(int index)
     {
-        var (piece, reach, height) = ($"Piece{index}", (index - Pieces / 2) * 75f, 420 + 260 * Hash(index, 3));
+        var (piece, reach, height) = ($"Piece{index}", (index - Pieces / 2) * 110f, 300 + 500 * Hash(index, 3));
         return
         [
             new(piece, Channel.Position, share => V(reach * share, height * share * (.85f - share), 0)),

@@ -72,7 +72,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void ARaidWithNothingToRobIsCalledOff()
     {
-        Colony.Ignite(_camp.g_BuildingBase);
+        _camp.g_BuildingBase.DestroyBuild();
         Announce(1);
         RunUntil(() => Phase == stopInvade);
         Assert.Equal((0, 1), (Ship.curCreateCount, Ship.InvadeBoNum));

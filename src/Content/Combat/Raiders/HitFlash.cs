@@ -7,7 +7,7 @@ internal sealed class HitFlash : Component, IClipListener
 {
     private const string Redden = "Redden";
 
-    private static readonly Color Flush = new(1.5f, .42f, .36f);
+    private static readonly Color Flush = new(1.9f, .75f, .65f);
     private static readonly StateGraph States = new StateGraph(Loop("calm", 1)).On(
         "red",
         Once("red", .14f).Sending(new(0, Redden), new(1, "Recover"))

@@ -8,7 +8,7 @@ internal sealed class RaidEffects : IContentSet
     private static readonly Color Frost = Color.Hex(0x5FC8FF);
 
     /// <summary>A blow's effect is placed at the feet of whoever strikes, and shows where the weapon lands.</summary>
-    private static readonly Vector3 WeaponsEnd = V(0, .75f, .7f);
+    private static readonly Vector3 WeaponsEnd = V(0, 1, .5f);
 
     private static ParticleEffect[] Puff =>
         [
@@ -35,9 +35,9 @@ internal sealed class RaidEffects : IContentSet
                 () => new Node().With(new AutoDespawn { DespawnTime = 1.4f }).Add(layers.ToNode("effect", at, scale))
             );
 
-        Add("Hit_Slash", [.. Sparks(), .. Chips(Palette.Plank.ToColor()).Every(0, delay: .12f)], WeaponsEnd, 1.3f);
-        Add("Hit_Blast", Explosion()[1..], WeaponsEnd, .7f);
-        Add("Hit_Frost", [.. Sparks(Frost), .. Chips(Frost, ParticleShape.Flake)], WeaponsEnd, 1.5f);
+        Add("Hit_Slash", [.. Sparks(), .. Chips(Palette.Plank.ToColor()).Every(0, delay: .12f)], WeaponsEnd, 2);
+        Add("Hit_Blast", Explosion()[1..], WeaponsEnd, .9f);
+        Add("Hit_Frost", [.. Sparks(Frost), .. Chips(Frost, ParticleShape.Flake)], WeaponsEnd, 2);
         Add(CombatEffects.Vanish, Puff, Up(.4f), 1.2f);
         Add(CombatEffects.BrokenShield, [.. Sparks(), .. ShockRing(), .. Chips(Palette.Plank.ToColor())], Up(.5f), 2);
         Add(CombatEffects.PirateSummons, [.. ShockRing(Theme.Ember), .. Dust(Color.Hex(0x55506A, .8f))], Up(.1f), 1.3f);

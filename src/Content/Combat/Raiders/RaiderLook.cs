@@ -5,6 +5,9 @@ namespace Beaconshore.Content.Combat;
 /// <summary>One kind of raider: how it is put together and how it fights.</summary>
 internal sealed record RaiderLook(string Name, Func<Figure> Body, Clip Attack)
 {
+    /// <summary>Raiders stand a head taller than the colony's people, so that a fight reads from afar.</summary>
+    private const float Stature = 1.25f;
+
     private static readonly Clip Sitting = HumanClip.Once("portrait", 1, (0, new Stance { Facing = 168, Nod = 10 }));
 
     public RaiderLook(string name, Person person, Clip attack)
@@ -18,7 +21,7 @@ internal sealed record RaiderLook(string Name, Func<Figure> Body, Clip Attack)
 
     public void Register(AssetCatalog catalog)
     {
-        var portrait = new ModelSource(() => Dress().Posed(Sitting, 0)) { Pitch = 12, Zoom = 1.3f };
+        var portrait = new ModelSource(() => Dress().Posed(Sitting, 0)) { Pitch = 12, Zoom = 1.08f };
         catalog.AddTemplate($"Raider_{Name}", Model);
         catalog.AddSprite(
             "MonsterIcon",
@@ -42,7 +45,7 @@ internal sealed record RaiderLook(string Name, Func<Figure> Body, Clip Attack)
     private Figure Dress()
     {
         var (figure, gear) = (Body(), new Node("gear"));
-        figure.Root.Add(gear);
+        figure.Root.Add(gear).Find(Bones.Ground)!.LocalScale *= Stature;
         if (Shield is not null)
             figure.AddGroup(figure.Bodies, "shield", (figure.LeftHand, Shield)).Bodies.Child(1).ActiveSelf = true;
         return Attach(figure, gear, Extras);

@@ -9,12 +9,15 @@ internal static class RaiderShips
     private const float Draught = .75f;
     private const float MastHeight = 6.4f;
     private const float PlankRaised = 85;
+
+    /// <summary>The hull lies a little ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
+    private const float Overshoot = 1;
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
-    private static readonly Vector3 Hinge = V(1.42f, .62f, .3f);
+    private static readonly Vector3 Hinge = V(1.42f, .62f, -.7f);
 
-    private static readonly Livery Pirate = new(Coal * 1.35f, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
+    private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
     private static readonly Livery Frozen = new(
         FrostFolk.Glacier,
         Frost,
@@ -48,9 +51,12 @@ internal static class RaiderShips
     private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
-        var hull = Bodies[chapter - 1].ToNode("hull").Add(plank);
+        var hull = Bodies[chapter - 1].ToNode("hull", Vector3.Forward * Overshoot).Add(plank);
         return new Node($"ship{chapter}") { Tag = nameof(TagType.seaRover), Layer = (int)LayerType.clickBox }
-            .With(new StatePlayer { Graph = DoorStates }, new BoxCollider { Center = Up(1), Size = V(3, 2.6f, 8.6f) })
+            .With(
+                new StatePlayer { Graph = DoorStates },
+                new BoxCollider { Center = V(0, 1, Overshoot), Size = V(3, 2.6f, 8.6f) }
+            )
             .Add(new Node("sea").Playing(Swell).Add(hull), Foam());
     }
 
@@ -67,7 +73,7 @@ internal static class RaiderShips
             FadeIn = .3f,
             Prewarmed = true,
         };
-        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", Up(TerrainKit.SeaLevel + .05f));
+        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", V(0, TerrainKit.SeaLevel + .05f, Overshoot));
     }
 
     private static Mesh GangplankOf(Paint paint) =>
@@ -97,7 +103,7 @@ internal static class RaiderShips
         for (int i = 0; i <= 10; i++)
             foreach (int side in (int[])[-1, 1])
             {
-                if (side < 0 && i is 5 or 6)
+                if (side < 0 && i is 3 or 4 or 5)
                     continue;
                 using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
                     kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));
@@ -111,7 +117,7 @@ internal static class RaiderShips
         (Shape with { Planking = livery.Hull, Trim = livery.Trim }).Lay(kit);
         kit.SternCastle(livery);
 
-        var (foot, bowsprit) = (V(1.3f, Shape.DeckHeight, 0), V(5.7f, 3, 0));
+        var (foot, bowsprit) = (V(1.7f, Shape.DeckHeight, 0), V(5.7f, 3, 0));
         var head = foot.WithY(MastHeight);
         kit.Beam(foot, head, .12f, livery.Spars, 6);
         kit.Beam(V(3.6f, 2, 0), bowsprit, .09f, livery.Spars, 5);

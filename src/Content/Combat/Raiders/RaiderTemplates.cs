@@ -35,22 +35,10 @@ internal sealed class RaiderTemplates : IContentSet
 
     private static Node Shell()
     {
-        var raider = new MonsterAi_Invade
-        {
-            navMeshAgent = new NavAgent { AgentType = NavSurface.OpenType, TurnsNode = false },
-            checkCollider = new MonsterCheckCollider(),
-            _rigidbody = new Knockback(),
-            boxCollider = new CapsuleCollider
-            {
-                Center = Up(.6f),
-                Radius = .4f,
-                Height = 1.4f,
-            },
-            hitPos = new Node("hitPos") { LocalPosition = Up(.6f) },
-        };
-        return new Node { Tag = nameof(TagType.Monster), Layer = (int)LayerType.Monster }
-            .With(raider, raider.navMeshAgent, raider.checkCollider, raider._rigidbody, raider.boxCollider)
-            .Add(raider.hitPos, EnemyMark());
+        var raider = new MonsterAi_Invade { _rigidbody = new Knockback() };
+        var shell = FighterShell.Around(raider, EnemyMark()).With(raider._rigidbody);
+        shell.Tag = nameof(TagType.Monster);
+        return shell;
     }
 
     /// <summary>A red ring at the feet tells a raider from the colony's people at any zoom.</summary>

@@ -7,6 +7,8 @@ namespace Beaconshore.Playtest;
 /// <summary>Every wave of both chapters comes to an end, once unopposed and once beaten.</summary>
 public sealed class RaidWavesScenario : ColonyScenario
 {
+    private const int ShowpieceWave = 11;
+
     private static readonly int[] Workplaces =
     [
         StaticValue.m_WoodBuildID,
@@ -21,11 +23,17 @@ public sealed class RaidWavesScenario : ColonyScenario
         foreach (var chapter in (int[])[1, 2])
         {
             player.StartInChapter(chapter);
-            var targets = Array.ConvertAll(Workplaces, id => Colony.Raise(id).g_BuildInfoBase);
+            Array.ForEach(Workplaces, id => Colony.Raise(id));
+            BuildInfoBase[] targets =
+            [
+                .. BuildingMgr
+                    .Ins.m_AllBuilds.Select(building => building.g_BuildInfoBase)
+                    .Where(kind => kind.IsCanPilfer),
+            ];
             foreach (var wave in MonsterInvasion_DataGetter.GetArray())
             {
                 Land(player, wave.boID, targets);
-                if (wave.boID == 13)
+                if (wave.boID == ShowpieceWave)
                     Watch(player, chapter);
                 player.WaitUntil(() => Phase == waitMReturn, seconds: wave.InbreakTime);
                 player.Check(Array.Exists(targets, target => target.IsFire));
@@ -54,7 +62,14 @@ public sealed class RaidWavesScenario : ColonyScenario
     private static void Watch(Player player, int chapter)
     {
         player.CentreOn(Places.JettyFoot);
-        player.Wait(13);
-        player.Look($"chapter {chapter}");
+        player.Wait(9);
+        player.Look($"chapter {chapter} lands");
+        player.WaitUntil(() => Raiders.Count(raider => raider.AiState == EAiState.Ai_Attack_Begin) > 3, seconds: 30);
+        player.CentreOn(Raiders[0].Node.Position);
+        for (var shot = 1; shot <= 2; shot++)
+        {
+            player.Wait(4.3);
+            player.Look($"chapter {chapter} attacks {shot}");
+        }
     }
 }
