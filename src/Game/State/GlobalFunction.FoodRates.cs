@@ -58,7 +58,7 @@ public sealed partial class GlobalFunction
     private static float MostFood(BuildingBase building) =>
         ((IMaxFoodRate)building.g_BuildInfoBase).g_MaxCreatFoodNumForMin;
 
-    private static IEnumerable<ICanteen> WorkingCanteens() =>
+    internal static IEnumerable<ICanteen> WorkingCanteens() =>
         BuildingMgr
             .Ins.GetBuilds(BuildFunType.Canteen)
             .Where(building => building.m_BuildComplete)

@@ -51,7 +51,7 @@ public sealed partial class GlobalFunction
     public static void OpUIAssessStar()
     {
         if (GameConfig.GameSetting.ratingAddress.Length > 0 && GMData.IsMayAssess())
-            UIMgr.Ins.ShowUI("UIAssessStar");
+            UIMgr.Ins.ShowUI<UIAssessStar>();
     }
 
     public Sprite? GetSmallPropIcon(int itemId) =>

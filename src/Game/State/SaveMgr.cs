@@ -17,11 +17,16 @@ public sealed class SaveMgr : Singleton<SaveMgr>
     /// <summary>Closing the window counts as losing focus.</summary>
     protected override void OnFocus(bool hasFocus)
     {
-        if (!hasFocus)
-            PlayerDataMgr.Ins.SaveData();
+        if (hasFocus)
+        {
+            OfflineMgr.Ins.OnGetFocus();
+            return;
+        }
+        OfflineMgr.Ins.OnLoseFocus();
+        PlayerDataMgr.Ins.SaveData();
     }
 
-    private static void SaveGameData() => PlayerDataMgr.Ins.SaveData();
+    private static void SaveGameData() { OfflineMgr.Existing?.StampPlayTime(); PlayerDataMgr.Ins.SaveData(); }
 
-    private static void SaveBackUpData() => PlayerDataMgr.Ins.SaveBackUpData();
+    private static void SaveBackUpData() { OfflineMgr.Existing?.StampPlayTime(); PlayerDataMgr.Ins.SaveBackUpData(); }
 }

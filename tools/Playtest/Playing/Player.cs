@@ -38,6 +38,17 @@ public sealed partial class Player
 
     public void Wait(double seconds) => WaitFrames(FramesIn(seconds));
 
+    /// <summary>
+    /// Leaves the game running and untouched. In every other wait the player is watching, and counts as touching it now
+    /// and then, so that the away screen stays shut.
+    /// </summary>
+    public void WalkAway(TimeSpan time)
+    {
+        _session.IsPlayerPresent = false;
+        Wait(time.TotalSeconds);
+        _session.IsPlayerPresent = true;
+    }
+
     /// <summary>Waits for a condition, and fails when it has not come about in time.</summary>
     public void WaitUntil(
         Func<bool> condition,

@@ -6,6 +6,8 @@ namespace Beaconshore.Playtest;
 /// <summary>The machine that a scenario is played on: a data folder, a clock and perhaps a window, which outlive each host.</summary>
 internal sealed class Session(Scenario scenario, RunOptions options) : IDisposable
 {
+    private const int FramesBetweenSignsOfLife = 60 * Time.FramesPerSecond;
+
     private readonly GameWindow? _window = options.Window
         ? new GameWindow(new WindowOptions(options.Size, scenario.NeedsHands, ForScreenshots: !options.RealTime))
         : null;
@@ -16,6 +18,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     private int _starts;
     private int _looks;
 
+    public bool IsPlayerPresent { get; set; } = true;
     public RunOptions Options => options;
     public GameWindow? Window => _window;
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("playtest-").FullName;
@@ -103,7 +106,8 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
 
     private void EndStep()
     {
-        _frames++;
+        if (++_frames % FramesBetweenSignsOfLife == 0 && IsPlayerPresent)
+            OfflineMgr.Existing?.ResetIdleTime();
         Errors.ThrowIfAnyUnexpected();
         if (_window is { IsClosing: true })
             throw new ScenarioFailure("The window was closed.");

@@ -56,7 +56,9 @@ public static class DevelopBtnResgiter
         ResgiterBtn("结束当前入侵的倒计时", () => SeaRover.Existing?.EditorTest());
         ResgiterBtn("增加声望", AddProsperity);
         ResgiterBtn("清空声望", () => Hud?.prosperity.Value = 0);
+        ResgiterBtn("打开暂停界面", () => UIMgr.Ins.ShowUI<UIOutlineMgr>());
         ResgiterBtn("打开商城宝箱", () => PlayerDataMgr.Ins.GetStoreSave().unlockBox = true);
+        ResgiterBtn("打开好评", () => UIMgr.Ins.ShowUI<UIAssessStar>());
         ResgiterBtn("加地图碎片", AddMapFragments);
         foreach (
             var (name, card) in CardNames.Zip(

@@ -1,0 +1,92 @@
+namespace Beaconshore.Ui.Hud;
+
+public sealed class UIPeopleMgrData : UIDataBase;
+
+/// <summary>The workforce at a glance, and the staffing of every workplace in one list.</summary>
+public sealed class UIPeopleMgr : ZoomingWindow
+{
+    public const string BuildPeopleShowItemName = "BuildPeopleShowItem";
+
+    public Text m_PeopleStateTittle = null!;
+    public Text m_BuildPeopleTittle = null!;
+    public Text m_OneDispatchStr = null!;
+    public Button m_PeopleShowStateTipBtn = null!;
+    public ZVButton m_OneDispatchBtn = null!;
+    public Node m_BuildItemParent = null!;
+
+    public readonly List<BuildPeopleShowItem> m_BuildPeopleShowItems = [];
+
+    private List<PeopleShowStateItem> m_PeopleShowStateItem = [];
+
+    private static IEnumerable<BuildingBase> Workplaces =>
+        BuildingMgr
+            .Ins.m_TableIDToBuild.Values.SelectMany(buildings => buildings)
+            .Where(building => building.m_DataInfo.ShowPeopleMgr > 0 && building.m_BuildComplete);
+
+    /// <summary>Refreshes the counters and the rows.</summary>
+    public void OnPeopleOnLick()
+    {
+        m_PeopleShowStateItem.ForEach(counter => counter.OnShow());
+        m_BuildPeopleShowItems.ForEach(row => row.ShowItem());
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        LanguageMgr.SetTranstion(m_WindowTittle, Texts.Population.Title);
+        LanguageMgr.SetTranstion(m_PeopleStateTittle, Texts.Population.States);
+        LanguageMgr.SetTranstion(m_BuildPeopleTittle, Texts.Population.Workplaces);
+        LanguageMgr.SetTranstion(m_OneDispatchStr, Texts.General.AssignAll);
+        m_PeopleShowStateItem = [.. Node.GetComponentsInChildren<PeopleShowStateItem>()];
+        m_PeopleShowStateTipBtn.OnClick(ShowPeopleTip);
+        m_OneDispatchBtn.g_MySelfBtn.OnClick(OneDispatch);
+    }
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        base.OnShow(uiDataBase);
+        ShowPanel();
+        BuildingMgr.Ins.OnBuildCompleteCallBack += UpdatePanel;
+        GameEventSystem.OnMonkeyDeath += OnMonkeyDeath;
+    }
+
+    protected override void OnHide()
+    {
+        ReturnRows();
+        BuildingMgr.Ins.OnBuildCompleteCallBack -= UpdatePanel;
+        GameEventSystem.OnMonkeyDeath -= OnMonkeyDeath;
+    }
+
+    private static void ShowPeopleTip() => UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
+
+    private void UpdatePanel(BuildingBase completed) => ShowPanel();
+
+    private void OnMonkeyDeath(AIFSMControl worker) => ShowPanel();
+
+    private void ShowPanel()
+    {
+        ReturnRows();
+        foreach (var building in Workplaces)
+            m_BuildPeopleShowItems.AddPooledRow(BuildPeopleShowItemName, m_BuildItemParent).SetData(building);
+        OnPeopleOnLick();
+    }
+
+    private void ReturnRows()
+    {
+        m_BuildPeopleShowItems.ForEach(row => row.OnHide());
+        m_BuildPeopleShowItems.ReturnPooledRows();
+    }
+
+    /// <summary>A burning building is left out, because its own workers come back when the fire ends.</summary>
+    private void OneDispatch()
+    {
+        foreach (var building in Workplaces.Where(building => !building.g_BuildInfoBase.IsFire))
+            while (BuildPeopleShowItem.HasVacancy(building))
+                if (!building.g_BuildInfoBase.AddMonskey())
+                {
+                    OnPeopleOnLick();
+                    return;
+                }
+        OnPeopleOnLick();
+    }
+}

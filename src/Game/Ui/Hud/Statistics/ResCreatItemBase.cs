@@ -1,0 +1,91 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>One good's stock, production and consumption, with a shortfall in red.</summary>
+public sealed class ResCreatItemBase : Component
+{
+    public Image ResIcon = null!;
+    public Text CurrResNum = null!;
+    public Text CreatResNum = null!;
+    public Text CostResNum = null!;
+    public Text MinStr = null!;
+    public Text MinStr02 = null!;
+    public Button TipBtn = null!;
+    public Node ShowTipPos = null!;
+
+    public int m_ResCreatType { get; private set; }
+
+    private PZBMainRes_PropertyBase m_ResData => PZBMainRes_DataGetter.GetDataByID(m_ResCreatType);
+    private bool IsSoup => m_ResCreatType == SoupPropID;
+
+    private bool IsInColony =>
+        m_ResCreatType switch
+        {
+            RouPropID or MushroomPropID => true,
+            SoupPropID => BuildingMgr.Ins.m_TableIDToBuild.ContainsKey(m_CanteenBuildID),
+            _ => GlobalFunction.GetAllWareHouse(m_ResCreatType).Any(),
+        };
+
+    public void SetData(int itemId)
+    {
+        m_ResCreatType = itemId;
+        GameEventSystem.m_OnResMatChanageForInt += OnChanage;
+        // A row that was never shown gets no destroy hook.
+        Disposable.Create(() => GameEventSystem.m_OnResMatChanageForInt -= OnChanage).BindTo(this);
+
+        var isMushroom = itemId == MushroomPropID;
+        ShowUnit(MinStr, isMushroom ? Texts.General.MushroomsMadePer : Texts.General.Minute);
+        ShowUnit(MinStr02, isMushroom ? Texts.General.MushroomsEatenPer : Texts.General.Minute);
+        TipBtn.Clicked.Add(ExplainShortfall);
+    }
+
+    public void OnShow()
+    {
+        Node.Show(IsInColony);
+        if (!Node.ActiveSelf)
+            return;
+
+        ResIcon.Sprite = AssetMgr.Ins.LoadTexture(PropIconABName, m_ResData.BigIocn);
+        ShowStock(extra: IsSoup ? GlobalFunction.WorkingCanteens().Sum(canteen => canteen.g_CurrSaveVegetable) : 0);
+
+        var isCovered = GlobalFunction.GetPropTotalCost_IncludeCost(m_ResCreatType, out var used);
+        var isSupplied = GlobalFunction.GetPropTotalCreat_IncludeCost(m_ResCreatType, out var made);
+        (used, made) = (Tenths(used), Tenths(made));
+        var fallsShort = IsSoup ? made < used : !isSupplied;
+        CostResNum.Value = RedIf(!isCovered, $"-{used.ToText()}");
+        CreatResNum.Value = RedIf(fallsShort, made.ToText());
+        TipBtn.Show(fallsShort);
+    }
+
+    private static void ShowUnit(Text label, TextRef unit) =>
+        LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
+
+    private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
+
+    private static string RedIf(bool isRed, string figure) => isRed ? $"<color=#D3422A>{figure}</color>" : figure;
+
+    private void OnChanage(int itemId, int amount)
+    {
+        if (itemId == m_ResCreatType)
+            ShowStock(extra: 0);
+    }
+
+    private void ShowStock(int extra) =>
+        CurrResNum.Value = MathToolss.GetLongString((long)GlobalFunction.GetProp(m_ResCreatType) + extra);
+
+    private void ExplainShortfall()
+    {
+        var isSupplied = GlobalFunction.GetPropTotalCreat_IncludeCost(m_ResCreatType, out var made);
+        GlobalFunction.GetPropTotalCost_IncludeCost(m_ResCreatType, out var used);
+        var (title, text) =
+            IsSoup && isSupplied && used > made
+                ? (Texts.Tips.SoupDeficit, Texts.Tips.SoupDeficitHelp)
+                : (Texts.Tips.SupplyShortage, Texts.Tips.SupplyShortageHelp);
+        GlobalFunction.ShowPropDesTip(
+            LanguageMgr.GetNewTranstion(title),
+            LanguageMgr.GetNewTranstion(text),
+            ShowTipPos.Position.AsVector2()
+        );
+    }
+}

@@ -1,0 +1,91 @@
+namespace Beaconshore.Ui.Hud;
+
+public sealed class UIGameDataData : UIDataBase;
+
+/// <summary>The statistics: how well the people are supplied, and what is made and used of each good.</summary>
+public sealed class UIGameData : ZoomingWindow
+{
+    public Text m_ServivalResTittle = null!;
+    public Node m_ServivalResItemParent = null!;
+    public Text m_ServivalResTipStr = null!;
+    public Button m_ServivalResTipBtn = null!;
+
+    public Text m_ResCreatTittle = null!;
+    public Text m_ResStr = null!;
+    public Text m_CreatStr = null!;
+    public Text m_CostStr = null!;
+    public Node m_ResCreatItemParent = null!;
+    public Node m_ResCreatItemCreatParent = null!;
+    public ResCreatItemBase m_ResCreatItemModel = null!;
+    public Text m_ResCreatTipStr = null!;
+    public Button m_ResCreatTipBtn = null!;
+
+    public readonly List<ResCreatItemBase> m_ResCreatItems = [];
+
+    private List<ServivalResItem> m_ServivalResItems = [];
+    private int _chapterOfRows;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        LanguageMgr.SetTranstion(m_WindowTittle, Texts.Statistics.Title);
+        LanguageMgr.SetTranstion(m_ServivalResTittle, Texts.Statistics.Survival);
+        LanguageMgr.SetTranstion(m_ServivalResTipStr, Texts.Statistics.SurvivalHelp);
+        LanguageMgr.SetTranstion(m_ResCreatTittle, Texts.Statistics.Production);
+        LanguageMgr.SetTranstion(m_ResStr, Texts.Statistics.Stock);
+        LanguageMgr.SetTranstion(m_CreatStr, Texts.Statistics.Made);
+        LanguageMgr.SetTranstion(m_CostStr, Texts.Statistics.Used);
+        LanguageMgr.SetTranstion(m_ResCreatTipStr, Texts.Statistics.ProductionHelp);
+        m_ServivalResItems = [.. Node.GetComponentsInChildren<ServivalResItem>()];
+        m_ServivalResTipBtn.OnClick(() => ShowServivalTip(m_ServivalResItemParent.ActiveSelf));
+        m_ResCreatTipBtn.OnClick(() => ShowsCreatTip(m_ResCreatItemParent.ActiveSelf));
+        m_ResCreatItemModel.Hide();
+    }
+
+    protected override void OnShow(UIDataBase? uiDataBase)
+    {
+        base.OnShow(uiDataBase);
+        if (_chapterOfRows != PlayerDataMgr.Ins.GetCurChapterID())
+            RebuildRows();
+        m_ServivalResItems.ForEach(row => row.OnShow());
+        m_ResCreatItems.ForEach(row => row.OnShow());
+        ShowServivalTip(false);
+        ShowsCreatTip(false);
+    }
+
+    /// <summary>Each chapter stores goods of its own.</summary>
+    private void RebuildRows()
+    {
+        _chapterOfRows = PlayerDataMgr.Ins.GetCurChapterID();
+        m_ResCreatItems.ForEach(row => row.Node.DestroyNow());
+        m_ResCreatItems.Clear();
+        int[] m_ResBuildID =
+        [
+            StaticValue.RouPropID,
+            StaticValue.SoupPropID,
+            StaticValue.MushroomPropID,
+            .. CatcheTable.g_BuildMatsID.Keys,
+        ];
+        foreach (var id in m_ResBuildID)
+            CreatResItem().SetData(id);
+    }
+
+    private ResCreatItemBase CreatResItem()
+    {
+        var row = m_ResCreatItemModel.Node.Clone(m_ResCreatItemCreatParent).LocalIdentity().Require<ResCreatItemBase>();
+        m_ResCreatItems.Add(row);
+        return row;
+    }
+
+    private void ShowServivalTip(bool shown)
+    {
+        m_ServivalResTipStr.Show(shown);
+        m_ServivalResItemParent.Show(!shown);
+    }
+
+    private void ShowsCreatTip(bool shown)
+    {
+        m_ResCreatTipStr.Show(shown);
+        m_ResCreatItemParent.Show(!shown);
+    }
+}

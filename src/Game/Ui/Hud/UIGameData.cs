@@ -1,4 +1,0 @@
-namespace Beaconshore.Ui.Hud;
-
-/// <summary>The statistics.</summary>
-public sealed class UIGameData : UIBase;
