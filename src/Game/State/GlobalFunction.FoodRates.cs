@@ -12,7 +12,7 @@ public sealed partial class GlobalFunction
         FoodRate(BuildFunType.FishBuild, Const_DataGetter.Data.FishBuildCreatCOE, MostFood)
         + FoodRate(BuildFunType.Cropland, Const_DataGetter.Data.CroplandCreatCOE, MostFood);
 
-    /// <summary>Mushrooms per minute: the hunters' present rate and the farmland's highest.</summary>
+    /// <summary>Mushrooms from the hunters and the farmland. Unlike the other rates, this one is per day.</summary>
     public static float GetMushroomCount() =>
         FoodRate(BuildFunType.Hunting, Const_DataGetter.Data.HuntingCreatCOE, CurrentFood)
         + FoodRate(BuildFunType.Farmland, Const_DataGetter.Data.FarmlandCreatCOE, MostFood);
@@ -28,7 +28,7 @@ public sealed partial class GlobalFunction
     public static float FoodTotalCost(float seconds) =>
         Kinds<ICanteen>(BuildFunType.Canteen).Sum(canteen => canteen.GetFoodMaxCost(seconds));
 
-    /// <summary>The mushrooms eaten in homes. Unlike the other rates, this one is per second.</summary>
+    /// <summary>The mushrooms eaten in homes. This is per meal of all dwellers, and not per minute.</summary>
     public static float GetCostMushroom() =>
         Kinds<IDwelling>(BuildFunType.HomeBuild).Sum(home => home.costfood_per_s_num * home.DwellerCount);
 

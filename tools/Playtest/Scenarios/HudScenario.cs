@@ -15,6 +15,10 @@ public sealed partial class HudScenario : ColonyScenario
         BuyTechnology(player);
         SitThroughANight(player);
         MournTheDead(player);
+        StaffTheColony(player);
+        ReadStatistics(player);
+        ChangeSettings(player);
+        MakeTheRoundTrip(player);
     }
 
     private static void Inspect(Player player, string moment)

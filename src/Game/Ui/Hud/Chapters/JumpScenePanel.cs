@@ -16,8 +16,8 @@ public sealed class JumpScenePanel : UIBase
     private static readonly string[] SceneBoundPanels =
     [
         nameof(MonsterInbreakPanel),
-        "DefebseTowerPanel",
-        "UIBarracksBuild",
+        nameof(DefebseTowerPanel),
+        nameof(UIBarracksBuild),
         nameof(NovicGuidePanel),
     ];
 

@@ -21,7 +21,7 @@ public sealed class BuildPeopleShowItem : Component
     private int g_CurrMonkeyNum => m_BuildingBase.MonkeyGarr.Count;
 
     public static bool HasVacancy(BuildingBase building) =>
-        building.MonkeyGarr.Count < Math.Min(building.m_DataInfo.WorkMaxNum, building.m_MonkeyNum);
+        building.MonkeyGarr.Count < DetectionWorkerState.UnlockedSlots(building);
 
     /// <summary>The row follows the building until <see cref="OnHide"/>.</summary>
     public void SetData(BuildingBase building)
@@ -68,7 +68,7 @@ public sealed class BuildPeopleShowItem : Component
     {
         m_WorkNumDes.Value = $"{g_CurrMonkeyNum}/{m_BuildingBase.m_MonkeyNum}";
         foreach (var (index, slot) in m_BuildWorkerItems.Index())
-            slot.SetData(index < m_BuildingBase.m_MonkeyNum, m_BuildingBase.MonkeyGarr.ElementAtOrDefault(index));
+            slot.SetData(m_BuildingBase.MonkeyGarr.ElementAtOrDefault(index), index < m_BuildingBase.m_MonkeyNum);
     }
 
     private void ShowBtnState()
@@ -76,14 +76,14 @@ public sealed class BuildPeopleShowItem : Component
         var isBurning = m_BuildingBase.g_BuildInfoBase.IsFire;
         m_BtnObjs.Show(!isBurning);
         m_FireTipObj.Show(isBurning);
-        m_LessenBtn.SetGray(g_CurrMonkeyNum <= 0);
-        m_AddBtn.SetGray(!HasVacancy(m_BuildingBase) || !AIMgr.Ins.ISMonkeyNum(1));
+        m_LessenBtn.SetAvailable(g_CurrMonkeyNum > 0);
+        m_AddBtn.SetAvailable(HasVacancy(m_BuildingBase) && AIMgr.Ins.ISMonkeyNum(1));
     }
 
     private void AddPeople()
     {
         if (!HasVacancy(m_BuildingBase))
-            HudControls.Toast(Texts.Tips.FullyStaffed);
+            HudControls.Toast(Texts.Tips.NoFreeSlot);
         else if (m_BuildingBase.g_BuildInfoBase.AddMonskey())
             RefreshPanel();
         else
@@ -94,7 +94,7 @@ public sealed class BuildPeopleShowItem : Component
     {
         if (g_CurrMonkeyNum <= 0)
         {
-            HudControls.Toast(Texts.Tips.NobodyToRemove);
+            HudControls.Toast(Texts.Tips.NobodyToWithdraw);
             return;
         }
         m_BuildingBase.g_BuildInfoBase.ReomveMonskey();

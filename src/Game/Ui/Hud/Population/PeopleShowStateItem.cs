@@ -14,7 +14,7 @@ public sealed class PeopleShowStateItem : RefreshingRow
     public Text StateStr = null!;
     public Text CurrNum = null!;
 
-    public static bool IsLaidUp(AIFSMControl worker) => worker.aIData.HealthValue <= 0 || worker.aIData.isInjury;
+    public static bool IsLaidUp(AIFSMControl worker) => worker.aIData._HealthValue <= 0 || worker.aIData.isInjury;
 
     protected override void ShowItem()
     {

@@ -35,8 +35,8 @@ public sealed class ResCreatItemBase : Component
         Disposable.Create(() => GameEventSystem.m_OnResMatChanageForInt -= OnChanage).BindTo(this);
 
         var isMushroom = itemId == MushroomPropID;
-        ShowUnit(MinStr, isMushroom ? Texts.General.MushroomsMadePer : Texts.General.Minute);
-        ShowUnit(MinStr02, isMushroom ? Texts.General.MushroomsEatenPer : Texts.General.Minute);
+        ShowUnit(MinStr, isMushroom ? Texts.General.OneDay : Texts.General.Minute);
+        ShowUnit(MinStr02, isMushroom ? Texts.General.PerMeal : Texts.General.Minute);
         TipBtn.Clicked.Add(ExplainShortfall);
     }
 

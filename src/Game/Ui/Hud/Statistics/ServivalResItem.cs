@@ -33,7 +33,7 @@ public sealed class ServivalResItem : RefreshingRow
             ServivalResItemType.Food => RateStock(StaticValue.RouPropID),
             ServivalResItemType.Mushroom => RateStock(StaticValue.MushroomPropID),
             ServivalResItemType.Vegetable => RateShare(
-                worker => worker.aIData.FoodValue <= 0,
+                worker => worker.aIData._eatValue <= 0,
                 Const_DataGetter.Data.VegetableStandard
             ),
             _ => RateShare(PeopleShowStateItem.IsLaidUp, Const_DataGetter.Data.HospitalStandard),

@@ -13,9 +13,7 @@ public abstract class RefreshingRow : Component
 
     protected override void OnFrame()
     {
-        if ((m_TimeHelp += Time.Delta) < m_MaxTimeHelp)
-            return;
-        m_TimeHelp = 0;
-        ShowItem();
+        if (Metronome.Tick(ref m_TimeHelp, m_MaxTimeHelp))
+            ShowItem();
     }
 }

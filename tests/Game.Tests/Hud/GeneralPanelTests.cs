@@ -1,0 +1,61 @@
+namespace Beaconshore.Tests.Hud;
+
+public sealed class GeneralPanelTests : HudFixture
+{
+    [Fact]
+    public void ThePopulationManagerLeavesNoListenersBehindAfterRebuilding()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        (int, int) Listeners() => (Count(GameEventSystem.OnBuildFire), Count(camp.m_OnGraMonkeyChanange));
+        var before = Listeners();
+
+        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        var rows = panel.m_BuildPeopleShowItems.Count;
+        var site = Colony.Site(StaticValue.m_StoneBuildID);
+        Assert.Equal(rows, panel.m_BuildPeopleShowItems.Count);
+        site.QuickCreatComplete();
+        Assert.Equal(rows + 1, panel.m_BuildPeopleShowItems.Count);
+
+        panel.ClosePanel();
+        Assert.Equal(before, Listeners());
+    }
+
+    [Fact]
+    public void TheStatisticsTakeTheNewChaptersGoodsAndTheOldRowsStopListening()
+    {
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        var others = Count(GameEventSystem.m_OnResMatChanageForInt) - panel.m_ResCreatItems.Count;
+        panel.ClosePanel();
+        UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
+        Game.Run(20);
+
+        UIMgr.Ins.ShowUI<UIGameData>();
+        Assert.Contains(panel.m_ResCreatItems, row => row.m_ResCreatType == StaticValue.AdvancedCoalPropID);
+        Assert.Equal(others + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnResMatChanageForInt));
+    }
+
+    [Theory]
+    [InlineData(0, SupplyRating.Good)]
+    [InlineData(1, SupplyRating.Middle)]
+    [InlineData(3, SupplyRating.Bad)]
+    public void CareIsRatedByTheShareOfThoseLaidUp(int injured, SupplyRating rating)
+    {
+        Colony.Populate(10);
+        Const_DataGetter.Data.HospitalStandard = [0.05f, 0.25f];
+        Colony.Workers[..injured].ForEach(worker => worker.aIData.isInjury = true);
+        Assert.Equal(rating, ServivalResItem.Rate(ServivalResItemType.Hospital));
+    }
+
+    [Fact]
+    public void AChapterIsCountedAtItsFirstVisitOnly()
+    {
+        foreach (var chapter in new[] { 2, 1, 2 })
+        {
+            UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(chapter));
+            Game.Run(20);
+        }
+        Assert.Equal(1, LinesWith("event_map"));
+    }
+
+    private static int Count(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
+}
