@@ -1,3 +1,5 @@
+using Beaconshore.Playtest;
+
 namespace Beaconshore.Tests.Hud;
 
 public sealed class GeneralPanelTests : HudFixture

@@ -8,6 +8,7 @@ public sealed partial class HudScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        Colony.KeepThePeace();
         player.WaitUntil(() => !SurvivorSearch.HasFreeBeds, seconds: 30);
         ReadCounters(player);
         TryLockedButtons(player);

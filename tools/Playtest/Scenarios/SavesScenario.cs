@@ -62,6 +62,7 @@ public sealed class SavesScenario : ColonyScenario
         player.Wait(12);
         var (backedUp, path) = (GlobalFunction.GetProp(Gold), PlayerDataPath.PlayerDataSavePath);
         GlobalFunction.AddProp(Gold, 5);
+        player.ExpectError("读取备份基础存档成功");
         player.Restart(whileClosed: () => File.WriteAllBytes(path, File.ReadAllBytes(path)[..500]));
         player.WaitForChapter();
         player.CheckEqual(backedUp, GlobalFunction.GetProp(Gold));
