@@ -12,11 +12,11 @@ public sealed class GeneralPanelTests : HudFixture
         var before = Listeners();
 
         var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
-        var rows = panel.m_BuildPeopleShowItems.Count;
+        var rows = panel.m_BuildPeopleShowItems.Rows.Count;
         var site = Colony.Site(StaticValue.m_StoneBuildID);
-        Assert.Equal(rows, panel.m_BuildPeopleShowItems.Count);
+        Assert.Equal(rows, panel.m_BuildPeopleShowItems.Rows.Count);
         site.QuickCreatComplete();
-        Assert.Equal(rows + 1, panel.m_BuildPeopleShowItems.Count);
+        Assert.Equal(rows + 1, panel.m_BuildPeopleShowItems.Rows.Count);
 
         panel.ClosePanel();
         Assert.Equal(before, Listeners());
@@ -27,11 +27,13 @@ public sealed class GeneralPanelTests : HudFixture
     {
         var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
         var others = Count(GameEventSystem.m_OnResMatChanageForInt) - panel.m_ResCreatItems.Count;
+        var oldRow = panel.m_ResCreatItems[0];
         panel.ClosePanel();
         UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
         Game.Run(20);
 
         UIMgr.Ins.ShowUI<UIGameData>();
+        Assert.False(oldRow.IsAlive());
         Assert.Contains(panel.m_ResCreatItems, row => row.m_ResCreatType == StaticValue.AdvancedCoalPropID);
         Assert.Equal(others + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnResMatChanageForInt));
     }

@@ -13,7 +13,7 @@ public sealed partial class HudScenario
 
         player.Press(Hud.m_PeopleMgrBtn);
         var panel = player.WaitFor<UIPeopleMgr>();
-        var row = panel.m_BuildPeopleShowItems.Single(row => row.m_BuildingBase == quarry);
+        var row = panel.m_BuildPeopleShowItems.Rows.Single(row => row.m_BuildingBase == quarry);
         player.Press(row.m_AddBtn);
         player.CheckEqual($"1/{quarry.m_MonkeyNum}", row.m_WorkNumDes.Value);
         player.Press(row.m_LessenBtn);
@@ -26,6 +26,7 @@ public sealed partial class HudScenario
         player.Press(panel.m_OneDispatchBtn);
         player.Check(!BuildPeopleShowItem.HasVacancy(quarry) && !BuildPeopleShowItem.HasVacancy(sawmill));
         player.CheckEqual(0, burning.MonkeyGarr.Count);
+        player.Wait(4);
         Inspect(player, "workers");
 
         player.Press(panel.m_PeopleShowStateTipBtn);
@@ -47,7 +48,7 @@ public sealed partial class HudScenario
         {
             player.Press(shortfall.TipBtn);
             Inspect(player, "shortfall");
-            player.Click(Screen.Size / 8);
+            player.Click(Screen.Size / 2);
             player.Wait(1);
         }
         player.Press(panel.m_ServivalResTipBtn);

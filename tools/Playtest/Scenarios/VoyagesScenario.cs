@@ -7,7 +7,7 @@ public sealed class VoyagesScenario : ColonyScenario
 {
     private const int RoundTrips = 5;
 
-    /// <summary>Animals come and go, and so do their nodes.</summary>
+    /// <summary>Animals come and go and trees grow back, and with them their nodes.</summary>
     private const int NodeTolerance = 200;
 
     private static PlayerData Save => PlayerDataMgr.Ins.data;
@@ -53,7 +53,6 @@ public sealed class VoyagesScenario : ColonyScenario
         var before = Records();
         player.Wait(5);
         player.PressKey(Key.Space);
-        player.Look("voyage");
         player.Check(before.SequenceEqual(Records()));
 
         player.WaitForChapter();

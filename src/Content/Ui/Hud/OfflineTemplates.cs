@@ -52,5 +52,5 @@ internal sealed class OfflineTemplates : IContentSet
                 .PopsIn()
         );
 
-    private static BuildMatItem Build(BuildMatItem item) => item.Showing(ItemSlot(out item.m_Icon, out item.m_Num));
+    private static BuildMatItem Build(BuildMatItem item) => item.Showing(Well(Icon(out item.m_Icon, 76), Label(out item.m_Num)).Gap(0).Padding(8));
 }

@@ -139,7 +139,7 @@ internal sealed class OverviewTemplates : IContentSet
     private static ResCreatItemBase Build(ResCreatItemBase row) =>
         row.Showing(
             StatRow(
-                    Icon(out row.ResIcon, 48),
+                    Icon(out row.ResIcon, 48).Width(58),
                     Label(out row.CurrResNum),
                     Rate(
                         Icon(Glyphs.Warning, 42).Clickable(out row.TipBtn).Add(row.ShowTipPos = Box(1, 1).Pin(Align.Top)),

@@ -27,7 +27,7 @@ public sealed class UIOutline : UIBase
     public Button m_GetBtn = null!;
     public Button m_ADSGetx2Btn = null!;
 
-    private readonly List<BuildMatItem> m_OffLineGetResItems = [];
+    private readonly PooledRows<BuildMatItem> m_OffLineGetResItems = new(m_OffLineGetResItem);
     private int m_CurrOfflineTime;
 
     /// <summary>The income by item, before it is doubled.</summary>
@@ -36,8 +36,9 @@ public sealed class UIOutline : UIBase
     public static string GetTimeStr(int minutes)
     {
         var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
-        return (hours > 0 ? $"{hours}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
+        var text = (hours > 0 ? $"{hours}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
             + (rest > 0 ? $"{rest} {LanguageMgr.GetNewTranstion(Texts.Offline.Minutes)}" : "");
+        return text.TrimEnd();
     }
 
     /// <summary>Counts the absence up to now.</summary>
@@ -102,9 +103,9 @@ public sealed class UIOutline : UIBase
                 CretaItem().SetData(id, amount);
     }
 
-    private BuildMatItem CretaItem() => m_OffLineGetResItems.AddPooledRow(m_OffLineGetResItem, m_GetResParent);
+    private BuildMatItem CretaItem() => m_OffLineGetResItems.Add(m_GetResParent);
 
-    private void DestroyItem() => m_OffLineGetResItems.ReturnPooledRows();
+    private void DestroyItem() => m_OffLineGetResItems.Clear();
 
     private void GetRes() => Claim(times: 1);
 

@@ -14,7 +14,7 @@ public sealed class UIPeopleMgr : ZoomingWindow
     public ZVButton m_OneDispatchBtn = null!;
     public Node m_BuildItemParent = null!;
 
-    public readonly List<BuildPeopleShowItem> m_BuildPeopleShowItems = [];
+    public readonly PooledRows<BuildPeopleShowItem> m_BuildPeopleShowItems = new(BuildPeopleShowItemName);
 
     private List<PeopleShowStateItem> m_PeopleShowStateItem = [];
 
@@ -27,7 +27,7 @@ public sealed class UIPeopleMgr : ZoomingWindow
     public void OnPeopleOnLick()
     {
         m_PeopleShowStateItem.ForEach(counter => counter.OnShow());
-        m_BuildPeopleShowItems.ForEach(row => row.ShowItem());
+        foreach (var row in m_BuildPeopleShowItems.Rows) row.ShowItem();
     }
 
     protected override void OnInit()
@@ -67,26 +67,28 @@ public sealed class UIPeopleMgr : ZoomingWindow
     {
         ReturnRows();
         foreach (var building in Workplaces)
-            m_BuildPeopleShowItems.AddPooledRow(BuildPeopleShowItemName, m_BuildItemParent).SetData(building);
+            m_BuildPeopleShowItems.Add(m_BuildItemParent).SetData(building);
         OnPeopleOnLick();
     }
 
     private void ReturnRows()
     {
-        m_BuildPeopleShowItems.ForEach(row => row.OnHide());
-        m_BuildPeopleShowItems.ReturnPooledRows();
+        foreach (var row in m_BuildPeopleShowItems.Rows) row.OnHide();
+        m_BuildPeopleShowItems.Clear();
+    }
+
+    private void OneDispatch()
+    {
+        FillVacancies();
+        OnPeopleOnLick();
     }
 
     /// <summary>A burning building is left out, because its own workers come back when the fire ends.</summary>
-    private void OneDispatch()
+    private static void FillVacancies()
     {
         foreach (var building in Workplaces.Where(building => !building.g_BuildInfoBase.IsFire))
             while (BuildPeopleShowItem.HasVacancy(building))
                 if (!building.g_BuildInfoBase.AddMonskey())
-                {
-                    OnPeopleOnLick();
                     return;
-                }
-        OnPeopleOnLick();
     }
 }
