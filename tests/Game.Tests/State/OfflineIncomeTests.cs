@@ -19,13 +19,12 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
         Colony.KeepThePeace();
         Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuildInfo.g_BuildingBase, 8);
         Work(seconds: 3);
-        ProductionSteps.StockWood(5000);
         ProductionSteps.Open<ProducerBuildInfo>(function, workers: 2, level: 5);
         Work(seconds: 30);
+        ProductionSteps.StockWood(5000);
 
         var (before, rate) = (GlobalFunction.GetProp(item), GlobalFunction.GetPropTotalCreat(item));
         Work(Minutes * 60);
-        if (function == BuildFunType.SawMill) Assert.Fail($"Actual {before} {GlobalFunction.GetProp(item)} {GlobalFunction.GetPropTatalMAXCap(item)} {rate} w{GlobalFunction.GetProp(3)} " + string.Join(",", Colony.Workers.Select(w => $"{w._FSMState.cFSMState}{w.Node.Position}")));
         // The stated rates of food allow for the night, which this colony never sees.
         Assert.InRange((GlobalFunction.GetProp(item) - before) / (rate * Minutes), 0.6, 1.4);
         Assert.True(GlobalFunction.GetPropMaxTotalCreat(item) >= rate);

@@ -16,7 +16,7 @@ public sealed class JumpScenePanel : UIBase
     private static readonly string[] SceneBoundPanels =
     [
         nameof(MonsterInbreakPanel),
-        "DefebseTowerPanel",
+        nameof(DefebseTowerPanel),
         nameof(UIBarracksBuild),
         nameof(NovicGuidePanel),
     ];
