@@ -73,7 +73,10 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
         Game.Host.SetFocus(false);
         Game.Host.SetFocus(true);
         Game.Run(1);
-        Assert.Equal((typeof(UIOutline), leftAt, 0), (UIMgr.Ins.ShowingPanels[^1].GetType(), Save.S_OfflineTime, Time.Scale));
+        Assert.Equal(
+            (typeof(UIOutline), leftAt, 0),
+            (UIMgr.Ins.ShowingPanels[^1].GetType(), Save.S_OfflineTime, Time.Scale)
+        );
     }
 
     private void Work(int seconds)

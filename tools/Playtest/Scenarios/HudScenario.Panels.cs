@@ -68,7 +68,11 @@ public sealed partial class HudScenario
         player.Check(MusicMgr.Ins.IsPauseBG && MusicMgr.Ins.g_isPauseEffect);
 
         var title = panel.m_UITittle.Value;
-        player.Press(panel.m_LanguageSettingItems.Single(item => item.countryNameText.Value != panel.m_CurrLanguage.Value).selectBtn);
+        player.Press(
+            panel
+                .m_LanguageSettingItems.Single(item => item.countryNameText.Value != panel.m_CurrLanguage.Value)
+                .selectBtn
+        );
         player.Check(panel.m_UITittle.Value != title);
         Inspect(player, "other language");
         player.Press(panel.m_CloseBtn);

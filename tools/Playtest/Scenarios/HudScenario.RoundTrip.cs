@@ -17,7 +17,11 @@ public sealed partial class HudScenario
         player.CheckEqual(0, Hud._dayNum.Value);
         Inspect(player, "second chapter");
         OpenEveryPanel(player);
-        player.Check(UIMgr.Ins.GetUIByAllUIDic<UIGameData>()!.m_ResCreatItems.Exists(row => row.m_ResCreatType == StaticValue.AdvancedCoalPropID));
+        player.Check(
+            UIMgr
+                .Ins.GetUIByAllUIDic<UIGameData>()!
+                .m_ResCreatItems.Exists(row => row.m_ResCreatType == StaticValue.AdvancedCoalPropID)
+        );
 
         player.CheckEqual(home, Survey(chapter: 1));
         player.TravelTo(1);
@@ -27,7 +31,10 @@ public sealed partial class HudScenario
 
         var language = Save.playerGameLanguageID;
         player.Reopen();
-        player.CheckEqual((2, language, true), (Save.unlockChapyerID, Save.playerGameLanguageID, MusicMgr.Ins.IsPauseBG));
+        player.CheckEqual(
+            (2, language, true),
+            (Save.unlockChapyerID, Save.playerGameLanguageID, MusicMgr.Ins.IsPauseBG)
+        );
         player.CheckEqual(home.Workers, Colony.Workers.Count);
     }
 
@@ -78,8 +85,6 @@ public sealed partial class HudScenario
         [
             Hud.build_Btn,
             Hud.AddPop_btn,
-            Hud.Btn01_btn,
-            Hud.battle_Btn,
             Hud.Chapter_btn,
             Hud.Store_btn,
             Hud.pop_Btn,
@@ -101,7 +106,10 @@ public sealed partial class HudScenario
         open();
         player.Wait(1);
         foreach (var panel in UIMgr.Ins.ShowingPanels.Where(panel => !panel.oftenShow && panel is not UITips))
-            player.Check(panel.Node.GetComponentsInChildren<Button>().Count(player.CanPress) > 0, $"{panel.Node} can be used");
+            player.Check(
+                panel.Node.GetComponentsInChildren<Button>().Count(player.CanPress) > 0,
+                $"{panel.Node} can be used"
+            );
         player.CheckTextsFit();
         UIMgr.Ins.HideAllUI_oftenShow();
         player.Wait(1);

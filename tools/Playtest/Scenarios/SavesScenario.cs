@@ -30,7 +30,9 @@ public sealed class SavesScenario : ColonyScenario
         }
 
         player.WaitForChapter();
-        player.Check(IsWritten(PlayerDataPath.PlayerDataSavePath) && IsWritten(PlayerDataPath.PlayerGameVersionSavePath));
+        player.Check(
+            IsWritten(PlayerDataPath.PlayerDataSavePath) && IsWritten(PlayerDataPath.PlayerGameVersionSavePath)
+        );
         player.Check(!IsWritten(PlayerDataPath.PlayerBackUpDataSavePath));
         player.Wait(12);
         player.Check(IsWritten(PlayerDataPath.PlayerBackUpDataSavePath));
@@ -52,7 +54,10 @@ public sealed class SavesScenario : ColonyScenario
         player.Check(!GlobalFunction.UseRes_Id_Num([Gold, 1, StaticValue.DiamPropID, int.MaxValue], isUse: true));
 
         player.Reopen(away: TimeSpan.FromSeconds(100));
-        player.CheckEqual((gold, technology), (GlobalFunction.GetProp(Gold), GameMgr.mUpTyData.Sum(entry => entry.Value)));
+        player.CheckEqual(
+            (gold, technology),
+            (GlobalFunction.GetProp(Gold), GameMgr.mUpTyData.Sum(entry => entry.Value))
+        );
         player.Check(GMData.GetCard(card) is not null && !IsAnyPanelOpen);
         player.Check(CDMgr.Ins.Get_AllCD(Countdown) is > 180 and <= 200);
     }

@@ -18,7 +18,8 @@ internal sealed class OfflineTemplates : IContentSet
         return screen.FullScreen(
             Framework.LoadingScreens.Shore(out screen.bg).Solid(),
             Column(
-                    Group(Icon(out screen.icon, 84), Headline(out screen.m_Tittle).FontSize(56).Tint(Theme.Gold)).Gap(16),
+                    Group(Icon(out screen.icon, 84), Headline(out screen.m_Tittle).FontSize(56).Tint(Theme.Gold))
+                        .Gap(16),
                     Paragraph(out screen.m_Tip).FontSize(30).Light()
                 )
                 .Width(660)
@@ -52,5 +53,6 @@ internal sealed class OfflineTemplates : IContentSet
                 .PopsIn()
         );
 
-    private static BuildMatItem Build(BuildMatItem item) => item.Showing(Well(Icon(out item.m_Icon, 76), Label(out item.m_Num)).Gap(0).Padding(8));
+    private static BuildMatItem Build(BuildMatItem item) =>
+        item.Showing(Well(Icon(out item.m_Icon, 76), Label(out item.m_Num)).Gap(0).Padding(8));
 }

@@ -34,7 +34,10 @@ internal sealed class OverviewTemplates : IContentSet
     private static Node Counter(PeopleStateType state, Sprite icon)
     {
         var counter = new PeopleShowStateItem { m_PeopleStateType = state };
-        return Well(Group(Icon(icon, 54), Label(out counter.CurrNum).FontSize(Theme.TitleText)), Caption(out counter.StateStr))
+        return Well(
+                Group(Icon(icon, 54), Label(out counter.CurrNum).FontSize(Theme.TitleText)),
+                Caption(out counter.StateStr)
+            )
             .Gap(0)
             .Padding(8, 10)
             .With(counter);
@@ -47,21 +50,28 @@ internal sealed class OverviewTemplates : IContentSet
                 Column(
                         Row(Label(out row.m_BuildNmae).Wide().Aligned(Align.Left), Label(out row.m_WorkNumDes)),
                         Row(
-                            Column(
-                                    Group(Icon(out row.m_BuildShowIcon, 32), Caption(out row.m_WorkName)),
-                                    Group(Repeat(StaffWidgets.MostWorkers, _ => StaffWidgets.WorkerSlot(out var _, 46)))
-                                        .Gap(3)
-                                )
-                                .Gap(2)
-                                .Aligned(Align.Left),
-                            Group(
-                                    IconButton(out _, Glyphs.Minus, size: 68).Repeating(out row.m_LessenBtn),
-                                    IconButton(out _, Glyphs.Plus, Frames.GreenButton, 68).Repeating(out row.m_AddBtn)
-                                )
-                                .Ref(out row.m_BtnObjs),
-                            Group(Icon(Glyphs.Flame, 40), Label(Texts.Population.Burning).Tint(Theme.Bad))
-                                .Ref(out row.m_FireTipObj)
-                        ).Gap(4)
+                                Column(
+                                        Group(Icon(out row.m_BuildShowIcon, 32), Caption(out row.m_WorkName)),
+                                        Group(
+                                                Repeat(
+                                                    StaffWidgets.MostWorkers,
+                                                    _ => StaffWidgets.WorkerSlot(out var _, 46)
+                                                )
+                                            )
+                                            .Gap(3)
+                                    )
+                                    .Gap(2)
+                                    .Aligned(Align.Left),
+                                Group(
+                                        IconButton(out _, Glyphs.Minus, size: 68).Repeating(out row.m_LessenBtn),
+                                        IconButton(out _, Glyphs.Plus, Frames.GreenButton, 68)
+                                            .Repeating(out row.m_AddBtn)
+                                    )
+                                    .Ref(out row.m_BtnObjs),
+                                Group(Icon(Glyphs.Flame, 40), Label(Texts.Population.Burning).Tint(Theme.Bad))
+                                    .Ref(out row.m_FireTipObj)
+                            )
+                            .Gap(4)
                     )
                     .Gap(2)
             )
@@ -142,7 +152,9 @@ internal sealed class OverviewTemplates : IContentSet
                     Icon(out row.ResIcon, 48).Width(58),
                     Label(out row.CurrResNum),
                     Rate(
-                        Icon(Glyphs.Warning, 42).Clickable(out row.TipBtn).Add(row.ShowTipPos = Box(1, 1).Pin(Align.Top)),
+                        Icon(Glyphs.Warning, 42)
+                            .Clickable(out row.TipBtn)
+                            .Add(row.ShowTipPos = Box(1, 1).Pin(Align.Top)),
                         Label(out row.CreatResNum),
                         Caption(out row.MinStr)
                     ),

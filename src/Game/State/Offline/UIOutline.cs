@@ -36,7 +36,8 @@ public sealed class UIOutline : UIBase
     public static string GetTimeStr(int minutes)
     {
         var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
-        var text = (hours > 0 ? $"{hours}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
+        var text =
+            (hours > 0 ? $"{hours}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
             + (rest > 0 ? $"{rest} {LanguageMgr.GetNewTranstion(Texts.Offline.Minutes)}" : "");
         return text.TrimEnd();
     }
@@ -61,7 +62,10 @@ public sealed class UIOutline : UIBase
         LanguageMgr.SetTranstion(m_OffLineRevenueStr, Texts.Offline.Income);
         LanguageMgr.SetTranstion(m_GetStr, Texts.Offline.Claim);
         foreach (var label in new[] { m_ADSGetx2Str, m_Getx2Str })
-            LanguageMgr.SetTranstion(label, () => label.Value = $"{LanguageMgr.GetNewTranstion(Texts.Offline.Claim)}x2");
+            LanguageMgr.SetTranstion(
+                label,
+                () => label.Value = $"{LanguageMgr.GetNewTranstion(Texts.Offline.Claim)}x2"
+            );
         m_GetBtn.OnClick(GetRes);
         m_ADSGetx2Btn.OnClick(ADSGetResx2);
         m_Getx2Btn.Clicked.Add(GetResx2);

@@ -27,7 +27,8 @@ public sealed class UIPeopleMgr : ZoomingWindow
     public void OnPeopleOnLick()
     {
         m_PeopleShowStateItem.ForEach(counter => counter.OnShow());
-        foreach (var row in m_BuildPeopleShowItems.Rows) row.ShowItem();
+        foreach (var row in m_BuildPeopleShowItems.Rows)
+            row.ShowItem();
     }
 
     protected override void OnInit()
@@ -73,7 +74,8 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     private void ReturnRows()
     {
-        foreach (var row in m_BuildPeopleShowItems.Rows) row.OnHide();
+        foreach (var row in m_BuildPeopleShowItems.Rows)
+            row.OnHide();
         m_BuildPeopleShowItems.Clear();
     }
 

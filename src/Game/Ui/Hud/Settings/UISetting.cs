@@ -119,7 +119,9 @@ public sealed class UISetting : FadingWindow
 
     private void ShowAllLanguage()
     {
-        foreach (var language in LanguageConfig_DataGetter.GetArray().Where(row => row.Order != 0).OrderBy(row => row.Order))
+        foreach (
+            var language in LanguageConfig_DataGetter.GetArray().Where(row => row.Order != 0).OrderBy(row => row.Order)
+        )
         {
             var item = m_ModelItem.Node.Clone(m_LanguageItemParent).LocalIdentity().Require<LanguageSettingItem>();
             item.Init(this, language);

@@ -62,7 +62,9 @@ public sealed class ServivalResItem : RefreshingRow
     }
 
     private static SupplyRating RateStock(int itemId) =>
-        GlobalFunction.GetProp(itemId) >= GlobalFunction.GetPropTotalCost(itemId) ? SupplyRating.Good : SupplyRating.Bad;
+        GlobalFunction.GetProp(itemId) >= GlobalFunction.GetPropTotalCost(itemId)
+            ? SupplyRating.Good
+            : SupplyRating.Bad;
 
     /// <param name="standard">The shares of the people at which the rating turns middling, and bad.</param>
     private static SupplyRating RateShare(Func<AIFSMControl, bool> suffers, float[] standard)
