@@ -74,13 +74,11 @@ internal sealed class TaskTemplates : IContentSet
             .Ref(out panel.TreasureBox2_Obj);
 
     private static Node ChestNote(UITaskPanel panel) =>
-        Glass(
-                Label(out panel.StageReward_Text),
-                Icon(out panel.StageRewardIcon_Img),
-                Label(out panel.StageRewardAmount_Text).FontSize(Theme.LargeText)
+        Bubble(
+                Caption(out panel.StageReward_Text),
+                Group(Icon(out panel.StageRewardIcon_Img), Label(out panel.StageRewardAmount_Text))
             )
-            .Hug()
-            .Pin(Align.TopRight, 160, 116)
+            .Pin(Align.TopRight, 60, -14)
             .Clickable(out panel.StageReward_Btn)
             .PopsIn()
             .Ref(out panel.StageReward_Obj);

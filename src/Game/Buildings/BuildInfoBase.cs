@@ -84,7 +84,7 @@ public partial class BuildInfoBase : Component
             MusicMgr.Ins.PlayMusicEff(SoundType.jz_UpLvComplete);
     }
 
-    public virtual void OnLevelUpStart() => GuideMgr.Ins.CheckBuildBegin(m_BuildingBase);
+    public virtual void OnLevelUpStart() { }
 
     /// <summary>An upgrade is finished; level, rows and hit points are already the new ones.</summary>
     public virtual void OnLevelUpComplete()

@@ -48,6 +48,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         DropPreviousHud();
         MirrorStoredItems();
         var hud = UIMgr.Ins.ShowUI<UIMain>();
+        GuideMgr.Ins.OnInit();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
         StartRoutine(StartTasks());

@@ -69,12 +69,11 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    /// <summary>In real time, because the tutorial also moves the camera while the game stands still.</summary>
     private static Tween GlideCamera(Node target, Vector2 viewPoint, Action? onArrived)
     {
         var camera = Camera.Main!.Node;
         var goal = (camera.Position + target.Position - GroundAt(viewPoint)).WithY(camera.Position.Y);
-        return camera.TweenPosition(goal, CameraMoveSeconds).Unscaled().OnComplete(onArrived);
+        return camera.TweenPosition(goal, CameraMoveSeconds).OnComplete(onArrived);
     }
 
     private static Vector3 GroundAt(Vector2 viewPoint) =>

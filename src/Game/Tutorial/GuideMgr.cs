@@ -1,15 +1,128 @@
 namespace Beaconshore.Tutorial;
 
-/// <summary>Starts the tutorial's steps.</summary>
+/// <summary>
+/// Decides which guide is due: the chapter's chain of forced steps, and the guides that events trigger. It lives from
+/// the first chapter scene to the end of the run.
+/// </summary>
 public sealed partial class GuideMgr : Singleton<GuideMgr>
 {
+    private const float CameraPause = 0.5f;
+
     /// <summary>A forced step is on show.</summary>
     public static bool isBeginGuide;
 
     /// <summary>The hint at the rally marker is showing.</summary>
     public bool guide_rallyPos;
 
-    public void CheckBuildBegin(BuildingBase building) { }
+    private readonly GuideWait _wait = new();
+    private GuideBegin? guideBegin;
 
-    public void CheckBuidl(GuideStep step) { }
+    /// <summary>The overlay, while it is loaded. A chapter switch drops it, so nobody may keep it.</summary>
+    public static NovicGuidePanel? Overlay => UIMgr.Ins.GetUIByAllUIDic<NovicGuidePanel>();
+
+    /// <summary>Whether the player may pan and zoom.</summary>
+    public static void FreeCamera(bool isFree) => MainCamera.Ins.Guide_Camera.Enabled = isFree;
+
+    /// <summary>A chapter scene has started.</summary>
+    public void OnInit()
+    {
+        Node.KeepAcrossScenes();
+        ForgetScene();
+        var switches = InputTestMgr.Ins;
+        var isLaterChapter = PlayerDataMgr.Ins.GetCurChapterID() > StaticValue.FirstChapter;
+        if ((isLaterChapter || switches.isCloseGuide) && !switches.closeMonster)
+            StartRaids();
+        MonsterController.Ins.CreateCat();
+        MonsterController.Ins.CreateRobot();
+        if (switches.isCloseGuide)
+            return;
+
+        guideBegin ??= Node.AddComponent<GuideBegin>();
+        StartGuide();
+        beginMonsterInvade();
+        foreach (var step in WatchedFromTheStart)
+            CheckBuidl(step);
+    }
+
+    /// <summary>Starts the chapter's stored forced step, if it has one left.</summary>
+    public void StartGuide()
+    {
+        if (
+            PlayerDataMgr.Ins.GetCurGuideRate()
+            is < GuideStep.guideOver
+                or (>= GuideStep.FirstSigninGame_2 and < GuideStep.guideOver_2)
+        )
+            BeginGuide();
+    }
+
+    /// <summary>A forced step has ended.</summary>
+    public void GuideOver(GuideStep step, Action then)
+    {
+        MarkDone(step);
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        isBeginGuide = false;
+        then();
+    }
+
+    /// <summary>Starts the raids, once the forced chain and the tower's guide are behind the player.</summary>
+    public void beginMonsterInvade()
+    {
+        if (!PlayerDataMgr.Ins.IsOnGuide() && IsDone(GuideStep.Build_Tower))
+            StartRaids();
+    }
+
+    /// <summary>Runs an action later. There is one slot, and a request that finds it taken is dropped.</summary>
+    public void AddWaitEvent(float seconds, Action action)
+    {
+        if (_wait.IsPending)
+            Log.Error(GuideWait.Clash);
+        else
+            _wait.Arm(seconds, action);
+    }
+
+    /// <summary>After a short pause, centres a thing on the screen, also while the game stands still.</summary>
+    public void MoveCamera(Node target, Action onArrived) =>
+        AddWaitEvent(CameraPause, () => GlobalFunction.Ins.SetCameraMove(target, onArrived));
+
+    internal static void MarkDone(GuideStep step) => PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = true;
+
+    internal static void Report(GuideStep step)
+    {
+        FirebaseClient.Instance.FireBaseSendEvent("event_guide", "guide_id", $"guide_{(int)step}");
+        MyDebug.mLog($"guide_{(int)step}");
+    }
+
+    protected override void OnCreate() => GameEventSystem.OnMapChanage += OnMapChanage;
+
+    protected override void OnDestroy() => GameEventSystem.OnMapChanage -= OnMapChanage;
+
+    protected override void OnAfterFrame() => _wait.Tick();
+
+    private static bool IsDone(GuideStep step) => PlayerDataMgr.Ins.CheckGuideRate(step);
+
+    private static void BeginGuide()
+    {
+        UIMgr.Ins.HideAllUI(isHideAbove: false);
+        UIMgr.Ins.ShowUI<NovicGuidePanel>()?.GuidStart();
+    }
+
+    private static void StartRaids()
+    {
+        if (GameMgr.Ins.gameBegin)
+            return;
+        MonsterController.Ins.Init();
+        GameMgr.Ins.gameBegin = true;
+    }
+
+    private void OnMapChanage(int chapterId) => ForgetScene();
+
+    /// <summary>Drops all that waits or runs. The next scene registers the unfinished guides anew.</summary>
+    private void ForgetScene()
+    {
+        triggerGuideQue.Clear();
+        build_guide.Clear();
+        isBeginTrgGuide = guide_rallyPos = false;
+        _wait.Cancel();
+        guideBegin?.Stop();
+    }
 }

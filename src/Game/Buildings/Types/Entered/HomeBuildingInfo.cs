@@ -103,7 +103,7 @@ public sealed class HomeBuildingInfo : EnteredBuildInfo, IDwelling
     {
         base.MsgAIBuildEnter(worker);
         if (PlayerDataMgr.Ins.GetCurGuideRate() == GuideStep.FirstSigninGame)
-            GuideBegin.Ins.CheckGuideProcess();
+            GuideBegin.Ins.CheckGuideProcess(GuideStep.FirstSigninGame);
     }
 
     public override void OnLick()

@@ -19,7 +19,7 @@ public sealed class DialogBoxItem : Component
     private int _typed;
     private float nowTime;
 
-    private bool IsTyping => _typed < descText.Length;
+    public bool IsTyping => _typed < descText.Length;
 
     /// <param name="speaker">1 to 4; any other number keeps the last speaker.</param>
     public void BeginSetTextDec(string line, int speaker)
@@ -28,8 +28,8 @@ public sealed class DialogBoxItem : Component
         TypeUpTo(0);
         if (speaker is < 1 or > 4)
             return;
-        Introduce(speaker == 1, GodRole_obj, GodName_text, Texts.Tutorial.KeeperName);
-        Introduce(speaker == 2, MonsterRole_obj, gebulinName_text, Texts.Tutorial.ScoutName);
+        Introduce(speaker == 1, GodRole_obj, GodName_text, Texts.Tutorial.FlameName);
+        Introduce(speaker == 2, MonsterRole_obj, gebulinName_text, Texts.Tutorial.GoblinName);
         Introduce(speaker == 3, laotouRole_obj, laotouName_text, Texts.Tutorial.KeeperName);
         Introduce(speaker == 4, Role4_obj, Name4_text, Texts.Tutorial.ScoutName);
     }

@@ -1,0 +1,108 @@
+using Beaconshore.Content.Rewards;
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Tutorial;
+
+/// <summary>The tutorial's overlay. Only its sheets and hands take the pointer: all else lets a tap through to them.</summary>
+internal sealed class GuideOverlay : IContentSet
+{
+    private static readonly Color Night = Color.Hex(0x0A1024, 0.84f);
+
+    public void Register(AssetCatalog catalog) =>
+        catalog.AddTemplate(nameof(NovicGuidePanel), () => Build(new NovicGuidePanel()).Node);
+
+    public static Sprite Picture(string name) => Art("Tutorial", name);
+
+    private static NovicGuidePanel Build(NovicGuidePanel panel)
+    {
+        (panel.uiLevel, panel.oftenShow) = (UILevel.Guide, true);
+        (panel.TaskSprite, panel.MapSprite) = (Glyphs.Scroll, HudArt.Chart);
+        panel.FullScreen(
+            Layer("NovicGuide_obj", out panel.Forced),
+            Layer("TriggerGuide_obj", out panel.Triggered),
+            Story(panel).Hidden().Ref(out panel.GuQing_obj),
+            Unlock(panel).Hidden().Ref(out panel.UnlockTask_obj),
+            Stack(Icon(out panel.UnlockPicture, 190).PopsIn())
+                .Sized(290)
+                .Framed(Frames.Round)
+                .Pin(Align.Centre)
+                .Hidden()
+                .Ref(out panel.TaskIcon_trans),
+            GuideHands.Dragging(out panel.rallyPos_obj)
+        );
+        panel.Forced.Passing = [panel.GuQing_obj, panel.UnlockTask_obj];
+        panel.Triggered.Passing = [panel.UnlockTask_obj, panel.Triggered.Tips_obj];
+        return panel;
+    }
+
+    private static Node Layer(string name, out GuideLayer layer)
+    {
+        layer = new GuideLayer { Boxes = [new(), new(), new()] };
+        var root = Overlay(
+            ClearBackdrop(out layer.Bg_btn),
+            Conversation(layer).Hidden().Ref(out layer.DialogBG_obj),
+            GuideHands.Tapping(out layer.Hand, out layer.Hand_btn),
+            Advice(out layer.Tips_Text).Hidden().Ref(out layer.Tips_obj)
+        );
+
+        // A press on any other button would cancel the placement that the hand is about to confirm.
+        layer.Bg_btn.Node.Layer = layer.Hand_btn.Node.Layer = StaticValue.m_BuildLayer;
+        return root.Named(name).With(layer).Hidden();
+    }
+
+    /// <summary>New lines come in at the bottom and push the earlier ones up.</summary>
+    private static Node Conversation(GuideLayer layer) =>
+        Overlay(
+            Plate(Picture("shade")).Cover(),
+            Column([
+                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, isOnRight: i == 1)),
+                    Prompt(out layer.Click_Text),
+                ])
+                .Cover()
+                .Gap(6)
+                .Padding(new Insets(10, 0, 10, 22))
+                .Aligned(Align.Bottom)
+        );
+
+    private static Node Prompt(out Text text, Words words = default) =>
+        Group(Label(out text, words).FontSize(30).Light(), Box(34, 34, Icon(Glyphs.Down, 34).Pin(Align.Centre)))
+            .Playing(GuideHands.Beckon);
+
+    private static Node Advice(out Text text) =>
+        Row(Icon(Picture("speaker_flame"), 84), Paragraph(out text).FontSize(32).Light().Aligned(Align.Left))
+            .Width(690)
+            .Padding(new Insets(20, 12, 26, 16))
+            .Framed(Frames.Glass, 36)
+            .Straddle(Align.Bottom)
+            .PopsIn();
+
+    private static Node Story(NovicGuidePanel panel) =>
+        Overlay(
+            Plate(null).Tint(Night).Cover(),
+            Column(
+                    Icon(Picture("story_light")).Sized(600, 380),
+                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(680),
+                    Space(30),
+                    Prompt(out _, Texts.Tutorial.TapToContinue)
+                )
+                .Cover(20)
+                .Gap(28)
+                .Aligned(Align.Centre)
+                .PopsIn()
+        );
+
+    private static Node Unlock(NovicGuidePanel panel) =>
+        Overlay(
+            Plate(null).Tint(Night).Cover(),
+            RewardArt.Halo(760, Theme.Gold),
+            Ribbon(Headline(out panel.UnlockTask1_Text)).Pin(Align.Centre, 0, 290).PopsIn(),
+            Column(
+                    Paragraph(out panel.UnlockTask3_Text).FontSize(38).Light(),
+                    Paragraph(out panel.UnlockTask2_Text).Light().Tint(Theme.Mist),
+                    Space(40),
+                    Prompt(out panel.UnlockTask4_Text)
+                )
+                .Width(660)
+                .Pin(Align.Centre, 0, -360)
+        );
+}

@@ -1,0 +1,45 @@
+using static Beaconshore.Content.Kits.Widgets;
+
+namespace Beaconshore.Content.Tutorial;
+
+/// <summary>A speaker's bust, name and words.</summary>
+internal static class SpeechBoxes
+{
+    private const float BustSize = 210;
+    private const float BoxWidth = 700;
+    private const float BoxHeight = 232;
+    private const float TagRoom = 30;
+
+    public static Node Build(DialogBoxItem box, bool isOnRight)
+    {
+        const int bustRoom = (int)BustSize + 16;
+        var speech = Stack(Paragraph(out box.GuideDec_Text).FontSize(30).Aligned(Align.Left).Tall())
+            .Padding(isOnRight ? new Insets(34, 26, bustRoom, 20) : new Insets(bustRoom, 26, 26, 20))
+            .Framed(Frames.Panel, 40)
+            .Wide()
+            .Height(BoxHeight);
+        var corner = isOnRight ? Align.BottomRight : Align.BottomLeft;
+        var spoken = Stack(
+                speech,
+                Speaker("flame", 0xFFB43C, corner, out box.GodName_text).Ref(out box.GodRole_obj),
+                Speaker("goblin", 0x9BD862, corner, out box.gebulinName_text).Ref(out box.MonsterRole_obj),
+                Speaker("keeper", 0x8FBDF5, corner, out box.laotouName_text).Ref(out box.laotouRole_obj),
+                Speaker("scout", 0x6ADAD0, corner, out box.Name4_text).Ref(out box.Role4_obj)
+            )
+            .Sized(BoxWidth, BoxHeight + TagRoom)
+            .Aligned(Align.Bottom)
+            .PopsIn();
+
+        // In a wide window the speakers stand to either side of what they talk about.
+        var (near, far) = (Room(shares: 1), Room(shares: 6));
+        return Row(isOnRight ? [.. far, spoken, .. near] : [.. near, spoken, .. far]).Gap(0).With(box);
+    }
+
+    private static Node[] Room(int shares) => Repeat(shares, _ => Space(0).Wide());
+
+    private static Node Speaker(string name, uint color, Align corner, out Text label) =>
+        Overlay(
+            Icon(GuideOverlay.Picture($"speaker_{name}")).Sized(BustSize, BustSize * 1.125f).Pin(corner, 6, 12),
+            Tag(out label, color: Color.Hex(color)).Pin(corner, BustSize + 12, BoxHeight - 26)
+        );
+}

@@ -1,0 +1,144 @@
+namespace Beaconshore.Tutorial;
+
+/// <summary>A place where the hand asks for a press, and what that press does.</summary>
+/// <param name="Target">Asked only when the hand appears, so it may lie in a panel that the press before opened.</param>
+/// <param name="isWordPos">The target stands in the world, and is no widget.</param>
+internal sealed record HandGuide(Func<Node?> Target, Action Click, bool isWordPos = false, float waitTimeShow = 0.5f)
+{
+    /// <summary>The hand covers the button, so it calls the button's own listeners.</summary>
+    public static HandGuide On(Func<Button?> button) => new(() => button()?.Node, () => button()?.Clicked.Raise());
+
+    /// <inheritdoc cref="On(Func{Button?})"/>
+    public static HandGuide On<TPanel>(Func<TPanel, Button?> pick)
+        where TPanel : UIBase => On(() => UIMgr.Ins.GetUIByAllUIDic<TPanel>() is { } panel ? pick(panel) : null);
+
+    /// <summary>Opens a building's panel.</summary>
+    public static HandGuide Over(BuildingBase building) =>
+        new(() => building.Node, building.g_BuildInfoBase.OnLick, isWordPos: true);
+
+    public HandGuide Also(Action more) => this with { Click = Click + more };
+}
+
+/// <summary>
+/// A guide in progress on one half of the overlay. It plays what a sub-step asks for, and then calls the script again.
+/// </summary>
+internal sealed class GuideProcess(
+    GuideStep step,
+    GuideLayer layer,
+    GuideMsg_PropertyBase? dialog,
+    Action<GuideProcess> script
+)
+{
+    private readonly GuideWait _wait = new();
+    private readonly GuideWait _handWait = new();
+
+    /// <summary>The lines spoken so far. They are numbered through the whole step.</summary>
+    private int GuideDescCount;
+    private Func<bool>? _awaited;
+
+    public GuideStep Step => step;
+    public GuideLayer Layer => layer;
+
+    /// <summary>The sub-step that comes next.</summary>
+    public int GuideCount { get; set; }
+
+    /// <summary>Runs the next sub-step.</summary>
+    public void Next()
+    {
+        layer.RemoveAllBgBtnClickEvent();
+        script(this);
+    }
+
+    /// <summary>Runs another sub-step than the next.</summary>
+    public void Jump(int subStep)
+    {
+        GuideCount = subStep;
+        Next();
+    }
+
+    /// <summary>Leaves nothing of the overlay but the sheet that keeps the player's taps from the game.</summary>
+    public GuideProcess Clear()
+    {
+        layer.Clear();
+        return this;
+    }
+
+    public GuideProcess Tips(TextRef text)
+    {
+        layer.SetTipsText(LanguageMgr.GetNewTranstion(text));
+        return this;
+    }
+
+    public GuideProcess HideTips()
+    {
+        layer.SetTipsActive(shown: false, buildPlace: false);
+        return this;
+    }
+
+    public void AddWaitEvent(float seconds, Action? then = null) => _wait.Arm(seconds, then ?? Next);
+
+    /// <summary>Goes on in the first frame in which the condition holds.</summary>
+    public void Await(Func<bool> condition) => _awaited = condition;
+
+    public void MoveCamera(Component target, Action? then = null) => GuideMgr.Ins.MoveCamera(target.Node, then ?? Next);
+
+    /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
+    public void SetDialogBoxText(int lines) => Speak(box: 0, lines);
+
+    /// <summary>Leads the hand from target to target.</summary>
+    public void SetHandPosAndEvent(HandGuide[] hands, Action then)
+    {
+        layer.Hand.Hide();
+        if (hands is not [var hand, .. var rest])
+        {
+            then();
+            return;
+        }
+        _handWait.Arm(hand.waitTimeShow, () => Point(hand, () => SetHandPosAndEvent(rest, then)));
+    }
+
+    public void Poll()
+    {
+        if (_awaited?.Invoke() != true)
+            return;
+        _awaited = null;
+        Next();
+    }
+
+    public void CountWaits()
+    {
+        _wait.Tick();
+        _handWait.Tick();
+    }
+
+    private void Speak(int box, int lines)
+    {
+        if (box == lines)
+        {
+            Next();
+            return;
+        }
+
+        var line = GuideDescCount++;
+        if (dialog is null || line >= dialog.role.Length || 2 * line + 1 >= dialog.Dec.Length)
+        {
+            Log.Error("对话框步骤有误");
+            Next();
+            return;
+        }
+        var text = LanguageMgr.GetNewTranstion(dialog.Dec[2 * line], dialog.Dec[2 * line + 1]);
+        layer.SetGuideText(text, () => Speak(box + 1, lines), dialog.role[line], box);
+    }
+
+    // The overlay blocks all else, so a hand without a target is passed over: stopping would end the game.
+    private void Point(HandGuide hand, Action then)
+    {
+        if (hand.Target() is { } target)
+            layer.SetHandPos(target, hand.isWordPos, hand.Click + then);
+        else
+        {
+            Log.Error("手指点击步骤有误");
+            then();
+        }
+    }
+}

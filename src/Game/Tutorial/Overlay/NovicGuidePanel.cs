@@ -1,0 +1,96 @@
+namespace Beaconshore.Tutorial;
+
+/// <summary>
+/// The tutorial's overlay. It has one half for the forced steps and one for the triggered guides, and decides nothing:
+/// the scripts of <see cref="GuideBegin"/> drive it.
+/// </summary>
+public sealed partial class NovicGuidePanel : UIBase
+{
+    public GuideLayer Forced = null!;
+    public GuideLayer Triggered = null!;
+
+    /// <summary>The story caption.</summary>
+    public Node GuQing_obj = null!;
+    public Text GuQing_Text = null!;
+    public GuidePointer rallyPos_obj = null!;
+
+    /// <summary>A forced step waits for the triggered guide to end.</summary>
+    private bool BeginGuide;
+
+    /// <summary>The half that blocks the game just now, if any.</summary>
+    public GuideLayer? Blocking =>
+        Triggered.Node.IsActive ? Triggered
+        : Forced.Node.IsActive ? Forced
+        : null;
+
+    /// <summary>Starts the chapter's forced step, as soon as no triggered guide runs.</summary>
+    public void GuidStart()
+    {
+        BeginGuide = GuideMgr.isBeginTrgGuide;
+        if (BeginGuide)
+            return;
+        GuideMgr.isBeginGuide = true;
+        HideThisPanelAllUI();
+        Forced.Show();
+        GuideBegin.Ins.StartGuid(PlayerDataMgr.Ins.GetCurGuideRate());
+    }
+
+    public void BeginTriggerGuide(GuideStep step)
+    {
+        (GuideMgr.curTriggerGuide, GuideMgr.isBeginTrgGuide) = (step, true);
+        Forced.Hide();
+        Triggered.Clear();
+        GuideBegin.Ins.StartTrigger(step);
+    }
+
+    /// <summary>The triggered guide has ended.</summary>
+    public void CheckGuide()
+    {
+        GuideMgr.triggerGuideQue.Remove(GuideMgr.curTriggerGuide);
+        GuideMgr.isBeginTrgGuide = false;
+        SetTriggerBgActive(false);
+        Time.Scale = 1;
+        if (BeginGuide)
+            GuidStart();
+    }
+
+    public void SetTriggerBgActive(bool shown) => Triggered.Show(shown);
+
+    public void ShowJuqingObj(TextRef story)
+    {
+        LanguageMgr.SetTranstion(GuQing_Text, story);
+        GuQing_obj.Show();
+    }
+
+    /// <summary>0 shows the hint at the rally marker; any other value hides it.</summary>
+    public void Guid_rallyPos(int i)
+    {
+        var marker = i == 0 ? Scene.FindComponent<WareHouseResSelect>() : null;
+        GuideMgr.Ins.guide_rallyPos = marker is not null;
+        if (marker is null)
+            rallyPos_obj.Hide();
+        else
+            rallyPos_obj.PointAt(marker.Node, isInWorld: true);
+    }
+
+    protected override void OnInit()
+    {
+        foreach (var prompt in (Text[])[Forced.Click_Text, Triggered.Click_Text, UnlockTask4_Text])
+            LanguageMgr.SetTranstion(prompt, Texts.Tutorial.TapToContinue);
+        LanguageMgr.SetTranstion(UnlockTask1_Text, Texts.Tutorial.Unlocked);
+        LanguageMgr.SetTranstion(UnlockTask2_Text, Texts.Tutorial.UnlockedNote);
+    }
+
+    protected override void OnHide()
+    {
+        GuideMgr.isBeginGuide = false;
+        HideThisPanelAllUI();
+    }
+
+    private void HideThisPanelAllUI()
+    {
+        Forced.Clear();
+        Forced.Hide();
+        Triggered.Show(GuideMgr.isBeginTrgGuide);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Beaconshore.Tutorial;
+
+// The triggered guides that introduce a feature.
+public sealed partial class GuideBegin
+{
+    private const float SecondsOfRallyMarker = 6;
+    private const float ShortPause = 0.2f;
+
+    /// <summary>The treasure box's guide counts its sub-steps here, where no new start resets them.</summary>
+    private int guideBoxIndex;
+
+    private static void End(GuideProcess guide) => GuideMgr.Ins.TriggerGuideOver(guide.Step);
+
+    private static void Guide_ChapterMap(GuideProcess guide)
+    {
+        guide.Clear();
+        GuidePanel.UnlockMap(() =>
+        {
+            End(guide);
+            Hud.ShowAllUI();
+        });
+    }
+
+    /// <summary>The raid is seconds away, so the game stands still until the tower is manned.</summary>
+    private static void Guide_tower_add(GuideProcess guide)
+    {
+        var tower = Nth(BuildFunType.defeTower1);
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                ClearPlacement();
+                Time.Scale = 0;
+                guide.Clear().Tips(Texts.Tutorial.StaffTower).MoveCamera(tower!);
+                break;
+            case 1:
+                guide.SetHandPosAndEvent(
+                    [HandGuide.Over(tower!), HandGuide.On<DefebseTowerPanel>(panel => panel.GetAddPeopleBtn())],
+                    guide.Next
+                );
+                break;
+            case 2:
+                End(guide.Clear());
+                guide.AddWaitEvent(LongPause, () => UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()?.CloseUI());
+                break;
+        }
+    }
+
+    // The overlay's layer lies above the store's and the box panel's, so the hand needs no help to stay on top.
+    private void Guide_treasureBox(GuideProcess guide)
+    {
+        const int storeButton = 2;
+        var store = UIMgr.Ins.GetUIByAllUIDic<StorePanel>();
+        guide.Clear();
+        switch (guideBoxIndex++)
+        {
+            case 0:
+                guide.AddWaitEvent(Pause);
+                break;
+            case 1:
+                guide.SetDialogBoxText(lines: 3);
+                break;
+            case storeButton:
+                PressThenPause(guide, HandGuide.On(Hud.GetStoreBtn));
+                break;
+            case 3 when store is not null:
+                PressThenPause(
+                    guide,
+                    new HandGuide(store.GetBoxBtnHandPos, store.GetBoxBtn().Clicked.Raise, waitTimeShow: LongPause)
+                );
+                break;
+            case 3:
+                Log.Error("商店面板为空");
+                guideBoxIndex = storeButton;
+                guide.Next();
+                break;
+            case 4:
+                PressThenPause(guide, HandGuide.On<UIBoxTips>(box => box.m_OpenBtn));
+                break;
+            default:
+                End(guide);
+                break;
+        }
+    }
+
+    private static void Guid_rallyPos(GuideProcess guide)
+    {
+        guide.Clear();
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                GuideMgr.FreeCamera(true);
+                guide.AddWaitEvent(LongPause);
+                break;
+            case 1:
+                guide.SetDialogBoxText(lines: 3);
+                break;
+            case 2:
+                GuideMgr.MarkDone(guide.Step);
+                GuidePanel.SetTriggerBgActive(false);
+                GuidePanel.Guid_rallyPos(0);
+                guide.AddWaitEvent(SecondsOfRallyMarker);
+                break;
+            case 3:
+                GuidePanel.Guid_rallyPos(1);
+                End(guide);
+                break;
+        }
+    }
+
+    private static void Guide_hole(GuideProcess guide)
+    {
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                guide.Clear().AddWaitEvent(ShortPause);
+                break;
+            case 1:
+                guide.SetDialogBoxText(lines: 3);
+                break;
+            case 2:
+                PressThenPause(
+                    guide.Clear(),
+                    HandGuide.On(Hud.GetBattleBtn),
+                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2()),
+                    new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00()),
+                    new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
+                );
+                break;
+            case 3:
+                End(guide);
+                break;
+        }
+
+        static PlayNewLevel? Expedition() => UIMgr.Ins.GetUIByAllUIDic<PlayNewLevel>();
+    }
+}

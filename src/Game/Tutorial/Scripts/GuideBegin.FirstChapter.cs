@@ -1,0 +1,187 @@
+namespace Beaconshore.Tutorial;
+
+// The first chapter's chain: fire, wood camp, canteen, a third home, survivors, tasks. After a restart a step begins
+// again, and skips what is built already.
+public sealed partial class GuideBegin
+{
+    /// <summary>How many cells from the lighthouse the camera may go at the start.</summary>
+    private const int OpeningRange = 23;
+    private const int SpareWood = 5;
+    private const int PresetHomes = 2;
+
+    /// <summary>The sub-step that follows those of <see cref="BuildOnGift"/>.</summary>
+    private const int FirstAfterBuilding = 5;
+
+    private void FirstSingGame(GuideProcess guide)
+    {
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                Fire.CloseFire();
+                MapViewMgr.Ins.SetMoveDistance([OpeningRange, OpeningRange, OpeningRange, OpeningRange]);
+                guide.Clear().MoveCamera(Lighthouse);
+                break;
+            case 1:
+                Story(guide, Texts.Story.Shipwreck);
+                break;
+            case 2:
+                guide.Clear().SetDialogBoxText(lines: 3);
+                break;
+            case 3:
+                StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));
+                break;
+            case 4:
+                GuideOver(guide.Step);
+                Fire.SetViewDistance();
+                break;
+        }
+    }
+
+    private void Build_lieren(GuideProcess guide)
+    {
+        const int building = 6;
+        switch (guide.GuideCount++)
+        {
+            case 0 when Exists(BuildFunType.WareHouse):
+                guide.Clear().AddWaitEvent(LongPause, () => guide.Jump(building));
+                break;
+            case 0:
+                guide.Clear().AddWaitEvent(LongPause, () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild));
+                break;
+            case 1:
+                guide.SetDialogBoxText(lines: 3);
+                break;
+            case 2:
+                guide.Clear().MoveCamera(Lighthouse);
+                break;
+            case 3:
+                OpenBuildMenu(guide, Texts.Tutorial.BuildWoodCamp);
+                break;
+            case 4:
+                InsistOnMenuEntry(guide);
+                break;
+            case 5:
+                ConfirmPlacement(guide);
+                break;
+            case building:
+                AwaitBuilt(guide, BuildFunType.WareHouse);
+                break;
+            case 7:
+                guide.Clear().Tips(Texts.Tutorial.StaffWoodCamp);
+                Staff<UIWareHouse>(guide, Nth(BuildFunType.WareHouse)!, panel => panel.GetAddPeopleBtn(), guide.Next);
+                break;
+            case 8:
+                GuideOver(guide.Step);
+                break;
+        }
+    }
+
+    private void Build_ShiTang(GuideProcess guide)
+    {
+        switch (guide.GuideCount++)
+        {
+            case < FirstAfterBuilding and var subStep:
+                BuildOnGift(guide, subStep, BuildFunType.Canteen, index: 0, Texts.Tutorial.BuildCanteen, SpareWood);
+                break;
+            case FirstAfterBuilding:
+                guide.Clear().Tips(Texts.Tutorial.StaffCanteen);
+                Staff<UICanteen>(guide, Nth(BuildFunType.Canteen)!, panel => panel.GetAddPeopleBtn(), guide.Next);
+                break;
+            default:
+                GuideOver(guide.Step);
+                break;
+        }
+    }
+
+    private void Build_House(GuideProcess guide)
+    {
+        if (guide.GuideCount++ is < FirstAfterBuilding and var subStep)
+            BuildOnGift(guide, subStep, BuildFunType.HomeBuild, PresetHomes, Texts.Tutorial.BuildHome, extra: 0);
+        else
+            GuideOver(guide.Step);
+    }
+
+    /// <summary>The sub-steps that canteen and home share. Both are lent the canteen's price.</summary>
+    private static void BuildOnGift(
+        GuideProcess guide,
+        int subStep,
+        BuildFunType function,
+        int index,
+        TextRef tips,
+        int extra
+    )
+    {
+        const int building = FirstAfterBuilding - 1;
+        switch (subStep)
+        {
+            case 0 when Nth(function, index) is not null:
+                guide.Clear().AddWaitEvent(LongPause, () => guide.Jump(building));
+                break;
+            case 0:
+                guide.Clear().AddWaitEvent(Pause, () => guide.SetDialogBoxText(lines: 3));
+                break;
+            case 1:
+                Grant(StaticValue.m_CanteenBuildID, extra);
+                OpenBuildMenu(guide.Clear(), tips);
+                break;
+            case 2:
+                var (item, amount) = CostOf(StaticValue.m_CanteenBuildID);
+                InsistOnMenuEntry(guide, onPlacing: () => GlobalFunction.UseProp(item, amount));
+                break;
+            case 3:
+                ConfirmPlacement(guide);
+                break;
+            case building:
+                AwaitBuilt(guide, function, index);
+                break;
+        }
+    }
+
+    private void Build_House2(GuideProcess guide)
+    {
+        const int farewell = 3;
+        var camp = BuildingMgr.Ins.m_MonkeyBuild;
+        switch (guide.GuideCount++)
+        {
+            case 0 when AIMgr.Ins.AllAI.Count == BuildingMgr.Ins.g_MaxPeopleAdd:
+            case 1 when SurvivorSearch.IsRunning:
+                guide.Jump(farewell);
+                break;
+            case 0 or farewell:
+                guide.Clear().SetDialogBoxText(lines: 2);
+                break;
+            case 1:
+                var open = new HandGuide(() => camp.Node, () => UIMgr.Ins.ShowUI<UISearchPop>(), isWordPos: true);
+                guide.Clear().MoveCamera(camp, () => PressThenPause(guide, open));
+                break;
+            case 2:
+                PressInPanel<UISearchPop>(
+                    guide.Clear(),
+                    [HandGuide.On<UISearchPop>(popup => popup.com_btn)],
+                    () => guide.AddWaitEvent(Pause)
+                );
+                break;
+            case 4:
+                GuideOver(guide.Step);
+                break;
+        }
+    }
+
+    private void Guide_Task(GuideProcess guide)
+    {
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                Story(guide, Texts.Story.Settled);
+                break;
+            case 1:
+                guide.Clear();
+                GuidePanel.UnlockTask(guide.Next);
+                break;
+            case 2:
+                GuideOver(guide.Step);
+                Hud.ShowAllUI();
+                break;
+        }
+    }
+}

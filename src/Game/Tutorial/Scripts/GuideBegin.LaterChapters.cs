@@ -1,0 +1,95 @@
+namespace Beaconshore.Tutorial;
+
+// The chain of every later chapter: the fire is out, and needs a kiln and a keeper.
+public sealed partial class GuideBegin
+{
+    private const int PartingCoal = 10;
+
+    private static bool IsStaffed(BuildingBase building) => building.g_BuildInfoBase.g_CurrMonkeyNum > 0;
+
+    private void FirstSigninGame_2(GuideProcess guide)
+    {
+        switch (guide.GuideCount++)
+        {
+            case 0:
+                Fire.CloseFire();
+                guide.Clear().MoveCamera(Lighthouse);
+                break;
+            case 1:
+                Story(guide, Texts.Story.WhiteReach);
+                break;
+            case 2:
+                guide.Clear().SetDialogBoxText(lines: 3);
+                break;
+            case 3:
+                GuideOver(guide.Step);
+                break;
+        }
+    }
+
+    private void Guide_addFire(GuideProcess guide)
+    {
+        const int building = 4;
+        var kiln = Nth(BuildFunType.Coal);
+        switch (guide.GuideCount++)
+        {
+            case 0 when kiln is not null:
+                guide.Clear().AddWaitEvent(LongPause, () => guide.Jump(building));
+                break;
+            case 0:
+                TopUp(CostOf(StaticValue.m_CoalBuildID));
+                guide.Clear().MoveCamera(Lighthouse);
+                break;
+            case 1:
+                OpenBuildMenu(guide, Texts.Tutorial.BuildKiln, pause: 0);
+                break;
+            case 2:
+                InsistOnMenuEntry(guide);
+                break;
+            case 3:
+                ConfirmPlacement(guide);
+                break;
+            case building:
+                AwaitBuilt(guide, BuildFunType.Coal);
+                break;
+            case 5 when !IsStaffed(kiln!):
+                guide.Clear().Tips(Texts.Tutorial.StaffKiln);
+                Staff<UISmeltBuild>(
+                    guide,
+                    kiln!,
+                    panel => panel.GetAddPeopleBtn(),
+                    () => guide.AddWaitEvent(LongPause)
+                );
+                break;
+            default:
+                GuideOver(guide.Step);
+                break;
+        }
+    }
+
+    private void Guide_addManToStove(GuideProcess guide)
+    {
+        const int end = 3;
+        switch (guide.GuideCount++)
+        {
+            case 0 or 1 when IsStaffed(Lighthouse):
+                guide.Jump(end);
+                break;
+            case 0 or 2:
+                guide.Clear().SetDialogBoxText(lines: 2);
+                break;
+            case 1:
+                guide
+                    .Clear()
+                    .Tips(Texts.Tutorial.RelightLighthouse)
+                    .MoveCamera(Lighthouse, () => StaffLighthouse(guide));
+                break;
+            case end:
+                GuideOver(guide.Step);
+                Hud.ShowAllUI();
+                UIMgr.Ins.ShowUI<MonsterInbreakPanel>();
+                GlobalFunction.AddProp(StaticValue.AdvancedCoalPropID, PartingCoal);
+                break;
+        }
+    }
+}

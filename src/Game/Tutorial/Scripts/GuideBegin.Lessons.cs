@@ -1,0 +1,162 @@
+namespace Beaconshore.Tutorial;
+
+// The sub-steps that several scripts share: those of putting up a building, and of staffing it.
+public sealed partial class GuideBegin
+{
+    /// <summary>Time for a panel to open or the camera to arrive.</summary>
+    private const float Pause = 0.5f;
+    private const float LongPause = 1;
+
+    /// <summary>The part of the screen's width and height at each edge in which a building is as good as out of view.</summary>
+    private const float EdgeShare = 0.12f;
+
+    private static BuildingBase Lighthouse => BuildingMgr.Ins.m_LightHouseBuild;
+
+    private static LightHouseBuild Fire => BuildingMgr.Ins.m_LightHouseBuildInfo;
+
+    /// <summary>The building being placed. One that has its record is confirmed already.</summary>
+    private static BuildingBase? Ghost =>
+        BuildingMgr.Ins is { g_IsSelectPattern: true, m_CurrOperation: { g_BuildSave: null } ghost } ? ghost : null;
+
+    private static BuildingBase? Nth(BuildFunType function, int index = 0) =>
+        BuildingMgr.Ins.GetBuilds(function) is var buildings && index < buildings.Count ? buildings[index] : null;
+
+    private static bool Exists(BuildFunType function) => Nth(function) is not null;
+
+    private static (int Item, int Amount) CostOf(int buildId)
+    {
+        var cost = DBuildingLevelInfo_DataGetter.GetArray().First(row => row.BuildID == buildId).MinorConsume;
+        return (cost[0], cost[1]);
+    }
+
+    private static void Grant(int buildId, int extra = 0)
+    {
+        var (item, amount) = CostOf(buildId);
+        GlobalFunction.AddProp(item, amount + extra);
+    }
+
+    private static void TopUp((int Item, int Amount) need)
+    {
+        if (need.Amount - GameMgr.ResNum(need.Item) is > 0 and var missing)
+            GlobalFunction.AddProp(need.Item, missing);
+    }
+
+    private static void ClearPlacement()
+    {
+        if (!BuildingMgr.Ins.g_IsSelectPattern)
+            return;
+        BuildingMgr.Ins.CloseWareHouseSelectObj();
+        BuildingMgr.Ins.CancelPlacing();
+    }
+
+    private static void Story(GuideProcess guide, TextRef text)
+    {
+        GuidePanel.ShowJuqingObj(text);
+        guide.Layer.SetBgBtnClickEvent(guide.Next);
+    }
+
+    private static void PressThenPause(GuideProcess guide, params HandGuide[] hands) =>
+        guide.SetHandPosAndEvent(hands, () => guide.Clear().AddWaitEvent(Pause));
+
+    private static void OpenBuildMenu(GuideProcess guide, TextRef tips, float pause = Pause)
+    {
+        if (guide.Layer == GuidePanel.Forced)
+            Hud.ShowBuildBtn();
+        guide
+            .Tips(tips)
+            .SetHandPosAndEvent(
+                [HandGuide.On(Hud.GetBuildBtn)],
+                () =>
+                {
+                    guide.Layer.SetTipsActive(shown: true, buildPlace: true);
+                    guide.Clear().AddWaitEvent(pause);
+                }
+            );
+    }
+
+    private static HandGuide MenuEntry(GuideProcess guide) =>
+        HandGuide.On(() => UIMgr.Ins.ShowUI<UIBuCreat>()?.GetItemBuildBtn(guide.Step));
+
+    /// <summary>
+    /// Has the player choose a building that must not be refused. The stock may have fallen while the hand waited, so it
+    /// is made up at the very press.
+    /// </summary>
+    private static void ChooseInMenu(GuideProcess guide, Action onPlacing, Action onRefused)
+    {
+        var entry = MenuEntry(guide);
+        guide.Clear().SetHandPosAndEvent([entry with { Click = MakeAffordable + entry.Click }], Judge);
+
+        void MakeAffordable()
+        {
+            // The first wood camp is free of the check, and until it stands wood has nowhere to go.
+            if (
+                guide.Step != GuideStep.Build_lieren
+                && entry.Target()?.GetComponentInParent<BuildCreatItem>() is { } item
+            )
+                foreach (var (itemId, amount) in item.m_CurrCreatMats)
+                    TopUp((itemId, amount));
+        }
+
+        void Judge()
+        {
+            if (Ghost is not null)
+            {
+                guide.Clear().HideTips();
+                onPlacing();
+                return;
+            }
+            Log.Error($"The build menu refused the building of the tutorial's step {guide.Step}.");
+            onRefused();
+        }
+    }
+
+    /// <summary>A forced step asks again until the menu gives way.</summary>
+    private static void InsistOnMenuEntry(GuideProcess guide, Action? onPlacing = null) =>
+        ChooseInMenu(guide, onPlacing + (() => guide.AddWaitEvent(Pause)), () => InsistOnMenuEntry(guide, onPlacing));
+
+    private static void ConfirmPlacement(GuideProcess guide) =>
+        PressThenPause(guide, HandGuide.On(() => Ghost?.g_CreatWorldUI?.m_AffiremBtn));
+
+    private static void AwaitBuilt(GuideProcess guide, BuildFunType function, int index = 0) =>
+        guide.Await(() => Nth(function, index) is { m_IsFillEndurance: true });
+
+    /// <summary>Has the player open a building and add a worker, and closes its panel again.</summary>
+    private static void Staff<TPanel>(GuideProcess guide, BuildingBase building, Func<TPanel, Button?> add, Action then)
+        where TPanel : UIBase
+    {
+        // After a restart the camera is elsewhere, and the player cannot move it.
+        if (IsInView(building))
+            Point();
+        else
+            guide.MoveCamera(building, Point);
+
+        void Point() => PressInPanel<TPanel>(guide, [HandGuide.Over(building), HandGuide.On(add)], then);
+    }
+
+    private static void StaffLighthouse(GuideProcess guide, Action? onStaffed = null) =>
+        PressInPanel<UIFireBuild>(
+            guide,
+            [
+                HandGuide.Over(Lighthouse).Also(() => guide.Tips(Texts.Tutorial.StaffFire)),
+                HandGuide.On<UIFireBuild>(panel => panel.GetAddPeopleBtn()),
+            ],
+            onStaffed + guide.Next
+        );
+
+    private static void PressInPanel<TPanel>(GuideProcess guide, HandGuide[] hands, Action then)
+        where TPanel : UIBase =>
+        guide.SetHandPosAndEvent(
+            hands,
+            () =>
+            {
+                guide.Clear().HideTips();
+                UIMgr.Ins.HideUI<TPanel>();
+                then();
+            }
+        );
+
+    private static bool IsInView(BuildingBase building) =>
+        new Area(Canvas.Size * EdgeShare, Canvas.Size * (1 - EdgeShare)).Contains(
+            GlobalFunction.GetScreenPos(building.Node.Position)
+        );
+}

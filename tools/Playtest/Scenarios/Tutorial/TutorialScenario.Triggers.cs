@@ -1,0 +1,90 @@
+namespace Beaconshore.Playtest;
+
+// Brings about the moment of each triggered guide, by short cuts, and then follows the guide like a player.
+public partial class TutorialScenario
+{
+    private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
+
+    private void MeetTriggeredGuides(Player player)
+    {
+        Colony.StokeTheFire();
+        MeetBuilding(player, GuideStep.Build_NongTian, EatTheFood);
+        MeetBuilding(player, GuideStep.Build_Mushroom, () => GlobalFunction.g_UIMain!._dayNum.Value++);
+        MeetRallyPoint(player);
+
+        Meet(player, GuideStep.Guide_treasureBox, () => Colony.Upgrade(Boat, 2));
+        TakeTheChest(player);
+        Meet(player, GuideStep.guide_hole);
+        player.Wait(10);
+        UIMgr.Ins.HideAllUI_oftenShow();
+
+        GlobalFunction.AddProp(StaticValue.WoodPropID, 100, overCapacity: true);
+        MeetBuilding(player, GuideStep.Build_Hospital, () => Colony.Workers[^1].OnMsg(false, RestType.healing));
+
+        Meet(player, GuideStep.Build_Tower, () => Colony.Upgrade(Boat, 3));
+        BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Single().QuickCreatComplete();
+        player.Check(GameMgr.Ins.gameBegin, "raids may begin");
+        Colony.Populate(Colony.Workers.Count + 2);
+        Meet(player, GuideStep.tower_add, () => SeaRover.Ins.seaRoverSave.downTime = 9);
+        CheckStaffed(player, BuildFunType.defeTower1);
+        player.CheckEqual(1, Time.Scale);
+        player.WaitUntil(() => UIMgr.Ins.GetShowUICount() == 0, seconds: 5);
+
+        Meet(player, GuideStep.ChapterMap, () => GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap));
+    }
+
+    /// <summary>Starts a guide again after a restart, for those whose moment is not saved.</summary>
+    protected Action? Provoke { get; private set; }
+
+    protected static void AwaitGuide(Player player, GuideStep step) =>
+        player.WaitUntil(() => GuideMgr.isBeginTrgGuide && Running == step, seconds: 10, $"guide {step} starts");
+
+    private static void EatTheFood() =>
+        GlobalFunction.UseProp(StaticValue.RouPropID, GameMgr.ResNum(StaticValue.RouPropID) / 2);
+
+    private void Meet(Player player, GuideStep step, Action? provoke = null)
+    {
+        (Provoke = provoke)?.Invoke();
+        AwaitGuide(player, step);
+        Follow(player, step);
+        player.Check(IsDone(step), $"guide {step} ends");
+    }
+
+    /// <summary>The guide waits for an open panel, leads as far as the ghost, and leaves that to the player.</summary>
+    private void MeetBuilding(Player player, GuideStep step, Action provoke)
+    {
+        var tasks = player.OpenTasks();
+        provoke();
+        player.Wait(2);
+        player.Check(!player.IsGuided(), "no guide starts over an open panel");
+        player.Press(tasks.Close1_Btn);
+
+        Meet(player, step, provoke);
+        var site = player.Confirm(BuildingMgr.Ins.m_CurrOperation!);
+        player.CheckEqual((int)step, site.g_BuildID);
+        site.QuickCreatComplete();
+    }
+
+    private void MeetRallyPoint(Player player)
+    {
+        Meet(player, GuideStep.rallyPos, OpenRallyPoint);
+        player.Wait(0.8);
+        player.Look("rally marker");
+        player.Check(GuideMgr.Ins.guide_rallyPos, "the marker shows");
+        player.Press(player.WaitFor<WareHouseResSelect>().m_WareHouseSelectWUI?.AffirmBtn);
+        player.Check(!GuideMgr.Ins.guide_rallyPos, "the marker goes at the first touch");
+        player.WaitUntil(() => !GuideMgr.isBeginTrgGuide, seconds: 6);
+
+        void OpenRallyPoint() =>
+            player.Press(player.OpenPanel<UIWareHouse>(BuildingMgr.Ins.GetBuilds(BuildFunType.WareHouse)[0]).SelectBtn);
+    }
+
+    private static void TakeTheChest(Player player)
+    {
+        var stage = player.WaitFor<UIBoxReward>();
+        player.Press(stage.OneByOne.m_OpenBtn);
+        player.Press(stage.OneByOne.m_SkipBtn);
+        player.Press(stage.Summary.m_GetBtn);
+        player.Press<StorePanel>(store => store.Close_btn);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>
+/// A new player's way through the first chapter's chain, every triggered guide and the second chapter's chain, pressing
+/// only where the hand or the dialog is. Its subclasses play the same way with bad habits.
+/// </summary>
+public partial class TutorialScenario : Scenario
+{
+    private int _presses;
+
+    private static GuideStep Running =>
+        GuideMgr.isBeginTrgGuide ? GuideMgr.curTriggerGuide : PlayerDataMgr.Ins.GetCurGuideRate();
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        FollowChain(player);
+        player.Report("secondsOfFirstChain", player.Seconds);
+        player.Look("first chain done");
+        CheckStaffed(player, BuildFunType.LightHouse, BuildFunType.WareHouse, BuildFunType.Canteen);
+        player.CheckEqual(3, BuildingMgr.Ins.GetBuildNum(StaticValue.m_HomeBuildID));
+        player.Check(player.CanPress(GlobalFunction.g_UIMain!.m_TaskPanelBtn), "the tasks can be opened");
+
+        MeetTriggeredGuides(player);
+
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        player.TravelTo(2);
+        FollowChain(player);
+        player.Look("second chain done");
+        CheckStaffed(player, BuildFunType.LightHouse, BuildFunType.Coal);
+        player.Wait(3);
+        player.Check(!player.IsGuided() && GuideMgr.triggerGuideQue.Count == 0, "no guide comes a second time");
+        player.Report("presses", _presses);
+    }
+
+    /// <summary>What the player does when the guide waits for a press, before making it.</summary>
+    protected virtual void BeforePress(Player player, GuideLayer layer)
+    {
+        if (layer.Boxes.Any(box => box.Node.IsActive && box.IsTyping))
+            return;
+        player.Wait(0.7);
+        player.Look($"{Running}");
+        if (!layer.Hand.Node.IsActive)
+            player.CheckTextsFit();
+    }
+
+    /// <summary>Makes one press, and answers false when no guide asked for one.</summary>
+    protected bool Answer(Player player) =>
+        player.AnswerGuide(layer =>
+        {
+            _presses++;
+            if (layer.Hand.Node.IsActive && layer.Hand.Target is { } target)
+                player.Check(target.IsActive, $"the hand points at something that shows, not at {target}");
+            player.Check(Running == GuideStep.rallyPos || !MainCamera.Ins.Guide_Camera.Enabled, "the camera is held");
+            BeforePress(player, layer);
+        });
+
+    /// <summary>Follows a forced step or a triggered guide until it is done.</summary>
+    protected virtual void Follow(Player player, GuideStep step)
+    {
+        while (!IsDone(step) && Answer(player)) { }
+    }
+
+    protected static bool IsDone(GuideStep step) => PlayerDataMgr.Ins.CheckGuideRate(step);
+
+    private void FollowChain(Player player)
+    {
+        while (PlayerDataMgr.Ins.IsOnGuide())
+        {
+            var step = Running;
+            Follow(player, step);
+            player.Check(IsDone(step), $"step {step} ends");
+        }
+        player.Check(player.IsGuided() || MainCamera.Ins.Guide_Camera.Enabled, "the camera is free again");
+    }
+
+    private static void CheckStaffed(Player player, params BuildFunType[] functions)
+    {
+        foreach (var function in functions)
+            player.Check(
+                BuildingMgr.Ins.GetBuilds(function) is [{ m_BuildComplete: true, MonkeyGarr.Count: > 0 }],
+                $"one {function} stands and is staffed"
+            );
+    }
+}

@@ -1,0 +1,44 @@
+namespace Beaconshore.Playtest;
+
+public static class GuideSteps
+{
+    /// <summary>The longest that a guide may keep the player watching, as while a building goes up.</summary>
+    private const double MostSecondsOfWatching = 90;
+    private const int MostPresses = 300;
+
+    /// <summary>Whether a forced step or a triggered guide keeps the player from the game.</summary>
+    public static bool IsGuided(this Player player) => GuideMgr.Overlay?.Blocking is not null;
+
+    /// <summary>
+    /// Follows whatever guide is running to its end, pressing only where the hand or the dialog is, and answers whether
+    /// there was one. Panels and ghosts that the guide leaves open are the caller's to deal with.
+    /// </summary>
+    /// <param name="beforePress">Called whenever the guide waits for the player.</param>
+    public static bool FollowGuide(this Player player, Action<GuideLayer>? beforePress = null)
+    {
+        var presses = 0;
+        while (player.AnswerGuide(beforePress))
+            player.Check(++presses < MostPresses, "the guide comes to an end");
+        return presses > 0;
+    }
+
+    /// <summary>Waits until the guide asks for a press, and makes it. Answers false when no guide is left.</summary>
+    public static bool AnswerGuide(this Player player, Action<GuideLayer>? beforePress = null)
+    {
+        player.WaitUntil(
+            () => GuideMgr.Overlay?.Blocking is null or { AwaitsTap: true } or { Hand.Node.IsActive: true },
+            MostSecondsOfWatching,
+            "the guide asks for a press"
+        );
+        if (GuideMgr.Overlay?.Blocking is not { } layer)
+            return false;
+
+        beforePress?.Invoke(layer);
+        if (layer.Hand.Node.IsActive)
+            player.Press(layer.Hand_btn);
+        else
+            player.Click(Screen.Size * new Vector2(0.5f, 0.15f));
+        player.WaitFrames(1);
+        return true;
+    }
+}
