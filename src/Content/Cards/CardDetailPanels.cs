@@ -56,13 +56,13 @@ internal sealed class CardDetailPanels : IContentSet
                         RewardArt.Halo(980, Color.White.WithAlpha(.4f)),
                         Plate(Piece("card_fade")).Sized(Theme.DialogWidth, 240).Pin(Align.Bottom).Ref(out panel.mask),
                         Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.55f)).Sized(380, 90).Pin(Align.Bottom, 0, 52),
-                        Icon(out panel.m_RoleIcon, 500).Pin(Align.Centre, 0, -4),
+                        Icon(out panel.m_RoleIcon, 500).Pin(Align.Centre, 0, -10),
                         At(0, 0, EffectKit.Sparkle().ToWidget("Sparkle", 1.2f))
                     )
                     .Cover(4)
                     .Clipped(),
                 Plate(Frames.Outline, 26).Tint(Theme.Ink).Cover(-2),
-                Headline(out panel.m_RoleName).AtMost(540).Pin(Align.Top, 0, 20),
+                DarkChip(64, Headline(out panel.m_RoleName).FontSize(38)).Padding(30, 0).AtMost(540).Pin(Align.Top, 0, 14),
                 StarRow(out panel.m_StarBGObjs, 60).Pin(Align.Bottom, 0, 16),
                 DarkChip(56, Icon(out panel.m_DebrisIcon, 52), Label(out panel.m_DebrisNum))
                     .Pin(Align.BottomLeft, 14, 16),
@@ -81,7 +81,7 @@ internal sealed class CardDetailPanels : IContentSet
                 Row(
                     Label(out panel.m_LvDes).FontSize(Theme.LargeText).AtLeast(160),
                     Icon(WisdomGem),
-                    ProgressBar(out panel.m_ExpBar, out panel.m_ExpDes, Color.Hex(0x2B5C9E)).Height(46)
+                    ProgressBar(out panel.m_ExpBar, out panel.m_ExpDes, Color.Hex(0x24457E)).Height(46)
                 ),
                 Row(
                     GoldButton(out panel.m_UpStarBtn, Texts.General.StarUp, Glyphs.Star),

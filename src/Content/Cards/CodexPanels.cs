@@ -8,8 +8,6 @@ namespace Beaconshore.Content.Cards;
 /// <summary>The codex and its cards.</summary>
 internal sealed class CodexPanels : IContentSet
 {
-    private const float WidestPage = 1380;
-
     private static readonly Clip Nudge = Loop("nudge", 1, Bob("Arrow", Up(5)));
 
     public void Register(AssetCatalog catalog)
@@ -39,7 +37,6 @@ internal sealed class CodexPanels : IContentSet
                     )
                 )
                 .Tall()
-                .AtMost(WidestPage)
                 .Padding(new Insets(22, 20, 8, 0)),
             CloseButton(out panel.close_Btn).Pin(Align.TopRight, 20, 26)
         );
@@ -55,23 +52,11 @@ internal sealed class CodexPanels : IContentSet
                     CardWidth,
                     CardHeight,
                     Icon(out card.m_RoleIcon, CardWidth - 2 * Rim).Pin(Align.Bottom, 0, FooterHeight),
-                    Plate(Frames.Flat, 22).Tint(Night.WithAlpha(.5f)).Cover().Ref(out card.maskObj),
-                    Label(out card.NameLabel)
-                        .FontSize(Theme.SmallText)
-                        .Wrapped()
-                        .Light()
-                        .Sized(CardWidth - 30, 62)
-                        .Pin(Align.Bottom, 0, Rim),
+                    Plate(Frames.Flat, 22).Tint(Night.WithAlpha(.42f)).Cover().Ref(out card.maskObj),
+                    Inscription(out card.NameLabel),
                     Icon(out card.m_EffIcon, 54).Pin(Align.TopRight, 6, 6),
                     Icon(Glyphs.Lock, 54).Pin(Align.TopLeft, 10, 10).Ref(out card.m_LockTip),
-                    Label(out card.m_CanGetStr)
-                        .FontSize(Theme.SmallText)
-                        .Wrapped()
-                        .Light()
-                        .Tint(Theme.Gold)
-                        .Aligned(Align.Bottom)
-                        .Sized(CardWidth - 28, 100)
-                        .Pin(Align.Bottom, 0, FooterHeight + 4),
+                    Inscription(out card.m_CanGetStr).Tint(Theme.Gold),
                     Progress(card),
                     Plate(Piece("card_socket"))
                         .Cover()
@@ -83,6 +68,9 @@ internal sealed class CodexPanels : IContentSet
                 .Clickable(out card.m_MyselfBtn)
         );
     }
+
+    private static Node Inscription(out Text text) =>
+        Label(out text).FontSize(Theme.SmallText).Wrapped().Light().Sized(CardWidth - 34, 62).Pin(Align.Bottom, 0, Rim);
 
     private static Node Progress(RoleillustratedItem card)
     {

@@ -7,8 +7,8 @@ namespace Beaconshore.Content.Cards;
 // The boss on its stage, and the team that faces it.
 internal sealed partial class ExpeditionPanel
 {
-    private const float BossY = 272;
-    private const float BossSize = 350;
+    private const float BossY = 280;
+    private const float BossSize = 380;
     private const float TeamY = -50;
     private const float LoweredCardsY = -385;
 
@@ -36,7 +36,7 @@ internal sealed partial class ExpeditionPanel
                 Icon(Glyphs.Heart, 60).Straddle(Align.Left, 0, 0)
             );
         return Overlay(
-                Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(400, 90).Pin(Align.Centre, 0, 122),
+                Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(400, 90).Pin(Align.Centre, 0, 128),
                 At(0, BossY, Icon(out panel.Boss_img, BossSize).Pin(Align.Centre)).Named("Body"),
                 health,
                 DarkChip(44, Icon(Swords, 32), Label(out panel.BossCapability_Text)).Pin(Align.Centre, 250, 446)

@@ -34,8 +34,9 @@ internal sealed partial class ExpeditionPanel
 
     private static Node Settlement(PlayNewLevel panel) =>
         Backdrop()
-            .Tint(Theme.Shade.WithAlpha(.93f))
+            .Tint(Night)
             .Add(
+                Lattice(out _, .035f),
                 Victory(panel).Ref(out panel.succeed),
                 Defeat(panel).Ref(out panel.fail_obj),
                 Row(

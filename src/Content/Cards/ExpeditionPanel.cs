@@ -43,8 +43,10 @@ internal sealed partial class ExpeditionPanel : IContentSet
 
     private static Node HelpBubble(PlayNewLevel panel) =>
         Column(Paragraph(out panel.award_text))
-            .Width(560)
-            .Padding(26, 20)
+            .Width(672)
+            .AtLeast(0, 130)
+.Aligned(Align.Centre)
+.Padding(26, 20)
             .Framed(Frames.Bubble, 24)
             .Pin(Align.TopLeft, -36, 80);
 

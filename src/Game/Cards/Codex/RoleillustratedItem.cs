@@ -100,7 +100,7 @@ public sealed class RoleillustratedItem : Component
         m_RoleIcon.Sprite = AssetMgr.Ins.LoadTexture(RoleIconABName, m_RoleData.img);
         m_RoleIcon.SetSpriteGray(!isOwned);
         m_EffIcon.Sprite = AssetMgr.Ins.LoadTexture(RoleSkillIconABName, m_RoleData.SkillImg);
-        LanguageMgr.SetTranstion(NameLabel, m_RoleData.name);
+        LanguageMgr.SetTranstion(NameLabel.Show(isOwned), m_RoleData.name);
         m_Level.Show(isOwned);
         m_Compoundbjs.Show(isOwned);
         m_LockTip.Show(isLocked);

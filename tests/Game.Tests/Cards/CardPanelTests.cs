@@ -1,0 +1,86 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Tests.Cards;
+
+public sealed class CardPanelTests : IDisposable
+{
+    private const int Lumberjack = 1001;
+    private const int Trader = 1013;
+
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ADoubleTapBuysOneStarAndTheCallbackHearsEachOutcome()
+    {
+        var card = GMData.AddCard(Lumberjack);
+        var price = card.PresentStar;
+        GMData.AddCard(Lumberjack, 500);
+        GlobalFunction.AddProp(AdvanceGem, 500);
+        var outcomes = new List<bool>();
+        var data = new UIRoleUpStarData(Lumberjack, outcomes.Add);
+
+        var panel = UIMgr.Ins.ShowUI<UIRoleUpStar>(data)!;
+        panel.m_UpStar_Btn.Clicked.Raise();
+        panel.m_UpStar_Btn.Clicked.Raise();
+        UIMgr.Ins.ShowUI<UIRoleUpStar>(data)!.close_Btn.Clicked.Raise();
+        _game.Run(.5);
+
+        Assert.Equal([true, false], outcomes);
+        Assert.Equal((2, 500 - price.CardDebris), (card.StarLv, card.Debris));
+        Assert.Equal(500 - price.AdvanceGemNum, GlobalFunction.GetProp(AdvanceGem));
+        Assert.False(panel.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(9, 10)]
+    [InlineData(10, 9)]
+    public void AStarThatIsOnlyHalfAffordableCostsNothing(int fragments, int gems)
+    {
+        var card = GMData.AddCard(Lumberjack);
+        (card.Debris, card.PresentStar.CardDebris, card.PresentStar.AdvanceGemNum) = (fragments, 10, 10);
+        GlobalFunction.AddProp(AdvanceGem, gems);
+        UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!.m_UpStar_Btn.Clicked.Raise();
+        Assert.Equal((1, fragments, gems), (card.StarLv, card.Debris, GlobalFunction.GetProp(AdvanceGem)));
+    }
+
+    [Fact]
+    public void ANewCardMovesInTheHiddenCodexAndClosesItsStaleDetail()
+    {
+        var codex = UIMgr.Ins.ShowUI<UIRoleCard>()!;
+        codex.ClosePanel();
+        var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(Trader))!;
+        Assert.False(detail.m_LeftBtn.Node.ActiveSelf);
+
+        GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(Trader));
+
+        Assert.Equal(Trader, Assert.Single(codex.m_UnlockItems).g_RoleID);
+        Assert.False(detail.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(1001, .15f, "15%")]
+    [InlineData(1004, 2.5f, "2.5")]
+    [InlineData(1009, 0, "0")]
+    public void SkillValuesReadWithoutNoise(int cardId, float value, string expected) =>
+        Assert.Equal(expected, CardRules.SkillText(cardId, value));
+
+    [Fact]
+    public void TheCardWindowExplainsEveryCardAndSpendsFragmentsOnLevels()
+    {
+        var card = GMData.AddCard(Lumberjack);
+        card.Debris = card.GetNeedExpNum();
+        var window = UIMgr.Ins.ShowUI<UICard>()!;
+        _game.Run(.1);
+        foreach (var tile in window.cards.Skip(1))
+        {
+            tile.up_Btn.Clicked.Raise();
+            Assert.Equal("+0", window.skAdd_Text.Value);
+        }
+
+        window.cards[0].up_Btn.Clicked.Raise();
+        window.up_Btn.Clicked.Raise();
+        Assert.Equal((2, 0, false), (card.lv, card.Debris, window.up_Btn.Interactable));
+    }
+}

@@ -1,0 +1,106 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Collects and raises heroes, and takes them from the first level of the expedition to the last.</summary>
+public sealed partial class CardsScenario : ColonyScenario
+{
+    private const int Lumberjack = 1001;
+    private const int Sawyer = 1015;
+
+    private static readonly int[] FirstHeroes = [Lumberjack, 1002, 1004, 1011, 1013, Sawyer];
+
+    private static UIMain Hud => GlobalFunction.g_UIMain!;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Colony.KeepThePeace();
+        Array.ForEach(FirstHeroes, id => GMData.AddCard(id));
+        BrowseCodex(player);
+        RaiseHero(player);
+
+        PickTeam(player);
+        WinAndLose(player);
+        CollectIdleGems(player);
+        WinLastLevel(player);
+        SeeFullCodex(player);
+    }
+
+    private static void Inspect(Player player, string moment)
+    {
+        player.Wait(.5);
+        player.Look(moment);
+        player.CheckTextsFit();
+    }
+
+    private static void BrowseCodex(Player player)
+    {
+        player.Press(Hud.Btn01_btn);
+        var codex = player.WaitFor<UIRoleCard>();
+        var lumberjack = codex.GetItem(Lumberjack);
+        player.Check(codex.m_UnlockItems.Select(item => item.g_RoleID).SequenceEqual(FirstHeroes), "owned cards");
+        player.Check(!lumberjack.m_UoLevelObj.ActiveSelf, "no hint without gems");
+        GlobalFunction.AddProp(ExpGemID, GMData.GetCard(Lumberjack)!.GetNeedExpNum());
+        player.Check(lumberjack.m_UoLevelObj.ActiveSelf, "the hint follows the gems");
+
+        player.Press(codex.close_Btn);
+        Colony.Raise(1008);
+        player.Press(Hud.Btn01_btn);
+        Inspect(player, "codex");
+        var (obtainable, locked) = (codex.m_lockItems[0], codex.m_lockItems[^1]);
+        player.Check(!obtainable.m_LockTip.ActiveSelf && locked.m_LockTip.ActiveSelf, "obtainable cards come first");
+
+        player.Press(obtainable.m_MyselfBtn);
+        var detail = player.WaitFor<UIRoleCardDes>();
+        Inspect(player, "obtainable card");
+        player.Press(detail.m_LeftBtn);
+        player.CheckEqual(locked.g_RoleID, detail.m_RoleID);
+        Inspect(player, "locked card");
+        player.Press(detail.close_Btn);
+    }
+
+    private static void RaiseHero(Player player)
+    {
+        var codex = player.WaitFor<UIRoleCard>();
+        player.Press(codex.GetItem(Lumberjack).m_MyselfBtn);
+        var detail = player.WaitFor<UIRoleCardDes>();
+        player.Press(detail.m_LeftBtn);
+        player.CheckEqual(Sawyer, detail.m_RoleID);
+
+        var sawmill = ProductionSteps.Open<SwaWoodBuildInfo>(BuildFunType.SawMill);
+        player.WaitUntil(() => Colony.Workers.Exists(worker => worker.NpcId == Sawyer), seconds: 30);
+        var output = sawmill.g_CreatNumForMin;
+        var card = GMData.GetCard(Sawyer)!;
+        GlobalFunction.AddProp(ExpGemID, 2000);
+        player.Hold(detail.m_UpLvBtn, seconds: 2.5);
+        player.CheckEqual(card.GetMaxLevel(), card.lv);
+        player.Check(sawmill.g_CreatNumForMin > output, "the sawmill gains from the card's levels");
+        player.Press(detail.m_EffBtn);
+        Inspect(player, "card at its cap");
+
+        var cap = card.GetMaxLevel();
+        GMData.AddCard(Sawyer, card.PresentStar.CardDebris);
+        player.Press(detail.m_UpStarBtn);
+        var starUp = player.WaitFor<UIRoleUpStar>();
+        Inspect(player, "short of star gems");
+        player.Press(starUp.close_Btn);
+        GlobalFunction.AddProp(AdvanceGem, card.PresentStar.AdvanceGemNum);
+        player.Press(detail.m_UpStarBtn);
+        player.Press(starUp.m_UpStar_Btn);
+        player.Wait(.3);
+        player.Look("new star");
+        player.Check(card.GetMaxLevel() > cap, "a star raises the cap");
+        player.Press(detail.close_Btn);
+        player.Press(codex.close_Btn);
+    }
+
+    private static void SeeFullCodex(Player player)
+    {
+        player.Press(Panel.ENTcard_Btn);
+        var codex = player.WaitFor<UIRoleCard>();
+        Inspect(player, "full codex");
+        player.Press(codex.GetItem(1007).m_MyselfBtn);
+        Inspect(player, "legendary card");
+    }
+}
