@@ -7,7 +7,7 @@ namespace Beaconshore.Content.Cards;
 // The boss on its stage, and the team that faces it.
 internal sealed partial class ExpeditionPanel
 {
-    private const float BossY = 280;
+    private const float BossY = 266;
     private const float BossSize = 380;
     private const float TeamY = -50;
     private const float LoweredCardsY = -385;
@@ -36,7 +36,7 @@ internal sealed partial class ExpeditionPanel
                 Icon(Glyphs.Heart, 60).Straddle(Align.Left, 0, 0)
             );
         return Overlay(
-                Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(400, 90).Pin(Align.Centre, 0, 128),
+                Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(400, 90).Pin(Align.Centre, 0, 140),
                 At(0, BossY, Icon(out panel.Boss_img, BossSize).Pin(Align.Centre)).Named("Body"),
                 health,
                 DarkChip(44, Icon(Swords, 32), Label(out panel.BossCapability_Text)).Pin(Align.Centre, 250, 446)
@@ -47,6 +47,8 @@ internal sealed partial class ExpeditionPanel
     /// <summary>These lie over the team too, which belongs to another view.</summary>
     private static Node BattleEffects(PlayNewLevel panel)
     {
+        var damage = At(190, BossY);
+        damage.LocalScale = new(1.5f);
         var comet = At(0, 0, Plate(Picture("comet")).Sized(240, 90).Pin(Align.Right, -40));
         return Overlay(
             At(0, BossY).Ref(out panel.LookAt_pos),
@@ -55,7 +57,7 @@ internal sealed partial class ExpeditionPanel
             Effect([.. EffectKit.Explosion(), .. EffectKit.Burst()], BossY - 40, 2.8f, out panel.EF_BossDeath_OBJ),
             Effect(EffectKit.Explosion(), LoweredCardsY, 3, out panel.EF_BossAttack_obj),
             Icon(Picture("claw_marks"), 560).Pin(Align.Centre, 0, LoweredCardsY).Ref(out panel.deathPop_obj),
-            At(110, BossY + 50).Ref(out panel.BOSSInjured_Text)
+            damage.Ref(out panel.BOSSInjured_Text)
         );
     }
 

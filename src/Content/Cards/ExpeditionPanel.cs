@@ -88,7 +88,8 @@ internal sealed partial class ExpeditionPanel : IContentSet
             ShowsState = false,
         };
         return Stack(
-                Backdrop(out panel.AwardTips_Btn),
+                Scenery("camp"),
+Backdrop(out panel.AwardTips_Btn).Tint(Theme.Shade.WithAlpha(.3f)),
                 DialogBox(
                         Title(out panel.AwardTitle_Text),
                         CloseButton(out panel.AwardTipsClose_Btn),

@@ -71,9 +71,11 @@ public sealed partial class UIRoleCardDes : UIBase
 
     protected override void OnHide() => GlobalFunction.Ins.OnRoleUpDate -= UpdateRole;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => run.TextureOffset = new(0, (float)(-Time.Real / BackdropLoopSeconds % 1));
+
+    /// <summary>By now the release has been through the buttons.</summary>
+    protected override void OnAfterFrame()
     {
-        run.TextureOffset = new(0, (float)(-Time.Real / BackdropLoopSeconds % 1));
         if (!Pointer.Released)
             return;
         if (!m_IsLickShowEff)

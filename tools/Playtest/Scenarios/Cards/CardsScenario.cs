@@ -25,6 +25,7 @@ public sealed partial class CardsScenario : ColonyScenario
         CollectIdleGems(player);
         WinLastLevel(player);
         SeeFullCodex(player);
+        TakeCardsToNextChapter(player);
     }
 
     private static void Inspect(Player player, string moment)
@@ -78,12 +79,14 @@ public sealed partial class CardsScenario : ColonyScenario
         player.Check(sawmill.g_CreatNumForMin > output, "the sawmill gains from the card's levels");
         player.Press(detail.m_EffBtn);
         Inspect(player, "card at its cap");
+        player.Check(detail.m_EffObj.ActiveSelf, "the skill's pop-up is open");
 
         var cap = card.GetMaxLevel();
         GMData.AddCard(Sawyer, card.PresentStar.CardDebris);
         player.Press(detail.m_UpStarBtn);
         var starUp = player.WaitFor<UIRoleUpStar>();
         Inspect(player, "short of star gems");
+        player.Check(!detail.m_EffObj.ActiveSelf, "the next release closes the skill's pop-up");
         player.Press(starUp.close_Btn);
         GlobalFunction.AddProp(AdvanceGem, card.PresentStar.AdvanceGemNum);
         player.Press(detail.m_UpStarBtn);
@@ -99,8 +102,29 @@ public sealed partial class CardsScenario : ColonyScenario
     {
         player.Press(Panel.ENTcard_Btn);
         var codex = player.WaitFor<UIRoleCard>();
+        player.Wait(3);
         Inspect(player, "full codex");
         player.Press(codex.GetItem(1007).m_MyselfBtn);
         Inspect(player, "legendary card");
+        player.Press<UIRoleCardDes>(detail => detail.close_Btn);
+        player.Press(codex.close_Btn);
+    }
+
+    private static void TakeCardsToNextChapter(Player player)
+    {
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        UIMgr.Ins.ShowUI<ChapterMapPanel>();
+        player.TravelTo(2);
+        player.Press(Hud.Btn01_btn);
+        player.Press<UIRoleCard>(codex => codex.GetItem(Lumberjack).m_MyselfBtn);
+        player.Press<UIRoleCardDes>(detail => detail.m_UpStarBtn);
+        player.Press<UIRoleUpStar>(starUp => starUp.close_Btn);
+        UIMgr.Ins.HideAllUI_oftenShow();
+        OpenExpedition(player);
+        player.CheckEqual(PlayNewLevel.maxLevel + 1, Panel.levelId.Value);
+
+        var window = UIMgr.Ins.ShowUI<UICard>()!;
+        player.Press(window.cards[0].up_Btn);
+        Inspect(player, "card window");
     }
 }
