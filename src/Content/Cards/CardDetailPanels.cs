@@ -62,7 +62,10 @@ internal sealed class CardDetailPanels : IContentSet
                     .Cover(4)
                     .Clipped(),
                 Plate(Frames.Outline, 26).Tint(Theme.Ink).Cover(-2),
-                DarkChip(64, Headline(out panel.m_RoleName).FontSize(38)).Padding(30, 0).AtMost(540).Pin(Align.Top, 0, 14),
+                DarkChip(64, Headline(out panel.m_RoleName).FontSize(38))
+                    .Padding(30, 0)
+                    .AtMost(540)
+                    .Pin(Align.Top, 0, 14),
                 StarRow(out panel.m_StarBGObjs, 60).Pin(Align.Bottom, 0, 16),
                 DarkChip(56, Icon(out panel.m_DebrisIcon, 52), Label(out panel.m_DebrisNum))
                     .Pin(Align.BottomLeft, 14, 16),

@@ -45,8 +45,8 @@ internal sealed partial class ExpeditionPanel : IContentSet
         Column(Paragraph(out panel.award_text))
             .Width(672)
             .AtLeast(0, 130)
-.Aligned(Align.Centre)
-.Padding(26, 20)
+            .Aligned(Align.Centre)
+            .Padding(26, 20)
             .Framed(Frames.Bubble, 24)
             .Pin(Align.TopLeft, -36, 80);
 
@@ -89,7 +89,7 @@ internal sealed partial class ExpeditionPanel : IContentSet
         };
         return Stack(
                 Scenery("camp"),
-Backdrop(out panel.AwardTips_Btn).Tint(Theme.Shade.WithAlpha(.3f)),
+                Backdrop(out panel.AwardTips_Btn).Tint(Theme.Shade.WithAlpha(.3f)),
                 DialogBox(
                         Title(out panel.AwardTitle_Text),
                         CloseButton(out panel.AwardTipsClose_Btn),

@@ -66,7 +66,11 @@ public sealed class ExpeditionTests : IDisposable
         Assert.Equal(_panel.allHp, _panel.curHp);
         _game.Run(.15);
         var afterFirst = _panel.curHp;
-        Assert.InRange(_panel.allHp - afterFirst, .89 * _panel.topCards[0].BattleNum, 1.1 * _panel.topCards[0].BattleNum);
+        Assert.InRange(
+            _panel.allHp - afterFirst,
+            .89 * _panel.topCards[0].BattleNum,
+            1.1 * _panel.topCards[0].BattleNum
+        );
         Assert.True(Vector3.Distance(_panel.EF_PopAttack_OBJ.Position, _panel.LookAt_pos.Position) < .01f);
 
         _panel.Guide_00();
