@@ -15,17 +15,10 @@ internal static class RaiderShips
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
-    private static readonly Vector3 Hinge = V(1.42f, .62f, -.7f);
+    private static readonly Vector3 Hinge = V(1.42f, 1, -.7f);
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
-    private static readonly Livery Frozen = new(
-        FrostFolk.Glacier,
-        Frost,
-        FrostFolk.Midnight,
-        Ice,
-        Ice,
-        FrostFolk.ColdLight
-    );
+    private static readonly Livery Frozen = new(FrostFolk.Midnight, Ice, FrostFolk.Midnight, Ice, FrostFolk.Glacier * .7f, FrostFolk.ColdLight);
 
     private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
     private static readonly Mesh[] Gangplanks = [GangplankOf(Plank), GangplankOf(Ice)];
@@ -37,8 +30,8 @@ internal static class RaiderShips
         Bob("hull", Up(.05f), phase: .25f)
     );
     private static readonly StateGraph DoorStates = new StateGraph(Loop("shut", 1))
-        .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, V(0, 0, -105), Ease.OutBounce))), stays: true)
-        .On("close", Once("close", 1.2f, Turn(Door, (0, V(0, 0, -105)), (1, default(Vector3)))));
+        .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, V(0, 0, -118), Ease.OutBounce))), stays: true)
+        .On("close", Once("close", 1.2f, Turn(Door, (0, V(0, 0, -118)), (1, default(Vector3)))));
 
     public static Node Build()
     {
@@ -114,7 +107,7 @@ internal static class RaiderShips
 
     private static void Vessel(this MeshKit kit, Livery livery)
     {
-        (Shape with { Planking = livery.Hull, Trim = livery.Trim }).Lay(kit);
+        (Shape with { Planking = livery.Hull, Trim = livery.Trim, Decking = livery.Spars }).Lay(kit);
         kit.SternCastle(livery);
 
         var (foot, bowsprit) = (V(1.7f, Shape.DeckHeight, 0), V(5.7f, 3, 0));

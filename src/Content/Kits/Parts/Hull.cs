@@ -14,6 +14,9 @@ public sealed record Hull(float Length, float Width, float Height)
     /// <summary>The paint of the topmost plank.</summary>
     public Paint Trim { get; init; } = Teal;
 
+    /// <summary>The paint of the deck and the rail.</summary>
+    public Paint Decking { get; init; } = Plank;
+
     /// <summary>Whether a plank of the -Z side is gone, by its frame (from the stern) and its strake (from the keel).</summary>
     public Func<int, int, bool> IsHoled { get; init; } = (_, _) => false;
 
@@ -43,14 +46,14 @@ public sealed record Hull(float Length, float Width, float Height)
                 for (int strake = 0; strake < Strakes; strake++)
                     if (side > 0 || !IsHoled(frame, strake))
                         LayPlank(kit, aft, fore, strake, side);
-                kit.Beam(Point(aft, 1, side), Point(fore, 1, side), .085f, kit.Vary(Plank));
+                kit.Beam(Point(aft, 1, side), Point(fore, 1, side), .085f, kit.Vary(Decking));
                 var inward = V(0, 0, -side * .07f);
                 kit.Beam(Point(aft, .3f, side) + inward, Point(aft, 1, side) + inward, .055f, Bark);
             }
             LayDeck(kit, aft, fore);
         }
         kit.Sheet(Planking * .85f, Point(0, 0, -1), Point(0, 1, -1), Point(0, 1, 1), Point(0, 0, 1));
-        kit.Beam(Point(0, 1, -1), Point(0, 1, 1), .085f, Plank);
+        kit.Beam(Point(0, 1, -1), Point(0, 1, 1), .085f, Decking);
         kit.Beam(Point(1, 0, 0), Point(1, 1, 0) + V(.08f, .32f, 0), .11f, Bark, ends: Plank);
     }
 
@@ -74,6 +77,6 @@ public sealed record Hull(float Length, float Width, float Height)
 
         float middle = (aft + fore) / 2;
         foreach (var (from, to) in new[] { (aft, middle), (middle, fore) })
-            kit.Polygon(kit.Vary(Plank * .88f, .11f), Edge(from, -1), Edge(from, 1), Edge(to, 1), Edge(to, -1));
+            kit.Polygon(kit.Vary(Decking * .88f, .11f), Edge(from, -1), Edge(from, 1), Edge(to, 1), Edge(to, -1));
     }
 }

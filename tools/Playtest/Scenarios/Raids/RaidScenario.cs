@@ -14,6 +14,7 @@ public sealed class RaidScenario : ColonyScenario
         player.WaitForChapter();
         Colony.StokeTheFire();
         var camp = ((StoreBuildInfo)ProductionSteps.StockWood(100)).g_BuildingBase;
+        player.Wait(4);
         WatchTheShipCome(player);
         Lose(player, camp.g_BuildInfoBase);
         Win(player, camp.g_BuildInfoBase);
@@ -59,7 +60,8 @@ public sealed class RaidScenario : ColonyScenario
         player.CentreOn(camp.Node.Position);
         var wood = camp.GetCurrSaveRes();
         player.WaitUntil(() => camp.g_CurrHP < camp.g_MaxHP / 2, seconds: 60);
-        player.Wait(.3);
+        player.WaitUntil(() => Scene.FindComponent<MonsterBullet>() is not null, seconds: 5);
+        player.Wait(.2);
         player.Look("theft");
         player.Check(camp.GetCurrSaveRes() < wood);
         player.WaitUntil(() => Phase == waitMReturn, seconds: 60);
