@@ -18,7 +18,14 @@ internal static class RaiderShips
     private static readonly Vector3 Hinge = V(1.42f, 1, -.7f);
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
-    private static readonly Livery Frozen = new(FrostFolk.Midnight, Ice, FrostFolk.Midnight, Ice, FrostFolk.Glacier * .7f, FrostFolk.ColdLight);
+    private static readonly Livery Frozen = new(
+        FrostFolk.Midnight,
+        Ice,
+        FrostFolk.Midnight,
+        Ice,
+        FrostFolk.Glacier * .7f,
+        FrostFolk.ColdLight
+    );
 
     private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
     private static readonly Mesh[] Gangplanks = [GangplankOf(Plank), GangplankOf(Ice)];
