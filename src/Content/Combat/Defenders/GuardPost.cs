@@ -29,7 +29,10 @@ internal static class GuardPost
         }
         if (upper is { } style)
             room = UpperStorey(kit, room, style);
-        kit.Flag(kit.HipRoof(room, .85f, upper is null ? Straw : Blue) - Up(.1f), .9f, upper is null ? Blue : Gold);
+        if (lower == WallStyle.Stone)
+            room = Lookout(kit, room);
+        var tip = kit.HipRoof(room, room.Size.X * .55f, upper is null ? Straw : Blue);
+        kit.Flag(tip - Up(.1f), .9f, upper is null ? Blue : Gold);
 
         Vector3[] line =
         [
@@ -46,6 +49,15 @@ internal static class GuardPost
         if (lower == WallStyle.Stone)
             kit.Torch(V(.58f, 0, -1.25f), 1.05f);
         kit.Wear(V(0, 0, -1.1f), 1.3f);
+    }
+
+    private static Room Lookout(MeshKit kit, Room below)
+    {
+        kit.Battlements(below.Ceiling + Up(.14f), 2.05f, 2.05f);
+        var room = kit.Walls(below.Ceiling + V(-.15f, .1f, .15f), V(.85f, .95f, .85f), WallStyle.Stone);
+        using (kit.On(room, Side.Front))
+            kit.Loophole(0, .2f);
+        return room;
     }
 
     private static Room UpperStorey(MeshKit kit, Room below, WallStyle style)

@@ -14,7 +14,7 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
     private static readonly Mesh Bowstring = MeshKit.Part(kit =>
     {
         foreach (int side in BeastParts.BothSides)
-            kit.Beam(V(side * Span, 0, 0), V(0, 0, -Draw), .02f, Plaster);
+            kit.Beam(V(side * Span, 0, 0), V(0, 0, -Draw), .024f, White);
     });
 
     protected override Clip Firing { get; } =
@@ -106,11 +106,11 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
     {
         var (limbs, fittings) = level switch
         {
-            1 => (Bark, Straw),
+            1 => (Teal * .8f, Straw),
             2 => (Teal, Steel),
             _ => (Iron, Gold),
         };
-        kit.Box(V(0, -.04f, -.05f), V(.22f, .17f, 1.6f), Timber, bevel: .02f);
+        kit.Box(V(0, -.04f, -.05f), V(.22f, .17f, 1.6f), Bark, bevel: .02f);
         kit.Box(V(0, -.08f, .55f), V(.42f, .23f, .22f), fittings, bevel: .03f);
         kit.Beam(V(-.26f, .05f, -.7f), V(.26f, .05f, -.7f), .075f, Bark, 6);
         foreach (int side in BeastParts.BothSides)

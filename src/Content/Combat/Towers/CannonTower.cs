@@ -19,7 +19,7 @@ internal sealed class CannonTower() : MachineTower("CannonTower", TowerType.paoT
         );
 
     protected override Vector3 MuzzleAt => V(0, .6f, 1.15f);
-    protected override Vector3 GunnerAt => V(.66f, 0, -.42f);
+    protected override Vector3 GunnerAt => V(.78f, 0, -.42f);
 
     protected override float Floor(int level) => .95f + level * .35f;
 

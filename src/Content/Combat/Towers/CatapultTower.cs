@@ -29,7 +29,7 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
         );
 
     protected override Vector3 MuzzleAt => V(0, 1.45f, .1f);
-    protected override Vector3 GunnerAt => V(.74f, 0, -.35f);
+    protected override Vector3 GunnerAt => V(.84f, 0, -.3f);
 
     protected override float Floor(int level) => .6f + level * .25f;
 

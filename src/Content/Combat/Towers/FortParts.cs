@@ -56,7 +56,14 @@ internal static class FortParts
         {
             const int Merlons = 10;
             kit.Lathe(at, 20, DressedStone * .9f, (radius - .3f, -.42f), (radius, -.16f), (radius, -.02f));
-            kit.Prism(at - Up(.02f), 20, radius - .15f, radius - .15f, .03f, Plank * .8f);
+            float inner = radius - .12f;
+            int boards = WallParts.Pieces(inner * 2, .25f);
+            for (int i = 0; i < boards; i++)
+            {
+                float z = WallParts.Spaced(i, boards, inner * 2);
+                var board = V(2 * MathF.Sqrt(inner * inner - z * z), .03f, inner * 2 / boards - .02f);
+                kit.Box(at + V(0, -.02f, z), board, kit.Vary(Plank * .88f, .1f));
+            }
             for (int i = 0; i < Merlons * 2; i++)
             {
                 using var _ = kit.At(at, (i + .5f) * 180 / Merlons);

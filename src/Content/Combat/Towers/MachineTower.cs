@@ -31,7 +31,7 @@ internal abstract class MachineTower
     /// <summary>Where a shot leaves the machine, which faces +Z.</summary>
     protected abstract Vector3 MuzzleAt { get; }
 
-    protected virtual Vector3 GunnerAt => V(.52f, 0, -.55f);
+    protected virtual Vector3 GunnerAt => V(.68f, 0, -.55f);
 
     public Node Build()
     {
@@ -64,7 +64,7 @@ internal abstract class MachineTower
     private Node TurretOf(int level)
     {
         var machine = Machine(level);
-        machine.LocalScale = new(.9f + level * .1f);
+        machine.LocalScale = new(1.1f + level * .08f);
         var gunner = DefenderLooks.Gunner().Named(Crew).Hidden();
         (gunner.LocalPosition, gunner.LocalScale) = (GunnerAt, new(.9f));
         return BuildingModel

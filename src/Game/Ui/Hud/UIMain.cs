@@ -50,6 +50,8 @@ public sealed partial class UIMain : UIBase
         Node.MoveToFirst();
         ShowTaskRedPoint();
         storeTip_obj.Hide();
+        MonsterController.Ins.CreateCat();
+        MonsterController.Ins.CreateRobot();
     }
 
     protected override void OnFixedStep()
