@@ -6,7 +6,7 @@ namespace Beaconshore.Playtest;
 /// <summary>The first raid against the tutorial's tower, the tower's panel, the machines, and then the soldiers alone.</summary>
 public sealed class DefenceScenario : ColonyScenario
 {
-    private static readonly Vector3 Battlefield = new(6, 0, -8);
+    private static readonly Vector3 Battlefield = new(5, 0, -10);
 
     public override void Play(Player player)
     {
@@ -49,8 +49,8 @@ public sealed class DefenceScenario : ColonyScenario
         player.Press(panel.Upgrade_Btn);
         player.Check(panel.Upgrade_Btn.m_IsGray && building.m_IsFillEndurance, "no upgrade without the materials");
 
-        foreach (var store in (int[])[StaticValue.m_StoneBuildID, StaticValue.m_SawMillBuildID])
-            Colony.Raise(store);
+        BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_StoneBuildID, new(-2.5f, 0, 5.5f));
+        BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_SawMillBuildID, new(3, 0, 5.5f));
         GlobalFunction.AddProp(StaticValue.DiamPropID, 100);
         while (!building.g_isMaxLevel)
         {
@@ -81,9 +81,9 @@ public sealed class DefenceScenario : ColonyScenario
     {
         DefenseTower[] machines =
         [
-            Raise<DefenseTower>(Cannon, new(1.5f, 0, -9.5f)),
-            Raise<DefenseTower>(Catapult, new(10.5f, 0, -3.5f)),
-            Raise<DefenseTower>(Ballista, new(-2.5f, 0, -6.5f)),
+            Raise<DefenseTower>(Cannon, new(1.5f, 0, -5.5f)),
+            Raise<DefenseTower>(Catapult, new(10.5f, 0, -8.5f)),
+            Raise<DefenseTower>(Ballista, new(-2.5f, 0, -5.5f)),
         ];
         player.WaitUntil(() => machines.All(Defences.IsManned), seconds: 40);
         player.OpenPanel<DefebseTowerPanel>(machines[1].m_BuildingBase);
@@ -91,7 +91,7 @@ public sealed class DefenceScenario : ColonyScenario
         player.CheckTextsFit();
         CloseTower(player, machines[1]);
 
-        Muster(toughness: 12, 1, 6);
+        Muster(toughness: 22, 1, 6);
         StartRaid(player);
         foreach (var machine in machines)
         {
@@ -116,8 +116,8 @@ public sealed class DefenceScenario : ColonyScenario
 
     private static void SoldiersServe(Player player)
     {
-        var post = Raise<SoldierCamp_build>(GuardPost, new(1.5f, 0, -9.5f), workers: 2);
-        var barracks = Raise<SoldierCamp_build>(Barracks, new(11, 0, -4), workers: 0);
+        var post = Raise<SoldierCamp_build>(GuardPost, new(1.5f, 0, -5.5f), workers: 2);
+        var barracks = Raise<SoldierCamp_build>(Barracks, new(11, 0, -8), workers: 0);
         player.Staff(barracks.m_BuildingBase, 3);
         player.CloseSheet();
         var soldiers = MonsterController.Ins.allSoldier;
@@ -134,7 +134,7 @@ public sealed class DefenceScenario : ColonyScenario
         StartRaid(player);
         var doomed = Colony.Workers.Count;
         player.WaitUntil(() => soldiers.Exists(soldier => soldier.AiInfo.curHp < soldier.AiInfo.MaxHp), seconds: 40);
-        player.Wait(2.4);
+        player.Wait(3.45);
         player.Look("melee");
         leader.Wounded(null, leader.AiInfo.curHp, isCrit: false);
         player.WaitUntil(() => Colony.Workers.Count == doomed - 1);
@@ -169,7 +169,9 @@ public sealed class DefenceScenario : ColonyScenario
         player.HurryTo(waitInvade);
         ProductionSteps.RefreshWorkers();
         player.CentreOn(Battlefield);
+        player.Wheel(Screen.Size / 2, notches: 3);
         player.HurryTo(beginInvade);
+        player.Wait(3.5);
     }
 
     private static void CloseTower(Player player, DefenseTower tower)

@@ -72,6 +72,7 @@ internal static class DefenderLooks
         figure.LeftHand.Add(bows);
 
         var model = figure.WithStates(Bowman).Attach(out DefeTowerAnimaEvent relay);
+        model.LocalScale = new(1.1f);
         var archer = new Sagittary
         {
             man_Animator = model.Require<StatePlayer>(),

@@ -12,7 +12,7 @@ internal sealed class TowerShots : IContentSet
         kit.Flame(Up(.16f), .4f, glares: false);
     });
 
-    private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, .7f, .024f, Red, Steel));
+    private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, .8f, .03f, Red, Steel));
     private static readonly Mesh Cannonball = MeshKit.Part(kit => kit.Blob(default, new(.19f), Coal, rough: 0));
 
     private static readonly Color Blaze = Color.Hex(0xFF9A2E);
@@ -58,8 +58,8 @@ internal sealed class TowerShots : IContentSet
         {
             Facing = ParticleFacing.Ground,
         },
-        Tongues(EffectKit.Fire()[2], .13f, 60),
-        Tongues(EffectKit.Fire()[3], .08f, 36),
+        Tongues(EffectKit.Fire()[2], .19f, 70),
+        Tongues(EffectKit.Fire()[3], .11f, 44),
         EffectKit.Fire()[4] with
         {
             Size = (.025f, .045f),
@@ -77,11 +77,11 @@ internal sealed class TowerShots : IContentSet
             catalog.AddTemplate($"Trail_{name}", () => EffectNodes.Streak("", trail, width, seconds, glows));
         }
 
-        Shot("Arrow", PlainArrow, Color.Hex(0xFFF6E2, .85f), .13f, .2f);
+        Shot("Arrow", PlainArrow, Color.Hex(0xFFF6E2, .85f), .17f, .22f);
         Shot("Bolt", Bolt, Color.Hex(0x8FE0FF), .28f, .3f);
         Shot("Cannonball", Cannonball, Color.Hex(0xE8E4DC, .8f), .42f, .32f);
         Shot("Firepot", Firepot, Blaze, .48f, .4f);
-        catalog.AddTemplate(Arrow.BlastEffect, () => Passing(Blast.ToNode("blast", Up(.15f), 1.6f)));
+        catalog.AddTemplate(Arrow.BlastEffect, () => Passing(Blast.ToNode("blast", Up(.3f), 1.9f)));
         catalog.AddTemplate(Arrow.IgnitionEffect, () => Passing(Shatter.ToNode("shatter", Up(.15f), 1.2f)));
         catalog.AddTemplate(FortBarbette.MuzzleEffect, MuzzleSmoke);
         catalog.AddTemplate(nameof(Burn2), BurningPatch);
@@ -105,7 +105,7 @@ internal sealed class TowerShots : IContentSet
 
     private static Node MuzzleSmoke()
     {
-        var smoke = MuzzleFlash.ToNode("smoke");
+        var smoke = MuzzleFlash.ToNode("smoke", scale: 1.4f);
         smoke.LocalEuler = V(90, 0, 0);
         return Passing(smoke);
     }

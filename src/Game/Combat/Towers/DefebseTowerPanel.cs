@@ -156,7 +156,7 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
         void ShowGain(Text label, float gain)
         {
             label.Value = $"+{gain.ToText()}";
-            label.Show(next != Row);
+            label.Show(gain > 0);
         }
 
         P1Num_text.Value = (Row.ATK * (1 + Tower.m_cardFactor)).ToText();

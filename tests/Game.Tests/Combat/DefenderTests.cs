@@ -1,0 +1,87 @@
+using Beaconshore.Playtest;
+using static Beaconshore.Playtest.Defences;
+
+namespace Beaconshore.Tests.Combat;
+
+public sealed class DefenderTests : DefenceFixture
+{
+    private static MonsterController Controller => MonsterController.Ins;
+
+    [Fact]
+    public void ASoldierOnHisWayHomeCanBeCalledBackAndIsCountedOffOnce()
+    {
+        var camp = Manned<SoldierCamp_build>(Barracks, workers: 3);
+        var last = camp.SoldierAis[^1];
+        camp.ReomveMonskey();
+        camp.AddMonskey();
+        Assert.Equal((last, 3, 3), (camp.SoldierAis[^1], camp.CurPersonCount, camp.m_BuildingBase.MonkeyGarr.Count));
+
+        last._soldier.navMeshAgent.Warp(TowerSpot);
+        camp.ReomveMonskey();
+        last.Ai.Die(DeathType.enemy);
+        Game.Run(.5);
+        Assert.Equal((2, 2, false), (camp.CurPersonCount, Controller.allSoldier.Count, last._soldier.begin));
+    }
+
+    [Fact]
+    public void ARestingWorkerIsDismissedBeforeASoldierAndDemolitionFreesTheRest()
+    {
+        var camp = Manned<SoldierCamp_build>(GuardPost, workers: 2);
+        var crew = camp.m_BuildingBase.MonkeyGarr.ToArray();
+        camp.MsgAIBuildOuit(crew[0], true, null, RestType.sleep);
+        camp.ReomveMonskey();
+        Assert.Equal([crew[1]], camp.m_BuildingBase.MonkeyGarr);
+
+        Game.Run(3);
+        var post = camp.GetSoldierAi(crew[1])!.Node.Position;
+        camp.m_BuildingBase.DestroyBuild();
+        Assert.Empty(Controller.allSoldier);
+        Assert.Equal(post.XZ, crew[1].Node.Position.XZ);
+    }
+
+    [Fact]
+    public void ASoldierSharesHisWorkersHealth()
+    {
+        Colony.Workers.ForEach(worker => worker.aIData.HP = 80);
+        var (soldier, worker) = Manned<SoldierCamp_build>(GuardPost).SoldierAis[0];
+        Assert.Equal(150, soldier.AiInfo.MaxHp);
+        Assert.InRange(soldier.AiInfo.curHp, 120, 127);
+
+        soldier.Wounded(null, -3, isCrit: false);
+        soldier.Wounded(null, soldier.AiInfo.curHp - 75, isCrit: false);
+        Assert.Equal(50, worker.aIData.HP);
+    }
+
+    [Fact]
+    public void TheGoldenSoldierFightsFallsAndRevives()
+    {
+        Const_DataGetter.Data.goldenSoldierReviveCD = 5;
+        var save = PlayerDataMgr.Ins.GetGoldenSoldier(0);
+        var full = save.curHp++;
+        Controller.CreateGoldenSoldier(0);
+        Assert.Equal(full, save.curHp);
+
+        Land(1);
+        var raider = Raids.Raiders[0].AiInfo;
+        RunUntil(() => raider.curHp < raider.MaxHp && save.curHp < full);
+        Assert.True(Controller.goldenSoldierList[0].Wounded(null, Deadly, isCrit: false));
+        Game.Run(4.5);
+        Assert.True(save.isDie);
+        Game.Run(.6);
+        Assert.Equal((true, full), (Controller.goldenSoldierList[0].begin, save.curHp));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void ACompanionFleesOnlyFromARaiderNearby(float distance, bool flees)
+    {
+        Land(1);
+        var (raider, robot) = (Raids.Raiders[0], Controller.RobotAi!);
+        Game.Run(3);
+        raider.navMeshAgent.IsHeld = true;
+        robot.navMeshAgent.Warp(raider.Node.Position + Vector3.Forward * distance);
+        Game.Run(.1);
+        Assert.Equal(flees, robot.AiState == EAiState.Ai_Flee);
+    }
+}
