@@ -20,6 +20,7 @@ public abstract class DefenceFixture : IDisposable
     protected T Manned<T>(int buildId, int workers = 1, int level = 1)
         where T : DefenseTower
     {
+        RunUntil(() => AIMgr.Ins.ISMonkeyNum(workers));
         var post = Defences.Raise<T>(buildId, new(1.5f, 0, -6.5f), workers, level);
         RunUntil(post.IsManned);
         return post;

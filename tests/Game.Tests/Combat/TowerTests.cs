@@ -94,10 +94,12 @@ public sealed class TowerTests : DefenceFixture
     public void ThePanelShowsChecksAndTakesOnePrice()
     {
         int[] items = [StaticValue.GlobPropID, StaticValue.DiamPropID, 15, 16];
-        var next = DBuildingLevelInfo_DataGetter.GetDataBySameID(ArcherTower, 1);
-        (next.MainConsume, next.MinorConsume) = ([items[0], 7], [items[1], 2, items[2], 3, items[3], 4, items[0], 1]);
         DefenseTower_DataGetter.GetDataBySameID(ArcherTower, 1).AtkCD = .5f;
         var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
+        var (main, minor) = (tower.m_BuildingBase.m_MainMats, tower.m_BuildingBase.m_CreatBuildMinorMats);
+        main.Clear();
+        minor.Clear();
+        (main[items[0]], minor[items[1]], minor[items[2]], minor[items[3]], minor[items[0]]) = (7, 2, 3, 4, 1);
         void Stock(params int[] amounts)
         {
             foreach (var (item, amount) in items.Zip(amounts))

@@ -6,13 +6,14 @@ namespace Beaconshore.Playtest;
 /// <summary>The first raid against the tutorial's tower, the tower's panel, the machines, and then the soldiers alone.</summary>
 public sealed class DefenceScenario : ColonyScenario
 {
-    private static readonly Vector3 Battlefield = new(5, 0, -10);
+    private static readonly Vector3 Battlefield = new(6, 0, -11);
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
         var camp = BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_WoodBuildID, WoodCampSpot);
         var tower = Raise<DefenseTower>(ArcherTower, TowerSpot, workers: 0);
+        player.Wheel(Screen.Size / 2, notches: 2);
         OneArcherWinsTheFirstRaid(player, tower, camp);
         UpgradeForThePriceShown(player, tower);
         MachinesBlastSlowAndBurn(player, tower);
@@ -122,10 +123,10 @@ public sealed class DefenceScenario : ColonyScenario
         player.CloseSheet();
         var soldiers = MonsterController.Ins.allSoldier;
         player.WaitUntil(() => soldiers.Count == 5, seconds: 40);
-        player.CentreOn(Battlefield);
+        player.CentreOn(barracks.Node.Position);
         var leader = barracks.SoldierAis[0]._soldier;
         var corner = leader._patrolIndex;
-        player.WaitUntil(() => leader._patrolIndex != corner && leader.AiState == EAiState.Ai_Walk, seconds: 30);
+        player.WaitUntil(() => leader._patrolIndex == (corner + 3) % barracks.patrolPath.Count, seconds: 70);
         player.Wait(3);
         player.Look("patrol");
         player.Check(barracks.SoldierAis.TrueForAll(man => man._soldier.DistanceTo(leader.Node.Position) < 3), "the patrol keeps together");
@@ -169,7 +170,6 @@ public sealed class DefenceScenario : ColonyScenario
         player.HurryTo(waitInvade);
         ProductionSteps.RefreshWorkers();
         player.CentreOn(Battlefield);
-        player.Wheel(Screen.Size / 2, notches: 3);
         player.HurryTo(beginInvade);
         player.Wait(3.5);
     }

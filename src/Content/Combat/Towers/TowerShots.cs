@@ -53,7 +53,7 @@ internal sealed class TowerShots : IContentSet
     /// <summary>For a patch of diameter 1, which the game scales up.</summary>
     private static readonly ParticleEffect[] BurningGround =
     [
-        (Scorch(1.15f, 1) with { FadeIn = .25f }).Streaming(3),
+        (Scorch(1.35f, 1) with { FadeIn = .25f }).Streaming(3),
         EffectKit.Glow(Blaze.WithAlpha(.45f), 1.3f) with
         {
             Facing = ParticleFacing.Ground,
@@ -81,7 +81,7 @@ internal sealed class TowerShots : IContentSet
         Shot("Bolt", Bolt, Color.Hex(0x8FE0FF), .28f, .3f);
         Shot("Cannonball", Cannonball, Color.Hex(0xE8E4DC, .8f), .42f, .32f);
         Shot("Firepot", Firepot, Blaze, .48f, .4f);
-        catalog.AddTemplate(Arrow.BlastEffect, () => Passing(Blast.ToNode("blast", Up(.3f), 1.9f)));
+        catalog.AddTemplate(Arrow.BlastEffect, () => Passing(Blast.ToNode("blast", Up(.3f), 1.55f)));
         catalog.AddTemplate(Arrow.IgnitionEffect, () => Passing(Shatter.ToNode("shatter", Up(.15f), 1.2f)));
         catalog.AddTemplate(FortBarbette.MuzzleEffect, MuzzleSmoke);
         catalog.AddTemplate(nameof(Burn2), BurningPatch);
@@ -137,7 +137,7 @@ internal sealed class TowerShots : IContentSet
     }
 
     private static ParticleEffect Scorch(float size, float seconds) =>
-        new(ParticleShape.Puff, Color.Hex(0x2A1C1A, .45f))
+        new(ParticleShape.Puff, Color.Hex(0x2A1C1A, .7f))
         {
             Count = 1,
             Size = size,
@@ -155,7 +155,7 @@ internal sealed class TowerShots : IContentSet
                 Area = V(.44f, 0, .44f),
                 StartRadius = .04f,
                 Speed = .1f,
-                Force = Up(.6f),
+                Force = Up(.4f),
                 Sway = .02f,
             }
         ).Streaming(perSecond);

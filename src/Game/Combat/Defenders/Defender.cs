@@ -16,6 +16,9 @@ public abstract class Defender : MonsterBase
     /// <summary>The state in which he meets a raid while no raider is in sight.</summary>
     protected abstract EAiState Alert { get; }
 
+    /// <summary>How far to the right of his target he heads, so that comrades do not all stand on one spot.</summary>
+    protected virtual float Flank => 0;
+
     public override void AttackTargetEvent()
     {
         if (_Target.Target_animal is null && _Target.Target_Ai is not { begin: true })
@@ -120,14 +123,21 @@ public abstract class Defender : MonsterBase
             case EAiState.Ai_prepare:
                 Face(Controller.seaRover?.Node);
                 return;
-            case EAiState.Ai_Chase or EAiState.Ai_Wounded or EAiState.Ai_Death:
-                checkTarget = null;
+            case EAiState.Ai_Chase when _Target.target is { } target:
+                SetDestination_(FlankOf(_Target.pathEndpos));
+                checkTarget = target;
                 break;
             case EAiState.Ai_Return or EAiState.Ai_Walk or EAiState.Ai_prepareWalk:
                 SetDestination_(_Target.pathEndpos);
                 break;
         }
         Steer();
+    }
+
+    private Vector3 FlankOf(Vector3 point)
+    {
+        var aside = point + Vector3.Cross(Vector3.Up, point - Node.Position).Normalized * Flank;
+        return MonsterController.CheckPointOnNavMesh(aside, out aside, StoppingDistance) ? aside : point;
     }
 
     private void ChooseAnimal()
