@@ -53,6 +53,15 @@ public sealed class DefenderTests : DefenceFixture
     }
 
     [Fact]
+    public void SoldiersKillAWolfAndGoBackOnPatrol()
+    {
+        var leader = Manned<SoldierCamp_build>(Barracks, workers: 2).SoldierAis[0]._soldier;
+        var wolf = Wilds.Release(Wilds.Wolf, leader.Node.Position + Vector3.Back * 2);
+        RunUntil(() => wolf.hp <= 0);
+        RunUntil(() => leader.AiState == EAiState.Ai_Walk);
+    }
+
+    [Fact]
     public void TheGoldenSoldierFightsFallsAndRevives()
     {
         Const_DataGetter.Data.goldenSoldierReviveCD = 5;

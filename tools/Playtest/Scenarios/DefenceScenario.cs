@@ -12,12 +12,25 @@ public sealed class DefenceScenario : ColonyScenario
     {
         player.WaitForChapter();
         var camp = BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_WoodBuildID, WoodCampSpot);
-        var tower = Raise<DefenseTower>(ArcherTower, TowerSpot, workers: 0);
+        var tower = PlaceTheTower(player);
         player.Wheel(Screen.Size / 2, notches: 2);
         OneArcherWinsTheFirstRaid(player, tower, camp);
         UpgradeForThePriceShown(player, tower);
         MachinesBlastSlowAndBurn(player, tower);
         SoldiersServe(player);
+    }
+
+    private static DefenseTower PlaceTheTower(Player player)
+    {
+        var ghost = player.OpenGhost(ArcherTower);
+        var tower = (DefenseTower)ghost.g_BuildInfoBase;
+        player.CarryGhost(ghost, TowerSpot);
+        player.PointerUp();
+        player.Check(tower.Radius.IsActive, "a ghost shows its range");
+        player.Look("ghost");
+        player.Confirm(ghost).QuickCreatComplete();
+        player.Wait(2);
+        return tower;
     }
 
     private static void OneArcherWinsTheFirstRaid(Player player, DefenseTower tower, BuildingBase camp)
@@ -59,7 +72,10 @@ public sealed class DefenceScenario : ColonyScenario
             foreach (var (item, amount) in price)
                 GlobalFunction.AddProp(item, amount + 5 - GlobalFunction.GetProp(item), overCapacity: true);
             player.WaitUntil(() => !panel.Upgrade_Btn.m_IsGray);
-            player.Check(price.Values.All(amount => player.Sees($"{amount + 5}/{amount}")), "every item of the price is shown");
+            player.Check(
+                price.Values.All(amount => player.Sees($"{amount + 5}/{amount}")),
+                "every item of the price is shown"
+            );
             player.CheckTextsFit();
             player.Press(panel.Upgrade_Btn);
             player.Check(price.Keys.All(item => GlobalFunction.GetProp(item) == 5), "the upgrade takes what was shown");
@@ -98,7 +114,10 @@ public sealed class DefenceScenario : ColonyScenario
         {
             player.WaitUntil(() => machine.arrowList.Count > 0, seconds: 30);
             var (turret, target) = (machine.FortBarbette!.rotaTran[0], machine.FortBarbette.target);
-            player.Check(target is null || Vector3.Angle(turret.Forward, (target.Node.Position - turret.Position).WithY(0)) < 5, "the machine faces its target");
+            player.Check(
+                target is null || Vector3.Angle(turret.Forward, (target.Node.Position - turret.Position).WithY(0)) < 5,
+                "the machine faces its target"
+            );
             player.Wait(.18);
             player.Look($"{machine.towerType} fires");
             if (machine.HitKind == HitKind.Slow)
@@ -129,7 +148,10 @@ public sealed class DefenceScenario : ColonyScenario
         player.WaitUntil(() => leader._patrolIndex == (corner + 3) % barracks.patrolPath.Count, seconds: 70);
         player.Wait(3);
         player.Look("patrol");
-        player.Check(barracks.SoldierAis.TrueForAll(man => man._soldier.DistanceTo(leader.Node.Position) < 3), "the patrol keeps together");
+        player.Check(
+            barracks.SoldierAis.TrueForAll(man => man._soldier.DistanceTo(leader.Node.Position) < 3),
+            "the patrol keeps together"
+        );
 
         Muster(toughness: 4, 1, 4);
         StartRaid(player);
@@ -150,6 +172,10 @@ public sealed class DefenceScenario : ColonyScenario
 
         player.Staff(post.m_BuildingBase, -2);
         player.WaitUntil(() => post.m_BuildingBase.MonkeyGarr.Count == 0, seconds: 30);
+
+        player.Reopen(TimeSpan.Zero);
+        Raids.EndTheNight();
+        player.WaitUntil(() => MonsterController.Ins.allSoldier.Count == 2, seconds: 60);
     }
 
     private static void ACompanionFlees(Player player)

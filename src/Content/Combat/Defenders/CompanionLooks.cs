@@ -45,7 +45,9 @@ internal static class CompanionLooks
     public static Node Robot() => Model(RobotBody, RobotStates);
 
     private static Node Model(Limb body, StateGraph states) =>
-        new Node("model") { LocalScale = new(1.15f) }.With(new StatePlayer { Graph = states }).Add(body.ToNode());
+        new Node("model") { LocalScale = new(1.15f) }
+            .With(new StatePlayer { Graph = states })
+            .Add(body.ToNode());
 
     private static StateGraph States(Clip idle, Clip gait) =>
         new StateGraph(idle).With(gait.As("walk", .6f)).With(gait.As("run", .3f));

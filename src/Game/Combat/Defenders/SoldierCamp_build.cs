@@ -39,11 +39,14 @@ public class SoldierCamp_build : DefenseTower
 
     protected override float RingWidth => .2f;
 
-    public bool ContainsAi(AIFSMControl worker) => EntryOf(SoldierAis, worker) is not null;
+    public bool ContainsAi(AIFSMControl worker) => GetSoldierAiCount(worker) >= 0;
 
     public bool ContainsAi_return(AIFSMControl worker) => GetSoldierAi_return(worker) is not null;
 
     public SoldierAi? GetSoldierAi(AIFSMControl worker) => EntryOf(SoldierAis, worker)?._soldier;
+
+    /// <summary>The place of a worker's soldier in the formation; -1 without one.</summary>
+    public int GetSoldierAiCount(AIFSMControl worker) => SoldierAis.FindIndex(entry => entry.Ai == worker);
 
     public SoldierMan? GetSoldierAi_return(AIFSMControl worker) => EntryOf(ReturnSoldier, worker);
 
