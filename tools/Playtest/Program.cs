@@ -38,6 +38,10 @@ internal static class Program
         HelpName = "CODE",
     };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
+    private static readonly Option<bool> Debug = new("--debug")
+    {
+        Description = "Play in the Debug model, and count its error lines instead of failing by them.",
+    };
 
     private static int Main(string[] args)
     {
@@ -51,6 +55,7 @@ internal static class Program
             Size,
             Language,
             Verbose,
+            Debug,
             PreviewCommand.ForTemplates(),
             PreviewCommand.ForSprites(),
         };
@@ -94,6 +99,7 @@ internal static class Program
             Shots = parsed.GetValue(Shots),
             Output = Console.Out,
             Verbose = parsed.GetValue(Verbose),
+            Debug = parsed.GetValue(Debug),
         };
     }
 }

@@ -25,4 +25,7 @@ public sealed record RunOptions
 
     /// <summary>Lists the game's whole log there too.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Plays in the Debug model. Many of its error lines are mere remarks, so they are listed at the end and fail nothing.</summary>
+    public bool Debug { get; init; }
 }

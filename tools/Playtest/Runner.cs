@@ -25,6 +25,8 @@ public static class Runner
             session.PhotographFailure();
         }
 
+        foreach (var (line, count) in session.Errors.Tolerated.CountBy(line => line))
+            options.Output.WriteLine($"{count, 8} x  {line}");
         player.Report("seed", options.Seed);
         player.Report("playedSeconds", session.Seconds);
         player.Report("wallSeconds", watch.Elapsed.TotalSeconds);

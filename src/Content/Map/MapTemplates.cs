@@ -15,6 +15,7 @@ public sealed class MapTemplates : IContentSet
     {
         catalog.AddTemplate(EditorMapMgr.m_ResModlName, Holder);
         catalog.AddTemplate(ShowGridController.TileTemplate, GridTile);
+        catalog.AddTemplate("IronMat", () => OreVeins.Heap.ToNode("Ore"));
         catalog.AddResource(
             EditorMapSystem.m_ShowItemPath,
             () => new Template(EditorMapSystem.m_ShowItemPath, LayoutMarker)

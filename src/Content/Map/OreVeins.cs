@@ -9,6 +9,9 @@ internal static class OreVeins
     private static readonly Paint Rust = 0xD4713A;
     private static readonly Mesh Deposit = MeshKit.Baked(BuildDeposit);
 
+    /// <summary>A small heap, such as marks a miner's plot.</summary>
+    public static readonly Mesh Heap = MeshKit.Baked(kit => Outcrop(kit, default, .35f));
+
     public static IEnumerable<Node> Of(MapChart chart) => chart.Veins.Select(Vein);
 
     private static Node Vein((int X, int Z) corner)

@@ -3,10 +3,13 @@ using System.Collections.Concurrent;
 namespace Beaconshore.Playtest;
 
 /// <summary>Hears the game's log and fails the scenario for every error that it has not announced.</summary>
-internal sealed class ErrorWatch
+internal sealed class ErrorWatch(bool onlyExceptionsFail)
 {
     private readonly ConcurrentQueue<LogEntry> _heard = new();
     private readonly Dictionary<string, bool> _expectedAndSeen = [];
+
+    /// <summary>The unannounced errors that were let pass.</summary>
+    public List<string> Tolerated { get; } = [];
 
     /// <summary>Any thread may call it.</summary>
     public void Hear(LogEntry entry)
@@ -35,8 +38,11 @@ internal sealed class ErrorWatch
     private void Judge(LogEntry entry)
     {
         var matches = _expectedAndSeen.Keys.Where(entry.Message.Contains).ToList();
-        if (matches.Count == 0)
+        if (matches.Count > 0)
+            matches.ForEach(text => _expectedAndSeen[text] = true);
+        else if (onlyExceptionsFail && entry.Type != LogType.Exception)
+            Tolerated.Add(entry.Message);
+        else
             throw new ScenarioFailure($"The game logged an error: {entry.Message}\n{entry.StackTrace}\n");
-        matches.ForEach(text => _expectedAndSeen[text] = true);
     }
 }

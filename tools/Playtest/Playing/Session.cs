@@ -23,7 +23,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     public GameWindow? Window => _window;
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("playtest-").FullName;
     public SimulatedClock Clock { get; } = new();
-    public ErrorWatch Errors { get; } = new();
+    public ErrorWatch Errors { get; } = new(onlyExceptionsFail: options.Debug);
 
     /// <summary>The time played so far, over all starts.</summary>
     public double Seconds => (double)_frames / Time.FramesPerSecond;
@@ -35,6 +35,7 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
         {
             DataFolder = DataFolder,
             Seed = options.Seed + _starts++,
+            Debug = options.Debug,
             Clock = Clock,
             Locale = options.Locale,
             ScreenSize = _size.ToVector(),

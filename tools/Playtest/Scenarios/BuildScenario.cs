@@ -6,21 +6,28 @@ public sealed class BuildScenario : ColonyScenario
     private static readonly Vector3 EastGlade = new(5.5f, 0, -2.5f);
     private static readonly Vector3 WestGlade = new(-6.5f, 0, 0.5f);
 
+    private string? _damagedContent;
+
     private static BuildingMgr Buildings => BuildingMgr.Ins;
     private static Vector3 LookAt => MainCamera.Ins.Guide_Camera.LookAtPoint;
+
+    public override HostOptions Configure(HostOptions options) =>
+        _damagedContent is null ? options : options with { ContentFolder = _damagedContent };
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        Colony.KeepThePeace();
         Survey(player);
         TryAGhost(player);
         var camp = Construct(player);
-        TapAndDrag(player);
+        TapAndDrag(player, camp);
         Upgrade(player, camp);
         Relocate(player, camp);
         BurnAndRepair(player, camp);
         RaiseLighthouse(player);
         Reopen(player);
+        StartOnADamagedMap(player);
         Demolish(player, Buildings.GetBuilds(StaticValue.m_WoodBuildID)[0]);
         FreezeAndThaw(player);
     }
@@ -39,9 +46,9 @@ public sealed class BuildScenario : ColonyScenario
 
     private static void TryAGhost(Player player)
     {
-        Buildings.NormalCreatBuild(StaticValue.m_HomeBuildID);
+        Colony.EndTheLessons();
+        var ghost = player.Choose(StaticValue.m_WoodBuildID);
         player.Wait(1);
-        var ghost = Buildings.m_CurrOperation!;
         player.Check(ghost.m_CurrPosCanCreat, "the ghost appears where it fits");
         player.Look("ghost");
 
@@ -63,19 +70,16 @@ public sealed class BuildScenario : ColonyScenario
         player.Press(ghost.g_CreatWorldUI.m_CancleBtn);
         player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "the ghost is gone");
 
-        ghost = player.OpenGhost(StaticValue.m_HomeBuildID);
-        var tip = WorldUIMgr.Ins.CreatWordUI<WUI_NotHaveBuildTip>(nameof(WUI_NotHaveBuildTip));
-        tip.SetTarget(ghost.Node.Position + Vector3.Left * 5);
-        player.Press(tip.m_MySelfBtn);
+        ghost = player.Choose(StaticValue.m_WoodBuildID);
+        player.Press<UIMain>(hud => hud.m_SettingPanelBtn);
         player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "any other button cancels too");
-        WorldUIMgr.Ins.DesWordUI(tip);
+        UIMgr.Ins.HideAllUI_oftenShow();
     }
 
     private static BuildingBase Construct(Player player)
     {
-        Buildings.NormalCreatBuild(StaticValue.m_WoodBuildID);
+        var camp = player.Choose(StaticValue.m_WoodBuildID);
         player.Wait(1);
-        var camp = Buildings.m_CurrOperation!;
         player.CarryGhost(camp, EastGlade);
         player.Look("ghost on a good spot");
         player.PointerUp();
@@ -87,6 +91,8 @@ public sealed class BuildScenario : ColonyScenario
         var start = player.Seconds;
         player.WaitUntil(() => camp.m_CurrFillMats.Count > 0, seconds: 120);
         player.Look("materials");
+        player.OpenPanel<UICreatAndMats>(camp);
+        player.CloseSheet();
         player.WaitUntil(() => camp.m_CurrEndurance > camp.m_CreatEndurance * 0.4f, seconds: 180);
         player.Look("labour");
         player.WaitUntil(() => camp.m_BuildComplete, seconds: 120);
@@ -96,27 +102,26 @@ public sealed class BuildScenario : ColonyScenario
         return camp;
     }
 
-    /// <summary>The tool shed has no panel that would cover it.</summary>
-    private static void TapAndDrag(Player player)
+    private static void TapAndDrag(Player player, BuildingBase camp)
     {
-        var shed = player.Conjure(StaticValue.m_ToolBuildID);
-        var kind = shed.g_BuildInfoBase;
-        var pixel = player.PixelOf(shed.Node.Position);
+        var kind = camp.g_BuildInfoBase;
+        var pixel = player.PixelOf(camp.Node.Position);
         player.Drag(pixel, pixel + new Vector2(150, -140));
-        player.Check(!kind.m_isShowAniState, "a drag selects nothing");
+        player.Check(!kind.m_isShowAniState && PanelSteps.OpenSheet is null, "a drag selects nothing");
 
-        player.Select(shed);
+        var before = LookAt;
+        player.OpenPanel<KindPanel>(camp);
         player.Check(kind.m_isShowAniState, "a tap highlights the building");
-        player.Check(Math.Abs(player.PixelOf(shed.Node.Position).X - Screen.Width / 2f) < 20, "and frames it");
+        player.Check(LookAt != before, "and frames it");
         player.Look("selected");
-        shed.DestroyBuild();
+        player.CloseSheet();
+        player.Check(!kind.m_isShowAniState, "the highlight ends with the panel");
     }
 
     private static void Upgrade(Player player, BuildingBase camp)
     {
         var look = camp.g_BuildInfoBase.g_CurrShowModel;
-        player.CentreOn(camp.Node.Position);
-        camp.UpLevelBuild();
+        StartUpgrade(player, camp);
         player.WaitUntil(() => camp.m_CurrEndurance > 0, seconds: 60);
         player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is not null, "a scaffold stands");
         player.Look("scaffold");
@@ -124,11 +129,7 @@ public sealed class BuildScenario : ColonyScenario
         player.Check(camp.g_BuildInfoBase.g_CurrShowModel != look, "the model follows the level");
         player.Check(camp.Node.GetComponentInChildren<BuildUpLvShow>() is null, "the scaffold is gone");
 
-        while (camp.g_BuildLevel < 4)
-        {
-            camp.UpLevelBuild();
-            camp.QuickCreatComplete();
-        }
+        Colony.Upgrade(camp, level: 4);
         player.Wait(2);
         player.Look("second look");
     }
@@ -136,11 +137,11 @@ public sealed class BuildScenario : ColonyScenario
     private static void Relocate(Player player, BuildingBase camp)
     {
         var oldCells = camp.g_AllOccupys.ToList();
-        player.CentreOn(Vector3.Zero);
         foreach (var confirms in new[] { false, true })
         {
-            camp.MoveBuild();
-            player.Wait(0.2);
+            player.Press(player.OpenPanel<KindPanel>(camp).m_MoveBuildBtn);
+            player.Wait(0.7);
+            player.CentreOn(Vector3.Zero);
             var ghost = Buildings.m_MoveBuildContral!;
             player.CarryGhost(ghost, WestGlade);
             if (confirms)
@@ -174,27 +175,54 @@ public sealed class BuildScenario : ColonyScenario
     private static void RaiseLighthouse(Player player)
     {
         var revealed = RevealedCells();
-        Buildings.m_LightHouseBuild.UpLevelBuild();
+        StartUpgrade(player, Buildings.m_LightHouseBuild);
         player.Wait(1.5);
         player.Look("lighthouse scaffold");
-        Buildings.m_LightHouseBuild.QuickCreatComplete();
+        player.WaitUntil(() => Buildings.m_LightHouseBuild.g_BuildLevel == 2, seconds: 180);
         player.Wait(2);
         player.Check(RevealedCells() > revealed, "a lighthouse level reveals land");
     }
 
     private static void Reopen(Player player)
     {
-        player.Confirm(player.OpenGhost(StaticValue.m_HomeBuildID));
+        Colony.Enrich();
+        player.Build(StaticValue.m_HomeBuildID);
         var before = Describe();
         player.Reopen();
         player.CheckEqual(before, Describe());
         player.Look("reopened");
     }
 
+    private void StartOnADamagedMap(Player player)
+    {
+        var (before, savePath) = (Describe(), PlayerDataPath.PlayerDataSavePath);
+        var (content, map) = (App.ContentFolder, GridMapMgr.Ins.g_GridMapData.m_MapDataSaveDataName);
+        _damagedContent = Path.Combine(player.DataFolder, "Damaged content");
+        foreach (var file in Directory.GetFiles(content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_damagedContent, Path.GetRelativePath(content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        File.WriteAllBytes(Path.Combine(_damagedContent, map), File.ReadAllBytes(Path.Combine(content, map))[..5000]);
+
+        byte[] save = [];
+        player.ExpectError("is missing or damaged");
+        player.Restart(whileClosed: () => save = File.ReadAllBytes(savePath));
+        player.WaitUntil(() => Host.Current.QuitRequested, seconds: 30);
+
+        _damagedContent = null;
+        player.Restart(whileClosed: () =>
+            player.Check(save.SequenceEqual(File.ReadAllBytes(savePath)), "the save is left alone")
+        );
+        player.WaitForChapter();
+        player.CheckEqual(before, Describe());
+    }
+
     private static void Demolish(Player player, BuildingBase camp)
     {
         var cells = camp.g_AllOccupys.ToList();
-        camp.DestroyBuild();
+        player.Destroy(camp);
         player.Wait(0.3);
         player.Look("destroyed");
         player.Check(cells.All(cell => !cell.g_isOccupy), "the cells are free");
@@ -207,9 +235,17 @@ public sealed class BuildScenario : ColonyScenario
         player.WaitUntil(() => home.g_isFrozen, seconds: home.m_DataInfo.FrozenTime + 30);
         player.Look("frozen");
 
-        var level = Buildings.m_LightHouseBuild.g_DataLvInfo!;
-        MapViewMgr.Ins.SetSafetyDistance(level.SafetyDistance, level.LightCloud);
+        Colony.StokeTheFire();
         player.WaitUntil(() => !home.g_isFrozen, seconds: home.m_DataInfo.ThawTime + 5);
+    }
+
+    private static void StartUpgrade(Player player, BuildingBase building)
+    {
+        Colony.Prosper();
+        Colony.Enrich();
+        player.Check(player.Upgrade(building), "the upgrade has begun");
+        player.CloseSheet();
+        player.CentreOn(building.Node.Position);
     }
 
     private static bool HoldsItsCells(BuildingBase building) =>

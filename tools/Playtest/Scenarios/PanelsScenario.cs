@@ -68,9 +68,7 @@ public sealed class PanelsScenario : ColonyScenario
     private static void FinishSite(Player player, BuildingBase site)
     {
         Colony.Upgrade(Boat, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
-        PlayerDataMgr.Ins.SetCurGuideRate(GuideStep.guideOver);
-        foreach (var step in (GuideStep[])[GuideStep.Build_Tower, GuideStep.tower_add, GuideStep.Guide_treasureBox])
-            PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = true;
+        Colony.EndTheLessons();
         var panel = player.OpenPanel<UICreatAndMats>(site);
         Admire(player, "site");
         foreach (var (itemId, amount) in site.m_CreatBuildMinorMats)
@@ -88,8 +86,8 @@ public sealed class PanelsScenario : ColonyScenario
     /// <summary>Staffs a building, upgrades it with a double click, and finishes the upgrade.</summary>
     private static void Tour(Player player, BuildingBase building)
     {
-        Prosper();
-        Enrich();
+        Colony.Prosper();
+        Colony.Enrich();
         var panel = player.OpenPanel<BuildingSheet>(building);
         var staffed = panel is KindPanel { m_BuildPeopleItem: not null };
         if (staffed)
@@ -189,8 +187,8 @@ public sealed class PanelsScenario : ColonyScenario
 
     private static void UpgradeTheBoatFromTheMenu(Player player)
     {
-        Prosper();
-        Enrich();
+        Colony.Prosper();
+        Colony.Enrich();
         var menu = player.OpenBuildMenu();
         player.Press(menu.m_LightHouseBuildItem.m_UpLvBtn);
         player.Check(!Boat.m_IsFillEndurance, "the boat's upgrade has begun");
@@ -250,15 +248,4 @@ public sealed class PanelsScenario : ColonyScenario
 
     private static void CheckTip(Player player, TextRef tip) =>
         player.Check(player.Sees(LanguageMgr.GetNewTranstion(tip)), "a tip says why");
-
-    private static void Prosper() => GlobalFunction.g_UIMain!.prosperity.Value = Plenty;
-
-    private static void Enrich()
-    {
-        ProductionSteps.RefreshWorkers();
-        Colony.StokeTheFire();
-        foreach (var (itemId, stores) in BuildingMgr.Ins.m_ResIDToWareHouse)
-            if (stores.Count > 0)
-                GlobalFunction.AddProp(itemId, Math.Max(0, 9000 - GlobalFunction.GetProp(itemId)), overCapacity: true);
-    }
 }

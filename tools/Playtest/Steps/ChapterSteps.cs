@@ -17,6 +17,9 @@ public static class ChapterSteps
     {
         player.Restart(away);
         player.WaitForChapter();
+        // Only the Debug model would say that a saved building no longer fits its place.
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+            player.Check(building.g_AllOccupys is not [], $"building {building.Node.Name} has its cells again");
     }
 
     /// <summary>Sails to an unlocked chapter by way of the chapter map, and waits for it.</summary>

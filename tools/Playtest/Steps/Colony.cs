@@ -70,6 +70,27 @@ public static class Colony
         lighthouse.DetectionFire();
     }
 
+    /// <summary>More prosperity than any upgrade asks for, until it is next counted.</summary>
+    public static void Prosper() => GlobalFunction.g_UIMain!.prosperity.Value = 900_000;
+
+    /// <summary>Rested workers, a big fire, and plenty of every item that has a store.</summary>
+    public static void Enrich()
+    {
+        ProductionSteps.RefreshWorkers();
+        StokeTheFire();
+        foreach (var (itemId, stores) in BuildingMgr.Ins.m_ResIDToWareHouse)
+            if (stores.Count > 0)
+                GlobalFunction.AddProp(itemId, Math.Max(0, 9000 - GlobalFunction.GetProp(itemId)), overCapacity: true);
+    }
+
+    /// <summary>Passes the lessons that unlock free placing, moving, demolishing and finishing at once.</summary>
+    public static void EndTheLessons()
+    {
+        PlayerDataMgr.Ins.SetCurGuideRate(GuideStep.guideOver);
+        foreach (var step in (GuideStep[])[GuideStep.Build_Tower, GuideStep.tower_add, GuideStep.Guide_treasureBox])
+            PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = true;
+    }
+
     /// <summary>No raid is ever announced in the first chapter.</summary>
     public static void KeepThePeace() => Const_DataGetter.Data.UnlockInvade = [];
 
