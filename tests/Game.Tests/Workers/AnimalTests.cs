@@ -67,6 +67,27 @@ public sealed class AnimalTests : WorkerFixture
         Assert.Equal((false, Const_DataGetter.Data.akPop), (prey.isAnimal, wolf.animalMove.AKpop));
     }
 
+    [Theory]
+    [InlineData(Wilds.Wolf, false, true)]
+    [InlineData(Wilds.Wolf, true, false)]
+    [InlineData(Wilds.Boar, false, false)]
+    public void OnlyAWolfIsSentAtTheNearestWorkerAndOnlyAtNight(int id, bool isDay, bool attacks)
+    {
+        var animal = Release(id);
+        (animal.animalMove.Enabled, animal.PZBAnimal.detNightAtt) = (false, 100);
+        foreach (var (index, worker) in Colony.Workers.Index())
+        {
+            worker._FSMState.Enabled = false;
+            worker.PlaceAt(animal.Node.Position + new Vector3(6 - index, 0, 0));
+        }
+        GMData.Data().mDayData.isDayOrNight = isDay;
+
+        Game.Run(4);
+
+        Assert.Equal(attacks ? Colony.Workers[^1] : null, animal.animalMove._AIFSMControl);
+        Assert.Equal(attacks ? 1 : 0, Colony.Workers.Count(worker => worker.isAnimal));
+    }
+
     private Animal Release(int id)
     {
         Until(() => !WMMgr.Ins.IsClearing);

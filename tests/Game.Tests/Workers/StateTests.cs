@@ -83,6 +83,14 @@ public sealed class StateTests : WorkerFixture
         Assert.True(Worker.IsIn(FSMStateType.InvadeIng));
         Until(() => !Worker.IsLookShown);
 
+        // Once indoors, a need that calls does not show it at the door even for a frame.
+        Worker.Request(FSMStateType.Rest);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Game.Host.Step();
+            Assert.False(Worker.IsLookShown);
+        }
+
         // With no raid under way the mark is lifted as soon as the worker thinks again.
         Worker.Enabled = true;
         Until(() => Worker.IsIn(FSMStateType.Collection) && Worker.IsLookShown, seconds: 1);

@@ -71,6 +71,35 @@ public sealed class WorkTests : WorkerFixture
     }
 
     [Fact]
+    public void APorterWhoWasCalledAwayStillDeliversWhatItHadFetched()
+    {
+        var store = StockCamp(30);
+        var delivered = 0;
+        Worker.EnterHamalState(Wood, 10, null, null, null);
+        Until(() => store.g_CurrSaveNum == 20);
+        Worker.Request(FSMStateType.Rest);
+        Step();
+
+        Worker.EnterHamalState(Wood, 10, null, null, () => delivered = Worker._Hamal_num);
+        Until(() => delivered > 0);
+
+        Assert.Equal((10, 20), (delivered, store.g_CurrSaveNum));
+    }
+
+    [Fact]
+    public void GainsAtOnePlaceAreStackedAndDoNotCoverEachOther()
+    {
+        for (var i = 0; i < 3; i++)
+            MapCWMgr.Ins.ComIconMoveY(BuildingMgr.Ins.m_LightHouseBuild.Node, Wood, "stacked", 50);
+
+        var texts = Scene.FindComponents<FlutterText>().Where(text => text.msgLabel.Value == "stacked");
+        Assert.Equal(
+            [0, GainStack.LineHeight, 2 * GainStack.LineHeight],
+            texts.Select(text => MathF.Round(text.Line!.LocalPosition.Y)).Order()
+        );
+    }
+
+    [Fact]
     public void AStarvingWorkerWalksAndGathersMoreSlowly()
     {
         var (stroke, pace) = (Worker.aIAttribute._ColleSpeed, Worker.aIAttribute._MoveSpeed);

@@ -7,6 +7,9 @@ internal sealed class WorldWidgets : IContentSet
 {
     private const float BubbleIcon = 58;
 
+    /// <summary>Small enough to sit over a worker's head without hiding its neighbours.</summary>
+    private const float GainFont = 18;
+
     private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(6)));
 
     public void Register(AssetCatalog catalog)
@@ -150,9 +153,9 @@ internal sealed class WorldWidgets : IContentSet
     private static Node GainText()
     {
         var text = new FlutterText();
-        var row = Group(Icon(out var icon, 38), Label(out text.msgLabel).FontSize(Theme.SmallText).Light()).Gap(4);
-        text.msgBackground = icon;
-        return row.With(text);
+        var row = Group(Icon(out var icon, GainStack.LineHeight), Label(out text.msgLabel).FontSize(GainFont).Light());
+        (text.msgBackground, text.Line) = (icon, Box(0, 0, row.Gap(2).Pin(Align.Centre)).Pin(Align.Centre));
+        return Box(0, 0, text.Line).With(text);
     }
 
     private static Node DeathText()

@@ -62,6 +62,9 @@ public sealed class FlutterText : PassingText
     private const float UP_HEIGHT = 80;
     private const float DeathHeight = 45;
 
+    /// <summary>Holds the icon and the words. It is lifted to make way for a later text, whatever the rise does.</summary>
+    public Node? Line;
+
     public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
 
     public void Death(string text) => Play(text, holdSeconds: 0, DeathHeight);

@@ -33,6 +33,8 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// <summary>When each line of the workers was last spoken, in game time.</summary>
     public readonly Dictionary<string, double> aiTipsCd = [];
 
+    private readonly GainStack _gains = new();
+
     /// <summary>Adds an item, as far as there is room for it, under a shower of its icons.</summary>
     public void Grant(int itemId, int amount)
     {
@@ -73,7 +75,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
 
     /// <summary>An item's icon and a text, which rise from <paramref name="y"/> canvas units over a place.</summary>
     public void ComIconMoveY(Node end, int itemId, string text, float y) =>
-        FloatIcon("iocn_move", _FlutterText_Tran, end, itemId, text, y);
+        _gains.Add(FloatIcon("iocn_move", _FlutterText_Tran, end, itemId, text, y));
 
     /// <inheritdoc cref="ComIconMoveY"/>
     public void ComTextMoveY(Node end, int itemId, string text, float y) => ComIconMoveY(end, itemId, text, y);
@@ -141,10 +143,10 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         return text;
     }
 
-    private static void FloatIcon(string template, Node? parent, Node place, int itemId, string text, float y)
+    private static FlutterText? FloatIcon(string template, Node? parent, Node place, int itemId, string text, float y)
     {
         if (!place.IsAlive())
-            return;
+            return null;
         var label = SpawnOver(template, parent, place, new(0, y));
         if (label._id != itemId)
         {
@@ -152,6 +154,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
             label.msgBackground?.Sprite = GlobalFunction.Ins.GetSmallPropIcon(itemId);
         }
         label.StartAnimate(text);
+        return label;
     }
 
     private void ShowGain(Node place, int itemId, int amount) =>

@@ -15,9 +15,6 @@ public enum NpcAnimeType
 // How a card character walks.
 public sealed partial class NpcMove
 {
-    private const int WalkingPriority = 95;
-    private const int StandingPriority = 18;
-    private const float RescueRadius = 5;
     private const float WalkSpeed = 0.8f;
     private const float RunSpeed = 1.4f;
     private const float FuelSpeed = 1;
@@ -61,7 +58,7 @@ public sealed partial class NpcMove
         if (!m_Agent.IsOnSurface)
         {
             MyDebug.mLog($"Npc {Node.Name}不在NavMesh上, 优化路径");
-            Node.Position = CheckNavMesh(Node.Position, RescueRadius).Point;
+            Node.Position = CheckNavMesh(Node.Position, AIMove.RescueRadius).Point;
         }
         return m_Agent.Surface.Reach(Node.Position, target) == PathStatus.Complete;
     }

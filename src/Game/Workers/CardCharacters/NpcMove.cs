@@ -174,7 +174,7 @@ public sealed partial class NpcMove : Component
         if (!inti)
             return;
 
-        m_Agent.AvoidancePriority = _MoveData._IsMove ? WalkingPriority : StandingPriority;
+        m_Agent.AvoidancePriority = _MoveData._IsMove ? AIMove.WalkingPriority : AIMove.StandingPriority;
         if (cFSMState == NpcFSMStateType.None)
             SpendFreeTime();
         else

@@ -41,7 +41,10 @@ public sealed partial class AIFSMControl
         if (!GlobalFunction.GetCanGetWareHouse(id, Node.Position).Found)
             return false;
         hamalType = HamalType.commonType;
-        (_Hamal_id, _Need_num, _Hamal_num) = (id, num > 0 ? num : aIAttribute.GetBpaNum(id), 0);
+        (_Hamal_id, _Need_num) = (id, num > 0 ? num : aIAttribute.GetBpaNum(id));
+
+        // What it had fetched when night, a need or a raid called it away has left the stores, and still counts.
+        _Hamal_num = aIData.id == id ? Math.Min(aIData.num, _Need_num) : 0;
         (HamalPos, HamalArrive, HamalComplete, delayed) = (dropPoint, onArrive, onComplete, delay);
         Request(FSMStateType.Hamal);
         return true;

@@ -5,8 +5,6 @@ public sealed partial class AIFSMControl
 {
     private const float SlowestAnimation = 0.7f;
     private const float FastestAnimation = 1.3f;
-    private const int WoodBackLoad = 1;
-    private const int StoneBackLoad = 2;
 
     public readonly MoveData _MoveData = new();
 
@@ -120,7 +118,7 @@ public sealed partial class AIFSMControl
             return;
         var kind = (WildMinesType)CarriedItem.type;
         if (Camp is not null && kind is WildMinesType._wood or WildMinesType._stone)
-            AIModeControl.SetBackItemMT(kind == WildMinesType._wood ? WoodBackLoad : StoneBackLoad);
+            AIModeControl.SetBackItemMT(kind == WildMinesType._wood ? AIMode.WoodBackLoad : AIMode.StoneBackLoad);
         else if (CarriesInArms && HandItemOf(kind) is not ModeItemType.None and var item)
             AIModeControl.SetHandItemMT(item);
     }

@@ -72,12 +72,16 @@ public sealed class FSMState : Component
             return;
         }
 
+        var wasShown = worker.IsLookShown;
         if (!worker.isSleep && !worker.isEat)
             worker.ShowLook(true);
         machine.TranslateAndRecord((int)cFSMState);
 
         // After the entry, so that no request made there draws the worker out of hiding.
-        if (machine.m_prviousState is InvadeIng { MustStayHidden: true })
+        if (machine.m_prviousState is InvadeIng { MustStayHidden: true } && !worker.IsDying)
+        {
             mFSMStateType = FSMStateType.InvadeIng;
+            worker.ShowLook(wasShown);
+        }
     }
 }

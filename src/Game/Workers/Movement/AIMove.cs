@@ -6,14 +6,15 @@ namespace Beaconshore.Workers;
 /// </summary>
 public sealed class AIMove : Component
 {
+    internal const float RescueRadius = 5;
+    internal const int WalkingPriority = 95;
+    internal const int StandingPriority = 18;
+
     private const float SecondsToArriveInPlace = 0.2f;
     private const float SecondsToWaitForAWay = 2;
     private const float LongestStraightWalk = 7;
     private const float StraightSpeed = 1.2f;
     private const float StraightTurnRate = 8;
-    private const float RescueRadius = 5;
-    private const int WalkingPriority = 95;
-    private const int StandingPriority = 18;
 
     private AIFSMControl aIFSMControl = null!;
     private float _secondsToArrival;

@@ -4,7 +4,6 @@ namespace Beaconshore.Workers;
 public sealed class Bonfire(FSMState owner) : GatheringState(FSMStateType.bonfire, owner)
 {
     private const float SecondsBetweenFuelRequests = 1.5f;
-    private const int NoRole = -1;
 
     private float fEve;
 
@@ -51,7 +50,7 @@ public sealed class Bonfire(FSMState owner) : GatheringState(FSMStateType.bonfir
                 return;
             }
 
-            Strike(node, NoRole);
+            Strike(node, WildMine.NoRole);
             if (HasGatheredFor(Worker.aIAttribute._ColleCD))
                 Request(FSMStateType.ChangeBuild);
         }

@@ -146,8 +146,10 @@ public sealed class CollectionState(FSMState owner) : GatheringState(FSMStateTyp
         }
         else if (Worker.Job == AIBuild_Type.garrison)
         {
-            if (Worker.IsCurWHFill())
-                Request(FSMStateType.Idle);
+            if (!Worker.IsCurWHFill())
+                return;
+            MyDebug.mLog("当前仓库是否采集满了");
+            Request(FSMStateType.Idle);
         }
         else if (AIMgr.Ins.IsHelpWanted)
         {

@@ -3,6 +3,9 @@ namespace Beaconshore.Workers;
 /// <summary>A hunter out after animals, one after another, until the lodge calls it back.</summary>
 public sealed class GoHuntingState(FSMState owner) : WorkerState(FSMStateType.GoHunting, owner)
 {
+    /// <summary>It aims this far short of the animal, so as not to stand in it. The animal can still strike back.</summary>
+    private const float SpearRoom = 0.5f;
+
     // Moments of the stab effect's cycle, in seconds.
     private const float FlashOn = 0.7f;
     private const float FlashOff = 0.9f;
@@ -52,7 +55,8 @@ public sealed class GoHuntingState(FSMState owner) : WorkerState(FSMStateType.Go
     private void Advance(Animal animal)
     {
         _isAdvancing = true;
-        WalkTo(animal.Node.Position, animal.Node.Position, AIMoveDistanceType.GoHunting);
+        var quarry = animal.Node.Position;
+        WalkTo(Vector3.MoveTowards(quarry, Position, SpearRoom), quarry, AIMoveDistanceType.GoHunting);
     }
 
     private void Engage(Animal animal)

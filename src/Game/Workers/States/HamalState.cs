@@ -15,7 +15,7 @@ public sealed class HamalState(FSMState owner) : WorkerState(FSMStateType.Hamal,
     {
         Worker.aIMove.StopMove();
         Record.SetItemID(Worker._Hamal_id);
-        GoToStore();
+        GoOn();
     }
 
     public override void OnStay(params object[] args)
@@ -25,12 +25,7 @@ public sealed class HamalState(FSMState owner) : WorkerState(FSMStateType.Hamal,
         if (Ware is null)
             Deliver();
         else if ((delayed += Time.Delta) >= Worker.delayed && !Worker.PlayHamalAnime(reverse: false))
-        {
-            if (Missing > 0)
-                GoToStore();
-            else
-                GoToDropPoint();
-        }
+            GoOn();
     }
 
     protected override void OnArrived()
@@ -44,6 +39,14 @@ public sealed class HamalState(FSMState owner) : WorkerState(FSMStateType.Hamal,
         var amount = Math.Min(Ware.g_CurrSaveNum, Missing);
         Ware.UseMaterial(amount);
         Record.num = Worker._Hamal_num += amount;
+    }
+
+    private void GoOn()
+    {
+        if (Missing > 0)
+            GoToStore();
+        else
+            GoToDropPoint();
     }
 
     private void GoToStore()

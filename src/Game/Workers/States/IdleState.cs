@@ -28,6 +28,8 @@ public sealed class IdleState(FSMState owner) : WorkerState(FSMStateType.Idle, o
         if (_IdleCD < SecondsBetweenSearches || IsLeaving)
             return;
         _IdleCD = 0;
+        if (Worker.Camp is not null)
+            MyDebug.mLog("需要先换装=>采集");
         Search();
     }
 

@@ -8,8 +8,13 @@ public sealed class InvadeIng(FSMState owner) : WorkerState(FSMStateType.InvadeI
 
     public override void OnEnter(params object[] args)
     {
-        if (Worker.FindHome() is { g_BuildingBase: var home })
-            WalkTo(home, home.GetMinimumGrid(Position), MoveType.flee);
+        if (Worker.FindHome() is not { g_BuildingBase: var home })
+            return;
+        WalkTo(home, home.GetMinimumGrid(Position), MoveType.flee);
+
+        // One who is sent back after another request never left the house.
+        if (Worker.aIMove.IsArriving)
+            Worker.ShowLook(false);
     }
 
     public override void OnStay(params object[] args)
@@ -18,8 +23,13 @@ public sealed class InvadeIng(FSMState owner) : WorkerState(FSMStateType.InvadeI
             return;
         if (!Worker._isBuildHaveHome)
             Request(FSMStateType.ChangeBuild);
+        else if (IsDay || Worker.WorksAtNight)
+        {
+            MyDebug.mLogError("InvadeIng OnStay aiMode_Obj Show");
+            Request(FSMStateType.Idle);
+        }
         else
-            Request(IsDay || Worker.WorksAtNight ? FSMStateType.Idle : FSMStateType.Rest);
+            Request(FSMStateType.Rest);
     }
 
     public override void ReleaseClaims() => Worker.QuitHelping();

@@ -11,6 +11,8 @@ public sealed partial class RestState(FSMState owner) : WorkerState(FSMStateType
     public override void OnEnter(params object[] args)
     {
         Worker.EmptyHands();
+        if (Worker.Job == AIBuild_Type.build)
+            MyDebug.mLog("ai building OnEnter rest");
         t_homeInfo = Worker.FindHome();
         if (t_homeInfo is null || IsDay && SeekCare())
             return;

@@ -72,10 +72,14 @@ public sealed class WorkerWatch(Player player)
         else if (building.g_BuildInfoBase is HospitalBuildInfo hospital)
             CheckAll(hospital.m_AI_Move.Concat(hospital.LineInBuild), "patient", w => w.IsIn(FSMStateType.Rest));
 
-        void CheckAll(IEnumerable<AIFSMControl> listed, string role, Func<AIFSMControl, bool> belongs) =>
+        void CheckAll(IEnumerable<AIFSMControl> listed, string role, Func<AIFSMControl, bool> belongs)
+        {
+            var stray = listed.FirstOrDefault(worker => !worker.IsInColony || !belongs(worker));
             player.Check(
-                listed.All(worker => worker.IsInColony && belongs(worker)),
-                $"The {building.m_BuildFunType} lists a {role} who is none."
+                stray is null,
+                $"The {building.m_BuildFunType} lists a {role} who is none: {stray?.RequestedState}, "
+                    + $"job {stray?.Job} at {stray?.BuildType}."
             );
+        }
     }
 }

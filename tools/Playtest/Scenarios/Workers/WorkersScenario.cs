@@ -33,6 +33,8 @@ public sealed class WorkersScenario : PeacefulScenario
 
     private static void PickFruit(Player player)
     {
+        var picker = Await(player, worker => worker.aIData.num > 1);
+        Show(player, picker, "picking");
         var carrier = Await(player, worker => worker.IsIn(FSMStateType.TransportIng) && worker.aIData.num > 0);
         Show(player, carrier, "fruit for the boat");
         var mushrooms = 0;
@@ -75,10 +77,10 @@ public sealed class WorkersScenario : PeacefulScenario
     private static void FellTrees(Player player, BuildingBase camp)
     {
         AwaitMorning(player);
-        var woodcutter = Colony.Staff(camp);
-        var everyday = woodcutter.AIModeControl;
+        var everyday = Workers.ConvertAll(worker => worker.AIModeControl);
+        var woodcutter = Assign(player, camp);
         player.WaitUntil(() => woodcutter.aIData is { id: StaticValue.WoodPropID, num: > 0 }, seconds: 60);
-        player.Check(woodcutter.AIModeControl != everyday, "The woodcutter has changed for work.");
+        player.Check(!everyday.Contains(woodcutter.AIModeControl), "The woodcutter has changed for work.");
         var tree = woodcutter.wildMine!;
         Show(player, woodcutter, "felling");
         player.WaitUntil(() => GlobalFunction.GetProp(StaticValue.WoodPropID) > 0, seconds: 90);
@@ -100,7 +102,7 @@ public sealed class WorkersScenario : PeacefulScenario
         player.Check(Workers.Exists(worker => worker.aIData._AnoxiaValue < worker.aIAttribute._AnoxiaValue));
         Workers.ForEach(worker => worker.StateFull());
         Colony.Raise(StaticValue.m_CanteenBuildID).g_BuildSave!.m_MaterialNum = 10;
-        var doctor = Colony.Staff(Colony.Raise(StaticValue.m_HospitalBuildID));
+        var doctor = Assign(player, Colony.Raise(StaticValue.m_HospitalBuildID));
         var free = Workers.FindAll(worker => worker.Job == AIBuild_Type.idle);
         var (hungry, sick, injured, guests) = (free[0], free[1], free[2], free[3..6]);
 
@@ -147,7 +149,7 @@ public sealed class WorkersScenario : PeacefulScenario
     {
         AwaitMorning(player);
         Workers.ForEach(worker => worker.StateFull());
-        var hunter = Colony.Staff(Colony.Raise(StaticValue.m_HuntingBuildID));
+        var hunter = Assign(player, Colony.Raise(StaticValue.m_HuntingBuildID));
         player.WaitUntil(() => hunter.aIAmControl.curAnime == AAnimeType._stab, seconds: 200);
         var quarry = hunter.LockAnimal!;
         Show(player, hunter, "the hunt");
@@ -158,6 +160,8 @@ public sealed class WorkersScenario : PeacefulScenario
     {
         var site = Colony.Site(StaticValue.m_HomeBuildID);
         Await(player, worker => worker.IsHelperOf(site) && worker.aIData.num > 0);
+        // A place left at the site would be taken in the first frame after the restart.
+        player.WaitUntil(() => !site.HasRoomForHelper, seconds: 30);
         var before = Workers.ConvertAll(worker => Describe(worker.aIData));
 
         player.Restart();
@@ -170,6 +174,13 @@ public sealed class WorkersScenario : PeacefulScenario
         player.Check(Workers.TrueForAll(w => MoveData.IsTraget(w.Node.Position, new(w.aIData.x, 0, w.aIData.z), 3)));
         player.Wait(3);
         player.Look("back again");
+    }
+
+    private static AIFSMControl Assign(Player player, BuildingBase building)
+    {
+        player.Staff(building);
+        player.CloseSheet();
+        return building.MonkeyGarr[^1];
     }
 
     private static string Describe(AIData record) =>

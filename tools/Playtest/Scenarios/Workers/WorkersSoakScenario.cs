@@ -1,12 +1,12 @@
 namespace Beaconshore.Playtest;
 
-/// <summary>Forty workers live through five days while buildings are placed, staffed, burnt, moved and pulled down.</summary>
-public sealed class WorkersSoakScenario : PeacefulScenario
+/// <summary>Forty workers live through five days while buildings are placed, staffed, burnt, moved and pulled down, and raiders come.</summary>
+public sealed class WorkersSoakScenario : ColonyScenario
 {
     private const int Population = 40;
     private const int Days = 5;
     private const int SecondsBetweenChanges = 12;
-    private const int MostWorkplaces = 10;
+    private const int MostWorkplaces = 12;
 
     private static readonly int[] Kinds =
     [
@@ -18,6 +18,8 @@ public sealed class WorkersSoakScenario : PeacefulScenario
         StaticValue.m_CroplandBuildID,
         StaticValue.m_SawMillBuildID,
         StaticValue.m_HomeBuildID,
+        StaticValue.m_DefenseTowerBuildID,
+        StaticValue.m_BarracksBuildID,
     ];
 
     public override bool IsSlow => true;
@@ -38,16 +40,19 @@ public sealed class WorkersSoakScenario : PeacefulScenario
         var (watch, dice) = (new WorkerWatch(player), new RandomSource(player.Options.Seed));
         var (lastDay, deaths) = (GMData.Data().mDayData.dayNum + Days, new Dictionary<DeathType, int>());
         GameEventSystem.OnMonkeyDeath += worker => deaths.Increase(worker._FSMState.deathType, 1);
+        var mostHiding = 0;
         for (var second = 1; GMData.Data().mDayData.dayNum < lastDay; second++)
         {
             player.Wait(1);
             watch.Inspect();
+            mostHiding = Math.Max(mostHiding, Colony.Workers.Count(worker => worker.IsIn(FSMStateType.InvadeIng)));
             if (second % SecondsBetweenChanges == 0)
                 ChangeSomething(dice);
             if (second % 500 == 0)
                 player.Look($"after {second} s");
         }
 
+        player.Report("mostHiding", mostHiding);
         player.Report("longestStand", watch.LongestStand);
         player.Report("deaths", string.Join(", ", deaths.Select(count => $"{count.Key} {count.Value}")));
     }

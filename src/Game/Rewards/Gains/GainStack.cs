@@ -1,0 +1,41 @@
+namespace Beaconshore.Rewards;
+
+/// <summary>Keeps the gain texts on the map from covering each other: a new one pushes those in its way up a line.</summary>
+public sealed class GainStack
+{
+    public const float LineHeight = 23;
+
+    private const float LineWidth = 145;
+
+    /// <summary>The texts that are showing, newest first.</summary>
+    private readonly List<FlutterText> _texts = [];
+
+    public void Add(FlutterText? text)
+    {
+        if (text?.Line is not { } line)
+            return;
+        _texts.Remove(text);
+        _texts.RemoveAll(static old => !old.IsAlive() || !old.Node.IsActive);
+        _texts.Insert(0, text);
+        line.LocalPosition = Vector3.Zero;
+        for (var i = 1; i < _texts.Count; i++)
+            MakeWay(i);
+    }
+
+    private static Vector3 PlaceOf(FlutterText text) => text.Node.LocalPosition + text.Line!.LocalPosition;
+
+    private void MakeWay(int index)
+    {
+        var text = _texts[index];
+        for (var newer = 0; newer < index; newer++)
+        {
+            var offset = PlaceOf(text) - PlaceOf(_texts[newer]);
+            if (MathF.Abs(offset.X) >= LineWidth || MathF.Abs(offset.Y) >= LineHeight - 1)
+                continue;
+
+            // Its new place may be in the way of one that it had cleared.
+            text.Line!.LocalPosition += Vector3.UnitY * (LineHeight - offset.Y);
+            newer = -1;
+        }
+    }
+}
