@@ -61,10 +61,10 @@ public sealed partial class HudScenario
         player.Press(map.yseJump_btn);
         player.CheckEqual(1, Save.unlockChapyerID);
         Inspect(player, "locked chapter");
-        player.Click(Screen.Size / 20);
+        player.Click(Screen.Size * new Vector2(0.5f, 0.9f));
         player.Press(map.ChapterItemList[0].Choose_Btn);
         Inspect(player, "this chapter");
-        player.Click(Screen.Size / 20);
+        player.Click(Screen.Size * new Vector2(0.5f, 0.9f));
         player.Press(map.Close_btn);
 
         chapter.needIndex = Hud.prosperity.Value;
@@ -85,6 +85,8 @@ public sealed partial class HudScenario
         [
             Hud.build_Btn,
             Hud.AddPop_btn,
+            Hud.Btn01_btn,
+            Hud.battle_Btn,
             Hud.Chapter_btn,
             Hud.Store_btn,
             Hud.pop_Btn,

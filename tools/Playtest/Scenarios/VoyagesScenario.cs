@@ -21,17 +21,63 @@ public sealed class VoyagesScenario : ColonyScenario
         Colony.StokeTheFire();
         player.Wait(10);
 
-        var censuses = new List<(int Nodes, int KeptNodes, int Listeners)>();
+        var censuses = new List<(int Nodes, int Listeners)>();
         for (var trip = 0; trip < RoundTrips; trip++)
         {
             SailThereAndBack(player);
-            censuses.Add((CountNodes(Scene.Roots), CountNodes([UIMgr.Ins.Node, PoolMgr.Ins.Node]), CountListeners()));
+            censuses.Add((CountNodes(Scene.Roots), CountListeners()));
         }
 
         var (second, last) = (censuses[1], censuses[^1]);
         player.Report("censuses", string.Join(' ', censuses));
         player.CheckEqual(second.Listeners, last.Listeners);
         player.Check(last.Nodes <= second.Nodes + NodeTolerance);
+
+        SailOutOfTrouble(player, from: 1, to: 2);
+        player.TravelTo(2);
+        SailOutOfTrouble(player, from: 2, to: 1);
+    }
+
+    /// <summary>Leaves a colony with all going on at once, and finds it as it was left.</summary>
+    private static void SailOutOfTrouble(Player player, int from, int to)
+    {
+        StirUpTrouble(player);
+        var raidThere = Save.ChapterData_Lz[to].SeaRover_save!.invadeState;
+        player.SetSailFor(to);
+        var left = Records(from);
+        player.WaitForChapter();
+        player.CheckEqual(raidThere, Raids.Phase);
+        player.Wait(10);
+        player.Look("other shore");
+        player.Check(left.SequenceEqual(Records(from)));
+
+        player.TravelTo(from);
+        player.Check(Raids.Phase == InvadeState_SeaRover.beginInvade && Raids.Raiders.Count > 0);
+        player.Look("back in the raid");
+        player.BeatTheRaid(damage: 10_000);
+        player.Wait(20);
+        UIMgr.Ins.HideAllUI_oftenShow();
+        player.Wait(1);
+    }
+
+    private static void StirUpTrouble(Player player)
+    {
+        Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuildInfo.g_BuildingBase, 6);
+        Colony.StokeTheFire();
+        Colony.Populate(16);
+        foreach (var card in PZBSpecialRole_DataGetter.GetArray())
+            GMData.AddCard(card.ID);
+        player.Wait(3);
+        int[] kinds = [StaticValue.m_DefenseTowerBuildID, StaticValue.m_BarracksBuildID, StaticValue.m_HuntingBuildID];
+        foreach (var kind in kinds)
+            Colony.Staff(Colony.Raise(kind));
+        Raids.Announce(wave: 5);
+        player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 200);
+        player.Wait(8);
+        Colony.Site(StaticValue.m_StoneBuildID);
+        Colony.Ignite(Colony.Raise(StaticValue.m_CanteenBuildID));
+        Colony.Workers[^1].Die(DeathType.enemy);
+        GlobalFunction.GetPropAni(StaticValue.GlobPropID, 10);
     }
 
     private static void SailThereAndBack(Player player)
@@ -63,6 +109,9 @@ public sealed class VoyagesScenario : ColonyScenario
     }
 
     private static byte[] Records() => BinarySerializ.Codec.Encode(Save);
+
+    private static byte[] Records(int chapter) =>
+        [.. BinarySerializ.Codec.Encode(GMData.Data(chapter)), .. BinarySerializ.Codec.Encode(Save.ChapterData_Lz[chapter])];
 
     private static int CountNodes(IEnumerable<Node> nodes) => nodes.Sum(node => 1 + CountNodes(node.Children));
 

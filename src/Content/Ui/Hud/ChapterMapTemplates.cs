@@ -113,9 +113,9 @@ internal sealed class ChapterMapTemplates : IContentSet
             .Pin(Align.Centre)
             .Ref(out panel.Sceneinfo_Trans);
 
-    /// <summary>Covers the green button, and sets a fragment to the left of its figure.</summary>
+    /// <summary>Covers the green button, and sets a fragment and a word on either side of its figure.</summary>
     private static Node PriceLook(Sprite frame) =>
-        Plate(frame, 32).Cover().Add(Icon(HudArt.Item("item_map_fragment"), 56).Pin(Align.Centre, -66, 4));
+        Plate(frame, 32).Cover().Add(Icon(HudArt.Item("item_map_fragment"), 56).Pin(Align.Centre, -66, 4), Label(Texts.ChapterMap.Unlock).FontSize(Theme.LargeText).Pin(Align.Centre, 105, 4));
 
     private static JumpScenePanel Build(JumpScenePanel panel) =>
         panel.FullScreen(
