@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 
 namespace Beaconshore.Playtest;
 
@@ -9,6 +10,8 @@ public sealed class VoyagesScenario : ColonyScenario
 
     /// <summary>Animals come and go and trees grow back, and with them their nodes.</summary>
     private const int NodeTolerance = 200;
+
+    private static readonly JsonSerializerOptions FieldByLine = new() { IncludeFields = true, IgnoreReadOnlyProperties = true, WriteIndented = true };
 
     private static PlayerData Save => PlayerDataMgr.Ins.data;
 
@@ -49,7 +52,7 @@ public sealed class VoyagesScenario : ColonyScenario
         player.CheckEqual(raidThere, Raids.Phase);
         player.Wait(10);
         player.Look("other shore");
-        player.Check(left.SequenceEqual(Records(from)));
+        player.CheckEqual(default, left.Zip(Records(from)).FirstOrDefault(line => line.First != line.Second));
 
         player.TravelTo(from);
         player.Check(Raids.Phase == InvadeState_SeaRover.beginInvade && Raids.Raiders.Count > 0);
@@ -110,8 +113,8 @@ public sealed class VoyagesScenario : ColonyScenario
 
     private static byte[] Records() => BinarySerializ.Codec.Encode(Save);
 
-    private static byte[] Records(int chapter) =>
-        [.. BinarySerializ.Codec.Encode(GMData.Data(chapter)), .. BinarySerializ.Codec.Encode(Save.ChapterData_Lz[chapter])];
+    private static string[] Records(int chapter) =>
+        JsonSerializer.Serialize((GMData.Data(chapter), Save.ChapterData_Lz[chapter]), FieldByLine).Split('\n');
 
     private static int CountNodes(IEnumerable<Node> nodes) => nodes.Sum(node => 1 + CountNodes(node.Children));
 
