@@ -47,7 +47,7 @@ public sealed class VoyagesScenario : ColonyScenario
         StirUpTrouble(player);
         var raidThere = Save.ChapterData_Lz[to].SeaRover_save!.invadeState;
         player.SetSailFor(to);
-        var left = Records(from);
+        var (left, raiders) = (Records(from), Raids.Raiders.Count);
         player.WaitForChapter();
         player.CheckEqual(raidThere, Raids.Phase);
         player.Wait(10);
@@ -55,7 +55,9 @@ public sealed class VoyagesScenario : ColonyScenario
         player.CheckEqual(default, left.Zip(Records(from)).FirstOrDefault(line => line.First != line.Second));
 
         player.TravelTo(from);
-        player.Check(Raids.Phase == InvadeState_SeaRover.beginInvade && Raids.Raiders.Count > 0);
+        player.Report($"raiders{from}", $"{raiders} left, {Raids.Raiders.Count} found");
+        player.CheckEqual(InvadeState_SeaRover.beginInvade, Raids.Phase);
+        player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 5);
         player.Look("back in the raid");
         player.BeatTheRaid(damage: 10_000);
         player.Wait(20);
@@ -67,6 +69,7 @@ public sealed class VoyagesScenario : ColonyScenario
     {
         Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuildInfo.g_BuildingBase, 6);
         Colony.StokeTheFire();
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 4);
         Colony.Populate(16);
         foreach (var card in PZBSpecialRole_DataGetter.GetArray())
             GMData.AddCard(card.ID);
@@ -76,7 +79,7 @@ public sealed class VoyagesScenario : ColonyScenario
             Colony.Staff(Colony.Raise(kind));
         Raids.Announce(wave: 5);
         player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 200);
-        player.Wait(8);
+        player.WaitUntil(() => Raids.Raiders.Count >= 3, seconds: 20);
         Colony.Site(StaticValue.m_StoneBuildID);
         Colony.Ignite(Colony.Raise(StaticValue.m_CanteenBuildID));
         Colony.Workers[^1].Die(DeathType.enemy);
