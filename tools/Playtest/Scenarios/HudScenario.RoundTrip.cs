@@ -29,13 +29,13 @@ public sealed partial class HudScenario
         Inspect(player, "home again");
         OpenEveryPanel(player);
 
-        var language = Save.playerGameLanguageID;
+        var (language, workers) = (Save.playerGameLanguageID, Colony.Workers.Count);
         player.Reopen();
         player.CheckEqual(
             (2, language, true),
             (Save.unlockChapyerID, Save.playerGameLanguageID, MusicMgr.Ins.IsPauseBG)
         );
-        player.CheckEqual(home.Workers, Colony.Workers.Count);
+        player.CheckEqual(workers, Colony.Workers.Count);
     }
 
     private static (int Day, float Clock, int Workers, int Prosperity, long Items) Survey(int chapter)

@@ -69,7 +69,6 @@ public sealed class VoyagesScenario : ColonyScenario
     {
         Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuildInfo.g_BuildingBase, 6);
         Colony.StokeTheFire();
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 4);
         Colony.Populate(16);
         foreach (var card in PZBSpecialRole_DataGetter.GetArray())
             GMData.AddCard(card.ID);
