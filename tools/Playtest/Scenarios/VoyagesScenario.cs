@@ -7,6 +7,7 @@ namespace Beaconshore.Playtest;
 public sealed class VoyagesScenario : ColonyScenario
 {
     private const int RoundTrips = 5;
+    private const int Wave = 5;
 
     /// <summary>Animals come and go and trees grow back, and with them their nodes.</summary>
     private const int NodeTolerance = 200;
@@ -41,26 +42,23 @@ public sealed class VoyagesScenario : ColonyScenario
         SailOutOfTrouble(player, from: 2, to: 1);
     }
 
-    /// <summary>Leaves a colony with all going on at once, and finds it as it was left.</summary>
+    /// <summary>Leaves a colony with all going on at once, which must not touch the records of either chapter.</summary>
     private static void SailOutOfTrouble(Player player, int from, int to)
     {
         StirUpTrouble(player);
-        var raidThere = Save.ChapterData_Lz[to].SeaRover_save!.invadeState;
         player.SetSailFor(to);
-        var (left, raiders) = (Records(from), Raids.Raiders.Count);
+        var left = Records(from);
         player.WaitForChapter();
-        player.CheckEqual(raidThere, Raids.Phase);
+        player.CheckEqual(0, Raids.Raiders.Count);
         player.Wait(10);
         player.Look("other shore");
         player.CheckEqual(default, left.Zip(Records(from)).FirstOrDefault(line => line.First != line.Second));
 
         player.TravelTo(from);
-        player.Report($"raiders{from}", $"{raiders} left, {Raids.Raiders.Count} found");
-        player.CheckEqual(InvadeState_SeaRover.beginInvade, Raids.Phase);
-        player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 5);
-        player.Look("back in the raid");
-        player.BeatTheRaid(damage: 10_000);
+        // As after a restart, a raid that had landed is dropped, and its wave comes again.
+        player.CheckEqual((InvadeState_SeaRover.night, Wave, 0), (Raids.Phase, Raids.Ship.InvadeBoNum, Raids.Raiders.Count));
         player.Wait(20);
+        player.Look("back home");
         UIMgr.Ins.HideAllUI_oftenShow();
         player.Wait(1);
     }
@@ -76,7 +74,7 @@ public sealed class VoyagesScenario : ColonyScenario
         int[] kinds = [StaticValue.m_DefenseTowerBuildID, StaticValue.m_BarracksBuildID, StaticValue.m_HuntingBuildID];
         foreach (var kind in kinds)
             Colony.Staff(Colony.Raise(kind));
-        Raids.Announce(wave: 5);
+        Raids.Announce(Wave);
         player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 200);
         player.WaitUntil(() => Raids.Raiders.Count >= 3, seconds: 20);
         Colony.Site(StaticValue.m_StoneBuildID);
