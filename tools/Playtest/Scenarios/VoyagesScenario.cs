@@ -9,10 +9,15 @@ public sealed class VoyagesScenario : ColonyScenario
     private const int RoundTrips = 5;
     private const int Wave = 5;
 
-    /// <summary>Animals come and go and trees grow back, and with them their nodes.</summary>
+    /// <summary>The world lives on between voyages, so its nodes vary a little.</summary>
     private const int NodeTolerance = 200;
 
-    private static readonly JsonSerializerOptions FieldByLine = new() { IncludeFields = true, IgnoreReadOnlyProperties = true, WriteIndented = true };
+    private static readonly JsonSerializerOptions FieldByLine = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        WriteIndented = true,
+    };
 
     private static PlayerData Save => PlayerDataMgr.Ins.data;
 
@@ -56,7 +61,10 @@ public sealed class VoyagesScenario : ColonyScenario
 
         player.TravelTo(from);
         // As after a restart, a raid that had landed is dropped, and its wave comes again.
-        player.CheckEqual((InvadeState_SeaRover.night, Wave, 0), (Raids.Phase, Raids.Ship.InvadeBoNum, Raids.Raiders.Count));
+        player.CheckEqual(
+            (InvadeState_SeaRover.night, Wave, 0),
+            (Raids.Phase, Raids.Ship.InvadeBoNum, Raids.Raiders.Count)
+        );
         player.Wait(20);
         player.Look("back home");
         UIMgr.Ins.HideAllUI_oftenShow();

@@ -115,7 +115,12 @@ internal sealed class ChapterMapTemplates : IContentSet
 
     /// <summary>Covers the green button, and sets a fragment and a word on either side of its figure.</summary>
     private static Node PriceLook(Sprite frame) =>
-        Plate(frame, 32).Cover().Add(Icon(HudArt.Item("item_map_fragment"), 56).Pin(Align.Centre, -66, 4), Label(Texts.ChapterMap.Unlock).FontSize(Theme.LargeText).Pin(Align.Centre, 105, 4));
+        Plate(frame, 32)
+            .Cover()
+            .Add(
+                Icon(HudArt.Item("item_map_fragment"), 56).Pin(Align.Centre, -66, 4),
+                Label(Texts.ChapterMap.Unlock).FontSize(Theme.LargeText).Pin(Align.Centre, 105, 4)
+            );
 
     private static JumpScenePanel Build(JumpScenePanel panel) =>
         panel.FullScreen(

@@ -48,17 +48,26 @@ public sealed class ServivalResItem : RefreshingRow
     protected override void ShowItem()
     {
         var rating = Rate(m_ItemTyoe);
-        StateIcon01.Show(rating == SupplyRating.Good);
-        StateIcon02.Show(rating == SupplyRating.Middle);
-        StateIcon03.Show(rating == SupplyRating.Bad);
-        StateStr.Value = LanguageMgr.GetNewTranstion(
-            rating switch
-            {
-                SupplyRating.Good => Texts.Statistics.Good,
-                SupplyRating.Middle => Texts.Statistics.Middling,
-                _ => Texts.Statistics.Bad,
-            }
-        );
+        if (rating == SupplyRating.Good)
+            SetGood();
+        else if (rating == SupplyRating.Middle)
+            SetMiddle();
+        else
+            SetBad();
+    }
+
+    private void SetGood() => ShowRating(StateIcon01, Texts.Statistics.Good);
+
+    private void SetMiddle() => ShowRating(StateIcon02, Texts.Statistics.Middling);
+
+    private void SetBad() => ShowRating(StateIcon03, Texts.Statistics.Bad);
+
+    private void ShowRating(Node mark, TextRef word)
+    {
+        StateIcon01.Show(mark == StateIcon01);
+        StateIcon02.Show(mark == StateIcon02);
+        StateIcon03.Show(mark == StateIcon03);
+        StateStr.Value = LanguageMgr.GetNewTranstion(word);
     }
 
     private static SupplyRating RateStock(int itemId) =>

@@ -37,8 +37,8 @@ public sealed class UIGameData : ZoomingWindow
         LanguageMgr.SetTranstion(m_CostStr, Texts.Statistics.Used);
         LanguageMgr.SetTranstion(m_ResCreatTipStr, Texts.Statistics.ProductionHelp);
         m_ServivalResItems = [.. Node.GetComponentsInChildren<ServivalResItem>()];
-        m_ServivalResTipBtn.OnClick(() => ShowServivalTip(m_ServivalResItemParent.ActiveSelf));
-        m_ResCreatTipBtn.OnClick(() => ShowsCreatTip(m_ResCreatItemParent.ActiveSelf));
+        m_ServivalResTipBtn.OnClick(ServivalResTipBtn);
+        m_ResCreatTipBtn.OnClick(ResCreatTipBtn);
         m_ResCreatItemModel.Hide();
     }
 
@@ -76,6 +76,10 @@ public sealed class UIGameData : ZoomingWindow
         m_ResCreatItems.Add(row);
         return row;
     }
+
+    private void ServivalResTipBtn() => ShowServivalTip(m_ServivalResItemParent.ActiveSelf);
+
+    private void ResCreatTipBtn() => ShowsCreatTip(m_ResCreatItemParent.ActiveSelf);
 
     private void ShowServivalTip(bool shown)
     {
