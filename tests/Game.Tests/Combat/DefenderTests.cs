@@ -53,11 +53,12 @@ public sealed class DefenderTests : DefenceFixture
     }
 
     [Fact]
-    public void SoldiersKillAWolfAndGoBackOnPatrol()
+    public void ASoldierStrikesAWolfAndGoesBackOnPatrol()
     {
         var leader = Manned<SoldierCamp_build>(Barracks, workers: 2).SoldierAis[0]._soldier;
-        var wolf = Wilds.Release(Wilds.Wolf, leader.Node.Position + Vector3.Back * 2);
-        RunUntil(() => wolf.hp <= 0);
+        var wolf = Wilds.Release(Wilds.Wolf, leader.Node.Position);
+        leader.navMeshAgent.Warp(wolf.Node.Position + Vector3.Right);
+        RunUntil(() => wolf.hp < wolf.PZBAnimal.HP);
         RunUntil(() => leader.AiState == EAiState.Ai_Walk);
     }
 

@@ -53,7 +53,6 @@ public sealed class DefenceScenario : ColonyScenario
         player.WaitUntil(() => Raids.Phase != beginInvade, seconds: 120);
         player.Check(!Raids.Ship.isWin && !camp.g_BuildInfoBase.IsFire, "one archer beats the first wave");
         player.Report("firstRaidSeconds", player.Seconds - start);
-        player.Report("campHealthLeft", camp.g_CurrHP);
     }
 
     private static void UpgradeForThePriceShown(Player player, DefenseTower tower)
