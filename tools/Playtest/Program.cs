@@ -37,6 +37,21 @@ internal static class Program
         Description = "The system's language: en, zh, or a locale such as de-DE.",
         HelpName = "CODE",
     };
+    private static readonly Option<string> From = new("--from")
+    {
+        Description = "Start the campaign from a saved game: early, middle, late, snow or a checkpoint's folder.",
+        HelpName = "SAVE",
+    };
+    private static readonly Option<string> Checkpoints = new("--checkpoints")
+    {
+        Description = "Keep a saved game of each stage of the campaign here.",
+        HelpName = "DIR",
+    };
+    private static readonly Option<string> Until = new("--until")
+    {
+        Description = "End the campaign with this stage, such as 1-14.",
+        HelpName = "STAGE",
+    };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
     private static readonly Option<bool> Debug = new("--debug")
     {
@@ -54,6 +69,9 @@ internal static class Program
             Shots,
             Size,
             Language,
+            From,
+            Checkpoints,
+            Until,
             Verbose,
             Debug,
             PreviewCommand.ForTemplates(),
@@ -97,6 +115,9 @@ internal static class Program
             Window = parsed.GetValue(Window) || parsed.GetValue(RealTime) || parsed.GetValue(Shots) is not null,
             RealTime = parsed.GetValue(RealTime),
             Shots = parsed.GetValue(Shots),
+            From = parsed.GetValue(From),
+            Checkpoints = parsed.GetValue(Checkpoints),
+            Until = parsed.GetValue(Until),
             Output = Console.Out,
             Verbose = parsed.GetValue(Verbose),
             Debug = parsed.GetValue(Debug),

@@ -20,6 +20,15 @@ public sealed record RunOptions
     /// <summary>With a window: the folder that gets a picture at each <see cref="Player.Look"/>.</summary>
     public string? Shots { get; init; }
 
+    /// <summary>For the campaign: the saved game to start from, by its name or its folder.</summary>
+    public string? From { get; init; }
+
+    /// <summary>For the campaign: the folder that gets a saved game at each stage.</summary>
+    public string? Checkpoints { get; init; }
+
+    /// <summary>For the campaign: the stage whose end ends the run, such as "1-14".</summary>
+    public string? Until { get; init; }
+
     /// <summary>Where the moments and pictures are listed as they pass.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;
 

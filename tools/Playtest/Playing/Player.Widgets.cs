@@ -49,7 +49,7 @@ public sealed partial class Player
         var reach = Reach.Of(node);
         return reach.IsFree
             ? reach.Pixel
-            : throw new ScenarioFailure($"Cannot press {what} ({node}): {reach.Obstacle}.");
+            : throw new Hindrance($"Cannot press {what} ({node}): {reach.Obstacle}.");
     }
 
     /// <summary>Waits for an active component of this type, such as a panel, and answers it.</summary>

@@ -47,7 +47,8 @@ public sealed partial class Player
             ? collider.Node.LocalToWorld(collider.Center)
             : thing.Position;
 
-    private static bool IsOpen(Vector2 pixel)
+    /// <summary>The world shows there, and no widget covers it.</summary>
+    internal static bool IsOpen(Vector2 pixel)
     {
         const float margin = 8;
         return Reach.WholeScreen.Grown(-margin).Contains(pixel) && Canvas.TopmostAt(pixel) is null;
@@ -71,7 +72,7 @@ public sealed partial class Player
             string obstacle = Canvas.TopmostAt(pixel) is { } cover
                 ? $"covered by {cover}"
                 : $"off screen, at {pixel:0}";
-            throw new ScenarioFailure($"Cannot reach {what}: it is {obstacle}, and dragging the view does not help.");
+            throw new Hindrance($"Cannot reach {what}: it is {obstacle}, and dragging the view does not help.");
         }
     }
 

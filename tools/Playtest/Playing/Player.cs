@@ -57,7 +57,7 @@ public sealed partial class Player
     )
     {
         if (!TryWaitUntil(condition, seconds))
-            throw new ScenarioFailure($"Waited {seconds} s in vain for: {what}");
+            throw new Hindrance($"Waited {seconds} s in vain for: {what}");
     }
 
     /// <summary>Waits for a condition, and answers whether it came about in time.</summary>

@@ -56,10 +56,37 @@ public static class BuildingSteps
         return building;
     }
 
-    /// <summary>Taps a building and waits for the camera.</summary>
+    /// <summary>Taps a building where no neighbour, gift or widget is in the way, and waits for the camera.</summary>
     public static void Select(this Player player, BuildingBase building)
     {
-        player.Tap(building);
+        if (FreePixel(player, building) is null)
+            player.CentreOn(building.Node.Position);
+        if (FreePixel(player, building) is { } pixel)
+            player.Click(pixel);
+        else
+            player.Tap(building);
         player.Wait(SecondsToFrame);
+    }
+
+    private static Vector2? FreePixel(Player player, BuildingBase building)
+    {
+        float[] shares = [0, 0.35f, -0.35f];
+        var box = building.m_TriggerCollider!;
+        return (
+            from y in shares
+            from x in shares
+            from z in shares
+            let pixel = player.PixelOf(box.Node.LocalToWorld(box.Center + box.Size * new Vector3(x, y, z)))
+            where Player.IsOpen(pixel) && GoesTo(building, pixel)
+            select (Vector2?)pixel
+        ).FirstOrDefault();
+    }
+
+    // A gift or a raid's box takes the tap even from behind a building.
+    private static bool GoesTo(BuildingBase building, Vector2 pixel)
+    {
+        var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.advItem, (int)LayerType.MonsterBox);
+        var hits = Physics.RaycastAll(Camera.Main!.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
+        return hits is [var first, ..] && first.Node == building.Node && hits.TrueForAll(hit => hit.Node.Layer == StaticValue.m_BuildLayer);
     }
 }

@@ -42,11 +42,9 @@ public static class PanelSteps
             player.CloseSheet();
             player.Select(building);
         }
-        player.Check(
-            OpenSheet is T sheet && sheet.m_BuildingBase == building,
-            $"a tap opens the panel of kind {building.g_BuildID}"
-        );
-        return (T)OpenSheet!;
+        return OpenSheet is T sheet && sheet.m_BuildingBase == building
+            ? sheet
+            : throw new Hindrance($"A tap did not open the panel of {building}.");
     }
 
     /// <summary>Presses plus, or minus for a negative number, so many times. The panel stays open.</summary>

@@ -1,0 +1,85 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>Prints when each milestone falls, who dies, and how the colony stands.</summary>
+internal sealed class Chronicle(Player player)
+{
+    private static readonly DateTimeOffset FirstStart = new SimulatedClock().GetUtcNow();
+
+    private readonly HashSet<string> _reached = [];
+    private readonly HashSet<AIFSMControl> _dying = [];
+    private bool _hasBegun;
+    private int _deaths;
+    private int _raidsLost;
+    private bool _isRaided;
+
+    /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
+    public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
+
+    public static string Summary =>
+        $"{Town.Buildings.Count} buildings, {Town.Population}/{BuildingMgr.Ins.g_MaxPeopleAdd} people, prosperity {Town.Prosperity}; "
+        + string.Join(' ', ((int[])[.. Town.Materials, RouPropID, MushroomPropID, GlobPropID]).Where(item => Town.Room(item) > 0).Select(Holding))
+        + $" Soup {Supply.Soup.Stock()}";
+
+    public void Say(string news) => player.Options.Output.WriteLine($"{Minute, 6:0.0} min  {news}");
+
+    /// <summary>Only a run that keeps checkpoints is being studied, and prints every move.</summary>
+    public void Detail(string news)
+    {
+        if (player.Options.Checkpoints is not null)
+            Say($"    {news}");
+    }
+
+    /// <summary>Notes what has happened since the last call. What a loaded game has reached already is not news.</summary>
+    public void Update()
+    {
+        foreach (var milestone in Milestones().Where(_reached.Add).Where(_ => _hasBegun))
+        {
+            Say($"{milestone}: {Summary}");
+            player.Report(milestone, Math.Round(Minute, 1));
+        }
+        _hasBegun = true;
+        NoteDeaths();
+        NoteRaid();
+    }
+
+    private static string Holding(int item) => $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}";
+
+    private static IEnumerable<string> Milestones()
+    {
+        var chapter = Town.Chapter;
+        if (!PlayerDataMgr.Ins.IsOnGuide())
+            yield return $"tutorial {chapter}";
+        if (Town.Stage > 1)
+            yield return $"stage {chapter}-{Town.Stage - 1}";
+        if (Town.Boat.g_BuildLevel > 1)
+            yield return $"boat {chapter}-{Town.Boat.g_BuildLevel}";
+        if (Town.Raids.invadeState == InvadeState_SeaRover.beginInvade)
+            yield return $"first raid {chapter}";
+        if (PlayerDataMgr.Ins.data.unlockChapyerID > FirstChapter)
+            yield return "chapter 2 opens";
+    }
+
+    private void NoteDeaths()
+    {
+        _dying.RemoveWhere(worker => !worker.IsDying || !worker.IsInColony);
+        foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _dying.Add(worker)))
+        {
+            Say($"death by {worker._FSMState.deathType} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}");
+            _deaths++;
+        }
+        player.Report("deaths", _deaths);
+    }
+
+    private void NoteRaid()
+    {
+        var wasRaided = _isRaided;
+        _isRaided = Town.Raids.invadeState == InvadeState_SeaRover.beginInvade;
+        if (!wasRaided || _isRaided)
+            return;
+        _raidsLost += Town.Raids.isWin ? 1 : 0;
+        Say($"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}");
+        player.Report("raidsLost", _raidsLost);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Starts the goals, invests in between, and spends what the stores could not hold anyway.</summary>
+internal sealed class Construction(Player player, Chronicle chronicle) : Concern(player)
+{
+    private const int PeoplePerWorksite = 10;
+    private const float NearlyFull = 0.9f;
+
+    protected override double SecondsBetweenLooks => 4;
+
+    private static bool AreBuildersBusy =>
+        Town.Worksites.Count() > Town.Population / PeoplePerWorksite;
+
+    protected override bool Act()
+    {
+        if (Choose() is not { } project)
+            return false;
+        chronicle.Detail($"starts {project}");
+        if (project.Building is { } building)
+            Player.Upgrade(building);
+        else
+            Build(project.Kind);
+        return true;
+    }
+
+    private static Project? Choose()
+    {
+        var goals = Plan.Goals();
+        if (goals.Find(goal => goal.CanStart) is { } ready)
+            return ready;
+        if (AreBuildersBusy)
+            return null;
+        return Plan.Investments().FirstOrDefault(project => !Delays(project, goals) && project.CanStart)
+            ?? Plan.PossibleUpgrades().FirstOrDefault(project => IsPaidFromSurplus(project, goals) && project.CanStart);
+    }
+
+    /// <summary>It would take what a goal needs, and that goal is hardly dearer.</summary>
+    private static bool Delays(Project project, List<Project> goals) =>
+        !IsSpare(project, goals) && project.Effort * 2 > goals.Max(goal => goal.Effort);
+
+    private static bool IsSpare(Project project, List<Project> goals) =>
+        project.Price.All(part => goals.Wanted(part.Key) is 0 || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key));
+
+    private static bool IsPaidFromSurplus(Project project, List<Project> goals) =>
+        IsSpare(project, goals) && project.Price.Keys.Any(item => Town.Stock(item) >= NearlyFull * Town.Room(item));
+
+    private void Build(DBuildingInfo_PropertyBase kind)
+    {
+        var isFixed =
+            BuildingMgr.Ins.g_IsHaveCreatBuildAstrict
+            && CatcheTable.g_BuildCreatSetData.GetValueOrDefault(kind.ID)?.ContainsKey(BuildingMgr.Ins.GetBuildNum(kind.ID) + 1) == true;
+        var spot = isFixed ? null : Siting.BestSpot(kind);
+        var ghost = Player.Choose(kind.ID);
+        Player.Wait(1);
+        if (spot is { } place)
+        {
+            Player.CarryGhost(ghost, place);
+            Player.PointerUp();
+        }
+        if (!ghost.m_CurrPosCanCreat)
+            throw new Hindrance($"The {kind.BeiZhu} does not fit at {ghost.Node.Position:0.0}, meant for {spot:0.0}.");
+        if (!Player.CanPress(ghost.g_CreatWorldUI?.m_AffiremBtn))
+            Player.CentreOn(ghost.Node.Position);
+        Player.Confirm(ghost);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Spends gold: on the technology that a task names, and otherwise on the cheapest, gathering first.</summary>
+internal sealed class Research(Player player) : Concern(player)
+{
+    private const int MostPurchasesAVisit = 25;
+
+    /// <summary>These are worth twice their price.</summary>
+    private static readonly TyType[] Favourites = [TyType.FellingUp, TyType.FellingWH, TyType.Quarrying, TyType.QuarryingWH, TyType.SpeedUP];
+
+    private int _goldLeft;
+
+    protected override double SecondsBetweenLooks => 20;
+
+    private static int Gold => Town.Stock(StaticValue.GlobPropID);
+
+    protected override bool Act()
+    {
+        if (Town.Boat.g_BuildLevel < Const_DataGetter.Data.tyBuildLevel || (Gold == _goldLeft && !IsAskedFor()))
+            return false;
+        Player.Press(Town.Hud.AddPop_btn);
+        var panel = Player.WaitFor<UIUpAtt>();
+        for (var bought = 0; bought < MostPurchasesAVisit && Next(panel) is { } entry && Price(entry) <= Gold; bought++)
+            Player.Press(entry.up_btn);
+        _goldLeft = Gold;
+        Player.ClearTheScreen();
+        return false;
+    }
+
+    private static bool IsAskedFor(int? technology = null) =>
+        Town.OpenTasks.Any(task =>
+            task.Kind is TaskType.UnlockTechnology or TaskType.UpgradeTechnology && task.TargetID == (technology ?? task.TargetID)
+        );
+
+    private static UpAtt_Item? Next(UIUpAtt panel) =>
+        panel
+            ._Sib_Items.Where(entry => entry.isUnlock && entry.up_btn.Node.IsActive && entry.Level < GameMgr.GetTYMaxLevel(entry.id))
+            .OrderByDescending(entry => IsAskedFor(entry.id))
+            .ThenBy(entry => Price(entry) * (Favourites.Contains((TyType)entry.id) ? 1 : 2))
+            .FirstOrDefault();
+
+    private static int Price(UpAtt_Item entry) => GameMgr.GetTYLevelData(entry.id, entry.Level + 1)!.EXP[1];
+}

@@ -1,0 +1,35 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>Gets the player back to the map from wherever it is.</summary>
+public static class ScreenSteps
+{
+    /// <summary>Closes whatever is open, until only the HUD is left.</summary>
+    public static void ClearTheScreen(this Player player)
+    {
+        const int MostPanels = 6;
+        if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost)
+            player.Press(ghost.m_CancleBtn);
+        for (var closed = 0; closed < MostPanels && TopCloseButton() is { } close; closed++)
+        {
+            player.Press(close);
+            player.WaitFrames(2);
+        }
+    }
+
+    private static Button? TopCloseButton() => UIMgr.Ins.ShowingPanels.Select(CloseButtonOf).LastOrDefault(close => close is not null);
+
+    private static Button? CloseButtonOf(UIBase panel) =>
+        panel switch
+        {
+            SheetPanel sheet => sheet.m_CloseBtn,
+            UITaskPanel tasks => tasks.Close1_Btn,
+            UIUpAtt research => research.close_Btn,
+            UISearchPop search => search.close_Btn,
+            UIAdvPanel offer => offer.close_Btn,
+            UIAdvBoxPanel chest => chest.close_Btn,
+            StorePanel store => store.Close_btn,
+            BoxPanel box => box.m_CloseBtn,
+            ChapterMapPanel map => map.Close_btn,
+            _ => null,
+        };
+}
