@@ -9,9 +9,11 @@ namespace Beaconshore.Bake.Checks;
 /// <summary>The map has room and supplies for whatever the tables and the scene put on it or ask of it.</summary>
 internal sealed class MapCheck : ContentCheck
 {
-    /// <summary>Trees, and rocks, that must grow back at every level of the lighthouse.</summary>
-    private const int LeastLastingNodes = 10;
+    /// <summary>Trees, and rocks, that must grow back at the first level of the lighthouse. Each level asks for more.</summary>
+    private const int LeastLastingNodes = 5;
 
+    private const int MoreLastingNodesALevel = 2;
+    private const int LeastFirstTrees = 10;
     private const int LeastFirstFruit = 6;
 
     private MapChart Chart => Data.Maps[Chapter];
@@ -127,18 +129,17 @@ internal sealed class MapCheck : ContentCheck
             "the first safe ring has too little fruit"
         );
         RequireOfMap(
-            Count(firstNodes, WildMinesType._wood) >= LeastLastingNodes,
+            Count(firstNodes, WildMinesType._wood) >= LeastFirstTrees,
             "the first safe ring has too few trees"
         );
 
-        // What is cleared inside the safe ring never grows back.
+        // Everything else is soon cleared, and then these alone keep the camps at work.
         foreach (var (index, level) in levels.Index())
         {
-            var lasting = level.OpenNodes.Where(cell => !level.IsSafe(cell)).ToList();
+            var least = LeastLastingNodes + index * MoreLastingNodesALevel;
             RequireOfMap(
-                Math.Min(Count(lasting, WildMinesType._wood), Count(lasting, WildMinesType._stone))
-                    >= LeastLastingNodes,
-                $"lighthouse level {index + 1} needs {LeastLastingNodes} trees and as many rocks just beyond its safe ring"
+                Math.Min(Count(level.Rim, WildMinesType._wood), Count(level.Rim, WildMinesType._stone)) >= least,
+                $"lighthouse level {index + 1} needs {least} trees and as many rocks on the rim of its revealed ground"
             );
         }
     }

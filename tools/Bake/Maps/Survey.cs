@@ -19,6 +19,12 @@ internal sealed class Survey
     /// <summary>The nodes that workers can reach before any has been cleared.</summary>
     public IReadOnlyList<(int X, int Z)> OpenNodes { get; }
 
+    /// <summary>The outermost revealed cells, the only ones on which trees and rocks grow back.</summary>
+    public IEnumerable<(int X, int Z)> Rim =>
+        _connected.Where(cell =>
+            (_level.ViewDistance + MapViewMgr.m_OffsetDistance + 1) / 2f - MapChart.CentreOf(cell).Length() < WildMine.EdgeWidth
+        );
+
     public bool IsBuildable((int X, int Z) cell) => IsInRing(cell, _level.CreatDistance);
 
     public bool IsSafe((int X, int Z) cell) => MapChart.CentreOf(cell).Length() < (_level.SafetyDistance + 1) / 2f;

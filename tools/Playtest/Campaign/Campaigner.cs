@@ -25,6 +25,7 @@ internal sealed class Campaigner
         _concerns =
         [
             new Claiming(player),
+            new Looting(player),
             new Gifts(player),
             new Recruiting(player),
             new Construction(player, _chronicle),

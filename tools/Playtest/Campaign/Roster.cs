@@ -23,13 +23,13 @@ internal sealed class Roster
         foreach (var task in Town.OpenTasks.Where(task => task.Kind == TaskType.SendWorker))
             if (Town.Finished(task.TargetID).MaxBy(building => building.m_MonkeyNum) is { } workplace)
                 Give(workplace, task.TargetCount);
-        GiveEach([m_DefenseTowerBuildID, m_HospitalBuildID], 1);
+        GiveEach([m_DefenseTowerBuildID, m_HospitalBuildID, m_HuntingBuildID], 1);
         foreach (var supply in Supply.All)
             Cover(supply);
         GiveEach([m_HospitalBuildID], 1 + Town.Population / PeoplePerDoctor / 2);
         PostGuards();
         DealOutToMaterials();
-        GiveEach([.. Town.DefenceKinds, m_FarmlandBuildID], int.MaxValue);
+        GiveEach([.. Town.DefenceKinds, m_HuntingBuildID, m_HospitalBuildID], int.MaxValue);
     }
 
     /// <summary>How many are left without a post.</summary>

@@ -50,15 +50,19 @@ public static class PanelSteps
     /// <summary>Presses plus, or minus for a negative number, so many times. The panel stays open.</summary>
     public static void Staff(this Player player, BuildingBase building, int workers = 1)
     {
-        var strip = player.OpenPanel<KindPanel>(building).m_BuildPeopleItem;
+        var sheet = player.OpenPanel<BuildingSheet>(building);
+        var strip = (sheet as KindPanel)?.m_BuildPeopleItem;
+        var (plus, minus) = sheet is DefebseTowerPanel tower
+            ? (tower.GetAddPeopleBtn(), tower.lessPeople_btn)
+            : (strip?.GetAddPeopleBtn(), strip?.m_LessonPeopleBtn.g_MySelfBtn);
         for (var i = 0; i < Math.Abs(workers); i++)
-            player.Press(workers > 0 ? strip?.m_AddPeopleBtn : strip?.m_LessonPeopleBtn);
+            player.Press(workers > 0 ? plus : minus);
     }
 
     /// <summary>Presses the upgrade button, and answers whether an upgrade is running. The panel stays open.</summary>
     public static bool Upgrade(this Player player, BuildingBase building)
     {
-        player.Press(player.OpenUpgrade(building).m_UpBuildBtn);
+        player.Press(player.OpenPanel<BuildingSheet>(building) is DefebseTowerPanel tower ? tower.Upgrade_Btn : player.OpenUpgrade(building).m_UpBuildBtn);
         return !building.m_IsFillEndurance;
     }
 

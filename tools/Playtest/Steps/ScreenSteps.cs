@@ -29,6 +29,7 @@ public static class ScreenSteps
             UIAdvBoxPanel chest => chest.close_Btn,
             StorePanel store => store.Close_btn,
             BoxPanel box => box.m_CloseBtn,
+            MonsterAwardBoxPanel loot => loot.Close_btn,
             ChapterMapPanel map => map.Close_btn,
             _ => null,
         };

@@ -3,8 +3,8 @@ namespace Beaconshore.Workers;
 /// <summary>A tree, rock or mushroom patch. It has no step of its own: <see cref="WMMgr"/> lets it grow back.</summary>
 public sealed partial class WildMine : GNeedToAttack
 {
-    /// <summary>A node this close to the edge of the warm area, or beyond it, grows back.</summary>
-    private const float EdgeWidth = 0.6f;
+    /// <summary>A node this close to the edge of the revealed ground grows back.</summary>
+    public const float EdgeWidth = 0.6f;
 
     private const float ShortestWait = 10;
     private const float RemovalDelay = 0.1f;

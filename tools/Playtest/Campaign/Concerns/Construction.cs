@@ -34,9 +34,13 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
             ?? Plan.PossibleUpgrades().FirstOrDefault(project => IsPaidFromSurplus(project, goals) && project.CanStart);
     }
 
-    /// <summary>It would take what a goal needs, and that goal is hardly dearer.</summary>
-    private static bool Delays(Project project, List<Project> goals) =>
-        !IsSpare(project, goals) && project.Effort * 2 > goals.Max(goal => goal.Effort);
+    /// <summary>It would take what a goal needs, and is not much the cheaper. More materials are worth a longer wait.</summary>
+    private static bool Delays(Project project, List<Project> goals)
+    {
+        var bringsMaterials = Town.Materials.Contains(project.Kind.SavePropID);
+        var waiting = goals.Where(goal => goal.IsFree).Select(goal => goal.Effort).DefaultIfEmpty(int.MaxValue);
+        return !IsSpare(project, goals) && project.Effort * (bringsMaterials ? 2 : 8) > waiting.Min();
+    }
 
     private static bool IsSpare(Project project, List<Project> goals) =>
         project.Price.All(part => goals.Wanted(part.Key) is 0 || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key));
