@@ -1,7 +1,7 @@
 namespace Beaconshore.Playtest;
 
 /// <summary>The whole game by the pointer alone, from an empty data folder to the last task of the last chapter.</summary>
-public sealed class CampaignScenario : ColonyScenario
+public sealed class CampaignScenario : Scenario
 {
     public override bool IsSlow => true;
 

@@ -6,6 +6,9 @@ internal sealed class Campaigner
     /// <summary>A person's pause between two moves.</summary>
     private const double SecondsToThink = 1;
 
+    /// <summary>What a person takes over one line or pointer of the guide.</summary>
+    private const double SecondsToRead = 4;
+
     private const double LongestStageMinutes = 60;
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
@@ -31,6 +34,8 @@ internal sealed class Campaigner
             new Construction(player, _chronicle),
             new Staffing(player),
             new Research(player),
+            new Chests(player),
+            new Heroes(player),
             new Voyaging(player),
         ];
     }
@@ -53,15 +58,19 @@ internal sealed class Campaigner
     {
         try
         {
+            _player.FollowGuide(_ => _player.Wait(SecondsToRead));
             _player.ClearTheScreen();
             if (!Array.Exists(_concerns, concern => concern.Attend()))
                 return;
-            _player.ClearTheScreen();
             _hindrancesInARow = 0;
+        }
+        catch (Hindrance) when (_player.IsGuided())
+        {
+            // The guide has spoken up in the middle of a move, and is followed next.
         }
         catch (Hindrance hindrance) when (++_hindrancesInARow < MostHindrancesInARow)
         {
-            // Things move under a player's pointer: an offer ends, a raider sets a roof alight, the guide speaks up.
+            // Things move under a player's pointer: an offer ends, or a raider sets a roof alight.
             _chronicle.Say($"hindered: {hindrance.Message}");
             _player.Report("hindrances", ++_hindrances);
         }

@@ -12,7 +12,7 @@ public static class ScreenSteps
         for (var closed = 0; closed < MostPanels && TopCloseButton() is { } close; closed++)
         {
             player.Press(close);
-            player.WaitFrames(2);
+            player.TryWaitUntil(() => !close.Node.IsActive, seconds: 1);
         }
     }
 
@@ -30,6 +30,10 @@ public static class ScreenSteps
             StorePanel store => store.Close_btn,
             BoxPanel box => box.m_CloseBtn,
             MonsterAwardBoxPanel loot => loot.Close_btn,
+            UIRoleCard codex => codex.close_Btn,
+            UIRoleCardDes page => page.close_Btn,
+            UIRoleUpStar star => star.close_Btn,
+            PlayNewLevel expedition => Array.Find([expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.TP_btn, expedition.MAN_btn, expedition.close_Btn], button => button.Node.IsActive),
             ChapterMapPanel map => map.Close_btn,
             _ => null,
         };
