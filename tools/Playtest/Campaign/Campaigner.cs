@@ -60,7 +60,7 @@ internal sealed class Campaigner
         {
             _player.FollowGuide(_ => _player.Wait(SecondsToRead));
             _player.ClearTheScreen();
-            if (!Array.Exists(_concerns, concern => concern.Attend()))
+            if (_player.IsGuided() || !Array.Exists(_concerns, concern => concern.Attend()))
                 return;
             _hindrancesInARow = 0;
         }

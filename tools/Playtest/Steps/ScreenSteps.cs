@@ -6,7 +6,7 @@ public static class ScreenSteps
     /// <summary>Closes whatever is open, until only the HUD is left.</summary>
     public static void ClearTheScreen(this Player player)
     {
-        const int MostPanels = 6;
+        const int MostPanels = 10;
         if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost)
             player.Press(ghost.m_CancleBtn);
         for (var closed = 0; closed < MostPanels && TopCloseButton() is { } close; closed++)
@@ -15,6 +15,8 @@ public static class ScreenSteps
             player.TryWaitUntil(() => !close.Node.IsActive, seconds: 1);
         }
     }
+
+    private static Button? FirstInReach(params Button[] buttons) => Array.Find(buttons, button => Reach.Of(button.Node).IsFree) ?? Array.Find(buttons, button => button.Node.IsActive);
 
     private static Button? TopCloseButton() => UIMgr.Ins.ShowingPanels.Select(CloseButtonOf).LastOrDefault(close => close is not null);
 
@@ -30,10 +32,11 @@ public static class ScreenSteps
             StorePanel store => store.Close_btn,
             BoxPanel box => box.m_CloseBtn,
             MonsterAwardBoxPanel loot => loot.Close_btn,
+            UIBoxReward show => FirstInReach(show.Summary.m_GetBtn, show.OneByOne.m_SkipBtn, show.OneByOne.m_OpenBtn),
             UIRoleCard codex => codex.close_Btn,
             UIRoleCardDes page => page.close_Btn,
             UIRoleUpStar star => star.close_Btn,
-            PlayNewLevel expedition => Array.Find([expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.TP_btn, expedition.MAN_btn, expedition.close_Btn], button => button.Node.IsActive),
+            PlayNewLevel expedition => FirstInReach(expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.TP_btn, expedition.MAN_btn, expedition.close_Btn),
             ChapterMapPanel map => map.Close_btn,
             _ => null,
         };

@@ -27,9 +27,6 @@ internal sealed class Chests(Player player) : Concern(player)
         Player.Press(Town.Hud.JewelBtn);
         Player.Press<StorePanel>(store => store.boxItems[shelf].onClick_Btn);
         Player.Press<TPanel>(panel => panel.m_OpenBtn);
-        var stage = Player.WaitFor<UIBoxReward>();
-        Player.Press(stage.OneByOne.m_OpenBtn);
-        Player.Press(stage.OneByOne.m_SkipBtn);
-        Player.Press(stage.Summary.m_GetBtn);
+        Player.WaitFor<UIBoxReward>();
     }
 }
