@@ -36,7 +36,7 @@ public static class ScreenSteps
             UIRoleCard codex => codex.close_Btn,
             UIRoleCardDes page => page.close_Btn,
             UIRoleUpStar star => star.close_Btn,
-            PlayNewLevel expedition => FirstInReach(expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.TP_btn, expedition.MAN_btn, expedition.close_Btn),
+            PlayNewLevel expedition => FirstInReach(expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.MAN_btn, expedition.close_Btn),
             ChapterMapPanel map => map.Close_btn,
             _ => null,
         };
