@@ -22,7 +22,8 @@ internal sealed class Survey
     /// <summary>The outermost revealed cells, the only ones on which trees and rocks grow back.</summary>
     public IEnumerable<(int X, int Z)> Rim =>
         _connected.Where(cell =>
-            (_level.ViewDistance + MapViewMgr.m_OffsetDistance + 1) / 2f - MapChart.CentreOf(cell).Length() < WildMine.EdgeWidth
+            (_level.ViewDistance + MapViewMgr.m_OffsetDistance + 1) / 2f - MapChart.CentreOf(cell).Length()
+            < WildMine.EdgeWidth
         );
 
     public bool IsBuildable((int X, int Z) cell) => IsInRing(cell, _level.CreatDistance);

@@ -10,7 +10,10 @@ public sealed class CampaignOpeningScenario : Scenario
     {
         player.WaitForChapter();
         new Campaigner(player).PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
-        player.Check(player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute, "the first raid is beaten in good time");
+        player.Check(
+            player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
+            "the first raid is beaten in good time"
+        );
         player.CheckEqual(2, Town.Raids.InvadeBoNum);
     }
 }

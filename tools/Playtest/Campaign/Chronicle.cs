@@ -19,7 +19,12 @@ internal sealed class Chronicle(Player player)
 
     public static string Summary =>
         $"{Town.Buildings.Count} buildings, {Town.Population}/{BuildingMgr.Ins.g_MaxPeopleAdd} people, prosperity {Town.Prosperity}; "
-        + string.Join(' ', ((int[])[.. Town.Materials, RouPropID, MushroomPropID, GlobPropID]).Where(item => Town.Room(item) > 0).Select(Holding))
+        + string.Join(
+            ' ',
+            ((int[])[.. Town.Materials, RouPropID, MushroomPropID, GlobPropID])
+                .Where(item => Town.Room(item) > 0)
+                .Select(Holding)
+        )
         + $" Soup {Supply.Soup.Stock()}";
 
     public void Say(string news) => player.Options.Output.WriteLine($"{Minute, 6:0.0} min  {news}");
@@ -44,7 +49,8 @@ internal sealed class Chronicle(Player player)
         NoteRaid();
     }
 
-    private static string Holding(int item) => $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}";
+    private static string Holding(int item) =>
+        $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}";
 
     private static IEnumerable<string> Milestones()
     {
@@ -66,7 +72,9 @@ internal sealed class Chronicle(Player player)
         _dying.RemoveWhere(worker => !worker.IsDying || !worker.IsInColony);
         foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _dying.Add(worker)))
         {
-            Say($"death by {worker._FSMState.deathType} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}");
+            Say(
+                $"death by {worker._FSMState.deathType} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}"
+            );
             _deaths++;
         }
         player.Report("deaths", _deaths);

@@ -24,7 +24,9 @@ internal static class Plan
         Town
             .Buildings.Where(building => building != Town.Boat && building != Town.Lighthouse)
             .Select(Project.Upgrade)
-            .Where(upgrade => upgrade is { IsAllowed: true, IsFree: true } && upgrade.ProsperityNeeded <= Town.Prosperity)
+            .Where(upgrade =>
+                upgrade is { IsAllowed: true, IsFree: true } && upgrade.ProsperityNeeded <= Town.Prosperity
+            )
             .OrderBy(upgrade => upgrade.Effort);
 
     /// <summary>How much of an item the goals cost together.</summary>
@@ -110,7 +112,8 @@ internal static class Plan
     }
 
     private static int ProsperityInSight() =>
-        Town.Prosperity + Town.Worksites.Sum(site => site.g_NextDataLvInfo!.OfferHonorNum - site.m_DataLvInfo!.OfferHonorNum);
+        Town.Prosperity
+        + Town.Worksites.Sum(site => site.g_NextDataLvInfo!.OfferHonorNum - site.m_DataLvInfo!.OfferHonorNum);
 
     private static bool Fits(Project project) => !project.Price.Any(IsBeyondTheStores);
 

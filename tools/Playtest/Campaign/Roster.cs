@@ -33,7 +33,11 @@ internal sealed class Roster
     }
 
     /// <summary>How many are left without a post.</summary>
-    public static int FreeHands => Math.Max(1 + Town.Population / PeoplePerFreeHand, Math.Min(Town.Worksites.Sum(site => site.m_Construction), Town.Population / PeoplePerBuilder));
+    public static int FreeHands =>
+        Math.Max(
+            1 + Town.Population / PeoplePerFreeHand,
+            Math.Min(Town.Worksites.Sum(site => site.m_Construction), Town.Population / PeoplePerBuilder)
+        );
 
     public int this[BuildingBase building] => _staff.GetValueOrDefault(building);
 
@@ -81,10 +85,12 @@ internal sealed class Roster
     private void DealOutToMaterials()
     {
         var shortages = Town.Materials.ToDictionary(Town.MakerOf, Shortage);
-        while (shortages.Where(entry => entry.Value > 0).OrderByDescending(PerHand).Any(entry => GiveOneMore(entry.Key)))
-        { }
+        while (
+            shortages.Where(entry => entry.Value > 0).OrderByDescending(PerHand).Any(entry => GiveOneMore(entry.Key))
+        ) { }
 
-        float PerHand(KeyValuePair<int, float> entry) => entry.Value / (1 + Town.Finished(entry.Key).Sum(at => this[at]));
+        float PerHand(KeyValuePair<int, float> entry) =>
+            entry.Value / (1 + Town.Finished(entry.Key).Sum(at => this[at]));
     }
 
     private float Shortage(int material)
@@ -94,11 +100,17 @@ internal sealed class Roster
         var isLow = Town.Stock(material) < Town.Room(material) / 2;
         return material switch
         {
-            WoodPropID or StonePropID => isShort ? 6 : isLow ? 3 : 1,
-            IronPropID => isShort ? 4 : isLow ? 2 : 1,
+            WoodPropID or StonePropID => isShort ? 6
+            : isLow ? 3
+            : 1,
+            IronPropID => isShort ? 4
+            : isLow ? 2
+            : 1,
 
             // What is made from another material is only made as needed.
-            _ => isShort ? 4 : isLow ? 1 : 0,
+            _ => isShort ? 4
+            : isLow ? 1
+            : 0,
         };
     }
 }

@@ -20,7 +20,10 @@ public sealed class SavedGamesScenario : Scenario
         player.Wait(SecondsPlayed);
         player.Look(save);
         player.CheckEqual(chapter, Town.Chapter);
-        player.Check(Town.Buildings.Count >= buildings && Town.Population >= people, $"{save} is whole: {Chronicle.Summary}");
+        player.Check(
+            Town.Buildings.Count >= buildings && Town.Population >= people,
+            $"{save} is whole: {Chronicle.Summary}"
+        );
         player.CheckEqual(0, UIMgr.Ins.GetShowUICount());
     }
 }

@@ -15,7 +15,12 @@ internal sealed record Supply(int[] Kinds, Func<float> Use, Func<int> Stock, flo
     private const float HunterYield = 20;
 
     public static readonly Supply Soup = new([m_CanteenBuildID], SoupUse, GlobalFunction.GetCantenVaNum, 2);
-    public static readonly Supply Food = new([m_FishBuildID, m_CroplandBuildID], FoodUse, () => Town.Stock(RouPropID), 6);
+    public static readonly Supply Food = new(
+        [m_FishBuildID, m_CroplandBuildID],
+        FoodUse,
+        () => Town.Stock(RouPropID),
+        6
+    );
 
     public static readonly Supply Mushrooms = new(
         [m_FarmlandBuildID, m_HuntingBuildID],
@@ -60,5 +65,8 @@ internal sealed record Supply(int[] Kinds, Func<float> Use, Func<int> Stock, flo
         * Average(m_HomeBuildID, level => (float)level.CostFood[1] / level.ReplySatiety);
 
     private static float Average(int kind, Func<DBuildingLevelInfo_PropertyBase, float> figure) =>
-        Town.Finished(kind).Select(at => at.m_DataLvInfo!).DefaultIfEmpty(CatcheTable.GetBuildLvData(kind, 1)!).Average(figure);
+        Town.Finished(kind)
+            .Select(at => at.m_DataLvInfo!)
+            .DefaultIfEmpty(CatcheTable.GetBuildLvData(kind, 1)!)
+            .Average(figure);
 }

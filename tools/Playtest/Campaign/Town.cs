@@ -18,7 +18,10 @@ internal static class Town
 
     /// <summary>The tasks on show that are not reached yet.</summary>
     public static IEnumerable<Task_PropertyBase> OpenTasks =>
-        TaskMgr.Ins.GetCurTaskStage()?.curTaskInfoList.Where(task => !task.waitComplet).Select(task => task.taskProperty)
+        TaskMgr
+            .Ins.GetCurTaskStage()
+            ?.curTaskInfoList.Where(task => !task.waitComplet)
+            .Select(task => task.taskProperty)
         ?? [];
 
     /// <summary>The sites and the buildings in a scaffold.</summary>

@@ -47,9 +47,7 @@ public sealed partial class Player
         }
 
         var reach = Reach.Of(node);
-        return reach.IsFree
-            ? reach.Pixel
-            : throw new Hindrance($"Cannot press {what} ({node}): {reach.Obstacle}.");
+        return reach.IsFree ? reach.Pixel : throw new Hindrance($"Cannot press {what} ({node}): {reach.Obstacle}.");
     }
 
     /// <summary>Waits for an active component of this type, such as a panel, and answers it.</summary>

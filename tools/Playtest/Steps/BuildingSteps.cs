@@ -87,6 +87,8 @@ public static class BuildingSteps
     {
         var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.advItem, (int)LayerType.MonsterBox);
         var hits = Physics.RaycastAll(Camera.Main!.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
-        return hits is [var first, ..] && first.Node == building.Node && hits.TrueForAll(hit => hit.Node.Layer == StaticValue.m_BuildLayer);
+        return hits is [var first, ..]
+            && first.Node == building.Node
+            && hits.TrueForAll(hit => hit.Node.Layer == StaticValue.m_BuildLayer);
     }
 }

@@ -62,7 +62,11 @@ public static class PanelSteps
     /// <summary>Presses the upgrade button, and answers whether an upgrade is running. The panel stays open.</summary>
     public static bool Upgrade(this Player player, BuildingBase building)
     {
-        player.Press(player.OpenPanel<BuildingSheet>(building) is DefebseTowerPanel tower ? tower.Upgrade_Btn : player.OpenUpgrade(building).m_UpBuildBtn);
+        player.Press(
+            player.OpenPanel<BuildingSheet>(building) is DefebseTowerPanel tower
+                ? tower.Upgrade_Btn
+                : player.OpenUpgrade(building).m_UpBuildBtn
+        );
         return !building.m_IsFillEndurance;
     }
 

@@ -16,9 +16,12 @@ public static class ScreenSteps
         }
     }
 
-    private static Button? FirstInReach(params Button[] buttons) => Array.Find(buttons, button => Reach.Of(button.Node).IsFree) ?? Array.Find(buttons, button => button.Node.IsActive);
+    private static Button? FirstInReach(params Button[] buttons) =>
+        Array.Find(buttons, button => Reach.Of(button.Node).IsFree)
+        ?? Array.Find(buttons, button => button.Node.IsActive);
 
-    private static Button? TopCloseButton() => UIMgr.Ins.ShowingPanels.Select(CloseButtonOf).LastOrDefault(close => close is not null);
+    private static Button? TopCloseButton() =>
+        UIMgr.Ins.ShowingPanels.Select(CloseButtonOf).LastOrDefault(close => close is not null);
 
     private static Button? CloseButtonOf(UIBase panel) =>
         panel switch
@@ -36,7 +39,12 @@ public static class ScreenSteps
             UIRoleCard codex => codex.close_Btn,
             UIRoleCardDes page => page.close_Btn,
             UIRoleUpStar star => star.close_Btn,
-            PlayNewLevel expedition => FirstInReach(expedition.HOME_btn, expedition.AwardTipsClose_Btn, expedition.MAN_btn, expedition.close_Btn),
+            PlayNewLevel expedition => FirstInReach(
+                expedition.HOME_btn,
+                expedition.AwardTipsClose_Btn,
+                expedition.MAN_btn,
+                expedition.close_Btn
+            ),
             ChapterMapPanel map => map.Close_btn,
             _ => null,
         };

@@ -8,8 +8,7 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
 
     protected override double SecondsBetweenLooks => 4;
 
-    private static bool AreBuildersBusy =>
-        Town.Worksites.Count() > Town.Population / PeoplePerWorksite;
+    private static bool AreBuildersBusy => Town.Worksites.Count() > Town.Population / PeoplePerWorksite;
 
     protected override bool Act()
     {
@@ -43,7 +42,9 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
     }
 
     private static bool IsSpare(Project project, List<Project> goals) =>
-        project.Price.All(part => goals.Wanted(part.Key) is 0 || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key));
+        project.Price.All(part =>
+            goals.Wanted(part.Key) is 0 || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key)
+        );
 
     private static bool IsPaidFromSurplus(Project project, List<Project> goals) =>
         IsSpare(project, goals) && project.Price.Keys.Any(item => Town.Stock(item) >= NearlyFull * Town.Room(item));
@@ -52,7 +53,9 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
     {
         var isFixed =
             BuildingMgr.Ins.g_IsHaveCreatBuildAstrict
-            && CatcheTable.g_BuildCreatSetData.GetValueOrDefault(kind.ID)?.ContainsKey(BuildingMgr.Ins.GetBuildNum(kind.ID) + 1) == true;
+            && CatcheTable
+                .g_BuildCreatSetData.GetValueOrDefault(kind.ID)
+                ?.ContainsKey(BuildingMgr.Ins.GetBuildNum(kind.ID) + 1) == true;
         var spot = isFixed ? null : Siting.BestSpot(kind);
         var ghost = Player.Choose(kind.ID);
         Player.Wait(1);

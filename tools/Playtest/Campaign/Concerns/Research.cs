@@ -6,7 +6,14 @@ internal sealed class Research(Player player) : Concern(player)
     private const int MostPurchasesAVisit = 25;
 
     /// <summary>These are worth twice their price.</summary>
-    private static readonly TyType[] Favourites = [TyType.FellingUp, TyType.FellingWH, TyType.Quarrying, TyType.QuarryingWH, TyType.SpeedUP];
+    private static readonly TyType[] Favourites =
+    [
+        TyType.FellingUp,
+        TyType.FellingWH,
+        TyType.Quarrying,
+        TyType.QuarryingWH,
+        TyType.SpeedUP,
+    ];
 
     private int _goldLeft;
 
@@ -29,12 +36,15 @@ internal sealed class Research(Player player) : Concern(player)
 
     private static bool IsAskedFor(int? technology = null) =>
         Town.OpenTasks.Any(task =>
-            task.Kind is TaskType.UnlockTechnology or TaskType.UpgradeTechnology && task.TargetID == (technology ?? task.TargetID)
+            task.Kind is TaskType.UnlockTechnology or TaskType.UpgradeTechnology
+            && task.TargetID == (technology ?? task.TargetID)
         );
 
     private static UpAtt_Item? Next(UIUpAtt panel) =>
         panel
-            ._Sib_Items.Where(entry => entry.isUnlock && entry.up_btn.Node.IsActive && entry.Level < GameMgr.GetTYMaxLevel(entry.id))
+            ._Sib_Items.Where(entry =>
+                entry.isUnlock && entry.up_btn.Node.IsActive && entry.Level < GameMgr.GetTYMaxLevel(entry.id)
+            )
             .OrderByDescending(entry => IsAskedFor(entry.id))
             .ThenBy(entry => Price(entry) * (Favourites.Contains((TyType)entry.id) ? 1 : 2))
             .FirstOrDefault();

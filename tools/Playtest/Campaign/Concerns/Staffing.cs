@@ -12,8 +12,13 @@ internal sealed class Staffing(Player player) : Concern(player)
     protected override bool Act()
     {
         var roster = new Roster();
-        var workplaces = Town.Buildings.FindAll(building => building is { m_BuildComplete: true, m_BuildInfoBase.IsFire: false });
-        var (lacking, free) = (workplaces.FindAll(building => Excess(building) < 0), Colony.Workers.Count(worker => worker.Job != AIBuild_Type.garrison));
+        var workplaces = Town.Buildings.FindAll(building =>
+            building is { m_BuildComplete: true, m_BuildInfoBase.IsFire: false }
+        );
+        var (lacking, free) = (
+            workplaces.FindAll(building => Excess(building) < 0),
+            Colony.Workers.Count(worker => worker.Job != AIBuild_Type.garrison)
+        );
         if (lacking.Count > 0 && free > Roster.FreeHands && AIMgr.Ins.ISMonkeyNum(1))
         {
             Adjust(lacking[0], Math.Min(-Excess(lacking[0]), free - Roster.FreeHands));
@@ -37,6 +42,10 @@ internal sealed class Staffing(Player player) : Concern(player)
     {
         var before = building.MonkeyGarr.Count;
         Player.Staff(building, change);
-        Player.WaitUntil(() => building.MonkeyGarr.Count != before, 3, $"the staff of {building} to change by {change}");
+        Player.WaitUntil(
+            () => building.MonkeyGarr.Count != before,
+            3,
+            $"the staff of {building} to change by {change}"
+        );
     }
 }
