@@ -11,7 +11,7 @@ internal sealed class TaskTemplates : IContentSet
     private const float RowGap = 8;
     private const float BarWidth = 440;
     private const float ToastWidth = 640;
-    private const float ToastHeight = 190;
+    private const float ToastRise = 330;
 
     public void Register(AssetCatalog catalog)
     {
@@ -124,15 +124,15 @@ internal sealed class TaskTemplates : IContentSet
     {
         panel.uiLevel = UILevel.Tips;
         return panel.FullScreen(
-            Box(0, 0).Pin(Align.Centre, 0, ToastHeight).Ref(out panel.BaseMidPos),
-            Box(0, 0).Pin(Align.Right, -ToastWidth / 2, ToastHeight).Ref(out panel.BaseRightPos)
+            Box(0, 0).Pin(Align.Centre, 0, ToastRise).Ref(out panel.BaseMidPos),
+            Box(0, 0).Pin(Align.Right, -ToastWidth / 2, ToastRise).Ref(out panel.BaseRightPos)
         );
     }
 
     private static UITaskCompleteClose Build(UITaskCompleteClose line) =>
         line.Showing(
             Row(
-                    Icon(Glyphs.Tick, 60).Ref(out line.completeIcon),
+                    Icon(Glyphs.Tick, 60).Tint(Theme.BrightGood).Ref(out line.completeIcon),
                     Icon(Glyphs.Warning, 60).Ref(out line.notCompleteIcon),
                     Paragraph(out line.noticeText).FontSize(30).Light().Aligned(Align.Left)
                 )

@@ -9,6 +9,9 @@ public sealed partial class GuideMgr
     private const float SecondsBetweenChecks = 0.5f;
     private const float SecondsOfRaidWarning = 10;
 
+    /// <summary>A guide that stopped the game any sooner in a scene would find nobody to send to work.</summary>
+    private const float SecondsUntilWorkersAreBack = 1.5f;
+
     /// <summary>The one row of the tutorial's table whose id is not its guide's.</summary>
     private const int TreasureBoxRow = 9;
 

@@ -122,6 +122,7 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
         triggerGuideQue.Clear();
         build_guide.Clear();
         isBeginTrgGuide = guide_rallyPos = false;
+        curTime = -SecondsUntilWorkersAreBack;
         _wait.Cancel();
         guideBegin?.Stop();
     }

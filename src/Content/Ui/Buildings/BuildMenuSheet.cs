@@ -100,6 +100,7 @@ internal sealed class BuildMenuSheet : IContentSet
                 )
                 .Gap(8)
         );
+        item.m_BuildName.MinScale = 0.55f;
         return item.Showing(
             Card(Icon(out item.m_BuildIcon, 96), lines.Gap(2))
                 .Height(UIBuCreat.Pitch - EntryGap)

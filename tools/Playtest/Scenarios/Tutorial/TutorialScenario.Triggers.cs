@@ -25,7 +25,7 @@ public partial class TutorialScenario
         BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Single().QuickCreatComplete();
         player.Check(GameMgr.Ins.gameBegin, "raids may begin");
         Colony.Populate(Colony.Workers.Count + 2);
-        Meet(player, GuideStep.tower_add, () => SeaRover.Ins.seaRoverSave.downTime = 9);
+        Meet(player, GuideStep.tower_add, () => BringTheRaidNear(player));
         CheckStaffed(player, BuildFunType.defeTower1);
         player.CheckEqual(1, Time.Scale);
         player.WaitUntil(() => UIMgr.Ins.GetShowUICount() == 0, seconds: 5);
@@ -41,6 +41,13 @@ public partial class TutorialScenario
 
     private static void EatTheFood() =>
         GlobalFunction.UseProp(StaticValue.RouPropID, GameMgr.ResNum(StaticValue.RouPropID) / 2);
+
+    private static void BringTheRaidNear(Player player)
+    {
+        Raids.Announce(1);
+        player.HurryTo(InvadeState_SeaRover.InvadeDownTime);
+        Raids.Ship.downTime = 12;
+    }
 
     private void Meet(Player player, GuideStep step, Action? provoke = null)
     {

@@ -39,9 +39,9 @@ public partial class TutorialScenario : Scenario
         if (layer.Boxes.Any(box => box.Node.IsActive && box.IsTyping))
             return;
         player.Wait(0.7);
-        player.Look($"{Running}");
-        if (!layer.Hand.Node.IsActive)
-            player.CheckTextsFit();
+        player.CheckTextsFit();
+        if (layer.Boxes[2].Node.IsActive || !layer.DialogBG_obj.IsActive)
+            player.Look($"{Running}");
     }
 
     /// <summary>Makes one press, and answers false when no guide asked for one.</summary>

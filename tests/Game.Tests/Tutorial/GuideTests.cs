@@ -1,0 +1,120 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Tutorial;
+
+/// <summary>The ways in which a guide could leave the player stuck. The scenario "tutorial" plays the main path.</summary>
+public sealed class GuideTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter(tutorial: true);
+
+    private static GuideLayer? Layer => GuideMgr.Overlay?.Blocking;
+
+    private static bool IsHandOnMenu =>
+        Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+        && target.GetComponentInParent<BuildCreatItem>() is not null;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AStockThatFallsWhileTheHandWaitsIsMadeUpAtThePress()
+    {
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        StartAt(GuideStep.Build_ShiTang);
+        PlayUntil(() => IsHandOnMenu);
+        foreach (var item in (int[])[StaticValue.WoodPropID, StaticValue.RouPropID])
+            GlobalFunction.UseProp(item, GameMgr.ResNum(item));
+
+        PlayUntil(() => BuildingMgr.Ins.GetBuildNum(StaticValue.m_CanteenBuildID) == 1);
+    }
+
+    [Fact]
+    public void ARefusedEntryIsOfferedAgain()
+    {
+        // Without a camp, the wood of the top-up has nowhere to go.
+        StartAt(GuideStep.Build_ShiTang);
+        PlayUntil(() => IsHandOnMenu);
+
+        Layer!.Hand_btn.Clicked.Raise();
+        _game.Run(seconds: 1);
+
+        Assert.Single(_game.TakeErrors());
+        Assert.True(IsHandOnMenu);
+    }
+
+    [Fact]
+    public void TheCameraFetchesABuildingThatIsOutOfView()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        StartAt(GuideStep.Build_lieren);
+        Camera.Main!.Node.Position += new Vector3(60, 0, 0);
+
+        PlayUntil(() => Layer!.Hand.Node.IsActive);
+
+        Assert.InRange(Vector2.Distance(Canvas.FromWorld(camp.Node.Position), Canvas.Size / 2), 0, 5);
+    }
+
+    [Fact]
+    public void BuildingGuidesWaitForTheSiteWhileOthersGoAhead()
+    {
+        SkipChain();
+        var site = Colony.Site(StaticValue.m_CanteenBuildID);
+        GMData.Data().mDayData.dayNum = 5;
+        GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap);
+
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.ChapterMap));
+        _game.Run(seconds: 1);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+
+        site.QuickCreatComplete();
+        PlayUntil(() => GuideMgr.isBeginTrgGuide);
+        Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
+    }
+
+    [Fact]
+    public void WaitingGuidesAreQueuedAgainInTheNextScene()
+    {
+        var waiting = GuideMgr.triggerGuideQue.Keys.ToList();
+        SkipChain();
+
+        Assert.Contains(GuideStep.Guide_treasureBox, waiting);
+        Assert.Equal(waiting, GuideMgr.triggerGuideQue.Keys);
+    }
+
+    [Fact]
+    public void AForcedStepWaitsForTheTriggeredGuideAndKeepsTheCamera()
+    {
+        SkipChain();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.ChapterMap);
+        PlayerDataMgr.Ins.SetCurGuideRate(GuideStep.Build_House2);
+        GuideMgr.Ins.StartGuide();
+        Assert.False(GuideMgr.isBeginGuide);
+
+        PlayUntil(() => !GuideMgr.isBeginTrgGuide);
+
+        Assert.True(GuideMgr.isBeginGuide);
+        Assert.False(MainCamera.Ins.Guide_Camera.Enabled);
+    }
+
+    private static void StartAt(GuideStep step)
+    {
+        PlayerDataMgr.Ins.SetCurGuideRate(step);
+        GuideMgr.Ins.OnInit();
+    }
+
+    private static void SkipChain()
+    {
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        StartAt(GuideStep.guideOver);
+    }
+
+    private void PlayUntil(Func<bool> isReached)
+    {
+        for (var frames = 0; !isReached(); frames++)
+        {
+            Assert.True(frames < 60 * Time.FramesPerSecond, "The guide is stuck.");
+            if (Layer is { } layer)
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            _game.Host.Step();
+        }
+    }
+}
