@@ -20,7 +20,7 @@ internal sealed class StartupContent : IContentSet
         new Node(nameof(GameEntry)).With(
             new GameEntry
             {
-                m_MoveBuildMatColor = Color.Hex(0xC8FFE0, .6f),
+                m_MoveBuildMatColor = Color.Hex(0xE4FFF0, .85f),
                 m_NotMoveBuildMatColor = Color.Hex(0x7E89A3),
                 m_SelectBuildMatColor = Color.Hex(0xFFF1C4),
             }

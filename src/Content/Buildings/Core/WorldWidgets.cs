@@ -10,6 +10,9 @@ internal sealed class WorldWidgets : IContentSet
     /// <summary>Small enough to sit over a worker's head without hiding its neighbours.</summary>
     private const float GainFont = 18;
 
+    /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
+    private const float BubbleLift = 20;
+
     private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(6)));
 
     public void Register(AssetCatalog catalog)
@@ -112,7 +115,7 @@ internal sealed class WorldWidgets : IContentSet
     /// <summary>A bouncing bubble that points at its building and takes taps.</summary>
     private static Node BubbleButton(out Button button, params ReadOnlySpan<Node> pictures)
     {
-        var bubble = Bubble(Box(BubbleIcon, BubbleIcon, pictures)).Named("Bubble").Pin(Align.Bottom);
+        var bubble = Bubble(Box(BubbleIcon, BubbleIcon, pictures)).Named("Bubble").Pin(Align.Bottom, 0, BubbleLift);
         bubble.Child(0).Padding(12, 10).Clickable(out button);
         return Box(0, 0, bubble).Playing(Bounce);
     }
