@@ -62,8 +62,8 @@ public sealed class DefenceScenario : ColonyScenario
         player.Press(panel.Upgrade_Btn);
         player.Check(panel.Upgrade_Btn.m_IsGray && building.m_IsFillEndurance, "no upgrade without the materials");
 
-        BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_StoneBuildID, new(-2.5f, 0, 5.5f));
-        BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_SawMillBuildID, new(3, 0, 5.5f));
+        Colony.RaiseNear(StaticValue.m_StoneBuildID, new(-2.5f, 0, 5.5f));
+        Colony.RaiseNear(StaticValue.m_SawMillBuildID, new(3, 0, 5.5f));
         GlobalFunction.AddProp(StaticValue.DiamPropID, 100);
         while (!building.g_isMaxLevel)
         {
@@ -136,7 +136,7 @@ public sealed class DefenceScenario : ColonyScenario
     private static void SoldiersServe(Player player)
     {
         var post = Raise<SoldierCamp_build>(GuardPost, new(1.5f, 0, -5.5f), workers: 2);
-        var barracks = Raise<SoldierCamp_build>(Barracks, new(11, 0, -8), workers: 0);
+        var barracks = Raise<SoldierCamp_build>(Barracks, Colony.SpotNear(Barracks, new(11, 0, -8)), workers: 0);
         player.Staff(barracks.m_BuildingBase, 3);
         player.CloseSheet();
         var soldiers = MonsterController.Ins.allSoldier;

@@ -30,6 +30,22 @@ public static class Colony
         return BuildingMgr.Ins.GetCreatBuildPos(kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain);
     }
 
+    public static BuildingBase RaiseNear(int buildId, Vector3 point) =>
+        BuildingMgr.Ins.CreatFinishedBuild(buildId, SpotNear(buildId, point));
+
+    /// <summary>The fitting spot nearest to a point.</summary>
+    public static Vector3 SpotNear(int buildId, Vector3 point)
+    {
+        var (buildings, kind) = (BuildingMgr.Ins, DBuildingInfo_DataGetter.GetDataByID(buildId));
+        List<MapGrid> cells = [];
+        return buildings
+            .g_GridMapData.g_AllGrid.Cast<MapGrid>()
+            .Where(cell => cell.m_IsCanCreat)
+            .Where(cell => buildings.GridIsFit(cell, kind.Xnum, kind.Znum, (MapGridType)kind.CreatTerrain, cells, true))
+            .Select(_ => SelectGridHelp.GetGridPoint(cells))
+            .MinBy(spot => spot.DistanceTo(point));
+    }
+
     /// <summary>Finishes upgrades until the building has this level.</summary>
     public static BuildingBase Upgrade(BuildingBase building, int level)
     {
