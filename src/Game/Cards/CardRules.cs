@@ -22,8 +22,8 @@ public static class CardRules
     /// <summary>A skill value as the player reads it: a plain number for two heroes, and a share for the rest.</summary>
     public static string SkillText(int cardId, float value) =>
         (CardNpcType)cardId is CardNpcType.Baker or CardNpcType.WitchDoctor
-            ? ClaimPanel.Figure(value)
-            : $"{ClaimPanel.Figure(value * 100)}%";
+            ? value.ToText()
+            : $"{(value * 100).ToText()}%";
 
     /// <summary>Held against needed, with what is held in red while it falls short.</summary>
     public static string CountText(int held, int needed) =>
@@ -46,12 +46,5 @@ public static class CardRules
             LanguageMgr.SetTranstion(text, wording, (TextRef)building.Name, hero.needBuildLv[1]);
         else
             LanguageMgr.SetTranstion(text, Texts.Codex.InChests);
-    }
-
-    /// <summary>Shows the first so many of a row of marks.</summary>
-    internal static void ShowFirst(this IReadOnlyList<Node> marks, int count)
-    {
-        for (var i = 0; i < marks.Count; i++)
-            marks[i].Show(i < count);
     }
 }

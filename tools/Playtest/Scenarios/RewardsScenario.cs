@@ -20,6 +20,7 @@ public sealed partial class RewardsScenario : ColonyScenario
         PickUpGifts(player);
         OpenNormalBoxes(player);
         BuyBoxes(player);
+        SailOn(player);
     }
 
     private static int Stock(int itemId) => GlobalFunction.GetProp(itemId);
@@ -119,10 +120,8 @@ public sealed partial class RewardsScenario : ColonyScenario
 
     private static void PickUpGifts(Player player)
     {
-        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_NongTian] = true;
-        while (!Gifts.guolan!.IsShown || !Gifts.AdvBox!.IsShown)
-            FellATree();
-        var (basketPlace, cratePlace) = (Gifts.guolan.Node.Position, Gifts.AdvBox.Node.Position);
+        LeaveBasketAndCrate();
+        var (basketPlace, cratePlace) = (Gifts.guolan!.Node.Position, Gifts.AdvBox!.Node.Position);
         var crate = GMData.Data().advBoxData;
 
         player.Reopen();
@@ -164,8 +163,12 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.Look("gold flies");
     }
 
-    private static void FellATree() =>
-        WMMgr
-            .Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!
-            .ToWorkNum(short.MaxValue, WoodPropID, WildMine.NoRole);
+    private static void LeaveBasketAndCrate()
+    {
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_NongTian] = true;
+        while (!Gifts.guolan!.IsShown || !Gifts.AdvBox!.IsShown)
+            WMMgr
+                .Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!
+                .ToWorkNum(short.MaxValue, WoodPropID, WildMine.NoRole);
+    }
 }

@@ -61,7 +61,7 @@ public sealed class UICard : UIBase
         lv_Text.Show(look == CardType.Unlock);
         SetRarity(hero);
         skName_Text.Value = "技能";
-        skAdd_Text.Value = $"+{ClaimPanel.Figure(card?.GetSkAdd() ?? 0)}";
+        skAdd_Text.Value = $"+{(card?.GetSkAdd() ?? 0).ToText()}";
         up_Text.Value = look == CardType.Unlock ? "升级" : "获取";
 
         if (look == CardType.WaitUnlock)

@@ -13,11 +13,11 @@ public sealed class GameLevelData
     /// <summary>The current level; -1 before the start.</summary>
     public int levelId = -1;
 
-    /// <summary>The reward stage reached.</summary>
+    /// <summary>Idle gems that wait to be collected.</summary>
     public int award_phase = -1;
     public bool isExplorationIng;
 
-    /// <summary>The last battle was won.</summary>
+    /// <summary>The exploration countdown has been started.</summary>
     public bool isSuccessful;
     public DateTime lastGetRewardTime = NeverRewarded;
 

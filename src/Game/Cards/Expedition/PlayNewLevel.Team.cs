@@ -68,7 +68,7 @@ public sealed partial class PlayNewLevel
     }
 
     private static void ShowBonus(Text label, float share) =>
-        LanguageMgr.SetTranstion(label, Texts.Expedition.JobBonus, ClaimPanel.Figure(share * 100));
+        LanguageMgr.SetTranstion(label, Texts.Expedition.JobBonus, (share * 100).ToText());
 
     private void InitTeam()
     {

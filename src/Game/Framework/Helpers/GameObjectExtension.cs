@@ -25,6 +25,20 @@ public static class GameObjectExtension
     public static T Hide<T>(this T component)
         where T : Component => component.Show(false);
 
+    /// <summary>Shows one of several looks and hides the others.</summary>
+    public static void ShowOnly(this IReadOnlyList<Node> looks, int index)
+    {
+        for (var i = 0; i < looks.Count; i++)
+            looks[i].Show(i == index);
+    }
+
+    /// <summary>Shows the first so many of a row of marks.</summary>
+    public static void ShowFirst(this IReadOnlyList<Node> marks, int count)
+    {
+        for (var i = 0; i < marks.Count; i++)
+            marks[i].Show(i < count);
+    }
+
     public static Node? DestroySelfGracefully(this Node? obj)
     {
         obj.OrNull()?.Destroy();

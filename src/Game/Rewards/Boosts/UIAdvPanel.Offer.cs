@@ -37,7 +37,7 @@ public sealed partial class UIAdvPanel
         ];
         loopIocn_Obj.Children.ShowOnly(offer.ID);
         title_Text.Value = LanguageMgr.GetNewTranstion(offer.title);
-        Des_text.Value = LanguageMgr.GetNewTranstion(offer.Des1, Figure(offer.effNum2));
+        Des_text.Value = LanguageMgr.GetNewTranstion(offer.Des1, offer.effNum2.ToText());
         expDiam_Text.Value = $"{_DiamExpNum}";
         Adv_text.Value = isGift ? GiftLabel() : LanguageMgr.GetNewTranstion(Texts.Boosts.Claim);
         GiftPlate.Show(isGift);
@@ -48,7 +48,11 @@ public sealed partial class UIAdvPanel
             loop_text.Value = AdvControl.Ins.GiftAmount(offer).GetLongString();
         }
         else
-            loop2_Text.Value = LanguageMgr.GetNewTranstion(offer.Des2, Figure(offer.effNum2 * 100), offer.effTime / 60);
+            loop2_Text.Value = LanguageMgr.GetNewTranstion(
+                offer.Des2,
+                (offer.effNum2 * 100).ToText(),
+                offer.effTime / 60
+            );
     }
 
     private void ClaimOfferFree()

@@ -58,13 +58,13 @@ public sealed partial class UIAdvPanel
 
         icon.Sprite = sprites[PlayerDataMgr.Ins.GetCurChapterID() - 1];
         regTitle_Text.Value = LanguageMgr.GetNewTranstion(Boost.title);
-        regDes_text.Value = LanguageMgr.GetNewTranstion(Boost.Des1, Figure(YieldAt(tier) * 100));
+        regDes_text.Value = LanguageMgr.GetNewTranstion(Boost.Des1, (YieldAt(tier) * 100).ToText());
         ShowLadder(tier);
         regAdc_btn.Node.Show(tier < 0);
         regDiam_btn.Node.Show(tier >= 0);
         regDiam_Text.Value = $"{_DiamExpNum}";
-        regDiam_text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.AddsMinutes, Figure(Boost.effTime / 60f));
-        CD1_Text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.MostHours, Figure(Boost.maxTime / SecondsPerHour));
+        regDiam_text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.AddsMinutes, (Boost.effTime / 60f).ToText());
+        CD1_Text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.MostHours, (Boost.maxTime / SecondsPerHour).ToText());
         CD2_Text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.AddsMinutes, _Adv_Time);
         ShowTimeLeft();
     }
@@ -73,7 +73,7 @@ public sealed partial class UIAdvPanel
     {
         foreach (var (i, step) in RegularItem.Index())
         {
-            var label = i == RegularItem.Length - 1 ? "x2.0" : $"x{Figure(YieldAt(i))}";
+            var label = i == RegularItem.Length - 1 ? "x2.0" : $"x{YieldAt(i).ToText()}";
             step.regular_obj.Show(i == tier);
             step.regDes_text.Value = label;
             step.regTitle_Text.Value = $"<color={(tier < i ? "#A4A4CD" : "#22D2B7")}>{label}</color>";

@@ -116,7 +116,8 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         }
     }
 
-    public void BulletPar_2(Node start, Node end) => Shoot("bullet_1010", start, end, seconds: 1);
+    /// <summary>One slow shot.</summary>
+    public void BulletPar(Node start, Node end) => Shoot("bullet_1010", start, end, seconds: 1);
 
     /// <summary>A shower of an item's icons that fly to its counter. It always sounds, whatever the flag.</summary>
     public void UIResEff(int itemId, int amount, Node? position = null, bool isPlay = true) =>

@@ -33,7 +33,7 @@ public sealed class UIAdvBoxPanel : ClaimPanel
         Node.MoveToLast();
         otTitle_Text.Value = LanguageMgr.GetNewTranstion(rules.title1);
         otDes_text.Value = LanguageMgr.GetNewTranstion(rules.Des1);
-        otAdv_text.Value = LanguageMgr.GetNewTranstion(Texts.Claim.ClaimTimes, Figure(Multiplier));
+        otAdv_text.Value = LanguageMgr.GetNewTranstion(Texts.Claim.ClaimTimes, Multiplier.ToText());
         other_text.Value = gold.GetLongString();
         other_img.Sprite = GlobalFunction.Ins.GetSmallPropIcon(StaticValue.GlobPropID);
     }

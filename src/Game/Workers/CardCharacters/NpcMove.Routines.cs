@@ -146,7 +146,7 @@ public sealed partial class NpcMove
         }
         if (isEffBar && Priest_CD >= RiteSeconds / 2)
         {
-            MapCWMgr.Ins.BulletPar_2(Node, home.Node);
+            MapCWMgr.Ins.BulletPar(Node, home.Node);
             isEffBar = false;
         }
         if (!FinishRite())

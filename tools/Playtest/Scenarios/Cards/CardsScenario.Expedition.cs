@@ -9,7 +9,7 @@ public sealed partial class CardsScenario
 
     private static void OpenExpedition(Player player)
     {
-        player.Press(Hud.battle_Btn.Show());
+        player.Press(Hud.battle_Btn);
         player.WaitFor<PlayNewLevel>();
     }
 
@@ -96,8 +96,11 @@ public sealed partial class CardsScenario
         player.Press(Panel.AwardGet_btn);
         player.CheckEqual(gems + twoHours, GlobalFunction.GetProp(ExpGemID));
         player.Report("idleGems", twoHours);
+        player.Wait(.4);
+        player.Look("gems are collected");
         player.Press(Panel.AwardTipsClose_Btn);
-        player.Press(Panel.close_Btn);
+        player.Press(Panel.SHOP_btn);
+        player.Press<StorePanel>(store => store.Close_btn);
     }
 
     private static void WinLastLevel(Player player)

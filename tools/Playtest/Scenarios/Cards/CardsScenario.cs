@@ -15,6 +15,8 @@ public sealed partial class CardsScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.guide_hole] = true;
+        player.Reopen();
         Colony.KeepThePeace();
         Array.ForEach(FirstHeroes, id => GMData.AddCard(id));
         BrowseCodex(player);
@@ -55,6 +57,8 @@ public sealed partial class CardsScenario : ColonyScenario
         player.Press(obtainable.m_MyselfBtn);
         var detail = player.WaitFor<UIRoleCardDes>();
         Inspect(player, "obtainable card");
+        player.Press(detail.m_GetBtn);
+        player.Press<StorePanel>(store => store.Close_btn);
         player.Press(detail.m_LeftBtn);
         player.CheckEqual(locked.g_RoleID, detail.m_RoleID);
         Inspect(player, "locked card");
