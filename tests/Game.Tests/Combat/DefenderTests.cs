@@ -36,7 +36,7 @@ public sealed class DefenderTests : DefenceFixture
         var post = camp.GetSoldierAi(crew[1])!.Node.Position;
         camp.m_BuildingBase.DestroyBuild();
         Assert.Empty(Controller.allSoldier);
-        Assert.Equal(post.XZ, crew[1].Node.Position.XZ);
+        Assert.Equal((post.XZ, AIBuild_Type.idle), (crew[1].Node.Position.XZ, crew[1].Job));
     }
 
     [Fact]

@@ -19,4 +19,12 @@ public sealed class ScenarioTests
         var result = Runner.Run(Scenario.Find(scenario)!, new RunOptions());
         Assert.True(result.Passed, result.Failure);
     }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameSaveTwice()
+    {
+        static object Save() => Runner.Run(new RandomShortScenario(), new RunOptions { Seed = 2 }).Figures["save"];
+
+        Assert.Equal(Save(), Save());
+    }
 }

@@ -165,7 +165,7 @@ public class SoldierCamp_build : DefenseTower
     private bool ReomveMonskey2()
     {
         var absent = m_BuildingBase.MonkeyGarr.Last(worker => !ContainsAi(worker) && !ContainsAi_return(worker));
-        AIMgr.Ins.RemoveGarr(absent, isAction: true);
+        m_BuildingBase.OnRemoveGarrAI(absent);
         return true;
     }
 

@@ -32,7 +32,12 @@ public sealed class UITaskCompleteTips : UIBase
     }
 
     /// <summary>The switch has killed the line's tween, and a panel that stayed open would refuse every later toast.</summary>
-    protected override void OnMapChanage(int chapterId) => taskShowList.ForEach(line => line.EndPop());
+    protected override void OnMapChanage(int chapterId)
+    {
+        taskShowList.ForEach(line => line.EndPop());
+        // Pooled objects do not outlive the switch.
+        taskShowList.Clear();
+    }
 
     private UITaskCompleteClose? FindUnsed() => taskShowList.Find(line => !line.isPop);
 

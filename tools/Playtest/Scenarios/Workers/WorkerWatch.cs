@@ -40,6 +40,9 @@ public sealed class WorkerWatch(Player player)
             || worker.IsIn(FSMStateType.GoHunting)
                 && (worker.LockAnimal is null || worker.aIAmControl.curAnime == AAnimeType._stab)
             || worker.IsBuilder && worker.wildMinesType > WildMinesType._fruit
+            || worker.IsIn(FSMStateType.Collection)
+                && worker.wildMine is null
+                && !WMMgr.Ins.IsCollection(worker.wildMinesType)
         );
 
     private void InspectProgress(AIFSMControl worker)

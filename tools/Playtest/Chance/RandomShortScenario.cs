@@ -1,0 +1,9 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>As much random play as the tests have time for.</summary>
+public sealed class RandomShortScenario : RandomScenario
+{
+    public override bool IsSlow => false;
+
+    protected override int Minutes => 3;
+}
