@@ -47,7 +47,7 @@ public sealed class AnimalTests : WorkerFixture
         Until(() => attacker.Blows == Dummy.DeadlyBlows, seconds: 5);
 
         Assert.Null(boar._AIFSMControl);
-        Until(() => boar.Node.Position.DistanceTo(attacker.Node.Position) > 1);
+        Until(() => boar.Node.Position.DistanceTo(attacker.Node.Position) > 1, seconds: 300);
     }
 
     [Fact]

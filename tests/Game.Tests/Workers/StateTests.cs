@@ -97,6 +97,16 @@ public sealed class StateTests : WorkerFixture
     }
 
     [Fact]
+    public void AWorkerStoppedOnItsWayToWorkSetsOutAgain()
+    {
+        var worker = Colony.Staff(Colony.Raise(StaticValue.m_HospitalBuildID));
+        Step();
+        worker.PlaceAt(worker.Node.Position);
+
+        Until(() => worker.IsIn(FSMStateType.None));
+    }
+
+    [Fact]
     public void AWalkToWhereTheWorkerStandsCompletesAMomentLater()
     {
         var arrivals = 0;

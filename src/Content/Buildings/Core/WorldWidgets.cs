@@ -9,6 +9,7 @@ internal sealed class WorldWidgets : IContentSet
 
     /// <summary>Small enough to sit over a worker's head without hiding its neighbours.</summary>
     private const float GainFont = 18;
+    private const float SpeechFont = 20;
 
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
@@ -171,6 +172,6 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Speech()
     {
         var speech = new DialogWorld();
-        return Bubble(Label(out speech.msgLabel).Wrapped().AtMost(340)).With(speech);
+        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(260)).With(speech);
     }
 }

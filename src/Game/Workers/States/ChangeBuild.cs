@@ -15,7 +15,8 @@ public sealed class ChangeBuild(FSMState owner) : WorkerState(FSMStateType.Chang
             return;
         if (Workplace is not { } workplace)
             Request(FSMStateType.Idle);
-        else if (workplace != _workplace)
+        // A request that was made and taken back within one step may have stopped the walk.
+        else if (workplace != _workplace || !isArrive && !IsUnderway)
             SetOut();
         else if (isArrive)
             Report(workplace);

@@ -30,7 +30,7 @@ public sealed class WorkerWatch(Player player)
     private static bool HasNowhereToGo(AIFSMControl worker) =>
         !worker.IsWalking
         && (
-            !worker.IsLookShown
+            IsRightlyIndoors(worker)
             || worker.IsBuild
             || worker.IsRepair
             || worker.isHealingt
@@ -44,6 +44,15 @@ public sealed class WorkerWatch(Player player)
                 && worker.wildMine is null
                 && !WMMgr.Ins.IsCollection(worker.wildMinesType)
         );
+
+    private static bool IsRightlyIndoors(AIFSMControl worker) =>
+        !worker.IsLookShown
+        && worker.RequestedState switch
+        {
+            FSMStateType.None => worker is { Job: AIBuild_Type.garrison, WorkBuilding: not null },
+            FSMStateType.InvadeIng => AIMgr.Ins.IsInvade(),
+            var state => state == FSMStateType.Rest,
+        };
 
     private void InspectProgress(AIFSMControl worker)
     {
@@ -60,7 +69,8 @@ public sealed class WorkerWatch(Player player)
         player.Check(
             LongestStand < Patience,
             $"A worker stands stuck at {place} in {worker.RequestedState}: job {worker.Job} at {worker.BuildType}, "
-                + $"item {record.id}, heading for {worker._MoveData.move_pos}."
+                + $"item {record.id}, needs {record._eatValue} {record._AnoxiaValue} {record._HealthValue}, "
+                + $"heading for {worker._MoveData.move_pos}."
         );
     }
 

@@ -55,7 +55,7 @@ public sealed class WorkersRaidScenario : ColonyScenario
 
     private static List<AIFSMControl> Hide(Player player, params AIFSMControl[] guards)
     {
-        // The raiders are held at the jetty, and frighten the whole colony from there.
+        // So that the raiders frighten every trade, wherever it works.
         Const_DataGetter.Data.IsInvadeDist = 100;
         player.HurryTo(beginInvade, seconds: 120);
         player.WaitUntil(() => Workers.Exists(worker => worker.IsIn(FSMStateType.InvadeIng)), seconds: 20);
@@ -66,16 +66,11 @@ public sealed class WorkersRaidScenario : ColonyScenario
         var hiders = Workers.FindAll(worker => worker.isGarrisonIsInvade);
         player.Check(hiders.Count > Workplaces.Length && !hiders.Intersect(guards).Any());
         player.WaitUntil(
-            () =>
-            {
-                Raids.Raiders.ForEach(raider => raider.Enabled = false);
-                return hiders.TrueForAll(worker => worker.IsIn(FSMStateType.InvadeIng) && !worker.IsLookShown);
-            },
+            () => hiders.TrueForAll(worker => worker.IsIn(FSMStateType.InvadeIng) && !worker.IsLookShown),
             seconds: 30
         );
         player.Check(guards.All(guard => guard.IsIn(FSMStateType.None)));
         player.Look("hiding");
-        Raids.Raiders.ForEach(raider => raider.Enabled = true);
         return hiders;
     }
 }

@@ -95,7 +95,7 @@ public sealed class GoHuntingInfo : EnteredBuildInfo, IFoodRate
     protected override void OnBuildUpData()
     {
         for (var i = 0; i < hunterAi.Count; i++)
-            if (hunterAi.GetAt(i) is (var hunter, true) && !IsHunting(hunter) && SendOut(hunter))
+            if (hunterAi.GetAt(i) is ({ RequestedState: FSMStateType.None } hunter, true) && SendOut(hunter))
                 hunterAi.SetAt(i, false);
         Recall();
     }
