@@ -5,12 +5,13 @@ namespace Beaconshore.Content.Combat;
 /// <summary>The hit-point bars and damage numbers over fighters and animals.</summary>
 internal sealed class HitWidgets : IContentSet
 {
-    private const float BarWidth = 104;
-    private const float BarHeight = 22;
-    private const float FigureSize = 20;
+    private const float BarWidth = 84;
+    private const float BarHeight = 17;
+    private const float FigureSize = 19;
+    private const float FigureLift = 19;
 
     /// <summary>Numbers rise to the height of the bar, and are lifted clear of it.</summary>
-    private const float NumberLift = 48;
+    private const float NumberLift = 62;
 
     public void Register(AssetCatalog catalog)
     {
@@ -30,9 +31,9 @@ internal sealed class HitWidgets : IContentSet
                 TrailingBar(out widget.HP_Filled, out widget.HPbg_Filled, color),
                 widget.whitehp_obj,
                 widget.UIzhakai_obj,
-                Label(out widget.text).FontSize(FigureSize).Light().Cover()
+                Label(out widget.text).FontSize(FigureSize).Light().Pin(Align.Centre, 0, FigureLift)
             )
-            .With(widget.alpha, widget);
+            .With(widget.alpha, widget, new CrowdShyFigure(widget));
     }
 
     private static Node TrailingBar(out Image front, out Image trail, Color color)

@@ -64,8 +64,9 @@ internal sealed class RaidPanel : IContentSet
             )
             .Padding(new Insets(14, 8, 22, 10))
             .Framed(Frames.Glass, 30)
-            .Sized(490, 98)
-            .Pin(Align.Bottom, 0, 200)
+            .Sized(476, 98)
+            .Pin(Align.Bottom)
+            .With(new AboveCornerButtons())
             .Clickable(out panel.invade_btn)
             .Ref(out panel.TimeBG_obj);
 

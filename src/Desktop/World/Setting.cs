@@ -34,6 +34,9 @@ internal sealed class Setting
 
     public Climate Climate { get; set; } = Mild;
     public Vector3 Beacon { get; private set; }
+
+    /// <summary>Where the mist parts.</summary>
+    public Vector3 Clearing { get; set; }
     public Vector3 RingCentre { get; private set; }
     public float WarmRadius { get; private set; }
     public float FogStrength { get; private set; }
@@ -41,6 +44,7 @@ internal sealed class Setting
     public void Reset(double seconds)
     {
         Seconds = (float)(seconds % TimeSpan);
+        Clearing = new(Everywhere);
         (Night, Climate, _sunTint) = (0, Mild, Vector3.One);
         (Beacon, _beaconColor, _beaconRange) = (Vector3.Up * Everywhere, Vector3.Zero, 1);
         (RingCentre, WarmRadius, _clearRadius, _revealedRadius, FogStrength) = (default, Everywhere, 0, 0, 0);
@@ -88,6 +92,7 @@ internal sealed class Setting
         program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night));
         program.Set("beaconReach", Math.Max(_beaconRange, WarmRadius < Everywhere ? WarmRadius * 1.3f + 2 : 0));
         program.Set("ringCentre", RingCentre);
+        program.Set("clearing", Clearing);
         program.Set("warmRadius", WarmRadius);
         program.Set("clearRadius", _clearRadius);
         program.Set("revealedRadius", _revealedRadius);

@@ -145,6 +145,9 @@ internal sealed partial class WorldRenderer
             case Shading.Fog:
                 _setting.TakeFog(renderer.Node.Position, material);
                 break;
+            case Shading.Clearing:
+                _setting.Clearing = renderer.Node.Position;
+                break;
             case Shading.ScreenFrost:
                 _screenFrost = Numbers.InverseLerp(
                     ClearScreen,

@@ -24,6 +24,9 @@ public enum Shading
     /// <summary>The mist around the warm ring, centred on its node. Needs no mesh.</summary>
     Fog,
 
+    /// <summary>Thins the mist round its node. Only one shows at a time. Needs no mesh.</summary>
+    Clearing,
+
     /// <summary>Frost that creeps in from the edges of the window. Needs no mesh.</summary>
     ScreenFrost,
 }

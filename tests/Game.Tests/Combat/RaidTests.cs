@@ -109,6 +109,17 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ADevelopersTrialEndsWithItsLastRaiderAndLeavesNoBox()
+    {
+        Panel.test_InputField.Value = "1";
+        Panel.OpenTestInvade();
+        RunUntil(() => Raiders.Count == 2);
+        StrikeAll(Deadly);
+        _game.Run(3);
+        Assert.Equal((stopInvade, 0, 0), (Phase, Raiders.Count, Boxes.Count));
+    }
+
+    [Fact]
     public void AClaimKeepsTheFragmentsThatAnExpiredBoxReturned()
     {
         var kept = Box(seconds: 60, fragments: 2);

@@ -76,6 +76,19 @@ public sealed class TowerTests : DefenceFixture
     }
 
     [Fact]
+    public void APiercingBoltHurtsWhatItTouchesAndDoesNotSlowIt()
+    {
+        var ballista = Manned<DefenseTower>(Ballista);
+        (ballista.DefenseTower_Proper.arrowType, ballista.DefenseTower_Proper.CritProb) = ((int)HitKind.Pierce, 0);
+        Land(1);
+        NextShot(ballista);
+        RunUntil(() => ballista.arrowList.Count == 0);
+        Game.Run(.1);
+        var raider = Raids.Raiders[0];
+        Assert.Equal((ballista.Atk, 0), (raider.AiInfo.MaxHp - raider.AiInfo.curHp, raider.slowDown_max));
+    }
+
+    [Fact]
     public void GroundBurnsInTicksAndEveryPotIsSeen()
     {
         var catapult = Manned<DefenseTower>(Catapult);

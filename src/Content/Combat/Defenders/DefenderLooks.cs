@@ -71,7 +71,7 @@ internal static class DefenderLooks
             bows.Add(Armoury.Bow.ToNode($"{WeaponType.jiqiang}", scale: 1.15f + level * .2f));
         figure.LeftHand.Add(bows);
 
-        var model = figure.WithStates(Bowman).Attach(out DefeTowerAnimaEvent relay);
+        var model = figure.WithStates(Bowman).With(new Swivel()).Attach(out DefeTowerAnimaEvent relay);
         model.LocalScale = new(1.1f);
         var archer = new Sagittary
         {

@@ -30,10 +30,7 @@ internal sealed class RaidEffects : IContentSet
     public void Register(AssetCatalog catalog)
     {
         void Add(string name, ParticleEffect[] layers, Vector3 at, float scale) =>
-            catalog.AddTemplate(
-                name,
-                () => new Node().With(new AutoDespawn { DespawnTime = 1.4f }).Add(layers.ToNode("effect", at, scale))
-            );
+            catalog.AddTemplate(name, () => TowerShots.Passing(layers.ToNode("effect", at, scale)));
 
         Add("Hit_Slash", [.. Sparks(), .. Chips(Palette.Plank.ToColor()).Every(0, delay: .12f)], WeaponsEnd, 2);
         Add("Hit_Blast", Explosion()[1..], WeaponsEnd, .9f);

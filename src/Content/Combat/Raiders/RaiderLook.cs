@@ -40,7 +40,10 @@ internal sealed record RaiderLook(string Name, Func<Figure> Body, Clip Attack)
         );
 
     private Node Model() =>
-        Dress().WithStates(Fighting.States(Attack)).With(new MonsterAnimatorEvent()).Add(HitFlash.Build());
+        Dress()
+            .WithStates(Fighting.States(Attack))
+            .With(new MonsterAnimatorEvent())
+            .Add(HitFlash.Build(), Models.FrostOverlay(SlowedLook.Rime));
 
     private Figure Dress()
     {

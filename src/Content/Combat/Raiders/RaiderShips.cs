@@ -8,14 +8,16 @@ internal static class RaiderShips
 {
     private const float Draught = .75f;
     private const float MastHeight = 6.4f;
-    private const float PlankRaised = 85;
+    private const float PlankLength = 2.5f;
+    private const float PlankRaised = 80;
 
     /// <summary>The hull lies a little ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
     private const float Overshoot = 1;
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
-    private static readonly Vector3 Hinge = V(1.42f, 1, -.7f);
+    private static readonly Vector3 Hinge = V(1.3f, 1.02f, -.7f);
+    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - 22);
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
     private static readonly Livery Frozen = new(
@@ -28,7 +30,7 @@ internal static class RaiderShips
     );
 
     private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
-    private static readonly Mesh[] Gangplanks = [GangplankOf(Plank), GangplankOf(Ice)];
+    private static readonly Mesh[] Gangplanks = [GangplankOf(Pirate), GangplankOf(Frozen)];
 
     private static readonly Clip Swell = Loop(
         "swell",
@@ -37,8 +39,8 @@ internal static class RaiderShips
         Bob("hull", Up(.05f), phase: .25f)
     );
     private static readonly StateGraph DoorStates = new StateGraph(Loop("shut", 1))
-        .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, V(0, 0, -118), Ease.OutBounce))), stays: true)
-        .On("close", Once("close", 1.2f, Turn(Door, (0, V(0, 0, -118)), (1, default(Vector3)))));
+        .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, Lowered, Ease.OutBounce))), stays: true)
+        .On("close", Once("close", 1.2f, Turn(Door, (0, Lowered), (1, default(Vector3)))));
 
     public static Node Build()
     {
@@ -57,7 +59,7 @@ internal static class RaiderShips
                 new StatePlayer { Graph = DoorStates },
                 new BoxCollider { Center = V(0, 1, Overshoot), Size = V(3, 2.6f, 8.6f) }
             )
-            .Add(new Node("sea").Playing(Swell).Add(hull), Foam());
+            .Add(new Node("sea").Playing(Swell).Add(hull), Foam(), Models.Clearing());
     }
 
     private static Node Foam()
@@ -76,12 +78,22 @@ internal static class RaiderShips
         return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", V(0, TerrainKit.SeaLevel + .05f, Overshoot));
     }
 
-    private static Mesh GangplankOf(Paint paint) =>
+    private static Mesh GangplankOf(Livery livery) =>
         MeshKit.Part(kit =>
         {
             using var raised = kit.At(default, roll: PlankRaised);
-            for (int i = 0; i < 6; i++)
-                kit.Box(V(.13f + i * .26f, 0, 0), V(.245f, .07f, 1.05f), kit.Vary(paint));
+            const int treads = 8;
+            const float tread = PlankLength / treads;
+            for (int i = 0; i < treads; i++)
+                kit.Box(V((i + .5f) * tread, 0, 0), V(tread * .9f, .07f, 1.2f), kit.Vary(livery.Stripe * .9f));
+            // Painted sides and a hand rail tell it from the jetty's boards.
+            foreach (float side in (float[])[-.62f, .62f])
+            {
+                kit.Box(V(PlankLength / 2, -.03f, side), V(PlankLength, .16f, .13f), livery.Sail);
+                kit.Beam(V(.1f, .5f, side), V(PlankLength - .1f, .5f, side), .035f, livery.Sail);
+                foreach (float along in (float[])[.1f, PlankLength / 2, PlankLength - .1f])
+                    kit.Beam(V(along, 0, side), V(along, .58f, side), .05f, livery.Hull);
+            }
         });
 
     // The recipes lay a ship along X, as the hull does, and turn it to face +Z.

@@ -1,6 +1,6 @@
 namespace Beaconshore.Content.Combat;
 
-/// <summary>Swings round after its parent, so that a heavy machine is seen to turn when its aim jumps.</summary>
+/// <summary>Swings round after its parent, so that a machine or an archer is seen to turn when its aim jumps.</summary>
 internal sealed class Swivel : Component
 {
     private const float Briskness = 14;

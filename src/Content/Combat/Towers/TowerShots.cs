@@ -12,8 +12,8 @@ internal sealed class TowerShots : IContentSet
         kit.Flame(Up(.16f), .4f, glares: false);
     });
 
-    private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, .8f, .03f, Red, Steel));
-    private static readonly Mesh Cannonball = MeshKit.Part(kit => kit.Blob(default, new(.19f), Coal, rough: 0));
+    private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, 1.05f, .045f, Red, Steel));
+    private static readonly Mesh Cannonball = MeshKit.Part(kit => kit.Blob(default, new(.25f), Coal, rough: 0));
 
     private static readonly Color Blaze = Color.Hex(0xFF9A2E);
     private static readonly ParticleEffect[] Blast =
@@ -77,10 +77,10 @@ internal sealed class TowerShots : IContentSet
             catalog.AddTemplate($"Trail_{name}", () => EffectNodes.Streak("", trail, width, seconds, glows));
         }
 
-        Shot("Arrow", PlainArrow, Color.Hex(0xFFF6E2, .85f), .17f, .22f);
-        Shot("Bolt", Bolt, Color.Hex(0x8FE0FF), .28f, .3f);
-        Shot("Cannonball", Cannonball, Color.Hex(0xE8E4DC, .8f), .42f, .32f);
-        Shot("Firepot", Firepot, Blaze, .48f, .4f);
+        Shot("Arrow", PlainArrow, Color.Hex(0xFFE08A), .32f, .3f);
+        Shot("Bolt", Bolt, Color.Hex(0x4FC4FF), .44f, .36f);
+        Shot("Cannonball", Cannonball, Color.Hex(0xFFF1DC), .62f, .42f);
+        Shot("Firepot", Firepot, Blaze, .62f, .45f);
         catalog.AddTemplate(Arrow.BlastEffect, () => Passing(Blast.ToNode("blast", Up(.3f), 1.55f)));
         catalog.AddTemplate(Arrow.IgnitionEffect, () => Passing(Shatter.ToNode("shatter", Up(.15f), 1.2f)));
         catalog.AddTemplate(FortBarbette.MuzzleEffect, MuzzleSmoke);

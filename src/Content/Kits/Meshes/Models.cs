@@ -30,6 +30,9 @@ public static class Models
     /// <summary>The mist, centred on its node. Its material takes the radii of the rings.</summary>
     public static Node FogPlane(string name = "Fog") => Drawn(name, new Material("fog", Shading.Fog));
 
+    /// <summary>A patch of clear air that its node carries through the mist.</summary>
+    public static Node Clearing(string name = "Clearing") => Drawn(name, new Material("clearing", Shading.Clearing));
+
     /// <summary>Frost on the window, by its material's <see cref="MaterialKeys.ScreenFrost"/>.</summary>
     public static Node ScreenFrost(string name) => Drawn(name, new Material("screen frost", Shading.ScreenFrost));
 

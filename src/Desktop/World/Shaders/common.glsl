@@ -8,7 +8,7 @@ uniform float shadowTexel; // in metres; 0 without shadows
 uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
 uniform vec3 beacon, beaconColor;
 uniform float beaconReach;
-uniform vec3 ringCentre;
+uniform vec3 ringCentre, clearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
 uniform vec3 pixelSize;
@@ -69,9 +69,10 @@ vec3 develop(vec3 color) {
     return sqrt(min(color, .7) + .3 * excess / (excess + .17));
 }
 
-// How far into the fog a point is. Tall things stand out of it a little.
+// How far into the fog a point is. Tall things stand out of it a little, and a clearing pushes it back.
 float fogDepth(vec3 world) {
-    return distance(world.xz, ringCentre.xz) - world.y * .5;
+    float pushed = 15. * (1. - smoothstep(3., 13., distance(world.xz, clearing.xz)));
+    return distance(world.xz, ringCentre.xz) - world.y * .5 - pushed;
 }
 
 // Wisps from the edge of the clear air; a haze from the edge of what is revealed, through which woods and ships still

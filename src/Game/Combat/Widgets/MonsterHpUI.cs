@@ -5,9 +5,6 @@ public sealed class MonsterHpUI : Component
 {
     public const string TemplateName = "monsterHpUI";
 
-    /// <summary>The kind of raider whose shield is shown in chapter 1.</summary>
-    public const int ShieldBearer = 6;
-
     public Image HP_Filled = null!;
 
     /// <summary>Trails behind the front bar.</summary>
@@ -55,7 +52,7 @@ public sealed class MonsterHpUI : Component
     /// <summary>Shows the bar after a hit on a raider, which for a shield bearer is a hit on the shield.</summary>
     public void OnShow(int current, int max, int monsterId)
     {
-        var isShield = monsterId == ShieldBearer && PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.FirstChapter;
+        var isShield = RaiderKind.CarriesShield(monsterId);
         whitehp_obj?.SetActive(isShield);
         if (!isShield)
         {

@@ -26,6 +26,12 @@ public sealed class RaidScenario : ColonyScenario
             RestartIn(player, state);
     }
 
+    private static bool IsHiding(AIFSMControl worker) => worker.IsIn(FSMStateType.InvadeIng) && !worker.IsLookShown;
+
+    private static bool IsPlaying(SoundType music) =>
+        MusicMgr.Ins.Node.Find("DefaultBG_Audio")!.Require<AudioSource>() is { IsPlaying: true, Clip: { } clip }
+        && clip.Name == PZBMusic_DataGetter.GetDataByID((int)music).soundName;
+
     private static void WatchTheShipCome(Player player)
     {
         player.Check(!Panel.TimeBG_obj.IsActive);
@@ -39,8 +45,10 @@ public sealed class RaidScenario : ColonyScenario
 
         player.HurryTo(gotoPort);
         player.CentreOn(Places.Port + new Vector3(8, 0, 2));
-        player.Wait(1);
         player.Look("warning");
+        player.WaitUntil(() => SeaRover.Ins.Node.Position.DistanceTo(Places.Port) < 14, seconds: 30);
+        player.Look("out of the mist");
+        player.Check(IsPlaying(SoundType.bgm1), "the music is calm until the landing");
         player.HurryTo(waitInvade);
         player.Tap(SeaRover.Ins.Node.Position + Vector3.Up);
         player.Press(Panel.Close_btn);
@@ -54,8 +62,11 @@ public sealed class RaidScenario : ColonyScenario
         player.Check(Raiders.Count is 1 or 2);
         player.Look("alarm");
         player.CheckTextsFit();
-        player.Wait(5);
+        player.Check(IsPlaying(SoundType.HDRQ_BGM), "the raid has its own music");
+        player.WaitUntil(() => Raiders.Count == 4);
+        player.Wait(.3);
         player.Look("landing");
+        player.WaitUntil(() => Colony.Workers.Exists(IsHiding), seconds: 30);
 
         player.CentreOn(camp.Node.Position);
         var wood = camp.GetCurrSaveRes();
@@ -66,9 +77,11 @@ public sealed class RaidScenario : ColonyScenario
         player.Check(camp.GetCurrSaveRes() < wood);
         player.WaitUntil(() => Phase == waitMReturn, seconds: 60);
         player.Check(camp.IsFire && Ship.isWin);
+        player.Check(IsPlaying(SoundType.bgm1), "the chapter's music is back");
         player.Wait(.8);
         player.Look("defeat");
         player.HurryTo(stopInvade, seconds: 90);
+        player.Check(!Colony.Workers.Exists(IsHiding), "the workers come out again");
         player.CheckEqual((MixedWave, 0), (Ship.InvadeBoNum, PlayerDataMgr.Ins.GetMonsterAwardBox().Count));
     }
 

@@ -1,0 +1,38 @@
+using Beaconshore.Content.Scenes;
+
+namespace Beaconshore.Content.Combat;
+
+/// <summary>
+/// A raider starts on the jetty. His model is shown running down from the deck, and catches up with him in a moment.
+/// </summary>
+internal sealed class GangplankRun(MonsterBase raider, Node marks) : Component
+{
+    private const float Seconds = 1.1f;
+
+    // The deck and the foot of the plank, from the landing.
+    private const float DeckHeight = 1.05f;
+    private const float DeckZ = -1.5f;
+    private const float FootZ = .8f;
+    private const float StartZ = -2.2f;
+
+    private float _left;
+    private float _height;
+
+    protected override void OnEnable()
+    {
+        var hasJustLanded = raider.begin && (Node.Position - Places.Landing).XZ.Length() < MonsterBase.ArrivalDistance;
+        (_left, marks.LocalPosition) = (hasJustLanded ? Seconds : 0, Vector3.Zero);
+        _height = hasJustLanded ? raider.monster_model.LocalPosition.Y : 0;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_left <= 0)
+            return;
+        _left = Math.Max(0, _left - Time.Delta);
+        var shown = Node.Position + Vector3.Forward * (StartZ * _left / Seconds);
+        var climb = _left > 0 ? Numbers.InverseLerp(FootZ, DeckZ, shown.Z - Places.Landing.Z) : 0;
+        marks.Position = shown + Up(climb * DeckHeight);
+        raider.monster_model.Position = marks.Position + Up(_height);
+    }
+}
