@@ -15,6 +15,9 @@ public abstract class Scenario
     /// <summary>Such a scenario waits for a real mouse and keyboard, and so needs <c>--real-time</c>.</summary>
     public virtual bool NeedsHands => false;
 
+    /// <summary>Such a scenario's window is opened as the game opens it, and not for the best single pictures.</summary>
+    public virtual bool TimesPictures => false;
+
     /// <summary>A fresh instance of every scenario, by name.</summary>
     public static IEnumerable<Scenario> All() =>
         typeof(Scenario)

@@ -9,7 +9,13 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     private const int FramesBetweenSignsOfLife = 60 * Time.FramesPerSecond;
 
     private readonly GameWindow? _window = options.Window
-        ? new GameWindow(new WindowOptions(options.Size, scenario.NeedsHands, ForScreenshots: !options.RealTime))
+        ? new GameWindow(
+            new WindowOptions(
+                options.Size,
+                scenario.NeedsHands,
+                ForScreenshots: !options.RealTime && !scenario.TimesPictures
+            )
+        )
         : null;
 
     private WindowSize _size = options.Size;

@@ -78,6 +78,13 @@ public static class Colony
             ?? throw new InvalidOperationException($"No bed for worker {Workers.Count + 1}.");
     }
 
+    /// <summary>Has the largest home sleep fifty, since no map has room for the homes of a crowd.</summary>
+    public static void EnlargeHomes()
+    {
+        var longhouse = StaticValue.m_BigHomeBuildID;
+        CatcheTable.GetBuildLvData(longhouse, CatcheTable.BuildMaxLv(longhouse))!.PeopleCap = 50;
+    }
+
     /// <summary>Fills the lighthouse's store and lights its fire.</summary>
     public static void StokeTheFire()
     {

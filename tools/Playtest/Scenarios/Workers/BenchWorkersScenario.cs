@@ -15,10 +15,7 @@ public sealed class BenchWorkersScenario : PeacefulScenario
         player.WaitForChapter();
         Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, BuildingMgr.Ins.m_LightHouseBuild.g_MaxLevel);
         Colony.StokeTheFire();
-
-        // No map has room for the homes of so many.
-        var longhouse = StaticValue.m_BigHomeBuildID;
-        CatcheTable.GetBuildLvData(longhouse, CatcheTable.BuildMaxLv(longhouse))!.PeopleCap = 50;
+        Colony.EnlargeHomes();
         var (few, many) = (Measure(player, 100), Measure(player, 400));
         player.Report("ratio", many / few);
         player.Check(many <= few * GreatestRatio);

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Beaconshore.Playtest.Benches;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// What the whole game costs in a late colony of 60 buildings and 100 workers. Without a window it times the frames, and
+/// with one the pictures and the memory too. The figures are explained in docs/performance.md.
+/// </summary>
+public sealed class BenchScenario : ColonyScenario
+{
+    private const int Buildings = 60;
+    private const int Workers = 100;
+    private const int Crowd = 400;
+    private const int LastWave = 13;
+
+    /// <summary>Any stretch of this length holds a save and a backup.</summary>
+    private const int RaidSeconds = 125;
+    private const int WorkSeconds = 30;
+    private const int SettlingSeconds = 20;
+    private const int WarmUpPictures = 10;
+    private const int Pictures = 31;
+    private const int Switches = 10;
+    private const double BytesInMib = 1 << 20;
+
+    public override bool IsSlow => true;
+
+    public override bool TimesPictures => true;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Settle(player);
+        LandRaiders(player);
+        MeasureRaid(player);
+        if (player.Window is not null)
+        {
+            MeasurePicture(player);
+            MeasureSwitches(player);
+        }
+
+        // Last, so that the crowd does not count towards the peak of memory.
+        Settle(player);
+        MeasureGrowth(player);
+    }
+
+    private static void Settle(Player player)
+    {
+        player.Load(SavedGames.Late);
+        Colony.EnlargeHomes();
+        Colony.Populate(Workers);
+        while (Town.Buildings.Count < Buildings)
+            Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+        player.Wait(SettlingSeconds);
+    }
+
+    /// <summary>The largest wave, made so tough and so feeble that neither side wins while it is measured.</summary>
+    private static void LandRaiders(Player player)
+    {
+        var wave = MonsterInvasion_DataGetter.GetDataByID(LastWave);
+        (wave.HPRote, wave.DamageRote) = (1000, 0.05f);
+        Raids.Announce(LastWave);
+        player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 120);
+    }
+
+    private static void MeasureRaid(Player player)
+    {
+        var raid = Run(player, RaidSeconds);
+        player.Check(Raids.Raiders.Count > 0, "the raid is still running");
+        player.Report("speed", raid.Speed);
+        player.Report("frame_p999_ms", raid.PercentileMs(99.9));
+        player.Report("frame_worst_ms", raid.WorstMs);
+        player.Report("bytes_per_frame", raid.MeanBytes);
+        player.Report("buildings", Town.Buildings.Count);
+        player.Report("workers", Town.Population);
+        player.Report("raiders", Raids.Raiders.Count);
+        player.Report("save_hash", SaveHash());
+    }
+
+    /// <summary>In peace, since most workers sit a raid out indoors.</summary>
+    private static void MeasureGrowth(Player player)
+    {
+        var few = Run(player, WorkSeconds);
+        Colony.Populate(Crowd);
+        player.Wait(SettlingSeconds);
+        var many = Run(player, WorkSeconds);
+        player.Report("growth", many.MeanMs / few.MeanMs);
+        player.Report("peace_speed", few.Speed);
+        player.Report("peace_bytes_per_frame", few.MeanBytes);
+        player.Report("crowd_save_hash", SaveHash());
+    }
+
+    private static void MeasurePicture(Player player)
+    {
+        player.Resize(1280, 720);
+        player.CentreOn(Town.Lighthouse.Node.Position);
+        Draw(player, WarmUpPictures);
+        var processorBefore = Environment.CpuUsage.TotalTime;
+        var pictures = Draw(player, Pictures);
+        player.Report("draw_ms", pictures.MedianMs);
+        player.Report("draw_cpu_ms", (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures);
+        player.Report("draw_bytes", pictures.MeanBytes);
+        player.Report("triangles", player.Window!.WorldTriangles);
+        player.Look("late colony");
+    }
+
+    private static void MeasureSwitches(Player player)
+    {
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        List<long> resident = [];
+        List<long> heap = [];
+        for (var count = 0; count < Switches; count++)
+        {
+            player.TravelTo(Town.Chapter == 1 ? 2 : 1);
+            Draw(player, pictures: 3);
+            resident.Add(Environment.WorkingSet);
+            heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+        }
+
+        using var process = Process.GetCurrentProcess();
+        player.Report("peak_mib", process.PeakWorkingSet64 / BytesInMib);
+        player.Report("resident_mib_by_switch", InMib(resident));
+        player.Report("heap_mib_by_switch", InMib(heap));
+    }
+
+    private static FrameCosts Run(Player player, int seconds) =>
+        new(seconds * Time.FramesPerSecond, () => player.WaitFrames(1));
+
+    private static FrameCosts Draw(Player player, int pictures) => new(pictures, player.Window!.StepAndDraw);
+
+    private static string InMib(List<long> sizes) => string.Join(' ', sizes.Select(size => $"{size / BytesInMib:0.0}"));
+
+    private static string SaveHash() =>
+        Convert.ToHexStringLower(SHA256.HashData(BinarySerializ.Codec.Encode(PlayerDataMgr.Ins.data)), 0, 6);
+}
