@@ -39,7 +39,7 @@ public sealed class ContentCheckTests
         ["at (0, -30): no worker can ever reach"] = data => data.Maps[1][(0, -30)] = Tile.Rock,
         ["fewer veins of ore"] = data => Replace(data.Maps[2], Tile.Ore, Tile.Ground),
         ["fewer stretches of shore"] = data => Replace(data.Maps[1], Tile.Water, Tile.Wreck),
-        ["level 1 needs 10 trees and as many rocks"] = data => Replace(data.Maps[1], Tile.Rock, Tile.Birch),
+        ["lighthouse level 1 needs 5 trees and as many rocks"] = data => Replace(data.Maps[1], Tile.Rock, Tile.Birch),
         ["column MustId: names a pool without rewards"] = data =>
         {
             var pool = data.Rows<PZBBox_PropertyBase>()[0].MustId[0];
