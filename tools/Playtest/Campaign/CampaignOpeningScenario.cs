@@ -14,6 +14,12 @@ public sealed class CampaignOpeningScenario : Scenario
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
             "the first raid is beaten in good time"
         );
-        player.CheckEqual(2, Town.Raids.InvadeBoNum);
+        // The box can be claimed while the ship is still sailing off; the wave counts once it is gone.
+        var claimed = player.Seconds;
+        player.Check(
+            player.TryWaitUntil(() => Town.Raids.InvadeBoNum == 2, seconds: 120),
+            "the beaten wave is counted once the ship has left"
+        );
+        player.Report("shipGoneSeconds", Math.Round(player.Seconds - claimed, 1));
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class MonsterInbreakPanel
     /// <summary>A trial is running.</summary>
     private bool createMonster;
 
+    internal bool IsOnTrial => createMonster;
+
     public void OpenTestInvade()
     {
         if (!int.TryParse(test_InputField.Value, out var waveId))

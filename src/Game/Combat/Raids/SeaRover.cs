@@ -170,7 +170,8 @@ public sealed partial class SeaRover : Singleton<SeaRover>
 
     private void WatchAttack()
     {
-        var hasLandedAll = seaRoverSave.curCreateCount == seaRoverSave.maxMonsterCount;
+        // A developer's trial keeps no saved raiders and counts against no wave: it ends with its own last raider.
+        var hasLandedAll = seaRoverSave.curCreateCount == seaRoverSave.maxMonsterCount && Panel?.IsOnTrial != true;
         if (hasLandedAll && invadeMonsterSave.Count == 0 && Controller.cummonAiList.Count == 0)
         {
             Controller.InvadeOver(monsterWin: false);
