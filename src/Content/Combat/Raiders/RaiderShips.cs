@@ -29,7 +29,18 @@ internal static class RaiderShips
         FrostFolk.ColdLight
     );
 
+    /// <summary>The yard the sail hangs from, in the hull's own frame before it is turned to face +Z.</summary>
+    private static readonly Vector3 Yard = V(1.7f, MastHeight - .9f, 0);
+
+    /// <summary>Furled to the yard while the raiders are ashore, so that it hides no fight on the jetty.</summary>
+    private static readonly Vector3 Furled = V(.96f, .2f, 1);
+
     private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
+    private static readonly Mesh[] Sails =
+    [
+        MeshKit.Part(kit => kit.Sail(Pirate)),
+        MeshKit.Part(kit => kit.Sail(Frozen)),
+    ];
     private static readonly Mesh[] Gangplanks = [GangplankOf(Pirate), GangplankOf(Frozen)];
 
     private static readonly Clip Swell = Loop(
@@ -39,8 +50,27 @@ internal static class RaiderShips
         Bob("hull", Up(.05f), phase: .25f)
     );
     private static readonly StateGraph DoorStates = new StateGraph(Loop("shut", 1))
-        .On("open", Once("open", 1, Turn(Door, (0, default(Vector3)), (1, Lowered, Ease.OutBounce))), stays: true)
-        .On("close", Once("close", 1.2f, Turn(Door, (0, Lowered), (1, default(Vector3)))));
+        .On(
+            "open",
+            Once(
+                "open",
+                1,
+                Turn(Door, (0, default(Vector3)), (1, Lowered, Ease.OutBounce)),
+                Stretch(SailName, (0, Vector3.One), (1, Furled))
+            ),
+            stays: true
+        )
+        .On(
+            "close",
+            Once(
+                "close",
+                1.2f,
+                Turn(Door, (0, Lowered), (1, default(Vector3))),
+                Stretch(SailName, (0, Furled), (1, Vector3.One))
+            )
+        );
+
+    private const string SailName = "sail";
 
     public static Node Build()
     {
@@ -48,12 +78,22 @@ internal static class RaiderShips
         return new Node().With(rover).Add(rover.ship);
     }
 
-    public static Node Portrait(int chapter) => new Node().Add(Bodies[chapter - 1].ToNode("ship", yaw: 105));
+    public static Node Portrait(int chapter) => new Node().Add(Rigged(chapter, "ship", default, yaw: 105));
+
+    /// <summary>The hull with its sail, which is a part of its own so that it can be furled.</summary>
+    private static Node Rigged(int chapter, string name, Vector3 at, float yaw = 0) =>
+        Bodies[chapter - 1]
+            .ToNode(name, at, yaw)
+            .Add(
+                new Node("rig") { LocalPosition = Up(-Draught), LocalEuler = V(0, -90, 0) }.Add(
+                    Sails[chapter - 1].ToNode(SailName, Yard, yaw: -48)
+                )
+            );
 
     private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
-        var hull = Bodies[chapter - 1].ToNode("hull", Vector3.Forward * Overshoot).Add(plank);
+        var hull = Rigged(chapter, "hull", Vector3.Forward * Overshoot).Add(plank);
         return new Node($"ship{chapter}") { Tag = nameof(TagType.seaRover), Layer = (int)LayerType.clickBox }
             .With(
                 new StatePlayer { Graph = DoorStates },
@@ -139,8 +179,6 @@ internal static class RaiderShips
             kit.Beam(head - Up(.5f), end, .018f, Coal, 3);
         using (kit.At(head, yaw: 180))
             kit.Flag(default, .8f, Coal, 1.3f);
-        using (kit.At(head - Up(.9f), yaw: -48))
-            kit.Sail(livery);
     }
 
     private static void SternCastle(this MeshKit kit, Livery livery)
