@@ -39,6 +39,22 @@ public sealed class PopulationTests : WorkerFixture
     }
 
     [Fact]
+    public void AWorkerWhoStoodOnTheLineThroughTheLighthouseComesBackWhereItStood()
+    {
+        var spot = Enumerable
+            .Range(-10, 20)
+            .Select(z => new Vector3(0, 0, z))
+            .First(point => NavSurface.Open.Sample(point, 0.01f, out var ground) && ground.X == 0);
+        Worker.PlaceAt(spot);
+        var record = Worker.aIData;
+        AIMgr.Ins.RoomChangeDestroyMsg(Worker);
+
+        var back = AIMgr.Ins.CreateAI(record)!;
+
+        Assert.True(back.Node.Position.DistanceTo(spot) < 0.01f, $"It came back at {back.Node.Position}.");
+    }
+
+    [Fact]
     public void AWorkerSavedWhileInjuredDiesOnArrival()
     {
         var worker = AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, 0, 0) { isInjury = true })!;

@@ -6,6 +6,8 @@ namespace Beaconshore.Workers;
 /// </summary>
 public sealed partial class AIFSMControl : AnimalToAttack
 {
+    private const float BesideTheNeverPlacedLine = 0.001f;
+
     public readonly AIAttribute aIAttribute;
     public AIData aIData = null!;
 
@@ -126,5 +128,7 @@ public sealed partial class AIFSMControl : AnimalToAttack
         ShowLook(true);
     }
 
-    private void SavePosition(Vector3 point) => (aIData.x, aIData.z) = (point.X, point.Z);
+    /// <summary>An x of exactly 0 marks a record that was never placed, so a worker on that line is saved a hair beside it.</summary>
+    private void SavePosition(Vector3 point) =>
+        (aIData.x, aIData.z) = (point.X == 0 ? BesideTheNeverPlacedLine : point.X, point.Z);
 }
