@@ -19,22 +19,30 @@ public sealed class FileWriterTests : IDisposable
         Assert.Equal(Enumerable.Repeat((byte)20, 10_000), File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void AFailedWriteIsLoggedAndLeavesTheOldFileWhole()
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full disk")]
+    public void AFailedWriteIsLoggedAndLeavesTheOldFileWhole(string failure)
     {
         var path = Path.Combine(_folder.FullName, "file");
+        var temporary = path + ".tmp";
         File.WriteAllBytes(path, [1]);
-        var obstacle = Directory.CreateDirectory(path + ".tmp");
+        if (failure == "a full disk")
+            File.CreateSymbolicLink(temporary, "/dev/full");
+        else
+            Directory.CreateDirectory(temporary);
         List<LogEntry> log = [];
         using var host = new Host(new() { LogSink = log.Add });
         var writer = Host.Get<FileWriter>();
 
-        writer.Write(path, () => [2]);
+        writer.Write(path, () => new byte[100_000]);
         writer.WaitForAll();
         Assert.Equal([1], File.ReadAllBytes(path));
         Assert.True(Assert.Single(log).IsFailure);
 
-        obstacle.Delete();
+        if (Directory.Exists(temporary))
+            Directory.Delete(temporary);
+        Assert.False(File.Exists(temporary));
         writer.Write(path, () => [3]);
         writer.WaitForAll();
         Assert.Equal([3], File.ReadAllBytes(path));

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Beaconshore.Bake;
 using Beaconshore.Bake.Sounds;
 using Beaconshore.Content.Kits;
@@ -141,20 +140,6 @@ public sealed class SoundTests : IDisposable
                 .Select(Decode),
         ];
 
-    private static Recording Decode(string name)
-    {
-        var wave = AssetStore.Require<AudioClip>(name, name).ReadWave();
-        var (channels, rate) = (BitConverter.ToInt16(wave, 22), BitConverter.ToInt32(wave, 24));
-        var samples = MemoryMarshal.Cast<byte, short>(wave.AsSpan(AudioClip.HeaderSize)).ToArray();
-        return new Recording(
-            [
-                .. Enumerable
-                    .Range(0, channels)
-                    .Select(side =>
-                        samples.Where((_, i) => i % channels == side).Select(sample => sample / 32767f).ToArray()
-                    ),
-            ],
-            rate
-        );
-    }
+    private static Recording Decode(string name) =>
+        Recording.FromWave(AssetStore.Require<AudioClip>(name, name).ReadWave());
 }

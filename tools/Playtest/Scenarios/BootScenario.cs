@@ -23,6 +23,7 @@ public sealed class BootScenario : ColonyScenario
         MoveTheCamera(player);
         TapTheSurvivorCamp(player);
         ReadToasts(player);
+        WatchAGainFly(player);
         ChangeTheLanguage(player);
         KeepSwitchesAndCountdowns(player);
     }
@@ -76,17 +77,20 @@ public sealed class BootScenario : ColonyScenario
         player.WaitUntil(() => !toast.Node.IsActive && !panel.Node.IsActive, seconds: 3);
     }
 
+    private static void WatchAGainFly(Player player)
+    {
+        MapCWMgr.Ins.UIResEff(StaticValue.RouPropID, 20);
+        player.Wait(0.2);
+        player.Check(Audible.Any(voice => voice.Clip.Name == "sfx_gain_shower"), "a gain sounds");
+        player.Wait(1);
+        player.Look("gain flight");
+        player.Wait(2);
+        player.Check(Scene.FindComponents<MoveCreate>().Count == 0, "every piece has reached its counter");
+    }
+
     private static void ChangeTheLanguage(Player player)
     {
         GlobalFunction.ShowHonorTip();
-        UIMgr.Ins.ShowUI<UIIntroduce>(
-            new UIIntroduceData
-            {
-                m_Tittle = LanguageMgr.GetNewTranstion(Texts.Items.WoodName),
-                m_Des = LanguageMgr.GetNewTranstion(Texts.Items.WoodUse),
-                m_UIPos = Canvas.ScreenToWorld(Screen.Size * new Vector2(0.97f, 0.4f)).XY,
-            }
-        );
         var before = LanguageMgr.GetNewTranstion(Texts.Tips.ProsperityTooLow);
         ref var language = ref PlayerDataMgr.Ins.data.playerGameLanguageID;
         language = language == PhoneLanguage.ChineseID ? PhoneLanguage.FallbackID : PhoneLanguage.ChineseID;
@@ -96,6 +100,16 @@ public sealed class BootScenario : ColonyScenario
             !player.Sees(before) && player.Sees(LanguageMgr.GetNewTranstion(Texts.Tips.ProsperityTooLow)),
             "open texts are rewritten"
         );
+        // The pop-up is given finished texts, and closes at any press, so it is never open while the language changes.
+        UIMgr.Ins.ShowUI<UIIntroduce>(
+            new UIIntroduceData
+            {
+                m_Tittle = LanguageMgr.GetNewTranstion(Texts.Items.WoodName),
+                m_Des = LanguageMgr.GetNewTranstion(Texts.Items.WoodUse),
+                m_UIPos = Canvas.ScreenToWorld(Screen.Size * new Vector2(0.97f, 0.4f)).XY,
+            }
+        );
+        player.Wait(0.3);
         player.CheckTextsFit();
         player.Look("other language");
         player.Click(Middle with { Y = 5 });

@@ -49,6 +49,7 @@ public sealed class SavesScenario : ColonyScenario
         player.Wait(3);
         player.Press<UIMain>(hud => hud.AddPop_btn);
         player.Press<UIUpAtt>(panel => panel._Sib_Items[0].up_btn);
+        player.Look("technology");
         CDMgr.Ins.Add_AllCD(Countdown, 300);
         var (gold, technology) = (GlobalFunction.GetProp(Gold), GameMgr.mUpTyData.Sum(entry => entry.Value));
         player.Check(!GlobalFunction.UseRes_Id_Num([Gold, 1, StaticValue.DiamPropID, int.MaxValue], isUse: true));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Content.Kits;
 
 /// <summary>Finished samples, one array a channel, from -1 to 1.</summary>
@@ -19,6 +21,19 @@ public sealed record Recording(float[][] Channels, int Rate)
             most = Math.Max(most, sum);
         }
         return (float)Math.Sqrt(most / window / Channels.Length);
+    }
+
+    /// <summary>Reads back a 16-bit WAV file such as <see cref="ToWave"/> writes.</summary>
+    public static Recording FromWave(byte[] wave)
+    {
+        var (channels, rate) = (BitConverter.ToInt16(wave, 22), BitConverter.ToInt32(wave, 24));
+        var samples = MemoryMarshal.Cast<byte, short>(wave.AsSpan(AudioClip.HeaderSize));
+        var split = new float[channels][];
+        for (var side = 0; side < channels; side++)
+            split[side] = new float[samples.Length / channels];
+        for (var i = 0; i < split[0].Length * channels; i++)
+            split[i % channels][i / channels] = samples[i] / 32767f;
+        return new Recording(split, rate);
     }
 
     /// <summary>A canonical 16-bit WAV file.</summary>
