@@ -73,6 +73,53 @@ public sealed class ProductionTests : Workers.WorkerFixture
     }
 
     [Fact]
+    public void ASawyerBackFromTheNightGoesOnWithTheCycleItHadFetchedFor()
+    {
+        StockWood(40);
+        var mill = Open<SwaWoodBuildInfo>(BuildFunType.SawMill, workers: 0);
+        mill.g_SaveData.sawnPlot = [new() { WorkState = SawnPoltWorkState.Rest }, new(), new()];
+        var sawyer = Colony.Staff(mill.g_BuildingBase);
+        Await(() => mill.FirstPlot().IsBusy);
+        var (wood, isOut) = (GlobalFunction.GetProp(StaticValue.WoodPropID), false);
+
+        mill.MsgAIBuildOuit(sawyer, true, () => isOut = true, RestType.sleep);
+        Await(() => isOut);
+        mill.MsgAIBuildEnter(sawyer);
+        Await(() => mill.FirstPlot().m_startWork);
+        Assert.True(mill.FirstPlot().IsBusy);
+        Assert.Equal(wood, GlobalFunction.GetProp(StaticValue.WoodPropID));
+    }
+
+    /// <summary>A task to staff a kind counts the worker as soon as it is sent, whatever the kind.</summary>
+    [Theory]
+    [InlineData(StaticValue.m_FishBuildID)]
+    [InlineData(StaticValue.m_FarmlandBuildID)]
+    [InlineData(StaticValue.m_CanteenBuildID)]
+    [InlineData(StaticValue.m_SawMillBuildID)]
+    [InlineData(StaticValue.m_WoodBuildID)]
+    [InlineData(StaticValue.m_HospitalBuildID)]
+    [InlineData(StaticValue.m_HuntingBuildID)]
+    public void SendingAWorkerCountsForTheTaskToStaffTheKind(int kindId)
+    {
+        var building = Colony.Raise(kindId);
+        Colony.Populate(Colony.Workers.Count + 1);
+        var task = TaskMgr.Ins.GetCurTaskStage()!.curTaskInfoList[0];
+        (task.taskProperty, task.curCount, task.waitComplet) = (
+            new()
+            {
+                TaskType = (int)TaskType.SendWorker,
+                TargetID = kindId,
+                TargetCount = 5,
+            },
+            0,
+            false
+        );
+
+        Assert.True(building.g_BuildInfoBase.AddMonskey());
+        Assert.Equal(1, task.curCount);
+    }
+
+    [Fact]
     public void TheCooksTimeFollowsFrostAndTechnology()
     {
         var canteen = Open<CanteenInfo>(BuildFunType.Canteen, workers: 0);

@@ -18,6 +18,7 @@ public sealed class ProductionCampsScenario : ColonyScenario
         FillTheCamp(player);
         FeedTheFire(player);
         Reopen(player);
+        Quarry(player);
         Hunt(player);
         Cure(player);
         Sleep(player);
@@ -54,23 +55,77 @@ public sealed class ProductionCampsScenario : ColonyScenario
 
     private static void FillTheCamp(Player player)
     {
-        var (camp, start) = (WoodCamp, player.Seconds);
+        var camp = WoodCamp;
         camp.UseMaterial(camp.g_CurrSaveNum);
         player.CheckEqual(0, Piles(camp));
-        AIFSMControl[] cutters = [Colony.Staff(camp.g_BuildingBase), Colony.Staff(camp.g_BuildingBase)];
-        player.WaitUntil(() => cutters.All(cutter => cutter.aIData.num > 0), seconds: 60);
-        player.Check(cutters.All(cutter => cutter.Node.Position.DistanceTo(Grove) < 6), "they fell trees by the flag");
-        player.Look("felling");
+        Gather(player, camp, "wood", () => Piles(camp) >= 2, near: Grove);
 
-        player.WaitUntil(() => Piles(camp) >= 2, seconds: 240);
-        player.Report("woodPerMinute", camp.g_CurrSaveNum * 60 / (player.Seconds - start));
-        player.Report("woodPerMinuteShown", camp.g_CreatNumForMin);
         camp.AddMaterial(camp.m_MaterialID, camp.g_MaxSaveNum - camp.g_CurrSaveNum - 1);
         player.WaitUntil(() => camp.m_IsFill, seconds: 240);
         player.CheckEqual(6, Piles(camp));
         player.WaitFor<WBuildWareHouseUI>();
         player.CentreOn(camp.Node.Position);
         player.Look("camp full");
+    }
+
+    private static void Quarry(Player player)
+    {
+        var camp = (WareHouseBuildingInfo)Colony.Raise(StaticValue.m_StoneBuildID).g_BuildInfoBase;
+        camp.UseMaterial(camp.g_CurrSaveNum);
+        Gather(player, camp, "stone", () => camp.g_CurrSaveNum >= 3 * camp.Trip.Load, near: null);
+        player.CentreOn(camp.Node.Position);
+        player.Look("quarrying");
+        camp.ReomveMonskey();
+        camp.ReomveMonskey();
+    }
+
+    /// <summary>
+    /// Two gatherers work until the camp holds enough. Each load must be the trip of the camp's row, made whole by the last blow, and the pace must
+    /// lie between the figure shown, which allows a long way and a share of idling, and what the loads would give with
+    /// no way at all.
+    /// </summary>
+    private static void Gather(
+        Player player,
+        WareHouseBuildingInfo camp,
+        string title,
+        Func<bool> isEnough,
+        Vector3? near
+    )
+    {
+        var (start, held) = (player.Seconds, camp.g_CurrSaveNum);
+        List<int> loads = [];
+        void Count() =>
+            (loads, held) = (
+                camp.g_CurrSaveNum > held ? [.. loads, camp.g_CurrSaveNum - held] : loads,
+                camp.g_CurrSaveNum
+            );
+        camp.m_OnMatNumChanage += Count;
+        AIFSMControl[] gatherers = [Colony.Staff(camp.g_BuildingBase), Colony.Staff(camp.g_BuildingBase)];
+        player.WaitUntil(() => gatherers.All(gatherer => gatherer.aIData.num > 0), seconds: 60);
+        if (near is { } flag)
+            player.Check(
+                gatherers.All(one => one.Node.Position.DistanceTo(flag) < 6),
+                $"they gather {title} by the flag"
+            );
+        player.Look($"{title} gathering");
+        player.WaitUntil(isEnough, seconds: 240);
+        camp.m_OnMatNumChanage -= Count;
+
+        var (trip, constants) = (camp.Trip, Const_DataGetter.Data);
+        var share = camp.IsWoodCamp ? constants.WoodCoefficient : constants.StoneCoefficient;
+        var (pace, shown) = (loads.Sum() * 60 / (player.Seconds - start), camp.g_CreatNumForMin);
+        var unhindered = shown / share * (trip.Seconds + constants.PathMean) / trip.Seconds;
+        player.Report($"{title}PerMinute", pace);
+        player.Report($"{title}PerMinuteShown", shown);
+        player.Report($"{title}Loads", string.Join(" ", loads));
+        player.Check(
+            loads.Count > 0 && loads.All(load => MathF.Abs(load - trip.Load) < 1),
+            $"every {title} load is the row's {trip.Load:0.0}, made whole"
+        );
+        player.Check(
+            pace >= shown && pace <= unhindered,
+            $"{title}: {pace:0.0} a minute, where the row gives {shown:0.0} to {unhindered:0.0}"
+        );
     }
 
     private static void FeedTheFire(Player player)

@@ -22,17 +22,25 @@ public sealed partial class WareHouseBuildingInfo
     private float ImprovedAttack(TyType technology) =>
         (1 + GameMgr.GetTyBuff(technology)).ConvertTwoDecimal() * m_DataLvInfo.WorkerArrack;
 
+    /// <summary>What a gatherer brings home from one trip, and the seconds of work it takes, before the way.</summary>
+    public (float Load, float Seconds) Trip
+    {
+        get
+        {
+            var (constants, item) = (Const_DataGetter.Data, g_SaveResData);
+            var perSecond = g_MonskeyAttAdd / PZBCharacterID_DataGetter.GetDataByIndex(0).Collect[0] / item.GatherBar;
+            var bag = item.weight == 0 ? 0 : g_CurrBagCapicityAdd / item.weight;
+            return perSecond * constants.ColleCD <= bag
+                ? (perSecond * constants.ColleCD, constants.ColleCD)
+                : (bag, bag / perSecond);
+        }
+    }
+
     /// <summary>A trip is a spell of work, cut short by a full bag, and the way there and back.</summary>
     private float YieldPerMinute(int gatherers)
     {
-        var (constants, item) = (Const_DataGetter.Data, g_SaveResData);
-        var perSecond = g_MonskeyAttAdd / PZBCharacterID_DataGetter.GetDataByIndex(0).Collect[0] / item.GatherBar;
-        var bag = item.weight == 0 ? 0 : g_CurrBagCapicityAdd / item.weight;
-        var (load, work) =
-            perSecond * constants.ColleCD <= bag
-                ? (perSecond * constants.ColleCD, constants.ColleCD)
-                : (bag, bag / perSecond);
-
+        var constants = Const_DataGetter.Data;
+        var (load, work) = Trip;
         var share = IsWoodCamp ? constants.WoodCoefficient : constants.StoneCoefficient;
         return (1 + m_cardFactor) * (share * (load * (Minute / (work + constants.PathMean)) * gatherers));
     }
