@@ -14,6 +14,13 @@ internal sealed class TableModel
         Name = Row.Replace(RowSuffix, "");
         PerChapter = IsSet(attribute, nameof(PerChapter));
         SameId = IsSet(attribute, nameof(SameId));
+        SpareHolders =
+        [
+            .. attribute
+                .NamedArguments.Where(argument => argument.Key == nameof(SpareHolders))
+                .SelectMany(argument => argument.Value.Values)
+                .Select(name => (string)name.Value!),
+        ];
         Columns = [.. FieldsOf(row).Select(field => (field.Type.ToDisplayString(), field.Name))];
     }
 
@@ -22,6 +29,9 @@ internal sealed class TableModel
     public string Name { get; }
     public bool PerChapter { get; }
     public bool SameId { get; }
+
+    /// <summary>Holder classes that nothing loads.</summary>
+    public IReadOnlyList<string> SpareHolders { get; }
     public IReadOnlyList<(string Type, string Name)> Columns { get; }
 
     /// <summary>The first column, when it is an id.</summary>

@@ -13,6 +13,12 @@ public sealed class TableAttribute : Attribute
     /// <summary>Adjacent rows share a key, and the accessor offers <c>GetDataBySameID</c>.</summary>
     public bool SameId { get; init; }
 
+    /// <summary>
+    /// Names of further holder classes, without <c>_Data</c>, that share the rows class but are never loaded. Old
+    /// saves and tools refer to them.
+    /// </summary>
+    public string[] SpareHolders { get; init; } = [];
+
     /// <summary>The game never reads the table, so it needs no content.</summary>
     public bool Unused { get; init; }
 }

@@ -40,6 +40,32 @@ public sealed class ContentCheckTests
         ["fewer veins of ore"] = data => Replace(data.Maps[2], Tile.Ore, Tile.Ground),
         ["fewer stretches of shore"] = data => Replace(data.Maps[1], Tile.Water, Tile.Wreck),
         ["lighthouse level 1 needs 5 trees and as many rocks"] = data => Replace(data.Maps[1], Tile.Rock, Tile.Birch),
+        ["column WorkerNum: must be at least 1, here and in WorkMaxNum"] = data =>
+            Level(data, m_DefenseTowerBuildID, 1).WorkerNum = 0,
+        ["column ViewDistance: must not fall"] = data => Level(data, m_LightBuildID, 3).ViewDistance = 1,
+        ["column CostTime: with every technology the crop"] = data => Level(data, m_CroplandBuildID, 10).CostTime = 6,
+        ["keep it out of the boat's allowances"] = data =>
+            Level(data, m_BaseBoatBuildID, 8).unlockBuildIdNum = [
+                .. Level(data, m_BaseBoatBuildID, 8).unlockBuildIdNum,
+                m_CoalBuildID,
+                1,
+            ],
+        ["column MinorConsume: a price may not ask for diamonds"] = data =>
+            Level(data, m_BaseBoatBuildID, 2).MinorConsume = [DiamPropID, 10],
+        ["column Deduct: must be above 0"] = data =>
+            data.Rows<PZBPlayerLiveID_PropertyBase>().First(need => need.ID == 5).Deduct = [0, 1],
+        ["column TargetID: counts dwellers"] = data =>
+            data.Rows<Task_PropertyBase>().First(task => task.TaskType == 5).TargetID = m_BigHomeBuildID,
+        ["column effNum2: must be above 1"] = data => data.Rows<PZB_IntervalAdv_PropertyBase>()[1].effNum2 = 1,
+        ["the game needs rows with the ids 75"] = data =>
+            data.Rows<PZBMusic_PropertyBase>().First(sound => sound.ID == 75).ID = 175,
+        ["may lose: the expedition must be beatable"] = data =>
+            data.Rows<PZB_PlayLevel_PropertyBase>()[^1].capability *= 2,
+        ["no box can give this card"] = data =>
+        {
+            foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))
+                reward.weight = 0;
+        },
         ["column MustId: names a pool without rewards"] = data =>
         {
             var pool = data.Rows<PZBBox_PropertyBase>()[0].MustId[0];

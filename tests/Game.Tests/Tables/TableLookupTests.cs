@@ -59,6 +59,17 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void SpareHoldersShareTheRowsClassAndAreNeverLoaded()
+    {
+        Map_DataBase[] spare = [new Map_1_Data(), new Map_2_Data()];
+
+        Assert.All(spare, holder => Assert.Empty(holder.DataArray));
+        Assert.IsType<Map_Data>(Map_DataGetter.GetData());
+        Assert.IsAssignableFrom<PZBDayNight_DataBase>(new PZBDayNight_Data());
+        Assert.IsAssignableFrom<PZB_PlayLevel_DataBase>(new PZB_PlayLevel_2_Data());
+    }
+
+    [Fact]
     public void LookupsAllocateNothing()
     {
         PlayerDataMgr.Ins.Init();

@@ -7,6 +7,9 @@ internal sealed class BuildingCheck : ContentCheck
 {
     private const int TowerLevels = 3;
 
+    // A plot's tending is the growing time less the harvest's 2.5 s, split in three: leave room for both.
+    private const float ShortestGrowingTime = 5;
+
     private static readonly BuildFunType[] Stores =
     [
         BuildFunType.WareHouse,
@@ -42,6 +45,18 @@ internal sealed class BuildingCheck : ContentCheck
             );
         foreach (var setting in Rows<DBuildCreatSetting_PropertyBase>())
             Require(setting, setting.OccupyGrid.All(IsCell), "cells are written x_z");
+        foreach (var placed in (int[])[m_LightBuildID, m_BaseBoatBuildID])
+        {
+            var kind = Row<DBuildingInfo_PropertyBase>(placed);
+            Require(kind, kind.CreatOrder == 0, "the scene places this kind: it has no place in the build menu");
+            Require(kind, kind.canAttacked == 0, "must be 0: its record starts without hit points");
+        }
+        if (Chapter == FirstChapter)
+            RequireOf<DBuildingLevelInfo_PropertyBase>(
+                Levels(m_BaseBoatBuildID).All(boat => Allowance(m_CoalBuildID, boat.Level) == 0),
+                "the first chapter's totals ignore the coal plant's wood: keep it out of the boat's allowances"
+            );
+        CheckLighthouseGrowth(Levels(m_LightBuildID));
     }
 
     private static bool IsCell(string text) =>
@@ -120,6 +135,18 @@ internal sealed class BuildingCheck : ContentCheck
                 case BuildFunType.HomeBuild:
                     Require(level, level.CostFood is [MushroomPropID, _], "must be mushrooms and an amount");
                     Require(level, level.PeopleStay >= 1, "must be at least 1, or the dweller never leaves");
+                    Require(
+                        level,
+                        level.ReplySatiety * (1 + FullEffect(TyType.EatUP)) <= Hunger.IntiValue,
+                        $"with every technology a meal must not fill more than a full belly, {Hunger.IntiValue}"
+                    );
+                    break;
+                case BuildFunType.Farmland or BuildFunType.Cropland:
+                    Require(
+                        level,
+                        level.CostTime * (1 - FullEffect(TyType.Planting)) >= ShortestGrowingTime,
+                        $"with every technology the crop must still take {ShortestGrowingTime} s, or the plots stall"
+                    );
                     break;
                 case BuildFunType.Smeltint or BuildFunType.SawMill or BuildFunType.Coal:
                     Require(level, level.CreatNum * kind.ConvertRota >= 1, "a cycle must consume at least one input");
@@ -133,6 +160,33 @@ internal sealed class BuildingCheck : ContentCheck
                     break;
             }
         }
+    }
+
+    private PZBPlayerLiveID_PropertyBase Hunger => Row<PZBPlayerLiveID_PropertyBase>(5);
+
+    /// <summary>An upgrade never takes back ground: the rings that a level reveals, warms and opens only grow.</summary>
+    private void CheckLighthouseGrowth(DBuildingLevelInfo_PropertyBase[] levels)
+    {
+        foreach (var (lower, higher) in levels.Zip(levels.Skip(1)))
+        {
+            Require(higher, higher.SafetyDistance > lower.SafetyDistance, "must rise from level to level");
+            Require(higher, higher.LightCloud > lower.LightCloud, "must rise from level to level");
+            Require(higher, higher.ViewDistance >= lower.ViewDistance, "must not fall from level to level");
+            Require(higher, higher.CreatDistance >= lower.CreatDistance, "must not fall from level to level");
+        }
+        if (levels is not [var first, ..])
+            return;
+        Require(
+            Constants,
+            Constants.LightHouseLv0Safe < first.SafetyDistance,
+            "a dead fire must warm less ground than level 1"
+        );
+        if (Chapter == LastChapter)
+            Require(
+                Constants,
+                Constants.LightHouseLvFu1Safe < first.SafetyDistance,
+                "a dead fire must warm less ground than level 1"
+            );
     }
 
     private void CheckLighthouse(DBuildingInfo_PropertyBase kind, DBuildingLevelInfo_PropertyBase level)

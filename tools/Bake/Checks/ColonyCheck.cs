@@ -33,7 +33,14 @@ internal sealed partial class ColonyCheck : ContentCheck
             Require(phase, phase.efficiency < 1, "must be below 1: times are divided by 1 minus it");
             Require(phase, HexColour().IsMatch(phase.Color), "must be written #RRGGBB");
         }
-        var day = Rows<PZBDayNight_PropertyBase>()[0];
+        var phases = Rows<PZBDayNight_PropertyBase>();
+        foreach (var half in phases.Chunk(2))
+            Require(
+                half[0],
+                half.Sum(phase => phase.Proportion) < 3600,
+                "each half of the day must be shorter than an hour: its clock shows minutes and seconds"
+            );
+        var day = phases[0];
         var firstDay = Data.Rows<PZBDayNight_PropertyBase>(FirstChapter)[0];
         Require(day, day.Proportion == firstDay.Proportion, "must be the same in both chapters: it is read once a run");
         Require(day, day.Proportion >= Constants.GoHuntingTimeLong, "a hunting trip must fit into the day");
@@ -46,6 +53,7 @@ internal sealed partial class ColonyCheck : ContentCheck
         Require(worker, worker.Collect is [> 0, >= 1], "a stroke must take time, and at least 1 durability");
         Require(worker, worker.repairNum >= 1, "must be at least 1");
         Require(worker, worker.stopAttack >= worker.attackRange, "must be at least attackRange");
+        Require(worker, worker.attackRange >= 0.5f, "must be at least 0.5, or a hunter never gets close enough");
         foreach (var id in (int[])[WoodPropID, StonePropID, MushroomPropID])
         {
             var item = Row<PZBMainRes_PropertyBase>(id);
@@ -57,6 +65,8 @@ internal sealed partial class ColonyCheck : ContentCheck
         }
         foreach (var need in Rows<PZBPlayerLiveID_PropertyBase>())
             Require(need, need.efficiency < 1 && need.moveSp < 1, "a worker in need must still work and walk");
+        var hunger = Row<PZBPlayerLiveID_PropertyBase>(5);
+        Require(hunger, hunger.Deduct[0] > 0, "must be above 0: the seconds between two bites divide the soup used");
     }
 
     private void CheckNode(PZBScenRes_PropertyBase node)
@@ -75,6 +85,22 @@ internal sealed partial class ColonyCheck : ContentCheck
     private void CheckConstants()
     {
         var constants = Constants;
+        var daylight = Rows<PZBDayNight_PropertyBase>().Take(2).Sum(phase => phase.Proportion);
+        Require(constants, constants.guolanMinNum >= 1, "must be at least 1");
+        Require(constants, constants.SoldierCampRadius > 0, "must be above 0");
+        Require(constants, constants.SoldierCampRadius2 > 0, "must be above 0");
+        Require(
+            constants,
+            constants.AutoLickBoxTime > 2.4f,
+            "must be above 2.4 s, or a reward closes before it has been shown"
+        );
+        Require(constants, constants.boxFreeTime <= 24, "must be at most 24 hours");
+        Require(constants, constants.playBoxAdsTime <= 1440, "must be at most 1440 minutes");
+        Require(
+            constants,
+            constants.hunterCarTime1 <= daylight && constants.hunterCarTime2 <= daylight,
+            $"a hunting trip must end within the day's {daylight} s"
+        );
         Require(constants, constants.recPopCD > 0, "must be above 0");
         Require(constants, constants.GoHuntingTimeLong > 0, "must be above 0");
         Require(constants, constants.PathMean > 0, "must be above 0");

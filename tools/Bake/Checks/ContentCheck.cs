@@ -79,6 +79,19 @@ internal abstract partial class ContentCheck
             ? boat.unlockBuildIdNum.Pairs().LastOrDefault(pair => pair.Key == kind).Value
             : 0;
 
+    /// <summary>
+    /// The effect of a kind once every technology is at its highest level: a count for the capacities, a fraction for
+    /// all others.
+    /// </summary>
+    protected float FullEffect(TyType kind)
+    {
+        var sum = Rows<PZBTechnologyLevel_PropertyBase>()
+            .Where(level => level.addEff == (int)kind)
+            .GroupBy(level => level.tyId)
+            .Sum(levels => levels.MaxBy(level => level.tyMinLv)!.effNum);
+        return kind is TyType.WeightUP or TyType.FellingWH or TyType.QuarryingWH ? sum : sum * 0.01f;
+    }
+
     /// <summary>Reports a row that breaks a rule. The column blamed is the first of the row's that the condition names.</summary>
     protected void Require(
         object row,

@@ -39,9 +39,36 @@ internal sealed class GateCheck : ContentCheck
         }
         foreach (var level in Rows<PZBTechnologyLevel_PropertyBase>())
         {
-            Require(level, level.EXP is not [], "must hold a price");
+            Require(level, level.EXP.Length >= 2, "must hold a price: an item and an amount");
             Require(level, Enum.IsDefined((TyType)level.addEff), "is no kind of effect");
             Require(level, level.tyMaxLv >= level.tyMinLv, "a stage cannot end before its level");
         }
+        CheckEffects();
+    }
+
+    private void CheckEffects()
+    {
+        var technologies = Rows<PZBUPAtt_PropertyBase>();
+        foreach (var technology in technologies)
+            Require(
+                technology,
+                technologies.Count(other => other.arrange == technology.arrange) == 1,
+                "another technology has the same place in the list"
+            );
+        var kinds = Rows<PZBTechnologyLevel_PropertyBase>()
+            .GroupBy(level => level.tyId)
+            .Select(levels => (Technology: levels.Key, Kind: (TyType)levels.First().addEff))
+            .ToArray();
+        foreach (var kind in (TyType[])[TyType.Planting, TyType.CookingUP, TyType.Fishing])
+            RequireOf<PZBTechnologyLevel_PropertyBase>(
+                FullEffect(kind) < 1,
+                $"{kind} shortens a time: with every technology it must stay below 100 per cent"
+            );
+        // Only the first technology's share reaches those who listen for these kinds.
+        foreach (var kind in (TyType[])[TyType.Planting, TyType.Fishing])
+            RequireOf<PZBTechnologyLevel_PropertyBase>(
+                kinds.Count(technology => technology.Kind == kind) <= 1,
+                $"only one technology may give {kind}"
+            );
     }
 }

@@ -57,11 +57,36 @@ internal sealed class RewardCheck : ContentCheck
                 && box.canIdWeight.Pairs().All(tier => tier.Key is >= 1 and <= BoxTiers),
             $"must be pairs of a tier from 1 to {BoxTiers} and a weight"
         );
+        CheckBoosts();
         var idle = Rows<PZB_PlayOnHook_PropertyBase>()[0];
         Require(idle, idle.cd == IdleRewardSeconds, $"must be {IdleRewardSeconds}: the panel's texts say two hours");
         var stages = Rows<PZB_LuckyBoxStage_PropertyBase>();
         foreach (var (previous, stage) in stages.Zip(stages.Skip(1)))
             Require(stage, stage.Stage > previous.Stage, "must rise from row to row");
+    }
+
+    private void CheckBoosts()
+    {
+        foreach (var offer in Rows<PZB_IntervalAdv_PropertyBase>())
+            switch (offer.ID)
+            {
+                case 1 or 4:
+                    var gift = offer.ID == 1 ? RouPropID : WoodPropID;
+                    Require(offer, offer.mtID == gift, $"this offer gives item {gift}");
+                    Require(offer, offer.effTime == 0, "must be 0: a gift does not last");
+                    break;
+                default:
+                    Require(offer, offer.effTime is >= 60 and < 3600, "must be a minute or more, and under an hour");
+                    Require(offer, offer.effNum2 > 1, "must be above 1, or the boost does nothing");
+                    break;
+            }
+        var standing = Rows<PZB_ResidentAdv_PropertyBase>()[0];
+        float[] labelled = [1.5f, 1.6f, 1.7f, 1.8f, 1.9f, 2f];
+        Require(standing, standing.addRes.SequenceEqual(labelled), "the panel's labels read X1.5 to X2.0");
+        Require(standing, standing.effNum2.All(factor => factor >= 1), "must be at least 1");
+        Require(standing, standing.moveSp2.All(factor => factor >= 1), "must be at least 1");
+        Require(standing, standing.effTime > 0 && standing.effTime % 60 == 0, "must be whole minutes");
+        Require(standing, standing.maxTime > 0 && standing.maxTime % 3600 == 0, "must be whole hours");
     }
 
     private void CheckCards()

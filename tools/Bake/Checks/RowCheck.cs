@@ -42,6 +42,8 @@ internal sealed class RowCheck : ContentCheck
         RequireIds<PZB_PlayUnlock_PropertyBase>(TableLibrary.Chapters);
         RequireIds<Map_PropertyBase>(TableLibrary.Chapters);
         RequireIds<Store_PropertyBase>(3, 4);
+        // The expedition plays 74 to 78 by number.
+        RequireIds<PZBMusic_PropertyBase>(Enum.GetValues<SoundType>().Cast<int>().Concat(Enumerable.Range(74, 5)));
     }
 
     private void CheckNumbering()

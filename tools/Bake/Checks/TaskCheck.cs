@@ -8,6 +8,8 @@ internal sealed class TaskCheck : ContentCheck
     protected override void Run()
     {
         var tasks = Rows<Task_PropertyBase>();
+        foreach (var (previous, task) in tasks.Zip(tasks.Skip(1)))
+            Require(task, task.ID > previous.ID, "must rise from row to row");
         foreach (var stage in Rows<TaskStage_PropertyBase>()[..^1])
             Require(stage, tasks.Any(task => task.Stage == stage.ID), "a stage without tasks cannot be claimed");
         foreach (var task in tasks)
@@ -17,6 +19,14 @@ internal sealed class TaskCheck : ContentCheck
             Require(task, (TaskType)task.TaskType != TaskType.UpgradeBuildMainEffici, "nothing counts this kind");
             Require(task, task.TargetCount <= most, $"the chapter allows at most {most} for target {task.TargetID}");
             Require(task, task.TargetNum <= count, $"must be at most {count}");
+            if ((TaskType)task.TaskType == TaskType.UpgradeBuild)
+                Require(task, task.TargetNum >= 1, "must be at least 1: the number of buildings at that level");
+            if ((TaskType)task.TaskType == TaskType.AddPeople)
+                Require(
+                    task,
+                    task.TargetID == m_HomeBuildID,
+                    $"counts dwellers, and must name the home, {m_HomeBuildID}"
+                );
         }
     }
 
@@ -31,7 +41,11 @@ internal sealed class TaskCheck : ContentCheck
                 .Sum(kind => MostBuildings(kind.ID) * Levels(kind.ID).Max(level => level.PeopleCap)),
             TaskType.AddResource when !Has<PZBMainRes_PropertyBase>(task.TargetID) => 0,
             TaskType.RepelPirates when !KeepsComing(task.TargetID) => 0,
-            TaskType.UnlockTechnology or TaskType.UpgradeTechnology => Rows<PZBTechnologyLevel_PropertyBase>()
+            TaskType.UnlockTechnology => Rows<PZBTechnologyLevel_PropertyBase>()
+                .Any(level => level.tyId == task.TargetID)
+                ? 1
+                : 0,
+            TaskType.UpgradeTechnology => Rows<PZBTechnologyLevel_PropertyBase>()
                 .Count(level => level.tyId == task.TargetID),
             _ => int.MaxValue,
         };

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
+using Beaconshore.Bake;
+using Beaconshore.Bake.Checks;
 
 namespace Beaconshore.Playtest;
 
@@ -35,6 +37,7 @@ public sealed class TablesScenario : Scenario
 
         FollowTheChapter(player);
         Miss(player);
+        PassTheContentCheck(player);
     }
 
     private static IEnumerable<Array> EveryTable() =>
@@ -56,16 +59,44 @@ public sealed class TablesScenario : Scenario
         )
         select (Array)accessor.GetMethod(nameof(Map_DataGetter.GetArray))!.Invoke(null, arguments)!;
 
+    /// <summary>Each chapter table answers, with no chapter named, the rows of the save's current chapter.</summary>
     private static void FollowTheChapter(Player player)
     {
         PlayerDataMgr.Ins.Init();
         player.CheckEqual(StaticValue.WoodPropID, Fuel());
-        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = 2;
+        foreach (var chapter in (int[])[2, 1, 2])
+        {
+            PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+            var followed = ChapterAccessors().Count(accessor => Array(accessor) == Array(accessor, chapter));
+            player.CheckEqual(ChapterAccessors().Count(), followed);
+            player.Report("chapterTables", followed);
+        }
         player.CheckEqual(StaticValue.AdvancedCoalPropID, Fuel());
         PlayerDataMgr.Ins.data.moduleRequest.curChapterID = 1;
         player.CheckEqual(StaticValue.WoodPropID, Fuel());
 
         static int Fuel() => DBuildingLevelInfo_DataGetter.GetDataByID(StaticValue.m_LightBuildID).FirePropID;
+        static object Array(Type accessor, int chapter = StaticValue.CurrentChapter) =>
+            accessor.GetMethod(nameof(Map_DataGetter.GetArray))!.Invoke(null, [chapter])!;
+    }
+
+    private static IEnumerable<Type> ChapterAccessors() =>
+        from row in typeof(TableAttribute).Assembly.GetTypes()
+        where row.GetCustomAttribute<TableAttribute>() is { PerChapter: true, Unused: false }
+        select row.Assembly.GetType(row.FullName!.Replace("_PropertyBase", "_DataGetter"))!;
+
+    /// <summary>Runs the build's content check over the content folder, which must pass it whole.</summary>
+    private static void PassTheContentCheck(Player player)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Beaconshore.slnx")))
+            root = root.Parent!;
+        var data = new GameData(Path.Combine(root.FullName, "content"));
+        ContentCheck.RunAll(data);
+        foreach (var problem in data.Problems.All)
+            Console.Error.WriteLine($"{problem.Place}: {problem.Message}");
+        player.Report("contentProblems", data.Problems.All.Count);
+        player.CheckEqual(0, data.Problems.All.Count);
     }
 
     private static void Miss(Player player)

@@ -1,7 +1,7 @@
 namespace Beaconshore.Tables;
 
 /// <summary>One level of the expedition.</summary>
-[Table]
+[Table(SpareHolders = ["PZB_PlayLevel_1", "PZB_PlayLevel_2"])]
 public sealed class PZB_PlayLevel_PropertyBase
 {
     public int ID;
@@ -27,7 +27,3 @@ public sealed class PZB_PlayLevel_PropertyBase
     /// <summary>1 marks a boss node on the level map.</summary>
     public int bossornot;
 }
-
-public sealed class PZB_PlayLevel_1_Data : PZB_PlayLevel_DataBase;
-
-public sealed class PZB_PlayLevel_2_Data : PZB_PlayLevel_DataBase;

@@ -1,7 +1,7 @@
 namespace Beaconshore.Tables;
 
 /// <summary>A chapter on the chapter map. Pictures are sprites of "ChapterMapIcon".</summary>
-[Table]
+[Table(SpareHolders = ["Map_1", "Map_2"])]
 public sealed class Map_PropertyBase
 {
     public int ID;
@@ -31,7 +31,3 @@ public sealed class Map_PropertyBase
     /// <summary>The invasion panel's background in this chapter.</summary>
     public string EventBGPic = "";
 }
-
-public sealed class Map_1_Data : Map_DataBase;
-
-public sealed class Map_2_Data : Map_DataBase;

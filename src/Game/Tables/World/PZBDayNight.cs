@@ -1,7 +1,7 @@
 namespace Beaconshore.Tables;
 
 /// <summary>One phase of the day.</summary>
-[Table(PerChapter = true)]
+[Table(PerChapter = true, SpareHolders = ["PZBDayNight"])]
 public sealed class PZBDayNight_PropertyBase
 {
     /// <summary>A <see cref="DayTimest"/>.</summary>
@@ -25,5 +25,3 @@ public sealed class PZBDayNight_PropertyBase
     /// <summary>The main light's colour, as "#RRGGBB".</summary>
     public string Color = "";
 }
-
-public sealed class PZBDayNight_Data : PZBDayNight_DataBase;
