@@ -29,7 +29,9 @@ public sealed class BuildScenario : ColonyScenario
         Reopen(player);
         StartOnADamagedMap(player);
         Demolish(player, Buildings.GetBuilds(StaticValue.m_WoodBuildID)[0]);
+        LookByNight(player, "the ashen shore by night");
         FreezeAndThaw(player);
+        LookByNight(player, "the white reach by night");
     }
 
     private static void Survey(Player player)
@@ -237,6 +239,19 @@ public sealed class BuildScenario : ColonyScenario
 
         Colony.StokeTheFire();
         player.WaitUntil(() => !home.g_isFrozen, seconds: home.m_DataInfo.ThawTime + 5);
+        player.Look("thawed");
+    }
+
+    /// <summary>Lets the game's own clock bring the night, so that the fire and the windows light up as they do in play.</summary>
+    private static void LookByNight(Player player, string name)
+    {
+        if (GMData.Data().mDayData.isDayOrNight)
+            GlobalFunction.g_UIMain!.DaySetting(0);
+        player.Wait(4);
+        player.Check(!GMData.Data().mDayData.isDayOrNight, "night has fallen");
+        player.Look(name);
+        Raids.EndTheNight();
+        player.Wait(1);
     }
 
     private static void StartUpgrade(Player player, BuildingBase building)
