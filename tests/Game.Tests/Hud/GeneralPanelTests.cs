@@ -23,6 +23,37 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Fact]
+    public void AssigningEveryoneLeavesABurningBuildingToItsOwnWorkers()
+    {
+        var (burning, standing) = (Colony.Raise(StaticValue.m_WoodBuildID), Colony.Raise(StaticValue.m_StoneBuildID));
+        Colony.Populate(10);
+        Colony.Ignite(burning);
+        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+
+        panel.m_OneDispatchBtn.g_MySelfBtn.Clicked.Raise();
+        Assert.Equal((0, standing.m_MonkeyNum), (burning.MonkeyGarr.Count, standing.MonkeyGarr.Count));
+    }
+
+    [Fact]
+    public void AVoyageRunsToItsEndWhateverThePlayerPresses()
+    {
+        UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
+        var keyboard = Host.Get<InputQueue>();
+        foreach (var key in (Key[])[Key.Space, Key.Escape, Key.Enter])
+        {
+            keyboard.KeyDown(key);
+            Game.Run(0.1);
+            keyboard.KeyUp(key);
+            Game.Run(0.4);
+        }
+        Assert.True(JumpScenePanel.IsUnderWay);
+
+        Game.Run(20);
+        Assert.Equal((false, 2, 1f), (JumpScenePanel.IsUnderWay, PlayerDataMgr.Ins.GetCurChapterID(), Time.Scale));
+        Assert.Equal(PassSceneName.OfChapter(2), Scene.Name);
+    }
+
+    [Fact]
     public void TheStatisticsTakeTheNewChaptersGoodsAndTheOldRowsStopListening()
     {
         var panel = UIMgr.Ins.ShowUI<UIGameData>()!;

@@ -22,6 +22,24 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AfterAHoldASlowClickActsOnlyOnce()
+    {
+        var (button, hold, clicks) = (new Button(), new ZVButton(), 0);
+        new Node().With(button, hold).Enter();
+        button.Clicked.Add(() => clicks++);
+        IPressHandler press = hold;
+        press.OnPointerDown();
+        _game.Run(1.25);
+        press.OnPointerUp();
+        Assert.Equal(3, clicks);
+
+        press.OnPointerDown();
+        _game.Run(0.6);
+        press.OnPointerUp();
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void TheFirstTapFinishesATypedLineAndTheSecondGoesOn()
     {
         var box = Node.Create("box")

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Sheets;
@@ -148,11 +149,85 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(workshop.m_BuildInfoBase.m_isShowAniState);
     }
 
+    [Fact]
+    public void ATapOnTheWorkshopWhileItUpgradesNeitherPaysNorStartsAgain()
+    {
+        // The shipped workshop has one level, so this one is given a second.
+        var (kind, price) = (StaticValue.m_WorkBuildID, 5);
+        var levels = DBuildingLevelInfo_DataGetter.GetArray();
+        var second = new DBuildingLevelInfo_PropertyBase
+        {
+            BuildID = kind,
+            Level = 2,
+            BuildLabor = 60,
+            MainConsume = [Mushroom, price],
+        };
+        CatcheTable.CatcheBuildLvData(DBuildingInfo_DataGetter.GetArray(), [.. levels, second]);
+        var workshop = Colony.Raise(kind);
+        var panel = Open<UIWorkBuild>(workshop);
+        var item = Mushroom;
+        var stock = GlobalFunction.GetProp(item);
+
+        panel.m_UpLevelBtn.Clicked.Raise();
+        workshop.AddEdurance(1);
+        panel.m_UpLevelBtn.Clicked.Raise();
+        Assert.Equal(
+            (stock - price, 1, false),
+            (GlobalFunction.GetProp(item), workshop.m_CurrEndurance, workshop.m_IsFillEndurance)
+        );
+    }
+
+    /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(StaticValue.m_WoodBuildID)]
+    [InlineData(StaticValue.m_HomeBuildID)]
+    [InlineData(StaticValue.m_HospitalBuildID)]
+    public void ASheetLetsGoOfItsBuildingWhenItHides(int which)
+    {
+        var building = which switch
+        {
+            0 => BuildingMgr.Ins.m_LightHouseBuild,
+            1 => BuildingMgr.Ins.m_BoatBuild,
+            _ => Colony.Raise(which),
+        };
+        var before = Listeners(building);
+        building.ValidLickBuild();
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        Assert.True(Listeners(building) > before);
+
+        panel.ClosePanel();
+        Assert.Equal(before, Listeners(building));
+    }
+
     private static T Open<T>(BuildingBase building)
         where T : UIBase
     {
         building.ValidLickBuild();
         return UIMgr.Ins.GetUIByShowingUIDic<T>()!;
+    }
+
+    /// <summary>
+    /// Every listener on the building, its kind and the game's own events, but the chapter switch, which a panel
+    /// follows from its first show for good.
+    /// </summary>
+    private static int Listeners(BuildingBase building)
+    {
+        const BindingFlags fields = BindingFlags.Public | BindingFlags.NonPublic;
+        static int Count(Type type, object? owner) =>
+            type.GetFields(fields | (owner is null ? BindingFlags.Static : BindingFlags.Instance))
+                .Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType))
+                .Where(field => field.Name != nameof(GameEventSystem.OnMapChanage))
+                .Sum(field => (field.GetValue(owner) as Delegate)?.GetInvocationList().Length ?? 0);
+        static int CountAll(object owner)
+        {
+            var sum = 0;
+            for (var type = owner.GetType(); type is not null; type = type.BaseType)
+                sum += Count(type, owner);
+            return sum;
+        }
+        return CountAll(building) + CountAll(building.m_BuildInfoBase) + Count(typeof(GameEventSystem), null);
     }
 
     /// <summary>Prices the next level in mushrooms alone.</summary>

@@ -88,7 +88,12 @@ public static class PanelSteps
         player.Wait(0.7);
         player.CarryGhost(BuildingMgr.Ins.m_MoveBuildContral!, point);
         player.PointerUp();
-        player.Press(player.WaitFor<WBuildControlUI>().m_AffiremBtn);
+        var controls = player.WaitFor<WBuildControlUI>();
+
+        // On a narrow screen the spot can end under the bottom bar, and a player drags the view to reach the tick.
+        if (!player.CanPress(controls.m_AffiremBtn))
+            player.CentreOn(BuildingMgr.Ins.m_MoveBuildContral!.Node.Position);
+        player.Press(controls.m_AffiremBtn);
     }
 
     public static void Destroy(this Player player, BuildingBase building)
