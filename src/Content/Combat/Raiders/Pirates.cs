@@ -109,7 +109,8 @@ internal static class Pirates
                     Whiskers = Complexions.Black,
                 },
                 new Hairdo(Hair.Bald, Complexions.Black),
-                new Outfit(Garment.Tunic, Complexions.Bronze, Complexions.Bronze) { Belt = Crimson, RightHand = Anchor }
+                // Bare-chested in braces and canvas breeches, so that he reads from behind as well.
+                new Outfit(Garment.Overalls, Bark * .8f, Complexions.Bronze) { Belt = Crimson, RightHand = Anchor }
             )
             {
                 Physique = Physique.Brawny,
