@@ -74,6 +74,8 @@ public sealed class BootScenario : ColonyScenario
         );
         player.Look("toast over a panel");
         panel.ClosePanel();
+        player.Wait(0.1);
+        player.Check(Audible.Any(voice => voice.Clip.Name == "sfx_panel_close"), "a panel closes with its sound");
         player.WaitUntil(() => !toast.Node.IsActive && !panel.Node.IsActive, seconds: 3);
     }
 
