@@ -103,12 +103,16 @@ public sealed class AssetTests
     }
 
     [Theory]
-    [InlineData("zh-CN", 1)]
-    [InlineData("de-DE", 3)]
-    [InlineData("", 3)]
-    public void ALanguageThatIsNotShippedGivesEnglish(string locale, int id)
+    [InlineData("zh-CN", 1, "守住这团火")]
+    [InlineData("zh-TW", 3, "Keep the fire alive")]
+    [InlineData("en-GB", 3, "Keep the fire alive")]
+    [InlineData("de-DE", 3, "Keep the fire alive")]
+    [InlineData("ru-RU", 3, "Keep the fire alive")]
+    [InlineData("", 3, "Keep the fire alive")]
+    public void ALanguageThatIsNotShippedGivesEnglish(string locale, int id, string motto)
     {
         using var game = TestGame.Booted(options => options with { Locale = locale });
         Assert.Equal(id, PlayerDataMgr.Ins.data.playerGameLanguageID);
+        Assert.Equal(motto, LanguageMgr.GetNewTranstion(Texts.Loading.Motto));
     }
 }

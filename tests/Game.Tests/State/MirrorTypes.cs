@@ -16,7 +16,8 @@ internal sealed class MirrorTypes : SerializationBinder
 
     private readonly Dictionary<string, Type> _byStoredName = [];
 
-    public MirrorTypes() => Mirror(typeof(PlayerData));
+    /// <param name="root">The record that the files hold: the save, or one of the map records.</param>
+    public MirrorTypes(Type? root = null) => Mirror(root ?? typeof(PlayerData));
 
     public override Type? BindToType(string assemblyName, string typeName) =>
         Type.GetType(
@@ -27,6 +28,11 @@ internal sealed class MirrorTypes : SerializationBinder
 
     private Type Mirror(Type type)
     {
+        if (type.IsArray)
+        {
+            var element = Mirror(type.GetElementType()!);
+            return type.IsSZArray ? element.MakeArrayType() : element.MakeArrayType(type.GetArrayRank());
+        }
         if (type.IsGenericType)
         {
             var definition = type.GenericTypeArguments.Length == 2 ? typeof(Dictionary<,>) : typeof(List<>);

@@ -47,6 +47,23 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(GMData.GetAllCard().Keys, loaded.dicCardItem_ID_LV_Debris!.Keys);
     }
 
+    /// <summary>The grid of a chapter's map is a rank-2 array of records that hold enumerations.</summary>
+    [Fact]
+    public void AMapFilePassesThroughTheIndependentFormatterUnchanged()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Baked", "GridMapData", "AshenShoreMapData.data");
+        var baked = File.ReadAllBytes(path);
+        var formatter = new BinaryFormatter { Binder = new MirrorTypes(typeof(GridMapDataSave)) };
+        var rewritten = new MemoryStream();
+        formatter.Serialize(rewritten, formatter.Deserialize(new MemoryStream(baked)));
+
+        var map = BinarySerializ.DeserializeObj<GridMapDataSave>(rewritten.ToArray(), out _)!;
+
+        Assert.Equal(baked, BinarySerializ.Codec.Encode(map));
+        Assert.True(map.m_BaseMapGridData.GetLength(0) > 1 && map.m_BaseMapGridData.GetLength(1) > 1);
+        Assert.Contains(map.m_BaseMapGridData.Cast<MapGridData>(), cell => cell.m_MapGridType != default);
+    }
+
     [Fact]
     public void MutatedSavesNeitherThrowNorExhaustMemory()
     {

@@ -54,6 +54,20 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(1, Read(Main).ayData[1].mUpTyData[1]);
     }
 
+    [Fact]
+    public void ASaveOnLosingFocusHoldsTheMomentItWasLost()
+    {
+        using var game = TestGame.InChapter();
+        game.Clock.Skip(TimeSpan.FromSeconds(0.9));
+        var lost = Time.TrustedNow;
+
+        game.Host.SetFocus(false);
+
+        Host.Get<FileWriter>().WaitForAll();
+        var saved = BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(PlayerDataPath.PlayerDataSavePath))!;
+        Assert.Equal((lost, lost), (saved.ayData[1].playerLostFocusTime, saved.S_OfflineTime));
+    }
+
     [Theory]
     [InlineData("whole", "whole", InMain, "")]
     [InlineData("whole", "truncated", InMain, BackUp)]

@@ -74,6 +74,8 @@ public sealed class BootScenario : ColonyScenario
         );
         player.Look("toast over a panel");
         panel.ClosePanel();
+        player.Wait(0.1);
+        player.Check(Audible.Any(voice => voice.Clip.Name == "sfx_panel_close"), "a panel closes with its sound");
         player.WaitUntil(() => !toast.Node.IsActive && !panel.Node.IsActive, seconds: 3);
     }
 
@@ -90,16 +92,25 @@ public sealed class BootScenario : ColonyScenario
 
     private static void ChangeTheLanguage(Player player)
     {
+        player.Check(Audible.Any(voice => voice.Loops), "music plays");
+        player.Press(GlobalFunction.g_UIMain!.m_SettingPanelBtn);
+        var settings = player.WaitFor<UISetting>();
+        player.Press(settings.m_OpenOrCloseMusicBtn);
+        player.Press(settings.m_OpenOrCloseSoundBtn);
+        player.Press(settings.m_OpenOrCloseLanguageBtn);
+        var other = settings.m_LanguageSettingItems.Single(item =>
+            item.countryNameText.Value != settings.m_CurrLanguage.Value
+        );
         GlobalFunction.ShowHonorTip();
-        var before = LanguageMgr.GetNewTranstion(Texts.Tips.ProsperityTooLow);
-        ref var language = ref PlayerDataMgr.Ins.data.playerGameLanguageID;
-        language = language == PhoneLanguage.ChineseID ? PhoneLanguage.FallbackID : PhoneLanguage.ChineseID;
-        LanguageMgr.ChangeLanguage();
+        var (before, title) = (LanguageMgr.GetNewTranstion(Texts.Tips.ProsperityTooLow), settings.m_UITittle.Value);
+        player.Press(other.selectBtn);
 
         player.Check(
             !player.Sees(before) && player.Sees(LanguageMgr.GetNewTranstion(Texts.Tips.ProsperityTooLow)),
             "open texts are rewritten"
         );
+        player.Check(settings.m_UITittle.Value != title, "the open panel is rewritten");
+        player.Press(settings.m_CloseBtn);
         // The pop-up is given finished texts, and closes at any press, so it is never open while the language changes.
         UIMgr.Ins.ShowUI<UIIntroduce>(
             new UIIntroduceData
@@ -109,7 +120,7 @@ public sealed class BootScenario : ColonyScenario
                 m_UIPos = Canvas.ScreenToWorld(Screen.Size * new Vector2(0.97f, 0.4f)).XY,
             }
         );
-        player.Wait(0.3);
+        player.Wait(2);
         player.CheckTextsFit();
         player.Look("other language");
         player.Click(Middle with { Y = 5 });
@@ -118,8 +129,6 @@ public sealed class BootScenario : ColonyScenario
 
     private static void KeepSwitchesAndCountdowns(Player player)
     {
-        player.Check(Audible.Any(voice => voice.Loops), "music plays");
-        MusicMgr.Ins.PauseAll();
         var record = CDMgr.Ins.Add_AllCD(Countdown, 100);
         player.Wait(10);
         record.m_Pause = true;
