@@ -69,7 +69,7 @@ internal sealed class DeveloperConsole : IContentSet
             .Padding(16, 10)
             .Framed(Frames.Flat, 16)
             .Tint(Dark)
-            .Pin(Align.Top, 0, 400)
+            .Pin(Align.Left, 0, -100)
             .Solid()
             .With(new DevelopUIDrag())
             .Ref(out console.SmallPanel);
