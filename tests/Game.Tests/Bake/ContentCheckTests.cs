@@ -61,6 +61,9 @@ public sealed class ContentCheckTests
             data.Rows<PZBMusic_PropertyBase>().First(sound => sound.ID == 75).ID = 175,
         ["may lose: the expedition must be beatable"] = data =>
             data.Rows<PZB_PlayLevel_PropertyBase>()[^1].capability *= 2,
+        ["column Iocn: must name a picture"] = data => data.Rows<PZBMainRes_PropertyBase>()[0].Iocn = "item_nothing",
+        ["column MinorConsume: the panel shows at most 3"] = data =>
+            Level(data, m_DefenseTowerBuildID, 2).MinorConsume = [3, 1, 4, 1, 5, 1, 6, 1],
         ["no box can give this card"] = data =>
         {
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))

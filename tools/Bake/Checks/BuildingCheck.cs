@@ -7,6 +7,10 @@ internal sealed class BuildingCheck : ContentCheck
 {
     private const int TowerLevels = 3;
 
+    // The site and upgrade panels have this many material slots; a tower's have three.
+    private const int MostMaterials = 4;
+    private const int MostTowerMaterials = 3;
+
     // A plot's tending is the growing time less the harvest's 2.5 s, split in three: leave room for both.
     private const float ShortestGrowingTime = 5;
 
@@ -128,6 +132,12 @@ internal sealed class BuildingCheck : ContentCheck
             );
         foreach (var level in levels)
         {
+            var slots = Towers.Contains(function) ? MostTowerMaterials : MostMaterials;
+            Require(
+                level,
+                level.MinorConsume.Pairs().Select(pair => pair.Key).Distinct().Count() <= slots,
+                $"the panel shows at most {slots} materials"
+            );
             if (Stores.Contains(function) || function == BuildFunType.Canteen)
                 Require(level, level.WareHouseCap > 0, "must be above 0");
             switch (function)
