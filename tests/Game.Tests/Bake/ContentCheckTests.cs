@@ -64,6 +64,15 @@ public sealed class ContentCheckTests
         ["column Iocn: must name a picture"] = data => data.Rows<PZBMainRes_PropertyBase>()[0].Iocn = "item_nothing",
         ["column MinorConsume: the panel shows at most 3"] = data =>
             Level(data, m_DefenseTowerBuildID, 2).MinorConsume = [3, 1, 4, 1, 5, 1, 6, 1],
+        ["column BuildID: fixed cells bind the player's own building"] = data =>
+            data.Rows<DBuildCreatSetting_PropertyBase>().First(row => row.IsCreat == 0).BuildNum = 2,
+        ["some wood node must give item 17"] = data =>
+        {
+            foreach (var node in data.Rows<PZBScenRes_PropertyBase>(2).Where(node => node.type == 1))
+                node.resId = [WoodPropID, 30];
+        },
+        ["column UnlockInvade: raids must not open after the tower's lesson"] = data =>
+            data.Rows<AppConst_Property>()[0].UnlockInvade = [m_BaseBoatBuildID, 8],
         ["no box can give this card"] = data =>
         {
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))

@@ -61,6 +61,12 @@ internal sealed class BuildingCheck : ContentCheck
                 "the first chapter's totals ignore the coal plant's wood: keep it out of the boat's allowances"
             );
         CheckLighthouseGrowth(Levels(m_LightBuildID));
+        var camp = Levels(m_WoodBuildID)[0];
+        Require(
+            camp,
+            camp.MinorConsume is [WoodPropID, > 0],
+            "the first wood camp must cost wood alone, which grows wild"
+        );
     }
 
     private static bool IsCell(string text) =>

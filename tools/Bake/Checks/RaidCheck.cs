@@ -16,6 +16,12 @@ internal sealed class RaidCheck : ContentCheck
         Require(Constants, Constants.badgoaway > 0, "must be above 0, or the raiders never leave");
         foreach (var wave in Rows<MonsterInvasion_PropertyBase>())
             CheckWave(wave);
+        if (Row<GuideMsg_PropertyBase>(m_DefenseTowerBuildID).NeedSomeID is [_, var towerLesson])
+            Require(
+                Constants,
+                Constants.UnlockInvade is [_, var level] && level <= towerLesson,
+                $"raids must not open after the tower's lesson, at boat level {towerLesson}"
+            );
         foreach (var raider in Rows<Monsters_PropertyBase>())
         {
             Require(raider, raider.Hp > 0, "must be above 0");

@@ -41,6 +41,15 @@ internal sealed class RowCheck : ContentCheck
         RequireIds<PZB_PlayLevel_PropertyBase>(UpTo(ExpeditionLevels));
         RequireIds<PZB_PlayUnlock_PropertyBase>(TableLibrary.Chapters);
         RequireIds<Map_PropertyBase>(TableLibrary.Chapters);
+        foreach (var chapter in Rows<Map_PropertyBase>())
+        {
+            Require(
+                chapter,
+                (chapter.isUnlock == 1) == TableLibrary.Chapters.Contains(chapter.ID),
+                "must be 1 exactly for the chapters that have a scene and tables"
+            );
+            Require(chapter, chapter.needGold is [MapFragPropID, >= 0], "must be map fragments and a count");
+        }
         RequireIds<Store_PropertyBase>(3, 4);
         // The expedition plays 74 to 78 by number.
         RequireIds<PZBMusic_PropertyBase>(Enum.GetValues<SoundType>().Cast<int>().Concat(Enumerable.Range(74, 5)));
