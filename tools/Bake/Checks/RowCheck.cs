@@ -73,7 +73,19 @@ internal sealed class RowCheck : ContentCheck
         foreach (var row in numberedFromOne)
             RequireCounting(TableOf(row).Rows, "ID");
         foreach (var schema in TableSchema.All.Where(schema => schema.Row.IsSubclassOf(typeof(EfficiencyRow))))
-            RequireCounting(TableOf(schema.Row).Rows, nameof(EfficiencyRow.Level), from: 0);
+        {
+            var levels = TableOf(schema.Row).Rows.Cast<EfficiencyRow>().ToArray();
+            RequireCounting(levels, nameof(EfficiencyRow.Level), from: 0);
+            foreach (var (index, level) in levels.Index())
+            {
+                var previous = index == 0 ? 0 : levels[index - 1].LevelStage;
+                Require(
+                    level,
+                    level.LevelStage == previous + 1 || index > 0 && level.LevelStage == previous,
+                    "stages run from 1, each the same as the row before or one more"
+                );
+            }
+        }
 
         RequireOf<GuideMsg_PropertyBase>(
             Rows<GuideMsg_PropertyBase>()
