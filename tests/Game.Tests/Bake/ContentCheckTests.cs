@@ -73,6 +73,13 @@ public sealed class ContentCheckTests
         },
         ["column UnlockInvade: raids must not open after the tower's lesson"] = data =>
             data.Rows<AppConst_Property>()[0].UnlockInvade = [m_BaseBoatBuildID, 8],
+        ["no task asks for building 1015"] = data =>
+        {
+            foreach (var task in data.Rows<Task_PropertyBase>().Where(task => task.TargetID == 1015))
+                task.TargetID = m_DefenseTowerBuildID;
+        },
+        ["column unlockBuildIdNum: each boat level must open a kind"] = data =>
+            Level(data, m_BaseBoatBuildID, 8).unlockBuildIdNum = Level(data, m_BaseBoatBuildID, 7).unlockBuildIdNum,
         ["no box can give this card"] = data =>
         {
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))
