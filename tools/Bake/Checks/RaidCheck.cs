@@ -27,6 +27,7 @@ internal sealed class RaidCheck : ContentCheck
             Require(raider, raider.Hp > 0, "must be above 0");
             Require(raider, raider.runSpeed > 0 && raider.walkSpeed > 0, "the raider must be able to move");
             Require(raider, raider.attackSpeed > 0, "must be above 0");
+            Require(raider, raider.size > 0, "must be above 0");
             Require(raider, raider.AttackRange >= 1.5f, "must be at least 1.5");
         }
         foreach (var tower in Rows<DefenseTower_PropertyBase>())
@@ -74,6 +75,9 @@ internal sealed class RaidCheck : ContentCheck
         );
         if (tower.arrowType == burning)
             Require(tower, tower.burn[1] > 0, "the interval must be above 0");
+        // The panel shows the first special figure it finds, so a second would be shown for the wrong effect.
+        var effects = (tower.bomb != 0 ? 1 : 0) + (tower.slowDown[0] != 0 ? 1 : 0) + (tower.burn[0] != 0 ? 1 : 0);
+        Require(tower, effects <= 1, "at most one of bomb, slowDown and burn may be set on a row");
     }
 
     private void CheckFragments(MonsterInvasion_PropertyBase lastWave) =>

@@ -51,6 +51,12 @@ internal sealed class RowCheck : ContentCheck
             Require(chapter, chapter.needGold is [MapFragPropID, >= 0], "must be map fragments and a count");
         }
         RequireIds<Store_PropertyBase>(3, 4);
+        foreach (var sound in Rows<PZBMusic_PropertyBase>())
+            Require(
+                sound,
+                sound.soundName.Length >= 2,
+                "must be at least two characters: it names the sound's bundle too"
+            );
         // The expedition plays 74 to 78 by number.
         RequireIds<PZBMusic_PropertyBase>(Enum.GetValues<SoundType>().Cast<int>().Concat(Enumerable.Range(74, 5)));
     }
