@@ -80,6 +80,8 @@ public sealed class ContentCheckTests
         },
         ["column unlockBuildIdNum: each boat level must open a kind"] = data =>
             Level(data, m_BaseBoatBuildID, 8).unlockBuildIdNum = Level(data, m_BaseBoatBuildID, 7).unlockBuildIdNum,
+        ["must show each of the 1 numbers"] = data =>
+            data.Rows<PZBUPAtt_PropertyBase>()[0].des = data.Rows<PZBUPAtt_PropertyBase>()[0].des2,
         ["no box can give this card"] = data =>
         {
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))
