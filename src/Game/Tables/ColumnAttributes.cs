@@ -12,6 +12,9 @@ public sealed class TextColumnAttribute : ColumnAttribute
 
     /// <summary>The column may be empty.</summary>
     public bool Optional { get; init; }
+
+    /// <summary>The text must show every argument: it is the only place where the player reads that number.</summary>
+    public bool ShowsAll { get; init; }
 }
 
 /// <summary>The column is any number of text references, one after another.</summary>

@@ -61,6 +61,27 @@ public sealed class ContentCheckTests
             data.Rows<PZBMusic_PropertyBase>().First(sound => sound.ID == 75).ID = 175,
         ["may lose: the expedition must be beatable"] = data =>
             data.Rows<PZB_PlayLevel_PropertyBase>()[^1].capability *= 2,
+        ["column Iocn: must name a picture"] = data => data.Rows<PZBMainRes_PropertyBase>()[0].Iocn = "item_nothing",
+        ["column MinorConsume: the panel shows at most 3"] = data =>
+            Level(data, m_DefenseTowerBuildID, 2).MinorConsume = [3, 1, 4, 1, 5, 1, 6, 1],
+        ["column BuildID: fixed cells bind the player's own building"] = data =>
+            data.Rows<DBuildCreatSetting_PropertyBase>().First(row => row.IsCreat == 0).BuildNum = 2,
+        ["some wood node must give item 17"] = data =>
+        {
+            foreach (var node in data.Rows<PZBScenRes_PropertyBase>(2).Where(node => node.type == 1))
+                node.resId = [WoodPropID, 30];
+        },
+        ["column UnlockInvade: raids must not open after the tower's lesson"] = data =>
+            data.Rows<AppConst_Property>()[0].UnlockInvade = [m_BaseBoatBuildID, 8],
+        ["no task asks for building 1015"] = data =>
+        {
+            foreach (var task in data.Rows<Task_PropertyBase>().Where(task => task.TargetID == 1015))
+                task.TargetID = m_DefenseTowerBuildID;
+        },
+        ["column unlockBuildIdNum: each boat level must open a kind"] = data =>
+            Level(data, m_BaseBoatBuildID, 8).unlockBuildIdNum = Level(data, m_BaseBoatBuildID, 7).unlockBuildIdNum,
+        ["must show each of the 1 numbers"] = data =>
+            data.Rows<PZBUPAtt_PropertyBase>()[0].des = data.Rows<PZBUPAtt_PropertyBase>()[0].des2,
         ["no box can give this card"] = data =>
         {
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardID == 1018))

@@ -18,6 +18,24 @@ public sealed class BoxDrawTests : ColonyFixture
         Assert.Equal(winners, Enumerable.Range(0, 200).Select(_ => draw.AffirmCardReward(pool)!.ID).Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(29, 1)]
+    public void ARowWinsTheDrawsFromItsStartUpToItsWeight(int draw, int winner)
+    {
+        Fill([.. new[] { 10, 20 }.Select((weight, i) => new PZBCardReward_PropertyBase { ID = i, weight = weight })]);
+        Rng.Game = new FixedDraw(draw);
+
+        Assert.Equal(winner, new BoxDraw(new()).AffirmCardReward(PZBCardPool_DataGetter.GetDataByID(Pool))!.ID);
+    }
+
+    private sealed class FixedDraw(int draw) : RandomSource(0)
+    {
+        public override int Range(int min, int max) => draw;
+    }
+
     [Fact]
     public void FillersAndPoolsWithoutRowsGrantNothing()
     {

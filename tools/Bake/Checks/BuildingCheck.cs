@@ -7,6 +7,10 @@ internal sealed class BuildingCheck : ContentCheck
 {
     private const int TowerLevels = 3;
 
+    // The site and upgrade panels have this many material slots; a tower's have three.
+    private const int MostMaterials = 4;
+    private const int MostTowerMaterials = 3;
+
     // A plot's tending is the growing time less the harvest's 2.5 s, split in three: leave room for both.
     private const float ShortestGrowingTime = 5;
 
@@ -57,6 +61,12 @@ internal sealed class BuildingCheck : ContentCheck
                 "the first chapter's totals ignore the coal plant's wood: keep it out of the boat's allowances"
             );
         CheckLighthouseGrowth(Levels(m_LightBuildID));
+        var camp = Levels(m_WoodBuildID)[0];
+        Require(
+            camp,
+            camp.MinorConsume is [WoodPropID, > 0],
+            "the first wood camp must cost wood alone, which grows wild"
+        );
     }
 
     private static bool IsCell(string text) =>
@@ -128,6 +138,12 @@ internal sealed class BuildingCheck : ContentCheck
             );
         foreach (var level in levels)
         {
+            var slots = Towers.Contains(function) ? MostTowerMaterials : MostMaterials;
+            Require(
+                level,
+                level.MinorConsume.Pairs().Select(pair => pair.Key).Distinct().Count() <= slots,
+                $"the panel shows at most {slots} materials"
+            );
             if (Stores.Contains(function) || function == BuildFunType.Canteen)
                 Require(level, level.WareHouseCap > 0, "must be above 0");
             switch (function)

@@ -14,6 +14,12 @@ internal sealed partial class ColonyCheck : ContentCheck
         CheckWorker(Rows<PZBCharacterID_PropertyBase>()[0]);
         foreach (var node in Rows<PZBScenRes_PropertyBase>())
             CheckNode(node);
+        var fuel = Chapter == FirstChapter ? WoodPropID : AdvancedCoalPropID;
+        RequireOf<PZBScenRes_PropertyBase>(
+            Rows<PZBScenRes_PropertyBase>()
+                .Any(node => node.type == 1 && node.resId.Pairs().Any(pair => pair.Key == fuel)),
+            $"the fire keeper gathers fuel from trees: some wood node must give item {fuel}"
+        );
         foreach (var allowance in Rows<PZBResRecover_PropertyBase>())
             Require(allowance, allowance.canWoodNum > 0 && allowance.canStoneNum > 0, "at 0 nothing ever grows back");
         foreach (var animals in Rows<PZBGoHunting_PropertyBase>().Concat<AnimalSpawnRow>(Rows<PZBShip_PropertyBase>()))
@@ -52,6 +58,7 @@ internal sealed partial class ColonyCheck : ContentCheck
         Require(worker, worker.buildLimit[1] * (1 - worstLoss) >= 1, "a lone builder would add no labour at night");
         Require(worker, worker.Collect is [> 0, >= 1], "a stroke must take time, and at least 1 durability");
         Require(worker, worker.repairNum >= 1, "must be at least 1");
+        Require(worker, worker.Attack.All(strike => strike >= 1), "each tool's strike must take at least 1");
         Require(worker, worker.stopAttack >= worker.attackRange, "must be at least attackRange");
         Require(worker, worker.attackRange >= 0.5f, "must be at least 0.5, or a hunter never gets close enough");
         foreach (var id in (int[])[WoodPropID, StonePropID, MushroomPropID])
@@ -87,6 +94,13 @@ internal sealed partial class ColonyCheck : ContentCheck
         var constants = Constants;
         var daylight = Rows<PZBDayNight_PropertyBase>().Take(2).Sum(phase => phase.Proportion);
         Require(constants, constants.guolanMinNum >= 1, "must be at least 1");
+        Require(constants, constants.FinishNowCost is [DiamPropID, > 0], "must be diamonds and a count above 0");
+        foreach (var bands in (float[][])[constants.VegetableStandard, constants.HospitalStandard])
+            Require(
+                constants,
+                bands is [> 0, var bad] && bad > bands[0],
+                "must be two shares above 0, the second higher"
+            );
         Require(constants, constants.SoldierCampRadius > 0, "must be above 0");
         Require(constants, constants.SoldierCampRadius2 > 0, "must be above 0");
         Require(

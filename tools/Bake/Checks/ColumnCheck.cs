@@ -58,7 +58,7 @@ internal sealed class ColumnCheck : ContentCheck
             (ReferenceAttribute to, int[] ids) => Dangling(to, ids),
             (ReferenceAttribute to, int id) => Dangling(to, [id]),
             (TextColumnAttribute { Optional: true }, int[] and []) => [],
-            (TextColumnAttribute text, int[] pair) => ProblemsOfText(pair, text.Arguments),
+            (TextColumnAttribute text, int[] pair) => ProblemsOfText(pair, text.Arguments, text.ShowsAll),
             (TextLinesAttribute, int[] lines) => lines.Chunk(2).SelectMany(line => ProblemsOfText(line, arguments: 0)),
             _ => [],
         };
@@ -68,13 +68,18 @@ internal sealed class ColumnCheck : ContentCheck
         where !(reference.Optional && id <= 0) && Find(reference.Row, id) is null
         select $"{TableSchema.Of(reference.Row).AssetName(Chapter)} has no row {id}";
 
-    private IEnumerable<string> ProblemsOfText(TextRef reference, int arguments)
+    private IEnumerable<string> ProblemsOfText(TextRef reference, int arguments, bool showsAll = false)
     {
         if (reference.IsEmpty)
             yield return "must name one text";
         else if (Data.Texts.Find(reference) is not { } text)
             yield return $"text table {reference.Table} has no row {reference.Row}";
-        else if (TextCheck.Placeholders(text.In(Language.English)).Any(index => index >= arguments))
+        else if (
+            TextCheck.Placeholders(text.In(Language.English)) is var placeholders
+            && placeholders.Any(index => index >= arguments)
+        )
             yield return $"the text {text.Source["key"]} has more placeholders than the {arguments} that the game fills";
+        else if (showsAll && placeholders.Count < arguments)
+            yield return $"the text {text.Source["key"]} must show each of the {arguments} numbers that the game fills";
     }
 }

@@ -73,6 +73,12 @@ internal sealed class ExpeditionCheck : ContentCheck
         var jobs = Rows<PZB_PlayJob_PropertyBase>();
         foreach (var level in Rows<PZB_PlayLevel_PropertyBase>())
         {
+            Require(
+                level,
+                level.capability is > 0 and < 16_000_000 && level.capability == MathF.Round(level.capability),
+                "must be a whole number above 0 and below 16 million"
+            );
+            Require(level, level.bossIocn.Length > 0, "every level node shows a boss picture");
             var bonuses = jobs.FirstOrDefault(job => job.ID == level.job)?.jobAdd ?? [];
             var team = BestTeam(strongest, level.job, bonuses);
             Require(

@@ -16,11 +16,18 @@ internal sealed class RaidCheck : ContentCheck
         Require(Constants, Constants.badgoaway > 0, "must be above 0, or the raiders never leave");
         foreach (var wave in Rows<MonsterInvasion_PropertyBase>())
             CheckWave(wave);
+        if (Row<GuideMsg_PropertyBase>(m_DefenseTowerBuildID).NeedSomeID is [_, var towerLesson])
+            Require(
+                Constants,
+                Constants.UnlockInvade is [_, var level] && level <= towerLesson,
+                $"raids must not open after the tower's lesson, at boat level {towerLesson}"
+            );
         foreach (var raider in Rows<Monsters_PropertyBase>())
         {
             Require(raider, raider.Hp > 0, "must be above 0");
             Require(raider, raider.runSpeed > 0 && raider.walkSpeed > 0, "the raider must be able to move");
             Require(raider, raider.attackSpeed > 0, "must be above 0");
+            Require(raider, raider.size > 0, "must be above 0");
             Require(raider, raider.AttackRange >= 1.5f, "must be at least 1.5");
         }
         foreach (var tower in Rows<DefenseTower_PropertyBase>())
@@ -68,6 +75,9 @@ internal sealed class RaidCheck : ContentCheck
         );
         if (tower.arrowType == burning)
             Require(tower, tower.burn[1] > 0, "the interval must be above 0");
+        // The panel shows the first special figure it finds, so a second would be shown for the wrong effect.
+        var effects = (tower.bomb != 0 ? 1 : 0) + (tower.slowDown[0] != 0 ? 1 : 0) + (tower.burn[0] != 0 ? 1 : 0);
+        Require(tower, effects <= 1, "at most one of bomb, slowDown and burn may be set on a row");
     }
 
     private void CheckFragments(MonsterInvasion_PropertyBase lastWave) =>

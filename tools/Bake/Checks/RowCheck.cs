@@ -41,7 +41,22 @@ internal sealed class RowCheck : ContentCheck
         RequireIds<PZB_PlayLevel_PropertyBase>(UpTo(ExpeditionLevels));
         RequireIds<PZB_PlayUnlock_PropertyBase>(TableLibrary.Chapters);
         RequireIds<Map_PropertyBase>(TableLibrary.Chapters);
+        foreach (var chapter in Rows<Map_PropertyBase>())
+        {
+            Require(
+                chapter,
+                (chapter.isUnlock == 1) == TableLibrary.Chapters.Contains(chapter.ID),
+                "must be 1 exactly for the chapters that have a scene and tables"
+            );
+            Require(chapter, chapter.needGold is [MapFragPropID, >= 0], "must be map fragments and a count");
+        }
         RequireIds<Store_PropertyBase>(3, 4);
+        foreach (var sound in Rows<PZBMusic_PropertyBase>())
+            Require(
+                sound,
+                sound.soundName.Length >= 2,
+                "must be at least two characters: it names the sound's bundle too"
+            );
         // The expedition plays 74 to 78 by number.
         RequireIds<PZBMusic_PropertyBase>(Enum.GetValues<SoundType>().Cast<int>().Concat(Enumerable.Range(74, 5)));
     }
@@ -64,7 +79,19 @@ internal sealed class RowCheck : ContentCheck
         foreach (var row in numberedFromOne)
             RequireCounting(TableOf(row).Rows, "ID");
         foreach (var schema in TableSchema.All.Where(schema => schema.Row.IsSubclassOf(typeof(EfficiencyRow))))
-            RequireCounting(TableOf(schema.Row).Rows, nameof(EfficiencyRow.Level), from: 0);
+        {
+            var levels = TableOf(schema.Row).Rows.Cast<EfficiencyRow>().ToArray();
+            RequireCounting(levels, nameof(EfficiencyRow.Level), from: 0);
+            foreach (var (index, level) in levels.Index())
+            {
+                var previous = index == 0 ? 0 : levels[index - 1].LevelStage;
+                Require(
+                    level,
+                    level.LevelStage == previous + 1 || index > 0 && level.LevelStage == previous,
+                    "stages run from 1, each the same as the row before or one more"
+                );
+            }
+        }
 
         RequireOf<GuideMsg_PropertyBase>(
             Rows<GuideMsg_PropertyBase>()

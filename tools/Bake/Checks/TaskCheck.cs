@@ -12,6 +12,21 @@ internal sealed class TaskCheck : ContentCheck
             Require(task, task.ID > previous.ID, "must rise from row to row");
         foreach (var stage in Rows<TaskStage_PropertyBase>()[..^1])
             Require(stage, tasks.Any(task => task.Stage == stage.ID), "a stage without tasks cannot be claimed");
+        var boats = Levels(m_BaseBoatBuildID);
+        foreach (var (lower, higher) in boats.Zip(boats.Skip(1)))
+            Require(
+                higher,
+                higher.unlockBuildIdNum.Pairs().Any(pair => pair.Value > 0 && Allowance(pair.Key, lower.Level) == 0),
+                "each boat level must open a kind of building that the level before did not"
+            );
+        var allowed = boats.SelectMany(boat => boat.unlockBuildIdNum.Pairs()).Where(pair => pair.Value > 0);
+        foreach (var kind in allowed.Select(pair => pair.Key).Distinct())
+            RequireOf<Task_PropertyBase>(
+                tasks.Any(task =>
+                    (TaskType)task.TaskType is TaskType.Build or TaskType.UpgradeBuild && task.TargetID == kind
+                ),
+                $"no task asks for building {kind}, which the boat allows"
+            );
         foreach (var task in tasks)
         {
             var most = MostOf(task);

@@ -53,6 +53,7 @@ internal sealed class TutorialCheck : ContentCheck
             var step = Row<GuideMsg_PropertyBase>(id);
             Require(step, step.Dec.Length >= 2 * lines, $"the step shows {lines} lines");
             Require(step, step.role.Length * 2 == step.Dec.Length, "must name one speaker for each line");
+            Require(step, step.role.All(speaker => speaker is >= 1 and <= 4), "each speaker is 1 to 4");
             if (id == TreasureBoxStep || TriggeredKinds.Contains(id))
                 Require(step, step.NeedSomeID.Length == 2, "must hold the two numbers of the step's condition");
         }
@@ -127,6 +128,19 @@ internal sealed class TutorialCheck : ContentCheck
             RequireOf<DBuildCreatSetting_PropertyBase>(
                 Rows<DBuildCreatSetting_PropertyBase>().Any(cells => (cells.BuildID, cells.BuildNum) == (kind, number)),
                 $"the tutorial needs fixed cells for {kind} number {number}"
+            );
+        (int, int)[] guided =
+        [
+            (m_WoodBuildID, 1),
+            (m_CanteenBuildID, 1),
+            (m_HomeBuildID, 3),
+            (m_DefenseTowerBuildID, 1),
+        ];
+        foreach (var cells in Rows<DBuildCreatSetting_PropertyBase>().Where(cells => cells.IsCreat <= 0))
+            Require(
+                cells,
+                guided.Contains((cells.BuildID, cells.BuildNum)),
+                "fixed cells bind the player's own building until the tower's lesson: keep them to the lessons' buildings"
             );
         RequireWorkers(4);
         Require(Constants, Constants.BuildCreateAICD <= 1, "a worker must exist when the tutorial first assigns one");

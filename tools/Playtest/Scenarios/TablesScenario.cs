@@ -109,5 +109,11 @@ public sealed class TablesScenario : Scenario
         player.CheckEqual(DefenseTower_DataGetter.GetDataByIndex(0), DefenseTower_DataGetter.GetDataBySameID(1012, 3));
         player.ExpectError("找不到数据");
         player.Check(Task_DataGetter.GetData(chapterID: 3) is null);
+
+        // A table without its text stays empty for the run, and says so once.
+        player.ExpectError("The table text PZBProsperity_JsonData is missing.");
+        player.Check(PZBProsperity_DataGetter.GetArray() is []);
+        player.ExpectError("表格：PZBProsperity 中找不到ID： 1");
+        player.Check(PZBProsperity_DataGetter.GetDataByID(1) is null);
     }
 }

@@ -22,7 +22,7 @@ public sealed class PZBSpecialRole_PropertyBase
     public int[] CurrDes = []; // unused
 
     /// <summary>The bonus line; its argument is the skill value, with its per cent sign.</summary>
-    [TextColumn(Arguments = 1)]
+    [TextColumn(Arguments = 1, ShowsAll = true)]
     public int[] AddDes = [];
 
     [TextColumn]

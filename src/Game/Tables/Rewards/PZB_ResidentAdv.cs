@@ -34,7 +34,7 @@ public sealed class PZB_ResidentAdv_PropertyBase
     public int[] title = [];
 
     /// <summary>The description; it takes the production per cent.</summary>
-    [TextColumn(Arguments = 1)]
+    [TextColumn(Arguments = 1, ShowsAll = true)]
     public int[] Des1 = [];
 
     public int[] Des2 = []; // unused

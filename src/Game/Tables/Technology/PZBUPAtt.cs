@@ -24,7 +24,7 @@ public sealed class PZBUPAtt_PropertyBase
     public int[] Name = [];
 
     /// <summary>The description once learned; its argument is the current effect.</summary>
-    [TextColumn(Arguments = 1)]
+    [TextColumn(Arguments = 1, ShowsAll = true)]
     public int[] des = [];
 
     /// <summary>The description before it is learned.</summary>
@@ -32,6 +32,6 @@ public sealed class PZBUPAtt_PropertyBase
     public int[] des2 = [];
 
     /// <summary>A milestone line of the tooltip; its argument is that level's effect.</summary>
-    [TextColumn(Arguments = 1)]
+    [TextColumn(Arguments = 1, ShowsAll = true)]
     public int[] des3 = [];
 }

@@ -23,8 +23,8 @@ public sealed class HomeBuildingInfo : EnteredBuildInfo, IDwelling
     /// <summary>True while there is a free bed, whatever the name says.</summary>
     public bool ISFull => dwellingAI.Count < g_MaxNumAdd;
 
-    /// <summary>The most dwellers that come with a colony's first home.</summary>
-    public int g_InitMaxNum => Math.Max(1, DMainHomeEfficientLv_DataGetter.GetDataByIndex(0).AddStation);
+    /// <summary>The most dwellers that come with a colony's first home; one while its table is missing.</summary>
+    public int g_InitMaxNum => Math.Max(1, DMainHomeEfficientLv_DataGetter.GetDataByIndex(0)?.AddStation ?? 0);
     public int costfood_id => m_DataLvInfo.CostFood[0];
 
     /// <summary>The colony has the food for one meal.</summary>
