@@ -55,6 +55,26 @@ public sealed class PopulationTests : WorkerFixture
     }
 
     [Fact]
+    public void ANewcomerOnAPooledObjectLeavesBehindWhatItsPredecessorWasDoing()
+    {
+        var before = Worker;
+        before.isSleep = before.isEat = before.isAnoxia = true;
+        before.isGoCanteen = before.isGoHospital = before.isHealingt = true;
+        before.OnMsg(isHave: true, RestType.anoxia);
+        before.ShowLook(false);
+        AIMgr.Ins.RoomChangeDestroyMsg(before);
+
+        Colony.Populate(12);
+        Step();
+
+        var newcomer = Assert.Single(Colony.Workers, worker => ReferenceEquals(worker, before));
+        Assert.False(newcomer.isSleep || newcomer.isEat || newcomer.isAnoxia);
+        Assert.False(newcomer.isGoCanteen || newcomer.isGoHospital || newcomer.isHealingt);
+        Assert.False(newcomer.GetISRest(RestType.anoxia));
+        Assert.True(newcomer.IsLookShown);
+    }
+
+    [Fact]
     public void AWorkerSavedWhileInjuredDiesOnArrival()
     {
         var worker = AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, 0, 0) { isInjury = true })!;

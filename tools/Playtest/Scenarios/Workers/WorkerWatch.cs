@@ -24,6 +24,12 @@ public sealed class WorkerWatch(Player player)
             held.Count,
             Scene.FindComponents<WildMine>(includeInactive: true).Count(node => node.isReserve)
         );
+
+        var hunted = Colony.Workers.Select(worker => worker.LockAnimal).OfType<Animal>().ToHashSet();
+        var stray = GlobalFunction
+            .AnimalsList()
+            .FirstOrDefault(animal => animal._AIAdvance && !hunted.Contains(animal));
+        player.Check(stray is null, $"A {stray?.PZBAnimal.Name} stays claimed by a hunter who has let it go.");
     }
 
     /// <summary>It is where it should be: indoors, at its work, or waiting for something that is not up to it.</summary>
@@ -79,11 +85,25 @@ public sealed class WorkerWatch(Player player)
         CheckAll(building.MonkeyHelp, "helper", w => w.WorkBuilding == building && w.Job != AIBuild_Type.idle);
         CheckAll(building.MonkeyGarr, "worker", w => w.WorkBuilding == building && w.Job == AIBuild_Type.garrison);
         if (building.g_BuildInfoBase is HomeBuildingInfo home)
+        {
             CheckAll(home.dwellingAI, "dweller", w => w.aIData.dwellingg_OnlyID == building.g_OnlyID);
+            var atRest = Colony.Workers.Count(w =>
+                w.aIData.dwellingg_OnlyID == building.g_OnlyID && w.IsIn(FSMStateType.Rest)
+            );
+            player.Check(
+                home.curToFillHungerNum <= atRest,
+                $"A home keeps {home.curToFillHungerNum} meal places for {atRest} dwellers at rest: "
+                    + string.Join(", ", home.dwellingAI.Select(w => $"{w.RequestedState} eat {w.aIData._eatValue}"))
+            );
+        }
         else if (building.g_BuildInfoBase is CanteenInfo canteen)
             CheckAll(canteen.m_AI_Move.Concat(canteen.m_AI_LineIn), "guest", w => w.IsIn(FSMStateType.Rest));
         else if (building.g_BuildInfoBase is HospitalBuildInfo hospital)
-            CheckAll(hospital.m_AI_Move.Concat(hospital.LineInBuild), "patient", w => w.IsIn(FSMStateType.Rest));
+            CheckAll(
+                hospital.m_AI_Move.Concat(hospital.m_AI_LineIn).Concat(hospital.LineInBuild),
+                "patient",
+                w => w.IsIn(FSMStateType.Rest)
+            );
 
         void CheckAll(IEnumerable<AIFSMControl> listed, string role, Func<AIFSMControl, bool> belongs)
         {

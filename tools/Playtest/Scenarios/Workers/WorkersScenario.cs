@@ -3,6 +3,9 @@ namespace Beaconshore.Playtest;
 /// <summary>The life of a small colony's people, from their arrival to a death and a restart.</summary>
 public sealed class WorkersScenario : PeacefulScenario
 {
+    /// <summary>Near enough to tell the figures' tools, loads and faces apart.</summary>
+    private const float CloseUp = 20;
+
     private static List<AIFSMControl> Workers => Colony.Workers;
 
     public override void Play(Player player)
@@ -198,6 +201,7 @@ public sealed class WorkersScenario : PeacefulScenario
 
     private static void Show(Player player, AIFSMControl worker, string moment)
     {
+        Camera.Main!.Node.GetComponentInParent<CameraController>()!.Zoom = CloseUp;
         GlobalFunction.Ins.SetCameraMove(worker.Node);
         player.Wait(0.55);
         player.Look(moment);
