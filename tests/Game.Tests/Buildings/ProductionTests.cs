@@ -120,6 +120,26 @@ public sealed class ProductionTests : Workers.WorkerFixture
     }
 
     [Fact]
+    public void ACoalBatchTakesWholeCyclesForEachWorkerAndKeepsTheOutputItStartedWith()
+    {
+        GlobalFunction.UseProp(StaticValue.WoodPropID, GlobalFunction.GetProp(StaticValue.WoodPropID));
+        var kiln = Open<CoalBuildInfo>(BuildFunType.Coal, workers: 3);
+        (kiln.m_DataLvInfo.CreatNum, kiln.m_DataInfo.ConvertRota, kiln.m_DataLvInfo.CostTime) = (2, 1.25f, 20);
+        kiln.Batch.m_SaveTempMatNum = 7;
+        Game.Run(.1);
+        Assert.Equal((true, 1, 6), (kiln.Batch.m_IsCreat, kiln.Batch.m_SaveTempMatNum, kiln.Batch.m_CurrCreatNum));
+
+        // A worker who leaves, and a store that fills meanwhile, change nothing of a running batch.
+        kiln.ReomveMonskey();
+        Assert.True(kiln.AddMaterial(kiln.m_MaterialID, kiln.g_MaxSaveNum));
+        kiln.Batch.m_SaveTempMatNum = 10;
+        Until(() => !kiln.Batch.m_IsCreat, 30);
+        Assert.Equal(kiln.g_MaxSaveNum + 6, kiln.g_CurrSaveNum);
+        Game.Run(1);
+        Assert.Equal((false, 10), (kiln.Batch.m_IsCreat, kiln.Batch.m_SaveTempMatNum));
+    }
+
+    [Fact]
     public void TheCooksTimeFollowsFrostAndTechnology()
     {
         var canteen = Open<CanteenInfo>(BuildFunType.Canteen, workers: 0);
