@@ -32,7 +32,7 @@ internal static class Shed
         "ToolShed",
         4,
         4,
-        Grind(LeanToShed),
+        Grind(LogShed),
         Grind(PlankShed),
         Grind(ToolHouse)
     );
@@ -72,7 +72,7 @@ internal static class Shed
 
     // The tool shed.
 
-    private static void LeanToShed(MeshKit kit)
+    private static void LogShed(MeshKit kit)
     {
         var room = kit.Walls(kit.Footing(V(-.35f, 0, .35f), 1.6f, 1.4f), V(1.6f, 1.05f, 1.4f), WallStyle.Logs);
         kit.GableRoof(room, .85f, Blue);
