@@ -32,7 +32,7 @@ internal static class Shed
         "ToolShed",
         4,
         4,
-        Grind(LeanToShed),
+        Grind(LogShed),
         Grind(PlankShed),
         Grind(ToolHouse)
     );
@@ -72,7 +72,7 @@ internal static class Shed
 
     // The tool shed.
 
-    private static void LeanToShed(MeshKit kit)
+    private static void LogShed(MeshKit kit)
     {
         var room = kit.Walls(kit.Footing(V(-.35f, 0, .35f), 1.6f, 1.4f), V(1.6f, 1.05f, 1.4f), WallStyle.Logs);
         kit.GableRoof(room, .85f, Blue);
@@ -80,6 +80,7 @@ internal static class Shed
         {
             kit.Door(-.3f, .6f, paint: Timber);
             kit.ToolBoard(.4f, .5f, 2);
+            kit.Window(0, 1.22f, .26f);
         }
         using (kit.On(room, Side.Right))
             kit.Window(0, .42f, .34f);
@@ -113,16 +114,16 @@ internal static class Shed
 
     private static void ToolHouse(MeshKit kit)
     {
-        var lower = kit.Walls(kit.Footing(V(-.25f, 0, .3f), 2.1f, 1.7f), V(2.1f, 1.05f, 1.7f), WallStyle.Stone);
-        var upper = kit.Walls(lower.Ceiling, V(2.2f, .8f, 1.8f), WallStyle.Plaster);
+        var lower = kit.Walls(kit.Footing(V(-.25f, 0, .3f), 2.1f, 1.7f), V(2.1f, .8f, 1.7f), WallStyle.Stone);
+        var upper = kit.Walls(lower.Ceiling, V(2.2f, 1.05f, 1.8f), WallStyle.Plaster);
         var ridge = kit.GableRoof(upper, 1.1f, Blue, gable: Plaster);
-        kit.Chimney(ridge + V(.6f, .25f, .4f), height: 1.2f, paint: Brick);
+        kit.Chimney(ridge + V(.6f, .25f, .4f), height: 1, paint: Brick);
         kit.Flag(ridge + V(-.7f, -.3f, -.7f), .9f, Gold, .5f);
         using (kit.On(lower, Side.Front))
         {
-            kit.Door(-.5f, .64f, .9f, Blue * .9f);
+            kit.Door(-.5f, .6f, .74f, Blue * .9f);
             kit.ToolBoard(.45f, .45f, 3);
-            kit.WallLantern(-.05f, .62f);
+            kit.WallLantern(-.05f, .55f);
         }
         using (kit.On(upper, Side.Front))
         {
@@ -131,12 +132,9 @@ internal static class Shed
         }
         using (kit.On(lower, Side.Right))
             kit.Window(-.3f, .4f, .34f);
-        using (kit.On(upper, Side.Right))
-            kit.Window(0, .22f, .32f, shutters: Blue);
         kit.Rack(V(-1.4f, 0, -1.15f), .6f, .95f);
         kit.HungTools(V(-1.4f, .95f, -1.15f), .6f);
         kit.Barrel(V(1.45f, 0, .4f), .5f, Timber);
-        kit.Heap(V(1.4f, 0, 1.05f), .28f, Iron * 1.2f, 6);
     }
 
     // The workshop.
@@ -145,6 +143,8 @@ internal static class Shed
     {
         var room = kit.Walls(kit.Footing(V(-.4f, 0, .65f), 1.7f, 1), V(1.7f, 1.1f, 1), WallStyle.Logs);
         kit.GableRoof(room, .8f, Teal, ridgeAlongX: true);
+        using (kit.On(room, Side.Right))
+            kit.Window(0, .45f, .34f, shutters: Teal);
         kit.Awning(V(-.4f, 1.2f, .13f), 1.8f, .95f, Plank * .9f, drop: .3f);
         foreach (var x in new[] { -1.22f, .42f })
             kit.Beam(V(x, 0, -.78f), V(x, .92f, -.78f), .06f, Bark);
@@ -180,30 +180,26 @@ internal static class Shed
 
     private static void JoinersHall(MeshKit kit)
     {
-        var lower = kit.Walls(kit.Footing(V(-.25f, 0, .45f), 2.2f, 1.5f), V(2.2f, 1.1f, 1.5f), WallStyle.Stone);
-        var upper = kit.Walls(lower.Ceiling, V(2.3f, .85f, 1.6f), WallStyle.Plaster);
+        var lower = kit.Walls(kit.Footing(V(-.25f, 0, .45f), 2.2f, 1.5f), V(2.2f, .85f, 1.5f), WallStyle.Stone);
+        var upper = kit.Walls(lower.Ceiling, V(2.3f, 1.1f, 1.6f), WallStyle.Plaster);
         var ridge = kit.GableRoof(upper, 1.1f, Teal, gable: Plaster, ridgeAlongX: true);
-        kit.Chimney(ridge + V(.65f, .35f, .3f), height: 1.1f, paint: Brick);
+        kit.Chimney(ridge + V(.65f, .35f, .3f), height: .9f, paint: Brick);
         using (kit.On(lower, Side.Front))
         {
-            kit.Door(-.65f, .5f, .88f, Teal * .9f);
-            kit.Door(-.15f, .5f, .88f, Teal * .9f);
+            kit.Door(-.65f, .5f, .76f, Teal * .9f);
+            kit.Door(-.15f, .5f, .76f, Teal * .9f);
             kit.Window(.6f, .4f, .34f);
-            kit.WallLantern(.22f, .6f);
+            kit.WallLantern(.22f, .55f);
         }
         using (kit.On(upper, Side.Front))
         {
             kit.Window(-.6f, .22f, .32f, shutters: Teal);
             kit.Window(.15f, .22f, .32f, shutters: Teal);
         }
-        using (kit.On(upper, Side.Right))
-            kit.Window(0, .25f, .32f, shutters: Teal);
 
         kit.Banner(V(.95f, 1.05f, -.82f), Red, .34f, .55f);
         kit.Sawhorse(V(.25f, 0, -1.4f));
-        kit.Wheel(V(-1.45f, .33f, -1.2f), .3f);
         kit.PlankStack(V(1.5f, 0, .6f), 4, .8f);
-        kit.LampPost(V(-1.5f, 0, -.25f), 1.2f);
     }
 
     // Trade props.

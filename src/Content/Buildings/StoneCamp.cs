@@ -45,6 +45,11 @@ internal static class StoneCamp
     {
         kit.Tent(V(-.85f, 0, .65f), V(1.45f, 1.25f, 1.5f), Sand, Slate);
         kit.Heap(V(.3f, 0, 1.2f), .4f, Granite, 6);
+
+        // A mason's block on trestles, and a lamp to work by in the dark.
+        kit.Table(V(-1.3f, 0, -.25f), V(.55f, .4f, .4f));
+        kit.Box(V(-1.3f, .4f, -.25f), V(.3f, .22f, .26f), kit.Vary(Granite, .1f), .03f);
+        kit.LampPost(V(-.15f, 0, -.35f), 1.1f);
     }
 
     private static void MasonsHut(MeshKit kit)

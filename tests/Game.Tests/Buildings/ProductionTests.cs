@@ -120,6 +120,26 @@ public sealed class ProductionTests : Workers.WorkerFixture
     }
 
     [Fact]
+    public void ACoalBatchTakesWholeCyclesForEachWorkerAndKeepsTheOutputItStartedWith()
+    {
+        GlobalFunction.UseProp(StaticValue.WoodPropID, GlobalFunction.GetProp(StaticValue.WoodPropID));
+        var kiln = Open<CoalBuildInfo>(BuildFunType.Coal, workers: 3);
+        (kiln.m_DataLvInfo.CreatNum, kiln.m_DataInfo.ConvertRota, kiln.m_DataLvInfo.CostTime) = (2, 1.25f, 20);
+        kiln.Batch.m_SaveTempMatNum = 7;
+        Game.Run(.1);
+        Assert.Equal((true, 1, 6), (kiln.Batch.m_IsCreat, kiln.Batch.m_SaveTempMatNum, kiln.Batch.m_CurrCreatNum));
+
+        // A worker who leaves, and a store that fills meanwhile, change nothing of a running batch.
+        kiln.ReomveMonskey();
+        Assert.True(kiln.AddMaterial(kiln.m_MaterialID, kiln.g_MaxSaveNum));
+        kiln.Batch.m_SaveTempMatNum = 10;
+        Until(() => !kiln.Batch.m_IsCreat, 30);
+        Assert.Equal(kiln.g_MaxSaveNum + 6, kiln.g_CurrSaveNum);
+        Game.Run(1);
+        Assert.Equal((false, 10), (kiln.Batch.m_IsCreat, kiln.Batch.m_SaveTempMatNum));
+    }
+
+    [Fact]
     public void TheCooksTimeFollowsFrostAndTechnology()
     {
         var canteen = Open<CanteenInfo>(BuildFunType.Canteen, workers: 0);
@@ -151,6 +171,47 @@ public sealed class ProductionTests : Workers.WorkerFixture
         Assert.Equal((45, 4), (farm.g_CurrCreatTime, farm.HarvestResNum));
         Assert.Equal((30, 7), (hut.g_CurrCreatTime, hut.HarvestResNum));
         Assert.Equal((45, 7), (mill.m_CreatTime, mill.HarvestResNum));
+    }
+
+    /// <summary>
+    /// A technology of this share, and the yield of one cycle made whole: the farmland truncates its factor's product,
+    /// the sawmill its cycle, and the others round it half to even.
+    /// </summary>
+    [Theory]
+    [InlineData(BuildFunType.Farmland, TyType.Seed, 12.5f, 7, 7)]
+    [InlineData(BuildFunType.IronBuild, TyType.IronUP, 12.5f, 4, 4)]
+    [InlineData(BuildFunType.IronBuild, TyType.IronUP, 25, 2, 2)]
+    [InlineData(BuildFunType.IronBuild, TyType.IronUP, 75, 2, 4)]
+    [InlineData(BuildFunType.FishBuild, TyType.FishingSpeed, 25, 2, 2)]
+    [InlineData(BuildFunType.FishBuild, TyType.FishingSpeed, 75, 2, 4)]
+    [InlineData(BuildFunType.Cropland, TyType.Seed, 25, 2, 2)]
+    [InlineData(BuildFunType.Smeltint, TyType.IronAddNum, 10, 3, 3)]
+    [InlineData(BuildFunType.Smeltint, TyType.IronAddNum, 75, 2, 4)]
+    [InlineData(BuildFunType.SawMill, TyType.ProcessUP, 50, 5, 7)]
+    public void EachKindMakesACycleWholeByItsOwnRule(
+        BuildFunType function,
+        TyType technology,
+        float percent,
+        int creatNum,
+        int made
+    )
+    {
+        var kind = Open<ProducerBuildInfo>(function, workers: 0);
+        kind.m_DataLvInfo.CreatNum = creatNum;
+        GameMgr.TyBuffs[technology] = percent;
+
+        Assert.Equal(
+            made,
+            kind switch
+            {
+                FarmBuildInfo farm => farm.GetHarvestNum(),
+                IronBuildInfo mine => PlotFrame.Boosted(mine.HarvestResNum),
+                FishBuildInfo hut => hut.GetHarvestNum(),
+                SwaWoodBuildInfo mill => (int)mill.HarvestResNum,
+                SmeltingPlantBuildInfo plant => PlotFrame.Boosted(plant.g_CompoundNum),
+                _ => -1,
+            }
+        );
     }
 
     [Fact]

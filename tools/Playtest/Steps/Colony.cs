@@ -46,10 +46,10 @@ public static class Colony
             .MinBy(spot => spot.DistanceTo(point));
     }
 
-    /// <summary>Finishes upgrades until the building has this level.</summary>
+    /// <summary>Finishes upgrades until the building has this level, or the last one that its kind has.</summary>
     public static BuildingBase Upgrade(BuildingBase building, int level)
     {
-        while (building.g_BuildLevel < level)
+        while (building.g_BuildLevel < level && !building.g_isMaxLevel)
         {
             building.UpLevelBuild();
             building.QuickCreatComplete();
