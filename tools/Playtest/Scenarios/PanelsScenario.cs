@@ -244,6 +244,7 @@ public sealed class PanelsScenario : ColonyScenario
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsFit();
+        player.CheckTextsLegible();
     }
 
     private static void CheckTip(Player player, TextRef tip) =>
