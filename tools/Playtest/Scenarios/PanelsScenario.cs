@@ -237,6 +237,24 @@ public sealed class PanelsScenario : ColonyScenario
         Admire(player, "frozen");
         player.OpenBuildMenu();
         Admire(player, "menu in the cold");
+        Reshape(player, cropland);
+    }
+
+    /// <summary>A sheet and the menu stay whole and readable while the window changes its shape under them.</summary>
+    private static void Reshape(Player player, BuildingBase building)
+    {
+        var size = Screen.Size;
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(506, 900), (2100, 900)])
+        {
+            player.Resize(width, height);
+            Admire(player, $"menu at {width}x{height}");
+            player.CloseSheet();
+            player.OpenPanel<UIFarmlandBuild>(building);
+            Admire(player, $"sheet at {width}x{height}");
+            player.CloseSheet();
+            player.OpenBuildMenu();
+        }
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     private static void Admire(Player player, string moment)
