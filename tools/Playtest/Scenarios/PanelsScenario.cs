@@ -40,13 +40,14 @@ public sealed class PanelsScenario : ColonyScenario
         foreach (var building in (BuildingBase[])[Boat, Lighthouse, .. buildings])
             Tour(player, building);
 
+        VisitTheTower(player);
         HoldToStaff(player, buildings[0]);
         ReachTheTop(player, buildings[1]);
         MoveAndDestroy(player, buildings[^1]);
         UpgradeTheBoatFromTheMenu(player);
         VisitTheWorkshop(player);
         SailOn(player);
-        player.Report("panels", buildings.Count + 3);
+        player.Report("panels", buildings.Count + 4);
     }
 
     private static BuildingBase UseTheMenu(Player player)
@@ -122,6 +123,28 @@ public sealed class PanelsScenario : ColonyScenario
 
         // The rating prompt follows some upgrades.
         UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>The tower's own panel: a fast double click pays its price once.</summary>
+    private static void VisitTheTower(Player player)
+    {
+        var tower = Colony.Raise(Defences.ArcherTower);
+        Colony.Enrich();
+        player.Staff(tower);
+        var panel = player.OpenPanel<DefebseTowerPanel>(tower);
+        Admire(player, "archer tower");
+
+        var price = Upgrades.Price(tower);
+        var before = price.Keys.ToDictionary(itemId => itemId, GlobalFunction.GetProp);
+        var pixel = player.Aim(panel.Upgrade_Btn);
+        player.Click(pixel);
+        player.Click(pixel);
+        player.Check(!tower.m_IsFillEndurance, "the tower's upgrade has begun");
+        foreach (var (itemId, amount) in price)
+            player.CheckEqual(amount, before[itemId] - GlobalFunction.GetProp(itemId), $"item {itemId} paid once");
+        Admire(player, "archer tower upgrading");
+        player.CloseSheet();
+        player.WaitUntil(() => !panel.IsShowing, seconds: 2, "the tower panel has slid away");
     }
 
     /// <summary>With one worker, the output shown is what a harvest brings in.</summary>

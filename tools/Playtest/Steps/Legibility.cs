@@ -6,6 +6,8 @@ public static class Legibility
     /// <summary>The smallest body text, in canvas units, as drawn after shrinking and scaling.</summary>
     public const float SmallestText = 26;
 
+    private const double SettlingSeconds = 0.6;
+
     /// <summary>Every text of the interface on screen drawn smaller than that, with its size and where it is.</summary>
     public static List<string> SmallTexts()
     {
@@ -28,8 +30,12 @@ public static class Legibility
         ];
     }
 
+    /// <summary>A text that pops in is small for a moment, so only what stays small is reported.</summary>
     public static void CheckTextsLegible(this Player player)
     {
+        if (SmallTexts().Count == 0)
+            return;
+        player.Wait(SettlingSeconds);
         var small = SmallTexts();
         player.Check(
             small.Count == 0,
