@@ -70,10 +70,11 @@ internal sealed class BuildMenuSheet : IContentSet
     private static BuildCreatItem Entry(BuildCreatItem item)
     {
         var terms = Group(
-            Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText))
-                .Ref(out item.m_CreatMatParentObj),
-            Group().Gap(8).Ref(out item.m_MatsParent)
-        );
+                Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText))
+                    .Ref(out item.m_CreatMatParentObj),
+                Group().Gap(14).Ref(out item.m_MatsParent)
+            )
+            .Gap(14);
         // A full or locked kind has no button, and its reason takes the description's place.
         var about = Stack(
                 About(out item.m_BuildDes).Tint(Theme.Faded),
@@ -90,13 +91,23 @@ internal sealed class BuildMenuSheet : IContentSet
             .Gap(4)
             .Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
         item.ButtonWord = item.m_CreatBtn.Node.Child(0);
-        var lines = Column(
-            Row(Name(Label(out item.m_BuildName), tagScale: 1.3f).Wide().Aligned(Align.Left), terms).Gap(6).Height(38),
-            Row(about, Cheat(out item.m_DebugBtn, Glyphs.Skip), action).Gap(8)
-        );
-        item.m_BuildName.Legible();
+        // The name and the price each have a line, so that three materials never crowd a long name, and the
+        // description has the whole width beneath them.
+        var head = Row(
+                Column(
+                        Name(Label(out item.m_BuildName), tagScale: 1.3f).Legible().Aligned(Align.Left).Height(38),
+                        terms.Height(36)
+                    )
+                    .Gap(0)
+                    .Wide()
+                    .Aligned(Align.Left),
+                Cheat(out item.m_DebugBtn, Glyphs.Skip),
+                action
+            )
+            .Gap(8)
+            .Height(76);
         return item.Showing(
-            Card(Icon(out item.m_BuildIcon, 96), lines.Gap(2))
+            Card(Icon(out item.m_BuildIcon, 96), Column(head, about).Gap(2))
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))
