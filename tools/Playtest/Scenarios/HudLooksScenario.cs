@@ -19,6 +19,7 @@ public sealed class HudLooksScenario : ColonyScenario
             player.Wait(1.5);
             player.Look($"crowded {width}x{height}");
             player.CheckTextsFit();
+            player.CheckTextsLegible();
             CheckButtonsApart(player);
         }
     }

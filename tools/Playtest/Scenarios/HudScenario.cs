@@ -27,6 +27,7 @@ public sealed partial class HudScenario : ColonyScenario
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsFit();
+        player.CheckTextsLegible();
     }
 
     private static void CheckSees(Player player, TextRef text, params object[] args) =>

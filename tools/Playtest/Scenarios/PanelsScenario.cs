@@ -40,13 +40,14 @@ public sealed class PanelsScenario : ColonyScenario
         foreach (var building in (BuildingBase[])[Boat, Lighthouse, .. buildings])
             Tour(player, building);
 
+        VisitTheTower(player);
         HoldToStaff(player, buildings[0]);
         ReachTheTop(player, buildings[1]);
         MoveAndDestroy(player, buildings[^1]);
         UpgradeTheBoatFromTheMenu(player);
         VisitTheWorkshop(player);
         SailOn(player);
-        player.Report("panels", buildings.Count + 3);
+        player.Report("panels", buildings.Count + 4);
     }
 
     private static BuildingBase UseTheMenu(Player player)
@@ -122,6 +123,28 @@ public sealed class PanelsScenario : ColonyScenario
 
         // The rating prompt follows some upgrades.
         UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>The tower's own panel: a fast double click pays its price once.</summary>
+    private static void VisitTheTower(Player player)
+    {
+        var tower = Colony.Raise(Defences.ArcherTower);
+        Colony.Enrich();
+        player.Staff(tower);
+        var panel = player.OpenPanel<DefebseTowerPanel>(tower);
+        Admire(player, "archer tower");
+
+        var price = Upgrades.Price(tower);
+        var before = price.Keys.ToDictionary(itemId => itemId, GlobalFunction.GetProp);
+        var pixel = player.Aim(panel.Upgrade_Btn);
+        player.Click(pixel);
+        player.Click(pixel);
+        player.Check(!tower.m_IsFillEndurance, "the tower's upgrade has begun");
+        foreach (var (itemId, amount) in price)
+            player.CheckEqual(amount, before[itemId] - GlobalFunction.GetProp(itemId), $"item {itemId} paid once");
+        Admire(player, "archer tower upgrading");
+        player.CloseSheet();
+        player.WaitUntil(() => !panel.IsShowing, seconds: 2, "the tower panel has slid away");
     }
 
     /// <summary>With one worker, the output shown is what a harvest brings in.</summary>
@@ -237,6 +260,24 @@ public sealed class PanelsScenario : ColonyScenario
         Admire(player, "frozen");
         player.OpenBuildMenu();
         Admire(player, "menu in the cold");
+        Reshape(player, cropland);
+    }
+
+    /// <summary>A sheet and the menu stay whole and readable while the window changes its shape under them.</summary>
+    private static void Reshape(Player player, BuildingBase building)
+    {
+        var size = Screen.Size;
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(506, 900), (2100, 900)])
+        {
+            player.Resize(width, height);
+            Admire(player, $"menu at {width}x{height}");
+            player.CloseSheet();
+            player.OpenPanel<UIFarmlandBuild>(building);
+            Admire(player, $"sheet at {width}x{height}");
+            player.CloseSheet();
+            player.OpenBuildMenu();
+        }
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     private static void Admire(Player player, string moment)
@@ -244,6 +285,7 @@ public sealed class PanelsScenario : ColonyScenario
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsFit();
+        player.CheckTextsLegible();
     }
 
     private static void CheckTip(Player player, TextRef tip) =>

@@ -59,7 +59,7 @@ internal sealed class BuildMenuSheet : IContentSet
             Cheat(out row.m_DebugBtn, Glyphs.Skip),
             button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn)
         );
-        return Column(top.Height(104), foot.Height(72))
+        return Column(top.Height(108), foot.Height(72))
             .Gap(0)
             .Padding(new Insets(14, 6, 14, 8))
             .Framed(Frames.Flat, 24)
@@ -70,46 +70,56 @@ internal sealed class BuildMenuSheet : IContentSet
     private static BuildCreatItem Entry(BuildCreatItem item)
     {
         var terms = Group(
-            Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText))
-                .Ref(out item.m_CreatMatParentObj),
-            Group().Gap(8).Ref(out item.m_MatsParent)
-        );
-        var action = Stack(
-                MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn),
-                Paragraph(Texts.Tips.BuildLimit)
-                    .FontSize(22)
-                    .Tint(Theme.Faded)
-                    .Sized(144, 62)
+                Group(Icon(out item.m_CreatMatIcon, 32), Label(out item.m_CreatMatNum).FontSize(Theme.SmallText))
+                    .Ref(out item.m_CreatMatParentObj),
+                Group().Gap(14).Ref(out item.m_MatsParent)
+            )
+            .Gap(14);
+        // A full or locked kind has no button, and its reason takes the description's place.
+        var about = Stack(
+                About(out item.m_BuildDes).Tint(Theme.Faded),
+                Row(Icon(Glyphs.Warning, 34), About(Texts.Tips.BuildLimit).Tint(Theme.Bad))
+                    .Gap(6)
                     .Ref(out item.m_MaxTipObj),
-                Row(Icon(Glyphs.Lock, 30), Paragraph(out item.m_UnlcokDes).FontSize(22).Tall())
-                    .Gap(2)
-                    .Sized(144, 62)
+                Row(Icon(Glyphs.Lock, 34), About(out item.m_UnlcokDes).Tint(Theme.Faded))
+                    .Gap(6)
                     .Ref(out item.m_UnlcokObj)
             )
-            .Width(144);
+            .Wide();
+        var action = MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn);
         item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
             .Gap(4)
             .Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
         item.ButtonWord = item.m_CreatBtn.Node.Child(0);
-        var lines = Column(
-            Row(Name(Label(out item.m_BuildName), tagScale: 1.3f).Wide().Aligned(Align.Left), terms).Gap(6).Height(38),
-            Row(
-                    About(out item.m_BuildDes).FontSize(21).Tint(Theme.Faded),
-                    Cheat(out item.m_DebugBtn, Glyphs.Skip),
-                    action
-                )
-                .Gap(8)
-        );
-        item.m_BuildName.MinScale = 0.55f;
+        // The name and the price each have a line, so that three materials never crowd a long name, and the
+        // description has the whole width beneath them.
+        var head = Row(
+                Column(
+                        Name(Label(out item.m_BuildName), tagScale: 1.3f).Legible().Aligned(Align.Left).Height(38),
+                        terms.Height(36)
+                    )
+                    .Gap(0)
+                    .Wide()
+                    .Aligned(Align.Left),
+                Cheat(out item.m_DebugBtn, Glyphs.Skip),
+                action
+            )
+            .Gap(8)
+            .Height(76);
         return item.Showing(
-            Card(Icon(out item.m_BuildIcon, 96), lines.Gap(2))
+            Card(Icon(out item.m_BuildIcon, 96), Column(head, about).Gap(2))
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))
         );
     }
 
-    private static Node About(out Text text) => Paragraph(out text).FontSize(24).Height(58).Aligned(Align.Left);
+    private static Node About(out Text text) => About(Paragraph(out text));
+
+    private static Node About(TextRef words) => About(Paragraph(words));
+
+    private static Node About(Node paragraph) =>
+        paragraph.FontSize(Theme.SmallText).Legible().Height(65).Aligned(Align.Left);
 
     /// <summary>The prosperity that is asked for, in place of a button's word.</summary>
     private static Node Prosperity(out Node group, out Text amount) =>

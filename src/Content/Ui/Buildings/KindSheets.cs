@@ -82,12 +82,15 @@ internal sealed class KindSheets : IContentSet
         return figure;
     }
 
+    /// <summary>Room for a store line such as "9000/3600" at the smallest readable size.</summary>
+    private const float StockWidth = 210;
+
     private static Node Stock(out StoreLine line)
     {
         line = new StoreLine();
         return Figure(Texts.StoreLabel.Stored, Sign(out line.m_SaveMatIcon), Value(out line.m_CurrSaveNum))
             .Add(Icon(Glyphs.Warning, 34).Straddle(Align.TopRight, 14).Ref(out line.m_MatFillTip))
-            .Width(204)
+            .Width(StockWidth)
             .With(line);
     }
 
@@ -181,13 +184,13 @@ internal sealed class KindSheets : IContentSet
             panel,
             new WareHouseNextLvPropertyShowItem(),
             Figures(
-                Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(186),
+                Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(194),
                 Figure(
                         Caption(out panel.m_CurrAttackNameStr),
                         Sign(out panel.m_ToolIcom),
                         Value(out panel.m_CurrAttack)
                     )
-                    .Width(136),
+                    .Width(140),
                 Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
                 Stock(out panel.Store)
             ),

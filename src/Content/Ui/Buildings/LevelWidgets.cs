@@ -7,7 +7,7 @@ namespace Beaconshore.Content.Ui.Buildings;
 public static class LevelWidgets
 {
     private const float FootHeight = 96;
-    private const float CostWidth = 192;
+    private const float CostWidth = 226;
     private const float CostHeight = 46;
 
     /// <summary>Every row that a list may use, with the icon that it has unless its kind gives one.</summary>
@@ -71,10 +71,10 @@ public static class LevelWidgets
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
         line.Showing(
-            Row(Icon(out line.m_MatIcon, 42), Label(out line.m_MatDes).Wide())
+            Row(Icon(out line.m_MatIcon, 38), Label(out line.m_MatDes).Legible().Wide())
                 .Sized(CostWidth, CostHeight)
-                .Gap(4)
-                .Padding(new Insets(8, 0, 12, 0))
+                .Gap(2)
+                .Padding(new Insets(6, 0, 10, 0))
                 .Framed(Frames.Slot, CostHeight / 2)
         );
 
@@ -103,7 +103,7 @@ public static class LevelWidgets
                 )
                 .Ref(out window.m_DeficiencyHonor),
             MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer)
-                .Width(252)
+                .Width(206)
                 .Gap(6)
                 .Padding(new Insets(14, 0, 18, 9))
                 .Repeating(out window.m_UpBuildBtn)

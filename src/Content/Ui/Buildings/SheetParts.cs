@@ -9,7 +9,7 @@ public static class SheetParts
     public static readonly Color Navy = Color.Hex(0x24385E);
 
     private const float HeaderHeight = 140;
-    private const float FigureIcon = 42;
+    private const float FigureIcon = 38;
 
     /// <summary>The box, the cross and the clear backdrop. Pinned parts lie on top of the box.</summary>
     public static T Rising<T>(this T panel, params Node[] parts)
@@ -25,7 +25,7 @@ public static class SheetParts
         var header = Header(
             picture ?? Icon(out panel.m_BuildIcon),
             Name(Headline(out panel.m_BuildName).FontSize(40), tagScale: 1.6f),
-            line ?? Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Height(62)
+            line ?? Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Legible().Height(65)
         );
         header.Child(0).Gap(0);
         header.Child(1).Sized(150, HeaderHeight - 12);
@@ -44,8 +44,8 @@ public static class SheetParts
 
     /// <summary>A square button over its name.</summary>
     public static Node ToolButton(out Button button, Sprite glyph, TextRef name, Sprite? frame = null) =>
-        Column(IconButton(out button, glyph, frame, 76), Label(name).FontSize(Theme.SmallText).Light())
-            .Width(90)
+        Column(IconButton(out button, glyph, frame, 76), Label(name).FontSize(Theme.SmallText).Legible().Light())
+            .Width(116)
             .Gap(-8);
 
     public static Node MoveButton(out Button button) => ToolButton(out button, Glyphs.Move, Texts.Sheets.Move);
@@ -55,7 +55,7 @@ public static class SheetParts
 
     /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
     public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>
-        Column(caption, Row(value).Gap(6).Height(FigureIcon)).Gap(0).Height(86).Padding(8, 4).Framed(Frames.Slot, 20);
+        Column(caption, Row(value).Gap(4).Height(42)).Gap(0).Height(86).Padding(6, 4).Framed(Frames.Slot, 20);
 
     /// <inheritdoc cref="Figure(Node, ReadOnlySpan{Node})"/>
     public static Node Figure(TextRef caption, params ReadOnlySpan<Node> value) => Figure(Caption(caption), value);
@@ -64,13 +64,13 @@ public static class SheetParts
     public static Node Figure(TextRef caption, Sprite icon, out Text value) =>
         Figure(caption, Sign(icon), Value(out value));
 
-    public static Node Figures(params ReadOnlySpan<Node> figures) => Row(figures).Gap(8);
+    public static Node Figures(params ReadOnlySpan<Node> figures) => Row(figures).Gap(6);
 
     public static Node Sign(Sprite icon) => Icon(icon, FigureIcon);
 
     public static Node Sign(out Image image) => Icon(out image, FigureIcon);
 
-    public static Node Value(out Text text) => Label(out text).FontSize(30);
+    public static Node Value(out Text text) => Label(out text).FontSize(30).Legible();
 
     /// <summary>An icon that opens a description when tapped.</summary>
     public static Node Explained(out ShowAddPropertyDesItem item)

@@ -42,12 +42,22 @@ internal sealed class WorksSheets : IContentSet
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
         item.Showing(
             Box(
-                    124,
+                    150,
                     UnlockHeight,
-                    Icon(out item.m_BuildIcon, 100).Pin(Align.Top, 0, 28),
-                    Label(out item.KindName).FontSize(24).Wrapped().Sized(112, 54).Pin(Align.Bottom, 0, 10),
+                    Icon(out item.m_BuildIcon, 88).Pin(Align.Top, 0, 22),
+                    Label(out item.KindName)
+                        .FontSize(Theme.SmallText)
+                        .Legible()
+                        .Wrapped()
+                        .Sized(140, 66)
+                        .Pin(Align.Bottom, 0, 8),
                     Icon(out item.m_CreatIcon, 32).Pin(Align.TopLeft, 6, 6),
-                    Tag(out item.m_UnlockDes).FontSize(22).Height(32).Padding(10, 0).Pin(Align.TopRight, 4, 4),
+                    Tag(out item.m_UnlockDes)
+                        .FontSize(Theme.SmallText)
+                        .Legible()
+                        .Height(36)
+                        .Padding(10, 0)
+                        .Pin(Align.TopRight, 4, 4),
                     TipAnchor(out item.m_ShowDesPos)
                 )
                 .Framed(Frames.Card, 24)

@@ -14,6 +14,11 @@ internal sealed class CounterShelf : Component
     private const float Margins = 28;
     private const int FewestColumns = 4;
 
+    /// <summary>What a cell holds besides its figure: the icon's overhang and the pill's padding.</summary>
+    public const int IconOverhang = 40;
+    public const int FigureEnd = 8;
+    private const float FigureMargins = 22 + IconOverhang + FigureEnd + 2;
+
     public GridLayout Counters = null!;
 
     protected override void OnStart() => Arrange();
@@ -31,7 +36,18 @@ internal sealed class CounterShelf : Component
         if (Counters.Node.SiblingIndex != place)
             Counters.Node.SiblingIndex = place;
 
-        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins) / (NarrowCell + Counters.Spacing.X)));
+        var cell = MathF.Max(NarrowCell, WidestFigure() + FigureMargins);
+        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins) / (cell + Counters.Spacing.X)));
+    }
+
+    /// <summary>The room that the longest figure needs at the smallest readable size.</summary>
+    private float WidestFigure()
+    {
+        var widest = 0f;
+        for (var i = 0; i < Counters.Node.ChildCount; i++)
+            if (Counters.Node.Child(i) is { ActiveSelf: true } cell && cell.GetComponentInChildren<Text>() is { } text)
+                widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
+        return widest;
     }
 
     /// <summary>Cells are as wide as the room allows, so that long figures need not shrink.</summary>

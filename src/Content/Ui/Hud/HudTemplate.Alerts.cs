@@ -57,7 +57,7 @@ internal sealed partial class HudTemplate
             Badged(HudArt.Fever, out notice.healing),
             Badged(Glyphs.Person, out notice.pop)
         );
-        return Strip(picture, Label(out notice.ContentDeath_Text).FontSize(Theme.SmallText))
+        return Strip(picture, Label(out notice.ContentDeath_Text).FontSize(Theme.SmallText).Legible())
             .Padding(new Insets(8, 0, 22, 4))
             .AtMost(560)
             .Clickable(out notice.Death_Btn)

@@ -85,6 +85,10 @@ internal sealed partial class HudTemplate
         var glass = pill.Child(0).Rect;
         glass.SetAnchors(new(0, 0.5f), new(1, 0.5f), glass.Pivot);
         glass.SizeDelta = new(-22, 58);
+
+        // Tighter than the kit's pill, so that six figures stay readable four to a row in a portrait window.
+        pill.Child(0).Padding(new Insets(CounterShelf.IconOverhang, 0, CounterShelf.FigureEnd, 4));
+        pill.Child(1).Sized(CounterShelf.IconOverhang + 22);
         return pill;
     }
 

@@ -76,6 +76,9 @@ public sealed class Text : Graphic, ISizedContent
     /// <summary>Whether the text leaves its rectangle or is cut inside a word, even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !Placed().Fits;
 
+    /// <summary>The size at which the text is drawn, once shrunk to fit its box, before the scales of its parents.</summary>
+    public float DrawnSize => FontSize * (Value.Length > 0 ? Placed().Scale : 1);
+
     /// <summary>The height of the text at a width, without shrinking.</summary>
     public float PreferredHeight(float width) => Current().Block.Break(Wrap ? width : float.MaxValue, 1).Y;
 
@@ -138,7 +141,7 @@ public sealed class Text : Graphic, ISizedContent
         for (var scale = 1f; ; scale = MathF.Max(MinScale, scale - ShrinkStep))
         {
             cache.Extent = cache.Block.Break(Wrap ? box.Width : float.MaxValue, scale).Length();
-            cache.Fits = cache.Block.Fits(box.Size);
+            (cache.Fits, cache.Scale) = (cache.Block.Fits(box.Size), scale);
             if (cache.Fits || scale <= MinScale)
                 break;
         }
@@ -155,5 +158,6 @@ public sealed class Text : Graphic, ISizedContent
         public (Area Box, Color Color)? PlacedFor;
         public bool Fits;
         public float Extent;
+        public float Scale = 1;
     }
 }

@@ -60,6 +60,7 @@ public sealed class BuildCreatItem : Component
             ? LanguageMgr.GetNewTranstion(Texts.Tips.UnlocksAtBoatLevel, boatLevel)
             : LanguageMgr.GetNewTranstion(Texts.Tips.NotInThisChapter);
         m_MaxTipObj.Show(state == OfferState.Limit);
+        m_BuildDes.Node.Show(isOpen);
         m_HonorObj.Show(state == OfferState.NoProsperity);
         ButtonWord.Show(state != OfferState.NoProsperity);
         m_HonorNum.Value = Offer.Prosperity.GetLongString();
