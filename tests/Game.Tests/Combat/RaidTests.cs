@@ -33,6 +33,18 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ALeaderWhoIsNeverHitCallsForHelpAsHeLeavesTheBeach()
+    {
+        Land(RaiderKind.Summoner, 1);
+        RunUntil(() => MonsterController.Ins.cummonAiList.Count > 0);
+        var leader = Raiders[0];
+        Assert.Equal(
+            (RaiderKind.Summoner, leader.AiInfo.MaxHp, true),
+            (leader.AiInfo.ID, leader.AiInfo.curHp, leader.summonCo)
+        );
+    }
+
+    [Fact]
     public void ADaybreakCountsButLeavesARunningRaidAlone()
     {
         Land(1, 2);
