@@ -60,7 +60,13 @@ public sealed class WoundedText : Component
     /// <summary>How many numbers have just appeared near this one.</summary>
     private int PlaceInCrowd()
     {
-        Fresh.RemoveAll(entry => entry.Number == this || !entry.Number.show || Time.Game - entry.Time > FreshSeconds);
+        // A new game starts its clock again, so the age is taken both ways.
+        Fresh.RemoveAll(entry =>
+            entry.Number == this
+            || !entry.Number.show
+            || !entry.Number.IsAlive()
+            || Math.Abs(Time.Game - entry.Time) > FreshSeconds
+        );
         var place = Fresh.Count(entry => entry.At.DistanceTo(Node.Position) < Crowd);
         Fresh.Add((this, Node.Position, Time.Game));
         return place;
