@@ -33,6 +33,18 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ALeaderWhoIsNeverHitCallsForHelpAsHeLeavesTheBeach()
+    {
+        Land(RaiderKind.Summoner, 1);
+        RunUntil(() => MonsterController.Ins.cummonAiList.Count > 0);
+        var leader = Raiders[0];
+        Assert.Equal(
+            (RaiderKind.Summoner, leader.AiInfo.MaxHp, true),
+            (leader.AiInfo.ID, leader.AiInfo.curHp, leader.summonCo)
+        );
+    }
+
+    [Fact]
     public void ADaybreakCountsButLeavesARunningRaidAlone()
     {
         Land(1, 2);
@@ -148,6 +160,29 @@ public sealed class RaidTests : IDisposable
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 2, 0, 4, 1, 3];
         Panel.ShowDetailPanel();
         Assert.Equal("5", Assert.Single(Panel.Node.GetComponentsInChildren<EnemyItem>()).count.Value);
+    }
+
+    [Fact]
+    public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheMiddle()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0].Node;
+        for (var i = 0; i < 3; i++)
+            MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
+        var sides = Numbers().Select(number => number.hitText.Node.LocalPosition.X).Order().ToArray();
+        Assert.Equal(3, sides.Length);
+        Assert.All(sides.Zip(sides.Skip(1)), pair => Assert.True(pair.Second - pair.First > 40, $"{pair}"));
+
+        _game.Run(3);
+        MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
+        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, -15, 15);
+
+        static IEnumerable<WoundedText> Numbers() =>
+            MapCWMgr
+                .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                .Select(widget => widget.GetComponent<WoundedText>())
+                .OfType<WoundedText>();
     }
 
     private static MonsterBoxAward Box(float seconds, int fragments)

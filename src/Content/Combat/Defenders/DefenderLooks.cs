@@ -5,6 +5,9 @@ namespace Beaconshore.Content.Combat;
 /// <summary>The models of those who defend the colony.</summary>
 internal static class DefenderLooks
 {
+    /// <summary>Soldiers in their kit stand a little taller than the people they were, so that a melee reads.</summary>
+    private const float SoldierStature = 1.12f;
+
     private static readonly StateGraph Bowman = Fighting.ArcherStates(Fighting.Shoot);
     private static readonly StateGraph Swordsman = Fighting.States(Fighting.Swing);
     private static readonly StateGraph Champion = Fighting.States(Fighting.Smash);
@@ -60,7 +63,9 @@ internal static class DefenderLooks
     private static Node Armed(Figure figure, StateGraph states)
     {
         figure.Showing(EffectType.sandanqiang, Glint.Every(1, delay: .14f), V(0, .55f, .8f));
-        return new Node().Add(figure.WithStates(states).With(new MonsterAnimatorEvent()));
+        var body = figure.WithStates(states).With(new MonsterAnimatorEvent());
+        body.LocalScale = new(SoldierStature);
+        return new Node().Add(body);
     }
 
     private static Node OnTower(Figure figure)

@@ -60,10 +60,10 @@ public sealed partial class SeaRover
         ref var next = ref seaRoverSave.goPortIndex;
         next = Math.Clamp(next, 0, path.Count - 1);
         var way = path[next].Position - position;
+        if (way.LengthSquared() >= 1e-10f)
+            Node.Rotation = Quaternion.Blend(Node.Rotation, Quaternion.LookRotation(way), TurnRate * Time.Delta);
         if (way.Length() <= PassingDistance)
             next++;
-        else
-            Node.Rotation = Quaternion.Blend(Node.Rotation, Quaternion.LookRotation(way), TurnRate * Time.Delta);
         return next == path.Count;
     }
 

@@ -5,6 +5,15 @@ public sealed class WoundedText : Component
 {
     private const float Scatter = 15;
 
+    // Numbers that appear together near one spot fan out sideways, the farthest a little lower, rather than pile up.
+    private const float Crowd = 1.5f;
+    private const double FreshSeconds = .25;
+    private const float FanStep = 92;
+    private const float FanDrop = 12;
+
+    /// <summary>The numbers of the last moments, by where each appeared.</summary>
+    private static readonly List<(WoundedText Number, Vector3 At, double Time)> Fresh = [];
+
     public Color critColor;
     public Text hitText = null!;
     public CanvasGroup alpha = null!;
@@ -41,10 +50,33 @@ public sealed class WoundedText : Component
 
     private static float Offset() => Rng.Decor.Range(-Scatter, Scatter);
 
+    /// <summary>0 in the middle, then 1 to the right, 1 to the left, 2 to the right, and so on.</summary>
+    internal static (int Side, int Rank) FanPlace(int place)
+    {
+        var rank = (place + 1) / 2;
+        return (place % 2 == 1 ? rank : -rank, rank);
+    }
+
+    /// <summary>How many numbers have just appeared near this one.</summary>
+    private int PlaceInCrowd()
+    {
+        // A new game starts its clock again, so the age is taken both ways.
+        Fresh.RemoveAll(entry =>
+            entry.Number == this
+            || !entry.Number.show
+            || !entry.Number.IsAlive()
+            || Math.Abs(Time.Game - entry.Time) > FreshSeconds
+        );
+        var place = Fresh.Count(entry => entry.At.DistanceTo(Node.Position) < Crowd);
+        Fresh.Add((this, Node.Position, Time.Game));
+        return place;
+    }
+
     private void Show(string damage, Color colour, bool isCrit)
     {
         (hitText.Value, hitText.Color, alpha.Alpha, show) = ($"-{damage}", colour, 1, true);
-        hitText.Node.LocalPosition = new Vector3(Offset(), Offset(), Offset());
+        var (side, rank) = FanPlace(PlaceInCrowd());
+        hitText.Node.LocalPosition = new Vector3(Offset() + side * FanStep, Offset() - rank * FanDrop, Offset());
         critIcon.SetActive(isCrit);
     }
 
