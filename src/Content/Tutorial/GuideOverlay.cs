@@ -37,7 +37,16 @@ internal sealed class GuideOverlay : IContentSet
 
     private static Node Layer(string name, out GuideLayer layer)
     {
-        layer = new GuideLayer { Boxes = [new(), new(), new()] };
+        layer = new GuideLayer
+        {
+            Boxes = [new(), new(), new()],
+            BoxLooks =
+            [
+                new() { BlocksPointer = false },
+                new() { BlocksPointer = false },
+                new() { BlocksPointer = false },
+            ],
+        };
         var root = Overlay(
             ClearBackdrop(out layer.Bg_btn),
             Conversation(layer).Hidden().Ref(out layer.DialogBG_obj),
@@ -55,7 +64,7 @@ internal sealed class GuideOverlay : IContentSet
         Overlay(
             Plate(Picture("shade")).Cover(),
             Column([
-                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, isOnRight: i == 1)),
+                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
                     Prompt(out layer.Click_Text),
                 ])
                 .Cover()

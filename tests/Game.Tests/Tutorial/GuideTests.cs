@@ -42,6 +42,37 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void ATowerThatTheMenuRefusesEndsItsGuideInsteadOfAwaitingAConfirmation()
+    {
+        // Without a camp, the tower's wood has nowhere to go, so the entry refuses.
+        SkipChain();
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 3);
+
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower));
+
+        Assert.Contains("refused", Assert.Single(_game.TakeErrors()));
+        Assert.False(BuildingMgr.Ins.g_IsSelectPattern);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+    }
+
+    [Fact]
+    public void TheNextChapterLeadsOnItsOwnOverlayAndWaitsForTheSameGuides()
+    {
+        SkipChain();
+        var (waiting, overlay) = (GuideMgr.triggerGuideQue.Keys.ToList(), GuideMgr.Overlay);
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
+        _game.Run(20);
+        Assert.Equal(PassSceneName.OfChapter(2), Scene.Name);
+
+        PlayUntil(() => PlayerDataMgr.Ins.GetCurGuideRate() == GuideStep.add_Fire);
+
+        Assert.NotSame(overlay, GuideMgr.Overlay);
+        Assert.Contains(GuideStep.Guide_treasureBox, waiting);
+        Assert.Equal(waiting, GuideMgr.triggerGuideQue.Keys);
+    }
+
+    [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);
