@@ -73,6 +73,24 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void ClearingThePlacementSparesABuildingThatStandsAlready()
+    {
+        SkipChain();
+        GlobalFunction.AddProp(StaticValue.WoodPropID, 100, overCapacity: true);
+        BuildingMgr.Ins.NormalCreatBuild(StaticValue.m_CanteenBuildID);
+        var canteen = BuildingMgr.Ins.m_CurrOperation!;
+        canteen.AffirmCreat();
+        Assert.Same(canteen, BuildingMgr.Ins.m_CurrOperation);
+        BuildingMgr.Ins.g_IsSelectPattern = true; // as while a rally point is being chosen
+
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Build_NongTian);
+        PlayUntil(() => Layer is { Hand.Node.IsActive: true });
+
+        Assert.Equal([canteen], BuildingMgr.Ins.GetBuilds(BuildFunType.Canteen));
+        Assert.True(canteen.Node.IsActive);
+    }
+
+    [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);
