@@ -30,6 +30,7 @@ internal sealed class GuideOverlay : IContentSet
                 .Ref(out panel.TaskIcon_trans),
             GuideHands.Dragging(out panel.rallyPos_obj)
         );
+        panel.Forced.IsForced = true;
         panel.Forced.Passing = [panel.GuQing_obj, panel.UnlockTask_obj];
         panel.Triggered.Passing = [panel.UnlockTask_obj, panel.Triggered.Tips_obj];
         return panel;

@@ -21,6 +21,9 @@ public sealed class GuideLayer : Component
     public Node Tips_obj = null!;
     public Text Tips_Text = null!;
 
+    /// <summary>The half of the forced steps, whose lines click twice as they move on.</summary>
+    public bool IsForced;
+
     /// <summary>What else goes whenever this half is cleared.</summary>
     public Node[] Passing = [];
 
@@ -52,6 +55,8 @@ public sealed class GuideLayer : Component
         RemoveAllBgBtnClickEvent();
         Listen(() =>
         {
+            if (IsForced)
+                MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
             MusicMgr.Ins.PlayMusicEff(SoundType.Guide_Click);
             if (Boxes[box].StopPrintText())
                 then?.Invoke();
