@@ -13,7 +13,7 @@ internal static class GuideHands
 
     public static readonly Clip Beckon = Loop("beckon", 1.1f, Bob("Icon", V(0, 5, 0)));
 
-    private static readonly Color Dim = Color.Hex(0x0C1428, 0.4f);
+    private static readonly Color Dim = Color.Hex(0x0C1428, 0.55f);
 
     private static readonly Clip Tap = Loop(
         "tap",

@@ -30,6 +30,7 @@ internal sealed class GuideOverlay : IContentSet
                 .Ref(out panel.TaskIcon_trans),
             GuideHands.Dragging(out panel.rallyPos_obj)
         );
+        panel.Forced.IsForced = true;
         panel.Forced.Passing = [panel.GuQing_obj, panel.UnlockTask_obj];
         panel.Triggered.Passing = [panel.UnlockTask_obj, panel.Triggered.Tips_obj];
         return panel;
@@ -37,7 +38,16 @@ internal sealed class GuideOverlay : IContentSet
 
     private static Node Layer(string name, out GuideLayer layer)
     {
-        layer = new GuideLayer { Boxes = [new(), new(), new()] };
+        layer = new GuideLayer
+        {
+            Boxes = [new(), new(), new()],
+            BoxLooks =
+            [
+                new() { BlocksPointer = false },
+                new() { BlocksPointer = false },
+                new() { BlocksPointer = false },
+            ],
+        };
         var root = Overlay(
             ClearBackdrop(out layer.Bg_btn),
             Conversation(layer).Hidden().Ref(out layer.DialogBG_obj),
@@ -55,7 +65,7 @@ internal sealed class GuideOverlay : IContentSet
         Overlay(
             Plate(Picture("shade")).Cover(),
             Column([
-                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, isOnRight: i == 1)),
+                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
                     Prompt(out layer.Click_Text),
                 ])
                 .Cover()

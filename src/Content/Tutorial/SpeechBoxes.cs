@@ -5,16 +5,17 @@ namespace Beaconshore.Content.Tutorial;
 /// <summary>A speaker's bust, name and words.</summary>
 internal static class SpeechBoxes
 {
-    private const float BustSize = 210;
-    private const float BoxWidth = 700;
-    private const float BoxHeight = 232;
+    // Up to three lines of a conversation stand at once, so each box is kept low and the scene stays in sight.
+    private const float BustSize = 150;
+    private const float BoxWidth = 680;
+    private const float BoxHeight = 164;
     private const float TagRoom = 30;
 
-    public static Node Build(DialogBoxItem box, bool isOnRight)
+    public static Node Build(DialogBoxItem box, CanvasGroup look, bool isOnRight)
     {
         const int bustRoom = (int)BustSize + 16;
-        var speech = Stack(Paragraph(out box.GuideDec_Text).FontSize(30).Aligned(Align.Left).Tall())
-            .Padding(isOnRight ? new Insets(34, 26, bustRoom, 20) : new Insets(bustRoom, 26, 26, 20))
+        var speech = Stack(Paragraph(out box.GuideDec_Text).FontSize(29).Aligned(Align.Left).Tall())
+            .Padding(isOnRight ? new Insets(30, 24, bustRoom, 16) : new Insets(bustRoom, 24, 26, 16))
             .Framed(Frames.Panel, 40)
             .Wide()
             .Height(BoxHeight);
@@ -28,7 +29,8 @@ internal static class SpeechBoxes
             )
             .Sized(BoxWidth, BoxHeight + TagRoom)
             .Aligned(Align.Bottom)
-            .PopsIn();
+            .PopsIn()
+            .With(look);
 
         // In a wide window the speakers stand to either side of what they talk about.
         var (near, far) = (Room(shares: 1), Room(shares: 6));
@@ -40,6 +42,6 @@ internal static class SpeechBoxes
     private static Node Speaker(string name, uint color, Align corner, out Text label) =>
         Overlay(
             Icon(GuideOverlay.Picture($"speaker_{name}")).Sized(BustSize, BustSize * 1.125f).Pin(corner, 6, 12),
-            Tag(out label, color: Color.Hex(color)).Pin(corner, BustSize + 12, BoxHeight - 26)
+            Tag(out label, color: Color.Hex(color)).Pin(corner, BustSize + 12, BoxHeight - 22)
         );
 }

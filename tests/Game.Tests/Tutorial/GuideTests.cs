@@ -42,6 +42,55 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void ATowerThatTheMenuRefusesEndsItsGuideInsteadOfAwaitingAConfirmation()
+    {
+        // Without a camp, the tower's wood has nowhere to go, so the entry refuses.
+        SkipChain();
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 3);
+
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower));
+
+        Assert.Contains("refused", Assert.Single(_game.TakeErrors()));
+        Assert.False(BuildingMgr.Ins.g_IsSelectPattern);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+    }
+
+    [Fact]
+    public void TheNextChapterLeadsOnItsOwnOverlayAndWaitsForTheSameGuides()
+    {
+        SkipChain();
+        var (waiting, overlay) = (GuideMgr.triggerGuideQue.Keys.ToList(), GuideMgr.Overlay);
+        PlayerDataMgr.Ins.data.unlockChapyerID = 2;
+        UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
+        _game.Run(20);
+        Assert.Equal(PassSceneName.OfChapter(2), Scene.Name);
+
+        PlayUntil(() => PlayerDataMgr.Ins.GetCurGuideRate() == GuideStep.add_Fire);
+
+        Assert.NotSame(overlay, GuideMgr.Overlay);
+        Assert.Contains(GuideStep.Guide_treasureBox, waiting);
+        Assert.Equal(waiting, GuideMgr.triggerGuideQue.Keys);
+    }
+
+    [Fact]
+    public void ClearingThePlacementSparesABuildingThatStandsAlready()
+    {
+        SkipChain();
+        GlobalFunction.AddProp(StaticValue.WoodPropID, 100, overCapacity: true);
+        BuildingMgr.Ins.NormalCreatBuild(StaticValue.m_CanteenBuildID);
+        var canteen = BuildingMgr.Ins.m_CurrOperation!;
+        canteen.AffirmCreat();
+        Assert.Same(canteen, BuildingMgr.Ins.m_CurrOperation);
+        BuildingMgr.Ins.g_IsSelectPattern = true; // as while a rally point is being chosen
+
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Build_NongTian);
+        PlayUntil(() => Layer is { Hand.Node.IsActive: true });
+
+        Assert.Equal([canteen], BuildingMgr.Ins.GetBuilds(BuildFunType.Canteen));
+        Assert.True(canteen.Node.IsActive);
+    }
+
+    [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);

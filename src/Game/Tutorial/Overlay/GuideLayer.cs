@@ -6,14 +6,23 @@ public sealed class GuideLayer : Component
     private const float RaisedTipsHeight = 1160;
     private const float TipsShareOfHeight = 950f / 1280;
 
+    /// <summary>Earlier lines of a conversation stay to be read again, but give way to the one being spoken.</summary>
+    private const float SpokenAlpha = 0.62f;
+
     public Button Bg_btn = null!;
     public Node DialogBG_obj = null!;
     public Text Click_Text = null!;
     public DialogBoxItem[] Boxes = [];
+
+    /// <summary>The boxes' fades, one for each.</summary>
+    public CanvasGroup[] BoxLooks = [];
     public GuidePointer Hand = null!;
     public Button Hand_btn = null!;
     public Node Tips_obj = null!;
     public Text Tips_Text = null!;
+
+    /// <summary>The half of the forced steps, whose lines click twice as they move on.</summary>
+    public bool IsForced;
 
     /// <summary>What else goes whenever this half is cleared.</summary>
     public Node[] Passing = [];
@@ -37,11 +46,17 @@ public sealed class GuideLayer : Component
     {
         DialogBG_obj.Show();
         for (var i = 0; i < Boxes.Length; i++)
+        {
             Boxes[i].Show(i <= box);
+            if (i < BoxLooks.Length)
+                BoxLooks[i].Alpha = i < box ? SpokenAlpha : 1;
+        }
         Boxes[box].BeginSetTextDec(text, speaker);
         RemoveAllBgBtnClickEvent();
         Listen(() =>
         {
+            if (IsForced)
+                MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
             MusicMgr.Ins.PlayMusicEff(SoundType.Guide_Click);
             if (Boxes[box].StopPrintText())
                 then?.Invoke();
