@@ -93,15 +93,19 @@ internal sealed partial class ExpeditionPanel : IContentSet
                 DialogBox(
                         Title(out panel.AwardTitle_Text),
                         CloseButton(out panel.AwardTipsClose_Btn),
-                        RewardArt.Showcase(
-                            320,
-                            Color.Hex(0x1F6470),
-                            Color.Hex(0x8FE8D0),
-                            Icon(Picture("satchel"), 220).Pin(Align.Top, 0, 14),
-                            DarkChip(64, Icon(out panel.ICON_IMG, 52, WisdomGem), Headline(out panel.exp_num))
-                                .AtLeast(170)
-                                .Pin(Align.Bottom, 0, 16)
-                        ),
+                        // The count goes on after the sparks, which would otherwise cross its figures.
+                        RewardArt
+                            .Showcase(
+                                320,
+                                Color.Hex(0x1F6470),
+                                Color.Hex(0x8FE8D0),
+                                Icon(Picture("satchel"), 220).Pin(Align.Top, 0, 14)
+                            )
+                            .Add(
+                                DarkChip(64, Icon(out panel.ICON_IMG, 52, WisdomGem), Headline(out panel.exp_num))
+                                    .AtLeast(170)
+                                    .Pin(Align.Bottom, 0, 16)
+                            ),
                         Paragraph(out panel.AwardTitleTips_Text),
                         Row(Icon(Glyphs.Clock), bar.With(panel.EndBar_Slider)),
                         Caption(out panel.regAdCd_text),

@@ -60,7 +60,7 @@ internal sealed class RevealStage : IContentSet
                     .Build(out window.m_BoxNormalAnis[i], BoxRewardType.Normal + i, scale: .94f)
                     .Pin(Align.Centre, 0, ChestY)
         );
-        // The stars that stay circle the card, and keep off its face.
+        // The stars that stay circle the card behind it, and keep off its face and its words.
         ParticleEffect[] stars =
         [
             .. EffectKit.Burst(),
@@ -80,8 +80,6 @@ internal sealed class RevealStage : IContentSet
                     .Pin(Align.Centre, 0, RewardCards.CardY)
                     .With(window.CardLightZuanDongAni = Figure(Shine)),
                 .. chests,
-                RewardCards.Build(window.m_ResRewardAniItem = new()).Node,
-                RewardCards.Build(window.m_RoleRewardAniItem = new()).Node,
                 Point(
                         Point(
                                 Icon(Frames.Glow, 260).Tint(Theme.Gold).Pin(Align.Centre),
@@ -93,6 +91,8 @@ internal sealed class RevealStage : IContentSet
                     )
                     .Pin(Align.Centre, 0, RewardCards.CardY)
                     .With(window.CardLightOpenAni = Figure(Spark)),
+                RewardCards.Build(window.m_ResRewardAniItem = new()).Node,
+                RewardCards.Build(window.m_RoleRewardAniItem = new()).Node,
                 Icon(Frames.Dot, 84)
                     .Pin(Align.Centre, 190, ChestY + 20)
                     .Add(Headline(out window.m_RewardNumStr).Cover(12))

@@ -18,6 +18,7 @@ public sealed partial class RewardsScenario
         Open<UIBoxTips>(player, store.boxItems[0]);
         Open<UIBoxSpecialTips>(player, store.boxItems[1]);
         player.Press(store.Close_btn);
+        player.WaitUntil(() => !store.Node.ActiveSelf);
         FindGiftsInTheSnow(player);
     }
 
