@@ -44,6 +44,16 @@ public sealed class ProductionCampsScenario : ColonyScenario
         player.Wait(.3);
         player.Check(camera.Position.X > before.X + 3, "the view pans near the window's edge");
 
+        // Near the top edge the view goes the way the finger points, whichever way the camera faces.
+        var lens = Camera.Main!;
+        lens.ScreenToGround(Screen.Size * new Vector2(.5f, .05f), out var ahead);
+        lens.ScreenToGround(Screen.Size / 2, out var middle);
+        var gap = middle.DistanceTo(ahead);
+        player.Glide(Screen.Size * new Vector2(.5f, .05f));
+        player.Wait(.3);
+        lens.ScreenToGround(Screen.Size / 2, out middle);
+        player.Check(middle.DistanceTo(ahead) < gap - 3, "the view pans towards the top edge");
+
         player.Glide(Screen.Size / 2);
         player.CarryGhost(marker, Grove);
         player.PointerUp();

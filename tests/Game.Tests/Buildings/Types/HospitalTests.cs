@@ -57,6 +57,19 @@ public sealed class HospitalTests : IDisposable
     }
 
     [Fact]
+    public void ADoctorCalledAwayToHealIsMadeWholeEvenWhenItMustStay()
+    {
+        var doctor = _hospital.doctorAi.Keys.Single();
+        foreach (var isOut in new[] { false, true })
+        {
+            doctor._HealthValue.Value = 1;
+            _hospital.MsgAIBuildOuit(doctor, isOut, onOut: null, RestType.healing);
+            Assert.Equal(doctor.aIAttribute._HealthValue, doctor._HealthValue.Value);
+            Assert.Equal(!isOut, _hospital.doctorAi[doctor]);
+        }
+    }
+
+    [Fact]
     public void DemolitionTurnsThePatientsOutUncured()
     {
         _hospital.g_BuildingBase.DestroyBuild();

@@ -60,7 +60,7 @@ public sealed partial class WareHouseBuildingInfo : StoreBuildInfo, IRallyPointO
     public override void OnCreatComplete()
     {
         base.OnCreatComplete();
-        if (m_CurrSelectPos == Vector3.Zero)
+        if (m_CurrSelectPos.LengthSquared() < 1e-10f)
             m_CurrSelectPos = Node.Position;
         SetLevelModelShow();
     }

@@ -119,7 +119,7 @@ public abstract class ConverterPlots<TWorker>(SmeltBuildInfo plant) : CyclePlots
             return;
         }
 
-        (plotWorker.PayMatFee, plotWorker.m_curTakeMatCount) = (true, 0);
+        (plotWorker.PayMatFee, plotWorker.m_curTakeMatCount, plotWorker.chrAI._Hamal_num) = (true, 0, 0);
         RunCycle(plotWorker);
     }
 }

@@ -43,14 +43,16 @@ public sealed partial class HospitalBuildInfo : EnteredBuildInfo
     public override void MsgAIBuildOuit(AIFSMControl worker, bool isOut, Action? onOut, RestType restType)
     {
         MyDebug.mLog($"医院{restType}");
-        if (!isOut)
-            return;
+        if (isOut)
+        {
+            onOut?.Invoke();
+            if (doctorAi.ContainsKey(worker))
+                doctorAi[worker] = false;
+            if (!IsAnyDoctorIn)
+                StopBuildAnimation();
+        }
 
-        onOut?.Invoke();
-        if (doctorAi.ContainsKey(worker))
-            doctorAi[worker] = false;
-        if (!IsAnyDoctorIn)
-            StopBuildAnimation();
+        // A doctor heals itself, whether or not a bed was found for it elsewhere.
         if (restType == RestType.healing)
             RestoreHealth(worker);
     }

@@ -33,6 +33,7 @@ public sealed class FarmlandBuildInfo : FarmBuildInfo
 
         protected override void StartWork(FarmLandPlotWorker plotWorker)
         {
+            MyDebug.mLog($"开始工作  {plotWorker.Plot} {plotWorker.farmPoltWorkState}");
             base.StartWork(plotWorker);
             farm.anim?.SetAnim(plotWorker.farmPoltWorkState, plotWorker.Plot);
         }

@@ -47,6 +47,7 @@ public sealed class FishPlots(FishBuildInfo hut) : PlotFrame<FishPlotWorker>(hut
     protected override void StartWork(FishPlotWorker plotWorker)
     {
         var puppet = plotWorker.worker;
+        m_playEndAnimation = true;
         if (plotWorker.fishPoltWorkState == FishPoltWorkState.Rest)
             puppet.PlayIdle();
         else
