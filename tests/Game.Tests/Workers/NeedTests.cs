@@ -109,6 +109,15 @@ public sealed class NeedTests : WorkerFixture
 
         Until(() => !saved.aIData.isInjury);
         Assert.Empty(AIMgr.Ins.injuryList);
+
+        // Called away again before it has even set out, so the state that would let the patient go never begins.
+        saved.Injure();
+        Until(() => doctor.InjuryAI == saved);
+        Assert.NotEqual(FSMStateType.Hos, doctor._FSMState.cFSMState);
+        doctor.Request(FSMStateType.Rest);
+        Step();
+        Assert.False(saved.rTrea);
+        Until(() => !saved.aIData.isInjury);
     }
 
     [Fact]

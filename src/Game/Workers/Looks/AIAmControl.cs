@@ -18,6 +18,9 @@ public sealed class AIAmControl : FigureAnimation
     /// <summary>The player that took it.</summary>
     public ClipPlayer? curAnimation;
 
+    /// <summary>The kind last given to a graph of states, which a clip played by name does not change.</summary>
+    public AAnimeType curaType;
+
     /// <summary>The speed that the next walk is played at.</summary>
     public float _AnimeSpeed = 1;
     public float _RunAnimeSpeed = 1;
@@ -118,6 +121,9 @@ public sealed class AIAmControl : FigureAnimation
 
     private void PlayState(AAnimeType kind)
     {
+        if (kind == curaType)
+            return;
+        curaType = kind;
         var state = kind switch
         {
             AAnimeType._idle => "idle",

@@ -91,8 +91,9 @@ public sealed class WildlifeScenario : ColonyScenario
         var lodge = Colony.Raise(StaticValue.m_HuntingBuildID);
         var boar = Wilds.Release(Wilds.Boar, lodge.Node.Position);
         var hunter = Colony.Staff(lodge);
-        // It is kept in the open, where the picture shows it.
-        (boar.Node.Position, boar.animalMove.Enabled) = (MapViewMgr.Ins.m_CenterPos + new Vector3(4, 0, -7), false);
+        // It is kept in the open, where the picture shows it, and beside the lodge's door as the camera sees it, so
+        // that the hunter comes at it from the side and neither stands behind the other.
+        (boar.Node.Position, boar.animalMove.Enabled) = (BesideTheDoor(lodge), false);
         player.WaitUntil(() => boar.hp < boar.PZBAnimal.HP, 90);
         boar.animalMove.Enabled = true;
         player.WaitUntil(() => hunter.aIData.HP < hunter.aIAttribute.HP);
@@ -104,9 +105,22 @@ public sealed class WildlifeScenario : ColonyScenario
         player.Wait(0.2);
         LookAt(player, boar.Node, "the kill");
 
-        player.WaitUntil(() => hunter.LockAnimal?.animalMove.fSMType == AnFSMType._fleeMove, 300);
+        Func<bool> isChasing = () => hunter.LockAnimal?.animalMove.fSMType == AnFSMType._fleeMove;
+        player.WaitUntil(isChasing, 300);
         player.Wait(0.4);
+        player.TryWaitUntil(() => isChasing() && Sightline.IsClear(hunter.Node.Position), 30);
         LookAt(player, hunter.Node, "prey flees");
+    }
+
+    private static Vector3 BesideTheDoor(BuildingBase lodge)
+    {
+        var door = ((GoHuntingInfo)lodge.g_BuildInfoBase).buildPos._GetWorkPos().start_pos.Position;
+        var ahead = Camera.Main!.Node.Forward.WithY(0).Normalized;
+        var across = new Vector3(ahead.Z, 0, -ahead.X);
+        foreach (var side in (float[])[6, -6])
+            if (NavSurface.Open.Sample(door + across * side, 1, out var point))
+                return point;
+        return MapViewMgr.Ins.m_CenterPos + new Vector3(4, 0, -7);
     }
 
     private static void Restart(Player player)

@@ -30,6 +30,14 @@ public sealed class WorkerWatch(Player player)
             .AnimalsList()
             .FirstOrDefault(animal => animal._AIAdvance && !hunted.Contains(animal));
         player.Check(stray is null, $"A {stray?.PZBAnimal.Name} stays claimed by a hunter who has let it go.");
+
+        // A patient marked as awaited is passed over by every other doctor, so some doctor must be on the way.
+        var awaited = Colony.Workers.Select(worker => worker.InjuryAI).OfType<AIFSMControl>().ToHashSet();
+        var forgotten = Colony.Workers.FirstOrDefault(worker => worker.rTrea && !awaited.Contains(worker));
+        player.Check(
+            forgotten is null,
+            $"An injured worker at {forgotten?.Node.Position} awaits a doctor who is not coming."
+        );
     }
 
     /// <summary>It is where it should be: indoors, at its work, or waiting for something that is not up to it.</summary>

@@ -81,12 +81,21 @@ public sealed class WorkersScenario : PeacefulScenario
     {
         AwaitMorning(player);
         var everyday = Workers.ConvertAll(worker => worker.AIModeControl);
+        // The player sends the camp to a tree at the edge of the wood that faces the camera.
+        var inSight = WMMgr
+            .Ins._wood.Where(tree =>
+                tree.IsCollect() && !tree.isReserve && Sightline.IsClear(tree.Node.Position, except: tree)
+            )
+            .MinBy(tree => tree.Node.Position.DistanceTo(camp.Node.Position));
+        if (inSight is not null)
+            ((WareHouseBuildingInfo)camp.g_BuildInfoBase).SetSelectPos(inSight.Node.Position);
         var woodcutter = Assign(player, camp);
         player.WaitUntil(() => woodcutter.aIData is { id: StaticValue.WoodPropID, num: > 0 }, seconds: 60);
         player.Check(!everyday.Contains(woodcutter.AIModeControl), "The woodcutter has changed for work.");
         var tree = woodcutter.wildMine!;
-        Show(player, woodcutter, "felling");
         player.WaitUntil(() => GlobalFunction.GetProp(StaticValue.WoodPropID) > 0, seconds: 90);
+        player.TryWaitUntil(() => IsFellingInSight(woodcutter), seconds: 60);
+        Show(player, woodcutter, "felling");
         player.WaitUntil(() => !tree.IsCollect(), seconds: 300);
 
         var site = Colony.Site(StaticValue.m_HomeBuildID);
@@ -178,6 +187,10 @@ public sealed class WorkersScenario : PeacefulScenario
         player.Wait(3);
         player.Look("back again");
     }
+
+    /// <summary>At a tree, with no tree between it and the camera, its own included.</summary>
+    private static bool IsFellingInSight(AIFSMControl woodcutter) =>
+        woodcutter.aIAmControl.curAnime == AAnimeType._collec_xitu && Sightline.IsClear(woodcutter.Node.Position);
 
     private static AIFSMControl Assign(Player player, BuildingBase building)
     {
