@@ -137,6 +137,36 @@ public sealed class TowerTests : DefenceFixture
         Assert.Equal(("--", 1), (panel.UpdateShardBar.Figure.Value, tower.DefenseTower_Proper.Level));
     }
 
+    [Fact]
+    public void FinishingNowActsOnThePressAndItsHoldEndsWithTheWork()
+    {
+        var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
+        var building = tower.m_BuildingBase;
+        var (item, price) = (Const_DataGetter.Data.FinishNowCost[0], Const_DataGetter.Data.FinishNowCost[1]);
+        tower.OpenUI();
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()!;
+        void StartFreeUpgrade()
+        {
+            building.m_MainMats.Clear();
+            building.m_CreatBuildMinorMats.Clear();
+            panel.Upgrade_Btn.g_MySelfBtn.Clicked.Raise();
+            Assert.False(building.m_IsFillEndurance);
+        }
+
+        StartFreeUpgrade();
+        GlobalFunction.UseProp(item, GlobalFunction.GetProp(item));
+        GlobalFunction.AddProp(item, 3 * price);
+        IPressHandler finger = panel.UpFinish_Nbtn;
+        finger.OnPointerDown();
+        Assert.Equal((2, 2 * price), (building.g_BuildLevel, GlobalFunction.GetProp(item)));
+        Assert.False(panel.UpdateShard_obj.ActiveSelf);
+
+        // The finger stays down while the next upgrade begins: it must not be charged for.
+        StartFreeUpgrade();
+        Game.Run(3);
+        Assert.Equal((2, 2 * price), (building.g_BuildLevel, GlobalFunction.GetProp(item)));
+    }
+
     /// <summary>Waits for a fresh shot, and answers when it left.</summary>
     private double NextShot(DefenseTower tower)
     {

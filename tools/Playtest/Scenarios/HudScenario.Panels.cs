@@ -67,14 +67,17 @@ public sealed partial class HudScenario
         player.Press(panel.m_OpenOrCloseSoundBtn);
         player.Check(MusicMgr.Ins.IsPauseBG && MusicMgr.Ins.g_isPauseEffect);
 
-        var title = panel.m_UITittle.Value;
-        player.Press(
-            panel
-                .m_LanguageSettingItems.Single(item => item.countryNameText.Value != panel.m_CurrLanguage.Value)
-                .selectBtn
-        );
+        var (title, language) = (panel.m_UITittle.Value, panel.m_CurrLanguage.Value);
+        LanguageSettingItem Item(bool isOwn) =>
+            panel.m_LanguageSettingItems.Single(item => item.countryNameText.Value == language == isOwn);
+        player.Press(Item(isOwn: false).selectBtn);
         player.Check(panel.m_UITittle.Value != title);
         Inspect(player, "other language");
+
+        // Back to the language of the run, so that every later picture is in it.
+        player.Press(panel.m_OpenOrCloseLanguageBtn);
+        player.Press(Item(isOwn: true).selectBtn);
+        player.CheckEqual((title, language), (panel.m_UITittle.Value, panel.m_CurrLanguage.Value));
         player.Press(panel.m_CloseBtn);
 
         UIMgr.Ins.ShowUI<UIAssessStar>();

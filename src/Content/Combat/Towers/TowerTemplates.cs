@@ -98,7 +98,9 @@ internal sealed class TowerTemplates : IContentSet
                         NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)
                     )
                     .Gap(4),
-                FinishButton(out panel.UpFinish_Nbtn, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
+                FinishButton(out _, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
+                    .Attach(out panel.UpFinish_Nbtn)
+                    .Holding()
             )
             .Height(120)
             .Ref(out panel.UpdateShard_obj);
@@ -112,6 +114,13 @@ internal sealed class TowerTemplates : IContentSet
 
 file static class GreyButtons
 {
+    /// <summary>The button acts as it is pressed, and again while it is held.</summary>
+    public static Node Holding(this Node button)
+    {
+        button.Require<ComButton>().m_IsLinking = true;
+        return button;
+    }
+
     /// <summary>The button's grey look is for a refusal that it explains, and holding it does not repeat.</summary>
     public static Node Greying(this Node button)
     {

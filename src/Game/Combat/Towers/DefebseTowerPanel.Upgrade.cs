@@ -12,7 +12,9 @@ public sealed partial class DefebseTowerPanel
     public Node UpdateShard_obj = null!;
     public GlidingBar UpdateShardBar = null!;
     public Node m_NotPeopleBuildTip = null!;
-    public Button UpFinish_Nbtn = null!;
+
+    /// <summary>Acts as it is pressed. Finishing hides it, and that ends its hold.</summary>
+    public ComButton UpFinish_Nbtn = null!;
     public Image UpConsumeIcon_img = null!;
     public Text UpConsumeNum_text = null!;
     public Text MaxLevDes_text = null!;
@@ -37,7 +39,7 @@ public sealed partial class DefebseTowerPanel
     private void InitUpgrade()
     {
         Upgrade_Btn.g_MySelfBtn.OnClick(Updarget);
-        UpFinish_Nbtn.OnClick(FinishNow);
+        UpFinish_Nbtn.AddListener(FinishNow);
         (UpConsumeIcon_img.Sprite, UpConsumeNum_text.Value) = (
             PanelIcons.Item(FinishNowCost[0]),
             $"{FinishNowCost[1]}"
@@ -97,6 +99,8 @@ public sealed partial class DefebseTowerPanel
             m_BuildingBase.QuickCreatComplete();
         else
             HudControls.Toast(Texts.Tips.NotEnough);
+        if (thisPanelIsOpen)
+            ShowPanel();
     }
 }
 

@@ -97,8 +97,11 @@ public sealed partial class UIMain
         day_obj.Show(!isDay);
     }
 
+    /// <summary>The last step may overshoot the blend; it is not drawn, so the light may stop just short.</summary>
     private void BlendLight(float seconds)
     {
+        if (seconds > BlendSeconds)
+            return;
         var progress = Math.Min(seconds / BlendSeconds, 1);
         SetDaylight(dayTimest ? progress : 1 - progress);
     }

@@ -34,7 +34,9 @@ public sealed partial class UIMain
         prosperity.Value = ShownWorld._UIMainData.prosperity;
         mTechnology = PZBTechnologyLevel_DataGetter
             .GetArray()
-            .Where(row => row.addPop > 0 && row.tyMinLv <= GameMgr.mUpTyData.GetValueOrDefault(row.tyId))
+            .Where(row =>
+                row.addPop > 0 && GameMgr.mUpTyData.TryGetValue(row.tyId, out var level) && row.tyMinLv <= level
+            )
             .Sum(row => row.addPop);
         prosperity.Subscribe(value => ShowProsperity(Math.Min(value, Const.indexlimit))).BindTo(this);
         prestige_bg.Clicked.Add(() => GlobalFunction.SetUITopItemInfo(prestige_bg.Rect));

@@ -7,11 +7,12 @@ public sealed class StoreLine : Component
     public Text m_CurrSaveNum = null!;
     public Node m_MatFillTip = null!;
 
-    public void Set(int itemId, int stock, int room)
+    /// <param name="isFull">Whether the kind calls itself full, which shows the mark.</param>
+    public void Set(int itemId, int stock, int room, bool isFull)
     {
         m_SaveMatIcon.Sprite = PanelIcons.Item(itemId);
         m_CurrSaveNum.Value = $"{stock}/{room}";
-        m_MatFillTip.Show(stock >= room);
+        m_MatFillTip.Show(isFull);
     }
 }
 
@@ -38,5 +39,10 @@ public abstract class StoreKindPanel<TKind> : KindPanel<TKind>
     }
 
     private void ShowCurrSave() =>
-        Store.Set(m_BuildBaseInfo.HarvestResID, m_BuildBaseInfo.g_CurrSaveNum, m_BuildBaseInfo.g_MaxSaveNum);
+        Store.Set(
+            m_BuildBaseInfo.HarvestResID,
+            m_BuildBaseInfo.g_CurrSaveNum,
+            m_BuildBaseInfo.g_MaxSaveNum,
+            m_BuildBaseInfo.m_IsFill
+        );
 }

@@ -40,6 +40,12 @@ public sealed class UICanteen : KindPanel<CanteenInfo>
         Listening.Set(ref m_BuildBaseInfo.m_OnVegetableNumChanage, ShowCurrSave, on);
     }
 
+    /// <summary>Unlike the other stores, the canteen shows no mark when it is full.</summary>
     private void ShowCurrSave() =>
-        Store.Set(m_BuildBaseInfo.HarvestResID, m_BuildBaseInfo.g_CurrSaveVegetable, m_BuildBaseInfo.g_CurrSaveMaxNum);
+        Store.Set(
+            m_BuildBaseInfo.HarvestResID,
+            m_BuildBaseInfo.g_CurrSaveVegetable,
+            m_BuildBaseInfo.g_CurrSaveMaxNum,
+            isFull: false
+        );
 }

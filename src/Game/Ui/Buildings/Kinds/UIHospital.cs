@@ -39,7 +39,10 @@ public sealed class UIHospital : KindPanel<HospitalBuildInfo>
         for (var i = 0; i < m_BedBgs.Length; i++)
         {
             m_BedBgs[i].Show(i < beds);
-            m_BedIcons[i].Show(i < patients);
+
+            // An empty frame's mark is left as it was: it is not seen.
+            if (i < beds)
+                m_BedIcons[i].Show(i < patients);
         }
     }
 }

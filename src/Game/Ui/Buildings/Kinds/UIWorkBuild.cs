@@ -44,6 +44,9 @@ public sealed class UIWorkBuild : BuildingSheet
         else if (m_UpLvMatNum > 0 && !GlobalFunction.UseProp(m_UpLvMatID, m_UpLvMatNum))
             HudControls.Toast(Texts.Tips.WorkshopShort);
         else
+        {
             m_BuildingBase.UpLevelBuild();
+            ShowPanel();
+        }
     }
 }
