@@ -88,8 +88,12 @@ public partial class BuildingBase
 
     private void CreatContral()
     {
-        if (m_isCanDrag && _drag.Follow(Node, out var position))
+        if (!m_isCanDrag)
+            return;
+        if (_drag.Follow(Node, out var position))
             SetCreatPos(position);
+        else if (_drag.Dropped)
+            m_CreatWorldUI?.KeepInTheClear(Node);
     }
 
     private void StartMove()
