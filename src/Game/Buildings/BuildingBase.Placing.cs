@@ -43,6 +43,9 @@ public partial class BuildingBase
         AffirmCreatPos();
         CloseCreatUI();
         m_BuildInfoBase.OnCreatStart();
+        // The kind's start may have changed what the site shows.
+        ShowUIForState();
+        ShowDiJi();
         m_BuildingEffect.ShowAffirmEf();
     }
 
