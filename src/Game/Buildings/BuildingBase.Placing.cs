@@ -43,6 +43,9 @@ public partial class BuildingBase
         AffirmCreatPos();
         CloseCreatUI();
         m_BuildInfoBase.OnCreatStart();
+        // The kind's start may have changed what the site shows.
+        ShowUIForState();
+        ShowDiJi();
         m_BuildingEffect.ShowAffirmEf();
     }
 
@@ -88,8 +91,12 @@ public partial class BuildingBase
 
     private void CreatContral()
     {
-        if (m_isCanDrag && _drag.Follow(Node, out var position))
+        if (!m_isCanDrag)
+            return;
+        if (_drag.Follow(Node, out var position))
             SetCreatPos(position);
+        else if (_drag.Dropped)
+            m_CreatWorldUI?.KeepInTheClear(Node);
     }
 
     private void StartMove()

@@ -72,6 +72,6 @@ public sealed partial class BuildingMgr
     private void LeaveLabourList(BuildingBase building)
     {
         if (m_CreatBuildings.Remove(building))
-            MyDebug.mLog($"ZV---建筑{building.g_OnlyID}已清除建筑容器");
+            MyDebug.mLogError($"ZV---建筑{building.g_OnlyID}已清除建筑容器");
     }
 }

@@ -85,6 +85,8 @@ public sealed class BuildScenario : ColonyScenario
         player.CarryGhost(camp, EastGlade);
         player.Look("ghost on a good spot");
         player.PointerUp();
+        player.Wait(0.7);
+        player.Check(camp.g_CreatWorldUI!.IsInTheClear, "a dropped ghost's buttons are clear of the panels");
         player.Confirm(camp);
         player.Check(HoldsItsCells(camp) && camp.Node.Position == EastGlade);
         player.CentreOn(EastGlade);
@@ -149,7 +151,11 @@ public sealed class BuildScenario : ColonyScenario
             if (confirms)
                 player.Look("moving");
             player.PointerUp();
-            player.Press(confirms ? ghost.g_WBuildControlUI!.m_AffiremBtn : ghost.g_WBuildControlUI!.m_CancleBtn);
+            player.Wait(0.7);
+            player.Check(ghost.g_WBuildControlUI!.IsInTheClear, "a moved ghost's buttons are clear of the panels");
+            if (confirms)
+                player.Look("moved, let go");
+            player.Press(confirms ? ghost.g_WBuildControlUI.m_AffiremBtn : ghost.g_WBuildControlUI.m_CancleBtn);
 
             player.CheckEqual(confirms ? WestGlade : EastGlade, camp.Node.Position);
             player.Check(HoldsItsCells(camp) && oldCells.All(cell => cell.g_isOccupy != confirms), "the cells follow");

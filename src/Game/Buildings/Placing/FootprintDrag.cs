@@ -10,13 +10,18 @@ internal sealed class FootprintDrag(float scrollSpeed, bool buildableOnly = true
     private bool _isHeld;
     private Vector3 m_CurrSelectCenter;
 
+    /// <summary>The player let go of the ghost in the frame of the last <see cref="Follow"/>.</summary>
+    public bool Dropped { get; private set; }
+
     /// <summary>Call every frame. While the player holds the ghost, answers where it should go.</summary>
     public bool Follow(Node ghost, out Vector3 position)
     {
         position = ghost.Position;
+        var wasHeld = _isHeld;
         if (Pointer.Pressed)
             _isHeld = !GlobalFunction.IsPointerOverGameObject() && IsUnderPointer(ghost);
         _isHeld &= Pointer.Held;
+        Dropped = wasHeld && !_isHeld;
         if (!_isHeld)
             return false;
 

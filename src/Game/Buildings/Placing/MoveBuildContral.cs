@@ -70,6 +70,8 @@ public sealed class MoveBuildContral : Component
             SetMovePos(position);
         else if (Pointer.Released)
             GridMapMgr.Ins.CloseShowGrid();
+        if (_drag.Dropped)
+            m_WBuildControlUI?.KeepInTheClear(Node);
     }
 
     private void CreatModelObj(BuildingBase building)
