@@ -44,11 +44,27 @@ public sealed class DesktopBridge : IPhoneBridge
         return null;
     }
 
-    /// <summary>From "zh-CN" to "CN-zh", with the older code that phones use for Indonesian.</summary>
-    private static string CountryAndLanguage(string locale) =>
-        locale.Split('-') is [var language, .., var country]
-            ? $"{country}-{(language == "id" ? "in" : language)}"
-            : locale;
+    /// <summary>
+    /// From "zh-CN" to "CN-zh", with the older code that phones use for Indonesian. A script is no country: a locale
+    /// that names only its script of Chinese stands for the country that writes it; any other without a region
+    /// answers its language alone.
+    /// </summary>
+    private static string CountryAndLanguage(string locale)
+    {
+        var parts = locale.Split('-');
+        var (language, rest) = (parts[0] == "id" ? "in" : parts[0], parts[1..]);
+        var country =
+            rest.LastOrDefault(part =>
+                part.Length == 2 || part is [>= '0' and <= '9', >= '0' and <= '9', >= '0' and <= '9']
+            )
+            ?? rest.FirstOrDefault() switch
+            {
+                "Hans" => "CN",
+                "Hant" => "TW",
+                _ => null,
+            };
+        return country == null ? language : $"{country}-{language}";
+    }
 
     /// <summary>A module that journals one of its methods. The others, whose arguments may be keys, leave no trace.</summary>
     private Module Recorder(string recorded, string label) =>

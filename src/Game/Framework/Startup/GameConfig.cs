@@ -51,6 +51,9 @@ public sealed class GameConfig
     /// <summary>Who gets feedback mail. Empty: nobody.</summary>
     public string feedbackMailAddress = "";
 
+    /// <summary>The host of the server that JSON records are posted to. Empty: none, and nothing is posted.</summary>
+    public string telemetryHost = "";
+
     // Packaging settings, which the game itself never reads. The passwords stay empty: no secret belongs here.
     public bool GenExcle;
     public bool GenAssetBundle;

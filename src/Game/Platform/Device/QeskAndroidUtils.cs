@@ -52,8 +52,12 @@ public sealed class QeskIOSUtils : IUtils
     public GameLanguage GetLanguage()
     {
         var parts = App.Locale.Split('-');
-        var code = QeskUtils.CodeOf(parts.Length > 1 ? parts[^1] : "cn", parts[0] == "id" ? "in" : parts[0]);
-        var language = QeskUtils.LanguageOf(code);
+        if (parts[0] == "zh")
+            return parts.Contains("Hant") || !parts.Contains("Hans") && parts.Any(part => part is "TW" or "HK" or "MO")
+                ? GameLanguage.ChineseTraditional
+                : GameLanguage.ChineseSimplified;
+
+        var language = QeskUtils.LanguageOf(parts[0] == "id" ? "in" : parts[0]);
         return language is GameLanguage.Unknow or GameLanguage.India or GameLanguage.Malaysia
             ? GameLanguage.English
             : language;

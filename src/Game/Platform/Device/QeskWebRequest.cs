@@ -5,8 +5,13 @@ namespace Beaconshore.Platform;
 /// <summary>Posts JSON to a server, and hands the reply to a callback; null when the post failed.</summary>
 public sealed class QeskWebRequest : CSingletonMono<QeskWebRequest>
 {
-    /// <summary>The server's base address. There is none until <see cref="Sign(string)"/> sets one.</summary>
-    public static string httpUrl { get; private set; } = "";
+    /// <summary>The server's base address, from the settings; none while they name no host.</summary>
+    public static string? httpUrl
+    {
+        get =>
+            field ??= GameConfig.GameSetting.telemetryHost is { Length: > 0 } host ? $"http://{host}:9090/pelvo" : "";
+        private set;
+    }
 
     public void Sign(string url) => httpUrl = url;
 
