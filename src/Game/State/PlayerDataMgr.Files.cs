@@ -25,27 +25,52 @@ public sealed partial class PlayerDataMgr
         }
     }
 
+    // Files that had to be set aside but could not be moved this run. Nothing is written over them: their saves go to
+    // the file's stand-in until a later attempt moves them away.
+    private static readonly HashSet<string> StuckFiles = [];
+
+    /// <summary>The rename that sets a file aside; another program holding the file open makes it fail.</summary>
+    internal static Action<string, string> MoveFile = (from, to) => File.Move(from, to);
+
+    /// <summary>Where a save for this file goes: the stand-in once one exists, or while the file itself is stuck.</summary>
+    private static string? WritePath(string path)
+    {
+        var standIn = StandIn(path);
+        if (StuckFiles.Contains(standIn) && !SetAside(standIn))
+        {
+            Log.Error($"Not saving {path}: neither it nor {standIn} can be written safely.");
+            return null;
+        }
+        if (File.Exists(standIn))
+            return standIn;
+        return StuckFiles.Contains(path) && !SetAside(path) ? standIn : path;
+    }
+
+    /// <summary>The file that serves in place of one that could not be set aside.</summary>
+    private static string StandIn(string path) => $"{path}.alt";
+
     private void SaveTo(string path)
     {
-        if (data is not null)
-            BinarySerializ.SerializeObj(path, data);
+        if (data is not null && WritePath(path) is { } target)
+            BinarySerializ.SerializeObj(target, data);
     }
 
     private static PlayerData? LoadSavedGame()
     {
-        if (!File.Exists(MainPath))
+        StuckFiles.Clear();
+        if (!File.Exists(MainPath) && !File.Exists(StandIn(MainPath)))
             return LoadWithoutMainFile();
 
         if (!File.Exists(VersionPath))
         {
-            SetAside(MainPath);
-            SetAside(BackUpPath);
+            foreach (var path in new[] { MainPath, StandIn(MainPath), BackUpPath, StandIn(BackUpPath) })
+                SetAside(path);
             Log.Error("完全清除存档！！！");
             return null;
         }
 
         // The backup is read even when it is not needed, so that a damaged one is set aside before its timer fires.
-        var main = ReadOrSetAside(MainPath);
+        var main = ReadFileOrStandIn(MainPath);
         var backUp = LoadBackUpData();
         if (main is not null)
             Log.Info("读取玩家存档成功！");
@@ -68,7 +93,19 @@ public sealed partial class PlayerDataMgr
         return backUp;
     }
 
-    private static PlayerData? LoadBackUpData() => File.Exists(BackUpPath) ? ReadOrSetAside(BackUpPath) : null;
+    private static PlayerData? LoadBackUpData() => ReadFileOrStandIn(BackUpPath);
+
+    /// <summary>
+    /// A stand-in is only ever written while its file could not be moved, so it is the newer of the two and is read
+    /// first; the file itself is the fallback.
+    /// </summary>
+    private static PlayerData? ReadFileOrStandIn(string path)
+    {
+        var standIn = StandIn(path);
+        if (File.Exists(standIn) && ReadOrSetAside(standIn) is { } record)
+            return record;
+        return File.Exists(path) ? ReadOrSetAside(path) : null;
+    }
 
     private static PlayerData? ReadOrSetAside(string path)
     {
@@ -93,20 +130,30 @@ public sealed partial class PlayerDataMgr
         return isKnown && record.ChapterData_Lz.ContainsKey(chapter) ? null : $"Chapter {chapter} is unknown.";
     }
 
-    /// <summary>Renames a file to the first free "name.1.unread", "name.2.unread" and so on.</summary>
-    private static void SetAside(string path)
+    /// <summary>
+    /// Renames a file to the first free "name.1.unread", "name.2.unread" and so on, and answers whether it is gone. A
+    /// file that stays is remembered, so that no save of this run writes over it.
+    /// </summary>
+    private static bool SetAside(string path)
     {
         if (!File.Exists(path))
-            return;
+        {
+            StuckFiles.Remove(path);
+            return true;
+        }
 
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.{n}.unread").First(p => !Path.Exists(p));
         try
         {
-            File.Move(path, aside);
+            MoveFile(path, aside);
+            StuckFiles.Remove(path);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not set {path} aside: {error.Message}");
+            if (StuckFiles.Add(path))
+                Log.Error($"Could not set {path} aside: {error.Message}");
+            return false;
         }
     }
 

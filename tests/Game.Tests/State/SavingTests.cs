@@ -117,6 +117,47 @@ public sealed class SavingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("truncated", InBackUp)]
+    [InlineData("no version file", 0)]
+    public void AFileThatCannotBeSetAsideIsNeverWrittenOver(string how, int loaded)
+    {
+        PlayAndSaveBoth();
+        var before = how == "no version file" ? File.ReadAllBytes(PathOf(Main)) : Damage(Main, how);
+        if (how == "no version file")
+            File.Delete(PathOf(Version));
+        // Another program holds the main file open: it cannot be renamed, though it could be replaced.
+        var move = PlayerDataMgr.MoveFile;
+        PlayerDataMgr.MoveFile = (from, to) =>
+        {
+            if (from == PathOf(Main))
+                throw new IOException("in use");
+            move(from, to);
+        };
+        try
+        {
+            using var game = Launch();
+            Assert.Equal(loaded, Save.MapFrag);
+            Save.MapFrag = 33;
+            PlayerDataMgr.Ins.SaveData();
+            Save.MapFrag = 34;
+            PlayerDataMgr.Ins.SaveData();
+            Assert.Single(game.TakeErrors(), error => error.StartsWith($"Could not set {PathOf(Main)} aside"));
+            Flush();
+            Assert.Equal(before, File.ReadAllBytes(PathOf(Main)));
+        }
+        finally
+        {
+            PlayerDataMgr.MoveFile = move;
+        }
+
+        using (var game = Launch())
+        {
+            Assert.Equal(34, Save.MapFrag);
+            Assert.Empty(game.TakeErrors());
+        }
+    }
+
+    [Theory]
     [InlineData("1.3.7", true)]
     [InlineData("1.3.8", false)]
     [InlineData("1.3.8b", true)]

@@ -100,14 +100,22 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private static void OnGetFocusLater()
     {
         if (IncomePanel is { } income)
-            income.ShowPanel();
-        else if (MinutesAway >= Const.OffLineTimeHeigh)
         {
-            UIMgr.Ins.HideUI<UIOutlineMgr>();
-            UIMgr.Ins.ShowUI<UIOutline>();
+            income.ShowPanel();
+            return;
         }
-        else if (MinutesAway >= Const.EnterOffLineMgrTime)
-            UIMgr.Ins.ShowUI<UIOutlineMgr>();
+
+        var away = MinutesAway;
+        if (away < Const.EnterOffLineMgrTime)
+            return;
+        if (away < Const.OffLineTimeHeigh)
+        {
+            if (!m_IsOpenOfflineMgrPanel)
+                UIMgr.Ins.ShowUI<UIOutlineMgr>();
+            return;
+        }
+        UIMgr.Ins.HideUI<UIOutlineMgr>();
+        UIMgr.Ins.ShowUI<UIOutline>();
     }
 
     private void OnMapChanage(int chapterId) => StampPlayTime();
