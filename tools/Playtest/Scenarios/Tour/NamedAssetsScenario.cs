@@ -1,0 +1,128 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Playtest;
+
+/// <summary>
+/// Loads every sprite, template and sound that the tables of both chapters name, and the template of every panel.
+/// The first that is missing is logged, and fails the scenario with its name.
+/// </summary>
+public sealed class NamedAssetsScenario : ColonyScenario
+{
+    private const string RaiderIcons = "MonsterIcon";
+    private const string ChapterArt = "ChapterMapIcon";
+    private const string TechnologyIcons = "ty_iocn";
+    private const string CardHeads = "sp_head_icon";
+    private const string ExpeditionBosses = "level_boss";
+
+    private int _loaded;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        LoadPanels(player);
+        foreach (var chapter in (int[])[1, 2])
+        {
+            if (chapter > 1)
+                player.StartInChapter(chapter);
+            LoadSprites(player);
+            LoadTemplates(player);
+            LoadSounds(player);
+        }
+        player.Report("assets", _loaded);
+    }
+
+    /// <summary>Every panel is loaded by its class's name, but the loading screen's, which is part of its scene.</summary>
+    private void LoadPanels(Player player)
+    {
+        var panels = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && type != typeof(LoadingPanel));
+        foreach (var panel in panels)
+            Template(player, panel.Name.ToLowerInvariant());
+    }
+
+    private void LoadSprites(Player player)
+    {
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+        {
+            Sprite(player, PropIconABName, item.Iocn);
+            Sprite(player, PropIconABName, item.BigIocn);
+            Sprite(player, PropBigIconABName, item.Iocn);
+            Sprite(player, PropBigIconABName, item.BigIocn);
+            Sprite(player, PropMainIconABName, item.Iocn);
+        }
+        foreach (var kind in DBuildingInfo_DataGetter.GetArray())
+        {
+            Sprite(player, kind.IconFolder, kind.Icon);
+            Sprite(player, kind.PMgrIconFD, kind.PMgrIcon);
+        }
+        foreach (var level in DBuildingLevelInfo_DataGetter.GetArray())
+            Sprite(player, level.IconABName, level.Icon);
+        foreach (var raider in Monsters_DataGetter.GetArray())
+            Sprite(player, RaiderIcons, raider.Icon);
+        foreach (var card in PZBSpecialRole_DataGetter.GetArray())
+        {
+            Sprite(player, RoleIconABName, card.img);
+            Sprite(player, RoleBigIconABName, card.Bigimg);
+            Sprite(player, RoleMinIconABName, card.Minimg);
+            Sprite(player, RoleSkillIconABName, card.SkillImg);
+            Sprite(player, CardHeads, card.head);
+        }
+        foreach (var pool in PZBCardPool_DataGetter.GetArray())
+            Sprite(player, pool.IconFloder, pool.IconName);
+        foreach (var level in PZBTechnologyLevel_DataGetter.GetArray())
+            Sprite(player, TechnologyIcons, level.tyIocn);
+        foreach (var level in PZB_PlayLevel_DataGetter.GetArray())
+            Sprite(player, ExpeditionBosses, level.bossIocn);
+        foreach (var map in Map_DataGetter.GetArray())
+        {
+            Sprite(player, ChapterArt, map.EventPic);
+            Sprite(player, ChapterArt, map.EventBGPic);
+        }
+    }
+
+    private void LoadTemplates(Player player)
+    {
+        foreach (var kind in DBuildingInfo_DataGetter.GetArray())
+        foreach (var name in (string[])[kind.PreName, kind.WrokerPreName, kind.CreatBaseName, kind.UpLvBaseName])
+            Template(player, name);
+        foreach (var raider in Monsters_DataGetter.GetArray())
+        foreach (var name in (string[])[raider.ModelName, raider.hitEffName, raider.bulletName, raider.bulletTrail])
+            Template(player, name);
+        foreach (var card in PZBSpecialRole_DataGetter.GetArray())
+            Template(player, card.slNpcMode);
+        foreach (var animal in PZBAnimal_DataGetter.GetArray())
+            Template(player, animal.mode);
+        foreach (var tower in DefenseTower_DataGetter.GetArray())
+            Template(player, tower.bulletName);
+    }
+
+    private void LoadSounds(Player player)
+    {
+        foreach (var sound in PZBMusic_DataGetter.GetArray())
+        {
+            player.Check(
+                AssetStore.Load<AudioClip>(sound.soundName, sound.soundName) is not null,
+                $"sound {sound.soundName}"
+            );
+            _loaded++;
+        }
+    }
+
+    /// <summary>An empty name is a column that the row leaves unused.</summary>
+    private void Sprite(Player player, string bundle, string name)
+    {
+        if (name == "")
+            return;
+        player.Check(AssetMgr.Ins.LoadTexture(bundle, name) is not null, $"sprite {name} in {bundle}");
+        _loaded++;
+    }
+
+    private void Template(Player player, string name)
+    {
+        if (name == "")
+            return;
+        player.Check(AssetMgr.Ins.LoadObjPfefab(name) is not null, $"template {name}");
+        _loaded++;
+    }
+}
