@@ -94,7 +94,6 @@ public sealed partial class TourScenario
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeSlot), complete: true);
         Picture(player, "task toast", settle: 0.8);
         Show<UIAssessStar>(player, "rating");
-        Show<MonsterInbreakPanel>(player, "raid warning");
         Show<UIOutlineMgr>(player, "pause");
     }
 
@@ -123,11 +122,6 @@ public sealed partial class TourScenario
         PlayerDataMgr.Ins.data.unlockChapyerID = Math.Max(2, PlayerDataMgr.Ins.data.unlockChapyerID);
         UIMgr.Ins.ShowUI<ChapterMapPanel>();
         player.SetSailFor(chapter);
-        foreach (var (width, height) in Shapes)
-        {
-            player.Resize(width, height);
-            _moment = $"{string.Join(' ', _moment.Split(' ')[..2])} {width}x{height}";
-            Picture(player, "voyage", settle: 0.3);
-        }
+        InBothShapes(player, () => Picture(player, "voyage", settle: 0.3));
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class TourScenario : Scenario
                     _moment = $"{chapter} {code} {width}x{height}";
                     VisitPanels(player);
                 }
+                WatchARaid(player);
                 SetSail(player, chapter == 1 ? 2 : 1);
                 player.Resize((int)size.X, (int)size.Y);
             }
@@ -81,9 +82,9 @@ public sealed partial class TourScenario : Scenario
     }
 
     /// <summary>What the panels need to have something to show: riches, unlocked menus, a raid's box and a death.</summary>
-    private static void Prepare(Player player)
+    private void Prepare(Player player)
     {
-        Colony.KeepThePeace();
+        KeepThePeace();
         Colony.Enrich();
         GlobalFunction.AddProp(StaticValue.DiamPropID, 5000);
         PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
