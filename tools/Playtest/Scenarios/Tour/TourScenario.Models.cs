@@ -7,7 +7,10 @@ public sealed partial class TourScenario
 {
     /// <summary>The three looks that most kinds grow through; towers change at every level.</summary>
     private static readonly string[] BuildingLooks = ["lv1", "lv4", "lv8"];
-    private static readonly string[] TowerLooks = [.. Enumerable.Range(1, 10).Select(level => $"lv{level}")];
+    private static readonly string[] TowerLooks = ["lv1", "lv2", "lv3"];
+
+    /// <summary>The snow of the second chapter settles over the ground in this time.</summary>
+    private const float SecondsToSnow = 14;
 
     /// <summary>A worker's everyday body and face, and the second body that technology brings.</summary>
     private static readonly string[] WorkerLooks = ["b_01+head_01", "b_02+head_04"];
@@ -34,9 +37,9 @@ public sealed partial class TourScenario
     private void NoteModels(int chapter)
     {
         var kinds = DBuildingInfo_DataGetter.GetArray().Where(kind => !NeverBuilt.Contains(kind.ID)).ToList();
-        var towers = kinds.Where(kind => kind.PreName.EndsWith("Tower", StringComparison.Ordinal));
+        var towers = kinds.Where(kind => kind.PreName.EndsWith("Tower", StringComparison.Ordinal)).ToList();
         _models[chapter] = new ModelNames(
-            [.. kinds.Select(kind => kind.PreName).Distinct()],
+            [.. kinds.Except(towers).Select(kind => kind.PreName).Distinct()],
             [.. towers.Select(kind => kind.PreName).Distinct()],
             [.. kinds.SelectMany(kind => (string[])[kind.CreatBaseName, kind.UpLvBaseName]).Distinct()],
             [.. kinds.Select(kind => kind.WrokerPreName).Append(EverydayLook).Where(name => name != "").Distinct()],
@@ -51,9 +54,9 @@ public sealed partial class TourScenario
         var names = _models[chapter];
         Sheet(player, chapter, "buildings", names.Buildings, BuildingLooks);
         Sheet(player, chapter, "towers", names.Towers, TowerLooks);
-        Sheet(player, chapter, "frost", names.Buildings, ["lv1+Frost"]);
+        Sheet(player, chapter, "frost", [.. names.Buildings, .. names.Towers], ["lv1+Frost"]);
         Sheet(player, chapter, "sites", names.Sites);
-        Sheet(player, chapter, "effects", Effects, times: [0.2f, 0.8f]);
+        Sheet(player, chapter, "effects", Effects, times: [0.2f, 0.8f], zoom: 1);
         Sheet(player, chapter, "workers", names.Workers, WorkerLooks, turn: 150);
         Sheet(player, chapter, "cards", names.Cards, turn: 150);
         Sheet(player, chapter, "animals", names.Animals, turn: 120);
@@ -79,10 +82,12 @@ public sealed partial class TourScenario
         string[]? looks = null,
         float turn = 0,
         bool night = false,
-        float[]? times = null
+        float[]? times = null,
+        float? zoom = null
     )
     {
         player.Restart();
+        var settle = chapter == 2 ? SecondsToSnow : 0;
         var request = new TemplateRequest(templates)
         {
             Moment = $"{chapter} {what}",
@@ -90,8 +95,9 @@ public sealed partial class TourScenario
             Turn = turn,
             Night = night,
             Chapter = chapter,
+            Zoom = zoom,
             Looks = looks ?? [],
-            Times = times ?? [],
+            Times = [.. (times ?? [0.3f]).Select(seconds => seconds + settle)],
         };
         var catalog = Host.Current.Options.Catalog;
         var missing = templates.Where(name => !catalog.Templates.Any(template => template.Name == name));
@@ -99,8 +105,19 @@ public sealed partial class TourScenario
             !missing.Any(),
             $"there are templates for the {what}; these are missing: {string.Join(", ", missing)}"
         );
-        var tiles = request.Tiles(catalog).Count();
+        var tiles = request.Tiles(catalog).ToList();
+        var bare = tiles.SelectMany(tile =>
+            request
+                .Looks.SelectMany(look => look.Split('+'))
+                .Where(part => !Has(tile.Model, part))
+                .Select(part => $"{tile.Label} has no {part}")
+        );
+        player.Check(!bare.Any(), $"every look of the {what} exists: {string.Join(", ", bare.Distinct())}");
+        tiles.ForEach(tile => tile.Model.DestroyNow());
         new TemplateSheet(request).Play(player);
-        _pictures += (tiles + request.PerPage - 1) / request.PerPage * Math.Max(1, request.Times.Length);
+        _pictures += (tiles.Count + request.PerPage - 1) / request.PerPage * request.Times.Length;
     }
+
+    private static bool Has(Node model, string part) =>
+        model.Subtree().Any(node => PreviewCommand.Matches(part, node.Name));
 }

@@ -48,6 +48,8 @@ public sealed partial class TourScenario : Scenario
                     _moment = $"{chapter} {code} {width}x{height}";
                     VisitPanels(player);
                 }
+                if (code == Languages[0].Code)
+                    VisitTheWorld(player);
                 WatchARaid(player);
                 SetSail(player, chapter == 1 ? 2 : 1);
                 player.Resize((int)size.X, (int)size.Y);
