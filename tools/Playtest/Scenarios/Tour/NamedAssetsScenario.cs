@@ -43,43 +43,53 @@ public sealed class NamedAssetsScenario : ColonyScenario
 
     private void LoadSprites(Player player)
     {
-        foreach (var item in PZBMainRes_DataGetter.GetArray())
-        {
-            Sprite(player, PropIconABName, item.Iocn);
-            Sprite(player, PropIconABName, item.BigIocn);
-            Sprite(player, PropBigIconABName, item.Iocn);
-            Sprite(player, PropBigIconABName, item.BigIocn);
-            Sprite(player, PropMainIconABName, item.Iocn);
-        }
-        foreach (var kind in DBuildingInfo_DataGetter.GetArray())
-        {
-            Sprite(player, kind.IconFolder, kind.Icon);
-            Sprite(player, kind.PMgrIconFD, kind.PMgrIcon);
-        }
-        foreach (var level in DBuildingLevelInfo_DataGetter.GetArray())
-            Sprite(player, level.IconABName, level.Icon);
-        foreach (var raider in Monsters_DataGetter.GetArray())
-            Sprite(player, RaiderIcons, raider.Icon);
-        foreach (var card in PZBSpecialRole_DataGetter.GetArray())
-        {
-            Sprite(player, RoleIconABName, card.img);
-            Sprite(player, RoleBigIconABName, card.Bigimg);
-            Sprite(player, RoleMinIconABName, card.Minimg);
-            Sprite(player, RoleSkillIconABName, card.SkillImg);
-            Sprite(player, CardHeads, card.head);
-        }
-        foreach (var pool in PZBCardPool_DataGetter.GetArray())
-            Sprite(player, pool.IconFloder, pool.IconName);
-        foreach (var level in PZBTechnologyLevel_DataGetter.GetArray())
-            Sprite(player, TechnologyIcons, level.tyIocn);
-        foreach (var level in PZB_PlayLevel_DataGetter.GetArray())
-            Sprite(player, ExpeditionBosses, level.bossIocn);
-        foreach (var map in Map_DataGetter.GetArray())
-        {
-            Sprite(player, ChapterArt, map.EventPic);
-            Sprite(player, ChapterArt, map.EventBGPic);
-        }
+        foreach (var (bundle, name) in SpriteNames())
+            Sprite(player, bundle, name);
     }
+
+    /// <summary>Each sprite by the bundle in which the code looks for it.</summary>
+    private static IEnumerable<(string Bundle, string Name)> SpriteNames() =>
+        [
+            .. PZBMainRes_DataGetter
+                .GetArray()
+                .SelectMany(item =>
+                    (IEnumerable<(string, string)>)
+                        [
+                            (PropIconABName, item.Iocn),
+                            (PropIconABName, item.BigIocn),
+                            (PropBigIconABName, item.Iocn),
+                            (PropBigIconABName, item.BigIocn),
+                            (PropMainIconABName, item.Iocn),
+                        ]
+                ),
+            .. DBuildingInfo_DataGetter
+                .GetArray()
+                .SelectMany(kind =>
+                    (IEnumerable<(string, string)>)[(kind.IconFolder, kind.Icon), (kind.PMgrIconFD, kind.PMgrIcon)]
+                ),
+            .. DBuildingLevelInfo_DataGetter.GetArray().Select(level => (level.IconABName, level.Icon)),
+            .. Monsters_DataGetter.GetArray().Select(raider => (RaiderIcons, raider.Icon)),
+            .. PZBSpecialRole_DataGetter
+                .GetArray()
+                .SelectMany(card =>
+                    (IEnumerable<(string, string)>)
+                        [
+                            (RoleIconABName, card.img),
+                            (RoleBigIconABName, card.Bigimg),
+                            (RoleMinIconABName, card.Minimg),
+                            (RoleSkillIconABName, card.SkillImg),
+                            (CardHeads, card.head),
+                        ]
+                ),
+            .. PZBCardPool_DataGetter.GetArray().Select(pool => (pool.IconFloder, pool.IconName)),
+            .. PZBTechnologyLevel_DataGetter.GetArray().Select(level => (TechnologyIcons, level.tyIocn)),
+            .. PZB_PlayLevel_DataGetter.GetArray().Select(level => (ExpeditionBosses, level.bossIocn)),
+            .. Map_DataGetter
+                .GetArray()
+                .SelectMany(map =>
+                    (IEnumerable<(string, string)>)[(ChapterArt, map.EventPic), (ChapterArt, map.EventBGPic)]
+                ),
+        ];
 
     private void LoadTemplates(Player player)
     {

@@ -40,14 +40,14 @@ public sealed partial class TourScenario
 
         player.HurryTo(beginInvade);
         player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 30);
-        player.Wait(4);
+        player.Wait(2);
         var fight =
             Raids.Raiders.Select(raider => raider.Node.Position).Aggregate((sum, at) => sum + at) / Raids.Raiders.Count;
         InBothShapes(
             player,
             () =>
             {
-                player.CentreOn(fight);
+                player.CentreOn(Raids.Raiders.FirstOrDefault()?.Node.Position ?? fight);
                 Picture(player, "raiders ashore", settle: 0.2);
             }
         );

@@ -47,9 +47,9 @@ public sealed partial class TourScenario : Scenario
                     player.Resize(width, height);
                     _moment = $"{chapter} {code} {width}x{height}";
                     VisitPanels(player);
+                    if (code == Languages[0].Code && width == Shapes[0].Width)
+                        VisitTheWorld(player);
                 }
-                if (code == Languages[0].Code)
-                    VisitTheWorld(player);
                 WatchARaid(player);
                 SetSail(player, chapter == 1 ? 2 : 1);
                 player.Resize((int)size.X, (int)size.Y);
