@@ -1,9 +1,11 @@
+using System.Reflection;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Playtest;
 
 /// <summary>
-/// Loads every sprite, template and sound that the tables of both chapters name, and the template of every panel.
+/// Loads every sprite, template and sound that the tables of both chapters name, the template of every panel, and
+/// every text that the code names in both languages.
 /// The first that is missing is logged, and fails the scenario with its name.
 /// </summary>
 public sealed class NamedAssetsScenario : ColonyScenario
@@ -20,6 +22,7 @@ public sealed class NamedAssetsScenario : ColonyScenario
     {
         player.WaitForChapter();
         LoadPanels(player);
+        ReadTexts(player);
         foreach (var chapter in (int[])[1, 2])
         {
             if (chapter > 1)
@@ -29,6 +32,30 @@ public sealed class NamedAssetsScenario : ColonyScenario
             LoadSounds(player);
         }
         player.Report("assets", _loaded);
+    }
+
+    /// <summary>Every text that the code names is in the shipped tables of both languages.</summary>
+    private void ReadTexts(Player player)
+    {
+        var texts = typeof(Texts)
+            .GetNestedTypes()
+            .SelectMany(table => table.GetProperties(BindingFlags.Public | BindingFlags.Static))
+            .Where(property => property.PropertyType == typeof(TextRef))
+            .Select(property =>
+                (Name: $"{property.DeclaringType!.Name}.{property.Name}", Text: (TextRef)property.GetValue(null)!)
+            )
+            .ToList();
+        var save = PlayerDataMgr.Ins.data;
+        foreach (var language in (int[])[PhoneLanguage.ChineseID, PhoneLanguage.FallbackID])
+        {
+            save.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = language;
+            LanguageMgr.ChangeLanguage();
+            foreach (var (name, text) in texts)
+            {
+                player.Check(LanguageMgr.GetNewTranstion(text) != "", $"text {name} in language {language}");
+                _loaded++;
+            }
+        }
     }
 
     /// <summary>Every panel is loaded by its class's name, but the loading screen's, which is part of its scene.</summary>
