@@ -9,8 +9,8 @@ public sealed partial class TourScenario
     private static readonly string[] BuildingLooks = ["lv1", "lv4", "lv8"];
     private static readonly string[] TowerLooks = ["lv1", "lv2", "lv3"];
 
-    /// <summary>The snow of the second chapter settles over the ground in this time.</summary>
-    private const float SecondsToSnow = 14;
+    /// <summary>Three times the game's usual scale, where a building's fire fills a tile.</summary>
+    private const float EffectZoom = 3;
 
     /// <summary>A worker's everyday body and face, and the second body that technology brings.</summary>
     private static readonly string[] WorkerLooks = ["b_01+head_01", "b_02+head_04"];
@@ -56,7 +56,7 @@ public sealed partial class TourScenario
         Sheet(player, chapter, "towers", names.Towers, TowerLooks);
         Sheet(player, chapter, "frost", [.. names.Buildings, .. names.Towers], ["lv1+Frost"]);
         Sheet(player, chapter, "sites", names.Sites);
-        Sheet(player, chapter, "effects", Effects, times: [0.2f, 0.8f], zoom: 1);
+        Sheet(player, chapter, "effects", Effects, times: [0.2f, 0.8f], zoom: EffectZoom);
         Sheet(player, chapter, "workers", names.Workers, WorkerLooks, turn: 150);
         Sheet(player, chapter, "cards", names.Cards, turn: 150);
         Sheet(player, chapter, "animals", names.Animals, turn: 120);
@@ -87,7 +87,6 @@ public sealed partial class TourScenario
     )
     {
         player.Restart();
-        var settle = chapter == 2 ? SecondsToSnow : 0;
         var request = new TemplateRequest(templates)
         {
             Moment = $"{chapter} {what}",
@@ -97,7 +96,7 @@ public sealed partial class TourScenario
             Chapter = chapter,
             Zoom = zoom,
             Looks = looks ?? [],
-            Times = [.. (times ?? [0.3f]).Select(seconds => seconds + settle)],
+            Times = times ?? [0.3f],
         };
         var catalog = Host.Current.Options.Catalog;
         var missing = templates.Where(name => !catalog.Templates.Any(template => template.Name == name));
