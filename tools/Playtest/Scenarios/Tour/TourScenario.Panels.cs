@@ -25,6 +25,8 @@ public sealed partial class TourScenario
         Open(player, player.WaitFor<UIPeopleMgr>().m_PeopleShowStateTipBtn, "workers legend");
         CloseAll(player);
         Open(player, Hud.m_GameDataBtn, "statistics");
+        var shortfall = player.WaitFor<UIGameData>().m_ResCreatItems.Find(row => row.TipBtn.Node.IsActive);
+        Open(player, shortfall?.TipBtn, "shortfall", () => ExplainAt(Screen.Size / 2));
         CloseAll(player);
         Open(player, Hud.m_SettingPanelBtn, "settings");
         Open(player, player.WaitFor<UISetting>().m_OpenOrCloseLanguageBtn, "languages");
@@ -95,7 +97,20 @@ public sealed partial class TourScenario
         Picture(player, "task toast", settle: 0.8);
         Show<UIAssessStar>(player, "rating");
         Show<UIOutlineMgr>(player, "pause");
+
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.ChapterMap);
+        player.WaitUntil(player.IsGuided, seconds: 5);
+        Picture(player, "guide");
+        player.FollowGuide();
+        player.ClearTheScreen();
     }
+
+    private static void ExplainAt(Vector2 pixel) =>
+        GlobalFunction.ShowPropDesTip(
+            LanguageMgr.GetNewTranstion(Texts.Tips.SupplyShortage),
+            LanguageMgr.GetNewTranstion(Texts.Tips.SupplyShortageHelp),
+            Canvas.ScreenToWorld(pixel).XY
+        );
 
     /// <summary>Presses a button, or, where the player has none in this state, makes the panel's own show call.</summary>
     private void Open(Player player, Button? button, string what, Action? otherwise = null)

@@ -18,6 +18,7 @@ public sealed partial class TourScenario : Scenario
     private string _moment = "";
     private int _pictures;
     private readonly List<string> _misfits = [];
+    private readonly HashSet<Type> _seen = [];
 
     public override bool IsSlow => true;
 
@@ -60,6 +61,11 @@ public sealed partial class TourScenario : Scenario
         foreach (var chapter in (int[])[1, 2])
             ShowModels(player, chapter);
         player.Report("pictures", _pictures);
+        var unseen = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && !_seen.Contains(type))
+            .Select(type => type.Name);
+        player.Check(!unseen.Any(), $"the tour shows every panel; it never shows {string.Join(", ", unseen)}");
         player.Report("unbuildable", string.Join(", ", _unbuildable));
         player.Check(_misfits.Count == 0, $"every text fits in every picture:\n{string.Join("\n", _misfits)}");
     }
@@ -114,6 +120,9 @@ public sealed partial class TourScenario : Scenario
         _pictures++;
         if (_sheets)
             return;
+        _seen.UnionWith(UIMgr.Ins.ShowingPanels.Select(panel => panel.GetType()));
+        if (Scene.FindComponent<LoadingPanel>() is { } loading)
+            _seen.Add(loading.GetType());
         try
         {
             player.CheckTextsFit();
