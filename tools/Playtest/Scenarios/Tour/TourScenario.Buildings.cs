@@ -23,10 +23,12 @@ public sealed partial class TourScenario
         return Colony.RaiseNear(kind, lighthouse);
     }
 
+    /// <summary>Raids' boxes take a tap even from behind a building, and wait for their own turn.</summary>
+    private static void HideBoxes() => Scene.FindComponents<MonsterBoxAward>().ForEach(box => box.Node.Hide());
+
     private void VisitBuildings(Player player)
     {
-        // Raids' boxes take a tap even from behind a building, and wait for their own turn.
-        Scene.FindComponents<MonsterBoxAward>().ForEach(box => box.Node.Hide());
+        HideBoxes();
         player.OpenBuildMenu();
         Picture(player, "build menu");
         player.CloseSheet();

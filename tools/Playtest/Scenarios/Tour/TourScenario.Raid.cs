@@ -39,6 +39,7 @@ public sealed partial class TourScenario
         );
 
         player.HurryTo(beginInvade);
+        HideBoxes();
         player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 30);
         player.Wait(2);
         var fight =
