@@ -8,6 +8,8 @@ internal sealed record TemplateRequest(string[] Patterns)
 {
     private const int UsualPoses = 4;
 
+    /// <summary>The name of each picture.</summary>
+    public string Moment { get; init; } = "preview";
     public int PerPage { get; init; }
     public float? Zoom { get; init; }
     public float Turn { get; init; }

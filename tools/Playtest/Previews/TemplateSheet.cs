@@ -25,7 +25,7 @@ internal sealed class TemplateSheet(TemplateRequest request) : Sheet
             foreach (float seconds in request.Clips.Length == 0 ? request.Times.DefaultIfEmpty(UsualWait) : [0])
             {
                 player.Wait(start + seconds - player.Seconds);
-                player.Look("preview");
+                player.Look(request.Moment);
             }
             sheet.DestroyNow();
         }

@@ -1,0 +1,142 @@
+namespace Beaconshore.Playtest;
+
+// The display and every panel that it opens, each opened by its button where the player has one.
+public sealed partial class TourScenario
+{
+    private void VisitPanels(Player player)
+    {
+        CloseAll(player);
+        Picture(player, "hud");
+        player.Press(Hud.mainRItems.First(counter => counter.Node.IsActive).button);
+        Picture(player, "tooltip");
+        player.Click(Screen.Size / 2);
+
+        VisitBuildings(player);
+        VisitColonyPanels(player);
+        VisitRewards(player);
+        VisitCards(player);
+        VisitNotices(player);
+        CloseAll(player);
+    }
+
+    private void VisitColonyPanels(Player player)
+    {
+        Open(player, Hud.m_PeopleMgrBtn, "workers");
+        Open(player, player.WaitFor<UIPeopleMgr>().m_PeopleShowStateTipBtn, "workers legend");
+        CloseAll(player);
+        Open(player, Hud.m_GameDataBtn, "statistics");
+        var shortfall = player.WaitFor<UIGameData>().m_ResCreatItems.Find(row => row.TipBtn.Node.IsActive);
+        Open(player, shortfall?.TipBtn, "shortfall", () => ExplainAt(Screen.Size / 2));
+        CloseAll(player);
+        Open(player, Hud.m_SettingPanelBtn, "settings");
+        Open(player, player.WaitFor<UISetting>().m_OpenOrCloseLanguageBtn, "languages");
+        CloseAll(player);
+        Open(player, Hud.m_TaskPanelBtn, "tasks");
+        CloseAll(player);
+        Open(player, Hud.AddPop_btn, "technology", () => UIMgr.Ins.ShowUI<UIUpAtt>());
+        CloseAll(player);
+        Open(player, Hud.pop_Btn, "survivors", () => UIMgr.Ins.ShowUI<UISearchPop>());
+        CloseAll(player);
+        Show<UIPopAnim>(player, "survivors arrive");
+        Open(player, Hud.Chapter_btn, "chapter map", () => UIMgr.Ins.ShowUI<ChapterMapPanel>());
+        CloseAll(player);
+    }
+
+    private void VisitRewards(Player player)
+    {
+        Open(player, Hud.JewelBtn, "store");
+        var store = player.WaitFor<StorePanel>();
+        Open(player, store.boxItems[1].onClick_Btn, "rare chest");
+        CloseAll(player);
+        Open(player, Hud.JewelBtn, "store");
+        Open(player, player.WaitFor<StorePanel>().boxItems[0].onClick_Btn, "wooden chest");
+        Open(player, player.WaitFor<UIBoxTips>().m_OpenBtn, "chest waits");
+        var stage = player.WaitFor<UIBoxReward>();
+        Open(player, stage.OneByOne.m_OpenBtn, "chest bursts");
+        player.Press(stage.OneByOne.m_SkipBtn);
+        Picture(player, "chest summary");
+        player.Press(stage.Summary.m_GetBtn);
+        CloseAll(player);
+
+        MapCWMgr.Ins.AddAdvBox();
+        Picture(player, "offer");
+        CloseAll(player);
+        MapCWMgr.Ins.AddLuckyBoxBox();
+        Picture(player, "lucky box");
+        CloseAll(player);
+        if (Scene.FindComponents<MonsterBoxAward>(includeInactive: true) is [var box, ..])
+        {
+            box.Node.Show();
+            player.Tap(box);
+            player.WaitFor<MonsterAwardBoxPanel>();
+            Picture(player, "raid's box");
+            CloseAll(player);
+        }
+    }
+
+    private void VisitCards(Player player)
+    {
+        Open(player, Hud.Btn01_btn, "codex");
+        var codex = player.WaitFor<UIRoleCard>();
+        Open(player, codex.m_UnlockItems.Concat(codex.m_lockItems).First().m_MyselfBtn, "card");
+        Open(player, player.WaitFor<UIRoleCardDes>().m_UpStarBtn, "stars");
+        CloseAll(player);
+        Show<UICard>(player, "card window");
+        Open(player, Hud.GetBattleBtn(), "expedition");
+        CloseAll(player);
+    }
+
+    private void VisitNotices(Player player)
+    {
+        Hud.SetDeath(DeathType.enemy);
+        Open(player, Hud.Death_Btn, "deaths", () => UIMgr.Ins.ShowUI<UIDeathTipsPanel>());
+        CloseAll(player);
+        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough));
+        Picture(player, "tip", settle: 0.3);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeSlot), complete: true);
+        Picture(player, "task toast", settle: 0.8);
+        Show<UIAssessStar>(player, "rating");
+        Show<UIOutlineMgr>(player, "pause");
+
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.ChapterMap);
+        player.WaitUntil(player.IsGuided, seconds: 5);
+        Picture(player, "guide");
+        player.FollowGuide();
+        player.ClearTheScreen();
+    }
+
+    private static void ExplainAt(Vector2 pixel) =>
+        GlobalFunction.ShowPropDesTip(
+            LanguageMgr.GetNewTranstion(Texts.Tips.SupplyShortage),
+            LanguageMgr.GetNewTranstion(Texts.Tips.SupplyShortageHelp),
+            Canvas.ScreenToWorld(pixel).XY
+        );
+
+    /// <summary>Presses a button, or, where the player has none in this state, makes the panel's own show call.</summary>
+    private void Open(Player player, Button? button, string what, Action? otherwise = null)
+    {
+        if (otherwise is null || button is { Node.IsActive: true })
+            player.Press(button, what);
+        else
+            otherwise();
+        Picture(player, what);
+    }
+
+    private void Show<TPanel>(Player player, string what)
+        where TPanel : UIBase
+    {
+        player.Check(UIMgr.Ins.ShowUI<TPanel>() is not null, $"{typeof(TPanel).Name} shows");
+        Picture(player, what);
+        CloseAll(player);
+    }
+
+    /// <summary>Sails for the other chapter, and looks at the voyage in both shapes of window.</summary>
+    private void SetSail(Player player, int chapter)
+    {
+        CloseAll(player);
+        PlayerDataMgr.Ins.data.unlockChapyerID = Math.Max(2, PlayerDataMgr.Ins.data.unlockChapyerID);
+        UIMgr.Ins.ShowUI<ChapterMapPanel>();
+        player.SetSailFor(chapter);
+        InBothShapes(player, () => Picture(player, "voyage", settle: 0.3));
+    }
+}

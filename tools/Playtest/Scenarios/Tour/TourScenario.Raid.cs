@@ -1,0 +1,68 @@
+using static Beaconshore.Combat.InvadeState_SeaRover;
+
+namespace Beaconshore.Playtest;
+
+// A raid from its warning to its end: the panel of the wave, the raiders ashore against the defenders, the victory.
+public sealed partial class TourScenario
+{
+    private const int MixedWave = 5;
+    private const int Blow = 1_000_000;
+    private const float Toughness = 100;
+
+    /// <summary>The building and level at which raids begin, kept aside while the panels are visited in peace.</summary>
+    private int[] _raidsBegin = [];
+
+    private void KeepThePeace()
+    {
+        _raidsBegin = Const_DataGetter.Data.UnlockInvade;
+        Colony.KeepThePeace();
+    }
+
+    private void WatchARaid(Player player)
+    {
+        CloseAll(player);
+        Const_DataGetter.Data.UnlockInvade = _raidsBegin;
+        // Tough enough to last through the pictures, against the towers of a grown colony.
+        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
+        Raids.Announce(MixedWave);
+        player.HurryTo(InvadeDownTime);
+        InBothShapes(
+            player,
+            () =>
+            {
+                player.Press(Raids.Panel.invade_btn);
+                Picture(player, "raid");
+                player.Press(Raids.Panel.Close_btn);
+                Picture(player, "raid countdown");
+            }
+        );
+
+        player.HurryTo(beginInvade);
+        HideBoxes();
+        player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 30);
+        player.Wait(2);
+        var fight =
+            Raids.Raiders.Select(raider => raider.Node.Position).Aggregate((sum, at) => sum + at) / Raids.Raiders.Count;
+        InBothShapes(
+            player,
+            () =>
+            {
+                player.CentreOn(Raids.Raiders.FirstOrDefault()?.Node.Position ?? fight);
+                Picture(player, "raiders ashore", settle: 0.2);
+            }
+        );
+        player.BeatTheRaid(Blow);
+        Picture(player, "raid won", settle: 1.5);
+    }
+
+    private void InBothShapes(Player player, Action look)
+    {
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            _moment = $"{string.Join(' ', _moment.Split(' ')[..2])} {width}x{height}";
+            look();
+        }
+    }
+}

@@ -1,0 +1,142 @@
+namespace Beaconshore.Playtest;
+
+/// <summary>
+/// A picture of every panel, building, figure and raider of both chapters. The panels are shown in English and Chinese,
+/// in a wide window and in an upright one, and every text in view must fit.
+/// </summary>
+public sealed partial class TourScenario : Scenario
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+    private static readonly (string Code, int Id)[] Languages =
+    [
+        ("en", PhoneLanguage.FallbackID),
+        ("zh", PhoneLanguage.ChineseID),
+    ];
+
+    /// <summary>While true, a start brings an empty scene for the sheets of models, and not the game.</summary>
+    private bool _sheets;
+    private string _moment = "";
+    private int _pictures;
+    private readonly List<string> _misfits = [];
+    private readonly HashSet<Type> _seen = [];
+
+    public override bool IsSlow => true;
+
+    private static UIMain Hud => GlobalFunction.g_UIMain!;
+
+    public override void Start()
+    {
+        if (_sheets)
+            return;
+        InputTestMgr.Ins.isCloseGuide = true;
+        base.Start();
+    }
+
+    public override void Play(Player player)
+    {
+        var size = Screen.Size;
+        foreach (var (chapter, save) in new[] { (1, SavedGames.Late), (2, SavedGames.Snow) })
+        {
+            foreach (var (code, id) in Languages)
+            {
+                player.Load(save);
+                NoteModels(chapter);
+                Prepare(player);
+                SpeakIn(player, code, id);
+                foreach (var (width, height) in Shapes)
+                {
+                    player.Resize(width, height);
+                    _moment = $"{chapter} {code} {width}x{height}";
+                    VisitPanels(player);
+                    if (code == Languages[0].Code && width == Shapes[0].Width)
+                        VisitTheWorld(player);
+                }
+                WatchARaid(player);
+                SetSail(player, chapter == 1 ? 2 : 1);
+                player.Resize((int)size.X, (int)size.Y);
+            }
+        }
+
+        _sheets = true;
+        foreach (var chapter in (int[])[1, 2])
+            ShowModels(player, chapter);
+        player.Report("pictures", _pictures);
+        var unseen = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && !_seen.Contains(type))
+            .Select(type => type.Name);
+        player.Check(!unseen.Any(), $"the tour shows every panel; it never shows {string.Join(", ", unseen)}");
+        player.Report("unbuildable", string.Join(", ", _unbuildable));
+        player.Check(_misfits.Count == 0, $"every text fits in every picture:\n{string.Join("\n", _misfits)}");
+    }
+
+    /// <summary>Switches the language as the settings do, and starts again, so that every panel is made in it.</summary>
+    private void SpeakIn(Player player, string code, int id)
+    {
+        var save = PlayerDataMgr.Ins.data;
+        save.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
+        LanguageMgr.ChangeLanguage();
+        LanguageMgr.SetLanguageMgrText();
+
+        // Away long enough for the income panel, which opens over the loading screen's end.
+        player.Restart(away: TimeSpan.FromHours(3));
+        _moment = $"{PlayerDataMgr.Ins.GetCurChapterID()} {code}";
+        Picture(player, "loading", settle: 0);
+        player.WaitForChapter();
+        player.CheckEqual(id, PlayerDataMgr.Ins.data.playerGameLanguageID);
+        var income = player.WaitFor<UIOutline>();
+        Picture(player, "income while away");
+        UIMgr.Ins.HideUI<UIOutline>();
+    }
+
+    /// <summary>What the panels need to have something to show: riches, unlocked menus, a raid's box and a death.</summary>
+    private void Prepare(Player player)
+    {
+        KeepThePeace();
+        Colony.Enrich();
+        GlobalFunction.AddProp(StaticValue.DiamPropID, 5000);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        PlayerDataMgr.Ins.data.S_isFristLickIllustrated = true;
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        PlayerDataMgr
+            .Ins.GetMonsterAwardBox()
+            .Add(
+                new MonsterBoxAwardSave
+                {
+                    awards = { [StaticValue.DiamPropID] = 5, [StaticValue.GlobPropID] = 300 },
+                    pos_x = lighthouse.X + 3,
+                    pos_z = lighthouse.Z - 4,
+                    level = 2,
+                    downTime = 3600,
+                }
+            );
+    }
+
+    /// <summary>Lets the panel's animation end, takes its picture and checks its texts.</summary>
+    private void Picture(Player player, string what, double settle = 0.6)
+    {
+        player.Wait(settle);
+        player.Look($"{_moment} {what}");
+        _pictures++;
+        if (_sheets)
+            return;
+        _seen.UnionWith(UIMgr.Ins.ShowingPanels.Select(panel => panel.GetType()));
+        if (Scene.FindComponent<LoadingPanel>() is { } loading)
+            _seen.Add(loading.GetType());
+        try
+        {
+            player.CheckTextsFit();
+        }
+        catch (ScenarioFailure misfit)
+        {
+            // The tour goes on, so that one run lists every picture whose texts do not fit.
+            _misfits.Add($"{_moment} {what}: {misfit.Message}");
+        }
+    }
+
+    private static void CloseAll(Player player)
+    {
+        UIMgr.Ins.HideAllUI_oftenShow();
+        player.Wait(0.4);
+    }
+}
