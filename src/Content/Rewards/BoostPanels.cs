@@ -18,8 +18,36 @@ internal sealed class BoostPanels : IContentSet
     private static UIAdvPanel Build(UIAdvPanel panel) =>
         panel.FullScreen(
             Backdrop(out panel.bg_Img),
-            Stack(StandingView(panel), OfferView(panel), CrateView(panel), CloseButton(out panel.close_Btn))
+            Stack(
+                StandingView(panel),
+                OfferView(panel),
+                CrateView(panel),
+                CloseButton(out panel.close_Btn),
+                TopStrip(panel)
+            )
         );
+
+    /// <summary>A mark over the dialog that says its claims arrive at once, and the claim strip that it stands for.</summary>
+    private static Node TopStrip(UIAdvPanel panel) =>
+        Stack(
+                Stack(
+                        Group(Label(Texts.Claim.ReadyToClaim).Ref(out panel.top_Text))
+                            .Clickable(out _)
+                            .Ref(out panel.get_btn)
+                    )
+                    .Hidden()
+                    .Ref(out panel.ad_btnBG),
+                Group(
+                        Label(out panel.get_Text).FontSize(Theme.SmallText),
+                        Label(out panel.off_txt).FontSize(Theme.SmallText)
+                    )
+                    .Height(44)
+                    .Padding(20, 0)
+                    .Framed(Frames.Fill, 22)
+                    .Tint(Theme.Good)
+                    .Ref(out panel.ad_complete)
+            )
+            .Straddle(Align.Top, 0, 0);
 
     private static UIAdvBoxPanel Build(UIAdvBoxPanel panel) =>
         panel.Dialog(
@@ -42,10 +70,10 @@ internal sealed class BoostPanels : IContentSet
                 Row([.. panel.RegularItem.Select(Tier)]).Gap(6),
                 Well(
                     Row(Icon(Glyphs.Clock, 40), Label(out panel.CD2_Text), Spacer(), Caption(out panel.CD1_Text)),
-                    ProgressBar(out panel.EndBar_Slider, out panel.regAdCd_text, Theme.Gold)
+                    ProgressBar(out panel.EndBar_Slider, out panel.regAdCd_text, Theme.Gold).Ref(out panel.adbg_obj)
                 ),
                 Caption(Texts.BoostLabels.TierHint).Wide().Wrapped(),
-                MainButton(out panel.regAdc_btn, Texts.General.Free),
+                MainButton(out panel.regAdc_btn, out panel.regAd_text),
                 PriceButton(out panel.regDiam_btn, Label(out panel.regDiam_text), out panel.regDiam_Text)
             )
             .Ref(out panel.regular_obj);

@@ -28,6 +28,26 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownBarShowsOnlyOnceTheChapterHasLitItsBoost()
+    {
+        GMData.Data().mPlayADNumn.Remove(1);
+        GMData.Data().regADnum = -1;
+        var panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!;
+        Assert.False(panel.adbg_obj.ActiveSelf);
+        Assert.True(panel.ad_complete.ActiveSelf);
+        Assert.False(panel.ad_btnBG.ActiveSelf);
+        Assert.Equal("√", panel.get_Text.Value);
+
+        panel.regAdc_btn.Clicked.Raise();
+
+        Assert.Equal(0, GMData.Data().regADnum);
+        Assert.True(panel.adbg_obj.ActiveSelf);
+        panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!;
+        Assert.True(panel.adbg_obj.ActiveSelf);
+        Assert.True(panel.regDiam_btn.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCrateCostsNothingAndTheTraderAddsToIt()
     {
         var bonus = GMData.AddCard((int)CardNpcType.Trader).GetSkAdd();

@@ -162,6 +162,7 @@ public sealed partial class PlayNewLevel
     {
         _isLost = true;
         var boss = Boss_img.Node;
+        boss.LocalScale = Vector3.One;
         sequence = Tweens
             .Sequence()
             .BoundTo(this)
@@ -173,7 +174,11 @@ public sealed partial class PlayNewLevel
                 boss.LocalScale = Vector3.One;
             })
             .Append(boss.ShakeScale(duration, strength, vibrato, randomness).Eased(Ease.InCirc))
-            .Call(() => deathPop_obj.Show().LocalScale = Vector3.Zero)
+            .Call(() =>
+            {
+                deathPop_obj.Show().LocalScale = Vector3.Zero;
+                boss.LocalScale = Vector3.One;
+            })
             .Append(deathPop_obj.TweenScale(1, .2f).Eased(Ease.Linear))
             .Call(() => topCards.ForEach(slot => slot.card_btn.Interactable = false))
             .Wait(.5f)

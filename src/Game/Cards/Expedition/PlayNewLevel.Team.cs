@@ -124,7 +124,8 @@ public sealed partial class PlayNewLevel
         _MyCapability = members.Except(favoured).Sum(slot => slot._GetCapability);
 
         ShowBonus(tip_text, bonus);
-        tip_btn.Node.Children.SkipLast(1).ToArray().ShowFirst(favoured.Count);
+        // Past the last bonus, more cards of the job light no further pip.
+        tip_btn.Node.Children.SkipLast(1).ToArray().ShowFirst(Math.Min(favoured.Count, Job.jobAdd.Length));
         MyCapability_Text.Value = MT_Text.Value = TeamPower.GetLongString();
         lack_obj.Show(TeamPower < allHp);
         foreach (var node in curMap.itemsLevels)

@@ -31,6 +31,12 @@ public sealed partial class UIAdvPanel
     /// <summary>Its price.</summary>
     public Text regDiam_Text = null!;
     public Button regAdc_btn = null!;
+
+    /// <summary>The free button's words.</summary>
+    public Text regAd_text = null!;
+
+    /// <summary>The countdown bar, seen once a boost of this chapter has been claimed and while it runs.</summary>
+    public Node adbg_obj = null!;
     public Image EndBar_Slider = null!;
     public Text CD1_Text = null!;
     public Text CD2_Text = null!;
@@ -62,6 +68,11 @@ public sealed partial class UIAdvPanel
         ShowLadder(tier);
         regAdc_btn.Node.Show(tier < 0);
         regDiam_btn.Node.Show(tier >= 0);
+        if (tier < 0)
+        {
+            adbg_obj.Hide();
+            LanguageMgr.SetTranstion(regAd_text, Texts.General.Free);
+        }
         regDiam_Text.Value = $"{_DiamExpNum}";
         regDiam_text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.AddsMinutes, (Boost.effTime / 60f).ToText());
         CD1_Text.Value = LanguageMgr.GetNewTranstion(Texts.Boosts.MostHours, (Boost.maxTime / SecondsPerHour).ToText());
@@ -87,12 +98,26 @@ public sealed partial class UIAdvPanel
         EndBar_Slider.FillAmount = MathToolss.Division(_shownSeconds, Boost.maxTime);
     }
 
+    /// <summary>The free button reads "Free" until the chapter's first boost; then the bar and the minutes it adds show.</summary>
+    public void SetText()
+    {
+        if (!GMData.Data().mPlayADNumn.ContainsKey(BoostClaimsKey))
+        {
+            adbg_obj.Hide();
+            LanguageMgr.SetTranstion(regAd_text, Texts.General.Free);
+            return;
+        }
+        adbg_obj.Show();
+        LanguageMgr.SetTranstion(regAd_text, Texts.Boosts.AddsMinutes, (Boost.effTime / 60f).ToText());
+    }
+
     private void ClaimBoostFree()
     {
         if (GMData.Data().mPlayADNumn.ContainsKey(BoostClaimsKey))
             SDK_AD_Mgr.Ins.PlayRewardVideo(RaiseBoost, AdTypeID.Add_resource);
         else
             RaiseBoost();
+        SetText();
     }
 
     private void RaiseBoost()

@@ -13,6 +13,14 @@ public sealed partial class UIAdvPanel : ClaimPanel
     public Button bg_Img = null!;
     public Button close_Btn = null!;
 
+    // The strip at the top. Claims here are granted on the spot, so it only ever shows the mark that says so.
+    public Node ad_btnBG = null!;
+    public Node get_btn = null!;
+    public Text top_Text = null!;
+    public Text get_Text = null!;
+    public Node ad_complete = null!;
+    public Text off_txt = null!;
+
     public Node other_obj = null!;
 
     /// <summary>The crate's picture for each tier.</summary>
@@ -38,12 +46,19 @@ public sealed partial class UIAdvPanel : ClaimPanel
         OnPress(Adv_btn, () => SDK_AD_Mgr.Ins.PlayRewardVideo(ClaimOfferFree, (AdTypeID)mPanelData.adv_id));
         OnPress(diam_btn, () => Buy(Claim));
         OnPress(otAdv_btn, () => SDK_AD_Mgr.Ins.PlayRewardVideo(Claim, AdTypeID.Surprise_chest));
+        LanguageMgr.SetTranstion(top_Text, Texts.Claim.ReadyToClaim);
+        LanguageMgr.SetTranstion(off_txt, Texts.Claim.GrantedAtOnce);
+        SetText();
     }
 
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         mPanelData = uiDataBase as UIAdvPanelData ?? mPanelData;
         Node.MoveToLast();
+        get_btn.Hide();
+        ad_complete.Show();
+        get_Text.Value = "√";
+        ad_btnBG.Hide();
         regular_obj.Show(mPanelData.advType == AdvType.regular);
         loop_obj.Show(mPanelData.advType == AdvType.loop);
         other_obj.Show(mPanelData.advType == AdvType.other);
@@ -72,15 +87,19 @@ public sealed partial class UIAdvPanel : ClaimPanel
     {
         var crate = GMData.Data().advBoxData;
         var rules = PZB_SpecialAdv_DataGetter.GetDataByID(mPanelData.adv_id);
-        var (title, about) = crate.id switch
+        (int[]? title, int[]? about) = crate.id switch
         {
             1 => (rules.title1, rules.Des1),
             2 => (rules.title2, rules.Des2),
-            _ => (rules.title3, rules.Des3),
+            3 => (rules.title3, rules.Des3),
+            _ => (null, null),
         };
         BoxObjs.ShowOnly(crate.id - 1);
-        otTitle_Text.Value = LanguageMgr.GetNewTranstion(title);
-        otDes_text.Value = LanguageMgr.GetNewTranstion(about);
+        // A tier that the table does not know leaves the words as they were.
+        if (title != null)
+            otTitle_Text.Value = LanguageMgr.GetNewTranstion(title);
+        if (about != null)
+            otDes_text.Value = LanguageMgr.GetNewTranstion(about);
         other_img.Sprite = GlobalFunction.Ins.GetSmallPropIcon(crate.res_id);
         other_text.Value = crate.res_Num.GetLongString();
         otAdv_text.Value = GiftLabel();

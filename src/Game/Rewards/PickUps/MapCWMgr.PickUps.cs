@@ -101,9 +101,9 @@ public sealed partial class MapCWMgr
     {
         var chapter = GMData.Data();
         if (BasketHasTime && chapter.mapPos.TryGetValue(BasketPlaceKey, out var basket))
-            SetGuoLan(new(basket.x, 0, basket.z));
+            SetGuoLan(new(basket.x, guolan?.Node.LocalPosition.Y ?? 0, basket.z));
         if (CrateHasTime && chapter.advBoxData is { id: not AdvBoxData.NoBox, POS: var crate })
-            SetAdvBox(new(crate.x, 0, crate.z));
+            SetAdvBox(new(crate.x, AdvBox?.Node.Position.Y ?? 0, crate.z));
     }
 
     protected override void OnFrame()
