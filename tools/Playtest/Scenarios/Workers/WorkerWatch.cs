@@ -6,13 +6,20 @@ public sealed class WorkerWatch(Player player)
     private const double Patience = 30;
     private const float Stride = 0.5f;
 
+    /// <summary>Looks further apart than this cannot tell a worker who stood from one who went and came back.</summary>
+    private const double LongestGap = 10;
+
     private readonly Dictionary<AIData, (Vector3 Place, int Load, double Since)> _lastProgress = [];
+    private double _lastLook = double.NegativeInfinity;
 
     /// <summary>The longest that any worker has stood with somewhere to go.</summary>
     public double LongestStand { get; private set; }
 
     public void Inspect()
     {
+        if (Time.Game - _lastLook > LongestGap)
+            _lastProgress.Clear();
+        _lastLook = Time.Game;
         foreach (var worker in Colony.Workers)
             InspectProgress(worker);
         foreach (var building in BuildingMgr.Ins.m_AllBuilds)
