@@ -61,12 +61,33 @@ internal sealed class BuildingCheck : ContentCheck
                 "the first chapter's totals ignore the coal plant's wood: keep it out of the boat's allowances"
             );
         CheckLighthouseGrowth(Levels(m_LightBuildID));
+        CheckCreationCosts();
         var camp = Levels(m_WoodBuildID)[0];
         Require(
             camp,
             camp.MinorConsume is [WoodPropID, > 0],
             "the first wood camp must cost wood alone, which grows wild"
         );
+    }
+
+    /// <summary>A kind's price factor for the next building runs out at the end of its list, and the price falls back.</summary>
+    private void CheckCreationCosts()
+    {
+        foreach (var kind in Rows<DBuildingInfo_PropertyBase>().Where(kind => kind.CreatOrder > 0))
+        {
+            var most = Levels(m_BaseBoatBuildID).Select(boat => Allowance(kind.ID, boat.Level)).DefaultIfEmpty(0).Max();
+            if (Find(typeof(DBuildCreatCost_PropertyBase), kind.ID) is DBuildCreatCost_PropertyBase cost)
+                Require(
+                    cost,
+                    cost.CreatCost.Length >= most,
+                    $"must cover the {most} buildings that the boat allows: past its end the price falls back to the first"
+                );
+            else
+                RequireOf<DBuildCreatCost_PropertyBase>(
+                    most <= 1,
+                    $"building {kind.ID} needs a row for its {most} buildings"
+                );
+        }
     }
 
     private static bool IsCell(string text) =>
@@ -119,7 +140,7 @@ internal sealed class BuildingCheck : ContentCheck
         }
     }
 
-    private static bool IsStored(int item) => item is (>= WoodPropID and <= AdvancedIronPropID) or AdvancedCoalPropID;
+    internal static bool IsStored(int item) => item is (>= WoodPropID and <= AdvancedIronPropID) or AdvancedCoalPropID;
 
     private void CheckFunction(
         DBuildingInfo_PropertyBase kind,
@@ -166,6 +187,13 @@ internal sealed class BuildingCheck : ContentCheck
                     break;
                 case BuildFunType.Smeltint or BuildFunType.SawMill or BuildFunType.Coal:
                     Require(level, level.CreatNum * kind.ConvertRota >= 1, "a cycle must consume at least one input");
+                    // Away from the game the input is counted in whole units a minute, frost at its worst.
+                    var cycle = level.CostTime * (1 + kind.ThawEfficiency.DefaultIfEmpty(0).Max());
+                    Require(
+                        level,
+                        level.CreatNum * kind.ConvertRota * 60 / cycle >= 1,
+                        "one worker must use at least 1 input a minute, or the converter runs free while the game is away"
+                    );
                     break;
                 case BuildFunType.Barracks or BuildFunType.BarracksSmall:
                     Require(level, level.WorkerHP > 0, "must be above 0");

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Scenes;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Bake.Checks;
@@ -13,6 +14,7 @@ internal sealed class RaidCheck : ContentCheck
         );
         Require(Constants, Constants.AttackRodierMaxCount >= 1, "must be at least 1");
         Require(Constants, Constants.floatspeed > 0, "must be above 0, or the ship never arrives");
+        CheckShipSpeed();
         Require(Constants, Constants.badgoaway > 0, "must be above 0, or the raiders never leave");
         foreach (var wave in Rows<MonsterInvasion_PropertyBase>())
             CheckWave(wave);
@@ -78,6 +80,22 @@ internal sealed class RaidCheck : ContentCheck
         // The panel shows the first special figure it finds, so a second would be shown for the wrong effect.
         var effects = (tower.bomb != 0 ? 1 : 0) + (tower.slowDown[0] != 0 ? 1 : 0) + (tower.burn[0] != 0 ? 1 : 0);
         Require(tower, effects <= 1, "at most one of bomb, slowDown and burn may be set on a row");
+    }
+
+    /// <summary>The ship turns slowly, so a fast ship can circle a point of its route for ever when points lie close.</summary>
+    private void CheckShipSpeed()
+    {
+        Vector3[] route = [.. Places.ShipArrival, .. Places.ShipDeparture];
+        var gap = route.Zip(route.Skip(1)).Min(leg => Vector3.Distance(leg.First, leg.Second));
+        var fastest =
+            gap >= 13 ? 3
+            : gap >= 7 ? 2
+            : 1.1f;
+        Require(
+            Constants,
+            Constants.floatspeed <= fastest,
+            $"the ship turns slowly: with route points {gap:0.#} apart, above {fastest} it may circle one for ever"
+        );
     }
 
     private void CheckFragments(MonsterInvasion_PropertyBase lastWave) =>
