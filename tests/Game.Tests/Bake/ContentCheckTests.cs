@@ -115,6 +115,18 @@ public sealed class ContentCheckTests
             data.Rows<Task_PropertyBase>()[0].RewardType = StonePropID,
         ["column awardId at n = 1: no store for this item stands yet"] = data =>
             data.Rows<PZB_PlayLevel_PropertyBase>()[0].awardId = [AdvancedIronPropID, 5],
+        ["column BuildFunction: must be 2: the game finds this kind by it"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>().First(kind => kind.ID == m_WoodBuildID).BuildFunction = 8,
+        ["column NeedPropID: must be 3: the item that this kind takes"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>().First(kind => kind.ID == m_SawMillBuildID).NeedPropID = StonePropID,
+        ["column type: must be 3: workers find this item's nodes"] = data =>
+            data.Rows<PZBMainRes_PropertyBase>().First(item => item.ID == StonePropID).type = 1,
+        ["column InvadeReadinessTime: the ship sails"] = data =>
+            data.Rows<MonsterInvasion_PropertyBase>()[0].InvadeReadinessTime = 5,
+        ["column OccupyGrid: must be exactly the kind's 4 by 4 cells"] = data =>
+            data.Rows<DBuildCreatSetting_PropertyBase>()[0].OccupyGrid = data.Rows<DBuildCreatSetting_PropertyBase>()[
+                0
+            ].OccupyGrid[..^1],
     };
 
     public static TheoryData<string> Messages => [.. Faults.Keys];

@@ -32,8 +32,36 @@ internal sealed class BuildingCheck : ContentCheck
         BuildFunType.defeTower4,
     ];
 
+    /// <summary>The kinds that the game names by id: their function, the item each keeps and the item each takes.</summary>
+    // csharpier-ignore
+    private static readonly (int Kind, BuildFunType Function, int Keeps, int Takes)[] NamedKinds =
+    [
+        (m_HomeBuildID, BuildFunType.HomeBuild, 0, 0), (m_LightBuildID, BuildFunType.LightHouse, 0, 0),
+        (m_WoodBuildID, BuildFunType.WareHouse, WoodPropID, 0), (m_FishBuildID, BuildFunType.FishBuild, RouPropID, 0),
+        (1005, BuildFunType.Farmland, MushroomPropID, 0), (m_StoneBuildID, BuildFunType.QuaryBuild, StonePropID, 0),
+        (m_IronBuildID, BuildFunType.IronBuild, 5, 0), (1010, BuildFunType.Smeltint, AdvancedIronPropID, 5),
+        (m_HuntingBuildID, BuildFunType.Hunting, MushroomPropID, 0), (m_DefenseTowerBuildID, BuildFunType.defeTower1, 0, 0),
+        (m_HospitalBuildID, BuildFunType.Hospital, 0, 0), (m_SawMillBuildID, BuildFunType.SawMill, 6, WoodPropID),
+        (m_CanteenBuildID, BuildFunType.Canteen, SoupPropID, 0), (m_CroplandBuildID, BuildFunType.Cropland, RouPropID, 0),
+        (m_BigHomeBuildID, BuildFunType.HomeBuild, 0, 0), (m_BaseBoatBuildID, BuildFunType.BaseBoat, 0, 0),
+        (m_CoalBuildID, BuildFunType.Coal, AdvancedCoalPropID, WoodPropID),
+    ];
+
     protected override void Run()
     {
+        foreach (
+            var (id, function, keeps, takes) in NamedKinds.Where(named => Has<DBuildingInfo_PropertyBase>(named.Kind))
+        )
+        {
+            var kind = Row<DBuildingInfo_PropertyBase>(id);
+            Require(
+                kind,
+                kind.BuildFunction == (int)function,
+                $"must be {(int)function}: the game finds this kind by it"
+            );
+            Require(kind, kind.SavePropID == keeps, $"must be {keeps}: the item that this kind keeps");
+            Require(kind, kind.NeedPropID == takes, $"must be {takes}: the item that this kind takes");
+        }
         foreach (var kind in Rows<DBuildingInfo_PropertyBase>())
         {
             CheckKind(kind);

@@ -60,8 +60,15 @@ internal sealed class MapCheck : ContentCheck
         foreach (var setting in Rows<DBuildCreatSetting_PropertyBase>())
         {
             (int X, int Z)[] cells = [.. setting.OccupyGrid.Select(ParseCell).OfType<(int, int)>()];
+            var kind = Row<DBuildingInfo_PropertyBase>(setting.BuildID);
             if (cells.Length < setting.OccupyGrid.Length)
                 Report(setting, nameof(setting.OccupyGrid), "every cell must be column_row, and lie on the map");
+            else if (!IsBox(cells, kind.Xnum, kind.Znum))
+                Report(
+                    setting,
+                    nameof(setting.OccupyGrid),
+                    $"must be exactly the kind's {kind.Xnum} by {kind.Znum} cells: only the centre of their box is used"
+                );
             else if (!cells.All(cell => Chart[cell] == Tile.Ground && taken.Add(cell)))
                 Report(setting, nameof(setting.OccupyGrid), "must be bare ground that no other building takes");
             else if (!cells.All(cell => first.IsBuildable(cell) && first.IsSafe(cell) && first.CanWalkTo(cell)))
@@ -72,6 +79,13 @@ internal sealed class MapCheck : ContentCheck
                 );
         }
     }
+
+    private static bool IsBox((int X, int Z)[] cells, int columns, int rows) =>
+        cells.Length > 0
+        && cells.Distinct().Count() == columns * rows
+        && cells.Length == columns * rows
+        && cells.Max(cell => cell.X) - cells.Min(cell => cell.X) + 1 == columns
+        && cells.Max(cell => cell.Z) - cells.Min(cell => cell.Z) + 1 == rows;
 
     private void CheckPlaces(Survey first)
     {

@@ -51,6 +51,11 @@ internal sealed class RaidCheck : ContentCheck
         Require(wave, wave.intervalDay >= 1 && wave.failIntervalDay >= 1, "both pauses must be at least a day");
         Require(wave, wave.boxLev is >= 1 and <= 3, "must be from 1 to 3");
         Require(wave, wave.IntervalTime > 10, "must be above 10");
+        Require(
+            wave,
+            wave.InvadeReadinessTime * Constants.floatspeed > VoyageLength,
+            $"the ship sails {VoyageLength:0} units to port: the countdown must outlast the voyage"
+        );
         Require(wave, wave.InbreakTime > raiders * Constants.monsterDisembark, "runs out before the wave has landed");
         Require(
             wave,
@@ -62,6 +67,9 @@ internal sealed class RaidCheck : ContentCheck
         Require(wave, IsDraw(wave.RoteReveuenProp2), "must be empty, or an item, a chance and an amount");
         Require(wave, IsDraw(wave.RoteReveuenProp3), "must be empty, or an item, a chance and an amount");
     }
+
+    private static float VoyageLength =>
+        Places.ShipArrival.Zip(Places.ShipArrival.Skip(1)).Sum(leg => Vector3.Distance(leg.First, leg.Second));
 
     private bool IsDraw(int[] draw) => draw is [] || draw is [var item, _, _] && Has<PZBMainRes_PropertyBase>(item);
 
