@@ -127,6 +127,7 @@ public sealed class ContentCheckTests
             data.Rows<DBuildCreatSetting_PropertyBase>()[0].OccupyGrid = data.Rows<DBuildCreatSetting_PropertyBase>()[
                 0
             ].OccupyGrid[..^1],
+        ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
     };
 
     public static TheoryData<string> Messages => [.. Faults.Keys];
