@@ -128,6 +128,8 @@ public sealed class ContentCheckTests
                 0
             ].OccupyGrid[..^1],
         ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
+        ["the lesson for building 1025 needs a free 40 by"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
     };
 
     public static TheoryData<string> Messages => [.. Faults.Keys];
