@@ -94,6 +94,42 @@ public sealed class ContentCheckTests
             foreach (var reward in data.Rows<PZBCardReward_PropertyBase>().Where(reward => reward.resId == pool))
                 reward.resId = other;
         },
+        ["column NeedSomeID: must be meat, 2, and an amount below the starting"] = data =>
+            Guide(data, m_CroplandBuildID).NeedSomeID = [RouPropID, 999],
+        ["must feed the canteen for the"] = data => Guide(data, m_CroplandBuildID).NeedSomeID = [RouPropID, 10],
+        ["column initialNum: the starting mushrooms must feed 4 workers"] = data =>
+            data.Rows<PZBMainRes_PropertyBase>().First(item => item.ID == MushroomPropID).initialNum = 20,
+        ["column FireStorage: one load of 15 must fill the lit fire"] = data =>
+            Level(data, m_LightBuildID, 1).FireStorage = 40,
+        ["column CreatNum: one worker must use at least 1 input a minute"] = data =>
+            Level(data, m_SawMillBuildID, 1).CostTime = 9999,
+        ["column CreatCost: must cover the"] = data =>
+            data.Rows<DBuildCreatCost_PropertyBase>().First(row => row.ID == m_HomeBuildID).CreatCost = [1],
+        ["column popCeiling: must be 0"] = data => data.Rows<AppConst_Property>()[0].popCeiling = 4,
+        ["column isAttack: must be 1 on a night attacker"] = data =>
+            data.Rows<PZBAnimal_PropertyBase>().First(animal => animal.strikeAttack == 1).isAttack = 0,
+        ["column rangeAtt: an animal that fights back must reach"] = data =>
+            data.Rows<PZBAnimal_PropertyBase>().First(animal => animal.isAttack == 1).rangeAtt = 0,
+        ["column floatspeed: the ship turns slowly"] = data => data.Rows<AppConst_Property>()[0].floatspeed = 3,
+        ["column RewardType: no store for this item stands yet"] = data =>
+            data.Rows<Task_PropertyBase>()[0].RewardType = StonePropID,
+        ["column awardId at n = 1: no store for this item stands yet"] = data =>
+            data.Rows<PZB_PlayLevel_PropertyBase>()[0].awardId = [AdvancedIronPropID, 5],
+        ["column BuildFunction: must be 2: the game finds this kind by it"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>().First(kind => kind.ID == m_WoodBuildID).BuildFunction = 8,
+        ["column NeedPropID: must be 3: the item that this kind takes"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>().First(kind => kind.ID == m_SawMillBuildID).NeedPropID = StonePropID,
+        ["column type: must be 3: workers find this item's nodes"] = data =>
+            data.Rows<PZBMainRes_PropertyBase>().First(item => item.ID == StonePropID).type = 1,
+        ["column InvadeReadinessTime: the ship sails"] = data =>
+            data.Rows<MonsterInvasion_PropertyBase>()[0].InvadeReadinessTime = 5,
+        ["column OccupyGrid: must be exactly the kind's 4 by 4 cells"] = data =>
+            data.Rows<DBuildCreatSetting_PropertyBase>()[0].OccupyGrid = data.Rows<DBuildCreatSetting_PropertyBase>()[
+                0
+            ].OccupyGrid[..^1],
+        ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
+        ["the lesson for building 1025 needs a free 40 by"] = data =>
+            data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
     };
 
     public static TheoryData<string> Messages => [.. Faults.Keys];
@@ -125,6 +161,9 @@ public sealed class ContentCheckTests
         var setting = data.Rows<DBuildCreatSetting_PropertyBase>()[0];
         setting.OccupyGrid = [.. setting.OccupyGrid.Select(cell => $"{int.Parse(cell[..2]) + columns}{cell[2..]}")];
     }
+
+    private static GuideMsg_PropertyBase Guide(GameData data, int id) =>
+        data.Rows<GuideMsg_PropertyBase>().First(step => step.ID == id);
 
     private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level) =>
         data.Rows<DBuildingLevelInfo_PropertyBase>().First(row => (row.BuildID, row.Level) == (kind, level));

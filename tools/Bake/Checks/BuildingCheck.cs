@@ -32,8 +32,36 @@ internal sealed class BuildingCheck : ContentCheck
         BuildFunType.defeTower4,
     ];
 
+    /// <summary>The kinds that the game names by id: their function, the item each keeps and the item each takes.</summary>
+    // csharpier-ignore
+    private static readonly (int Kind, BuildFunType Function, int Keeps, int Takes)[] NamedKinds =
+    [
+        (m_HomeBuildID, BuildFunType.HomeBuild, 0, 0), (m_LightBuildID, BuildFunType.LightHouse, 0, 0),
+        (m_WoodBuildID, BuildFunType.WareHouse, WoodPropID, 0), (m_FishBuildID, BuildFunType.FishBuild, RouPropID, 0),
+        (1005, BuildFunType.Farmland, MushroomPropID, 0), (m_StoneBuildID, BuildFunType.QuaryBuild, StonePropID, 0),
+        (m_IronBuildID, BuildFunType.IronBuild, 5, 0), (1010, BuildFunType.Smeltint, AdvancedIronPropID, 5),
+        (m_HuntingBuildID, BuildFunType.Hunting, MushroomPropID, 0), (m_DefenseTowerBuildID, BuildFunType.defeTower1, 0, 0),
+        (m_HospitalBuildID, BuildFunType.Hospital, 0, 0), (m_SawMillBuildID, BuildFunType.SawMill, 6, WoodPropID),
+        (m_CanteenBuildID, BuildFunType.Canteen, SoupPropID, 0), (m_CroplandBuildID, BuildFunType.Cropland, RouPropID, 0),
+        (m_BigHomeBuildID, BuildFunType.HomeBuild, 0, 0), (m_BaseBoatBuildID, BuildFunType.BaseBoat, 0, 0),
+        (m_CoalBuildID, BuildFunType.Coal, AdvancedCoalPropID, WoodPropID),
+    ];
+
     protected override void Run()
     {
+        foreach (
+            var (id, function, keeps, takes) in NamedKinds.Where(named => Has<DBuildingInfo_PropertyBase>(named.Kind))
+        )
+        {
+            var kind = Row<DBuildingInfo_PropertyBase>(id);
+            Require(
+                kind,
+                kind.BuildFunction == (int)function,
+                $"must be {(int)function}: the game finds this kind by it"
+            );
+            Require(kind, kind.SavePropID == keeps, $"must be {keeps}: the item that this kind keeps");
+            Require(kind, kind.NeedPropID == takes, $"must be {takes}: the item that this kind takes");
+        }
         foreach (var kind in Rows<DBuildingInfo_PropertyBase>())
         {
             CheckKind(kind);
@@ -61,12 +89,33 @@ internal sealed class BuildingCheck : ContentCheck
                 "the first chapter's totals ignore the coal plant's wood: keep it out of the boat's allowances"
             );
         CheckLighthouseGrowth(Levels(m_LightBuildID));
+        CheckCreationCosts();
         var camp = Levels(m_WoodBuildID)[0];
         Require(
             camp,
             camp.MinorConsume is [WoodPropID, > 0],
             "the first wood camp must cost wood alone, which grows wild"
         );
+    }
+
+    /// <summary>A kind's price factor for the next building runs out at the end of its list, and the price falls back.</summary>
+    private void CheckCreationCosts()
+    {
+        foreach (var kind in Rows<DBuildingInfo_PropertyBase>().Where(kind => kind.CreatOrder > 0))
+        {
+            var most = Levels(m_BaseBoatBuildID).Select(boat => Allowance(kind.ID, boat.Level)).DefaultIfEmpty(0).Max();
+            if (Find(typeof(DBuildCreatCost_PropertyBase), kind.ID) is DBuildCreatCost_PropertyBase cost)
+                Require(
+                    cost,
+                    cost.CreatCost.Length >= most,
+                    $"must cover the {most} buildings that the boat allows: past its end the price falls back to the first"
+                );
+            else
+                RequireOf<DBuildCreatCost_PropertyBase>(
+                    most <= 1,
+                    $"building {kind.ID} needs a row for its {most} buildings"
+                );
+        }
     }
 
     private static bool IsCell(string text) =>
@@ -119,7 +168,7 @@ internal sealed class BuildingCheck : ContentCheck
         }
     }
 
-    private static bool IsStored(int item) => item is (>= WoodPropID and <= AdvancedIronPropID) or AdvancedCoalPropID;
+    internal static bool IsStored(int item) => item is (>= WoodPropID and <= AdvancedIronPropID) or AdvancedCoalPropID;
 
     private void CheckFunction(
         DBuildingInfo_PropertyBase kind,
@@ -166,6 +215,13 @@ internal sealed class BuildingCheck : ContentCheck
                     break;
                 case BuildFunType.Smeltint or BuildFunType.SawMill or BuildFunType.Coal:
                     Require(level, level.CreatNum * kind.ConvertRota >= 1, "a cycle must consume at least one input");
+                    // Away from the game the input is counted in whole units a minute, frost at its worst.
+                    var cycle = level.CostTime * (1 + kind.ThawEfficiency.DefaultIfEmpty(0).Max());
+                    Require(
+                        level,
+                        level.CreatNum * kind.ConvertRota * 60 / cycle >= 1,
+                        "one worker must use at least 1 input a minute, or the converter runs free while the game is away"
+                    );
                     break;
                 case BuildFunType.Barracks or BuildFunType.BarracksSmall:
                     Require(level, level.WorkerHP > 0, "must be above 0");

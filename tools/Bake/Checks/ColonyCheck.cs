@@ -28,7 +28,27 @@ internal sealed partial class ColonyCheck : ContentCheck
             Require(animals, animals.canCD.Length == animals.canId.Length, "must be as long as canId");
             Require(animals, animals.canId.Distinct().Count() == animals.canId.Length, "names a kind twice");
         }
+        foreach (var animal in Rows<PZBAnimal_PropertyBase>())
+            CheckAnimal(animal);
         CheckConstants();
+    }
+
+    private void CheckAnimal(PZBAnimal_PropertyBase animal)
+    {
+        Require(animal, animal.HP > 0, "must be above 0: a hunt divides by it");
+        Require(animal, animal.MoveSp > 0 && animal.FleeSp > 0, "the animal must be able to walk and flee");
+        if (animal.isAttack == 1)
+            Require(
+                animal,
+                animal.rangeAtt > 0 && animal.attack > 0,
+                "an animal that fights back must reach and hurt, or it chases its foe until the chase times out"
+            );
+        if (animal.strikeAttack == 1)
+        {
+            // At night only animals with both marks go after workers; one with strikeAttack alone never flees either.
+            Require(animal, animal.isAttack == 1, "must be 1 on a night attacker, which has strikeAttack 1");
+            Require(animal, animal.detNightAtt > 0 && animal.detAtt > 0, "a night attacker must notice its prey");
+        }
     }
 
     private void CheckDay()
@@ -94,6 +114,11 @@ internal sealed partial class ColonyCheck : ContentCheck
         var constants = Constants;
         var daylight = Rows<PZBDayNight_PropertyBase>().Take(2).Sum(phase => phase.Proportion);
         Require(constants, constants.guolanMinNum >= 1, "must be at least 1");
+        Require(
+            constants,
+            constants.popCeiling == 0,
+            "must be 0: the counter adds it to the beds and would show a ceiling that the colony cannot reach"
+        );
         Require(constants, constants.FinishNowCost is [DiamPropID, > 0], "must be diamonds and a count above 0");
         foreach (var bands in (float[][])[constants.VegetableStandard, constants.HospitalStandard])
             Require(

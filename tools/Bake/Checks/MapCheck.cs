@@ -25,6 +25,7 @@ internal sealed class MapCheck : ContentCheck
         Survey[] levels = [.. Levels(m_LightBuildID).Select(level => new Survey(Chart, level))];
         CheckFixedCells(levels[0]);
         CheckPlaces(levels[0]);
+        CheckLessonPlots(levels[0]);
         CheckVeins();
         CheckNodes(levels);
         CheckSites(levels, m_IronBuildID, "veins of ore", (survey, _) => survey.Veins());
@@ -60,8 +61,15 @@ internal sealed class MapCheck : ContentCheck
         foreach (var setting in Rows<DBuildCreatSetting_PropertyBase>())
         {
             (int X, int Z)[] cells = [.. setting.OccupyGrid.Select(ParseCell).OfType<(int, int)>()];
+            var kind = Row<DBuildingInfo_PropertyBase>(setting.BuildID);
             if (cells.Length < setting.OccupyGrid.Length)
                 Report(setting, nameof(setting.OccupyGrid), "every cell must be column_row, and lie on the map");
+            else if (!IsBox(cells, kind.Xnum, kind.Znum))
+                Report(
+                    setting,
+                    nameof(setting.OccupyGrid),
+                    $"must be exactly the kind's {kind.Xnum} by {kind.Znum} cells: only the centre of their box is used"
+                );
             else if (!cells.All(cell => Chart[cell] == Tile.Ground && taken.Add(cell)))
                 Report(setting, nameof(setting.OccupyGrid), "must be bare ground that no other building takes");
             else if (!cells.All(cell => first.IsBuildable(cell) && first.IsSafe(cell) && first.CanWalkTo(cell)))
@@ -69,6 +77,35 @@ internal sealed class MapCheck : ContentCheck
                     setting,
                     nameof(setting.OccupyGrid),
                     "must be within reach, inside the lighthouse's first rings"
+                );
+        }
+    }
+
+    private static bool IsBox((int X, int Z)[] cells, int columns, int rows) =>
+        cells.Length > 0
+        && cells.Distinct().Count() == columns * rows
+        && cells.Length == columns * rows
+        && cells.Max(cell => cell.X) - cells.Min(cell => cell.X) + 1 == columns
+        && cells.Max(cell => cell.Z) - cells.Min(cell => cell.Z) + 1 == rows;
+
+    /// <summary>A lesson's ghost without fixed cells comes from the spot search, and cannot be dragged elsewhere.</summary>
+    private void CheckLessonPlots(Survey first)
+    {
+        var settings = Rows<DBuildCreatSetting_PropertyBase>();
+        HashSet<(int X, int Z)> taken =
+        [
+            .. Footprint(m_LightBuildID, Places.Lighthouse),
+            .. Boat,
+            .. settings.SelectMany(row => row.OccupyGrid).Select(ParseCell).OfType<(int, int)>(),
+        ];
+        var fixedKinds = settings.Where(row => row.IsCreat <= 0).Select(row => row.BuildID).ToHashSet();
+        foreach (var id in TutorialCheck.KindsOrderedIn(Chapter).Where(id => !fixedKinds.Contains(id)))
+        {
+            var kind = Row<DBuildingInfo_PropertyBase>(id);
+            if ((MapGridType)kind.CreatTerrain == MapGridType.Ground)
+                RequireOfMap(
+                    first.HasPlot(kind.Xnum, kind.Znum, taken),
+                    $"the lesson for building {id} needs a free {kind.Xnum} by {kind.Znum} plot of bare ground that the first spot search reaches"
                 );
         }
     }

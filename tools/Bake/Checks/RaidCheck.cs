@@ -1,3 +1,4 @@
+using Beaconshore.Content.Scenes;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Bake.Checks;
@@ -13,6 +14,7 @@ internal sealed class RaidCheck : ContentCheck
         );
         Require(Constants, Constants.AttackRodierMaxCount >= 1, "must be at least 1");
         Require(Constants, Constants.floatspeed > 0, "must be above 0, or the ship never arrives");
+        CheckShipSpeed();
         Require(Constants, Constants.badgoaway > 0, "must be above 0, or the raiders never leave");
         foreach (var wave in Rows<MonsterInvasion_PropertyBase>())
             CheckWave(wave);
@@ -49,6 +51,11 @@ internal sealed class RaidCheck : ContentCheck
         Require(wave, wave.intervalDay >= 1 && wave.failIntervalDay >= 1, "both pauses must be at least a day");
         Require(wave, wave.boxLev is >= 1 and <= 3, "must be from 1 to 3");
         Require(wave, wave.IntervalTime > 10, "must be above 10");
+        Require(
+            wave,
+            wave.InvadeReadinessTime * Constants.floatspeed > VoyageLength,
+            $"the ship sails {VoyageLength:0} units to port: the countdown must outlast the voyage"
+        );
         Require(wave, wave.InbreakTime > raiders * Constants.monsterDisembark, "runs out before the wave has landed");
         Require(
             wave,
@@ -60,6 +67,9 @@ internal sealed class RaidCheck : ContentCheck
         Require(wave, IsDraw(wave.RoteReveuenProp2), "must be empty, or an item, a chance and an amount");
         Require(wave, IsDraw(wave.RoteReveuenProp3), "must be empty, or an item, a chance and an amount");
     }
+
+    private static float VoyageLength =>
+        Places.ShipArrival.Zip(Places.ShipArrival.Skip(1)).Sum(leg => Vector3.Distance(leg.First, leg.Second));
 
     private bool IsDraw(int[] draw) => draw is [] || draw is [var item, _, _] && Has<PZBMainRes_PropertyBase>(item);
 
@@ -78,6 +88,22 @@ internal sealed class RaidCheck : ContentCheck
         // The panel shows the first special figure it finds, so a second would be shown for the wrong effect.
         var effects = (tower.bomb != 0 ? 1 : 0) + (tower.slowDown[0] != 0 ? 1 : 0) + (tower.burn[0] != 0 ? 1 : 0);
         Require(tower, effects <= 1, "at most one of bomb, slowDown and burn may be set on a row");
+    }
+
+    /// <summary>The ship turns slowly, so a fast ship can circle a point of its route for ever when points lie close.</summary>
+    private void CheckShipSpeed()
+    {
+        Vector3[] route = [.. Places.ShipArrival, .. Places.ShipDeparture];
+        var gap = route.Zip(route.Skip(1)).Min(leg => Vector3.Distance(leg.First, leg.Second));
+        var fastest =
+            gap >= 13 ? 3
+            : gap >= 7 ? 2
+            : 1.1f;
+        Require(
+            Constants,
+            Constants.floatspeed <= fastest,
+            $"the ship turns slowly: with route points {gap:0.#} apart, above {fastest} it may circle one for ever"
+        );
     }
 
     private void CheckFragments(MonsterInvasion_PropertyBase lastWave) =>

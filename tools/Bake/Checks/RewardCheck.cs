@@ -14,6 +14,47 @@ internal sealed class RewardCheck : ContentCheck
         CheckPools();
         CheckOffers();
         CheckCards();
+        CheckStoredRewards();
+    }
+
+    /// <summary>
+    /// A stored item exists only in its stores, and a grant with no room is dropped. The tutorial builds the wood camp
+    /// (later chapters land with one) before anything can be won; any other store must be standing first.
+    /// </summary>
+    private void CheckStoredRewards()
+    {
+        const string dropped = "no store for this item stands yet when it is won, and the reward would be dropped";
+        var tasks = Rows<Task_PropertyBase>();
+        int FirstStoreStage(int item) =>
+            tasks
+                .Where(task =>
+                    (TaskType)task.TaskType == TaskType.Build
+                    && Find(typeof(DBuildingInfo_PropertyBase), task.TargetID) is DBuildingInfo_PropertyBase kind
+                    && kind.SavePropID == item
+                )
+                .Select(task => task.Stage)
+                .DefaultIfEmpty(int.MaxValue)
+                .Min();
+        bool Later(int item) => item != WoodPropID && BuildingCheck.IsStored(item);
+
+        foreach (var task in tasks.Where(task => Later(task.RewardType)))
+            Require(task, FirstStoreStage(task.RewardType) < task.Stage, dropped);
+        foreach (var stage in Rows<TaskStage_PropertyBase>().Where(stage => Later(stage.RewardType)))
+            Require(stage, FirstStoreStage(stage.RewardType) <= stage.ID, dropped);
+
+        // These can be won at any time after the tutorial.
+        foreach (var wave in Rows<MonsterInvasion_PropertyBase>())
+        {
+            Require(wave, !wave.BoundReveuenProp.Pairs().Any(pair => Later(pair.Key)), dropped);
+            Require(wave, !Later(wave.RoteReveuenProp2.FirstOrDefault()), dropped);
+            Require(wave, !Later(wave.RoteReveuenProp3.FirstOrDefault()), dropped);
+        }
+        foreach (var reward in Rows<PZBCardReward_PropertyBase>().Where(reward => reward.RewardType != CardReward))
+            Require(reward, !Later(reward.RewardID), dropped);
+        foreach (var level in Rows<PZB_PlayLevel_PropertyBase>())
+            Require(level, !level.awardId.Pairs().Any(pair => Later(pair.Key)), dropped);
+        foreach (var offer in Rows<PZB_IntervalAdv_PropertyBase>())
+            Require(offer, !Later(offer.mtID), dropped);
     }
 
     private void CheckPools()

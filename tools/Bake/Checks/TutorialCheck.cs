@@ -11,6 +11,9 @@ internal sealed class TutorialCheck : ContentCheck
     private const int CroplandWoodGrant = 20;
     private const int CoalGrant = 10;
 
+    // Lighting the fire in the first lesson puts this much fuel in it.
+    private const int LitFuel = 1;
+
     /// <summary>The rows of <c>GuideMsg</c> in order, and how many lines each step's script shows.</summary>
     // csharpier-ignore
     public static readonly (int Id, int Lines)[] Steps =
@@ -83,7 +86,15 @@ internal sealed class TutorialCheck : ContentCheck
     {
         foreach (var kind in (int[])[m_DefenseTowerBuildID, m_HospitalBuildID])
             if (Row<GuideMsg_PropertyBase>(kind).NeedSomeID is [_, var boatLevel])
+            {
                 RequireAllowed(kind, boatLevel, count: 1);
+                var (first, certain) = (Levels(kind)[0], CertainProsperity(boatLevel));
+                Require(
+                    first,
+                    first.HonorNum <= certain,
+                    $"must be at most {certain}, the prosperity that is certain when its lesson begins at boat level {boatLevel}"
+                );
+            }
         RequireWoodCost(m_HuntingBuildID, existing: 0, atMost: LodgeWoodGrant);
         RequireWoodCost(m_CroplandBuildID, existing: 0, atMost: CroplandWoodGrant);
         RequireWoodCost(m_DefenseTowerBuildID, existing: 0, atMost: WoodOf(m_DefenseTowerBuildID));
@@ -152,6 +163,18 @@ internal sealed class TutorialCheck : ContentCheck
         Require(camp, camp.WareHouseCap >= grant + WoodGrantMargin, "must hold the wood granted for the canteen");
         RequireWoodCost(m_CanteenBuildID, existing: 0, atMost: grant);
         RequireWoodCost(m_HomeBuildID, existing: 2, atMost: grant);
+
+        // The fire burns nothing until the lessons end, so its keeper stops fetching once the store is full. Each trip
+        // takes a whole load from the camp, and the wood granted for the canteen must not go into the fire.
+        var fire = Levels(m_LightBuildID)[0];
+        var load =
+            Rows<PZBCharacterID_PropertyBase>()[0].weight
+            / Math.Max(1, Row<PZBMainRes_PropertyBase>(WoodPropID).weight);
+        Require(
+            fire,
+            fire.FireStorage - LitFuel <= load,
+            $"one load of {load} must fill the lit fire, or its keeper keeps taking the wood granted for the canteen"
+        );
     }
 
     private void CheckSecondLanding()
@@ -167,6 +190,27 @@ internal sealed class TutorialCheck : ContentCheck
         Require(camp, camp.WareHouseCap >= WoodOf(m_CoalBuildID), "must hold the wood granted for the coal plant");
         Require(plant, plant.WareHouseCap >= CoalGrant, $"must hold the {CoalGrant} coal that the tutorial grants");
         RequireWoodCost(m_CoalBuildID, existing: 0, atMost: WoodOf(m_CoalBuildID));
+    }
+
+    /// <summary>
+    /// The prosperity that a colony surely has once its boat reaches a level: the boat's own price, or what the
+    /// lighthouse, the boat, the presets and the lessons' buildings offer at their first levels.
+    /// </summary>
+    private int CertainProsperity(int boatLevel)
+    {
+        var boat = Levels(m_BaseBoatBuildID).ElementAtOrDefault(boatLevel - 1);
+        int[] lessons = Chapter == FirstChapter ? [m_WoodBuildID, m_CanteenBuildID, m_HomeBuildID] : [m_CoalBuildID];
+        var standing = Rows<DBuildCreatSetting_PropertyBase>()
+            .Where(row => row.IsCreat > 0)
+            .DistinctBy(row => (row.BuildID, row.BuildNum))
+            .Select(row => row.BuildID)
+            .Concat(lessons);
+        var offered =
+            Constants.HonorInitNum
+            + Levels(m_LightBuildID)[0].OfferHonorNum
+            + (boat?.OfferHonorNum ?? 0)
+            + standing.Sum(kind => Math.Max(0, Levels(kind)[0].OfferHonorNum));
+        return Math.Min(Constants.indexlimit, Math.Max(offered, boat?.HonorNum ?? 0));
     }
 
     private int Presets(int kind) =>

@@ -57,6 +57,14 @@ internal sealed class Survey
         return berths;
     }
 
+    /// <summary>Whether the search for a new building's first spot can find bare, reachable ground for a footprint.</summary>
+    public bool HasPlot(int width, int depth, IReadOnlySet<(int X, int Z)> taken) =>
+        MapChart.Cells.Any(corner =>
+            MapChart.Block(corner.X, corner.Z, width, depth).ToArray() is var cells
+            && cells.All(cell => _chart[cell] == Tile.Ground && !taken.Contains(cell) && CanWalkTo(cell))
+            && IsOffered(cells)
+        );
+
     private static (int X, int Z)[] Neighbours((int X, int Z) cell) =>
         [(cell.X + 1, cell.Z), (cell.X - 1, cell.Z), (cell.X, cell.Z + 1), (cell.X, cell.Z - 1)];
 
