@@ -13,12 +13,13 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 
     private bool IsCrowded()
     {
-        var widgets = Node.Parent!.Children;
+        // Every bar asks this of every sibling each frame, so the cheap test of distance comes first.
+        var (widgets, position) = (Node.Parent!.Children, Node.Position);
         for (var i = 0; i < widgets.Count; i++)
             if (
                 widgets[i] != Node
+                && widgets[i].Position.DistanceTo(position) < ElbowRoom
                 && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 }
-                && widgets[i].Position.DistanceTo(Node.Position) < ElbowRoom
             )
                 return true;
         return false;

@@ -17,6 +17,9 @@ public sealed class BenchScenario : ColonyScenario
 
     /// <summary>Any stretch of this length holds a save and a backup.</summary>
     private const int RaidSeconds = 125;
+
+    /// <summary>Long enough for the runtime to have recompiled the raid's code with full optimisation.</summary>
+    private const int RaidWarmUpSeconds = 60;
     private const int WorkSeconds = 30;
     private const int SettlingSeconds = 20;
     private const int WarmUpPictures = 10;
@@ -59,13 +62,14 @@ public sealed class BenchScenario : ColonyScenario
     private static void LandRaiders(Player player)
     {
         var wave = MonsterInvasion_DataGetter.GetDataByID(LastWave);
-        (wave.HPRote, wave.DamageRote) = (1000, 0.05f);
+        (wave.HPRote, wave.DamageRote, wave.InbreakTime) = (1000, 0.05f, 3600);
         Raids.Announce(LastWave);
         player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 120);
     }
 
     private static void MeasureRaid(Player player)
     {
+        player.Report("first_minute_speed", Run(player, RaidWarmUpSeconds).Speed);
         var raid = Run(player, RaidSeconds);
         player.Check(Raids.Raiders.Count > 0, "the raid is still running");
         player.Report("speed", raid.Speed);

@@ -9,6 +9,9 @@ public sealed class PoolMgr : Singleton<PoolMgr>
     private readonly OrderedDictionary<string, PoolItem> poolItemDic = [];
     private readonly List<Node> _forgotten = [];
 
+    /// <summary>The pool that handed out each object now in use, so that one coming back need not be searched for.</summary>
+    private readonly Dictionary<Node, PoolItem> _handedOut = new(ReferenceEqualityComparer.Instance);
+
     public void Init() => Node.KeepAcrossScenes();
 
     public PoolItem? GetPoolItem(string name) => poolItemDic.GetValueOrDefault(name);
@@ -33,6 +36,7 @@ public sealed class PoolMgr : Singleton<PoolMgr>
             item.SetParent(parent ?? Node, keepWorldPose: false);
         (item.Position, item.Rotation) = (position, rotation);
         pool.spwanedList.Add(item);
+        _handedOut[item] = pool;
         item.SetActive(true);
         return item;
     }
@@ -51,9 +55,8 @@ public sealed class PoolMgr : Singleton<PoolMgr>
             return;
 
         trans.SetActive(false);
-        foreach (var (_, pool) in poolItemDic)
-            if (pool.TakeBack(trans))
-                return;
+        if (_handedOut.Remove(trans, out var pool))
+            pool.TakeBack(trans);
     }
 
     public void Despawn(string poolName, Node trans)
@@ -61,7 +64,10 @@ public sealed class PoolMgr : Singleton<PoolMgr>
         if (GetPoolItem(poolName) is not { } pool)
             Log.Error($"找不到该池子：{poolName}");
         else if (pool.TakeBack(trans))
+        {
+            _handedOut.Remove(trans);
             trans.SetActive(false);
+        }
     }
 
     /// <summary>Returns the object after a delay, whatever has happened to it or to the scene meanwhile.</summary>
@@ -87,6 +93,7 @@ public sealed class PoolMgr : Singleton<PoolMgr>
         foreach (var (_, pool) in poolItemDic)
             _forgotten.AddRange(pool.dispawnedQue);
         poolItemDic.Clear();
+        _handedOut.Clear();
     }
 
     /// <summary>Frees the objects of forgotten pools. Call it once the scene that used them has gone.</summary>

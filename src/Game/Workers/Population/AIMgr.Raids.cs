@@ -17,7 +17,7 @@ public sealed partial class AIMgr
         {
             if (worker.isGarrisonIsInvade || worker.is_AI_LineInBuild || worker.IsDying || worker.aIData.isInjury)
                 continue;
-            if (!IsRaiderNear(worker.Node.Position) || !worker.isHaveHome)
+            if (!worker.isHaveHome || !IsRaiderNear(worker.Node.Position))
                 continue;
             worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
             worker.HideFromRaiders();
