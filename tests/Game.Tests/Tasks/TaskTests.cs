@@ -87,4 +87,21 @@ public sealed class TaskTests : IDisposable
         GameEventSystem.OnMapChanage!.Invoke(1);
         Assert.False(IsToastShowing);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void AToastKeepsClearOfTheStock(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(seconds: 0.1);
+        UITaskCompleteTips.Toast("Task done!", complete: true);
+        _game.Run(seconds: 0.5);
+
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!;
+        var line = toast.Node.GetComponentInChildren<UITaskCompleteClose>()!.Node.Rect.ScreenArea;
+        var counters = GlobalFunction.g_UIMain!.mainRItems.Where(counter => counter.Node.IsActive).ToList();
+        Assert.NotEmpty(counters);
+        Assert.All(counters, counter => Assert.True(counter.Node.Rect.ScreenArea.Min.Y > line.Max.Y));
+    }
 }
