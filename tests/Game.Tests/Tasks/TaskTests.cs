@@ -104,4 +104,33 @@ public sealed class TaskTests : IDisposable
         Assert.NotEmpty(counters);
         Assert.All(counters, counter => Assert.True(counter.Node.Rect.ScreenArea.Min.Y > line.Max.Y));
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void GoingToAnUpgradeSelectsTheBestHomeStillBelowTheLevel(int upgraded, bool selects)
+    {
+        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID);
+        Assert.Equal(2, homes.Count(home => home.m_BuildComplete));
+        foreach (var home in homes.Take(upgraded))
+            home.m_BuildSave!.m_BuildLv = 2;
+        var row = new Task_PropertyBase
+        {
+            TaskType = (int)TaskType.UpgradeBuild,
+            TargetID = StaticValue.m_HomeBuildID,
+            TargetNum = 2,
+            TargetCount = 2,
+            RewardType = Gold,
+            RewardCount = 1,
+        };
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        var item = panel.Rows[0];
+        item.FlashItem(new TaskInfo(row, upgraded));
+
+        item.OnGoToMissionClick();
+
+        var selected = UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.m_BuildingBase;
+        Assert.Equal(selects ? homes[upgraded] : null, selected);
+        Assert.Equal(!selects, IsToastShowing);
+    }
 }
