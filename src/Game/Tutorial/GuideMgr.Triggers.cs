@@ -82,7 +82,14 @@ public sealed partial class GuideMgr
         if (UIMgr.Ins.GetShowUICount() is > 0 and var open)
             MyDebug.mLog($"guide count {open}");
         else if (FirstDue() is { } due)
+        {
+            // Once begun, a guide no longer waits for its moment.
+            triggerGuideQue[due] = triggerGuideQue[due] with
+            {
+                condition = null,
+            };
             BeginTriggerGuide(due);
+        }
     }
 
     private static GuideStep? FirstDue()
@@ -119,11 +126,13 @@ public sealed partial class GuideMgr
     /// <summary>A player who has manned the tower unasked needs no lesson.</summary>
     private static bool IsTowerUnmannedBeforeRaid()
     {
-        if (
-            SeaRover.Existing is not { seaRoverSave.downTime: <= SecondsOfRaidWarning }
-            || IsDone(GuideStep.tower_add)
-            || BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1) is not [{ m_BuildComplete: true } tower, ..]
-        )
+        if (SeaRover.Existing is not { seaRoverSave.downTime: <= SecondsOfRaidWarning } || IsDone(GuideStep.tower_add))
+            return false;
+        var towers = BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1);
+        MyDebug.mLog($"towers {towers.Count}");
+
+        // A tower still going up has no archers' panel to lead to.
+        if (towers is not [{ m_BuildComplete: true } tower, ..])
             return false;
         if (tower.MonkeyGarr.Count == 0)
             return true;

@@ -87,4 +87,50 @@ public sealed class TaskTests : IDisposable
         GameEventSystem.OnMapChanage!.Invoke(1);
         Assert.False(IsToastShowing);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void AToastKeepsClearOfTheStock(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(seconds: 0.1);
+        UITaskCompleteTips.Toast("Task done!", complete: true);
+        _game.Run(seconds: 0.5);
+
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!;
+        var line = toast.Node.GetComponentInChildren<UITaskCompleteClose>()!.Node.Rect.ScreenArea;
+        var counters = GlobalFunction.g_UIMain!.mainRItems.Where(counter => counter.Node.IsActive).ToList();
+        Assert.NotEmpty(counters);
+        Assert.All(counters, counter => Assert.True(counter.Node.Rect.ScreenArea.Min.Y > line.Max.Y));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void GoingToAnUpgradeSelectsTheBestHomeStillBelowTheLevel(int upgraded, bool selects)
+    {
+        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID);
+        Assert.Equal(2, homes.Count(home => home.m_BuildComplete));
+        foreach (var home in homes.Take(upgraded))
+            home.m_BuildSave!.m_BuildLv = 2;
+        var row = new Task_PropertyBase
+        {
+            TaskType = (int)TaskType.UpgradeBuild,
+            TargetID = StaticValue.m_HomeBuildID,
+            TargetNum = 2,
+            TargetCount = 2,
+            RewardType = Gold,
+            RewardCount = 1,
+        };
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        var item = panel.Rows[0];
+        item.FlashItem(new TaskInfo(row, upgraded));
+
+        item.OnGoToMissionClick();
+
+        var selected = UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.m_BuildingBase;
+        Assert.Equal(selects ? homes[upgraded] : null, selected);
+        Assert.Equal(!selects, IsToastShowing);
+    }
 }

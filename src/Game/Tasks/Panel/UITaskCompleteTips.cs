@@ -12,6 +12,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>Where it starts.</summary>
     public Node BaseRightPos = null!;
 
+    /// <summary>Canvas units between the lowest counter and the line.</summary>
+    private const float CounterGap = 16;
+
     private readonly List<UITaskCompleteClose> taskShowList = [];
 
     public static void Toast(string text, bool complete) =>
@@ -27,8 +30,21 @@ public sealed class UITaskCompleteTips : UIBase
 
         // The anchors move with the window's shape.
         Node.Rect.LayoutNow();
-        line.Init(BaseMidPos.Position.X, BaseRightPos.Position);
+        line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
         line.StartPop(toast.descStr, toast.complete);
+    }
+
+    /// <summary>In a tall window the counters wrap far down, and the line must not hide the stock for its seconds.</summary>
+    private static Vector3 BelowTheCounters(UITaskCompleteClose line, Vector3 start)
+    {
+        var counters = GlobalFunction.g_UIMain?.mainRItems.Where(counter => counter.Node.IsActive).ToList() ?? [];
+        if (counters.Count == 0)
+            return start;
+        line.Node.Rect.LayoutNow();
+        var lowest = counters.Min(counter => counter.Node.Rect.ScreenArea.Min.Y);
+        var room = CounterGap * Canvas.PixelsPerUnit + line.Node.Rect.ScreenArea.Height / 2;
+        var screen = Canvas.WorldToScreen(start);
+        return screen.Y + room <= lowest ? start : Canvas.ScreenToWorld(screen with { Y = lowest - room });
     }
 
     /// <summary>The switch has killed the line's tween, and a panel that stayed open would refuse every later toast.</summary>

@@ -51,6 +51,7 @@ public sealed class UITaskPanel : UIBase
         var stage = TaskMgr.Ins.GetCurTaskStage();
         var isClosingStage = stage?.taskTotalCount == 0;
         FlashTaskProgram(stage);
+        MyDebug.mLog("Mission Complete");
         completeAllMissionText.Show(isClosingStage || IsMaxStage);
         TreasureBox1_Btn.ShowsState = TreasureBox1_Btn.Interactable = !isClosingStage;
         programCountTrans.Show(!isClosingStage);
@@ -71,6 +72,7 @@ public sealed class UITaskPanel : UIBase
     /// <summary>Refreshes the note of what the chest holds.</summary>
     public void FlashStageReward()
     {
+        MyDebug.mLog("Refresh");
         if (IsMaxStage)
             return;
         StageRewardIcon_Img.Sprite = GlobalFunction.Ins.GetSmallPropIcon(StageRow.RewardType);
@@ -150,6 +152,12 @@ public sealed class UITaskPanel : UIBase
     private void ClaimStageReward()
     {
         var tasks = TaskMgr.Ins;
+        if (IsMaxStage)
+        {
+            ShowStageRewardNoticeObj(false);
+            FlashTaskProgram(null);
+            return;
+        }
         if (tasks.GetCurTaskStage() is not { isCollect: false } stage)
             return;
         stage.isCollect = true;

@@ -129,7 +129,7 @@ public sealed partial class GuideBegin
                 InsistOnMenuEntry(guide, onPlacing: () => GlobalFunction.UseProp(item, amount));
                 break;
             case 3:
-                ConfirmPlacement(guide);
+                ConfirmPlacement(guide, pause: false);
                 break;
             case building:
                 AwaitBuilt(guide, function, index);

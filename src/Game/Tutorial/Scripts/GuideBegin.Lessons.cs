@@ -114,8 +114,15 @@ public sealed partial class GuideBegin
     private static void InsistOnMenuEntry(GuideProcess guide, Action? onPlacing = null) =>
         ChooseInMenu(guide, onPlacing + (() => guide.AddWaitEvent(Pause)), () => InsistOnMenuEntry(guide, onPlacing));
 
-    private static void ConfirmPlacement(GuideProcess guide) =>
-        PressThenPause(guide, HandGuide.On(() => Ghost?.g_CreatWorldUI?.m_AffiremBtn));
+    /// <param name="pause">Otherwise the next sub-step, which waits for the builders, follows at once.</param>
+    private static void ConfirmPlacement(GuideProcess guide, bool pause = true)
+    {
+        var confirm = HandGuide.On(() => Ghost?.g_CreatWorldUI?.m_AffiremBtn);
+        if (pause)
+            PressThenPause(guide, confirm);
+        else
+            guide.SetHandPosAndEvent([confirm], () => guide.Clear().Next());
+    }
 
     private static void AwaitBuilt(GuideProcess guide, BuildFunType function, int index = 0) =>
         guide.Await(() => Nth(function, index) is { m_IsFillEndurance: true });
