@@ -73,6 +73,11 @@ public sealed class CardPanelTests : IDisposable
         card.Debris = card.GetNeedExpNum();
         var window = UIMgr.Ins.ShowUI<UICard>()!;
         _game.Run(.1);
+        var heroes = PZBSpecialRole_DataGetter.GetArray();
+        Assert.Equal(
+            heroes.Select(hero => (hero.img, hero.ID != Lumberjack)),
+            window.cards.Select(tile => (tile.npc_img.Sprite!.Name, tile.npc_img.Grey))
+        );
         foreach (var tile in window.cards.Skip(1))
         {
             tile.up_Btn.Clicked.Raise();
