@@ -57,6 +57,13 @@ public sealed class CardPanelTests : IDisposable
 
         Assert.Equal(Trader, Assert.Single(codex.m_UnlockItems).g_RoleID);
         Assert.False(detail.IsShowing);
+
+        // Once every card is owned, the heading of those still to find stays, over an empty grid.
+        foreach (var hero in PZBSpecialRole_DataGetter.GetArray())
+            GMData.AddCard(hero.ID);
+        UIMgr.Ins.ShowUI<UIRoleCard>();
+        Assert.Empty(codex.m_lockItems);
+        Assert.True(codex.titleWaitUnlock_Text.Node.IsActive);
     }
 
     [Theory]
