@@ -6,6 +6,9 @@ namespace Beaconshore.Content.Cards;
 /// <summary>The plain card list, which nothing opens.</summary>
 internal sealed class CardWindowPanel : IContentSet
 {
+    // The list takes nearly the whole window, as the codex does, so that a row holds as many cards as fit.
+    private const float Margin = 24;
+
     public void Register(AssetCatalog catalog) =>
         catalog.AddTemplate(nameof(UICard), () => Build(new UICard { uiLevel = UILevel.Dialog }).Node);
 
@@ -13,9 +16,9 @@ internal sealed class CardWindowPanel : IContentSet
         panel.FullScreen(
             Backdrop(out panel.closeBG_Btn),
             DialogBox(
-                Title(Texts.CardLabels.CodexTitle),
-                CloseButton(out panel.close_Btn),
-                ScrollList(
+                    Title(Texts.CardLabels.CodexTitle),
+                    CloseButton(out panel.close_Btn),
+                    ScrollList(
                         out _,
                         Heading(out panel.titleUnlock_Text),
                         Tiles(panel.cardItem = Build(new CardItem())).Ref(out panel.titleUnlock_Obj),
@@ -24,8 +27,8 @@ internal sealed class CardWindowPanel : IContentSet
                         Heading(out panel.titleWaitUnlock_Text),
                         Tiles().Ref(out panel.titleWaitUnlock_Obj)
                     )
-                    .Height(960)
-            ),
+                )
+                .Cover(Margin),
             Overlay(Backdrop(out panel.closeTp_Btn), Tooltip(panel)).Ref(out panel.tips_Obj)
         );
 
@@ -37,7 +40,7 @@ internal sealed class CardWindowPanel : IContentSet
             Box(
                     CardWidth,
                     CardHeight,
-                    Icon(Glyphs.Person, 130).Pin(Align.Centre, 0, 30),
+                    Icon(out tile.npc_img, CardWidth - 2 * Rim).Pin(Align.Bottom, 0, FooterHeight),
                     Label(out tile.lv_Text).Light().Pin(Align.TopLeft, 22, 22),
                     Icon(out tile.lock_img, sprite: Glyphs.Lock).Pin(Align.TopLeft, 16, 16),
                     Paragraph(out tile.tips_Text)

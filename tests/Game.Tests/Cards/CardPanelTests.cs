@@ -57,6 +57,13 @@ public sealed class CardPanelTests : IDisposable
 
         Assert.Equal(Trader, Assert.Single(codex.m_UnlockItems).g_RoleID);
         Assert.False(detail.IsShowing);
+
+        // Once every card is owned, the heading of those still to find stays, over an empty grid.
+        foreach (var hero in PZBSpecialRole_DataGetter.GetArray())
+            GMData.AddCard(hero.ID);
+        UIMgr.Ins.ShowUI<UIRoleCard>();
+        Assert.Empty(codex.m_lockItems);
+        Assert.True(codex.titleWaitUnlock_Text.Node.IsActive);
     }
 
     [Theory]
@@ -73,6 +80,11 @@ public sealed class CardPanelTests : IDisposable
         card.Debris = card.GetNeedExpNum();
         var window = UIMgr.Ins.ShowUI<UICard>()!;
         _game.Run(.1);
+        var heroes = PZBSpecialRole_DataGetter.GetArray();
+        Assert.Equal(
+            heroes.Select(hero => (hero.img, hero.ID != Lumberjack)),
+            window.cards.Select(tile => (tile.npc_img.Sprite!.Name, tile.npc_img.Grey))
+        );
         foreach (var tile in window.cards.Skip(1))
         {
             tile.up_Btn.Clicked.Raise();

@@ -19,6 +19,9 @@ public sealed class CardItem : Component
     internal const string FrameBundle = "card_color";
 
     public Image Item_img = null!;
+
+    /// <summary>The hero's portrait, greyed until the card is owned.</summary>
+    public Image npc_img = null!;
     public Button up_Btn = null!;
     public Text lv_Text = null!;
     public Image lock_img = null!;
@@ -40,6 +43,7 @@ public sealed class CardItem : Component
     {
         Item_img.Sprite = WidgetReuse.Swap(ref ABName, FrameBundle, $"card_color_{hero.rarity}");
         Item_img.SetNativeSize();
+        npc_img.Sprite = AssetMgr.Ins.LoadTexture(StaticValue.RoleIconABName, hero.img);
     }
 
     public void Unlock(CardData cardData)
@@ -77,6 +81,7 @@ public sealed class CardItem : Component
     private void ShowLook(int cardId, CardType look)
     {
         (id, cardType) = (cardId, look);
+        npc_img.SetSpriteGray(look != CardType.Unlock);
         lv_Text.Show(look == CardType.Unlock);
         progress_Obj.Show(look == CardType.Unlock);
         tips_obj.Show(look != CardType.Unlock);

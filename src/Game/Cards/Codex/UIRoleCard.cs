@@ -106,7 +106,6 @@ public sealed class UIRoleCard : UIBase
                 SetItemlock(hero.ID);
 
         m_lockItems.AddRange(m_CanNotLockItems);
-        titleWaitUnlock_Text.Node.Parent!.Show(m_lockItems.Count > 0);
         foreach (var item in m_UnlockItems.Concat(m_lockItems).Concat(m_CardBGItems))
             item.Node.MoveToLast();
     }
