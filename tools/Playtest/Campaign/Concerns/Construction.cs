@@ -69,14 +69,26 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
         var ghost = Player.Choose(kind.ID);
         Player.Wait(1);
         if (spot is { } place)
-        {
-            Player.CarryGhost(ghost, place);
-            Player.PointerUp();
-        }
+            Carry(ghost, place);
         if (!ghost.m_CurrPosCanCreat)
             throw new Hindrance($"The {kind.BeiZhu} does not fit at {ghost.Node.Position:0.0}, meant for {spot:0.0}.");
         if (!Player.CanPress(ghost.g_CreatWorldUI?.m_AffiremBtn))
             Player.CentreOn(ghost.Node.Position);
         Player.Confirm(ghost);
+    }
+
+    /// <summary>A bubble over a neighbour may cover the ghost where it opens; then it is built there instead.</summary>
+    private void Carry(BuildingBase ghost, Vector3 place)
+    {
+        try
+        {
+            Player.CarryGhost(ghost, place);
+        }
+        catch (Hindrance hindrance) when (!Pointer.Held)
+        {
+            chronicle.Detail($"builds where the ghost opened: {hindrance.Message}");
+            return;
+        }
+        Player.PointerUp();
     }
 }
