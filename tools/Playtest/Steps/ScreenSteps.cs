@@ -46,6 +46,7 @@ public static class ScreenSteps
                 expedition.close_Btn
             ),
             ChapterMapPanel map => map.Close_btn,
+            MonsterInbreakPanel raid when raid.InvesDesPanel_obj.ActiveSelf => raid.Close_btn,
             _ => null,
         };
 }

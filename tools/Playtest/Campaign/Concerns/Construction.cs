@@ -33,13 +33,22 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
             ?? Plan.PossibleUpgrades().FirstOrDefault(project => IsPaidFromSurplus(project, goals) && project.CanStart);
     }
 
-    /// <summary>It would take what a goal needs, and is not much the cheaper. More materials are worth a longer wait.</summary>
+    /// <summary>
+    /// It would take what a goal needs, and is not much the cheaper, or it takes what the goals are short of already
+    /// and brings none of it. More materials are worth a longer wait.
+    /// </summary>
     private static bool Delays(Project project, List<Project> goals)
     {
+        if (IsSpare(project, goals))
+            return false;
         var bringsMaterials = Town.Materials.Contains(project.Kind.SavePropID);
         var waiting = goals.Where(goal => goal.IsFree).Select(goal => goal.Effort).DefaultIfEmpty(int.MaxValue);
-        return !IsSpare(project, goals) && project.Effort * (bringsMaterials ? 2 : 8) > waiting.Min();
+        return project.Effort * (bringsMaterials ? 2 : 8) > waiting.Min() || TakesWhatIsShort(project, goals);
     }
+
+    /// <summary>A small project that eats a scarce material keeps a large goal from ever being saved up for.</summary>
+    private static bool TakesWhatIsShort(Project project, List<Project> goals) =>
+        project.Price.Keys.Any(item => item != project.Kind.SavePropID && goals.Wanted(item) > Town.Stock(item));
 
     private static bool IsSpare(Project project, List<Project> goals) =>
         project.Price.All(part =>
@@ -60,14 +69,26 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
         var ghost = Player.Choose(kind.ID);
         Player.Wait(1);
         if (spot is { } place)
-        {
-            Player.CarryGhost(ghost, place);
-            Player.PointerUp();
-        }
+            Carry(ghost, place);
         if (!ghost.m_CurrPosCanCreat)
             throw new Hindrance($"The {kind.BeiZhu} does not fit at {ghost.Node.Position:0.0}, meant for {spot:0.0}.");
         if (!Player.CanPress(ghost.g_CreatWorldUI?.m_AffiremBtn))
             Player.CentreOn(ghost.Node.Position);
         Player.Confirm(ghost);
+    }
+
+    /// <summary>A bubble over a neighbour may cover the ghost where it opens; then it is built there instead.</summary>
+    private void Carry(BuildingBase ghost, Vector3 place)
+    {
+        try
+        {
+            Player.CarryGhost(ghost, place);
+        }
+        catch (Hindrance hindrance) when (!Pointer.Held)
+        {
+            chronicle.Detail($"builds where the ghost opened: {hindrance.Message}");
+            return;
+        }
+        Player.PointerUp();
     }
 }
