@@ -17,6 +17,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
     }
 
+    [Theory]
+    [InlineData(nameof(WUI_CreatBuildBar))]
+    [InlineData(nameof(WUI_CreatMatBar))]
+    public void AProgressBarLetsAPressThroughToWhatLiesBehind(string template)
+    {
+        var bar = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        bar.SetTarget(East);
+        Game.Run(seconds: 0.1);
+
+        Assert.Null(Canvas.TopmostAt(Canvas.WorldToScreen(bar.Node.Position)));
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

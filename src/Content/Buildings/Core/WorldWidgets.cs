@@ -83,7 +83,8 @@ internal sealed class WorldWidgets : IContentSet
                 Interactable = false,
             }
         );
-        return Badged(bar, icon).With(widget);
+        // The bar only shows progress: a press on it goes on to what lies behind, such as a gift on the ground.
+        return Badged(bar, icon).With(widget).With(new CanvasGroup { BlocksPointer = false });
     }
 
     private static Node MaterialBar()
