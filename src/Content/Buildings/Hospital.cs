@@ -23,9 +23,9 @@ internal static class Hospital
         "Hospital",
         5,
         4,
-        new(SickTent) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
-        new(Ward) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
-        new(Infirmary)
+        new(SickTent, true) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
+        new(Ward, true) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
+        new(Infirmary, true)
         {
             Parts = () => [Herbs.ToNode("Herbs", HerbBar), Bell.ToNode("Bell", V(-.6f, 4.05f, .1f))],
             Work = Tending,

@@ -21,7 +21,7 @@ internal static class HuntingLodge
             .Add(BuildingModel.Doorway(entrance: V(HutX, 0, -1.4f), start: V(HutX, 0, -1.8f), end: V(.3f, 0, -1.6f)));
 
     private static BuildingLook Hung(Action<MeshKit> recipe) =>
-        new(recipe) { Parts = () => [Pelts.ToNode("Pelts", PeltBar)], Work = Drying };
+        new(recipe, true) { Parts = () => [Pelts.ToNode("Pelts", PeltBar)], Work = Drying };
 
     private static void Bothy(MeshKit kit)
     {

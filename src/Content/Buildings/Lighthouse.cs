@@ -48,7 +48,7 @@ internal static class Lighthouse
     }
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
-        new(tower)
+        new(tower, true)
         {
             Parts = () =>
                 [

@@ -5,7 +5,14 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The big home: a long blue roof with crossed gable beams and two chimneys.</summary>
 internal static class Longhouse
 {
-    public static readonly BuildingModel Model = new("Longhouse", 5, 5, new(LogHall), new(FramedHall), new(GreatHall));
+    public static readonly BuildingModel Model = new(
+        "Longhouse",
+        5,
+        5,
+        new(LogHall, true),
+        new(FramedHall, true),
+        new(GreatHall, true)
+    );
 
     private static void LogHall(MeshKit kit)
     {

@@ -29,6 +29,18 @@ public sealed class MeshKitTests
     }
 
     [Fact]
+    public void ATrimmedBuildingLosesOnlyTheBackThatNeitherCameraNorSunMeetsAndKeepsItsGroundMarks()
+    {
+        static Geometry Block(bool trimmed) =>
+            MeshKit.Baked(kit => kit.Box(default, V(2, 1, 2), Palette.Plank), facesTurnedAway: trimmed).Geometry;
+
+        var (whole, trimmed) = (Block(false), Block(true));
+        var gone = whole.Faces.Select(face => face.Normal).Except(trimmed.Faces.Select(face => face.Normal));
+        Assert.Equal(Vector3.UnitZ, Assert.Single(gone), new ToleranceComparer());
+        Assert.Equal(whole.Accents, trimmed.Accents);
+    }
+
+    [Fact]
     public void BakingShadesWhatIsCoveredButNotWhatLiesUnderSnow()
     {
         static float FloorShade(Paint cover) =>
@@ -64,5 +76,12 @@ public sealed class MeshKitTests
         Assert.All(land, point => Assert.InRange(point.Y, -.02f, 0));
         Assert.Contains(Points(Shading.Sea), point => point.DistanceTo(V(20, TerrainKit.SeaLevel, 12)) < 1);
         Assert.DoesNotContain(Points(Shading.Sea), point => point.X < 4);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }

@@ -39,14 +39,17 @@ internal static class Canteen
     public static Node Build() => Plots.Furnish(Model, new CanteenInfo()).Add(BuildingModel.Places("LinePos", Line));
 
     private static BuildingLook Kitchen(Action<MeshKit> house, Paint pot) =>
-        new(kit =>
-        {
-            house(kit);
-            kit.Wear(V(0, 0, -.4f), 2.3f);
-            kit.Pot(pot);
-            kit.ServingTable();
-            kit.ChoppingTable();
-        })
+        new(
+            kit =>
+            {
+                house(kit);
+                kit.Wear(V(0, 0, -.4f), 2.3f);
+                kit.Pot(pot);
+                kit.ServingTable();
+                kit.ChoppingTable();
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Stew.ToNode("Stew", Hearth + Up(.66f))],
             Work = Simmering,

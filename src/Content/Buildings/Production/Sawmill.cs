@@ -30,17 +30,20 @@ internal static class Sawmill
     public static Node Build() => Plots.Furnish(Model, new SwaWoodBuildInfo());
 
     private static BuildingLook Yard(Action<MeshKit> shed, int boards) =>
-        new(kit =>
-        {
-            shed(kit);
-            kit.Wear(V(0, 0, -.4f), 2.4f);
-            kit.SawBench();
-            kit.LogPile(V(-1.6f, 0, -.2f), 2, .85f, .13f);
-            kit.Trestle(V(1.05f, 0, -1.28f), 0);
-            kit.Trestle(V(-1.18f, 0, -1.35f), 90);
-            using (kit.At(V(1.95f, 0, -.55f), 90))
-                kit.PlankStack(default, boards, 1.2f);
-        })
+        new(
+            kit =>
+            {
+                shed(kit);
+                kit.Wear(V(0, 0, -.4f), 2.4f);
+                kit.SawBench();
+                kit.LogPile(V(-1.6f, 0, -.2f), 2, .85f, .13f);
+                kit.Trestle(V(1.05f, 0, -1.28f), 0);
+                kit.Trestle(V(-1.18f, 0, -1.35f), 90);
+                using (kit.At(V(1.95f, 0, -.55f), 90))
+                    kit.PlankStack(default, boards, 1.2f);
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [

@@ -30,16 +30,19 @@ internal static class Smelter
     public static Node Build() => Plots.Furnish(Model, new SmeltingPlantBuildInfo());
 
     private static BuildingLook Forge(Action<MeshKit> works) =>
-        new(kit =>
-        {
-            works(kit);
-            kit.Wear(V(0, 0, -.4f), 2.4f);
-            kit.FireMouth(Furnace + V(0, .12f, -.92f), .56f, Masonry * .85f);
-            kit.Casting();
-            kit.Anvil(V(1.18f, 0, -.8f));
-            kit.Heap(V(-.15f, 0, -.72f), .3f, Copper * .85f, 7);
-            kit.Box(V(.35f, 0, .45f), V(.55f, .3f, .42f), Bark, .03f);
-        })
+        new(
+            kit =>
+            {
+                works(kit);
+                kit.Wear(V(0, 0, -.4f), 2.4f);
+                kit.FireMouth(Furnace + V(0, .12f, -.92f), .56f, Masonry * .85f);
+                kit.Casting();
+                kit.Anvil(V(1.18f, 0, -.8f));
+                kit.Heap(V(-.15f, 0, -.72f), .3f, Copper * .85f, 7);
+                kit.Box(V(.35f, 0, .45f), V(.55f, .3f, .42f), Bark, .03f);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Bellows.ToNode("Bellows", V(.3f, .3f, .45f)), Melt.ToNode("Melt", Furnace + V(0, .29f, -1))],
             Work = Pouring,
