@@ -53,7 +53,13 @@ internal static class HuntingLodge
     /// <summary>Answers the middle of the ridge.</summary>
     private static Vector3 AFrame(this MeshKit kit, WallStyle style, float wall, float rise, float antlers)
     {
-        var room = kit.Walls(kit.Footing(V(HutX, 0, .1f), 1.75f, 1.9f), V(1.75f, wall, 1.9f), style);
+        var footing = kit.Footing(V(HutX, 0, .1f), 1.75f, 1.9f, bare: WallParts.Unseen);
+        var room = kit.Walls(
+            footing,
+            V(1.75f, wall, 1.9f),
+            style,
+            bare: style == WallStyle.Stone ? WallParts.Unseen : null
+        );
         var ridge = kit.GableRoof(room, rise, Shingles, Timber);
         using (kit.On(room, Side.Front))
         {

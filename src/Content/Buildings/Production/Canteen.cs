@@ -79,7 +79,12 @@ internal static class Canteen
 
     private static void Inn(MeshKit kit)
     {
-        var lower = kit.Walls(kit.Footing(V(-.1f, 0, 1.2f), 3, 1.1f), V(3, 1.5f, 1.1f), WallStyle.Stone);
+        var lower = kit.Walls(
+            kit.Footing(V(-.1f, 0, 1.2f), 3, 1.1f, bare: WallParts.Unseen),
+            V(3, 1.5f, 1.1f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         var upper = kit.Walls(lower.Ceiling, V(3.1f, .95f, 1.2f), WallStyle.Plaster);
         var ridge = kit.GableRoof(upper, .75f, Orange * .95f, ridgeAlongX: true);
         kit.Chimney(ridge + V(-1, .5f, .1f), paint: Brick);

@@ -71,7 +71,12 @@ internal static class Sawmill
     private static void Mill(MeshKit kit)
     {
         kit.GableRoof(kit.OpenBay(V(.7f, 0, 1.05f), V(2, 1.65f, 1.05f)), .65f, Spruce, ridgeAlongX: true);
-        var lower = kit.Walls(kit.Footing(V(-1.05f, 0, 1.1f), 1.4f, 1.2f), V(1.4f, 1.15f, 1.2f), WallStyle.Stone);
+        var lower = kit.Walls(
+            kit.Footing(V(-1.05f, 0, 1.1f), 1.4f, 1.2f, bare: WallParts.Unseen),
+            V(1.4f, 1.15f, 1.2f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         var loft = kit.Walls(lower.Ceiling, V(1.5f, 1, 1.3f), WallStyle.Planks);
         kit.Chimney(kit.GableRoof(loft, .85f, Spruce) + V(-.4f, .3f, .3f), paint: Brick);
         using (kit.On(lower, Side.Front))

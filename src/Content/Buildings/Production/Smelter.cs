@@ -72,7 +72,13 @@ internal static class Smelter
         kit.Prism(shoulder - Up(.05f), 10, .86f, .66f, .22f, Iron * 1.2f);
         kit.Stack(shoulder, .6f, .34f, 2.4f, Brick);
         kit.Prism(shoulder + Up(1.15f), 9, .55f, .54f, .12f, Iron * 1.2f);
-        var room = kit.Walls(kit.Footing(V(1.2f, 0, 1.1f), 1.5f, 1.2f), V(1.5f, 1.6f, 1.2f), WallStyle.Stone, Brick);
+        var room = kit.Walls(
+            kit.Footing(V(1.2f, 0, 1.1f), 1.5f, 1.2f, bare: WallParts.Unseen),
+            V(1.5f, 1.6f, 1.2f),
+            WallStyle.Stone,
+            Brick,
+            WallParts.Unseen
+        );
         var ridge = kit.GableRoof(room, .8f, Slate, Plaster);
         kit.Chimney(ridge + V(.45f, .3f, .3f), paint: Iron * 1.4f);
         kit.Beam(shoulder + Up(-.2f), V(.5f, 1.25f, 1), .13f, Copper, 6);

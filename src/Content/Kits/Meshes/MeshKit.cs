@@ -135,6 +135,18 @@ public sealed partial class MeshKit
         }
     }
 
+    /// <summary>
+    /// Follows a recipe for what the camera never sees and throws away what it made: its chances are still drawn, so
+    /// everything after it looks as it would have.
+    /// </summary>
+    public void Unseen(Action recipe)
+    {
+        var (faces, accents) = (_faces.Count, _accents.Count);
+        recipe();
+        _faces.RemoveRange(faces, _faces.Count - faces);
+        _accents.RemoveRange(accents, _accents.Count - accents);
+    }
+
     /// <summary>Adds worn earth, a pool of light, a halo or smoke, which follows the mesh wherever it is shown.</summary>
     public void Accent(AccentKind kind, Vector3 at, float radius) =>
         _accents.Add(new Accent(kind, Vector3.Transform(at, _frame), radius * Scale));
