@@ -8,7 +8,14 @@ internal static class Boat
     private static readonly Vector3 Keel = V(0, -.3f, -.1f);
     private static readonly Hull Sound = new(6.1f, 2.3f, 1.55f);
 
-    public static readonly BuildingModel Model = new("Boat", 7, 4, new(Wreck), new(Patched), new(Rigged))
+    public static readonly BuildingModel Model = new(
+        "Boat",
+        7,
+        4,
+        new(Wreck, true),
+        new(Patched, true),
+        new(Rigged, true)
+    )
     {
         Levels = 8,
         FirstLevels = [1, 4, 7],

@@ -2,11 +2,12 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>One of the shapes that a building grows through.</summary>
 /// <param name="recipe">All that stands still.</param>
-public sealed class BuildingLook(Action<MeshKit> recipe)
+/// <param name="trimmed">Leaves out the faces that the camera and the sun never meet; for the heaviest looks.</param>
+public sealed class BuildingLook(Action<MeshKit> recipe, bool trimmed = false)
 {
     private const string WorkClipName = "Take 001";
 
-    public Mesh Body { get; } = MeshKit.Baked(recipe);
+    public Mesh Body { get; } = MeshKit.Baked(recipe, facesTurnedAway: trimmed);
 
     /// <summary>Makes the nodes that move, or that the game shows and hides.</summary>
     public Func<Node[]> Parts { get; init; } = () => [];

@@ -5,7 +5,7 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The three looks that a home grows through. They keep to the middle 3 x 3 of its 4 x 4 cells.</summary>
 public static class Cottage
 {
-    public static readonly BuildingLook[] Looks = [new(LogCabin), new(FramedHouse), new(Townhouse)];
+    public static readonly BuildingLook[] Looks = [new(LogCabin, true), new(FramedHouse, true), new(Townhouse, true)];
     public static readonly BuildingModel Model = new("Cottage", 4, 4, Looks);
 
     private static void LogCabin(MeshKit kit)

@@ -23,9 +23,9 @@ internal static class Hospital
         "Hospital",
         5,
         4,
-        new(SickTent) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
-        new(Ward) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
-        new(Infirmary)
+        new(SickTent, true) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
+        new(Ward, true) { Parts = () => [Herbs.ToNode("Herbs", HerbBar)], Work = Tending },
+        new(Infirmary, true)
         {
             Parts = () => [Herbs.ToNode("Herbs", HerbBar), Bell.ToNode("Bell", V(-.6f, 4.05f, .1f))],
             Work = Tending,
@@ -79,10 +79,11 @@ internal static class Hospital
         var wing = kit.Walls(kit.Footing(V(1, 0, .35f), 1.4f, 1.6f), V(1.4f, 1.45f, 1.6f), WallStyle.Plaster, Frost);
         kit.Chimney(kit.GableRoof(wing, .8f, Tiles, Frost, ridgeAlongX: true) + V(.3f, .5f, .3f), paint: Brick);
         var lower = kit.Walls(
-            kit.Footing(V(-.6f, 0, .1f), 1.9f, 2),
+            kit.Footing(V(-.6f, 0, .1f), 1.9f, 2, bare: WallParts.Unseen),
             V(1.9f, 1.1f, 2),
             WallStyle.Stone,
-            Masonry * 1.25f
+            Masonry * 1.25f,
+            WallParts.Unseen
         );
         var upper = kit.Walls(lower.Ceiling, V(2.05f, .95f, 2.15f), WallStyle.Plaster, Frost);
         var belfry = new Room(kit.GableRoof(upper, 1, Tiles, Frost), V(.55f, .85f, .55f));

@@ -21,7 +21,7 @@ internal static class HuntingLodge
             .Add(BuildingModel.Doorway(entrance: V(HutX, 0, -1.4f), start: V(HutX, 0, -1.8f), end: V(.3f, 0, -1.6f)));
 
     private static BuildingLook Hung(Action<MeshKit> recipe) =>
-        new(recipe) { Parts = () => [Pelts.ToNode("Pelts", PeltBar)], Work = Drying };
+        new(recipe, true) { Parts = () => [Pelts.ToNode("Pelts", PeltBar)], Work = Drying };
 
     private static void Bothy(MeshKit kit)
     {
@@ -53,7 +53,13 @@ internal static class HuntingLodge
     /// <summary>Answers the middle of the ridge.</summary>
     private static Vector3 AFrame(this MeshKit kit, WallStyle style, float wall, float rise, float antlers)
     {
-        var room = kit.Walls(kit.Footing(V(HutX, 0, .1f), 1.75f, 1.9f), V(1.75f, wall, 1.9f), style);
+        var footing = kit.Footing(V(HutX, 0, .1f), 1.75f, 1.9f, bare: WallParts.Unseen);
+        var room = kit.Walls(
+            footing,
+            V(1.75f, wall, 1.9f),
+            style,
+            bare: style == WallStyle.Stone ? WallParts.Unseen : null
+        );
         var ridge = kit.GableRoof(room, rise, Shingles, Timber);
         using (kit.On(room, Side.Front))
         {

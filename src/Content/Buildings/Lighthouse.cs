@@ -48,7 +48,7 @@ internal static class Lighthouse
     }
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
-        new(tower)
+        new(tower, true)
         {
             Parts = () =>
                 [
@@ -71,9 +71,9 @@ internal static class Lighthouse
     private static void Stump(MeshKit kit)
     {
         var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
-        kit.Paving(default, 1.7f, 2.35f);
-        var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f);
-        var top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered);
+        kit.Paving(default, 1.7f, 2.35f, tower: 1.3f);
+        var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f, backHidden: true);
+        var top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered, backHidden: true);
         kit.BrokenCrown(top, .84f, weathered);
         kit.Brazier(top, StumpHearth, .68f);
         kit.Porch(1.2f, Straw);
@@ -95,8 +95,8 @@ internal static class Lighthouse
 
     private static void Whitewashed(MeshKit kit)
     {
-        kit.Paving(default, 1.7f, 2.75f);
-        var foot = kit.RoundWall(default, 1.45f, 1.22f, 1.2f);
+        kit.Paving(default, 1.7f, 2.75f, tower: 1.22f);
+        var foot = kit.RoundWall(default, 1.45f, 1.22f, 1.2f, backHidden: true);
         kit.Shaft(foot, 1.1f, .82f, 4.1f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
         kit.Prism(Up(3.05f), Facets, 1.01f, .98f, .36f, Teal);
         var deck = kit.Gallery(Up(5.25f), .82f, 1.22f, Plank * .9f);
@@ -113,9 +113,9 @@ internal static class Lighthouse
 
     private static void Banded(MeshKit kit)
     {
-        kit.Paving(default, 1.8f, 3);
+        kit.Paving(default, 1.8f, 3, tower: 1.25f);
         kit.RoundWall(default, 1.68f, 1.66f, .24f, Masonry * 1.08f);
-        var foot = kit.RoundWall(Up(.24f), 1.42f, 1.25f, 1.05f);
+        var foot = kit.RoundWall(Up(.24f), 1.42f, 1.25f, 1.05f, backHidden: true);
         kit.Shaft(foot, 1.17f, .82f, 5.05f, Red, Plaster, Red, Plaster, Red);
         var deck = kit.Gallery(Up(6.25f), .82f, 1.35f, Masonry * 1.05f);
         for (int angle = 15; angle < 360; angle += 30)
@@ -161,8 +161,14 @@ internal static class Lighthouse
         int[] courses = [3, 2, 1, 1, 0, 0, 1, 0, 2, 2, 3];
         foreach (var (index, count) in courses.Index())
             for (int course = 0; course < count; course++)
-                using (kit.At(at + Up(course * .27f), (index + course * .2f) * 360 / courses.Length))
-                    kit.Box(V(0, 0, radius), V(.5f - course * .04f, .26f, .24f), kit.Vary(stone, .12f), .03f);
+            {
+                float yaw = (index + course * .2f) * 360 / courses.Length;
+
+                // Across the top, the camera sees only the flat tops of the far stones: their edges need no bevel.
+                float bevel = Vector3.Dot(Around(yaw, 1), V(.5f, 0, -.866f)) < -.25f ? 0 : .03f;
+                using (kit.At(at + Up(course * .27f), yaw))
+                    kit.Box(V(0, 0, radius), V(.5f - course * .04f, .26f, .24f), kit.Vary(stone, .12f), bevel);
+            }
     }
 
     /// <summary>An iron bowl of logs, whose rim is at the height <paramref name="hearth"/>.</summary>
@@ -194,7 +200,8 @@ internal static class Lighthouse
 
     private static void Porch(this MeshKit kit, float reach, Paint tiles)
     {
-        var room = kit.Walls(V(0, .2f, -reach + .1f), V(.9f, 1.05f, .6f), WallStyle.Planks);
+        // The back of the porch lies inside the tower.
+        var room = kit.Walls(V(0, .2f, -reach + .1f), V(.9f, 1.05f, .6f), WallStyle.Planks, bare: [Side.Back]);
         kit.Box(room.Floor with { Y = 0 }, V(1.05f, .2f, .75f), Masonry);
         kit.GableRoof(room, .42f, tiles);
         using (kit.On(room, Side.Front))

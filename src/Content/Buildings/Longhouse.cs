@@ -5,11 +5,22 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The big home: a long blue roof with crossed gable beams and two chimneys.</summary>
 internal static class Longhouse
 {
-    public static readonly BuildingModel Model = new("Longhouse", 5, 5, new(LogHall), new(FramedHall), new(GreatHall));
+    public static readonly BuildingModel Model = new(
+        "Longhouse",
+        5,
+        5,
+        new(LogHall, true),
+        new(FramedHall, true),
+        new(GreatHall, true)
+    );
 
     private static void LogHall(MeshKit kit)
     {
-        var room = kit.Walls(kit.Footing(V(0, 0, .35f), 3.3f, 2), V(3.3f, 1.15f, 2), WallStyle.Logs);
+        var room = kit.Walls(
+            kit.Footing(V(0, 0, .35f), 3.3f, 2, bare: WallParts.Unseen),
+            V(3.3f, 1.15f, 2),
+            WallStyle.Logs
+        );
         kit.LongRoof(room, 1.15f, Masonry);
         kit.Entrance(WallStyle.Logs, 1.1f);
         kit.Windows(room, .34f);
@@ -19,7 +30,11 @@ internal static class Longhouse
 
     private static void FramedHall(MeshKit kit)
     {
-        var room = kit.Walls(kit.Footing(V(0, 0, .4f), 3.4f, 2.2f), V(3.4f, 1.45f, 2.2f), WallStyle.Plaster);
+        var room = kit.Walls(
+            kit.Footing(V(0, 0, .4f), 3.4f, 2.2f, bare: WallParts.Unseen),
+            V(3.4f, 1.45f, 2.2f),
+            WallStyle.Plaster
+        );
         kit.LongRoof(room, 1.3f, Masonry);
         kit.Entrance(WallStyle.Planks, 1.25f);
         kit.Windows(room, .46f, Gold);
@@ -31,7 +46,12 @@ internal static class Longhouse
 
     private static void GreatHall(MeshKit kit)
     {
-        var lower = kit.Walls(kit.Footing(V(0, 0, .4f), 3.3f, 2.1f), V(3.3f, 1.1f, 2.1f), WallStyle.Stone);
+        var lower = kit.Walls(
+            kit.Footing(V(0, 0, .4f), 3.3f, 2.1f, bare: WallParts.Unseen),
+            V(3.3f, 1.1f, 2.1f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         var upper = kit.Walls(lower.Ceiling, V(3.5f, 1.05f, 2.3f), WallStyle.Plaster);
         kit.Flag(kit.LongRoof(upper, 1.3f, Brick), .9f, Gold);
         kit.Entrance(WallStyle.Stone, 1.25f);
@@ -62,7 +82,13 @@ internal static class Longhouse
 
     private static void Entrance(this MeshKit kit, WallStyle style, float height)
     {
-        var porch = kit.Walls(kit.Footing(V(0, 0, -.8f), 1.15f, 1), V(1.15f, height, 1), style);
+        // The back of the porch lies inside the hall.
+        var porch = kit.Walls(
+            kit.Footing(V(0, 0, -.8f), 1.15f, 1, bare: [Side.Back]),
+            V(1.15f, height, 1),
+            style,
+            bare: [Side.Back]
+        );
         kit.GableRoof(porch, .6f, Blue);
         using (kit.On(porch, Side.Front))
             kit.Door(0, .64f, paint: Red);

@@ -29,6 +29,76 @@ public sealed class MeshKitTests
     }
 
     [Fact]
+    public void ATrimmedBuildingLosesOnlyTheBackThatNeitherCameraNorSunMeetsAndKeepsItsGroundMarks()
+    {
+        static Geometry Block(bool trimmed) =>
+            MeshKit.Baked(kit => kit.Box(default, V(2, 1, 2), Palette.Plank), facesTurnedAway: trimmed).Geometry;
+
+        var (whole, trimmed) = (Block(false), Block(true));
+        var gone = whole.Faces.Select(face => face.Normal).Except(trimmed.Faces.Select(face => face.Normal));
+        Assert.Equal(Vector3.UnitZ, Assert.Single(gone), new ToleranceComparer());
+        Assert.Equal(whole.Accents, trimmed.Accents);
+    }
+
+    /// <summary>Each part, whole and with what the camera never sees left out.</summary>
+    private static readonly Dictionary<string, Action<MeshKit, bool>> Trims = new()
+    {
+        ["round wall"] = (kit, trim) => kit.RoundWall(default, 1.2f, 1, 3, backHidden: trim),
+        ["stone walls"] = (kit, trim) =>
+            kit.Walls(
+                kit.Footing(default, 3, 2, bare: trim ? WallParts.Unseen : null),
+                V(3, 1.1f, 2),
+                WallStyle.Stone,
+                bare: trim ? WallParts.Unseen : null
+            ),
+        ["paving round a tower"] = (kit, trim) => kit.Paving(default, 1.7f, 2.4f, tower: trim ? 1.3f : 0),
+    };
+
+    public static TheoryData<string> TrimNames => [.. Trims.Keys];
+
+    [Theory]
+    [MemberData(nameof(TrimNames))]
+    public void ATrimmedPartKeepsItsOutlineAndTheChancesOfWhatFollows(string part)
+    {
+        static Geometry Build(Action<MeshKit, bool> recipe, bool trim) =>
+            MeshKit
+                .Part(kit =>
+                {
+                    recipe(kit, trim);
+                    kit.Box(Up(9), V(.1f, .1f, .1f), kit.Vary(Palette.Red, .5f));
+                })
+                .Geometry;
+
+        // The outline on the screen, from the game's camera.
+        static (Vector2 Min, Vector2 Max) Outline(Geometry geometry)
+        {
+            var facing = Quaternion.Conjugate(Quaternion.FromEuler(42, -30, 0));
+            var points = geometry.Faces.SelectMany(face => face.Corners).Select(c => (facing * c.Position).XY).ToList();
+            return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        }
+
+        var (whole, trimmed) = (Build(Trims[part], false), Build(Trims[part], true));
+        Assert.InRange(trimmed.Faces.Count, 1, whole.Faces.Count * .9f);
+        var (before, after) = (Outline(whole), Outline(trimmed));
+        Assert.True(Vector2.Distance(before.Min, after.Min) + Vector2.Distance(before.Max, after.Max) < .02f);
+        Assert.Equal(whole.Faces[^1].Paint, trimmed.Faces[^1].Paint);
+    }
+
+    [Fact]
+    public void BareStoneSidesKeepTheirCornerStones()
+    {
+        static int CornerFaces(bool bare) =>
+            MeshKit
+                .Part(kit => kit.Walls(default, V(3, 1.1f, 2), WallStyle.Stone, bare: bare ? WallParts.Unseen : null))
+                .Geometry.Faces.Count(face =>
+                    face.Corners.All(corner => corner.Position.X < -1.5f && corner.Position.Z < -.45f)
+                );
+
+        Assert.InRange(CornerFaces(bare: false), 4, 1000);
+        Assert.Equal(CornerFaces(bare: false), CornerFaces(bare: true));
+    }
+
+    [Fact]
     public void BakingShadesWhatIsCoveredButNotWhatLiesUnderSnow()
     {
         static float FloorShade(Paint cover) =>
@@ -64,5 +134,12 @@ public sealed class MeshKitTests
         Assert.All(land, point => Assert.InRange(point.Y, -.02f, 0));
         Assert.Contains(Points(Shading.Sea), point => point.DistanceTo(V(20, TerrainKit.SeaLevel, 12)) < 1);
         Assert.DoesNotContain(Points(Shading.Sea), point => point.X < 4);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }

@@ -58,6 +58,11 @@ internal static class PreviewCommand
         HelpName = "LIST",
     };
 
+    private static readonly Option<bool> Triangles = new("--triangles")
+    {
+        Description = "Prints how many triangles each tile shows, and its heaviest meshes, without a window.",
+    };
+
     public static Command ForTemplates()
     {
         var command = new Command("preview", "Draws templates side by side on a meadow.")
@@ -73,8 +78,9 @@ internal static class PreviewCommand
             Look,
             Clip,
             Times,
+            Triangles,
         };
-        command.SetAction(parsed => Run(parsed, new TemplateSheet(ReadRequest(parsed))));
+        command.SetAction(parsed => Run(parsed, new TemplateSheet(ReadRequest(parsed)), !parsed.GetValue(Triangles)));
         return command;
     }
 
@@ -109,14 +115,15 @@ internal static class PreviewCommand
             Looks = List(Look),
             Clips = List(Clip),
             Times = [.. List(Times).Select(float.Parse)],
+            CountOnly = parsed.GetValue(Triangles),
         };
     }
 
-    private static int Run(ParseResult parsed, Scenario sheet)
+    private static int Run(ParseResult parsed, Scenario sheet, bool window = true)
     {
         var options = new RunOptions
         {
-            Window = true,
+            Window = window,
             Shots = parsed.GetValue(Shots),
             Output = Console.Out,
         };

@@ -18,6 +18,7 @@ internal sealed record TemplateRequest(string[] Patterns)
     public string[] Looks { get; init; } = [];
     public string[] Clips { get; init; } = [];
     public float[] Times { get; init; } = [];
+    public bool CountOnly { get; init; }
 
     /// <summary>A tile for each template, look, clip and time.</summary>
     public IEnumerable<Tile> Tiles(AssetCatalog catalog) =>

@@ -16,6 +16,12 @@ internal sealed class TemplateSheet(TemplateRequest request) : Sheet
     {
         var tiles = request.Tiles(Host.Current.Options.Catalog).ToList();
         player.Check(tiles.Count > 0, "a template, and a clip if one is named, matches");
+        if (request.CountOnly)
+        {
+            foreach (var tile in tiles)
+                Count(tile);
+            return;
+        }
         var camera = Outdoors.Enter(request.Chapter, Outdoors.Meadow());
         Outdoors.SetNight(request.Night);
         foreach (var page in tiles.Chunk(request.PerPage))
@@ -29,6 +35,22 @@ internal sealed class TemplateSheet(TemplateRequest request) : Sheet
             }
             sheet.DestroyNow();
         }
+    }
+
+    /// <summary>Prints the tile's triangles, and the nodes whose meshes hold most of them.</summary>
+    private static void Count(Tile tile)
+    {
+        static int Triangles(Mesh mesh) => mesh.Geometry.Faces.Sum(face => face.Corners.Length - 2);
+
+        var pieces = ModelPiece
+            .Of(tile.Model)
+            .Select(piece => (piece.Renderer.Node.Name, Triangles: Triangles(piece.Mesh)))
+            .ToList();
+        var heaviest = pieces.OrderByDescending(piece => piece.Triangles).Take(3);
+        Console.WriteLine(
+            $"{tile.Label, -40} {pieces.Sum(piece => piece.Triangles), 6}   "
+                + string.Join(", ", heaviest.Select(piece => $"{piece.Name} {piece.Triangles}"))
+        );
     }
 
     private Node Arrange(Tile[] tiles, Camera camera)

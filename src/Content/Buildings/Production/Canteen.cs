@@ -39,14 +39,17 @@ internal static class Canteen
     public static Node Build() => Plots.Furnish(Model, new CanteenInfo()).Add(BuildingModel.Places("LinePos", Line));
 
     private static BuildingLook Kitchen(Action<MeshKit> house, Paint pot) =>
-        new(kit =>
-        {
-            house(kit);
-            kit.Wear(V(0, 0, -.4f), 2.3f);
-            kit.Pot(pot);
-            kit.ServingTable();
-            kit.ChoppingTable();
-        })
+        new(
+            kit =>
+            {
+                house(kit);
+                kit.Wear(V(0, 0, -.4f), 2.3f);
+                kit.Pot(pot);
+                kit.ServingTable();
+                kit.ChoppingTable();
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Stew.ToNode("Stew", Hearth + Up(.66f))],
             Work = Simmering,
@@ -76,7 +79,12 @@ internal static class Canteen
 
     private static void Inn(MeshKit kit)
     {
-        var lower = kit.Walls(kit.Footing(V(-.1f, 0, 1.2f), 3, 1.1f), V(3, 1.5f, 1.1f), WallStyle.Stone);
+        var lower = kit.Walls(
+            kit.Footing(V(-.1f, 0, 1.2f), 3, 1.1f, bare: WallParts.Unseen),
+            V(3, 1.5f, 1.1f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         var upper = kit.Walls(lower.Ceiling, V(3.1f, .95f, 1.2f), WallStyle.Plaster);
         var ridge = kit.GableRoof(upper, .75f, Orange * .95f, ridgeAlongX: true);
         kit.Chimney(ridge + V(-1, .5f, .1f), paint: Brick);

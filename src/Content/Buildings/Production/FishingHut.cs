@@ -44,13 +44,16 @@ internal static class FishingHut
     public static Node Build() => Plots.Furnish(Model, new FishBuildInfo());
 
     private static BuildingLook Wharf(Action<MeshKit> hut) =>
-        new(kit =>
-        {
-            kit.Pool();
-            kit.Pier();
-            hut(kit);
-            kit.Beam(Mast + Up(SeaBed), Mast + Up(1.5f), .08f, Bark, 6, Plank);
-        })
+        new(
+            kit =>
+            {
+                kit.Pool();
+                kit.Pier();
+                hut(kit);
+                kit.Beam(Mast + Up(SeaBed), Mast + Up(1.5f), .08f, Bark, 6, Plank);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Boom.ToNode("Boom", Mast + Up(1.1f)).Add(Net.ToNode("Net", BoomTip))],
             Work = Dipping,

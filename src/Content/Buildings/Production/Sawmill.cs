@@ -30,17 +30,20 @@ internal static class Sawmill
     public static Node Build() => Plots.Furnish(Model, new SwaWoodBuildInfo());
 
     private static BuildingLook Yard(Action<MeshKit> shed, int boards) =>
-        new(kit =>
-        {
-            shed(kit);
-            kit.Wear(V(0, 0, -.4f), 2.4f);
-            kit.SawBench();
-            kit.LogPile(V(-1.6f, 0, -.2f), 2, .85f, .13f);
-            kit.Trestle(V(1.05f, 0, -1.28f), 0);
-            kit.Trestle(V(-1.18f, 0, -1.35f), 90);
-            using (kit.At(V(1.95f, 0, -.55f), 90))
-                kit.PlankStack(default, boards, 1.2f);
-        })
+        new(
+            kit =>
+            {
+                shed(kit);
+                kit.Wear(V(0, 0, -.4f), 2.4f);
+                kit.SawBench();
+                kit.LogPile(V(-1.6f, 0, -.2f), 2, .85f, .13f);
+                kit.Trestle(V(1.05f, 0, -1.28f), 0);
+                kit.Trestle(V(-1.18f, 0, -1.35f), 90);
+                using (kit.At(V(1.95f, 0, -.55f), 90))
+                    kit.PlankStack(default, boards, 1.2f);
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [
@@ -68,7 +71,12 @@ internal static class Sawmill
     private static void Mill(MeshKit kit)
     {
         kit.GableRoof(kit.OpenBay(V(.7f, 0, 1.05f), V(2, 1.65f, 1.05f)), .65f, Spruce, ridgeAlongX: true);
-        var lower = kit.Walls(kit.Footing(V(-1.05f, 0, 1.1f), 1.4f, 1.2f), V(1.4f, 1.15f, 1.2f), WallStyle.Stone);
+        var lower = kit.Walls(
+            kit.Footing(V(-1.05f, 0, 1.1f), 1.4f, 1.2f, bare: WallParts.Unseen),
+            V(1.4f, 1.15f, 1.2f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         var loft = kit.Walls(lower.Ceiling, V(1.5f, 1, 1.3f), WallStyle.Planks);
         kit.Chimney(kit.GableRoof(loft, .85f, Spruce) + V(-.4f, .3f, .3f), paint: Brick);
         using (kit.On(lower, Side.Front))

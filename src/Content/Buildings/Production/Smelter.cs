@@ -30,16 +30,19 @@ internal static class Smelter
     public static Node Build() => Plots.Furnish(Model, new SmeltingPlantBuildInfo());
 
     private static BuildingLook Forge(Action<MeshKit> works) =>
-        new(kit =>
-        {
-            works(kit);
-            kit.Wear(V(0, 0, -.4f), 2.4f);
-            kit.FireMouth(Furnace + V(0, .12f, -.92f), .56f, Masonry * .85f);
-            kit.Casting();
-            kit.Anvil(V(1.18f, 0, -.8f));
-            kit.Heap(V(-.15f, 0, -.72f), .3f, Copper * .85f, 7);
-            kit.Box(V(.35f, 0, .45f), V(.55f, .3f, .42f), Bark, .03f);
-        })
+        new(
+            kit =>
+            {
+                works(kit);
+                kit.Wear(V(0, 0, -.4f), 2.4f);
+                kit.FireMouth(Furnace + V(0, .12f, -.92f), .56f, Masonry * .85f);
+                kit.Casting();
+                kit.Anvil(V(1.18f, 0, -.8f));
+                kit.Heap(V(-.15f, 0, -.72f), .3f, Copper * .85f, 7);
+                kit.Box(V(.35f, 0, .45f), V(.55f, .3f, .42f), Bark, .03f);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Bellows.ToNode("Bellows", V(.3f, .3f, .45f)), Melt.ToNode("Melt", Furnace + V(0, .29f, -1))],
             Work = Pouring,
@@ -69,7 +72,13 @@ internal static class Smelter
         kit.Prism(shoulder - Up(.05f), 10, .86f, .66f, .22f, Iron * 1.2f);
         kit.Stack(shoulder, .6f, .34f, 2.4f, Brick);
         kit.Prism(shoulder + Up(1.15f), 9, .55f, .54f, .12f, Iron * 1.2f);
-        var room = kit.Walls(kit.Footing(V(1.2f, 0, 1.1f), 1.5f, 1.2f), V(1.5f, 1.6f, 1.2f), WallStyle.Stone, Brick);
+        var room = kit.Walls(
+            kit.Footing(V(1.2f, 0, 1.1f), 1.5f, 1.2f, bare: WallParts.Unseen),
+            V(1.5f, 1.6f, 1.2f),
+            WallStyle.Stone,
+            Brick,
+            WallParts.Unseen
+        );
         var ridge = kit.GableRoof(room, .8f, Slate, Plaster);
         kit.Chimney(ridge + V(.45f, .3f, .3f), paint: Iron * 1.4f);
         kit.Beam(shoulder + Up(-.2f), V(.5f, 1.25f, 1), .13f, Copper, 6);

@@ -17,16 +17,41 @@ public sealed partial class MeshKit
 
     private MeshKit(int seed) => _seed = seed;
 
-    /// <summary>Something that stands on the ground: creases are shaded, and it gets a contact patch.</summary>
-    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1) =>
+    /// <summary>
+    /// The directions from which a thing that never turns is seen and lit: the game's camera, the camera of icons
+    /// and portraits (both look from the front right, and draw without perspective) and the sun.
+    /// </summary>
+    private static readonly Vector3[] Onlookers =
+    [
+        Vector3.Normalize(V(.372f, .669f, -.644f)),
+        Vector3.Normalize(V(.433f, .5f, -.75f)),
+        Vector3.Normalize(V(-.56f, .68f, -.56f)),
+    ];
+
+    /// <summary>A face that turns further than this from every onlooker is never drawn, nor casts a shadow.</summary>
+    private const float TurnedAway = -.06f;
+
+    /// <summary>
+    /// Something that stands on the ground: creases are shaded, and it gets a contact patch. A building, which the
+    /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded: they would
+    /// be culled anyway, but each still costs its vertices in every pass.
+    /// </summary>
+    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false) =>
         new(() =>
         {
             var kit = new MeshKit(seed);
             recipe(kit);
             kit._faces.RemoveAll(face => face.Normal.Y < Underside);
             Occlusion.Bake(kit._faces);
-            return new Geometry(kit._faces, [.. kit._accents, .. ContactPatch.Under(kit._faces)]);
+            Accent[] patch = [.. ContactPatch.Under(kit._faces)];
+            if (facesTurnedAway)
+                kit._faces.RemoveAll(IsTurnedAway);
+            return new Geometry(kit._faces, [.. kit._accents, .. patch]);
         });
+
+    /// <summary>Whether no onlooker can see the face's front.</summary>
+    public static bool IsTurnedAway(Face face) =>
+        Array.TrueForAll(Onlookers, onlooker => Vector3.Dot(face.Normal, onlooker) < TurnedAway);
 
     /// <summary>Something that moves or is carried, and so has no fixed surroundings to bake.</summary>
     public static Mesh Part(Action<MeshKit> recipe, int seed = 1) =>
@@ -108,6 +133,18 @@ public sealed partial class MeshKit
                     corner.Shade = along;
             }
         }
+    }
+
+    /// <summary>
+    /// Follows a recipe for what the camera never sees and throws away what it made: its chances are still drawn, so
+    /// everything after it looks as it would have.
+    /// </summary>
+    public void Unseen(Action recipe)
+    {
+        var (faces, accents) = (_faces.Count, _accents.Count);
+        recipe();
+        _faces.RemoveRange(faces, _faces.Count - faces);
+        _accents.RemoveRange(accents, _accents.Count - accents);
     }
 
     /// <summary>Adds worn earth, a pool of light, a halo or smoke, which follows the mesh wherever it is shown.</summary>

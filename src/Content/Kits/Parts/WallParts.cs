@@ -35,21 +35,57 @@ public readonly record struct Room(Vector3 Floor, Vector3 Size)
 public static class WallParts
 {
     private const float FootingHeight = .24f;
+
+    /// <summary>The sides of a building that the game's camera never sees, for stonework that may go bare there.</summary>
+    public static readonly Side[] Unseen = [Side.Back, Side.Left];
     private const float LogRadius = .14f;
 
-    /// <summary>A rim of rough stones under a building. Answers the middle of the floor on top of it.</summary>
-    public static Vector3 Footing(this MeshKit kit, Vector3 at, float width, float depth, float height = FootingHeight)
+    /// <summary>Level, from a building towards the game's camera, which looks in from the front right.</summary>
+    private static readonly Vector3 TowardsCamera = Vector3.Normalize(V(.5f, 0, -.866f));
+
+    /// <summary>Level, from a building towards the sun, which shines in from the front left.</summary>
+    private static readonly Vector3 TowardsSun = Vector3.Normalize(V(-1, 0, -1));
+
+    /// <summary>Stones of a round wall that face further from the camera than this lie well behind its outline.</summary>
+    private const float FarSide = -.3f;
+
+    /// <summary>Stones that face the sun's way less than this make the outline of the wall's shadow.</summary>
+    private const float SunOutline = .2f;
+
+    /// <summary>
+    /// A rim of rough stones under a building. Answers the middle of the floor on top of it. The <paramref name="bare"/>
+    /// sides, which something else hides, keep only the block behind the stones and the stones at the corners.
+    /// </summary>
+    public static Vector3 Footing(
+        this MeshKit kit,
+        Vector3 at,
+        float width,
+        float depth,
+        float height = FootingHeight,
+        Side[]? bare = null
+    )
     {
         var room = new Room(at, V(width + .16f, height, depth + .16f));
         kit.Box(at, room.Size, Masonry * .9f);
         foreach (var side in Enum.GetValues<Side>())
             using (kit.On(room, side))
-                kit.StoneFacing(room.Length(side) + .08f, height + .02f, Masonry);
+                kit.StoneFacing(room.Length(side) + .08f, height + .02f, Masonry, bare?.Contains(side) == true);
         return room.Ceiling;
     }
 
-    /// <summary>Four walls. <paramref name="paint"/> replaces the style's usual colour.</summary>
-    public static Room Walls(this MeshKit kit, Vector3 floor, Vector3 size, WallStyle style, Paint? paint = null)
+    /// <summary>
+    /// Four walls. <paramref name="paint"/> replaces the style's usual colour. The <paramref name="bare"/> sides, which
+    /// the camera never sees or which lie inside another room, keep only the plain block behind their facing; of stone,
+    /// they keep the stones at the corners too.
+    /// </summary>
+    public static Room Walls(
+        this MeshKit kit,
+        Vector3 floor,
+        Vector3 size,
+        WallStyle style,
+        Paint? paint = null,
+        Side[]? bare = null
+    )
     {
         var room = new Room(floor, size);
         var colour = paint ?? UsualPaint(style);
@@ -58,14 +94,22 @@ public static class WallParts
         {
             using var _ = kit.On(room, side);
             float length = room.Length(side);
-            if (style == WallStyle.Logs)
-                kit.LogFacing(length, size.Y, colour, lowered: side is Side.Left or Side.Right);
-            else if (style == WallStyle.Planks)
-                kit.PlankFacing(length, size.Y, colour);
-            else if (style == WallStyle.Plaster)
-                kit.TimberFrame(length, size.Y);
+            bool isBare = bare?.Contains(side) == true;
+            if (style == WallStyle.Stone)
+                kit.StoneFacing(length + .06f, size.Y, colour, isBare);
             else
-                kit.StoneFacing(length + .06f, size.Y, colour);
+                kit.Unless(
+                    isBare,
+                    () =>
+                    {
+                        if (style == WallStyle.Logs)
+                            kit.LogFacing(length, size.Y, colour, lowered: side is Side.Left or Side.Right);
+                        else if (style == WallStyle.Planks)
+                            kit.PlankFacing(length, size.Y, colour);
+                        else
+                            kit.TimberFrame(length, size.Y);
+                    }
+                );
         }
         return room;
     }
@@ -77,14 +121,19 @@ public static class WallParts
         return kit.At(room.Floor - Around(yaw, room.Reach(side)), yaw);
     }
 
-    /// <summary>A round wall of stone courses: a tower, a well, a kiln. Answers the middle of its top.</summary>
+    /// <summary>
+    /// A round wall of stone courses: a tower, a well, a kiln. Answers the middle of its top. With
+    /// <paramref name="backHidden"/>, the far side, which the near side and the core hide from the game's camera, keeps
+    /// only its top course; for a wall that nothing stands behind to be seen over it.
+    /// </summary>
     public static Vector3 RoundWall(
         this MeshKit kit,
         Vector3 at,
         float bottom,
         float top,
         float height,
-        Paint? paint = null
+        Paint? paint = null,
+        bool backHidden = false
     )
     {
         var stone = paint ?? Masonry;
@@ -95,9 +144,16 @@ public static class WallParts
         for (int i = 0; i < stones; i++)
         {
             float radius = float.Lerp(bottom, top, (course + .5f) / courses);
-            using var _ = kit.At(at + Up(height * course / courses), (i + course * .5f) * 360 / stones);
+            float yaw = (i + course * .5f) * 360 / stones;
+            var outward = Around(yaw, 1);
+            bool hidden =
+                backHidden
+                && course < courses - 1
+                && Vector3.Dot(outward, TowardsCamera) < FarSide
+                && Math.Abs(Vector3.Dot(outward, TowardsSun)) > SunOutline;
+            using var _ = kit.At(at + Up(height * course / courses), yaw);
             var size = V(MathF.Tau * radius / stones, height / courses - .02f, .22f);
-            kit.Box(V(0, 0, radius - .1f + kit.Jitter(.025f)), size, kit.Vary(stone, .12f));
+            kit.Unless(hidden, () => kit.Box(V(0, 0, radius - .1f + kit.Jitter(.025f)), size, kit.Vary(stone, .12f)));
         }
         return at + Up(height);
     }
@@ -113,17 +169,36 @@ public static class WallParts
         }
     }
 
-    /// <summary>Flagstones in rings around a point, thinning out towards the edge, on trodden earth.</summary>
-    public static void Paving(this MeshKit kit, Vector3 centre, float inner, float outer)
+    /// <summary>
+    /// Flagstones in rings around a point, thinning out towards the edge, on trodden earth. A tower of radius
+    /// <paramref name="tower"/> in the middle hides from the game's camera the stones right behind it, which are left out.
+    /// </summary>
+    public static void Paving(this MeshKit kit, Vector3 centre, float inner, float outer, float tower = 0)
     {
         kit.Wear(centre, outer * 1.25f);
         for (float radius = inner; radius < outer; radius += .42f)
         for (float angle = 0; angle < 355; angle += 26 / radius)
         {
             using var _ = kit.At(centre + Around(angle, radius), angle + kit.Jitter(9));
+            var place = Around(angle, radius);
+            bool behind = Vector3.Dot(place, TowardsCamera) < 0;
+            float aside = Vector3.Cross(place, TowardsCamera).Length();
             if (kit.Range(inner + .2f, outer + .2f) > radius)
-                kit.Taper(default, new(.4f, .36f), new(.34f, .3f), .04f, kit.Vary(Masonry.Mix(Sand, .4f), .09f));
+                kit.Unless(
+                    behind && aside < tower - .3f,
+                    () =>
+                        kit.Taper(default, new(.4f, .36f), new(.34f, .3f), .04f, kit.Vary(Masonry.Mix(Sand, .4f), .09f))
+                );
         }
+    }
+
+    /// <summary>Follows the recipe, and keeps what it made unless it is <paramref name="hidden"/>.</summary>
+    private static void Unless(this MeshKit kit, bool hidden, Action recipe)
+    {
+        if (hidden)
+            kit.Unseen(recipe);
+        else
+            recipe();
     }
 
     /// <summary>How many pieces of about a given size fill a length.</summary>
@@ -173,8 +248,11 @@ public static class WallParts
             kit.Beam(V(end * length / 2, height - .42f, 0), V(end * (length / 2 - .34f), height - .08f, 0), .05f, Bark);
     }
 
-    /// <summary>Courses of stones in a running bond, each with a bevelled face.</summary>
-    private static void StoneFacing(this MeshKit kit, float length, float height, Paint paint)
+    /// <summary>
+    /// Courses of stones in a running bond, each with a bevelled face. With <paramref name="endsOnly"/>, only the
+    /// stones at the corners, which stand out past the neighbouring walls, are kept.
+    /// </summary>
+    private static void StoneFacing(this MeshKit kit, float length, float height, Paint paint, bool endsOnly = false)
     {
         int courses = Pieces(height, .26f);
         int stones = Pieces(length, .46f);
@@ -185,8 +263,19 @@ public static class WallParts
             float left = Math.Max(start, 0) / stones;
             float right = Math.Min(start + 1, stones) / stones;
             var size = new Vector2((right - left) * length, tall);
+            bool isEnd = left == 0 || right == 1;
             using (kit.At(V((left + right - 1) / 2 * length, (course + .5f) * tall, 0), pitch: -90))
-                kit.Taper(default, size, size - new Vector2(.07f), kit.Range(.035f, .07f), kit.Vary(paint, .12f));
+                kit.Unless(
+                    endsOnly && !isEnd,
+                    () =>
+                        kit.Taper(
+                            default,
+                            size,
+                            size - new Vector2(.07f),
+                            kit.Range(.035f, .07f),
+                            kit.Vary(paint, .12f)
+                        )
+                );
         }
     }
 }
