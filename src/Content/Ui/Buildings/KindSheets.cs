@@ -184,13 +184,14 @@ internal sealed class KindSheets : IContentSet
             panel,
             new WareHouseNextLvPropertyShowItem(),
             Figures(
-                Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(194),
+                Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(184),
                 Figure(
                         Caption(out panel.m_CurrAttackNameStr),
                         Sign(out panel.m_ToolIcom),
                         Value(out panel.m_CurrAttack)
                     )
-                    .Width(140),
+                    // The strength is written in full, as "32.344", so it takes a little of the output's room.
+                    .Width(150),
                 Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
                 Stock(out panel.Store)
             ),
