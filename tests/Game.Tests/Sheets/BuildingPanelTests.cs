@@ -177,6 +177,21 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ALockedHeroShowsItsLockAndWhereToFindItAndAWonHeroItsLevelAndBonus()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var slot = Open<UIWareHouse>(camp).m_spNpcPanel!;
+        (bool, bool, bool, bool) Shown() =>
+            (slot.lockObj.IsActive, slot.unlockDes.Node.IsActive, slot.level.Node.IsActive, slot.bonus!.IsActive);
+        Assert.Equal((true, true, false, false), Shown());
+        Assert.Equal(("--", "+0"), (slot.level.Value, slot.buff.Value));
+
+        slot.SetInfo(GMData.AddCard(camp.m_DataInfo.slNpc));
+        Assert.Equal((false, false, true, true), Shown());
+        Assert.StartsWith("Lv.", slot.level.Value);
+    }
+
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
     [Theory]
     [InlineData(0)]
