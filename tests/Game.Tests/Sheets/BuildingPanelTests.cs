@@ -192,6 +192,23 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.StartsWith("Lv.", slot.level.Value);
     }
 
+    [Fact]
+    public void TheLighthousePromisesAFartherReachOnlyBelowItsLastLevel()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var panel = Open<UIFireBuild>(lighthouse);
+        Assert.True(panel.nextAreaArrow!.IsActive && panel.m_NextArea.Node.IsActive);
+        panel.ClosePanel();
+
+        var top = DBuildingLevelInfo_DataGetter
+            .GetArray()
+            .Where(row => row.BuildID == lighthouse.g_BuildID)
+            .Max(row => row.Level);
+        Colony.Upgrade(lighthouse, top);
+        panel = Open<UIFireBuild>(lighthouse);
+        Assert.False(panel.nextAreaArrow!.IsActive || panel.m_NextArea.Node.IsActive);
+    }
+
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
     [Theory]
     [InlineData(0)]
