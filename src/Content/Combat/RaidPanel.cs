@@ -93,6 +93,7 @@ internal sealed class RaidPanel : IContentSet
             .Named(Banner)
             .Sized(660, 170)
             .Pin(Align.Centre, 0, 230)
+            .With(new ClearOfTheHud())
             .With(new CanvasGroup())
             .Ref(out panel.Tips_obj);
 

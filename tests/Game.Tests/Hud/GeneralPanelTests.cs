@@ -70,6 +70,12 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(2.5f, "-2.5")]
+    public void UseIsWrittenWithItsMinusButNothingUsedIsAPlainZero(float rate, string figure) =>
+        Assert.Equal(figure, ResCreatItemBase.Used(rate));
+
+    [Theory]
     [InlineData(0, SupplyRating.Good)]
     [InlineData(1, SupplyRating.Middle)]
     [InlineData(3, SupplyRating.Bad)]

@@ -177,6 +177,38 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ALockedHeroShowsItsLockAndWhereToFindItAndAWonHeroItsLevelAndBonus()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var slot = Open<UIWareHouse>(camp).m_spNpcPanel!;
+        (bool, bool, bool, bool) Shown() =>
+            (slot.lockObj.IsActive, slot.unlockDes.Node.IsActive, slot.level.Node.IsActive, slot.bonus!.IsActive);
+        Assert.Equal((true, true, false, false), Shown());
+        Assert.Equal(("--", "+0"), (slot.level.Value, slot.buff.Value));
+
+        slot.SetInfo(GMData.AddCard(camp.m_DataInfo.slNpc));
+        Assert.Equal((false, false, true, true), Shown());
+        Assert.StartsWith("Lv.", slot.level.Value);
+    }
+
+    [Fact]
+    public void TheLighthousePromisesAFartherReachOnlyBelowItsLastLevel()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var panel = Open<UIFireBuild>(lighthouse);
+        Assert.True(panel.nextAreaArrow!.IsActive && panel.m_NextArea.Node.IsActive);
+        panel.ClosePanel();
+
+        var top = DBuildingLevelInfo_DataGetter
+            .GetArray()
+            .Where(row => row.BuildID == lighthouse.g_BuildID)
+            .Max(row => row.Level);
+        Colony.Upgrade(lighthouse, top);
+        panel = Open<UIFireBuild>(lighthouse);
+        Assert.False(panel.nextAreaArrow!.IsActive || panel.m_NextArea.Node.IsActive);
+    }
+
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
     [Theory]
     [InlineData(0)]

@@ -58,14 +58,20 @@ internal sealed class LootBoxes : IContentSet
             awardItem = new AwardItem(),
             boxIcon = Repeat(Levels, level => Icon(Art(Bundle, PictureName(level)), 240)),
         };
-        panel.awardItem.Showing(ItemSlot(out panel.awardItem.icon, out panel.awardItem.count));
+        // The amount stands under its icon in dark ink, big enough to read at a glance.
+        panel.awardItem.Showing(
+            Well(Icon(out panel.awardItem.icon, 96), Label(out panel.awardItem.count).FontSize(Theme.LargeText))
+                .Gap(0)
+                .Padding(new Insets(12, 8, 12, 6))
+                .Width(132)
+        );
         panel.Dialog(
             Backdrop(out panel.CloseBg_btn),
             Title(out panel.headName_text),
             CloseButton(out panel.Close_btn),
             RewardArt.Showcase(270, Color.Hex(0x2F4C86), Theme.Gold, panel.boxIcon),
             Paragraph(out panel.Des_Text),
-            Row(panel.awardItem.Node).Gap(8),
+            Row(panel.awardItem.Node).Gap(12),
             GoldButton(out panel.AdsDouble_Btn, out panel.AdsDoule_text)
         );
         return RewardArt.Fading(panel);

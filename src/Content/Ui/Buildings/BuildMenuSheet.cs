@@ -91,23 +91,17 @@ internal sealed class BuildMenuSheet : IContentSet
             .Gap(4)
             .Add(Prosperity(out item.m_HonorObj, out item.m_HonorNum).Light());
         item.ButtonWord = item.m_CreatBtn.Node.Child(0);
-        // The name and the price each have a line, so that three materials never crowd a long name, and the
-        // description has the whole width beneath them.
+        // The name shares its line with the button; the price has the column's whole width beneath them, so that
+        // three materials fit beside the icon on an upright screen too, and the description comes last.
         var head = Row(
-                Column(
-                        Name(Label(out item.m_BuildName), tagScale: 1.3f).Legible().Aligned(Align.Left).Height(38),
-                        terms.Height(36)
-                    )
-                    .Gap(0)
-                    .Wide()
-                    .Aligned(Align.Left),
+                Name(Label(out item.m_BuildName), tagScale: 1.3f).Legible().Wide().Aligned(Align.Left),
                 Cheat(out item.m_DebugBtn, Glyphs.Skip),
                 action
             )
             .Gap(8)
-            .Height(76);
+            .Height(62);
         return item.Showing(
-            Card(Icon(out item.m_BuildIcon, 96), Column(head, about).Gap(2))
+            Card(Icon(out item.m_BuildIcon, 96), Column(head, terms.Height(36), about).Gap(2).Aligned(Align.Left))
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))

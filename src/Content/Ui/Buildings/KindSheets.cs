@@ -188,7 +188,8 @@ internal sealed class KindSheets : IContentSet
                 Figure(
                         Caption(out panel.m_CurrAttackNameStr),
                         Sign(out panel.m_ToolIcom),
-                        Value(out panel.m_CurrAttack)
+                        // The strength is written in full, as "32.344", so it is a little smaller than its neighbours.
+                        Value(out panel.m_CurrAttack).FontSize(Theme.SmallText)
                     )
                     .Width(140),
                 Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
@@ -277,7 +278,7 @@ internal sealed class KindSheets : IContentSet
             Explained(out panel.m_TittleIcon),
             Caption(Texts.Fire.Reach),
             Value(out panel.m_CurrArea),
-            Icon(Glyphs.ArrowRight, 28),
+            Icon(Glyphs.ArrowRight, 28).Ref(out panel.nextAreaArrow),
             Value(out panel.m_NextArea).Tint(Theme.Good)
         );
         return Sheet(

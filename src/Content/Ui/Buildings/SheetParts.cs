@@ -113,16 +113,19 @@ public static class SheetParts
         IconButton(out button, glyph, Frames.RedButton, 56).Hidden();
 
     /// <summary>The hero card of a kind, on the sheet's upper edge at the left.</summary>
+    /// <remarks>
+    /// The level stands above the bonus, so that the card stays narrow enough to clear a camp's three buttons at
+    /// the right; a locked card shows only its lock and where to find it.
+    /// </remarks>
     public static Node RoleSlot(out SpNpcPanel slot)
     {
         slot = new SpNpcPanel();
         var face = Tile(Theme.Ice, Icon(out slot.icon, 72), Icon(Glyphs.Lock, 48).Ref(out slot.lockObj)).Sized(76);
-        var bonus = Group(
-            Label(out slot.level).FontSize(Theme.SmallText),
-            Icon(out slot.buffIcon, 36),
-            Label(out slot.buff).Tint(Theme.Good)
-        );
-        var lines = Column(bonus, Caption(out slot.unlockDes, Texts.Codex.FindInChests))
+        var lines = Column(
+                Label(out slot.level).FontSize(Theme.SmallText),
+                Group(Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good)).Gap(2).Ref(out slot.bonus),
+                Caption(out slot.unlockDes, Texts.Codex.FindInChests)
+            )
             .Hug()
             .Gap(0)
             .Aligned(Align.Left);

@@ -9,6 +9,9 @@ internal sealed class OverviewTemplates : IContentSet
     private const float FigureColumn = 205;
     private const float SurvivalHeight = 190;
 
+    // Six slots of this size fit between a workplace's icon and its minus and plus buttons.
+    private const float SlotSide = 40;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(nameof(UIPeopleMgr), () => Build(new UIPeopleMgr()).Node);
@@ -55,10 +58,10 @@ internal sealed class OverviewTemplates : IContentSet
                                         Group(
                                                 Repeat(
                                                     StaffWidgets.MostWorkers,
-                                                    _ => StaffWidgets.WorkerSlot(out var _, 46)
+                                                    _ => StaffWidgets.WorkerSlot(out var _, SlotSide)
                                                 )
                                             )
-                                            .Gap(3)
+                                            .Gap(2)
                                     )
                                     .Gap(2)
                                     .Aligned(Align.Left),

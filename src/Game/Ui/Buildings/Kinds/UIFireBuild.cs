@@ -18,6 +18,9 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     public Image textBg = null!;
     public Text m_CurrArea = null!;
     public Text m_NextArea = null!;
+
+    /// <summary>The arrow between the reach now and at the next level.</summary>
+    public Node? nextAreaArrow;
     public Node m_Toxic = null!;
     public Node Thermometer = null!;
     public Button m_AddMatBtn = null!;
@@ -99,5 +102,9 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             Texts.Fire.Distance,
             m_BuildingBase.g_NextDataLvInfo!.FireDistance
         );
+        // At the last level both figures are the same, and an arrow would promise a change that never comes.
+        var grows = !m_BuildingBase.g_isMaxLevel;
+        m_NextArea.Show(grows);
+        nextAreaArrow?.Show(grows);
     }
 }

@@ -8,7 +8,7 @@ public sealed class UIBuCreat : SheetPanel
     public const string m_ItemName = "CreatBuildItem";
 
     /// <summary>From one entry's top to the next one's.</summary>
-    public const float Pitch = 168;
+    public const float Pitch = 192;
 
     private const int RowsAboveTarget = 2;
     private const float ScrollSeconds = 0.3f;

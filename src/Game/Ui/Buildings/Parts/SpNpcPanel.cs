@@ -11,6 +11,9 @@ public sealed class SpNpcPanel : Component
     public Text unlockDes = null!;
     public Node lockObj = null!;
 
+    /// <summary>The level and the bonus, which a locked card keeps out of sight.</summary>
+    public Node? bonus;
+
     private int id;
     private bool m_isAdd;
     private Action? m_action;
@@ -85,6 +88,9 @@ public sealed class SpNpcPanel : Component
         icon.Show(card is not null);
         lockObj.Show(card is null);
         unlockDes.Show(card is null);
+        // "--" and "+0" are still written, but a locked card reads better as its lock and where to find it.
+        level.Show(card is not null);
+        bonus?.Show(card is not null);
         level.Value = card is null ? "--" : $"Lv.{card.lv}";
         buff.Value = GetString(m_isAdd);
         if (card is not null)

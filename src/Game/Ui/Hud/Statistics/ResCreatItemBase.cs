@@ -53,13 +53,16 @@ public sealed class ResCreatItemBase : Component
         var isSupplied = GlobalFunction.GetPropTotalCreat_IncludeCost(m_ResCreatType, out var made);
         (used, made) = (Tenths(used), Tenths(made));
         var fallsShort = IsSoup ? made < used : !isSupplied;
-        CostResNum.Value = RedIf(!isCovered, $"-{used.ToText()}");
+        CostResNum.Value = RedIf(!isCovered, Used(used));
         CreatResNum.Value = RedIf(fallsShort, made.ToText());
         TipBtn.Show(fallsShort);
     }
 
     private static void ShowUnit(Text label, TextRef unit) =>
         LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
+
+    /// <summary>What is used, with its minus; nothing used is a plain 0, never "-0".</summary>
+    public static string Used(float rate) => rate == 0 ? "0" : $"-{rate.ToText()}";
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 
