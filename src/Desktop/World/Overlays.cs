@@ -14,7 +14,7 @@ internal sealed class Overlays : IDisposable
     private readonly StampSheet _shapes = new([.. Enum.GetValues<ParticleShape>().Select(OpacityOf)]);
     private readonly SpriteTextures _sprites = new();
     private readonly List<Renderer> _rings = [];
-    private readonly List<(Node Node, uint Texture)> _billboards = [];
+    private readonly List<(Node Node, Stamp Stamp)> _billboards = [];
 
     public void Clear()
     {
@@ -27,8 +27,15 @@ internal sealed class Overlays : IDisposable
 
     public void AddBillboard(Renderer billboard)
     {
-        if (billboard.SharedMaterial.GetTexture(MaterialKeys.MainTexture) is { } sprite)
-            _billboards.Add((billboard.Node, _sprites.Get(sprite, new Vector2(BillboardPixels), repeats: false).Id));
+        var material = billboard.SharedMaterial;
+        if (material.GetTexture(MaterialKeys.MainTexture) is not { } sprite)
+            return;
+        // A window onto part of the texture (one row of a sheet) keeps its own share of the pixels.
+        var window = material.GetVector(MaterialKeys.MainTextureWindow, new Vector4(1, 1, 0, 0));
+        var size = new Vector2(window.X, window.Y);
+        var topLeft = new Vector2(window.Z, window.W);
+        var texture = _sprites.Get(sprite, new Vector2(BillboardPixels) / size, repeats: false).Id;
+        _billboards.Add((billboard.Node, new Stamp(texture, topLeft, topLeft + size)));
     }
 
     public void Draw(in View view, Setting setting)
@@ -43,11 +50,11 @@ internal sealed class Overlays : IDisposable
             );
         foreach (var ring in _rings)
             DrawRing(ring.Node, ring.SharedMaterial);
-        foreach (var (node, texture) in _billboards)
+        foreach (var (node, stamp) in _billboards)
         {
             var half = node.WorldScale / 2;
             WorldQuads.Add(
-                Stamp.Whole(texture),
+                stamp,
                 node.Position - view.Forward * half.Y,
                 view.Right * half.X,
                 view.Up * half.Y,

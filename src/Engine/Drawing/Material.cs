@@ -34,6 +34,10 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
 
     public void SetInt(string key, int value) => SetFloat(key, value);
 
+    public Vector4 GetVector(string key, Vector4 fallback) => Get(key, fallback);
+
+    public void SetVector(string key, Vector4 value) => Set(key, value);
+
     public Color GetColor(string key)
     {
         var value = Get(key, Vector4.One);

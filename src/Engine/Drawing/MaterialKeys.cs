@@ -26,6 +26,12 @@ public static class MaterialKeys
 
     public const string MainTexture = "_MainTex";
 
+    /// <summary>
+    /// Vector: the part of the main texture that is drawn, as its width and height and then the left and top edges,
+    /// all as shares of the whole texture with y down. Without it, the whole texture.
+    /// </summary>
+    public const string MainTextureWindow = "_MainTexWindow";
+
     /// <summary>Float: how much of the fog shows, from 0 to 1.</summary>
     public const string FogStrength = "_kuosuan";
 

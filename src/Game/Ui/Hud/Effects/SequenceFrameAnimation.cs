@@ -7,7 +7,7 @@ public static class SequenceFrameAnimation
         PlayUISecqueAnimation(image.Node.GetOrAddComponent<SpriteSheetPlayer>().Material, rowCount, speed);
 
     public static void PlayUISecqueAnimation(Renderer renderer, int rowCount, float speed) =>
-        PlayUISecqueAnimation(renderer.Material, rowCount, speed);
+        PlayUISecqueAnimation(SheetOf(renderer), rowCount, speed);
 
     public static void PlayUISecqueAnimation(Material material, int rowCount, float speed)
     {
@@ -15,13 +15,13 @@ public static class SequenceFrameAnimation
         material.SetFloat(SpriteSheetPlayer.Speed, speed);
     }
 
-    public static void PauseUISecqueAnimation(Renderer renderer) => PauseUISecqueAnimation(renderer.Material);
+    public static void PauseUISecqueAnimation(Renderer renderer) => PauseUISecqueAnimation(SheetOf(renderer));
 
     public static void PauseUISecqueAnimation(Material material) => material.SetInt(SpriteSheetPlayer.Pause, 1);
 
     /// <summary>Ends a pause, but not a stop.</summary>
     public static void ResumeUISecqueAnimation(Renderer renderer) =>
-        renderer.Material.SetInt(SpriteSheetPlayer.Pause, 0);
+        SheetOf(renderer).SetInt(SpriteSheetPlayer.Pause, 0);
 
     public static void ResumeUISecqueAnimation(Material material)
     {
@@ -29,11 +29,18 @@ public static class SequenceFrameAnimation
         material.SetInt(SpriteSheetPlayer.Pause, 0);
     }
 
-    public static void StopUISecqueAnimation(Renderer renderer) => renderer.Material.SetInt(SpriteSheetPlayer.Stop, 1);
+    public static void StopUISecqueAnimation(Renderer renderer) => SheetOf(renderer).SetInt(SpriteSheetPlayer.Stop, 1);
 
     public static void StopUISecqueAnimation(Material material)
     {
         PauseUISecqueAnimation(material);
         material.SetInt(SpriteSheetPlayer.Stop, 1);
+    }
+
+    /// <summary>The renderer's own material, with a player on its node that shows the rows it asks for.</summary>
+    private static Material SheetOf(Renderer renderer)
+    {
+        renderer.Node.GetOrAddComponent<ModelSheetPlayer>();
+        return renderer.Material;
     }
 }
