@@ -8,7 +8,14 @@ internal static class Barracks
     private const float HallZ = .65f;
     private static readonly Vector3 HallSize = V(2.8f, 1.35f, 1.7f);
 
-    public static readonly BuildingModel Model = new("Barracks", 5, 5, new(Stockade), new(Hall), new(Fort));
+    public static readonly BuildingModel Model = new(
+        "Barracks",
+        5,
+        5,
+        new(Stockade, true),
+        new(Hall, true),
+        new(Fort, true)
+    );
 
     public static Node Build() => Garrisoned(Model, new SoldierCamp_build(), rim: 2.2f);
 

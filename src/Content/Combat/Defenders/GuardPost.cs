@@ -11,9 +11,9 @@ internal static class GuardPost
         "GuardPost",
         4,
         4,
-        new(kit => Blockhouse(kit, WallStyle.Logs, null)),
-        new(kit => Blockhouse(kit, WallStyle.Logs, WallStyle.Planks)),
-        new(kit => Blockhouse(kit, WallStyle.Stone, WallStyle.Plaster))
+        new(kit => Blockhouse(kit, WallStyle.Logs, null), trimmed: true),
+        new(kit => Blockhouse(kit, WallStyle.Logs, WallStyle.Planks), trimmed: true),
+        new(kit => Blockhouse(kit, WallStyle.Stone, WallStyle.Plaster), trimmed: true)
     );
 
     public static Node Build() => Barracks.Garrisoned(Model, new SoldierCamp_Small_build(), rim: 1.7f);

@@ -14,7 +14,14 @@ internal static class ArcherTower
         [V(.36f, 0, -.38f), V(-.38f, 0, -.45f), V(.46f, 0, .38f)],
     ];
 
-    public static readonly BuildingModel Model = new("ArcherTower", 3, 3, new(Lookout), new(Watchtower), new(Keep))
+    public static readonly BuildingModel Model = new(
+        "ArcherTower",
+        3,
+        3,
+        new(Lookout, true),
+        new(Watchtower, true),
+        new(Keep, true)
+    )
     {
         Levels = 3,
         FirstLevels = [1, 2, 3],
