@@ -8,7 +8,14 @@ internal static class Barracks
     private const float HallZ = .65f;
     private static readonly Vector3 HallSize = V(2.8f, 1.35f, 1.7f);
 
-    public static readonly BuildingModel Model = new("Barracks", 5, 5, new(Stockade), new(Hall), new(Fort));
+    public static readonly BuildingModel Model = new(
+        "Barracks",
+        5,
+        5,
+        new(Stockade, true),
+        new(Hall, true),
+        new(Fort, true)
+    );
 
     public static Node Build() => Garrisoned(Model, new SoldierCamp_build(), rim: 2.2f);
 
@@ -56,14 +63,15 @@ internal static class Barracks
             hall.Ceiling + V(0, .1f, .2f),
             V(1.3f, 1.1f, 1.1f),
             WallStyle.Stone,
-            FortParts.DressedStone
+            FortParts.DressedStone,
+            WallParts.Unseen
         );
         using (kit.On(keep, Side.Front))
             kit.HungShield(V(0, .55f, -.1f), Blue, .27f);
         kit.Flag(kit.HipRoof(keep, .85f, Blue) - Up(.1f), .8f, Gold, .8f);
         foreach (int side in BeastParts.BothSides)
         {
-            var turret = kit.RoundWall(V(side * 1.35f, 0, HallZ - .75f), .46f, .42f, 2.45f);
+            var turret = kit.RoundWall(V(side * 1.35f, 0, HallZ - .75f), .46f, .42f, 2.45f, backHidden: true);
             using (kit.At(turret + Around(155, .43f, -.85f), -25))
                 kit.Loophole(0, 0);
             kit.ConeRoof(turret, .6f, .85f, Blue);
@@ -74,7 +82,9 @@ internal static class Barracks
 
     private static Room HallOf(this MeshKit kit, WallStyle style, float height)
     {
-        var hall = kit.Walls(kit.Footing(V(0, 0, HallZ), HallSize.X, HallSize.Z), HallSize with { Y = height }, style);
+        var foot = kit.Footing(V(0, 0, HallZ), HallSize.X, HallSize.Z, bare: WallParts.Unseen);
+        var bare = style == WallStyle.Stone ? WallParts.Unseen : null;
+        var hall = kit.Walls(foot, HallSize with { Y = height }, style, bare: bare);
         using (kit.On(hall, Side.Front))
         {
             kit.Door(0, .72f, 1, Blue);

@@ -11,9 +11,9 @@ internal static class GuardPost
         "GuardPost",
         4,
         4,
-        new(kit => Blockhouse(kit, WallStyle.Logs, null)),
-        new(kit => Blockhouse(kit, WallStyle.Logs, WallStyle.Planks)),
-        new(kit => Blockhouse(kit, WallStyle.Stone, WallStyle.Plaster))
+        new(kit => Blockhouse(kit, WallStyle.Logs, null), trimmed: true),
+        new(kit => Blockhouse(kit, WallStyle.Logs, WallStyle.Planks), trimmed: true),
+        new(kit => Blockhouse(kit, WallStyle.Stone, WallStyle.Plaster), trimmed: true)
     );
 
     public static Node Build() => Barracks.Garrisoned(Model, new SoldierCamp_Small_build(), rim: 1.7f);
@@ -21,7 +21,13 @@ internal static class GuardPost
     /// <param name="upper">The style of the storey that juts out over the lower one, if there is one.</param>
     private static void Blockhouse(MeshKit kit, WallStyle lower, WallStyle? upper)
     {
-        var room = kit.Walls(kit.Footing(V(0, 0, .1f), 1.5f, 1.5f), V(1.5f, 1.1f, 1.5f), lower);
+        var foot = kit.Footing(V(0, 0, .1f), 1.5f, 1.5f, bare: WallParts.Unseen);
+        var room = kit.Walls(
+            foot,
+            V(1.5f, 1.1f, 1.5f),
+            lower,
+            bare: lower == WallStyle.Stone ? WallParts.Unseen : null
+        );
         using (kit.On(room, Side.Front))
         {
             kit.Door(0, .54f, .82f, Blue);
@@ -54,7 +60,12 @@ internal static class GuardPost
     private static Room Lookout(MeshKit kit, Room below)
     {
         kit.Battlements(below.Ceiling + Up(.14f), 2.05f, 2.05f);
-        var room = kit.Walls(below.Ceiling + V(-.15f, .1f, .15f), V(.85f, .95f, .85f), WallStyle.Stone);
+        var room = kit.Walls(
+            below.Ceiling + V(-.15f, .1f, .15f),
+            V(.85f, .95f, .85f),
+            WallStyle.Stone,
+            bare: WallParts.Unseen
+        );
         using (kit.On(room, Side.Front))
             kit.Loophole(0, .2f);
         return room;

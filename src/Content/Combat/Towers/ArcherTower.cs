@@ -14,7 +14,14 @@ internal static class ArcherTower
         [V(.36f, 0, -.38f), V(-.38f, 0, -.45f), V(.46f, 0, .38f)],
     ];
 
-    public static readonly BuildingModel Model = new("ArcherTower", 3, 3, new(Lookout), new(Watchtower), new(Keep))
+    public static readonly BuildingModel Model = new(
+        "ArcherTower",
+        3,
+        3,
+        new(Lookout, true),
+        new(Watchtower, true),
+        new(Keep, true)
+    )
     {
         Levels = 3,
         FirstLevels = [1, 2, 3],
@@ -59,7 +66,7 @@ internal static class ArcherTower
     private static void Watchtower(MeshKit kit)
     {
         float floor = Floors[1];
-        var foot = kit.Walls(default, V(1.5f, 1.1f, 1.5f), WallStyle.Stone);
+        var foot = kit.Walls(default, V(1.5f, 1.1f, 1.5f), WallStyle.Stone, bare: WallParts.Unseen);
         using (kit.On(foot, Side.Front))
             kit.Door(0, .5f, .8f, Blue);
         kit.Box(foot.Ceiling, V(1.66f, .1f, 1.66f), FortParts.DressedStone);
@@ -90,8 +97,8 @@ internal static class ArcherTower
     private static void Keep(MeshKit kit)
     {
         float floor = Floors[2];
-        kit.RoundWall(default, 1.02f, .95f, .55f, Masonry * .85f);
-        kit.RoundWall(Up(.55f), .88f, .8f, floor - .8f);
+        kit.RoundWall(default, 1.02f, .95f, .55f, Masonry * .85f, backHidden: true);
+        kit.RoundWall(Up(.55f), .88f, .8f, floor - .8f, backHidden: true);
         kit.RoundBattlements(Up(floor), 1.12f);
         using (kit.At(V(0, 0, -1.02f)))
             kit.Door(0, .52f, .86f, Blue);
@@ -101,7 +108,14 @@ internal static class ArcherTower
             using (kit.At(Around(angle, .84f), angle + 180))
                 kit.Loophole(0, angle / 70);
 
-        var turret = kit.RoundWall(Up(floor - .2f) + Corner * 1.15f, .42f, .42f, 1.1f, FortParts.DressedStone);
+        var turret = kit.RoundWall(
+            Up(floor - .2f) + Corner * 1.15f,
+            .42f,
+            .42f,
+            1.1f,
+            FortParts.DressedStone,
+            backHidden: true
+        );
         using (kit.At(turret + Around(150, .42f, -.62f), -30))
             kit.Loophole(0, 0);
         kit.Flag(kit.ConeRoof(turret, .62f, .95f, Blue) - Up(.1f), .5f, Gold, .5f);

@@ -51,14 +51,15 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
     protected override void Base(MeshKit kit, int level)
     {
         float floor = Floor(level);
-        var foot = kit.Footing(default, 1.9f, 1.9f);
+        var foot = kit.Footing(default, 1.9f, 1.9f, bare: WallParts.Unseen);
         var style = level switch
         {
             1 => WallStyle.Logs,
             2 => WallStyle.Plaster,
             _ => WallStyle.Stone,
         };
-        var room = kit.Walls(foot, V(1.9f, floor - foot.Y - .1f, 1.9f), style);
+        var bare = style == WallStyle.Stone ? WallParts.Unseen : null;
+        var room = kit.Walls(foot, V(1.9f, floor - foot.Y - .1f, 1.9f), style, bare: bare);
         if (level == 3)
             kit.Battlements(Up(floor), 2.4f, 2.4f);
         else

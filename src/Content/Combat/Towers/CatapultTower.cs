@@ -75,7 +75,13 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
 
     private static void Bastion(MeshKit kit, float floor, int level)
     {
-        var room = kit.Walls(default, V(2.25f, floor - .1f, 2.25f), WallStyle.Stone, Masonry.Mix(Sand, .45f));
+        var room = kit.Walls(
+            default,
+            V(2.25f, floor - .1f, 2.25f),
+            WallStyle.Stone,
+            Masonry.Mix(Sand, .45f),
+            WallParts.Unseen
+        );
         kit.Battlements(Up(floor), 2.45f, 2.45f, height: .2f);
         using (kit.On(room, Side.Right))
             foreach (float x in (float[])[-.4f, .4f])
@@ -85,7 +91,7 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
 
         for (int angle = 45; angle < 360; angle += 90)
             kit.ConeRoof(
-                kit.RoundWall(Around(angle, 1.56f), .3f, .27f, floor + .12f, Masonry),
+                kit.RoundWall(Around(angle, 1.56f), .3f, .27f, floor + .12f, Masonry, backHidden: true),
                 .36f,
                 .36f,
                 Orange,

@@ -59,7 +59,8 @@ internal abstract class MachineTower
     protected static Mesh[] PerLevel(Action<MeshKit, int> recipe) =>
         [.. Enumerable.Range(1, Levels).Select(level => MeshKit.Part(kit => recipe(kit, level)))];
 
-    private BuildingLook Look(int level) => new(kit => Base(kit, level)) { Parts = () => [TurretOf(level)] };
+    private BuildingLook Look(int level) =>
+        new(kit => Base(kit, level), trimmed: true) { Parts = () => [TurretOf(level)] };
 
     private Node TurretOf(int level)
     {
