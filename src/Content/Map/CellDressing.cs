@@ -10,7 +10,12 @@ internal sealed class CellDressing(Func<MapGrid, bool> showsOn) : Component
 
     protected override void OnStart() => Refresh(Node.ChildCount);
 
-    protected override void OnFrame() => Refresh(Math.Min(ChildrenPerFrame, Node.ChildCount));
+    /// <summary>Only a picture shows the children, so frames without one leave them be.</summary>
+    protected override void OnFrame()
+    {
+        if (Host.Current.DrawsThisFrame)
+            Refresh(Math.Min(ChildrenPerFrame, Node.ChildCount));
+    }
 
     private void Refresh(int count)
     {
