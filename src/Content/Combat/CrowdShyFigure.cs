@@ -5,9 +5,10 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
     private const float ElbowRoom = 1.5f;
 
+    /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
     protected override void OnAfterFrame()
     {
-        if (bar.alpha.Alpha > 0)
+        if (Host.Current.DrawsThisFrame && bar.alpha.Alpha > 0)
             bar.text.Show(!IsCrowded());
     }
 

@@ -7,10 +7,19 @@ internal sealed class CellDressing(Func<MapGrid, bool> showsOn) : Component
     private const int ChildrenPerFrame = 48;
 
     private int _next;
+    private int _framesUnseen;
 
     protected override void OnStart() => Refresh(Node.ChildCount);
 
-    protected override void OnFrame() => Refresh(Math.Min(ChildrenPerFrame, Node.ChildCount));
+    /// <summary>Only a picture shows the children, so frames without one leave them be, and a picture after them catches up.</summary>
+    protected override void OnFrame()
+    {
+        _framesUnseen = Math.Min(_framesUnseen + 1, Node.ChildCount);
+        if (!Host.Current.DrawsThisFrame)
+            return;
+        Refresh(Math.Min(ChildrenPerFrame * _framesUnseen, Node.ChildCount));
+        _framesUnseen = 0;
+    }
 
     private void Refresh(int count)
     {

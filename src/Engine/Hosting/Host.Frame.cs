@@ -14,6 +14,7 @@ public sealed partial class Host
         if (Failure != null)
             return;
 
+        DrawsThisFrame = draw != null;
         clocks.BeginFrame();
         Get<Stage>().BeginFrame();
         Get<Physics>().BeginFrame();
@@ -30,7 +31,7 @@ public sealed partial class Host
             clocks.EndFixedStep();
         }
 
-        Get<PointerRouter>().Step();
+        Get<PointerRouter>().Step(DrawsThisFrame);
 
         Physics.SendPointerRelease();
 

@@ -37,6 +37,9 @@ public sealed partial class Host : IDisposable
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>Whether the frame that runs ends in a picture. Work that is only looked at can wait for such a frame.</summary>
+    public bool DrawsThisFrame { get; private set; }
+
     /// <summary>Set by <see cref="App.Quit"/>; whoever drives the frames then disposes the host.</summary>
     public bool QuitRequested { get; internal set; }
 

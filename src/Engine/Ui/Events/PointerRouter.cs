@@ -18,10 +18,11 @@ internal sealed class PointerRouter
     /// <summary>The text input that receives what is typed.</summary>
     public TextInput? Focused { get; set; }
 
-    public void Step()
+    /// <param name="drawn">Whether a picture follows. Without one, a resting pointer that hovers nothing stays so.</param>
+    public void Step(bool drawn)
     {
         var resting = !Pointer.Pressed && !Pointer.Released && Pointer.Delta == Vector2.Zero && Pointer.Wheel == 0;
-        if (resting && ++_restingFrames < HoverRefreshFrames)
+        if (resting && (++_restingFrames < HoverRefreshFrames || (!drawn && Hovered is null)))
             return;
         _restingFrames = 0;
 

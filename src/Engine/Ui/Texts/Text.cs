@@ -71,7 +71,10 @@ public sealed class Text : Graphic, ISizedContent
     public float ShadowDrop { get; set; }
 
     /// <summary>The width of the text without wrapping or shrinking.</summary>
-    public float PreferredWidth => Current().Block.Break(float.MaxValue, 1).X;
+    public float PreferredWidth =>
+        Current() is var cache && cache.Width is { } width
+            ? width
+            : (cache.Width = cache.Block.Break(float.MaxValue, 1).X).Value;
 
     /// <summary>Whether the text leaves its rectangle or is cut inside a word, even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !Placed().Fits;
@@ -128,7 +131,7 @@ public sealed class Text : Graphic, ISizedContent
         if (!_cache.IsParsed)
         {
             _cache.Block.SetText(Value, UpperCase, Weight, FontSize, TagScale);
-            (_cache.IsParsed, _cache.PlacedFor) = (true, null);
+            (_cache.IsParsed, _cache.PlacedFor, _cache.Width) = (true, null, null);
         }
         return _cache;
     }
@@ -159,5 +162,8 @@ public sealed class Text : Graphic, ISizedContent
         public bool Fits;
         public float Extent;
         public float Scale = 1;
+
+        /// <summary>The width on one line at full size, kept until the text changes.</summary>
+        public float? Width;
     }
 }

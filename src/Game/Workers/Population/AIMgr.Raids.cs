@@ -13,6 +13,12 @@ public sealed partial class AIMgr
     {
         if (!IsInvade())
             return;
+        _raiderPositions.Clear();
+        foreach (var monster in MonsterController.Ins.MonsterAiList)
+            if (monster.IsAlive())
+                _raiderPositions.Add(monster.Node.Position);
+        if (_raiderPositions.Count == 0)
+            return;
         foreach (var worker in _AllAI)
         {
             if (worker.isGarrisonIsInvade || worker.is_AI_LineInBuild || worker.IsDying || worker.aIData.isInjury)
@@ -24,12 +30,15 @@ public sealed partial class AIMgr
         }
     }
 
-    private static bool IsRaiderNear(Vector3 position)
+    /// <summary>Where the living raiders stand in this frame, gathered once for every worker to look at.</summary>
+    private readonly List<Vector3> _raiderPositions = [];
+
+    private bool IsRaiderNear(Vector3 position)
     {
         var range = Const_DataGetter.Data.IsInvadeDist;
-        foreach (var monster in MonsterController.Ins.MonsterAiList)
+        foreach (var raider in _raiderPositions)
         {
-            if (monster.IsAlive() && position.DistanceTo(monster.Node.Position) <= range)
+            if (position.DistanceTo(raider) <= range)
                 return true;
         }
         return false;
