@@ -58,6 +58,18 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(1, Stage.taskCompleteCount);
     }
 
+    [Theory]
+    [InlineData(StaticValue.WoodPropID, true)]
+    [InlineData(Gold, false)]
+    public void ARewardTheStoresCannotHoldSaysSo(int item, bool overflows)
+    {
+        var room = GlobalFunction.GetAllWareHouse(item).Sum(store => store.g_MaxSaveNum - store.g_CurrSaveNum);
+        TaskMgr.Ins.TaskReward(item, room + 5);
+
+        var tip = UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value;
+        Assert.Equal(overflows, tip == LanguageMgr.GetNewTranstion(Texts.Tips.RewardOverflow));
+    }
+
     [Fact]
     public void AfterTheLastChestNothingIsLeftToCountOrClaim()
     {
