@@ -119,7 +119,7 @@ public abstract class ProducerBuildInfo : BuildInfoBase
 
     protected virtual PlotFrame? CreatePlots() => null;
 
-    protected override void OnBuildUpData() => Plots?.Step();
+    protected override void OnBuildUpData() => Plots?.FarmWorkAction();
 
     protected override void OnDestroy() => Disconnect();
 

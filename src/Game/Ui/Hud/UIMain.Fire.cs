@@ -39,11 +39,11 @@ public sealed partial class UIMain
         }
 
         if (IsOnGuide || state == FireStateType.BigFire)
-            m_HideFireObj.Hide();
+            SetBigFireTip();
         else if (state == FireStateType.MinFire)
-            WarnOfFire(SmallFireSprite, Texts.Tips.FireLowMark);
+            SetMinFireTip();
         else
-            WarnOfFire(curChapterID.Value, Texts.Tips.FireOutMark);
+            SetHideFireTip();
     }
 
     private void InitFire()
@@ -63,6 +63,12 @@ public sealed partial class UIMain
         if (m_LightHouseBuild.g_FireStateType is not FireStateType.BigFire and var state)
             HudControls.Toast(state == FireStateType.HideFire ? Texts.Tips.FireIsOut : Texts.Tips.FireIsLow);
     }
+
+    private void SetBigFireTip() => m_HideFireObj.Hide();
+
+    private void SetMinFireTip() => WarnOfFire(SmallFireSprite, Texts.Tips.FireLowMark);
+
+    private void SetHideFireTip() => WarnOfFire(curChapterID.Value, Texts.Tips.FireOutMark);
 
     private void WarnOfFire(int sprite, TextRef text)
     {

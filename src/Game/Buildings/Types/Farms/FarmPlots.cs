@@ -59,11 +59,11 @@ public abstract class FarmPlots(FarmBuildInfo farm) : PlotFrame<FarmLandPlotWork
         }
     }
 
-    private static void SetPoltState(FarmLandPlotWorker plotWorker, FarmPoltWorkState stage)
+    private static void SetPoltState(FarmLandPlotWorker plotWorker, FarmPoltWorkState workState)
     {
-        plotWorker.farmPoltWorkState = stage;
+        plotWorker.farmPoltWorkState = workState;
         var puppet = plotWorker.worker;
-        switch (stage)
+        switch (workState)
         {
             case FarmPoltWorkState.Sowing:
                 puppet.PlaySpell();

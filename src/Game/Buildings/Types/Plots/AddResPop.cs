@@ -17,9 +17,9 @@ public sealed class AddResPop : Component
 
     public void Init(Vector3 position) => (startPos, Node.Rotation) = (position, MainCamera.Ins.Node.Rotation);
 
-    public void StartPop(int itemId, int count)
+    public void StartPop(int resID, int resCount)
     {
-        LoadImg(itemId, count);
+        LoadImg(resID, resCount);
         Node.Show().Position = startPos;
         sequence?.Kill();
         sequence = Tweens
@@ -31,9 +31,9 @@ public sealed class AddResPop : Component
             .OnComplete(() => Node.Hide());
     }
 
-    private void LoadImg(int itemId, int count)
+    private void LoadImg(int resID, int resCount)
     {
-        resImg.Sprite = GlobalFunction.Ins.GetBigPropIcon(itemId);
-        resCount.Value = $"+{count}";
+        resImg.Sprite = GlobalFunction.Ins.GetBigPropIcon(resID);
+        this.resCount.Value = $"+{resCount}";
     }
 }

@@ -44,7 +44,7 @@ public abstract partial class PlotFrame<TWorker>(ProducerBuildInfo kind) : PlotF
         OnHired(Bind(Garrison[^1], GetPlotIndex()));
     }
 
-    public override void Step()
+    public override void FarmWorkAction()
     {
         var anyBusy = false;
         for (var i = 0; i < PlotWorkerList.Count; i++)

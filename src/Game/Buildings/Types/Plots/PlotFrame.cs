@@ -44,7 +44,8 @@ public abstract class PlotFrame(ProducerBuildInfo kind)
     /// <summary>Binds the worker that has just been hired to the first free plot.</summary>
     public abstract void AddOneMonkey();
 
-    public abstract void Step();
+    /// <summary>One frame of every plot's stage.</summary>
+    public abstract void FarmWorkAction();
     public abstract void OnEnter(AIFSMControl worker);
     public abstract void OnCalledAway(AIFSMControl worker, Action? onOut);
     public abstract void OnDeath(AIFSMControl worker);

@@ -13,12 +13,14 @@ public sealed class UIWorkBuild : BuildingSheet
     private int m_UpLvMatID;
     private int m_UpLvMatNum;
 
+    private WorkBuildInfo m_WorkBuild => (WorkBuildInfo)m_BuildingBase.m_BuildInfoBase;
+
     protected override string Title => $"{PanelText.Name(m_BuildingBase)}LV.{m_BuildingBase.g_BuildLevel}";
 
     public override void ShowPanel()
     {
         base.ShowPanel();
-        m_BuildAdd.Value = $"{((WorkBuildInfo)m_BuildingBase.m_BuildInfoBase).m_LessConsumer}%";
+        m_BuildAdd.Value = $"{m_WorkBuild.m_LessConsumer}%";
         ShowUpBtn();
     }
 

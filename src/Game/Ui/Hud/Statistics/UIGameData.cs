@@ -49,8 +49,8 @@ public sealed class UIGameData : ZoomingWindow
             RebuildRows();
         m_ServivalResItems.ForEach(row => row.OnShow());
         m_ResCreatItems.ForEach(row => row.OnShow());
-        ShowServivalTip(false);
-        ShowsCreatTip(false);
+        HideServivalTip();
+        HideCreatTip();
     }
 
     /// <summary>Each chapter stores goods of its own.</summary>
@@ -77,19 +77,34 @@ public sealed class UIGameData : ZoomingWindow
         return row;
     }
 
-    private void ServivalResTipBtn() => ShowServivalTip(m_ServivalResItemParent.ActiveSelf);
-
-    private void ResCreatTipBtn() => ShowsCreatTip(m_ResCreatItemParent.ActiveSelf);
-
-    private void ShowServivalTip(bool shown)
+    private void ServivalResTipBtn()
     {
-        m_ServivalResTipStr.Show(shown);
-        m_ServivalResItemParent.Show(!shown);
+        if (m_ServivalResTipStr.Node.ActiveSelf)
+            HideServivalTip();
+        else
+            ShowServivalTip();
     }
 
-    private void ShowsCreatTip(bool shown)
+    private void ResCreatTipBtn()
     {
-        m_ResCreatTipStr.Show(shown);
-        m_ResCreatItemParent.Show(!shown);
+        if (m_ResCreatTipStr.Node.ActiveSelf)
+            HideCreatTip();
+        else
+            ShowsCreatTip();
+    }
+
+    private void ShowServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipStr, true);
+
+    private void HideServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipStr, false);
+
+    private void ShowsCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipStr, true);
+
+    private void HideCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipStr, false);
+
+    /// <summary>Puts a block's help text in the block's place, or the block back.</summary>
+    private static void SwapForHelp(Node block, Text help, bool helps)
+    {
+        help.Show(helps);
+        block.Show(!helps);
     }
 }
