@@ -140,6 +140,33 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AKindAtItsLimitSendsThePlayerToTheBoatOnlyWhileTheBoatCanGrow()
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        (string Mark, string Toast) AtTheLimit()
+        {
+            const int kind = StaticValue.m_HomeBuildID;
+            while (BuildingMgr.Ins.GetBuildNum(kind) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[kind])
+                Colony.Raise(kind);
+
+            UIMgr.Ins.HideUI<UIBuCreat>();
+            var entry = UIMgr.Ins.ShowUI<UIBuCreat>()!.Entries.Single(item => item.GetBuildData().ID == kind);
+            Assert.True(entry.m_MaxTipObj.IsActive);
+            entry.CreatBuild();
+            var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text.Value;
+            UIMgr.Ins.HideUI<UITips>();
+            return (entry.m_MaxTipDes.Value, toast);
+        }
+
+        var growing = LanguageMgr.GetNewTranstion(Texts.Tips.BuildLimit);
+        Assert.Equal((growing, growing), AtTheLimit());
+
+        Colony.Upgrade(boat, boat.g_MaxLevel);
+        var whole = LanguageMgr.GetNewTranstion(Texts.Sheets.NoMoreOfKind);
+        Assert.Equal((whole, whole), AtTheLimit());
+    }
+
+    [Fact]
     public void TheWorkshopLosesItsHighlightWithItsPanel()
     {
         var workshop = Colony.Raise(StaticValue.m_WorkBuildID);

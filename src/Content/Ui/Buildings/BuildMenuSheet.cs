@@ -78,7 +78,7 @@ internal sealed class BuildMenuSheet : IContentSet
         // A full or locked kind has no button, and its reason takes the description's place.
         var about = Stack(
                 About(out item.m_BuildDes).Tint(Theme.Faded),
-                Row(Icon(Glyphs.Warning, 34), About(Texts.Tips.BuildLimit).Tint(Theme.Bad))
+                Row(Icon(Glyphs.Warning, 34), About(out item.m_MaxTipDes).Tint(Theme.Bad))
                     .Gap(6)
                     .Ref(out item.m_MaxTipObj),
                 Row(Icon(Glyphs.Lock, 34), About(out item.m_UnlcokDes).Tint(Theme.Faded))

@@ -11,6 +11,7 @@ public sealed class BuildCreatItem : Component
     public Node m_UnlcokObj = null!;
     public Text m_UnlcokDes = null!;
     public Node m_MaxTipObj = null!;
+    public Text m_MaxTipDes = null!;
     public Node m_MatsParent = null!;
     public Node m_CreatMatParentObj = null!;
     public Image m_CreatMatIcon = null!;
@@ -60,6 +61,7 @@ public sealed class BuildCreatItem : Component
             ? LanguageMgr.GetNewTranstion(Texts.Tips.UnlocksAtBoatLevel, boatLevel)
             : LanguageMgr.GetNewTranstion(Texts.Tips.NotInThisChapter);
         m_MaxTipObj.Show(state == OfferState.Limit);
+        m_MaxTipDes.Value = LanguageMgr.GetNewTranstion(LimitText);
         m_BuildDes.Node.Show(isOpen);
         m_HonorObj.Show(state == OfferState.NoProsperity);
         ButtonWord.Show(state != OfferState.NoProsperity);
@@ -75,7 +77,7 @@ public sealed class BuildCreatItem : Component
     {
         var state = Offer.State;
         if (state is OfferState.Limit or OfferState.Locked)
-            HudControls.Toast(Texts.Tips.BuildLimit);
+            HudControls.Toast(LimitText);
         else if (state == OfferState.NoProsperity)
             GlobalFunction.ShowHonorTip();
         else if (state == OfferState.Short)
@@ -107,6 +109,10 @@ public sealed class BuildCreatItem : Component
     }
 
     protected override void OnDisable() => GameEventSystem.m_OnResMatChanage -= ShowItem;
+
+    /// <summary>A boat that is whole again allows no more, and the limit must not send the player to repair it.</summary>
+    private static TextRef LimitText =>
+        BuildingMgr.Ins.m_BoatBuild.g_isMaxLevel ? Texts.Sheets.NoMoreOfKind : Texts.Tips.BuildLimit;
 
     private bool LacksOre(bool withinReach) =>
         m_BuildData.ID == StaticValue.m_IronBuildID
