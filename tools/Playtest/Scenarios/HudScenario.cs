@@ -146,7 +146,7 @@ public sealed partial class HudScenario : ColonyScenario
         CheckSees(player, Texts.General.DiedInAttack);
         Inspect(player, "deaths");
         player.Press(Hud.Death_Btn);
-        player.CheckEqual("-3", player.WaitFor<UIDeathTipsPanel>().enemy_Text.Value);
+        player.CheckEqual("<color=#D63A2E>-3</color>", player.WaitFor<UIDeathTipsPanel>().enemy_Text.Value);
         Inspect(player, "losses");
         player.Press<UIDeathTipsPanel>(panel => panel.affirm_Btn);
         player.Check(!Hud.Death_Btn.Node.IsActive);

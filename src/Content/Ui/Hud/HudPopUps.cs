@@ -58,5 +58,5 @@ internal sealed class HudPopUps : IContentSet
         );
 
     private static Node Cause(Sprite icon, TextRef name, out Text count) =>
-        StatRow(Icon(icon, 46), Label(name), Label(out count).FontSize(Theme.LargeText).Tint(Theme.Bad));
+        StatRow(Icon(icon, 46), Label(name), Label(out count).FontSize(Theme.LargeText).Tint(Theme.Faded));
 }

@@ -88,6 +88,7 @@ public sealed partial class TourScenario
 
     private void VisitNotices(Player player)
     {
+        GameMgr.mDeathTips.Increase(DeathType.enemy, 1);
         Hud.SetDeath(DeathType.enemy);
         Open(player, Hud.Death_Btn, "deaths", () => UIMgr.Ins.ShowUI<UIDeathTipsPanel>());
         CloseAll(player);

@@ -28,8 +28,11 @@ public sealed class UIDeathTipsPanel : UIBase
         anoxia_Text.Value = Losses(DeathType.anoxia);
     }
 
+    /// <summary>A loss in red; a cause that took nobody stays plain.</summary>
     private static string Losses(params DeathType[] causes) =>
-        causes.Sum(cause => GameMgr.mDeathTips.GetValueOrDefault(cause)) is > 0 and var count ? $"-{count}" : "0";
+        causes.Sum(cause => GameMgr.mDeathTips.GetValueOrDefault(cause)) is > 0 and var count
+            ? $"<color=#D63A2E>-{count}</color>"
+            : "0";
 
     private void Dismiss()
     {
