@@ -70,6 +70,7 @@ internal sealed class WorksSheets : IContentSet
             Figures(
                 Figure(Texts.Sheets.Saving, Glyphs.Gear, out panel.m_BuildAdd),
                 Figure(Texts.Sheets.Cost, Sign(out panel.m_UpLvMatIcon), Value(out panel.m_UpLvMatNumText))
+                    .Ref(out panel.CostFigure)
             ),
             MainButton(out panel.m_UpLevelBtn, Texts.General.Upgrade, Glyphs.Hammer),
             Tools(DestroyButton(out panel.m_DestoryBtn))

@@ -10,6 +10,9 @@ public sealed class UIWorkBuild : BuildingSheet
     public Image m_UpLvMatIcon = null!;
     public Text m_UpLvMatNumText = null!;
 
+    /// <summary>The price of the next level, which a workshop at its last level does not have.</summary>
+    public Node CostFigure = null!;
+
     private int m_UpLvMatID;
     private int m_UpLvMatNum;
 
@@ -33,6 +36,7 @@ public sealed class UIWorkBuild : BuildingSheet
     private void ShowUpBtn()
     {
         (m_UpLvMatID, m_UpLvMatNum) = m_BuildingBase.m_MainMats.LastOrDefault();
+        CostFigure.Show(!m_BuildingBase.g_isMaxLevel);
         m_UpLvMatIcon.Show(m_UpLvMatNum > 0).Sprite = m_UpLvMatNum > 0 ? PanelIcons.Item(m_UpLvMatID) : null;
         m_UpLvMatNumText.Value = $"{m_UpLvMatNum}";
     }
