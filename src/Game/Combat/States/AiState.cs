@@ -43,11 +43,5 @@ public abstract class AiState
     }
 }
 
-// States in which a fighter does nothing. The dead leave the map at once, and the other three have no id yet.
+/// <summary>The dead do nothing: they leave the map at once.</summary>
 public sealed class AIState_Death : AiState;
-
-public sealed class AIState_Skill : AiState;
-
-public sealed class AIState_Sleep : AiState;
-
-public sealed class AIState_Warn : AiState;
