@@ -108,7 +108,7 @@ internal sealed class RewardCards : IContentSet
         );
 
     private static Node Large(out CanvasGroup group, params ReadOnlySpan<Node> parts) =>
-        Box(Width, Height, parts).Pin(Align.Centre, 0, CardY).Attach(out group);
+        Box(Width, Height, parts).Pin(Align.Centre, 0, CardY).Attach(out group).With(new CardRewardAnmControl());
 
     private static Node Details(params ReadOnlySpan<Node> lines)
     {

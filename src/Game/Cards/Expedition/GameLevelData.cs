@@ -30,6 +30,9 @@ public sealed class GameLevelData
     /// <summary>Row ids of pending rewards.</summary>
     public List<int> awardPzbId = [];
 
+    /// <summary>Does nothing: pending rewards are read from <see cref="awardPzbId"/> directly.</summary>
+    public void GetAwardId() { }
+
     public void SetAwardClear()
     {
         awardIdNumDic.Clear();

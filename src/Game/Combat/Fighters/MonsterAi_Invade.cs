@@ -10,3 +10,9 @@ public sealed class MonsterTest : MonsterBase
 
     public override bool Wounded(Node attacker, int hit, buffType buff, float[] buffValues, bool isCrit) => false;
 }
+
+/// <summary>Marks the node that shows where raiders come from.</summary>
+public sealed class MonsterDirection : Component
+{
+    public void OnOver() { }
+}

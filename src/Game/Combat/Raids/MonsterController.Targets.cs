@@ -15,6 +15,9 @@ public sealed class monsterCanAttackBuild(int onlyId)
     public BuildingBase? Building => BuildingMgr.Ins.m_OnlyIDToBuild.GetValueOrDefault(buildId);
 }
 
+/// <summary>A place where raiders could gather.</summary>
+public sealed record GatherPos(Node pos);
+
 // Which buildings a raid goes for, and how much it may take from each.
 public sealed partial class MonsterController
 {

@@ -43,5 +43,11 @@ public abstract class AiState
     }
 }
 
-/// <summary>The dead do nothing: they leave the map at once.</summary>
+// States in which a fighter does nothing. The dead leave the map at once, and the other three have no id yet.
 public sealed class AIState_Death : AiState;
+
+public sealed class AIState_Skill : AiState;
+
+public sealed class AIState_Sleep : AiState;
+
+public sealed class AIState_Warn : AiState;

@@ -52,3 +52,11 @@ public sealed class AiStateMgr : Singleton<AiStateMgr>
 
     public void Exit(MonsterBase fighter, EAiState state) => _states.GetValueOrDefault(state)?.Exit(fighter);
 }
+
+/// <summary>A place for rules that span a whole raid. There are none at present.</summary>
+public sealed class AiInvadeMgr : Singleton<AiInvadeMgr>
+{
+    public void OnGameBegain() { }
+
+    public void InvadeOver(bool monsterWin) { }
+}
