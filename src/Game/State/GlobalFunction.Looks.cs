@@ -17,6 +17,9 @@ public sealed partial class GlobalFunction
     /// <summary>Gives a model the default look, and the outfit of a building kind.</summary>
     public static AIMode GetAIMode(Node model, int buildId) => Dress(model, m_mode_id, buildId);
 
+    /// <summary>Does nothing: a look's levels follow from technology alone.</summary>
+    public static void AISetMode(Node model, int lookId, int lookLevel, int weaponLevel) { }
+
     private static AIMode Dress(Node model, int lookId, int buildId)
     {
         var look = model.GetOrAddComponent<AIMode>();

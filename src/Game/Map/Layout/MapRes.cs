@@ -63,6 +63,9 @@ public sealed class MapRes : Component, IOccupyGridable
 
     public void OnUseUp() => CloseOccupy();
 
+    /// <summary>A node that grows back has kept its cell all along, so there is nothing to take again.</summary>
+    public void OnNotUseUp() { }
+
     public void SetResEnable() => Show(true);
 
     public void SetResUnEnable() => Show(false);
