@@ -68,6 +68,31 @@ public sealed class AnimalTests : WorkerFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWolfLetsItsPreyGoWhenRaidersLandAndANonStrikerNeverHunts(bool isRaid)
+    {
+        var wolf = Release(Wilds.Wolf);
+        AIMgr.Ins._AnimalToAIList.Clear();
+        Until(() => wolf.animalMove is { fSMType: AnFSMType._idle, AKpop: <= 0 });
+        GMData.Data().mDayData.isDayOrNight = true;
+        (wolf.PZBAnimal.detAtt, wolf.PZBAnimal.strikeAttack) = (20, isRaid ? 1 : 0);
+        var prey = Dummy.Beside(wolf);
+        AIMgr.Ins._AnimalToAIList.Add(prey);
+
+        if (isRaid)
+        {
+            Until(() => prey.isAnimal);
+            PlayerDataMgr.Ins.GetSeaRoverSave().invadeState = InvadeState_SeaRover.waitInvade;
+            Step();
+            Assert.Equal((false, null), (prey.isAnimal, wolf.animalMove._AIFSMControl));
+        }
+        Game.Run(15);
+
+        Assert.Equal((false, null, 0), (prey.isAnimal, wolf.animalMove._AIFSMControl, prey.Blows));
+    }
+
+    [Theory]
     [InlineData(Wilds.Wolf, false, true)]
     [InlineData(Wilds.Wolf, true, false)]
     [InlineData(Wilds.Boar, false, false)]

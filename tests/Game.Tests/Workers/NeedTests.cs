@@ -4,6 +4,42 @@ namespace Beaconshore.Tests.Workers;
 
 public sealed class NeedTests : WorkerFixture
 {
+    [Theory]
+    [InlineData(AIBuild_Type.idle, FSMStateType.Idle, false, true, true, false)]
+    [InlineData(AIBuild_Type.idle, FSMStateType.Rest, false, false, true, false)]
+    [InlineData(AIBuild_Type.garrison, FSMStateType.Idle, true, true, true, true)]
+    [InlineData(AIBuild_Type.None, FSMStateType.Idle, true, false, false, false)]
+    public void RestSparesHungerTheDarkCostsHealthAndNewcomersLoseNothing(
+        AIBuild_Type job,
+        FSMStateType state,
+        bool isOutside,
+        bool isHungrier,
+        bool isShortOfSoup,
+        bool isWeaker
+    )
+    {
+        foreach (var need in (RestType[])[RestType.eat, RestType.anoxia, RestType.healing])
+            AIAttribute.GetRestTypeData(need).Deduct = [1, 10];
+        var view = MapViewMgr.Ins;
+        Worker._FSMState.Enabled = false;
+        Worker.Job = job;
+        Worker.PlaceAt(view.m_CenterPos + Vector3.Right * (isOutside ? view.m_CurrSafetyDistance + 5 : 1));
+        Worker.StateFull();
+        Worker.Request(state);
+
+        Game.Run(3.5);
+
+        var full = Worker.aIAttribute;
+        Assert.Equal(
+            (isHungrier, isShortOfSoup, isWeaker),
+            (
+                Worker._EatValue.Value < full._SatietyValue,
+                Worker._AnoxiaValue.Value < full._AnoxiaValue,
+                Worker._HealthValue.Value < full._HealthValue
+            )
+        );
+    }
+
     [Fact]
     public void AMealLargerThanAWorkerHoldsStillEndsAndStopsCostingFood()
     {

@@ -90,7 +90,11 @@ public sealed class TablesScenario : Scenario
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Beaconshore.slnx")))
-            root = root.Parent!;
+            root =
+                root.Parent
+                ?? throw new InvalidOperationException(
+                    "The tables scenario checks the content folder of a checkout, so it runs only from a build inside one"
+                );
         var data = new GameData(Path.Combine(root.FullName, "content"));
         ContentCheck.RunAll(data);
         foreach (var problem in data.Problems.All)

@@ -118,17 +118,8 @@ public sealed partial class NpcMove : Component
     public bool IsBpaQality() =>
         _build_carry_Num * PZBMainRes_DataGetter.GetDataByID(_MatsID).weight >= aIAttribute._Weight;
 
-    /// <summary>Plays one frame of handing over a load, and answers false once that is done.</summary>
-    public bool PlayHamalAnime(bool reverse)
-    {
-        if (carrySpeed < 0)
-            return false;
-
-        carrySpeed -= Time.Delta;
-        AIModeControl?.HildAllTool();
-        aIAmControl.PlayAnimation(reverse ? AAnimeType._carry_throw : AAnimeType._carry_release);
-        return true;
-    }
+    /// <inheritdoc cref="HandOver.Play"/>
+    public bool PlayHamalAnime(bool reverse) => HandOver.Play(ref carrySpeed, aIAmControl, AIModeControl, reverse);
 
     internal void Show(bool shown)
     {

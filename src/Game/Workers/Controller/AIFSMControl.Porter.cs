@@ -66,14 +66,6 @@ public sealed partial class AIFSMControl
         Request(FSMStateType.bonfire);
     }
 
-    /// <summary>Plays one frame of the hand-over, and answers false once it is over.</summary>
-    public bool PlayHamalAnime(bool reverse)
-    {
-        if (carrySpeed < 0)
-            return false;
-        carrySpeed -= Time.Delta;
-        AIModeControl.HildAllTool();
-        aIAmControl.PlayAnimation(reverse ? AAnimeType._carry_throw : AAnimeType._carry_release);
-        return true;
-    }
+    /// <inheritdoc cref="HandOver.Play"/>
+    public bool PlayHamalAnime(bool reverse) => HandOver.Play(ref carrySpeed, aIAmControl, AIModeControl, reverse);
 }
