@@ -8,8 +8,8 @@ internal sealed class WorldWidgets : IContentSet
     private const float BubbleIcon = 58;
 
     /// <summary>Small enough to sit over a worker's head without hiding its neighbours.</summary>
-    private const float GainFont = 18;
-    private const float SpeechFont = 20;
+    private const float GainFont = 22;
+    private const float SpeechFont = 24;
 
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
@@ -173,6 +173,6 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Speech()
     {
         var speech = new DialogWorld();
-        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(260)).With(speech);
+        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(300)).With(speech);
     }
 }
