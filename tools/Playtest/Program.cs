@@ -86,7 +86,9 @@ internal static class Program
         string name = parsed.GetRequiredValue(Name);
         if (Scenario.Find(name) is not { } scenario)
         {
-            Console.Error.WriteLine($"There is no scenario \"{name}\". These are known:");
+            Console.Error.WriteLine(
+                name == "" ? "Name a scenario. These are known:" : $"There is no scenario \"{name}\". These are known:"
+            );
             foreach (var known in Scenario.All())
                 Console.Error.WriteLine($"  {known.Name}{(known.IsSlow ? " (slow)" : "")}");
             return StartupException.ExitCode;

@@ -1,4 +1,4 @@
-# Sourced by run.sh and test.sh: makes sure that the SDK and the system packages they need are there.
+# Sourced by run.sh, test.sh and publish.sh: makes sure that the SDK and the system packages they need are there.
 
 # A window with OpenGL 3.3, font lookup, and a font with Chinese characters.
 play_packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-wqy-microhei)

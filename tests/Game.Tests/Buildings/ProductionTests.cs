@@ -1,5 +1,5 @@
 using Beaconshore.Playtest;
-using static Beaconshore.Playtest.ProductionSteps;
+using static Beaconshore.Playtest.Steps.ProductionSteps;
 
 namespace Beaconshore.Tests.Buildings;
 

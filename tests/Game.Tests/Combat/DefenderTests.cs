@@ -1,5 +1,5 @@
 using Beaconshore.Playtest;
-using static Beaconshore.Playtest.Defences;
+using static Beaconshore.Playtest.Steps.Defences;
 
 namespace Beaconshore.Tests.Combat;
 

@@ -1,6 +1,6 @@
 using Beaconshore.Playtest;
 using static Beaconshore.Combat.InvadeState_SeaRover;
-using static Beaconshore.Playtest.Raids;
+using static Beaconshore.Playtest.Steps.Raids;
 
 namespace Beaconshore.Tests.Combat;
 

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>The campaign as far as the first won raid and its box, which is short enough to run with the tests.</summary>
 public sealed class CampaignOpeningScenario : Scenario

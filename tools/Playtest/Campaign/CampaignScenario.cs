@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>The whole game by the pointer alone, from an empty data folder to the last task of the last chapter.</summary>
 public sealed class CampaignScenario : Scenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>A sensible player: it goes round its concerns, the most pressing first, and does one thing at a time.</summary>
 internal sealed class Campaigner

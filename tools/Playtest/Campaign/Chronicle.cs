@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Prints when each milestone falls, who dies, and how the colony stands.</summary>
 internal sealed class Chronicle(Player player)

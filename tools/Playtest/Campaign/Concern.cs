@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>One thing that the campaign's player keeps an eye on. It remembers nothing that a restart would spoil.</summary>
 internal abstract class Concern(Player player)

@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>What the colony should build next, and why. It is worked out afresh from the game each time.</summary>
 internal static class Plan

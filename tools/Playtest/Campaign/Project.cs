@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>A new building, or the next level of one that stands.</summary>
 internal sealed record Project(DBuildingInfo_PropertyBase Kind, BuildingBase? Building)

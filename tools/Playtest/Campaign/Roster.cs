@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Who should work where. The hands are dealt out in order of need, and a few stay free to build and pick.</summary>
 internal sealed class Roster

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Every kept game must load whole, whatever has changed since it was saved, and play on.</summary>
 public sealed class SavedGamesScenario : Scenario

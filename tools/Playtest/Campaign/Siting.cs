@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Where a building should stand: defences by the jetty, camps by their woods and rocks, the rest near the fire.</summary>
 internal static class Siting

@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Something that people live on, with a player's rough sums of what is used and made in a minute.</summary>
 /// <param name="Kinds">Where it is made, the best first.</param>

@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>What the campaign's player reads off the screen. Nothing here changes the game.</summary>
 internal static class Town

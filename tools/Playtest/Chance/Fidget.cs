@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Chance;
 
 /// <summary>Somebody who does anything at all to the game, but mostly presses what can be pressed.</summary>
 internal sealed class Fidget

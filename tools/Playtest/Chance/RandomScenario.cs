@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Chance;
 
 /// <summary>Random clicks, drags, keys, resizes, absences and restarts. The seed replays them; --verbose lists them.</summary>
 public class RandomScenario : Scenario

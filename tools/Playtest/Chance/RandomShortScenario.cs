@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Chance;
 
 /// <summary>As much random play as the tests have time for.</summary>
 public sealed class RandomShortScenario : RandomScenario

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 /// <summary>Hears the game's log and fails the scenario for every error that it has not announced.</summary>
 internal sealed class ErrorWatch(bool onlyExceptionsFail)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 // The hand itself. Places are screen pixels from the bottom left.
 public sealed partial class Player

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 public sealed partial class Player
 {

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Beaconshore.Desktop.Windowing;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 /// <summary>
 /// The scripted player. It acts only as a person could, through the pointer, the keys and the window, and every action

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 /// <summary>Whether a person could press a widget just now: where, or else why not.</summary>
 internal readonly record struct Reach(Vector2 Pixel, string? Obstacle)

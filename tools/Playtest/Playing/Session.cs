@@ -1,7 +1,7 @@
 using Beaconshore.Content;
 using Beaconshore.Desktop.Windowing;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Playing;
 
 /// <summary>The machine that a scenario is played on: a data folder, a clock and perhaps a window, which outlive each host.</summary>
 internal sealed class Session(Scenario scenario, RunOptions options) : IDisposable

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The life of a building: placed, built, upgraded, moved, burnt, restored, destroyed and frozen.</summary>
 public sealed class BuildScenario : ColonyScenario

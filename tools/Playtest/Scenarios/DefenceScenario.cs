@@ -1,7 +1,7 @@
 using static Beaconshore.Combat.InvadeState_SeaRover;
-using static Beaconshore.Playtest.Defences;
+using static Beaconshore.Playtest.Steps.Defences;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The first raid against the tutorial's tower, the tower's panel, the machines, and then the soldiers alone.</summary>
 public sealed class DefenceScenario : ColonyScenario

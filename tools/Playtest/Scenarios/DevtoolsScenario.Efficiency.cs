@@ -1,6 +1,6 @@
 using Beaconshore.Content.Kits;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 public sealed partial class DevtoolsScenario
 {

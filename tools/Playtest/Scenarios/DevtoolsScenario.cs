@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The console, the developer buttons and the test keys in the Debug model, and none of them for players.</summary>
 public sealed partial class DevtoolsScenario : ColonyScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Crowds the display with all that it can show at once, and checks that nothing overlaps at any shape of window.</summary>
 public sealed class HudLooksScenario : ColonyScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // The population manager, the statistics and the settings.
 public sealed partial class HudScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // To the second chapter and back, with every panel opened on both shores.
 public sealed partial class HudScenario

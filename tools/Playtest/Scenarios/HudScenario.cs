@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>A first day with the display: its counters, locks, clock and notices, and the panels that it opens.</summary>
 public sealed partial class HudScenario : ColonyScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Plays the colony with the mouse alone: the build menu, a site, and the panel of every kind.</summary>
 public sealed class PanelsScenario : ColonyScenario

@@ -1,4 +1,4 @@
-using static Beaconshore.Playtest.ProductionSteps;
+using static Beaconshore.Playtest.Steps.ProductionSteps;
 
 namespace Beaconshore.Playtest.Scenarios;
 

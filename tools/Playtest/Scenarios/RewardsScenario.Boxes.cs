@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 public sealed partial class RewardsScenario
 {

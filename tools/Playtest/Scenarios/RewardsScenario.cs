@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Claims every boost, picks up every gift on the map, and opens every treasure box.</summary>
 public sealed partial class RewardsScenario : ColonyScenario

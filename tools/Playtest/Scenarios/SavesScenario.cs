@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Progress across restarts, a damaged file, and time away.</summary>
 public sealed class SavesScenario : ColonyScenario

@@ -3,7 +3,7 @@ using System.Reflection;
 using Beaconshore.Bake;
 using Beaconshore.Bake.Checks;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Every table gives the same rows in every load mode, follows the current chapter, and reports misses.</summary>
 public sealed class TablesScenario : Scenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Plays the first stage to its chest, and then one task of each kind that the first stage lacks.</summary>
 public sealed class TasksScenario : ColonyScenario

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Ten voyages between the chapters, which must leave nothing behind and carry only the shared items.</summary>
 public sealed class VoyagesScenario : ColonyScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Short cuts that set a colony up without playing for it, for scenarios and tests that are about something else.</summary>
 public static class Colony

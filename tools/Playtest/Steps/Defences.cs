@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Short cuts to manned towers and barracks, for scenarios and tests.</summary>
 public static class Defences

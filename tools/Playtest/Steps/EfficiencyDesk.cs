@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Does what nothing in the game does: gives a building its efficiency lines and opens their window.</summary>
 public sealed record EfficiencyDesk(BuildDesWindowBase Window, BuildEfficiency Main, BuildEfficiency Minor)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>What a player does through the build menu and the building panels, with real presses.</summary>
 public static class PanelSteps

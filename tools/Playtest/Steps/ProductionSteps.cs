@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Short cuts for scenarios and tests of the kinds that make goods.</summary>
 public static class ProductionSteps

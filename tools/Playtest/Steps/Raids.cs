@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Short cuts to a raid, for scenarios and tests.</summary>
 public static class Raids

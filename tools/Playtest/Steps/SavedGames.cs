@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Games kept from the campaign. Each is a folder with the save and the time at which it was made.</summary>
 public static class SavedGames

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Gets the player back to the map from wherever it is.</summary>
 public static class ScreenSteps

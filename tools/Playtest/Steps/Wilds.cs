@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Short cuts to the wild nodes and animals, for scenarios and tests.</summary>
 public static class Wilds

@@ -1,4 +1,4 @@
-namespace Vornix;
+namespace Beaconshore.State;
 
 /// <summary>
 /// Notices that the player is away, by idleness or by a lost focus, and opens the away screen or the income panel.

@@ -1,4 +1,4 @@
-namespace Vornix;
+namespace Beaconshore.State;
 
 public sealed class UIOutlineData : UIDataBase;
 

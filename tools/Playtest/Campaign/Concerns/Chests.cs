@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Opens the wooden chest whenever it is due, and spends the diamonds on golden ones.</summary>
 internal sealed class Chests(Player player) : Concern(player)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Claims reached tasks, and the chest that ends a stage.</summary>
 internal sealed class Claiming(Player player) : Concern(player)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Starts the goals, invests in between, and spends what the stores could not hold anyway.</summary>
 internal sealed class Construction(Player player, Chronicle chronicle) : Concern(player)

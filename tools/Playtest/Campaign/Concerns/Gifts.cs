@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Takes what is free: the standing boost, the offers, and the gifts on the map.</summary>
 internal sealed class Gifts(Player player) : Concern(player)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Now and then collects the expedition's gems, raises the heroes with them, and fights on while the team is the stronger.</summary>
 internal sealed class Heroes(Player player) : Concern(player)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Opens the box that a beaten raid leaves behind.</summary>
 internal sealed class Looting(Player player) : Concern(player)

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Searches for survivors while beds stand empty.</summary>
 internal sealed class Recruiting(Player player) : Concern(player)

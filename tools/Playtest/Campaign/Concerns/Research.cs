@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Spends gold: on the technology that a task names, and otherwise on the cheapest, gathering first.</summary>
 internal sealed class Research(Player player) : Concern(player)

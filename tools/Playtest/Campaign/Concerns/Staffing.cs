@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Fills vacancies as the <see cref="Roster"/> says, and now and then withdraws workers who are needed elsewhere.</summary>
 internal sealed class Staffing(Player player) : Concern(player)

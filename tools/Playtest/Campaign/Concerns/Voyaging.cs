@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Unlocks the next chapter once it can be afforded, and sails when this one's tasks are done.</summary>
 internal sealed class Voyaging(Player player) : Concern(player)

@@ -1,6 +1,6 @@
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Collects and raises heroes, and takes them from the first level of the expedition to the last.</summary>
 public sealed partial class CardsScenario : ColonyScenario

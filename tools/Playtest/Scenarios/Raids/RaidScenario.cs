@@ -1,8 +1,8 @@
 using Beaconshore.Content.Scenes;
 using static Beaconshore.Combat.InvadeState_SeaRover;
-using static Beaconshore.Playtest.Raids;
+using static Beaconshore.Playtest.Steps.Raids;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>A lost raid, a won one with its box, and a restart in every state of the ship.</summary>
 public sealed class RaidScenario : ColonyScenario

@@ -1,8 +1,8 @@
 using Beaconshore.Content.Scenes;
 using static Beaconshore.Combat.InvadeState_SeaRover;
-using static Beaconshore.Playtest.Raids;
+using static Beaconshore.Playtest.Steps.Raids;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Every wave of both chapters comes to an end, once unopposed and once beaten.</summary>
 public sealed class RaidWavesScenario : ColonyScenario

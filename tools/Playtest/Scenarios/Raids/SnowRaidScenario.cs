@@ -1,9 +1,9 @@
 using Beaconshore.Content.Scenes;
 using static Beaconshore.Combat.InvadeState_SeaRover;
-using static Beaconshore.Playtest.Defences;
-using static Beaconshore.Playtest.Raids;
+using static Beaconshore.Playtest.Steps.Defences;
+using static Beaconshore.Playtest.Steps.Raids;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The second chapter's leader and his band against every kind of defence, with heroes among the defenders.</summary>
 public sealed class SnowRaidScenario : ColonyScenario

@@ -1,7 +1,7 @@
 using System.Reflection;
 using static Beaconshore.State.StaticValue;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// Loads every sprite, template and sound that the tables of both chapters name, the template of every panel, and

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // The build menu, a site, the sheet of every kind of the chapter, and the question before demolishing.
 public sealed partial class TourScenario

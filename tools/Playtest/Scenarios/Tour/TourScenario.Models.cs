@@ -1,6 +1,6 @@
 using Beaconshore.Playtest.Previews;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // Sheets of every model that the chapter's tables name, at one scale on the chapter's ground.
 public sealed partial class TourScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // The display and every panel that it opens, each opened by its button where the player has one.
 public sealed partial class TourScenario

@@ -1,6 +1,6 @@
 using static Beaconshore.Combat.InvadeState_SeaRover;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // A raid from its warning to its end: the panel of the wave, the raiders ashore against the defenders, the victory.
 public sealed partial class TourScenario

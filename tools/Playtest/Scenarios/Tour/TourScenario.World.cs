@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // The states of a building that only the world shows: a scaffold, frost and fire, each on a fresh cottage.
 public sealed partial class TourScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A picture of every panel, building, figure and raider of both chapters. The panels are shown in English and Chinese,

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The tutorial in an upright window.</summary>
 public sealed class TutorialUprightScenario : TutorialScenario

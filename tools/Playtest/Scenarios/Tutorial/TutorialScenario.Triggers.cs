@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 // Brings about the moment of each triggered guide, by short cuts, and then follows the guide like a player.
 public partial class TutorialScenario

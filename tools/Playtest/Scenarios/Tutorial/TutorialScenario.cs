@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A new player's way through the first chapter's chain, every triggered guide and the second chapter's chain, pressing

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>What a frame costs with 100 workers and with 400, and whether it allocates.</summary>
 public sealed class BenchWorkersScenario : PeacefulScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>A colony that no raid disturbs, also after a restart.</summary>
 public abstract class PeacefulScenario : ColonyScenario

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Whether the camera sees a spot on the ground past the trees, so that a picture shows who stands there.</summary>
 public static class Sightline

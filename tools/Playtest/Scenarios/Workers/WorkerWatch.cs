@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Fails a scenario when a worker stands stuck, or when something stays claimed by a worker who has left it.</summary>
 public sealed class WorkerWatch(Player player)

@@ -1,6 +1,6 @@
 using static Beaconshore.Combat.InvadeState_SeaRover;
 
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Raiders land in a busy colony: the workers hide, the guards stay at their posts, and afterwards work goes on.</summary>
 public sealed class WorkersRaidScenario : ColonyScenario

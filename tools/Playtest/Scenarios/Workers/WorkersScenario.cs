@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>The life of a small colony's people, from their arrival to a death and a restart.</summary>
 public sealed class WorkersScenario : PeacefulScenario

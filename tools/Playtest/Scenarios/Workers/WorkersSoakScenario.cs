@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>Forty workers live through five days while buildings are placed, staffed, burnt, moved and pulled down, and raiders come.</summary>
 public sealed class WorkersSoakScenario : ColonyScenario
