@@ -90,7 +90,7 @@ internal sealed class GuideOverlay : IContentSet
         Overlay(
             Plate(null).Tint(Night).Cover(),
             Column(
-                    Icon(Picture("story_light")).Sized(600, 380),
+                    Icon(out panel.GuQing_Image, sprite: Picture(NovicGuidePanel.ShoreStory)).Sized(600, 380),
                     Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(680),
                     Space(30),
                     Prompt(out _, Texts.Tutorial.TapToContinue)

@@ -22,6 +22,15 @@ internal sealed class Campaigner
     private int _hindrances;
     private int _hindrancesInARow;
 
+    /// <summary>When a concern last found something to do, in the player's seconds.</summary>
+    public double LastMove { get; private set; }
+
+    /// <summary>What that was about, such as Construction.</summary>
+    public string LastConcern { get; private set; } = "";
+
+    /// <summary>Closes and reopens the game at every new stage, which drops a raid that has reached port.</summary>
+    public bool RestartsAtStages { get; init; } = true;
+
     public Campaigner(Player player)
     {
         (_player, _chronicle) = (player, new Chronicle(player));
@@ -60,9 +69,10 @@ internal sealed class Campaigner
         {
             _player.FollowGuide(_ => _player.Wait(SecondsToRead));
             _player.ClearTheScreen();
-            if (_player.IsGuided() || !Array.Exists(_concerns, concern => concern.Attend()))
+            if (_player.IsGuided() || Array.Find(_concerns, concern => concern.Attend()) is not { } concern)
                 return;
             _hindrancesInARow = 0;
+            (LastMove, LastConcern) = (_player.Seconds, concern.GetType().Name);
         }
         catch (Hindrance) when (_player.IsGuided())
         {
@@ -83,7 +93,8 @@ internal sealed class Campaigner
             var name = $"{Town.Chapter}-{Town.Stage - 1:00}";
             (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
             _player.Look($"stage {name}");
-            Restart(name);
+            if (RestartsAtStages)
+                Restart(name);
         }
         else if (_chronicle.Minute >= _nextSummary)
         {

@@ -7,10 +7,31 @@ internal static class Outdoors
 {
     private const float CameraDistance = 30;
 
+    /// <summary>Beyond any sheet's edge.</summary>
+    private const float FarAway = 1000;
+
     public static Quaternion Facing { get; } = Quaternion.FromEuler(42, -30, 0);
 
     /// <summary>Land all round the origin.</summary>
     public static Node Meadow() => TerrainKit.Build(1, 1, (_, _) => true, margin: 48);
+
+    /// <summary>
+    /// Land all round the origin, as it lies in the chapter's wild: in a snowy chapter the fire's warmth reaches none of
+    /// it, so that it is snow, under clear air.
+    /// </summary>
+    public static Node Wild(int chapter)
+    {
+        var land = Meadow();
+        if (!Climates.Of(chapter).IsSnowy)
+            return land;
+        var air = Models.FogPlane();
+        var fog = air.Require<Renderer>().Material;
+        fog.SetFloat(MaterialKeys.WarmRadius, 0);
+        fog.SetFloat(MaterialKeys.ClearRadius, FarAway);
+        fog.SetFloat(MaterialKeys.RevealedRadius, FarAway);
+        fog.SetFloat(MaterialKeys.FogStrength, 0);
+        return land.Add(air);
+    }
 
     /// <summary>Puts the terrain into the scene, and answers a camera that looks at the origin.</summary>
     public static Camera Enter(int chapter, Node terrain)

@@ -22,7 +22,7 @@ internal sealed class TemplateSheet(TemplateRequest request) : Sheet
                 Count(tile);
             return;
         }
-        var camera = Outdoors.Enter(request.Chapter, Outdoors.Meadow());
+        var camera = Outdoors.Enter(request.Chapter, Outdoors.Wild(request.Chapter));
         Outdoors.SetNight(request.Night);
         foreach (var page in tiles.Chunk(request.PerPage))
         {

@@ -74,7 +74,6 @@ public sealed partial class MonsterInbreakPanel : IClipListener
 
     private void InitTips()
     {
-        LanguageMgr.SetTranstion(goAshoreTips_text, Texts.Raids.Landing);
         LanguageMgr.SetTranstion(winTips_text, Texts.Raids.Victory);
         LanguageMgr.SetTranstion(beginTips_text, Texts.Raids.UnderAttack);
         LanguageMgr.SetTranstion(beginTips2_text, Texts.Rating.HoldTheShore);

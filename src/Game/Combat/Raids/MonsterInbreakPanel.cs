@@ -120,6 +120,7 @@ public sealed partial class MonsterInbreakPanel : UIBase
         Tips_obj.Hide();
         SetTimeBG_obj(State != InvadeState_SeaRover.night && seaRoverSave.intervalDay <= 0);
         ShowCountdown(WaitCaption, "");
+        NameTheEnemy(goAshoreTips_text, Texts.Raids.Landing);
         NameTheEnemy(fail2Tips_text, Texts.Raids.NothingToRob);
         NameTheEnemy(failTips_text, Texts.Raids.Defeat);
         NameTheEnemy(head_text, Texts.Raids.Title);

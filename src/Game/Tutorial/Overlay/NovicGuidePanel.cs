@@ -12,6 +12,12 @@ public sealed partial class NovicGuidePanel : UIBase
     /// <summary>The story caption.</summary>
     public Node GuQing_obj = null!;
     public Text GuQing_Text = null!;
+    public Image GuQing_Image = null!;
+
+    /// <summary>The pictures of the story: the lit shore of the first chapter, and the dark, frozen one of the second.</summary>
+    public const string ShoreStory = "story_light";
+    public const string SnowStory = "story_snow";
+    private const string StoryBundle = "Tutorial";
     public GuidePointer rallyPos_obj = null!;
 
     /// <summary>A forced step waits for the triggered guide to end.</summary>
@@ -56,8 +62,9 @@ public sealed partial class NovicGuidePanel : UIBase
 
     public void SetTriggerBgActive(bool shown) => Triggered.Show(shown);
 
-    public void ShowJuqingObj(TextRef story)
+    public void ShowJuqingObj(TextRef story, string picture = ShoreStory)
     {
+        GuQing_Image.Sprite = AssetMgr.Ins.LoadTexture(StoryBundle, picture);
         LanguageMgr.SetTranstion(GuQing_Text, story);
         GuQing_obj.Show();
     }

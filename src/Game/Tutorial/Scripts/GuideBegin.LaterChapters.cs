@@ -16,7 +16,7 @@ public sealed partial class GuideBegin
                 guide.Clear().MoveCamera(Lighthouse);
                 break;
             case 1:
-                Story(guide, Texts.Story.WhiteReach);
+                Story(guide, Texts.Story.WhiteReach, NovicGuidePanel.SnowStory);
                 break;
             case 2:
                 guide.Clear().SetDialogBoxText(lines: 3);

@@ -49,9 +49,9 @@ public sealed partial class GuideBegin
         BuildingMgr.Ins.CancelPlacing();
     }
 
-    private static void Story(GuideProcess guide, TextRef text)
+    private static void Story(GuideProcess guide, TextRef text, string picture = NovicGuidePanel.ShoreStory)
     {
-        GuidePanel.ShowJuqingObj(text);
+        GuidePanel.ShowJuqingObj(text, picture);
         guide.Layer.SetBgBtnClickEvent(guide.Next);
     }
 
