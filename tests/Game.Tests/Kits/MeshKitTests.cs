@@ -40,6 +40,35 @@ public sealed class MeshKitTests
         Assert.Equal(whole.Accents, trimmed.Accents);
     }
 
+    [Theory]
+    [InlineData("plank", -.6f, true)] // in front of the wall
+    [InlineData("plank", .3f, false)] // right behind it
+    [InlineData("plank", 2.5f, true)] // far enough behind to show over it
+    [InlineData("snow", .3f, true)] // behind what only one climate shows
+    [InlineData("flame", .3f, true)]
+    public void ATrimmedBuildingLosesWhatItsWallsHideFromBothCamerasAndTheSun(string wall, float z, bool kept)
+    {
+        var paint = wall switch
+        {
+            "snow" => Palette.Snow,
+            "flame" => Palette.Plank.As(Surface.Flame),
+            _ => Palette.Plank,
+        };
+        var faces = MeshKit
+            .Baked(
+                kit =>
+                {
+                    kit.Box(default, V(2.4f, 2, .2f), paint);
+                    kit.Box(V(0, 0, z), V(.3f, .3f, .3f), Palette.Red);
+                },
+                facesTurnedAway: true
+            )
+            .Geometry.Faces;
+
+        Assert.Equal(kept, faces.Any(face => face.Paint == Palette.Red));
+        Assert.Contains(faces, face => face.Paint == paint);
+    }
+
     /// <summary>Each part, whole and with what the camera never sees left out.</summary>
     private static readonly Dictionary<string, Action<MeshKit, bool>> Trims = new()
     {

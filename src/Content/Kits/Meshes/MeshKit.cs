@@ -33,8 +33,9 @@ public sealed partial class MeshKit
 
     /// <summary>
     /// Something that stands on the ground: creases are shaded, and it gets a contact patch. A building, which the
-    /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded: they would
-    /// be culled anyway, but each still costs its vertices in every pass.
+    /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded, and with
+    /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
+    /// still costs its vertices in every pass.
     /// </summary>
     public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false) =>
         new(() =>
@@ -45,7 +46,10 @@ public sealed partial class MeshKit
             Occlusion.Bake(kit._faces);
             Accent[] patch = [.. ContactPatch.Under(kit._faces)];
             if (facesTurnedAway)
+            {
                 kit._faces.RemoveAll(IsTurnedAway);
+                Hidden.Remove(kit._faces, Onlookers, TurnedAway);
+            }
             return new Geometry(kit._faces, [.. kit._accents, .. patch]);
         });
 
