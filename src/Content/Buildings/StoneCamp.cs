@@ -25,13 +25,16 @@ internal static class StoneCamp
     );
 
     private static BuildingLook Hoisted(Action<MeshKit> shelter, float height) =>
-        new(kit =>
-        {
-            shelter(kit);
-            kit.Yard();
-            kit.Mast(height);
-            kit.Boulders(V(-1.25f, 0, -1), .42f, Granite);
-        })
+        new(
+            kit =>
+            {
+                shelter(kit);
+                kit.Yard();
+                kit.Mast(height);
+                kit.Boulders(V(-1.25f, 0, -1), .42f, Granite);
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [

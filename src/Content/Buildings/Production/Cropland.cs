@@ -49,11 +49,14 @@ internal static class Cropland
         ]);
 
     private static BuildingLook Field(Action<MeshKit> yard, Vector3? sailsAt = null) =>
-        new(kit =>
-        {
-            yard(kit);
-            kit.Beds();
-        })
+        new(
+            kit =>
+            {
+                yard(kit);
+                kit.Beds();
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [

@@ -63,13 +63,16 @@ internal static class MushroomFarm
         });
 
     private static BuildingLook Farm(Action<MeshKit> grove, Paint shades) =>
-        new(kit =>
-        {
-            grove(kit);
-            kit.Wear(V(0, 0, -.4f), 2.6f);
-            foreach (float x in Beds)
-                kit.Bed(x, shades);
-        })
+        new(
+            kit =>
+            {
+                grove(kit);
+                kit.Wear(V(0, 0, -.4f), 2.6f);
+                foreach (float x in Beds)
+                    kit.Bed(x, shades);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Spores.ToNode("Spores", V(-.3f, 1.1f, 1.1f))],
             Work = Drifting,

@@ -45,6 +45,7 @@ internal sealed class Hidden
             view.Frame(faces);
             foreach (var face in faces.Where(face => HidesOthers(face) && view.Facing(face) > SurelyFacing))
                 view.Draw(face, seen: null);
+            view.Erode();
             for (int i = 0; i < faces.Count; i++)
                 if (!seen[i] && view.Facing(faces[i]) > facing)
                     seen[i] = view.Draw(faces[i], seen: true);
@@ -76,6 +77,25 @@ internal sealed class Hidden
         _height = (int)((max.Y - _min.Y) / Pixel) + 3;
         _nearest = new float[_width * _height];
         Array.Fill(_nearest, float.NegativeInfinity);
+    }
+
+    /// <summary>
+    /// Makes each pixel as far as the farthest of its neighbours, so that what lies behind an outline or a gap within
+    /// a pixel of it counts as seen: a coarser picture, like the sun's, may sample it there.
+    /// </summary>
+    private void Erode()
+    {
+        var eroded = new float[_nearest.Length];
+        for (int y = 0; y < _height; y++)
+        for (int x = 0; x < _width; x++)
+        {
+            float farthest = float.PositiveInfinity;
+            for (int v = Math.Max(0, y - 1); v <= Math.Min(_height - 1, y + 1); v++)
+            for (int u = Math.Max(0, x - 1); u <= Math.Min(_width - 1, x + 1); u++)
+                farthest = Math.Min(farthest, _nearest[v * _width + u]);
+            eroded[y * _width + x] = farthest;
+        }
+        _nearest = eroded;
     }
 
     /// <summary>
