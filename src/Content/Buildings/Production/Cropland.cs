@@ -16,9 +16,9 @@ internal static class Cropland
         [.. Rows.Select(x => V(x, 0, -1.2f))]
     );
 
-    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f));
-    private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f));
-    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow);
+    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f), upright: true);
+    private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f), upright: true);
+    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true);
     private static readonly Mesh Sails = MeshKit.Part(BuildSails);
     private static readonly Clip Breeze = BuildingLook.Working(
         5,

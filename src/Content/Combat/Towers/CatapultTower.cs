@@ -120,7 +120,7 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
             kit.Beam(V(x, .24f, .7f), V(x, .9f, .3f), .055f, wood * .85f);
             kit.Box(V(x, .9f, .26f), new(.19f), fittings, bevel: .02f);
             using (kit.At(V(side * .5f, .3f, .1f), yaw: 90))
-                kit.Wheel(default, .2f, fittings);
+                kit.Wheel(default, .2f, fittings, segments: 8);
         }
         kit.Beam(V(-.4f, .98f, .26f), V(.4f, .98f, .26f), .06f, wood);
         kit.Beam(V(-.16f, .98f, .26f), V(.16f, .98f, .26f), .11f, Orange, 6);

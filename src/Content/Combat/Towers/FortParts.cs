@@ -71,9 +71,18 @@ internal static class FortParts
             }
         }
 
+        /// <summary>A block whose top edges are bevelled, which catch the light; its upright edges are too short to.</summary>
         public void Merlon(Vector3 at, Vector3 size)
         {
-            kit.Box(at, size, kit.Vary(DressedStone, .09f), bevel: .025f);
+            const float bevel = .025f;
+            var paint = kit.Vary(DressedStone, .09f);
+            kit.Loft(
+                paint,
+                paint,
+                MeshKit.Rectangle(at, size.X, size.Z),
+                MeshKit.Rectangle(at + Up(size.Y - bevel), size.X, size.Z),
+                MeshKit.Rectangle(at + Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
+            );
             kit.SnowCap(MeshKit.Rectangle(at + Up(size.Y), size.X, size.Z), .06f);
         }
 

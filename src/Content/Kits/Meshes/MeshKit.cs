@@ -57,12 +57,18 @@ public sealed partial class MeshKit
     public static bool IsTurnedAway(Face face) =>
         Array.TrueForAll(Onlookers, onlooker => Vector3.Dot(face.Normal, onlooker) < TurnedAway);
 
-    /// <summary>Something that moves or is carried, and so has no fixed surroundings to bake.</summary>
-    public static Mesh Part(Action<MeshKit> recipe, int seed = 1) =>
+    /// <summary>
+    /// Something that moves or is carried, and so has no fixed surroundings to bake. One that stays
+    /// <paramref name="upright"/>, turning about the upright axis, growing or rocking a little, leaves out its
+    /// undersides, which no onlooker sees.
+    /// </summary>
+    public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false) =>
         new(() =>
         {
             var kit = new MeshKit(seed);
             recipe(kit);
+            if (upright)
+                kit._faces.RemoveAll(face => face.Normal.Y < Underside);
             return new Geometry(kit._faces, [.. kit._accents]);
         });
 

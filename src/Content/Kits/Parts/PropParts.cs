@@ -98,10 +98,9 @@ public static class PropParts
             kit.Box(foot, V(.07f, size.Y - .07f, .07f), Bark);
     }
 
-    /// <summary>A spoked wheel on an axle along Z.</summary>
-    public static void Wheel(this MeshKit kit, Vector3 centre, float radius, Paint? paint = null)
+    /// <summary>A spoked wheel on an axle along Z; a small one needs fewer <paramref name="segments"/> of rim.</summary>
+    public static void Wheel(this MeshKit kit, Vector3 centre, float radius, Paint? paint = null, int segments = 10)
     {
-        const int segments = 10;
         using var _ = kit.At(centre, pitch: 90);
         kit.Prism(Up(-radius * .2f), 6, radius * .2f, radius * .2f, radius * .4f, Iron);
         for (int i = 0; i < segments; i++)
