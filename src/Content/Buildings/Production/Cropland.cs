@@ -16,7 +16,7 @@ internal static class Cropland
         [.. Rows.Select(x => V(x, 0, -1.2f))]
     );
 
-    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f), upright: true);
+    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f, ribs: 8), upright: true);
     private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f), upright: true);
     private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true);
     private static readonly Mesh Sails = MeshKit.Part(BuildSails);
@@ -76,7 +76,7 @@ internal static class Cropland
                 kit.Leaves(V(x, BedHeight, z), row % 2 == 0 ? .28f : .2f, row % 2 == 0 ? Spruce * 1.15f : Leaf);
         }
         foreach (int side in new[] { -1, 1 })
-            kit.Fence(V(side * .55f, 0, -1.85f), V(side * FenceReach, 0, -1.85f), V(side * FenceReach, 0, .75f));
+            kit.Fence(0, V(side * .55f, 0, -1.85f), V(side * FenceReach, 0, -1.85f), V(side * FenceReach, 0, .75f));
     }
 
     private static void Allotment(MeshKit kit)

@@ -59,7 +59,7 @@ internal static class MushroomFarm
         MeshKit.Part(
             kit =>
             {
-                kit.Mushroom(V(-.05f, 0, 0), .42f, cap, sides: 6);
+                kit.Mushroom(V(-.05f, 0, 0), .42f, cap, sides: 5);
                 kit.Mushroom(V(.15f, 0, .07f), .26f, cap, sides: 5);
             },
             upright: true
@@ -145,19 +145,22 @@ internal static class MushroomFarm
             var (reach, y, tilt) = i < 7 ? (.89f, .23f, 60f) : (.6f, .5f, 35f);
             float yaw = i < 7 ? i * 51 : i * 90 + 20;
             using (kit.At(Around(yaw, reach, y), yaw, tilt))
-                kit.Prism(default, 6, kit.Range(.11f, .16f), .09f, .04f, Frost);
+                kit.Prism(default, 5, kit.Range(.11f, .16f), .09f, .04f, Frost);
         }
     }
 
     private static void BuildSpores(MeshKit kit)
     {
+        // Each a glowing speck a pixel or two across: eight faces make it as round as more would.
+        const float radius = .035f;
         for (int i = 0; i < 6; i++)
-            kit.Blob(
-                Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f)),
-                new Vector3(.035f),
+            kit.Lathe(
+                Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f) - radius),
+                4,
                 Gold.As(Surface.Glow),
-                0,
-                sides: 4
+                (0, 0),
+                (radius, radius),
+                (0, 2 * radius)
             );
     }
 }

@@ -103,7 +103,7 @@ internal static class Barracks
         kit.SpearRack(V(-1.05f, 0, -.9f));
         foreach (int side in BeastParts.BothSides)
         {
-            kit.Fence(V(side * 1.6f, 0, -.5f), V(side * 1.6f, 0, -1.6f), V(side * .7f, 0, -1.6f));
+            kit.Fence(0, V(side * 1.6f, 0, -.5f), V(side * 1.6f, 0, -1.6f), V(side * .7f, 0, -1.6f));
             kit.Torch(V(side * .55f, 0, -1.6f), .85f, tongues: 3);
         }
     }

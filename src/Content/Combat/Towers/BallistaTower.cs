@@ -9,7 +9,7 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
     private const float Span = .95f;
     private const float Draw = .7f;
 
-    private static readonly Mesh[] Pedestals = PerLevel(Pedestal);
+    private static readonly Mesh[] Pedestals = PerLevel(Pedestal, upright: true);
     private static readonly Mesh[] Stocks = PerLevel(Stock);
     private static readonly Mesh Bowstring = MeshKit.Part(kit =>
     {

@@ -83,7 +83,8 @@ internal static class FortParts
                 MeshKit.Rectangle(at + Up(size.Y - bevel), size.X, size.Z),
                 MeshKit.Rectangle(at + Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
             );
-            kit.SnowCap(MeshKit.Rectangle(at + Up(size.Y), size.X, size.Z), .06f);
+            var snow = new Vector2(size.X - 2 * bevel, size.Z - 2 * bevel);
+            kit.Taper(at + Up(size.Y), snow, snow * .6f, .06f, Palette.Snow);
         }
 
         /// <summary>A round shield, hung on a wall that faces -Z.</summary>

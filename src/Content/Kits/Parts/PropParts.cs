@@ -70,10 +70,13 @@ public static class PropParts
     }
 
     /// <summary>Posts and two rails through the given points.</summary>
-    public static void Fence(this MeshKit kit, params ReadOnlySpan<Vector3> points)
+    public static void Fence(this MeshKit kit, params ReadOnlySpan<Vector3> points) => kit.Fence(.025f, points);
+
+    /// <summary>A fence whose posts have bevelled edges, or with no <paramref name="bevel"/>, plain ones.</summary>
+    public static void Fence(this MeshKit kit, float bevel, params ReadOnlySpan<Vector3> points)
     {
         const float height = .5f;
-        kit.Box(points[0], V(.12f, height, .12f), Timber, .025f);
+        kit.Box(points[0], V(.12f, height, .12f), Timber, bevel);
         for (int leg = 1; leg < points.Length; leg++)
         {
             var (from, to) = (points[leg - 1], points[leg]);
@@ -83,7 +86,7 @@ public static class PropParts
                     Vector3.Lerp(from, to, (float)i / spans),
                     V(.12f, height + kit.Jitter(.04f), .12f),
                     kit.Vary(Timber),
-                    .025f
+                    bevel
                 );
             foreach (float y in new[] { .18f, .38f })
                 kit.Beam(from + Up(y + kit.Jitter(.02f)), to + Up(y + kit.Jitter(.02f)), .042f, kit.Vary(Plank));
