@@ -16,10 +16,10 @@ internal static class TradeParts
         kit.Beam(Up(1.3f), V(.15f, 1.8f, 0), .16f, Spruce);
     }
 
-    public static void Cabbage(this MeshKit kit, Vector3 at, float radius)
+    public static void Cabbage(this MeshKit kit, Vector3 at, float radius, int sides = 6)
     {
         kit.Leaves(at, radius * 1.6f, Spruce * 1.1f);
-        kit.Blob(at + Up(radius * .8f), new Vector3(radius), Leaf.Mix(Plaster, .3f), .08f, sides: 6);
+        kit.Blob(at + Up(radius * .8f), new Vector3(radius), Leaf.Mix(Plaster, .3f), .08f, sides: sides);
     }
 
     /// <summary>A rosette close to the ground.</summary>

@@ -104,7 +104,7 @@ internal static class Barracks
         foreach (int side in BeastParts.BothSides)
         {
             kit.Fence(0, V(side * 1.6f, 0, -.5f), V(side * 1.6f, 0, -1.6f), V(side * .7f, 0, -1.6f));
-            kit.Torch(V(side * .55f, 0, -1.6f), .85f, tongues: 3);
+            kit.Torch(V(side * .55f, 0, -1.6f), .85f, tongues: 2);
         }
     }
 

@@ -118,9 +118,9 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
             kit.Box(V(x, .08f, -.05f), V(.16f, .2f, 1.55f), wood, bevel: .02f);
             kit.Box(V(x, .2f, .26f), V(.14f, .85f, .14f), wood * 1.1f);
             kit.Beam(V(x, .24f, .7f), V(x, .9f, .3f), .055f, wood * .85f);
-            kit.Box(V(x, .9f, .26f), new(.19f), fittings, bevel: .02f);
+            kit.Box(V(x, .9f, .26f), new(.19f), fittings);
             using (kit.At(V(side * .5f, .3f, .1f), yaw: 90))
-                kit.Wheel(default, .2f, fittings, segments: 7);
+                kit.Wheel(default, .2f, fittings, segments: 6);
         }
         kit.Beam(V(-.4f, .98f, .26f), V(.4f, .98f, .26f), .06f, wood);
         kit.Beam(V(-.16f, .98f, .26f), V(.16f, .98f, .26f), .11f, Orange, 6);
