@@ -71,18 +71,10 @@ internal static class FortParts
             }
         }
 
-        /// <summary>A block whose top edges are bevelled, which catch the light; its upright edges are too short to.</summary>
         public void Merlon(Vector3 at, Vector3 size)
         {
             const float bevel = .025f;
-            var paint = kit.Vary(DressedStone, .09f);
-            kit.Loft(
-                paint,
-                paint,
-                MeshKit.Rectangle(at, size.X, size.Z),
-                MeshKit.Rectangle(at + Up(size.Y - bevel), size.X, size.Z),
-                MeshKit.Rectangle(at + Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
-            );
+            kit.Block(at, size, kit.Vary(DressedStone, .09f), bevel);
             var snow = new Vector2(size.X - 2 * bevel, size.Z - 2 * bevel);
             kit.Taper(at + Up(size.Y), snow, snow * .6f, .06f, Palette.Snow);
         }
