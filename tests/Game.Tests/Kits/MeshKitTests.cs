@@ -41,31 +41,43 @@ public sealed class MeshKitTests
     }
 
     [Theory]
-    [InlineData("plank", -.6f, true)] // in front of the wall
-    [InlineData("plank", .3f, false)] // right behind it
-    [InlineData("plank", 2.5f, true)] // far enough behind to show over it
-    [InlineData("snow", .3f, true)] // behind what only one climate shows
-    [InlineData("flame", .3f, true)]
-    public void ATrimmedBuildingLosesWhatItsWallsHideFromBothCamerasAndTheSun(string wall, float z, bool kept)
+    [InlineData("plank", "red", -.6f, true)] // in front of the wall
+    [InlineData("plank", "red", .3f, false)] // right behind it
+    [InlineData("plank", "red", 2.5f, true)] // far enough behind to show over it
+    [InlineData("snow", "red", .3f, true)] // behind what only one climate shows
+    [InlineData("fire", "red", .3f, true)]
+    [InlineData("plank", "snow", .3f, false)]
+    [InlineData("plank", "flame", .3f, true)] // it may flicker out from behind
+    public void ATrimmedBuildingLosesWhatItsWallsHideFromBothCamerasAndTheSun(
+        string wall,
+        string block,
+        float z,
+        bool kept
+    )
     {
-        var paint = wall switch
-        {
-            "snow" => Palette.Snow,
-            "flame" => Palette.Plank.As(Surface.Flame),
-            _ => Palette.Plank,
-        };
+        static Paint Of(string name) =>
+            name switch
+            {
+                "snow" => Palette.Snow,
+                "fire" => Palette.Plank.As(Surface.Flame),
+                "flame" => Palette.Red.As(Surface.Flame),
+                "red" => Palette.Red,
+                _ => Palette.Plank,
+            };
+
+        var (paint, hidden) = (Of(wall), Of(block));
         var faces = MeshKit
             .Baked(
                 kit =>
                 {
                     kit.Box(default, V(2.4f, 2, .2f), paint);
-                    kit.Box(V(0, 0, z), V(.3f, .3f, .3f), Palette.Red);
+                    kit.Box(V(0, 0, z), V(.3f, .3f, .3f), hidden);
                 },
                 facesTurnedAway: true
             )
             .Geometry.Faces;
 
-        Assert.Equal(kept, faces.Any(face => face.Paint == Palette.Red));
+        Assert.Equal(kept, faces.Any(face => face.Paint == hidden));
         Assert.Contains(faces, face => face.Paint == paint);
     }
 

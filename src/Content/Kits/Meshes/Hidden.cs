@@ -30,7 +30,10 @@ internal sealed class Hidden
         _up = Vector3.Cross(towards, _right);
     }
 
-    /// <summary>Removes the faces that no onlooker sees. Faces that move, or that some climates leave out, hide nothing.</summary>
+    /// <summary>
+    /// Removes the faces that no onlooker sees. Faces that move are kept, and hide nothing; snow, which one climate
+    /// leaves out, hides nothing but goes where something else hides it.
+    /// </summary>
     /// <param name="faces">The model's faces, with those that turn away from every onlooker already gone.</param>
     /// <param name="onlookers">Unit directions towards each onlooker.</param>
     /// <param name="facing">The least turn towards an onlooker with which a face may still be seen.</param>
@@ -43,7 +46,11 @@ internal sealed class Hidden
         {
             var view = new Hidden(onlooker);
             view.Frame(faces);
-            foreach (var face in faces.Where(face => HidesOthers(face) && view.Facing(face) > SurelyFacing))
+            foreach (
+                var face in faces.Where(face =>
+                    StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
+                )
+            )
                 view.Draw(face, seen: null);
             view.Erode();
             for (int i = 0; i < faces.Count; i++)
@@ -51,13 +58,15 @@ internal sealed class Hidden
                     seen[i] = view.Draw(faces[i], seen: true);
         }
         int index = 0;
-        faces.RemoveAll(face => !seen[index++] && HidesOthers(face));
+        faces.RemoveAll(face => !seen[index++] && StandsStill(face));
     }
 
-    private static bool HidesOthers(Face face) =>
-        face.Paint.Surface is not (Surface.Flame or Surface.Snow)
-        && face.Phase == 0
-        && Array.TrueForAll(face.Corners, corner => corner.Sway == 0);
+    /// <summary>What moves may come out from behind what hides it.</summary>
+    private static bool StandsStill(Face face) =>
+        face.Paint.Surface != Surface.Flame && face.Phase == 0 && Array.TrueForAll(face.Corners, c => c.Sway == 0);
+
+    /// <summary>Snow lies in one climate only, and so hides nothing.</summary>
+    private static bool ComesAndGoes(Face face) => face.Paint.Surface == Surface.Snow;
 
     private float Facing(Face face) => Vector3.Dot(face.Normal, _towards);
 
