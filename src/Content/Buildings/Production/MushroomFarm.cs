@@ -145,7 +145,7 @@ internal static class MushroomFarm
             var (reach, y, tilt) = i < 7 ? (.89f, .23f, 60f) : (.6f, .5f, 35f);
             float yaw = i < 7 ? i * 51 : i * 90 + 20;
             using (kit.At(Around(yaw, reach, y), yaw, tilt))
-                kit.Prism(default, 5, kit.Range(.11f, .16f), .09f, .04f, Frost);
+                kit.Prism(default, 6, kit.Range(.11f, .16f), .09f, .04f, Frost);
         }
     }
 
