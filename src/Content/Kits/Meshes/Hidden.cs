@@ -51,11 +51,11 @@ internal sealed class Hidden
                     StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
                 )
             )
-                view.Draw(face, seen: null);
+                view.Draw(face, test: false);
             view.Erode();
             for (int i = 0; i < faces.Count; i++)
                 if (!seen[i] && view.Facing(faces[i]) > facing)
-                    seen[i] = view.Draw(faces[i], seen: true);
+                    seen[i] = view.Draw(faces[i], test: true);
         }
         int index = 0;
         faces.RemoveAll(face => !seen[index++] && StandsStill(face));
@@ -94,108 +94,105 @@ internal sealed class Hidden
     /// </summary>
     private void Erode()
     {
-        var eroded = new float[_nearest.Length];
+        var across = new float[_nearest.Length];
         for (int y = 0; y < _height; y++)
-        for (int x = 0; x < _width; x++)
         {
-            float farthest = float.PositiveInfinity;
-            for (int v = Math.Max(0, y - 1); v <= Math.Min(_height - 1, y + 1); v++)
-            for (int u = Math.Max(0, x - 1); u <= Math.Min(_width - 1, x + 1); u++)
-                farthest = Math.Min(farthest, _nearest[v * _width + u]);
-            eroded[y * _width + x] = farthest;
+            int row = y * _width;
+            for (int x = 0; x < _width; x++)
+            {
+                float farthest = _nearest[row + x];
+                if (x > 0)
+                    farthest = Math.Min(farthest, _nearest[row + x - 1]);
+                if (x < _width - 1)
+                    farthest = Math.Min(farthest, _nearest[row + x + 1]);
+                across[row + x] = farthest;
+            }
         }
-        _nearest = eroded;
+        for (int y = 0; y < _height; y++)
+        {
+            int row = y * _width;
+            for (int x = 0; x < _width; x++)
+            {
+                float farthest = across[row + x];
+                if (y > 0)
+                    farthest = Math.Min(farthest, across[row - _width + x]);
+                if (y < _height - 1)
+                    farthest = Math.Min(farthest, across[row + _width + x]);
+                _nearest[row + x] = farthest;
+            }
+        }
     }
 
     /// <summary>
-    /// Without <paramref name="seen"/>, writes the face's nearness into each pixel it covers; with it, answers whether
-    /// the face is the nearest thing at some pixel. A face too small to cover a pixel's middle counts as seen.
+    /// Without <paramref name="test"/>, writes the face's nearness into each pixel whose middle it covers; with it,
+    /// answers whether the face is the nearest thing at some pixel. A face too small or too steep to cover a pixel's
+    /// middle counts as seen.
     /// </summary>
-    private bool Draw(Face face, bool? seen)
+    private bool Draw(Face face, bool test)
     {
-        var first = Project(face.Corners[0].Position);
-        bool coversAny = false;
-        for (int i = 2; i < face.Corners.Length; i++)
+        // The face is flat, so its nearness is a plane across the picture: near = start + x * acrossX + y * acrossY,
+        // in pixels from the frame's corner, whose middles lie at a whole number and a half.
+        float facing = Facing(face);
+        if (MathF.Abs(facing) < 1e-3f)
+            return test;
+        int count = face.Corners.Length;
+        Span<Vector2> flat = stackalloc Vector2[count];
+        for (int i = 0; i < count; i++)
+            flat[i] = (Project(face.Corners[i].Position).AsVector2() - _min) / Pixel;
+        var normal = face.Normal;
+        var (right, up) = (Vector3.Dot(normal, _right) / facing, Vector3.Dot(normal, _up) / facing);
+        float nearX = -right * Pixel;
+        float nearY = -up * Pixel;
+        float nearStart = Vector3.Dot(normal, face.Corners[0].Position) / facing - right * _min.X - up * _min.Y;
+
+        float area = 0;
+        var (low, high) = (flat[0], flat[0]);
+        for (int i = 0; i < count; i++)
         {
-            var (b, c) = (Project(face.Corners[i - 1].Position), Project(face.Corners[i].Position));
-            var result = Triangle(first, b, c, test: seen is not null);
-            if (result == Coverage.Seen)
-                return true;
-            coversAny |= result == Coverage.Hidden;
+            area += Cross(flat[i], flat[(i + 1) % count]);
+            (low, high) = (Vector2.Min(low, flat[i]), Vector2.Max(high, flat[i]));
         }
-        return seen is not null && !coversAny;
-    }
-
-    private enum Coverage
-    {
-        None,
-        Hidden,
-        Seen,
-    }
-
-    private Coverage Triangle(Vector3 a, Vector3 b, Vector3 c, bool test)
-    {
-        // In pixels from the frame's corner, so that a pixel's middle lies at a whole number and a half.
-        var (fa, fb, fc) = (
-            (a.AsVector2() - _min) / Pixel,
-            (b.AsVector2() - _min) / Pixel,
-            (c.AsVector2() - _min) / Pixel
-        );
-        float area = Cross(fb - fa, fc - fa);
         if (MathF.Abs(area) < 1e-6f)
-            return Coverage.None;
-        if (area < 0)
-            (fb, fc, b, c, area) = (fc, fb, c, b, -area);
+            return test;
+        float inward = MathF.Sign(area);
 
-        // Each weight is linear across the picture: w = Across * x + Along * y + Start.
-        var edges = (stackalloc (float Across, float Along, float Start)[3]);
-        edges[0] = Edge(fb, fc, area);
-        edges[1] = Edge(fc, fa, area);
-        edges[2] = Edge(fa, fb, area);
-        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(fa.Y, MathF.Min(fb.Y, fc.Y))));
-        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(MathF.Max(fa.Y, MathF.Max(fb.Y, fc.Y))));
-        float xLow = MathF.Min(fa.X, MathF.Min(fb.X, fc.X));
-        float xHigh = MathF.Max(fa.X, MathF.Max(fb.X, fc.X));
-        var result = Coverage.None;
+        bool coversAny = false;
+        int y0 = Math.Max(0, (int)MathF.Floor(low.Y));
+        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(high.Y));
         for (int y = y0; y <= y1; y++)
         {
             float py = y + .5f;
-            float from = xLow;
-            float to = xHigh;
-            foreach (var (across, along, start) in edges)
+            var (from, to) = (low.X, high.X);
+            for (int i = 0; i < count; i++)
             {
-                float atZero = along * py + start;
-                if (across > 1e-9f)
-                    from = MathF.Max(from, -atZero / across);
-                else if (across < -1e-9f)
-                    to = MathF.Min(to, -atZero / across);
+                // Inside, where inward * cross(edge, point - start of edge) >= 0, which is linear in x.
+                var (start, edge) = (flat[i], flat[(i + 1) % count] - flat[i]);
+                float slope = -inward * edge.Y;
+                float atZero = inward * (edge.X * (py - start.Y) + edge.Y * start.X);
+                if (slope > 1e-9f)
+                    from = MathF.Max(from, -atZero / slope);
+                else if (slope < -1e-9f)
+                    to = MathF.Min(to, -atZero / slope);
                 else if (atZero < 0)
                     to = float.MinValue;
             }
             int x0 = Math.Max(0, (int)MathF.Ceiling(from - .5f));
             int x1 = Math.Min(_width - 1, (int)MathF.Floor(to - .5f));
+            float near = nearStart + nearX * (x0 + .5f) + nearY * py;
             int row = y * _width;
-            for (int x = x0; x <= x1; x++)
+            for (int x = x0; x <= x1; x++, near += nearX)
             {
-                float px = x + .5f;
-                float wa = edges[0].Across * px + edges[0].Along * py + edges[0].Start;
-                float wb = edges[1].Across * px + edges[1].Along * py + edges[1].Start;
-                float near = wa * a.Z + wb * b.Z + (1 - wa - wb) * c.Z;
                 ref float nearest = ref _nearest[row + x];
                 if (!test)
                     nearest = Math.Max(nearest, near);
                 else if (near >= nearest - Tolerance)
-                    return Coverage.Seen;
+                    return true;
                 else
-                    result = Coverage.Hidden;
+                    coversAny = true;
             }
         }
-        return result;
+        return test && !coversAny;
     }
-
-    /// <summary>The weight of the corner across from the edge from <paramref name="p"/> to <paramref name="q"/>.</summary>
-    private static (float Across, float Along, float Start) Edge(Vector2 p, Vector2 q, float area) =>
-        ((p.Y - q.Y) / area, (q.X - p.X) / area, (p.X * q.Y - p.Y * q.X) / area);
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }
