@@ -80,10 +80,10 @@ internal static class FortParts
         }
 
         /// <summary>A round shield, hung on a wall that faces -Z.</summary>
-        public void HungShield(Vector3 at, Paint face, float radius = .2f)
+        public void HungShield(Vector3 at, Paint face, float radius = .2f, int sides = 10)
         {
-            kit.Beam(at, at + V(0, 0, -.05f), radius, Steel * .9f, 10);
-            kit.Beam(at, at + V(0, 0, -.065f), radius * .8f, face, 10);
+            kit.Beam(at, at + V(0, 0, -.05f), radius, Steel * .9f, sides);
+            kit.Beam(at, at + V(0, 0, -.065f), radius * .8f, face, sides);
             kit.Blob(at + V(0, 0, -.06f), new(radius * .3f), Gold, rough: 0, sides: 6);
         }
 
