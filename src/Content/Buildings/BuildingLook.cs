@@ -2,7 +2,7 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>One of the shapes that a building grows through.</summary>
 /// <param name="recipe">All that stands still.</param>
-/// <param name="trimmed">Leaves out the faces that the camera and the sun never meet; for the heaviest looks.</param>
+/// <param name="trimmed">Leaves out the faces that the cameras and the sun never meet; every building uses it.</param>
 public sealed class BuildingLook(Action<MeshKit> recipe, bool trimmed = false)
 {
     private const string WorkClipName = "Take 001";

@@ -14,7 +14,7 @@ internal static class Lighthouse
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
-    private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze);
+    private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
 
     public static readonly BuildingModel Model = new(
@@ -65,7 +65,7 @@ internal static class Lighthouse
         kit.Flame(default, 2);
         for (int angle = 0; angle < 360; angle += 72)
             using (kit.At(Around(angle, .3f), angle, pitch: 13))
-                kit.Flame(default, kit.Range(.8f, .99f), glares: false);
+                kit.Flame(default, kit.Range(.8f, .99f), glares: false, tongues: 4);
     }
 
     private static void Stump(MeshKit kit)
@@ -88,7 +88,12 @@ internal static class Lighthouse
         }
         kit.Prism(Up(1.98f), Facets, 1.12f, 1.1f, .13f, Bark);
         for (int i = 0; i < 12; i++)
-            kit.Blob(Around(212 + kit.Jitter(16), 1.2f - i * .02f, .6f + i * .22f), V(.2f, .2f, .2f), kit.Vary(Grass));
+            kit.Blob(
+                Around(212 + kit.Jitter(16), 1.2f - i * .02f, .6f + i * .22f),
+                V(.2f, .2f, .2f),
+                kit.Vary(Grass),
+                sides: 5
+            );
         kit.Heap(V(-1.55f, 0, -1.1f), .4f, weathered, 6);
         kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
     }

@@ -47,24 +47,30 @@ internal static class Shed
     );
 
     private static BuildingLook Grind(Action<MeshKit> house) =>
-        new(kit =>
-        {
-            house(kit);
-            kit.Wear(V(.2f, 0, -.7f), 1.9f);
-            kit.GrindingFrame(Grinder);
-        })
+        new(
+            kit =>
+            {
+                house(kit);
+                kit.Wear(V(.2f, 0, -.7f), 1.9f);
+                kit.GrindingFrame(Grinder);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Stone.ToNode("Stone", Grinder + V(0, .5f, 0))],
             Work = Grinding,
         };
 
     private static BuildingLook Turn(Action<MeshKit> house) =>
-        new(kit =>
-        {
-            house(kit);
-            kit.Wear(V(0, 0, -.7f), 2);
-            kit.TurningBench(Lathe);
-        })
+        new(
+            kit =>
+            {
+                house(kit);
+                kit.Wear(V(0, 0, -.7f), 2);
+                kit.TurningBench(Lathe);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Spindle.ToNode("Spindle", Lathe + V(0, .62f, 0))],
             Work = Turning,

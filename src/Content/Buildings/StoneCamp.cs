@@ -25,13 +25,16 @@ internal static class StoneCamp
     );
 
     private static BuildingLook Hoisted(Action<MeshKit> shelter, float height) =>
-        new(kit =>
-        {
-            shelter(kit);
-            kit.Yard();
-            kit.Mast(height);
-            kit.Boulders(V(-1.25f, 0, -1), .42f, Granite);
-        })
+        new(
+            kit =>
+            {
+                shelter(kit);
+                kit.Yard();
+                kit.Mast(height);
+                kit.Boulders(V(-1.25f, 0, -1), .42f, Granite);
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [
@@ -121,6 +124,6 @@ internal static class StoneCamp
     {
         foreach (var at in MeshKit.Rectangle(Up(.04f), .31f, .3f).Append(V(0, .27f, -.12f)).Append(V(.05f, .27f, .17f)))
             using (kit.At(at, kit.Jitter(8)))
-                kit.Box(default, V(.3f, .23f, .28f), kit.Vary(Granite, .12f), .03f);
+                kit.Block(default, V(.3f, .23f, .28f), kit.Vary(Granite, .12f), .03f);
     }
 }

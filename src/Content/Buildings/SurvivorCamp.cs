@@ -9,7 +9,7 @@ internal static class SurvivorCamp
 
     private const int Cells = 3;
 
-    private static readonly Mesh Tents = MeshKit.Baked(BuildTents);
+    private static readonly Mesh Tents = MeshKit.Baked(BuildTents, facesTurnedAway: true);
 
     public static Node Build()
     {

@@ -28,13 +28,16 @@ internal static class WoodCamp
     );
 
     private static BuildingLook Stocked(Action<MeshKit> shelter) =>
-        new(kit =>
-        {
-            shelter(kit);
-            kit.Yard();
-            kit.Stump(Block, .3f);
-            kit.Table(V(.4f, 0, -.2f), V(.55f, .25f, .3f));
-        })
+        new(
+            kit =>
+            {
+                shelter(kit);
+                kit.Yard();
+                kit.Stump(Block, .3f);
+                kit.Table(V(.4f, 0, -.2f), V(.55f, .25f, .3f));
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [

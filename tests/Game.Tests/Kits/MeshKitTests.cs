@@ -40,6 +40,47 @@ public sealed class MeshKitTests
         Assert.Equal(whole.Accents, trimmed.Accents);
     }
 
+    [Theory]
+    [InlineData("plank", "red", -.6f, true)] // in front of the wall
+    [InlineData("plank", "red", .3f, false)] // right behind it
+    [InlineData("plank", "red", 2.5f, true)] // far enough behind to show over it
+    [InlineData("snow", "red", .3f, true)] // behind what only one climate shows
+    [InlineData("fire", "red", .3f, true)]
+    [InlineData("plank", "snow", .3f, false)]
+    [InlineData("plank", "flame", .3f, true)] // it may flicker out from behind
+    public void ATrimmedBuildingLosesWhatItsWallsHideFromBothCamerasAndTheSun(
+        string wall,
+        string block,
+        float z,
+        bool kept
+    )
+    {
+        static Paint Of(string name) =>
+            name switch
+            {
+                "snow" => Palette.Snow,
+                "fire" => Palette.Plank.As(Surface.Flame),
+                "flame" => Palette.Red.As(Surface.Flame),
+                "red" => Palette.Red,
+                _ => Palette.Plank,
+            };
+
+        var (paint, hidden) = (Of(wall), Of(block));
+        var faces = MeshKit
+            .Baked(
+                kit =>
+                {
+                    kit.Box(default, V(2.4f, 2, .2f), paint);
+                    kit.Box(V(0, 0, z), V(.3f, .3f, .3f), hidden);
+                },
+                facesTurnedAway: true
+            )
+            .Geometry.Faces;
+
+        Assert.Equal(kept, faces.Any(face => face.Paint == hidden));
+        Assert.Contains(faces, face => face.Paint == paint);
+    }
+
     /// <summary>Each part, whole and with what the camera never sees left out.</summary>
     private static readonly Dictionary<string, Action<MeshKit, bool>> Trims = new()
     {

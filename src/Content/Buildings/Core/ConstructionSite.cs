@@ -21,8 +21,13 @@ internal sealed class ConstructionSite
         _solid = new Vector2(columns - 2, rows - 2);
         _yard = V(columns / 2f - .3f, 0, rows / 2f - .3f);
         _frame = V(Math.Max(_solid.X / 2 - .05f, .6f), 0, Math.Max(_solid.Y / 2 - .1f, .6f));
-        _ground = MeshKit.Baked(Yard);
-        _stages = [MeshKit.Baked(Floor), MeshKit.Baked(Walls), MeshKit.Part(Rafters)];
+        _ground = MeshKit.Baked(Yard, facesTurnedAway: true);
+        _stages =
+        [
+            MeshKit.Baked(Floor, facesTurnedAway: true),
+            MeshKit.Baked(Walls, facesTurnedAway: true),
+            MeshKit.Part(Rafters),
+        ];
     }
 
     public Node Build()

@@ -31,7 +31,7 @@ public sealed class Scaffolding
     {
         _half = V(width / 2, 0, depth / 2);
         _storeys = Math.Max(1, (int)MathF.Round(height / Storey));
-        _frame = MeshKit.Baked(Frame);
+        _frame = MeshKit.Baked(Frame, facesTurnedAway: true);
         _work = Loop(
             BuildUpLvShow.ClipName,
             4,

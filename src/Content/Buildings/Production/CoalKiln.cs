@@ -21,12 +21,15 @@ internal static class CoalKiln
     );
 
     private static BuildingLook Kiln(Action<MeshKit> yard, float radius, float height, Paint stone) =>
-        new(kit =>
-        {
-            kit.Wear(V(0, 0, -.3f), 2);
-            kit.Dome(radius, height, stone);
-            yard(kit);
-        })
+        new(
+            kit =>
+            {
+                kit.Wear(V(0, 0, -.3f), 2);
+                kit.Dome(radius, height, stone);
+                yard(kit);
+            },
+            trimmed: true
+        )
         {
             // At rest the puffs lie hidden in the dome.
             Parts = () =>

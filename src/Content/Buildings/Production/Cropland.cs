@@ -16,9 +16,9 @@ internal static class Cropland
         [.. Rows.Select(x => V(x, 0, -1.2f))]
     );
 
-    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f));
-    private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f));
-    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow);
+    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f, ribs: 8), upright: true);
+    private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f, sides: 5), upright: true);
+    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true);
     private static readonly Mesh Sails = MeshKit.Part(BuildSails);
     private static readonly Clip Breeze = BuildingLook.Working(
         5,
@@ -49,11 +49,14 @@ internal static class Cropland
         ]);
 
     private static BuildingLook Field(Action<MeshKit> yard, Vector3? sailsAt = null) =>
-        new(kit =>
-        {
-            yard(kit);
-            kit.Beds();
-        })
+        new(
+            kit =>
+            {
+                yard(kit);
+                kit.Beds();
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [
@@ -73,7 +76,7 @@ internal static class Cropland
                 kit.Leaves(V(x, BedHeight, z), row % 2 == 0 ? .28f : .2f, row % 2 == 0 ? Spruce * 1.15f : Leaf);
         }
         foreach (int side in new[] { -1, 1 })
-            kit.Fence(V(side * .55f, 0, -1.85f), V(side * FenceReach, 0, -1.85f), V(side * FenceReach, 0, .75f));
+            kit.Fence(0, V(side * .55f, 0, -1.85f), V(side * FenceReach, 0, -1.85f), V(side * FenceReach, 0, .75f));
     }
 
     private static void Allotment(MeshKit kit)
@@ -118,8 +121,8 @@ internal static class Cropland
     private static void Harvest(this MeshKit kit, Vector3 at)
     {
         kit.Pumpkin(at, .27f);
-        kit.Pumpkin(at + V(.4f, 0, -.1f), .18f);
-        kit.Pumpkin(at + V(-.36f, 0, -.12f), .15f);
+        kit.Pumpkin(at + V(.4f, 0, -.1f), .18f, ribs: 8);
+        kit.Pumpkin(at + V(-.36f, 0, -.12f), .15f, ribs: 8);
     }
 
     private static void Haystack(this MeshKit kit, Vector3 at, float height)
@@ -137,7 +140,7 @@ internal static class Cropland
         kit.Prism(Up(.5f), 6, .24f, .1f, .2f, Straw);
         kit.Prism(Up(.62f), 6, .25f, .16f, .55f, Blue);
         kit.Prism(Up(1.16f), 6, .17f, .13f, .08f, Red);
-        kit.Pumpkin(Up(1.22f), .2f);
+        kit.Pumpkin(Up(1.22f), .2f, ribs: 8);
         foreach (float x in new[] { -.07f, .07f })
             kit.Box(V(x, 1.34f, -.18f), new Vector3(.06f), Ink);
         using (kit.At(Up(1.48f), pitch: 14))

@@ -42,16 +42,19 @@ internal static class IronMine
     public static Node Build() => Plots.Furnish(Model, new IronBuildInfo());
 
     private static BuildingLook Pit(Action<MeshKit> extras, float height, Paint frame) =>
-        new(kit =>
-        {
-            kit.Wear(V(0, 0, -.4f), 2.1f);
-            kit.Hill();
-            kit.Adit();
-            kit.Headframe(height, frame);
-            kit.Seam(V(-1.45f, .25f, -.95f), .36f);
-            kit.Heap(V(.9f, 0, -.35f), .38f, Rust);
-            extras(kit);
-        })
+        new(
+            kit =>
+            {
+                kit.Wear(V(0, 0, -.4f), 2.1f);
+                kit.Hill();
+                kit.Adit();
+                kit.Headframe(height, frame);
+                kit.Seam(V(-1.45f, .25f, -.95f), .36f);
+                kit.Heap(V(.9f, 0, -.35f), .38f, Rust);
+                extras(kit);
+            },
+            trimmed: true
+        )
         {
             Parts = () =>
                 [

@@ -16,7 +16,7 @@ internal static class MushroomFarm
     );
 
     private static readonly Mesh[] Caps = [Clump(Plaster * 1.02f), Clump(Violet * 1.25f), Clump(Copper * 1.1f)];
-    private static readonly Mesh Spores = MeshKit.Part(BuildSpores);
+    private static readonly Mesh Spores = MeshKit.Part(BuildSpores, upright: true);
     private static readonly Clip Drifting = BuildingLook.Working(
         9,
         Spin("Spores", Up(360)),
@@ -56,20 +56,26 @@ internal static class MushroomFarm
     }
 
     private static Mesh Clump(Paint cap) =>
-        MeshKit.Part(kit =>
-        {
-            kit.Mushroom(V(-.05f, 0, 0), .42f, cap);
-            kit.Mushroom(V(.15f, 0, .07f), .26f, cap);
-        });
+        MeshKit.Part(
+            kit =>
+            {
+                kit.Mushroom(V(-.05f, 0, 0), .42f, cap, sides: 5);
+                kit.Mushroom(V(.15f, 0, .07f), .26f, cap, sides: 5);
+            },
+            upright: true
+        );
 
     private static BuildingLook Farm(Action<MeshKit> grove, Paint shades) =>
-        new(kit =>
-        {
-            grove(kit);
-            kit.Wear(V(0, 0, -.4f), 2.6f);
-            foreach (float x in Beds)
-                kit.Bed(x, shades);
-        })
+        new(
+            kit =>
+            {
+                grove(kit);
+                kit.Wear(V(0, 0, -.4f), 2.6f);
+                foreach (float x in Beds)
+                    kit.Bed(x, shades);
+            },
+            trimmed: true
+        )
         {
             Parts = () => [Spores.ToNode("Spores", V(-.3f, 1.1f, 1.1f))],
             Work = Drifting,
@@ -87,7 +93,7 @@ internal static class MushroomFarm
             using (kit.At(V(x, .72f + slat * .07f, .18f + slat * .18f), pitch: -12))
                 kit.Box(default, V(.7f, .04f, .22f), kit.Vary(shade, .1f));
         foreach (float z in Clumps)
-            kit.Mushroom(V(x + kit.Jitter(.1f), BedHeight, z + .18f), kit.Range(.17f, .25f), Plaster);
+            kit.Mushroom(V(x + kit.Jitter(.1f), BedHeight, z + .18f), kit.Range(.17f, .25f), Plaster, sides: 5);
     }
 
     private static void Patch(MeshKit kit)
@@ -145,13 +151,16 @@ internal static class MushroomFarm
 
     private static void BuildSpores(MeshKit kit)
     {
+        // Each a glowing speck a pixel or two across: eight faces make it as round as more would.
+        const float radius = .035f;
         for (int i = 0; i < 6; i++)
-            kit.Blob(
-                Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f)),
-                new Vector3(.035f),
+            kit.Lathe(
+                Around(i * 60, kit.Range(.9f, 1.3f), kit.Jitter(.3f) - radius),
+                4,
                 Gold.As(Surface.Glow),
-                0,
-                sides: 4
+                (0, 0),
+                (radius, radius),
+                (0, 2 * radius)
             );
     }
 }

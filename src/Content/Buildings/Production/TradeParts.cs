@@ -5,20 +5,21 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>Produce and gear that several of the producing kinds show.</summary>
 internal static class TradeParts
 {
-    public static void Pumpkin(this MeshKit kit, Vector3 at, float radius)
+    /// <param name="ribs">An even number; a pumpkin seen small needs fewer.</param>
+    public static void Pumpkin(this MeshKit kit, Vector3 at, float radius, int ribs = 10)
     {
         using var _ = kit.At(at, kit.Range(0, 90), scale: radius);
         Vector3[] Ribs(float reach, float y) =>
-            Ring(10, (i, angle) => Around(angle, reach * (i % 2 == 0 ? 1 : .86f), y));
+            Ring(ribs, (i, angle) => Around(angle, reach * (i % 2 == 0 ? 1 : .86f), y));
 
         kit.Loft(kit.Vary(Orange), Orange * .8f, Ribs(.7f, 0), Ribs(1.08f, .65f), Ribs(.85f, 1.25f), Ribs(.3f, 1.4f));
         kit.Beam(Up(1.3f), V(.15f, 1.8f, 0), .16f, Spruce);
     }
 
-    public static void Cabbage(this MeshKit kit, Vector3 at, float radius)
+    public static void Cabbage(this MeshKit kit, Vector3 at, float radius, int sides = 6)
     {
         kit.Leaves(at, radius * 1.6f, Spruce * 1.1f);
-        kit.Blob(at + Up(radius * .8f), new Vector3(radius), Leaf.Mix(Plaster, .3f), .08f, sides: 6);
+        kit.Blob(at + Up(radius * .8f), new Vector3(radius), Leaf.Mix(Plaster, .3f), .08f, sides: sides);
     }
 
     /// <summary>A rosette close to the ground.</summary>

@@ -71,7 +71,14 @@ internal static class Barracks
         kit.Flag(kit.HipRoof(keep, .85f, Blue) - Up(.1f), .8f, Gold, .8f);
         foreach (int side in BeastParts.BothSides)
         {
-            var turret = kit.RoundWall(V(side * 1.35f, 0, HallZ - .75f), .46f, .42f, 2.45f, backHidden: true);
+            var turret = kit.RoundWall(
+                V(side * 1.35f, 0, HallZ - .75f),
+                .46f,
+                .42f,
+                2.45f,
+                backHidden: true,
+                courseHeight: .35f
+            );
             using (kit.At(turret + Around(155, .43f, -.85f), -25))
                 kit.Loophole(0, 0);
             kit.ConeRoof(turret, .6f, .85f, Blue);
@@ -103,8 +110,8 @@ internal static class Barracks
         kit.SpearRack(V(-1.05f, 0, -.9f));
         foreach (int side in BeastParts.BothSides)
         {
-            kit.Fence(V(side * 1.6f, 0, -.5f), V(side * 1.6f, 0, -1.6f), V(side * .7f, 0, -1.6f));
-            kit.Torch(V(side * .55f, 0, -1.6f), .85f);
+            kit.Fence(0, V(side * 1.6f, 0, -.5f), V(side * 1.6f, 0, -1.6f), V(side * .7f, 0, -1.6f));
+            kit.Torch(V(side * .55f, 0, -1.6f), .85f, tongues: 2);
         }
     }
 
@@ -113,9 +120,9 @@ internal static class Barracks
         using var _ = kit.At(at, yaw: -25);
         kit.Beam(default, Up(1), .045f, Bark);
         kit.Beam(V(-.38f, .72f, 0), V(.38f, .72f, 0), .06f, Straw, 5);
-        kit.Blob(Up(.58f), V(.2f, .27f, .16f), Straw);
+        kit.Blob(Up(.58f), V(.2f, .27f, .16f), Straw, sides: 6);
         kit.Blob(Up(.97f), new(.14f), Sand, rough: .05f);
         kit.Lathe(Up(1.02f), 8, Slate, (.2f, 0), (.13f, .04f), (.07f, .15f));
-        kit.HungShield(V(.3f, .62f, -.07f), Red, .16f);
+        kit.HungShield(V(.3f, .62f, -.07f), Red, .16f, sides: 8);
     }
 }

@@ -51,9 +51,9 @@ internal static class GuardPost
         ];
         foreach (var (from, to) in line.Zip(line[1..]))
             kit.Palisade(from, to, upper is null ? .7f : .85f);
-        kit.Torch(V(-.58f, 0, -1.25f), 1.05f);
+        kit.Torch(V(-.58f, 0, -1.25f), 1.05f, tongues: 3);
         if (lower == WallStyle.Stone)
-            kit.Torch(V(.58f, 0, -1.25f), 1.05f);
+            kit.Torch(V(.58f, 0, -1.25f), 1.05f, tongues: 3);
         kit.Wear(V(0, 0, -1.1f), 1.3f);
     }
 

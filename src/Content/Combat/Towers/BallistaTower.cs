@@ -9,7 +9,7 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
     private const float Span = .95f;
     private const float Draw = .7f;
 
-    private static readonly Mesh[] Pedestals = PerLevel(Pedestal);
+    private static readonly Mesh[] Pedestals = PerLevel(Pedestal, upright: true);
     private static readonly Mesh[] Stocks = PerLevel(Stock);
     private static readonly Mesh Bowstring = MeshKit.Part(kit =>
     {
@@ -77,7 +77,7 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
         kit.ArrowBarrel(V(1.25f, 0, -1.2f), Teal, 1.15f);
         kit.Flag(V(-1.08f, floor, 1.08f), .9f + level * .2f, Teal);
         if (level > 1)
-            kit.Torch(V(-.7f, 0, -1.3f));
+            kit.Torch(V(-.7f, 0, -1.3f), tongues: 3);
     }
 
     private static void Platform(MeshKit kit, float floor, int level)
@@ -129,7 +129,7 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
                 kit.Blob(limb[i], new(.125f - i * .016f), fittings, rough: 0, sides: 6);
             }
             using (kit.At(V(side * .28f, .05f, -.7f), yaw: 90))
-                kit.Wheel(default, .17f, fittings);
+                kit.Wheel(default, .17f, fittings, segments: 7);
             if (level == 3)
                 using (kit.At(V(side * .38f, -.2f, .68f), yaw: 180 + side * 14))
                     kit.HungShield(default, Teal, .24f);

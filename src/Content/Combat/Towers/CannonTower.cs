@@ -6,7 +6,7 @@ namespace Beaconshore.Content.Combat;
 /// <summary>A black barrel on a round stone drum.</summary>
 internal sealed class CannonTower() : MachineTower("CannonTower", TowerType.paoTa)
 {
-    private static readonly Mesh[] Carriages = PerLevel(Carriage);
+    private static readonly Mesh[] Carriages = PerLevel(Carriage, upright: true);
     private static readonly Mesh[] Guns = PerLevel(Gun);
 
     protected override Clip Firing { get; } =

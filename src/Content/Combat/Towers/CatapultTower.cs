@@ -8,7 +8,7 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
 {
     private const float ArmLength = 1.15f;
 
-    private static readonly Mesh[] Frames = PerLevel(Frame);
+    private static readonly Mesh[] Frames = PerLevel(Frame, upright: true);
     private static readonly Mesh[] Arms = PerLevel(Arm);
 
     protected override Clip Firing { get; } =
@@ -105,7 +105,7 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
         for (int angle = 0; angle < 360; angle += 120)
             kit.Beam(at + Around(angle, .2f), at + Around(angle, .08f, .5f), .03f, Iron);
         kit.Lathe(at, 8, Iron, (.1f, .42f), (.25f, .62f));
-        kit.Flame(at + Up(.6f), .5f);
+        kit.Flame(at + Up(.6f), .5f, tongues: 3);
     }
 
     private static void Frame(MeshKit kit, int level)
@@ -118,9 +118,9 @@ internal sealed class CatapultTower() : MachineTower("CatapultTower", TowerType.
             kit.Box(V(x, .08f, -.05f), V(.16f, .2f, 1.55f), wood, bevel: .02f);
             kit.Box(V(x, .2f, .26f), V(.14f, .85f, .14f), wood * 1.1f);
             kit.Beam(V(x, .24f, .7f), V(x, .9f, .3f), .055f, wood * .85f);
-            kit.Box(V(x, .9f, .26f), new(.19f), fittings, bevel: .02f);
+            kit.Box(V(x, .9f, .26f), new(.19f), fittings);
             using (kit.At(V(side * .5f, .3f, .1f), yaw: 90))
-                kit.Wheel(default, .2f, fittings);
+                kit.Wheel(default, .2f, fittings, segments: 6);
         }
         kit.Beam(V(-.4f, .98f, .26f), V(.4f, .98f, .26f), .06f, wood);
         kit.Beam(V(-.16f, .98f, .26f), V(.16f, .98f, .26f), .11f, Orange, 6);

@@ -73,15 +73,17 @@ internal static class FortParts
 
         public void Merlon(Vector3 at, Vector3 size)
         {
-            kit.Box(at, size, kit.Vary(DressedStone, .09f), bevel: .025f);
-            kit.SnowCap(MeshKit.Rectangle(at + Up(size.Y), size.X, size.Z), .06f);
+            const float bevel = .025f;
+            kit.Block(at, size, kit.Vary(DressedStone, .09f), bevel);
+            var snow = new Vector2(size.X - 2 * bevel, size.Z - 2 * bevel);
+            kit.Taper(at + Up(size.Y), snow, snow * .6f, .06f, Palette.Snow);
         }
 
         /// <summary>A round shield, hung on a wall that faces -Z.</summary>
-        public void HungShield(Vector3 at, Paint face, float radius = .2f)
+        public void HungShield(Vector3 at, Paint face, float radius = .2f, int sides = 10)
         {
-            kit.Beam(at, at + V(0, 0, -.05f), radius, Steel * .9f, 10);
-            kit.Beam(at, at + V(0, 0, -.065f), radius * .8f, face, 10);
+            kit.Beam(at, at + V(0, 0, -.05f), radius, Steel * .9f, sides);
+            kit.Beam(at, at + V(0, 0, -.065f), radius * .8f, face, sides);
             kit.Blob(at + V(0, 0, -.06f), new(radius * .3f), Gold, rough: 0, sides: 6);
         }
 

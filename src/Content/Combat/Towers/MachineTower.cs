@@ -55,9 +55,9 @@ internal abstract class MachineTower
     /// <summary>The machine's nodes, one of them named <see cref="Barrel"/>.</summary>
     protected abstract Node Machine(int level);
 
-    /// <summary>A mesh for each level, by its index.</summary>
-    protected static Mesh[] PerLevel(Action<MeshKit, int> recipe) =>
-        [.. Enumerable.Range(1, Levels).Select(level => MeshKit.Part(kit => recipe(kit, level)))];
+    /// <summary>A mesh for each level, by its index; an <paramref name="upright"/> part turns only about the upright axis.</summary>
+    protected static Mesh[] PerLevel(Action<MeshKit, int> recipe, bool upright = false) =>
+        [.. Enumerable.Range(1, Levels).Select(level => MeshKit.Part(kit => recipe(kit, level), upright: upright))];
 
     private BuildingLook Look(int level) =>
         new(kit => Base(kit, level), trimmed: true) { Parts = () => [TurretOf(level)] };

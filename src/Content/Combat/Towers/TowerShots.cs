@@ -9,7 +9,7 @@ internal sealed class TowerShots : IContentSet
     public static readonly Mesh Firepot = MeshKit.Part(kit =>
     {
         Pot(kit);
-        kit.Flame(Up(.16f), .4f, glares: false);
+        kit.Flame(Up(.16f), .4f, glares: false, tongues: 2);
     });
 
     private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, 1.05f, .045f, Red, Steel));

@@ -39,6 +39,19 @@ public sealed partial class MeshKit
         Loft(paint, paint, Outline(0, 0, bevel), Outline(size.Y - bevel, 0, bevel), Outline(size.Y, bevel, 0));
     }
 
+    /// <summary>
+    /// A block with only its top edges bevelled, which catch the light, at under half the triangles of a bevelled
+    /// <see cref="Box"/>: for small stones, whose upright edges are too short to show.
+    /// </summary>
+    public void Block(Vector3 at, Vector3 size, Paint paint, float bevel) =>
+        Loft(
+            paint,
+            paint,
+            Rectangle(at, size.X, size.Z),
+            Rectangle(at + Up(size.Y - bevel), size.X, size.Z),
+            Rectangle(at + Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
+        );
+
     /// <summary>A block whose top has another size than its base; a top of zero width makes a wedge.</summary>
     public void Taper(Vector3 at, Vector2 bottom, Vector2 top, float height, Paint paint) =>
         Loft(paint, paint, Rectangle(at, bottom.X, bottom.Y), Rectangle(at + Up(height), top.X, top.Y));

@@ -33,8 +33,9 @@ public sealed partial class MeshKit
 
     /// <summary>
     /// Something that stands on the ground: creases are shaded, and it gets a contact patch. A building, which the
-    /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded: they would
-    /// be culled anyway, but each still costs its vertices in every pass.
+    /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded, and with
+    /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
+    /// still costs its vertices in every pass.
     /// </summary>
     public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false) =>
         new(() =>
@@ -45,7 +46,10 @@ public sealed partial class MeshKit
             Occlusion.Bake(kit._faces);
             Accent[] patch = [.. ContactPatch.Under(kit._faces)];
             if (facesTurnedAway)
+            {
                 kit._faces.RemoveAll(IsTurnedAway);
+                Hidden.Remove(kit._faces, Onlookers, TurnedAway);
+            }
             return new Geometry(kit._faces, [.. kit._accents, .. patch]);
         });
 
@@ -53,12 +57,18 @@ public sealed partial class MeshKit
     public static bool IsTurnedAway(Face face) =>
         Array.TrueForAll(Onlookers, onlooker => Vector3.Dot(face.Normal, onlooker) < TurnedAway);
 
-    /// <summary>Something that moves or is carried, and so has no fixed surroundings to bake.</summary>
-    public static Mesh Part(Action<MeshKit> recipe, int seed = 1) =>
+    /// <summary>
+    /// Something that moves or is carried, and so has no fixed surroundings to bake. One that stays
+    /// <paramref name="upright"/>, turning about the upright axis, growing or rocking a little, leaves out its
+    /// undersides, which no onlooker sees.
+    /// </summary>
+    public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false) =>
         new(() =>
         {
             var kit = new MeshKit(seed);
             recipe(kit);
+            if (upright)
+                kit._faces.RemoveAll(face => face.Normal.Y < Underside);
             return new Geometry(kit._faces, [.. kit._accents]);
         });
 

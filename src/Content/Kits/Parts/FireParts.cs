@@ -16,16 +16,27 @@ public static class FireParts
     ];
 
     /// <summary>A fire of several tongues. <paramref name="tips"/> replaces the red of their tips.</summary>
-    public static void Flame(this MeshKit kit, Vector3 at, float height, Paint? tips = null, bool glares = true)
+    /// <param name="tongues">How many tongues surround the middle one; by default, more for a bigger fire.</param>
+    public static void Flame(
+        this MeshKit kit,
+        Vector3 at,
+        float height,
+        Paint? tips = null,
+        bool glares = true,
+        int? tongues = null
+    )
     {
         var paint = tips?.As(Surface.Flame) ?? Blaze;
-        int tongues =
-            height < .3f ? 0
-            : height < 1 ? 5
-            : 11;
+        int count =
+            tongues
+            ?? (
+                height < .3f ? 0
+                : height < 1 ? 5
+                : 11
+            );
         using var _ = kit.At(at, scale: height);
         kit.Swaying(Up(1), .1f, () => kit.Tongue(paint));
-        for (int i = 0; i < tongues; i++)
+        for (int i = 0; i < count; i++)
         {
             float size = kit.Range(.42f, .75f);
             using var placed = kit.At(
@@ -54,11 +65,12 @@ public static class FireParts
         kit.Accent(AccentKind.LightPool, default, 9);
     }
 
-    public static void Torch(this MeshKit kit, Vector3 at, float height = 1)
+    /// <param name="tongues">Round the middle one; a torch far from the eye needs fewer.</param>
+    public static void Torch(this MeshKit kit, Vector3 at, float height = 1, int tongues = 5)
     {
         kit.Beam(at, at + Up(height), .045f, Bark);
         kit.Prism(at + Up(height - .08f), 6, .06f, .11f, .14f, Iron);
-        kit.Flame(at + Up(height + .03f), .36f);
+        kit.Flame(at + Up(height + .03f), .36f, tongues: tongues);
         kit.Accent(AccentKind.LightPool, at, 2.6f);
     }
 

@@ -81,11 +81,12 @@ public static class NatureParts
     public static void Stump(this MeshKit kit, Vector3 at, float radius = .2f) =>
         kit.Beam(at - Up(.05f), at + V(.015f, radius * 1.2f, 0), radius, Bark, 7, Plank);
 
-    public static void Mushroom(this MeshKit kit, Vector3 at, float height, Paint cap)
+    /// <param name="sides">Of the cap; a small one looks as round with fewer.</param>
+    public static void Mushroom(this MeshKit kit, Vector3 at, float height, Paint cap, int sides = 7)
     {
         using var _ = kit.At(at, kit.Range(0, 360), kit.Jitter(10), scale: height);
-        kit.Prism(default, 5, .17f, .12f, .62f, Plaster);
-        kit.Lathe(Up(.55f), 7, kit.Vary(cap), (.46f, 0), (.5f, .1f), (.34f, .34f), (0, .45f));
+        kit.Prism(default, sides < 6 ? 4 : 5, .17f, .12f, .62f, Plaster);
+        kit.Lathe(Up(.55f), sides, kit.Vary(cap), (.46f, 0), (.5f, .1f), (.34f, .34f), (0, .45f));
     }
 
     /// <summary>Blades of grass, reed or corn that nod in the wind.</summary>

@@ -70,10 +70,13 @@ public static class PropParts
     }
 
     /// <summary>Posts and two rails through the given points.</summary>
-    public static void Fence(this MeshKit kit, params ReadOnlySpan<Vector3> points)
+    public static void Fence(this MeshKit kit, params ReadOnlySpan<Vector3> points) => kit.Fence(.025f, points);
+
+    /// <summary>A fence whose posts have bevelled edges, or with no <paramref name="bevel"/>, plain ones.</summary>
+    public static void Fence(this MeshKit kit, float bevel, params ReadOnlySpan<Vector3> points)
     {
         const float height = .5f;
-        kit.Box(points[0], V(.12f, height, .12f), Timber, .025f);
+        kit.Box(points[0], V(.12f, height, .12f), Timber, bevel);
         for (int leg = 1; leg < points.Length; leg++)
         {
             var (from, to) = (points[leg - 1], points[leg]);
@@ -83,7 +86,7 @@ public static class PropParts
                     Vector3.Lerp(from, to, (float)i / spans),
                     V(.12f, height + kit.Jitter(.04f), .12f),
                     kit.Vary(Timber),
-                    .025f
+                    bevel
                 );
             foreach (float y in new[] { .18f, .38f })
                 kit.Beam(from + Up(y + kit.Jitter(.02f)), to + Up(y + kit.Jitter(.02f)), .042f, kit.Vary(Plank));
@@ -98,10 +101,9 @@ public static class PropParts
             kit.Box(foot, V(.07f, size.Y - .07f, .07f), Bark);
     }
 
-    /// <summary>A spoked wheel on an axle along Z.</summary>
-    public static void Wheel(this MeshKit kit, Vector3 centre, float radius, Paint? paint = null)
+    /// <summary>A spoked wheel on an axle along Z; a small one needs fewer <paramref name="segments"/> of rim.</summary>
+    public static void Wheel(this MeshKit kit, Vector3 centre, float radius, Paint? paint = null, int segments = 10)
     {
-        const int segments = 10;
         using var _ = kit.At(centre, pitch: 90);
         kit.Prism(Up(-radius * .2f), 6, radius * .2f, radius * .2f, radius * .4f, Iron);
         for (int i = 0; i < segments; i++)

@@ -9,6 +9,7 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
     private const float ShingleWidth = .36f;
     private const float SnowDepth = .2f;
     private const float SnowLine = .6f;
+    private const float NarrowSnow = .3f;
 
     /// <summary>A point by its share of the way across (from the left) and up (from the eave).</summary>
     public Vector3 Point(float across, float up) =>
@@ -57,7 +58,12 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
 
     private void LaySnow(MeshKit kit)
     {
-        int scallops = Math.Max(2, WallParts.Pieces(Vector3.Distance(Point(0, SnowLine), Point(1, SnowLine)), .3f));
+        // A strip too narrow to show a wave along its edge, high on a small cone, lies in one piece; it still draws
+        // the chance of the wave it leaves out, so that what follows keeps its shades.
+        float width = Vector3.Distance(Point(0, SnowLine), Point(1, SnowLine));
+        int scallops = Math.Max(2, WallParts.Pieces(width, .3f));
+        if (width < NarrowSnow)
+            (scallops, _) = (1, kit.Jitter(.04f));
         float phase = kit.Range(0, MathF.Tau);
         var sections = new Vector3[scallops + 1][];
         for (int i = 0; i <= scallops; i++)

@@ -124,7 +124,8 @@ public static class WallParts
     /// <summary>
     /// A round wall of stone courses: a tower, a well, a kiln. Answers the middle of its top. With
     /// <paramref name="backHidden"/>, the far side, which the near side and the core hide from the game's camera, keeps
-    /// only its top course; for a wall that nothing stands behind to be seen over it.
+    /// only its top course; for a wall that nothing stands behind to be seen over it. A slim turret looks as well
+    /// built of fewer, taller courses, by <paramref name="courseHeight"/>.
     /// </summary>
     public static Vector3 RoundWall(
         this MeshKit kit,
@@ -133,11 +134,12 @@ public static class WallParts
         float top,
         float height,
         Paint? paint = null,
-        bool backHidden = false
+        bool backHidden = false,
+        float courseHeight = .3f
     )
     {
         var stone = paint ?? Masonry;
-        int courses = Pieces(height, .3f);
+        int courses = Pieces(height, courseHeight);
         int stones = Math.Max(7, Pieces(MathF.Tau * bottom, .55f));
         kit.Prism(at, stones, bottom - .06f, top - .06f, height - .02f, stone * .65f);
         for (int course = 0; course < courses; course++)

@@ -1,0 +1,198 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>
+/// Finds the faces of a still model that something nearer hides from every onlooker, by drawing the model in depth
+/// alone, without perspective, from each of their directions at a scale finer than the closest view ever shows.
+/// </summary>
+internal sealed class Hidden
+{
+    /// <summary>The side of a pixel, in metres: several times finer than the game's closest view.</summary>
+    private const float Pixel = .005f;
+
+    /// <summary>How much farther than the nearest surface a face may lie and still count as seen there.</summary>
+    private const float Tolerance = .004f;
+
+    /// <summary>A face that turns towards an onlooker by more than this surely hides what lies behind it.</summary>
+    private const float SurelyFacing = .06f;
+
+    private readonly Vector3 _right;
+    private readonly Vector3 _up;
+    private readonly Vector3 _towards;
+    private Vector2 _min;
+    private int _width;
+    private int _height;
+    private float[] _nearest = [];
+
+    private Hidden(Vector3 towards)
+    {
+        _towards = towards;
+        _right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towards));
+        _up = Vector3.Cross(towards, _right);
+    }
+
+    /// <summary>
+    /// Removes the faces that no onlooker sees. Faces that move are kept, and hide nothing; snow, which one climate
+    /// leaves out, hides nothing but goes where something else hides it.
+    /// </summary>
+    /// <param name="faces">The model's faces, with those that turn away from every onlooker already gone.</param>
+    /// <param name="onlookers">Unit directions towards each onlooker.</param>
+    /// <param name="facing">The least turn towards an onlooker with which a face may still be seen.</param>
+    public static void Remove(List<Face> faces, IReadOnlyList<Vector3> onlookers, float facing)
+    {
+        if (faces.Count == 0)
+            return;
+        var seen = new bool[faces.Count];
+        foreach (var onlooker in onlookers)
+        {
+            var view = new Hidden(onlooker);
+            view.Frame(faces);
+            foreach (
+                var face in faces.Where(face =>
+                    StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
+                )
+            )
+                view.Draw(face, test: false);
+            view.Erode();
+            for (int i = 0; i < faces.Count; i++)
+                if (!seen[i] && view.Facing(faces[i]) > facing)
+                    seen[i] = view.Draw(faces[i], test: true);
+        }
+        int index = 0;
+        faces.RemoveAll(face => !seen[index++] && StandsStill(face));
+    }
+
+    /// <summary>What moves may come out from behind what hides it.</summary>
+    private static bool StandsStill(Face face) =>
+        face.Paint.Surface != Surface.Flame && face.Phase == 0 && Array.TrueForAll(face.Corners, c => c.Sway == 0);
+
+    /// <summary>Snow lies in one climate only, and so hides nothing.</summary>
+    private static bool ComesAndGoes(Face face) => face.Paint.Surface == Surface.Snow;
+
+    private float Facing(Face face) => Vector3.Dot(face.Normal, _towards);
+
+    private Vector3 Project(Vector3 point) =>
+        new(Vector3.Dot(point, _right), Vector3.Dot(point, _up), Vector3.Dot(point, _towards));
+
+    private void Frame(List<Face> faces)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in faces.SelectMany(face => face.Corners))
+        {
+            var flat = Project(corner.Position).AsVector2();
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+        _min = min - new Vector2(2 * Pixel);
+        _width = (int)((max.X - _min.X) / Pixel) + 3;
+        _height = (int)((max.Y - _min.Y) / Pixel) + 3;
+        _nearest = new float[_width * _height];
+        Array.Fill(_nearest, float.NegativeInfinity);
+    }
+
+    /// <summary>
+    /// Makes each pixel as far as the farthest of its neighbours, so that what lies behind an outline or a gap within
+    /// a pixel of it counts as seen: a coarser picture, like the sun's, may sample it there.
+    /// </summary>
+    private void Erode()
+    {
+        var across = new float[_nearest.Length];
+        for (int y = 0; y < _height; y++)
+        {
+            int row = y * _width;
+            for (int x = 0; x < _width; x++)
+            {
+                float farthest = _nearest[row + x];
+                if (x > 0)
+                    farthest = Math.Min(farthest, _nearest[row + x - 1]);
+                if (x < _width - 1)
+                    farthest = Math.Min(farthest, _nearest[row + x + 1]);
+                across[row + x] = farthest;
+            }
+        }
+        for (int y = 0; y < _height; y++)
+        {
+            int row = y * _width;
+            for (int x = 0; x < _width; x++)
+            {
+                float farthest = across[row + x];
+                if (y > 0)
+                    farthest = Math.Min(farthest, across[row - _width + x]);
+                if (y < _height - 1)
+                    farthest = Math.Min(farthest, across[row + _width + x]);
+                _nearest[row + x] = farthest;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Without <paramref name="test"/>, writes the face's nearness into each pixel whose middle it covers; with it,
+    /// answers whether the face is the nearest thing at some pixel. A face too small or too steep to cover a pixel's
+    /// middle counts as seen.
+    /// </summary>
+    private bool Draw(Face face, bool test)
+    {
+        // The face is flat, so its nearness is a plane across the picture: near = start + x * acrossX + y * acrossY,
+        // in pixels from the frame's corner, whose middles lie at a whole number and a half.
+        float facing = Facing(face);
+        if (MathF.Abs(facing) < 1e-3f)
+            return test;
+        int count = face.Corners.Length;
+        Span<Vector2> flat = stackalloc Vector2[count];
+        for (int i = 0; i < count; i++)
+            flat[i] = (Project(face.Corners[i].Position).AsVector2() - _min) / Pixel;
+        var normal = face.Normal;
+        var (right, up) = (Vector3.Dot(normal, _right) / facing, Vector3.Dot(normal, _up) / facing);
+        float nearX = -right * Pixel;
+        float nearY = -up * Pixel;
+        float nearStart = Vector3.Dot(normal, face.Corners[0].Position) / facing - right * _min.X - up * _min.Y;
+
+        float area = 0;
+        var (low, high) = (flat[0], flat[0]);
+        for (int i = 0; i < count; i++)
+        {
+            area += Cross(flat[i], flat[(i + 1) % count]);
+            (low, high) = (Vector2.Min(low, flat[i]), Vector2.Max(high, flat[i]));
+        }
+        if (MathF.Abs(area) < 1e-6f)
+            return test;
+        float inward = MathF.Sign(area);
+
+        bool coversAny = false;
+        int y0 = Math.Max(0, (int)MathF.Floor(low.Y));
+        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(high.Y));
+        for (int y = y0; y <= y1; y++)
+        {
+            float py = y + .5f;
+            var (from, to) = (low.X, high.X);
+            for (int i = 0; i < count; i++)
+            {
+                // Inside, where inward * cross(edge, point - start of edge) >= 0, which is linear in x.
+                var (start, edge) = (flat[i], flat[(i + 1) % count] - flat[i]);
+                float slope = -inward * edge.Y;
+                float atZero = inward * (edge.X * (py - start.Y) + edge.Y * start.X);
+                if (slope > 1e-9f)
+                    from = MathF.Max(from, -atZero / slope);
+                else if (slope < -1e-9f)
+                    to = MathF.Min(to, -atZero / slope);
+                else if (atZero < 0)
+                    to = float.MinValue;
+            }
+            int x0 = Math.Max(0, (int)MathF.Ceiling(from - .5f));
+            int x1 = Math.Min(_width - 1, (int)MathF.Floor(to - .5f));
+            float near = nearStart + nearX * (x0 + .5f) + nearY * py;
+            int row = y * _width;
+            for (int x = x0; x <= x1; x++, near += nearX)
+            {
+                ref float nearest = ref _nearest[row + x];
+                if (!test)
+                    nearest = Math.Max(nearest, near);
+                else if (near >= nearest - Tolerance)
+                    return true;
+                else
+                    coversAny = true;
+            }
+        }
+        return test && !coversAny;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
