@@ -1,7 +1,7 @@
 namespace Beaconshore.Ui.Hud;
 
 // The lighthouse's button with its warning, and the frost that covers the window in the snow while the fire is out.
-// The warning also speaks at dusk when the fire will not last the night: the keepers sleep, and the fire burns more.
+// The warning also speaks from dusk when the fire will not last the night: the keepers sleep, and the fire burns more.
 public sealed partial class UIMain
 {
     private const float NoFrost = -1;
@@ -76,20 +76,24 @@ public sealed partial class UIMain
     }
 
     /// <summary>
-    /// At dusk: the big fire and the lightings left in store end before the keepers, who sleep through the night, are up
-    /// again. A lighting costs more at night by the night's share, as the fire reckons it.
+    /// From dusk to dawn: the big fire and the lightings left in store end before the keepers, who sleep through the
+    /// night, are up again. A lighting costs more at night by the night's share, as the fire reckons it.
     /// </summary>
     private bool WillSinkTonight()
     {
-        if (m_dayTimest != DayTimest.dusk)
-            return false;
+        var untilMorning = m_dayTimest switch
+        {
+            DayTimest.dusk => _dayCd.Value + LengthOfHalf(isDay: false),
+            DayTimest.night or DayTimest.dawn => _dayCd.Value,
+            _ => 0,
+        };
         var fire = m_LightHouseBuild;
         var nightNeed = fire.g_NeedMaxMatNum * (1 + PhaseRow(DayTimest.night).bonfire) / (1 + PZBDay.bonfire);
-        if (nightNeed <= 0)
+        if (untilMorning <= 0 || nightNeed <= 0)
             return false;
         var burning = fire.m_DataInfo.MaxFireTime - fire.g_SaveData.m_CurrFireTime;
         burning += MathF.Floor(fire.g_FullMatNumForFire / nightNeed) * fire.m_DataInfo.MaxFireTime;
-        return burning < _dayCd.Value + LengthOfHalf(isDay: false);
+        return burning < untilMorning;
     }
 
     private void VisitLighthouse()
