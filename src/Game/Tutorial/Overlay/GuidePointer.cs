@@ -28,8 +28,8 @@ public sealed class GuidePointer : Component
 
     /// <param name="isInWorld">The target is no widget, and the hand goes one unit above its foot.</param>
     /// <param name="fromSide">
-    /// The hand reaches in level with its target from the nearer edge of the window, so that it keeps clear of what lies
-    /// above and below, such as the rows of a sheet beneath its buttons.
+    /// The hand reaches in level with its target, from the nearer edge of the window where there is room, so that it
+    /// keeps clear of what lies above and below, such as the rows of a sheet beneath its buttons.
     /// </param>
     public void PointAt(Node target, bool isInWorld, bool fromSide = false)
     {
@@ -59,10 +59,16 @@ public sealed class GuidePointer : Component
         Figure.Rect.Angle = 0;
     }
 
-    /// <summary>Whether the hand comes from the left, or none when neither side has room.</summary>
+    /// <summary>
+    /// Whether the hand comes from the left: from the nearer edge of the window where it has room, else from the other
+    /// side, across the target's own row; none when neither side has room.
+    /// </summary>
     private bool? Side(Vector2 place)
     {
-        var fromLeft = place.X < Canvas.Size.X / 2;
-        return (fromLeft ? place.X : Canvas.Size.X - place.X) > SideReach ? fromLeft : null;
+        var (leftRoom, rightRoom) = (place.X, Canvas.Size.X - place.X);
+        var fromLeft = leftRoom < rightRoom;
+        if ((fromLeft ? leftRoom : rightRoom) > SideReach)
+            return fromLeft;
+        return (fromLeft ? rightRoom : leftRoom) > SideReach ? !fromLeft : null;
     }
 }
