@@ -7,16 +7,27 @@ internal static class LoadingScreens
 {
     private const string Bundle = "Loading";
 
-    /// <summary>The lighthouse at dusk, wide enough for any window, with snow in front of it.</summary>
-    public static Node Shore(out Image snow)
+    /// <summary>
+    /// The lighthouse at dusk, wide enough for any window, in the season of the save's chapter: autumn with falling leaves
+    /// on the first shore, snow after it.
+    /// </summary>
+    /// <param name="drift">The leaves or the flakes, a tile that may be scrolled.</param>
+    public static Node Shore(out Image drift)
     {
-        var picture = Art(Bundle, "loading_shore");
-        var flakes = Plate(Art(Bundle, "loading_snow")).Cover().Ref(out snow);
-        snow.TileSize = new Vector2(640);
+        var season = new ChapterBackdrop
+        {
+            Pictures = [Art(Bundle, "loading_autumn"), Art(Bundle, "loading_shore")],
+            Drifts = [Art(Bundle, "loading_leaves"), Art(Bundle, "loading_snow")],
+        };
+        var size = season.Pictures[0].Size;
+        var falling = Plate(season.Drifts[0]).Cover().Ref(out drift);
+        drift.TileSize = new Vector2(640);
+        season.Drift = drift;
         return Plate(null)
             .Tint(Color.Hex(0x0E1738))
             .Cover()
-            .Add(Plate(picture).Sized(picture.Size.X, picture.Size.Y).Pin(Align.Centre), flakes);
+            .Add(Plate(season.Pictures[0]).Sized(size.X, size.Y).Pin(Align.Centre).Ref(out season.Picture), falling)
+            .With(season);
     }
 
     public static Node BootBackground()

@@ -3,7 +3,14 @@ namespace Beaconshore.Tutorial;
 /// <summary>A place where the hand asks for a press, and what that press does.</summary>
 /// <param name="Target">Asked only when the hand appears, so it may lie in a panel that the press before opened.</param>
 /// <param name="isWordPos">The target stands in the world, and is no widget.</param>
-internal sealed record HandGuide(Func<Node?> Target, Action Click, bool isWordPos = false, float waitTimeShow = 0.5f)
+/// <param name="FromSide">The hand reaches in level with the target, and leaves what lies beneath it in sight.</param>
+internal sealed record HandGuide(
+    Func<Node?> Target,
+    Action Click,
+    bool isWordPos = false,
+    float waitTimeShow = 0.5f,
+    bool FromSide = false
+)
 {
     /// <summary>The hand covers the button, so it calls the button's own listeners.</summary>
     public static HandGuide On(Func<Button?> button) => new(() => button()?.Node, () => button()?.Clicked.Raise());
@@ -17,6 +24,9 @@ internal sealed record HandGuide(Func<Node?> Target, Action Click, bool isWordPo
         new(() => building.Node, building.g_BuildInfoBase.OnLick, isWordPos: true);
 
     public HandGuide Also(Action more) => this with { Click = Click + more };
+
+    /// <summary>For a button at the edge of a sheet or a list, whose rows the hand would otherwise cover.</summary>
+    public HandGuide Beside() => this with { FromSide = true };
 }
 
 /// <summary>
@@ -134,7 +144,7 @@ internal sealed class GuideProcess(
     private void Point(HandGuide hand, Action then)
     {
         if (hand.Target() is { } target)
-            layer.SetHandPos(target, hand.isWordPos, hand.Click + then);
+            layer.SetHandPos(target, hand.isWordPos, hand.Click + then, hand.FromSide);
         else
         {
             Log.Error("手指点击步骤有误");

@@ -128,6 +128,19 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheCanteenShowsWhatItsCooksAtWorkUseAndNoneWithoutThem()
+    {
+        var canteen = Colony.Raise(StaticValue.m_CanteenBuildID);
+        var panel = Open<UICanteen>(canteen);
+        Assert.Equal("0", panel.m_NeedMatNum.Value);
+
+        Colony.Staff(canteen);
+        _game.Run(seconds: 0.5);
+        var perCook = ((CanteenInfo)canteen.m_BuildInfoBase).g_CookMatNum;
+        Assert.Equal((1, $"{perCook}"), (canteen.MonkeyGarr.Count, panel.m_NeedMatNum.Value));
+    }
+
+    [Fact]
     public void ATaskBringsItsEntryIntoView()
     {
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;

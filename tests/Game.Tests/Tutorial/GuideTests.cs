@@ -144,6 +144,35 @@ public sealed class GuideTests : IDisposable
         Assert.False(MainCamera.Ins.Guide_Camera.Enabled);
     }
 
+    [Fact]
+    public void ATapFinishesTheLineBeingTypedAndOnlyTheNextTapGoesOn()
+    {
+        StartAt(GuideStep.FirstSigninGame);
+        Wait(() => GuideMgr.Overlay is { GuQing_obj.IsActive: true });
+        var layer = Layer!;
+        layer.Bg_btn.Clicked.Raise();
+        var (first, second) = (layer.Boxes[0], layer.Boxes[1]);
+        _game.Run(seconds: 0.2);
+        Assert.True(first.IsTyping);
+
+        layer.Bg_btn.Clicked.Raise();
+        _game.Run(seconds: 0.1);
+        Assert.Equal((false, false), (first.IsTyping, second.Node.IsActive));
+
+        layer.Bg_btn.Clicked.Raise();
+        _game.Run(seconds: 0.1);
+        Assert.Equal((true, true), (second.Node.IsActive, second.IsTyping));
+    }
+
+    private void Wait(Func<bool> isReached)
+    {
+        for (var frames = 0; !isReached(); frames++)
+        {
+            Assert.True(frames < 20 * Time.FramesPerSecond, "The guide is stuck.");
+            _game.Host.Step();
+        }
+    }
+
     private static void StartAt(GuideStep step)
     {
         PlayerDataMgr.Ins.SetCurGuideRate(step);

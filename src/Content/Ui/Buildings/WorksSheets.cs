@@ -8,6 +8,7 @@ internal sealed class WorksSheets : IContentSet
 {
     private const int MostSiteMaterials = 4;
     private const float UnlockHeight = 190;
+    private const float CueSize = 60;
 
     public void Register(AssetCatalog catalog)
     {
@@ -24,7 +25,7 @@ internal sealed class WorksSheets : IContentSet
             panel.Masthead(),
             Column(
                     Heading(Texts.Boat.Unlocks),
-                    ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight).Ref(out panel.m_ScrollRect),
+                    Cued(ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight).Ref(out panel.m_ScrollRect)),
                     Heading(Texts.Boat.Cost),
                     LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
                 )
@@ -37,6 +38,18 @@ internal sealed class WorksSheets : IContentSet
         panel.m_UnlockBuildParent.Hug().Gap(8).AtLeast(654);
         (panel.isSpec, panel.buildLevUpBtnTrans) = (true, panel.m_BuildUpLvWindow.m_UpBuildBtn.Node);
         return panel;
+    }
+
+    /// <summary>Arrows over the ends of a sideways strip, shown while there is more to see that way.</summary>
+    private static Node Cued(Node strip)
+    {
+        var cues = new ScrollCues { View = strip.Require<ScrollView>() };
+        return strip
+            .Add(
+                IconButton(out cues.Back, Glyphs.Left, size: CueSize).Pin(Align.Left, 2),
+                IconButton(out cues.On, Glyphs.Right, size: CueSize).Pin(Align.Right, 2)
+            )
+            .With(cues);
     }
 
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>

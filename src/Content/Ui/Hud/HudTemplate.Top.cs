@@ -101,7 +101,7 @@ internal sealed partial class HudTemplate
                         Tip(Glyphs.Flame, Paragraph(out hud.tipsday1_Text)),
                         Tip(Glyphs.Hammer, Paragraph(out hud.tipsday2_Text)),
                         Tip(Glyphs.Moon, Paragraph(Texts.General.NightRest)),
-                        Caption(Texts.General.NightAdvice),
+                        Paragraph(Texts.General.NightAdvice).FontSize(Theme.SmallText).Tint(Theme.Faded),
                         MainButton(out hud.OK_Button, Texts.General.Understood)
                     )
                     .PopsIn()

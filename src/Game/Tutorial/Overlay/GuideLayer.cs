@@ -77,9 +77,9 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>Shows the hand, which answers one press.</summary>
-    public void SetHandPos(Node target, bool isInWorld, Action onPress)
+    public void SetHandPos(Node target, bool isInWorld, Action onPress, bool fromSide = false)
     {
-        Hand.PointAt(target, isInWorld);
+        Hand.PointAt(target, isInWorld, fromSide);
         Hand_btn.Clicked.Clear();
         Hand_btn.Clicked.Add(Hand_btn.Clicked.Clear + onPress);
     }

@@ -12,17 +12,28 @@ public sealed class GuidePointer : Component
     /// <summary>However the window is cut, the fingertip stays this far inside it.</summary>
     private const float Margin = 40;
 
+    /// <summary>The room that the glove takes beside its fingertip when it reaches in from the side.</summary>
+    private const float SideReach = 200;
+
+    /// <summary>Turns the glove, which hangs below and beside its fingertip, so that it lies level with it.</summary>
+    private const float SideTurn = 48;
+
     /// <summary>The drawing, whose origin is the fingertip.</summary>
     public Node Figure = null!;
 
     private bool _isInWorld;
+    private bool _fromSide;
 
     public Node? Target { get; private set; }
 
     /// <param name="isInWorld">The target is no widget, and the hand goes one unit above its foot.</param>
-    public void PointAt(Node target, bool isInWorld)
+    /// <param name="fromSide">
+    /// The hand reaches in level with its target, from the nearer edge of the window where there is room, so that it
+    /// keeps clear of what lies above and below, such as the rows of a sheet beneath its buttons.
+    /// </param>
+    public void PointAt(Node target, bool isInWorld, bool fromSide = false)
     {
-        (Target, _isInWorld) = (target, isInWorld);
+        (Target, _isInWorld, _fromSide) = (target, isInWorld, fromSide);
         Node.Show();
         Follow();
     }
@@ -38,6 +49,26 @@ public sealed class GuidePointer : Component
             : Canvas.FromScreen(Target.Rect.ScreenArea.Centre);
         place = Vector2.Clamp(place, new(Margin), Canvas.Size - new Vector2(Margin));
         Node.Rect.AnchoredPosition = place;
+        if (_fromSide && Side(place) is { } fromLeft)
+        {
+            Figure.LocalScale = new(fromLeft ? -1 : 1, 1, 1);
+            Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
+            return;
+        }
         Figure.LocalScale = new(place.X > MirrorBeyond ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
+        Figure.Rect.Angle = 0;
+    }
+
+    /// <summary>
+    /// Whether the hand comes from the left: from the nearer edge of the window where it has room, else from the other
+    /// side, across the target's own row; none when neither side has room.
+    /// </summary>
+    private bool? Side(Vector2 place)
+    {
+        var (leftRoom, rightRoom) = (place.X, Canvas.Size.X - place.X);
+        var fromLeft = leftRoom < rightRoom;
+        if ((fromLeft ? leftRoom : rightRoom) > SideReach)
+            return fromLeft;
+        return (fromLeft ? rightRoom : leftRoom) > SideReach ? !fromLeft : null;
     }
 }

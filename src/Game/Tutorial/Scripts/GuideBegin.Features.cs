@@ -34,7 +34,10 @@ public sealed partial class GuideBegin
                 break;
             case 1:
                 guide.SetHandPosAndEvent(
-                    [HandGuide.Over(tower!), HandGuide.On<DefebseTowerPanel>(panel => panel.GetAddPeopleBtn())],
+                    [
+                        HandGuide.Over(tower!),
+                        HandGuide.On<DefebseTowerPanel>(panel => panel.GetAddPeopleBtn()).Beside(),
+                    ],
                     guide.Next
                 );
                 break;

@@ -75,7 +75,7 @@ public sealed partial class GuideBegin
     }
 
     private static HandGuide MenuEntry(GuideProcess guide) =>
-        HandGuide.On(() => UIMgr.Ins.ShowUI<UIBuCreat>()?.GetItemBuildBtn(guide.Step));
+        HandGuide.On(() => UIMgr.Ins.ShowUI<UIBuCreat>()?.GetItemBuildBtn(guide.Step)).Beside();
 
     /// <summary>
     /// Has the player choose a building that must not be refused. The stock may have fallen while the hand waited, so it
@@ -137,7 +137,7 @@ public sealed partial class GuideBegin
         else
             guide.MoveCamera(building, Point);
 
-        void Point() => PressInPanel<TPanel>(guide, [HandGuide.Over(building), HandGuide.On(add)], then);
+        void Point() => PressInPanel<TPanel>(guide, [HandGuide.Over(building), HandGuide.On(add).Beside()], then);
     }
 
     private static void StaffLighthouse(GuideProcess guide, Action? onStaffed = null) =>
@@ -145,7 +145,7 @@ public sealed partial class GuideBegin
             guide,
             [
                 HandGuide.Over(Lighthouse).Also(() => guide.Tips(Texts.Tutorial.StaffFire)),
-                HandGuide.On<UIFireBuild>(panel => panel.GetAddPeopleBtn()),
+                HandGuide.On<UIFireBuild>(panel => panel.GetAddPeopleBtn()).Beside(),
             ],
             onStaffed + guide.Next
         );

@@ -34,8 +34,8 @@ public static class Upgrades
             HudControls.Toast(Texts.Tips.HighestLevel);
         else if (!HasProsperity(building))
             GlobalFunction.ShowHonorTip();
-        else if (!GlobalFunction.UseProp(Price(building)))
-            HudControls.Toast(Texts.Tips.NotEnough);
+        else if (Price(building) is var price && !GlobalFunction.UseProp(price))
+            HudControls.ToastShortfall(price);
         else
         {
             building.UpLevelBuild();
@@ -70,10 +70,11 @@ public static class Upgrades
     {
         if (building.m_IsFillEndurance)
             return;
-        if (GlobalFunction.UseProp(StaticValue.DiamPropID, FinishPrice(building)))
+        var price = FinishPrice(building);
+        if (GlobalFunction.UseProp(StaticValue.DiamPropID, price))
             building.AddEdurance(building.m_CreatEndurance);
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            HudControls.ToastShortfall(StaticValue.DiamPropID, price);
     }
 
     /// <summary>Workers or heroes who have come to build.</summary>

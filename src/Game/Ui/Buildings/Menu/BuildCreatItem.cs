@@ -81,7 +81,7 @@ public sealed class BuildCreatItem : Component
         else if (state == OfferState.NoProsperity)
             GlobalFunction.ShowHonorTip();
         else if (state == OfferState.Short)
-            HudControls.Toast(Texts.Tips.NotEnough);
+            HudControls.ToastShortfall(m_CurrCreatMats);
         else if (LacksOre(withinReach: false))
             HudControls.Toast(Texts.Tips.NoOreInSight);
         else if (LacksOre(withinReach: true))

@@ -1,0 +1,38 @@
+namespace Beaconshore.Ui.Hud;
+
+/// <summary>
+/// Arrows at the ends of a sideways list that shows only part of its rows. Each says that there is more that way, and a
+/// press on it brings the next rows into view.
+/// </summary>
+public sealed class ScrollCues : Component
+{
+    /// <summary>A list this little longer than its view needs no arrows.</summary>
+    private const float Slack = 2;
+
+    /// <summary>How close to an end the view must be for that end's arrow to go.</summary>
+    private const float AtEnd = 0.01f;
+
+    /// <summary>The share of the view's width that a press moves on.</summary>
+    private const float PageShare = 0.8f;
+
+    public ScrollView View = null!;
+    public Button Back = null!;
+    public Button On = null!;
+
+    private float Range => View.Content.Width - View.Rect.Width;
+
+    protected override void OnStart()
+    {
+        Back.OnClick(() => Turn(-1));
+        On.OnClick(() => Turn(1));
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var (scrolls, position) = (Range > Slack, View.NormalizedPosition);
+        Back.Node.Show(scrolls && position > AtEnd);
+        On.Node.Show(scrolls && position < 1 - AtEnd);
+    }
+
+    private void Turn(int way) => View.NormalizedPosition += way * PageShare * View.Rect.Width / Range;
+}
