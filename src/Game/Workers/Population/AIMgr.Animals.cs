@@ -17,6 +17,9 @@ public sealed partial class AIMgr
 
     /// <summary>The workers who are not hunters, and where they stand. Refilled for each use.</summary>
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _animal_ai = [];
+
+    /// <summary>Every worker and where it stands, gathered once a frame for the timid animals to look at.</summary>
+    private readonly List<(AIFSMControl Worker, Vector3 Position)> _workerPositions = [];
     private float nightAnimalAttackCD = 3;
 
     /// <summary>The nearest prey within range that is out in the open and that no animal is after.</summary>
@@ -57,7 +60,9 @@ public sealed partial class AIMgr
         var animals = GlobalFunction.AnimalsList();
         if (animals.Count == 0)
             return;
-        ListNonHunters();
+        _workerPositions.Clear();
+        foreach (var worker in _AllAI)
+            _workerPositions.Add((worker, worker.Node.Position));
         foreach (var animal in animals)
         {
             if (animal.PZBAnimal.strikeAttack == 0 && IsAnyoneNear(animal.Node.Position))
@@ -65,12 +70,14 @@ public sealed partial class AIMgr
         }
     }
 
+    /// <summary>Whether a worker other than a hunter stands within fleeing distance of the point.</summary>
     private bool IsAnyoneNear(Vector3 point)
     {
         var range = Const_DataGetter.Data.animalFleeDist;
-        foreach (var (_, position) in _animal_ai)
+        foreach (var (worker, position) in _workerPositions)
         {
-            if (Vector3.DistanceSquared(point, position) <= range * range)
+            // The distance first: it is cheaper than finding the worker's building, and most workers are far.
+            if (Vector3.DistanceSquared(point, position) <= range * range && worker.BuildType != BuildFunType.Hunting)
                 return true;
         }
         return false;
