@@ -18,7 +18,7 @@ public sealed partial class AIMgr
     /// <summary>The workers who are not hunters, and where they stand. Refilled for each use.</summary>
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _animal_ai = [];
 
-    /// <summary>Every worker and where it stands, gathered once a frame for the timid animals to look at.</summary>
+    /// <summary>The workers near the timid animals and where they stand, gathered once a frame for them to look at.</summary>
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _workerPositions = [];
     private float nightAnimalAttackCD = 3;
 
@@ -58,11 +58,17 @@ public sealed partial class AIMgr
     private void ScareAnimals()
     {
         var animals = GlobalFunction.AnimalsList();
-        if (animals.Count == 0)
+        var reach = Reach.None;
+        foreach (var animal in animals)
+            if (animal.PZBAnimal.strikeAttack == 0)
+                reach = reach.With(animal.Node.Position, Const_DataGetter.Data.animalFleeDist);
+        if (reach == Reach.None)
             return;
+
         _workerPositions.Clear();
         foreach (var worker in _AllAI)
-            _workerPositions.Add((worker, worker.Node.Position));
+            if (worker.Node.Position is var position && reach.Holds(position))
+                _workerPositions.Add((worker, position));
         foreach (var animal in animals)
         {
             if (animal.PZBAnimal.strikeAttack == 0 && IsAnyoneNear(animal.Node.Position))
