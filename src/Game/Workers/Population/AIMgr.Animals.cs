@@ -18,7 +18,8 @@ public sealed partial class AIMgr
     /// <summary>The workers who are not hunters, and where they stand. Refilled for each use.</summary>
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _animal_ai = [];
 
-    /// <summary>The workers near the timid animals and where they stand, gathered once a frame for them to look at.</summary>
+    /// <summary>The animals that run from workers, and the workers near them, gathered once a frame.</summary>
+    private readonly List<Animal> _timidAnimals = [];
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _workerPositions = [];
     private float nightAnimalAttackCD = 3;
 
@@ -57,21 +58,24 @@ public sealed partial class AIMgr
 
     private void ScareAnimals()
     {
-        var animals = GlobalFunction.AnimalsList();
+        _timidAnimals.Clear();
         var reach = Reach.None;
-        foreach (var animal in animals)
+        foreach (var animal in GlobalFunction.AnimalsList())
             if (animal.PZBAnimal.strikeAttack == 0)
+            {
+                _timidAnimals.Add(animal);
                 reach = reach.With(animal.Node.Position, Const_DataGetter.Data.animalFleeDist);
-        if (reach == Reach.None)
+            }
+        if (_timidAnimals.Count == 0)
             return;
 
         _workerPositions.Clear();
         foreach (var worker in _AllAI)
             if (worker.Node.Position is var position && reach.Holds(position))
                 _workerPositions.Add((worker, position));
-        foreach (var animal in animals)
+        foreach (var animal in _timidAnimals)
         {
-            if (animal.PZBAnimal.strikeAttack == 0 && IsAnyoneNear(animal.Node.Position))
+            if (IsAnyoneNear(animal.Node.Position))
                 animal.animalMove.SetAIFleeMove();
         }
     }
@@ -82,7 +86,7 @@ public sealed partial class AIMgr
         var range = Const_DataGetter.Data.animalFleeDist;
         foreach (var (worker, position) in _workerPositions)
         {
-            // The distance first: it is cheaper than finding the worker's building, and most workers are far.
+            // The distance first: it is cheaper than finding the worker's building.
             if (Vector3.DistanceSquared(point, position) <= range * range && worker.BuildType != BuildFunType.Hunting)
                 return true;
         }
