@@ -52,7 +52,7 @@ public sealed class MathsTests
                 {
                     var reach = points.Aggregate(Reach.None, (sum, point) => sum.With(At(point), distance));
                     // On the sphere round a point, where the reach is nearest to leaving it out.
-                    var way = At(direction) is { } heading && heading != Vector3.Zero ? heading : Vector3.UnitX;
+                    var way = At(direction) is var heading && heading.LengthSquared() > 0.01f ? heading : Vector3.UnitX;
                     var query = At(points[^1]) + Vector3.Normalize(way) * distance;
                     return Vector3.Distance(query, At(points[^1])) > distance || reach.Holds(query);
                 }
