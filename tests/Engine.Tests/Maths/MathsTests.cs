@@ -41,4 +41,35 @@ public sealed class MathsTests
         Assert.Equal([-2, -1, 0], Enumerable.Range(0, 100).Select(_ => random.Range(-2, 1)).Distinct().Order());
         Assert.Equal(4, random.Range(4, 4));
     }
+
+    /// <summary>The managers pass over what lies outside a reach, so it must hold every point within its distance.</summary>
+    [Fact]
+    public void AReachHoldsWhatIsWithinItsDistanceOfAnyOfItsPoints()
+    {
+        Gen.Select(Gen.Float[-100, 100].Array[3].Array[1, 6], Gen.Float[-1, 1].Array[3], Gen.Float[0, 10])
+            .Sample(
+                (points, direction, distance) =>
+                {
+                    var reach = points.Aggregate(Reach.None, (sum, point) => sum.With(At(point), distance));
+                    // On the sphere round a point, where the reach is nearest to leaving it out.
+                    var way = At(direction) is var heading && heading.LengthSquared() > 0.01f ? heading : Vector3.UnitX;
+                    var query = At(points[^1]) + Vector3.Normalize(way) * distance;
+                    return Vector3.Distance(query, At(points[^1])) > distance || reach.Holds(query);
+                }
+            );
+
+        var unit = Reach.None.With(Vector3.Zero, 1);
+        Assert.Equal(
+            (true, true, false, false, true),
+            (
+                unit.Holds(new(1, 0, 0)),
+                unit.Holds(new(-1, 1, -1)),
+                unit.Holds(new(0, -1.5f, 0)),
+                Reach.None.Holds(Vector3.Zero),
+                unit.With(new Vector3(float.NaN), 1) == unit
+            )
+        );
+    }
+
+    private static Vector3 At(float[] xyz) => new(xyz[0], xyz[1], xyz[2]);
 }

@@ -17,6 +17,10 @@ public sealed partial class AIMgr
 
     /// <summary>The workers who are not hunters, and where they stand. Refilled for each use.</summary>
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _animal_ai = [];
+
+    /// <summary>The animals that run from workers, and the workers near them, gathered once a frame.</summary>
+    private readonly List<Animal> _timidAnimals = [];
+    private readonly List<(AIFSMControl Worker, Vector3 Position)> _workerPositions = [];
     private float nightAnimalAttackCD = 3;
 
     /// <summary>The nearest prey within range that is out in the open and that no animal is after.</summary>
@@ -54,23 +58,36 @@ public sealed partial class AIMgr
 
     private void ScareAnimals()
     {
-        var animals = GlobalFunction.AnimalsList();
-        if (animals.Count == 0)
+        _timidAnimals.Clear();
+        var reach = Reach.None;
+        foreach (var animal in GlobalFunction.AnimalsList())
+            if (animal.PZBAnimal.strikeAttack == 0)
+            {
+                _timidAnimals.Add(animal);
+                reach = reach.With(animal.Node.Position, Const_DataGetter.Data.animalFleeDist);
+            }
+        if (_timidAnimals.Count == 0)
             return;
-        ListNonHunters();
-        foreach (var animal in animals)
+
+        _workerPositions.Clear();
+        foreach (var worker in _AllAI)
+            if (worker.Node.Position is var position && reach.Holds(position))
+                _workerPositions.Add((worker, position));
+        foreach (var animal in _timidAnimals)
         {
-            if (animal.PZBAnimal.strikeAttack == 0 && IsAnyoneNear(animal.Node.Position))
+            if (IsAnyoneNear(animal.Node.Position))
                 animal.animalMove.SetAIFleeMove();
         }
     }
 
+    /// <summary>Whether a worker other than a hunter stands within fleeing distance of the point.</summary>
     private bool IsAnyoneNear(Vector3 point)
     {
         var range = Const_DataGetter.Data.animalFleeDist;
-        foreach (var (_, position) in _animal_ai)
+        foreach (var (worker, position) in _workerPositions)
         {
-            if (Vector3.DistanceSquared(point, position) <= range * range)
+            // The distance first: it is cheaper than finding the worker's building.
+            if (Vector3.DistanceSquared(point, position) <= range * range && worker.BuildType != BuildFunType.Hunting)
                 return true;
         }
         return false;

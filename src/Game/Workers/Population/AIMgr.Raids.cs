@@ -13,17 +13,15 @@ public sealed partial class AIMgr
     {
         if (!IsInvade())
             return;
-        _raiderPositions.Clear();
-        foreach (var monster in MonsterController.Ins.MonsterAiList)
-            if (monster.IsAlive())
-                _raiderPositions.Add(monster.Node.Position);
-        if (_raiderPositions.Count == 0)
+        if (!GatherRaiders())
             return;
         foreach (var worker in _AllAI)
         {
             if (worker.isGarrisonIsInvade || worker.is_AI_LineInBuild || worker.IsDying || worker.aIData.isInjury)
                 continue;
-            if (!worker.isHaveHome || !IsRaiderNear(worker.Node.Position))
+            // Where the worker stands is cheaper to tell than where it works, or its distance to each raider.
+            var position = worker.Node.Position;
+            if (!_raidersReach.Holds(position) || !worker.isHaveHome || !IsRaiderNear(position))
                 continue;
             worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
             worker.HideFromRaiders();
@@ -32,6 +30,23 @@ public sealed partial class AIMgr
 
     /// <summary>Where the living raiders stand in this frame, gathered once for every worker to look at.</summary>
     private readonly List<Vector3> _raiderPositions = [];
+
+    /// <summary>Where a worker can be near a raider; most are far from all of them.</summary>
+    private Reach _raidersReach;
+
+    /// <summary>Answers whether any raider is alive.</summary>
+    private bool GatherRaiders()
+    {
+        _raiderPositions.Clear();
+        _raidersReach = Reach.None;
+        foreach (var monster in MonsterController.Ins.MonsterAiList)
+            if (monster.IsAlive())
+            {
+                _raiderPositions.Add(monster.Node.Position);
+                _raidersReach = _raidersReach.With(monster.Node.Position, Const_DataGetter.Data.IsInvadeDist);
+            }
+        return _raiderPositions.Count > 0;
+    }
 
     private bool IsRaiderNear(Vector3 position)
     {
