@@ -1,3 +1,5 @@
+using Reach = Beaconshore.Playtest.Playing.Reach;
+
 namespace Beaconshore.Playtest.Chance;
 
 /// <summary>Somebody who does anything at all to the game, but mostly presses what can be pressed.</summary>

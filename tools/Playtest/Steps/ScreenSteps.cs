@@ -1,3 +1,5 @@
+using Reach = Beaconshore.Playtest.Playing.Reach;
+
 namespace Beaconshore.Playtest.Steps;
 
 /// <summary>Gets the player back to the map from wherever it is.</summary>
