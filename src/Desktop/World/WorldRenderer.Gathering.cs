@@ -30,6 +30,8 @@ internal sealed partial class WorldRenderer
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
             Survey(component);
+        if (_meshes.BeginPicture())
+            KeepWhatIsWanted(stage);
         BuildNewMeshes();
         foreach (var component in stage)
             Gather(component);
@@ -44,7 +46,33 @@ internal sealed partial class WorldRenderer
             _unbuilt.Add(mesh);
     }
 
-    // A scene's first picture meets hundreds of meshes at once. Recipes share nothing, so all cores can help.
+    /// <summary>
+    /// In a new scene's first picture, keeps the uploaded meshes that it holds and drops the rest before anything new
+    /// is uploaded, so that the chapter left behind and the one arrived in are never uploaded together, and what the
+    /// journey left is tidied away before the new meshes are built. Meshes that were let go of are built again, with
+    /// the new ones.
+    /// </summary>
+    private void KeepWhatIsWanted(ReadOnlySpan<StageComponent> stage)
+    {
+        foreach (var component in stage)
+        {
+            if (component is MeshRenderer { Mesh: { } mesh })
+                Keep(mesh);
+            for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
+                Keep(skin.Piece(i).Mesh);
+        }
+        _meshes.DropUnkept();
+        NativeHeap.Tidy();
+
+        void Keep(Mesh mesh)
+        {
+            if (!_meshes.Keep(mesh, _setting.Climate.IsSnowy) && !mesh.HoldsFaces)
+                _unbuilt.Add(mesh);
+        }
+    }
+
+    // A scene's first picture meets hundreds of meshes at once, new or let go of when they were uploaded before.
+    // Recipes share nothing, so all cores can help.
     private void BuildNewMeshes()
     {
         if (_unbuilt.Count > 0)
@@ -83,9 +111,9 @@ internal sealed partial class WorldRenderer
     private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
     {
         ref readonly var place = ref node.WorldMatrix;
-        var geometry = mesh.Geometry;
-        var centre = Vector3.Transform(geometry.Bounds.Centre, place);
-        float radius = geometry.Bounds.Radius * ScaleOf(place);
+        var bounds = mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Centre, place);
+        float radius = bounds.Radius * ScaleOf(place);
         var look = renderer.SharedMaterial.Appearance;
         var pass = PassOf(renderer.SharedMaterial.Shading, look);
         bool isSolid = pass is Pass.Solid or Pass.Outlined;
@@ -104,7 +132,7 @@ internal sealed partial class WorldRenderer
         if (!isSolid)
             return;
 
-        GatherAccents(geometry.Accents, place, renderer.IsFrosted ? 0 : burning);
+        GatherAccents(mesh.Accents, place, renderer.IsFrosted ? 0 : burning);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow)

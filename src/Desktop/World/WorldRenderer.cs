@@ -66,7 +66,8 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawScreenFrost();
-        _meshes.EndPicture();
+        if (_meshes.EndPicture())
+            NativeHeap.Tidy();
     }
 
     public void Dispose()

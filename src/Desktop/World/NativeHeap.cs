@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// The C heap of the process, where a software graphics driver keeps every texture and buffer. On Linux the C
+/// library's allocator keeps what is freed, unless told otherwise; elsewhere nothing here does anything.
+/// </summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+
+    /// <summary>Blocks from this size get pages of their own, which go back to the system when they are freed.</summary>
+    private const int OwnPagesFrom = 128 << 10;
+
+    private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
+        "malloc_trim"
+    );
+    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<int, int, int>)Find(
+        "mallopt"
+    );
+
+    /// <summary>
+    /// Call before the window opens. By default the allocator raises the size from which blocks get pages of their own
+    /// each time such a block is freed, and so the buffers of a chapter left behind end up scattered in its heap.
+    /// </summary>
+    public static void Configure()
+    {
+        if (Mallopt == null)
+            return;
+        Mallopt(MapThreshold, OwnPagesFrom);
+        Mallopt(TrimThreshold, OwnPagesFrom);
+    }
+
+    /// <summary>
+    /// Gives back to the system what a scene left behind, once the next has been drawn: the managed heap is packed, and
+    /// the free pages of both heaps are returned. It takes a moment, which the journey between scenes hides.
+    /// </summary>
+    public static void Tidy()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (MallocTrim != null)
+            MallocTrim(0);
+    }
+
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out var libc)
+        && NativeLibrary.TryGetExport(libc, name, out var function)
+            ? function
+            : 0;
+}
