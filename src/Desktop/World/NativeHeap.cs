@@ -11,8 +11,11 @@ internal static unsafe class NativeHeap
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
-    /// <summary>Blocks from this size get pages of their own, which go back to the system when they are freed.</summary>
-    private const int OwnPagesFrom = 128 << 10;
+    /// <summary>Blocks from this size, textures and large buffers, get pages of their own, which go back when freed.</summary>
+    private const int OwnPagesFrom = 1 << 20;
+
+    /// <summary>Free space at the top of the heap is kept up to this size, or until <see cref="Tidy"/>.</summary>
+    private const int KeptAtTheTop = 32 << 20;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
         "malloc_trim"
@@ -30,7 +33,7 @@ internal static unsafe class NativeHeap
         if (Mallopt == null)
             return;
         Mallopt(MapThreshold, OwnPagesFrom);
-        Mallopt(TrimThreshold, OwnPagesFrom);
+        Mallopt(TrimThreshold, KeptAtTheTop);
     }
 
     /// <summary>
