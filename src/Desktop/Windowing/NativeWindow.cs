@@ -13,7 +13,7 @@ internal static class NativeWindow
     /// <summary>Opens the window hidden, so that a start that is refused a moment later shows nothing.</summary>
     public static void Open(WindowOptions options)
     {
-        NativeHeap.Configure();
+        Heaps.Configure();
 
         // Without AlwaysRunWindow, Raylib blocks while minimised and a signal to quit would go unheard.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;

@@ -62,7 +62,7 @@ internal sealed partial class WorldRenderer
                 Keep(skin.Piece(i).Mesh);
         }
         _meshes.DropUnkept();
-        NativeHeap.Tidy();
+        Heaps.Tidy();
 
         void Keep(Mesh mesh)
         {

@@ -66,8 +66,10 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawScreenFrost();
+
+        // A new scene's first picture let go of the faces of all that it uploaded.
         if (_meshes.EndPicture())
-            NativeHeap.Tidy();
+            Heaps.Tidy();
     }
 
     public void Dispose()

@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// The C heap of the process, where a software graphics driver keeps every texture and buffer. On Linux the C
-/// library's allocator keeps what is freed, unless told otherwise; elsewhere nothing here does anything.
+/// The managed heap, and the C heap, where a software graphics driver keeps every texture and buffer. On Linux the C
+/// library's allocator holds on to what is freed unless it is told otherwise; elsewhere only the managed heap is tidied.
 /// </summary>
-internal static unsafe class NativeHeap
+internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
@@ -37,8 +37,8 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Gives back to the system what a scene left behind, once the next has been drawn: the managed heap is packed, and
-    /// the free pages of both heaps are returned. It takes a moment, which the journey between scenes hides.
+    /// Gives back to the system what a scene left behind: the managed heap is packed, and the free pages of both heaps
+    /// are returned. It takes a moment, which the journey between scenes hides.
     /// </summary>
     public static void Tidy()
     {
