@@ -22,7 +22,14 @@ internal sealed class SoundMixer
     public void Start(Voice voice)
     {
         if (!_samples.TryGetValue(voice.Clip, out var samples))
-            _samples[voice.Clip] = samples = new Samples(voice.Clip.ReadWave());
+        {
+            // Clips are read from the disk when they start, and a file that has gone since stays silent.
+            byte[]? wave = null;
+            Log.Guard(() => wave = voice.Clip.ReadWave());
+            if (wave is null)
+                return;
+            _samples[voice.Clip] = samples = new Samples(wave);
+        }
         var channel = new Channel(voice, samples);
         channel.Follow(suspended: false);
         lock (_lock)

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Beaconshore.Desktop.World;
 
+// The methods that run for every renderer in every picture are compiled at their best from the first: the pictures of
+// a freshly started game are otherwise drawn with quickly compiled code while its compiler is busy with the rest.
 internal sealed partial class WorldRenderer
 {
     /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
@@ -15,6 +18,7 @@ internal sealed partial class WorldRenderer
     private readonly HashSet<Mesh> _unbuilt = [];
     private int _picture;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather()
     {
         _picture++;
@@ -38,6 +42,7 @@ internal sealed partial class WorldRenderer
     }
 
     /// <summary>Finds what must be known before any mesh is queued.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Survey(StageComponent component)
     {
         if (component is Weather weather)
@@ -80,6 +85,7 @@ internal sealed partial class WorldRenderer
         _unbuilt.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(StageComponent component)
     {
         switch (component)
@@ -108,6 +114,7 @@ internal sealed partial class WorldRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
     {
         ref readonly var place = ref node.WorldMatrix;
@@ -139,6 +146,7 @@ internal sealed partial class WorldRenderer
             _shadows.AddMoving(uploaded, instance);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning)
     {
         foreach (var local in accents)
@@ -155,6 +163,7 @@ internal sealed partial class WorldRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddAccent(Accent accent, float strength)
     {
         if (strength <= 0)

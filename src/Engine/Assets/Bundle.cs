@@ -97,7 +97,9 @@ public sealed class Bundle
     private T Read<T>(string file, Func<Stream, T> read)
     {
         using var archive = OpenArchive();
-        using var stream = archive.GetEntry(file)!.Open();
+        var entry =
+            archive.GetEntry(file) ?? throw new InvalidDataException($"\"{_path}\" no longer holds \"{file}\".");
+        using var stream = entry.Open();
         return read(stream);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -40,6 +41,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>Draws a run of the instances in a buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(uint instanceBuffer, int first, int count)
     {
         foreach (var piece in _pieces)
