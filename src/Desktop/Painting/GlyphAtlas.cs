@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -18,7 +19,11 @@ internal readonly record struct GlyphShape(
 /// <summary>Where a shape lies in the atlas, and its top left as seen from the start of its baseline.</summary>
 internal readonly record struct GlyphCell(Vector2 Position, Vector2 Size, Vector2 Offset);
 
-/// <summary>One texture of white characters, each rasterised on first use. When it is full it starts afresh.</summary>
+/// <summary>
+/// One texture of white characters, each rasterised on first use. When it is full it starts afresh. Its texels hold
+/// coverage twice, as grey and as opacity, which the driver reads back as premultiplied white: a quarter of the memory
+/// of colour texels.
+/// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     public const int Side = 2048;
@@ -34,10 +39,22 @@ internal sealed class GlyphAtlas : IDisposable
     private int _penY;
     private int _shelfHeight;
 
-    public GlyphAtlas()
+    public unsafe GlyphAtlas()
     {
-        using var blank = Textures.Paint(Side, Side, _ => { });
-        Texture = Textures.Upload(blank);
+        var blank = NativeMemory.AllocZeroed(Side * Side * 2);
+        Texture = Raylib.LoadTextureFromImage(
+            new Raylib_cs.Image
+            {
+                Data = blank,
+                Width = Side,
+                Height = Side,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            }
+        );
+        NativeMemory.Free(blank);
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
     public Texture2D Texture { get; }
@@ -91,7 +108,12 @@ internal sealed class GlyphAtlas : IDisposable
         );
 
         var cell = new GlyphCell(Reserve(box.Width, box.Height), new(box.Width, box.Height), new(box.Left, box.Top));
-        Raylib.UpdateTextureRec(Texture, new Rectangle(cell.Position, cell.Size), (void*)bitmap.GetPixels());
+        var coverage = new ushort[box.Width * box.Height];
+        var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), coverage.Length);
+        for (int i = 0; i < coverage.Length; i++)
+            coverage[i] = (ushort)((pixels[i] >> 24) * 0x101);
+        fixed (ushort* data = coverage)
+            Raylib.UpdateTextureRec(Texture, new Rectangle(cell.Position, cell.Size), data);
         return cell;
     }
 

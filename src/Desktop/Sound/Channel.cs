@@ -14,6 +14,8 @@ internal sealed class Channel(Voice voice, Samples samples)
     private bool _held;
     private bool _stopped;
 
+    public AudioClip Clip => voice.Clip;
+
     public bool IsFinished => (_stopped && _gain == 0) || (!_loops && _position >= samples.Count) || samples.Count == 0;
 
     /// <summary>Copies the voice's state, on the main thread.</summary>

@@ -11,6 +11,9 @@ internal sealed class SoundMixer
     // Above this level the sum is bent smoothly towards 1, so that many sounds at once do not crackle.
     private const float Knee = 0.8f;
 
+    /// <summary>Longer clips, the music, are read again when they play again rather than kept.</summary>
+    private const float KeptSeconds = 10;
+
     private readonly Lock _lock = new();
     private readonly List<Channel> _channels = [];
     private readonly Dictionary<AudioClip, Samples> _samples = [];
@@ -19,7 +22,14 @@ internal sealed class SoundMixer
     public void Start(Voice voice)
     {
         if (!_samples.TryGetValue(voice.Clip, out var samples))
-            _samples[voice.Clip] = samples = new Samples(voice.Clip.ReadWave());
+        {
+            // Clips are read from the disk when they start, and a file that has gone since stays silent.
+            byte[]? wave = null;
+            Log.Guard(() => wave = voice.Clip.ReadWave());
+            if (wave is null)
+                return;
+            _samples[voice.Clip] = samples = new Samples(wave);
+        }
         var channel = new Channel(voice, samples);
         channel.Follow(suspended: false);
         lock (_lock)
@@ -33,7 +43,8 @@ internal sealed class SoundMixer
         {
             foreach (var channel in _channels)
                 channel.Follow(suspended);
-            _channels.RemoveAll(static channel => channel.IsFinished);
+            if (_channels.RemoveAll(static channel => channel.IsFinished) > 0)
+                ForgetLongClips();
         }
     }
 
@@ -43,6 +54,16 @@ internal sealed class SoundMixer
         _samples.Clear();
         lock (_lock)
             _channels.Clear();
+    }
+
+    /// <summary>Drops the samples of long clips that no channel plays.</summary>
+    private void ForgetLongClips()
+    {
+        foreach (var clip in _samples.Keys)
+        {
+            if (clip.Length > KeptSeconds && !_channels.Exists(channel => channel.Clip == clip))
+                _samples.Remove(clip);
+        }
     }
 
     /// <summary>Writes the next stereo samples.</summary>

@@ -1,4 +1,5 @@
 using Beaconshore.Desktop.Painting;
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.Windowing;
@@ -12,6 +13,8 @@ internal static class NativeWindow
     /// <summary>Opens the window hidden, so that a start that is refused a moment later shows nothing.</summary>
     public static void Open(WindowOptions options)
     {
+        Heaps.Configure();
+
         // Without AlwaysRunWindow, Raylib blocks while minimised and a signal to quit would go unheard.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.ForScreenshots)

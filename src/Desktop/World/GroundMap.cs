@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
@@ -25,6 +27,7 @@ internal sealed class GroundMap : IDisposable
     }
 
     /// <summary>Adds a mark that is already in world space.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Accent mark, float strength)
     {
         var offset = Vector2.Abs(mark.Position.XZ - _wanted.Square.Centre);

@@ -26,6 +26,8 @@ internal sealed class ModelPictures : IDisposable
     {
         var model = source.Build();
         int oversize = Math.Max(width, height) * Oversize > LongestOversizedSide ? Oversize / 2 : Oversize;
+        // Framed first: the store lets go of the faces that it uploads.
+        var frame = Frame(source, model, (float)width / height);
         using var meshes = new MeshStore();
         using var target = RenderTarget.Colour(width * oversize, height * oversize);
         _queue.Clear();
@@ -37,7 +39,7 @@ internal sealed class ModelPictures : IDisposable
 
         target.Begin();
         Rlgl.EnableDepthTest();
-        _program.Use(Frame(source, model, (float)width / height).Matrix);
+        _program.Use(frame.Matrix);
         _setting.Apply(_program);
         _queue.Draw();
         Rlgl.DisableDepthTest();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Desktop.World;
 
 /// <summary>What a camera sees in one picture. Its matrix turns the left-handed world into OpenGL's clip space.</summary>
@@ -48,6 +50,7 @@ internal readonly struct View
         );
 
     /// <summary>Whether any of a sphere is in view.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Sees(Vector3 centre, float radius)
     {
         var offset = centre - _eye;

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Beaconshore.Desktop.World;
 
+// The methods that run for every renderer in every picture are compiled at their best from the first: the pictures of
+// a freshly started game are otherwise drawn with quickly compiled code while its compiler is busy with the rest.
 internal sealed partial class WorldRenderer
 {
     /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
@@ -15,6 +18,7 @@ internal sealed partial class WorldRenderer
     private readonly HashSet<Mesh> _unbuilt = [];
     private int _picture;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather()
     {
         _picture++;
@@ -30,12 +34,15 @@ internal sealed partial class WorldRenderer
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
             Survey(component);
+        if (_meshes.BeginPicture())
+            KeepWhatIsWanted(stage);
         BuildNewMeshes();
         foreach (var component in stage)
             Gather(component);
     }
 
     /// <summary>Finds what must be known before any mesh is queued.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Survey(StageComponent component)
     {
         if (component is Weather weather)
@@ -44,7 +51,33 @@ internal sealed partial class WorldRenderer
             _unbuilt.Add(mesh);
     }
 
-    // A scene's first picture meets hundreds of meshes at once. Recipes share nothing, so all cores can help.
+    /// <summary>
+    /// In a new scene's first picture, keeps the uploaded meshes that it holds and drops the rest before anything new
+    /// is uploaded, so that the chapter left behind and the one arrived in are never uploaded together, and what the
+    /// journey left is tidied away before the new meshes are built. Meshes that were let go of are built again, with
+    /// the new ones.
+    /// </summary>
+    private void KeepWhatIsWanted(ReadOnlySpan<StageComponent> stage)
+    {
+        foreach (var component in stage)
+        {
+            if (component is MeshRenderer { Mesh: { } mesh })
+                Keep(mesh);
+            for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
+                Keep(skin.Piece(i).Mesh);
+        }
+        _meshes.DropUnkept();
+        Heaps.Tidy();
+
+        void Keep(Mesh mesh)
+        {
+            if (!_meshes.Keep(mesh, _setting.Climate.IsSnowy) && !mesh.HoldsFaces)
+                _unbuilt.Add(mesh);
+        }
+    }
+
+    // A scene's first picture meets hundreds of meshes at once, new or let go of when they were uploaded before.
+    // Recipes share nothing, so all cores can help.
     private void BuildNewMeshes()
     {
         if (_unbuilt.Count > 0)
@@ -52,6 +85,7 @@ internal sealed partial class WorldRenderer
         _unbuilt.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(StageComponent component)
     {
         switch (component)
@@ -80,12 +114,13 @@ internal sealed partial class WorldRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
     {
         ref readonly var place = ref node.WorldMatrix;
-        var geometry = mesh.Geometry;
-        var centre = Vector3.Transform(geometry.Bounds.Centre, place);
-        float radius = geometry.Bounds.Radius * ScaleOf(place);
+        var bounds = mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Centre, place);
+        float radius = bounds.Radius * ScaleOf(place);
         var look = renderer.SharedMaterial.Appearance;
         var pass = PassOf(renderer.SharedMaterial.Shading, look);
         bool isSolid = pass is Pass.Solid or Pass.Outlined;
@@ -104,13 +139,14 @@ internal sealed partial class WorldRenderer
         if (!isSolid)
             return;
 
-        GatherAccents(geometry.Accents, place, renderer.IsFrosted ? 0 : burning);
+        GatherAccents(mesh.Accents, place, renderer.IsFrosted ? 0 : burning);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow)
             _shadows.AddMoving(uploaded, instance);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning)
     {
         foreach (var local in accents)
@@ -127,6 +163,7 @@ internal sealed partial class WorldRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddAccent(Accent accent, float strength)
     {
         if (strength <= 0)

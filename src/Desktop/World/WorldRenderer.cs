@@ -66,7 +66,10 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawScreenFrost();
-        _meshes.EndPicture();
+
+        // A new scene's first picture let go of the faces of all that it uploaded.
+        if (_meshes.EndPicture())
+            Heaps.Tidy();
     }
 
     public void Dispose()

@@ -5,7 +5,9 @@ namespace Beaconshore.Engine.Assets;
 
 /// <summary>
 /// A named set of assets: the files of a zip archive (".svg" sprites, ".wav" clips, ".txt" texts) together with
-/// what the catalog makes under the same name. Each asset is made once, and stays usable for good.
+/// what the catalog makes under the same name. Each asset is made once, and stays usable for good. Only the list of
+/// files is kept: a file is read from the disk when its asset is made, and a clip's samples each time they are wanted,
+/// so that a piece of music is in memory only while it plays.
 /// </summary>
 public sealed class Bundle
 {
@@ -17,9 +19,14 @@ public sealed class Bundle
     };
 
     private readonly Dictionary<(Type, string), object?> _loaded = [];
-    private readonly OrderedDictionary<string, ZipArchiveEntry> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, long> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly string? _path;
+    private readonly int _offset;
 
     internal Bundle(string name) => Name = name;
+
+    private Bundle(string path, int offset)
+        : this(Path.GetFileNameWithoutExtension(path)) => (_path, _offset) = (path, offset);
 
     public string Name { get; }
 
@@ -30,13 +37,10 @@ public sealed class Bundle
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static Bundle Open(string path, int offset)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length <= offset)
-            throw new InvalidDataException($"\"{path}\" is too short to be a bundle.");
-
-        var bundle = new Bundle(Path.GetFileNameWithoutExtension(path));
-        foreach (var file in new ZipArchive(new MemoryStream(bytes, offset, bytes.Length - offset)).Entries)
-            bundle._files[file.FullName] = file;
+        var bundle = new Bundle(path, offset);
+        using var archive = bundle.OpenArchive();
+        foreach (var file in archive.Entries)
+            bundle._files[file.FullName] = file.Length;
         return bundle;
     }
 
@@ -66,27 +70,52 @@ public sealed class Bundle
             !Extensions.TryGetValue(type, out var extension)
             || !_files.TryGetValue(
                 name.EndsWith(extension, StringComparison.Ordinal) ? name : name + extension,
-                out var file
+                out _,
+                out int index
             )
         )
             return null;
+        var (file, length) = _files.GetAt(index);
         if (type == typeof(AudioClip))
-            return new AudioClip(
-                name,
-                AudioClip.LengthOf(Read(file, AudioClip.HeaderSize)),
-                () => Read(file, file.Length)
-            );
+            return new AudioClip(name, AudioClip.LengthOf(Read(file, AudioClip.HeaderSize)), () => Read(file, length));
 
-        using var reader = new StreamReader(file.Open(), Encoding.UTF8);
-        var text = reader.ReadToEnd();
+        var text = Read(file, static stream => new StreamReader(stream, Encoding.UTF8).ReadToEnd());
         return type == typeof(Sprite) ? Sprite.FromSvg(name, text) : new TextAsset(name, text);
     }
 
-    private static byte[] Read(ZipArchiveEntry file, long count)
+    private byte[] Read(string file, long count) =>
+        Read(
+            file,
+            stream =>
+            {
+                var bytes = new byte[count];
+                stream.ReadExactly(bytes);
+                return bytes;
+            }
+        );
+
+    private T Read<T>(string file, Func<Stream, T> read)
     {
-        using var stream = file.Open();
-        var bytes = new byte[count];
-        stream.ReadExactly(bytes);
-        return bytes;
+        using var archive = OpenArchive();
+        var entry =
+            archive.GetEntry(file) ?? throw new InvalidDataException($"\"{_path}\" no longer holds \"{file}\".");
+        using var stream = entry.Open();
+        return read(stream);
+    }
+
+    private ZipArchive OpenArchive()
+    {
+        var stream = File.OpenRead(_path!);
+        try
+        {
+            if (stream.Length <= _offset)
+                throw new InvalidDataException($"\"{_path}\" is too short to be a bundle.");
+            return new ZipArchive(new WindowStream(stream, _offset));
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 }

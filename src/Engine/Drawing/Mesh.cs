@@ -24,18 +24,59 @@ public sealed record Geometry(IReadOnlyList<Face> Faces, Accent[] Accents)
 
 /// <summary>
 /// A shape that is built when it is first drawn, and so never in a headless game. Renderers that share one mesh are
-/// drawn together: keep a mesh in a static field rather than making one for each node.
+/// drawn together: keep a mesh in a static field rather than making one for each node. Once its faces have gone to the
+/// graphics card, the window lets go of them with <see cref="ForgetFaces"/>: its bounds and accents stay, and the
+/// faces are built again, the same, if they are asked for once more.
 /// </summary>
 public sealed class Mesh(Func<Geometry> build)
 {
-    private readonly Lazy<Geometry> _geometry = new(build);
+    private readonly Lock _building = new();
+    private Geometry? _geometry;
+    private (Vector3 Centre, float Radius) _bounds;
+    private Accent[] _accents = [];
+    private volatile bool _isBuilt;
 
     /// <summary>A white square of edge 1, lying flat and centred on its origin.</summary>
     public static Mesh Quad { get; } = new(BuildQuad);
 
-    public bool IsBuilt => _geometry.IsValueCreated;
+    /// <summary>Whether it has been built, so that its bounds and accents are known.</summary>
+    public bool IsBuilt => _isBuilt;
 
-    public Geometry Geometry => _geometry.Value;
+    /// <summary>Whether its faces are at hand, without building them again.</summary>
+    public bool HoldsFaces => Volatile.Read(ref _geometry) is not null;
+
+    public Geometry Geometry
+    {
+        get
+        {
+            if (Volatile.Read(ref _geometry) is { } built)
+                return built;
+            lock (_building)
+            {
+                if (_geometry is null)
+                {
+                    var geometry = build();
+                    (_bounds, _accents) = (geometry.Bounds, geometry.Accents);
+                    Volatile.Write(ref _geometry, geometry);
+                    _isBuilt = true;
+                }
+                return _geometry;
+            }
+        }
+    }
+
+    /// <summary>A sphere that holds every face. Builds the mesh the first time.</summary>
+    public (Vector3 Centre, float Radius) Bounds => _isBuilt ? _bounds : Geometry.Bounds;
+
+    /// <summary>What it adds to its surroundings. Builds the mesh the first time.</summary>
+    public Accent[] Accents => _isBuilt ? _accents : Geometry.Accents;
+
+    /// <summary>Lets the faces go, keeping the bounds and accents.</summary>
+    public void ForgetFaces()
+    {
+        lock (_building)
+            _geometry = null;
+    }
 
     private static Geometry BuildQuad()
     {

@@ -31,6 +31,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AMeshThatLetsGoOfItsFacesKeepsItsBoundsAndBuildsTheSameFacesAgain()
+    {
+        int builds = 0;
+        var mesh = new Mesh(() =>
+        {
+            builds++;
+            var faces = new Face([new(new(0, 0, 0)), new(new(2, 0, 0)), new(new(2, 0, 2))], Vector3.UnitY, 0xFFFFFF);
+            return new Geometry([faces], [new Accent(AccentKind.Contact, Vector3.One, 1)]);
+        });
+        var first = mesh.Geometry;
+        mesh.ForgetFaces();
+        Assert.False(mesh.HoldsFaces);
+        Assert.Equal((first.Bounds, first.Accents[0]), (mesh.Bounds, mesh.Accents[0]));
+        Assert.Equal(1, builds);
+
+        Assert.Equal(first.Faces[0].Corners, mesh.Geometry.Faces[0].Corners);
+        Assert.Equal(2, builds);
+        Assert.True(mesh.HoldsFaces);
+    }
+
+    [Fact]
     public void ChangingAMaterialTouchesNeitherOtherRenderersNorClones()
     {
         var (model, neighbour) = (Model("model").Enter(), Model("neighbour").Enter());

@@ -59,6 +59,32 @@ public sealed class SoundMixerTests : IDisposable
         Assert.InRange(Loudest(frames: 3), 0.9f, 1);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(60f, 2)]
+    public void MusicIsReadAgainWhenItPlaysAgainAndEffectsAreKept(float announcedLength, int reads)
+    {
+        int read = 0;
+        var tone = Tone();
+        _source.Clip = new AudioClip(
+            "piece",
+            announcedLength,
+            () =>
+            {
+                read++;
+                return tone.ReadWave();
+            }
+        );
+        for (int time = 0; time < 2; time++)
+        {
+            _source.Play();
+            Assert.Equal(0.5f, Loudest(frames: 3), 0.01f);
+            _source.Stop();
+            Loudest(frames: 12);
+        }
+        Assert.Equal(reads, read);
+    }
+
     /// <summary>A tenth of a second of a sine at half level.</summary>
     private static AudioClip Tone()
     {

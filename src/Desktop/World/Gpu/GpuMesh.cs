@@ -1,22 +1,31 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
-/// <summary>A mesh on the graphics card, with or without its snow.</summary>
+/// <summary>
+/// A mesh on the graphics card, with or without its snow. A corner takes 32 bytes: its place in floats, its normal and
+/// traits in half floats and its paint in bytes, which is as fine as the picture shows.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int GlFloat = 0x1406;
+    private const int GlHalfFloat = 0x140B;
+    private const int GlUnsignedByte = 0x1401;
     private const uint FirstInstanceAttribute = 4;
     private const int InstanceAttributes = 6;
+
+    // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
+    private static readonly List<Vertex> Vertices = [];
+    private static readonly List<ushort> Indices = [];
 
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<Piece> _pieces = [];
 
     public GpuMesh(Geometry geometry, bool snowy)
     {
-        List<Vertex> vertices = [];
-        List<ushort> indices = [];
+        var (vertices, indices) = (Vertices, Indices);
         foreach (var face in geometry.Faces)
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
@@ -32,6 +41,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>Draws a run of the instances in a buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(uint instanceBuffer, int first, int count)
     {
         foreach (var piece in _pieces)
@@ -66,10 +76,25 @@ internal sealed unsafe class GpuMesh : IDisposable
         int first = vertices.Count;
         for (int i = 2; i < face.Corners.Length; i++)
             indices.AddRange((ushort)first, (ushort)(first + i), (ushort)(first + i - 1));
+        var rgb = Vector3.Clamp(face.Paint.Rgb, Vector3.Zero, Vector3.One) * byte.MaxValue + new Vector3(.5f);
+        uint paint = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16;
+        var (x, y, z) = ((Half)face.Normal.X, (Half)face.Normal.Y, (Half)face.Normal.Z);
         foreach (var corner in face.Corners)
         {
-            var traits = new Vector4((int)face.Paint.Surface, corner.Shade, corner.Sway, face.Phase);
-            vertices.Add(new Vertex(corner.Position, face.Normal, Vector3.Min(face.Paint.Rgb, Vector3.One), traits));
+            vertices.Add(
+                new Vertex(
+                    corner.Position,
+                    x,
+                    y,
+                    z,
+                    default,
+                    paint,
+                    (Half)(int)face.Paint.Surface,
+                    (Half)corner.Shade,
+                    (Half)corner.Sway,
+                    (Half)face.Phase
+                )
+            );
         }
     }
 
@@ -84,8 +109,10 @@ internal sealed unsafe class GpuMesh : IDisposable
             uint indexBuffer = Rlgl.LoadVertexBufferElement(indexData, indices.Count * sizeof(ushort), false);
             _pieces.Add(new Piece(array, vertexBuffer, indexBuffer, indices.Count));
         }
-        for (int i = 0; i < FirstInstanceAttribute; i++)
-            Point((uint)i, i == FirstInstanceAttribute - 1 ? 4 : 3, sizeof(Vertex), i * sizeof(Vector3));
+        Point(0, 3, sizeof(Vertex), 0);
+        Point(1, 3, sizeof(Vertex), 12, GlHalfFloat);
+        Point(2, 3, sizeof(Vertex), 20, GlUnsignedByte, normalised: true);
+        Point(3, 4, sizeof(Vertex), 24, GlHalfFloat);
         for (uint i = 0; i < InstanceAttributes; i++)
             Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
         Rlgl.DisableVertexArray();
@@ -95,13 +122,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         indices.Clear();
     }
 
-    private static void Point(uint attribute, int floats, int stride, int offset)
+    private static void Point(
+        uint attribute,
+        int values,
+        int stride,
+        int offset,
+        int type = GlFloat,
+        bool normalised = false
+    )
     {
         Rlgl.EnableVertexAttribute(attribute);
-        Rlgl.SetVertexAttribute(attribute, floats, GlFloat, false, stride, offset);
+        Rlgl.SetVertexAttribute(attribute, values, type, normalised, stride, offset);
     }
 
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector3 Paint, Vector4 Traits);
+    /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>
+    private readonly record struct Vertex(
+        Vector3 Position,
+        Half NormalX,
+        Half NormalY,
+        Half NormalZ,
+        Half Unused,
+        uint Paint,
+        Half Surface,
+        Half Shade,
+        Half Sway,
+        Half Phase
+    );
 
     private readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -16,6 +17,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public int Triangles { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(GpuMesh mesh, in Instance instance)
     {
         if (!_byMesh.TryGetValue(mesh, out var instances))
@@ -24,6 +26,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         Triangles += mesh.Triangles;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear()
     {
         foreach (var (_, instances) in _byMesh)
@@ -37,6 +40,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
     }
 
     /// <summary>Draws with the program in use. It may be called several times, but nothing may be added in between.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw()
     {
         if (!IsEmpty && _all.Count == 0)
@@ -51,6 +55,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(_buffer);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()
     {
         foreach (var (_, instances) in _byMesh)

@@ -1,45 +1,75 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// Uploads each mesh when it is first seen, and drops those that have not been seen for a long time, or since another
-/// scene came in: the chapter left behind would otherwise stay uploaded until the long sweep.
+/// Uploads each mesh when it is first seen, and then lets go of its faces, which the card now holds. Meshes that have
+/// not been seen for a long time are dropped, and so is all that a new scene does not hold.
 /// </summary>
 internal sealed class MeshStore : IDisposable
 {
     private const int PicturesKept = 3000;
 
-    /// <summary>By then the new scene has shown what it shows at once; anything later is uploaded when it is seen.</summary>
-    private const int PicturesAfterASceneChange = 30;
-
     private readonly Dictionary<(Mesh, bool), (GpuMesh Mesh, int LastSweep)> _meshes = [];
     private int _sweep;
     private int _picturesLeft = PicturesKept;
     private string? _scene;
+    private bool _sceneChanged;
 
     public GpuMesh Get(Mesh mesh, bool snowy)
     {
         bool known = _meshes.TryGetValue((mesh, snowy), out var entry);
+        if (!known)
+        {
+            entry.Mesh = new GpuMesh(mesh.Geometry, snowy);
+            mesh.ForgetFaces();
+        }
         if (!known || entry.LastSweep != _sweep)
-            _meshes[(mesh, snowy)] = entry = (known ? entry.Mesh : new GpuMesh(mesh.Geometry, snowy), _sweep);
+            _meshes[(mesh, snowy)] = entry = (entry.Mesh, _sweep);
         return entry.Mesh;
     }
 
-    public void EndPicture()
+    /// <summary>Call before anything of the picture is gathered. True in the first picture of a new scene.</summary>
+    public bool BeginPicture()
     {
-        if (Scene.Name != _scene)
+        if (Scene.Name == _scene)
+            return false;
+        _scene = Scene.Name;
+        _sceneChanged = true;
+        _sweep++;
+        return true;
+    }
+
+    /// <summary>In a new scene's first picture, keeps the mesh if it is uploaded; false if it is not.</summary>
+    public bool Keep(Mesh mesh, bool snowy)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_meshes, (mesh, snowy));
+        if (Unsafe.IsNullRef(ref entry))
+            return false;
+        entry.LastSweep = _sweep;
+        return true;
+    }
+
+    /// <summary>In a new scene's first picture, once its meshes have been kept, drops the rest.</summary>
+    public void DropUnkept() => DropOlderThan(_sweep);
+
+    /// <summary>True after the first picture of a new scene.</summary>
+    public bool EndPicture()
+    {
+        if (_sceneChanged)
         {
-            // What the scene before last showed goes at once; what is seen from now on belongs to the new one.
-            _scene = Scene.Name;
+            _sceneChanged = false;
+            _picturesLeft = PicturesKept;
+            return true;
+        }
+        if (--_picturesLeft == 0)
+        {
             DropOlderThan(_sweep);
             _sweep++;
-            _picturesLeft = PicturesAfterASceneChange;
+            _picturesLeft = PicturesKept;
         }
-        if (--_picturesLeft > 0)
-            return;
-
-        DropOlderThan(_sweep);
-        _sweep++;
-        _picturesLeft = PicturesKept;
+        return false;
     }
 
     public void Dispose() => DropOlderThan(int.MaxValue);

@@ -19,6 +19,7 @@ internal sealed class RenderTarget : IDisposable
         return new RenderTarget(target);
     }
 
+    /// <summary>A square of 16-bit depth, where the driver lets it be chosen, and otherwise of the driver's own.</summary>
     public static RenderTarget Depth(int edge)
     {
         var depth = new Texture2D
@@ -27,6 +28,7 @@ internal sealed class RenderTarget : IDisposable
             Width = edge,
             Height = edge,
         };
+        GlTextures.NarrowDepth(depth.Id, edge);
         var target = new RenderTexture2D
         {
             Id = Rlgl.LoadFramebuffer(),

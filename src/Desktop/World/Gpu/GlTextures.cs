@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>What Raylib does not offer for textures, through the OpenGL entry points that its library exports.</summary>
+internal static unsafe class GlTextures
+{
+    private const int Texture2D = 0x0DE1;
+    private const int DepthComponent = 0x1902;
+    private const int DepthComponent16 = 0x81A5;
+    private const int UnsignedShort = 0x1403;
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Entry("glTexImage2D");
+
+    /// <summary>
+    /// Gives a depth texture 16 bits a texel. The sun's view spans 200 metres, so a step is 3 millimetres, well inside
+    /// the shadows' bias; the texture takes half the memory and half the time to copy.
+    /// </summary>
+    public static void NarrowDepth(uint texture, int edge)
+    {
+        if (TexImage2D == null)
+            return;
+        Rlgl.EnableTexture(texture);
+        TexImage2D(Texture2D, 0, DepthComponent16, edge, edge, 0, DepthComponent, UnsignedShort, null);
+        Rlgl.DisableTexture();
+    }
+
+    // The library keeps each function that it has loaded in a variable of its own.
+    private static nint Entry(string name) =>
+        NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(GlTextures).Assembly, null, out var raylib)
+        && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot)
+            ? *(nint*)slot
+            : 0;
+}

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// The managed heap, and the C heap, where a software graphics driver keeps every texture and buffer. On Linux the C
+/// library's allocator holds on to what is freed unless it is told otherwise; elsewhere only the managed heap is tidied.
+/// </summary>
+internal static unsafe class Heaps
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+
+    /// <summary>Blocks from this size, textures and large buffers, get pages of their own, which go back when freed.</summary>
+    private const int OwnPagesFrom = 1 << 20;
+
+    /// <summary>Free space at the top of the heap is kept up to this size, or until <see cref="Tidy"/>.</summary>
+    private const int KeptAtTheTop = 32 << 20;
+
+    private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
+        "malloc_trim"
+    );
+    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<int, int, int>)Find(
+        "mallopt"
+    );
+
+    /// <summary>
+    /// Call before the window opens. By default the allocator raises the size from which blocks get pages of their own
+    /// each time such a block is freed, and so the buffers of a chapter left behind end up scattered in its heap.
+    /// </summary>
+    public static void Configure()
+    {
+        if (Mallopt == null)
+            return;
+        Mallopt(MapThreshold, OwnPagesFrom);
+        Mallopt(TrimThreshold, KeptAtTheTop);
+    }
+
+    /// <summary>
+    /// Gives back to the system what a scene left behind: the managed heap is packed, and the free pages of both heaps
+    /// are returned. It takes a moment, which the journey between scenes hides.
+    /// </summary>
+    public static void Tidy()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (MallocTrim != null)
+            MallocTrim(0);
+    }
+
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out var libc)
+        && NativeLibrary.TryGetExport(libc, name, out var function)
+            ? function
+            : 0;
+}
