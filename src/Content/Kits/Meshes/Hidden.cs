@@ -15,19 +15,33 @@ internal sealed class Hidden
     /// <summary>A face that turns towards an onlooker by more than this surely hides what lies behind it.</summary>
     private const float SurelyFacing = .06f;
 
+    /// <summary>
+    /// How many meshes may be drawn in depth at once. A tall building's picture holds a few million pixels, and the
+    /// meshes of a new scene are built on every core together: unchecked, their pictures alone would double the
+    /// game's peak of memory.
+    /// </summary>
+    private const int AtOnce = 4;
+
+    private static readonly SemaphoreSlim Gate = new(AtOnce);
+
+    /// <summary>Pictures that the meshes drawn at once hand on to each other, let go when the last one is done.</summary>
+    private static readonly Stack<float[]> Spare = new();
+    private static int _drawing;
+
     private readonly Vector3 _right;
     private readonly Vector3 _up;
     private readonly Vector3 _towards;
     private Vector2 _min;
     private int _width;
     private int _height;
-    private float[] _nearest = [];
+    private float[] _nearest;
 
-    private Hidden(Vector3 towards)
+    private Hidden(Vector3 towards, float[] picture)
     {
         _towards = towards;
         _right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towards));
         _up = Vector3.Cross(towards, _right);
+        _nearest = picture;
     }
 
     /// <summary>
@@ -41,11 +55,41 @@ internal sealed class Hidden
     {
         if (faces.Count == 0)
             return;
+        Gate.Wait();
+        Interlocked.Increment(ref _drawing);
+        float[] picture;
+        lock (Spare)
+            picture = Spare.Count > 0 ? Spare.Pop() : [];
+        try
+        {
+            picture = RemoveHidden(faces, onlookers, facing, picture);
+        }
+        finally
+        {
+            lock (Spare)
+            {
+                Spare.Push(picture);
+                if (Interlocked.Decrement(ref _drawing) == 0)
+                    Spare.Clear();
+            }
+            Gate.Release();
+        }
+    }
+
+    /// <returns>The picture, or the larger one that took its place.</returns>
+    private static float[] RemoveHidden(
+        List<Face> faces,
+        IReadOnlyList<Vector3> onlookers,
+        float facing,
+        float[] picture
+    )
+    {
         var seen = new bool[faces.Count];
         foreach (var onlooker in onlookers)
         {
-            var view = new Hidden(onlooker);
+            var view = new Hidden(onlooker, picture);
             view.Frame(faces);
+            picture = view._nearest;
             foreach (
                 var face in faces.Where(face =>
                     StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
@@ -59,6 +103,7 @@ internal sealed class Hidden
         }
         int index = 0;
         faces.RemoveAll(face => !seen[index++] && StandsStill(face));
+        return picture;
     }
 
     /// <summary>What moves may come out from behind what hides it.</summary>
@@ -84,8 +129,9 @@ internal sealed class Hidden
         _min = min - new Vector2(2 * Pixel);
         _width = (int)((max.X - _min.X) / Pixel) + 3;
         _height = (int)((max.Y - _min.Y) / Pixel) + 3;
-        _nearest = new float[_width * _height];
-        Array.Fill(_nearest, float.NegativeInfinity);
+        if (_nearest.Length < _width * _height)
+            _nearest = new float[_width * _height];
+        Array.Fill(_nearest, float.NegativeInfinity, 0, _width * _height);
     }
 
     /// <summary>
@@ -94,32 +140,33 @@ internal sealed class Hidden
     /// </summary>
     private void Erode()
     {
-        var across = new float[_nearest.Length];
+        // Across each row, then down each column, keeping only the row that the next one still needs.
+        var row = new float[_width];
         for (int y = 0; y < _height; y++)
         {
-            int row = y * _width;
+            var pixels = _nearest.AsSpan(y * _width, _width);
+            pixels.CopyTo(row);
             for (int x = 0; x < _width; x++)
             {
-                float farthest = _nearest[row + x];
                 if (x > 0)
-                    farthest = Math.Min(farthest, _nearest[row + x - 1]);
+                    pixels[x] = Math.Min(pixels[x], row[x - 1]);
                 if (x < _width - 1)
-                    farthest = Math.Min(farthest, _nearest[row + x + 1]);
-                across[row + x] = farthest;
+                    pixels[x] = Math.Min(pixels[x], row[x + 1]);
             }
         }
+        var above = new float[_width];
         for (int y = 0; y < _height; y++)
         {
-            int row = y * _width;
+            var pixels = _nearest.AsSpan(y * _width, _width);
+            pixels.CopyTo(row);
             for (int x = 0; x < _width; x++)
             {
-                float farthest = across[row + x];
                 if (y > 0)
-                    farthest = Math.Min(farthest, across[row - _width + x]);
+                    pixels[x] = Math.Min(pixels[x], above[x]);
                 if (y < _height - 1)
-                    farthest = Math.Min(farthest, across[row + _width + x]);
-                _nearest[row + x] = farthest;
+                    pixels[x] = Math.Min(pixels[x], _nearest[(y + 1) * _width + x]);
             }
+            (above, row) = (row, above);
         }
     }
 
