@@ -6,9 +6,6 @@ internal sealed class Campaigner
     /// <summary>A person's pause between two moves.</summary>
     private const double SecondsToThink = 1;
 
-    /// <summary>What a person takes over one line or pointer of the guide.</summary>
-    private const double SecondsToRead = 4;
-
     private const double LongestStageMinutes = 60;
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
@@ -21,6 +18,8 @@ internal sealed class Campaigner
     private double _nextSummary;
     private int _hindrances;
     private int _hindrancesInARow;
+    private double _lastMove;
+    private double _longestWait;
 
     public Campaigner(Player player)
     {
@@ -45,35 +44,54 @@ internal sealed class Campaigner
     {
         (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
         _chronicle.Update();
+        _lastMove = _player.Seconds;
         while (!isDone())
         {
-            MakeAMove();
+            var began = _player.Seconds;
+            if (MakeAMove())
+                NoteTheWait(began);
             _player.Wait(SecondsToThink);
             _chronicle.Update();
             WatchTheStage();
         }
     }
 
-    private void MakeAMove()
+    /// <summary>Answers whether there was anything to do.</summary>
+    private bool MakeAMove()
     {
         try
         {
-            _player.FollowGuide(_ => _player.Wait(SecondsToRead));
+            var wasGuided = _player.FollowGuide(layer => Reader.Read(_player, layer));
             _player.ClearTheScreen();
             if (_player.IsGuided() || !Array.Exists(_concerns, concern => concern.Attend()))
-                return;
+                return wasGuided;
             _hindrancesInARow = 0;
+            return true;
         }
         catch (Hindrance) when (_player.IsGuided())
         {
             // The guide has spoken up in the middle of a move, and is followed next.
+            return true;
         }
         catch (Hindrance hindrance) when (++_hindrancesInARow < MostHindrancesInARow)
         {
             // Things move under a player's pointer: an offer ends, or a raider sets a roof alight.
             _chronicle.Say($"hindered: {hindrance.Message}");
             _player.Report("hindrances", ++_hindrances);
+            return true;
         }
+    }
+
+    /// <summary>In the opening there should always be something worth doing: reports the longest wait for it.</summary>
+    private void NoteTheWait(double began)
+    {
+        var wait = began - _lastMove;
+        _lastMove = _player.Seconds;
+        if (_chronicle.Minute > Chronicle.OpeningMinutes || wait <= _longestWait)
+            return;
+        _longestWait = wait;
+        _chronicle.Say($"waited {wait:0} s for something to do");
+        _player.Report("longestWaitSeconds", Math.Round(wait, 1));
     }
 
     private void WatchTheStage()

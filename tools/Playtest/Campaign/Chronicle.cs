@@ -7,7 +7,12 @@ internal sealed class Chronicle(Player player)
 {
     private static readonly DateTimeOffset FirstStart = new SimulatedClock().GetUtcNow();
 
+    /// <summary>The stretch in which there must always be something worth doing.</summary>
+    public const double OpeningMinutes = 30;
+
     private readonly HashSet<string> _reached = [];
+    private readonly Dictionary<int, double> _minutesFull = [];
+    private double _lastLook;
     private readonly HashSet<AIFSMControl> _dying = [];
     private bool _hasBegun;
     private int _deaths;
@@ -45,12 +50,32 @@ internal sealed class Chronicle(Player player)
             player.Report(milestone, Math.Round(Minute, 1));
         }
         _hasBegun = true;
+        NoteFullStores();
         NoteDeaths();
         NoteRaid();
     }
 
     private static string Holding(int item) =>
-        $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}";
+        $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}"
+        + (Town.Room(item) < int.MaxValue ? $"/{Town.Room(item)}" : "");
+
+    /// <summary>Adds up, over the opening, how long each building material has sat in full stores.</summary>
+    private void NoteFullStores()
+    {
+        var (now, then) = (player.Seconds, _lastLook);
+        _lastLook = now;
+        if (Minute > OpeningMinutes)
+            return;
+        foreach (var item in Town.Materials.Where(item => Town.Stock(item) >= Town.Room(item) && Town.Room(item) > 0))
+        {
+            var minutes = _minutesFull.GetValueOrDefault(item) + (now - then) / 60;
+            _minutesFull[item] = minutes;
+            player.Report(
+                $"minutesFull {PZBMainRes_DataGetter.GetDataByID(item).Bz.ToLowerInvariant()}",
+                Math.Round(minutes, 1)
+            );
+        }
+    }
 
     private static IEnumerable<string> Milestones()
     {
