@@ -17,7 +17,7 @@ internal sealed class Chronicle(Player player)
     private bool _hasBegun;
     private int _deaths;
     private int _raidsLost;
-    private bool _isRaided;
+    private bool _isRaidOver;
 
     /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
     public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
@@ -86,7 +86,7 @@ internal sealed class Chronicle(Player player)
             yield return $"stage {chapter}-{Town.Stage - 1}";
         if (Town.Boat.g_BuildLevel > 1)
             yield return $"boat {chapter}-{Town.Boat.g_BuildLevel}";
-        if (Town.Raids.invadeState == InvadeState_SeaRover.beginInvade)
+        if (Town.Raids.invadeState is InvadeState_SeaRover.beginInvade || HasRaidEnded)
             yield return $"first raid {chapter}";
         if (PlayerDataMgr.Ins.data.unlockChapyerID > FirstChapter)
             yield return "chapter 2 opens";
@@ -105,11 +105,15 @@ internal sealed class Chronicle(Player player)
         player.Report("deaths", _deaths);
     }
 
+    /// <summary>A short raid can begin and end between two looks, but the ship takes its time to leave.</summary>
+    private static bool HasRaidEnded =>
+        Town.Raids.invadeState is InvadeState_SeaRover.waitMReturn or InvadeState_SeaRover.InvadeOver_outPort;
+
     private void NoteRaid()
     {
-        var wasRaided = _isRaided;
-        _isRaided = Town.Raids.invadeState == InvadeState_SeaRover.beginInvade;
-        if (!wasRaided || _isRaided)
+        var wasOver = _isRaidOver;
+        _isRaidOver = HasRaidEnded;
+        if (wasOver || !_isRaidOver)
             return;
         _raidsLost += Town.Raids.isWin ? 1 : 0;
         Say($"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}");
