@@ -19,6 +19,7 @@ internal sealed class Campaigner
     private int _hindrances;
     private int _hindrancesInARow;
     private double _lastMove;
+    private string? _checkpoint;
     private double _longestWait;
 
     public Campaigner(Player player)
@@ -98,9 +99,14 @@ internal sealed class Campaigner
     {
         if (_stage != (Town.Chapter, Town.Stage))
         {
-            var name = $"{Town.Chapter}-{Town.Stage - 1:00}";
+            _checkpoint = $"{Town.Chapter}-{Town.Stage - 1:00}";
             (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
-            _player.Look($"stage {name}");
+            _player.Look($"stage {_checkpoint}");
+        }
+        if (_checkpoint is { } name && !IsRaidUnderWay)
+        {
+            // A restart drops a raid that has come, which would put the next raid two days off.
+            _checkpoint = null;
             Restart(name);
         }
         else if (_chronicle.Minute >= _nextSummary)
@@ -115,6 +121,9 @@ internal sealed class Campaigner
             throw new ScenarioFailure($"Stage {_stage} has stalled. {Chronicle.Summary}; {Pursuits()}");
         }
     }
+
+    private static bool IsRaidUnderWay =>
+        Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;
 
     private static string Describe(IGrouping<string, BuildingBase> kind) =>
         $"{kind.Key} {string.Join(' ', kind.Select(at => $"{at.g_BuildLevel}{(at.m_MonkeyNum > 0 ? $":{at.MonkeyGarr.Count}" : "")}"))}";

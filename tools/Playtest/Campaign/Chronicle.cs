@@ -30,7 +30,7 @@ internal sealed class Chronicle(Player player)
                 .Where(item => Town.Room(item) > 0)
                 .Select(Holding)
         )
-        + $" Soup {Supply.Soup.Stock()}";
+        + $" Soup {Supply.Soup.Stock()} Fragments {PlayerDataMgr.Ins.data.MapFrag}";
 
     public void Say(string news) => player.Options.Output.WriteLine($"{Minute, 6:0.0} min  {news}");
 
@@ -80,6 +80,8 @@ internal sealed class Chronicle(Player player)
     private static IEnumerable<string> Milestones()
     {
         var chapter = Town.Chapter;
+        if (chapter > FirstChapter)
+            yield return $"arrival {chapter}";
         if (!PlayerDataMgr.Ins.IsOnGuide())
             yield return $"tutorial {chapter}";
         if (Town.Stage > 1)
@@ -116,7 +118,9 @@ internal sealed class Chronicle(Player player)
         if (wasOver || !_isRaidOver)
             return;
         _raidsLost += Town.Raids.isWin ? 1 : 0;
-        Say($"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}");
+        Say(
+            $"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}; {PlayerDataMgr.Ins.data.MapFrag} fragments"
+        );
         player.Report("raidsLost", _raidsLost);
     }
 }
