@@ -36,13 +36,14 @@ public sealed partial class BuildingMgr
 
     private void PickUnderPointer()
     {
-        // A gift on the map takes the tap for itself, even where a building's box overlaps it.
+        // A gift, the survivors' camp or the ship takes the tap for itself, even where a building's box overlaps it:
+        // one tap opens one panel.
         if (
             Physics.Raycast(
                 FootprintDrag.PointerRay(),
                 out _,
                 StaticValue.m_MaxRayDistance,
-                Physics.Mask((int)LayerType.advItem)
+                Physics.Mask((int)LayerType.advItem, (int)LayerType.clickBox)
             )
         )
             return;

@@ -3,8 +3,10 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>The campaign as far as the first won raid and its box, which is short enough to run with the tests.</summary>
 public sealed class CampaignOpeningScenario : Scenario
 {
-    private const double EarliestRaidMinute = 18;
-    private const double LatestRaidMinute = 40;
+    /// <summary>Mornings come five minutes apart; the first raid belongs to the one about 25 minutes in.</summary>
+    private const double EarliestRaidMinute = 22;
+
+    private const double LatestRaidMinute = 28;
 
     public override void Play(Player player)
     {

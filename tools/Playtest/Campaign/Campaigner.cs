@@ -6,9 +6,6 @@ internal sealed class Campaigner
     /// <summary>A person's pause between two moves.</summary>
     private const double SecondsToThink = 1;
 
-    /// <summary>What a person takes over one line or pointer of the guide.</summary>
-    private const double SecondsToRead = 4;
-
     private const double LongestStageMinutes = 60;
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
@@ -21,6 +18,9 @@ internal sealed class Campaigner
     private double _nextSummary;
     private int _hindrances;
     private int _hindrancesInARow;
+    private double _lastMove;
+    private string? _checkpoint;
+    private double _longestWait;
 
     /// <summary>When a concern last found something to do, in the player's seconds.</summary>
     public double LastMove { get; private set; }
@@ -54,47 +54,72 @@ internal sealed class Campaigner
     {
         (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
         _chronicle.Update();
+        _lastMove = _player.Seconds;
         while (!isDone())
         {
-            MakeAMove();
+            var began = _player.Seconds;
+            if (MakeAMove())
+                NoteTheWait(began);
             _player.Wait(SecondsToThink);
             _chronicle.Update();
             WatchTheStage();
         }
     }
 
-    private void MakeAMove()
+    /// <summary>Answers whether there was anything to do.</summary>
+    private bool MakeAMove()
     {
         try
         {
-            _player.FollowGuide(_ => _player.Wait(SecondsToRead));
+            var wasGuided = _player.FollowGuide(layer => Reader.Read(_player, layer));
             _player.ClearTheScreen();
             if (_player.IsGuided() || Array.Find(_concerns, concern => concern.Attend()) is not { } concern)
-                return;
+                return wasGuided;
             _hindrancesInARow = 0;
             (LastMove, LastConcern) = (_player.Seconds, concern.GetType().Name);
+            return true;
         }
         catch (Hindrance) when (_player.IsGuided())
         {
             // The guide has spoken up in the middle of a move, and is followed next.
+            return true;
         }
         catch (Hindrance hindrance) when (++_hindrancesInARow < MostHindrancesInARow)
         {
             // Things move under a player's pointer: an offer ends, or a raider sets a roof alight.
             _chronicle.Say($"hindered: {hindrance.Message}");
             _player.Report("hindrances", ++_hindrances);
+            return true;
         }
+    }
+
+    /// <summary>In the opening there should always be something worth doing: reports the longest wait for it.</summary>
+    private void NoteTheWait(double began)
+    {
+        var wait = began - _lastMove;
+        _lastMove = _player.Seconds;
+        if (_chronicle.Minute > Chronicle.OpeningMinutes || wait <= _longestWait)
+            return;
+        _longestWait = wait;
+        _chronicle.Say($"waited {wait:0} s for something to do");
+        _player.Report("longestWaitSeconds", Math.Round(wait, 1));
     }
 
     private void WatchTheStage()
     {
         if (_stage != (Town.Chapter, Town.Stage))
         {
-            var name = $"{Town.Chapter}-{Town.Stage - 1:00}";
+            _checkpoint = $"{Town.Chapter}-{Town.Stage - 1:00}";
             (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
-            _player.Look($"stage {name}");
-            if (RestartsAtStages)
-                Restart(name);
+            _player.Look($"stage {_checkpoint}");
+            if (!RestartsAtStages)
+                _checkpoint = null;
+        }
+        if (_checkpoint is { } name && !IsRaidUnderWay)
+        {
+            // A restart drops a raid that has come, which would put the next raid two days off.
+            _checkpoint = null;
+            Restart(name);
         }
         else if (_chronicle.Minute >= _nextSummary)
         {
@@ -108,6 +133,9 @@ internal sealed class Campaigner
             throw new ScenarioFailure($"Stage {_stage} has stalled. {Chronicle.Summary}; {Pursuits()}");
         }
     }
+
+    private static bool IsRaidUnderWay =>
+        Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;
 
     private static string Describe(IGrouping<string, BuildingBase> kind) =>
         $"{kind.Key} {string.Join(' ', kind.Select(at => $"{at.g_BuildLevel}{(at.m_MonkeyNum > 0 ? $":{at.MonkeyGarr.Count}" : "")}"))}";

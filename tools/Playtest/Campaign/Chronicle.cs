@@ -7,12 +7,17 @@ internal sealed class Chronicle(Player player)
 {
     private static readonly DateTimeOffset FirstStart = new SimulatedClock().GetUtcNow();
 
+    /// <summary>The stretch in which there must always be something worth doing.</summary>
+    public const double OpeningMinutes = 30;
+
     private readonly HashSet<string> _reached = [];
+    private readonly Dictionary<int, double> _minutesFull = [];
+    private double _lastLook;
     private readonly HashSet<AIFSMControl> _dying = [];
     private bool _hasBegun;
     private int _deaths;
     private int _raidsLost;
-    private bool _isRaided;
+    private bool _isRaidOver;
 
     /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
     public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
@@ -25,7 +30,7 @@ internal sealed class Chronicle(Player player)
                 .Where(item => Town.Room(item) > 0)
                 .Select(Holding)
         )
-        + $" Soup {Supply.Soup.Stock()}";
+        + $" Soup {Supply.Soup.Stock()} Fragments {PlayerDataMgr.Ins.data.MapFrag}";
 
     public void Say(string news) => player.Options.Output.WriteLine($"{Minute, 6:0.0} min  {news}");
 
@@ -45,23 +50,45 @@ internal sealed class Chronicle(Player player)
             player.Report(milestone, Math.Round(Minute, 1));
         }
         _hasBegun = true;
+        NoteFullStores();
         NoteDeaths();
         NoteRaid();
     }
 
     private static string Holding(int item) =>
-        $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}";
+        $"{PZBMainRes_DataGetter.GetDataByID(item).Bz.Replace(" ", "")} {Town.Stock(item)}"
+        + (Town.Room(item) < int.MaxValue ? $"/{Town.Room(item)}" : "");
+
+    /// <summary>Adds up, over the opening, how long each building material has sat in full stores.</summary>
+    private void NoteFullStores()
+    {
+        var (now, then) = (player.Seconds, _lastLook);
+        _lastLook = now;
+        if (Minute > OpeningMinutes)
+            return;
+        foreach (var item in Town.Materials.Where(item => Town.Stock(item) >= Town.Room(item) && Town.Room(item) > 0))
+        {
+            var minutes = _minutesFull.GetValueOrDefault(item) + (now - then) / 60;
+            _minutesFull[item] = minutes;
+            player.Report(
+                $"minutesFull {PZBMainRes_DataGetter.GetDataByID(item).Bz.ToLowerInvariant()}",
+                Math.Round(minutes, 1)
+            );
+        }
+    }
 
     private static IEnumerable<string> Milestones()
     {
         var chapter = Town.Chapter;
+        if (chapter > FirstChapter)
+            yield return $"arrival {chapter}";
         if (!PlayerDataMgr.Ins.IsOnGuide())
             yield return $"tutorial {chapter}";
         if (Town.Stage > 1)
             yield return $"stage {chapter}-{Town.Stage - 1}";
         if (Town.Boat.g_BuildLevel > 1)
             yield return $"boat {chapter}-{Town.Boat.g_BuildLevel}";
-        if (Town.Raids.invadeState == InvadeState_SeaRover.beginInvade)
+        if (Town.Raids.invadeState is InvadeState_SeaRover.beginInvade || HasRaidEnded)
             yield return $"first raid {chapter}";
         if (PlayerDataMgr.Ins.data.unlockChapyerID > FirstChapter)
             yield return "chapter 2 opens";
@@ -80,14 +107,20 @@ internal sealed class Chronicle(Player player)
         player.Report("deaths", _deaths);
     }
 
+    /// <summary>A short raid can begin and end between two looks, but the ship takes its time to leave.</summary>
+    private static bool HasRaidEnded =>
+        Town.Raids.invadeState is InvadeState_SeaRover.waitMReturn or InvadeState_SeaRover.InvadeOver_outPort;
+
     private void NoteRaid()
     {
-        var wasRaided = _isRaided;
-        _isRaided = Town.Raids.invadeState == InvadeState_SeaRover.beginInvade;
-        if (!wasRaided || _isRaided)
+        var wasOver = _isRaidOver;
+        _isRaidOver = HasRaidEnded;
+        if (wasOver || !_isRaidOver)
             return;
         _raidsLost += Town.Raids.isWin ? 1 : 0;
-        Say($"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}");
+        Say(
+            $"raid {(Town.Raids.isWin ? "lost" : "won")}, wave {Town.Raids.InvadeBoNum}; {PlayerDataMgr.Ins.data.MapFrag} fragments"
+        );
         player.Report("raidsLost", _raidsLost);
     }
 }

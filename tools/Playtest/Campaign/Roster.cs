@@ -81,10 +81,15 @@ internal sealed class Roster
             Give(post, (int)most - Town.Finished(Town.DefenceKinds).Sum(other => this[other]) + this[post]);
     }
 
-    /// <summary>Each further hand goes to the material that is shortest for the hands it has.</summary>
+    /// <summary>
+    /// Each further hand goes to the material that is shortest for the hands it has. Mushrooms count too while the goals
+    /// want more of them than the larder holds, since upgrades are paid in them.
+    /// </summary>
     private void DealOutToMaterials()
     {
         var shortages = Town.Materials.ToDictionary(Town.MakerOf, Shortage);
+        foreach (var kind in Supply.Mushrooms.Kinds)
+            shortages[kind] = _goals.Wanted(MushroomPropID) > Town.Stock(MushroomPropID) ? 4 : 0;
         while (
             shortages.Where(entry => entry.Value > 0).OrderByDescending(PerHand).Any(entry => GiveOneMore(entry.Key))
         ) { }

@@ -96,6 +96,39 @@ public sealed partial class HudScenario : ColonyScenario
         player.WaitUntil(() => !SurvivorSearch.HasFreeBeds, seconds: 20);
         player.CheckEqual($"{Colony.Workers.Count}/{Colony.Workers.Count}", Hud.popLeis_Text.Value);
         player.Report("workers", Colony.Workers.Count);
+        TapTheCampOverACottage(player);
+    }
+
+    /// <summary>Where a cottage's box shows through the camp's, a tap opens the search and no sheet besides.</summary>
+    private static void TapTheCampOverACottage(Player player)
+    {
+        player.ClearTheScreen();
+        var camp = BuildingMgr.Ins.m_MonkeyBuild;
+        var cottage = Colony.RaiseNear(StaticValue.m_HomeBuildID, camp.Node.Position);
+        player.CentreOn(camp.Node.Position);
+        var box = camp.Node.GetComponent<BoxCollider>()!;
+        float[] shares = [-0.45f, -0.3f, -0.15f, 0, 0.15f, 0.3f, 0.45f];
+        var pixel = (
+            from x in shares
+            from y in shares
+            from z in shares
+            let spot = player.PixelOf(camp.Node.LocalToWorld(box.Center + box.Size * new Vector3(x, y, z)))
+            where Player.IsOpen(spot) && HitsBoth(spot, cottage)
+            select (Vector2?)spot
+        ).FirstOrDefault();
+        player.Check(pixel is not null, "a cottage's box lies behind the camp's somewhere");
+        player.Click(pixel!.Value);
+        player.WaitFor<UISearchPop>();
+        player.Wait(0.5);
+        player.Check(PanelSteps.OpenSheet is null, $"the tap opened {PanelSteps.OpenSheet} as well as the search");
+        player.ClearTheScreen();
+    }
+
+    private static bool HitsBoth(Vector2 pixel, BuildingBase cottage)
+    {
+        var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.clickBox);
+        var hits = Physics.RaycastAll(Camera.Main!.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
+        return hits.Exists(hit => hit.Node == cottage.Node) && hits.Exists(hit => hit.Tag == "MonkeyBuild");
     }
 
     private static void BuyTechnology(Player player)

@@ -82,10 +82,15 @@ public static class BuildingSteps
         ).FirstOrDefault();
     }
 
-    // A gift or a raid's box takes the tap even from behind a building.
+    // A gift, the survivors' camp, the ship or a raid's box takes the tap even from behind a building.
     private static bool GoesTo(BuildingBase building, Vector2 pixel)
     {
-        var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.advItem, (int)LayerType.MonsterBox);
+        var layers = Physics.Mask(
+            StaticValue.m_BuildLayer,
+            (int)LayerType.advItem,
+            (int)LayerType.clickBox,
+            (int)LayerType.MonsterBox
+        );
         var hits = Physics.RaycastAll(Camera.Main!.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
         return hits is [var first, ..]
             && first.Node == building.Node

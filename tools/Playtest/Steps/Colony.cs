@@ -96,7 +96,7 @@ public static class Colony
     /// <summary>More prosperity than any upgrade asks for, until it is next counted.</summary>
     public static void Prosper() => GlobalFunction.g_UIMain!.prosperity.Value = 900_000;
 
-    /// <summary>Rested workers, a big fire, and plenty of every item that has a store.</summary>
+    /// <summary>Rested workers, a big fire, and plenty of every item that has a store, and of mushrooms, which upgrades cost.</summary>
     public static void Enrich()
     {
         ProductionSteps.RefreshWorkers();
@@ -104,6 +104,10 @@ public static class Colony
         foreach (var (itemId, stores) in BuildingMgr.Ins.m_ResIDToWareHouse)
             if (stores.Count > 0)
                 GlobalFunction.AddProp(itemId, Math.Max(0, 9000 - GlobalFunction.GetProp(itemId)), overCapacity: true);
+        GlobalFunction.AddProp(
+            StaticValue.MushroomPropID,
+            Math.Max(0, 9000 - GlobalFunction.GetProp(StaticValue.MushroomPropID))
+        );
     }
 
     /// <summary>Passes the lessons that unlock free placing, moving, demolishing and finishing at once.</summary>

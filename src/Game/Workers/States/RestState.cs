@@ -8,7 +8,10 @@ public sealed partial class RestState(FSMState owner) : WorkerState(FSMStateType
     private HomeBuildingInfo? t_homeInfo;
     private HospitalBuildInfo? _HospitalBuildInfo;
 
-    public override void OnEnter(params object[] args)
+    public override void OnEnter(params object[] args) => SetOut();
+
+    /// <summary>Chooses where to rest, or sends the worker back to work.</summary>
+    private void SetOut()
     {
         Worker.EmptyHands();
         if (Worker.Job == AIBuild_Type.build)
@@ -30,6 +33,9 @@ public sealed partial class RestState(FSMState owner) : WorkerState(FSMStateType
             return;
         if (HasLostItsPlace())
             GoToDwellingg();
+        // It chose to go back to work, and rest was asked for again before that took effect: it chooses again.
+        else if (restType == RestType.None && !IsUnderway)
+            SetOut();
         else if (!isArrive || IsUnderway)
             return;
         else if (Worker.isGarrisonIsInvade)

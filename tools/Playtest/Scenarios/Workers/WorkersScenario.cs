@@ -137,6 +137,22 @@ public sealed class WorkersScenario : PeacefulScenario
         player.WaitUntil(() => doctor.aITipsControl.ai_ui_tips is { Hos_Obj.ActiveSelf: true }, seconds: 60);
         Show(player, injured, "first aid");
         player.WaitUntil(() => !injured.aIData.isInjury, seconds: 5);
+        TakeBackAReturn(player, doctor);
+    }
+
+    /// <summary>
+    /// A worker sent to rest by day with its needs met goes back to work at once. When rest is asked for again
+    /// before that takes effect, it must choose again, and not stand there with nowhere to rest.
+    /// </summary>
+    private static void TakeBackAReturn(Player player, AIFSMControl worker)
+    {
+        player.WaitUntil(() => Town.IsDay && !worker.IsWalking && !worker.IsIn(FSMStateType.Rest), seconds: 60);
+        worker.StateFull();
+        worker.Request(FSMStateType.Rest);
+        player.WaitUntil(() => worker.IsIn(FSMStateType.Rest), seconds: 2);
+        player.CheckEqual(FSMStateType.Idle, worker.RequestedState);
+        worker.Request(FSMStateType.Rest);
+        player.WaitUntil(() => !worker.IsIn(FSMStateType.Rest), seconds: 5, "the worker goes back to work");
     }
 
     private static void Starve(Player player, BuildingBase camp)
