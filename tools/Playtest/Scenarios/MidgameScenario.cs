@@ -39,6 +39,8 @@ public sealed class MidgameScenario : ColonyScenario
                 Visit(player);
             }
             player.Resize(Shapes[0].Width, Shapes[0].Height);
+            _moment = $"{code} play";
+            GetToWork(player);
             _moment = $"{code} raid";
             MeetARaid(player);
         }
@@ -136,6 +138,49 @@ public sealed class MidgameScenario : ColonyScenario
         player.Wheel(Screen.Size / 2, -6);
         Picture(player, "workers scrolled");
         player.Press<UIPeopleMgr>(panel => panel.m_CloseBtn);
+    }
+
+    /// <summary>What the panels ask for: the idle to work, a task's building upgraded, and a few minutes to see it pay.</summary>
+    private void GetToWork(Player player)
+    {
+        player.ClearTheScreen();
+        player.Press(Hud.m_PeopleMgrBtn);
+        var people = player.WaitFor<UIPeopleMgr>();
+        Open(player, people.m_OneDispatchBtn, "every job filled");
+        player.Press(people.m_CloseBtn);
+
+        player.Press(Hud.m_TaskPanelBtn);
+        var tasks = player.WaitFor<UITaskPanel>();
+        if (tasks.Rows.FirstOrDefault(row => row.NotCompleteBtn.Node.IsActive) is { } open)
+        {
+            player.Press(open.NotCompleteBtn);
+            player.WaitUntil(() => PanelSteps.OpenSheet is not null, seconds: 5, "the task's building opens");
+            Picture(player, "the task's building");
+            var upgrade = PanelSteps.OpenSheet!.Node.GetComponentInChildren<BuildUpLvWindow>();
+            if (upgrade is { m_UpBuildBtn.Node.IsActive: true, m_UpBuildBtn.m_IsGray: false })
+                Open(player, upgrade.m_UpBuildBtn, "upgrade begun");
+        }
+        player.ClearTheScreen();
+        if (Scene.FindComponents<WBuildWareHouseUI>().FirstOrDefault(bubble => bubble.Node.IsActive) is { } full)
+        {
+            player.Press(full.m_MySelfBtn);
+            Picture(player, "a full store's bubble", settle: 0.3);
+        }
+        if (BuildingMgr.Ins.m_AllBuilds.Find(at => at.g_BuildInfoBase is WareHouseBuildingInfo) is { } store)
+        {
+            player.Tap(store);
+            Picture(player, "warehouse");
+            player.ClearTheScreen();
+        }
+        for (var minute = 1; minute <= 3; minute++)
+            Picture(player, $"minute {minute}", settle: 60);
+
+        player.Press(Hud.m_GameDataBtn);
+        var statistics = player.WaitFor<UIGameData>();
+        Picture(player, "statistics after work");
+        player.Press(statistics.m_CloseBtn);
+        Open(player, Hud.m_TaskPanelBtn, "tasks after work");
+        player.ClearTheScreen();
     }
 
     /// <summary>The next wave, announced for today: its warning, its panel, the fight and the box it leaves.</summary>
