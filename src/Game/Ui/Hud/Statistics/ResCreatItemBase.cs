@@ -59,6 +59,7 @@ public sealed class ResCreatItemBase : Component
         CostResNum.Value = RedIf(!isCovered, Used(used));
         CreatResNum.Value = RedIf(fallsShort, made.ToText());
         TipBtn.Show(fallsShort);
+        ShowFull();
     }
 
     private static void ShowUnit(Text label, TextRef unit) =>
@@ -80,8 +81,11 @@ public sealed class ResCreatItemBase : Component
     private void ShowStock(int extra)
     {
         CurrResNum.Value = MathToolss.GetLongString((long)GlobalFunction.GetProp(m_ResCreatType) + extra);
-        FullTag.Show(IsEveryStoreFull(m_ResCreatType));
+        ShowFull();
     }
+
+    /// <summary>A shortfall's warning says more than the tag, and leaves it no room.</summary>
+    private void ShowFull() => FullTag.Show(!TipBtn.Node.ActiveSelf && IsEveryStoreFull(m_ResCreatType));
 
     /// <summary>Whether the good has stores and none of them has room left.</summary>
     public static bool IsEveryStoreFull(int itemId) =>
