@@ -69,6 +69,29 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Equal(others + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnResMatChanageForInt));
     }
 
+    [Fact]
+    public void AGoodIsTaggedFullOnlyWhenNoneOfItsStoresHasRoom()
+    {
+        Colony.Raise(StaticValue.m_StoneBuildID);
+        Colony.Raise(StaticValue.m_StoneBuildID);
+        var room = GlobalFunction
+            .GetAllWareHouse(StaticValue.StonePropID)
+            .Sum(store => store.g_MaxSaveNum - store.g_CurrSaveNum);
+        bool IsTagged()
+        {
+            var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+            var row = panel.m_ResCreatItems.Single(row => row.m_ResCreatType == StaticValue.StonePropID);
+            var tagged = row.FullTag.ActiveSelf;
+            panel.ClosePanel();
+            return tagged;
+        }
+
+        GlobalFunction.AddProp(StaticValue.StonePropID, room - 1);
+        Assert.False(IsTagged());
+        GlobalFunction.AddProp(StaticValue.StonePropID, 1);
+        Assert.True(IsTagged());
+    }
+
     [Theory]
     [InlineData(0f, "0")]
     [InlineData(2.5f, "-2.5")]

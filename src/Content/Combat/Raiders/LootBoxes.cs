@@ -58,12 +58,13 @@ internal sealed class LootBoxes : IContentSet
             awardItem = new AwardItem(),
             boxIcon = Repeat(Levels, level => Icon(Art(Bundle, PictureName(level)), 240)),
         };
-        // The amount stands under its icon in dark ink, big enough to read at a glance.
+        // The amount stands under its icon in dark ink, big enough to read at a glance. A strong wave leaves five
+        // kinds of goods, and five tiles must still fit the dialog's width.
         panel.awardItem.Showing(
-            Well(Icon(out panel.awardItem.icon, 96), Label(out panel.awardItem.count).FontSize(Theme.LargeText))
+            Well(Icon(out panel.awardItem.icon, 88), Label(out panel.awardItem.count).FontSize(Theme.LargeText))
                 .Gap(0)
-                .Padding(new Insets(12, 8, 12, 6))
-                .Width(132)
+                .Padding(new Insets(8, 8, 8, 6))
+                .Width(112)
         );
         panel.Dialog(
             Backdrop(out panel.CloseBg_btn),
@@ -71,7 +72,7 @@ internal sealed class LootBoxes : IContentSet
             CloseButton(out panel.Close_btn),
             RewardArt.Showcase(270, Color.Hex(0x2F4C86), Theme.Gold, panel.boxIcon),
             Paragraph(out panel.Des_Text),
-            Row(panel.awardItem.Node).Gap(12),
+            Row(panel.awardItem.Node).Gap(8),
             GoldButton(out panel.AdsDouble_Btn, out panel.AdsDoule_text)
         );
         return RewardArt.Fading(panel);

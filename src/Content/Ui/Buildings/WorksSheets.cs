@@ -55,14 +55,14 @@ internal sealed class WorksSheets : IContentSet
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
         item.Showing(
             Box(
-                    150,
+                    170,
                     UnlockHeight,
                     Icon(out item.m_BuildIcon, 88).Pin(Align.Top, 0, 22),
                     Label(out item.KindName)
                         .FontSize(Theme.SmallText)
                         .Legible()
                         .Wrapped()
-                        .Sized(140, 66)
+                        .Sized(160, 66)
                         .Pin(Align.Bottom, 0, 8),
                     Icon(out item.m_CreatIcon, 32).Pin(Align.TopLeft, 6, 6),
                     Tag(out item.m_UnlockDes)
