@@ -20,7 +20,7 @@ internal sealed class Hidden
     /// meshes of a new scene are built on every core together: unchecked, their pictures alone would double the
     /// game's peak of memory.
     /// </summary>
-    private const int AtOnce = 4;
+    private const int AtOnce = 2;
 
     private static readonly SemaphoreSlim Gate = new(AtOnce);
 
@@ -51,10 +51,11 @@ internal sealed class Hidden
     /// <param name="faces">The model's faces, with those that turn away from every onlooker already gone.</param>
     /// <param name="onlookers">Unit directions towards each onlooker.</param>
     /// <param name="facing">The least turn towards an onlooker with which a face may still be seen.</param>
-    public static void Remove(List<Face> faces, IReadOnlyList<Vector3> onlookers, float facing)
+    /// <returns>Which of the faces were kept, to <see cref="Keep"/> the same ones of the same model again.</returns>
+    public static bool[] Remove(List<Face> faces, IReadOnlyList<Vector3> onlookers, float facing)
     {
         if (faces.Count == 0)
-            return;
+            return [];
         Gate.Wait();
         Interlocked.Increment(ref _drawing);
         float[] picture;
@@ -62,7 +63,11 @@ internal sealed class Hidden
             picture = Spare.Count > 0 ? Spare.Pop() : [];
         try
         {
-            picture = RemoveHidden(faces, onlookers, facing, picture);
+            var kept = Seen(faces, onlookers, facing, ref picture);
+            for (int i = 0; i < kept.Length; i++)
+                kept[i] |= !StandsStill(faces[i]);
+            Keep(faces, kept);
+            return kept;
         }
         finally
         {
@@ -76,13 +81,15 @@ internal sealed class Hidden
         }
     }
 
-    /// <returns>The picture, or the larger one that took its place.</returns>
-    private static float[] RemoveHidden(
-        List<Face> faces,
-        IReadOnlyList<Vector3> onlookers,
-        float facing,
-        float[] picture
-    )
+    /// <summary>Leaves only the faces that <paramref name="kept"/> marks, as an earlier <see cref="Remove"/> found them.</summary>
+    public static void Keep(List<Face> faces, bool[] kept)
+    {
+        int index = 0;
+        faces.RemoveAll(_ => !kept[index++]);
+    }
+
+    /// <summary>Which faces some onlooker sees; <paramref name="picture"/> may be replaced by a larger one.</summary>
+    private static bool[] Seen(List<Face> faces, IReadOnlyList<Vector3> onlookers, float facing, ref float[] picture)
     {
         var seen = new bool[faces.Count];
         foreach (var onlooker in onlookers)
@@ -101,9 +108,7 @@ internal sealed class Hidden
                 if (!seen[i] && view.Facing(faces[i]) > facing)
                     seen[i] = view.Draw(faces[i], test: true);
         }
-        int index = 0;
-        faces.RemoveAll(face => !seen[index++] && StandsStill(face));
-        return picture;
+        return seen;
     }
 
     /// <summary>What moves may come out from behind what hides it.</summary>

@@ -37,8 +37,12 @@ public sealed partial class MeshKit
     /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
     /// still costs its vertices in every pass.
     /// </summary>
-    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false) =>
-        new(() =>
+    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false)
+    {
+        // A mesh that has let go of its faces builds them again from the same recipe, and the search for hidden faces
+        // is the dearest part of that: what it kept the first time is kept again.
+        bool[]? kept = null;
+        return new(() =>
         {
             var kit = new MeshKit(seed);
             recipe(kit);
@@ -48,10 +52,14 @@ public sealed partial class MeshKit
             if (facesTurnedAway)
             {
                 kit._faces.RemoveAll(IsTurnedAway);
-                Hidden.Remove(kit._faces, Onlookers, TurnedAway);
+                if (kept?.Length == kit._faces.Count)
+                    Hidden.Keep(kit._faces, kept);
+                else
+                    kept = Hidden.Remove(kit._faces, Onlookers, TurnedAway);
             }
             return new Geometry(kit._faces, [.. kit._accents, .. patch]);
         });
+    }
 
     /// <summary>Whether no onlooker can see the face's front.</summary>
     public static bool IsTurnedAway(Face face) =>
