@@ -83,10 +83,10 @@ public sealed partial class DefebseTowerPanel
         if (m_BuildingBase.g_isMaxLevel || IsUpgrading)
             return;
 
-        if (GlobalFunction.UseProp(Upgrades.Price(m_BuildingBase)))
+        if (Upgrades.Price(m_BuildingBase) is var price && GlobalFunction.UseProp(price))
             Tower.UpLevelBuild();
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            HudControls.ToastShortfall(price);
         ShowPanel();
     }
 
@@ -98,7 +98,7 @@ public sealed partial class DefebseTowerPanel
         if (GlobalFunction.UseRes_Id_Num(FinishNowCost))
             m_BuildingBase.QuickCreatComplete();
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            HudControls.ToastShortfall(FinishNowCost[0], FinishNowCost[1]);
         if (thisPanelIsOpen)
             ShowPanel();
     }
