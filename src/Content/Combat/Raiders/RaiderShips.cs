@@ -19,14 +19,16 @@ internal static class RaiderShips
     private static readonly Vector3 Hinge = V(1.3f, 1.02f, -.7f);
     private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - 22);
 
-    private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember);
+    private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember, Coal, Skull);
     private static readonly Livery Frozen = new(
         FrostFolk.Midnight,
         Ice,
         FrostFolk.Midnight,
         Ice,
         FrostFolk.Glacier * .7f,
-        FrostFolk.ColdLight
+        FrostFolk.ColdLight,
+        Ice,
+        Snowflake
     );
 
     /// <summary>The yard the sail hangs from, in the hull's own frame before it is turned to face +Z.</summary>
@@ -178,7 +180,7 @@ internal static class RaiderShips
         foreach (var end in (Vector3[])[bowsprit, V(-3.2f, 2.6f, 0), Shape.Point(.5f, 1, 1), Shape.Point(.78f, 1, -1)])
             kit.Beam(head - Up(.5f), end, .018f, Coal, 3);
         using (kit.At(head, yaw: 180))
-            kit.Flag(default, .8f, Coal, 1.3f);
+            kit.Flag(default, .8f, livery.Flag, 1.3f);
     }
 
     private static void SternCastle(this MeshKit kit, Livery livery)
@@ -199,7 +201,9 @@ internal static class RaiderShips
         kit.Lantern(floor + V(-.9f, 1.3f, 0));
     }
 
-    /// <summary>A striped square sail with a skull on it. It hangs from the origin, and its back is towards +Z.</summary>
+    /// <summary>
+    /// A striped square sail with the raiders' badge on it. It hangs from the origin, and its back is towards +Z.
+    /// </summary>
     private static void Sail(this MeshKit kit, Livery livery)
     {
         const int stripes = 7;
@@ -225,6 +229,12 @@ internal static class RaiderShips
             );
 
         using var badge = kit.At(V(0, -1.35f, .64f));
+        livery.Badge(kit);
+    }
+
+    /// <summary>The pirates' badge.</summary>
+    private static void Skull(MeshKit kit)
+    {
         kit.Blob(default, V(.85f, .85f, .05f), Coal, 0, sides: 10);
         kit.Blob(V(0, .12f, .05f), V(.45f, .42f, .08f), White, 0, sides: 8);
         kit.Box(V(0, -.46f, .07f), V(.42f, .3f, .06f), White);
@@ -232,5 +242,32 @@ internal static class RaiderShips
             kit.Blob(V(side * .18f, .06f, .12f), V(.12f, .13f, .04f), Coal, 0);
     }
 
-    private sealed record Livery(Paint Hull, Paint Trim, Paint Sail, Paint Stripe, Paint Spars, Paint Lamp);
+    /// <summary>The frost folk's badge: six arms of ice with a pair of twigs each, on a dark disc.</summary>
+    private static void Snowflake(MeshKit kit)
+    {
+        kit.Blob(default, V(.85f, .85f, .05f), FrostFolk.Midnight * .8f, 0, sides: 10);
+        for (int arm = 0; arm < 6; arm++)
+        {
+            var (sin, cos) = float.SinCosPi(arm / 3f + .5f);
+            var along = V(cos, sin, 0);
+            kit.Beam(V(0, 0, .07f), along * .4f + V(0, 0, .07f), .045f, Ice, 4);
+            foreach (int side in (int[])[-1, 1])
+            {
+                var (twigSin, twigCos) = float.SinCosPi(arm / 3f + .5f + side * .25f);
+                var twigFoot = along * .22f + V(0, 0, .08f);
+                kit.Beam(twigFoot, twigFoot + V(twigCos, twigSin, 0) * .14f, .032f, Ice, 4);
+            }
+        }
+    }
+
+    private sealed record Livery(
+        Paint Hull,
+        Paint Trim,
+        Paint Sail,
+        Paint Stripe,
+        Paint Spars,
+        Paint Lamp,
+        Paint Flag,
+        Action<MeshKit> Badge
+    );
 }
