@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// How long a person takes over what the guide shows before pressing: the campaign's tutorial minutes are a reader's,

@@ -1,4 +1,4 @@
-namespace Beaconshore.Playtest;
+namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// A finished first chapter unlocks the second and sails there by the chart, follows the second chapter's guide and
@@ -9,9 +9,6 @@ public sealed class SecondChapterScenario : Scenario
 {
     private const int SecondChapter = 2;
     private const double MinutesToPlay = 30;
-
-    /// <summary>What a person takes over one line or pointer of the guide, as in the campaign.</summary>
-    private const double SecondsToRead = 4;
 
     private const double SecondsBetweenVoyagePictures = 1.5;
 
@@ -27,9 +24,9 @@ public sealed class SecondChapterScenario : Scenario
 
         var landed = player.Seconds;
         var steps = 0;
-        player.FollowGuide(_ =>
+        player.FollowGuide(layer =>
         {
-            player.Wait(SecondsToRead);
+            Reader.Read(player, layer);
             player.CheckTextsFit();
             player.Look($"guide {++steps} {PlayerDataMgr.Ins.GetCurGuideRate()}");
         });

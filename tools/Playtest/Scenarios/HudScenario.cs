@@ -106,16 +106,11 @@ public sealed partial class HudScenario : ColonyScenario
         var camp = BuildingMgr.Ins.m_MonkeyBuild;
         var cottage = Colony.RaiseNear(StaticValue.m_HomeBuildID, camp.Node.Position);
         player.CentreOn(camp.Node.Position);
-        var box = camp.Node.GetComponent<BoxCollider>()!;
-        float[] shares = [-0.45f, -0.3f, -0.15f, 0, 0.15f, 0.3f, 0.45f];
-        var pixel = (
-            from x in shares
-            from y in shares
-            from z in shares
-            let spot = player.PixelOf(camp.Node.LocalToWorld(box.Center + box.Size * new Vector3(x, y, z)))
-            where Player.IsOpen(spot) && HitsBoth(spot, cottage)
-            select (Vector2?)spot
-        ).FirstOrDefault();
+        var pixel = player.PixelOver(
+            camp.Node.GetComponent<BoxCollider>()!,
+            [-0.45f, -0.3f, -0.15f, 0, 0.15f, 0.3f, 0.45f],
+            spot => HitsBoth(spot, cottage)
+        );
         player.Check(pixel is not null, "a cottage's box lies behind the camp's somewhere");
         player.Click(pixel!.Value);
         player.WaitFor<UISearchPop>();

@@ -89,18 +89,17 @@ public sealed class MidgameScenario : ColonyScenario
         }
         player.ClearTheScreen();
 
-        if (Hud.AddPop_btn.Node.IsActive)
-        {
-            Open(player, Hud.AddPop_btn, "technology");
-            player.Wheel(Screen.Size / 2, -8);
-            Picture(player, "technology scrolled");
-            player.ClearTheScreen();
-        }
-        if (Hud.pop_Btn.Node.IsActive)
-        {
-            Open(player, Hud.pop_Btn, "survivors");
-            player.ClearTheScreen();
-        }
+        OpenIfShown(
+            player,
+            Hud.AddPop_btn,
+            "technology",
+            () =>
+            {
+                player.Wheel(Screen.Size / 2, -8);
+                Picture(player, "technology scrolled");
+            }
+        );
+        OpenIfShown(player, Hud.pop_Btn, "survivors");
 
         Open(player, Hud.Btn01_btn, "codex");
         var codex = player.WaitFor<UIRoleCard>();
@@ -116,11 +115,7 @@ public sealed class MidgameScenario : ColonyScenario
         }
         player.ClearTheScreen();
 
-        if (Hud.battle_Btn.Node.IsActive)
-        {
-            Open(player, Hud.battle_Btn, "expedition");
-            player.ClearTheScreen();
-        }
+        OpenIfShown(player, Hud.battle_Btn, "expedition");
 
         Open(player, Hud.m_GameDataBtn, "statistics");
         var statistics = player.WaitFor<UIGameData>();
@@ -217,6 +212,16 @@ public sealed class MidgameScenario : ColonyScenario
     {
         player.Press(button, what);
         Picture(player, what);
+    }
+
+    /// <summary>Opens a panel whose button the colony may not have yet, looks round it, and closes it again.</summary>
+    private void OpenIfShown(Player player, Component button, string what, Action? then = null)
+    {
+        if (!button.Node.IsActive)
+            return;
+        Open(player, button, what);
+        then?.Invoke();
+        player.ClearTheScreen();
     }
 
     private void Picture(Player player, string what, double settle = 0.6)

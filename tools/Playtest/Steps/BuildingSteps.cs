@@ -68,19 +68,22 @@ public static class BuildingSteps
         player.Wait(SecondsToFrame);
     }
 
-    private static Vector2? FreePixel(Player player, BuildingBase building)
-    {
-        float[] shares = [0, 0.35f, -0.35f];
-        var box = building.m_TriggerCollider!;
-        return (
+    private static Vector2? FreePixel(Player player, BuildingBase building) =>
+        player.PixelOver(building.m_TriggerCollider!, [0, 0.35f, -0.35f], pixel => GoesTo(building, pixel));
+
+    /// <summary>
+    /// The first pixel over a point of the box, at these shares of its size from its middle along each axis, that the
+    /// interface leaves open and that <paramref name="suits"/>.
+    /// </summary>
+    public static Vector2? PixelOver(this Player player, BoxCollider box, float[] shares, Func<Vector2, bool> suits) =>
+        (
             from y in shares
             from x in shares
             from z in shares
             let pixel = player.PixelOf(box.Node.LocalToWorld(box.Center + box.Size * new Vector3(x, y, z)))
-            where Player.IsOpen(pixel) && GoesTo(building, pixel)
+            where Player.IsOpen(pixel) && suits(pixel)
             select (Vector2?)pixel
         ).FirstOrDefault();
-    }
 
     // A gift, the survivors' camp, the ship or a raid's box takes the tap even from behind a building.
     private static bool GoesTo(BuildingBase building, Vector2 pixel)

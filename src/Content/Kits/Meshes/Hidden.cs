@@ -145,33 +145,22 @@ internal sealed class Hidden
     /// </summary>
     private void Erode()
     {
-        // Across each row, then down each column, keeping only the row that the next one still needs.
-        var row = new float[_width];
         for (int y = 0; y < _height; y++)
+            ErodeLine(y * _width, 1, _width);
+        for (int x = 0; x < _width; x++)
+            ErodeLine(x, _width, _height);
+    }
+
+    /// <summary>Each pixel of one row or column takes the farthest of itself and its two neighbours there.</summary>
+    private void ErodeLine(int start, int step, int count)
+    {
+        float before = float.PositiveInfinity;
+        for (int i = 0, at = start; i < count; i++, at += step)
         {
-            var pixels = _nearest.AsSpan(y * _width, _width);
-            pixels.CopyTo(row);
-            for (int x = 0; x < _width; x++)
-            {
-                if (x > 0)
-                    pixels[x] = Math.Min(pixels[x], row[x - 1]);
-                if (x < _width - 1)
-                    pixels[x] = Math.Min(pixels[x], row[x + 1]);
-            }
-        }
-        var above = new float[_width];
-        for (int y = 0; y < _height; y++)
-        {
-            var pixels = _nearest.AsSpan(y * _width, _width);
-            pixels.CopyTo(row);
-            for (int x = 0; x < _width; x++)
-            {
-                if (y > 0)
-                    pixels[x] = Math.Min(pixels[x], above[x]);
-                if (y < _height - 1)
-                    pixels[x] = Math.Min(pixels[x], _nearest[(y + 1) * _width + x]);
-            }
-            (above, row) = (row, above);
+            float own = _nearest[at];
+            float after = i < count - 1 ? _nearest[at + step] : float.PositiveInfinity;
+            _nearest[at] = Math.Min(own, Math.Min(before, after));
+            before = own;
         }
     }
 
