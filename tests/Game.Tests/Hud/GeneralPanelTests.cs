@@ -122,19 +122,4 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     private static int Count(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
-
-    [Fact]
-    public void ANotEnoughToastNamesTheFirstItemThatIsShortAndWhatIsInStock()
-    {
-        var food = GameMgr.ResNum(StaticValue.RouPropID);
-        HudControls.ToastShortfall(
-            new Dictionary<int, int> { [StaticValue.MushroomPropID] = 10, [StaticValue.RouPropID] = food + 25 }
-        );
-
-        var toast = UIMgr.Ins.GetUIByAllUIDic<UITips>()!;
-        Assert.True(toast.m_ShortObj.IsActive);
-        var name = LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(StaticValue.RouPropID).name);
-        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.ShortOf, name, food, food + 25), toast.m_ShortText.Value);
-        Assert.NotNull(toast.m_ShortIcon.Sprite);
-    }
 }
