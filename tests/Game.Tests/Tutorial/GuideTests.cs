@@ -145,6 +145,21 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void BothHalvesShareTheWaitsSoANewWaitRunsTheOtherHalfsPendingOneAtOnce()
+    {
+        SkipChain();
+        _game.TakeErrors();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        var firstLine = GuideMgr.Overlay!.Triggered.Boxes[0].Node;
+        Assert.False(firstLine.IsActive);
+
+        GuideBegin.Ins.StartGuid(GuideStep.Build_lieren);
+
+        Assert.Equal(GuideWait.Clash, Assert.Single(_game.TakeErrors()));
+        Assert.True(firstLine.IsActive);
+    }
+
+    [Fact]
     public void ATapFinishesTheLineBeingTypedAndOnlyTheNextTapGoesOn()
     {
         StartAt(GuideStep.FirstSigninGame);
