@@ -186,6 +186,8 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         _game.Run(seconds: 0.6);
 
         Assert.Equal((true, GuideStep.tower_add), (GuideMgr.isBeginTrgGuide, GuideMgr.curTriggerGuide));
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add));
+        Assert.Equal(1, Time.Scale);
     }
 }
 
