@@ -191,6 +191,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
     }
 }
 
+/// <summary>A game with the tutorial on, whose chapter starts its scene at this forced step, or at its first.</summary>
 public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
 {
     protected readonly TestGame _game = TestGame.InChapter(tutorial: true, guide: startsAt);
