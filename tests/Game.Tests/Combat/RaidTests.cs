@@ -45,30 +45,38 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void ADaybreakCountsButLeavesARunningRaidAlone()
+    public void ADaybreakThatBringsTheDaysToNoneEndsARunningRaidAndArmsANewCountdown()
     {
         Land(1, 2);
         Ship.intervalDay = 1;
         Panel.ToDay();
-        Assert.Equal((beginInvade, 0), (Phase, Ship.intervalDay));
+        Assert.Equal((toDay, 0), (Phase, Ship.intervalDay));
+
+        _game.Host.Step();
+        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+        Assert.Equal((InvadeDownTime, 0, wave.IntervalTime), (Phase, Ship.curCreateCount, Ship.downTime_max));
     }
 
     [Fact]
-    public void NightfallEndsTheLandingAndRecallsALeaderInMidSummons()
+    public void NightfallRecallsThoseAshoreAndALeaderInMidSummonsWhileTheLandingGoesOn()
     {
         Colony.Upgrade(BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat)[0], 3);
         Land(RaiderKind.Summoner, 1, 1, 5);
         RunUntil(() => Raiders.Count == 2);
+        var ashore = Raiders.ToList();
         Raiders[0].Summon();
         Panel.ToNight();
-        RunUntil(() => Raiders.Count == 0);
-        Assert.Equal((night, 2, true), (Phase, Ship.curCreateCount, Ship.isWin));
+        Assert.Equal((night, true), (Phase, Ship.isWin));
+
+        RunUntil(() => !ashore.Exists(Raiders.Contains) && Ship.curCreateCount > 2);
+        Assert.Empty(MonsterController.Ins.cummonAiList);
     }
 
     [Fact]
-    public void ALastKillAsTimeRunsOutWinsAndTheNextWaveHasItsOwnReadiness()
+    public void ALastKillAsTimeRunsOutWinsAndTheNextVoyageWaitsAsLongAsTheBeatenWave()
     {
-        MonsterInvasion_DataGetter.GetDataByID(2).InvadeReadinessTime = 77;
+        var (beaten, next) = (MonsterInvasion_DataGetter.GetDataByID(1), MonsterInvasion_DataGetter.GetDataByID(2));
+        (beaten.InvadeReadinessTime, next.InvadeReadinessTime) = (66, 77);
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
         Ship.downTime = 0;
@@ -78,7 +86,7 @@ public sealed class RaidTests : IDisposable
 
         Announce(2);
         RunUntil(() => Phase == gotoPort);
-        Assert.Equal(77, Ship.downTime_max);
+        Assert.Equal(66, Ship.downTime_max);
     }
 
     [Fact]
