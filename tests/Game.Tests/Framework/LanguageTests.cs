@@ -60,7 +60,12 @@ public sealed class LanguageTests : IDisposable
         var name = PhoneLanguage.GetCurSelectLanguageName();
         var path = $"{PlatformLoadPath.GetAssetBundleLocalPath()}/{name.ToLowerInvariant()}_language_JsonData";
         var json = """{"_languageData": {"1": ["{0:00}", "{0:0.00}", "{0} and {1}"], "2": ["MATERIAL"]}}""";
-        File.WriteAllBytes(path, BakeOutput.Pack([($"{name}_Language_JsonData.txt", Encoding.UTF8.GetBytes(json.Replace("MATERIAL", material)))]));
+        File.WriteAllBytes(
+            path,
+            BakeOutput.Pack([
+                ($"{name}_Language_JsonData.txt", Encoding.UTF8.GetBytes(json.Replace("MATERIAL", material))),
+            ])
+        );
         LanguageMgr.ChangeLanguage();
     }
 }
