@@ -124,17 +124,28 @@ public sealed class GeneralPanelTests : HudFixture
     private static int Count(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
 
     [Fact]
-    public void ANotEnoughToastNamesTheFirstItemThatIsShortAndWhatIsInStock()
+    public void APriceThatCannotBePaidShowsTheNotEnoughTipAndNothingElse()
     {
-        var food = GameMgr.ResNum(StaticValue.RouPropID);
-        HudControls.ToastShortfall(
-            new Dictionary<int, int> { [StaticValue.MushroomPropID] = 10, [StaticValue.RouPropID] = food + 25 }
-        );
+        Colony.Prosper();
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        foreach (var item in Upgrades.Price(home).Keys.Append(StaticValue.DiamPropID))
+            GlobalFunction.UseProp(item, GlobalFunction.GetProp(item));
+        var notEnough = LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough);
 
-        var toast = UIMgr.Ins.GetUIByAllUIDic<UITips>()!;
-        Assert.True(toast.m_ShortObj.IsActive);
-        var name = LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(StaticValue.RouPropID).name);
-        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.ShortOf, name, food, food + 25), toast.m_ShortText.Value);
-        Assert.NotNull(toast.m_ShortIcon.Sprite);
+        Assert.False(Upgrades.TryStart(home));
+        Assert.Equal([notEnough], ToastLines());
+        home.UpLevelBuild();
+        Upgrades.FinishNow(home);
+        Assert.Equal([notEnough], ToastLines());
+    }
+
+    private static string[] ToastLines()
+    {
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!;
+        UIMgr.Ins.HideUI<UITips>();
+        return
+        [
+            .. toast.Node.GetComponentsInChildren<Text>().Select(text => text.Value).Where(text => text.Length > 0),
+        ];
     }
 }

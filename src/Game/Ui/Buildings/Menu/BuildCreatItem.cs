@@ -81,7 +81,7 @@ public sealed class BuildCreatItem : Component
         else if (state == OfferState.NoProsperity)
             GlobalFunction.ShowHonorTip();
         else if (state == OfferState.Short)
-            HudControls.ToastShortfall(m_CurrCreatMats);
+            HudControls.Toast(Texts.Tips.NotEnough);
         else if (LacksOre(withinReach: false))
             HudControls.Toast(Texts.Tips.NoOreInSight);
         else if (LacksOre(withinReach: true))
