@@ -141,6 +141,26 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AMainMaterialIsRedUntilTheStockExceedsTheNeed()
+    {
+        var entry = UIMgr.Ins.ShowUI<UIBuCreat>()!.Entries.First(item => item.m_CreatMatParentObj.ActiveSelf);
+        var (material, need) = entry.Offer.MainMaterials.Last();
+        foreach (
+            var (have, text) in new[]
+            {
+                (need, $"<color=#E45C33>{need}</color>/{need}"),
+                (need + 1, $"{need + 1}/{need}"),
+            }
+        )
+        {
+            GlobalFunction.UseProp(material, GlobalFunction.GetProp(material));
+            GlobalFunction.AddProp(material, have);
+            entry.ShowItem();
+            Assert.Equal((have, text), (GlobalFunction.GetProp(material), entry.m_CreatMatNum.Value));
+        }
+    }
+
+    [Fact]
     public void ATaskBringsItsEntryIntoView()
     {
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
