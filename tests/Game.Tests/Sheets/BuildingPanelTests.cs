@@ -161,6 +161,18 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void ScrollingToAnEntryLeavesTwoEntriesAboveIt()
+    {
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        var entry = menu.Entries[4];
+        menu.ShowCreateBtnPartic(new Task_PropertyBase { TargetID = entry.GetBuildData().ID });
+        _game.Run(1);
+
+        var (view, row) = (menu.m_scrollRect.Rect.ScreenArea, menu.Entries[2].Node.Rect.ScreenArea);
+        Assert.Equal(view.Max.Y, row.Max.Y, 1f);
+    }
+
+    [Fact]
     public void ATaskBringsItsEntryIntoView()
     {
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
