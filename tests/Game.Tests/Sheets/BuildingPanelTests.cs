@@ -173,6 +173,17 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AFrozenSheetKeepsItsKindsDescriptionBesideTheFrostMarks()
+    {
+        var camp = Colony.Raise(StaticValue.m_StoneBuildID);
+        camp.m_BuildInfoBase.g_isFrozen = true;
+        var panel = Open<UIWareHouse>(camp);
+
+        Assert.True(panel.m_FrozenIcon!.ActiveSelf);
+        Assert.Equal(PanelText.Description(camp), panel.m_BuildDes!.Value);
+    }
+
+    [Fact]
     public void ATaskBringsItsEntryIntoView()
     {
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
