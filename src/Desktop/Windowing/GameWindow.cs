@@ -162,5 +162,14 @@ public sealed class GameWindow : IDisposable
 
         _mouse?.Feed(Host.Get<InputQueue>(), Size.Height);
         _keyboard?.Feed(Host.Get<InputQueue>());
+        if (_keyboard is { FullScreenAsked: true })
+            ToggleFullScreen();
+    }
+
+    /// <summary>Fills the monitor with a borderless window, or gives back the window as it was.</summary>
+    private static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Screen.Size = Size.ToVector();
     }
 }

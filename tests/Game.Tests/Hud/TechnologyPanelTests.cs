@@ -62,6 +62,19 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIUpAtt>());
     }
 
+    [Fact]
+    public void OnlyTheFirstOpeningHidesTheDisplaysRedDot()
+    {
+        Hud.redAddPop_Obj.Show();
+        _ = Panel;
+        Assert.False(Hud.redAddPop_Obj.IsActive);
+
+        UIMgr.Ins.HideUI<UIUpAtt>();
+        Hud.redAddPop_Obj.Show();
+        _ = Panel;
+        Assert.True(Hud.redAddPop_Obj.IsActive);
+    }
+
     private static UpAtt_Item Entry(int id) => Panel._Sib_Items.Single(entry => entry.id == id);
 
     private static void SetLevel(int id, int level)
