@@ -104,6 +104,25 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
+        var raider = Raiders[0];
+        void ChaseAt(float distance)
+        {
+            (raider._Target.distance_ToTarget, raider._Target.distance_ToPathDes) = (distance, 10);
+            (raider.chaseTime, raider.tree) = (0, null);
+            AiStateMgr.Ins.Execute(raider, EAiState.Ai_Chase);
+        }
+
+        ChaseAt(raider.AiInfo.beginAttackRange);
+        Assert.Equal(EAiState.Ai_Chase, raider.AiState);
+        ChaseAt(raider.AiInfo.beginAttackRange - .01f);
+        Assert.Equal(EAiState.Ai_Attack_Begin, raider.AiState);
+    }
+
+    [Fact]
     public void AShieldPassesOnWhatItCannotStopAndSlowDownsDoNotAddUp()
     {
         Land(RaiderKind.Shielded, 1);
