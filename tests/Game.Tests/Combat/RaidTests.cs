@@ -123,6 +123,24 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void AHomingShotTurnsTowardItsTargetSaveInAFrameThatWantsItFacingTheWorldsForward()
+    {
+        var musketeer = Monsters_DataGetter.GetDataByID(RaiderKind.Shooter);
+        var mark = new Node { Position = new(0, 0, 20) };
+        var shot = MonsterController.Ins.PlayEffect(musketeer.bulletName, Vector3.Zero)!;
+        var east = Quaternion.LookRotation(Vector3.UnitX);
+        shot.Rotation = east;
+        shot.Require<MonsterBullet>().OnInit(musketeer, new MonsterTarget { target = mark }, 1, 8);
+
+        var frame = 1.0 / Time.FramesPerSecond;
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) < .001f, "the shot turned toward the world's forward");
+        mark.Position = new(-20, 0, 20);
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) > 1, "the shot did not turn toward its target");
+    }
+
+    [Fact]
     public void AShieldPassesOnWhatItCannotStopAndSlowDownsDoNotAddUp()
     {
         Land(RaiderKind.Shielded, 1);
