@@ -77,8 +77,10 @@ public sealed class CardPanelTests : IDisposable
 
         GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(Trader));
 
-        Assert.Equal(Trader, Assert.Single(codex.m_UnlockItems).g_RoleID);
+        var tile = Assert.Single(codex.m_UnlockItems);
+        Assert.Equal(Trader, tile.g_RoleID);
         Assert.False(detail.IsShowing);
+        Assert.Equal(["Lv.1"], tile.Node.GetComponentsInChildren<Text>().Select(text => text.Value));
 
         // Once every card is owned, the heading of those still to find stays, over an empty grid.
         foreach (var hero in PZBSpecialRole_DataGetter.GetArray())

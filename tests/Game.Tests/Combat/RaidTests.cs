@@ -112,6 +112,43 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
+        var raider = Raiders[0];
+        void ChaseAt(float distance)
+        {
+            (raider._Target.distance_ToTarget, raider._Target.distance_ToPathDes) = (distance, 10);
+            (raider.chaseTime, raider.tree) = (0, null);
+            AiStateMgr.Ins.Execute(raider, EAiState.Ai_Chase);
+        }
+
+        ChaseAt(raider.AiInfo.beginAttackRange);
+        Assert.Equal(EAiState.Ai_Chase, raider.AiState);
+        ChaseAt(raider.AiInfo.beginAttackRange - .01f);
+        Assert.Equal(EAiState.Ai_Attack_Begin, raider.AiState);
+    }
+
+    [Fact]
+    public void AHomingShotTurnsTowardItsTargetSaveInAFrameThatWantsItFacingTheWorldsForward()
+    {
+        var musketeer = Monsters_DataGetter.GetDataByID(RaiderKind.Shooter);
+        var mark = new Node { Position = new(0, 0, 20) };
+        var shot = MonsterController.Ins.PlayEffect(musketeer.bulletName, Vector3.Zero)!;
+        var east = Quaternion.LookRotation(Vector3.UnitX);
+        shot.Rotation = east;
+        shot.Require<MonsterBullet>().OnInit(musketeer, new MonsterTarget { target = mark }, 1, 8);
+
+        var frame = 1.0 / Time.FramesPerSecond;
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) < .001f, "the shot turned toward the world's forward");
+        mark.Position = new(-20, 0, 20);
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) > 1, "the shot did not turn toward its target");
+    }
+
+    [Fact]
     public void AShieldPassesOnWhatItCannotStopAndSlowDownsDoNotAddUp()
     {
         Land(RaiderKind.Shielded, 1);

@@ -85,9 +85,9 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Theory]
-    [InlineData(0f, "0")]
+    [InlineData(0f, "-0")]
     [InlineData(2.5f, "-2.5")]
-    public void UseIsWrittenWithItsMinusButNothingUsedIsAPlainZero(float rate, string figure) =>
+    public void UseIsWrittenWithItsMinusEvenWhenNothingIsUsed(float rate, string figure) =>
         Assert.Equal(figure, ResCreatItemBase.Used(rate));
 
     [Theory]

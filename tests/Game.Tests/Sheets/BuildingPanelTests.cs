@@ -276,20 +276,19 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheLighthousePromisesAFartherReachOnlyBelowItsLastLevel()
+    public void AtItsLastLevelTheLighthouseShowsItsPresentReachOnBothLines()
     {
         var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
-        var panel = Open<UIFireBuild>(lighthouse);
-        Assert.True(panel.nextAreaArrow!.IsActive && panel.m_NextArea.Node.IsActive);
-        panel.ClosePanel();
-
         var top = DBuildingLevelInfo_DataGetter
             .GetArray()
             .Where(row => row.BuildID == lighthouse.g_BuildID)
             .Max(row => row.Level);
         Colony.Upgrade(lighthouse, top);
-        panel = Open<UIFireBuild>(lighthouse);
-        Assert.False(panel.nextAreaArrow!.IsActive || panel.m_NextArea.Node.IsActive);
+        var panel = Open<UIFireBuild>(lighthouse);
+
+        Assert.True(panel.m_CurrArea.Node.IsActive && panel.m_NextArea.Node.IsActive);
+        Assert.Equal(panel.m_CurrArea.Value, panel.m_NextArea.Value);
+        Assert.Contains($"{lighthouse.m_DataLvInfo!.FireDistance}", panel.m_CurrArea.Value);
     }
 
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>

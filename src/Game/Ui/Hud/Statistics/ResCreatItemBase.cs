@@ -61,8 +61,8 @@ public sealed class ResCreatItemBase : Component
     private static void ShowUnit(Text label, TextRef unit) =>
         LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
 
-    /// <summary>What is used, with its minus; nothing used is a plain 0, never "-0".</summary>
-    public static string Used(float rate) => rate == 0 ? "0" : $"-{rate.ToText()}";
+    /// <summary>What is used, always with its minus, so that nothing used reads "-0".</summary>
+    public static string Used(float rate) => $"-{rate.ToText()}";
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 
