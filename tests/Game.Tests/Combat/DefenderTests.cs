@@ -53,6 +53,24 @@ public sealed class DefenderTests : DefenceFixture
     }
 
     [Fact]
+    public void SoldiersChasingARaiderAllHeadForHisOwnPoint()
+    {
+        var soldiers = Manned<SoldierCamp_build>(Barracks, workers: 3).SoldierAis.ConvertAll(man => man._soldier);
+        Land(1);
+        RunUntil(() =>
+            soldiers.TrueForAll(soldier => soldier.AiState == EAiState.Ai_Chase && soldier._Target.target is not null)
+        );
+        Game.Run(.1);
+
+        foreach (var soldier in soldiers.Where(soldier => soldier.AiState == EAiState.Ai_Chase))
+            Assert.InRange(
+                Vector2.Distance(soldier._Target.pathEndpos.XZ, soldier.navMeshAgent.Destination.XZ),
+                0,
+                .01f
+            );
+    }
+
+    [Fact]
     public void ASoldierStrikesAWolfAndGoesBackOnPatrol()
     {
         var leader = Manned<SoldierCamp_build>(Barracks, workers: 2).SoldierAis[0]._soldier;

@@ -6,11 +6,15 @@ public sealed class DayClockTests : HudFixture
 
     private static DayData Day => GMData.Data().mDayData;
     private static int DayLength => Length(DayTimest.daytime) + Length(DayTimest.dusk);
+    private static int NightLength => Length(DayTimest.night) + Length(DayTimest.dawn);
 
     [Fact]
-    public void ADayRunsThroughItsPhasesAndTheBarMeasuresThePresentHalf()
+    public void ADayRunsThroughItsPhasesAndTheBarMeasuresTheNight()
     {
+        Assert.True(DayLength > 2 * NightLength);
         Hud._dayCd.Value = DayLength / 2;
+        Assert.Equal(1f, Hud.day_bar.FillAmount);
+        Hud._dayCd.Value = NightLength / 2;
         Assert.Equal(0.5f, Hud.day_bar.FillAmount, 0.01f);
 
         Hud._dayCd.Value = Length(DayTimest.dusk);

@@ -278,7 +278,7 @@ internal sealed class KindSheets : IContentSet
             Explained(out panel.m_TittleIcon),
             Caption(Texts.Fire.Reach),
             Value(out panel.m_CurrArea),
-            Icon(Glyphs.ArrowRight, 28).Ref(out panel.nextAreaArrow),
+            Icon(Glyphs.ArrowRight, 28),
             Value(out panel.m_NextArea).Tint(Theme.Good)
         );
         return Sheet(

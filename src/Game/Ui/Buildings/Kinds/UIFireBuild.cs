@@ -19,8 +19,6 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     public Text m_CurrArea = null!;
     public Text m_NextArea = null!;
 
-    /// <summary>The arrow between the reach now and at the next level.</summary>
-    public Node? nextAreaArrow;
     public Node m_Toxic = null!;
     public Node Thermometer = null!;
     public Button m_AddMatBtn = null!;
@@ -95,6 +93,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             : (sprites[0], DangerColor);
     }
 
+    /// <summary>The reach now and at the next level; at the last level both lines show the present reach.</summary>
     private void ShowNextProperty()
     {
         m_CurrArea.Value = LanguageMgr.GetNewTranstion(Texts.Fire.Distance, m_BuildingBase.m_DataLvInfo!.FireDistance);
@@ -102,9 +101,5 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             Texts.Fire.Distance,
             m_BuildingBase.g_NextDataLvInfo!.FireDistance
         );
-        // At the last level both figures are the same, and an arrow would promise a change that never comes.
-        var grows = !m_BuildingBase.g_isMaxLevel;
-        m_NextArea.Show(grows);
-        nextAreaArrow?.Show(grows);
     }
 }
