@@ -133,7 +133,7 @@ public sealed class ContentCheckTests
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
     };
 
-    public static TheoryData<string> Messages => [.. Faults.Keys];
+    public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];
 
     [Fact]
     public void TheShippedContentPasses() => Assert.Empty(Check(_ => { }));
