@@ -11,12 +11,13 @@ namespace Beaconshore.Bake.Checks;
 /// </summary>
 internal sealed class AssetCheck : ContentCheck
 {
-    private const string RaiderIcons = "MonsterIcon";
-    private const string ChapterArt = "ChapterMapIcon";
-    private const string TechnologyIcons = "ty_iocn";
-    private const string CardHeads = "sp_head_icon";
-    private const string ExpeditionBosses = "level_boss";
-    private const string JobIcons = "sp_job";
+    // Bundles that the code names only where it loads from them.
+    public const string RaiderIcons = "MonsterIcon";
+    public const string ChapterArt = "ChapterMapIcon";
+    public const string TechnologyIcons = "ty_iocn";
+    public const string CardHeads = "sp_head_icon";
+    public const string ExpeditionBosses = "level_boss";
+    public const string JobIcons = "sp_job";
 
     // The catalog and the folders are the same for both chapters and every run.
     private static readonly Lazy<AssetCatalog> Catalog = new(GameContent.CreateCatalog);
