@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs the tests. Arguments go to dotnet test.
+# Checks the formatting, builds everything and runs the tests.
 #
-#   ./test.sh            every test, spread over as many processes as the machine has cores
-#   ./test.sh --quick    the unit tests only, that is all but the scenarios, spread in the same way
+#   ./test.sh              every test, spread over as many processes as the machine has cores (or BEACONSHORE_JOBS)
+#   ./test.sh --quick      the unit tests only, that is all but the scenarios, spread in the same way
+#   ./test.sh ARGUMENTS    one run of dotnet test with them, such as --filter FullyQualifiedName~Bake
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/scripts/prerequisites.sh
@@ -20,6 +21,10 @@ dotnet tool restore
 dotnet csharpier check .
 dotnet build -c Release
 
+if [ $# -gt 0 ]; then
+  exec dotnet test -c Release --no-build "$@"
+fi
+
 # A process runs one game at a time, so the tests are spread over processes: one for each folder of Game.Tests, one
 # for whatever lies outside them, and shares of the two longest theories (see tests/Game.Tests/Shard.cs). The quick
 # run leaves out the scenarios, which play the whole game.
@@ -27,10 +32,12 @@ tests=Beaconshore.Tests
 scenarios="FullyQualifiedName~$tests.Playtest.ScenarioTests"
 cores=${BEACONSHORE_JOBS:-$(nproc)}
 shares=$(((cores + 1) / 2))
-folders=$(cd tests/Game.Tests && for folder in */; do [ -n "$(find "$folder" -name '*.cs' -print -quit)" ] && echo "${folder%/}"; done)
+folders=$(cd tests/Game.Tests && find . -mindepth 2 -name '*.cs' | cut -d/ -f2 | sort -u)
 sharded="FullyQualifiedName!~$tests.Playtest.ScenarioTests$($quick || echo .Passes)"
 sharded+="&FullyQualifiedName!~$tests.Bake.ContentCheckTests.AFaultIsFound"
 $quick && shares=0
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
 {
   echo "engine||tests/Engine.Tests|"
   rest=$sharded
@@ -45,14 +52,12 @@ $quick && shares=0
   for share in 0 1 2; do
     echo "checks-$share|$share/3|tests/Game.Tests|FullyQualifiedName~$tests.Bake.ContentCheckTests.AFaultIsFound"
   done
-} >"${logs:=$(mktemp -d)}/jobs"
-trap 'rm -rf "$logs"' EXIT
+} >"$logs/jobs"
 
 run_job() {
   IFS='|' read -r name share project filter <<<"$1"
-  shift
   local start=$SECONDS
-  if BEACONSHORE_SHARD=$share dotnet test "$project" -c Release --no-build ${filter:+--filter "$filter"} "$@" \
+  if BEACONSHORE_SHARD=$share dotnet test "$project" -c Release --no-build ${filter:+--filter "$filter"} \
     >"$logs/$name.log" 2>&1; then
     echo ok >"$logs/$name.status"
   else
@@ -63,7 +68,7 @@ run_job() {
 export -f run_job
 export logs
 
-xargs -P "$cores" -I{} -d '\n' bash -c 'run_job "$@"' _ {} "$@" <"$logs/jobs"
+xargs -P "$cores" -I{} -d '\n' bash -c 'run_job "$@"' _ {} <"$logs/jobs"
 
 failed=0
 for log in "$logs"/*.log; do
