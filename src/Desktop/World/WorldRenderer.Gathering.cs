@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Beaconshore.Content.Kits;
 
 namespace Beaconshore.Desktop.World;
 
@@ -205,7 +206,7 @@ internal sealed partial class WorldRenderer
     {
         if (light.Kind == LightKind.Sun)
             _setting.TakeSun(light);
-        else if (light.Kind == LightKind.Beacon)
+        else if (light.Node.GetComponent<Firelight>() is not null)
             _setting.TakeBeacon(light);
         else
         {
