@@ -104,6 +104,17 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void TheNormalBoxCountsDownToItsNextFreeOpeningBehindTheWordFreeAndAColon()
+    {
+        var save = PlayerDataMgr.Ins.GetStoreSave();
+        (save.unlockBox, save.getBoxTime, save.playAdsTime_box) = (true, TimeHelp.Now, TimeHelp.Now);
+        var normal = UIMgr.Ins.ShowUI<StorePanel>()!.boxItems[0];
+
+        var wait = GlobalFunction.GetTimeStr_00_00_00(NormalBoxClock.SecondsToFree);
+        Assert.Equal($"{LanguageMgr.GetNewTranstion(Texts.General.Free)}:{wait}", normal.dec_Text.Value);
+    }
+
+    [Fact]
     public void AnEmptyOpeningGoesStraightToTheSummary()
     {
         var stage = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Rare))!;
