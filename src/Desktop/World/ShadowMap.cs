@@ -26,6 +26,9 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The triangles of the last picture's shadow passes.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>The draw calls of the last picture's shadow passes.</summary>
+    public int Draws { get; private set; }
+
     public void Begin(in View view)
     {
         var (right, up) = (Facing * Vector3.Right, Facing * Vector3.Up);
@@ -55,7 +58,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Draw(ShaderProgram program)
     {
-        Triangles = 0;
+        (Triangles, Draws) = (0, 0);
         if (_wanted != _drawn)
             Draw(_still, _stillMap, program);
         _drawn = _wanted;
@@ -87,5 +90,6 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableDepthTest();
         RenderTarget.End();
         Triangles += casters.Triangles;
+        Draws += casters.Draws;
     }
 }

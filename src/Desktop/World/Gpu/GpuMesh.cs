@@ -40,9 +40,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Triangles { get; private set; }
 
-    /// <summary>Draws a run of the instances in a buffer.</summary>
+    /// <summary>Draws a run of the instances in a buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(uint instanceBuffer, int first, int count)
+    public int Draw(uint instanceBuffer, int first, int count)
     {
         foreach (var piece in _pieces)
         {
@@ -58,6 +58,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, piece.IndexCount, null, count);
         }
         Rlgl.DisableVertexArray();
+        return _pieces.Count;
     }
 
     public void Dispose()
