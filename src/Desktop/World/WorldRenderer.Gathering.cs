@@ -132,7 +132,7 @@ internal sealed partial class WorldRenderer
             return;
 
         float burning = Burning(look.Lamp);
-        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy);
+        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
         var instance = new Instance(place, look, burning, renderer.IsFrosted);
         if (_view.Sees(centre, radius))
             Queue(pass).Add(uploaded, instance);

@@ -23,22 +23,32 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<Piece> _pieces = [];
 
-    public GpuMesh(Geometry geometry, bool snowy)
+    /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>.</param>
+    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
     {
         var (vertices, indices) = (Vertices, Indices);
+        List<Vector3> corners = [];
+        List<ushort> triangles = [];
         foreach (var face in geometry.Faces)
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
                 continue;
+            if (shaped && face.Paint.Surface != Surface.Flame)
+                AppendShape(face, corners, triangles);
             if (vertices.Count + face.Corners.Length > ushort.MaxValue)
                 Upload(vertices, indices);
             Append(face, vertices, indices);
         }
         if (vertices.Count > 0)
             Upload(vertices, indices);
+        if (shaped && corners.Count <= ushort.MaxValue)
+            Shape = new MeshShape([.. corners], [.. triangles]);
     }
 
     public int Triangles { get; private set; }
+
+    /// <summary>The places of its corners and its triangles, flames left out, if it was asked to keep them.</summary>
+    public MeshShape? Shape { get; }
 
     /// <summary>Draws a run of the instances in a buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -99,6 +109,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    // The same triangles as Append makes, in the same turn.
+    private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
+    {
+        int first = corners.Count;
+        for (int i = 2; i < face.Corners.Length; i++)
+            triangles.AddRange((ushort)first, (ushort)(first + i), (ushort)(first + i - 1));
+        foreach (var corner in face.Corners)
+            corners.Add(corner.Position);
+    }
+
     private void Upload(List<Vertex> vertices, List<ushort> indices)
     {
         uint array = Rlgl.LoadVertexArray();
@@ -149,6 +169,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Half Sway,
         Half Phase
     );
+
+    public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles);
 
     private readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 }
