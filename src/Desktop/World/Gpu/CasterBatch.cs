@@ -23,6 +23,13 @@ internal sealed unsafe class CasterBatch : IDisposable
 
     public int Draws { get; private set; }
 
+    /// <summary>The corners placed since it was last cleared, and the first corner and triangle of each call.</summary>
+    internal (
+        IReadOnlyList<Vector3> Corners,
+        IReadOnlyList<ushort> Triangles,
+        IReadOnlyList<(int, int)> Calls
+    ) Placed => (_corners, _triangles, _calls);
+
     public void Clear()
     {
         _corners.Clear();
