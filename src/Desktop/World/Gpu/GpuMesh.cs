@@ -15,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int GlUnsignedByte = 0x1401;
     private const uint FirstInstanceAttribute = 4;
     private const int InstanceAttributes = 6;
+    private const int SmallCorners = 2048;
 
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
     private static readonly List<Vertex> Vertices = [];
@@ -23,10 +24,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<Piece> _pieces = [];
 
-    /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>.</param>
+    /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
+    /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
     public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
     {
         var (vertices, indices) = (Vertices, Indices);
+        shaped |= geometry.Faces.Sum(face => face.Corners.Length) <= SmallCorners;
         List<Vector3> corners = [];
         List<ushort> triangles = [];
         foreach (var face in geometry.Faces)
