@@ -78,7 +78,10 @@ internal sealed unsafe class CasterBatch : IDisposable
             buffers.Dispose();
     }
 
-    /// <summary>A vertex array that grows as it needs to, and is refilled for each picture.</summary>
+    /// <summary>
+    /// A vertex array that grows as it needs to, with a quarter to spare, and is refilled for each picture. A software
+    /// driver keeps it in the process's memory.
+    /// </summary>
     private sealed class Buffers : IDisposable
     {
         private const int GlFloat = 0x1406;
@@ -92,7 +95,7 @@ internal sealed unsafe class CasterBatch : IDisposable
         public void Draw(ReadOnlySpan<Vector3> corners, ReadOnlySpan<ushort> triangles)
         {
             if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
-                Grow(corners.Length * 2, triangles.Length * 2);
+                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
             Rlgl.EnableVertexArray(_array);
             fixed (Vector3* cornerData = corners)
                 Rlgl.UpdateVertexBuffer(_corners, cornerData, corners.Length * sizeof(Vector3), 0);
