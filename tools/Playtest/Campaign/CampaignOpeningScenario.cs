@@ -11,7 +11,9 @@ public sealed class CampaignOpeningScenario : Scenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        new Campaigner(player).PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
+        var campaigner = new Campaigner(player);
+        campaigner.PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
+        player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         player.Check(
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
             "the first raid is beaten in good time"
