@@ -3,8 +3,11 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>The campaign as far as the first won raid and its box, which is short enough to run with the tests.</summary>
 public sealed class CampaignOpeningScenario : Scenario
 {
-    /// <summary>Mornings come five minutes apart; the first raid belongs to the one about 25 minutes in.</summary>
-    private const double EarliestRaidMinute = 22;
+    /// <summary>
+    /// Mornings come five minutes apart, and the first raid belongs to the morning after the tower: the one about 20
+    /// minutes in for a town that reaches the boat's third level early, else the one about 25 minutes in.
+    /// </summary>
+    private const double EarliestRaidMinute = 19;
 
     private const double LatestRaidMinute = 28;
 
