@@ -6,6 +6,7 @@ namespace Beaconshore.Desktop.World;
 internal sealed partial class WorldRenderer : IDisposable
 {
     private const int OutlineCopies = 8;
+    private const int BoneSlot = 4;
 
     /// <summary>As a share of the window's height.</summary>
     private const float OutlineWidth = .0035f;
@@ -21,6 +22,8 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
+    private readonly SkinStore _skins = new();
+    private readonly BoneTable _bones = new();
     private readonly ShadowMap _shadows = new();
     private readonly GroundMap _groundMap = new();
     private readonly FogVeil _veil = new();
@@ -52,6 +55,7 @@ internal sealed partial class WorldRenderer : IDisposable
         _view = View.Of(camera);
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         Gather();
+        _bones.Upload();
 
         _shadows.Draw(_flatProgram);
         _groundMap.Draw(_quadProgram);
@@ -71,7 +75,9 @@ internal sealed partial class WorldRenderer : IDisposable
         DrawScreenFrost();
 
         // A new scene's first picture let go of the faces of all that it uploaded.
-        if (_meshes.EndPicture())
+        bool sceneChanged = _meshes.EndPicture();
+        _skins.EndPicture(sceneChanged);
+        if (sceneChanged)
             Heaps.Tidy();
     }
 
@@ -88,7 +94,7 @@ internal sealed partial class WorldRenderer : IDisposable
         ];
         foreach (
             var part in (IDisposable[])
-                [.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
+                [.. programs, .. _queues, _meshes, _skins, _bones, _shadows, _groundMap, _veil, _ambience, _overlays]
         )
             part.Dispose();
     }
@@ -130,6 +136,7 @@ internal sealed partial class WorldRenderer : IDisposable
         var reach = new Vector3(_pixelSize.X / _pixelSize.Y, 1, 0) * OutlineWidth * 2;
         Rlgl.DisableDepthMask();
         _flatProgram.Use();
+        _flatProgram.SetTexture("bones", BoneSlot, _bones.TextureId);
         _flatProgram.Set("ink", OutlineColor);
         for (int copy = 0; copy < OutlineCopies; copy++)
         {
@@ -155,6 +162,7 @@ internal sealed partial class WorldRenderer : IDisposable
         Queue(Pass.Translucent).Draw();
 
         _flatProgram.Use(_view.Matrix);
+        _flatProgram.SetTexture("bones", BoneSlot, _bones.TextureId);
         _flatProgram.Set("ink", Vector4.Zero);
         Queue(Pass.Flat).Draw();
     }
@@ -183,5 +191,6 @@ internal sealed partial class WorldRenderer : IDisposable
         _shadows.Apply(program);
         _groundMap.Apply(program);
         _veil.Apply(program);
+        program.SetTexture("bones", BoneSlot, _bones.TextureId);
     }
 }

@@ -19,6 +19,7 @@ vec3 frosted(vec3 albedo, vec3 normal) {
 }
 
 void main() {
+    place = placeOfCorner();
     vec3 world = toWorld(swayed());
     vec3 normal = normalize(vec4(faceNormal, 0) * place);
     float shade = traits.y, burning = state.x;
