@@ -10,7 +10,7 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed unsafe class BoneTable : IDisposable
 {
-    /// <summary>Bones a row of the texture; instance.glsl counts on it.</summary>
+    /// <summary>Bones a row of the texture.</summary>
     public const int BonesARow = 256;
 
     private readonly List<Vector4> _rows = [];

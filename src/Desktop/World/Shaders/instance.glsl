@@ -10,7 +10,7 @@ layout(location = 8) in vec4 tint;   // mixed over the paint; how much
 layout(location = 9) in vec3 state;  // how brightly lamps burn, frost, 1 + its first bone in the table of bones or 0
 layout(location = 10) in float bone; // the corner's piece of a figure
 
-uniform sampler2D bones; // three texels a bone, 256 bones a row
+uniform sampler2D bones; // three texels a bone, in rows of whole bones
 
 mat3x4 place;
 
@@ -18,7 +18,8 @@ mat3x4 place;
 mat3x4 placeOfCorner() {
     if (state.z == 0.) return instancePlace;
     int index = int(state.z + bone + .5) - 1;
-    ivec2 at = ivec2(index % 256 * 3, index / 256);
+    int row = textureSize(bones, 0).x / 3;
+    ivec2 at = ivec2(index % row * 3, index / row);
     return mat3x4(texelFetch(bones, at, 0), texelFetch(bones, at + ivec2(1, 0), 0), texelFetch(bones, at + ivec2(2, 0), 0));
 }
 
