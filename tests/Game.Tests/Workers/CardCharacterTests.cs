@@ -30,7 +30,8 @@ public sealed class CardCharacterTests : WorkerFixture
         var believer = Summon(CardNpcType.Believer);
         BuildingMgr.Ins.m_LightHouseBuild.g_BuildSave!.m_MaterialNum = 0;
 
-        Until(() => believer.aIAmControl.curAnime == AAnimeType._carry_throw, 90);
+        Until(() => believer.aIAmControl.curAnime == AAnimeType._walk_ks, 90);
+        Until(() => believer.aIAmControl.curAnime == AAnimeType._carry_throw, 30);
         Assert.Equal(job, believer.cFSMState);
         var wanted = believer.m_lightHouseBuild.g_NeedMatNum;
         Until(() => believer.cFSMState == NpcFSMStateType.None, 1);
