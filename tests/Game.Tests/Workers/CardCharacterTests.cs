@@ -41,6 +41,22 @@ public sealed class CardCharacterTests : WorkerFixture
     }
 
     [Fact]
+    public void TheBelieverEndsAWoodTripOnlyWhenAStrokeEnds()
+    {
+        var store = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+        store.UseMaterial(int.MaxValue);
+        Const_DataGetter.Data.ColleCD = 0.05f;
+        var believer = Summon(CardNpcType.Believer);
+        BuildingMgr.Ins.m_LightHouseBuild.g_BuildSave!.m_MaterialNum = 0;
+
+        Until(() => believer._build_carry_Num > 0, 90);
+        var (firstStroke, load) = (believer._build_carry_Num, 0);
+        Until(() => (load = Math.Max(load, believer._build_carry_Num)) > 0 && believer._MoveData._IsMove, 30);
+
+        Assert.True(load > firstStroke, $"{load} after a first stroke of {firstStroke}");
+    }
+
+    [Fact]
     public void TheArchitectGathersForASiteAndBuildsItAlone()
     {
         var (architect, site) = ArchitectAtWork();

@@ -43,12 +43,15 @@ public sealed class NpcBonfire(NpcMove owner) : NpcGatheringState(NpcFSMStateTyp
             return;
         }
 
+        // The trip's time is looked at only when a stroke ends, so the stroke under way is finished.
         if (Swing(node))
         {
             Strike(node, StaticValue.WoodPropID);
             _colleCD ??= Time.Game;
+            if (owner.IsBpaQality() || Time.Game - _colleCD >= owner.aIAttribute._ColleCD)
+                GoHome();
         }
-        if (owner.IsBpaQality() || Time.Game - _colleCD >= owner.aIAttribute._ColleCD)
+        else if (owner.IsBpaQality())
             GoHome();
     }
 
