@@ -166,7 +166,10 @@ public sealed class NeedTests : WorkerFixture
         tips._NeetTips(RestType.eat, show: true, variant: 1);
 
         var bubble = tips.ai_ui_tips!;
-        Assert.Equal((false, true, true), (bubble.Hos_Obj.ActiveSelf, bubble.curTips_obj.ActiveSelf, bubble.eat.Node.ActiveSelf));
+        Assert.Equal(
+            (false, true, true),
+            (bubble.Hos_Obj.ActiveSelf, bubble.curTips_obj.ActiveSelf, bubble.eat.Node.ActiveSelf)
+        );
         Game.Run(1.5);
         Assert.True(cured);
     }
