@@ -57,6 +57,21 @@ public sealed class CardCharacterTests : WorkerFixture
     }
 
     [Fact]
+    public void TheBelieverCarriesItsWoodToTheFootOfTheLighthouse()
+    {
+        var store = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+        store.UseMaterial(int.MaxValue);
+        var believer = Summon(CardNpcType.Believer);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        lighthouse.g_BuildSave!.m_MaterialNum = 0;
+
+        Until(() => believer._build_carry_Num > 0 && believer._MoveData._IsMove, 120);
+
+        // It aims at the lighthouse itself, so it stops nearer than the middle of any of the lighthouse's cells.
+        Assert.InRange(believer._MoveData.move_pos.DistanceTo(lighthouse.Node.Position), 0, 1.75f);
+    }
+
+    [Fact]
     public void TheArchitectGathersForASiteAndBuildsItAlone()
     {
         var (architect, site) = ArchitectAtWork();

@@ -59,7 +59,12 @@ public sealed class NpcBonfire(NpcMove owner) : NpcGatheringState(NpcFSMStateTyp
     {
         ReleaseNode();
         _isHomeward = true;
-        GoTo(Lighthouse, owner._build_carry_Num > 0 ? NpcAnimeType._carry : NpcAnimeType._run, HandOver);
+        owner.SetMove(
+            owner._build_carry_Num > 0 ? NpcAnimeType._carry : NpcAnimeType._run,
+            Lighthouse.Node.Position,
+            Lighthouse.Node.Position,
+            HandOver
+        );
     }
 
     private void HandOver()
