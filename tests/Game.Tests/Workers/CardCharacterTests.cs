@@ -124,6 +124,20 @@ public sealed class CardCharacterTests : WorkerFixture
         Assert.Equal((chance > 0, chance == 0), (patient._HealthValue.Value > 0, patient.IsDying));
     }
 
+    [Fact]
+    public void AWitchDoctorLetsGoOfAPatientWithoutAHome()
+    {
+        var (doctor, patient) = (Summon(CardNpcType.WitchDoctor), Worker);
+        ((PZBNpcWitchDoctor_PropertyBase)doctor._CardData!.LevelRow!).CardTime = 0;
+        patient._FSMState.Enabled = patient.Enabled = false;
+        patient.aIData.dwellingg_OnlyID = 0;
+        patient._HealthValue.Value = 0;
+        patient.Request(FSMStateType.Rest);
+
+        Until(() => doctor.aI_WitchDoctor == patient, 5);
+        Until(() => doctor.aI_WitchDoctor == null, 1);
+    }
+
     private static NpcMove Summon(CardNpcType card)
     {
         AIMgr.Ins.CreateSPNpc(GMData.AddCard((int)card));
