@@ -175,6 +175,16 @@ public sealed class NeedTests : WorkerFixture
     }
 
     [Fact]
+    public void ABuildingsWidgetHasABarForAnyPatientAskedFor()
+    {
+        var hospital = Colony.Raise(StaticValue.m_HospitalBuildID);
+
+        var (third, first) = (hospital.ShowAIBuildUI(2), hospital.ShowAIBuildUI(0));
+
+        Assert.Equal((false, true), (third == first, third == hospital.ShowAIBuildUI(2)));
+    }
+
+    [Fact]
     public void AHunterSurvivesAHitThatKillsAnyoneElse()
     {
         var hunter = Colony.Staff(Colony.Raise(StaticValue.m_HuntingBuildID));
