@@ -24,7 +24,11 @@ public sealed class FigureBatchTests
             {
                 var rows = table.Rows.Skip((begin + bone) * 3).Take(3).ToArray();
                 var point = new Vector4(corner, 1);
-                var placed = new Vector3(Vector4.Dot(point, rows[0]), Vector4.Dot(point, rows[1]), Vector4.Dot(point, rows[2]));
+                var placed = new Vector3(
+                    Vector4.Dot(point, rows[0]),
+                    Vector4.Dot(point, rows[1]),
+                    Vector4.Dot(point, rows[2])
+                );
                 Assert.True(Vector3.Distance(Vector3.Transform(corner, bones[bone]), placed) < 1e-5f);
             }
 
@@ -35,7 +39,8 @@ public sealed class FigureBatchTests
     [Fact]
     public void GroupsOfTheSameMeshesInTheSameOrderAreOneKind()
     {
-        Mesh head = new(() => new Geometry([], [])), arm = new(() => new Geometry([], []));
+        Mesh head = new(() => new Geometry([], [])),
+            arm = new(() => new Geometry([], []));
         var kind = new SkinStore.Kind([head, arm, arm]);
         (Mesh[] Pieces, bool Same)[] cases =
         [
