@@ -17,6 +17,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
     private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
+    private readonly ShaderProgram _casterProgram = ShaderProgram.ForMeshes("caster.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
@@ -57,7 +58,7 @@ internal sealed partial class WorldRenderer : IDisposable
         Gather();
         _bones.Upload();
 
-        _shadows.Draw(_flatProgram);
+        _shadows.Draw(_casterProgram);
         _groundMap.Draw(_quadProgram);
         _veil.Draw(_view, _setting);
 
@@ -89,6 +90,7 @@ internal sealed partial class WorldRenderer : IDisposable
             _groundProgram,
             _seaProgram,
             _flatProgram,
+            _casterProgram,
             _quadProgram,
             _frostProgram,
         ];

@@ -1,4 +1,4 @@
-// One colour and no light: for shadow maps, outlines and flat materials. Flames are left out.
+// One colour and no light: for outlines and flat materials. Flames are left out.
 uniform vec4 ink; // replaces the dye, as far as its alpha says
 
 flat out vec4 color;
