@@ -179,7 +179,8 @@ internal sealed partial class WorldRenderer
             _bones.Add(skin.Piece(i).Bone.WorldMatrix);
         var look = skin.SharedMaterial.Appearance;
         var instance = new Instance(skin.Piece(0).Bone.WorldMatrix, look, Burning(look.Lamp), skin.IsFrosted);
-        Queue(PassOf(skin.SharedMaterial.Shading, look))
+        var pass = PassOf(skin.SharedMaterial.Shading, look);
+        Queue(pass == Pass.Solid ? Pass.Figures : pass)
             .Add(joined, instance with { State = instance.State with { Z = first + 1 } });
     }
 

@@ -14,9 +14,10 @@ internal sealed partial class WorldRenderer : IDisposable
     private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
 
     private readonly ShaderProgram _modelProgram = ShaderProgram.ForMeshes("model.vs", "model.fs");
+    private readonly ShaderProgram _figureProgram = ShaderProgram.ForFigures("model.vs", "model.fs");
     private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
     private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
-    private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
+    private readonly ShaderProgram _flatProgram = ShaderProgram.ForFigures("flat.vs", "flat.fs");
     private readonly ShaderProgram _casterProgram = ShaderProgram.ForMeshes("caster.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
@@ -37,6 +38,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private enum Pass
     {
         Solid,
+
+        /// <summary>Solid figures' joined pieces.</summary>
+        Figures,
         Ground,
         Sea,
         Outlined,
@@ -87,6 +91,7 @@ internal sealed partial class WorldRenderer : IDisposable
         IDisposable[] programs =
         [
             _modelProgram,
+            _figureProgram,
             _groundProgram,
             _seaProgram,
             _flatProgram,
@@ -116,6 +121,8 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Prepare(_modelProgram);
         Queue(Pass.Solid).Draw();
+        Prepare(_figureProgram);
+        Queue(Pass.Figures).Draw();
         DrawTerrain(Pass.Ground, _groundProgram);
         DrawTerrain(Pass.Sea, _seaProgram);
         Rlgl.EnableColorBlend();
@@ -150,14 +157,14 @@ internal sealed partial class WorldRenderer : IDisposable
             Queue(Pass.Outlined).Draw();
         }
         Rlgl.EnableDepthMask();
-        _modelProgram.Use();
+        _figureProgram.Use();
         Queue(Pass.Outlined).Draw();
     }
 
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        _modelProgram.Use();
+        _figureProgram.Use();
         Rlgl.ColorMask(false, false, false, false);
         Queue(Pass.Translucent).Draw();
         Rlgl.ColorMask(true, true, true, true);

@@ -21,6 +21,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public static ShaderProgram ForMeshes(string vertex, string fragment) =>
         new(["instance.glsl", vertex], ["noise.glsl", fragment]);
 
+    /// <summary>For meshes among which are figures' joined pieces, which read their bones' places from a table.</summary>
+    public static ShaderProgram ForFigures(string vertex, string fragment) =>
+        new(["skinned.glsl", "instance.glsl", vertex], ["noise.glsl", fragment]);
+
     public static ShaderProgram ForQuads(string fragment) => new(["quad.vs"], ["noise.glsl", fragment]);
 
     /// <summary>Makes this the program that draws, and whose uniforms are set.</summary>

@@ -14,13 +14,18 @@ uniform sampler2D bones; // three texels a bone, in rows of whole bones
 
 mat3x4 place;
 
-// An instance of a figure's joined pieces takes each corner's place from its bone.
+// An instance of a figure's joined pieces takes each corner's place from its bone. The driver may shade every corner
+// through both sides of a test, so only the programs that draw figures have this one.
 mat3x4 placeOfCorner() {
+#ifndef SKINNED
+    return instancePlace;
+#else
     if (state.z == 0.) return instancePlace;
     int index = int(state.z + bone + .5) - 1;
     int row = textureSize(bones, 0).x / 3;
     ivec2 at = ivec2(index % row * 3, index / row);
     return mat3x4(texelFetch(bones, at, 0), texelFetch(bones, at + ivec2(1, 0), 0), texelFetch(bones, at + ivec2(2, 0), 0));
+#endif
 }
 
 vec3 toWorld(vec3 point) {
