@@ -36,7 +36,7 @@ internal sealed partial class WorldRenderer
         _overlays.Clear();
         foreach (var queue in _queues)
             queue.Clear();
-        _bones.Clear();
+        _figures.Clear();
 
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
@@ -161,27 +161,23 @@ internal sealed partial class WorldRenderer
     }
 
     /// <summary>
-    /// Each piece throws its own shadow and marks the ground, and the group is drawn whole, its bones in the table, if
-    /// any piece of it is seen.
+    /// Each piece throws its own shadow and marks the ground. A solid group is drawn whole, with its bones, if any
+    /// piece of it is seen; a ghost's or an outlined one piece by piece, as those passes are few.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherSkin(SkinnedMeshRenderer skin)
     {
+        var look = skin.SharedMaterial.Appearance;
+        bool joined =
+            PassOf(skin.SharedMaterial.Shading, look) == Pass.Solid && skin.PieceCount * 3 <= FigureQueue.RowsACall;
         bool seen = false;
         for (int i = 0; i < skin.PieceCount; i++)
-            seen |= GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false, queued: false);
-        if (!seen)
+            seen |= GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false, queued: !joined);
+        if (!seen || !joined)
             return;
 
-        var joined = Joined(skin);
-        int first = _bones.Begin();
-        for (int i = 0; i < skin.PieceCount; i++)
-            _bones.Add(skin.Piece(i).Bone.WorldMatrix);
-        var look = skin.SharedMaterial.Appearance;
         var instance = new Instance(skin.Piece(0).Bone.WorldMatrix, look, Burning(look.Lamp), skin.IsFrosted);
-        var pass = PassOf(skin.SharedMaterial.Shading, look);
-        Queue(pass == Pass.Solid ? Pass.Figures : pass)
-            .Add(joined, instance with { State = instance.State with { Z = first + 1 } });
+        _figures.Add(Joined(skin), instance, skin);
     }
 
     /// <summary>Answers whether the camera sees it.</summary>

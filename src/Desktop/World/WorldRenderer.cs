@@ -6,7 +6,6 @@ namespace Beaconshore.Desktop.World;
 internal sealed partial class WorldRenderer : IDisposable
 {
     private const int OutlineCopies = 8;
-    private const int BoneSlot = 4;
 
     /// <summary>As a share of the window's height.</summary>
     private const float OutlineWidth = .0035f;
@@ -17,7 +16,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly ShaderProgram _figureProgram = ShaderProgram.ForFigures("model.vs", "model.fs");
     private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
     private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
-    private readonly ShaderProgram _flatProgram = ShaderProgram.ForFigures("flat.vs", "flat.fs");
+    private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _casterProgram = ShaderProgram.ForMeshes("caster.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
@@ -25,7 +24,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
     private readonly SkinStore _skins = new();
-    private readonly BoneTable _bones = new();
+    private readonly FigureQueue _figures = new();
     private readonly ShadowMap _shadows = new();
     private readonly GroundMap _groundMap = new();
     private readonly FogVeil _veil = new();
@@ -38,9 +37,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private enum Pass
     {
         Solid,
-
-        /// <summary>Solid figures' joined pieces.</summary>
-        Figures,
         Ground,
         Sea,
         Outlined,
@@ -49,10 +45,10 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>What the last picture cost, shadows included.</summary>
-    public int Triangles => _queues.Sum(queue => queue.Triangles) + _shadows.Triangles;
+    public int Triangles => _queues.Sum(queue => queue.Triangles) + _figures.Triangles + _shadows.Triangles;
 
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
-    public int Draws => _queues.Sum(queue => queue.Draws) + _shadows.Draws;
+    public int Draws => _queues.Sum(queue => queue.Draws) + _figures.Draws + _shadows.Draws;
 
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -60,7 +56,6 @@ internal sealed partial class WorldRenderer : IDisposable
         _view = View.Of(camera);
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         Gather();
-        _bones.Upload();
 
         _shadows.Draw(_casterProgram);
         _groundMap.Draw(_quadProgram);
@@ -101,7 +96,7 @@ internal sealed partial class WorldRenderer : IDisposable
         ];
         foreach (
             var part in (IDisposable[])
-                [.. programs, .. _queues, _meshes, _skins, _bones, _shadows, _groundMap, _veil, _ambience, _overlays]
+                [.. programs, .. _queues, _meshes, _skins, _figures, _shadows, _groundMap, _veil, _ambience, _overlays]
         )
             part.Dispose();
     }
@@ -122,7 +117,7 @@ internal sealed partial class WorldRenderer : IDisposable
         Prepare(_modelProgram);
         Queue(Pass.Solid).Draw();
         Prepare(_figureProgram);
-        Queue(Pass.Figures).Draw();
+        _figures.Draw(_figureProgram);
         DrawTerrain(Pass.Ground, _groundProgram);
         DrawTerrain(Pass.Sea, _seaProgram);
         Rlgl.EnableColorBlend();
@@ -145,7 +140,6 @@ internal sealed partial class WorldRenderer : IDisposable
         var reach = new Vector3(_pixelSize.X / _pixelSize.Y, 1, 0) * OutlineWidth * 2;
         Rlgl.DisableDepthMask();
         _flatProgram.Use();
-        _flatProgram.SetTexture("bones", BoneSlot, _bones.TextureId);
         _flatProgram.Set("ink", OutlineColor);
         for (int copy = 0; copy < OutlineCopies; copy++)
         {
@@ -157,21 +151,20 @@ internal sealed partial class WorldRenderer : IDisposable
             Queue(Pass.Outlined).Draw();
         }
         Rlgl.EnableDepthMask();
-        _figureProgram.Use();
+        _modelProgram.Use();
         Queue(Pass.Outlined).Draw();
     }
 
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        _figureProgram.Use();
+        _modelProgram.Use();
         Rlgl.ColorMask(false, false, false, false);
         Queue(Pass.Translucent).Draw();
         Rlgl.ColorMask(true, true, true, true);
         Queue(Pass.Translucent).Draw();
 
         _flatProgram.Use(_view.Matrix);
-        _flatProgram.SetTexture("bones", BoneSlot, _bones.TextureId);
         _flatProgram.Set("ink", Vector4.Zero);
         Queue(Pass.Flat).Draw();
     }
@@ -200,6 +193,5 @@ internal sealed partial class WorldRenderer : IDisposable
         _shadows.Apply(program);
         _groundMap.Apply(program);
         _veil.Apply(program);
-        program.SetTexture("bones", BoneSlot, _bones.TextureId);
     }
 }

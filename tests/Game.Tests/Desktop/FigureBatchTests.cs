@@ -37,6 +37,23 @@ public sealed class FigureBatchTests
     }
 
     [Fact]
+    public void NoCallNamesMoreBonesThanTheShadersArrayHolds()
+    {
+        (int Instances, int Pieces, (int, int)[] Calls)[] cases =
+        [
+            (20, 10, [(0, 8), (8, 8), (16, 4)]),
+            (3, 1, [(0, 3)]),
+            (81, 1, [(0, 80), (80, 1)]),
+            (2, 80, [(0, 1), (1, 1)]),
+        ];
+        foreach (var (instances, pieces, calls) in cases)
+        {
+            Assert.Equal(calls, FigureQueue.Calls(instances, pieces));
+            Assert.All(calls, call => Assert.InRange(call.Item2 * pieces * 3, 1, FigureQueue.RowsACall));
+        }
+    }
+
+    [Fact]
     public void GroupsOfTheSameMeshesInTheSameOrderAreOneKind()
     {
         Mesh head = new(() => new Geometry([], [])),

@@ -7,24 +7,21 @@ layout(location = 3) in vec4 traits; // surface, shade, sway, phase
 layout(location = 4) in mat3x4 instancePlace;
 layout(location = 7) in vec4 dye;    // multiplies the paint; opacity
 layout(location = 8) in vec4 tint;   // mixed over the paint; how much
-layout(location = 9) in vec3 state;  // how brightly lamps burn, frost, 1 + its first bone in the table of bones or 0
+layout(location = 9) in vec3 state;  // how brightly lamps burn, frost, a figure's pieces
 layout(location = 10) in float bone; // the corner's piece of a figure
-
-uniform sampler2D bones; // three texels a bone, in rows of whole bones
 
 mat3x4 place;
 
-// An instance of a figure's joined pieces takes each corner's place from its bone. The driver may shade every corner
-// through both sides of a test, so only the programs that draw figures have this one.
+// An instance of a figure's joined pieces takes each corner's place from its bone, in the rows set for the call.
+#ifdef SKINNED
+uniform vec4 boneRows[240];
+#endif
 mat3x4 placeOfCorner() {
 #ifndef SKINNED
     return instancePlace;
 #else
-    if (state.z == 0.) return instancePlace;
-    int index = int(state.z + bone + .5) - 1;
-    int row = textureSize(bones, 0).x / 3;
-    ivec2 at = ivec2(index % row * 3, index / row);
-    return mat3x4(texelFetch(bones, at, 0), texelFetch(bones, at + ivec2(1, 0), 0), texelFetch(bones, at + ivec2(2, 0), 0));
+    int index = (gl_InstanceID * int(state.z + .5) + int(bone + .5)) * 3;
+    return mat3x4(boneRows[index], boneRows[index + 1], boneRows[index + 2]);
 #endif
 }
 
