@@ -41,10 +41,10 @@ public sealed class FigureBatchTests
     {
         (int Instances, int Pieces, (int, int)[] Calls)[] cases =
         [
-            (20, 10, [(0, 8), (8, 8), (16, 4)]),
+            (20, 10, [(0, 6), (6, 6), (12, 6), (18, 2)]),
             (3, 1, [(0, 3)]),
-            (81, 1, [(0, 80), (80, 1)]),
-            (2, 80, [(0, 1), (1, 1)]),
+            (65, 1, [(0, 64), (64, 1)]),
+            (2, 64, [(0, 1), (1, 1)]),
         ];
         foreach (var (instances, pieces, calls) in cases)
         {

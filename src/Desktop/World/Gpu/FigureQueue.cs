@@ -11,8 +11,11 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed unsafe class FigureQueue : IDisposable
 {
-    /// <summary>Rows of bones that a call can name; instance.glsl's array is as long.</summary>
-    public const int RowsACall = 240;
+    /// <summary>
+    /// Rows of bones that a call can name; instance.glsl's array is as long. With the program's other uniforms they
+    /// stay within the 1,024 values that every driver must give a vertex shader.
+    /// </summary>
+    public const int RowsACall = 192;
 
     private readonly OrderedDictionary<GpuMesh, (List<Instance> Instances, BoneTable Bones)> _byMesh = [];
     private readonly Stack<(List<Instance>, BoneTable)> _spare = [];

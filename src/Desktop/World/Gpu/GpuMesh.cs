@@ -56,7 +56,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// A group's pieces in one mesh, each corner naming its piece's place among them, for instances that read their
-    /// bones from a <see cref="BoneTable"/>.
+    /// bones from a <see cref="FigureQueue"/>.
     /// </summary>
     public static GpuMesh Joined(IReadOnlyList<Geometry> pieces, bool snowy) => new(pieces, snowy, shaped: false);
 

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// A figure's pieces joined into one mesh, each corner naming its piece's bone (see <see cref="BoneTable"/>), so that
+/// A figure's pieces joined into one mesh, each corner naming its piece's bone (see <see cref="FigureQueue"/>), so that
 /// all the groups of pieces that are made of the same meshes are drawn in one call. Kept as long as a mesh of
 /// <see cref="MeshStore"/> would be.
 /// </summary>

@@ -14,7 +14,7 @@ mat3x4 place;
 
 // An instance of a figure's joined pieces takes each corner's place from its bone, in the rows set for the call.
 #ifdef SKINNED
-uniform vec4 boneRows[240];
+uniform vec4 boneRows[192];
 #endif
 mat3x4 placeOfCorner() {
 #ifndef SKINNED
