@@ -11,12 +11,15 @@ internal static class NativeWindow
     private const string Title = "Beaconshore";
     private const int IconPixels = 128;
 
+    private static Task<SKBitmap>? _icon;
+
     /// <summary>Opens the window hidden, so that a start that is refused a moment later shows nothing.</summary>
     public static void Open(WindowOptions options)
     {
-        // The drawing library's first use takes a while, which the opening of the window hides. On macOS the icon
-        // belongs to the application and not to a window.
-        var icon = OperatingSystem.IsMacOS() ? null : Task.Run(Icon);
+        // The drawing library's first use takes a while. It goes on beside the opening of the window and the start of
+        // the game, and the first picture does not wait for it. On macOS the icon belongs to the application and not
+        // to a window.
+        _icon = OperatingSystem.IsMacOS() ? null : Task.Run(Icon);
         Heaps.Configure();
         using var held = XDisplay.Hold();
 
@@ -39,8 +42,16 @@ internal static class NativeWindow
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
-        if (icon is not null)
-            SetIcon(icon.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Gives the window its icon once it has been drawn. Call after each picture.</summary>
+    public static void SetIconWhenDrawn()
+    {
+        if (_icon is not { IsCompleted: true } icon)
+            return;
+        _icon = null;
+        using var bitmap = icon.GetAwaiter().GetResult();
+        Raylib.SetWindowIcon(Textures.View(bitmap));
     }
 
     public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -68,10 +79,4 @@ internal static class NativeWindow
     }
 
     private static SKBitmap Icon() => SvgDrawing.Rasterise(Embedded.Text("icon.svg"), IconPixels, IconPixels);
-
-    private static void SetIcon(SKBitmap bitmap)
-    {
-        using (bitmap)
-            Raylib.SetWindowIcon(Textures.View(bitmap));
-    }
 }
