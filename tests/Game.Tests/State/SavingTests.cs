@@ -96,34 +96,66 @@ public sealed class SavingTests : IDisposable
         var kept = setAside.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(kept.Select(name => $"{name}.1.unread"), Files().Where(name => name.EndsWith(".unread")));
         Assert.All(kept, name => Assert.Equal(damaged[name], File.ReadAllBytes(PathOf($"{name}.1.unread"))));
+        // The player hears of it only when the save that should have served was lost.
+        var isLost = kept.Contains(Main) || (loaded == 0 && kept.Length > 0);
+        Assert.Equal(isLost ? _folder.FullName : null, PlayerDataMgr.Ins.LostSaveFolder);
         game.TakeErrors();
     }
 
     [Fact]
-    public void WithoutTheVersionFileANewGameBeginsAndNothingIsLost()
+    public void WithoutTheVersionFileASoundMainFileServesAndADamagedOneIsKept()
     {
+        PlayAndSaveBoth();
+        File.Delete(PathOf(Version));
+        using (var game = Launch())
+        {
+            Assert.Equal(InMain, Save.MapFrag);
+            Assert.Equal([Version, BackUp, Main], Files());
+            Assert.Null(PlayerDataMgr.Ins.LostSaveFolder);
+            Assert.Empty(game.TakeErrors());
+        }
+
         for (var round = 1; round <= 2; round++)
         {
             PlayAndSaveBoth();
+            var damaged = Damage(Main, "truncated");
             File.Delete(PathOf(Version));
 
             using var game = Launch();
 
             Assert.Equal(0, Save.MapFrag);
-            Assert.Equal(["完全清除存档！！！"], game.TakeErrors());
-            Assert.Equal(InMain, Fragments($"{Main}.{round}.unread"));
+            Assert.Equal("完全清除存档！！！", game.TakeErrors().Last());
+            Assert.Equal(damaged, File.ReadAllBytes(PathOf($"{Main}.{round}.unread")));
             Assert.Equal(InBackUp, Fragments($"{BackUp}.{round}.unread"));
+            Assert.Equal(_folder.FullName, PlayerDataMgr.Ins.LostSaveFolder);
         }
+    }
+
+    [Fact]
+    public void ARunThatHasThrownLeavesTheBackupAsItWas()
+    {
+        PlayAndSaveBoth();
+        var backUp = File.ReadAllBytes(PathOf(BackUp));
+        using var game = Launch();
+
+        Log.Guard(() => throw new InvalidOperationException("a fault of the game"));
+        Save.MapFrag = 44;
+        PlayerDataMgr.Ins.SaveBackUpData();
+        PlayerDataMgr.Ins.SaveData();
+
+        Assert.Equal(backUp, File.ReadAllBytes(PathOf(BackUp)));
+        Assert.Equal(44, Fragments(Main));
+        game.TakeErrors();
     }
 
     [Theory]
     [InlineData("truncated", InBackUp)]
-    [InlineData("no version file", 0)]
+    [InlineData("truncated, without the version file", 0)]
     public void AFileThatCannotBeSetAsideIsNeverWrittenOver(string how, int loaded)
     {
         PlayAndSaveBoth();
-        var before = how == "no version file" ? File.ReadAllBytes(PathOf(Main)) : Damage(Main, how);
-        if (how == "no version file")
+        var before = Damage(Main, "truncated");
+        if (how.EndsWith("version file"))
             File.Delete(PathOf(Version));
         // Another program holds the main file open: it cannot be renamed, though it could be replaced.
         var move = PlayerDataMgr.MoveFile;
