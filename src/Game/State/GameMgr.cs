@@ -48,6 +48,8 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         DropPreviousHud();
         MirrorStoredItems();
         var hud = UIMgr.Ins.ShowUI<UIMain>();
+        if (PlayerDataMgr.Ins.TakeLostSave() is { } lost)
+            UIMgr.Ins.ShowUI<UILostSave>(new UILostSaveData(lost));
         GuideMgr.Ins.OnInit();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);

@@ -20,17 +20,17 @@ public sealed partial class PlayerDataMgr
     }
 
     /// <summary>
-    /// The folder where a save that could not be read was kept, when the game had to start from the backup or anew
-    /// because of it; the player is told once. Null when nothing was lost.
+    /// Set when a save could not be read and the game went on from the backup or began anew because of it, until the
+    /// player has been told. Null when nothing was lost.
     /// </summary>
-    public string? LostSaveFolder { get; private set; }
+    public LostSave? LostSave { get; private set; }
 
-    /// <summary>Answers the folder of a lost save once, and then null.</summary>
-    public string? TakeLostSaveFolder()
+    /// <summary>Answers a lost save once, and then null.</summary>
+    public LostSave? TakeLostSave()
     {
-        var folder = LostSaveFolder;
-        LostSaveFolder = null;
-        return folder;
+        var lost = LostSave;
+        LostSave = null;
+        return lost;
     }
 
     private bool _hasThrown;
@@ -50,7 +50,8 @@ public sealed partial class PlayerDataMgr
         _hasThrown = false;
         SetAsideCount = 0;
         var saved = LoadSavedGame(out var fromMain);
-        LostSaveFolder = SetAsideCount > 0 && !fromMain ? PlayerDataPath.PlayerDataSaveDir : null;
+        LostSave =
+            SetAsideCount > 0 && !fromMain ? new LostSave(PlayerDataPath.PlayerDataSaveDir, saved is null) : null;
         if (saved is not null)
         {
             data = saved;
@@ -230,3 +231,7 @@ public sealed partial class PlayerDataMgr
         SaveData();
     }
 }
+
+/// <param name="Folder">Where the file that could not be read was kept.</param>
+/// <param name="IsNewGame">Whether the game began anew, rather than from the backup.</param>
+public sealed record LostSave(string Folder, bool IsNewGame);

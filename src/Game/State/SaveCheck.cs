@@ -87,6 +87,18 @@ internal static class SaveCheck
         var population = world._UIMainData;
         if (population.prosperity < 0 || population.popCeiling < 0 || world.curDaySearchPopNum < 0)
             return $"A count of chapter {chapter} is negative.";
+        return population
+            .popMonkey.Concat(world.mAIData.Values)
+            .Select(worker => FindWorkerFlaw(items, worker))
+            .FirstOrDefault(flaw => flaw != null);
+    }
+
+    private static string? FindWorkerFlaw(PZBMainRes_DataBase items, AIData worker)
+    {
+        if (worker._id > 0 && !items.HasID(worker._id) || worker.num < 0)
+            return $"A worker carries unknown or negative item {worker._id}.";
+        if (worker._AIModeId != -1 && !PZBPlayerMode_DataGetter.GetData().HasID(worker._AIModeId))
+            return $"A worker has unknown look {worker._AIModeId}.";
         return null;
     }
 

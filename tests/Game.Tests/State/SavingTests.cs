@@ -98,7 +98,7 @@ public sealed class SavingTests : IDisposable
         Assert.All(kept, name => Assert.Equal(damaged[name], File.ReadAllBytes(PathOf($"{name}.1.unread"))));
         // The player hears of it only when the save that should have served was lost.
         var isLost = kept.Contains(Main) || (loaded == 0 && kept.Length > 0);
-        Assert.Equal(isLost ? _folder.FullName : null, PlayerDataMgr.Ins.LostSaveFolder);
+        Assert.Equal(isLost ? _folder.FullName : null, PlayerDataMgr.Ins.LostSave?.Folder);
         game.TakeErrors();
     }
 
@@ -111,7 +111,7 @@ public sealed class SavingTests : IDisposable
         {
             Assert.Equal(InMain, Save.MapFrag);
             Assert.Equal([Version, BackUp, Main], Files());
-            Assert.Null(PlayerDataMgr.Ins.LostSaveFolder);
+            Assert.Null(PlayerDataMgr.Ins.LostSave?.Folder);
             Assert.Empty(game.TakeErrors());
         }
 
@@ -127,7 +127,132 @@ public sealed class SavingTests : IDisposable
             Assert.Equal("完全清除存档！！！", game.TakeErrors().Last());
             Assert.Equal(damaged, File.ReadAllBytes(PathOf($"{Main}.{round}.unread")));
             Assert.Equal(InBackUp, Fragments($"{BackUp}.{round}.unread"));
-            Assert.Equal(_folder.FullName, PlayerDataMgr.Ins.LostSaveFolder);
+            Assert.Equal(_folder.FullName, PlayerDataMgr.Ins.LostSave?.Folder);
+        }
+    }
+
+    [Theory]
+    [InlineData("building kind", 980)]
+    [InlineData("building kind", 0)]
+    [InlineData("building kind", -1)]
+    [InlineData("building kind", int.MaxValue)]
+    [InlineData("building level", 987654)]
+    [InlineData("building level", -1)]
+    [InlineData("building level", 0)]
+    [InlineData("delivered material", 980)]
+    [InlineData("item", 980)]
+    [InlineData("item count", -5)]
+    [InlineData("technology level", 987654)]
+    [InlineData("hero", 980)]
+    [InlineData("hero level", 987654)]
+    [InlineData("hero star", 0)]
+    [InlineData("task", 980)]
+    [InlineData("task stage", 980)]
+    [InlineData("guide step", 980)]
+    [InlineData("event guide step", 980)]
+    [InlineData("chapter of the buildings", 9)]
+    [InlineData("building position", 1e30)]
+    [InlineData("worker position", double.NaN)]
+    [InlineData("raider kind", 980)]
+    public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
+    {
+        var kept = Path.Combine(AppContext.BaseDirectory, "Saves", "snow");
+        File.Copy(Path.Combine(kept, Version), PathOf(Version));
+        var save = BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(Path.Combine(kept, Main)))!;
+        save.MapFrag = InBackUp;
+        File.WriteAllBytes(PathOf(BackUp), BinarySerializ.Codec.Encode(save));
+        var backUp = File.ReadAllBytes(PathOf(BackUp));
+        Spoil(save, what, value);
+        var main = BinarySerializ.Codec.Encode(save);
+        File.WriteAllBytes(PathOf(Main), main);
+
+        using var game = Launch();
+
+        Assert.Equal(InBackUp, Save.MapFrag);
+        Assert.Equal(main, File.ReadAllBytes(PathOf($"{Main}.1.unread")));
+        Assert.Equal(backUp, File.ReadAllBytes(PathOf(BackUp)));
+        Assert.Equal(new LostSave(_folder.FullName, IsNewGame: false), PlayerDataMgr.Ins.LostSave);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void EveryKeptGamePassesTheCheck()
+    {
+        foreach (var name in SavedGames.All)
+        {
+            foreach (var file in _folder.GetFiles())
+                file.Delete();
+            foreach (var file in new[] { Main, Version })
+                File.Copy(Path.Combine(AppContext.BaseDirectory, "Saves", name, file), PathOf(file));
+            using var game = Launch();
+            Assert.Equal([Version, Main], Files());
+            Assert.Null(PlayerDataMgr.Ins.LostSave);
+            game.TakeErrors();
+        }
+    }
+
+    private static void Spoil(PlayerData save, string what, double value)
+    {
+        var number = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        var chapter = save.moduleRequest.curChapterID;
+        var world = save.ayData[chapter];
+        var building = save.S_BuildSaveDic[chapter].Values.OrderBy(building => building.m_BuildID != 1012).First();
+        var tasks = save.taskSystemDataDic[chapter];
+        var card = save.dicCardItem_ID_LV_Debris!.Values.First();
+        switch (what)
+        {
+            case "building kind":
+                building.m_BuildID = number;
+                break;
+            case "building level":
+                building.m_BuildLv = number;
+                break;
+            case "delivered material":
+                building.m_FillMaterials[number] = 1;
+                break;
+            case "item":
+                world.mBasicItems_total[number] = 1;
+                break;
+            case "item count":
+                world.mBasicItems_total[StaticValue.WoodPropID] = number;
+                break;
+            case "technology level":
+                world.mUpTyData[world.mUpTyData.Keys.First()] = number;
+                break;
+            case "hero":
+                save.dicCardItem_ID_LV_Debris.Remove(card.id);
+                save.dicCardItem_ID_LV_Debris[card.id = number] = card;
+                break;
+            case "hero level":
+                card.lv = number;
+                break;
+            case "hero star":
+                card.StarLv = number;
+                break;
+            case "task":
+                tasks.taskStageDic.Values.Last().taskInfoList[0].taskProperty.ID = number;
+                break;
+            case "task stage":
+                tasks.curStageID = number;
+                break;
+            case "guide step":
+                save.ChapterData_Lz[chapter].CurGameGuide = number;
+                break;
+            case "event guide step":
+                save.gameGuideRate![number] = true;
+                break;
+            case "chapter of the buildings":
+                save.S_BuildSaveDic[number] = save.S_BuildSaveDic[chapter];
+                break;
+            case "building position":
+                building.m_CreatPosX = (float)value;
+                break;
+            case "worker position":
+                world._UIMainData.popMonkey[0].z = (float)value;
+                break;
+            default:
+                save.ChapterData_Lz[chapter].invadeMonster = [new MonsterSave(1, 1) { typeID = number }];
+                break;
         }
     }
 
