@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Tests.State;
 
 public sealed class SavingTests : IDisposable
@@ -255,6 +257,72 @@ public sealed class SavingTests : IDisposable
                 break;
         }
     }
+
+    [Theory]
+    [InlineData(Main, "pipe")]
+    [InlineData(Main, "link to /dev/zero")]
+    [InlineData(Main, "link to /dev/urandom")]
+    [InlineData(Main, "dangling link")]
+    [InlineData(Main, "folder")]
+    [InlineData(Main, "temporary link")]
+    [InlineData(Main, "temporary folder")]
+    [InlineData(BackUp, "pipe")]
+    [InlineData(BackUp, "link to /dev/zero")]
+    [InlineData(BackUp, "dangling link")]
+    [InlineData(BackUp, "folder")]
+    [InlineData(BackUp, "temporary link")]
+    [InlineData(BackUp, "temporary folder")]
+    public void WhatStandsInPlaceOfASaveIsSetAsideAndNeverWrittenThrough(string name, string what)
+    {
+        PlayAndSaveBoth();
+        var (path, other) = (PathOf(name), PathOf("elsewhere"));
+        File.WriteAllBytes(other, [7]);
+        var isInTheWay = !what.StartsWith("temporary");
+        if (isInTheWay)
+            File.Delete(path);
+        switch (what)
+        {
+            case "pipe":
+                Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, PathOf("nowhere"));
+                break;
+            case "temporary link":
+                File.CreateSymbolicLink(path + ".tmp", other);
+                break;
+            case "temporary folder":
+                Directory.CreateDirectory(Path.Combine(path + ".tmp", "inside"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, what.Split(' ')[^1]);
+                break;
+        }
+
+        using (var game = Launch())
+        {
+            var served = name == Main && isInTheWay ? InBackUp : InMain;
+            Assert.Equal(served, Save.MapFrag);
+            Assert.Equal(isInTheWay, File.Exists($"{path}.1.unread") || Directory.Exists($"{path}.1.unread"));
+            Assert.Equal(name == Main && isInTheWay, PlayerDataMgr.Ins.LostSave is not null);
+            Save.MapFrag = 55;
+            PlayerDataMgr.Ins.SaveData();
+            PlayerDataMgr.Ins.SaveBackUpData();
+            Flush();
+            game.TakeErrors();
+        }
+
+        Assert.Equal([7], File.ReadAllBytes(other));
+        Assert.False(File.Exists(PathOf("nowhere")));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(55, Fragments(name));
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
 
     [Fact]
     public void ARunThatHasThrownLeavesTheBackupAsItWas()
