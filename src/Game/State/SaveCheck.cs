@@ -112,18 +112,21 @@ internal static class SaveCheck
             return $"Building kind {kind} has no level {building.m_BuildLv}.";
         if (building.m_MainEfficientLv < 0 || building.m_MinorEfficientLv < 0)
             return $"Building {building.m_OnlyID} has a negative efficiency level.";
-        int[] counts =
+        (string Name, int Value)[] counts =
         [
-            building.m_CurrEndurance,
-            building.m_CurrHP,
-            building.m_MonkeyNumToFire,
-            building.m_CurrPilferNum,
-            building.m_MaterialNum,
-            building.m_HarvestResNum,
-            building.m_LessLevelFire,
+            (nameof(building.m_CurrEndurance), building.m_CurrEndurance),
+            (nameof(building.m_CurrHP), building.m_CurrHP),
+            (nameof(building.m_MonkeyNumToFire), building.m_MonkeyNumToFire),
+            (nameof(building.m_CurrPilferNum), building.m_CurrPilferNum),
+            (nameof(building.m_MaterialNum), building.m_MaterialNum),
+            (nameof(building.m_HarvestResNum), building.m_HarvestResNum),
         ];
-        if (counts.Any(count => count < 0))
-            return $"Building {building.m_OnlyID} has a negative count.";
+        if (counts.FirstOrDefault(count => count.Value < 0) is { Name: { } negative })
+            return $"Building {building.m_OnlyID} has a negative {negative}.";
+        // The lighthouse's fire: at most the big fire's step above its level, at least the coldest chapter's floor.
+        var fire = building.m_LessLevelFire;
+        if (fire > LightHouseBuild.BigFireOffset || building.m_BuildLv + fire < LightHouseBuild.ColdestSafeLevel)
+            return $"Building {building.m_OnlyID} has its fire at {fire}.";
         var items = PZBMainRes_DataGetter.GetData(chapter)!;
         foreach (var materials in new[] { building.m_FillMaterials, building.m_CreatMatsDic ?? [] })
         {
@@ -181,7 +184,7 @@ internal static class SaveCheck
                 return $"Hero {id} is unknown.";
             var ranks = stars.Where(row => row.ID == id).ToList();
             var highest = ranks.Select(row => row.MaxLv).DefaultIfEmpty(0).Max();
-            if (card.lv < 1 || card.lv > highest || card.StarLv < 1 || card.StarLv > ranks.Count || card.Debris < 0)
+            if (card.lv < 1 || card.lv > highest || card.StarLv < 1 || card.StarLv > ranks.Count)
                 return $"Hero {id} at level {card.lv} and star {card.StarLv} is out of range.";
         }
         return null;
