@@ -170,8 +170,11 @@ internal static class SaveCheck
             if (FirstBad(ship.enemyCount, pair => !monsters.HasID(pair.Key) || pair.Value < 0) is { } enemy)
                 return $"Raider {enemy} of chapter {chapter} is unknown.";
         }
-        var raider = world.invadeMonster?.FirstOrDefault(monster => !monsters.HasID(monster.typeID));
-        return raider is null ? null : $"Raider kind {raider.typeID} of chapter {chapter} is unknown.";
+        // A raider's id is its kind; defenders are kept among the raiders under an id of their own.
+        var raider = world.invadeMonster?.FirstOrDefault(monster =>
+            monster.ID != MonsterSave.DefenderID && !monsters.HasID(monster.ID)
+        );
+        return raider is null ? null : $"Raider kind {raider.ID} of chapter {chapter} is unknown.";
     }
 
     private static string? FindCardFlaw(OrderedDictionary<int, CardData>? cards)

@@ -253,7 +253,7 @@ public sealed class SavingTests : IDisposable
                 world._UIMainData.popMonkey[0].z = (float)value;
                 break;
             default:
-                save.ChapterData_Lz[chapter].invadeMonster = [new MonsterSave(1, 1) { typeID = number }];
+                save.ChapterData_Lz[chapter].invadeMonster = [new MonsterSave(1, 1) { ID = number }];
                 break;
         }
     }
