@@ -17,5 +17,7 @@ if ! report=$(dotnet build "$root/src/Desktop" -c Release -v quiet 2>&1); then
   exit 1
 fi
 
+# A game that players run listens for no diagnostics tool; set it to 1 to profile.
+export DOTNET_EnableDiagnostics_IPC=${DOTNET_EnableDiagnostics_IPC:-0}
 # The game takes this process over, so that signals reach it and its exit status is ours.
 exec dotnet "$game" "$@"
