@@ -60,6 +60,10 @@ internal static class SaveCheck
             ?? save.ChapterData_Lz.Select(pair => FindChapterFlaw(pair.Key, pair.Value))
                 .FirstOrDefault(flaw => flaw != null)
             ?? FindCardFlaw(save.dicCardItem_ID_LV_Debris)
+            ?? save.ayData.Values.Select(world => world.gameLevelData)
+                .Append(save.gameLevelData)
+                .Select(FindTeamFlaw)
+                .FirstOrDefault(flaw => flaw != null)
             ?? FindGuideFlaw(save.gameGuideRate?.Keys ?? Enumerable.Empty<int>());
     }
 
@@ -191,6 +195,14 @@ internal static class SaveCheck
                 return $"Hero {id} at level {card.lv} and star {card.StarLv} is out of range.";
         }
         return null;
+    }
+
+    /// <summary>The expedition's team names a hero at each place it fills.</summary>
+    private static string? FindTeamFlaw(GameLevelData? expedition)
+    {
+        var heroes = PZBSpecialRole_DataGetter.GetData();
+        var stranger = expedition?.card_pos_id.Values.FirstOrDefault(card => card > 0 && !heroes.HasID(card));
+        return stranger is null or 0 ? null : $"Hero {stranger} of the expedition is unknown.";
     }
 
     private static string? FindGuideFlaw(IEnumerable<int> steps) =>

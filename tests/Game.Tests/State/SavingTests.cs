@@ -156,6 +156,7 @@ public sealed class SavingTests : IDisposable
     [InlineData("building position", 1e30)]
     [InlineData("worker position", double.NaN)]
     [InlineData("raider kind", 980)]
+    [InlineData("expedition hero", 16777216)]
     public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "Saves", "snow");
@@ -251,6 +252,9 @@ public sealed class SavingTests : IDisposable
                 break;
             case "worker position":
                 world._UIMainData.popMonkey[0].z = (float)value;
+                break;
+            case "expedition hero":
+                (save.gameLevelData ??= new GameLevelData()).card_pos_id[0] = number;
                 break;
             default:
                 save.ChapterData_Lz[chapter].invadeMonster = [new MonsterSave(1, 1) { ID = number }];
