@@ -17,7 +17,7 @@ if ! report=$(dotnet build "$root/src/Desktop" -c Release -v quiet 2>&1); then
   exit 1
 fi
 
-# A game that players run listens for no diagnostics tool; set it to 1 to profile.
-export DOTNET_EnableDiagnostics_IPC=${DOTNET_EnableDiagnostics_IPC:-0}
-# The game takes this process over, so that signals reach it and its exit status is ours.
+# The game takes this process over, so that signals reach it and its exit status is ours. The runtime would otherwise
+# listen on a diagnostics socket in the temporary folder.
+export DOTNET_EnableDiagnostics=0
 exec dotnet "$game" "$@"

@@ -32,13 +32,16 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>A new game in a chapter's scene, once its workers exist.</summary>
-    public static TestGame InChapter(int chapter = 1, bool tutorial = false)
+    /// <param name="guide">The chapter's forced step when the scene starts, if not its first.</param>
+    public static TestGame InChapter(int chapter = 1, bool tutorial = false, GuideStep? guide = null)
     {
         var game = new TestGame();
         InputTestMgr.Ins.isCloseGuide = !tutorial;
         GameContent.Start();
         PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
         PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
+        if (guide is { } step)
+            PlayerDataMgr.Ins.data.ChapterData_Lz[chapter].CurGameGuide = (int)step;
         Scene.Load(PassSceneName.OfChapter(chapter));
         game.Run(seconds: 2);
         return game;

@@ -23,11 +23,7 @@ internal sealed class SmallPanels : IContentSet
         panel.FullScreen(
             Toast(
                     Plate(Frames.Fill, 24).Tint(Color.Hex(0xC43A2E)).Cover(4).Ref(out panel.m_RedTipObj),
-                    Paragraph(out panel.Tips_Text).FontSize(30),
-                    Group(Icon(out panel.m_ShortIcon, 48), Label(out panel.m_ShortText).FontSize(30).Tint(Theme.Gold))
-                        .Gap(10)
-                        .Ref(out panel.m_ShortObj)
-                        .Hidden()
+                    Paragraph(out panel.Tips_Text).FontSize(30)
                 )
                 .Ref(out panel.m_NormalTipObj),
             Toast(

@@ -3,9 +3,6 @@ namespace Beaconshore.Content.Map;
 /// <summary>The grid map's templates, and the pieces that every game scene needs for its map.</summary>
 public sealed class MapTemplates : IContentSet
 {
-    /// <summary>Cells across the patch of grid shown during a drag: the largest footprint and three on each side.</summary>
-    private const int GridAroundGhost = 11;
-
     private static readonly Material Placeable = Tile("placeable", 0x5CFFA8, 0.75f);
     private static readonly Material NotPlaceable = Tile("not placeable", 0xF0403A, 0.7f);
     private static readonly Material Usable = Tile("usable", 0xFFFFFF, 0.22f);
@@ -33,8 +30,6 @@ public sealed class MapTemplates : IContentSet
             },
             new GridMapMgr
             {
-                m_ShowXnum = GridAroundGhost,
-                m_ShowZnum = GridAroundGhost,
                 m_CanCreatMat = Placeable,
                 m_NotCanCreatMat = NotPlaceable,
                 m_DefaultMat = Usable,

@@ -7,9 +7,13 @@ internal sealed class KeyboardCapture
 {
     private readonly List<(KeyboardKey Physical, Key Key)> _held = [];
 
+    /// <summary>F11 or Alt+Enter was pressed since the last call: the window's own keys, which the game never sees.</summary>
+    public bool FullScreenAsked { get; private set; }
+
     /// <summary>Passes on everything that has happened since the last call.</summary>
     public void Feed(InputQueue input)
     {
+        FullScreenAsked = false;
         // Characters go first, so that an Enter in the same picture finds them typed.
         for (int character; (character = Raylib.GetCharPressed()) != 0; )
             input.Type(char.ConvertFromUtf32(character));
@@ -18,6 +22,16 @@ internal sealed class KeyboardCapture
         {
             if (Translate(physical) is not { } key)
                 continue;
+            if (
+                IsFullScreenKey(
+                    key,
+                    altHeld: Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+                )
+            )
+            {
+                FullScreenAsked = true;
+                continue;
+            }
             if (_held.Remove((physical, key)))
                 input.KeyUp(key);
             input.KeyDown(key);
@@ -39,6 +53,8 @@ internal sealed class KeyboardCapture
             }
         }
     }
+
+    public static bool IsFullScreenKey(Key key, bool altHeld) => key == Key.F11 || (key == Key.Enter && altHeld);
 
     private static Key? Translate(KeyboardKey key) =>
         key switch

@@ -40,6 +40,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The triangles of the world in the last picture, shadows included.</summary>
     public int WorldTriangles => _picture?.WorldTriangles ?? 0;
 
+    /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
+    public int WorldDraws => _picture?.WorldDraws ?? 0;
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 
@@ -162,5 +165,14 @@ public sealed class GameWindow : IDisposable
 
         _mouse?.Feed(Host.Get<InputQueue>(), Size.Height);
         _keyboard?.Feed(Host.Get<InputQueue>());
+        if (_keyboard is { FullScreenAsked: true })
+            ToggleFullScreen();
+    }
+
+    /// <summary>Fills the monitor with a borderless window, or gives back the window as it was.</summary>
+    private static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Screen.Size = Size.ToVector();
     }
 }

@@ -14,6 +14,7 @@ internal static class NativeWindow
     public static void Open(WindowOptions options)
     {
         Heaps.Configure();
+        using var held = XDisplay.Hold();
 
         // Without AlwaysRunWindow, Raylib blocks while minimised and a signal to quit would go unheard.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;

@@ -66,7 +66,9 @@ internal static unsafe class RaylibLog
         foreach (var (sign, meaning) in FatalWarnings)
         {
             if (message.Contains(sign))
-                Environment.Exit(new StartupException(meaning).Report());
+                Environment.Exit(
+                    new StartupException($"{meaning} The graphics library said: {message.Trim()}").Report()
+                );
         }
     }
 }

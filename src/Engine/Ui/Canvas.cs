@@ -37,6 +37,9 @@ public sealed class Canvas : Widget
         return null;
     }
 
+    /// <summary>Clicks a widget as the pointer would, for a key that stands for a click.</summary>
+    public static void Click(Node widget) => Host.Get<PointerRouter>().Click(widget);
+
     /// <summary>A screen point in canvas units from the bottom left.</summary>
     public static Vector2 FromScreen(Vector2 pixels) => pixels / PixelsPerUnit;
 

@@ -62,6 +62,9 @@ public partial class BuildInfoBase
     /// <summary>A worker has died; it is still listed.</summary>
     public virtual void MsgAIBuildDeath(AIFSMControl worker) { }
 
+    /// <summary>A hire here counts towards the tasks that ask for workers.</summary>
+    protected virtual bool CountsHires => true;
+
     /// <summary>Assigns a free worker, who walks to a marker or, without one, to the nearest rim cell.</summary>
     protected bool Hire(Node? walkTarget)
     {
@@ -73,7 +76,8 @@ public partial class BuildInfoBase
             return false;
         }
 
-        TaskMgr.Ins.CheckTaskComplete(TaskType.SendWorker);
+        if (CountsHires)
+            TaskMgr.Ins.CheckTaskComplete(TaskType.SendWorker);
         return true;
     }
 

@@ -3,20 +3,18 @@ namespace Beaconshore.Tasks;
 // A save holds its tasks' rows, so changes to the table have to be carried into it.
 public sealed partial class TaskMgr
 {
-    /// <summary>Brings the current stage up to date with the table. Tasks whose rows are gone stay as they are.</summary>
+    /// <summary>
+    /// Brings the current stage up to date with the table. Tasks whose rows are gone stay as they are, and a row new
+    /// to the save goes before the first task with a smaller id.
+    /// </summary>
     public void CheckTaskChange(TaskStage stage)
     {
-        var place = 0;
         foreach (var row in FindTaskByStageID(GetCurCapterData().curStageID))
         {
-            var saved = stage.taskInfoList.FindIndex(task => task.taskProperty.ID == row.ID);
-            if (saved < 0)
-                Insert(stage, place++, new TaskInfo(row, 0));
+            if (stage.taskInfoList.Find(task => task.taskProperty.ID == row.ID) is { } saved)
+                Update(saved, row);
             else
-            {
-                Update(stage.taskInfoList[saved], row);
-                place = saved + 1;
-            }
+                Insert(stage, new TaskInfo(row, 0));
         }
     }
 
@@ -31,12 +29,13 @@ public sealed partial class TaskMgr
         task.taskProperty = row;
     }
 
-    private static void Insert(TaskStage stage, int place, TaskInfo task)
+    private static void Insert(TaskStage stage, TaskInfo task)
     {
         CountAtOnce(task);
         if (stage.curTaskInfoList.Count < MostShown)
             stage.curTaskInfoList.Add(task);
-        stage.taskInfoList.Insert(place, task);
+        var before = stage.taskInfoList.FindIndex(other => other.taskProperty.ID < task.taskProperty.ID);
+        stage.taskInfoList.Insert(Math.Max(0, before), task);
         stage.taskTotalCount++;
     }
 }

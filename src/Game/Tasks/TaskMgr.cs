@@ -87,19 +87,11 @@ public sealed partial class TaskMgr : Singleton<TaskMgr>
         RefreshRedDot();
     }
 
-    /// <summary>Pays a reward. What the stores have no room for is lost, and the player is told so.</summary>
+    /// <summary>Pays a reward. What the stores have no room for is lost.</summary>
     public void TaskReward(int itemId, int amount)
     {
         MapCWMgr.Ins.UIResEff(itemId, amount);
-        if (!GlobalFunction.PropisFromWareHouse(itemId))
-        {
-            GlobalFunction.AddProp(itemId, amount);
-            return;
-        }
-        var before = GlobalFunction.GetWareHouseResNum(itemId);
         GlobalFunction.AddProp(itemId, amount);
-        if (GlobalFunction.GetWareHouseResNum(itemId) - before < amount)
-            HudControls.Toast(Texts.Tips.RewardOverflow);
     }
 
     private static List<Task_PropertyBase> FindTaskByStageID(int stageId) =>

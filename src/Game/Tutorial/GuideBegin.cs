@@ -13,6 +13,8 @@ public sealed partial class GuideBegin : Singleton<GuideBegin>
     /// <summary>The triggered guide in progress, or the one that ran last.</summary>
     private GuideProcess? guideProcess_trg;
 
+    private readonly GuideWaits _waits = new();
+
     private static NovicGuidePanel GuidePanel => GuideMgr.Overlay!;
 
     private static UIMain Hud => GlobalFunction.g_UIMain!;
@@ -35,7 +37,7 @@ public sealed partial class GuideBegin : Singleton<GuideBegin>
             GuideStep.add_ManToStove => Guide_addManToStove,
             _ => null,
         };
-        guideProcess = script is null ? null : new(step, GuidePanel.Forced, DialogAt((int)step), script);
+        guideProcess = script is null ? null : new(step, GuidePanel.Forced, DialogAt((int)step), script, _waits);
         guideProcess?.Next();
     }
 
@@ -62,7 +64,7 @@ public sealed partial class GuideBegin : Singleton<GuideBegin>
             Log.Info("Trigger Guide");
             return;
         }
-        guideProcess_trg = new(step, GuidePanel.Triggered, DialogAt(guide.TriggerGuideIndex), guide.Script);
+        guideProcess_trg = new(step, GuidePanel.Triggered, DialogAt(guide.TriggerGuideIndex), guide.Script, _waits);
         guideProcess_trg.Next();
     }
 
@@ -99,15 +101,15 @@ public sealed partial class GuideBegin : Singleton<GuideBegin>
     }
 
     /// <summary>Abandons whatever runs, because its scene is ending.</summary>
-    internal void Stop() => guideProcess = guideProcess_trg = null;
+    internal void Stop()
+    {
+        guideProcess = guideProcess_trg = null;
+        _waits.Cancel();
+    }
 
     protected override void OnFrame() => guideProcess?.Poll();
 
-    protected override void OnAfterFrame()
-    {
-        guideProcess?.CountWaits();
-        guideProcess_trg?.CountWaits();
-    }
+    protected override void OnAfterFrame() => _waits.Tick();
 
     /// <summary>Dialog is found by its row's position, from 1, and not by its id.</summary>
     private static GuideMsg_PropertyBase? DialogAt(int position) =>

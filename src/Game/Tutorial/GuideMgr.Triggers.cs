@@ -9,9 +9,6 @@ public sealed partial class GuideMgr
     private const float SecondsBetweenChecks = 0.5f;
     private const float SecondsOfRaidWarning = 10;
 
-    /// <summary>A guide that stopped the game any sooner in a scene would find nobody to send to work.</summary>
-    private const float SecondsUntilWorkersAreBack = 1.5f;
-
     /// <summary>The one row of the tutorial's table whose id is not its guide's.</summary>
     private const int TreasureBoxRow = 9;
 
@@ -21,6 +18,7 @@ public sealed partial class GuideMgr
     public static bool isBeginTrgGuide;
     public static GuideStep curTriggerGuide;
 
+    /// <summary>The guides registered since the game started. Scene starts keep it.</summary>
     private readonly HashSet<GuideStep> build_guide = [];
     private float curTime;
 
@@ -130,9 +128,7 @@ public sealed partial class GuideMgr
             return false;
         var towers = BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1);
         MyDebug.mLog($"towers {towers.Count}");
-
-        // A tower still going up has no archers' panel to lead to.
-        if (towers is not [{ m_BuildComplete: true } tower, ..])
+        if (towers is not [var tower, ..])
             return false;
         if (tower.MonkeyGarr.Count == 0)
             return true;

@@ -116,13 +116,14 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
 
     private void OnMapChanage(int chapterId) => ForgetScene();
 
-    /// <summary>Drops all that waits or runs. The next scene registers the unfinished guides anew.</summary>
+    /// <summary>
+    /// Drops all that waits or runs. A guide registered once is not registered again while the game runs, so one that
+    /// was still waiting is left out until the next start of the game.
+    /// </summary>
     private void ForgetScene()
     {
         triggerGuideQue.Clear();
-        build_guide.Clear();
         isBeginTrgGuide = guide_rallyPos = false;
-        curTime = -SecondsUntilWorkersAreBack;
         _wait.Cancel();
         guideBegin?.Stop();
     }

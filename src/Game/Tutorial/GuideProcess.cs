@@ -32,16 +32,15 @@ internal sealed record HandGuide(
 /// <summary>
 /// A guide in progress on one half of the overlay. It plays what a sub-step asks for, and then calls the script again.
 /// </summary>
+/// <param name="waits">Both halves share them, so a wait armed on one half runs the other's pending action first.</param>
 internal sealed class GuideProcess(
     GuideStep step,
     GuideLayer layer,
     GuideMsg_PropertyBase? dialog,
-    Action<GuideProcess> script
+    Action<GuideProcess> script,
+    GuideWaits waits
 )
 {
-    private readonly GuideWait _wait = new();
-    private readonly GuideWait _handWait = new();
-
     /// <summary>The lines spoken so far. They are numbered through the whole step.</summary>
     private int GuideDescCount;
     private Func<bool>? _awaited;
@@ -85,7 +84,7 @@ internal sealed class GuideProcess(
         return this;
     }
 
-    public void AddWaitEvent(float seconds, Action? then = null) => _wait.Arm(seconds, then ?? Next);
+    public void AddWaitEvent(float seconds, Action? then = null) => waits.General.Arm(seconds, then ?? Next);
 
     /// <summary>Goes on in the first frame in which the condition holds.</summary>
     public void Await(Func<bool> condition) => _awaited = condition;
@@ -104,7 +103,7 @@ internal sealed class GuideProcess(
             then();
             return;
         }
-        _handWait.Arm(hand.waitTimeShow, () => Point(hand, () => SetHandPosAndEvent(rest, then)));
+        waits.Hand.Arm(hand.waitTimeShow, () => Point(hand, () => SetHandPosAndEvent(rest, then)));
     }
 
     public void Poll()
@@ -113,12 +112,6 @@ internal sealed class GuideProcess(
             return;
         _awaited = null;
         Next();
-    }
-
-    public void CountWaits()
-    {
-        _wait.Tick();
-        _handWait.Tick();
     }
 
     private void Speak(int box, int lines)

@@ -37,3 +37,23 @@ internal sealed class GuideWait
         action?.Invoke();
     }
 }
+
+/// <summary>The tutorial's two waits: one for the scripts, and one before each hand appears.</summary>
+internal sealed class GuideWaits
+{
+    public GuideWait General { get; } = new();
+    public GuideWait Hand { get; } = new();
+
+    /// <summary>The general wait counts first.</summary>
+    public void Tick()
+    {
+        General.Tick();
+        Hand.Tick();
+    }
+
+    public void Cancel()
+    {
+        General.Cancel();
+        Hand.Cancel();
+    }
+}

@@ -53,6 +53,24 @@ public sealed class DefenderTests : DefenceFixture
     }
 
     [Fact]
+    public void SoldiersChasingARaiderAllHeadForHisOwnPoint()
+    {
+        var soldiers = Manned<SoldierCamp_build>(Barracks, workers: 3).SoldierAis.ConvertAll(man => man._soldier);
+        Land(1);
+        RunUntil(() =>
+            soldiers.TrueForAll(soldier => soldier.AiState == EAiState.Ai_Chase && soldier._Target.target is not null)
+        );
+        Game.Run(.1);
+
+        foreach (var soldier in soldiers.Where(soldier => soldier.AiState == EAiState.Ai_Chase))
+            Assert.InRange(
+                Vector2.Distance(soldier._Target.pathEndpos.XZ, soldier.navMeshAgent.Destination.XZ),
+                0,
+                .01f
+            );
+    }
+
+    [Fact]
     public void ASoldierStrikesAWolfAndGoesBackOnPatrol()
     {
         var leader = Manned<SoldierCamp_build>(Barracks, workers: 2).SoldierAis[0]._soldier;
@@ -79,6 +97,23 @@ public sealed class DefenderTests : DefenceFixture
         Assert.True(save.isDie);
         Game.Run(.6);
         Assert.Equal((true, full), (Controller.goldenSoldierList[0].begin, save.curHp));
+    }
+
+    [Fact]
+    public void AFighterHoldsItsHeadingInAFrameWhoseCornerLiesAlongTheWorldsForward()
+    {
+        var robot = Controller.RobotAi!;
+        robot.navMeshAgent.Warp(TowerSpot);
+        var (here, east) = (robot.Node.Position, Quaternion.LookRotation(Vector3.UnitX));
+        robot.Node.Rotation = east;
+
+        Assert.True(robot.navMeshAgent.SetDestination(here + Vector3.Forward * 2));
+        robot.TurnAlongPath();
+        Assert.True(Quaternion.Angle(east, robot.Node.Rotation) < .001f, "it turned toward the world's forward");
+
+        Assert.True(robot.navMeshAgent.SetDestination(here + new Vector3(-2, 0, 2)));
+        robot.TurnAlongPath();
+        Assert.True(Quaternion.Angle(east, robot.Node.Rotation) > 1, "it did not turn toward its corner");
     }
 
     [Theory]

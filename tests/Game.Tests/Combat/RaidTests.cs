@@ -45,30 +45,38 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void ADaybreakCountsButLeavesARunningRaidAlone()
+    public void ADaybreakThatBringsTheDaysToNoneEndsARunningRaidAndArmsANewCountdown()
     {
         Land(1, 2);
         Ship.intervalDay = 1;
         Panel.ToDay();
-        Assert.Equal((beginInvade, 0), (Phase, Ship.intervalDay));
+        Assert.Equal((toDay, 0), (Phase, Ship.intervalDay));
+
+        _game.Host.Step();
+        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+        Assert.Equal((InvadeDownTime, 0, wave.IntervalTime), (Phase, Ship.curCreateCount, Ship.downTime_max));
     }
 
     [Fact]
-    public void NightfallEndsTheLandingAndRecallsALeaderInMidSummons()
+    public void NightfallRecallsThoseAshoreAndALeaderInMidSummonsWhileTheLandingGoesOn()
     {
         Colony.Upgrade(BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat)[0], 3);
         Land(RaiderKind.Summoner, 1, 1, 5);
         RunUntil(() => Raiders.Count == 2);
+        var ashore = Raiders.ToList();
         Raiders[0].Summon();
         Panel.ToNight();
-        RunUntil(() => Raiders.Count == 0);
-        Assert.Equal((night, 2, true), (Phase, Ship.curCreateCount, Ship.isWin));
+        Assert.Equal((night, true), (Phase, Ship.isWin));
+
+        RunUntil(() => !ashore.Exists(Raiders.Contains) && Ship.curCreateCount > 2);
+        Assert.Empty(MonsterController.Ins.cummonAiList);
     }
 
     [Fact]
-    public void ALastKillAsTimeRunsOutWinsAndTheNextWaveHasItsOwnReadiness()
+    public void ALastKillAsTimeRunsOutWinsAndTheNextVoyageWaitsAsLongAsTheBeatenWave()
     {
-        MonsterInvasion_DataGetter.GetDataByID(2).InvadeReadinessTime = 77;
+        var (beaten, next) = (MonsterInvasion_DataGetter.GetDataByID(1), MonsterInvasion_DataGetter.GetDataByID(2));
+        (beaten.InvadeReadinessTime, next.InvadeReadinessTime) = (66, 77);
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
         Ship.downTime = 0;
@@ -78,7 +86,18 @@ public sealed class RaidTests : IDisposable
 
         Announce(2);
         RunUntil(() => Phase == gotoPort);
-        Assert.Equal(77, Ship.downTime_max);
+        Assert.Equal(66, Ship.downTime_max);
+    }
+
+    [Fact]
+    public void ANewRaidListsItsTargetsKindByKind()
+    {
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        MonsterController.Ins.BeginInvade_init(PlayerDataMgr.Ins.GetCurMonsterInvasion());
+
+        int[] ours = [_camp.g_BuildingBase.g_OnlyID, camp.g_OnlyID, quarry.g_OnlyID];
+        Assert.Equal(ours, MonsterController.Ins.MonsterTargetList.Select(t => t.buildId).Where(ours.Contains));
     }
 
     [Fact]
@@ -101,6 +120,43 @@ public sealed class RaidTests : IDisposable
         var (before, row) = (_camp.g_CurrHP, Raiders[0].monsters_Proper);
         _game.Run(2 * (row.attackCD + 1) + .5);
         Assert.Equal(before - 2 * row.buildHit, _camp.g_CurrHP);
+    }
+
+    [Fact]
+    public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
+        var raider = Raiders[0];
+        void ChaseAt(float distance)
+        {
+            (raider._Target.distance_ToTarget, raider._Target.distance_ToPathDes) = (distance, 10);
+            (raider.chaseTime, raider.tree) = (0, null);
+            AiStateMgr.Ins.Execute(raider, EAiState.Ai_Chase);
+        }
+
+        ChaseAt(raider.AiInfo.beginAttackRange);
+        Assert.Equal(EAiState.Ai_Chase, raider.AiState);
+        ChaseAt(raider.AiInfo.beginAttackRange - .01f);
+        Assert.Equal(EAiState.Ai_Attack_Begin, raider.AiState);
+    }
+
+    [Fact]
+    public void AHomingShotTurnsTowardItsTargetSaveInAFrameThatWantsItFacingTheWorldsForward()
+    {
+        var musketeer = Monsters_DataGetter.GetDataByID(RaiderKind.Shooter);
+        var mark = new Node { Position = new(0, 0, 20) };
+        var shot = MonsterController.Ins.PlayEffect(musketeer.bulletName, Vector3.Zero)!;
+        var east = Quaternion.LookRotation(Vector3.UnitX);
+        shot.Rotation = east;
+        shot.Require<MonsterBullet>().OnInit(musketeer, new MonsterTarget { target = mark }, 1, 8);
+
+        var frame = 1.0 / Time.FramesPerSecond;
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) < .001f, "the shot turned toward the world's forward");
+        mark.Position = new(-20, 0, 20);
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) > 1, "the shot did not turn toward its target");
     }
 
     [Fact]

@@ -41,14 +41,22 @@ public sealed class TowerTests : DefenceFixture
     [InlineData(ArcherTower, false, false, 1)]
     [InlineData(ArcherTower, true, false, 2)]
     [InlineData(Ballista, true, false, 1)]
-    [InlineData(Ballista, false, true, 1)]
-    public void FrostSlowsOnlyArchersAndACardSpeedsAMachine(int kind, bool isFrozen, bool hasHero, float coolDowns)
+    [InlineData(Ballista, false, true, 0)]
+    public void FrostSlowsOnlyArchersAndAHeroOnAMachineWaitsHisSkillTimesTheCoolDown(
+        int kind,
+        bool isFrozen,
+        bool hasHero,
+        float coolDowns
+    )
     {
         const int Sharpshooter = 1003;
         if (hasHero)
         {
             DBuildingInfo_DataGetter.GetDataByID(kind).slNpc = Sharpshooter;
-            coolDowns -= GMData.AddCard(Sharpshooter).GetSkAdd();
+            // A seasoned hero, so that the wait is long enough for each bolt to land before the next.
+            var hero = GMData.AddCard(Sharpshooter);
+            hero.lv = 40;
+            coolDowns += hero.GetSkAdd();
         }
         var tower = Manned<DefenseTower>(kind);
         tower.g_isFrozen = isFrozen;

@@ -50,6 +50,31 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.Equal(bought, Hud.prosperity.Value);
     }
 
+    [Fact]
+    public void UntilItsBuildingStandsTheButtonNamesThatBuilding()
+    {
+        Hud.AddPop_btn.Clicked.Raise();
+
+        var building = LanguageMgr.GetNewTranstion(
+            DBuildingInfo_DataGetter.GetDataByID(Const_DataGetter.Data.tyBuild).Name
+        );
+        Assert.Contains(building, UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text.Value);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIUpAtt>());
+    }
+
+    [Fact]
+    public void OnlyTheFirstOpeningHidesTheDisplaysRedDot()
+    {
+        Hud.redAddPop_Obj.Show();
+        _ = Panel;
+        Assert.False(Hud.redAddPop_Obj.IsActive);
+
+        UIMgr.Ins.HideUI<UIUpAtt>();
+        Hud.redAddPop_Obj.Show();
+        _ = Panel;
+        Assert.True(Hud.redAddPop_Obj.IsActive);
+    }
+
     private static UpAtt_Item Entry(int id) => Panel._Sib_Items.Single(entry => entry.id == id);
 
     private static void SetLevel(int id, int level)

@@ -87,7 +87,6 @@ public sealed class FootprintTests : IDisposable
     {
         Footprint(17, 7).CancleOccupyCurrGrid();
         var dragged = Footprint(20, 7);
-        (GridMapMgr.Ins.m_ShowXnum, GridMapMgr.Ins.m_ShowZnum) = (5, 5);
 
         GridMapMgr.Ins.OpenShowGrid(At(20, 7), MapGridType.Ground);
         GridMapMgr.Ins.OpenShowBuildGrid(dragged.m_CurrShowGrid);

@@ -13,16 +13,21 @@ public sealed class TaskTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void RowsNewToTheSaveTakeTheirPlacesInTableOrder()
+    public void RowsNewToTheSaveGoBeforeTheFirstTaskWithASmallerId()
     {
-        var order = Stage.taskInfoList.ConvertAll(task => task.taskProperty.ID);
-        Stage.taskInfoList.RemoveAt(order.Count - 1);
-        Stage.taskInfoList.RemoveAt(3);
+        var (tasks, order) = (Stage.taskInfoList, Stage.taskInfoList.ConvertAll(task => task.taskProperty.ID));
+        Assert.True(order.SequenceEqual(order.Order()) && order.Count >= 6);
+        var fifth = tasks[4];
+        foreach (var place in (int[])[order.Count - 1, 4, 3])
+            tasks.RemoveAt(place);
+        tasks.Insert(0, fifth);
         Stage.taskTotalCount -= 2;
 
         TaskMgr.Ins.CheckTaskChange(Stage);
 
-        Assert.Equal(order, Stage.taskInfoList.Select(task => task.taskProperty.ID));
+        // The fourth row lands after the fifth, whose id is larger; the last row finds a smaller id at the front.
+        int[] expected = [order[^1], order[4], order[3], order[0], order[1], order[2], .. order[5..^1]];
+        Assert.Equal(expected, tasks.Select(task => task.taskProperty.ID));
         Assert.Equal((order.Count, 3), (Stage.taskTotalCount, Stage.curTaskInfoList.Count));
     }
 
@@ -58,16 +63,16 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(1, Stage.taskCompleteCount);
     }
 
-    [Theory]
-    [InlineData(StaticValue.WoodPropID, true)]
-    [InlineData(Gold, false)]
-    public void ARewardTheStoresCannotHoldSaysSo(int item, bool overflows)
+    [Fact]
+    public void ARewardTheStoresCannotHoldIsCutToTheirRoomWithoutATip()
     {
-        var room = GlobalFunction.GetAllWareHouse(item).Sum(store => store.g_MaxSaveNum - store.g_CurrSaveNum);
-        TaskMgr.Ins.TaskReward(item, room + 5);
+        const int Wood = StaticValue.WoodPropID;
+        var room = GlobalFunction.GetAllWareHouse(Wood).Sum(store => store.g_MaxSaveNum - store.g_CurrSaveNum);
+        var before = GameMgr.ResNum(Wood);
+        TaskMgr.Ins.TaskReward(Wood, room + 5);
 
-        var tip = UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value;
-        Assert.Equal(overflows, tip == LanguageMgr.GetNewTranstion(Texts.Tips.RewardOverflow));
+        Assert.Equal(before + room, GameMgr.ResNum(Wood));
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
     }
 
     [Fact]

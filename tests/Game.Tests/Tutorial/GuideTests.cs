@@ -1,20 +1,11 @@
 using Beaconshore.Playtest;
+using Beaconshore.Playtest.Steps;
 
 namespace Beaconshore.Tests.Tutorial;
 
 /// <summary>The ways in which a guide could leave the player stuck. The scenario "tutorial" plays the main path.</summary>
-public sealed class GuideTests : IDisposable
+public sealed class GuideTests() : GuideFixture(startsAt: null)
 {
-    private readonly TestGame _game = TestGame.InChapter(tutorial: true);
-
-    private static GuideLayer? Layer => GuideMgr.Overlay?.Blocking;
-
-    private static bool IsHandOnMenu =>
-        Layer is { Hand: { Node.IsActive: true, Target: { } target } }
-        && target.GetComponentInParent<BuildCreatItem>() is not null;
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void AStockThatFallsWhileTheHandWaitsIsMadeUpAtThePress()
     {
@@ -42,23 +33,8 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void ATowerThatTheMenuRefusesEndsItsGuideInsteadOfAwaitingAConfirmation()
+    public void TheNextChapterLeadsOnItsOwnOverlayAndLeavesOutTheGuidesThatWereWaiting()
     {
-        // Without a camp, the tower's wood has nowhere to go, so the entry refuses.
-        SkipChain();
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 3);
-
-        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower));
-
-        Assert.Contains("refused", Assert.Single(_game.TakeErrors()));
-        Assert.False(BuildingMgr.Ins.g_IsSelectPattern);
-        Assert.False(GuideMgr.isBeginTrgGuide);
-    }
-
-    [Fact]
-    public void TheNextChapterLeadsOnItsOwnOverlayAndWaitsForTheSameGuides()
-    {
-        SkipChain();
         var (waiting, overlay) = (GuideMgr.triggerGuideQue.Keys.ToList(), GuideMgr.Overlay);
         PlayerDataMgr.Ins.data.unlockChapyerID = 2;
         UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
@@ -69,7 +45,7 @@ public sealed class GuideTests : IDisposable
 
         Assert.NotSame(overlay, GuideMgr.Overlay);
         Assert.Contains(GuideStep.Guide_treasureBox, waiting);
-        Assert.Equal(waiting, GuideMgr.triggerGuideQue.Keys);
+        Assert.Empty(GuideMgr.triggerGuideQue);
     }
 
     [Fact]
@@ -103,30 +79,16 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void BuildingGuidesWaitForTheSiteWhileOthersGoAhead()
-    {
-        SkipChain();
-        var site = Colony.Site(StaticValue.m_CanteenBuildID);
-        GMData.Data().mDayData.dayNum = 5;
-        GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap);
-
-        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.ChapterMap));
-        _game.Run(seconds: 1);
-        Assert.False(GuideMgr.isBeginTrgGuide);
-
-        site.QuickCreatComplete();
-        PlayUntil(() => GuideMgr.isBeginTrgGuide);
-        Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
-    }
-
-    [Fact]
-    public void WaitingGuidesAreQueuedAgainInTheNextScene()
+    public void AGuideLeftWaitingAtASceneStartIsNotQueuedAgainAndTheFirstCheckComesHalfASecondLater()
     {
         var waiting = GuideMgr.triggerGuideQue.Keys.ToList();
         SkipChain();
-
         Assert.Contains(GuideStep.Guide_treasureBox, waiting);
-        Assert.Equal(waiting, GuideMgr.triggerGuideQue.Keys);
+        Assert.Empty(GuideMgr.triggerGuideQue);
+
+        GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap);
+        _game.Run(seconds: 0.6);
+        Assert.Equal((true, GuideStep.ChapterMap), (GuideMgr.isBeginTrgGuide, GuideMgr.curTriggerGuide));
     }
 
     [Fact]
@@ -142,6 +104,21 @@ public sealed class GuideTests : IDisposable
 
         Assert.True(GuideMgr.isBeginGuide);
         Assert.False(MainCamera.Ins.Guide_Camera.Enabled);
+    }
+
+    [Fact]
+    public void BothHalvesShareTheWaitsSoANewWaitRunsTheOtherHalfsPendingOneAtOnce()
+    {
+        SkipChain();
+        _game.TakeErrors();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        var firstLine = GuideMgr.Overlay!.Triggered.Boxes[0].Node;
+        Assert.False(firstLine.IsActive);
+
+        GuideBegin.Ins.StartGuid(GuideStep.Build_lieren);
+
+        Assert.Equal(GuideWait.Clash, Assert.Single(_game.TakeErrors()));
+        Assert.True(firstLine.IsActive);
     }
 
     [Fact]
@@ -163,8 +140,75 @@ public sealed class GuideTests : IDisposable
         _game.Run(seconds: 0.1);
         Assert.Equal((true, true), (second.Node.IsActive, second.IsTyping));
     }
+}
 
-    private void Wait(Func<bool> isReached)
+/// <summary>Triggered guides in a game whose forced chain was over before the scene started.</summary>
+public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.guideOver)
+{
+    [Fact]
+    public void ATowerThatTheMenuRefusesEndsItsGuideInsteadOfAwaitingAConfirmation()
+    {
+        // Without a camp, the tower's wood has nowhere to go, so the entry refuses.
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, 3);
+
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.Build_Tower));
+
+        Assert.Contains("refused", Assert.Single(_game.TakeErrors()));
+        Assert.False(BuildingMgr.Ins.g_IsSelectPattern);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+    }
+
+    [Fact]
+    public void BuildingGuidesWaitForTheSiteWhileOthersGoAhead()
+    {
+        var site = Colony.Site(StaticValue.m_CanteenBuildID);
+        GMData.Data().mDayData.dayNum = 5;
+        GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap);
+
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.ChapterMap));
+        _game.Run(seconds: 1);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+
+        site.QuickCreatComplete();
+        PlayUntil(() => GuideMgr.isBeginTrgGuide);
+        Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
+    }
+
+    [Fact]
+    public void TheTowersGuideDoesNotWaitForTheTowerToBeFinished()
+    {
+        foreach (var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower])
+            GuideMgr.MarkDone(step);
+        GuideMgr.Ins.beginMonsterInvade();
+        Colony.Site(StaticValue.m_DefenseTowerBuildID);
+        (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
+
+        _game.Run(seconds: 0.6);
+
+        Assert.Equal((true, GuideStep.tower_add), (GuideMgr.isBeginTrgGuide, GuideMgr.curTriggerGuide));
+        PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add));
+        Assert.Equal(1, Time.Scale);
+    }
+}
+
+/// <summary>A game with the tutorial on, whose chapter starts its scene at this forced step, or at its first.</summary>
+public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
+{
+    protected readonly TestGame _game = TestGame.InChapter(tutorial: true, guide: startsAt);
+
+    protected static GuideLayer? Layer => GuideMgr.Overlay?.Blocking;
+
+    protected static bool IsHandOnMenu =>
+        Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+        && target.GetComponentInParent<BuildCreatItem>() is not null;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Wait(Func<bool> isReached)
     {
         for (var frames = 0; !isReached(); frames++)
         {
@@ -173,19 +217,19 @@ public sealed class GuideTests : IDisposable
         }
     }
 
-    private static void StartAt(GuideStep step)
+    protected static void StartAt(GuideStep step)
     {
         PlayerDataMgr.Ins.SetCurGuideRate(step);
         GuideMgr.Ins.OnInit();
     }
 
-    private static void SkipChain()
+    protected static void SkipChain()
     {
         UIMgr.Ins.HideUI<NovicGuidePanel>();
         StartAt(GuideStep.guideOver);
     }
 
-    private void PlayUntil(Func<bool> isReached)
+    protected void PlayUntil(Func<bool> isReached)
     {
         for (var frames = 0; !isReached(); frames++)
         {

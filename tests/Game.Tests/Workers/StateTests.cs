@@ -118,4 +118,20 @@ public sealed class StateTests : WorkerFixture
         Game.Run(0.5);
         Assert.Equal(1, arrivals);
     }
+
+    [Fact]
+    public void AStraightWalkKeepsItsOwnPaceAndTurnsByThreeTimesTheFrameOfWhatIsLeft()
+    {
+        Worker._FSMState.Enabled = false;
+        var start = Worker.Node.Position;
+        Worker.Node.Rotation = Quaternion.LookRotation(Vector3.Forward);
+        var goal = start + Vector3.Right * 5;
+
+        Worker.SetSpMove(goal, goal);
+        Game.Run(0.25);
+
+        // A quarter of a second is 15 frames, which leave 90 x 0.95^15, about 42 degrees, still to turn.
+        Assert.Equal(1.2 * 0.25, Worker.Node.Position.DistanceTo(start), 0.05);
+        Assert.InRange(Quaternion.Angle(Worker.Node.Rotation, Quaternion.LookRotation(Vector3.Right)), 35, 50);
+    }
 }

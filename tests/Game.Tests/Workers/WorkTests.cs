@@ -100,12 +100,12 @@ public sealed class WorkTests : WorkerFixture
     }
 
     [Fact]
-    public void AStarvingWorkerWalksAndGathersMoreSlowly()
+    public void AStarvingWorkerWalksMoreSlowlyAndItsGatheringStrokeShortens()
     {
         var (stroke, pace) = (Worker.aIAttribute._ColleSpeed, Worker.aIAttribute._MoveSpeed);
         Worker._EatValue.Value = 0;
 
-        Assert.Equal(stroke / 0.75f, Worker.aIAttribute._ColleSpeed, 0.001);
+        Assert.Equal(stroke * 0.75f, Worker.aIAttribute._ColleSpeed, 0.001);
         Assert.Equal(pace * 0.75f, Worker.aIAttribute._MoveSpeed, 0.001);
     }
 

@@ -38,6 +38,14 @@ internal sealed class PointerRouter
             Send<IWheelHandler>(Nearest<IWheelHandler>(topmost), handler => handler.OnWheel(Pointer.Wheel));
     }
 
+    /// <summary>What a press and release of the pointer on the widget would send it, wherever the pointer is.</summary>
+    public void Click(Node widget)
+    {
+        Send<IPressHandler>(widget, handler => handler.OnPointerDown());
+        Send<IPressHandler>(widget, handler => handler.OnPointerUp());
+        Send<IPressHandler>(widget, handler => handler.OnPointerClick());
+    }
+
     private void Hover(Node? node)
     {
         if (node != Hovered)

@@ -16,9 +16,6 @@ public abstract class Defender : MonsterBase
     /// <summary>The state in which he meets a raid while no raider is in sight.</summary>
     protected abstract EAiState Alert { get; }
 
-    /// <summary>How far to the right of his target he heads, so that comrades do not all stand on one spot.</summary>
-    protected virtual float Flank => 0;
-
     public override void AttackTargetEvent()
     {
         if (_Target.Target_animal is null && _Target.Target_Ai is not { begin: true })
@@ -124,7 +121,7 @@ public abstract class Defender : MonsterBase
                 Face(Controller.seaRover?.Node);
                 return;
             case EAiState.Ai_Chase when _Target.target is { } target:
-                SetDestination_(FlankOf(_Target.pathEndpos));
+                SetDestination_(_Target.pathEndpos);
                 checkTarget = target;
                 break;
             case EAiState.Ai_Return or EAiState.Ai_Walk or EAiState.Ai_prepareWalk:
@@ -132,12 +129,6 @@ public abstract class Defender : MonsterBase
                 break;
         }
         Steer();
-    }
-
-    private Vector3 FlankOf(Vector3 point)
-    {
-        var aside = point + Vector3.Cross(Vector3.Up, point - Node.Position).Normalized * Flank;
-        return MonsterController.CheckPointOnNavMesh(aside, out aside, StoppingDistance) ? aside : point;
     }
 
     private void ChooseAnimal()

@@ -7,9 +7,6 @@ public sealed class SoldierAi : Defender
     private const float Lag = .3f;
     private const float HurryingSpeed = 1;
 
-    /// <summary>For each place in the formation. All lie within a sword's reach of the target.</summary>
-    private static readonly float[] Flanks = [0, 1.1f, -1.1f, .55f, -.55f];
-
     /// <summary>The places that he keeps for those who march behind him.</summary>
     public Node[] followPos = [];
     public AIMode? _aimode;
@@ -42,8 +39,6 @@ public sealed class SoldierAi : Defender
     protected override float Damage => soldierCamp.g_CurrBarrackAttacks * (isWarrior ? 1 + _chrAI.NpcAddSk : 1);
 
     protected override EAiState Alert => EAiState.Ai_prepareWalk;
-
-    protected override float Flank => Flanks[followIndex % Flanks.Length];
 
     private Node? ReadyPoint => followIndex < soldierCamp.preparePos.Count ? soldierCamp.preparePos[followIndex] : null;
 

@@ -67,7 +67,7 @@ public sealed partial class MonsterInbreakPanel : UIBase
             ShowCountdown(WaitCaption, HasShip ? time : "");
     }
 
-    /// <summary>Counts a day off, and arms the next raid when it is due and the last one has left.</summary>
+    /// <summary>Counts a day off, and arms the next raid when it is due, whatever the ship is doing.</summary>
     public void ToDay()
     {
         var isLocked =
@@ -75,8 +75,7 @@ public sealed partial class MonsterInbreakPanel : UIBase
         if (isLocked && !InputTestMgr.Ins.closeMonster)
             return;
 
-        var isUnderWay = State is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;
-        if (--seaRoverSave.intervalDay > 0 || isUnderWay)
+        if (--seaRoverSave.intervalDay > 0)
             return;
         SetTimeBG_obj(true);
         seaRoverSave.invadeState = InvadeState_SeaRover.toDay;

@@ -7,7 +7,8 @@ public sealed partial class SeaRover
 
     private Routine? _landing;
 
-    private bool IsLanding => State == InvadeState_SeaRover.beginInvade;
+    /// <summary>Only the raid's end stops the landing: a nightfall or a daybreak that moves the ship on does not.</summary>
+    private bool HasEnded => State is InvadeState_SeaRover.waitMReturn or InvadeState_SeaRover.InvadeOver_outPort;
 
     public void GoToAshore()
     {
@@ -46,11 +47,11 @@ public sealed partial class SeaRover
         var wave = monsterInvade_Proper;
         foreach (var monsterId in RaidRules.LandingOrder(wave).Skip(seaRoverSave.curCreateCount))
         {
-            while (IsLanding && invadeMonsterSave.Count >= wave.MaxMonsterCount)
+            while (!HasEnded && invadeMonsterSave.Count >= wave.MaxMonsterCount)
                 yield return Wait.Seconds(1);
-            yield return Wait.Seconds(Const_DataGetter.Data.monsterDisembark);
-            if (!IsLanding)
+            if (HasEnded)
                 yield break;
+            yield return Wait.Seconds(Const_DataGetter.Data.monsterDisembark);
             Land(monsterId, wave);
         }
     }

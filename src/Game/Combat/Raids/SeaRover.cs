@@ -25,7 +25,11 @@ public sealed partial class SeaRover : Singleton<SeaRover>
 
     private static int ChapterIndex => PlayerDataMgr.Ins.GetCurChapterID() - 1;
 
-    private static MonsterInvasion_PropertyBase monsterInvade_Proper => PlayerDataMgr.Ins.GetCurMonsterInvasion();
+    /// <summary>
+    /// The wave as it stood when the ship was last set up. After a win it is still the beaten wave's until the next
+    /// voyage begins, so that voyage waits in port as long as the beaten wave did.
+    /// </summary>
+    private MonsterInvasion_PropertyBase monsterInvade_Proper = null!;
 
     private static List<MonsterSave> invadeMonsterSave => PlayerDataMgr.Ins.GetMonsterList();
 
@@ -39,6 +43,7 @@ public sealed partial class SeaRover : Singleton<SeaRover>
     public void OnInit()
     {
         (seaRoverSave, soverState, isHaveBuild) = (PlayerDataMgr.Ins.GetSeaRoverSave(), soverMoveState.none, true);
+        monsterInvade_Proper = PlayerDataMgr.Ins.GetCurMonsterInvasion();
         Node.Position = new Vector3(seaRoverSave.curPos_x, 0, seaRoverSave.curPos_Z);
         foreach (var look in ship)
             look.Hide();

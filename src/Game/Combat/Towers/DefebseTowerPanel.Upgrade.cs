@@ -83,10 +83,10 @@ public sealed partial class DefebseTowerPanel
         if (m_BuildingBase.g_isMaxLevel || IsUpgrading)
             return;
 
-        if (Upgrades.Price(m_BuildingBase) is var price && GlobalFunction.UseProp(price))
+        if (GlobalFunction.UseProp(Upgrades.Price(m_BuildingBase)))
             Tower.UpLevelBuild();
         else
-            HudControls.ToastShortfall(price);
+            HudControls.Toast(Texts.Tips.NotEnough);
         ShowPanel();
     }
 
@@ -98,7 +98,7 @@ public sealed partial class DefebseTowerPanel
         if (GlobalFunction.UseRes_Id_Num(FinishNowCost))
             m_BuildingBase.QuickCreatComplete();
         else
-            HudControls.ToastShortfall(FinishNowCost[0], FinishNowCost[1]);
+            HudControls.Toast(Texts.Tips.NotEnough);
         if (thisPanelIsOpen)
             ShowPanel();
     }

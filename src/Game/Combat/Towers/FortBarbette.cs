@@ -82,8 +82,8 @@ public sealed class FortBarbette : Sagittary
         Turret.FaceLevel(raider.Node.Position);
         if (curCD <= tower.cd)
             return;
-        // A card character starts each reload part of the way through.
-        curCD = Skill * tower.cd;
+        // A card character starts each reload part of the way through, and then waits his skill times the cool-down.
+        curCD = isSupMan ? (1 - Skill) * tower.cd : 0;
         PlayAttackAnima();
     }
 

@@ -29,7 +29,7 @@ public class Sagittary : Component
     protected float curCD = Rested;
 
     /// <summary>The worker is a card character.</summary>
-    private bool isSupMan;
+    protected bool isSupMan { get; private set; }
 
     public AIMode aiMode => Node.Require<AIMode>();
 

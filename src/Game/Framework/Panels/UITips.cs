@@ -9,10 +9,6 @@ public sealed class UITipsData : UIDataBase
 
     /// <summary>The tip that explains prosperity, which has its own texts.</summary>
     public bool m_isHonorTip;
-
-    /// <summary>A line under the text that names what is missing, beside its icon; none when empty.</summary>
-    public string m_ShortText = "";
-    public Sprite? m_ShortIcon;
 }
 
 /// <summary>The toast. One asked for while another shows is dropped.</summary>
@@ -24,9 +20,6 @@ public sealed class UITips : UIBase
     public Text m_HonorTittle = null!;
     public Text m_HonorDes = null!;
     public Text Tips_Text = null!;
-    public Node m_ShortObj = null!;
-    public Image m_ShortIcon = null!;
-    public Text m_ShortText = null!;
 
     private UITipsData mPanelData = new();
     private float m_TextinitHeight;
@@ -65,7 +58,5 @@ public sealed class UITips : UIBase
 
         m_RedTipObj.Show(mPanelData.m_isOpeTip);
         UpdateTipsText(mPanelData.showTxt);
-        m_ShortObj.Show(mPanelData.m_ShortText.Length > 0);
-        (m_ShortIcon.Sprite, m_ShortText.Value) = (mPanelData.m_ShortIcon, mPanelData.m_ShortText);
     }
 }

@@ -32,11 +32,11 @@ public sealed class AIAttribute(AIFSMControl? _AIFSMControl = null)
 
     public float _MoveSpeed => _PZBData.moveSpeed * PaceFactor;
 
-    /// <summary>Seconds per gathering stroke.</summary>
-    public float _ColleSpeed => AIAddAtt.ColleSpeed(Slowed(_PZBData.Collect[0]));
+    /// <summary>Seconds per gathering stroke. The needs' shares scale the stroke itself, so a hungry worker's is shorter.</summary>
+    public float _ColleSpeed => AIAddAtt.ColleSpeed(_PZBData.Collect[0] * EatEfficiency * SleepEfficiency);
 
-    /// <summary>Seconds per building stroke.</summary>
-    public float _BuildSpeed => AIAddAtt.BuildSpeed(Slowed(_PZBData.buildLimit[0]));
+    /// <summary>Seconds per building stroke, scaled as the gathering stroke is.</summary>
+    public float _BuildSpeed => AIAddAtt.BuildSpeed(_PZBData.buildLimit[0] * EatEfficiency * SleepEfficiency);
 
     /// <summary>Labour per second at a site.</summary>
     public float _BuildSpeedNum => _PZBData.buildLimit[1];
@@ -76,6 +76,4 @@ public sealed class AIAttribute(AIFSMControl? _AIFSMControl = null)
     /// <summary>How many of an item make a full load.</summary>
     public int GetBpaNum(int itemId) =>
         (int)MathToolss.Division(_Weight, PZBMainRes_DataGetter.GetDataByID(itemId).weight);
-
-    private float Slowed(float seconds) => MathToolss.Division(seconds, EatEfficiency * SleepEfficiency);
 }

@@ -14,7 +14,7 @@ public sealed class AIMove : Component
     private const float SecondsToWaitForAWay = 2;
     private const float LongestStraightWalk = 7;
     private const float StraightSpeed = 1.2f;
-    private const float StraightTurnRate = 8;
+    private const float StraightTurnRate = 3;
 
     private AIFSMControl aIFSMControl = null!;
     private float _secondsToArrival;

@@ -19,8 +19,12 @@ public sealed class TutorialRestartsScenario : TutorialScenario
 
     protected override void Follow(Player player, GuideStep step)
     {
-        // A triggered guide is cut once, at its first hand: later it would be skipped, or its gift be spent.
-        if (step >= GuideStep.ChapterMap)
+        // A triggered guide is cut once, at its first hand: later it would be skipped, or its gift be spent. The
+        // tower's is left whole: it stops the game, and the first check after a restart comes before the workers are
+        // back, so its press would find nobody to send.
+        if (step == GuideStep.tower_add)
+            base.Follow(player, step);
+        else if (step >= GuideStep.ChapterMap)
         {
             player.WaitUntil(
                 () => GuideMgr.Overlay?.Blocking is { AwaitsTap: true } or { Hand.Node.IsActive: true },

@@ -42,7 +42,10 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
     public int g_CurrSaveMaxNum => m_DataLvInfo.WareHouseCap;
     public bool IsFull => g_CurrSaveVegetable >= g_CurrSaveMaxNum;
 
-    /// <summary>Seconds of a cycle. No boost reaches a canteen.</summary>
+    /// <summary>
+    /// Seconds of a cycle. No boost reaches a canteen. The cooks take it up when the plots are set up and at a level-up,
+    /// and keep it through changes of technology and frost.
+    /// </summary>
     public float g_CookTime =>
         (float)(Factor(1 - GameMgr.GetTyBuff(TyType.CookingUP) + FrostDelay) * m_DataLvInfo.CostTime);
 
@@ -57,8 +60,6 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
         (float)(Factor(1 + GameMgr.GetTyBuff(TyType.Food)) * m_DataLvInfo.RecoverAnoxiaNum) + m_cardFactor;
 
     public float g_CurrRecoverPiLaoNum => m_DataLvInfo.RecoverPiLaoNum;
-
-    protected override TyType? TimeTechnology => TyType.CookingUP;
 
     private CanteenPlots? Cooks => (CanteenPlots?)Plots;
 
@@ -141,18 +142,6 @@ public sealed class CanteenInfo : ProducerBuildInfo, ICanteen
         base.OnBuildUpData();
         if (Metronome.Tick(ref m_CurrShowTime, m_CurrShowMaxTime))
             RefreshTip();
-    }
-
-    protected override void OnFrozen()
-    {
-        base.OnFrozen();
-        Plots?.SetWorkTime();
-    }
-
-    protected override void OnNotFrozen()
-    {
-        base.OnNotFrozen();
-        Plots?.SetWorkTime();
     }
 
     private float CyclesIn(float seconds) => MathToolss.Division(seconds, g_CookTime) * g_CurrMonkeyNum;

@@ -15,6 +15,9 @@ public sealed class FishBuildInfo : ProducerBuildInfo, IFoodRate, IMaxFoodRate
 
     protected override TyType? TimeTechnology => TyType.Fishing;
 
+    /// <summary>Sending a fisher is left for the next hire elsewhere to count.</summary>
+    protected override bool CountsHires => false;
+
     private float PerWorkerMinute => MathToolss.Division(Minute, g_CurrCreatTime) * HarvestResNum;
 
     public float GetCurCDTime() => PlotFrame.Paced(g_CurrCreatTime);

@@ -34,8 +34,8 @@ public static class Upgrades
             HudControls.Toast(Texts.Tips.HighestLevel);
         else if (!HasProsperity(building))
             GlobalFunction.ShowHonorTip();
-        else if (Price(building) is var price && !GlobalFunction.UseProp(price))
-            HudControls.ToastShortfall(price);
+        else if (!GlobalFunction.UseProp(Price(building)))
+            HudControls.Toast(Texts.Tips.NotEnough);
         else
         {
             building.UpLevelBuild();
@@ -70,11 +70,10 @@ public static class Upgrades
     {
         if (building.m_IsFillEndurance)
             return;
-        var price = FinishPrice(building);
-        if (GlobalFunction.UseProp(StaticValue.DiamPropID, price))
+        if (GlobalFunction.UseProp(StaticValue.DiamPropID, FinishPrice(building)))
             building.AddEdurance(building.m_CreatEndurance);
         else
-            HudControls.ToastShortfall(StaticValue.DiamPropID, price);
+            HudControls.Toast(Texts.Tips.NotEnough);
     }
 
     /// <summary>Workers or heroes who have come to build.</summary>

@@ -86,15 +86,16 @@ public sealed class UIUpAtt : UIBase
         fx_UIjiesuo.Show().RestartParticles();
     }
 
+    /// <summary>The first opening also ends the display's red dot; later ones leave it as it is.</summary>
     protected override void OnInit()
     {
+        GlobalFunction.g_UIMain?.redAddPop_Obj.Hide();
         close_Btn.OnClick(() => ClosePanel());
         close2_Btn.OnClick(() => ClosePanel());
     }
 
     protected override void OnShow(UIDataBase? uiDataBase)
     {
-        GlobalFunction.g_UIMain?.redAddPop_Obj.Hide();
         MusicMgr.Ins.PlayMusicEff(SoundType.kj_Open);
         tips_Obj.Hide();
         fx_UIjiesuo.Hide();
