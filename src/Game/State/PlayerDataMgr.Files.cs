@@ -35,8 +35,11 @@ public sealed partial class PlayerDataMgr
 
     private bool _hasThrown;
 
-    private void NoteThrown(Exception _)
+    private void NoteThrown(Exception error)
     {
+        // A file that could not be written says nothing of the record; the next save tries again.
+        if (error is IOException or UnauthorizedAccessException)
+            return;
         if (!_hasThrown)
             Log.Warning("The game has thrown, so the backup is left as it is until the next start.");
         _hasThrown = true;

@@ -328,19 +328,23 @@ public sealed class SavingTests : IDisposable
     [DllImport("libc.so.6", EntryPoint = "mkfifo")]
     private static extern int MakePipe(string path, int mode);
 
-    [Fact]
-    public void ARunThatHasThrownLeavesTheBackupAsItWas()
+    [Theory]
+    [InlineData("a fault of the game", false)]
+    [InlineData("a file that could not be written", true)]
+    public void ARunThatHasThrownLeavesTheBackupAsItWas(string fault, bool isBackedUp)
     {
         PlayAndSaveBoth();
         var backUp = File.ReadAllBytes(PathOf(BackUp));
         using var game = Launch();
 
-        Log.Guard(() => throw new InvalidOperationException("a fault of the game"));
+        Exception error = isBackedUp ? new IOException(fault) : new NullReferenceException(fault);
+        Log.Guard(() => throw error);
         Save.MapFrag = 44;
         PlayerDataMgr.Ins.SaveBackUpData();
         PlayerDataMgr.Ins.SaveData();
+        Flush();
 
-        Assert.Equal(backUp, File.ReadAllBytes(PathOf(BackUp)));
+        Assert.Equal(isBackedUp, !File.ReadAllBytes(PathOf(BackUp)).SequenceEqual(backUp));
         Assert.Equal(44, Fragments(Main));
         game.TakeErrors();
     }
