@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Beaconshore.State;
@@ -237,11 +238,7 @@ internal static class SaveCheck
                     Push(element);
                 continue;
             }
-            foreach (
-                var field in value
-                    .GetType()
-                    .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            )
+            foreach (var field in FieldsToRead.GetOrAdd(value.GetType(), FieldsWorthReading))
             {
                 var member = field.GetValue(value);
                 if (member is not (float or double))
@@ -264,6 +261,18 @@ internal static class SaveCheck
                 pending.Push(element);
         }
     }
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsToRead = new();
+
+    /// <summary>The fields that hold a number to check or something that may hold one.</summary>
+    private static FieldInfo[] FieldsWorthReading(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field =>
+                field.FieldType == typeof(float)
+                || field.FieldType == typeof(double)
+                || !(field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
+            )
+            .ToArray();
 
     private static bool IsPosition(string field) =>
         field is "x" or "z" || field.Contains("Pos", StringComparison.OrdinalIgnoreCase);

@@ -20,17 +20,13 @@ public sealed class SaveFuzzTests : IDisposable
     public void EverySpoiltMainFileLoadsOrGivesWayToTheUntouchedBackup()
     {
         using var game = new TestGame(options => options with { DataFolder = _folder.FullName });
-        var kept = SavedGames.All.Select(name => Path.Combine(AppContext.BaseDirectory, "Saves", name)).ToList();
+        var kept = SavedGames.All.Select(Keep).ToList();
         var fuzzer = new SaveFuzzer(seed: 7);
         var onBackUp = 0;
         for (var i = 0; i < Cases; i++)
         {
-            var folder = kept[i % kept.Count];
-            var intact = BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(Path.Combine(folder, Main)))!;
-            intact.MapFrag = MainMark;
+            var (folder, intact, backUp) = kept[i % kept.Count];
             var (main, change) = fuzzer.Spoil(intact);
-            intact.MapFrag = BackUpMark;
-            var backUp = BinarySerializ.Codec.Encode(intact);
             foreach (var file in _folder.GetFiles())
                 file.Delete();
             File.Copy(Path.Combine(folder, Version), PathOf(Version));
@@ -51,6 +47,17 @@ public sealed class SaveFuzzTests : IDisposable
         }
         // Both ways are taken often.
         Assert.InRange(onBackUp, Cases / 4, 3 * Cases / 4);
+    }
+
+    /// <summary>A kept game marked as the main file, and its bytes marked as the backup.</summary>
+    private static (string Folder, PlayerData Main, byte[] BackUp) Keep(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Saves", name);
+        var save = BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(Path.Combine(folder, Main)))!;
+        save.MapFrag = BackUpMark;
+        var backUp = BinarySerializ.Codec.Encode(save);
+        save.MapFrag = MainMark;
+        return (folder, save, backUp);
     }
 
     private const string Main = "PlayerData.data";
