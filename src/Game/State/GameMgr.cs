@@ -48,9 +48,10 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         DropPreviousHud();
         MirrorStoredItems();
         var hud = UIMgr.Ins.ShowUI<UIMain>();
+        GuideMgr.Ins.OnInit();
+        // After the tutorial's start, which clears the screen, and above its overlay.
         if (PlayerDataMgr.Ins.TakeLostSave() is { } lost)
             UIMgr.Ins.ShowUI<UILostSave>(new UILostSaveData(lost));
-        GuideMgr.Ins.OnInit();
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
         StartRoutine(StartTasks());

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Beaconshore.Content;
 
 namespace Beaconshore.Tests.State;
 
@@ -175,6 +176,31 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(main, File.ReadAllBytes(PathOf($"{Main}.1.unread")));
         Assert.Equal(backUp, File.ReadAllBytes(PathOf(BackUp)));
         Assert.Equal(new LostSave(_folder.FullName, IsNewGame: false), PlayerDataMgr.Ins.LostSave);
+        game.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("on from the backup", false)]
+    [InlineData("anew, in the tutorial", true)]
+    public void ThePlayerIsToldOfTheLossOnceTheChapterHasBegun(string how, bool isNewGame)
+    {
+        PlayAndSaveBoth();
+        Damage(Main, "truncated");
+        if (isNewGame)
+            Damage(BackUp, "truncated");
+        using var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        InputTestMgr.Ins.isCloseGuide = !isNewGame;
+        GameContent.Start();
+        Scene.Load(PassSceneName.OfChapter(StaticValue.FirstChapter));
+        game.Run(seconds: 3);
+
+        var dialog = UIMgr.Ins.GetUIByShowingUIDic<UILostSave>();
+        Assert.True(dialog is { Node.IsActive: true }, how);
+        Assert.Contains(_folder.FullName, dialog.folder_Text.Value);
+        Assert.Equal(isNewGame, UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>() is not null);
+        dialog.ClosePanel();
+        game.Run(seconds: 1);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UILostSave>());
         game.TakeErrors();
     }
 
