@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime.InteropServices;
 
 namespace Beaconshore.Desktop.Startup;
@@ -33,17 +34,21 @@ internal static partial class RuntimeDiagnostics
                 if (name.StartsWith(prefix + ours[1..], StringComparison.Ordinal))
                     File.Delete(file);
         }
-        // The C library's own copy of the environment is the one that the next start is given, so the switch is set
-        // there rather than copying every variable over.
         string?[] arguments = [program, .. args, null];
-        if (setenv(Switch, "0", 1) == 0)
-            execv(program, arguments);
+        string?[] environment =
+        [
+            .. Environment
+                .GetEnvironmentVariables()
+                .Cast<DictionaryEntry>()
+                .Where(variable => (string)variable.Key != Switch)
+                .Select(variable => $"{variable.Key}={variable.Value}"),
+            $"{Switch}=0",
+            null,
+        ];
+        execve(program, arguments, environment);
         // Only a failure comes back; the game then runs as it is, listener and all.
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int execv(string path, string?[] argv);
+    private static partial int execve(string path, string?[] argv, string?[] envp);
 }
