@@ -2,7 +2,7 @@ out vec4 shaded;  // colour without the sun; depth in the fog
 out vec4 sunlit;  // what the sun adds; opacity
 out vec3 sunSpace;
 
-const vec3 BLAZE = vec3(1.8, .95, .16), ICE = vec3(.36, .66, .98), DEAD_GLASS = vec3(.05, .07, .12);
+const vec3 BLAZE = vec3(1.8, .95, .16), RIME = vec3(.34, .64, .96), DEAD_GLASS = vec3(.05, .07, .12);
 
 // Wind in cloth and grass; heat, faster and mostly upward, in flames.
 vec3 swayed() {
@@ -13,9 +13,15 @@ vec3 swayed() {
     return position + offset * traits.z;
 }
 
-vec3 frosted(vec3 albedo, vec3 normal) {
-    vec3 iced = mix(albedo * vec3(.6, .85, 1.), ICE, .42);
-    return mix(iced, SNOW, smoothstep(.6, .95, normal.y) * .6);
+// Ice over paint: a pale glaze that lets the colour through, rime that climbs from the ground in uneven crystals, and
+// snow on whatever faces up. Flames and embers burn through it.
+vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
+    float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    float grey = dot(albedo, vec3(.3, .55, .15));
+    vec3 glaze = mix(mix(vec3(grey), albedo, .25) * vec3(.75, .95, 1.15), RIME, .5 + .16 * grain);
+    glaze = mix(glaze, SNOW, (1. - smoothstep(.1, 1.3, world.y)) * (.3 + .45 * grain));
+    float lying = smoothstep(.45, .9, normal.y) * (.35 + .65 * max(grain, smoothstep(.9, .98, normal.y)));
+    return mix(glaze, SNOW, lying);
 }
 
 void main() {
@@ -27,7 +33,7 @@ void main() {
     albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
-    albedo = mix(albedo, frosted(albedo, normal), state.y);
+    if (surface() != FLAME && surface() != GLOW) albedo = mix(albedo, frosted(albedo, normal, world), state.y);
 
     float lamp = marksAt(world.xz).b;
     vec3 light = ambientLight(world, normal) + LAMPLIGHT * night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
