@@ -15,7 +15,7 @@ public static class WorkerLook
     public static Figure Of(Costume costume, Costume? better = null)
     {
         better ??= costume;
-        var figure = new Figure("").Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
+        var figure = new Figure("", Physique.Worker).Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
         foreach (var head in Faces.Heads)
             figure.Add(head);
         foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))
