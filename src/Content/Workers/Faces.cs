@@ -60,7 +60,8 @@ internal sealed class Faces : IContentSet
         Dye("hair_black", Complexions.Black);
         Dye("hair_red", Complexions.Ginger);
         Dye("hair_blond", Complexions.Blond);
-        Dye("hair_grey", Complexions.Grey);
+        // Ash rather than white, which would read as a cap at a distance.
+        Dye("hair_grey", Complexions.Grey * .72f);
         // Heads carry their own skin. Everybody wears mittens, so the body's dye falls on the clothes and hat alone.
         foreach (var (tone, cloth) in ((string, Paint)[])[("fair", White), ("tan", 0xFFEAD2), ("dark", 0xDDE8FF)])
         {

@@ -20,6 +20,7 @@ public static class WorkerLook
             figure.Add(head);
         foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))
             figure.Add(hairdo);
+        Wardrobe.Fit(figure, costume, better, Faces.Heads.Length);
         return figure;
     }
 
