@@ -1,0 +1,107 @@
+using Beaconshore.Content.Scenes;
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Map;
+
+/// <summary>
+/// What the castaways have left about the lighthouse: flagstones on the trodden ways near it, and stores, woodpiles and
+/// lamps between the places where the first buildings go. All of it gives way to a building.
+/// </summary>
+internal static class Yard
+{
+    private const float StoneStep = .85f;
+    private const float PavedFrom = 3.4f;
+    private const float PavedTo = 9.5f;
+
+    private static readonly Mesh[] Flagstones = [.. Enumerable.Range(1, 3).Select(seed => MeshKit.Baked(Slabs, seed))];
+    private static readonly Mesh Stores = MeshKit.Baked(StoresRecipe);
+    private static readonly Mesh Sacks = MeshKit.Baked(SacksRecipe);
+    private static readonly Mesh Woodpile = MeshKit.Baked(WoodpileRecipe);
+    private static readonly Mesh Lamp = MeshKit.Baked(kit => kit.LampPost(default));
+    private static readonly Mesh Cart = MeshKit.Baked(CartRecipe);
+    private static readonly Mesh Rails = MeshKit.Baked(kit => kit.Fence(0, V(-.8f, 0, 0), V(.8f, 0, .1f)));
+
+    /// <summary>Where each prop stands, and how it is turned, clear of the first buildings' places and the trails.</summary>
+    private static readonly (Mesh Mesh, Vector3 At, float Yaw)[] Props =
+    [
+        (Stores, V(3.3f, 0, -2.7f), 20),
+        (Sacks, V(-3.5f, 0, 2.9f), 0),
+        (Lamp, V(1.7f, 0, -4.9f), 0),
+        (Lamp, V(-1.6f, 0, -8.2f), 0),
+        (Lamp, V(-5.6f, 0, -4.7f), 0),
+        (Lamp, V(3.3f, 0, 3.4f), 0),
+        (Lamp, V(-3.5f, 0, -2.4f), 0),
+        (Woodpile, V(8.6f, 0, -2.4f), 90),
+        (Cart, V(-.2f, 0, -13.4f), 70),
+        (Rails, V(-7.6f, 0, 3.3f), 15),
+        (Rails, V(3.2f, 0, 8.6f), 80),
+        (Stores, V(8.4f, 0, 4.4f), 200),
+        (Sacks, V(-9.3f, 0, -1.4f), 40),
+        (Woodpile, V(-12.9f, 0, -1.8f), 0),
+        (Stores, V(2.6f, 0, -10.8f), 130),
+    ];
+
+    /// <summary>The yard's pieces, each at its own place so that it hides with the cell it stands on.</summary>
+    public static IEnumerable<Node> Pieces()
+    {
+        foreach (var (index, at) in Trails.Centrelines(StoneStep).Index())
+        {
+            float out_ = at.DistanceTo(Places.Lighthouse);
+            if (out_ is < PavedFrom or > PavedTo || Hash(index, 7) < .25f)
+                continue;
+            float yaw = Hash(index, 11) * 360;
+            yield return Flagstones[index % Flagstones.Length].ToNode("Flagstones", at, yaw);
+        }
+        foreach (var (mesh, at, yaw) in Props)
+            yield return mesh.ToNode("Prop", at, yaw);
+    }
+
+    /// <summary>Three flat stones in a trodden way.</summary>
+    private static void Slabs(MeshKit kit)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var at = V(kit.Jitter(.3f), 0, (i - 1) * .4f + kit.Jitter(.05f));
+            using (kit.At(at, kit.Jitter(20)))
+                kit.Block(
+                    default,
+                    V(kit.Range(.26f, .4f), .05f, kit.Range(.2f, .27f)),
+                    kit.Vary(Plaster.Mix(Masonry, .55f), .1f),
+                    .02f
+                );
+        }
+    }
+
+    private static void StoresRecipe(MeshKit kit)
+    {
+        kit.Crate(V(0, 0, 0), .5f, 8);
+        kit.Crate(V(.08f, .48f, .02f), .4f, -12);
+        kit.Barrel(V(.62f, 0, -.1f));
+        kit.Sack(V(-.5f, 0, -.25f));
+    }
+
+    private static void SacksRecipe(MeshKit kit)
+    {
+        kit.Sack(V(0, 0, 0), .45f);
+        kit.Sack(V(.38f, 0, .12f), .4f, Plank);
+        kit.Barrel(V(-.1f, 0, .5f), .48f, contents: Leaf);
+    }
+
+    private static void WoodpileRecipe(MeshKit kit)
+    {
+        kit.LogPile(default, rows: 2, length: .8f, radius: .11f);
+        kit.Stump(V(.7f, 0, -.2f));
+    }
+
+    private static void CartRecipe(MeshKit kit)
+    {
+        kit.Box(Up(.32f), V(.7f, .08f, 1.1f), kit.Vary(Plank));
+        kit.Box(V(.33f, .4f, 0), V(.05f, .18f, 1.1f), Timber);
+        kit.Box(V(-.33f, .4f, 0), V(.05f, .18f, 1.1f), Timber);
+        kit.Beam(V(-.2f, .34f, .55f), V(-.2f, .05f, 1.35f), .035f, Bark);
+        kit.Beam(V(.2f, .34f, .55f), V(.2f, .05f, 1.35f), .035f, Bark);
+        kit.Wheel(V(.42f, .3f, -.15f), .3f, segments: 8);
+        kit.Wheel(V(-.42f, .3f, -.15f), .3f, segments: 8);
+        kit.Sack(V(.1f, .4f, .2f), .32f);
+    }
+}
