@@ -79,8 +79,8 @@ public sealed partial class MeshKit
     /// <summary>A three-sided spike that hangs from a point, slightly out from under the edge.</summary>
     private void Icicle(Vector3 at, Vector2 outward)
     {
-        float length = Range(.18f, .55f);
-        float width = Range(.05f, .085f);
+        float length = Range(.25f, .7f);
+        float width = Range(.06f, .1f);
         var top = at + new Vector3(outward.X, 0, outward.Y) * -.02f + Up(-.01f);
         var tip = top + Up(-length) + V(Jitter(.02f), 0, Jitter(.02f));
         var paint = Vary(Palette.Ice.Mix(Palette.Blue, .25f), .05f);

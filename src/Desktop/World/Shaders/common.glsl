@@ -82,7 +82,7 @@ vec3 fogged(vec3 color, float depth, vec2 pixel) {
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
     float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.04 + .24 * smoothstep(-.02, .3, billow));
-    float haze = smoothstep(-1., 7., depth - revealedRadius + billow * 7.) * .42;
-    float wall = haze + .52 * smoothstep(revealedRadius + 3., min(revealedRadius + 26., MAP_EDGE), depth + billow * 12.);
+    float haze = smoothstep(-1., 10., depth - revealedRadius + billow * 8.) * .34;
+    float wall = haze + .6 * smoothstep(revealedRadius + 4., min(revealedRadius + 26., MAP_EDGE), depth + billow * 12.);
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }
