@@ -291,6 +291,21 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Contains($"{lighthouse.m_DataLvInfo!.FireDistance}", panel.m_CurrArea.Value);
     }
 
+    [Fact]
+    public void AnUpgradeUnderWayHidesTheCostCaptionAndTheLighthousesFuelMark()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var panel = Open<UIFireBuild>(lighthouse);
+        Assert.True(panel.m_ExpendStr.IsActive && panel.m_NotMaxLvWindow.m_ExpendStr.IsActive);
+
+        lighthouse.UpLevelBuild();
+        _game.Run(0.5);
+        Assert.False(panel.m_ExpendStr.IsActive);
+        panel.ClosePanel();
+        _game.Run(1);
+        Assert.False(Open<UIFireBuild>(lighthouse).m_NotMaxLvWindow.m_ExpendStr.IsActive);
+    }
+
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
     [Theory]
     [InlineData(0)]

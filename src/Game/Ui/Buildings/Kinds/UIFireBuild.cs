@@ -23,6 +23,9 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     public Node Thermometer = null!;
     public Button m_AddMatBtn = null!;
 
+    /// <summary>The mark of fuel being burnt, hidden while an upgrade is under way.</summary>
+    public Node m_ExpendStr = null!;
+
     /// <summary>The grounds of the area text: without a fire, with one.</summary>
     public Sprite[] sprites = [];
 
@@ -47,6 +50,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
         m_Toxic.Show(!IsCold);
         Thermometer.Show(IsCold);
         m_CurrYunRotaTittle.Value = LanguageMgr.GetNewTranstion(IsCold ? Texts.Temperature.Title : Texts.Fire.Mist);
+        ShowStr();
         ShowArea();
         ShowNextProperty();
         ShowFuel();
@@ -66,6 +70,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     {
         base.Listen(on);
         Listening.Set(ref m_BuildBaseInfo.m_OnFireChanage, ShowArea, on);
+        Listening.Set(ref m_BuildingBase.m_OnUpLvStart, ShowStr, on);
         m_BuildBaseInfo.ShowRadius(on);
     }
 
@@ -78,6 +83,8 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
         if (_shownFuel != m_BuildBaseInfo.g_FullMatNumForFire)
             ShowFuel();
     }
+
+    private void ShowStr() => m_ExpendStr.Show(m_BuildingBase.m_IsFillMats && m_BuildingBase.m_IsFillEndurance);
 
     private void ShowFuel()
     {
