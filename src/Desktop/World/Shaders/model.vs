@@ -13,15 +13,22 @@ vec3 swayed() {
     return position + offset * traits.z;
 }
 
-// Ice over paint: a pale glaze that lets the colour through, rime that climbs from the ground in uneven crystals, and
-// snow on whatever faces up. Flames and embers burn through it.
+// Turns a colour about the grey axis, which keeps its lightness and how bright it is.
+vec3 hueTurned(vec3 color, float turns) {
+    const vec3 GREY = vec3(.57735);
+    float angle = turns * 6.2831853;
+    return color * cos(angle) + cross(GREY, color) * sin(angle) + GREY * dot(GREY, color) * (1. - cos(angle));
+}
+
+// Ice over paint: a clear, cold glaze through which the colours still show, rime that climbs from the ground in uneven
+// crystals, and snow lying on tops and in drifts across the slopes. Flames and embers burn through it.
 vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
-    float grey = dot(albedo, vec3(.3, .55, .15));
-    vec3 glaze = mix(mix(vec3(grey), albedo, .25) * vec3(.75, .95, 1.15), RIME, .5 + .16 * grain);
-    glaze = mix(glaze, SNOW, (1. - smoothstep(.1, 1.3, world.y)) * (.3 + .45 * grain));
-    float lying = smoothstep(.45, .9, normal.y) * (.35 + .65 * max(grain, smoothstep(.9, .98, normal.y)));
-    return mix(glaze, SNOW, lying);
+    vec3 glaze = albedo * vec3(.72, .9, 1.12) + RIME * (.05 + .05 * grain);
+    float rime = 1. - smoothstep(.05, .8, world.y + grain * .25);
+    glaze = mix(glaze, SNOW, rime * .8);
+    float lying = smoothstep(.55, .95, normal.y) * step(.4, grain) + smoothstep(.88, .97, normal.y);
+    return mix(glaze, SNOW, min(lying, 1.) * .92);
 }
 
 void main() {
@@ -30,6 +37,7 @@ void main() {
     float shade = traits.y, burning = state.x;
 
     vec3 albedo = paint * dye.rgb;
+    if (surface() == CLOTH) albedo = clamp(hueTurned(albedo, state.z), 0., 1.);
     albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
@@ -47,6 +55,10 @@ void main() {
         base = mix(heart, albedo * 1.4, smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5));
     }
     if (surface() == GLASS || surface() == GLOW || surface() == FLAME) sun = vec3(0);
+    // Ice shines where it turns the sun towards the camera.
+    vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
+    float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
+    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .45 * (.5 + .5 * shade);
 
     shaded = vec4(base, fogDepth(world));
     sunlit = vec4(sun, dye.a);
