@@ -103,12 +103,13 @@ internal static class Lighthouse
         kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
     }
 
-    /// <summary>Faded whitewash with a red band, gone to bare stone in places.</summary>
+    /// <summary>Faded whitewash in red and white bands, gone to bare stone in places.</summary>
     private static Paint Peeled(Vector3 at, Paint paint, Paint stone)
     {
         if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
             return paint;
-        var wash = at.Y is > 2.05f and < 2.95f ? Red.Mix(Masonry, .3f) : Plaster.Mix(Sand, .22f);
+        bool band = at.Y > 1.3f && (at.Y - 1.3f) % 1.3f < .65f;
+        var wash = band ? Red.Mix(Masonry, .18f) : Plaster.Mix(Sand, .15f);
         return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
 

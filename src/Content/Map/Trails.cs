@@ -5,7 +5,7 @@ namespace Beaconshore.Content.Map;
 /// <summary>The yard round the lighthouse, and the ways that the castaways have trodden from it.</summary>
 internal static class Trails
 {
-    private const float YardRadius = 4.2f;
+    private const float YardRadius = 5.2f;
     private const float Step = .3f;
 
     /// <summary>The trodden ways: how wide each ends, from where, bending towards what, to where.</summary>
