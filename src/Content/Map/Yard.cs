@@ -43,6 +43,12 @@ internal static class Yard
         (Stores, V(-9.3f, 0, -1.4f), 300),
         (Woodpile, V(-12.9f, 0, -1.8f), 0),
         (Stores, V(2.6f, 0, -10.8f), 130),
+        (Stores, V(5.2f, 0, -8.6f), 35),
+        (Rails, V(6.4f, 0, -6.2f), 120),
+        (Lamp, V(3.4f, 0, -11.6f), 0),
+        (Woodpile, V(4.3f, 0, -5.6f), 200),
+        (Lamp, V(5.6f, 0, -1.1f), 0),
+        (Rails, V(-6.2f, 0, -9.4f), 60),
     ];
 
     /// <summary>The yard's pieces, each at its own place so that it hides with the cell it stands on.</summary>
