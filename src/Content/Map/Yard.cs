@@ -46,7 +46,7 @@ internal static class Yard
         (Stores, V(5.2f, 0, -8.6f), 35),
         (Rails, V(6.4f, 0, -6.2f), 120),
         (Lamp, V(3.4f, 0, -11.6f), 0),
-        (Woodpile, V(4.3f, 0, -5.6f), 200),
+        (Woodpile, V(5.6f, 0, -4.4f), 200),
         (Lamp, V(5.6f, 0, -1.1f), 0),
         (Rails, V(-6.2f, 0, -9.4f), 60),
     ];

@@ -67,8 +67,13 @@ public sealed class LookTests : IDisposable
         var bodies = looks.Select(Body).ToArray();
 
         Assert.Equal(5, bodies.Select(body => body.Hue).Distinct().Count());
-        Assert.Single(bodies.Select(body => string.Join(' ', Pieces(body).Select(mesh => mesh.GetHashCode()))).Distinct());
-        Assert.Contains(Pieces(bodies[0]), mesh => mesh.Geometry.Faces.Any(face => face.Paint.Surface == Surface.Cloth));
+        Assert.Single(
+            bodies.Select(body => string.Join(' ', Pieces(body).Select(mesh => mesh.GetHashCode()))).Distinct()
+        );
+        Assert.Contains(
+            Pieces(bodies[0]),
+            mesh => mesh.Geometry.Faces.Any(face => face.Paint.Surface == Surface.Cloth)
+        );
 
         // A pooled look handed to another face takes that face's colours at the next picture, at every tier.
         looks[0].OnStart(3, -1);
