@@ -27,7 +27,7 @@ vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
     vec3 glaze = albedo * vec3(.72, .9, 1.12) + RIME * (.05 + .05 * grain);
     float rime = 1. - smoothstep(.05, .8, world.y + grain * .25);
     glaze = mix(glaze, SNOW, rime * .8);
-    float lying = smoothstep(.55, .95, normal.y) * step(.4, grain) + smoothstep(.88, .97, normal.y);
+    float lying = smoothstep(.4, .8, normal.y) * step(.35, grain) + smoothstep(.88, .97, normal.y);
     return mix(glaze, SNOW, min(lying, 1.) * .92);
 }
 
@@ -58,7 +58,7 @@ void main() {
     // Ice shines where it turns the sun towards the camera.
     vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
     float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
-    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .45 * (.5 + .5 * shade);
+    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3 * (.5 + .5 * shade);
 
     shaded = vec4(base, fogDepth(world));
     sunlit = vec4(sun, dye.a);
