@@ -17,13 +17,11 @@ internal static class Yard
     private const float ApronRadius = 3.9f;
     private const float ApronStep = .75f;
 
-    // Each kind is a mesh of its own, and so a draw call of its own: they are few, and shared by every place.
+    // Each kind is a mesh of its own, and so a draw call of its own in every picture: four kinds, shared by every place.
     private static readonly Mesh Flagstones = MeshKit.Baked(Slabs);
     private static readonly Mesh Stores = MeshKit.Baked(StoresRecipe);
     private static readonly Mesh Woodpile = MeshKit.Baked(WoodpileRecipe);
     private static readonly Mesh Lamp = MeshKit.Baked(kit => kit.LampPost(default));
-    private static readonly Mesh Cart = MeshKit.Baked(CartRecipe);
-    private static readonly Mesh Rails = MeshKit.Baked(kit => kit.Fence(0, V(-.8f, 0, 0), V(.8f, 0, .1f)));
 
     /// <summary>Where each prop stands, and how it is turned, clear of the first buildings' places and the trails.</summary>
     private static readonly (Mesh Mesh, Vector3 At, float Yaw)[] Props =
@@ -36,19 +34,19 @@ internal static class Yard
         (Lamp, V(3.3f, 0, 3.4f), 0),
         (Lamp, V(-3.5f, 0, -2.4f), 0),
         (Woodpile, V(8.6f, 0, -2.4f), 90),
-        (Cart, V(-.2f, 0, -13.4f), 70),
-        (Rails, V(-7.6f, 0, 3.3f), 15),
-        (Rails, V(3.2f, 0, 8.6f), 80),
+        (Stores, V(-.2f, 0, -13.4f), 70),
+        (Woodpile, V(-7.6f, 0, 3.3f), 15),
+        (Lamp, V(3.2f, 0, 8.6f), 0),
         (Stores, V(8.4f, 0, 4.4f), 200),
         (Stores, V(-9.3f, 0, -1.4f), 300),
         (Woodpile, V(-12.9f, 0, -1.8f), 0),
         (Stores, V(2.6f, 0, -10.8f), 130),
         (Stores, V(5.2f, 0, -8.6f), 35),
-        (Rails, V(6.4f, 0, -6.2f), 120),
+        (Woodpile, V(6.4f, 0, -6.2f), 120),
         (Lamp, V(3.4f, 0, -11.6f), 0),
         (Woodpile, V(5.6f, 0, -4.4f), 200),
         (Lamp, V(5.6f, 0, -1.1f), 0),
-        (Rails, V(-6.2f, 0, -9.4f), 60),
+        (Stores, V(-6.2f, 0, -9.4f), 60),
     ];
 
     /// <summary>The yard's pieces, each at its own place so that it hides with the cell it stands on.</summary>
@@ -106,18 +104,7 @@ internal static class Yard
     {
         kit.LogPile(default, rows: 2, length: .8f, radius: .11f);
         kit.Stump(V(.7f, 0, -.2f));
+        kit.Fence(0, V(-.6f, 0, .45f), V(.9f, 0, .55f));
         kit.Wear(V(.3f, 0, -.1f), 1.2f);
-    }
-
-    private static void CartRecipe(MeshKit kit)
-    {
-        kit.Box(Up(.32f), V(.7f, .08f, 1.1f), kit.Vary(Plank));
-        kit.Box(V(.33f, .4f, 0), V(.05f, .18f, 1.1f), Timber);
-        kit.Box(V(-.33f, .4f, 0), V(.05f, .18f, 1.1f), Timber);
-        kit.Beam(V(-.2f, .34f, .55f), V(-.2f, .05f, 1.35f), .035f, Bark);
-        kit.Beam(V(.2f, .34f, .55f), V(.2f, .05f, 1.35f), .035f, Bark);
-        kit.Wheel(V(.42f, .3f, -.15f), .3f, segments: 8);
-        kit.Wheel(V(-.42f, .3f, -.15f), .3f, segments: 8);
-        kit.Sack(V(.1f, .4f, .2f), .32f);
     }
 }
