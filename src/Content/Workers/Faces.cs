@@ -44,7 +44,7 @@ internal sealed class Faces : IContentSet
     {
         Hair[] styles = hat switch
         {
-            Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Ponytail, Hair.Bald],
+            Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Ponytail, Hair.Cropped],
             Hat.Hood => [Hair.Cropped],
             _ => [Hair.Cropped, Hair.Cropped, Hair.Braids, Hair.Bob, Hair.Ponytail],
         };
