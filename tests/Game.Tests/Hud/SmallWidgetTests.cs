@@ -54,6 +54,8 @@ public sealed class SmallWidgetTests : IDisposable
     [Fact]
     public void EachOfTheFourSpeakersIsShownUnderHisOwnName()
     {
+        PlayerDataMgr.Ins.Init();
+        LanguageMgr.Init(1);
         static Text Label() => Node.Create("name").AddComponent<Text>();
         var box = Node.Create("box")
             .AddComponent(
