@@ -176,7 +176,7 @@ internal sealed partial class WorldRenderer
         if (!seen || !joined)
             return;
 
-        var instance = new Instance(skin.Piece(0).Bone.WorldMatrix, look, Burning(look.Lamp), skin.IsFrosted);
+        var instance = new Instance(skin.Piece(0).Bone.WorldMatrix, look, Burning(look.Lamp), skin.IsFrosted, skin.Hue);
         _figures.Add(Joined(skin), instance, skin);
     }
 
@@ -201,7 +201,7 @@ internal sealed partial class WorldRenderer
 
         float burning = Burning(look.Lamp);
         var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
-        var instance = new Instance(place, look, burning, renderer.IsFrosted);
+        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
         bool seen = _view.Sees(centre, radius);
         if (seen && queued)
             Queue(pass).Add(uploaded, instance);

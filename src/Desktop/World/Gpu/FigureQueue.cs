@@ -33,7 +33,7 @@ internal sealed unsafe class FigureQueue : IDisposable
     {
         if (!_byMesh.TryGetValue(mesh, out var entry))
             _byMesh[mesh] = entry = _spare.TryPop(out var spare) ? spare : ([], new BoneTable());
-        entry.Instances.Add(instance with { State = instance.State with { Z = skin.PieceCount } });
+        entry.Instances.Add(instance with { State = instance.State with { W = skin.PieceCount } });
         for (int i = 0; i < skin.PieceCount; i++)
             entry.Bones.Add(skin.Piece(i).Bone.WorldMatrix);
         Triangles += mesh.Triangles;

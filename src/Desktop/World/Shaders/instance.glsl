@@ -7,7 +7,7 @@ layout(location = 3) in vec4 traits; // surface, shade, sway, phase
 layout(location = 4) in mat3x4 instancePlace;
 layout(location = 7) in vec4 dye;    // multiplies the paint; opacity
 layout(location = 8) in vec4 tint;   // mixed over the paint; how much
-layout(location = 9) in vec3 state;  // how brightly lamps burn, frost, a figure's pieces
+layout(location = 9) in vec4 state;  // how brightly lamps burn, frost, the turn of cloth's hue, a figure's pieces
 layout(location = 10) in float bone; // the corner's piece of a figure
 
 mat3x4 place;
@@ -20,7 +20,7 @@ mat3x4 placeOfCorner() {
 #ifndef SKINNED
     return instancePlace;
 #else
-    int index = (gl_InstanceID * int(state.z + .5) + int(bone + .5)) * 3;
+    int index = (gl_InstanceID * int(state.w + .5) + int(bone + .5)) * 3;
     return mat3x4(boneRows[index], boneRows[index + 1], boneRows[index + 2]);
 #endif
 }
