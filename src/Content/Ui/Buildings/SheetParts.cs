@@ -16,7 +16,7 @@ public static class SheetParts
         where T : SheetPanel =>
         panel.FullScreen(
             ClearBackdrop(out panel.m_CloseBtnBig),
-            SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran)
+            SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran).With(new SheetDock())
         );
 
     /// <summary>Name, level and picture, over the building's description unless another line is given.</summary>
@@ -39,19 +39,22 @@ public static class SheetParts
         return label;
     }
 
-    /// <summary>The buttons on a sheet's upper edge. They keep clear of the HUD's right column in a narrow window.</summary>
-    public static Node Tools(params ReadOnlySpan<Node> buttons) => Above(Group(buttons).Gap(4), Align.TopRight, 128);
+    /// <summary>
+    /// The buttons on a sheet's upper edge, medallions as on the display. They keep clear of the HUD's right column in a
+    /// narrow window, and their words clear of the sheet.
+    /// </summary>
+    public static Node Tools(params ReadOnlySpan<Node> buttons) =>
+        Above(Group(buttons).Gap(14).Padding(new Insets(0, 0, 0, 22)), Align.TopRight, 128);
 
-    /// <summary>A square button over its name.</summary>
-    public static Node ToolButton(out Button button, Sprite glyph, TextRef name, Sprite? frame = null) =>
-        Column(IconButton(out button, glyph, frame, 76), Label(name).FontSize(Theme.SmallText).Legible().Light())
-            .Width(116)
-            .Gap(-8);
+    private const float ToolSize = 92;
+
+    /// <summary>A round button with its name over its lower edge.</summary>
+    public static Node ToolButton(out Button button, Sprite glyph, TextRef name) =>
+        RoundButton(out button, glyph, name, ToolSize);
 
     public static Node MoveButton(out Button button) => ToolButton(out button, Glyphs.Move, Texts.Sheets.Move);
 
-    public static Node DestroyButton(out Button button) =>
-        ToolButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, Frames.RedButton);
+    public static Node DestroyButton(out Button button) => ToolButton(out button, Glyphs.Bin, Texts.Sheets.Destroy);
 
     /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
     public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>

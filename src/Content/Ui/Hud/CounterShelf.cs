@@ -2,12 +2,20 @@ namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
 /// On the display's top row. It keeps the counters beside the clock in a wide window and under it in a narrow one, in
-/// rows of equal length.
+/// rows of equal length; there the clock, prosperity and the counters' rows are lower, so that the display leaves the
+/// view its height.
 /// </summary>
 internal sealed class CounterShelf : Component
 {
     private const float WideCell = 198;
-    private const float NarrowCell = 168;
+    private const float NarrowCell = 112;
+
+    /// <summary>The height of a row of counters beside the clock and under it.</summary>
+    private const float WideRow = 68;
+    private const float NarrowRow = 54;
+
+    /// <summary>How much lower the clock's and prosperity's boxes are under a narrow display, and their medallions.</summary>
+    private const float Lowered = 20;
 
     /// <summary>The clock, prosperity and the settings button, with the margins.</summary>
     private const float TakenByTheRest = 724;
@@ -20,6 +28,11 @@ internal sealed class CounterShelf : Component
     private const float FigureMargins = 22 + IconOverhang + FigureEnd + 2;
 
     public GridLayout Counters = null!;
+
+    /// <summary>The clock and prosperity: each a box with a medallion at its left over a plate.</summary>
+    public Node[] Badges = [];
+
+    private readonly Dictionary<Node, float> _heights = [];
 
     protected override void OnStart() => Arrange();
 
@@ -36,8 +49,41 @@ internal sealed class CounterShelf : Component
         if (Counters.Node.SiblingIndex != place)
             Counters.Node.SiblingIndex = place;
 
+        Lower(fitsBeside ? 0 : Lowered);
+        Counters.CellSize = Counters.CellSize with { Y = fitsBeside ? WideRow : NarrowRow };
         var cell = MathF.Max(NarrowCell, WidestFigure() + FigureMargins);
         Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins) / (cell + Counters.Spacing.X)));
+        TellTheSheets();
+    }
+
+    /// <summary>
+    /// Takes so much off the height of the clock and prosperity: their plates, pinned at the right, lose it all, and their
+    /// medallions at the left shrink to match.
+    /// </summary>
+    private void Lower(float by)
+    {
+        if (_heights.Count == 0)
+            foreach (var part in Badges.Concat(Badges.SelectMany(badge => badge.Children)))
+                _heights[part] = part.Rect.Height;
+        foreach (var badge in Badges)
+        {
+            var whole = _heights[badge];
+            if (badge.Rect.Height == whole - by)
+                continue;
+            badge.Rect.Height = whole - by;
+            foreach (var part in badge.Children)
+                if (part.Rect.AnchorMin.X == 0)
+                    part.LocalScale = new Vector3((whole - by) / whole, (whole - by) / whole, 1);
+                else
+                    part.Rect.Height = _heights[part] - by;
+        }
+    }
+
+    /// <summary>Sheets frame their building under the lowest of the clock and the counters.</summary>
+    private void TellTheSheets()
+    {
+        var lowest = MathF.Min(Node.Rect.ScreenArea.Min.Y, Counters.Node.Rect.ScreenArea.Min.Y);
+        SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
     /// <summary>The room that the longest figure needs at the smallest readable size.</summary>

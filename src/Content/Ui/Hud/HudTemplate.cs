@@ -24,7 +24,9 @@ internal sealed partial class HudTemplate : IContentSet
         var topRow = Row(Clock(hud), Prosperity(hud), Spacer(), settings).Gap(6).Aligned(Align.Top);
         var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
         var top = Column(topRow, sides).Gap(10).Padding(Margin).Cover();
-        topRow.With(new CounterShelf { Counters = counters.Require<GridLayout>() }).Add(counters);
+        var shelf = new CounterShelf { Counters = counters.Require<GridLayout>() };
+        shelf.Badges = [topRow.Child(0), topRow.Child(1)];
+        topRow.With(shelf).Add(counters);
 
         hud.m_BingDong = Models.ScreenFrost("Frost");
         hud.m_BingDong.LocalEuler = V(0, 0, 90);
