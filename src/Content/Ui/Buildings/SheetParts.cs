@@ -11,13 +11,18 @@ public static class SheetParts
     private const float HeaderHeight = 140;
     private const float FigureIcon = 38;
 
-    /// <summary>The box, the cross and the clear backdrop. Pinned parts lie on top of the box.</summary>
+    /// <summary>
+    /// The box, the cross and the clear backdrop. Pinned parts lie on top of the box. A building's sheet stands where
+    /// <see cref="SheetDock"/> puts it; other sheets, such as the build menu, on the lower edge.
+    /// </summary>
     public static T Rising<T>(this T panel, params Node[] parts)
-        where T : SheetPanel =>
-        panel.FullScreen(
-            ClearBackdrop(out panel.m_CloseBtnBig),
-            SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran).With(new SheetDock())
-        );
+        where T : SheetPanel
+    {
+        var box = SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran);
+        if (panel is BuildingSheet)
+            box.With(new SheetDock());
+        return panel.FullScreen(ClearBackdrop(out panel.m_CloseBtnBig), box);
+    }
 
     /// <summary>Name, level and picture, over the building's description unless another line is given.</summary>
     public static Node Masthead(this BuildingSheet panel, Node? line = null, Node? picture = null)

@@ -9,6 +9,7 @@ internal sealed class WorksSheets : IContentSet
     private const int MostSiteMaterials = 4;
     private const float UnlockHeight = 190;
     private const float CueSize = 60;
+    private const float MaterialTray = 148;
 
     public void Register(AssetCatalog catalog)
     {
@@ -105,14 +106,23 @@ internal sealed class WorksSheets : IContentSet
                 Caption(Texts.Construction.Builders),
                 Group(Icon(Glyphs.Person, 36), Label(out panel.m_PeopleNumDes))
             ),
-            Row(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))),
+            // The loads stand in a tray across the sheet, with the button that gives up the site at its end, so that a
+            // site of one material is not an island in a blank box.
+            Row(
+                    Group(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))).Gap(10),
+                    Spacer(),
+                    DestroyButton(out panel.m_DestoryBtn)
+                )
+                .Height(MaterialTray)
+                .Padding(new Insets(16, 0, 20, 0))
+                .Framed(Frames.Slot, 28),
             Row(NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Height(34),
             Row(
                     progress.Gap(6),
                     FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)
                 )
                 .Height(96),
-            Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip), DestroyButton(out panel.m_DestoryBtn))
+            Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip))
         );
     }
 

@@ -23,9 +23,10 @@ internal sealed class CounterShelf : Component
     private const int FewestColumns = 4;
 
     /// <summary>What a cell holds besides its figure: the icon's overhang and the pill's padding.</summary>
-    public const int IconOverhang = 40;
-    public const int FigureEnd = 8;
-    private const float FigureMargins = 22 + IconOverhang + FigureEnd + 2;
+    public const int IconOverhang = 34;
+    public const int IconOutside = 18;
+    public const int FigureEnd = 6;
+    private const float FigureMargins = IconOutside + IconOverhang + FigureEnd + 2;
 
     public GridLayout Counters = null!;
 
@@ -52,7 +53,9 @@ internal sealed class CounterShelf : Component
         Lower(fitsBeside ? 0 : Lowered);
         Counters.CellSize = Counters.CellSize with { Y = fitsBeside ? WideRow : NarrowRow };
         var cell = MathF.Max(NarrowCell, WidestFigure() + FigureMargins);
-        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins) / (cell + Counters.Spacing.X)));
+        // n cells have n - 1 gaps between them.
+        var spacing = Counters.Spacing.X;
+        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins + spacing) / (cell + spacing)));
         TellTheSheets();
     }
 
@@ -101,7 +104,7 @@ internal sealed class CounterShelf : Component
     {
         var count = (float)ShownCounters();
         Counters.Columns = (int)MathF.Ceiling(count / MathF.Ceiling(count / mostColumns));
-        var width = (Canvas.Size.X - Margins) / Counters.Columns - Counters.Spacing.X;
+        var width = (Canvas.Size.X - Margins + Counters.Spacing.X) / Counters.Columns - Counters.Spacing.X;
         Counters.CellSize = Counters.CellSize with { X = Math.Min(width, WideCell) };
     }
 

@@ -85,11 +85,11 @@ internal sealed partial class HudTemplate
         var glass = pill.Child(0).Rect;
         // As high as its row, which is lower under the clock in a narrow window.
         glass.SetAnchors(new(0, 0), new(1, 1), glass.Pivot);
-        glass.SizeDelta = new(-22, -10);
+        glass.SizeDelta = new(-CounterShelf.IconOutside, -10);
 
-        // Tighter than the kit's pill, so that six figures stay readable four to a row in a portrait window.
+        // Tighter than the kit's pill, so that five figures of thousands stay readable five to a row in a portrait window.
         pill.Child(0).Padding(new Insets(CounterShelf.IconOverhang, 0, CounterShelf.FigureEnd, 4));
-        pill.Child(1).Sized(CounterShelf.IconOverhang + 22);
+        pill.Child(1).Sized(CounterShelf.IconOverhang + CounterShelf.IconOutside);
         return pill;
     }
 
