@@ -14,6 +14,9 @@ internal sealed class CounterShelf : Component
     private const float WideRow = 68;
     private const float NarrowRow = 54;
 
+    /// <summary>Beside the clock the cells have room to spare, and the counters' icons are drawn larger.</summary>
+    private const float WideIcon = 1.3f;
+
     /// <summary>How much lower the clock's and prosperity's boxes are under a narrow display, and their medallions.</summary>
     private const float Lowered = 20;
 
@@ -23,7 +26,7 @@ internal sealed class CounterShelf : Component
     private const int FewestColumns = 4;
 
     /// <summary>What a cell holds besides its figure: the icon's overhang and the pill's padding.</summary>
-    public const int IconOverhang = 34;
+    public const int IconOverhang = 28;
     public const int IconOutside = 18;
     public const int FigureEnd = 6;
     private const float FigureMargins = IconOutside + IconOverhang + FigureEnd + 2;
@@ -51,6 +54,7 @@ internal sealed class CounterShelf : Component
             Counters.Node.SiblingIndex = place;
 
         Lower(fitsBeside ? 0 : Lowered);
+        Enlarge(fitsBeside ? WideIcon : 1);
         Counters.CellSize = Counters.CellSize with { Y = fitsBeside ? WideRow : NarrowRow };
         var cell = MathF.Max(NarrowCell, WidestFigure() + FigureMargins);
         // n cells have n - 1 gaps between them.
@@ -80,6 +84,13 @@ internal sealed class CounterShelf : Component
                 else
                     part.Rect.Height = _heights[part] - by;
         }
+    }
+
+    private void Enlarge(float scale)
+    {
+        for (var i = 0; i < Counters.Node.ChildCount; i++)
+            if (Counters.Node.Child(i) is { ChildCount: > 1 } cell && cell.Child(1).LocalScale.X != scale)
+                cell.Child(1).LocalScale = new Vector3(scale, scale, 1);
     }
 
     /// <summary>Sheets frame their building under the lowest of the clock and the counters.</summary>
