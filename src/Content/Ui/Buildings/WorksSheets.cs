@@ -115,7 +115,7 @@ internal sealed class WorksSheets : IContentSet
                 )
                 .Height(MaterialTray)
                 .Padding(new Insets(16, 0, 20, 0))
-                .Framed(Frames.Slot, 28),
+                .Framed(Frames.Card, 28),
             Row(NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Height(34),
             Row(
                     progress.Gap(6),
