@@ -33,9 +33,21 @@ public static class SheetParts
             line ?? Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Legible().Height(65)
         );
         header.Child(0).Gap(0);
-        header.Child(1).Sized(150, HeaderHeight - 12);
-        return header.Height(HeaderHeight).Padding(new Insets(24, 4, 40, 8));
+        var art = header.Child(1);
+        // At the side the sheet has height to spare, and the building's picture takes it.
+        return header
+            .Padding(new Insets(24, 4, 40, 8))
+            .With(
+                new SideForm(side =>
+                {
+                    art.Sized(side ? SidePicture : 150, (side ? SideHeaderHeight : HeaderHeight) - 12);
+                    header.Height(side ? SideHeaderHeight : HeaderHeight);
+                })
+            );
     }
+
+    private const float SideHeaderHeight = 172;
+    private const float SidePicture = 216;
 
     /// <summary>A name whose level or count, written in a size tag, is brought up to a size that can be read.</summary>
     public static Node Name(Node label, float tagScale)

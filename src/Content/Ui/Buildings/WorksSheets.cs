@@ -10,6 +10,7 @@ internal sealed class WorksSheets : IContentSet
     private const float UnlockHeight = 190;
     private const float CueSize = 60;
     private const float MaterialTray = 148;
+    private const float BlueprintWidth = 240;
 
     public void Register(AssetCatalog catalog)
     {
@@ -99,8 +100,14 @@ internal sealed class WorksSheets : IContentSet
             Caption(Texts.Construction.Building).Ref(out panel.m_FullEnduranceStr),
             WorkMeter(out panel.m_FullEnduranceBar)
         );
+        var masthead = panel.Masthead();
+        var print = Icon(out var printed, 0)
+            .Sized(BlueprintWidth, MaterialTray - 16)
+            .Tint(SheetParts.Navy.WithAlpha(0.16f))
+            .Pin(Align.Centre, 20, 0)
+            .With(new Blueprint { Print = printed, Source = panel.m_BuildIcon! });
         return panel.Rising(
-            panel.Masthead(),
+            masthead,
             Heading(
                 Texts.Construction.Title,
                 Caption(Texts.Construction.Builders),
@@ -109,6 +116,7 @@ internal sealed class WorksSheets : IContentSet
             // The loads stand in a tray across the sheet, with the button that gives up the site at its end, so that a
             // site of one material is not an island in a blank box.
             Row(
+                    print,
                     Group(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))).Gap(10),
                     Spacer(),
                     DestroyButton(out panel.m_DestoryBtn)

@@ -12,13 +12,13 @@ internal sealed class CounterShelf : Component
 
     /// <summary>The height of a row of counters beside the clock and under it.</summary>
     private const float WideRow = 68;
-    private const float NarrowRow = 54;
+    private const float NarrowRow = 50;
 
     /// <summary>Beside the clock the cells have room to spare, and the counters' icons are drawn larger.</summary>
     private const float WideIcon = 1.3f;
 
     /// <summary>How much lower the clock's and prosperity's boxes are under a narrow display, and their medallions.</summary>
-    private const float Lowered = 20;
+    private const float Lowered = 24;
 
     /// <summary>The clock, prosperity and the settings button, with the margins.</summary>
     private const float TakenByTheRest = 724;

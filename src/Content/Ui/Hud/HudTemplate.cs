@@ -61,7 +61,7 @@ internal sealed partial class HudTemplate : IContentSet
         );
         return Overlay(
                 tasks.Pin(Align.BottomLeft, Margin, 24),
-                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24)
+                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24).With(new SheetGiveWay())
             )
             .Ref(out hud.Down_Obj);
     }
@@ -99,7 +99,8 @@ internal sealed partial class HudTemplate : IContentSet
                     .Dotted(out hud.battle_obj)
             )
             .Hug()
-            .Gap(20);
+            .Gap(20)
+            .With(new SheetGiveWay());
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {

@@ -21,6 +21,9 @@ public static class SheetPlace
     /// <summary>What the display's buttons take from the left edge.</summary>
     public static float LeftWidth { get; set; } = 150;
 
+    /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
+    public static Area? Open { get; set; }
+
     public static bool AtSide => Canvas.Size.X >= SideFrom;
 
     /// <summary>The middle of the part of the view that a sheet leaves open, as shares of the screen from its bottom left.</summary>
