@@ -10,7 +10,7 @@ internal sealed class WorksSheets : IContentSet
     private const float UnlockHeight = 190;
     private const float CueSize = 60;
     private const float MaterialTray = 148;
-    private const float BlueprintWidth = 240;
+    private const float BlueprintWidth = 320;
 
     public void Register(AssetCatalog catalog)
     {
@@ -102,8 +102,8 @@ internal sealed class WorksSheets : IContentSet
         );
         var masthead = panel.Masthead();
         var print = Icon(out var printed, 0)
-            .Sized(BlueprintWidth, MaterialTray - 16)
-            .Tint(SheetParts.Navy.WithAlpha(0.16f))
+            .Sized(BlueprintWidth, MaterialTray - 8)
+            .Tint(Theme.Sky.WithAlpha(0.3f))
             .Pin(Align.Centre, 20, 0)
             .With(new Blueprint { Print = printed, Source = panel.m_BuildIcon! });
         return panel.Rising(
