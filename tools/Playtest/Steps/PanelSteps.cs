@@ -129,6 +129,32 @@ public static class Framing
             select $"its {point.Name} at {pixel:0} under {cover}"
         ).ToList();
         player.Check(hidden.Count == 0, $"{building} stands in the open part of the view: {string.Join("; ", hidden)}");
+        player.CheckNoButtonCut();
+    }
+
+    /// <summary>
+    /// No button of the display shows beside the open sheet with a part of it under the sheet or its buttons. Buttons
+    /// fade in a sixth of a second, so it is asked once the sheet has come to rest.
+    /// </summary>
+    public static void CheckNoButtonCut(this Player player)
+    {
+        if (SheetPlace.Open is not { } sheet)
+            return;
+        var cut = (
+            from button in GlobalFunction.g_UIMain!.Node.GetComponentsInChildren<Button>()
+            let area = button.Node.Rect.ScreenArea
+            where sheet.Overlaps(area) && !sheet.Intersect(area).Equals(area) && Shows(button.Node)
+            select button.Node.Path
+        ).ToList();
+        player.Check(cut.Count == 0, $"no button of the display is cut by the sheet: {string.Join(", ", cut)}");
+    }
+
+    private static bool Shows(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.01f })
+                return false;
+        return true;
     }
 
     /// <summary>The widget over a pixel, of all the interface or of one panel, leaving out backdrops and world widgets.</summary>
