@@ -168,6 +168,7 @@ public static class Framing
                 element.Root.Name == "UIRoot"
                 && element.Name != "Backdrop"
                 && element.GetComponentInParent<WorldCanvas>() is null
+                && Shows(element)
                 && (under is null || element.IsUnder(under))
             )
             ?.ToString();

@@ -31,9 +31,25 @@ internal sealed class SheetDock : Component
         var area = Node.Rect.ScreenArea;
         var band = ButtonBand * Node.LocalScale.Y * Canvas.PixelsPerUnit;
         SheetPlace.Open = area with { Max = area.Max with { Y = area.Max.Y + band } };
+        SheetPlace.Chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase is { } building
+            ? (building.Node, Outline(building))
+            : null;
     }
 
-    protected override void OnDisable() => SheetPlace.Open = null;
+    protected override void OnDisable() => (SheetPlace.Open, SheetPlace.Chosen) = (null, null);
+
+    /// <summary>About the pixels a building takes: from its foot to the place of the widgets over its roof, half as wide.</summary>
+    private static Area Outline(BuildingBase building)
+    {
+        var camera = Camera.Main!;
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        var top = camera.WorldToScreen(building.m_BarUIPos.Position).XY;
+        var half = MathF.Abs(top.Y - foot.Y) * 0.5f;
+        return new Area(
+            new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
+            new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
+        );
+    }
 
     private void Place()
     {

@@ -24,6 +24,9 @@ public static class SheetPlace
     /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
     public static Area? Open { get; set; }
 
+    /// <summary>The building whose sheet is open, and the screen's pixels that it takes, while one is open.</summary>
+    public static (Node Building, Area Pixels)? Chosen { get; set; }
+
     public static bool AtSide => Canvas.Size.X >= SideFrom;
 
     /// <summary>The middle of the part of the view that a sheet leaves open, as shares of the screen from its bottom left.</summary>
