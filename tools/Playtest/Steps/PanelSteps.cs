@@ -134,18 +134,21 @@ public static class Framing
 
     /// <summary>
     /// No button of the display shows beside the open sheet with a part of it under the sheet or its buttons. Buttons
-    /// fade in a sixth of a second, so it is asked once the sheet has come to rest.
+    /// fade in a sixth of a second, and a notice may come up at any time, so one that is fading gets that long.
     /// </summary>
     public static void CheckNoButtonCut(this Player player)
     {
-        if (SheetPlace.Open is not { } sheet)
-            return;
-        var cut = (
-            from button in GlobalFunction.g_UIMain!.Node.GetComponentsInChildren<Button>()
-            let area = button.Node.Rect.ScreenArea
-            where sheet.Overlaps(area) && !sheet.Intersect(area).Equals(area) && Shows(button.Node)
-            select button.Node.Path
-        ).ToList();
+        List<string> Cut() =>
+            SheetPlace.Open is not { } sheet
+                ? []
+                : (
+                    from button in GlobalFunction.g_UIMain!.Node.GetComponentsInChildren<Button>()
+                    let area = button.Node.Rect.ScreenArea
+                    where sheet.Overlaps(area) && !sheet.Intersect(area).Equals(area) && Shows(button.Node)
+                    select button.Node.Path
+                ).ToList();
+        player.TryWaitUntil(() => Cut().Count == 0, 0.3);
+        var cut = Cut();
         player.Check(cut.Count == 0, $"no button of the display is cut by the sheet: {string.Join(", ", cut)}");
     }
 
