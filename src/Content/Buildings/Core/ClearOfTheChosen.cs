@@ -15,7 +15,7 @@ internal sealed class ClearOfTheChosen : Component
     protected override void OnAfterFrame()
     {
         var hide =
-            SheetPlace.Chosen is var (building, pixels)
+            SheetPlace.Chosen is ({ } building, var pixels)
             && Widget.Target?.IsUnder(building) != true
             && pixels.Overlaps((Node.ChildCount > 0 ? Node.Child(0) : Node).Rect.ScreenArea);
         var goal = hide ? 0 : 1;
