@@ -3,7 +3,8 @@ namespace Beaconshore.Content.Combat;
 /// <summary>Hides a hit-point bar's figure while another bar would run into it, so that a melee stays readable.</summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
-    private const float ElbowRoom = 1.5f;
+    /// <summary>In world units: about the width of a figure such as "90/90".</summary>
+    private const float ElbowRoom = 2.2f;
 
     /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
     protected override void OnAfterFrame()

@@ -45,7 +45,10 @@ public sealed class MidgameScenario : ColonyScenario
             MeetARaid(player);
         }
         player.Report("pictures", _pictures);
-        player.Check(_misfits.Count == 0, $"every text fits in every picture:\n{string.Join("\n", _misfits)}");
+        player.Check(
+            _misfits.Count == 0,
+            $"every text fits and can be read in every picture:\n{string.Join("\n", _misfits)}"
+        );
     }
 
     /// <summary>Switches the language as the settings do, and comes back after a while, as a player does.</summary>
@@ -229,13 +232,16 @@ public sealed class MidgameScenario : ColonyScenario
         player.Wait(settle);
         player.Look($"{_moment} {what}");
         _pictures++;
-        try
+        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable])
         {
-            player.CheckTextsFit();
-        }
-        catch (ScenarioFailure misfit)
-        {
-            _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            try
+            {
+                check();
+            }
+            catch (ScenarioFailure misfit)
+            {
+                _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            }
         }
     }
 }

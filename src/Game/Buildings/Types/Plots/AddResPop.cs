@@ -3,7 +3,7 @@ namespace Beaconshore.Buildings;
 /// <summary>The gain that pops up over a plot.</summary>
 public sealed class AddResPop : Component
 {
-    private const float GrowSeconds = 1;
+    private const float GrowSeconds = 0.4f;
     private const float FadeInSeconds = 0.5f;
     private const float StaySeconds = 2;
     private const float FadeOutSeconds = 1;
