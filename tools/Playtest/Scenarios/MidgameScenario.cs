@@ -6,7 +6,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// The middle of the first chapter as a player meets it, from the kept game in which iron comes: the tasks and their
 /// rewards, the boat's levels, technology, survivors, the cards, the expedition, the chests, the statistics, a raid
 /// from its warning to its box, and the income after a restart. Every step is a picture, in English and in Chinese,
-/// wide and upright, and every text in view must fit.
+/// wide and upright, and every text in view must fit and be read.
 /// </summary>
 public sealed class MidgameScenario : ColonyScenario
 {
@@ -102,7 +102,7 @@ public sealed class MidgameScenario : ColonyScenario
                 Picture(player, "technology scrolled");
             }
         );
-        OpenIfShown(player, Hud.pop_Btn, "survivors");
+        OpenIfShown(player, Hud.pop_Btn, "survivors", () => Toasts(player));
 
         Open(player, Hud.Btn01_btn, "codex");
         var codex = player.WaitFor<UIRoleCard>();
@@ -209,6 +209,14 @@ public sealed class MidgameScenario : ColonyScenario
             Picture(player, "raid's box");
         }
         player.ClearTheScreen();
+    }
+
+    /// <summary>A search with every bed taken says so while a task is done: two toasts over the open panel.</summary>
+    private void Toasts(Player player)
+    {
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Picture(player, "toasts over a panel");
     }
 
     private void Open(Player player, Component? button, string what)

@@ -100,7 +100,9 @@ public static class Legibility
     private static IEnumerable<(Text, string)> CoveredTexts(IReadOnlyList<DrawnPiece> pieces)
     {
         var units = pieces.Select(piece => UnitOf(piece.Drawer.Node)).ToList();
-        for (var below = 0; below < pieces.Count; below++)
+        // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        for (var below = behind; below < pieces.Count; below++)
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]))
                 continue;
@@ -118,6 +120,11 @@ public static class Legibility
             }
         }
     }
+
+    private static bool IsBackdrop(DrawnPiece piece) =>
+        piece.Drawer is Image { BlocksPointer: true }
+        && piece.Alpha > 0.2f
+        && piece.Area.Width * piece.Area.Height > 0.8f * Screen.Size.X * Screen.Size.Y;
 
     private static bool IsReadable(DrawnPiece piece) =>
         piece.Drawer is Text text

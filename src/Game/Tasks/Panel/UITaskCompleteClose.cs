@@ -22,6 +22,12 @@ public sealed class UITaskCompleteClose : Component
     public void Init(float restingX, Vector3 start) =>
         (targetX, BaseRightPos, Node.LocalScale) = (restingX, start, Vector3.One);
 
+    /// <summary>Where the line will slide to.</summary>
+    public float RestingX => targetX;
+
+    /// <summary>Where the line starts from.</summary>
+    public Vector3 Start => BaseRightPos;
+
     public void StartPop(string text, bool complete)
     {
         completeIcon.Show(complete);
@@ -40,6 +46,7 @@ public sealed class UITaskCompleteClose : Component
     public void EndPop()
     {
         isPop = false;
+        ClearSpot.Leave(Node);
         Node.Hide();
         UIMgr.Ins.HideUI<UITaskCompleteTips>();
     }

@@ -16,6 +16,7 @@ public sealed class UITaskCompleteTips : UIBase
     private const float CounterGap = 16;
 
     private readonly List<UITaskCompleteClose> taskShowList = [];
+    private float? m_LineWidth;
 
     public static void Toast(string text, bool complete) =>
         UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
@@ -31,7 +32,23 @@ public sealed class UITaskCompleteTips : UIBase
         // The anchors move with the window's shape.
         Node.Rect.LayoutNow();
         line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
+        line.noticeText.Value = toast.descStr;
+        KeepClear(line);
         line.StartPop(toast.descStr, toast.complete);
+    }
+
+    /// <summary>
+    /// A line slides in sideways to its resting place, so the room is sought there, and it comes to rest off the open
+    /// panel, the display's buttons and the other toasts.
+    /// </summary>
+    private void KeepClear(UITaskCompleteClose line)
+    {
+        line.Node.Show().Position = line.Start with { X = line.RestingX };
+        m_LineWidth ??= line.Node.Rect.Width;
+        var shift = ClearSpot.Shift(line.Node, width => line.Node.Rect.Width = width, m_LineWidth.Value);
+        var resting = Canvas.ScreenToWorld(Canvas.WorldToScreen(line.Node.Position) + shift);
+        line.Init(resting.X, line.Start with { Y = resting.Y });
+        ClearSpot.Enter(line.Node);
     }
 
     /// <summary>In a tall window the counters wrap far down, and the line must not hide the stock for its seconds.</summary>

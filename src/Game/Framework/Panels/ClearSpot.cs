@@ -1,0 +1,148 @@
+namespace Vornix;
+
+/// <summary>
+/// Finds room for a passing notice, such as a toast, where it covers nothing that the player reads or presses: the
+/// open panels' boxes and buttons, the display's buttons and counters, and the other notices.
+/// </summary>
+public static class ClearSpot
+{
+    /// <summary>A box larger than this share of the screen is a backdrop, which a notice may lie on.</summary>
+    private const float LargestObstacle = 0.8f;
+
+    /// <summary>Canvas units between a notice and what it makes way for.</summary>
+    private const float Gap = 12;
+
+    private const int MostSteps = 3;
+    private const int MostTries = 96;
+
+    private static readonly List<Node> _notices = [];
+
+    /// <summary>A notice that shows, which later ones keep clear of until <see cref="Leave"/>.</summary>
+    public static void Enter(Node notice)
+    {
+        _notices.RemoveAll(node => !node.IsAlive() || node == notice);
+        _notices.Add(notice);
+    }
+
+    public static void Leave(Node notice) => _notices.Remove(notice);
+
+    /// <summary>A notice's width in canvas units where the display's buttons leave a narrow middle, as upright.</summary>
+    public const float NarrowWidth = 440;
+
+    /// <summary>
+    /// How far, in screen pixels, to move a notice from where it would stand so that it covers nothing; zero if it is
+    /// clear there. When there is no such place, answers false, and the notice stays where it is.
+    /// </summary>
+    public static bool TryShift(Node notice, out Vector2 shift)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        return TryShift(notice.Rect.ScreenArea, Obstacles(notice), screen, Gap * Canvas.PixelsPerUnit, out shift);
+    }
+
+    /// <summary>
+    /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room.
+    /// </summary>
+    public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
+    {
+        foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
+        {
+            setWidth(tried);
+            notice.Rect.LayoutNow();
+            if (TryShift(notice, out var shift))
+                return shift;
+        }
+        setWidth(width);
+        notice.Rect.LayoutNow();
+        return Vector2.Zero;
+    }
+
+    /// <summary>The shortest move that takes an area off every obstacle and keeps it on the screen.</summary>
+    public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
+    {
+        bool IsClear(Vector2 shift)
+        {
+            var at = Moved(wanted, shift);
+            return screen.Intersect(at) == at && obstacles.All(obstacle => obstacle.Intersect(at).IsEmpty);
+        }
+
+        shift = Vector2.Zero;
+        if (IsClear(shift))
+            return true;
+        List<Vector2> tried = [Vector2.Zero];
+        for (var round = 0; round < MostSteps; round++)
+        {
+            List<Vector2> next = [];
+            foreach (var step in tried)
+            {
+                var at = Moved(wanted, step);
+                foreach (var obstacle in obstacles.Where(obstacle => !obstacle.Intersect(at).IsEmpty))
+                    next.AddRange([
+                        step + new Vector2(0, obstacle.Min.Y - gap - at.Max.Y),
+                        step + new Vector2(0, obstacle.Max.Y + gap - at.Min.Y),
+                        step + new Vector2(obstacle.Min.X - gap - at.Max.X, 0),
+                        step + new Vector2(obstacle.Max.X + gap - at.Min.X, 0),
+                    ]);
+            }
+            var clear = next.Where(IsClear).ToList();
+            if (clear.Count > 0)
+            {
+                shift = clear.MinBy(move => move.LengthSquared());
+                return true;
+            }
+            tried = [.. next.Distinct().OrderBy(move => move.LengthSquared()).Take(MostTries)];
+        }
+        return false;
+    }
+
+    private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
+
+    /// <summary>What takes the pointer in the panels that show, but for the notice's own and the full-screen ones.</summary>
+    private static List<Area> Obstacles(Node notice)
+    {
+        var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
+        List<Area> found =
+        [
+            .. from other in _notices
+            where other != notice && other.IsAlive() && other.IsActive
+            select other.Rect.ScreenArea,
+        ];
+        var panels = UIMgr
+            .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
+            .ToList();
+        // While a dialog dims the window, only what stands over the dimming is read.
+        if (panels.Where(IsDimming).ToList() is { Count: > 0 } dialogs)
+            panels = dialogs;
+        else if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
+            panels.Add(hud);
+        foreach (var panel in panels)
+            Collect(panel.Node, notice, largest, found);
+        return found;
+    }
+
+    private static bool IsDimming(UIBase panel) =>
+        panel
+            .Node.Children.Select(child => child.GetComponent<Image>())
+            .Any(image =>
+                image is { Enabled: true, BlocksPointer: true, Color.A: > 0 }
+                && image.Node.IsActive
+                && image.Node.Rect.ScreenArea is var area
+                && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
+            );
+
+    private static void Collect(Node node, Node notice, float largest, List<Area> found)
+    {
+        if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            return;
+        if (
+            node.GetComponent<Control>() is { Enabled: true }
+            || node.GetComponent<Graphic>() is { BlocksPointer: true }
+        )
+        {
+            var area = node.Rect.ScreenArea;
+            if (!area.IsEmpty && area.Width * area.Height < largest)
+                found.Add(area);
+        }
+        foreach (var child in node.Children)
+            Collect(child, notice, largest, found);
+    }
+}
