@@ -9,7 +9,7 @@ internal sealed class SteadyFigure(Text figure) : Component
     protected override void OnAfterFrame()
     {
         var scale = Node.LocalScale.Y;
-        if (Host.Current.DrawsThisFrame && scale > 0)
+        if (scale > 0 && figure.Node.LocalScale.Y != 1 / scale)
             figure.Node.LocalScale = new(1 / scale);
     }
 }

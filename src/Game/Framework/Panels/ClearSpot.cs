@@ -96,7 +96,7 @@ public static class ClearSpot
 
     private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
 
-    /// <summary>What takes the pointer in the panels that show, but for the notice's own and the full-screen ones.</summary>
+    /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     private static List<Area> Obstacles(Node notice)
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
@@ -136,6 +136,7 @@ public static class ClearSpot
         if (
             node.GetComponent<Control>() is { Enabled: true }
             || node.GetComponent<Graphic>() is { BlocksPointer: true }
+            || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
         )
         {
             var area = node.Rect.ScreenArea;

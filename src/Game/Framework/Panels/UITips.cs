@@ -42,6 +42,9 @@ public sealed class UITips : UIBase
     private Vector2 m_HonorPlace;
     private float? m_ToastWidth;
 
+    /// <summary>It found a clear place when it came, so what covers it now is a panel opened after it.</summary>
+    private bool m_WasClear;
+
     protected override void OnInit()
     {
         m_DesStrRect.LayoutNow();
@@ -55,6 +58,21 @@ public sealed class UITips : UIBase
         ClearSpot.Leave(m_HonorTipObj);
     }
 
+    /// <summary>A panel that opens under the toast would be covered, so the toast makes way for it too.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!Host.Current.DrawsThisFrame)
+            return;
+        var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
+        if (!toast.ActiveSelf)
+            return;
+        if (ClearSpot.TryShift(toast, out var shift))
+            toast.Rect.AnchoredPosition += shift / Canvas.PixelsPerUnit;
+        else if (m_WasClear)
+            // A panel that fills the window has come over it since; the toast has had its moment.
+            ClosePanel();
+    }
+
     /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
     private void KeepClear(Node toast, Vector2 place)
     {
@@ -65,6 +83,7 @@ public sealed class UITips : UIBase
             width => toast.Rect.MaxSize = toast.Rect.MaxSize with { X = width },
             m_ToastWidth.Value
         );
+        m_WasClear = ClearSpot.TryShift(toast, out _);
         toast.Rect.AnchoredPosition = place + shift / Canvas.PixelsPerUnit;
         ClearSpot.Enter(toast);
     }

@@ -18,6 +18,9 @@ public sealed class UITaskCompleteTips : UIBase
     private readonly List<UITaskCompleteClose> taskShowList = [];
     private float? m_LineWidth;
 
+    /// <summary>The lines that found a clear place when they came.</summary>
+    private readonly HashSet<UITaskCompleteClose> _clearLines = [];
+
     public static void Toast(string text, bool complete) =>
         UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
 
@@ -37,6 +40,24 @@ public sealed class UITaskCompleteTips : UIBase
         line.StartPop(toast.descStr, toast.complete);
     }
 
+    /// <summary>A panel that opens under a line that has come to rest would be covered, so the line makes way for it.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!Host.Current.DrawsThisFrame)
+            return;
+        foreach (var line in taskShowList)
+        {
+            var node = line.Node;
+            if (!line.isPop || MathF.Abs(node.Position.X - line.RestingX) > 0.01f)
+                continue;
+            if (ClearSpot.TryShift(node, out var shift))
+                node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+            else if (_clearLines.Contains(line))
+                // A panel that fills the window has come over it since; the line has had its moment.
+                line.EndPop();
+        }
+    }
+
     /// <summary>
     /// A line slides in sideways to its resting place, so the room is sought there, and it comes to rest off the open
     /// panel, the display's buttons and the other toasts.
@@ -48,6 +69,11 @@ public sealed class UITaskCompleteTips : UIBase
         var shift = ClearSpot.Shift(line.Node, width => line.Node.Rect.Width = width, m_LineWidth.Value);
         var resting = Canvas.ScreenToWorld(Canvas.WorldToScreen(line.Node.Position) + shift);
         line.Init(resting.X, line.Start with { Y = resting.Y });
+        line.Node.Position = line.Start with { X = resting.X, Y = resting.Y };
+        if (ClearSpot.TryShift(line.Node, out _))
+            _clearLines.Add(line);
+        else
+            _clearLines.Remove(line);
         ClearSpot.Enter(line.Node);
     }
 
