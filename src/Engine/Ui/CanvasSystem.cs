@@ -3,7 +3,7 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
-/// its way, by no more than its own height, or else it is not shown at all.
+/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
 /// </summary>
 public sealed class CanvasSystem
 {
@@ -127,26 +127,40 @@ public sealed class CanvasSystem
                 FindObstacles(child, CanvasSpace.ToParent(child) * transform);
     }
 
-    /// <summary>Where a world widget may be drawn: moved out of the controls' way, or nowhere.</summary>
+    /// <summary>
+    /// Where a world widget may be drawn: moved up or down out of the controls' way by no more than its height, or else
+    /// sideways by no more than half its width, as between the columns of buttons of an upright window; or nowhere.
+    /// </summary>
     private Matrix3x2? KeepClear(Node widget, Matrix3x2 transform)
     {
         if (_obstacles.Count == 0 || Bounds(widget, transform) is not { } area)
             return transform;
-        var shift = 0f;
+        var shift = Clear(area, Vector2.UnitY, area.Height) ?? Clear(area, Vector2.UnitX, area.Width / 2);
+        return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
+    }
+
+    /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>
+    private Vector2? Clear(Area area, Vector2 axis, float farthest)
+    {
+        var shift = Vector2.Zero;
         for (var pass = 0; pass < 3; pass++)
         {
             var moved = false;
             foreach (var obstacle in _obstacles)
             {
-                var at = new Area(area.Min + new Vector2(0, shift), area.Max + new Vector2(0, shift));
+                var at = new Area(area.Min + shift, area.Max + shift);
                 if (at.Intersect(obstacle).IsEmpty)
                     continue;
                 // Away from the edge of the screen that the control stands by.
-                shift += obstacle.Centre.Y > Screen.Size.Y / 2 ? obstacle.Min.Y - at.Max.Y : obstacle.Max.Y - at.Min.Y;
+                var (centre, middle) = (Vector2.Dot(obstacle.Centre, axis), Vector2.Dot(Screen.Size / 2, axis));
+                var away = centre > middle
+                    ? Vector2.Dot(obstacle.Min - at.Max, axis)
+                    : Vector2.Dot(obstacle.Max - at.Min, axis);
+                shift += axis * away;
                 moved = true;
             }
             if (!moved)
-                return MathF.Abs(shift) <= area.Height ? transform * Matrix3x2.CreateTranslation(0, shift) : null;
+                return shift.Length() <= farthest ? shift : null;
         }
         return null;
     }

@@ -51,6 +51,28 @@ public sealed class TechnologyPanelTests : HudFixture
     }
 
     [Fact]
+    public void AFirstResearchGlidesToTheTopWhileTheListTakesNoClicks()
+    {
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var entry = panel._Sib_Items.Last(item => item.isUnlock);
+        var (from, top) = (entry.Node.Rect.ScreenArea, panel._Sib_Items[0].Node.Rect.ScreenArea);
+        Assert.True(from.Max.Y < top.Min.Y);
+
+        entry.UPComplete();
+        // Researched, it shows more and grows about its middle, which has not moved yet.
+        Assert.Equal((entry, from.Centre), (panel._Sib_Items[0], entry.Node.Rect.ScreenArea.Centre));
+        Game.Run(seconds: GlidingList.GlideSeconds / 2);
+        var halfway = entry.Node.Rect.ScreenArea;
+        Assert.True(halfway.Min.Y > from.Min.Y && halfway.Max.Y < top.Max.Y, $"{from} {halfway} {top}");
+        Assert.DoesNotContain(panel._Sib_Items, item => item.up_btn.IsUsable);
+
+        Game.Run(seconds: GlidingList.GlideSeconds);
+        Assert.Equal(top.Max.Y, entry.Node.Rect.ScreenArea.Max.Y, 1);
+        Assert.All(panel._Sib_Items, item => Assert.Equal(item.up_btn.Interactable, item.up_btn.IsUsable));
+    }
+
+    [Fact]
     public void OnlyTheFirstOpeningHidesTheDisplaysRedDot()
     {
         Hud.redAddPop_Obj.Show();

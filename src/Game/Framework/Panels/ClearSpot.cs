@@ -12,9 +12,6 @@ public static class ClearSpot
     /// <summary>Canvas units between a notice and what it makes way for.</summary>
     private const float Gap = 12;
 
-    private const int MostSteps = 3;
-    private const int MostTries = 96;
-
     private static readonly List<Node> _notices = [];
 
     /// <summary>A notice that shows, which later ones keep clear of until <see cref="Leave"/>.</summary>
@@ -31,83 +28,103 @@ public static class ClearSpot
 
     /// <summary>
     /// How far, in screen pixels, to move a notice from where it would stand so that it covers nothing; zero if it is
-    /// clear there. When there is no such place, answers false, and the notice stays where it is.
+    /// clear there. When there is no such place, answers false, and the notice stays where it is. Without
+    /// <paramref name="besideNotices"/> the other notices do not count, as when they are about to go.
     /// </summary>
-    public static bool TryShift(Node notice, out Vector2 shift)
+    public static bool TryShift(Node notice, out Vector2 shift, bool besideNotices = true)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
-        return TryShift(notice.Rect.ScreenArea, Obstacles(notice), screen, Gap * Canvas.PixelsPerUnit, out shift);
+        var obstacles = Obstacles(notice, besideNotices);
+        return TryShift(notice.Rect.ScreenArea, obstacles, screen, Gap * Canvas.PixelsPerUnit, out shift);
     }
 
     /// <summary>
     /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room.
     /// </summary>
-    public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
+    public static Vector2 Shift(Node notice, Action<float> setWidth, float width) =>
+        TryShift(notice, setWidth, width, besideNotices: true, out var shift) ? shift : Vector2.Zero;
+
+    /// <summary>Whether the notice would find room at one of its widths if the other notices were gone.</summary>
+    public static bool FitsBesidePanels(Node notice, Action<float> setWidth, float width)
+    {
+        var fits = TryShift(notice, setWidth, width, besideNotices: false, out _);
+        setWidth(width);
+        notice.Rect.LayoutNow();
+        return fits;
+    }
+
+    private static bool TryShift(Node notice, Action<float> setWidth, float width, bool besideNotices, out Vector2 shift)
     {
         foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
         {
             setWidth(tried);
             notice.Rect.LayoutNow();
-            if (TryShift(notice, out var shift))
-                return shift;
+            if (TryShift(notice, out shift, besideNotices))
+                return true;
         }
         setWidth(width);
         notice.Rect.LayoutNow();
-        return Vector2.Zero;
+        shift = Vector2.Zero;
+        return false;
     }
 
-    /// <summary>The shortest move that takes an area off every obstacle and keeps it on the screen.</summary>
+    /// <summary>
+    /// The shortest move that takes an area off every obstacle and keeps it on the screen. Every place where the area
+    /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first.
+    /// </summary>
     public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
     {
         bool IsClear(Vector2 shift)
         {
             var at = Moved(wanted, shift);
-            return screen.Intersect(at) == at && obstacles.All(obstacle => obstacle.Intersect(at).IsEmpty);
+            if (screen.Intersect(at) != at)
+                return false;
+            foreach (var obstacle in obstacles)
+                if (!obstacle.Intersect(at).IsEmpty)
+                    return false;
+            return true;
         }
 
         shift = Vector2.Zero;
         if (IsClear(shift))
             return true;
-        List<Vector2> tried = [Vector2.Zero];
-        for (var round = 0; round < MostSteps; round++)
+        List<float> across = [0, screen.Min.X - wanted.Min.X, screen.Max.X - wanted.Max.X];
+        List<float> upright = [0, screen.Min.Y - wanted.Min.Y, screen.Max.Y - wanted.Max.Y];
+        foreach (var obstacle in obstacles)
         {
-            List<Vector2> next = [];
-            foreach (var step in tried)
+            across.AddRange([obstacle.Min.X - gap - wanted.Max.X, obstacle.Max.X + gap - wanted.Min.X]);
+            upright.AddRange([obstacle.Min.Y - gap - wanted.Max.Y, obstacle.Max.Y + gap - wanted.Min.Y]);
+        }
+        var moves =
+            from x in across.Distinct()
+            from y in upright.Distinct()
+            let move = new Vector2(x, y)
+            orderby move.LengthSquared()
+            select move;
+        foreach (var move in moves)
+            if (IsClear(move))
             {
-                var at = Moved(wanted, step);
-                foreach (var obstacle in obstacles.Where(obstacle => !obstacle.Intersect(at).IsEmpty))
-                    next.AddRange([
-                        step + new Vector2(0, obstacle.Min.Y - gap - at.Max.Y),
-                        step + new Vector2(0, obstacle.Max.Y + gap - at.Min.Y),
-                        step + new Vector2(obstacle.Min.X - gap - at.Max.X, 0),
-                        step + new Vector2(obstacle.Max.X + gap - at.Min.X, 0),
-                    ]);
-            }
-            var clear = next.Where(IsClear).ToList();
-            if (clear.Count > 0)
-            {
-                shift = clear.MinBy(move => move.LengthSquared());
+                shift = move;
                 return true;
             }
-            tried = [.. next.Distinct().OrderBy(move => move.LengthSquared()).Take(MostTries)];
-        }
         return false;
     }
 
     private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
-    private static List<Area> Obstacles(Node notice)
+    private static List<Area> Obstacles(Node notice, bool besideNotices)
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
         List<Area> found =
         [
             .. from other in _notices
-            where other != notice && other.IsAlive() && other.IsActive
+            where besideNotices && other != notice && other.IsAlive() && other.IsActive
             select other.Rect.ScreenArea,
         ];
         var panels = UIMgr
             .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
+            .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
         // While a dialog dims the window, only what stands over the dimming is read.
         if (panels.Where(IsDimming).ToList() is { Count: > 0 } dialogs)

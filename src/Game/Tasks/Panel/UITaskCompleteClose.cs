@@ -28,6 +28,13 @@ public sealed class UITaskCompleteClose : Component
     /// <summary>Where the line starts from.</summary>
     public Vector3 Start => BaseRightPos;
 
+    /// <summary>Keeps the line for a toast that waits for room, out of sight.</summary>
+    public void Hold()
+    {
+        isPop = true;
+        Node.Hide();
+    }
+
     public void StartPop(string text, bool complete)
     {
         completeIcon.Show(complete);
@@ -45,9 +52,15 @@ public sealed class UITaskCompleteClose : Component
 
     public void EndPop()
     {
+        Release();
+        UIMgr.Ins.HideUI<UITaskCompleteTips>();
+    }
+
+    /// <summary>Frees the line for another toast, leaving the panel as it is.</summary>
+    public void Release()
+    {
         isPop = false;
         ClearSpot.Leave(Node);
         Node.Hide();
-        UIMgr.Ins.HideUI<UITaskCompleteTips>();
     }
 }
