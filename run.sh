@@ -17,5 +17,7 @@ if ! report=$(dotnet build "$root/src/Desktop" -c Release -v quiet 2>&1); then
   exit 1
 fi
 
-# The game takes this process over, so that signals reach it and its exit status is ours.
+# The game takes this process over, so that signals reach it and its exit status is ours. The runtime would otherwise
+# listen on a diagnostics socket in the temporary folder.
+export DOTNET_EnableDiagnostics=0
 exec dotnet "$game" "$@"

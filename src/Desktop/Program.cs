@@ -6,7 +6,11 @@ namespace Beaconshore.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(args, Play);
+    private static int Main(string[] args)
+    {
+        RuntimeDiagnostics.SwitchOff(args);
+        return CommandLine.Run(args, Play);
+    }
 
     private static int Play(LaunchOptions launch)
     {

@@ -4,7 +4,7 @@ using Beaconshore.Bake.Sounds;
 namespace Beaconshore.Bake;
 
 /// <summary>Something wrong with the content.</summary>
-/// <param name="Place">The file, with its line in brackets where there is one: "Items.csv(12)".</param>
+/// <param name="Place">The file, with its line and column in brackets: "Items.csv(12,5)".</param>
 internal sealed record Problem(string Place, string Message);
 
 /// <summary>Checks the content folder and turns it into the files that the game reads.</summary>
@@ -20,10 +20,7 @@ internal static class Bakery
         List<Problem> problems = [.. data.Problems.All];
         IconBaker.Bake(Path.Combine(contentFolder, "icons"), output, problems);
         if (problems.Count == 0)
-        {
-            var sounds = data.Rows<PZBMusic_PropertyBase>(chapter: 1).Select(row => row.soundName);
-            SoundBaker.Bake(Path.Combine(contentFolder, "sounds"), sounds, output, problems);
-        }
+            SoundBaker.Bake(Path.Combine(contentFolder, "sounds"), output, problems);
         return problems;
     }
 }

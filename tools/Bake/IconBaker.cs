@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Beaconshore.Bake.Sources;
 
 namespace Beaconshore.Bake;
 
@@ -33,9 +34,14 @@ internal static class IconBaker
             XDocument.Parse(svg);
             Sprite.FromSvg(Path.GetFileNameWithoutExtension(file), svg);
         }
-        catch (Exception exception) when (exception is XmlException or FormatException)
+        catch (XmlException exception)
         {
-            problems.Add(new Problem(file, exception.Message));
+            var where = new SourceLine(file, exception.LineNumber) { Column = exception.LinePosition };
+            problems.Add(new Problem(where.ToString(), exception.Message));
+        }
+        catch (FormatException exception)
+        {
+            problems.Add(new Problem(new SourceLine(file).ToString(), exception.Message));
         }
     }
 }

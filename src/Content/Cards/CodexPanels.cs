@@ -53,7 +53,6 @@ internal sealed class CodexPanels : IContentSet
                     CardHeight,
                     Icon(out card.m_RoleIcon, CardWidth - 2 * Rim).Pin(Align.Bottom, 0, FooterHeight),
                     Plate(Frames.Flat, 22).Tint(Night.WithAlpha(.42f)).Cover().Ref(out card.maskObj),
-                    Inscription(out card.NameLabel),
                     Icon(out card.m_EffIcon, 54).Pin(Align.TopRight, 6, 6),
                     Icon(Glyphs.Lock, 54).Pin(Align.TopLeft, 10, 10).Ref(out card.m_LockTip),
                     Inscription(out card.m_CanGetStr).Tint(Theme.Gold),

@@ -17,14 +17,14 @@ public sealed class MapChart
     private readonly Tile[,] _tiles = new Tile[Size, Size];
     private readonly int _heading;
 
-    /// <exception cref="FormatException">The text is not a square of known tiles.</exception>
+    /// <exception cref="MapFormatException">The text is not a square of known tiles.</exception>
     public MapChart(string name, string text)
     {
         Name = name;
         var lines = text.ReplaceLineEndings("\n").TrimEnd().Split('\n');
         _heading = lines.TakeWhile(line => line.StartsWith("//", StringComparison.Ordinal)).Count();
         if (lines.Length - _heading != Size)
-            throw new FormatException($"a map has {Size} rows");
+            throw new MapFormatException($"a map has {Size} rows", Math.Min(lines.Length, _heading + Size + 1), 1);
         for (int z = -Reach; z <= Reach; z++)
             ReadRow(z, lines[LineOf(z) - 1]);
     }
@@ -71,13 +71,23 @@ public sealed class MapChart
     private void ReadRow(int z, string line)
     {
         if (line.Length != Size)
-            throw new FormatException($"line {LineOf(z)} must hold {Size} cells");
+            throw new MapFormatException($"a row must hold {Size} cells", LineOf(z), Math.Min(line.Length, Size) + 1);
         for (int x = -Reach; x <= Reach; x++)
         {
             var tile = (Tile)line[x + Reach];
             this[(x, z)] = Enum.IsDefined(tile)
                 ? tile
-                : throw new FormatException($"line {LineOf(z)}: '{(char)tile}' is not in the legend");
+                : throw new MapFormatException($"'{(char)tile}' is not in the legend", LineOf(z), x + Reach + 1);
         }
     }
+}
+
+/// <summary>A map's text that is no square of known tiles, with the place of the fault.</summary>
+/// <param name="line">The line of the text, from 1.</param>
+/// <param name="column">The character of the line, from 1.</param>
+public sealed class MapFormatException(string message, int line, int column) : FormatException(message)
+{
+    public int Line { get; } = line;
+
+    public int Column { get; } = column;
 }

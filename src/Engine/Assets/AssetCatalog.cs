@@ -52,6 +52,14 @@ public sealed class AssetCatalog
     /// <param name="build">Makes a detached node whose children become the scene's roots, in their order.</param>
     public void AddScene(string name, Func<Node> build) => _scenes.Add(name, build);
 
+    /// <summary>Whether the catalog makes an asset of this type, name and bundle, as a load would find it.</summary>
+    public bool Makes<T>(string bundle, string name)
+        where T : class => Find(bundle, name, typeof(T)) != null;
+
+    /// <summary>Whether the catalog makes an asset found by a resource path.</summary>
+    public bool MakesResource<T>(string path)
+        where T : class => FindResource(path, typeof(T)) != null;
+
     internal Func<Node>? FindScene(string name) => _scenes.GetValueOrDefault(name);
 
     internal Entry? FindResource(string path, Type type) => Find(Resources, path, type);

@@ -2,11 +2,8 @@ namespace Beaconshore.Engine.Drawing;
 
 public enum LightKind
 {
-    /// <summary>A pool of light and a halo, seen at night. There may be any number.</summary>
+    /// <summary>A pool of light and a halo, seen at night, unless the renderer knows the light for something else.</summary>
     Point,
-
-    /// <summary>The one great fire, which lights every face turned to it as far as the warm ring reaches.</summary>
-    Beacon,
 
     /// <summary>The main light. Its direction is fixed; its intensity says how far into the night it is.</summary>
     Sun,
@@ -23,6 +20,6 @@ public sealed class Light : StageComponent
 
     public float Intensity { get; set; } = 1;
 
-    /// <summary>How far a point light reaches, and the least that a beacon does.</summary>
+    /// <summary>How far a point light reaches.</summary>
     public float Range { get; set; } = 3;
 }

@@ -6,6 +6,9 @@ public static class CardRules
     private const string ShortColor = "#E45C33";
     private const string EnoughColor = "#22D2B7";
 
+    /// <summary>The star-up window writes the same colour in lower case.</summary>
+    public const string StarEnoughColor = "#22d2b7";
+
     extension(CardData card)
     {
         /// <summary>The row of the present star, which holds the price of leaving it.</summary>
@@ -26,8 +29,8 @@ public static class CardRules
             : $"{(value * 100).ToText()}%";
 
     /// <summary>Held against needed, with what is held in red while it falls short.</summary>
-    public static string CountText(int held, int needed) =>
-        $"<color={(held < needed ? ShortColor : EnoughColor)}>{held}</color>/{needed}";
+    public static string CountText(int held, int needed, string enoughColor = EnoughColor) =>
+        $"<color={(held < needed ? ShortColor : enoughColor)}>{held}</color>/{needed}";
 
     public static Color NameColor(int rarity) =>
         rarity switch

@@ -85,7 +85,11 @@ public sealed partial class GameMgr
     /// <summary>The last level of each of a technology's stages, by stage.</summary>
     public static OrderedDictionary<int, int> GetOrderLv(int technologyId) => tyOrderLv.GetOrAdd(technologyId);
 
-    /// <summary>The look row for a building kind's workers: that of the highest reached step that lists the kind.</summary>
+    /// <summary>
+    /// The look row for a building kind's workers. The steps are walked in table order, and each reached step above
+    /// the best so far becomes the best, whatever kinds it lists; it gives the kind its look when it lists it. So a
+    /// high step of one technology leaves the lower steps of those after it out, for every kind.
+    /// </summary>
     public static int GetMode(int buildId)
     {
         var (bestStep, mode) = (-1, NoMode);
@@ -95,8 +99,11 @@ public sealed partial class GameMgr
                 continue;
             foreach (var (step, looks) in steps)
             {
-                if (step > bestStep && step <= level && looks.TryGetValue(buildId, out var look))
-                    (bestStep, mode) = (step, look);
+                if (bestStep >= step || level < step)
+                    continue;
+                bestStep = step;
+                if (looks.TryGetValue(buildId, out var look))
+                    mode = look;
             }
         }
         return mode;

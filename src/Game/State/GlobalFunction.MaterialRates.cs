@@ -58,11 +58,11 @@ public sealed partial class GlobalFunction
         if (itemId != WoodPropID)
             return false;
 
-        var covered = AddInputUsed(AdvancedWoodPropID, m_SawMillBuildID, ref amount);
-        if (ChapterHasCoal && InputDemand(AdvancedCoalPropID) > NoDemand)
-            covered &= AddInputUsed(AdvancedCoalPropID, m_CoalBuildID, ref amount);
+        // The wood counts as covered only where coal plants stand and get their share, never in the first chapter.
+        var sawmillsCovered = AddInputUsed(AdvancedWoodPropID, m_SawMillBuildID, ref amount);
+        var coalCovered = ChapterHasCoal && AddInputUsed(AdvancedCoalPropID, m_CoalBuildID, ref amount);
         amount += FuelNeed(WoodPropID);
-        return covered;
+        return sawmillsCovered && coalCovered;
     }
 
     private static bool AddInputUsed(int outputId, int converterId, ref float used)

@@ -26,15 +26,7 @@ public sealed class SaveMgr : Singleton<SaveMgr>
         PlayerDataMgr.Ins.SaveData();
     }
 
-    private static void SaveGameData()
-    {
-        OfflineMgr.Existing?.StampPlayTime();
-        PlayerDataMgr.Ins.SaveData();
-    }
+    private static void SaveGameData() => PlayerDataMgr.Ins.SaveData();
 
-    private static void SaveBackUpData()
-    {
-        OfflineMgr.Existing?.StampPlayTime();
-        PlayerDataMgr.Ins.SaveBackUpData();
-    }
+    private static void SaveBackUpData() => PlayerDataMgr.Ins.SaveBackUpData();
 }

@@ -61,7 +61,8 @@ public sealed class ContentCheckTests
             data.Rows<PZBMusic_PropertyBase>().First(sound => sound.ID == 75).ID = 175,
         ["may lose: the expedition must be beatable"] = data =>
             data.Rows<PZB_PlayLevel_PropertyBase>()[^1].capability *= 2,
-        ["column Iocn: must name a picture"] = data => data.Rows<PZBMainRes_PropertyBase>()[0].Iocn = "item_nothing",
+        ["column Iocn: there is no sprite \"item_nothing\" in the bundle \"Props\""] = data =>
+            data.Rows<PZBMainRes_PropertyBase>()[0].Iocn = "item_nothing",
         ["column MinorConsume: the panel shows at most 3"] = data =>
             Level(data, m_DefenseTowerBuildID, 2).MinorConsume = [3, 1, 4, 1, 5, 1, 6, 1],
         ["column BuildID: fixed cells bind the player's own building"] = data =>
@@ -132,7 +133,7 @@ public sealed class ContentCheckTests
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
     };
 
-    public static TheoryData<string> Messages => [.. Faults.Keys];
+    public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];
 
     [Fact]
     public void TheShippedContentPasses() => Assert.Empty(Check(_ => { }));

@@ -34,15 +34,37 @@ public sealed class CardPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9, 10)]
-    [InlineData(10, 9)]
-    public void AStarThatIsOnlyHalfAffordableCostsNothing(int fragments, int gems)
+    [InlineData(9, 10, "<color=#E45C33>9</color>/10", "<color=#22d2b7>10</color>/10")]
+    [InlineData(10, 9, "<color=#22d2b7>10</color>/10", "<color=#E45C33>9</color>/10")]
+    public void AStarThatIsOnlyHalfAffordableCostsNothing(int fragments, int gems, string held, string gemsHeld)
     {
         var card = GMData.AddCard(Lumberjack);
         (card.Debris, card.PresentStar.CardDebris, card.PresentStar.AdvanceGemNum) = (fragments, 10, 10);
         GlobalFunction.AddProp(AdvanceGem, gems);
-        UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!.m_UpStar_Btn.Clicked.Raise();
+        var panel = UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!;
+        Assert.Equal((held, gemsHeld), (panel.m_RoleNum.Value, panel.m_UpStatPropNum.Value));
+
+        panel.m_UpStar_Btn.Clicked.Raise();
         Assert.Equal((1, fragments, gems), (card.StarLv, card.Debris, GlobalFunction.GetProp(AdvanceGem)));
+        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), Toast());
+    }
+
+    [Fact]
+    public void ALevelShortOfWisdomGemsShowsTheNotEnoughTipBeforeTheCap()
+    {
+        var card = GMData.AddCard(Lumberjack);
+        card.lv = card.GetMaxLevel();
+        var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(Lumberjack))!;
+
+        detail.m_UpLvBtn.g_MySelfBtn.Clicked.Raise();
+        Assert.Equal((LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), card.GetMaxLevel()), (Toast(), card.lv));
+    }
+
+    private static string? Toast()
+    {
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value;
+        UIMgr.Ins.HideUI<UITips>();
+        return toast;
     }
 
     [Fact]
@@ -55,8 +77,10 @@ public sealed class CardPanelTests : IDisposable
 
         GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(Trader));
 
-        Assert.Equal(Trader, Assert.Single(codex.m_UnlockItems).g_RoleID);
+        var tile = Assert.Single(codex.m_UnlockItems);
+        Assert.Equal(Trader, tile.g_RoleID);
         Assert.False(detail.IsShowing);
+        Assert.Equal(["Lv.1"], tile.Node.GetComponentsInChildren<Text>().Select(text => text.Value));
 
         // Once every card is owned, the heading of those still to find stays, over an empty grid.
         foreach (var hero in PZBSpecialRole_DataGetter.GetArray())

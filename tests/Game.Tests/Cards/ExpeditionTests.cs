@@ -124,6 +124,18 @@ public sealed class ExpeditionTests : IDisposable
         Assert.Equal("02:00:00", _panel.CD1_Text.Value);
     }
 
+    [Theory]
+    [InlineData(0, -5, 0)]
+    [InlineData(5, 0, -90)]
+    [InlineData(-5, 0, 90)]
+    [InlineData(3, 3, -135)]
+    [InlineData(1e-20f, 0, 0)]
+    public void AStretchedLineIsTurnedFromStraightDownAndAVanishingOneNotAtAll(float x, float y, float degrees)
+    {
+        var line = new UIMatching { endPoint = new(x, y) };
+        Assert.Equal(degrees, line.GetAngle(), .01f);
+    }
+
     /// <summary>Enters a level the way the tutorial does, with a team of new cards.</summary>
     private void Enter(int level, params int[] team)
     {

@@ -90,6 +90,17 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ANewRaidListsItsTargetsKindByKind()
+    {
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        MonsterController.Ins.BeginInvade_init(PlayerDataMgr.Ins.GetCurMonsterInvasion());
+
+        int[] ours = [_camp.g_BuildingBase.g_OnlyID, camp.g_OnlyID, quarry.g_OnlyID];
+        Assert.Equal(ours, MonsterController.Ins.MonsterTargetList.Select(t => t.buildId).Where(ours.Contains));
+    }
+
+    [Fact]
     public void ARaidWithNothingToRobIsCalledOff()
     {
         _camp.g_BuildingBase.DestroyBuild();
@@ -109,6 +120,43 @@ public sealed class RaidTests : IDisposable
         var (before, row) = (_camp.g_CurrHP, Raiders[0].monsters_Proper);
         _game.Run(2 * (row.attackCD + 1) + .5);
         Assert.Equal(before - 2 * row.buildHit, _camp.g_CurrHP);
+    }
+
+    [Fact]
+    public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
+        var raider = Raiders[0];
+        void ChaseAt(float distance)
+        {
+            (raider._Target.distance_ToTarget, raider._Target.distance_ToPathDes) = (distance, 10);
+            (raider.chaseTime, raider.tree) = (0, null);
+            AiStateMgr.Ins.Execute(raider, EAiState.Ai_Chase);
+        }
+
+        ChaseAt(raider.AiInfo.beginAttackRange);
+        Assert.Equal(EAiState.Ai_Chase, raider.AiState);
+        ChaseAt(raider.AiInfo.beginAttackRange - .01f);
+        Assert.Equal(EAiState.Ai_Attack_Begin, raider.AiState);
+    }
+
+    [Fact]
+    public void AHomingShotTurnsTowardItsTargetSaveInAFrameThatWantsItFacingTheWorldsForward()
+    {
+        var musketeer = Monsters_DataGetter.GetDataByID(RaiderKind.Shooter);
+        var mark = new Node { Position = new(0, 0, 20) };
+        var shot = MonsterController.Ins.PlayEffect(musketeer.bulletName, Vector3.Zero)!;
+        var east = Quaternion.LookRotation(Vector3.UnitX);
+        shot.Rotation = east;
+        shot.Require<MonsterBullet>().OnInit(musketeer, new MonsterTarget { target = mark }, 1, 8);
+
+        var frame = 1.0 / Time.FramesPerSecond;
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) < .001f, "the shot turned toward the world's forward");
+        mark.Position = new(-20, 0, 20);
+        _game.Run(frame);
+        Assert.True(Quaternion.Angle(east, shot.Rotation) > 1, "the shot did not turn toward its target");
     }
 
     [Fact]

@@ -72,6 +72,25 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public void TheExecutableListensForNoDiagnosticToolsAndLeavesNoSocketBehind()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningProgram(
+            display.Name,
+            Path.Combine(AppContext.BaseDirectory, "Beaconshore"),
+            "--data-dir",
+            DataFolder
+        );
+        display.Do("search --sync --onlyvisible --name Beaconshore");
+        var sockets = $"dotnet-diagnostic-{game.Id}-*";
+        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), sockets));
+
+        game.Signal("KILL");
+        game.Finish();
+        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), sockets));
+    }
+
+    [LinuxFact]
     public void NoInputIsLostAtTenPicturesASecond()
     {
         using var display = new VirtualDisplay();

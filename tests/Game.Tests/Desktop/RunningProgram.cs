@@ -25,6 +25,8 @@ internal sealed class RunningProgram : IDisposable
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => _process.Id;
+
     /// <summary>Starts one of the programs that are built beside the tests.</summary>
     public static RunningProgram Ours(string? display, string assembly, params string[] arguments) =>
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);

@@ -71,7 +71,7 @@ public sealed class SoundTests : IDisposable
         List<Problem> problems = [];
         SoundBaker.Read(App.DataFolder, problems);
 
-        Assert.EndsWith("Tune.txt(4)", Assert.Single(problems).Place);
+        Assert.EndsWith("Tune.txt(4,1)", Assert.Single(problems).Place);
         Assert.Contains(complaint, problems[0].Message);
     }
 

@@ -25,13 +25,19 @@ public sealed class TableTextTests : IDisposable
         Assert.Equal(used, Store_DataGetter.GetDataByIndex(0).id == 77);
     }
 
-    [Fact]
-    public void ADamagedDownloadFallsBackToTheBuiltInBundle()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedDownloadFallsBackToTheBuiltInBundle(bool onlyATextIsDamaged)
     {
         GameConfig.GameSetting.UseOnlineServerDownload = true;
-        File.WriteAllBytes(Download, new byte[100]);
+        var bundle = BakeOutput.Pack([("Store_JsonData.txt", Encoding.UTF8.GetBytes("""[{"id":77}]"""))]);
+        if (onlyATextIsDamaged)
+            bundle[EncryptHelp.GetKey()] = 0; // the text's own header, while the list of files stays whole
+        File.WriteAllBytes(Download, onlyATextIsDamaged ? bundle : new byte[100]);
 
-        Assert.NotEmpty(Store_DataGetter.GetArray());
+        Assert.NotEqual(77, Store_DataGetter.GetArray()[0].id);
+        Assert.NotEmpty(DBuildingInfo_DataGetter.GetArray());
         Assert.StartsWith("加载 gamedatas 出错::--> ", Assert.Single(_game.TakeErrors()));
     }
 

@@ -6,11 +6,15 @@ public sealed class DayClockTests : HudFixture
 
     private static DayData Day => GMData.Data().mDayData;
     private static int DayLength => Length(DayTimest.daytime) + Length(DayTimest.dusk);
+    private static int NightLength => Length(DayTimest.night) + Length(DayTimest.dawn);
 
     [Fact]
-    public void ADayRunsThroughItsPhasesAndTheBarMeasuresThePresentHalf()
+    public void ADayRunsThroughItsPhasesAndTheBarMeasuresTheNight()
     {
+        Assert.True(DayLength > 2 * NightLength);
         Hud._dayCd.Value = DayLength / 2;
+        Assert.Equal(1f, Hud.day_bar.FillAmount);
+        Hud._dayCd.Value = NightLength / 2;
         Assert.Equal(0.5f, Hud.day_bar.FillAmount, 0.01f);
 
         Hud._dayCd.Value = Length(DayTimest.dusk);
@@ -94,23 +98,4 @@ public sealed class DayClockTests : HudFixture
     }
 
     private static int Length(DayTimest phase) => PZBDayNight_DataGetter.GetDataByID((int)phase).Proportion;
-
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(3, true)]
-    [InlineData(6, false)]
-    public void AtDuskTheFireWarnsWhenItsStoreWillNotLastUntilTheKeepersWake(float store, bool warns)
-    {
-        // A lighting at night costs 3.9 at the first level, and burns for a minute: the evening's fire and one more
-        // outlast the half minute of dusk left and the night.
-        var fire = Hud.m_LightHouseBuild;
-        fire.g_FullMatNumForFire = fire.g_NeedMaxMatNum;
-        fire.StartFire();
-        fire.g_FullMatNumForFire = store;
-        Hud._dayCd.Value = 30;
-        Assert.Equal((DayTimest.dusk, warns), (Hud.m_dayTimest, Hud.m_HideFireObj.IsActive));
-
-        Hud.m_FireTipBtn.Clicked.Raise();
-        Assert.Equal(warns, Hud.DAY_TIPS_Obj.IsActive);
-    }
 }

@@ -70,32 +70,24 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Fact]
-    public void AGoodIsTaggedFullOnlyWhenNoneOfItsStoresHasRoom()
+    public void AGoodsRowShowsItsStockAndRatesAndNothingMoreWhenEveryStoreIsFull()
     {
-        Colony.Raise(StaticValue.m_StoneBuildID);
         Colony.Raise(StaticValue.m_StoneBuildID);
         var room = GlobalFunction
             .GetAllWareHouse(StaticValue.StonePropID)
             .Sum(store => store.g_MaxSaveNum - store.g_CurrSaveNum);
-        bool IsTagged()
-        {
-            var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
-            var row = panel.m_ResCreatItems.Single(row => row.m_ResCreatType == StaticValue.StonePropID);
-            var tagged = row.FullTag.ActiveSelf;
-            panel.ClosePanel();
-            return tagged;
-        }
+        GlobalFunction.AddProp(StaticValue.StonePropID, room);
 
-        GlobalFunction.AddProp(StaticValue.StonePropID, room - 1);
-        Assert.False(IsTagged());
-        GlobalFunction.AddProp(StaticValue.StonePropID, 1);
-        Assert.True(IsTagged());
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        var row = panel.m_ResCreatItems.Single(row => row.m_ResCreatType == StaticValue.StonePropID);
+        Text[] figures = [row.CurrResNum, row.CreatResNum, row.MinStr, row.CostResNum, row.MinStr02];
+        Assert.Equal(figures, row.Node.GetComponentsInChildren<Text>());
     }
 
     [Theory]
-    [InlineData(0f, "0")]
+    [InlineData(0f, "-0")]
     [InlineData(2.5f, "-2.5")]
-    public void UseIsWrittenWithItsMinusButNothingUsedIsAPlainZero(float rate, string figure) =>
+    public void UseIsWrittenWithItsMinusEvenWhenNothingIsUsed(float rate, string figure) =>
         Assert.Equal(figure, ResCreatItemBase.Used(rate));
 
     [Theory]
@@ -122,4 +114,30 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     private static int Count(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void APriceThatCannotBePaidShowsTheNotEnoughTipAndNothingElse()
+    {
+        Colony.Prosper();
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        foreach (var item in Upgrades.Price(home).Keys.Append(StaticValue.DiamPropID))
+            GlobalFunction.UseProp(item, GlobalFunction.GetProp(item));
+        var notEnough = LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough);
+
+        Assert.False(Upgrades.TryStart(home));
+        Assert.Equal([notEnough], ToastLines());
+        home.UpLevelBuild();
+        Upgrades.FinishNow(home);
+        Assert.Equal([notEnough], ToastLines());
+    }
+
+    private static string[] ToastLines()
+    {
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!;
+        UIMgr.Ins.HideUI<UITips>();
+        return
+        [
+            .. toast.Node.GetComponentsInChildren<Text>().Select(text => text.Value).Where(text => text.Length > 0),
+        ];
+    }
 }

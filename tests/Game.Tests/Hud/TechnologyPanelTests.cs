@@ -73,6 +73,18 @@ public sealed class TechnologyPanelTests : HudFixture
     }
 
     [Fact]
+    public void UntilItsBuildingStandsTheButtonNamesThatBuilding()
+    {
+        Hud.AddPop_btn.Clicked.Raise();
+
+        var building = LanguageMgr.GetNewTranstion(
+            DBuildingInfo_DataGetter.GetDataByID(Const_DataGetter.Data.tyBuild).Name
+        );
+        Assert.Contains(building, UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text.Value);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIUpAtt>());
+    }
+
+    [Fact]
     public void OnlyTheFirstOpeningHidesTheDisplaysRedDot()
     {
         Hud.redAddPop_Obj.Show();

@@ -6,10 +6,12 @@ public sealed class ScenarioTests
 {
     public static TheoryData<string> Names =>
         [
-            .. Scenario
-                .All()
-                .Where(scenario => !scenario.IsSlow && !scenario.NeedsHands)
-                .Select(scenario => scenario.Name),
+            .. Shard.Of(
+                Scenario
+                    .All()
+                    .Where(scenario => !scenario.IsSlow && !scenario.NeedsHands)
+                    .Select(scenario => scenario.Name)
+            ),
         ];
 
     [Theory]

@@ -141,6 +141,49 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AMainMaterialIsRedUntilTheStockExceedsTheNeed()
+    {
+        var entry = UIMgr.Ins.ShowUI<UIBuCreat>()!.Entries.First(item => item.m_CreatMatParentObj.ActiveSelf);
+        var (material, need) = entry.Offer.MainMaterials.Last();
+        foreach (
+            var (have, text) in new[]
+            {
+                (need, $"<color=#E45C33>{need}</color>/{need}"),
+                (need + 1, $"{need + 1}/{need}"),
+            }
+        )
+        {
+            GlobalFunction.UseProp(material, GlobalFunction.GetProp(material));
+            GlobalFunction.AddProp(material, have);
+            entry.ShowItem();
+            Assert.Equal((have, text), (GlobalFunction.GetProp(material), entry.m_CreatMatNum.Value));
+        }
+    }
+
+    [Fact]
+    public void ScrollingToAnEntryLeavesTwoEntriesAboveIt()
+    {
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        var entry = menu.Entries[4];
+        menu.ShowCreateBtnPartic(new Task_PropertyBase { TargetID = entry.GetBuildData().ID });
+        _game.Run(1);
+
+        var (view, row) = (menu.m_scrollRect.Rect.ScreenArea, menu.Entries[2].Node.Rect.ScreenArea);
+        Assert.Equal(view.Max.Y, row.Max.Y, 1f);
+    }
+
+    [Fact]
+    public void AFrozenSheetKeepsItsKindsDescriptionBesideTheFrostMarks()
+    {
+        var camp = Colony.Raise(StaticValue.m_StoneBuildID);
+        camp.m_BuildInfoBase.g_isFrozen = true;
+        var panel = Open<UIWareHouse>(camp);
+
+        Assert.True(panel.m_FrozenIcon!.ActiveSelf);
+        Assert.Equal(PanelText.Description(camp), panel.m_BuildDes!.Value);
+    }
+
+    [Fact]
     public void ATaskBringsItsEntryIntoView()
     {
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
@@ -233,20 +276,34 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheLighthousePromisesAFartherReachOnlyBelowItsLastLevel()
+    public void AtItsLastLevelTheLighthouseShowsItsPresentReachOnBothLines()
     {
         var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
-        var panel = Open<UIFireBuild>(lighthouse);
-        Assert.True(panel.nextAreaArrow!.IsActive && panel.m_NextArea.Node.IsActive);
-        panel.ClosePanel();
-
         var top = DBuildingLevelInfo_DataGetter
             .GetArray()
             .Where(row => row.BuildID == lighthouse.g_BuildID)
             .Max(row => row.Level);
         Colony.Upgrade(lighthouse, top);
-        panel = Open<UIFireBuild>(lighthouse);
-        Assert.False(panel.nextAreaArrow!.IsActive || panel.m_NextArea.Node.IsActive);
+        var panel = Open<UIFireBuild>(lighthouse);
+
+        Assert.True(panel.m_CurrArea.Node.IsActive && panel.m_NextArea.Node.IsActive);
+        Assert.Equal(panel.m_CurrArea.Value, panel.m_NextArea.Value);
+        Assert.Contains($"{lighthouse.m_DataLvInfo!.FireDistance}", panel.m_CurrArea.Value);
+    }
+
+    [Fact]
+    public void AnUpgradeUnderWayHidesTheCostCaptionAndTheLighthousesFuelMark()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var panel = Open<UIFireBuild>(lighthouse);
+        Assert.True(panel.m_ExpendStr.IsActive && panel.m_NotMaxLvWindow.m_ExpendStr.IsActive);
+
+        lighthouse.UpLevelBuild();
+        _game.Run(0.5);
+        Assert.False(panel.m_ExpendStr.IsActive);
+        panel.ClosePanel();
+        _game.Run(1);
+        Assert.False(Open<UIFireBuild>(lighthouse).m_NotMaxLvWindow.m_ExpendStr.IsActive);
     }
 
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>

@@ -37,12 +37,13 @@ public sealed class RateTests : ColonyFixture
         Assert.Equal(gold, GoldRate(stages, prosperity, workers: 5));
     }
 
-    // The fire takes 4 wood a minute, the sawmill wants 30, and a unit of output takes 2.
+    // The fire takes 4 wood a minute, the sawmill wants 30, and a unit of output takes 2. The wood is covered only
+    // where coal plants want some and get it: never in the first chapter, however well the sawmill is supplied.
     [Theory]
     [InlineData(1, 24, 0, 10, 0, false)]
-    [InlineData(1, 34, 0, 15, 0, true)]
+    [InlineData(1, 34, 0, 15, 0, false)]
     [InlineData(1, 3, 0, 0, 0, false)]
-    [InlineData(2, 34, 0, 15, 0, true)]
+    [InlineData(2, 34, 0, 15, 0, false)]
     [InlineData(2, 24, 10, 7.5f, 2.5f, false)]
     [InlineData(2, 100, 10, 15, 5, true)]
     public void ConvertersShareTheWoodThatTheFireLeaves(

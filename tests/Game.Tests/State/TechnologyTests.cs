@@ -36,7 +36,7 @@ public sealed class TechnologyTests : ColonyFixture
     }
 
     [Fact]
-    public void AHigherStepForAnotherBuildingDoesNotHideALook()
+    public void AReachedStepHidesTheLowerStepsAfterItWhateverBuildingItLists()
     {
         GameMgr.IndexTechnologies(
             [],
@@ -44,9 +44,11 @@ public sealed class TechnologyTests : ColonyFixture
         );
         Assert.Equal(GameMgr.NoMode, GameMgr.GetMode(1008));
 
-        (GameMgr.mUpTyData[1], GameMgr.mUpTyData[2]) = (20, 12);
+        (GameMgr.mUpTyData[1], GameMgr.mUpTyData[2]) = (19, 12);
+        Assert.Equal((GameMgr.NoMode, 2), (GameMgr.GetMode(1003), GameMgr.GetMode(1008)));
 
-        Assert.Equal((0, 2), (GameMgr.GetMode(1003), GameMgr.GetMode(1008)));
+        GameMgr.mUpTyData[1] = 20;
+        Assert.Equal((0, GameMgr.NoMode), (GameMgr.GetMode(1003), GameMgr.GetMode(1008)));
 
         static PZBTechnologyMode_PropertyBase Look(int id, int technology, int level, int building) =>
             new()

@@ -1,11 +1,8 @@
 namespace Beaconshore.Bake.Checks;
 
-/// <summary>Every item has its pictures: panels show them in many sizes, and a missing one is a blank.</summary>
+/// <summary>Every item keeps the type by which workers find it. Its pictures are the <see cref="AssetCheck"/>'s.</summary>
 internal sealed class ItemCheck : ContentCheck
 {
-    // The item pictures are drawn once, in this folder, and lent to the other bundles under the same names.
-    private const string PictureFolder = "icons/Props";
-
     /// <summary>Workers look for a material's wild nodes and stores by its type.</summary>
     private static readonly Dictionary<int, int> Types = new()
     {
@@ -24,16 +21,6 @@ internal sealed class ItemCheck : ContentCheck
         {
             var item = Row<PZBMainRes_PropertyBase>(id);
             Require(item, item.type == type, $"must be {type}: workers find this item's nodes and stores by it");
-        }
-        var pictures = Directory
-            .EnumerateFiles(Path.Combine(Data.Folder, PictureFolder), "*.svg")
-            .Select(Path.GetFileNameWithoutExtension)
-            .ToHashSet();
-        foreach (var item in Rows<PZBMainRes_PropertyBase>())
-        {
-            Require(item, pictures.Contains(item.Iocn), $"must name a picture in {PictureFolder}");
-            Require(item, pictures.Contains(item.BigIocn), $"must name a picture in {PictureFolder}");
-            Require(item, pictures.Contains(item.taskIcon), $"must name a picture in {PictureFolder}");
         }
     }
 }

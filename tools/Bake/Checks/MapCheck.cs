@@ -204,7 +204,10 @@ internal sealed class MapCheck : ContentCheck
     {
         if (!holds)
             Data.Problems.Add(
-                new SourceLine(Data.Maps.FileOf(Chapter), Chart.LineOf(cell.Z)),
+                new SourceLine(Data.Maps.FileOf(Chapter), Chart.LineOf(cell.Z))
+                {
+                    Column = cell.X + MapChart.Reach + 1,
+                },
                 null,
                 $"at {cell}: {rule}"
             );

@@ -19,7 +19,15 @@ internal sealed class MapLibrary
             {
                 _charts[chapter] = new MapChart(MapChart.NameOf(chapter), File.ReadAllText(FileOf(chapter)));
             }
-            catch (Exception error) when (error is FormatException or IOException)
+            catch (MapFormatException error)
+            {
+                problems.Add(
+                    new SourceLine(FileOf(chapter), error.Line) { Column = error.Column },
+                    null,
+                    error.Message
+                );
+            }
+            catch (IOException error)
             {
                 problems.Add(new SourceLine(FileOf(chapter)), null, error.Message);
             }

@@ -27,11 +27,15 @@ internal sealed class RecipeLine
     public static List<RecipeLine> ReadAll(string file)
     {
         List<RecipeLine> lines = [];
-        foreach (var (index, text) in File.ReadLines(file).Select(text => text.Trim()).Index())
+        foreach (var (index, whole) in File.ReadLines(file).Index())
+        {
+            var text = whole.Trim();
+            var start = whole.Length - whole.TrimStart().Length + 1;
             if (text.StartsWith('|') && lines.Count > 0)
                 lines[^1].Items.AddRange(Split(text));
             else if (text != "" && !text.StartsWith('#'))
-                lines.Add(new RecipeLine($"{file}({index + 1})", text));
+                lines.Add(new RecipeLine($"{file}({index + 1},{start})", text));
+        }
         return lines;
     }
 

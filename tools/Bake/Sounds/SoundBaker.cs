@@ -15,11 +15,13 @@ internal static class SoundBaker
         return reader.Scores;
     }
 
-    public static void Bake(string soundFolder, IEnumerable<string> wanted, BakeOutput output, List<Problem> problems)
+    /// <summary>The names of the recipes that make a sound.</summary>
+    public static IEnumerable<string> Names(string soundFolder) =>
+        Read(soundFolder, []).Where(score => score.Notes.Count > 0).Select(score => score.Name);
+
+    public static void Bake(string soundFolder, BakeOutput output, List<Problem> problems)
     {
         var scores = Read(soundFolder, problems);
-        foreach (var name in wanted.Except(scores.Where(score => score.Notes.Count > 0).Select(score => score.Name)))
-            problems.Add(new Problem(soundFolder, $"The sound table names \"{name}\", which has no recipe."));
         if (problems.Count > 0)
             return;
 

@@ -36,17 +36,24 @@ internal sealed class RowReader(TextLibrary texts, Problems problems)
         foreach (var line in sheet.Rows)
         {
             var name = line["name"];
+            // A constant's problem lies in its value.
+            var where = line.Where with
+            {
+                Cells = new Dictionary<string, int> { [name] = Start(line, "value") },
+            };
             if (!columns.TryGetValue(name, out var column))
                 problems.Add(line.Where, "name", $"there is no constant {name}");
-            else if (!_constantLines.TryAdd(name, line.Where))
+            else if (!_constantLines.TryAdd(name, where))
                 problems.Add(line.Where, "name", $"{name} is defined twice");
             else
-                Assign(constants, column, line["value"], line.Where);
+                Assign(constants, column, line["value"], where);
         }
         foreach (var name in columns.Keys.Except(_constantLines.Keys))
             problems.Add(sheet.HeaderLine, "name", $"the constant {name} is missing");
         return constants;
     }
+
+    private static int Start(SheetRow line, string column) => line.Where.Cells?.GetValueOrDefault(column) ?? 1;
 
     private void Assign(object row, Column column, string cell, SourceLine where)
     {

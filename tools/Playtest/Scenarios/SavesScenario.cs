@@ -77,8 +77,10 @@ public sealed class SavesScenario : ColonyScenario
 
     private static void StayWithoutBeingPaid(Player player)
     {
+        // Play leaves the start of time away where it is; the lost focus of the minimised window moves it to now.
+        var since = PlayerDataMgr.Ins.data.S_OfflineTime;
         player.Wait(150);
-        player.Check(OfflineMgr.MinutesAway <= 1);
+        player.CheckEqual(since, PlayerDataMgr.Ins.data.S_OfflineTime);
         player.Minimise(TimeSpan.FromMinutes(Const.EnterOffLineMgrTime - 1));
         player.Wait(1);
         player.Check(!IsAnyPanelOpen);

@@ -27,6 +27,17 @@ public static class ChapterSteps
     {
         player.SetSailFor(chapter);
         player.WaitForChapter();
+        player.ClaimIncomeOnArrival();
+    }
+
+    /// <summary>
+    /// Time away counts from the last lost focus or claim, so a chapter reached long after it opens the income panel,
+    /// which a player claims.
+    /// </summary>
+    public static void ClaimIncomeOnArrival(this Player player)
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<UIOutline>() is not null)
+            player.Press<UIOutline>(panel => panel.m_Getx2Btn);
     }
 
     /// <summary>Starts the voyage, and leaves the player in front of its bar.</summary>

@@ -48,10 +48,11 @@ public static class Models
         new Node(name) { LocalPosition = at }.With(
             new Light
             {
-                Kind = LightKind.Beacon,
+                Kind = LightKind.Point,
                 Color = Color.Hex(0xFFB068),
                 Range = 6,
-            }
+            },
+            new Firelight()
         );
 
     private static Node Drawn(string name, Material material) =>

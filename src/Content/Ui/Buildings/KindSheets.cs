@@ -265,7 +265,12 @@ internal sealed class KindSheets : IContentSet
             .Tint(Navy)
             .Ref(out panel.textBg);
         var figures = Figures(
-            Figure(Texts.Fire.Burns, Explained(out panel.m_CostMatItem), Value(out panel.m_CurrCostDes)),
+            Figure(
+                Texts.Fire.Burns,
+                Explained(out panel.m_CostMatItem),
+                Value(out panel.m_CurrCostDes),
+                Icon(Glyphs.Flame, 30).Ref(out panel.m_ExpendStr)
+            ),
             Figure(Texts.Fire.Fuel, Explained(out panel.m_StorageMatItem), Value(out panel.storageNum)),
             Figure(
                 Caption(out panel.m_CurrYunRotaTittle),
@@ -278,7 +283,7 @@ internal sealed class KindSheets : IContentSet
             Explained(out panel.m_TittleIcon),
             Caption(Texts.Fire.Reach),
             Value(out panel.m_CurrArea),
-            Icon(Glyphs.ArrowRight, 28).Ref(out panel.nextAreaArrow),
+            Icon(Glyphs.ArrowRight, 28),
             Value(out panel.m_NextArea).Tint(Theme.Good)
         );
         return Sheet(

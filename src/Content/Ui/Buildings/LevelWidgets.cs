@@ -40,6 +40,7 @@ public static class LevelWidgets
                     .Framed(Frames.Flat, 18)
                     .Tint(Navy)
                     .With(gains),
+                Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )
             .Gap(6)

@@ -158,8 +158,6 @@ internal sealed class OverviewTemplates : IContentSet
                         Icon(Glyphs.Warning, 42)
                             .Clickable(out row.TipBtn)
                             .Add(row.ShowTipPos = Box(1, 1).Pin(Align.Top)),
-                        // What is made while every store is full goes nowhere.
-                        Tag(out _, Texts.Sheets.Full).Padding(8, 0).Hidden().Ref(out row.FullTag),
                         Label(out row.CreatResNum),
                         Caption(out row.MinStr)
                     ),

@@ -13,7 +13,6 @@ public sealed class RoleillustratedItem : Component
     public Sprite[] m_CompoundBGbjs = [];
     public Image m_RoleIcon = null!;
     public Image m_EffIcon = null!;
-    public Text NameLabel = null!;
 
     /// <summary>All that only an owned card shows.</summary>
     public Node m_Compoundbjs = null!;
@@ -100,7 +99,6 @@ public sealed class RoleillustratedItem : Component
         m_RoleIcon.Sprite = AssetMgr.Ins.LoadTexture(RoleIconABName, m_RoleData.img);
         m_RoleIcon.SetSpriteGray(!isOwned);
         m_EffIcon.Sprite = AssetMgr.Ins.LoadTexture(RoleSkillIconABName, m_RoleData.SkillImg);
-        LanguageMgr.SetTranstion(NameLabel.Show(isOwned), m_RoleData.name);
         m_Level.Show(isOwned);
         m_Compoundbjs.Show(isOwned);
         m_LockTip.Show(isLocked);

@@ -140,7 +140,7 @@ public sealed partial class UIRoleCardDes : UIBase
         if (m_CardData is not { } card)
             return;
         if (!card.CanAffordLevel)
-            HudControls.Toast(Texts.CardLabels.TooFewWisdomGems);
+            HudControls.Toast(Texts.Tips.NotEnough);
         else if (!card.IsCanUpLv)
             HudControls.Toast(card.IsCanUpStarLv ? Texts.Tips.GainAStarFirst : Texts.Tips.HighestCardLevel);
         else

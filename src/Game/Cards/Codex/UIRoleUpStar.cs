@@ -101,10 +101,15 @@ public sealed class UIRoleUpStar : UIBase
         m_CurrMaxLv.Value = $"LV.{m_CardData.GetMaxLevel()}";
         m_NextMaxLv.Value = $"LV.{m_CardData.NextMaxLv()}";
         m_RoleIcon.Sprite = AssetMgr.Ins.LoadTexture(RoleMinIconABName, hero.Minimg);
-        m_RoleNum.Value = CardRules.CountText(m_CardData.Debris, m_RoleStarTableData.CardDebris);
+        m_RoleNum.Value = CardRules.CountText(
+            m_CardData.Debris,
+            m_RoleStarTableData.CardDebris,
+            CardRules.StarEnoughColor
+        );
         m_UpStatPropNum.Value = CardRules.CountText(
             GlobalFunction.GetProp(AdvanceGem),
-            m_RoleStarTableData.AdvanceGemNum
+            m_RoleStarTableData.AdvanceGemNum,
+            CardRules.StarEnoughColor
         );
         m_StarBGObjs.ShowFirst(m_CardData.StarLv);
     }
@@ -116,10 +121,11 @@ public sealed class UIRoleUpStar : UIBase
             return;
         if (!m_CardData.IsCanUpStarLv)
             HudControls.Toast(Texts.Tips.LastStar);
-        else if (m_CardData.Debris < m_RoleStarTableData.CardDebris)
-            HudControls.Toast(Texts.CardLabels.TooFewFragments);
-        else if (!GlobalFunction.UseProp(AdvanceGem, m_RoleStarTableData.AdvanceGemNum))
-            HudControls.Toast(Texts.CardLabels.TooFewStarGems);
+        else if (
+            m_CardData.Debris < m_RoleStarTableData.CardDebris
+            || !GlobalFunction.UseProp(AdvanceGem, m_RoleStarTableData.AdvanceGemNum)
+        )
+            HudControls.Toast(Texts.Tips.NotEnough);
         else
         {
             m_CardData.UpCardStarLv();

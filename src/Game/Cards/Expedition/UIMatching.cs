@@ -15,13 +15,14 @@ public sealed class UIMatching : Component
 
     public void SetStartPoint(float x, float y) => startPoint = new(x, y);
 
-    /// <summary>The degrees from the line to straight down; positive when the target is to the left.</summary>
+    /// <summary>The degrees from the line to straight down; positive when the target is to the left, and none for a line too short to point anywhere.</summary>
     public float GetAngle()
     {
         var way = endPoint - startPoint;
-        if (way == Vector2.Zero)
+        var length = way.Length();
+        if (length < 1e-15f)
             return 0;
-        var degrees = float.RadiansToDegrees(MathF.Acos(Math.Clamp(-way.Y / way.Length(), -1, 1)));
+        var degrees = float.RadiansToDegrees(MathF.Acos(Math.Clamp(-way.Y / length, -1, 1)));
         return way.X <= 0 ? degrees : -degrees;
     }
 

@@ -20,6 +20,9 @@ public sealed class MonsterBullet : Component, IClipListener
     private const float ArcHeight = 2;
     private const float TrailSeconds = 1.5f;
 
+    /// <summary>Two rotations whose dot product exceeds this count as one.</summary>
+    private const float SameRotation = .999999f;
+
     /// <summary>A shot faster than this turns twice as hard.</summary>
     private const float Fast = 10;
 
@@ -97,14 +100,13 @@ public sealed class MonsterBullet : Component, IClipListener
         Node.Position = Vector3.Lerp(startpos, endPos, Numbers.Clamp01(share)) + Vector3.Up * lift;
     }
 
+    /// <summary>It holds its heading in a frame whose aim is the world's own forward.</summary>
     private void HomeIn()
     {
         var way = endPos - Node.Position;
-        Node.Rotation = Quaternion.Blend(
-            Node.Rotation,
-            Quaternion.LookRotation(way),
-            speed / way.Length() * Time.Delta
-        );
+        var aim = Quaternion.LookRotation(way);
+        if (Quaternion.Dot(aim, Quaternion.Identity) <= SameRotation)
+            Node.Rotation = Quaternion.Blend(Node.Rotation, aim, speed / way.Length() * Time.Delta);
         Node.Position += Node.Forward * (FlightSpeed * Time.Delta);
     }
 

@@ -34,7 +34,7 @@ public sealed class AIState_Chase : AiState
             fighter.ChangeState(EAiState.Ai_Idle);
             fighter.ClearTarget();
         }
-        else if (IsInRange(fighter))
+        else if (IsCloserThanReach(fighter))
             fighter.ChangeState(EAiState.Ai_Attack_Begin);
     }
 
@@ -56,7 +56,7 @@ public sealed class AIState_Chase : AiState
             return;
 
         CheckStuck(fighter);
-        if (fighter.AiState == EAiState.Ai_Chase && IsInRange(fighter))
+        if (fighter.AiState == EAiState.Ai_Chase && IsCloserThanReach(fighter))
         {
             fighter.tree = null;
             fighter.ChangeState(EAiState.Ai_Attack_Begin);

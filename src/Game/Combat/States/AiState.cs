@@ -19,6 +19,11 @@ public abstract class AiState
         fighter._Target.distance_ToTarget <= fighter.AiInfo.beginAttackRange
         || fighter._Target.distance_ToPathDes <= slack;
 
+    /// <summary>A chaser strikes only once it is nearer than its reach, while one that stands there keeps striking.</summary>
+    protected static bool IsCloserThanReach(MonsterBase fighter) =>
+        fighter._Target.distance_ToTarget < fighter.AiInfo.beginAttackRange
+        || fighter._Target.distance_ToPathDes <= MonsterBase.ArrivalDistance;
+
     /// <summary>Soldiers go for raiders in their own scan, and companions run from them.</summary>
     protected static void ReactToRaiders(MonsterBase fighter)
     {

@@ -9,9 +9,18 @@ public sealed partial class AssetMgr
     private const string TableBundle = "gamedatas";
 
     private Bundle? excleDataCache;
+    private bool isDownloadedTables;
 
     /// <summary>The table bundle. It stays open outside the counted cache; one that would not open is tried again.</summary>
-    public Bundle? ExcleDataCache => excleDataCache ??= OpenDownloadedTables() ?? OpenBuiltIn(TableBundle);
+    public Bundle? ExcleDataCache
+    {
+        get
+        {
+            if (excleDataCache == null && OpenDownloadedTables() is { } downloaded)
+                (excleDataCache, isDownloadedTables) = (downloaded, true);
+            return excleDataCache ??= OpenBuiltIn(TableBundle);
+        }
+    }
 
     /// <summary>Parses a table's text, or answers null when there is none.</summary>
     /// <param name="assetName">The table's name, with "_1" or "_2" for a chapter's.</param>
@@ -26,12 +35,33 @@ public sealed partial class AssetMgr
                 textName,
                 scrambled: assetName != PlainTable
             ),
-            { assetLoadMode: AssetLoadMode.AssetBundleMode } => ExcleDataCache?.Load<TextAsset>(textName)?.Text,
+            { assetLoadMode: AssetLoadMode.AssetBundleMode } => ReadTableBundle(textName),
             { assetLoadMode: AssetLoadMode.EditorMode } => ReadTableFile(textName),
             _ => null,
         };
         return text is null ? null : Json.Read<T>(text);
     }
+
+    /// <summary>
+    /// A downloaded bundle may open and still hold a damaged text. Then, as when it does not open, the built-in one
+    /// serves from now on.
+    /// </summary>
+    private string? ReadTableBundle(string textName)
+    {
+        try
+        {
+            return ExcleDataCache?.Load<TextAsset>(textName)?.Text;
+        }
+        catch (Exception error) when (isDownloadedTables && IsUnreadable(error))
+        {
+            Log.Error($"加载 {TableBundle} 出错::--> {error.Message}");
+            (excleDataCache, isDownloadedTables) = (OpenBuiltIn(TableBundle), false);
+            return excleDataCache?.Load<TextAsset>(textName)?.Text;
+        }
+    }
+
+    private static bool IsUnreadable(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException;
 
     private static string? ReadTableResource(string textName, bool scrambled)
     {
@@ -57,7 +87,7 @@ public sealed partial class AssetMgr
         {
             return File.Exists(path) ? Bundle.Open(path, EncryptHelp.GetKey()) : null;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             Log.Error($"加载 {TableBundle} 出错::--> {error.Message}");
             return null;

@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Vornix;
 
 /// <summary>
-/// Answers texts in the chosen language, and keeps bound widgets in it. An argument that is itself a text reference
-/// is replaced by its text.
+/// Answers texts in the chosen language, and keeps bound widgets in it. A text asked for once is formatted with its
+/// arguments as they are given; a bound text writes a number argument as plain decimal text, and an argument that is
+/// itself a text reference as its text in the current language.
 /// </summary>
 public static class LanguageMgr
 {
@@ -70,9 +72,7 @@ public static class LanguageMgr
             return "";
         }
 
-        return args.Length == 0
-            ? rows[row - 1]
-            : string.Format(CultureInfo.InvariantCulture, rows[row - 1], Array.ConvertAll(args, Resolve));
+        return args.Length == 0 ? rows[row - 1] : string.Format(CultureInfo.InvariantCulture, rows[row - 1], args);
     }
 
     public static string GetTranstion(int table, int row, params object?[] args) => GetNewTranstion(table, row, args);
@@ -81,7 +81,9 @@ public static class LanguageMgr
 
     /// <summary>Writes a text into a widget now and after every change of language, in place of its last binding.</summary>
     public static string SetTranstion(Text? text, TextRef source, params object?[] args) =>
-        text == null ? "" : Bind(allUiTextDic, text, () => text.Value = GetNewTranstion(source, args));
+        text == null
+            ? ""
+            : Bind(allUiTextDic, text, () => text.Value = GetNewTranstion(source, Array.ConvertAll(args, Resolve)));
 
     public static string SetTranstion(Text? text, int table, int row, params object?[] args) =>
         SetTranstion(text, new TextRef(table, row), args);
@@ -113,12 +115,14 @@ public static class LanguageMgr
         return Failure;
     }
 
+    /// <summary>What a bound argument becomes each time its text is written.</summary>
     private static object? Resolve(object? argument) =>
         argument switch
         {
             TextRef text => GetNewTranstion(text),
             int[] pair => GetNewTranstion(pair),
             float number => number.ToText(),
+            int or double or BigInteger => ((IFormattable)argument).ToString(null, CultureInfo.InvariantCulture),
             _ => argument,
         };
 }

@@ -13,7 +13,7 @@ public sealed class RaycastMgr : Component
     /// <summary>A touch held for more seconds than this is no tap.</summary>
     public float clickTime = Pointer.TapSeconds;
 
-    /// <summary>The drag threshold of <see cref="PickWithMouse"/>, in tenths of a pixel a frame.</summary>
+    /// <summary>The drag threshold of a reading of the mouse's axes, which no pick uses: taps go by the pointer's touch.</summary>
     public float mouseMoveDistance = 0.02f;
 
     private Ray ray;
@@ -21,17 +21,6 @@ public sealed class RaycastMgr : Component
     private bool mouseMoved;
     private Vector2 enterVec2;
     private double enterTime;
-
-    /// <summary>The variant that reads the mouse button, where any movement makes a drag.</summary>
-    public void PickWithMouse()
-    {
-        if (Pointer.Pressed)
-            mouseMoved = Canvas.IsPointerOver;
-        else if (Pointer.Held)
-            mouseMoved |= Math.Max(MathF.Abs(Pointer.Delta.X), MathF.Abs(Pointer.Delta.Y)) / 10 >= mouseMoveDistance;
-        else if (Pointer.Released && !mouseMoved)
-            Pick(Pointer.Position);
-    }
 
     protected override void OnFrame()
     {

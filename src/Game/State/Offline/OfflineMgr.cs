@@ -2,7 +2,8 @@ namespace Beaconshore.State;
 
 /// <summary>
 /// Notices that the player is away, by idleness or by a lost focus, and opens the away screen or the income panel.
-/// Time away counts from one saved moment, which is kept up to date for as long as the colony is really being played.
+/// Time away counts from one saved moment: the last lost focus, idling out or claim. Play does not move it, so a
+/// chapter's scene that starts long after it, as after a voyage, opens the income panel for the colony left behind.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>
 {
@@ -15,7 +16,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private bool m_IsGetFocus;
     private float m_UpDataTime;
     private float m_CurrTime;
-    private bool _hasCheckedAbsence;
 
     public static DateTime m_OfflineTime
     {
@@ -45,16 +45,8 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     /// <summary>The chapter's workers exist, so its rates can be asked for.</summary>
     public void Init()
     {
-        _hasCheckedAbsence = true;
         if (!IsSuspended)
             OpenOfflinePanel();
-    }
-
-    /// <summary>Keeps time that was played from being paid as time away, after a crash or a voyage.</summary>
-    public void StampPlayTime()
-    {
-        if (_hasCheckedAbsence && !m_IsGetFocus)
-            BeginAbsence();
     }
 
     public void OnLoseFocus() => BeginAbsence();
@@ -63,10 +55,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
 
     /// <summary>The player has shown a sign of life.</summary>
     public void ResetIdleTime() => m_CurrTime = 0;
-
-    protected override void OnCreate() => GameEventSystem.OnMapChanage += OnMapChanage;
-
-    protected override void OnDestroy() => GameEventSystem.OnMapChanage -= OnMapChanage;
 
     protected override void OnFrame()
     {
@@ -117,8 +105,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         UIMgr.Ins.HideUI<UIOutlineMgr>();
         UIMgr.Ins.ShowUI<UIOutline>();
     }
-
-    private void OnMapChanage(int chapterId) => StampPlayTime();
 
     private void EnterOffLineMgrTime()
     {

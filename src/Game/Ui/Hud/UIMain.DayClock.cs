@@ -155,7 +155,8 @@ public sealed partial class UIMain
 
     private void ShowCountdown()
     {
-        day_bar.FillAmount = MathToolss.Division(_dayCd.Value, LengthOfHalf(dayTimest));
+        // Measured against the night in both halves: by day the bar stays full until less than a night is left.
+        day_bar.FillAmount = MathToolss.Division(_dayCd.Value, LengthOfHalf(isDay: false));
         day_cd.Display(_dayCd.Value);
     }
 }

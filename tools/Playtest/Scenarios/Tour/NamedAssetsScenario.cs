@@ -1,4 +1,5 @@
 using System.Reflection;
+using static Beaconshore.Bake.Checks.AssetCheck;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Playtest.Scenarios;
@@ -10,12 +11,6 @@ namespace Beaconshore.Playtest.Scenarios;
 /// </summary>
 public sealed class NamedAssetsScenario : ColonyScenario
 {
-    private const string RaiderIcons = "MonsterIcon";
-    private const string ChapterArt = "ChapterMapIcon";
-    private const string TechnologyIcons = "ty_iocn";
-    private const string CardHeads = "sp_head_icon";
-    private const string ExpeditionBosses = "level_boss";
-
     private int _loaded;
 
     public override void Play(Player player)

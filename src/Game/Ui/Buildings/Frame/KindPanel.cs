@@ -75,10 +75,6 @@ public abstract class KindPanel : BuildingSheet
         m_FrozenMask?.Show(isFrozen && FrostSlowsWork);
         foreach (var arrow in m_JiantTou)
             arrow.Show(isFrozen && FrostSlowsWork);
-
-        // What frost costs, and how to undo it, in place of what the kind is for.
-        if (isFrozen && FrostSlowsWork)
-            m_BuildDes?.Value = LanguageMgr.GetNewTranstion(Texts.Sheets.FrozenAbout);
     }
 }
 

@@ -19,11 +19,12 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     public Text m_CurrArea = null!;
     public Text m_NextArea = null!;
 
-    /// <summary>The arrow between the reach now and at the next level.</summary>
-    public Node? nextAreaArrow;
     public Node m_Toxic = null!;
     public Node Thermometer = null!;
     public Button m_AddMatBtn = null!;
+
+    /// <summary>The mark of fuel being burnt, hidden while an upgrade is under way.</summary>
+    public Node m_ExpendStr = null!;
 
     /// <summary>The grounds of the area text: without a fire, with one.</summary>
     public Sprite[] sprites = [];
@@ -49,6 +50,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
         m_Toxic.Show(!IsCold);
         Thermometer.Show(IsCold);
         m_CurrYunRotaTittle.Value = LanguageMgr.GetNewTranstion(IsCold ? Texts.Temperature.Title : Texts.Fire.Mist);
+        ShowStr();
         ShowArea();
         ShowNextProperty();
         ShowFuel();
@@ -68,6 +70,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     {
         base.Listen(on);
         Listening.Set(ref m_BuildBaseInfo.m_OnFireChanage, ShowArea, on);
+        Listening.Set(ref m_BuildingBase.m_OnUpLvStart, ShowStr, on);
         m_BuildBaseInfo.ShowRadius(on);
     }
 
@@ -80,6 +83,8 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
         if (_shownFuel != m_BuildBaseInfo.g_FullMatNumForFire)
             ShowFuel();
     }
+
+    private void ShowStr() => m_ExpendStr.Show(m_BuildingBase.m_IsFillMats && m_BuildingBase.m_IsFillEndurance);
 
     private void ShowFuel()
     {
@@ -95,6 +100,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             : (sprites[0], DangerColor);
     }
 
+    /// <summary>The reach now and at the next level; at the last level both lines show the present reach.</summary>
     private void ShowNextProperty()
     {
         m_CurrArea.Value = LanguageMgr.GetNewTranstion(Texts.Fire.Distance, m_BuildingBase.m_DataLvInfo!.FireDistance);
@@ -102,9 +108,5 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             Texts.Fire.Distance,
             m_BuildingBase.g_NextDataLvInfo!.FireDistance
         );
-        // At the last level both figures are the same, and an arrow would promise a change that never comes.
-        var grows = !m_BuildingBase.g_isMaxLevel;
-        m_NextArea.Show(grows);
-        nextAreaArrow?.Show(grows);
     }
 }

@@ -7,6 +7,9 @@ public sealed class BuildNotMaxLevelWindow : Component
     public BuildUpLvWindow m_BuildUpLvWindow = null!;
     public Text LevelStep = null!;
 
+    /// <summary>The caption over the costs, which an upgrade under way replaces with its progress.</summary>
+    public Node m_ExpendStr = null!;
+
     public void OnInit()
     {
         m_NextLvPropertyShowItemBase.AddRefense();
@@ -16,6 +19,7 @@ public sealed class BuildNotMaxLevelWindow : Component
     public void SetData(BuildingBase building)
     {
         LevelStep.Value = $"{building.g_BuildLevel} → {building.g_BuildLevel + 1}";
+        m_ExpendStr.Show(building.m_IsFillEndurance);
         m_BuildUpLvWindow.SetData(building);
         m_NextLvPropertyShowItemBase.SetData(building);
     }

@@ -137,7 +137,12 @@ public sealed class BuildCreatItem : Component
             return;
         var (itemId, need) = materials.Last();
         (m_CreatMatIcon.Sprite, m_CreatMatIcon.Grey) = (PanelIcons.Item(itemId), isGrey);
-        m_CreatMatNum.Value = PanelText.Stock(GlobalFunction.GetProp(itemId), need);
+        // Unlike the other prices, a stock that only just meets the need is red too.
+        var have = GlobalFunction.GetProp(itemId);
+        m_CreatMatNum.Value =
+            need < have
+                ? $"{have.GetLongString()}/{need.GetLongString()}"
+                : $"<color={PanelText.ShortColor}>{have.GetLongString()}</color>/{need.GetLongString()}";
     }
 
     private void ShowMaterials()

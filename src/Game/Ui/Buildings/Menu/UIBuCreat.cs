@@ -90,12 +90,13 @@ public sealed class UIBuCreat : SheetPanel
         if (EntryOf(buildId) is not { } entry)
             return null;
 
+        // Two entries stay above the one asked for. The list holds the content within its bounds, so near the end
+        // the entry stops lower.
         var index = Entries.TakeWhile(other => other != entry).Count();
         MyDebug.mLog($"index {index}");
-        var end = Math.Max(0, m_ItemParent.Rect.Height - m_scrollRect.Rect.Height);
         if (index > RowsAboveTarget)
             m_ItemParent
-                .TweenAnchoredPosition(Axis.Y, Math.Min(Pitch * (index - RowsAboveTarget), end), ScrollSeconds)
+                .TweenAnchoredPosition(Axis.Y, Pitch * index - Pitch * RowsAboveTarget, ScrollSeconds)
                 .Unscaled();
         return entry.GetBuildBtn();
     }

@@ -18,8 +18,10 @@ public static class PanelText
     public static string Change(double value) =>
         ((long)Math.Round(value, MidpointRounding.AwayFromZero)).ToString("+#;-#;0", CultureInfo.InvariantCulture);
 
+    public const string ShortColor = "#E45C33";
+
     /// <summary>Stock over need, with a short stock in the given colour.</summary>
-    public static string Stock(int have, int need, string shortColor = "#E45C33") =>
+    public static string Stock(int have, int need, string shortColor = ShortColor) =>
         have < need
             ? $"<color={shortColor}>{have.GetLongString()}</color>/{need.GetLongString()}"
             : $"{have.GetLongString()}/{need.GetLongString()}";

@@ -7,9 +7,6 @@ public sealed class ResCreatItemBase : Component
 {
     public Image ResIcon = null!;
     public Text CurrResNum = null!;
-
-    /// <summary>Says that every store of the good is full, so that what is made has nowhere to go.</summary>
-    public Node FullTag = null!;
     public Text CreatResNum = null!;
     public Text CostResNum = null!;
     public Text MinStr = null!;
@@ -59,14 +56,13 @@ public sealed class ResCreatItemBase : Component
         CostResNum.Value = RedIf(!isCovered, Used(used));
         CreatResNum.Value = RedIf(fallsShort, made.ToText());
         TipBtn.Show(fallsShort);
-        ShowFull();
     }
 
     private static void ShowUnit(Text label, TextRef unit) =>
         LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
 
-    /// <summary>What is used, with its minus; nothing used is a plain 0, never "-0".</summary>
-    public static string Used(float rate) => rate == 0 ? "0" : $"-{rate.ToText()}";
+    /// <summary>What is used, always with its minus, so that nothing used reads "-0".</summary>
+    public static string Used(float rate) => $"-{rate.ToText()}";
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 
@@ -78,20 +74,8 @@ public sealed class ResCreatItemBase : Component
             ShowStock(extra: 0);
     }
 
-    private void ShowStock(int extra)
-    {
+    private void ShowStock(int extra) =>
         CurrResNum.Value = MathToolss.GetLongString((long)GlobalFunction.GetProp(m_ResCreatType) + extra);
-        ShowFull();
-    }
-
-    /// <summary>A shortfall's warning says more than the tag, and leaves it no room.</summary>
-    private void ShowFull() => FullTag.Show(!TipBtn.Node.ActiveSelf && IsEveryStoreFull(m_ResCreatType));
-
-    /// <summary>Whether the good has stores and none of them has room left.</summary>
-    public static bool IsEveryStoreFull(int itemId) =>
-        GlobalFunction.PropisFromWareHouse(itemId)
-        && GlobalFunction.GetAllWareHouse(itemId) is { Count: > 0 } stores
-        && stores.TrueForAll(store => store.g_CurrSaveNum >= store.g_MaxSaveNum);
 
     private void ExplainShortfall()
     {
