@@ -164,11 +164,15 @@ public static class Legibility
     private static bool IsOverTheWorld(Node unit) =>
         unit.GetComponentInParent<WorldUIPanel>() is not null || unit.GetComponentInParent<UIBase>() is null;
 
-    /// <summary>What comes and goes by itself, or always stands there: not a panel that the player opened.</summary>
+    /// <summary>
+    /// What comes and goes by itself, or always stands there: not a panel that the player opened, nor the explanation
+    /// that a click on a row opens over the rows beside it until the next click.
+    /// </summary>
     private static bool IsPassing(Node unit) =>
         unit.GetComponentInParent<UIBase>() switch
         {
             null or UIMain or WorldUIPanel => true,
+            UIIntroduce => false,
             var panel => !panel.Node.GetComponentsInChildren<Control>().Any(control => control.Node.IsActive),
         };
 
