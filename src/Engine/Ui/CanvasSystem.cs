@@ -153,9 +153,10 @@ public sealed class CanvasSystem
                     continue;
                 // Away from the edge of the screen that the control stands by.
                 var (centre, middle) = (Vector2.Dot(obstacle.Centre, axis), Vector2.Dot(Screen.Size / 2, axis));
-                var away = centre > middle
-                    ? Vector2.Dot(obstacle.Min - at.Max, axis)
-                    : Vector2.Dot(obstacle.Max - at.Min, axis);
+                var away =
+                    centre > middle
+                        ? Vector2.Dot(obstacle.Min - at.Max, axis)
+                        : Vector2.Dot(obstacle.Max - at.Min, axis);
                 shift += axis * away;
                 moved = true;
             }

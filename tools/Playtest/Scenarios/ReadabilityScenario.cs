@@ -49,7 +49,12 @@ public sealed class ReadabilityScenario : ColonyScenario
                 small.msgLabel.FontSize = ownSize;
 
                 var first = Speak(player, speaker, words);
-                var second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
+                var second = Speak(
+                    player,
+                    speaker,
+                    LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans),
+                    settle: false
+                );
                 player.Wait(FadeIn);
                 Expect(player, "under", $"{moment} a bubble over a bubble");
                 Gone(player, first, second);

@@ -53,7 +53,13 @@ public static class ClearSpot
         return fits;
     }
 
-    private static bool TryShift(Node notice, Action<float> setWidth, float width, bool besideNotices, out Vector2 shift)
+    private static bool TryShift(
+        Node notice,
+        Action<float> setWidth,
+        float width,
+        bool besideNotices,
+        out Vector2 shift
+    )
     {
         foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
         {

@@ -32,7 +32,11 @@ public sealed class GlidingList : Component
     {
         Settle();
         Node.Rect.LayoutNow();
-        var rowHeight = Node.Children.Where(row => row.ActiveSelf).Select(row => row.Rect.Height).DefaultIfEmpty().Max();
+        var rowHeight = Node
+            .Children.Where(row => row.ActiveSelf)
+            .Select(row => row.Rect.Height)
+            .DefaultIfEmpty()
+            .Max();
         foreach (var row in Node.Children)
         {
             if (!row.ActiveSelf || !_before.TryGetValue(row, out var was))
