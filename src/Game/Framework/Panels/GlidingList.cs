@@ -2,8 +2,9 @@ namespace Vornix;
 
 /// <summary>
 /// Lets the rows of a laid-out list glide from where they stood to where a new order puts them, rather than jump, so
-/// that the player sees what moved before anything new lies under the pointer. While they glide the rows take clicks
-/// but do nothing. A row that passes over others, like one that goes to the top, fades while it travels.
+/// that the player sees what moved before anything new lies under the pointer. While they glide the moving rows take
+/// clicks but do nothing; a row that stays answers as ever. A row that passes over others, like one that goes to the
+/// top, fades while it travels.
 /// </summary>
 public sealed class GlidingList : Component
 {
@@ -11,6 +12,9 @@ public sealed class GlidingList : Component
 
     /// <summary>How far the farthest traveller fades halfway.</summary>
     private const float TravellerAlpha = 0.35f;
+
+    /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
+    private const float Nudge = 0.3f;
 
     private readonly Dictionary<Node, Vector3> _before = [];
     private readonly List<Glider> _gliders = [];
@@ -44,16 +48,18 @@ public sealed class GlidingList : Component
             var offset = was - row.LocalPosition;
             if (offset.Length() < 0.5f)
                 continue;
-            // A row that only makes room moves by one row; one that overtakes others passes under them.
-            var fades = MathF.Abs(offset.Y) > rowHeight * 1.5f;
-            var glider = new Glider(row, offset, fades ? row.GetOrAddComponent<CanvasGroup>() : null);
+            // A row that only makes room moves by one row; one that overtakes others passes under them. A row nudged by
+            // a neighbour that grew keeps its button under the pointer, and answers.
+            var (fades, blocks) = (
+                MathF.Abs(offset.Y) > rowHeight * 1.5f,
+                MathF.Abs(offset.Y) > row.Rect.Height * Nudge
+            );
+            var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), fades, blocks);
             glider.Place(1);
             _gliders.Add(glider);
         }
         _before.Clear();
         _elapsed = 0;
-        if (IsGliding)
-            Node.GetOrAddComponent<CanvasGroup>().Interactable = false;
     }
 
     /// <summary>Puts every row at its place at once, as when the list is hidden.</summary>
@@ -62,8 +68,6 @@ public sealed class GlidingList : Component
         foreach (var glider in _gliders)
             glider.Place(0);
         _gliders.Clear();
-        if (Node.GetComponent<CanvasGroup>() is { } group)
-            group.Interactable = true;
     }
 
     protected override void OnFrame()
@@ -84,7 +88,7 @@ public sealed class GlidingList : Component
     protected override void OnDisable() => Settle();
 
     /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset.</summary>
-    private sealed class Glider(Node row, Vector3 offset, CanvasGroup? fade)
+    private sealed class Glider(Node row, Vector3 offset, CanvasGroup group, bool fades, bool blocks)
     {
         private Vector3 _applied;
         private Vector3 _set;
@@ -95,7 +99,9 @@ public sealed class GlidingList : Component
             var laidOut = row.LocalPosition == _set ? _set - _applied : row.LocalPosition;
             _applied = offset * share;
             row.LocalPosition = _set = laidOut + _applied;
-            fade?.Alpha = 1 - (1 - TravellerAlpha) * MathF.Sin(MathF.PI * share);
+            if (fades)
+                group.Alpha = 1 - (1 - TravellerAlpha) * MathF.Sin(MathF.PI * share);
+            group.Interactable = !blocks || share <= 0;
         }
     }
 }
