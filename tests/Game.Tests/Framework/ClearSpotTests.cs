@@ -14,6 +14,13 @@ public sealed class ClearSpotTests
             { "a box under its lower edge: just above it", [300, 300, 700, 520], 0, 30, true },
             { "a box, and a button over it: below the box", [300, 300, 700, 520, 350, 540, 650, 600], 0, -260, true },
             { "a tall box: on its nearer side", [390, 0, 620, 600], -220, 0, true },
+            {
+                "four bands over the only room, as rows of counters: under the last",
+                [0, 460, 1000, 600, 0, 340, 1000, 450, 0, 220, 1000, 330, 0, 100, 1000, 210],
+                0,
+                -460,
+                true
+            },
             { "the whole screen taken: it stays", [0, 0, 1000, 600], 0, 0, false },
         };
 
