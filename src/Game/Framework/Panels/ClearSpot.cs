@@ -33,10 +33,31 @@ public static class ClearSpot
     /// </summary>
     public static bool TryShift(Node notice, out Vector2 shift, bool besideNotices = true)
     {
-        var screen = new Area(Vector2.Zero, Screen.Size);
+        var (screen, wanted, gap) = (
+            new Area(Vector2.Zero, Screen.Size),
+            notice.Rect.ScreenArea,
+            Gap * Canvas.PixelsPerUnit
+        );
         var obstacles = Obstacles(notice, besideNotices);
-        return TryShift(notice.Rect.ScreenArea, obstacles, screen, Gap * Canvas.PixelsPerUnit, out shift);
+        var key = new HashCode();
+        key.Add(screen);
+        key.Add(wanted);
+        key.Add(gap);
+        foreach (var obstacle in obstacles)
+            key.Add(obstacle);
+        var search = key.ToHashCode();
+        if (_lastSearch is { } last && last.Key == search)
+        {
+            shift = last.Shift;
+            return last.Found;
+        }
+        var found = TryShift(wanted, obstacles, screen, gap, out shift);
+        _lastSearch = (search, found, shift);
+        return found;
     }
+
+    /// <summary>The last search and its answer: a notice that finds no room asks again at every picture.</summary>
+    private static (int Key, bool Found, Vector2 Shift)? _lastSearch;
 
     /// <summary>
     /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room.
