@@ -98,7 +98,6 @@ public sealed class MidgameScenario : ColonyScenario
             "technology",
             () =>
             {
-                FirstResearch(player);
                 player.Wheel(Screen.Size / 2, -8);
                 Picture(player, "technology scrolled");
             }
@@ -210,17 +209,6 @@ public sealed class MidgameScenario : ColonyScenario
             Picture(player, "raid's box");
         }
         player.ClearTheScreen();
-    }
-
-    /// <summary>A technology researched for the first time goes up to the researched ones: halfway there.</summary>
-    private void FirstResearch(Player player)
-    {
-        var list = player.WaitFor<UIUpAtt>()._Sib_Items;
-        if (list.FirstOrDefault(entry => entry.Level == 0 && entry.isUnlock && entry.up_btn.Interactable) is { } entry)
-        {
-            player.Press(entry.up_btn, "a first research");
-            Picture(player, "a first research on its way", settle: GlidingList.GlideSeconds / 2);
-        }
     }
 
     /// <summary>A search with every bed taken says so while a task is done: two toasts over the open panel.</summary>
