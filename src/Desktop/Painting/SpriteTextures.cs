@@ -4,10 +4,18 @@ using SkiaSharp;
 
 namespace Beaconshore.Desktop.Painting;
 
-/// <summary>A texture for each sprite at each size in use. Past a budget, those unused for longest are dropped.</summary>
+/// <summary>
+/// A texture for each sprite at each size in use. Past a budget, those unused for longest are dropped, and the pages
+/// that they leave free in the C heap, where a software driver keeps its textures, go back to the system.
+/// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const long BudgetBytes = 64 << 20;
+    /// <summary>
+    /// A long game opens every panel sooner or later, at every size that its opening passes through. The screen of a
+    /// colony with a panel open needs 14 to 20 MiB at 1280 x 720; with twice this the textures of a long game stayed
+    /// at 45 to 60 MiB.
+    /// </summary>
+    private const long BudgetBytes = 32 << 20;
     private const int LongestSide = 4096;
 
     private readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)
@@ -46,7 +54,10 @@ internal sealed class SpriteTextures : IDisposable
     public void EndPicture()
     {
         if (_bytes > BudgetBytes)
+        {
             Evict(downTo: BudgetBytes * 3 / 4);
+            Heaps.Trim();
+        }
         _picture++;
     }
 
