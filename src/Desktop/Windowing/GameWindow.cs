@@ -40,6 +40,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The triangles of the world in the last picture, shadows included.</summary>
     public int WorldTriangles => _picture?.WorldTriangles ?? 0;
 
+    /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
+    public int WorldDraws => _picture?.WorldDraws ?? 0;
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -14,6 +14,8 @@ internal sealed class Picture : IDisposable
 
     public int WorldTriangles => _world?.Triangles ?? 0;
 
+    public int WorldDraws => _world?.Draws ?? 0;
+
     /// <param name="still">The picture stands alone, like a screenshot.</param>
     public void Draw(WindowSize size, bool still)
     {

@@ -19,12 +19,17 @@ internal sealed class ShadowMap : IDisposable
     private readonly RenderTarget _fullMap = RenderTarget.Depth(Edge);
     private readonly InstanceQueue _still = new();
     private readonly InstanceQueue _moving = new();
+    private readonly CasterBatch _placed = new();
+    private readonly ShaderProgram _placedProgram = new(["placed.vs"], ["flat.fs"]);
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
     private View _sun;
 
     /// <summary>The triangles of the last picture's shadow passes.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>The draw calls of the last picture's shadow passes.</summary>
+    public int Draws { get; private set; }
 
     public void Begin(in View view)
     {
@@ -39,6 +44,7 @@ internal sealed class ShadowMap : IDisposable
         _wanted = (square, 0);
         _still.Clear();
         _moving.Clear();
+        _placed.Clear();
     }
 
     public bool Covers(Vector3 centre, float radius) => _sun.Sees(centre, radius);
@@ -51,41 +57,66 @@ internal sealed class ShadowMap : IDisposable
         _wanted.Casters += HashCode.Combine(mesh, instance.X, instance.Y, instance.Z);
     }
 
-    public void AddMoving(GpuMesh mesh, in Instance instance) => _moving.Add(mesh, instance);
+    public void AddMoving(GpuMesh mesh, in Instance instance)
+    {
+        if (mesh.Shape is { } shape)
+            _placed.Add(shape, instance);
+        else
+            _moving.Add(mesh, instance);
+    }
+
+    private bool HasMoving => !_moving.IsEmpty || !_placed.IsEmpty;
 
     public void Draw(ShaderProgram program)
     {
-        Triangles = 0;
+        (Triangles, Draws) = (0, 0);
         if (_wanted != _drawn)
-            Draw(_still, _stillMap, program);
+        {
+            Begin(_stillMap, program);
+            Draw(_still);
+            End();
+        }
         _drawn = _wanted;
-        if (_moving.IsEmpty)
+        if (!HasMoving)
             return;
         _stillMap.CopyDepthTo(_fullMap);
-        Draw(_moving, _fullMap, program);
+        Begin(_fullMap, program);
+        Draw(_moving);
+        _placedProgram.Use(_sun.Matrix);
+        _placed.Draw();
+        (Triangles, Draws) = (Triangles + _placed.Triangles, Draws + _placed.Draws);
+        End();
     }
 
     public void Apply(ShaderProgram program)
     {
         program.Set("sunCamera", _sun.Matrix);
         program.Set("shadowTexel", _drawn.Square.Edge / Edge);
-        program.SetTexture("shadowMap", 1, (_moving.IsEmpty ? _stillMap : _fullMap).Texture.Id);
+        program.SetTexture("shadowMap", 1, (HasMoving ? _fullMap : _stillMap).Texture.Id);
     }
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving])
+        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram])
             part.Dispose();
     }
 
-    private void Draw(InstanceQueue casters, RenderTarget map, ShaderProgram program)
+    private void Begin(RenderTarget map, ShaderProgram program)
     {
         map.Begin(clear: map == _stillMap);
         Rlgl.EnableDepthTest();
         program.Use(_sun.Matrix);
+    }
+
+    private void Draw(InstanceQueue casters)
+    {
         casters.Draw();
+        (Triangles, Draws) = (Triangles + casters.Triangles, Draws + casters.Draws);
+    }
+
+    private static void End()
+    {
         Rlgl.DisableDepthTest();
         RenderTarget.End();
-        Triangles += casters.Triangles;
     }
 }

@@ -16,7 +16,11 @@ internal sealed partial class WorldRenderer
     private const float ClearScreen = -1;
     private const float FrozenScreen = 1.5f;
 
+    /// <summary>How many new meshes are built together before they are uploaded and their faces let go of.</summary>
+    private const int BuiltAtOnce = 32;
+
     private readonly HashSet<Mesh> _unbuilt = [];
+    private readonly HashSet<Mesh> _unbuiltPieces = [];
     private int _picture;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -65,25 +69,30 @@ internal sealed partial class WorldRenderer
             if (component is MeshRenderer { Mesh: { } mesh })
                 Keep(mesh);
             for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
-                Keep(skin.Piece(i).Mesh);
+                if (Keep(skin.Piece(i).Mesh))
+                    _unbuiltPieces.Add(skin.Piece(i).Mesh);
         }
         _meshes.DropUnkept();
         Heaps.Tidy();
 
-        void Keep(Mesh mesh)
-        {
-            if (!_meshes.Keep(mesh, _setting.Climate.IsSnowy) && !mesh.HoldsFaces)
-                _unbuilt.Add(mesh);
-        }
+        bool Keep(Mesh mesh) => !_meshes.Keep(mesh, _setting.Climate.IsSnowy) && _unbuilt.Add(mesh);
     }
 
     // A scene's first picture meets hundreds of meshes at once, new or let go of when they were uploaded before.
-    // Recipes share nothing, so all cores can help.
+    // Recipes share nothing, so all cores can help. A few dozen are built at a time and uploaded straight away, in
+    // view or not, so that the faces of a whole scene are never held at once: they would be the peak of memory.
     private void BuildNewMeshes()
     {
-        if (_unbuilt.Count > 0)
-            Parallel.ForEach(_unbuilt, static mesh => _ = mesh.Geometry);
+        if (_unbuilt.Count == 0)
+            return;
+        foreach (var meshes in _unbuilt.Chunk(BuiltAtOnce))
+        {
+            Parallel.ForEach(meshes, static mesh => _ = mesh.Geometry);
+            foreach (var mesh in meshes)
+                _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: _unbuiltPieces.Contains(mesh));
+        }
         _unbuilt.Clear();
+        _unbuiltPieces.Clear();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -133,7 +142,7 @@ internal sealed partial class WorldRenderer
             return;
 
         float burning = Burning(look.Lamp);
-        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy);
+        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
         var instance = new Instance(place, look, burning, renderer.IsFrosted);
         if (_view.Sees(centre, radius))
             Queue(pass).Add(uploaded, instance);

@@ -43,6 +43,9 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>What the last picture cost, shadows included.</summary>
     public int Triangles => _queues.Sum(queue => queue.Triangles) + _shadows.Triangles;
 
+    /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
+    public int Draws => _queues.Sum(queue => queue.Draws) + _shadows.Draws;
+
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
     {

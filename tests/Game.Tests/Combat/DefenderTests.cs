@@ -99,6 +99,23 @@ public sealed class DefenderTests : DefenceFixture
         Assert.Equal((true, full), (Controller.goldenSoldierList[0].begin, save.curHp));
     }
 
+    [Fact]
+    public void AFighterHoldsItsHeadingInAFrameWhoseCornerLiesAlongTheWorldsForward()
+    {
+        var robot = Controller.RobotAi!;
+        robot.navMeshAgent.Warp(TowerSpot);
+        var (here, east) = (robot.Node.Position, Quaternion.LookRotation(Vector3.UnitX));
+        robot.Node.Rotation = east;
+
+        Assert.True(robot.navMeshAgent.SetDestination(here + Vector3.Forward * 2));
+        robot.TurnAlongPath();
+        Assert.True(Quaternion.Angle(east, robot.Node.Rotation) < .001f, "it turned toward the world's forward");
+
+        Assert.True(robot.navMeshAgent.SetDestination(here + new Vector3(-2, 0, 2)));
+        robot.TurnAlongPath();
+        Assert.True(Quaternion.Angle(east, robot.Node.Rotation) > 1, "it did not turn toward its corner");
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(5, false)]

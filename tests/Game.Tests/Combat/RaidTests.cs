@@ -90,6 +90,17 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ANewRaidListsItsTargetsKindByKind()
+    {
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        MonsterController.Ins.BeginInvade_init(PlayerDataMgr.Ins.GetCurMonsterInvasion());
+
+        int[] ours = [_camp.g_BuildingBase.g_OnlyID, camp.g_OnlyID, quarry.g_OnlyID];
+        Assert.Equal(ours, MonsterController.Ins.MonsterTargetList.Select(t => t.buildId).Where(ours.Contains));
+    }
+
+    [Fact]
     public void ARaidWithNothingToRobIsCalledOff()
     {
         _camp.g_BuildingBase.DestroyBuild();

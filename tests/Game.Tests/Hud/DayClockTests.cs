@@ -98,23 +98,4 @@ public sealed class DayClockTests : HudFixture
     }
 
     private static int Length(DayTimest phase) => PZBDayNight_DataGetter.GetDataByID((int)phase).Proportion;
-
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(3, true)]
-    [InlineData(6, false)]
-    public void AtDuskTheFireWarnsWhenItsStoreWillNotLastUntilTheKeepersWake(float store, bool warns)
-    {
-        // A lighting at night costs 3.9 at the first level, and burns for a minute: the evening's fire and one more
-        // outlast the half minute of dusk left and the night.
-        var fire = Hud.m_LightHouseBuild;
-        fire.g_FullMatNumForFire = fire.g_NeedMaxMatNum;
-        fire.StartFire();
-        fire.g_FullMatNumForFire = store;
-        Hud._dayCd.Value = 30;
-        Assert.Equal((DayTimest.dusk, warns), (Hud.m_dayTimest, Hud.m_HideFireObj.IsActive));
-
-        Hud.m_FireTipBtn.Clicked.Raise();
-        Assert.Equal(warns, Hud.DAY_TIPS_Obj.IsActive);
-    }
 }

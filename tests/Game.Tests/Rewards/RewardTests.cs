@@ -54,6 +54,9 @@ public sealed class RewardTests : IDisposable
         GMData.Data().advBoxData = new(1, 0, 0) { res_id = GlobPropID, res_Num = 1000 };
         var diamonds = GlobalFunction.GetProp(DiamPropID);
         var panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.other))!;
+        // The trader's factor follows the label straight on; the English words carry their own space.
+        var label = LanguageMgr.GetNewTranstion(Texts.Boosts.Claim);
+        Assert.Equal((label + "x" + (1 + bonus).ToText(), "Claim free "), (panel.otAdv_text.Value, label));
 
         Assert.Single(panel.other_obj.GetComponentsInChildren<Button>()).Clicked.Raise();
 
@@ -101,6 +104,17 @@ public sealed class RewardTests : IDisposable
         _game.Run(.2);
 
         Assert.Equal(taken, save.getBoxTime);
+    }
+
+    [Fact]
+    public void TheNormalBoxCountsDownToItsNextFreeOpeningBehindTheWordFreeAndAColon()
+    {
+        var save = PlayerDataMgr.Ins.GetStoreSave();
+        (save.unlockBox, save.getBoxTime, save.playAdsTime_box) = (true, TimeHelp.Now, TimeHelp.Now);
+        var normal = UIMgr.Ins.ShowUI<StorePanel>()!.boxItems[0];
+
+        var wait = GlobalFunction.GetTimeStr_00_00_00(NormalBoxClock.SecondsToFree);
+        Assert.Equal($"{LanguageMgr.GetNewTranstion(Texts.General.Free)}:{wait}", normal.dec_Text.Value);
     }
 
     [Fact]

@@ -3,15 +3,20 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>The campaign as far as the first won raid and its box, which is short enough to run with the tests.</summary>
 public sealed class CampaignOpeningScenario : Scenario
 {
-    /// <summary>Mornings come five minutes apart; the first raid belongs to the one about 25 minutes in.</summary>
-    private const double EarliestRaidMinute = 22;
+    /// <summary>
+    /// Mornings come five minutes apart, and the first raid belongs to the morning after the tower: the one about 20
+    /// minutes in for a town that reaches the boat's third level early, else the one about 25 minutes in.
+    /// </summary>
+    private const double EarliestRaidMinute = 19;
 
     private const double LatestRaidMinute = 28;
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        new Campaigner(player).PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
+        var campaigner = new Campaigner(player);
+        campaigner.PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
+        player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         player.Check(
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
             "the first raid is beaten in good time"

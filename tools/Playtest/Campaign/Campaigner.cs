@@ -28,6 +28,9 @@ internal sealed class Campaigner
     /// <summary>What that was about, such as Construction.</summary>
     public string LastConcern { get; private set; } = "";
 
+    /// <inheritdoc cref="Chronicle.ColdNights"/>
+    public int ColdNights => _chronicle.ColdNights;
+
     /// <summary>Closes and reopens the game at every new stage, which drops a raid that has reached port.</summary>
     public bool RestartsAtStages { get; init; } = true;
 

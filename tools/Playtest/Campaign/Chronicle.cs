@@ -10,6 +10,9 @@ internal sealed class Chronicle(Player player)
     /// <summary>The stretch in which there must always be something worth doing.</summary>
     public const double OpeningMinutes = 30;
 
+    /// <summary>The stretch in which a tended fire must never sink at night.</summary>
+    public const double FirstHourMinutes = 60;
+
     private readonly HashSet<string> _reached = [];
     private readonly Dictionary<int, double> _minutesFull = [];
     private double _lastLook;
@@ -18,6 +21,10 @@ internal sealed class Chronicle(Player player)
     private int _deaths;
     private int _raidsLost;
     private bool _isRaidOver;
+    private readonly HashSet<(int Chapter, int Day)> _coldNights = [];
+
+    /// <summary>The nights of the first hour in which a tended fire sank.</summary>
+    public int ColdNights => _coldNights.Count;
 
     /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
     public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
@@ -51,6 +58,8 @@ internal sealed class Chronicle(Player player)
         }
         _hasBegun = true;
         NoteFullStores();
+        NoteColdNight();
+        player.Report("fire_outs", ColdNights);
         NoteDeaths();
         NoteRaid();
     }
@@ -75,6 +84,25 @@ internal sealed class Chronicle(Player player)
                 Math.Round(minutes, 1)
             );
         }
+    }
+
+    /// <summary>
+    /// Counts the nights of the first hour in which the fire sank although a keeper tended it and the stores held a
+    /// lighting's fuel: then the warning is the tables' fault, not the player's.
+    /// </summary>
+    private void NoteColdNight()
+    {
+        var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        if (Minute > FirstHourMinutes || Town.IsDay || PlayerDataMgr.Ins.IsOnGuide())
+            return;
+        if (fire.g_FireStateType == FireStateType.BigFire || Town.Lighthouse.MonkeyGarr.Count == 0)
+            return;
+        if (Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
+            return;
+        if (_coldNights.Add((Town.Chapter, GMData.Data().mDayData.dayNum)))
+            Say(
+                $"the fire sank at night with {Town.Lighthouse.MonkeyGarr.Count} keepers, {fire.g_FullMatNumForFire:0.#} in it"
+            );
     }
 
     private static IEnumerable<string> Milestones()

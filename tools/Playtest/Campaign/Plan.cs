@@ -9,6 +9,12 @@ internal static class Plan
 
     private static readonly int[] Homes = [m_HomeBuildID, m_BigHomeBuildID];
 
+    /// <summary>
+    /// The player builds only what the tasks ask for: it does not guess that a price beyond the stores wants a bigger
+    /// store, nor which levels would bring the prosperity that one lacks, so the tasks must lead it there.
+    /// </summary>
+    public static bool FollowsTasksOnly { get; set; }
+
     /// <summary>What keeps people alive, then what the shown tasks ask for. The colony saves up for these.</summary>
     public static List<Project> Goals() =>
         [.. Needs().Concat(Town.OpenTasks.Select(StepTowards)).Select(goal => FirstStep(goal)).OfType<Project>()];
@@ -104,10 +110,14 @@ internal static class Plan
             return goal;
         if (goal.Building is null && !Siting.HasRoomFor(goal.Kind))
             return FirstStep(Project.Upgrade(Town.Lighthouse), detours + 1);
+        if (goal.ProsperityNeeded > Town.Prosperity && FollowsTasksOnly)
+            return null;
         if (goal.ProsperityNeeded > Town.Prosperity)
             return goal.ProsperityNeeded > ProsperityInSight() ? PossibleUpgrades().FirstOrDefault(Fits) : goal;
-        return goal.Building is null || Fits(goal)
-            ? goal
+        if (goal.Building is null || Fits(goal))
+            return goal;
+        return FollowsTasksOnly
+            ? null
             : FirstStep(MoreOf(Town.MakerOf(goal.Price.First(IsBeyondTheStores).Key)), detours + 1);
     }
 

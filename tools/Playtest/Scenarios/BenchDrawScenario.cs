@@ -44,6 +44,7 @@ public sealed class BenchDrawScenario : Scenario
             player.Window!.StepAndDraw();
 
         var processorBefore = Environment.CpuUsage.TotalTime;
+        double threadBefore = ThreadMs();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Pictures; i++)
         {
@@ -59,9 +60,17 @@ public sealed class BenchDrawScenario : Scenario
             $"{view}ProcessorMs",
             (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures
         );
+        player.Report($"{view}MainThreadMs", (ThreadMs() - threadBefore) / Pictures);
         player.Report($"{view}MedianMs", times.Order().ElementAt(Pictures / 2));
         player.Report($"{view}Triangles", player.Window!.WorldTriangles);
+        player.Report($"{view}Draws", player.Window!.WorldDraws);
         player.Report($"{view}Bytes", bytes / Pictures);
         player.Look(view);
     }
+
+    /// <summary>The processor time of the calling thread, where the system tells it.</summary>
+    private static double ThreadMs() =>
+        File.Exists("/proc/thread-self/schedstat")
+            ? long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e6
+            : 0;
 }

@@ -65,6 +65,7 @@ public sealed class BenchEngineScenario : Scenario
         player.Look("crowded");
         player.Report("pictureMs", Timed.Median(player.Window!.StepAndDraw, samples: 31));
         player.Report("triangles", player.Window.WorldTriangles);
+        player.Report("draws", player.Window.WorldDraws);
     }
 
     private sealed class Stepper : Component

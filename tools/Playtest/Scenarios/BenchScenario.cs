@@ -104,6 +104,7 @@ public sealed class BenchScenario : ColonyScenario
         player.Report("draw_cpu_ms", (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / Pictures);
         player.Report("draw_bytes", pictures.MeanBytes);
         player.Report("triangles", player.Window!.WorldTriangles);
+        player.Report("draws", player.Window!.WorldDraws);
         player.Look("late colony");
     }
 

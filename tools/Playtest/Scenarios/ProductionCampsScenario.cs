@@ -144,7 +144,10 @@ public sealed class ProductionCampsScenario : ColonyScenario
         player.WaitUntil(() => Fire.g_FireStateType == FireStateType.MinFire, seconds: 90);
         player.Wait(1);
         player.Look("small fire");
-        player.WaitUntil(() => Fire.g_FireStateType == FireStateType.HideFire, seconds: 60);
+        player.WaitUntil(
+            () => Fire.g_FireStateType == FireStateType.HideFire,
+            seconds: Fire.m_DataInfo.LessFireTime + 30
+        );
         player.CheckEqual(.5f, SafeRadius);
         player.Wait(1.5);
         player.Look("fire out");

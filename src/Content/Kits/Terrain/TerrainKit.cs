@@ -10,7 +10,7 @@ public sealed class TerrainKit
     public const float SeaLevel = -.25f;
 
     /// <summary>Cells along the edge of one mesh. Meshes out of view are not drawn.</summary>
-    private const int Chunk = 12;
+    private const int Chunk = 24;
     private const float ShoreSlope = .42f;
     private const float BeachWidth = .3f;
 

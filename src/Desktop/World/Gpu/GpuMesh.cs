@@ -15,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int GlUnsignedByte = 0x1401;
     private const uint FirstInstanceAttribute = 4;
     private const int InstanceAttributes = 6;
+    private const int SmallCorners = 2048;
 
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
     private static readonly List<Vertex> Vertices = [];
@@ -23,26 +24,38 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<Piece> _pieces = [];
 
-    public GpuMesh(Geometry geometry, bool snowy)
+    /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
+    /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
+    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
     {
         var (vertices, indices) = (Vertices, Indices);
+        shaped |= geometry.Faces.Sum(face => face.Corners.Length) <= SmallCorners;
+        List<Vector3> corners = [];
+        List<ushort> triangles = [];
         foreach (var face in geometry.Faces)
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
                 continue;
+            if (shaped && face.Paint.Surface != Surface.Flame)
+                AppendShape(face, corners, triangles);
             if (vertices.Count + face.Corners.Length > ushort.MaxValue)
                 Upload(vertices, indices);
             Append(face, vertices, indices);
         }
         if (vertices.Count > 0)
             Upload(vertices, indices);
+        if (shaped && corners.Count <= ushort.MaxValue)
+            Shape = new MeshShape([.. corners], [.. triangles]);
     }
 
     public int Triangles { get; private set; }
 
-    /// <summary>Draws a run of the instances in a buffer.</summary>
+    /// <summary>The places of its corners and its triangles, flames left out, if it was asked to keep them.</summary>
+    public MeshShape? Shape { get; }
+
+    /// <summary>Draws a run of the instances in a buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(uint instanceBuffer, int first, int count)
+    public int Draw(uint instanceBuffer, int first, int count)
     {
         foreach (var piece in _pieces)
         {
@@ -58,6 +71,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, piece.IndexCount, null, count);
         }
         Rlgl.DisableVertexArray();
+        return _pieces.Count;
     }
 
     public void Dispose()
@@ -96,6 +110,16 @@ internal sealed unsafe class GpuMesh : IDisposable
                 )
             );
         }
+    }
+
+    // The same triangles as Append makes, in the same turn.
+    private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
+    {
+        int first = corners.Count;
+        for (int i = 2; i < face.Corners.Length; i++)
+            triangles.AddRange((ushort)first, (ushort)(first + i), (ushort)(first + i - 1));
+        foreach (var corner in face.Corners)
+            corners.Add(corner.Position);
     }
 
     private void Upload(List<Vertex> vertices, List<ushort> indices)
@@ -148,6 +172,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Half Sway,
         Half Phase
     );
+
+    public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles);
 
     private readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 }

@@ -17,6 +17,9 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public int Triangles { get; private set; }
 
+    /// <summary>The draw calls made since it was last cleared, each time it was drawn counted.</summary>
+    public int Draws { get; private set; }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(GpuMesh mesh, in Instance instance)
     {
@@ -37,6 +40,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         _byMesh.Clear();
         _all.Clear();
         Triangles = 0;
+        Draws = 0;
     }
 
     /// <summary>Draws with the program in use. It may be called several times, but nothing may be added in between.</summary>
@@ -48,7 +52,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         int first = 0;
         foreach (var (mesh, instances) in _byMesh)
         {
-            mesh.Draw(_buffer, first, instances.Count);
+            Draws += mesh.Draw(_buffer, first, instances.Count);
             first += instances.Count;
         }
     }

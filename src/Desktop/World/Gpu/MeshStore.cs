@@ -17,12 +17,13 @@ internal sealed class MeshStore : IDisposable
     private string? _scene;
     private bool _sceneChanged;
 
-    public GpuMesh Get(Mesh mesh, bool snowy)
+    /// <param name="shaped">Keeps the places of its corners, if it is uploaded now. See <see cref="GpuMesh.Shape"/>.</param>
+    public GpuMesh Get(Mesh mesh, bool snowy, bool shaped = false)
     {
         bool known = _meshes.TryGetValue((mesh, snowy), out var entry);
         if (!known)
         {
-            entry.Mesh = new GpuMesh(mesh.Geometry, snowy);
+            entry.Mesh = new GpuMesh(mesh.Geometry, snowy, shaped);
             mesh.ForgetFaces();
         }
         if (!known || entry.LastSweep != _sweep)

@@ -8,6 +8,9 @@ public partial class MonsterBase
 
     private const float TurnRate = 10;
 
+    /// <summary>Two rotations whose dot product exceeds this count as one.</summary>
+    private const float SameRotation = .999999f;
+
     /// <summary>Lasting effects. Only slow-downs are kept, in the second entry.</summary>
     public readonly MonsterBuff[] _buffState = [new(), new(), new()];
 
@@ -43,13 +46,19 @@ public partial class MonsterBase
         Node.FaceLevel(lookAt_vect3);
     }
 
-    /// <summary>Turns by one frame's share towards the agent's next corner.</summary>
+    /// <summary>
+    /// Turns by one frame's share towards the agent's next corner. It holds its heading in a frame whose corner lies
+    /// along the world's own forward.
+    /// </summary>
     public void TurnAlongPath()
     {
         LookAtTarget(navMeshAgent.SteeringPoint);
         var direction = (lookAt_vect3 - Node.Position).Normalized;
-        if (direction != Vector3.Zero)
-            Node.Rotation = Quaternion.Blend(Node.Rotation, Quaternion.LookRotation(direction), TurnRate * Time.Delta);
+        if (direction == Vector3.Zero)
+            return;
+        var wanted = Quaternion.LookRotation(direction);
+        if (Quaternion.Dot(wanted, Quaternion.Identity) <= SameRotation)
+            Node.Rotation = Quaternion.Blend(Node.Rotation, wanted, TurnRate * Time.Delta);
     }
 
     public void SetNavMeshSpeed(float speed) => navMeshAgent.Speed = speed;

@@ -65,15 +65,21 @@ public sealed partial class MonsterController
             _ => null,
         };
 
+    /// <summary>Kind by kind, in the order in which the registry met the kinds, as a new raid looks them over.</summary>
     private void SetPilferTargets()
     {
         MonsterTargetList.Clear();
-        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+        foreach (var (kind, buildings) in BuildingMgr.Ins.m_FunctionIDToBuild)
         {
-            if (!building.g_BuildInfoBase.IsCanPilfer2 || StockAt(building) is not { } stock)
+            if ((int)kind is < 2 or > 18)
                 continue;
-            building.g_BuildInfoBase.SetTarget((int)(Const_DataGetter.Data.PilferCerealRes * stock * .01f));
-            MonsterTargetList.Add(new(building.g_OnlyID));
+            foreach (var building in buildings)
+            {
+                if (!building.g_BuildInfoBase.IsCanPilfer2 || StockAt(building) is not { } stock)
+                    continue;
+                building.g_BuildInfoBase.SetTarget((int)(Const_DataGetter.Data.PilferCerealRes * stock * .01f));
+                MonsterTargetList.Add(new(building.g_OnlyID));
+            }
         }
     }
 }

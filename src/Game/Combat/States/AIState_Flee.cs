@@ -6,7 +6,7 @@ public sealed class AIState_Flee : AiState
     private const float ShortestFlight = 1.5f;
     private const int DegreesPerTry = 10;
     private const int RandomTries = 1000;
-    private const float RandomReach = 5;
+    private const int RandomReach = 5;
 
     public override void Enter(MonsterBase fighter) => fighter.PlayAnimat_Flee();
 
@@ -54,7 +54,15 @@ public sealed class AIState_Flee : AiState
 
         for (var i = 0; i < RandomTries; i++)
         {
-            var offset = Rng.Game.InsideUnitCircle().Normalized * Rng.Game.Range(-RandomReach, RandomReach);
+            // The first try goes any distance within the reach; the later ones whole metres, from -5 to 4.
+            var direction = Rng.Game.InsideUnitCircle().Normalized;
+            var offset =
+                direction
+                * (
+                    i == 0
+                        ? Rng.Game.Range(-RandomReach, (float)RandomReach)
+                        : Rng.Game.Range(-RandomReach, RandomReach)
+                );
             if (Sample(here + offset.OnGround(), out refuge) && Vector3.Dot(fighter.Node.Forward, refuge - here) > 0)
                 return true;
         }

@@ -68,7 +68,7 @@ public sealed class GiftBoxItem : Component
         dec_Text.Value =
             toFree == 0
                 ? LanguageMgr.GetNewTranstion(Texts.Store.FreeEvery, Const_DataGetter.Data.boxFreeTime)
-                : $"{free}: {GlobalFunction.GetTimeStr_00_00_00(toFree)}";
+                : $"{free}:{GlobalFunction.GetTimeStr_00_00_00(toFree)}";
         down_Text.Value =
             toFree == 0 ? free
             : toTimed == 0 ? LanguageMgr.GetNewTranstion(Texts.Store.BonusOpening)

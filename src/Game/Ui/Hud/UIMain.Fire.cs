@@ -1,7 +1,6 @@
 namespace Beaconshore.Ui.Hud;
 
 // The lighthouse's button with its warning, and the frost that covers the window in the snow while the fire is out.
-// The warning also speaks from dusk when the fire will not last the night: the keepers sleep, and the fire burns more.
 public sealed partial class UIMain
 {
     private const float NoFrost = -1;
@@ -11,9 +10,6 @@ public sealed partial class UIMain
 
     public Button m_FireBtn = null!;
     public Node m_HideFireObj = null!;
-
-    /// <summary>The warning itself, which explains the night when it warns of it.</summary>
-    public Button m_FireTipBtn = null!;
     public Image m_ImageFireTip = null!;
     public Text m_FireTipDes = null!;
 
@@ -26,7 +22,6 @@ public sealed partial class UIMain
     private Material m_BingDongMat = null!;
     private bool m_IsNeedOpenBinDong;
     private float m_CurrBinDongFloat = NoFrost;
-    private bool _warnsOfNight;
 
     public LightHouseBuild m_LightHouseBuild => BuildingMgr.Ins.m_LightHouseBuildInfo;
 
@@ -43,10 +38,7 @@ public sealed partial class UIMain
                 CloseBindong();
         }
 
-        _warnsOfNight = !IsOnGuide && state == FireStateType.BigFire && WillSinkTonight();
-        if (_warnsOfNight)
-            WarnOfFire(SmallFireSprite, Texts.Tips.FireSinksTonight);
-        else if (IsOnGuide || state == FireStateType.BigFire)
+        if (IsOnGuide || state == FireStateType.BigFire)
             SetBigFireTip();
         else if (state == FireStateType.MinFire)
             SetMinFireTip();
@@ -57,43 +49,12 @@ public sealed partial class UIMain
     private void InitFire()
     {
         m_FireBtn.OnClick(VisitLighthouse);
-        m_FireTipBtn.OnClick(() =>
-        {
-            if (_warnsOfNight)
-                DAY_TIPS_Obj.Show();
-            else
-                VisitLighthouse();
-        });
         BingDongInit();
         DetectionFireTip();
 
         var lighthouse = m_LightHouseBuild;
         lighthouse.m_OnFireChanage += DetectionFireTip;
         Disposable.Create(() => lighthouse.m_OnFireChanage -= DetectionFireTip).BindTo(this);
-
-        // The store fills and the evening wears on without a change of the fire.
-        _dayCd.Skip(1).Subscribe(_ => DetectionFireTip()).BindTo(this);
-    }
-
-    /// <summary>
-    /// From dusk to dawn: the big fire and the lightings left in store end before the keepers, who sleep through the
-    /// night, are up again. A lighting costs more at night by the night's share, as the fire reckons it.
-    /// </summary>
-    private bool WillSinkTonight()
-    {
-        var untilMorning = m_dayTimest switch
-        {
-            DayTimest.dusk => _dayCd.Value + LengthOfHalf(isDay: false),
-            DayTimest.night or DayTimest.dawn => _dayCd.Value,
-            _ => 0,
-        };
-        var fire = m_LightHouseBuild;
-        var nightNeed = fire.g_NeedMaxMatNum * (1 + PhaseRow(DayTimest.night).bonfire) / (1 + PZBDay.bonfire);
-        if (untilMorning <= 0 || nightNeed <= 0)
-            return false;
-        var burning = fire.m_DataInfo.MaxFireTime - fire.g_SaveData.m_CurrFireTime;
-        burning += MathF.Floor(fire.g_FullMatNumForFire / nightNeed) * fire.m_DataInfo.MaxFireTime;
-        return burning < untilMorning;
     }
 
     private void VisitLighthouse()

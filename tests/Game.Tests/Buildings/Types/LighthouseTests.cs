@@ -40,11 +40,12 @@ public sealed class LighthouseTests
         Fire.AddMat(1000);
         Assert.Equal(Fire.m_MaxStorage, Fire.g_FullMatNumForFire);
 
-        Fire.StartFire();
-        Fire.StartFire();
+        // The store is burnt down lighting by lighting, and counts as full until the fire sinks for want of one.
+        while (Fire.g_FullMatNumForFire >= Fire.g_NeedMaxMatNum)
+            Fire.StartFire();
         Assert.True(Fire.isFull);
         Fire.EndFire();
-        Assert.False(Fire.isFull);
+        Assert.Equal((FireStateType.MinFire, false), (Fire.g_FireStateType, Fire.isFull));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
         var goals = Plan.Goals();
         if (goals.Find(goal => goal.CanStart) is { } ready)
             return ready;
-        if (AreBuildersBusy)
+        if (AreBuildersBusy || Plan.FollowsTasksOnly)
             return null;
         return Plan.Investments().FirstOrDefault(project => !Delays(project, goals) && project.CanStart)
             ?? Plan.PossibleUpgrades().FirstOrDefault(project => IsPaidFromSurplus(project, goals) && project.CanStart);
@@ -74,7 +74,13 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
             throw new Hindrance($"The {kind.BeiZhu} does not fit at {ghost.Node.Position:0.0}, meant for {spot:0.0}.");
         if (!Player.CanPress(ghost.g_CreatWorldUI?.m_AffiremBtn))
             Player.CentreOn(ghost.Node.Position);
-        Player.Confirm(ghost);
+        Player.Press(ghost.g_CreatWorldUI?.m_AffiremBtn);
+
+        // The ground can change under a ghost that waits: the safe ring shrinks with a sinking fire, a node grows back.
+        if (ghost.g_BuildSave is null)
+            throw new Hindrance(
+                $"The {kind.BeiZhu} at {ghost.Node.Position:0.0} did not become a site; its spot fits: {ghost.m_CurrPosCanCreat}."
+            );
     }
 
     /// <summary>A bubble over a neighbour may cover the ghost where it opens; then it is built there instead.</summary>

@@ -1,0 +1,26 @@
+namespace Beaconshore.Playtest.Campaign;
+
+/// <summary>
+/// The first chapter, played by a newcomer who builds only what the tasks ask for: it shows whether the tasks lead to
+/// every store and level that the prices and the prosperity of the boat and the lighthouse need.
+/// </summary>
+public sealed class TaskFollowerScenario : Scenario
+{
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Plan.FollowsTasksOnly = true;
+        try
+        {
+            new Campaigner(player).PlayUntil(() =>
+                Town.Chapter > StaticValue.FirstChapter || TaskMgr.Ins.IsPastLastStage
+            );
+        }
+        finally
+        {
+            Plan.FollowsTasksOnly = false;
+        }
+    }
+}
