@@ -17,9 +17,13 @@ internal static unsafe class Heaps
     /// <summary>Free space at the top of the heap is kept up to this size, or until <see cref="Tidy"/>.</summary>
     private const int KeptAtTheTop = 32 << 20;
 
-    private const int PicturesBetweenTrims = 240;
+    /// <summary>
+    /// A trim takes 1 to 6 ms, and a software driver on a busy machine may draw only a few pictures a second, so the
+    /// heap is trimmed by the clock rather than by the picture.
+    /// </summary>
+    private const long MillisecondsBetweenTrims = 5000;
 
-    private static int _picturesUntilTrim = PicturesBetweenTrims;
+    private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
         "malloc_trim"
@@ -57,13 +61,13 @@ internal static unsafe class Heaps
     /// </summary>
     public static void EndPicture()
     {
-        if (--_picturesUntilTrim > 0)
+        if (Environment.TickCount64 < _nextTrim)
             return;
-        _picturesUntilTrim = PicturesBetweenTrims;
         Trim();
+        _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     }
 
-    /// <summary>Returns the C heap's free pages, wherever they lie. It takes a millisecond or two.</summary>
+    /// <summary>Returns the C heap's free pages, wherever they lie.</summary>
     public static void Trim()
     {
         if (MallocTrim != null)
