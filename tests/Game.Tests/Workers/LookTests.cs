@@ -17,6 +17,16 @@ public sealed class LookTests : IDisposable
         Assert.Equal(["b_01", "head_03", "helm_01", "helm_03"], Shown(Dress("1_Mode_1", face: 3, -1)));
     }
 
+    [Fact]
+    public void AModelGivenANewFaceTakesOffTheOldHair()
+    {
+        var look = Dress("1_Mode_1", face: 3, -1);
+
+        look.OnStart(1, -1);
+
+        Assert.Equal(["b_01", "head_01", "helm_01"], Shown(look));
+    }
+
     [Theory]
     [InlineData(1, "mogu")]
     [InlineData(2, "2_mogu")]
