@@ -15,5 +15,5 @@ fi
 require_sdk
 output=artifacts/publish/$system
 rm -rf "$output"
-dotnet publish src/Desktop -c Release -r "$system" --self-contained -p:PublishReadyToRun=true -p:DebugType=none -o "$output"
+dotnet publish src/Desktop -c Release -r "$system" --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none -o "$output"
 echo "The game is in $output."

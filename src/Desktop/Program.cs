@@ -14,11 +14,13 @@ internal static class Program
 
     private static int Play(LaunchOptions launch)
     {
-        // The window comes first: where there can be none, nothing has been written yet.
+        // The window comes first: where there can be none, nothing has been written yet. The game's templates are
+        // gathered meanwhile, which writes nothing either.
+        var templates = Task.Run(GameContent.Options);
         using var window = new GameWindow(new WindowOptions(launch.Size));
         using var signals = new QuitSignals(window.RequestClose);
         using var dataFolder = DataFolderLock.Acquire(launch.DataFolder);
-        using var host = new Host(Surroundings(launch));
+        using var host = new Host(Surroundings(launch, templates.GetAwaiter().GetResult()));
 
         window.Attach();
         GameContent.Start();
@@ -27,8 +29,8 @@ internal static class Program
         return host.Failure == null ? 0 : 1;
     }
 
-    private static HostOptions Surroundings(LaunchOptions launch) =>
-        GameContent.Options() with
+    private static HostOptions Surroundings(LaunchOptions launch, HostOptions game) =>
+        game with
         {
             DataFolder = launch.DataFolder,
             Debug = launch.Debug,

@@ -9,6 +9,9 @@ public sealed class BuildingLook(Action<MeshKit> recipe, bool trimmed = false)
 
     public Mesh Body { get; } = MeshKit.Baked(recipe, facesTurnedAway: trimmed);
 
+    /// <summary>What hangs from the eaves while the building is frozen.</summary>
+    public Mesh Icicles { get; } = MeshKit.Icicles(recipe);
+
     /// <summary>Makes the nodes that move, or that the game shows and hides.</summary>
     public Func<Node[]> Parts { get; init; } = () => [];
 

@@ -86,7 +86,9 @@ public sealed class BuildingModel(string name, int columns, int rows, params Bui
     private Node LevelModel(int level)
     {
         var look = looks[LookAt(level)];
-        var model = look.ToNode($"lv{level}").WithClips(look.Work).Add(Models.FrostOverlay());
+        var model = look.ToNode($"lv{level}")
+            .WithClips(look.Work)
+            .Add(Models.FrostOverlay().Add(look.Icicles.ToNode("icicles")));
         model.ActiveSelf = level == 1;
         return model;
     }

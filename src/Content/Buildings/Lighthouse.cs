@@ -73,7 +73,12 @@ internal static class Lighthouse
         var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
         kit.Paving(default, 1.7f, 2.35f, tower: 1.3f);
         var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f, backHidden: true);
-        var top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered, backHidden: true);
+        // The old bands still show through the soot, so that the stump reads as a lighthouse before it is lit.
+        var top = foot;
+        kit.Repaint(
+            () => top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered, backHidden: true),
+            (at, paint) => Peeled(at, paint, weathered)
+        );
         kit.BrokenCrown(top, .84f, weathered);
         kit.Brazier(top, StumpHearth, .68f);
         kit.Porch(1.2f, Straw);
@@ -96,6 +101,16 @@ internal static class Lighthouse
             );
         kit.Heap(V(-1.55f, 0, -1.1f), .4f, weathered, 6);
         kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
+    }
+
+    /// <summary>Faded whitewash in red and white bands, gone to bare stone in places.</summary>
+    private static Paint Peeled(Vector3 at, Paint paint, Paint stone)
+    {
+        if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
+            return paint;
+        bool band = at.Y > 1.3f && (at.Y - 1.3f) % 1.3f < .65f;
+        var wash = band ? Red.Mix(Masonry, .18f) : Plaster.Mix(Sand, .15f);
+        return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
 
     private static void Whitewashed(MeshKit kit)

@@ -25,7 +25,8 @@ internal sealed class Landscape
                 Jetty(),
                 Group("Scenery", Scenery),
                 Group("Unrevealed woods", StandIn).With(new CellDressing(cell => !cell.m_IsUse)),
-                Group("Litter", Litter).With(new CellDressing(cell => !cell.g_isOccupy))
+                Group("Litter", Litter).With(new CellDressing(cell => !cell.g_isOccupy)),
+                new Node("Yard").Add([.. Yard.Pieces()]).With(new CellDressing(cell => !cell.g_isOccupy))
             );
 
     private static Node Group(string name, Func<(int X, int Z), Node?> make) =>

@@ -5,8 +5,18 @@ namespace Beaconshore.Content.Map;
 /// <summary>The yard round the lighthouse, and the ways that the castaways have trodden from it.</summary>
 internal static class Trails
 {
-    private const float YardRadius = 4.2f;
+    private const float YardRadius = 5.2f;
     private const float Step = .3f;
+
+    /// <summary>The trodden ways: how wide each ends, from where, bending towards what, to where.</summary>
+    private static readonly (float EndRadius, Vector3 From, Vector3 Bend, Vector3 To)[] Ways =
+    [
+        (1.05f, Places.CentreAgent, V(.5f, 0, -8), Places.Boat + V(0, 0, 2)),
+        (.9f, V(-.3f, 0, -6), V(2.4f, 0, -12), Places.JettyFoot + V(0, 0, 1.4f)),
+        (.8f, Places.CentreAgent, V(-5, 0, -5.8f), Places.SurvivorSpawn),
+        (0, V(2, 0, 1), V(8, 0, .4f), V(11, 0, 6.5f)),
+        (0, V(-1.5f, 0, 1.5f), V(-8, 0, 1.8f), V(-12.5f, 0, 6)),
+    ];
 
     private static readonly (Vector3 At, float Radius)[] Dabs =
     [
@@ -14,11 +24,7 @@ internal static class Trails
         (Places.Boat + V(0, 0, 2), 2),
         (Places.JettyFoot + V(0, 0, 1), 1.9f),
         (Places.SurvivorCamp, 2.6f),
-        .. Trail(1.05f, Places.CentreAgent, V(.5f, 0, -8), Places.Boat + V(0, 0, 2)),
-        .. Trail(.9f, V(-.3f, 0, -6), V(2.4f, 0, -12), Places.JettyFoot + V(0, 0, 1.4f)),
-        .. Trail(.8f, Places.CentreAgent, V(-5, 0, -5.8f), Places.SurvivorSpawn),
-        .. Trail(0, V(2, 0, 1), V(8, 0, .4f), V(11, 0, 6.5f)),
-        .. Trail(0, V(-1.5f, 0, 1.5f), V(-8, 0, 1.8f), V(-12.5f, 0, 6)),
+        .. Ways.SelectMany(way => Trail(way.EndRadius, way.From, way.Bend, way.To)),
     ];
 
     public static GroundMarks Marks() =>
@@ -26,16 +32,28 @@ internal static class Trails
 
     public static bool Cross(Vector3 point) => Dabs.Any(dab => dab.At.DistanceTo(point) < dab.Radius + .2f);
 
+    /// <summary>Points about <paramref name="step"/> apart down the middle of every trodden way.</summary>
+    public static IEnumerable<Vector3> Centrelines(float step) =>
+        Ways.SelectMany(way => Curve(way.From, way.Bend, way.To, step).Select(point => point.At));
+
     /// <summary>A curve that leans towards <paramref name="bend"/>. With an end radius of 0 it peters out in the grass.</summary>
-    private static IEnumerable<(Vector3, float)> Trail(float endRadius, Vector3 from, Vector3 bend, Vector3 to)
+    private static IEnumerable<(Vector3, float)> Trail(float endRadius, Vector3 from, Vector3 bend, Vector3 to) =>
+        Curve(from, bend, to, Step)
+            .Select(point =>
+                (
+                    point.At,
+                    float.Lerp(1, endRadius, point.Along * point.Along)
+                        * (1 + .16f * Noise(point.At.X * 1.5f, point.At.Z * 1.5f))
+                )
+            );
+
+    private static IEnumerable<(Vector3 At, float Along)> Curve(Vector3 from, Vector3 bend, Vector3 to, float step)
     {
-        int steps = (int)(from.DistanceTo(to) / Step);
-        for (int step = 0; step <= steps; step++)
+        int steps = (int)(from.DistanceTo(to) / step);
+        for (int i = 0; i <= steps; i++)
         {
-            float along = (float)step / steps;
-            var at = Vector3.Lerp(Vector3.Lerp(from, bend, along), Vector3.Lerp(bend, to, along), along);
-            float radius = float.Lerp(1, endRadius, along * along) * (1 + .16f * Noise(at.X * 1.5f, at.Z * 1.5f));
-            yield return (at, radius);
+            float along = (float)i / steps;
+            yield return (Vector3.Lerp(Vector3.Lerp(from, bend, along), Vector3.Lerp(bend, to, along), along), along);
         }
     }
 }

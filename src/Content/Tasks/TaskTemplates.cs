@@ -38,7 +38,7 @@ internal sealed class TaskTemplates : IContentSet
                                 .Gap(RowGap)
                                 .Aligned(Align.Top)
                                 .Tall(),
-                            Paragraph(out panel.completeAllMissionText).FontSize(Theme.LargeText),
+                            AllDone(panel),
                             ReadyChest(panel)
                         )
                         .Wide()
@@ -58,6 +58,28 @@ internal sealed class TaskTemplates : IContentSet
             .Tint(Theme.Sky)
             .Pin(Align.Centre);
         return Box(BarWidth, 48, bar, counter.Ref(out panel.programCountTrans));
+    }
+
+    /// <summary>
+    /// What stands in the list once no task is left: the words under a finished scroll in the light. The picture hangs
+    /// on the words, so that it comes and goes with them.
+    /// </summary>
+    private static Node AllDone(UITaskPanel panel)
+    {
+        var picture = Box(
+            ListHeight - 110,
+            ListHeight - 110,
+            Sunburst(ListHeight - 90),
+            Icon(Glyphs.Scroll, 190).Pin(Align.Centre),
+            Icon(Glyphs.Tick, 96).Pin(Align.BottomRight, 34, 30)
+        );
+        var frame = picture.Pin(Align.Top).Rect;
+        frame.Pivot = frame.Pivot with { Y = 0 };
+        return Paragraph(out panel.completeAllMissionText)
+            .FontSize(Theme.LargeText)
+            .Width(560)
+            .Pin(Align.Bottom, 0, 12)
+            .Add(picture);
     }
 
     private static Node ReadyChest(UITaskPanel panel) =>

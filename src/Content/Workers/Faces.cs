@@ -2,18 +2,21 @@ using static Beaconshore.Content.Kits.Palette;
 
 namespace Beaconshore.Content.Workers;
 
-/// <summary>The survivors' five faces. Heads are painted fair and hair white, and the materials here dye them.</summary>
+/// <summary>
+/// The survivors' five faces, each with its own skin. Hair is painted white and dyed by the materials here, which also
+/// warm or cool a worker's clothes a little, so that two of a trade are told apart.
+/// </summary>
 internal sealed class Faces : IContentSet
 {
     public static readonly Head[] Heads =
     [
-        new(Complexions.Fair),
-        new(Complexions.Fair)
+        new(Complexions.Fair) { Mouth = Mouth.Grin },
+        new(Complexions.Tanned)
         {
             Mouth = Mouth.Grin,
             Beard = Beard.Moustache,
             Whiskers = Complexions.Black,
-            Nose = 1.2f,
+            Nose = 1.25f,
         },
         new(Complexions.Fair)
         {
@@ -21,17 +24,17 @@ internal sealed class Faces : IContentSet
             Whiskers = Complexions.Ginger,
             Nose = .85f,
         },
-        new(Complexions.Fair)
+        new(Complexions.Bronze)
         {
-            Eyes = Eyes.Lashed,
+            Eyes = Eyes.Happy,
             Mouth = Mouth.Grin,
-            Nose = .85f,
+            Nose = .9f,
         },
-        new(Complexions.Fair)
+        new(Complexions.Dark)
         {
             Eyes = Eyes.Happy,
             Beard = Beard.Short,
-            Whiskers = 0xDDFFFF,
+            Whiskers = Complexions.Grey,
             Nose = 1.35f,
         },
     ];
@@ -43,7 +46,7 @@ internal sealed class Faces : IContentSet
         {
             Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Ponytail, Hair.Cropped],
             Hat.Hood => [Hair.Cropped],
-            _ => [Hair.Cropped, Hair.Cropped, Hair.Braids, Hair.Bob, Hair.Cropped],
+            _ => [Hair.Cropped, Hair.Cropped, Hair.Braids, Hair.Bob, Hair.Ponytail],
         };
         return styles.Select(style => new Hairdo(style, White));
     }
@@ -57,12 +60,13 @@ internal sealed class Faces : IContentSet
         Dye("hair_black", Complexions.Black);
         Dye("hair_red", Complexions.Ginger);
         Dye("hair_blond", Complexions.Blond);
-        Dye("hair_grey", Complexions.Grey);
-        foreach (var (tone, dye) in ((string, Paint)[])[("fair", White), ("tan", 0xEBD8C2), ("dark", 0xBC9C88)])
+        // Ash rather than white, which would read as a cap at a distance.
+        Dye("hair_grey", Complexions.Grey * .72f);
+        // Heads carry their own skin. Everybody wears mittens, so the body's dye falls on the clothes and hat alone.
+        foreach (var (tone, cloth) in ((string, Paint)[])[("fair", White), ("tan", 0xFFEAD2), ("dark", 0xDDE8FF)])
         {
-            Dye($"head_{tone}", dye);
-            // Everybody wears mittens, and a dye would only darken the clothes.
-            Dye($"skin_{tone}", White);
+            Dye($"head_{tone}", White);
+            Dye($"skin_{tone}", cloth);
         }
     }
 }

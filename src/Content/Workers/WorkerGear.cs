@@ -8,6 +8,9 @@ internal static class WorkerGear
     /// <summary>The share of a stroke at which axe and pick land.</summary>
     private const float Impact = .7f;
 
+    /// <summary>Tools are drawn larger than life, so that a worker's trade reads at the usual zoom.</summary>
+    private const float ToolSize = 1.35f;
+
     private static readonly Vector3 WorkPiece = V(0, .4f, .6f);
     private static readonly Mesh StonePannier = Loads.PannierOf(Rock);
 
@@ -32,9 +35,9 @@ internal static class WorkerGear
     public static void Equip(Figure figure)
     {
         figure.Tools.Add(
-            Stowed(Toolbox.Hammer, $"{ModeComToolType.jianzaoqiang}"),
-            Stowed(Toolbox.Axe, $"{ModeComToolType.xituqi}"),
-            Stowed(Toolbox.Pick, $"{ModeComToolType.gaozi}")
+            Stowed(Toolbox.Hammer, $"{ModeComToolType.jianzaoqiang}", ToolSize),
+            Stowed(Toolbox.Axe, $"{ModeComToolType.xituqi}", ToolSize),
+            Stowed(Toolbox.Pick, $"{ModeComToolType.gaozi}", ToolSize)
         );
         figure.Weapons.Add(
             Stowed(Armoury.Spear, $"{WeaponType.guangjian}"),
@@ -57,11 +60,11 @@ internal static class WorkerGear
     /// <summary>Adds a tool of the figure's own trade.</summary>
     public static Figure Holding(this Figure figure, ModeComToolType tool, Mesh mesh)
     {
-        figure.Tools.Add(Stowed(mesh, $"{tool}"));
+        figure.Tools.Add(Stowed(mesh, $"{tool}", ToolSize));
         return figure;
     }
 
-    private static Node Stowed(Mesh mesh, string name) => Hidden(mesh.ToNode(name));
+    private static Node Stowed(Mesh mesh, string name, float scale = 1) => Hidden(mesh.ToNode(name, scale: scale));
 
     private static Node[] InBothChapters(string name, Func<string, Node> make) =>
         [Hidden(make(name)), Hidden(make($"2_{name}"))];

@@ -14,12 +14,13 @@ public static class WorkerLook
     /// <param name="better">What technology changes the costume to.</param>
     public static Figure Of(Costume costume, Costume? better = null)
     {
-        better ??= costume;
-        var figure = new Figure("").Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
+        (costume, better) = (Wardrobe.Tailor(costume), Wardrobe.Tailor(better ?? costume));
+        var figure = new Figure("", Physique.Worker).Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
         foreach (var head in Faces.Heads)
             figure.Add(head);
         foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))
             figure.Add(hairdo);
+        Wardrobe.Fit(figure);
         return figure;
     }
 

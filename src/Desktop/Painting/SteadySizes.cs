@@ -2,7 +2,9 @@ namespace Beaconshore.Desktop.Painting;
 
 /// <summary>
 /// Tells things at rest from things that a tween or a resize is scaling. What rests is rasterised at its exact size
-/// and is sharp. What changes borrows the next power of two, or every picture would rasterise it anew.
+/// and is sharp. What changes borrows the next power of two, or every picture would rasterise it anew. Nothing in the
+/// first picture has been seen to change, so all of it is at rest: drawn at a stand-in size, it would be drawn again at
+/// once.
 /// </summary>
 internal sealed class SteadySizes
 {
@@ -12,13 +14,15 @@ internal sealed class SteadySizes
     private HashSet<Vector2> _last = [];
     private HashSet<Vector2> _current = [];
     private bool _allSteady;
+    private bool _first = true;
 
     /// <param name="allSteady">For a picture that stands alone, such as a screenshot.</param>
     public void BeginPicture(bool allSteady)
     {
         (_last, _current) = (_current, _last);
         _current.Clear();
-        _allSteady = allSteady;
+        _allSteady = allSteady || _first;
+        _first = false;
     }
 
     /// <summary>Whether the last picture too had something of this size or scale.</summary>

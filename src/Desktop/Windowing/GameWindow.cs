@@ -154,6 +154,7 @@ public sealed class GameWindow : IDisposable
         if (file is not null)
             Screenshot.Save(file, Size);
         Raylib.EndDrawing();
+        NativeWindow.SetIconWhenDrawn();
         TakeEvents();
     }
 

@@ -34,7 +34,7 @@ internal sealed class ModelPictures : IDisposable
         foreach (var (renderer, mesh, place) in ModelPiece.Of(model))
             _queue.Add(
                 meshes.Get(mesh, snowy: false),
-                new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted)
+                new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted, renderer.Hue)
             );
 
         target.Begin();

@@ -143,7 +143,7 @@ internal sealed partial class WorldRenderer
 
         float burning = Burning(look.Lamp);
         var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
-        var instance = new Instance(place, look, burning, renderer.IsFrosted);
+        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
         if (_view.Sees(centre, radius))
             Queue(pass).Add(uploaded, instance);
         if (!isSolid)

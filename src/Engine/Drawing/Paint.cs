@@ -16,6 +16,9 @@ public enum Surface
 
     /// <summary>Gives its own light at all hours: crystals, embers, eyes.</summary>
     Glow,
+
+    /// <summary>Matte, and turned to its wearer's colours by <see cref="Renderer.Hue"/>: trousers, scarves, caps.</summary>
+    Cloth,
 }
 
 /// <summary>The colour and surface of a face. A hexadecimal number converts to a matte paint.</summary>

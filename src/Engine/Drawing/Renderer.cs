@@ -33,6 +33,9 @@ public abstract class Renderer : StageComponent
     /// <summary>Whether it is drawn iced over. See <see cref="FrostCoat"/>.</summary>
     public bool IsFrosted { get; set; }
 
+    /// <summary>How far round the colour wheel its <see cref="Surface.Cloth"/> faces are turned, in turns.</summary>
+    public float Hue { get; set; }
+
     protected internal override void OnCloned()
     {
         if (_ownsMaterial)

@@ -46,14 +46,19 @@ public static partial class CatcheTable
         }
     }
 
-    /// <summary>Reads "column_row". A part that is missing or no number counts as 0.</summary>
+    /// <summary>Reads "column_row". A part that is no number is passed over, and a missing one counts as 0.</summary>
     private static GridIndexData ParseCell(string text, int rowId)
     {
         var parts = text.Split('_');
-        var isWellFormed =
-            int.TryParse(parts[0], out var column)
-            & int.TryParse(parts.Length > 1 ? parts[^1] : "", out var row)
-            & parts.Length == 2;
+        var isWellFormed = int.TryParse(parts[0], out var column) & parts.Length == 2;
+        var row = 0;
+        foreach (var part in parts.Skip(1))
+        {
+            if (int.TryParse(part, out var number))
+                row = number;
+            else
+                isWellFormed = false;
+        }
         if (!isWellFormed)
             MyDebug.mLogError($"ZV---建筑创建设置表配置表:{rowId}有错误");
         return new GridIndexData(column, row);

@@ -4,7 +4,7 @@ namespace Beaconshore.State;
 public static class BinarySerializ
 {
     /// <summary>Far above any real save, and low enough that a hostile file cannot exhaust memory.</summary>
-    private const long LargestFile = 16 << 20;
+    private const int LargestFile = 16 << 20;
 
     /// <summary>The one list of what a file may hold.</summary>
     public static NrbfCodec Codec { get; } =
@@ -48,8 +48,5 @@ public static class BinarySerializ
         return record;
     }
 
-    private static byte[] ReadFile(string path) =>
-        new FileInfo(path).Length <= LargestFile
-            ? File.ReadAllBytes(path)
-            : throw new InvalidDataException("The file is too large.");
+    private static byte[] ReadFile(string path) => BoundedFile.Read(path, LargestFile);
 }

@@ -49,6 +49,9 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         MirrorStoredItems();
         var hud = UIMgr.Ins.ShowUI<UIMain>();
         GuideMgr.Ins.OnInit();
+        // After the tutorial's start, which clears the screen, and above its overlay.
+        if (PlayerDataMgr.Ins.TakeLostSave() is { } lost)
+            UIMgr.Ins.ShowUI<UILostSave>(new UILostSaveData(lost));
         After(SecondsUntilWorkers, () => AIMgr.Ins.IsStart());
         hud?.SetSwitchMapScenes(GMData.Data().mDayData.isDayOrNight);
         StartRoutine(StartTasks());

@@ -5,22 +5,25 @@ public sealed partial class GlobalFunction
 {
     private const float CameraMoveSeconds = 0.5f;
 
-    /// <summary>Where a tapped building is shown, as shares of the screen: above the panel that opens for it.</summary>
-    private static Vector2 BuildingViewPoint => new(0.5f, 0.6f);
+    /// <summary>Where a tapped building is shown, as shares of the screen: in the part that its panel leaves open.</summary>
+    private static Vector2 BuildingViewPoint => SheetPlace.OpenMiddle;
     private static Vector2 CentreViewPoint => new(0.5f, 0.5f);
 
-    /// <summary>Glides the camera until the target shows above a building panel. It waits while the game is paused.</summary>
+    /// <summary>
+    /// Glides the camera until the target shows beside or above a building panel. A building is framed from its foot
+    /// to the widgets over its roof. It waits while the game is paused.
+    /// </summary>
     /// <param name="moveTime">Ignored: every move takes half a second.</param>
     public void SetBuildCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
-        GlideCamera(target, BuildingViewPoint, onArrived);
+        GlideCamera(Framed(target), BuildingViewPoint, onArrived);
 
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>
     /// <param name="moveTime">Ignored: every move takes half a second.</param>
     public void SetCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
-        GlideCamera(target, CentreViewPoint, onArrived).Unscaled();
+        GlideCamera(target.Position, CentreViewPoint, onArrived).Unscaled();
 
     /// <summary>The move to the centre on game time.</summary>
-    public void GetCameraMovePos(Node target) => GlideCamera(target, CentreViewPoint, onArrived: null);
+    public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
 
     /// <summary>The ground point at which a tapped building would be shown.</summary>
     public Vector3 CalcScreenBuildOnPanelPos() => GroundAt(BuildingViewPoint);
@@ -69,10 +72,21 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    private static Tween GlideCamera(Node target, Vector2 viewPoint, Action? onArrived)
+    /// <summary>The middle of what a player should see of the target, on the ground where it shows.</summary>
+    private static Vector3 Framed(Node target)
+    {
+        if (target.GetComponent<BuildingBase>() is not { m_BarUIPos: { } top })
+            return target.Position;
+        var middle = (target.Position + top.Position) / 2;
+        var camera = Camera.Main!;
+        var pixel = camera.WorldToScreen(middle);
+        return camera.ScreenToGround(new Vector2(pixel.X, pixel.Y), out var ground) ? ground : target.Position;
+    }
+
+    private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)
     {
         var camera = Camera.Main!.Node;
-        var goal = (camera.Position + target.Position - GroundAt(viewPoint)).WithY(camera.Position.Y);
+        var goal = (camera.Position + target - GroundAt(viewPoint)).WithY(camera.Position.Y);
         return camera.TweenPosition(goal, CameraMoveSeconds).OnComplete(onArrived);
     }
 

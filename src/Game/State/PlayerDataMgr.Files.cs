@@ -9,12 +9,53 @@ public sealed partial class PlayerDataMgr
 
     public void SaveData() => SaveTo(MainPath);
 
-    public void SaveBackUpData() => SaveTo(BackUpPath);
+    /// <summary>
+    /// The backup is the copy that survives a fault of the game itself, so a run that has thrown writes none: what it
+    /// holds may be what made it throw.
+    /// </summary>
+    public void SaveBackUpData()
+    {
+        if (!_hasThrown)
+            SaveTo(BackUpPath);
+    }
+
+    /// <summary>
+    /// Set when a save could not be read and the game went on from the backup or began anew because of it, until the
+    /// player has been told. Null when nothing was lost.
+    /// </summary>
+    public LostSave? LostSave { get; private set; }
+
+    /// <summary>Answers a lost save once, and then null.</summary>
+    public LostSave? TakeLostSave()
+    {
+        var lost = LostSave;
+        LostSave = null;
+        return lost;
+    }
+
+    private bool _hasThrown;
+
+    private void NoteThrown(Exception error)
+    {
+        // A file that could not be written says nothing of the record; the next save tries again.
+        if (error is IOException or UnauthorizedAccessException)
+            return;
+        if (!_hasThrown)
+            Log.Warning("The game has thrown, so the backup is left as it is until the next start.");
+        _hasThrown = true;
+    }
 
     /// <summary>Loads the main file, else the backup, else starts a new game.</summary>
     public void LoadPlayerData()
     {
-        if (LoadSavedGame() is { } saved)
+        Log.Caught -= NoteThrown;
+        Log.Caught += NoteThrown;
+        _hasThrown = false;
+        SetAsideCount = 0;
+        var saved = LoadSavedGame(out var fromMain);
+        LostSave =
+            SetAsideCount > 0 && !fromMain ? new LostSave(PlayerDataPath.PlayerDataSaveDir, saved is null) : null;
+        if (saved is not null)
         {
             data = saved;
             HandleGameVersion();
@@ -30,7 +71,19 @@ public sealed partial class PlayerDataMgr
     private static readonly HashSet<string> StuckFiles = [];
 
     /// <summary>The rename that sets a file aside; another program holding the file open makes it fail.</summary>
-    internal static Action<string, string> MoveFile = (from, to) => File.Move(from, to);
+    internal static Action<string, string> MoveFile = (from, to) =>
+    {
+        if (Directory.Exists(from) && new FileInfo(from).LinkTarget is null)
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
+    };
+
+    // Files set aside or found stuck while loading.
+    private static int SetAsideCount;
+
+    /// <summary>Whether anything that might be read stands at the name: a file, a folder, a pipe or a device.</summary>
+    private static bool Stands(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <summary>Where a save for this file goes: the stand-in once one exists, or while the file itself is stuck.</summary>
     private static string? WritePath(string path)
@@ -41,7 +94,7 @@ public sealed partial class PlayerDataMgr
             Log.Error($"Not saving {path}: neither it nor {standIn} can be written safely.");
             return null;
         }
-        if (File.Exists(standIn))
+        if (Stands(standIn))
             return standIn;
         return StuckFiles.Contains(path) && !SetAside(path) ? standIn : path;
     }
@@ -55,14 +108,24 @@ public sealed partial class PlayerDataMgr
             BinarySerializ.SerializeObj(target, data);
     }
 
-    private static PlayerData? LoadSavedGame()
+    private static PlayerData? LoadSavedGame(out bool fromMain)
     {
         StuckFiles.Clear();
-        if (!File.Exists(MainPath) && !File.Exists(StandIn(MainPath)))
+        fromMain = false;
+        if (!Stands(MainPath) && !Stands(StandIn(MainPath)))
             return LoadWithoutMainFile();
 
+        var main = ReadFileOrStandIn(MainPath);
+        fromMain = main is not null;
         if (!File.Exists(VersionPath))
         {
+            // The version file says nothing that a sound main file does not, so it is only written anew.
+            if (main is not null)
+            {
+                Log.Warning("The version file is missing, and is written anew.");
+                CreateGameVersionData();
+                return main;
+            }
             foreach (var path in new[] { MainPath, StandIn(MainPath), BackUpPath, StandIn(BackUpPath) })
                 SetAside(path);
             Log.Error("完全清除存档！！！");
@@ -70,7 +133,6 @@ public sealed partial class PlayerDataMgr
         }
 
         // The backup is read even when it is not needed, so that a damaged one is set aside before its timer fires.
-        var main = ReadFileOrStandIn(MainPath);
         var backUp = LoadBackUpData();
         if (main is not null)
             Log.Info("读取玩家存档成功！");
@@ -102,32 +164,21 @@ public sealed partial class PlayerDataMgr
     private static PlayerData? ReadFileOrStandIn(string path)
     {
         var standIn = StandIn(path);
-        if (File.Exists(standIn) && ReadOrSetAside(standIn) is { } record)
+        if (Stands(standIn) && ReadOrSetAside(standIn) is { } record)
             return record;
-        return File.Exists(path) ? ReadOrSetAside(path) : null;
+        return Stands(path) ? ReadOrSetAside(path) : null;
     }
 
     private static PlayerData? ReadOrSetAside(string path)
     {
         if (BinarySerializ.DeserializeObj<PlayerData>(path, out _) is { } record)
         {
-            if (FindFlaw(record) is not { } flaw)
+            if (SaveCheck.FindFlaw(record) is not { } flaw)
                 return record;
             MyDebug.mLogError($"读取{nameof(PlayerData)}数据失败:{flaw}");
         }
         SetAside(path);
         return null;
-    }
-
-    /// <summary>Why the game could not start from a record that did decode, or null when it can.</summary>
-    private static string? FindFlaw(PlayerData record)
-    {
-        if (BinarySerializ.Codec.FindGap(record) is { } gap)
-            return $"{gap} is missing.";
-
-        var chapter = record.moduleRequest.curChapterID;
-        var isKnown = chapter is >= StaticValue.FirstChapter and <= StaticValue.LastChapter;
-        return isKnown && record.ChapterData_Lz.ContainsKey(chapter) ? null : $"Chapter {chapter} is unknown.";
     }
 
     /// <summary>
@@ -136,11 +187,12 @@ public sealed partial class PlayerDataMgr
     /// </summary>
     private static bool SetAside(string path)
     {
-        if (!File.Exists(path))
+        if (!Stands(path))
         {
             StuckFiles.Remove(path);
             return true;
         }
+        SetAsideCount++;
 
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.{n}.unread").First(p => !Path.Exists(p));
         try
@@ -182,3 +234,7 @@ public sealed partial class PlayerDataMgr
         SaveData();
     }
 }
+
+/// <param name="Folder">Where the file that could not be read was kept.</param>
+/// <param name="IsNewGame">Whether the game began anew, rather than from the backup.</param>
+public sealed record LostSave(string Folder, bool IsNewGame);

@@ -11,6 +11,12 @@ public abstract class KeyedTableRows<TRow>(string tableName, Func<TRow, int> key
     public TRow GetDataByID(int _id) =>
         _runs.TryGetValue(_id, out var run) ? DataArray[run.Start] : Miss($"中找不到ID： {_id}");
 
+    /// <summary>Whether a row has the id. Unlike a lookup, a miss is not logged.</summary>
+    public bool HasID(int _id) => _runs.ContainsKey(_id);
+
+    /// <summary>How many adjacent rows share the id, such as the levels of a kind.</summary>
+    public int RowsOf(int _id) => _runs.TryGetValue(_id, out var run) ? run.Length : 0;
+
     internal override void Fill(TRow[] rows)
     {
         base.Fill(rows);

@@ -44,11 +44,11 @@ public sealed class CatcheTableTests : IDisposable
             BuildNum = 1,
             IsCreat = 1,
         };
-        row.OccupyGrid = ["0", "12_7", "3"];
+        row.OccupyGrid = ["0", "12_7", "3", "4_5_x", "x_6"];
 
         CatcheTable.CatcheBuildCreatSettingData([row]);
 
-        Assert.Equal([new(12, 7), new(3, 0)], CatcheTable.g_BuildCreatAtMapSetData[7][1]);
-        Assert.Single(_game.TakeErrors());
+        Assert.Equal([new(12, 7), new(3, 0), new(4, 5), new(0, 6)], CatcheTable.g_BuildCreatAtMapSetData[7][1]);
+        Assert.Equal(3, _game.TakeErrors().Count);
     }
 }

@@ -123,6 +123,25 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void ARaiderStrikingABuildingKeepsItsPlaceAtTheWall()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Attack_Begin or EAiState.Ai_Attack_end }]);
+        var raider = Raiders[0];
+
+        var ways = Enumerable
+            .Range(0, 20)
+            .Select(_ =>
+            {
+                raider.CheckTargetDis();
+                return raider._Target.distance_ToPathDes;
+            })
+            .ToArray();
+
+        Assert.All(ways, way => Assert.InRange(way, 0, MonsterBase.ArrivalDistance));
+    }
+
+    [Fact]
     public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
     {
         Land(1, 1);

@@ -72,7 +72,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
-    public void TheExecutableListensForNoDiagnosticToolsAndLeavesNoSocketBehind()
+    public void TheExecutableListensForNoDiagnosticToolsAndLeavesNoSocketOrPipeBehind()
     {
         using var display = new VirtualDisplay();
         using var game = new RunningProgram(
@@ -82,12 +82,12 @@ public sealed class ExecutableTests : IDisposable
             DataFolder
         );
         display.Do("search --sync --onlyvisible --name Beaconshore");
-        var sockets = $"dotnet-diagnostic-{game.Id}-*";
-        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), sockets));
+        string[] leftovers = [$"dotnet-diagnostic-{game.Id}-*", $"clr-debug-pipe-{game.Id}-*"];
+        Assert.All(leftovers, files => Assert.Empty(Directory.GetFiles(Path.GetTempPath(), files)));
 
         game.Signal("KILL");
         game.Finish();
-        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), sockets));
+        Assert.All(leftovers, files => Assert.Empty(Directory.GetFiles(Path.GetTempPath(), files)));
     }
 
     [LinuxFact]

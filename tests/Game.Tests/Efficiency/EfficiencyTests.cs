@@ -152,6 +152,23 @@ public sealed class EfficiencyTests : IDisposable
     }
 
     [Fact]
+    public void ARowBoundToAnotherBuildingNoLongerListensToTheFirst()
+    {
+        var desk = Open(Camp);
+        var (row, first, other) = (desk.Window.m_MainEffItem, desk.Main.g_BuildingBase, EfficiencyDesk.Raise(Camp));
+        var line = new WareHouseMainEfficiency();
+        line.SetData(other);
+
+        row.SetData(other, line);
+
+        Assert.DoesNotContain(
+            row,
+            first.m_OnUpLvComplete?.GetInvocationList().Select(listener => listener.Target) ?? []
+        );
+        Assert.Contains(row, other.m_OnUpLvComplete!.GetInvocationList().Select(listener => listener.Target));
+    }
+
+    [Fact]
     public void RowsRoundHalvesToEven()
     {
         DMainHospitalEfficientLv_DataGetter.GetArray()[2].ReduceRecoverTime = 0.25f;

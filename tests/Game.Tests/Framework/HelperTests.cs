@@ -88,6 +88,21 @@ public sealed class HelperTests : IDisposable
     }
 
     [Fact]
+    public void AnAsynchronousLoadIsReadyAtOnceAndLetsItsSceneIn()
+    {
+        _game.Catalog.AddScene("Main", () => new Node());
+        var loader = Node.Create("loader").AddComponent<SceneLoader>();
+        loader.loadType = SceneLoadBase.LoadType.Async;
+        var completions = 0;
+
+        loader.LoadScene(GameScene.Main, () => completions++);
+        Assert.Equal(1, completions);
+
+        _game.Run(0.1);
+        Assert.Equal("Main", Scene.Name);
+    }
+
+    [Fact]
     public void AMarkerPathEndsAtAGap()
     {
         var path = Node.Create("path").AddComponent<NodeNavigate>();

@@ -94,6 +94,30 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(Screen.Size.X, popUp.m_DesBgTran.Rect.ScreenArea.Max.X, tolerance: 0.5f);
     }
 
+    [Fact]
+    public void ATaskHintStandsAloneOnItsTasksButtonAndLeavesWithThePanel()
+    {
+        var panel = Show(new Probe(), "Sheet");
+        var (levelUp, addWorker) = (Node.Create("LevelUp", panel.Node), Node.Create("AddWorker", panel.Node));
+        (panel.buildLevUpBtnTrans, panel.buildAddWorkerTrans) = (levelUp, addWorker);
+        static List<string> Hints(Node anchor) =>
+            [.. anchor.Children.Where(child => child.ActiveSelf).Select(child => child.Name)];
+
+        panel.ShowTaskEffect(2);
+        panel.ShowTaskEffect(2);
+        panel.ShowTaskEffect(3);
+        panel.ShowTaskEffect(7);
+        Assert.Equal(["Wrong Type"], _game.TakeErrors());
+        Assert.Equal([UIBase.SmallTaskHint], Hints(levelUp));
+
+        panel.ShowTaskEffect(4);
+        Assert.Empty(Hints(levelUp));
+        Assert.Equal([UIBase.SmallTaskHint], Hints(addWorker));
+
+        panel.ClosePanel();
+        Assert.Empty(Hints(addWorker));
+    }
+
     private Probe Show(Probe panel, string name)
     {
         _game.Catalog.AddTemplate(name, () => new Node().With(panel));

@@ -52,6 +52,41 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
+    public void EachOfTheFourSpeakersIsShownUnderHisOwnName()
+    {
+        PlayerDataMgr.Ins.Init();
+        LanguageMgr.Init(1);
+        static Text Label() => Node.Create("name").AddComponent<Text>();
+        var box = Node.Create("box")
+            .AddComponent(
+                new DialogBoxItem
+                {
+                    GuideDec_Text = Label(),
+                    GodRole_obj = Node.Create("flame"),
+                    GodName_text = Label(),
+                    MonsterRole_obj = Node.Create("goblin"),
+                    gebulinName_text = Label(),
+                    laotouRole_obj = Node.Create("keeper"),
+                    laotouName_text = Label(),
+                    Role4_obj = Node.Create("scout"),
+                    Name4_text = Label(),
+                }
+            );
+        for (var speaker = 1; speaker <= 4; speaker++)
+            box.BeginSetTextDec("Hello.", speaker);
+
+        TextRef[] names =
+        [
+            Texts.Tutorial.FlameName,
+            Texts.Tutorial.GoblinName,
+            Texts.Tutorial.KeeperName,
+            Texts.Tutorial.ScoutName,
+        ];
+        Text[] labels = [box.GodName_text, box.gebulinName_text, box.laotouName_text, box.Name4_text!];
+        Assert.Equal(names.Select(name => LanguageMgr.GetNewTranstion(name)), labels.Select(label => label.Value));
+    }
+
+    [Fact]
     public void AFlipBookEndsOnItsLastFrameAndHides()
     {
         var (image, ends) = (new Image(), 0);

@@ -46,6 +46,31 @@ public sealed class GridPathTests : IDisposable
         Assert.False(second.StartMove);
     }
 
+    [Fact]
+    public void AnAgentOffTheMapStaysPutAndOneThatAsksAgainFromItsAnswerIsServedAgain()
+    {
+        var stray = new Node { Position = At(-100, 10) }
+            .Enter()
+            .AddComponent<GridMoveAgent>();
+        stray.SetTarget(At(25, 12));
+        var asks = 0;
+        GridPathAgent? eager = null;
+        eager = new GridPathAgent(
+            new Node { Position = At(20, 10) }.Enter(),
+            () =>
+            {
+                if (++asks == 1)
+                    eager!.SetTarget(At(22, 10));
+            }
+        );
+        eager.SetTarget(At(25, 12));
+
+        _map.Game.Run(0.5);
+
+        Assert.Equal((At(-100, 10), 2), (stray.Node.Position, asks));
+        Assert.All(_map.Game.TakeErrors(), error => Assert.Contains("不在格子内", error));
+    }
+
     private static GridMoveAgent Mover() =>
         new Node { Position = At(20, 10) }
             .Enter()

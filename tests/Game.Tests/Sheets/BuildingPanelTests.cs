@@ -54,6 +54,26 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AGiftInFrontOfABuildingTakesTheTapAndTheBuildingsSheetStaysShut()
+    {
+        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        gift.PlaceAt(cottage.Node.Position);
+        GlobalFunction.Ins.SetCameraMove(gift.Node);
+        _game.Run(2);
+        var (camera, body) = (Camera.Main!, gift.Node.GetComponentInChildren<Collider>()!);
+        var pixel = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+        var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.advItem);
+        var hits = Physics.RaycastAll(camera.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
+        Assert.Contains(hits, hit => hit.Node == cottage.Node);
+
+        Host.Get<InputQueue>().Click(pixel);
+        _game.Run(0.5);
+
+        Assert.Empty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
+    }
+
+    [Fact]
     public void AButtonThatItsOwnRepetitionHidesIsNeitherStuckNorClickedByTheRelease()
     {
         var boat = BuildingMgr.Ins.m_BoatBuild;

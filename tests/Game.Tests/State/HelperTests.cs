@@ -34,21 +34,23 @@ public sealed class HelperTests : ColonyFixture
         var camera = eye.Enter().AddComponent<Camera>();
         var target = new Node { LocalPosition = new(12, 0, 7) }.Enter();
         var arrivals = 0;
-        void AssertShownAt(float height, int arrived)
+        void AssertShownAt(Vector2 share, int arrived)
         {
             Game.Run(0.6);
-            Assert.InRange(Vector2.Distance(new(0.5f, height), camera.WorldToViewport(target.Position).XY), 0, 0.001);
+            Assert.InRange(Vector2.Distance(share, camera.WorldToViewport(target.Position).XY), 0, 0.001);
             Assert.Equal((arrived, 17), (arrivals, eye.Position.Y));
         }
 
         Time.Scale = 0;
         GlobalFunction.Ins.SetCameraMove(target, () => arrivals++);
-        AssertShownAt(0.5f, arrived: 1);
+        AssertShownAt(new(0.5f), arrived: 1);
         GlobalFunction.Ins.SetBuildCameraMove(target, () => arrivals++);
         Game.Run(0.6);
         Assert.Equal(1, arrivals);
         Time.Scale = 1;
-        AssertShownAt(0.6f, arrived: 2);
+        // Beside the sheet, which stands at the right of a wide window.
+        Assert.True(SheetPlace.AtSide && SheetPlace.OpenMiddle.X < 0.5f);
+        AssertShownAt(SheetPlace.OpenMiddle, arrived: 2);
     }
 
     [Fact]

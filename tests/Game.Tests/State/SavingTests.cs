@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Beaconshore.Content;
+
 namespace Beaconshore.Tests.State;
 
 public sealed class SavingTests : IDisposable
@@ -96,34 +99,290 @@ public sealed class SavingTests : IDisposable
         var kept = setAside.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(kept.Select(name => $"{name}.1.unread"), Files().Where(name => name.EndsWith(".unread")));
         Assert.All(kept, name => Assert.Equal(damaged[name], File.ReadAllBytes(PathOf($"{name}.1.unread"))));
+        // The player hears of it only when the save that should have served was lost.
+        var isLost = kept.Contains(Main) || (loaded == 0 && kept.Length > 0);
+        Assert.Equal(isLost ? _folder.FullName : null, PlayerDataMgr.Ins.LostSave?.Folder);
         game.TakeErrors();
     }
 
     [Fact]
-    public void WithoutTheVersionFileANewGameBeginsAndNothingIsLost()
+    public void WithoutTheVersionFileASoundMainFileServesAndADamagedOneIsKept()
     {
+        PlayAndSaveBoth();
+        File.Delete(PathOf(Version));
+        using (var game = Launch())
+        {
+            Assert.Equal(InMain, Save.MapFrag);
+            Assert.Equal([Version, BackUp, Main], Files());
+            Assert.Null(PlayerDataMgr.Ins.LostSave?.Folder);
+            Assert.Empty(game.TakeErrors());
+        }
+
         for (var round = 1; round <= 2; round++)
         {
             PlayAndSaveBoth();
+            var damaged = Damage(Main, "truncated");
             File.Delete(PathOf(Version));
 
             using var game = Launch();
 
             Assert.Equal(0, Save.MapFrag);
-            Assert.Equal(["完全清除存档！！！"], game.TakeErrors());
-            Assert.Equal(InMain, Fragments($"{Main}.{round}.unread"));
+            Assert.Equal("完全清除存档！！！", game.TakeErrors().Last());
+            Assert.Equal(damaged, File.ReadAllBytes(PathOf($"{Main}.{round}.unread")));
             Assert.Equal(InBackUp, Fragments($"{BackUp}.{round}.unread"));
+            Assert.Equal(_folder.FullName, PlayerDataMgr.Ins.LostSave?.Folder);
         }
     }
 
     [Theory]
+    [InlineData("building kind", 980)]
+    [InlineData("building kind", 0)]
+    [InlineData("building kind", -1)]
+    [InlineData("building kind", int.MaxValue)]
+    [InlineData("building level", 987654)]
+    [InlineData("building level", -1)]
+    [InlineData("building level", 0)]
+    [InlineData("delivered material", 980)]
+    [InlineData("item", 980)]
+    [InlineData("item count", -5)]
+    [InlineData("technology level", 987654)]
+    [InlineData("hero", 980)]
+    [InlineData("hero level", 987654)]
+    [InlineData("hero star", 0)]
+    [InlineData("task", 980)]
+    [InlineData("task stage", 980)]
+    [InlineData("guide step", 980)]
+    [InlineData("event guide step", 980)]
+    [InlineData("chapter of the buildings", 9)]
+    [InlineData("building position", 1e30)]
+    [InlineData("worker position", double.NaN)]
+    [InlineData("raider kind", 980)]
+    [InlineData("expedition hero", 16777216)]
+    public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
+    {
+        var kept = Path.Combine(AppContext.BaseDirectory, "Saves", "snow");
+        File.Copy(Path.Combine(kept, Version), PathOf(Version));
+        var save = BinarySerializ.Codec.Decode<PlayerData>(File.ReadAllBytes(Path.Combine(kept, Main)))!;
+        save.MapFrag = InBackUp;
+        File.WriteAllBytes(PathOf(BackUp), BinarySerializ.Codec.Encode(save));
+        var backUp = File.ReadAllBytes(PathOf(BackUp));
+        Spoil(save, what, value);
+        var main = BinarySerializ.Codec.Encode(save);
+        File.WriteAllBytes(PathOf(Main), main);
+
+        using var game = Launch();
+
+        Assert.Equal(InBackUp, Save.MapFrag);
+        Assert.Equal(main, File.ReadAllBytes(PathOf($"{Main}.1.unread")));
+        Assert.Equal(backUp, File.ReadAllBytes(PathOf(BackUp)));
+        Assert.Equal(new LostSave(_folder.FullName, IsNewGame: false), PlayerDataMgr.Ins.LostSave);
+        game.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("on from the backup", false)]
+    [InlineData("anew, in the tutorial", true)]
+    public void ThePlayerIsToldOfTheLossOnceTheChapterHasBegun(string how, bool isNewGame)
+    {
+        PlayAndSaveBoth();
+        Damage(Main, "truncated");
+        if (isNewGame)
+            Damage(BackUp, "truncated");
+        using var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        InputTestMgr.Ins.isCloseGuide = !isNewGame;
+        GameContent.Start();
+        Scene.Load(PassSceneName.OfChapter(StaticValue.FirstChapter));
+        game.Run(seconds: 3);
+
+        var dialog = UIMgr.Ins.GetUIByShowingUIDic<UILostSave>();
+        Assert.True(dialog is { Node.IsActive: true }, how);
+        Assert.Contains(_folder.FullName, dialog.folder_Text.Value);
+        Assert.Equal(isNewGame, UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>() is not null);
+        dialog.ClosePanel();
+        game.Run(seconds: 1);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UILostSave>());
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void EveryKeptGamePassesTheCheck()
+    {
+        foreach (var name in SavedGames.All)
+        {
+            foreach (var file in _folder.GetFiles())
+                file.Delete();
+            foreach (var file in new[] { Main, Version })
+                File.Copy(Path.Combine(AppContext.BaseDirectory, "Saves", name, file), PathOf(file));
+            using var game = Launch();
+            Assert.Equal([Version, Main], Files());
+            Assert.Null(PlayerDataMgr.Ins.LostSave);
+            game.TakeErrors();
+        }
+    }
+
+    private static void Spoil(PlayerData save, string what, double value)
+    {
+        var number = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        var chapter = save.moduleRequest.curChapterID;
+        var world = save.ayData[chapter];
+        var building = save.S_BuildSaveDic[chapter].Values.OrderBy(building => building.m_BuildID != 1012).First();
+        var tasks = save.taskSystemDataDic[chapter];
+        var card = save.dicCardItem_ID_LV_Debris!.Values.First();
+        switch (what)
+        {
+            case "building kind":
+                building.m_BuildID = number;
+                break;
+            case "building level":
+                building.m_BuildLv = number;
+                break;
+            case "delivered material":
+                building.m_FillMaterials[number] = 1;
+                break;
+            case "item":
+                world.mBasicItems_total[number] = 1;
+                break;
+            case "item count":
+                world.mBasicItems_total[StaticValue.WoodPropID] = number;
+                break;
+            case "technology level":
+                world.mUpTyData[world.mUpTyData.Keys.First()] = number;
+                break;
+            case "hero":
+                save.dicCardItem_ID_LV_Debris.Remove(card.id);
+                save.dicCardItem_ID_LV_Debris[card.id = number] = card;
+                break;
+            case "hero level":
+                card.lv = number;
+                break;
+            case "hero star":
+                card.StarLv = number;
+                break;
+            case "task":
+                tasks.taskStageDic.Values.Last().taskInfoList[0].taskProperty.ID = number;
+                break;
+            case "task stage":
+                tasks.curStageID = number;
+                break;
+            case "guide step":
+                save.ChapterData_Lz[chapter].CurGameGuide = number;
+                break;
+            case "event guide step":
+                save.gameGuideRate![number] = true;
+                break;
+            case "chapter of the buildings":
+                save.S_BuildSaveDic[number] = save.S_BuildSaveDic[chapter];
+                break;
+            case "building position":
+                building.m_CreatPosX = (float)value;
+                break;
+            case "worker position":
+                world._UIMainData.popMonkey[0].z = (float)value;
+                break;
+            case "expedition hero":
+                (save.gameLevelData ??= new GameLevelData()).card_pos_id[0] = number;
+                break;
+            default:
+                save.ChapterData_Lz[chapter].invadeMonster = [new MonsterSave(1, 1) { ID = number }];
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Main, "pipe")]
+    [InlineData(Main, "link to /dev/zero")]
+    [InlineData(Main, "link to /dev/urandom")]
+    [InlineData(Main, "dangling link")]
+    [InlineData(Main, "folder")]
+    [InlineData(Main, "temporary link")]
+    [InlineData(Main, "temporary folder")]
+    [InlineData(BackUp, "pipe")]
+    [InlineData(BackUp, "link to /dev/zero")]
+    [InlineData(BackUp, "dangling link")]
+    [InlineData(BackUp, "folder")]
+    [InlineData(BackUp, "temporary link")]
+    [InlineData(BackUp, "temporary folder")]
+    public void WhatStandsInPlaceOfASaveIsSetAsideAndNeverWrittenThrough(string name, string what)
+    {
+        PlayAndSaveBoth();
+        var (path, other) = (PathOf(name), PathOf("elsewhere"));
+        File.WriteAllBytes(other, [7]);
+        var isInTheWay = !what.StartsWith("temporary");
+        if (isInTheWay)
+            File.Delete(path);
+        switch (what)
+        {
+            case "pipe":
+                Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, PathOf("nowhere"));
+                break;
+            case "temporary link":
+                File.CreateSymbolicLink(path + ".tmp", other);
+                break;
+            case "temporary folder":
+                Directory.CreateDirectory(Path.Combine(path + ".tmp", "inside"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, what.Split(' ')[^1]);
+                break;
+        }
+
+        using (var game = Launch())
+        {
+            var served = name == Main && isInTheWay ? InBackUp : InMain;
+            Assert.Equal(served, Save.MapFrag);
+            Assert.Equal(isInTheWay, File.Exists($"{path}.1.unread") || Directory.Exists($"{path}.1.unread"));
+            Assert.Equal(name == Main && isInTheWay, PlayerDataMgr.Ins.LostSave is not null);
+            Save.MapFrag = 55;
+            PlayerDataMgr.Ins.SaveData();
+            PlayerDataMgr.Ins.SaveBackUpData();
+            Flush();
+            game.TakeErrors();
+        }
+
+        Assert.Equal([7], File.ReadAllBytes(other));
+        Assert.False(File.Exists(PathOf("nowhere")));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(55, Fragments(name));
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
+
+    [Theory]
+    [InlineData("a fault of the game", false)]
+    [InlineData("a file that could not be written", true)]
+    public void ARunThatHasThrownLeavesTheBackupAsItWas(string fault, bool isBackedUp)
+    {
+        PlayAndSaveBoth();
+        var backUp = File.ReadAllBytes(PathOf(BackUp));
+        using var game = Launch();
+
+        Exception error = isBackedUp ? new IOException(fault) : new NullReferenceException(fault);
+        Log.Guard(() => throw error);
+        Save.MapFrag = 44;
+        PlayerDataMgr.Ins.SaveBackUpData();
+        PlayerDataMgr.Ins.SaveData();
+        Flush();
+
+        Assert.Equal(isBackedUp, !File.ReadAllBytes(PathOf(BackUp)).SequenceEqual(backUp));
+        Assert.Equal(44, Fragments(Main));
+        game.TakeErrors();
+    }
+
+    [Theory]
     [InlineData("truncated", InBackUp)]
-    [InlineData("no version file", 0)]
+    [InlineData("truncated, without the version file", 0)]
     public void AFileThatCannotBeSetAsideIsNeverWrittenOver(string how, int loaded)
     {
         PlayAndSaveBoth();
-        var before = how == "no version file" ? File.ReadAllBytes(PathOf(Main)) : Damage(Main, how);
-        if (how == "no version file")
+        var before = Damage(Main, "truncated");
+        if (how.EndsWith("version file"))
             File.Delete(PathOf(Version));
         // Another program holds the main file open: it cannot be renamed, though it could be replaced.
         var move = PlayerDataMgr.MoveFile;

@@ -30,13 +30,45 @@ public sealed class CardCharacterTests : WorkerFixture
         var believer = Summon(CardNpcType.Believer);
         BuildingMgr.Ins.m_LightHouseBuild.g_BuildSave!.m_MaterialNum = 0;
 
-        Until(() => believer.aIAmControl.curAnime == AAnimeType._carry_throw, 90);
+        Until(() => believer.aIAmControl.curAnime == AAnimeType._walk_ks, 90);
+        Until(() => believer.aIAmControl.curAnime == AAnimeType._carry_throw, 30);
         Assert.Equal(job, believer.cFSMState);
         var wanted = believer.m_lightHouseBuild.g_NeedMatNum;
         Until(() => believer.cFSMState == NpcFSMStateType.None, 1);
 
         Assert.True(believer.m_lightHouseBuild.g_NeedMatNum < wanted);
         Assert.DoesNotContain(WMMgr.Ins._wood, tree => tree.isReserve);
+    }
+
+    [Fact]
+    public void TheBelieverEndsAWoodTripOnlyWhenAStrokeEnds()
+    {
+        var store = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+        store.UseMaterial(int.MaxValue);
+        Const_DataGetter.Data.ColleCD = 0.05f;
+        var believer = Summon(CardNpcType.Believer);
+        BuildingMgr.Ins.m_LightHouseBuild.g_BuildSave!.m_MaterialNum = 0;
+
+        Until(() => believer._build_carry_Num > 0, 90);
+        var (firstStroke, load) = (believer._build_carry_Num, 0);
+        Until(() => (load = Math.Max(load, believer._build_carry_Num)) > 0 && believer._MoveData._IsMove, 30);
+
+        Assert.True(load > firstStroke, $"{load} after a first stroke of {firstStroke}");
+    }
+
+    [Fact]
+    public void TheBelieverCarriesItsWoodToTheFootOfTheLighthouse()
+    {
+        var store = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+        store.UseMaterial(int.MaxValue);
+        var believer = Summon(CardNpcType.Believer);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        lighthouse.g_BuildSave!.m_MaterialNum = 0;
+
+        Until(() => believer._build_carry_Num > 0 && believer._MoveData._IsMove, 120);
+
+        // It aims at the lighthouse itself, so it stops nearer than the middle of any of the lighthouse's cells.
+        Assert.InRange(believer._MoveData.move_pos.DistanceTo(lighthouse.Node.Position), 0, 1.75f);
     }
 
     [Fact]
@@ -90,6 +122,20 @@ public sealed class CardCharacterTests : WorkerFixture
         Until(() => doctor.aI_WitchDoctor == null);
 
         Assert.Equal((chance > 0, chance == 0), (patient._HealthValue.Value > 0, patient.IsDying));
+    }
+
+    [Fact]
+    public void AWitchDoctorLetsGoOfAPatientWithoutAHome()
+    {
+        var (doctor, patient) = (Summon(CardNpcType.WitchDoctor), Worker);
+        ((PZBNpcWitchDoctor_PropertyBase)doctor._CardData!.LevelRow!).CardTime = 0;
+        patient._FSMState.Enabled = patient.Enabled = false;
+        patient.aIData.dwellingg_OnlyID = 0;
+        patient._HealthValue.Value = 0;
+        patient.Request(FSMStateType.Rest);
+
+        Until(() => doctor.aI_WitchDoctor == patient, 5);
+        Until(() => doctor.aI_WitchDoctor == null, 1);
     }
 
     private static NpcMove Summon(CardNpcType card)

@@ -17,6 +17,16 @@ public sealed class LookTests : IDisposable
         Assert.Equal(["b_01", "head_03", "helm_01", "helm_03"], Shown(Dress("1_Mode_1", face: 3, -1)));
     }
 
+    [Fact]
+    public void AModelGivenANewFaceTakesOffTheOldHair()
+    {
+        var look = Dress("1_Mode_1", face: 3, -1);
+
+        look.OnStart(1, -1);
+
+        Assert.Equal(["b_01", "head_01", "helm_01"], Shown(look));
+    }
+
     [Theory]
     [InlineData(1, "mogu")]
     [InlineData(2, "2_mogu")]
@@ -58,6 +68,35 @@ public sealed class LookTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void FacesOfATradeWearItsMeshesInColoursOfTheirOwn()
+    {
+        var looks = Enumerable.Range(1, 5).Select(face => Dress("Worker_Woodcutter", face, -1)).ToArray();
+        _game.Host.Step(draw: () => { });
+        var bodies = looks.Select(Body).ToArray();
+
+        Assert.Equal(5, bodies.Select(body => body.Hue).Distinct().Count());
+        Assert.Single(
+            bodies.Select(body => string.Join(' ', Pieces(body).Select(mesh => mesh.GetHashCode()))).Distinct()
+        );
+        Assert.Contains(
+            Pieces(bodies[0]),
+            mesh => mesh.Geometry.Faces.Any(face => face.Paint.Surface == Surface.Cloth)
+        );
+
+        // A pooled look handed to another face takes that face's colours at the next picture, at every tier.
+        looks[0].OnStart(3, -1);
+        looks[0].SetUpMode(2);
+        _game.Host.Step(draw: () => { });
+        Assert.Equal(bodies[2].Hue, Body(looks[0]).Hue);
+    }
+
+    private static SkinnedMeshRenderer Body(AIMode look) =>
+        look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().First(part => part.Node.Name.StartsWith("b_"));
+
+    private static IEnumerable<Mesh> Pieces(SkinnedMeshRenderer body) =>
+        Enumerable.Range(0, body.PieceCount).Select(i => body.Piece(i).Mesh);
 
     private static AIMode Dress(string template, int face, int buildId)
     {

@@ -157,6 +157,34 @@ public sealed class NeedTests : WorkerFixture
     }
 
     [Fact]
+    public void ANeedBubbleTakesThePlaceOfATreatmentBar()
+    {
+        var tips = Worker.aITipsControl;
+        var cured = false;
+        tips.HosShow(1, () => cured = true);
+
+        tips._NeetTips(RestType.eat, show: true, variant: 1);
+
+        var bubble = tips.ai_ui_tips!;
+        Assert.Equal(
+            (false, true, true),
+            (bubble.Hos_Obj.ActiveSelf, bubble.curTips_obj.ActiveSelf, bubble.eat.Node.ActiveSelf)
+        );
+        Game.Run(1.5);
+        Assert.True(cured);
+    }
+
+    [Fact]
+    public void ABuildingsWidgetHasABarForAnyPatientAskedFor()
+    {
+        var hospital = Colony.Raise(StaticValue.m_HospitalBuildID);
+
+        var (third, first) = (hospital.ShowAIBuildUI(2), hospital.ShowAIBuildUI(0));
+
+        Assert.Equal((false, true), (third == first, third == hospital.ShowAIBuildUI(2)));
+    }
+
+    [Fact]
     public void AHunterSurvivesAHitThatKillsAnyoneElse()
     {
         var hunter = Colony.Staff(Colony.Raise(StaticValue.m_HuntingBuildID));

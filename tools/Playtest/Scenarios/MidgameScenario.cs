@@ -158,6 +158,12 @@ public sealed class MidgameScenario : ColonyScenario
         player.ClearTheScreen();
         if (Scene.FindComponents<WBuildWareHouseUI>().FirstOrDefault(bubble => bubble.Node.IsActive) is { } full)
         {
+            // The view stays where the last sheet framed its building, and a player drags a bubble out from under the bar.
+            if (
+                !player.CanPress(full.m_MySelfBtn)
+                && Camera.Main!.ScreenToGround(full.Node.Rect.ScreenArea.Centre, out var under)
+            )
+                player.CentreOn(under);
             player.Press(full.m_MySelfBtn);
             Picture(player, "a full store's bubble", settle: 0.3);
         }

@@ -98,6 +98,7 @@ public sealed class PanelsScenario : ColonyScenario
             CheckOutput(player, panel);
         }
         Admire(player, building.m_DataInfo.PreName);
+        player.CheckFramed(building);
 
         var window = player.OpenUpgrade(building);
         var pixel = player.Aim(window.m_UpBuildBtn);
@@ -133,6 +134,7 @@ public sealed class PanelsScenario : ColonyScenario
         player.Staff(tower);
         var panel = player.OpenPanel<DefebseTowerPanel>(tower);
         Admire(player, "archer tower");
+        player.CheckFramed(tower);
 
         var price = Upgrades.Price(tower);
         var before = price.Keys.ToDictionary(itemId => itemId, GlobalFunction.GetProp);
@@ -274,6 +276,7 @@ public sealed class PanelsScenario : ColonyScenario
             player.CloseSheet();
             player.OpenPanel<UIFarmlandBuild>(building);
             Admire(player, $"sheet at {width}x{height}");
+            player.CheckFramed(building);
             player.CloseSheet();
             player.OpenBuildMenu();
         }

@@ -73,6 +73,16 @@ public sealed class SavesScenario : ColonyScenario
         player.WaitForChapter();
         player.CheckEqual(backedUp, GlobalFunction.GetProp(Gold));
         player.Check(File.Exists($"{path}.1.unread"));
+
+        // The player hears of it once, with the folder where the damaged file is kept.
+        player.WaitFor<UILostSave>(seconds: 0);
+        player.Check(player.Sees(player.DataFolder), "the dialog names the data folder");
+        player.Look("lost save");
+        player.CheckTextsFit();
+        player.Press<UILostSave>(panel => panel.affirm_Btn);
+        player.Check(!IsAnyPanelOpen);
+        player.Reopen();
+        player.Check(!IsAnyPanelOpen);
     }
 
     private static void StayWithoutBeingPaid(Player player)

@@ -34,6 +34,25 @@ public sealed class TasksScenario : ColonyScenario
         foreach (var row in rows.DistinctBy(row => (row.Kind, row.CountsUpgradedBuildings)).Where(row => row.Stage > 1))
             Finish(player, BringIntoView(row));
         player.Report("kinds", rows.DistinctBy(row => row.Kind).Count());
+        PastTheLastStage(player);
+    }
+
+    /// <summary>With nothing left to do, the panel says so over its picture, and the counter reads nought of nought.</summary>
+    private static void PastTheLastStage(Player player)
+    {
+        TaskMgr.Ins.GetCurCapterData().curStageID = TaskStage_DataGetter.GetArray().Length + 1;
+        var panel = player.OpenTasks();
+        // The last claim's coins fly for a while.
+        player.Wait(3);
+        player.Look("every task done");
+        player.CheckTextsFit();
+        player.CheckTextsLegible();
+        player.CheckEqual("0/0", panel.TaskCount_Text.Value);
+        player.Check(
+            panel.completeAllMissionText.Node.IsActive && panel.Rows.All(row => !row.Node.IsActive),
+            "only the words show"
+        );
+        player.Press(panel.Close1_Btn);
     }
 
     private static string Progress() =>

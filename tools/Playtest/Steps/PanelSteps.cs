@@ -102,3 +102,78 @@ public static class PanelSteps
         player.Press<UIDestoryBuild>(question => question.m_AffirmBtn);
     }
 }
+
+/// <summary>Where a chosen building shows while its sheet is open.</summary>
+public static class Framing
+{
+    /// <summary>
+    /// The building's foot, its middle and the place of the widgets over its roof are all on screen; no interface lies
+    /// over the first two, and no part of the sheet or its buttons over the third, which a passing warning may cover.
+    /// </summary>
+    public static void CheckFramed(this Player player, BuildingBase building)
+    {
+        var sheet = PanelSteps.OpenSheet!.Node;
+        var box = building.m_TriggerCollider!;
+        var middle = Vector3.Transform(box.Center, box.Node.WorldMatrix);
+        var points = new (string Name, Vector3 Point, Node? Under)[]
+        {
+            ("foot", building.Node.Position, null),
+            ("middle", middle, null),
+            ("top", building.m_BarUIPos.Position, sheet),
+        };
+        var hidden = (
+            from point in points
+            let pixel = player.PixelOf(point.Point)
+            let cover = Cover(pixel, point.Under)
+            where cover is not null
+            select $"its {point.Name} at {pixel:0} under {cover}"
+        ).ToList();
+        player.Check(hidden.Count == 0, $"{building} stands in the open part of the view: {string.Join("; ", hidden)}");
+        player.CheckNoButtonCut();
+    }
+
+    /// <summary>
+    /// No button of the display shows beside the open sheet with a part of it under the sheet or its buttons. Buttons
+    /// fade in a sixth of a second, and a notice may come up at any time, so one that is fading gets that long.
+    /// </summary>
+    public static void CheckNoButtonCut(this Player player)
+    {
+        List<string> Cut() =>
+            SheetPlace.Open is not { } sheet
+                ? []
+                : (
+                    from button in GlobalFunction.g_UIMain!.Node.GetComponentsInChildren<Button>()
+                    let area = button.Node.Rect.ScreenArea
+                    where sheet.Overlaps(area) && !sheet.Intersect(area).Equals(area) && Shows(button.Node)
+                    select button.Node.Path
+                ).ToList();
+        player.TryWaitUntil(() => Cut().Count == 0, 0.3);
+        var cut = Cut();
+        player.Check(cut.Count == 0, $"no button of the display is cut by the sheet: {string.Join(", ", cut)}");
+    }
+
+    private static bool Shows(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.01f })
+                return false;
+        return true;
+    }
+
+    /// <summary>The widget over a pixel, of all the interface or of one panel, leaving out backdrops and world widgets.</summary>
+    private static string? Cover(Vector2 pixel, Node? under)
+    {
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Size.X || pixel.Y > Screen.Size.Y)
+            return "the window's edge";
+        return Canvas
+            .ElementsAt(pixel)
+            .FirstOrDefault(element =>
+                element.Root.Name == "UIRoot"
+                && element.Name != "Backdrop"
+                && element.GetComponentInParent<WorldCanvas>() is null
+                && Shows(element)
+                && (under is null || element.IsUnder(under))
+            )
+            ?.ToString();
+    }
+}

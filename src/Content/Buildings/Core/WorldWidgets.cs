@@ -126,7 +126,8 @@ internal sealed class WorldWidgets : IContentSet
     {
         var root = BubbleButton(out widget.m_MySelfBtn, pictures);
         widget.m_MySelfBtn.Node.Add(Icon(Glyphs.Warning, 36).Straddle(Align.TopRight, 6));
-        return root.With(widget);
+        var fade = new CanvasGroup();
+        return root.With(widget).With(fade).With(new ClearOfTheChosen { Widget = widget, Fade = fade });
     }
 
     private static Node MissingItem()

@@ -8,7 +8,9 @@ internal static class ContactPatch
     private const float Spread = .3f;
 
     public static IEnumerable<Accent> Under(List<Face> faces) =>
-        from point in faces.Where(face => face.Paint.Surface == Surface.Matte).SelectMany(PointsNearGround)
+        from point in faces
+            .Where(face => face.Paint.Surface is Surface.Matte or Surface.Cloth)
+            .SelectMany(PointsNearGround)
         group point by (MathF.Round(point.X / Cell), MathF.Round(point.Z / Cell)) into near
         let centre = (near.Aggregate(Vector3.Min) + near.Aggregate(Vector3.Max)) / 2
         select new Accent(AccentKind.Contact, centre, near.Max(point => Vector3.Distance(point, centre)) + Spread);

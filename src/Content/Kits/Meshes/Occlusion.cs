@@ -26,7 +26,7 @@ internal sealed class Occlusion
         var occlusion = new Occlusion();
         foreach (var face in faces.Where(face => face.Paint.Surface is not (Surface.Snow or Surface.Flame)))
             occlusion.Fill(face.Corners);
-        foreach (var face in faces.Where(face => face.Paint.Surface is Surface.Matte or Surface.Snow))
+        foreach (var face in faces.Where(face => face.Paint.Surface is Surface.Matte or Surface.Snow or Surface.Cloth))
             occlusion.Shade(face);
     }
 

@@ -8,6 +8,9 @@ public sealed record Physique(float Size, float Girth, float HeadSize)
     public static readonly Physique Stout = new(1, 1.28f, 1);
     public static readonly Physique Brawny = new(1.2f, 1.32f, .86f);
     public static readonly Physique Small = new(.8f, .92f, 1.14f);
+
+    /// <summary>The colony's people: a little taller than the rest and big-headed, so that they read from afar.</summary>
+    public static readonly Physique Worker = new(1.1f, 1.04f, 1.24f);
 }
 
 /// <summary>Somebody with one look. A model with several outfits or heads is put together on a <see cref="Figure"/>.</summary>

@@ -3,7 +3,7 @@ namespace Beaconshore.Content.Kits;
 /// <summary>The looks of the two chapters.</summary>
 public static class Climates
 {
-    /// <summary>Late autumn: frost on ochre grass, a slate sea, drifting ash and a violet-green poison mist.</summary>
+    /// <summary>Late autumn: frost on ochre grass, a slate sea, drifting ash and a pale violet-green poison mist, light enough that the shore shows through its edge.</summary>
     public static Climate AshenShore { get; } =
         new()
         {
@@ -13,9 +13,9 @@ public static class Climates
             ColdPatches = 0xD3DDDC,
             Shallows = 0x5FA3A6,
             Deep = 0x2F506E,
-            Fog = 0x685C94,
-            FogBillows = 0xA89AC6,
-            FogStreaks = 0xA4CCA4,
+            Fog = 0x8A92C2,
+            FogBillows = 0xCDD2EE,
+            FogStreaks = 0xB6DCB2,
             Sky = 0x9DAFD6,
             Flakes = 0xDCE8C4,
             FlakeDensity = .09f,

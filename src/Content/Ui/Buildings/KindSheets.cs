@@ -10,8 +10,11 @@ internal sealed class KindSheets : IContentSet
     private const int MostHospitalBeds = 5;
     private const float BedSide = 76;
 
-    /// <summary>The canteen, with every row of gains, needs a little more than other sheets.</summary>
-    private const float MostHeight = 700;
+    /// <summary>
+    /// The canteen, with every row of gains, needs a little more than other sheets, and more again at the side of a wide
+    /// window, where its picture is larger and its button stands alone.
+    /// </summary>
+    private const float MostHeight = 860;
 
     public void Register(AssetCatalog catalog)
     {

@@ -93,8 +93,18 @@ public static class LevelWidgets
             .Hidden();
     }
 
-    private static Node CostFace(BuildUpLvWindow window) =>
-        window.m_UpLvMatWindow = Row(
+    /// <summary>
+    /// The price beside the upgrade button; at the side of a wide window the button stands alone under the price,
+    /// across the sheet.
+    /// </summary>
+    private static Node CostFace(BuildUpLvWindow window)
+    {
+        var button = MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer)
+            .Width(ButtonWidth)
+            .Gap(6)
+            .Padding(new Insets(14, 0, 18, 9))
+            .Repeating(out window.m_UpBuildBtn);
+        var price = Row(
             Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
             Figure(
                     Texts.Tips.ProsperityTooLow,
@@ -103,12 +113,23 @@ public static class LevelWidgets
                     Value(out window.m_HonorNum).Tint(Theme.Bad)
                 )
                 .Ref(out window.m_DeficiencyHonor),
-            MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer)
-                .Width(206)
-                .Gap(6)
-                .Padding(new Insets(14, 0, 18, 9))
-                .Repeating(out window.m_UpBuildBtn)
+            button
         );
+        var below = Row().Height(WideButtonHeight);
+        return window.m_UpLvMatWindow = Column(price, below)
+            .Gap(10)
+            .With(
+                new SideForm(side =>
+                {
+                    button.SetParent(side ? below : price, keepWorldPose: false);
+                    button.Rect.WidthRule = side ? SizeRule.Fill : SizeRule.Fixed;
+                    below.SetActive(side);
+                })
+            );
+    }
+
+    private const float ButtonWidth = 206;
+    private const float WideButtonHeight = 84;
 
     // The finish button keeps clear of the upgrade button's place, so that a double click cannot spend diamonds.
     private static Node WorkFace(BuildUpLvWindow window) =>

@@ -11,13 +11,18 @@ public static class SheetParts
     private const float HeaderHeight = 140;
     private const float FigureIcon = 38;
 
-    /// <summary>The box, the cross and the clear backdrop. Pinned parts lie on top of the box.</summary>
+    /// <summary>
+    /// The box, the cross and the clear backdrop. Pinned parts lie on top of the box. A building's sheet stands where
+    /// <see cref="SheetDock"/> puts it; other sheets, such as the build menu, on the lower edge.
+    /// </summary>
     public static T Rising<T>(this T panel, params Node[] parts)
-        where T : SheetPanel =>
-        panel.FullScreen(
-            ClearBackdrop(out panel.m_CloseBtnBig),
-            SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran)
-        );
+        where T : SheetPanel
+    {
+        var box = SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran);
+        if (panel is BuildingSheet)
+            box.With(new SheetDock());
+        return panel.FullScreen(ClearBackdrop(out panel.m_CloseBtnBig), box);
+    }
 
     /// <summary>Name, level and picture, over the building's description unless another line is given.</summary>
     public static Node Masthead(this BuildingSheet panel, Node? line = null, Node? picture = null)
@@ -28,9 +33,21 @@ public static class SheetParts
             line ?? Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Legible().Height(65)
         );
         header.Child(0).Gap(0);
-        header.Child(1).Sized(150, HeaderHeight - 12);
-        return header.Height(HeaderHeight).Padding(new Insets(24, 4, 40, 8));
+        var art = header.Child(1);
+        // At the side the sheet has height to spare, and the building's picture takes it.
+        return header
+            .Padding(new Insets(24, 4, 40, 8))
+            .With(
+                new SideForm(side =>
+                {
+                    art.Sized(side ? SidePicture : 150, (side ? SideHeaderHeight : HeaderHeight) - 12);
+                    header.Height(side ? SideHeaderHeight : HeaderHeight);
+                })
+            );
     }
+
+    private const float SideHeaderHeight = 172;
+    private const float SidePicture = 216;
 
     /// <summary>A name whose level or count, written in a size tag, is brought up to a size that can be read.</summary>
     public static Node Name(Node label, float tagScale)
@@ -39,19 +56,22 @@ public static class SheetParts
         return label;
     }
 
-    /// <summary>The buttons on a sheet's upper edge. They keep clear of the HUD's right column in a narrow window.</summary>
-    public static Node Tools(params ReadOnlySpan<Node> buttons) => Above(Group(buttons).Gap(4), Align.TopRight, 128);
+    /// <summary>
+    /// The buttons on a sheet's upper edge, medallions as on the display. They keep clear of the HUD's right column in a
+    /// narrow window, and their words clear of the sheet.
+    /// </summary>
+    public static Node Tools(params ReadOnlySpan<Node> buttons) =>
+        Above(Group(buttons).Gap(14).Padding(new Insets(0, 0, 0, 22)), Align.TopRight, 128);
 
-    /// <summary>A square button over its name.</summary>
-    public static Node ToolButton(out Button button, Sprite glyph, TextRef name, Sprite? frame = null) =>
-        Column(IconButton(out button, glyph, frame, 76), Label(name).FontSize(Theme.SmallText).Legible().Light())
-            .Width(116)
-            .Gap(-8);
+    private const float ToolSize = 92;
+
+    /// <summary>A round button with its name over its lower edge.</summary>
+    public static Node ToolButton(out Button button, Sprite glyph, TextRef name) =>
+        RoundButton(out button, glyph, name, ToolSize);
 
     public static Node MoveButton(out Button button) => ToolButton(out button, Glyphs.Move, Texts.Sheets.Move);
 
-    public static Node DestroyButton(out Button button) =>
-        ToolButton(out button, Glyphs.Bin, Texts.Sheets.Destroy, Frames.RedButton);
+    public static Node DestroyButton(out Button button) => ToolButton(out button, Glyphs.Bin, Texts.Sheets.Destroy);
 
     /// <summary>A hollow with a caption over an icon and a value. Figures in a row share its width.</summary>
     public static Node Figure(Node caption, params ReadOnlySpan<Node> value) =>

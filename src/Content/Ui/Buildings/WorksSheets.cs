@@ -9,6 +9,8 @@ internal sealed class WorksSheets : IContentSet
     private const int MostSiteMaterials = 4;
     private const float UnlockHeight = 190;
     private const float CueSize = 60;
+    private const float MaterialTray = 148;
+    private const float BlueprintWidth = 320;
 
     public void Register(AssetCatalog catalog)
     {
@@ -98,21 +100,37 @@ internal sealed class WorksSheets : IContentSet
             Caption(Texts.Construction.Building).Ref(out panel.m_FullEnduranceStr),
             WorkMeter(out panel.m_FullEnduranceBar)
         );
+        var masthead = panel.Masthead();
+        var print = Icon(out var printed, 0)
+            .Sized(BlueprintWidth, MaterialTray - 8)
+            .Tint(Theme.Sky.WithAlpha(0.3f))
+            .Pin(Align.Centre, 20, 0)
+            .With(new Blueprint { Print = printed, Source = panel.m_BuildIcon! });
         return panel.Rising(
-            panel.Masthead(),
+            masthead,
             Heading(
                 Texts.Construction.Title,
                 Caption(Texts.Construction.Builders),
                 Group(Icon(Glyphs.Person, 36), Label(out panel.m_PeopleNumDes))
             ),
-            Row(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))),
+            // The loads stand in a tray across the sheet, with the button that gives up the site at its end, so that a
+            // site of one material is not an island in a blank box.
+            Row(
+                    print,
+                    Group(Repeat(MostSiteMaterials, i => MaterialSlot(out slots[i]))).Gap(10),
+                    Spacer(),
+                    DestroyButton(out panel.m_DestoryBtn)
+                )
+                .Height(MaterialTray)
+                .Padding(new Insets(16, 0, 20, 0))
+                .Framed(Frames.Card, 28),
             Row(NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Height(34),
             Row(
                     progress.Gap(6),
                     FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)
                 )
                 .Height(96),
-            Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip), DestroyButton(out panel.m_DestoryBtn))
+            Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip))
         );
     }
 

@@ -2,7 +2,7 @@ using static Beaconshore.Content.Kits.Widgets;
 
 namespace Beaconshore.Content.Ui.Hud;
 
-/// <summary>The display's tooltip, and the summary of deaths.</summary>
+/// <summary>The display's tooltip, the summary of deaths, and the word that a save was lost.</summary>
 internal sealed class HudPopUps : IContentSet
 {
     /// <summary>The tooltip's text names its own sizes, 20 and 16, so it is laid out small and enlarged.</summary>
@@ -13,6 +13,7 @@ internal sealed class HudPopUps : IContentSet
     {
         catalog.AddTemplate(ItemDesTip.TemplateName, () => Build(new ItemDesTip()).Node.Named(ItemDesTip.TemplateName));
         catalog.AddTemplate(nameof(UIDeathTipsPanel), () => Build(new UIDeathTipsPanel()).Node);
+        catalog.AddTemplate(nameof(UILostSave), () => Build(new UILostSave { uiLevel = UILevel.Tips }).Node);
     }
 
     private static ItemDesTip Build(ItemDesTip tooltip)
@@ -53,6 +54,20 @@ internal sealed class HudPopUps : IContentSet
                         )
                         .Gap(8),
                     MainButton(out panel.affirm_Btn, Texts.General.FindSurvivors, HudArt.Spyglass)
+                )
+                .PopsIn()
+        );
+
+    private static UILostSave Build(UILostSave panel) =>
+        panel.FullScreen(
+            Backdrop(),
+            DialogBox(
+                    Title(Texts.Saves.LostTitle),
+                    CloseButton(out panel.close_Btn),
+                    Paragraph(out panel.what_Text).Aligned(Align.Left),
+                    Paragraph(Texts.Saves.KeptIn).Aligned(Align.Left),
+                    Paragraph(out panel.folder_Text).Aligned(Align.Left).Tint(Theme.Faded),
+                    MainButton(out panel.affirm_Btn, Texts.General.Confirm)
                 )
                 .PopsIn()
         );

@@ -26,7 +26,8 @@ internal sealed partial class HudTemplate
             )
             .Hug()
             .Gap(10)
-            .Aligned(Align.TopLeft);
+            .Aligned(Align.TopLeft)
+            .With(new SheetGiveWay());
 
     private static Node Fire(UIMain hud)
     {

@@ -68,7 +68,7 @@ internal sealed partial class HudTemplate
     {
         var people = Cell(Icon(Glyphs.Person), out hud.popLeis_Text).Tappable(out hud.m_peopleTipBtn);
         var diamonds = Counter(StaticValue.DiamPropID);
-        diamonds.Add(IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 36, -2));
+        diamonds.Add(IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 14, -8));
         return Grid(1, 0, 68, [people, .. CountedItems.Select(Counter), diamonds]).Hug().Gap(4);
     }
 
@@ -81,14 +81,15 @@ internal sealed partial class HudTemplate
     /// <summary>A pill that takes the width of its cell.</summary>
     private static Node Cell(Node icon, out Text figure)
     {
-        var pill = Pill(icon, out figure).Wide();
+        var pill = Pill(icon, out figure).Wide().Tall();
         var glass = pill.Child(0).Rect;
-        glass.SetAnchors(new(0, 0.5f), new(1, 0.5f), glass.Pivot);
-        glass.SizeDelta = new(-22, 58);
+        // As high as its row, which is lower under the clock in a narrow window.
+        glass.SetAnchors(new(0, 0), new(1, 1), glass.Pivot);
+        glass.SizeDelta = new(-CounterShelf.IconOutside, -10);
 
-        // Tighter than the kit's pill, so that six figures stay readable four to a row in a portrait window.
+        // Tighter than the kit's pill, so that five figures of thousands stay readable five to a row in a portrait window.
         pill.Child(0).Padding(new Insets(CounterShelf.IconOverhang, 0, CounterShelf.FigureEnd, 4));
-        pill.Child(1).Sized(CounterShelf.IconOverhang + 22);
+        pill.Child(1).Sized(CounterShelf.IconOverhang + CounterShelf.IconOutside);
         return pill;
     }
 

@@ -24,7 +24,9 @@ internal sealed partial class HudTemplate : IContentSet
         var topRow = Row(Clock(hud), Prosperity(hud), Spacer(), settings).Gap(6).Aligned(Align.Top);
         var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
         var top = Column(topRow, sides).Gap(10).Padding(Margin).Cover();
-        topRow.With(new CounterShelf { Counters = counters.Require<GridLayout>() }).Add(counters);
+        var shelf = new CounterShelf { Counters = counters.Require<GridLayout>() };
+        shelf.Badges = [topRow.Child(0), topRow.Child(1)];
+        topRow.With(shelf).Add(counters);
 
         hud.m_BingDong = Models.ScreenFrost("Frost");
         hud.m_BingDong.LocalEuler = V(0, 0, 90);
@@ -59,7 +61,7 @@ internal sealed partial class HudTemplate : IContentSet
         );
         return Overlay(
                 tasks.Pin(Align.BottomLeft, Margin, 24),
-                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24)
+                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24).With(new SheetGiveWay())
             )
             .Ref(out hud.Down_Obj);
     }
@@ -97,7 +99,8 @@ internal sealed partial class HudTemplate : IContentSet
                     .Dotted(out hud.battle_obj)
             )
             .Hug()
-            .Gap(20);
+            .Gap(20)
+            .With(new SheetGiveWay());
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {

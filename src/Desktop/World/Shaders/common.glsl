@@ -17,7 +17,7 @@ uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2D shadowMap;
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
 
-const int GLASS = 1, FLAME = 2, GLOW = 4;
+const int GLASS = 1, FLAME = 2, GLOW = 4, CLOTH = 5;
 const vec3 SNOW = vec3(.9, .94, 1), LAMPLIGHT = vec3(1.3, .62, .18);
 
 float hills(vec2 p) {
@@ -76,13 +76,15 @@ float fogDepth(vec3 world) {
 }
 
 // Wisps from the edge of the clear air; a haze from the edge of what is revealed, through which woods and ships still
-// show; and far out a wall, which is whole before the map ends.
+// show; and far out a wall, which is whole before the map ends. Before anything is revealed the haze and the wall still
+// keep off the first homes, the camp and the boat, so that the castaways' first sight of the shore is of the shore.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
-    const float MAP_EDGE = 54.;
+    const float MAP_EDGE = 54., FIRST_SIGHT = 11.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
+    float revealed = max(revealedRadius, FIRST_SIGHT);
     float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.04 + .24 * smoothstep(-.02, .3, billow));
-    float haze = smoothstep(-1., 7., depth - revealedRadius + billow * 7.) * .42;
-    float wall = haze + .52 * smoothstep(revealedRadius + 3., min(revealedRadius + 26., MAP_EDGE), depth + billow * 12.);
+    float haze = smoothstep(-1., 10., depth - revealed + billow * 8.) * .34;
+    float wall = haze + .6 * smoothstep(revealed + 4., min(revealed + 26., MAP_EDGE), depth + billow * 12.);
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }

@@ -2,7 +2,7 @@ out vec4 shaded;  // colour without the sun; depth in the fog
 out vec4 sunlit;  // what the sun adds; opacity
 out vec3 sunSpace;
 
-const vec3 BLAZE = vec3(1.8, .95, .16), ICE = vec3(.36, .66, .98), DEAD_GLASS = vec3(.05, .07, .12);
+const vec3 BLAZE = vec3(1.8, .95, .16), RIME = vec3(.34, .64, .96), DEAD_GLASS = vec3(.05, .07, .12);
 
 // Wind in cloth and grass; heat, faster and mostly upward, in flames.
 vec3 swayed() {
@@ -13,9 +13,22 @@ vec3 swayed() {
     return position + offset * traits.z;
 }
 
-vec3 frosted(vec3 albedo, vec3 normal) {
-    vec3 iced = mix(albedo * vec3(.6, .85, 1.), ICE, .42);
-    return mix(iced, SNOW, smoothstep(.6, .95, normal.y) * .6);
+// Turns a colour about the grey axis, which keeps its lightness and how bright it is.
+vec3 hueTurned(vec3 color, float turns) {
+    const vec3 GREY = vec3(.57735);
+    float angle = turns * 6.2831853;
+    return color * cos(angle) + cross(GREY, color) * sin(angle) + GREY * dot(GREY, color) * (1. - cos(angle));
+}
+
+// Ice over paint: a clear, cold glaze through which the colours still show, rime that climbs from the ground in uneven
+// crystals, and snow lying on tops and in drifts across the slopes. Flames and embers burn through it.
+vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
+    float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    vec3 glaze = albedo * vec3(.72, .9, 1.12) + RIME * (.05 + .05 * grain);
+    float rime = 1. - smoothstep(.05, .8, world.y + grain * .25);
+    glaze = mix(glaze, SNOW, rime * .8);
+    float lying = smoothstep(.4, .8, normal.y) * step(.35, grain) + smoothstep(.88, .97, normal.y);
+    return mix(glaze, SNOW, min(lying, 1.) * .92);
 }
 
 void main() {
@@ -24,10 +37,11 @@ void main() {
     float shade = traits.y, burning = state.x;
 
     vec3 albedo = paint * dye.rgb;
+    if (surface() == CLOTH) albedo = clamp(hueTurned(albedo, state.z), 0., 1.);
     albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
-    albedo = mix(albedo, frosted(albedo, normal), state.y);
+    if (surface() != FLAME && surface() != GLOW) albedo = mix(albedo, frosted(albedo, normal, world), state.y);
 
     float lamp = marksAt(world.xz).b;
     vec3 light = ambientLight(world, normal) + LAMPLIGHT * night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
@@ -41,6 +55,10 @@ void main() {
         base = mix(heart, albedo * 1.4, smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5));
     }
     if (surface() == GLASS || surface() == GLOW || surface() == FLAME) sun = vec3(0);
+    // Ice shines where it turns the sun towards the camera.
+    vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
+    float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
+    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3 * (.5 + .5 * shade);
 
     shaded = vec4(base, fogDepth(world));
     sunlit = vec4(sun, dye.a);

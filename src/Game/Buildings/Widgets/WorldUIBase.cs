@@ -8,6 +8,9 @@ public class WorldUIBase : Component
 
     public static Camera? m_MainCamera => Camera.Main;
 
+    /// <summary>What the widget follows, if it follows a thing rather than a point.</summary>
+    public Node? Target => m_TargetTrans;
+
     public static Vector3 WorldToScreenPoint(Vector3 point) => m_MainCamera!.WorldToScreen(point);
 
     public static Vector3 ScreenToWorldPoint(Vector3 pixelAndDepth) => m_MainCamera!.ScreenToWorld(pixelAndDepth);

@@ -11,6 +11,9 @@ public interface SceneLoadInterface
 /// <summary>A general loading screen: it loads at once, behind a simulated bar, or with the load's own progress.</summary>
 public class SceneLoadBase : Component
 {
+    /// <summary>The progress of a load that waits only for leave to activate its scene.</summary>
+    private const float ReadyProgress = 0.9f;
+
     public LoadType loadType = LoadType.Simulate;
     public Image? programFillImg;
     public Text? programText;
@@ -97,7 +100,11 @@ public class SceneLoadBase : Component
     {
         var load = Scene.LoadAsync(m_RecordGameScene.ToString(), hold: true);
         SetProgramValue(load.Progress * 100);
-        yield return Wait.NextFrame;
+        while (load.Progress < ReadyProgress)
+        {
+            yield return Wait.NextFrame;
+            SetProgramValue(load.Progress * 100);
+        }
         SetProgramValue(100);
         load.IsHeld = false;
         Complete();

@@ -19,7 +19,8 @@ public sealed class QeskWebRequest : CSingletonMono<QeskWebRequest>
     public void PostRequest<T>(string action, T record, Action<string?>? callback) =>
         StartRoutine(PostRequest(httpUrl + action, Json.Write(record), callback));
 
-    private static IEnumerator<Wait> PostRequest(string url, string jsonString, Action<string?>? callback)
+    /// <summary>Posts a ready JSON text to a whole address, over frames.</summary>
+    public static IEnumerator<Wait> PostRequest(string url, string jsonString, Action<string?>? callback)
     {
         Say($"开始请求数据：请求地址是:{url},请求数据是:{jsonString}");
         using var post = Transfer.Post(url, Encoding.UTF8.GetBytes(jsonString));

@@ -30,5 +30,7 @@ public sealed class AsyncThreadMgr : Component
 /// <summary>The downloader for a build whose bundles are all built in: there is never anything to fetch.</summary>
 public sealed class ABDownloadMgr
 {
+    public void CheckDownLoad(Action? succAct, Action? failAct) { }
+
     public void Download(Action? succAct, Action? failAct) => succAct?.Invoke();
 }

@@ -54,9 +54,9 @@ public sealed class Animal : Component
 
     public void AddMode(string name)
     {
-        if (name.Length <= 1)
-            MyDebug.mLogError($"模型加载出错{name}");
         modeName = name.Length > 1 ? name : FallbackModel;
+        if (name.Length <= 1)
+            MyDebug.mLogError($"模型加载出错{modeName}");
     }
 
     /// <summary>Takes a blow, and answers whether it was deadly. A survivor flees or strikes back.</summary>

@@ -43,12 +43,15 @@ public sealed class NpcBonfire(NpcMove owner) : NpcGatheringState(NpcFSMStateTyp
             return;
         }
 
+        // The trip's time is looked at only when a stroke ends, so the stroke under way is finished.
         if (Swing(node))
         {
             Strike(node, StaticValue.WoodPropID);
             _colleCD ??= Time.Game;
+            if (owner.IsBpaQality() || Time.Game - _colleCD >= owner.aIAttribute._ColleCD)
+                GoHome();
         }
-        if (owner.IsBpaQality() || Time.Game - _colleCD >= owner.aIAttribute._ColleCD)
+        else if (owner.IsBpaQality())
             GoHome();
     }
 
@@ -56,7 +59,12 @@ public sealed class NpcBonfire(NpcMove owner) : NpcGatheringState(NpcFSMStateTyp
     {
         ReleaseNode();
         _isHomeward = true;
-        GoTo(Lighthouse, owner._build_carry_Num > 0 ? NpcAnimeType._carry : NpcAnimeType._run, HandOver);
+        owner.SetMove(
+            owner._build_carry_Num > 0 ? NpcAnimeType._carry : NpcAnimeType._run,
+            Lighthouse.Node.Position,
+            Lighthouse.Node.Position,
+            HandOver
+        );
     }
 
     private void HandOver()

@@ -107,7 +107,8 @@ public sealed partial class NpcMove
             case NpcAnimeType._carry:
                 if (_MatsID == StaticValue.WoodPropID)
                     AIModeControl?.SetHandItemMT(ModeItemType.xituziyuan);
-                aIAmControl.PlayAnimation(AAnimeType._carry_walk);
+                // A kind without a clip: whatever the hands were doing goes on.
+                aIAmControl.PlayAnimation(AAnimeType._walk_ks);
                 return FuelSpeed;
             case NpcAnimeType._build_carry when _build_carry_Num > 0:
                 ShowLoad(PZBMainRes_DataGetter.GetDataByID(_MatsID));

@@ -29,10 +29,12 @@ public sealed class AIUI : Component
     /// <summary>The bar's icons: soup, then the meal at home.</summary>
     public Sprite[] sprites = [];
 
-    /// <summary>Shows one need's icon, or none.</summary>
+    /// <summary>Shows one need's icon, or none, in place of a treatment bar. A treatment under way still completes.</summary>
     public void SetShow(RestType need, bool show, IconType variant)
     {
         var shown = show ? need : RestType.None;
+        Hos_Obj.SetActive(false);
+        curTips_obj.SetActive(true);
         ShowIcon(sleep, shown == RestType.sleep, variant);
         ShowIcon(eat, shown == RestType.eat, variant);
         ShowIcon(anoxia, shown == RestType.anoxia, variant);

@@ -42,6 +42,7 @@ public sealed partial class TourScenario
             }
             player.OpenPanel<BuildingSheet>(building);
             Picture(player, kind.PreName);
+            player.CheckFramed(building);
             CloseAll(player);
             // Room for the next by the lighthouse.
             if (building.g_BuildID is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID))

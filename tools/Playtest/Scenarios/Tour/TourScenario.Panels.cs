@@ -97,6 +97,13 @@ public sealed partial class TourScenario
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeSlot), complete: true);
         Picture(player, "task toast", settle: 0.8);
         Show<UIAssessStar>(player, "rating");
+        var lost = new LostSave(
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Beaconshore"),
+            IsNewGame: true
+        );
+        player.Check(UIMgr.Ins.ShowUI<UILostSave>(new UILostSaveData(lost)) is not null, "the lost save shows");
+        Picture(player, "lost save");
+        CloseAll(player);
         Show<UIOutlineMgr>(player, "pause");
 
         GuideMgr.Ins.BeginTriggerGuide(GuideStep.ChapterMap);

@@ -12,8 +12,8 @@ public enum FireStateType
 public sealed partial class LightHouseBuild
 {
     private const float m_MaxDetectionTime = 1;
-    private const int BigFireOffset = 1;
-    private const int ColdestSafeLevel = -2;
+    internal const int BigFireOffset = 1;
+    internal const int ColdestSafeLevel = -2;
 
     /// <summary>The big fire was lit, or the fire sank by a step.</summary>
     public Action? m_OnFireChanage;

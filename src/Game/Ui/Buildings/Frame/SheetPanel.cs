@@ -33,7 +33,7 @@ public abstract class SheetPanel : UIBase
         m_WindowTran.KillTweens();
         var window = m_WindowTran.Rect;
         window.LayoutNow();
-        window.AnchoredPosition = new Vector2(0, -SlideShare * window.Height);
+        window.AnchoredPosition = window.AnchoredPosition with { Y = -SlideShare * window.Height };
         m_WindowTran.TweenAnchoredPosition(Axis.Y, 0, m_WindowMoveTime).Unscaled();
     }
 }

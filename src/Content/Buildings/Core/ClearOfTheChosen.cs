@@ -1,0 +1,29 @@
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>
+/// On a warning bubble over the map. While a building's sheet is open, the bubbles of other buildings that stand over
+/// the chosen one fade out, so that the building the sheet speaks of is seen whole; a tap beside a sheet closes it, so
+/// they would answer nothing meanwhile.
+/// </summary>
+internal sealed class ClearOfTheChosen : Component
+{
+    private const float FadeSeconds = 0.15f;
+
+    public WorldUIBase Widget = null!;
+    public CanvasGroup Fade = null!;
+
+    protected override void OnAfterFrame()
+    {
+        var hide =
+            SheetPlace.Chosen is ({ } building, var pixels)
+            && Widget.Target?.IsUnder(building) != true
+            && pixels.Overlaps((Node.ChildCount > 0 ? Node.Child(0) : Node).Rect.ScreenArea);
+        var goal = hide ? 0 : 1;
+        var step = Time.UnscaledDelta / FadeSeconds;
+        Fade.Alpha = goal > Fade.Alpha ? MathF.Min(goal, Fade.Alpha + step) : MathF.Max(goal, Fade.Alpha - step);
+        // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it.
+        Fade.BlocksPointer = !hide;
+    }
+
+    protected override void OnDisable() => (Fade.Alpha, Fade.BlocksPointer) = (1, true);
+}

@@ -1,0 +1,83 @@
+namespace Beaconshore.Content.Ui.Buildings;
+
+/// <summary>
+/// On a building's sheet. In a wide window it stands the sheet at the right, drawn larger, from under the display's top
+/// to the lower edge, and leaves the rest of the view to the building; in a narrow one the sheet stays on the lower edge
+/// at its own size. The display's buttons that it covers answer nothing while a sheet is open: a tap beside a sheet
+/// closes it.
+/// </summary>
+internal sealed class SheetDock : Component
+{
+    /// <summary>The room from the window's edges.</summary>
+    private const float Margin = 18;
+
+    /// <summary>The band over the sheet's upper edge that its buttons and hero card take.</summary>
+    public const float ButtonBand = 124;
+
+    /// <summary>The canteen's sheet, with every row of gains, is the highest; at the side its button stands alone.</summary>
+    private const float TallestSheet = 740;
+    private const float TallestSideSheet = 850;
+
+    /// <summary>A sheet at the side takes at most this share of the window's width.</summary>
+    private const float MostWidthShare = 0.4f;
+
+    private const float LargestScale = 1.25f;
+
+    protected override void OnCreate() => Place();
+
+    protected override void OnAfterFrame()
+    {
+        Place();
+        var area = Node.Rect.ScreenArea;
+        var band = ButtonBand * Node.LocalScale.Y * Canvas.PixelsPerUnit;
+        SheetPlace.Open = area with { Max = area.Max with { Y = area.Max.Y + band } };
+        SheetPlace.Chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase is { } building
+            ? (building.Node, Outline(building))
+            : null;
+    }
+
+    protected override void OnDisable() => (SheetPlace.Open, SheetPlace.Chosen) = (null, null);
+
+    /// <summary>About the pixels a building takes: from its foot to the place of the widgets over its roof, half as wide.</summary>
+    private static Area Outline(BuildingBase building)
+    {
+        var camera = Camera.Main!;
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        var top = camera.WorldToScreen(building.m_BarUIPos.Position).XY;
+        var half = MathF.Abs(top.Y - foot.Y) * 0.5f;
+        return new Area(
+            new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
+            new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
+        );
+    }
+
+    private void Place()
+    {
+        var frame = Node.Rect;
+        var side = SheetPlace.AtSide;
+        // The sheet slides in along its height to an anchored position of nought, so its margin is in its anchors.
+        var share = side ? new Vector2(1, Margin / Canvas.Size.Y) : Align.Bottom.Share();
+        if (frame.AnchorMin != share)
+        {
+            frame.SetAnchors(share, share, side ? Align.BottomRight.Share() : share);
+            frame.AnchoredPosition = frame.AnchoredPosition with { X = side ? -Margin : 0 };
+        }
+        // A sheet is as high as its rows; at the side they may take the tallest form's height.
+        if (side && frame.MaxSize.Y < TallestSideSheet)
+            frame.MaxSize = frame.MaxSize with { Y = TallestSideSheet };
+        var scale = side ? SideScale() : 1;
+        if (Node.LocalScale.X != scale)
+            Node.LocalScale = new Vector3(scale, scale, 1);
+        SheetPlace.SideWidth = Theme.SheetWidth * scale + Margin * 2;
+        SheetPlace.BottomHeight = TallestSheet + ButtonBand;
+    }
+
+    /// <summary>As large as the room beside the view and under the display allow, and never smaller than its own size.</summary>
+    private static float SideScale()
+    {
+        var room = Canvas.Size;
+        var across = room.X * MostWidthShare / Theme.SheetWidth;
+        var up = (room.Y - SheetPlace.TopHeight - Margin * 2) / (TallestSideSheet + ButtonBand);
+        return Math.Clamp(MathF.Min(across, up), 1, LargestScale);
+    }
+}

@@ -1,0 +1,66 @@
+using static Beaconshore.Content.Kits.Palette;
+
+namespace Beaconshore.Content.Workers;
+
+/// <summary>
+/// Dresses each of the survivors' faces in its own colours of a trade's clothes: the trade's main colour stays, so that
+/// it is still known, and trousers, scarf and cap are turned round the colour wheel. The face is saved with the worker,
+/// so the colours never change; and since every face wears the same meshes, workers of a trade are still drawn together.
+/// </summary>
+internal sealed class Wardrobe : Component
+{
+    /// <summary>For each face, the turn of its clothes' hue. The first wears the trade's colours as they are.</summary>
+    public static readonly float[] Hues = [0, .36f, .6f, .8f, .16f];
+
+    private AIMode? _look;
+    private int _shown = -1;
+
+    /// <summary>Makes the parts that tell two of a trade apart take their wearer's colours.</summary>
+    public static Costume Tailor(Costume costume)
+    {
+        var outfit = costume.Outfit;
+        // Grey has no hue to turn, so plain trousers are dyed a dark blue.
+        var trousers = IsGrey(outfit.Trousers) ? Blue * .55f : outfit.Trousers;
+        outfit = outfit with { Trousers = trousers.As(Surface.Cloth), Scarf = outfit.Scarf?.As(Surface.Cloth) };
+        if (outfit.Garment == Garment.Striped && costume.Hat is null)
+            outfit = outfit with { Cloth = outfit.Cloth.As(Surface.Cloth) };
+        var hat =
+            costume.Hat is { } worn && Dyeable(worn.Hat)
+                ? worn with
+                {
+                    HatColor = worn.HatColor.As(Surface.Cloth),
+                }
+                : costume.Hat;
+        return new(outfit, hat);
+    }
+
+    public static void Fit(Figure figure) => figure.Root.With(new Wardrobe());
+
+    /// <summary>Hats whose colour is not what their trade is known by.</summary>
+    private static bool Dyeable(Hat hat) => hat is Hat.Beanie or Hat.Bandana or Hat.FlatCap or Hat.FurCap;
+
+    private static bool IsGrey(Paint paint) =>
+        MathF.Max(paint.Rgb.X, MathF.Max(paint.Rgb.Y, paint.Rgb.Z))
+            - MathF.Min(paint.Rgb.X, MathF.Min(paint.Rgb.Y, paint.Rgb.Z))
+        < .08f;
+
+    /// <summary>The look is on the figure, or on the puppet that holds it.</summary>
+    private AIMode? Dresser()
+    {
+        for (var node = Node; node != null; node = node.Parent)
+            if (node.GetComponent<AIMode>() is { } look)
+                return look;
+        return null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Host.Current.DrawsThisFrame || (_look ??= Dresser()) is not { } look || look.mode_id == _shown)
+            return;
+        _shown = look.mode_id;
+        float hue = _shown >= 1 && _shown <= Hues.Length ? Hues[_shown - 1] : 0;
+        var bodies = Node.Child(0);
+        for (int i = 0; i < bodies.ChildCount; i++)
+            bodies.Child(i).Require<Renderer>().Hue = hue;
+    }
+}
