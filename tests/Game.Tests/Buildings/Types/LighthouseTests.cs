@@ -61,7 +61,9 @@ public sealed class LighthouseTests
         using var game = TestGame.InChapter(chapter);
         Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
         var (level, lighting) = (Fire.m_DataLvInfo, Fire.m_DataInfo.MaxFireTime);
-        var phases = Enum.GetValues<DayTimest>().Select(phase => PZBDayNight_DataGetter.GetDataByID((int)phase)).ToArray();
+        var phases = Enum.GetValues<DayTimest>()
+            .Select(phase => PZBDayNight_DataGetter.GetDataByID((int)phase))
+            .ToArray();
         var (day, bedtime) = (phases.Sum(phase => phase.Proportion), phases[0].Proportion + phases[1].Proportion);
 
         float Bonfire(float time)
