@@ -1,9 +1,13 @@
 namespace Beaconshore.Content.Combat;
 
-/// <summary>Hides a hit-point bar's figure while another bar would run into it, so that a melee stays readable.</summary>
+/// <summary>Hides a hit-point bar's figure while another bar's would run into it on screen, so that a melee stays readable.</summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
-    private const float ElbowRoom = 1.5f;
+    /// <summary>In world units: bars farther apart than this never meet on screen, whatever their figures.</summary>
+    private const float FarApart = 8;
+
+    /// <summary>Room kept between two figures, as a share of their height.</summary>
+    private const float Margin = 0.15f;
 
     /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
     protected override void OnAfterFrame()
@@ -16,13 +20,26 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     {
         // Every bar asks this of every sibling each frame, so the cheap test of distance comes first.
         var (widgets, position) = (Node.Parent!.Children, Node.Position);
+        Area? mine = null;
         for (var i = 0; i < widgets.Count; i++)
             if (
                 widgets[i] != Node
-                && widgets[i].Position.DistanceTo(position) < ElbowRoom
-                && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 }
+                && widgets[i].ActiveSelf
+                && widgets[i].Position.DistanceTo(position) < FarApart
+                && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 } other
+                && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty
             )
                 return true;
         return false;
+    }
+
+    /// <summary>Where a bar's figure stands on screen, shown or hidden, with a little room about it.</summary>
+    private static Area Figure(MonsterHpUI bar)
+    {
+        var (rect, text) = (bar.text.Node.Rect, bar.text);
+        var area = rect.ScreenArea;
+        var perUnit = area.Height / MathF.Max(rect.Height, 1);
+        var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2) * (1 + Margin);
+        return new Area(area.Centre - half, area.Centre + half);
     }
 }

@@ -7,8 +7,8 @@ internal sealed class HitWidgets : IContentSet
 {
     private const float BarWidth = 84;
     private const float BarHeight = 17;
-    private const float FigureSize = 19;
-    private const float FigureLift = 19;
+    private const float FigureSize = 33;
+    private const float FigureLift = 30;
 
     /// <summary>Numbers rise to the height of the bar, and are lifted clear of it.</summary>
     private const float NumberLift = 62;
@@ -33,7 +33,7 @@ internal sealed class HitWidgets : IContentSet
                 widget.UIzhakai_obj,
                 Label(out widget.text).FontSize(FigureSize).Light().Pin(Align.Centre, 0, FigureLift)
             )
-            .With(widget.alpha, widget, new CrowdShyFigure(widget));
+            .With(widget.alpha, widget, new CrowdShyFigure(widget), new SteadyFigure(widget.text));
     }
 
     private static Node TrailingBar(out Image front, out Image trail, Color color)

@@ -44,10 +44,10 @@ internal sealed class PanelRoot : IContentSet
         );
     }
 
-    /// <summary>World widgets count their positions from the bottom left.</summary>
+    /// <summary>World widgets count their positions from the bottom left, and make way for the display's buttons.</summary>
     private static Node WidgetLayer(Node parent, string name)
     {
-        var layer = Layer(parent, name);
+        var layer = Layer(parent, name).With(new WorldWidgetLayer());
         layer.Rect.Pivot = Vector2.Zero;
         return layer;
     }

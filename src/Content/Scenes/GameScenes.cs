@@ -3,9 +3,10 @@ using Beaconshore.Content.Map;
 namespace Beaconshore.Content.Scenes;
 
 /// <summary>The scenes of the two chapters. Objects are created in the order in which they are listed.</summary>
-internal sealed class GameScenes : IContentSet
+public sealed class GameScenes : IContentSet
 {
-    private const float FirstZoom = 48;
+    /// <summary>The camera's distance when a chapter opens: the zoom at which world widgets must read well.</summary>
+    public const float FirstZoom = 48;
 
     private static readonly Vector3 CameraAngles = V(42, -30, 0);
 

@@ -4,13 +4,21 @@ using SkiaSharp;
 
 namespace Beaconshore.Desktop.Painting;
 
-/// <summary>A texture for each sprite at each size in use. Past a budget, those unused for longest are dropped.</summary>
+/// <summary>
+/// A texture for each sprite at each size in use. Past a budget, those unused for longest are dropped, and the pages
+/// that they leave free in the C heap, where a software driver keeps its textures, go back to the system.
+/// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const long BudgetBytes = 64 << 20;
+    /// <summary>
+    /// A long game opens every panel sooner or later, at every size that its opening passes through. The screen of a
+    /// colony with a panel open needs 14 to 20 MiB at 1280 x 720; with twice this the textures of a long game stayed
+    /// at 45 to 60 MiB.
+    /// </summary>
+    internal const long BudgetBytes = 32 << 20;
     private const int LongestSide = 4096;
 
-    private readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)
+    internal readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)
     {
         // Small textures cost the driver more than their pixels.
         public long Bytes => Math.Max(4L * Width * Height, 16 << 10);
@@ -23,9 +31,24 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     private readonly Dictionary<Request, Raster> _rasters = [];
+    private readonly Func<Request, Texture2D> _make;
+    private readonly Action<Texture2D> _unload;
     private ModelPictures? _models;
     private long _bytes;
     private long _picture;
+
+    public SpriteTextures()
+        : this(null, Raylib.UnloadTexture) { }
+
+    /// <summary>Makes and lets go of textures in its own way, as a test would.</summary>
+    internal SpriteTextures(Func<Request, Texture2D>? make, Action<Texture2D> unload)
+    {
+        _make = make ?? Rasterise;
+        _unload = unload;
+    }
+
+    /// <summary>What the textures held take on the card, as counted against the budget.</summary>
+    internal long Bytes => _bytes;
 
     public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats)
     {
@@ -35,7 +58,7 @@ internal sealed class SpriteTextures : IDisposable
         var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats);
         if (!_rasters.TryGetValue(request, out var raster))
         {
-            _rasters[request] = raster = new Raster(Rasterise(request));
+            _rasters[request] = raster = new Raster(_make(request));
             _bytes += request.Bytes;
         }
         raster.LastPicture = _picture;
@@ -45,8 +68,9 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Call when a picture is done and nothing waits to be drawn.</summary>
     public void EndPicture()
     {
-        if (_bytes > BudgetBytes)
-            Evict(downTo: BudgetBytes * 3 / 4);
+        // The pictures of a large screen may need more than the budget, and then nothing is left to drop.
+        if (_bytes > BudgetBytes && Evict(downTo: BudgetBytes * 3 / 4))
+            Heaps.Trim();
         _picture++;
     }
 
@@ -75,15 +99,19 @@ internal sealed class SpriteTextures : IDisposable
             _ => throw new NotSupportedException($"The sprite {request.Sprite} cannot be drawn."),
         };
 
-    private void Evict(long downTo)
+    /// <summary>Drops those unused for longest, but none that this picture shows. True if it dropped any.</summary>
+    private bool Evict(long downTo)
     {
+        bool dropped = false;
         foreach (var (request, raster) in _rasters.OrderBy(entry => entry.Value.LastPicture).ToList())
         {
             if (_bytes <= downTo || raster.LastPicture == _picture)
-                return;
-            Raylib.UnloadTexture(raster.Texture);
+                break;
+            _unload(raster.Texture);
             _rasters.Remove(request);
             _bytes -= request.Bytes;
+            dropped = true;
         }
+        return dropped;
     }
 }

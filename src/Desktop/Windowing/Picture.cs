@@ -25,6 +25,7 @@ internal sealed class Picture : IDisposable
         else
             Raylib.ClearBackground(Backdrop);
         _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size.Height, still);
+        Heaps.EndPicture();
     }
 
     public void Dispose()

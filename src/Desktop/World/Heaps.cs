@@ -17,6 +17,14 @@ internal static unsafe class Heaps
     /// <summary>Free space at the top of the heap is kept up to this size, or until <see cref="Tidy"/>.</summary>
     private const int KeptAtTheTop = 32 << 20;
 
+    /// <summary>
+    /// A trim takes 1 to 6 ms, and a software driver on a busy machine may draw only a few pictures a second, so the
+    /// heap is trimmed by the clock rather than by the picture.
+    /// </summary>
+    private const long MillisecondsBetweenTrims = 5000;
+
+    private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
+
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
         "malloc_trim"
     );
@@ -43,6 +51,25 @@ internal static unsafe class Heaps
     public static void Tidy()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Trim();
+    }
+
+    /// <summary>
+    /// Call once a picture. While a scene is played, the driver frees textures and buffers in the middle of the C
+    /// heap, between blocks still in use; the allocator keeps such holes for good unless told, and in a long game they
+    /// came to 40 to 80 MiB. So they are given back every few seconds.
+    /// </summary>
+    public static void EndPicture()
+    {
+        if (Environment.TickCount64 < _nextTrim)
+            return;
+        Trim();
+        _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
+    }
+
+    /// <summary>Returns the C heap's free pages, wherever they lie.</summary>
+    public static void Trim()
+    {
         if (MallocTrim != null)
             MallocTrim(0);
     }

@@ -72,24 +72,32 @@ internal sealed class ModelPictures : IDisposable
         );
     }
 
+    // Skia reads the driver's copy of the oversized pixels where it lies: at 2048 pixels a side another copy would
+    // add 16 MB to every picture taken.
     private static unsafe SKBitmap ReadShrunk(RenderTarget target, int width, int height)
     {
         var pixels = Raylib.LoadImageFromTexture(target.Texture);
-        var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var large = SKImage.FromPixelCopy(format, (nint)pixels.Data);
-        Raylib.UnloadImage(pixels);
-        return Textures.Paint(
-            width,
-            height,
-            canvas =>
-            {
-                canvas.Scale(1, -1, 0, height / 2f); // OpenGL's rows run upward
-                canvas.DrawImage(
-                    large,
-                    SKRect.Create(width, height),
-                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-                );
-            }
-        );
+        try
+        {
+            var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var large = SKImage.FromPixels(format, (nint)pixels.Data, format.RowBytes);
+            return Textures.Paint(
+                width,
+                height,
+                canvas =>
+                {
+                    canvas.Scale(1, -1, 0, height / 2f); // OpenGL's rows run upward
+                    canvas.DrawImage(
+                        large,
+                        SKRect.Create(width, height),
+                        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                    );
+                }
+            );
+        }
+        finally
+        {
+            Raylib.UnloadImage(pixels);
+        }
     }
 }

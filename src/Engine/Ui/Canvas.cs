@@ -61,6 +61,9 @@ public sealed class Canvas : Widget
     public static IReadOnlyList<Layout> OverflowingLayouts() =>
         [.. Host.Get<CanvasSystem>().Overflowing().OfType<Layout>()];
 
+    /// <summary>What each widget paints just now, in the order of painting: later pieces cover earlier ones.</summary>
+    public static IReadOnlyList<DrawnPiece> DrawnPieces() => Host.Get<CanvasSystem>().Census();
+
     internal void FitScreen()
     {
         if (Rect.Size != Size)

@@ -1,8 +1,15 @@
 namespace Beaconshore.Engine.Ui;
 
-/// <summary>Knows every canvas, and walks them to draw them or to find what lies under a point.</summary>
+/// <summary>
+/// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
+/// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
+/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
+/// </summary>
 public sealed class CanvasSystem
 {
+    /// <summary>A control larger than this share of the screen, such as a backdrop, lets world widgets be.</summary>
+    private const float LargestObstacle = 0.25f;
+
     private readonly record struct Root(Node Node, Matrix3x2 Transform, float Depth, int Index) : IComparable<Root>
     {
         public int CompareTo(Root other) => Depth == other.Depth ? Index - other.Index : other.Depth.CompareTo(Depth);
@@ -11,8 +18,11 @@ public sealed class CanvasSystem
     private readonly List<Canvas> _screenCanvases = [];
     private readonly List<Root> _worldWidgets = [];
     private readonly List<Node> _hits = [];
+    private readonly List<Area> _obstacles = [];
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
+    private List<DrawnPiece>? _census;
+    private bool _drawingWorld;
 
     /// <summary>How many of the commands last drawn belong to world canvases. They come first.</summary>
     public int WorldCommandCount { get; private set; }
@@ -25,8 +35,11 @@ public sealed class CanvasSystem
         Prepare();
         _list.Clear();
         var screen = new Area(Vector2.Zero, Screen.Size);
+        _drawingWorld = true;
         foreach (var widget in _worldWidgets)
-            Draw(widget.Node, new(widget.Transform, screen));
+            if (KeepClear(widget.Node, widget.Transform) is { } placed)
+                Draw(widget.Node, new(placed, screen));
+        _drawingWorld = false;
         WorldCommandCount = _list.Commands.Length;
         foreach (var canvas in _screenCanvases)
             Draw(canvas.Node, new(CanvasSpace.ScreenCanvas, screen));
@@ -53,7 +66,8 @@ public sealed class CanvasSystem
         Prepare();
         _hits.Clear();
         foreach (var widget in _worldWidgets)
-            HitTest(widget.Node, widget.Transform, pixels);
+            if (KeepClear(widget.Node, widget.Transform) is { } placed)
+                HitTest(widget.Node, placed, pixels);
         foreach (var canvas in _screenCanvases)
             HitTest(canvas.Node, CanvasSpace.ScreenCanvas, pixels);
         _hits.Reverse();
@@ -68,6 +82,15 @@ public sealed class CanvasSystem
         return found;
     }
 
+    /// <summary>Draws the interface, and answers what each drawer painted, in the order of painting.</summary>
+    internal List<DrawnPiece> Census()
+    {
+        var found = _census = [];
+        Draw();
+        _census = null;
+        return found;
+    }
+
     private void Prepare()
     {
         LayOut();
@@ -75,6 +98,86 @@ public sealed class CanvasSystem
         foreach (var canvas in WorldCanvases)
             FindWorldWidgets(canvas.Node);
         _worldWidgets.Sort();
+        _obstacles.Clear();
+        foreach (var canvas in _screenCanvases)
+            FindObstacles(canvas.Node, CanvasSpace.ScreenCanvas);
+    }
+
+    /// <summary>The areas of the screen's controls, which world widgets keep out of.</summary>
+    private void FindObstacles(Node node, in Matrix3x2 transform)
+    {
+        var takesPointer = false;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            var component = node.Components[i];
+            if (!component.Enabled)
+                continue;
+            if (component is WorldWidgetLayer or CanvasGroup { BlocksPointer: false } or CanvasGroup { Alpha: <= 0 })
+                return;
+            takesPointer |= component is Control or Graphic { BlocksPointer: true };
+        }
+        if (takesPointer)
+        {
+            var area = node.Rect.Area.Transformed(transform);
+            if (!area.IsEmpty && area.Width * area.Height < LargestObstacle * Screen.Size.X * Screen.Size.Y)
+                _obstacles.Add(area);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is var child && IsShownWithParent(child))
+                FindObstacles(child, CanvasSpace.ToParent(child) * transform);
+    }
+
+    /// <summary>
+    /// Where a world widget may be drawn: moved up or down out of the controls' way by no more than its height, or else
+    /// sideways by no more than half its width, as between the columns of buttons of an upright window; or nowhere.
+    /// </summary>
+    private Matrix3x2? KeepClear(Node widget, Matrix3x2 transform)
+    {
+        if (_obstacles.Count == 0 || Bounds(widget, transform) is not { } area)
+            return transform;
+        var shift = Clear(area, Vector2.UnitY, area.Height) ?? Clear(area, Vector2.UnitX, area.Width / 2);
+        return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
+    }
+
+    /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>
+    private Vector2? Clear(Area area, Vector2 axis, float farthest)
+    {
+        var shift = Vector2.Zero;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var moved = false;
+            foreach (var obstacle in _obstacles)
+            {
+                var at = new Area(area.Min + shift, area.Max + shift);
+                if (at.Intersect(obstacle).IsEmpty)
+                    continue;
+                // Away from the edge of the screen that the control stands by.
+                var (centre, middle) = (Vector2.Dot(obstacle.Centre, axis), Vector2.Dot(Screen.Size / 2, axis));
+                var away =
+                    centre > middle
+                        ? Vector2.Dot(obstacle.Min - at.Max, axis)
+                        : Vector2.Dot(obstacle.Max - at.Min, axis);
+                shift += axis * away;
+                moved = true;
+            }
+            if (!moved)
+                return shift.Length() <= farthest ? shift : null;
+        }
+        return null;
+    }
+
+    /// <summary>The screen area of all that a widget paints, with its children's.</summary>
+    private static Area? Bounds(Node node, in Matrix3x2 transform)
+    {
+        Area? bounds = node.GetComponent<Graphic>() is { Enabled: true } ? node.Rect.Area.Transformed(transform) : null;
+        for (var i = 0; i < node.Children.Count; i++)
+            if (
+                node.Children[i] is var child
+                && IsShownWithParent(child)
+                && Bounds(child, CanvasSpace.ToParent(child) * transform) is { } inner
+            )
+                Include(ref bounds, inner);
+        return bounds is { IsEmpty: false } ? bounds : null;
     }
 
     private void FindWorldWidgets(Node node)
@@ -110,15 +213,61 @@ public sealed class CanvasSystem
             drawer.Draw(_list);
             if (_overflowing is not null && _list.Commands.Length > before && drawer is Text { Overflows: true } text)
                 _overflowing.Add(text);
+            if (_census is not null && _list.Commands.Length > before)
+                _census.Add(Measure((Component)drawer, before));
         }
 
         if (_overflowing is not null && node.GetComponent<Layout>() is { Enabled: true, Overflows: true } layout)
             _overflowing.Add(layout);
         if (node.GetComponent<Mask>() is { Enabled: true })
             state.Clip = state.Clip.Intersect(node.Rect.Area.Transformed(state.Transform));
+        var isLayer = node.GetComponent<WorldWidgetLayer>() is not null;
         for (var i = 0; i < node.Children.Count; i++)
-            if (node.Children[i] is var child && IsShownWithParent(child))
-                Draw(child, state with { Transform = CanvasSpace.ToParent(child) * state.Transform });
+        {
+            var child = node.Children[i];
+            if (!IsShownWithParent(child))
+                continue;
+            var transform = CanvasSpace.ToParent(child) * state.Transform;
+            if (!isLayer)
+                Draw(child, state with { Transform = transform });
+            else if (KeepClear(child, transform) is { } placed)
+                Draw(child, state with { Transform = placed });
+        }
+    }
+
+    private DrawnPiece Measure(Component drawer, int firstCommand)
+    {
+        var (area, alpha, size) = (default(Area?), 0f, 0f);
+        var commands = _list.Commands[firstCommand..];
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Kind == DrawKind.Quad)
+            {
+                Include(ref area, command.Quad.Area.Transformed(command.Transform).Intersect(command.Clip));
+                alpha = MathF.Max(alpha, command.Quad.Tint.A);
+                continue;
+            }
+            var scale = MathF.Abs(command.Transform.M22);
+            foreach (var glyph in _list.Glyphs.Slice(command.Run.Start, command.Run.Count))
+            {
+                // Inter's letters stand about three quarters of an em above the baseline; a wide character fills an em.
+                var width = Typeface.IsWide(glyph.CodePoint) ? 1 : 0.6f;
+                var ink = new Area(
+                    glyph.Origin + new Vector2(0, -0.2f) * glyph.Size,
+                    glyph.Origin + new Vector2(width, 0.75f) * glyph.Size
+                );
+                Include(ref area, ink.Transformed(command.Transform).Intersect(command.Clip));
+                (alpha, size) = (MathF.Max(alpha, glyph.Color.A), MathF.Max(size, glyph.Size * scale));
+            }
+        }
+        return new(drawer, area ?? default, alpha, size, _drawingWorld);
+    }
+
+    private static void Include(ref Area? union, Area area)
+    {
+        if (area.IsEmpty)
+            return;
+        union = union is { } known ? new(Vector2.Min(known.Min, area.Min), Vector2.Max(known.Max, area.Max)) : area;
     }
 
     private void HitTest(Node node, in Matrix3x2 transform, Vector2 pixels)
@@ -145,8 +294,17 @@ public sealed class CanvasSystem
             if (!inside && clips)
                 return;
         }
+        var isLayer = node.GetComponent<WorldWidgetLayer>() is not null;
         for (var i = 0; i < node.Children.Count; i++)
-            if (node.Children[i] is var child && IsShownWithParent(child))
-                HitTest(child, CanvasSpace.ToParent(child) * transform, pixels);
+        {
+            var child = node.Children[i];
+            if (!IsShownWithParent(child))
+                continue;
+            var inner = CanvasSpace.ToParent(child) * transform;
+            if (!isLayer)
+                HitTest(child, inner, pixels);
+            else if (KeepClear(child, inner) is { } placed)
+                HitTest(child, placed, pixels);
+        }
     }
 }

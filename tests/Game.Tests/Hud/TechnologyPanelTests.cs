@@ -51,6 +51,37 @@ public sealed class TechnologyPanelTests : HudFixture
     }
 
     [Fact]
+    public void AFirstResearchGlidesToTheTopWhileTheListTakesNoClicks()
+    {
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var entry = panel._Sib_Items.Last(item => item.isUnlock);
+        var (from, top) = (entry.Node.Rect.ScreenArea, panel._Sib_Items[0].Node.Rect.ScreenArea);
+        Assert.True(from.Max.Y < top.Min.Y);
+
+        entry.UPComplete();
+        // Researched, it shows more and grows about its middle, which has not moved yet.
+        Assert.Equal((entry, from.Centre), (panel._Sib_Items[0], entry.Node.Rect.ScreenArea.Centre));
+        Game.Run(seconds: GlidingList.GlideSeconds / 2);
+        var halfway = entry.Node.Rect.ScreenArea;
+        Assert.True(halfway.Min.Y > from.Min.Y && halfway.Max.Y < top.Max.Y, $"{from} {halfway} {top}");
+        // What moves a row's height or more takes no click until it stands; the row that comes to where it was, too.
+        var usable = panel._Sib_Items.ToDictionary(
+            item => item,
+            item => (item.Node.Rect.ScreenArea, item.up_btn.IsUsable)
+        );
+
+        Game.Run(seconds: GlidingList.GlideSeconds);
+        Assert.Equal(top.Max.Y, entry.Node.Rect.ScreenArea.Max.Y, 1);
+        var moved = panel._Sib_Items.Where(item =>
+            MathF.Abs(item.Node.Rect.ScreenArea.Centre.Y - usable[item].ScreenArea.Centre.Y) > from.Height / 2
+        );
+        Assert.Contains(entry, moved);
+        Assert.All(moved, item => Assert.False(usable[item].IsUsable));
+        Assert.All(panel._Sib_Items, item => Assert.Equal(item.up_btn.Interactable, item.up_btn.IsUsable));
+    }
+
+    [Fact]
     public void UntilItsBuildingStandsTheButtonNamesThatBuilding()
     {
         Hud.AddPop_btn.Clicked.Raise();

@@ -122,6 +122,28 @@ public sealed class TaskTests : IDisposable
         Assert.All(counters, counter => Assert.True(counter.Node.Rect.ScreenArea.Min.Y > line.Max.Y));
     }
 
+    [Fact]
+    public void AClaimedRowFadesAndFoldsBeforeTheNextTakesItsPlace()
+    {
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (claimed, next) = (panel.Rows[0], panel.Rows[1]);
+        var (place, nextTask) = (claimed.Node.Rect.ScreenArea, next.m_taskInfo);
+
+        TaskMgr.Ins.OnTaskComplete(claimed.m_taskInfo!);
+        _game.Run(seconds: 0.1);
+
+        // The second click of a double click finds a row that does not answer, where the claim was.
+        Assert.Equal(place, claimed.Node.Rect.ScreenArea);
+        Assert.False(claimed.CompleteBtn.Interactable || claimed.NotCompleteBtn.Interactable);
+        Assert.Same(nextTask, next.m_taskInfo);
+        Assert.True(next.Node.Rect.ScreenArea.Max.Y < place.Min.Y);
+
+        _game.Run(seconds: 0.6);
+        Assert.Equal(place.Max.Y, next.Node.Rect.ScreenArea.Max.Y, 1);
+        Assert.Equal(Stage.curTaskInfoList, panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.m_taskInfo));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -101,7 +101,8 @@ internal sealed class Chronicle(Player player)
             return;
         if (_coldNights.Add((Town.Chapter, GMData.Data().mDayData.dayNum)))
             Say(
-                $"the fire sank at night with {Town.Lighthouse.MonkeyGarr.Count} keepers, {fire.g_FullMatNumForFire:0.#} in it"
+                $"the fire sank at night at level {Town.Lighthouse.g_BuildLevel} with {Town.Lighthouse.MonkeyGarr.Count} keepers, "
+                    + $"{fire.g_FullMatNumForFire:0.#} in it"
             );
     }
 

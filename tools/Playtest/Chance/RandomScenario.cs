@@ -1,6 +1,12 @@
+using Beaconshore.Playtest.Benches;
+
 namespace Beaconshore.Playtest.Chance;
 
-/// <summary>Random clicks, drags, keys, resizes, absences and restarts. The seed replays them; --verbose lists them.</summary>
+/// <summary>
+/// Random clicks, drags, keys, resizes, absences and restarts. The seed replays them; --verbose lists them. The
+/// figures give the resident size and the live managed heap after every minute, which in a window show what a long
+/// game keeps.
+/// </summary>
 public class RandomScenario : Scenario
 {
     private const int SecondsBetweenInspections = 5;
@@ -22,9 +28,12 @@ public class RandomScenario : Scenario
         if (SavedGames.All.ElementAtOrDefault(player.Options.Seed % (SavedGames.All.Count + 1)) is { } save)
             player.Load(save);
         var (nextInspection, nextTidying) = (0.0, (double)SecondsBetweenTidying);
+        var memory = new MemoryLog();
         while (player.Seconds < Minutes * 60)
         {
             fidget.DoAnything();
+            if (player.Seconds >= (memory.Count + 1) * 60)
+                memory.Note();
             if (player.Seconds < nextInspection || !IsPlaying)
                 continue;
 
@@ -37,6 +46,7 @@ public class RandomScenario : Scenario
             nextTidying = player.Seconds + SecondsBetweenTidying;
         }
 
+        memory.Report(player, "minute");
         player.Look("the end");
         player.Restart(whileClosed: () =>
             player.Report("save", EncryptHelp.GetMD5Hash(Path.Combine(player.DataFolder, "PlayerData.data")))

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using Beaconshore.Playtest.Benches;
 
@@ -25,7 +24,6 @@ public sealed class BenchScenario : ColonyScenario
     private const int WarmUpPictures = 10;
     private const int Pictures = 31;
     private const int Switches = 10;
-    private const double BytesInMib = 1 << 20;
 
     public override bool IsSlow => true;
 
@@ -113,28 +111,21 @@ public sealed class BenchScenario : ColonyScenario
     private static void MeasureSwitches(Player player)
     {
         PlayerDataMgr.Ins.data.unlockChapyerID = 2;
-        List<long> resident = [];
-        List<long> heap = [];
+        var memory = new MemoryLog();
         for (var count = 0; count < Switches; count++)
         {
             player.TravelTo(Town.Chapter == 1 ? 2 : 1);
             Draw(player, pictures: 3);
-            resident.Add(Environment.WorkingSet);
-            heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+            memory.Note();
         }
 
-        using var process = Process.GetCurrentProcess();
-        player.Report("peak_mib", process.PeakWorkingSet64 / BytesInMib);
-        player.Report("resident_mib_by_switch", InMib(resident));
-        player.Report("heap_mib_by_switch", InMib(heap));
+        memory.Report(player, "switch");
     }
 
     private static FrameCosts Run(Player player, int seconds) =>
         new(seconds * Time.FramesPerSecond, () => player.WaitFrames(1));
 
     private static FrameCosts Draw(Player player, int pictures) => new(pictures, player.Window!.StepAndDraw);
-
-    private static string InMib(List<long> sizes) => string.Join(' ', sizes.Select(size => $"{size / BytesInMib:0.0}"));
 
     private static string SaveHash() =>
         Convert.ToHexStringLower(SHA256.HashData(BinarySerializ.Codec.Encode(PlayerDataMgr.Ins.data)), 0, 6);

@@ -140,10 +140,29 @@ public sealed partial class HudScenario : ColonyScenario
         player.Press(entry.icon_btn);
         Inspect(player, "milestones");
         player.Press(panel.tipsBody);
+        ResearchAnother(player, panel);
         player.Wheel(Screen.Size / 2, -8);
         Inspect(player, "locked technology");
         player.Press(panel.close_Btn);
         player.Report("prosperity", Hud.prosperity.Value);
+    }
+
+    /// <summary>A technology researched for the first time glides up to the researched ones, in sight.</summary>
+    private static void ResearchAnother(Player player, UIUpAtt panel)
+    {
+        var researched = panel._Sib_Items.Count(entry => entry.Level > 0);
+        if (
+            panel._Sib_Items.LastOrDefault(entry =>
+                entry.Level == 0 && entry.up_btn.Node.IsActive && entry.up_btn.IsUsable
+            )
+            is not { } next
+        )
+            return;
+        player.Press(next.up_btn);
+        player.Wait(GlidingList.GlideSeconds / 2);
+        player.Look("a first research on its way");
+        player.Wait(GlidingList.GlideSeconds);
+        player.CheckEqual(researched, panel._Sib_Items.IndexOf(next));
     }
 
     private static void SitThroughANight(Player player)

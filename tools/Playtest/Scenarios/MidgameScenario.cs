@@ -6,7 +6,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// The middle of the first chapter as a player meets it, from the kept game in which iron comes: the tasks and their
 /// rewards, the boat's levels, technology, survivors, the cards, the expedition, the chests, the statistics, a raid
 /// from its warning to its box, and the income after a restart. Every step is a picture, in English and in Chinese,
-/// wide and upright, and every text in view must fit.
+/// wide and upright, and every text in view must fit and be read.
 /// </summary>
 public sealed class MidgameScenario : ColonyScenario
 {
@@ -45,7 +45,10 @@ public sealed class MidgameScenario : ColonyScenario
             MeetARaid(player);
         }
         player.Report("pictures", _pictures);
-        player.Check(_misfits.Count == 0, $"every text fits in every picture:\n{string.Join("\n", _misfits)}");
+        player.Check(
+            _misfits.Count == 0,
+            $"every text fits and can be read in every picture:\n{string.Join("\n", _misfits)}"
+        );
     }
 
     /// <summary>Switches the language as the settings do, and comes back after a while, as a player does.</summary>
@@ -99,7 +102,7 @@ public sealed class MidgameScenario : ColonyScenario
                 Picture(player, "technology scrolled");
             }
         );
-        OpenIfShown(player, Hud.pop_Btn, "survivors");
+        OpenIfShown(player, Hud.pop_Btn, "survivors", () => Toasts(player));
 
         Open(player, Hud.Btn01_btn, "codex");
         var codex = player.WaitFor<UIRoleCard>();
@@ -214,6 +217,14 @@ public sealed class MidgameScenario : ColonyScenario
         player.ClearTheScreen();
     }
 
+    /// <summary>A search with every bed taken says so while a task is done: two toasts over the open panel.</summary>
+    private void Toasts(Player player)
+    {
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Picture(player, "toasts over a panel");
+    }
+
     private void Open(Player player, Component? button, string what)
     {
         player.Press(button, what);
@@ -235,13 +246,16 @@ public sealed class MidgameScenario : ColonyScenario
         player.Wait(settle);
         player.Look($"{_moment} {what}");
         _pictures++;
-        try
+        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable])
         {
-            player.CheckTextsFit();
-        }
-        catch (ScenarioFailure misfit)
-        {
-            _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            try
+            {
+                check();
+            }
+            catch (ScenarioFailure misfit)
+            {
+                _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            }
         }
     }
 }

@@ -1,10 +1,24 @@
+using Beaconshore.Content.Scenes;
+
 namespace Beaconshore.Playtest.Steps;
 
-/// <summary>Texts that a player can read without leaning in.</summary>
+/// <summary>Texts that a player can read without leaning in, and that nothing else sits on.</summary>
 public static class Legibility
 {
     /// <summary>The smallest body text, in canvas units, as drawn after shrinking and scaling.</summary>
     public const float SmallestText = 26;
+
+    /// <summary>
+    /// The smallest height of a capital or a figure over the world, in screen pixels at the zoom with which a chapter
+    /// opens: an em of 22 pixels in Inter.
+    /// </summary>
+    public const float SmallestWorldLetters = 16;
+
+    /// <summary>A text is covered once this share of its letters lies under another.</summary>
+    private const float CoveredShare = 0.2f;
+
+    /// <summary>Less opaque than this, a text is fading in or out, and a cover is see-through.</summary>
+    private const float Opaque = 0.5f;
 
     private const double SettlingSeconds = 0.6;
 
@@ -42,4 +56,139 @@ public static class Legibility
             $"every text is at least {SmallestText} high; these are not: {string.Join(", ", small)}"
         );
     }
+
+    /// <summary>
+    /// Fails on a text over the world whose letters stand under <see cref="SmallestWorldLetters"/> pixels at the chapter's
+    /// first zoom, and
+    /// on a text that a passing thing covers: a toast, the display, or another widget over the world. A panel that the
+    /// player opened may cover the world and the display; that is what it is for.
+    /// </summary>
+    public static void CheckTextsReadable(this Player player)
+    {
+        // What pops in or passes by is small or covered for a moment, so only what stays so is reported.
+        var first = Unreadable();
+        if (first.Count == 0)
+            return;
+        player.Wait(SettlingSeconds);
+        var lasting = Unreadable().Where(problem => first.Any(earlier => earlier.Text == problem.Text)).ToList();
+        player.Check(
+            lasting.Count == 0,
+            $"every text can be read; these cannot: {string.Join(", ", lasting.Select(problem => problem.Why))}"
+        );
+    }
+
+    private static List<(Text Text, string Why)> Unreadable()
+    {
+        var pieces = Canvas.DrawnPieces();
+        return [.. SmallWorldTexts(pieces), .. CoveredTexts(pieces)];
+    }
+
+    private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var zoom = Camera.Main?.Node.GetComponentInParent<CameraController>()?.Zoom ?? GameScenes.FirstZoom;
+        foreach (var piece in pieces)
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
+                continue;
+            // Widgets on a world canvas shrink as the camera backs away; the others keep their size.
+            var em = piece.InWorld ? piece.PixelSize * zoom / GameScenes.FirstZoom : piece.PixelSize;
+            if (em * Typeface.CapHeight < SmallestWorldLetters - 0.5f)
+                yield return (text, $"{em * Typeface.CapHeight:0} px high \"{text.Value}\" at {text.Node}");
+        }
+    }
+
+    private static IEnumerable<(Text, string)> CoveredTexts(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var units = pieces.Select(piece => UnitOf(piece.Drawer.Node)).ToList();
+        // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        for (var below = behind; below < pieces.Count; below++)
+        {
+            if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]))
+                continue;
+            var letters = pieces[below].Area;
+            for (var above = below + 1; above < pieces.Count; above++)
+            {
+                var (cover, unit) = (pieces[above], units[above]);
+                if (unit == units[below] || cover.Alpha < Opaque || !IsPassing(unit) || !CarriesWords(cover))
+                    continue;
+                var shared = letters.Intersect(cover.Area);
+                if (shared.IsEmpty || shared.Width * shared.Height < CoveredShare * letters.Width * letters.Height)
+                    continue;
+                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(cover.Drawer)}");
+                break;
+            }
+        }
+    }
+
+    private static bool IsBackdrop(DrawnPiece piece) =>
+        piece.Drawer is Image { BlocksPointer: true }
+        && piece.Alpha > 0.2f
+        && piece.Area.Width * piece.Area.Height > 0.8f * Screen.Size.X * Screen.Size.Y;
+
+    private static bool IsReadable(DrawnPiece piece) =>
+        piece.Drawer is Text text
+        && text.Value.Trim().Length > 0
+        && piece.Alpha >= Opaque
+        && !piece.Area.IsEmpty
+        && piece.Area.Overlaps(new Area(Vector2.Zero, Screen.Size));
+
+    /// <summary>
+    /// What shows and goes as one: a panel, one of the widgets over the world, or one line of a panel that shows several
+    /// at once, such as the toasts of the tasks.
+    /// </summary>
+    private static Node UnitOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            var parent = at.Parent;
+            if (at.GetComponent<UIBase>() is not null || parent is null)
+                return at;
+            if (
+                parent.GetComponent<WorldUIPanel>() is not null
+                || parent.Parent?.GetComponent<WorldUIPanel>() is not null
+            )
+                return at;
+            if (parent.GetComponent<UIBase>() is not null && IsOwnLine(at))
+                return at;
+            if (at.GetComponent<RectFrame>() is not null && parent.GetComponent<RectFrame>() is null)
+                return at;
+        }
+        return node;
+    }
+
+    /// <summary>A line that a panel spawns for itself carries a component of the game's own.</summary>
+    private static bool IsOwnLine(Node node) =>
+        node.Components.Any(component => component.GetType().Assembly == typeof(UIBase).Assembly);
+
+    private static bool IsOverTheWorld(Node unit) =>
+        unit.GetComponentInParent<WorldUIPanel>() is not null || unit.GetComponentInParent<UIBase>() is null;
+
+    /// <summary>
+    /// What comes and goes by itself, or always stands there: not a panel that the player opened, nor the explanation
+    /// that a click on a row opens over the rows beside it until the next click.
+    /// </summary>
+    private static bool IsPassing(Node unit) =>
+        unit.GetComponentInParent<UIBase>() switch
+        {
+            null or UIMain or WorldUIPanel => true,
+            UIIntroduce => false,
+            var panel => !panel.Node.GetComponentsInChildren<Control>().Any(control => control.Node.IsActive),
+        };
+
+    /// <summary>A text, or a plate behind one, which hides what lies beneath for the sake of its own words.</summary>
+    private static bool CarriesWords(DrawnPiece piece)
+    {
+        if (piece.Drawer is Text words)
+            return words.Value.Trim().Length > 0;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        return piece.Drawer is Image
+            && piece.Area.Width * piece.Area.Height < screen / 2
+            && piece
+                .Drawer.Node.GetComponentsInChildren<Text>()
+                .Any(text => text.Node.IsActive && text.Value.Trim().Length > 0);
+    }
+
+    private static string Describe(Component drawer) =>
+        drawer is Text text ? $"\"{text.Value}\" at {text.Node}" : $"{drawer.GetType().Name} at {drawer.Node}";
 }

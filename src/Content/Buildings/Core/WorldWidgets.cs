@@ -7,9 +7,17 @@ internal sealed class WorldWidgets : IContentSet
 {
     private const float BubbleIcon = 58;
 
-    /// <summary>Small enough to sit over a worker's head without hiding its neighbours.</summary>
-    private const float GainFont = 22;
-    private const float SpeechFont = 24;
+    /// <summary>
+    /// The sizes of what is read over the world, in the units of the texts' canvas, which is drawn 1.8 times as large as
+    /// a building's: at the first zoom, a capital stands 16 pixels high in a wide window of 900.
+    /// </summary>
+    private const float GainFont = 33;
+    private const float SpeechFont = 33;
+    private const float SpeechWidth = 440;
+
+    /// <summary>The figures on bars over buildings, which lie on the screen's canvas and keep their size.</summary>
+    private const float BarFont = 32;
+    private const float BarHeight = 46;
 
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
@@ -72,9 +80,13 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Badged(Node bar, Node icon, float width = 148) =>
         Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12));
 
+    /// <summary>A bar with a figure that can be read from the world's distance.</summary>
+    private static Node FigureBar(out Image fill, out Text figure, Color color) =>
+        ProgressBar(out fill, color, BarHeight).Add(Label(out figure).FontSize(BarFont).Light().Cover());
+
     private static Node WorkBar(WorkBar widget, Node icon, Color color)
     {
-        var bar = ProgressBar(out var fill, out widget.m_BarDes, color);
+        var bar = FigureBar(out var fill, out widget.m_BarDes, color);
         bar.With(
             widget.m_ImagBar = new Slider
             {
@@ -96,9 +108,9 @@ internal sealed class WorldWidgets : IContentSet
     private static Node HitPointBar()
     {
         var widget = new WUI_BuildHPBar();
-        var bar = ProgressBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
+        var bar = FigureBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
-        return Badged(bar, Icon(Glyphs.Shield), width: 196).With(widget);
+        return Badged(bar, Icon(Glyphs.Shield), width: 236).With(widget);
     }
 
     private static Node KilnBar()
@@ -111,7 +123,9 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Portions()
     {
         var widget = new WUI_CantenCurrSave();
-        return Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum).With(widget);
+        var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum).With(widget);
+        widget.m_CurrSaveNum.FontSize = BarFont;
+        return pill;
     }
 
     /// <summary>A bouncing bubble that points at its building and takes taps.</summary>
@@ -174,6 +188,6 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Speech()
     {
         var speech = new DialogWorld();
-        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(300)).With(speech);
+        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth)).With(speech);
     }
 }

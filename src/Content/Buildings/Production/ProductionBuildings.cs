@@ -5,6 +5,9 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The kinds that make goods, and the widgets over their plots.</summary>
 internal sealed class ProductionBuildings : IContentSet
 {
+    /// <summary>A plot's gain, on the building's own canvas: at the first zoom, its figures stand 16 pixels high.</summary>
+    private const float GainFont = 60;
+
     public void Register(AssetCatalog catalog)
     {
         Canteen.Model.Register(catalog, Canteen.Build);
@@ -31,7 +34,7 @@ internal sealed class ProductionBuildings : IContentSet
     private static Node Gain()
     {
         var pop = new AddResPop();
-        return Group(Icon(out pop.resImg, 56), Label(out pop.resCount).FontSize(Theme.LargeText).Light())
+        return Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light())
             .Gap(2)
             .Attach(out pop.canvasGroup)
             .With(pop);

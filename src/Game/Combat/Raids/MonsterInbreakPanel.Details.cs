@@ -54,7 +54,7 @@ public sealed partial class MonsterInbreakPanel
     private void FillDetails(string time)
     {
         var wave = PlayerDataMgr.Ins.GetCurMonsterInvasion();
-        enemyValue_text.Value = $"{seaRoverSave.atkCount}";
+        enemyValue_text.Value = seaRoverSave.atkCount.GetLongString();
         boValue_text.Value = $"lv.{seaRoverSave.InvadeBoNum}";
         PanelDownTimeDes_text.Value = DetailCaption(time);
         EnemyItemList.ShowEach(

@@ -37,10 +37,55 @@ public sealed class UITips : UIBase
         m_DesStrRect.Size = new Vector2(m_TextinitWidht, lines * m_TextinitHeight);
     }
 
+    /// <summary>Where the toasts stand when nothing is in their way, in canvas units from their pins.</summary>
+    private Vector2 m_NormalPlace;
+    private Vector2 m_HonorPlace;
+    private float? m_ToastWidth;
+
+    /// <summary>It found a clear place when it came, so what covers it now is a panel opened after it.</summary>
+    private bool m_WasClear;
+
     protected override void OnInit()
     {
         m_DesStrRect.LayoutNow();
         (m_TextinitWidht, m_TextinitHeight) = (m_DesStrRect.Width, m_DesStrRect.Height);
+        (m_NormalPlace, m_HonorPlace) = (m_NormalTipObj.Rect.AnchoredPosition, m_HonorTipObj.Rect.AnchoredPosition);
+    }
+
+    protected override void OnHide()
+    {
+        ClearSpot.Leave(m_NormalTipObj);
+        ClearSpot.Leave(m_HonorTipObj);
+    }
+
+    /// <summary>A panel that opens under the toast would be covered, so the toast makes way for it too.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!Host.Current.DrawsThisFrame)
+            return;
+        var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
+        if (!toast.ActiveSelf)
+            return;
+        if (ClearSpot.TryShift(toast, out var shift))
+            toast.Rect.AnchoredPosition += shift / Canvas.PixelsPerUnit;
+        else if (m_WasClear)
+            // A panel that fills the window has come over it since; the toast has had its moment.
+            ClosePanel();
+    }
+
+    /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
+    private void KeepClear(Node toast, Vector2 place)
+    {
+        toast.Rect.AnchoredPosition = place;
+        m_ToastWidth ??= toast.Rect.MaxSize.X;
+        var shift = ClearSpot.Shift(
+            toast,
+            width => toast.Rect.MaxSize = toast.Rect.MaxSize with { X = width },
+            m_ToastWidth.Value
+        );
+        m_WasClear = ClearSpot.TryShift(toast, out _);
+        toast.Rect.AnchoredPosition = place + shift / Canvas.PixelsPerUnit;
+        ClearSpot.Enter(toast);
     }
 
     protected override void OnShow(UIDataBase? uiDataBase)
@@ -53,10 +98,12 @@ public sealed class UITips : UIBase
         {
             LanguageMgr.SetTranstion(m_HonorTittle, Texts.Tips.ProsperityTooLow);
             LanguageMgr.SetTranstion(m_HonorDes, Texts.Tips.HowToRaiseProsperity);
+            KeepClear(m_HonorTipObj, m_HonorPlace);
             return;
         }
 
         m_RedTipObj.Show(mPanelData.m_isOpeTip);
         UpdateTipsText(mPanelData.showTxt);
+        KeepClear(m_NormalTipObj, m_NormalPlace);
     }
 }

@@ -35,7 +35,7 @@ public sealed class GiftBoxItem : Component
         if (Kind == BoxRewardType.Normal)
             ShowClock();
         else
-            down_Text.Value = $"{UIBoxSpecialTips.PriceOf(Kind)}";
+            down_Text.Value = UIBoxSpecialTips.PriceOf(Kind).GetLongString();
     }
 
     public void ClickBtn()

@@ -42,7 +42,7 @@ public sealed class StorePanel : ClaimPanel
                 entry.OnInit(GiftType.box);
     }
 
-    public void RefreshJwele() => jewelCount_Text.Value = $"{GameMgr.ResNum(StaticValue.DiamPropID)}";
+    public void RefreshJwele() => jewelCount_Text.Value = GameMgr.ResNum(StaticValue.DiamPropID).GetLongString();
 
     protected override void OnInit()
     {

@@ -3,9 +3,9 @@ namespace Beaconshore.Rewards;
 /// <summary>Keeps the gain texts on the map from covering each other: a new one pushes those in its way up a line.</summary>
 public sealed class GainStack
 {
-    public const float LineHeight = 27;
+    public const float LineHeight = 40;
 
-    private const float LineWidth = 175;
+    private const float LineWidth = 260;
 
     /// <summary>The texts that are showing, newest first.</summary>
     private readonly List<FlutterText> _texts = [];

@@ -22,6 +22,19 @@ public sealed class UITaskCompleteClose : Component
     public void Init(float restingX, Vector3 start) =>
         (targetX, BaseRightPos, Node.LocalScale) = (restingX, start, Vector3.One);
 
+    /// <summary>Where the line will slide to.</summary>
+    public float RestingX => targetX;
+
+    /// <summary>Where the line starts from.</summary>
+    public Vector3 Start => BaseRightPos;
+
+    /// <summary>Keeps the line for a toast that waits for room, out of sight.</summary>
+    public void Hold()
+    {
+        isPop = true;
+        Node.Hide();
+    }
+
     public void StartPop(string text, bool complete)
     {
         completeIcon.Show(complete);
@@ -39,8 +52,15 @@ public sealed class UITaskCompleteClose : Component
 
     public void EndPop()
     {
-        isPop = false;
-        Node.Hide();
+        Release();
         UIMgr.Ins.HideUI<UITaskCompleteTips>();
+    }
+
+    /// <summary>Frees the line for another toast, leaving the panel as it is.</summary>
+    public void Release()
+    {
+        isPop = false;
+        ClearSpot.Leave(Node);
+        Node.Hide();
     }
 }

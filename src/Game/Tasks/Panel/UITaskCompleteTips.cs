@@ -15,7 +15,17 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>Canvas units between the lowest counter and the line.</summary>
     private const float CounterGap = 16;
 
+    /// <summary>The longest that a line waits for another notice to make room, about the life of a toast.</summary>
+    private const float LongestWait = 3.5f;
+
     private readonly List<UITaskCompleteClose> taskShowList = [];
+
+    /// <summary>Lines that found no room beside the other notices, with their toasts and how long they have waited.</summary>
+    private readonly Dictionary<UITaskCompleteClose, (UITaskCompleteTipsData Toast, float Waited)> _waiting = [];
+    private float? m_LineWidth;
+
+    /// <summary>The lines that found a clear place when they came.</summary>
+    private readonly HashSet<UITaskCompleteClose> _clearLines = [];
 
     public static void Toast(string text, bool complete) =>
         UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
@@ -31,7 +41,80 @@ public sealed class UITaskCompleteTips : UIBase
         // The anchors move with the window's shape.
         Node.Rect.LayoutNow();
         line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
+        line.noticeText.Value = toast.descStr;
+        KeepClear(line);
+        if (!_clearLines.Contains(line) && ClearSpot.FitsBesidePanels(line.Node, SetWidth(line), m_LineWidth!.Value))
+        {
+            // In a narrow window another notice may take the only room: the line waits for it to go.
+            line.Hold();
+            _waiting[line] = (toast, 0);
+            return;
+        }
         line.StartPop(toast.descStr, toast.complete);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var (line, (toast, waited)) in _waiting.ToList())
+        {
+            _waiting[line] = (toast, waited + Time.UnscaledDelta);
+            if (!Host.Current.DrawsThisFrame && waited < LongestWait)
+                continue;
+            KeepClear(line);
+            if (!_clearLines.Contains(line) && waited < LongestWait)
+            {
+                line.Node.Hide();
+                continue;
+            }
+            _waiting.Remove(line);
+            line.StartPop(toast.descStr, toast.complete);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        foreach (var line in _waiting.Keys)
+            line.Release();
+        _waiting.Clear();
+    }
+
+    private static Action<float> SetWidth(UITaskCompleteClose line) => width => line.Node.Rect.Width = width;
+
+    /// <summary>A panel that opens under a line that has come to rest would be covered, so the line makes way for it.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!Host.Current.DrawsThisFrame)
+            return;
+        foreach (var line in taskShowList)
+        {
+            var node = line.Node;
+            if (!line.isPop || MathF.Abs(node.Position.X - line.RestingX) > 0.01f)
+                continue;
+            if (ClearSpot.TryShift(node, out var shift))
+                node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+            else if (_clearLines.Contains(line))
+                // A panel that fills the window has come over it since; the line has had its moment.
+                line.EndPop();
+        }
+    }
+
+    /// <summary>
+    /// A line slides in sideways to its resting place, so the room is sought there, and it comes to rest off the open
+    /// panel, the display's buttons and the other toasts.
+    /// </summary>
+    private void KeepClear(UITaskCompleteClose line)
+    {
+        line.Node.Show().Position = line.Start with { X = line.RestingX };
+        m_LineWidth ??= line.Node.Rect.Width;
+        var shift = ClearSpot.Shift(line.Node, SetWidth(line), m_LineWidth.Value);
+        var resting = Canvas.ScreenToWorld(Canvas.WorldToScreen(line.Node.Position) + shift);
+        line.Init(resting.X, line.Start with { Y = resting.Y });
+        line.Node.Position = line.Start with { X = resting.X, Y = resting.Y };
+        if (ClearSpot.TryShift(line.Node, out _))
+            _clearLines.Add(line);
+        else
+            _clearLines.Remove(line);
+        ClearSpot.Enter(line.Node);
     }
 
     /// <summary>In a tall window the counters wrap far down, and the line must not hide the stock for its seconds.</summary>

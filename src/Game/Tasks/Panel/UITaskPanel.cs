@@ -4,6 +4,11 @@ namespace Beaconshore.Tasks;
 public sealed class UITaskPanel : UIBase
 {
     private const float m_WindowMoveTime = 0.5f;
+
+    /// <summary>A claimed task's row fades in place, and then folds up while the rows below it move up.</summary>
+    private const float FadeSeconds = 0.25f;
+
+    private const float FoldSeconds = 0.3f;
     private const float RiseShare = 0.6f;
 
     /// <summary>How far the counter keeps from the ends of the bar.</summary>
@@ -36,6 +41,12 @@ public sealed class UITaskPanel : UIBase
     public Text StageRewardAmount_Text = null!;
 
     private readonly List<UITaskPanelItem> uiITaskPanelItemList = new(3);
+
+    /// <summary>The rows of claimed tasks that are on their way out, each with what ends its fold.</summary>
+    private readonly Dictionary<UITaskPanelItem, Action> _folding = [];
+
+    /// <summary>Shown and filled: a task that leaves the list from now on is seen to go.</summary>
+    private bool _isOpen;
     private float programWidth;
 
     public IReadOnlyList<UITaskPanelItem> Rows => uiITaskPanelItemList;
@@ -59,6 +70,8 @@ public sealed class UITaskPanel : UIBase
             Program_img.FillAmount = 1;
 
         var tasks = stage?.curTaskInfoList ?? [];
+        if (_isOpen)
+            FoldAway(tasks);
         while (Rows.Count < tasks.Count)
             CreateItem();
         for (var i = 0; i < Rows.Count; i++)
@@ -105,9 +118,60 @@ public sealed class UITaskPanel : UIBase
             .From(-RiseShare * m_WindowTran.Rect.Height)
             .Eased(Ease.OutExpo);
         MusicMgr.Ins.PlayMusicEff(SoundType.open_task);
+        _isOpen = true;
+    }
+
+    protected override void OnHide()
+    {
+        _isOpen = false;
+        Settle();
+    }
+
+    protected override void OnMapChanage(int chapterId)
+    {
+        Settle();
+        base.OnMapChanage(chapterId);
     }
 
     private void OnCloseClick() => ClosePanel();
+
+    /// <summary>
+    /// Takes the rows of tasks that are no longer shown out of the list, so that the others keep their tasks where they
+    /// are, and lets them fold away. Only then do the rows below move up, in sight, and a second click of the one that
+    /// claimed lands on a row that no longer answers rather than on the next task's button.
+    /// </summary>
+    private void FoldAway(List<TaskInfo> tasks)
+    {
+        for (var i = uiITaskPanelItemList.Count - 1; i >= 0; i--)
+        {
+            var row = uiITaskPanelItemList[i];
+            if (!row.Node.ActiveSelf || row.m_taskInfo is not { } shown || tasks.Contains(shown))
+                continue;
+            uiITaskPanelItemList.RemoveAt(i);
+            var tween = row.Fold(FadeSeconds, FoldSeconds);
+            void Done()
+            {
+                tween.Kill();
+                _folding.Remove(row);
+                row.Unfold();
+                row.Node.Hide().MoveToLast();
+                uiITaskPanelItemList.Add(row);
+            }
+            _folding[row] = Done;
+            tween.OnComplete(() =>
+            {
+                Done();
+                FlashItem();
+            });
+        }
+    }
+
+    /// <summary>Ends the folds at once, as when the panel closes.</summary>
+    private void Settle()
+    {
+        foreach (var done in _folding.Values.ToList())
+            done();
+    }
 
     private void CreateItem()
     {

@@ -24,6 +24,7 @@ public sealed partial class UITaskPanelItem : Component
     public Text NotCompleteCountText = null!;
 
     private float inter;
+    private float? _height;
 
     public TaskInfo? m_taskInfo { get; private set; }
 
@@ -41,6 +42,7 @@ public sealed partial class UITaskPanelItem : Component
     public void FlashItem(TaskInfo task)
     {
         m_taskInfo = task;
+        CompleteBtn.Interactable = NotCompleteBtn.Interactable = true;
         var row = task.taskProperty;
         CompleteObj.Show(task.waitComplet);
         NotCompleteObj.Show(!task.waitComplet);
@@ -53,6 +55,29 @@ public sealed partial class UITaskPanelItem : Component
         TaskDescText.Value = TaskWording.Describe(row);
         CompleteCountText.Value = $"{row.Target}/{row.Target}";
         ShowProgress(task);
+    }
+
+    /// <summary>Fades the row and folds it up, answering no clicks meanwhile; the tween ends it.</summary>
+    public Tween Fold(float fadeSeconds, float foldSeconds)
+    {
+        CompleteBtn.Interactable = NotCompleteBtn.Interactable = false;
+        var group = Node.GetOrAddComponent<CanvasGroup>();
+        _height ??= Node.Rect.Height;
+        return Tweens
+            .Sequence()
+            .Append(group.TweenAlpha(0, fadeSeconds))
+            .Append(Tweens.Of(Node, () => Node.Rect.Height, height => Node.Rect.Height = height, 0, foldSeconds))
+            .BoundTo(Node);
+    }
+
+    /// <summary>Gives a folded row back its height and looks, to show another task.</summary>
+    public void Unfold()
+    {
+        if (_height is { } height)
+            Node.Rect.Height = height;
+        if (Node.GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = 1;
+        m_taskInfo = null;
     }
 
     protected override void OnFrame()

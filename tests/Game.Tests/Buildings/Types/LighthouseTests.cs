@@ -48,6 +48,43 @@ public sealed class LighthouseTests
         Assert.Equal((FireStateType.MinFire, false), (Fire.g_FireStateType, Fire.isFull));
     }
 
+    /// <summary>
+    /// The lessons leave the first store full, or a unit short of it, and their free lighting burns on for up to a
+    /// lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with it, so the
+    /// store alone must keep the fire big until the keepers are up again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheStoreLeftByTheLessonsDoesNotRunOutWhileTheKeepersSleep(int chapter)
+    {
+        using var game = TestGame.InChapter(chapter);
+        Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
+        var (level, lighting) = (Fire.m_DataLvInfo, Fire.m_DataInfo.MaxFireTime);
+        var phases = Enum.GetValues<DayTimest>()
+            .Select(phase => PZBDayNight_DataGetter.GetDataByID((int)phase))
+            .ToArray();
+        var (day, bedtime) = (phases.Sum(phase => phase.Proportion), phases[0].Proportion + phases[1].Proportion);
+
+        float Bonfire(float time)
+        {
+            var into = time % day;
+            foreach (var phase in phases)
+                if ((into -= phase.Proportion) < 0)
+                    return phase.bonfire;
+            return 0;
+        }
+
+        foreach (var left in (float[])[level.FireStorage - 1, level.FireStorage])
+            for (var firstPaid = 1; firstPaid <= lighting; firstPaid++)
+            {
+                var (store, time) = (left, (float)firstPaid);
+                for (float cost; store >= (cost = level.FireCost * (1 + Bonfire(time))); time += lighting)
+                    store -= cost;
+                Assert.True(time % day < bedtime, $"With {left} in store, lit at {firstPaid} s, it sinks at {time} s.");
+            }
+    }
+
     [Fact]
     public void TheSnowHasTwoColderLevelsAndATemperature()
     {

@@ -67,7 +67,10 @@ public sealed partial class TourScenario : Scenario
             .Select(type => type.Name);
         player.Check(!unseen.Any(), $"the tour shows every panel; it never shows {string.Join(", ", unseen)}");
         player.Report("unbuildable", string.Join(", ", _unbuildable));
-        player.Check(_misfits.Count == 0, $"every text fits in every picture:\n{string.Join("\n", _misfits)}");
+        player.Check(
+            _misfits.Count == 0,
+            $"every text fits and can be read in every picture:\n{string.Join("\n", _misfits)}"
+        );
     }
 
     /// <summary>Switches the language as the settings do, and starts again, so that every panel is made in it.</summary>
@@ -123,14 +126,17 @@ public sealed partial class TourScenario : Scenario
         _seen.UnionWith(UIMgr.Ins.ShowingPanels.Select(panel => panel.GetType()));
         if (Scene.FindComponent<LoadingPanel>() is { } loading)
             _seen.Add(loading.GetType());
-        try
+        // The tour goes on, so that one run lists every picture whose texts do not fit or cannot be read.
+        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable])
         {
-            player.CheckTextsFit();
-        }
-        catch (ScenarioFailure misfit)
-        {
-            // The tour goes on, so that one run lists every picture whose texts do not fit.
-            _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            try
+            {
+                check();
+            }
+            catch (ScenarioFailure misfit)
+            {
+                _misfits.Add($"{_moment} {what}: {misfit.Message}");
+            }
         }
     }
 

@@ -3,7 +3,7 @@ namespace Beaconshore.Buildings;
 /// <summary>The gain that pops up over a plot.</summary>
 public sealed class AddResPop : Component
 {
-    private const float GrowSeconds = 1;
+    private const float GrowSeconds = 0.4f;
     private const float FadeInSeconds = 0.5f;
     private const float StaySeconds = 2;
     private const float FadeOutSeconds = 1;
@@ -21,6 +21,7 @@ public sealed class AddResPop : Component
     {
         LoadImg(resID, resCount);
         Node.Show().Position = startPos;
+        MakeWay();
         sequence?.Kill();
         sequence = Tweens
             .Sequence()
@@ -29,6 +30,34 @@ public sealed class AddResPop : Component
             .Wait(StaySeconds)
             .Append(canvasGroup.TweenAlpha(0, FadeOutSeconds))
             .OnComplete(() => Node.Hide());
+    }
+
+    /// <summary>Neighbouring plots are close, so a pop-up that would cover another one showing rises above it.</summary>
+    private void MakeWay()
+    {
+        if (Node.Parent is not { } parent || MainCamera.Ins is not { } camera)
+            return;
+        var (right, up) = (camera.Node.Right, camera.Node.Up);
+        var size = Node.Rect.Size * Node.WorldScale.X;
+        for (var pass = 0; pass < parent.Children.Count; pass++)
+        {
+            var moved = false;
+            foreach (var sibling in parent.Children)
+            {
+                if (sibling == Node || !sibling.IsActive || sibling.GetComponent<AddResPop>() is not { } other)
+                    continue;
+                if (other.canvasGroup.Alpha <= 0)
+                    continue;
+                var offset = Node.Position - sibling.Position;
+                var (across, above) = (Vector3.Dot(offset, right), Vector3.Dot(offset, up));
+                if (MathF.Abs(across) >= size.X || MathF.Abs(above) >= size.Y)
+                    continue;
+                Node.Position += up * (size.Y - above);
+                moved = true;
+            }
+            if (!moved)
+                return;
+        }
     }
 
     private void LoadImg(int resID, int resCount)

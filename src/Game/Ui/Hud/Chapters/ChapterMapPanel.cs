@@ -67,8 +67,8 @@ public sealed partial class ChapterMapPanel : UIBase
             if (entry.chapterState == CChapterState.iSOn)
                 m_flag.Rect.AnchoredPosition = entry.Node.Rect.AnchoredPosition + FlagOffset;
         }
-        CurGoldCount_Text.Value = $"{Save.MapFrag}";
-        CurHonorCount_Text.Value = $"{Save.ChapterData_Lz.Values.Sum(chapter => chapter.honorValue)}";
+        CurGoldCount_Text.Value = Save.MapFrag.GetLongString();
+        CurHonorCount_Text.Value = Save.ChapterData_Lz.Values.Sum(chapter => chapter.honorValue).GetLongString();
     }
 
     private void Unlock(Map_PropertyBase chapter)

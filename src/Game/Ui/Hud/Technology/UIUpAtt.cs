@@ -37,9 +37,17 @@ public sealed class UIUpAtt : UIBase
     /// <summary>The entries in display order.</summary>
     public List<UpAtt_Item> _Sib_Items { get; private set; } = [];
 
-    /// <summary>Refreshes and reorders the list.</summary>
-    public void UpShow()
+    /// <summary>The entries' column, which lets them glide to a new order.</summary>
+    private GlidingList Glides => upAtt_Item.Node.Parent!.GetOrAddComponent<GlidingList>();
+
+    /// <summary>
+    /// Refreshes and reorders the list. After a purchase the entries glide to their new places, so that a technology
+    /// researched for the first time is seen to go up, and the next click does not land on another one's button.
+    /// </summary>
+    public void UpShow(bool glide = false)
     {
+        if (glide)
+            Glides.Capture();
         var rows = PZBUPAtt_DataGetter.GetArray();
         GrowTo(rows.Length, upAtt_Items, upAtt_Item);
         foreach (var (entry, row) in upAtt_Items.Zip(rows))
@@ -54,6 +62,8 @@ public sealed class UIUpAtt : UIBase
         ];
         foreach (var entry in _Sib_Items)
             entry.Node.MoveToLast();
+        if (glide)
+            Glides.Glide();
     }
 
     /// <summary>Opens the milestones of a technology beside a widget.</summary>

@@ -62,7 +62,7 @@ public sealed partial class UpAtt_Item : Component
         GameMgr.UPTyBuff();
         if (prosperity > 0)
             GlobalFunction.g_UIMain?.UpdateAddPop(prosperity);
-        Panel.UpShow();
+        Panel.UpShow(glide: Panel.Node.IsActive);
     }
 
     /// <summary>Puts a task's sparkle on the buy button, until the entry is hidden.</summary>

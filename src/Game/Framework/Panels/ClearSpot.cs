@@ -1,0 +1,193 @@
+namespace Vornix;
+
+/// <summary>
+/// Finds room for a passing notice, such as a toast, where it covers nothing that the player reads or presses: the
+/// open panels' boxes and buttons, the display's buttons and counters, and the other notices.
+/// </summary>
+public static class ClearSpot
+{
+    /// <summary>A box larger than this share of the screen is a backdrop, which a notice may lie on.</summary>
+    private const float LargestObstacle = 0.8f;
+
+    /// <summary>Canvas units between a notice and what it makes way for.</summary>
+    private const float Gap = 12;
+
+    private static readonly List<Node> _notices = [];
+
+    /// <summary>A notice that shows, which later ones keep clear of until <see cref="Leave"/>.</summary>
+    public static void Enter(Node notice)
+    {
+        _notices.RemoveAll(node => !node.IsAlive() || node == notice);
+        _notices.Add(notice);
+    }
+
+    public static void Leave(Node notice) => _notices.Remove(notice);
+
+    /// <summary>A notice's width in canvas units where the display's buttons leave a narrow middle, as upright.</summary>
+    public const float NarrowWidth = 440;
+
+    /// <summary>
+    /// How far, in screen pixels, to move a notice from where it would stand so that it covers nothing; zero if it is
+    /// clear there. When there is no such place, answers false, and the notice stays where it is. Without
+    /// <paramref name="besideNotices"/> the other notices do not count, as when they are about to go.
+    /// </summary>
+    public static bool TryShift(Node notice, out Vector2 shift, bool besideNotices = true)
+    {
+        var (screen, wanted, gap) = (
+            new Area(Vector2.Zero, Screen.Size),
+            notice.Rect.ScreenArea,
+            Gap * Canvas.PixelsPerUnit
+        );
+        var obstacles = Obstacles(notice, besideNotices);
+        var key = new HashCode();
+        key.Add(screen);
+        key.Add(wanted);
+        key.Add(gap);
+        foreach (var obstacle in obstacles)
+            key.Add(obstacle);
+        var search = key.ToHashCode();
+        if (_lastSearch is { } last && last.Key == search)
+        {
+            shift = last.Shift;
+            return last.Found;
+        }
+        var found = TryShift(wanted, obstacles, screen, gap, out shift);
+        _lastSearch = (search, found, shift);
+        return found;
+    }
+
+    /// <summary>The last search and its answer: a notice that finds no room asks again at every picture.</summary>
+    private static (int Key, bool Found, Vector2 Shift)? _lastSearch;
+
+    /// <summary>
+    /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room.
+    /// </summary>
+    public static Vector2 Shift(Node notice, Action<float> setWidth, float width) =>
+        TryShift(notice, setWidth, width, besideNotices: true, out var shift) ? shift : Vector2.Zero;
+
+    /// <summary>Whether the notice would find room at one of its widths if the other notices were gone.</summary>
+    public static bool FitsBesidePanels(Node notice, Action<float> setWidth, float width)
+    {
+        var fits = TryShift(notice, setWidth, width, besideNotices: false, out _);
+        setWidth(width);
+        notice.Rect.LayoutNow();
+        return fits;
+    }
+
+    private static bool TryShift(
+        Node notice,
+        Action<float> setWidth,
+        float width,
+        bool besideNotices,
+        out Vector2 shift
+    )
+    {
+        foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
+        {
+            setWidth(tried);
+            notice.Rect.LayoutNow();
+            if (TryShift(notice, out shift, besideNotices))
+                return true;
+        }
+        setWidth(width);
+        notice.Rect.LayoutNow();
+        shift = Vector2.Zero;
+        return false;
+    }
+
+    /// <summary>
+    /// The shortest move that takes an area off every obstacle and keeps it on the screen. Every place where the area
+    /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first.
+    /// </summary>
+    public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
+    {
+        bool IsClear(Vector2 shift)
+        {
+            var at = Moved(wanted, shift);
+            if (screen.Intersect(at) != at)
+                return false;
+            foreach (var obstacle in obstacles)
+                if (!obstacle.Intersect(at).IsEmpty)
+                    return false;
+            return true;
+        }
+
+        shift = Vector2.Zero;
+        if (IsClear(shift))
+            return true;
+        List<float> across = [0, screen.Min.X - wanted.Min.X, screen.Max.X - wanted.Max.X];
+        List<float> upright = [0, screen.Min.Y - wanted.Min.Y, screen.Max.Y - wanted.Max.Y];
+        foreach (var obstacle in obstacles)
+        {
+            across.AddRange([obstacle.Min.X - gap - wanted.Max.X, obstacle.Max.X + gap - wanted.Min.X]);
+            upright.AddRange([obstacle.Min.Y - gap - wanted.Max.Y, obstacle.Max.Y + gap - wanted.Min.Y]);
+        }
+        var moves =
+            from x in across.Distinct()
+            from y in upright.Distinct()
+            let move = new Vector2(x, y)
+            orderby move.LengthSquared()
+            select move;
+        foreach (var move in moves)
+            if (IsClear(move))
+            {
+                shift = move;
+                return true;
+            }
+        return false;
+    }
+
+    private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
+
+    /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
+    private static List<Area> Obstacles(Node notice, bool besideNotices)
+    {
+        var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
+        List<Area> found =
+        [
+            .. from other in _notices
+            where besideNotices && other != notice && other.IsAlive() && other.IsActive
+            select other.Rect.ScreenArea,
+        ];
+        var panels = UIMgr
+            .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
+            .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
+            .ToList();
+        // While a dialog dims the window, only what stands over the dimming is read.
+        if (panels.Where(IsDimming).ToList() is { Count: > 0 } dialogs)
+            panels = dialogs;
+        else if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
+            panels.Add(hud);
+        foreach (var panel in panels)
+            Collect(panel.Node, notice, largest, found);
+        return found;
+    }
+
+    private static bool IsDimming(UIBase panel) =>
+        panel
+            .Node.Children.Select(child => child.GetComponent<Image>())
+            .Any(image =>
+                image is { Enabled: true, BlocksPointer: true, Color.A: > 0 }
+                && image.Node.IsActive
+                && image.Node.Rect.ScreenArea is var area
+                && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
+            );
+
+    private static void Collect(Node node, Node notice, float largest, List<Area> found)
+    {
+        if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            return;
+        if (
+            node.GetComponent<Control>() is { Enabled: true }
+            || node.GetComponent<Graphic>() is { BlocksPointer: true }
+            || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
+        )
+        {
+            var area = node.Rect.ScreenArea;
+            if (!area.IsEmpty && area.Width * area.Height < largest)
+                found.Add(area);
+        }
+        foreach (var child in node.Children)
+            Collect(child, notice, largest, found);
+    }
+}

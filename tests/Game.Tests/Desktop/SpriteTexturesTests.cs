@@ -1,0 +1,87 @@
+using Beaconshore.Desktop.Painting;
+using Raylib_cs;
+
+namespace Beaconshore.Tests.Desktop;
+
+public sealed class SpriteTexturesTests
+{
+    private const long Mib = 1 << 20;
+
+    private readonly List<uint> _made = [];
+    private readonly HashSet<uint> _unloaded = [];
+    private readonly SpriteTextures _textures;
+
+    public SpriteTexturesTests() =>
+        _textures = new SpriteTextures(
+            _ =>
+            {
+                _made.Add((uint)_made.Count + 1);
+                return new Texture2D { Id = (uint)_made.Count };
+            },
+            texture => Assert.True(_unloaded.Add(texture.Id), $"texture {texture.Id} was let go of twice")
+        );
+
+    private static Sprite[] Sprites(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(index => new Sprite($"{name}{index}", new(64), new SvgSource("<svg/>")))];
+
+    /// <summary>Draws one picture and answers the textures that it was given.</summary>
+    private List<uint> Picture(IEnumerable<(Sprite Sprite, float Pixels)> shown)
+    {
+        var given = shown.Select(item => _textures.Get(item.Sprite, new(item.Pixels), repeats: false).Id).ToList();
+        _textures.EndPicture();
+        return given;
+    }
+
+    [Fact]
+    public void APanelOpenedAgainAndAgainIsRasterisedOnce()
+    {
+        var hud = Sprites("hud", 12);
+        var panel = Sprites("panel", 20);
+        // Opening grows the panel through two borrowed sizes before it rests at its own.
+        float[] opening = [64, 128, 100];
+
+        for (int opened = 0; opened < 50; opened++)
+        {
+            foreach (var pixels in opening)
+                Picture([.. hud.Select(sprite => (sprite, 48f)), .. panel.Select(sprite => (sprite, pixels))]);
+            Picture(hud.Select(sprite => (sprite, 48f)));
+            if (opened == 0)
+                Assert.Equal(hud.Length + panel.Length * opening.Length, _made.Count);
+        }
+
+        Assert.Equal(hud.Length + panel.Length * opening.Length, _made.Count);
+        Assert.Empty(_unloaded);
+    }
+
+    [Fact]
+    public void PastTheBudgetTheLeastRecentlyUsedGoButNothingOnScreen()
+    {
+        var hud = Sprites("hud", 4);
+        // Each panel's pictures take a mebibyte apiece, and a long game opens them by the hundred.
+        var panels = Enumerable.Range(0, 200).Select(index => Sprites($"panel{index}-", 6)).ToList();
+
+        foreach (var panel in panels)
+        {
+            var given = Picture([.. hud.Select(sprite => (sprite, 512f)), .. panel.Select(sprite => (sprite, 512f))]);
+            Assert.DoesNotContain(given, _unloaded.Contains);
+            Assert.InRange(_textures.Bytes, 10 * Mib, SpriteTextures.BudgetBytes);
+        }
+
+        // The screen never changed its own pictures, so they were made once and kept throughout.
+        Assert.DoesNotContain(_made.Take(hud.Length), _unloaded.Contains);
+        Assert.Equal(hud.Length + panels.Count * 6, _made.Count);
+    }
+
+    [Fact]
+    public void APictureLargerThanTheBudgetKeepsAllThatItShows()
+    {
+        var huge = Sprites("backdrop", 3);
+        var shown = huge.Select(sprite => (sprite, 4096f)).ToList();
+
+        for (int picture = 0; picture < 5; picture++)
+            Assert.DoesNotContain(Picture(shown), _unloaded.Contains);
+
+        Assert.Equal(3, _made.Count);
+        Assert.Equal(3 * 64 * Mib, _textures.Bytes);
+    }
+}

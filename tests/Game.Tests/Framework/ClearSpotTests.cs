@@ -1,0 +1,38 @@
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>Where a toast goes when something that the player reads or presses stands in its way.</summary>
+public sealed class ClearSpotTests
+{
+    private static readonly Area Screen = new(new(0, 0), new(1000, 600));
+
+    public static TheoryData<string, float[], float, float, bool> Cases =>
+        new()
+        {
+            // obstacles as x0 y0 x1 y1 quadruples; the toast is 200 x 50 with its bottom left at (400, 500)
+            { "nothing in the way", [], 0, 0, true },
+            { "beside it", [100, 480, 350, 560], 0, 0, true },
+            { "a box under its lower edge: just above it", [300, 300, 700, 520], 0, 30, true },
+            { "a box, and a button over it: below the box", [300, 300, 700, 520, 350, 540, 650, 600], 0, -260, true },
+            { "a tall box: on its nearer side", [390, 0, 620, 600], -220, 0, true },
+            {
+                "four bands over the only room, as rows of counters: under the last",
+                [0, 460, 1000, 600, 0, 340, 1000, 450, 0, 220, 1000, 330, 0, 100, 1000, 210],
+                0,
+                -460,
+                true
+            },
+            { "the whole screen taken: it stays", [0, 0, 1000, 600], 0, 0, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ItTakesTheShortestWayOutOfEverything(string why, float[] corners, float x, float y, bool found)
+    {
+        var obstacles = corners.Chunk(4).Select(c => new Area(new(c[0], c[1]), new(c[2], c[3]))).ToList();
+        var toast = new Area(new(400, 500), new(600, 550));
+
+        var isFound = ClearSpot.TryShift(toast, obstacles, Screen, gap: 10, out var shift);
+
+        Assert.True((found, new Vector2(x, y)) == (isFound, shift), $"{why}: {isFound} {shift}");
+    }
+}

@@ -1,0 +1,33 @@
+namespace Beaconshore.Playtest.Campaign;
+
+/// <summary>
+/// The campaign's first hour, played in one sitting: the campaign reopens the game at every stage, which lights a
+/// fresh fire each time, but a player who never reopens it must see a tended, stocked fire last every night as well.
+/// </summary>
+public sealed class CampaignFirstHourScenario : Scenario
+{
+    /// <summary>The store that the lessons fill runs low about here, which is when the fire is looked at.</summary>
+    private const double WatchedNightMinute = 8.4;
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        var campaigner = new Campaigner(player) { RestartsAtStages = false };
+        campaigner.PlayUntil(() =>
+            player.Seconds / 60 >= WatchedNightMinute
+            && !Town.IsDay
+            && PanelSteps.OpenSheet is null
+            && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog)
+        );
+        player.CentreOn(Town.Lighthouse.Node.Position);
+        player.Look("the lighthouse at night");
+        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
+        player.Look("the fire's sheet at night");
+        player.CloseSheet();
+
+        campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
+        player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
+    }
+}

@@ -1,0 +1,102 @@
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// Shows that the picture book's check of legibility catches what a player cannot read, in English and in Chinese,
+/// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker, the
+/// later hiding the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass it.
+/// </summary>
+public sealed class ReadabilityScenario : ColonyScenario
+{
+    private static readonly (string Code, int Id)[] Languages =
+    [
+        ("en", PhoneLanguage.FallbackID),
+        ("zh", PhoneLanguage.ChineseID),
+    ];
+
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+
+    /// <summary>A size of speech at which a capital stands about 10 pixels high, wide or upright.</summary>
+    private const float SmallSpeech = 16;
+
+    /// <summary>A bubble fades in for this long, and then stays for a second.</summary>
+    private const double FadeIn = 0.5;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        foreach (var (code, id) in Languages)
+        {
+            SpeakIn(player, id);
+            foreach (var (width, height) in Shapes)
+            {
+                player.Resize(width, height);
+                player.ClearTheScreen();
+                var moment = $"{code} {width}x{height}";
+                var speaker = BuildingMgr.Ins.m_LightHouseBuild.Node;
+                player.CentreOn(speaker.Position);
+                var words = LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans);
+
+                var alone = Speak(player, speaker, words);
+                player.Look($"{moment} a bubble");
+                player.CheckTextsReadable();
+                Gone(player, alone);
+
+                var ownSize = alone.msgLabel.FontSize;
+                var small = Speak(player, speaker, words, SmallSpeech);
+                Expect(player, "px high", $"{moment} a bubble too small");
+                Gone(player, small);
+                // The pool hands the bubble to the next speaker as it was made.
+                small.msgLabel.FontSize = ownSize;
+
+                var first = Speak(player, speaker, words);
+                var second = Speak(
+                    player,
+                    speaker,
+                    LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans),
+                    settle: false
+                );
+                player.Wait(FadeIn);
+                Expect(player, "under", $"{moment} a bubble over a bubble");
+                Gone(player, first, second);
+            }
+        }
+    }
+
+    private static void SpeakIn(Player player, int id)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
+        LanguageMgr.ChangeLanguage();
+        LanguageMgr.SetLanguageMgrText();
+        player.Restart();
+        player.WaitForChapter();
+    }
+
+    private static DialogWorld Speak(Player player, Node speaker, string words, float? size = null, bool settle = true)
+    {
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, words);
+        if (size is { } planted)
+            bubble.msgLabel.FontSize = planted;
+        if (settle)
+            player.Wait(FadeIn);
+        return bubble;
+    }
+
+    /// <summary>The check must fail, and say why.</summary>
+    private static void Expect(Player player, string why, string moment)
+    {
+        player.Look(moment);
+        string? failure = null;
+        try
+        {
+            player.CheckTextsReadable();
+        }
+        catch (ScenarioFailure caught)
+        {
+            failure = caught.Message;
+        }
+        player.Check(failure?.Contains(why) == true, $"the check fails on {moment} ({why}); it said: {failure}");
+    }
+
+    private static void Gone(Player player, params DialogWorld[] bubbles) =>
+        player.WaitUntil(() => bubbles.All(bubble => !bubble.Node.IsActive), seconds: 5);
+}
