@@ -21,7 +21,6 @@ internal sealed partial class WorldRenderer
 
     private readonly HashSet<Mesh> _unbuilt = [];
     private readonly HashSet<Mesh> _unbuiltPieces = [];
-    private readonly List<SkinnedMeshRenderer> _newSkins = [];
     private int _picture;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -36,7 +35,6 @@ internal sealed partial class WorldRenderer
         _overlays.Clear();
         foreach (var queue in _queues)
             queue.Clear();
-        _figures.Clear();
 
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
@@ -56,8 +54,6 @@ internal sealed partial class WorldRenderer
             _setting.Climate = weather.Climate;
         else if (component is MeshRenderer { Mesh: { IsBuilt: false } mesh })
             _unbuilt.Add(mesh);
-        else if (component is SkinnedMeshRenderer skin && !_skins.Holds(skin, _setting.Climate.IsSnowy))
-            _newSkins.Add(skin);
     }
 
     /// <summary>
@@ -72,8 +68,6 @@ internal sealed partial class WorldRenderer
         {
             if (component is MeshRenderer { Mesh: { } mesh })
                 Keep(mesh);
-            if (component is SkinnedMeshRenderer group)
-                _skins.Keep(group, _setting.Climate.IsSnowy);
             for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
                 if (Keep(skin.Piece(i).Mesh))
                     _unbuiltPieces.Add(skin.Piece(i).Mesh);
@@ -89,7 +83,6 @@ internal sealed partial class WorldRenderer
     // view or not, so that the faces of a whole scene are never held at once: they would be the peak of memory.
     private void BuildNewMeshes()
     {
-        BuildNewSkins();
         if (_unbuilt.Count == 0)
             return;
         foreach (var meshes in _unbuilt.Chunk(BuiltAtOnce))
@@ -100,36 +93,6 @@ internal sealed partial class WorldRenderer
         }
         _unbuilt.Clear();
         _unbuiltPieces.Clear();
-    }
-
-    // New kinds of groups of pieces, each made of meshes that are mostly also new: their faces are built on all cores
-    // and kept for the pieces' own upload, after which they are let go of.
-    private void BuildNewSkins()
-    {
-        if (_newSkins.Count == 0)
-            return;
-        var kinds = _newSkins.DistinctBy(SkinStore.KindOf).ToArray();
-        _newSkins.Clear();
-        foreach (var skins in kinds.Chunk(BuiltAtOnce))
-        {
-            Parallel.ForEach(
-                skins.SelectMany(skin => SkinStore.KindOf(skin).Pieces).Distinct(),
-                static mesh => _ = mesh.Geometry
-            );
-            foreach (var skin in skins)
-                _ = Joined(skin);
-        }
-    }
-
-    /// <summary>A group's joined mesh. The faces of pieces that are already uploaded are let go of again.</summary>
-    private GpuMesh Joined(SkinnedMeshRenderer skin)
-    {
-        bool snowy = _setting.Climate.IsSnowy;
-        var (joined, isNew) = _skins.Get(skin, snowy);
-        for (int i = 0; isNew && i < skin.PieceCount; i++)
-            if (_meshes.Holds(skin.Piece(i).Mesh, snowy))
-                skin.Piece(i).Mesh.ForgetFaces();
-        return joined;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -149,7 +112,8 @@ internal sealed partial class WorldRenderer
                 GatherEffect(renderer);
                 break;
             case SkinnedMeshRenderer skin:
-                GatherSkin(skin);
+                for (int i = 0; i < skin.PieceCount; i++)
+                    GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false);
                 break;
             case Light light:
                 GatherLight(light);
@@ -160,30 +124,8 @@ internal sealed partial class WorldRenderer
         }
     }
 
-    /// <summary>
-    /// Each piece throws its own shadow and marks the ground. A solid group is drawn whole, with its bones, if any
-    /// piece of it is seen; a ghost's or an outlined one piece by piece, as those passes are few.
-    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void GatherSkin(SkinnedMeshRenderer skin)
-    {
-        var look = skin.SharedMaterial.Appearance;
-        bool joined =
-            PassOf(skin.SharedMaterial.Shading, look) == Pass.Solid && skin.PieceCount * 3 <= FigureQueue.RowsACall;
-        bool seen = false;
-        for (int i = 0; i < skin.PieceCount; i++)
-            seen |= GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false, queued: !joined);
-        if (!seen || !joined)
-            return;
-
-        var instance = new Instance(skin.Piece(0).Bone.WorldMatrix, look, Burning(look.Lamp), skin.IsFrosted, skin.Hue);
-        _figures.Add(Joined(skin), instance, skin);
-    }
-
-    /// <summary>Answers whether the camera sees it.</summary>
-    /// <param name="queued">Whether it is drawn on its own where it is seen, or only throws its shadow.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill, bool queued = true)
+    private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
     {
         ref readonly var place = ref node.WorldMatrix;
         var bounds = mesh.Bounds;
@@ -197,23 +139,21 @@ internal sealed partial class WorldRenderer
         bool matters =
             isStill && isSolid ? _shadows.Covers(centre, radius) : _view.Sees(centre, radius + (isSolid ? Spill : 0));
         if (!matters || radius == 0)
-            return false;
+            return;
 
         float burning = Burning(look.Lamp);
         var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
-        bool seen = _view.Sees(centre, radius);
-        if (seen && queued)
+        if (_view.Sees(centre, radius))
             Queue(pass).Add(uploaded, instance);
         if (!isSolid)
-            return seen;
+            return;
 
         GatherAccents(mesh.Accents, place, renderer.IsFrosted ? 0 : burning);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow)
             _shadows.AddMoving(uploaded, instance);
-        return seen;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -13,18 +13,14 @@ internal sealed partial class WorldRenderer : IDisposable
     private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
 
     private readonly ShaderProgram _modelProgram = ShaderProgram.ForMeshes("model.vs", "model.fs");
-    private readonly ShaderProgram _figureProgram = ShaderProgram.ForFigures("model.vs", "model.fs");
     private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
     private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
-    private readonly ShaderProgram _casterProgram = ShaderProgram.ForMeshes("caster.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
-    private readonly SkinStore _skins = new();
-    private readonly FigureQueue _figures = new();
     private readonly ShadowMap _shadows = new();
     private readonly GroundMap _groundMap = new();
     private readonly FogVeil _veil = new();
@@ -45,10 +41,10 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>What the last picture cost, shadows included.</summary>
-    public int Triangles => _queues.Sum(queue => queue.Triangles) + _figures.Triangles + _shadows.Triangles;
+    public int Triangles => _queues.Sum(queue => queue.Triangles) + _shadows.Triangles;
 
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
-    public int Draws => _queues.Sum(queue => queue.Draws) + _figures.Draws + _shadows.Draws;
+    public int Draws => _queues.Sum(queue => queue.Draws) + _shadows.Draws;
 
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -57,7 +53,7 @@ internal sealed partial class WorldRenderer : IDisposable
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         Gather();
 
-        _shadows.Draw(_casterProgram);
+        _shadows.Draw(_flatProgram);
         _groundMap.Draw(_quadProgram);
         _veil.Draw(_view, _setting);
 
@@ -75,9 +71,7 @@ internal sealed partial class WorldRenderer : IDisposable
         DrawScreenFrost();
 
         // A new scene's first picture let go of the faces of all that it uploaded.
-        bool sceneChanged = _meshes.EndPicture();
-        _skins.EndPicture(sceneChanged);
-        if (sceneChanged)
+        if (_meshes.EndPicture())
             Heaps.Tidy();
     }
 
@@ -86,17 +80,15 @@ internal sealed partial class WorldRenderer : IDisposable
         IDisposable[] programs =
         [
             _modelProgram,
-            _figureProgram,
             _groundProgram,
             _seaProgram,
             _flatProgram,
-            _casterProgram,
             _quadProgram,
             _frostProgram,
         ];
         foreach (
             var part in (IDisposable[])
-                [.. programs, .. _queues, _meshes, _skins, _figures, _shadows, _groundMap, _veil, _ambience, _overlays]
+                [.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
         )
             part.Dispose();
     }
@@ -116,8 +108,6 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Prepare(_modelProgram);
         Queue(Pass.Solid).Draw();
-        Prepare(_figureProgram);
-        _figures.Draw(_figureProgram);
         DrawTerrain(Pass.Ground, _groundProgram);
         DrawTerrain(Pass.Sea, _seaProgram);
         Rlgl.EnableColorBlend();

@@ -177,25 +177,6 @@ public sealed class MeshKitTests
         Assert.DoesNotContain(Points(Shading.Sea), point => point.X < 4);
     }
 
-    [Fact]
-    public void TerrainCoversEveryCellOfItsWholeChunksOnce()
-    {
-        // 30 columns and 5 cells of margin run on to 48 cells, two chunks of 24; 10 rows and 5 to 24.
-        var pieces = ModelPiece.Of(TerrainKit.Build(30, 10, (_, _) => true, margin: 5)).ToList();
-        var cells = (
-            from piece in pieces
-            where piece.Renderer.SharedMaterial.Shading == Shading.Ground
-            from face in piece.Mesh.Geometry.Faces
-            let centre = face.Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / 3
-            group face by ((int)MathF.Floor(centre.X), (int)MathF.Floor(centre.Z))
-        ).ToDictionary(cell => cell.Key, cell => cell.Count());
-
-        Assert.Equal(48 * 24, cells.Count);
-        Assert.All(cells.Values, facets => Assert.Equal(2, facets));
-        Assert.Equal((-5, -5), cells.Keys.Min());
-        Assert.Equal((42, 18), cells.Keys.Max());
-    }
-
     private sealed class ToleranceComparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

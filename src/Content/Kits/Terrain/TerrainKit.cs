@@ -9,14 +9,8 @@ public sealed class TerrainKit
     /// <summary>The height of the water. Hulls and piles should reach below it.</summary>
     public const float SeaLevel = -.25f;
 
-    /// <summary>The terrain runs on to a whole number of these cells beyond the mask.</summary>
+    /// <summary>Cells along the edge of one mesh. Meshes out of view are not drawn.</summary>
     private const int Chunk = 24;
-
-    /// <summary>
-    /// Cells along the edge of one mesh. Meshes out of view are not drawn; a software driver pays more for a call than
-    /// for the few more triangles that larger meshes bring into view.
-    /// </summary>
-    private const int MeshEdge = 48;
     private const float ShoreSlope = .42f;
     private const float BeachWidth = .3f;
 
@@ -35,18 +29,14 @@ public sealed class TerrainKit
     {
         var kit = new TerrainKit(() => new Coastline(columns, rows, isLand));
         var terrain = new Node("Terrain");
-        var end = new Vector2(End(columns), End(rows));
-        for (int x = -margin; x < end.X; x += MeshEdge)
-        for (int z = -margin; z < end.Y; z += MeshEdge)
+        for (int x = -margin; x < columns + margin; x += Chunk)
+        for (int z = -margin; z < rows + margin; z += Chunk)
         {
-            var corner = new Vector2(x, z);
-            var far = Vector2.Min(corner + new Vector2(MeshEdge), end);
-            Show(terrain, new Mesh(() => new Geometry([.. kit.GroundFaces(corner, far)], [])), Ground);
-            Show(terrain, new Mesh(() => new Geometry([.. kit.SeaFaces(corner, far)], [])), Sea);
+            var (left, near) = (x, z);
+            Show(terrain, new Mesh(() => new Geometry([.. kit.GroundFaces(left, near)], [])), Ground);
+            Show(terrain, new Mesh(() => new Geometry([.. kit.SeaFaces(left, near)], [])), Sea);
         }
         return terrain;
-
-        int End(int cells) => -margin + (cells + 2 * margin + Chunk - 1) / Chunk * Chunk;
     }
 
     private static void Show(Node terrain, Mesh mesh, Material material)
@@ -57,13 +47,13 @@ public sealed class TerrainKit
         renderer.CastsShadow = false;
     }
 
-    private IEnumerable<Face> GroundFaces(Vector2 corner, Vector2 far) =>
-        from facet in Facets(corner, far)
+    private IEnumerable<Face> GroundFaces(int left, int near) =>
+        from facet in Facets(left, near)
         where facet.Corners.Any(corner => corner.Position.Y > SeaLevel - .1f)
         select facet;
 
-    private IEnumerable<Face> SeaFaces(Vector2 corner, Vector2 far) =>
-        from facet in Facets(corner, far)
+    private IEnumerable<Face> SeaFaces(int left, int near) =>
+        from facet in Facets(left, near)
         where facet.Corners.Any(corner => corner.Position.Y < SeaLevel)
         let surface = facet.Corners.Select(bed => new Corner(
             bed.Position with
@@ -74,11 +64,10 @@ public sealed class TerrainKit
         ))
         select new Face([.. surface], Vector3.UnitY, facet.Paint);
 
-    /// <summary>The facets of the cells from one corner up to the far one.</summary>
-    private IEnumerable<Face> Facets(Vector2 corner, Vector2 far)
+    private IEnumerable<Face> Facets(int left, int near)
     {
-        for (int x = (int)corner.X; x < far.X; x++)
-        for (int z = (int)corner.Y; z < far.Y; z++)
+        for (int x = left; x < left + Chunk; x++)
+        for (int z = near; z < near + Chunk; z++)
         {
             var (a, b, c, d) = (GridPoint(x, z), GridPoint(x, z + 1), GridPoint(x + 1, z + 1), GridPoint(x + 1, z));
             bool flipped = Hash(x + 7, z) < .5f;

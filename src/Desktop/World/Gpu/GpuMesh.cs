@@ -15,7 +15,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int GlUnsignedByte = 0x1401;
     private const uint FirstInstanceAttribute = 4;
     private const int InstanceAttributes = 6;
-    private const uint BoneAttribute = 10;
     private const int SmallCorners = 2048;
 
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
@@ -28,37 +27,26 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
     /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
     public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
-        : this([geometry], snowy, shaped || geometry.Faces.Sum(face => face.Corners.Length) <= SmallCorners) { }
-
-    private GpuMesh(IReadOnlyList<Geometry> pieces, bool snowy, bool shaped)
     {
         var (vertices, indices) = (Vertices, Indices);
+        shaped |= geometry.Faces.Sum(face => face.Corners.Length) <= SmallCorners;
         List<Vector3> corners = [];
         List<ushort> triangles = [];
-        for (int bone = 0; bone < pieces.Count; bone++)
+        foreach (var face in geometry.Faces)
         {
-            foreach (var face in pieces[bone].Faces)
-            {
-                if (face.Paint.Surface == Surface.Snow && !snowy)
-                    continue;
-                if (shaped && face.Paint.Surface != Surface.Flame)
-                    AppendShape(face, corners, triangles);
-                if (vertices.Count + face.Corners.Length > ushort.MaxValue)
-                    Upload(vertices, indices);
-                Append(face, (Half)bone, vertices, indices);
-            }
+            if (face.Paint.Surface == Surface.Snow && !snowy)
+                continue;
+            if (shaped && face.Paint.Surface != Surface.Flame)
+                AppendShape(face, corners, triangles);
+            if (vertices.Count + face.Corners.Length > ushort.MaxValue)
+                Upload(vertices, indices);
+            Append(face, vertices, indices);
         }
         if (vertices.Count > 0)
             Upload(vertices, indices);
         if (shaped && corners.Count <= ushort.MaxValue)
             Shape = new MeshShape([.. corners], [.. triangles]);
     }
-
-    /// <summary>
-    /// A group's pieces in one mesh, each corner naming its piece's place among them, for instances that read their
-    /// bones from a <see cref="FigureQueue"/>.
-    /// </summary>
-    public static GpuMesh Joined(IReadOnlyList<Geometry> pieces, bool snowy) => new(pieces, snowy, shaped: false);
 
     public int Triangles { get; private set; }
 
@@ -97,7 +85,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     // Faces run clockwise and OpenGL's fronts anticlockwise, so each triangle is turned round.
-    private static void Append(Face face, Half bone, List<Vertex> vertices, List<ushort> indices)
+    private static void Append(Face face, List<Vertex> vertices, List<ushort> indices)
     {
         int first = vertices.Count;
         for (int i = 2; i < face.Corners.Length; i++)
@@ -113,7 +101,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                     x,
                     y,
                     z,
-                    bone,
+                    default,
                     paint,
                     (Half)(int)face.Paint.Surface,
                     (Half)corner.Shade,
@@ -149,7 +137,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Point(1, 3, sizeof(Vertex), 12, GlHalfFloat);
         Point(2, 3, sizeof(Vertex), 20, GlUnsignedByte, normalised: true);
         Point(3, 4, sizeof(Vertex), 24, GlHalfFloat);
-        Point(BoneAttribute, 1, sizeof(Vertex), 18, GlHalfFloat);
         for (uint i = 0; i < InstanceAttributes; i++)
             Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
         Rlgl.DisableVertexArray();
@@ -172,16 +159,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.SetVertexAttribute(attribute, values, type, normalised, stride, offset);
     }
 
-    /// <summary>
-    /// Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase. The bone is the corner's
-    /// piece in a joined mesh, and 0 elsewhere.
-    /// </summary>
+    /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>
     private readonly record struct Vertex(
         Vector3 Position,
         Half NormalX,
         Half NormalY,
         Half NormalZ,
-        Half Bone,
+        Half Unused,
         uint Paint,
         Half Surface,
         Half Shade,

@@ -31,8 +31,6 @@ internal sealed class MeshStore : IDisposable
         return entry.Mesh;
     }
 
-    public bool Holds(Mesh mesh, bool snowy) => _meshes.ContainsKey((mesh, snowy));
-
     /// <summary>Call before anything of the picture is gathered. True in the first picture of a new scene.</summary>
     public bool BeginPicture()
     {

@@ -21,10 +21,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public static ShaderProgram ForMeshes(string vertex, string fragment) =>
         new(["instance.glsl", vertex], ["noise.glsl", fragment]);
 
-    /// <summary>For figures' joined pieces, which read their bones' places from an array; see <see cref="FigureQueue"/>.</summary>
-    public static ShaderProgram ForFigures(string vertex, string fragment) =>
-        new(["skinned.glsl", "instance.glsl", vertex], ["noise.glsl", fragment]);
-
     public static ShaderProgram ForQuads(string fragment) => new(["quad.vs"], ["noise.glsl", fragment]);
 
     /// <summary>Makes this the program that draws, and whose uniforms are set.</summary>
@@ -44,12 +40,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     // Raylib multiplies column vectors.
     public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));
-
-    public void SetRows(string name, ReadOnlySpan<Vector4> rows)
-    {
-        fixed (Vector4* data = rows)
-            Rlgl.SetUniform(Locate(name), data, (int)ShaderUniformDataType.Vec4, rows.Length);
-    }
 
     /// <summary>Slot 0 is left to Raylib's batch.</summary>
     public void SetTexture(string name, int slot, uint texture)

@@ -32,7 +32,6 @@ vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
 }
 
 void main() {
-    place = placeOfCorner();
     vec3 world = toWorld(swayed());
     vec3 normal = normalize(vec4(faceNormal, 0) * place);
     float shade = traits.y, burning = state.x;

@@ -3,7 +3,6 @@ out vec4 field; // metres inland or deep, metres beyond the thaw, patchiness, ri
 flat out vec2 facet; // brightness, share of the sun
 
 void main() {
-    place = instancePlace;
     world = toWorld(position);
     vec2 ground = world.xz;
     float beyond = distance(ground, ringCentre.xz) - warmRadius + (hills(ground * .7) + .35 * hills(ground * 2.1)) * min(.55, warmRadius * .15);
