@@ -65,15 +65,6 @@ public static class ClearSpot
     public static Vector2 Shift(Node notice, Action<float> setWidth, float width) =>
         TryShift(notice, setWidth, width, besideNotices: true, out var shift) ? shift : Vector2.Zero;
 
-    /// <summary>Whether the notice would find room at one of its widths if the other notices were gone.</summary>
-    public static bool FitsBesidePanels(Node notice, Action<float> setWidth, float width)
-    {
-        var fits = TryShift(notice, setWidth, width, besideNotices: false, out _);
-        setWidth(width);
-        notice.Rect.LayoutNow();
-        return fits;
-    }
-
     private static bool TryShift(
         Node notice,
         Action<float> setWidth,

@@ -28,13 +28,6 @@ public sealed class UITaskCompleteClose : Component
     /// <summary>Where the line starts from.</summary>
     public Vector3 Start => BaseRightPos;
 
-    /// <summary>Keeps the line for a toast that waits for room, out of sight.</summary>
-    public void Hold()
-    {
-        isPop = true;
-        Node.Hide();
-    }
-
     public void StartPop(string text, bool complete)
     {
         completeIcon.Show(complete);

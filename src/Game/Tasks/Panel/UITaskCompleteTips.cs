@@ -15,13 +15,8 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>Canvas units between the lowest counter and the line.</summary>
     private const float CounterGap = 16;
 
-    /// <summary>The longest that a line waits for another notice to make room, about the life of a toast.</summary>
-    private const float LongestWait = 3.5f;
-
     private readonly List<UITaskCompleteClose> taskShowList = [];
 
-    /// <summary>Lines that found no room beside the other notices, with their toasts and how long they have waited.</summary>
-    private readonly Dictionary<UITaskCompleteClose, (UITaskCompleteTipsData Toast, float Waited)> _waiting = [];
     private float? m_LineWidth;
 
     /// <summary>The lines that found a clear place when they came.</summary>
@@ -43,39 +38,7 @@ public sealed class UITaskCompleteTips : UIBase
         line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
         line.noticeText.Value = toast.descStr;
         KeepClear(line);
-        if (!_clearLines.Contains(line) && ClearSpot.FitsBesidePanels(line.Node, SetWidth(line), m_LineWidth!.Value))
-        {
-            // In a narrow window another notice may take the only room: the line waits for it to go.
-            line.Hold();
-            _waiting[line] = (toast, 0);
-            return;
-        }
         line.StartPop(toast.descStr, toast.complete);
-    }
-
-    protected override void OnFrame()
-    {
-        foreach (var (line, (toast, waited)) in _waiting.ToList())
-        {
-            _waiting[line] = (toast, waited + Time.UnscaledDelta);
-            if (!Host.Current.DrawsThisFrame && waited < LongestWait)
-                continue;
-            KeepClear(line);
-            if (!_clearLines.Contains(line) && waited < LongestWait)
-            {
-                line.Node.Hide();
-                continue;
-            }
-            _waiting.Remove(line);
-            line.StartPop(toast.descStr, toast.complete);
-        }
-    }
-
-    protected override void OnHide()
-    {
-        foreach (var line in _waiting.Keys)
-            line.Release();
-        _waiting.Clear();
     }
 
     private static Action<float> SetWidth(UITaskCompleteClose line) => width => line.Node.Rect.Width = width;
