@@ -3,6 +3,12 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>Takes what is free: the standing boost, the offers, and the gifts on the map.</summary>
 internal sealed class Gifts(Player player) : Concern(player)
 {
+    /// <summary>How long a gift that could not be reached is left alone: a bubble may stand over it for a while.</summary>
+    private const double SecondsToPassOver = 60;
+
+    private object? _outOfReach;
+    private double _outOfReachUntil;
+
     protected override double SecondsBetweenLooks => 15;
 
     protected override bool Act()
@@ -18,20 +24,36 @@ internal sealed class Gifts(Player player) : Concern(player)
             Player.Press(hud.loopAdv_btn);
             Player.Press<UIAdvPanel>(panel => panel.Adv_btn);
         }
-        else if (map.LuckyBox is { IsShown: true } chest)
+        else if (map.LuckyBox is { IsShown: true } chest && IsWithinReach(chest))
         {
-            Player.Tap(chest);
+            Reach(chest, () => Player.Tap(chest));
             Player.Press<UIAdvBoxPanel>(panel => panel.otAdv_btn);
         }
-        else if (map.AdvBox is { IsShown: true } crate)
+        else if (map.AdvBox is { IsShown: true } crate && IsWithinReach(crate))
         {
-            Player.Tap(crate);
+            Reach(crate, () => Player.Tap(crate));
             Player.Press<UIAdvPanel>(panel => panel.otAdv_btn);
         }
-        else if (map.guolan is { IsShown: true } basket)
-            Player.Tap(basket);
+        else if (map.guolan is { IsShown: true } basket && IsWithinReach(basket))
+            Reach(basket, () => Player.Tap(basket));
         else
             return false;
         return true;
+    }
+
+    private bool IsWithinReach(object gift) => gift != _outOfReach || Player.Seconds >= _outOfReachUntil;
+
+    /// <summary>A gift under something that no drag of the view uncovers is passed over for a while, as a person would.</summary>
+    private void Reach(object gift, Action tap)
+    {
+        try
+        {
+            tap();
+        }
+        catch (Hindrance)
+        {
+            (_outOfReach, _outOfReachUntil) = (gift, Player.Seconds + SecondsToPassOver);
+            throw;
+        }
     }
 }
