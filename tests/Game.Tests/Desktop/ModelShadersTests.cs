@@ -31,6 +31,16 @@ public sealed class ModelShadersTests
     [Fact]
     public void OnlyWhatIsNotAskedForIsLeftOut()
     {
+        for (var traits = ModelTraits.None; traits <= ModelTraits.All; traits++)
+            Assert.True((ModelShaders.Version(traits) & traits) == traits, $"{traits} is drawn with all it asks for");
+        Assert.Equal(
+            [ModelTraits.None, ModelTraits.OwnLight, ModelTraits.Sway | ModelTraits.OwnLight, ModelTraits.All],
+            Enumerable
+                .Range(0, (int)ModelTraits.All + 1)
+                .Select(i => ModelShaders.Version((ModelTraits)i))
+                .Distinct()
+                .Order()
+        );
         Assert.Equal(
             ["NO_SWAY", "NO_CLOTH", "NO_OWNLIGHT", "NO_FROST", "BY_DAY"],
             ModelShaders.Defines(ModelTraits.None, byDay: true)

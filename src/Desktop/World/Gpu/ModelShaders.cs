@@ -31,12 +31,28 @@ internal sealed class ModelShaders : IDisposable
 {
     private readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * ((int)ModelTraits.All + 1)];
 
-    public ShaderProgram For(ModelTraits traits, bool byDay) =>
-        _programs[(int)traits * 2 + (byDay ? 1 : 0)] ??= ShaderProgram.ForMeshes(
+    public ShaderProgram For(ModelTraits traits, bool byDay)
+    {
+        traits = Version(traits);
+        return _programs[(int)traits * 2 + (byDay ? 1 : 0)] ??= ShaderProgram.ForMeshes(
             "model.vs",
             "model.fs",
             Defines(traits, byDay)
         );
+    }
+
+    /// <summary>
+    /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few
+    /// corners of cloth and frost take the whole shader, and sway shares the version of panes, flames and glows, which it
+    /// mostly comes with.
+    /// </summary>
+    internal static ModelTraits Version(ModelTraits traits) =>
+        traits switch
+        {
+            ModelTraits.None => ModelTraits.None,
+            _ when (traits & (ModelTraits.Cloth | ModelTraits.Frost)) != 0 => ModelTraits.All,
+            _ => traits | ModelTraits.OwnLight,
+        };
 
     public void Dispose()
     {
