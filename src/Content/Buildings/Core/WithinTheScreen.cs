@@ -18,10 +18,9 @@ internal sealed class WithinTheScreen(Node part) : Component
         _slid = Vector2.Zero;
     }
 
+    /// <summary>Every frame, and not only those with a picture, so that the picture book sees it in place without a window.</summary>
     protected override void OnAfterFrame()
     {
-        if (!Host.Current.DrawsThisFrame)
-            return;
         var (area, own) = (part.Rect.ScreenArea, part.Rect.Area);
         if (area.Width < 1 || own.Width <= 0)
             return;

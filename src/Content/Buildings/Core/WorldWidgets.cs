@@ -189,6 +189,7 @@ internal sealed class WorldWidgets : IContentSet
     {
         var speech = new DialogWorld();
         var bubble = Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth));
-        return Box(0, 0, bubble.Pin(Align.Bottom)).With(speech, new WithinTheScreen(bubble));
+        return Box(0, 0, bubble.Pin(Align.Bottom))
+            .With(speech, new WithinTheScreen(bubble), new AboveEarlierWords(bubble));
     }
 }
