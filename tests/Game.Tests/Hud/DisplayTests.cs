@@ -32,7 +32,13 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
 
         Assert.Equal(10, Hud.mainRItems.Count(counter => counter.Node.IsActive));
         Assert.InRange(SheetPlace.TopHeight / Canvas.Size.Y, 0, 0.15f);
-        Node[] badges = [Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node, Hud.m_peopleTipBtn.Node];
+        Node[] badges =
+        [
+            Hud.day_bar_btn.Node,
+            Hud.prestige_bg.Node,
+            Hud.m_SettingPanelBtn.Node,
+            Hud.m_peopleTipBtn.Node,
+        ];
         var parts = badges.Concat(Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)).ToList();
         foreach (var (index, part) in parts.Index())
         {

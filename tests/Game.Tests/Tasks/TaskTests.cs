@@ -143,7 +143,9 @@ public sealed class TaskTests : IDisposable
             .Node.Rect.ScreenArea;
         var buttons = GlobalFunction
             .g_UIMain!.Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && button.Node.GetComponentInParent<CanvasGroup>() is not { Alpha: <= 0 })
+            .Where(button =>
+                button.Node.IsActive && button.Node.GetComponentInParent<CanvasGroup>() is not { Alpha: <= 0 }
+            )
             .Select(button => button.Node);
         Assert.All(buttons, button => Assert.True(button.Rect.ScreenArea.Intersect(line).IsEmpty, $"{button}"));
     }

@@ -142,7 +142,9 @@ public sealed class WorkTests : WorkerFixture
         GlobalFunction.Ins.SetCameraMove(place);
         Game.Run(1);
         MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+5", 0);
-        var bubbles = new[] { "First words", "Second words" }.Select(words => MapCWMgr.Ins.ParabolComplete(place, words));
+        var bubbles = new[] { "First words", "Second words" }.Select(words =>
+            MapCWMgr.Ins.ParabolComplete(place, words)
+        );
         var parts = bubbles.Select(bubble => bubble.Node.Child(0)).ToList();
         for (var frame = 0; frame < 20; frame++)
             Game.Host.Step(() => { });
@@ -150,8 +152,8 @@ public sealed class WorkTests : WorkerFixture
         var gain = Scene.FindComponents<FlutterText>().Single(text => text.msgLabel.Value == "Wood+5").Line!.Child(0);
         var areas = parts.Append(gain).Select(part => part.Rect.ScreenArea).ToList();
         foreach (var (index, area) in areas.Index())
-            foreach (var other in areas.Skip(index + 1))
-                Assert.True(area.Intersect(other).IsEmpty, $"{area} over {other}");
+        foreach (var other in areas.Skip(index + 1))
+            Assert.True(area.Intersect(other).IsEmpty, $"{area} over {other}");
         Assert.True(areas[1].Min.Y > areas[0].Min.Y && areas[0].Min.Y > areas[2].Min.Y);
     }
 

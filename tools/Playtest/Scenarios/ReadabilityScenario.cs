@@ -59,12 +59,7 @@ public sealed class ReadabilityScenario : ColonyScenario
                 Gone(player, first, second);
 
                 first = Speak(player, speaker, words);
-                second = Speak(
-                    player,
-                    speaker,
-                    LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans),
-                    settle: false
-                );
+                second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
                 var rising = second.Node.GetComponent<AboveEarlierWords>()!;
                 rising.Enabled = false;
                 player.Wait(FadeIn);

@@ -57,7 +57,8 @@ public sealed class AboveEarlierWords(Node part) : Component
         _risen = next;
     }
 
-    private static Area Lowered(Area area, float by) => new(area.Min - new Vector2(0, by), area.Max - new Vector2(0, by));
+    private static Area Lowered(Area area, float by) =>
+        new(area.Min - new Vector2(0, by), area.Max - new Vector2(0, by));
 
     /// <summary>The bubbles that came before this one, and the gains' lines, where they are seen on screen.</summary>
     private List<Area> EarlierWords()
