@@ -54,6 +54,8 @@ internal static class GuideHands
         return Box(0, 0, [.. beneath, figure.Pin(Align.Centre).Ref(out pointer.Figure)])
             .Pin(Align.BottomLeft)
             .With(pointer)
+            // It points at a world widget, such as a ghost's confirm button, which must not step out from under it.
+            .With(new PointsBeneath())
             .With(new ClipPlayer { AutoPlay = clip.Name, Unscaled = true }.Add(clip))
             .Hidden();
     }

@@ -25,4 +25,20 @@ public sealed class WorldWidgetTests : CanvasFixture
         else
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
     }
+
+    /// <summary>A pointing hand's button lies right over what it points at, which must stay where it is.</summary>
+    [Fact]
+    public void AHandThatPointsBeneathIsNoObstacle()
+    {
+        var at = new Vector3(0, 300, 0);
+        var hand = new Node("Hand").With(new PointsBeneath()).Enter(Root);
+        Box(230, 230, new Image(), new Button()).Enter(hand).LocalPosition = at;
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 92, new Image()).Enter(layer);
+        widget.LocalPosition = at;
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+
+        AssertNear(Middle + new Vector2(at.X, at.Y), Assert.Single(drawn).Area.Centre);
+    }
 }
