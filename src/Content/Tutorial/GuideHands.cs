@@ -39,7 +39,14 @@ internal static class GuideHands
             Tap,
             Spotlight(),
             Icon(GuideOverlay.Picture("ring"), 150).Pin(Align.Centre).Named("Ripple").With(new CanvasGroup()),
-            Plate(null).Tint(Color.Clear).Sized(PressSize).Pin(Align.Centre).Solid().With(button)
+            // It lies over what it points at, a ghost's confirm button among them, which must still be seen.
+            Plate(null)
+                .Tint(Color.Clear)
+                .Sized(PressSize)
+                .Pin(Align.Centre)
+                .Solid()
+                .With(button)
+                .With(new PointsAtWorldWidgets())
         );
     }
 
@@ -54,8 +61,6 @@ internal static class GuideHands
         return Box(0, 0, [.. beneath, figure.Pin(Align.Centre).Ref(out pointer.Figure)])
             .Pin(Align.BottomLeft)
             .With(pointer)
-            // It points at a world widget, such as a ghost's confirm button, which must not step out from under it.
-            .With(new PointsBeneath())
             .With(new ClipPlayer { AutoPlay = clip.Name, Unscaled = true }.Add(clip))
             .Hidden();
     }

@@ -115,7 +115,7 @@ public sealed class CanvasSystem
             if (
                 component
                 is WorldWidgetLayer
-                    or PointsBeneath
+                    or PointsAtWorldWidgets
                     or CanvasGroup { BlocksPointer: false }
                     or CanvasGroup { Alpha: <= 0 }
             )

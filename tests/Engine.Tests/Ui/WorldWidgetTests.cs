@@ -26,19 +26,20 @@ public sealed class WorldWidgetTests : CanvasFixture
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
     }
 
-    /// <summary>A pointing hand's button lies right over what it points at, which must stay where it is.</summary>
     [Fact]
-    public void AHandThatPointsBeneathIsNoObstacle()
+    public void AControlThatPointsAtItLeavesItWhereItIs()
     {
-        var at = new Vector3(0, 300, 0);
-        var hand = new Node("Hand").With(new PointsBeneath()).Enter(Root);
-        Box(230, 230, new Image(), new Button()).Enter(hand).LocalPosition = at;
+        // The tutorial's hand lies over the ghost's confirm button and takes its press.
+        Box(100, 100, new Image(), new Button(), new PointsAtWorldWidgets()).Enter(Root).LocalPosition = new(
+            ButtonAt,
+            0
+        );
         var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
-        var widget = Box(200, 92, new Image()).Enter(layer);
-        widget.LocalPosition = at;
+        var widget = Box(60, 60, new Image()).Enter(layer);
+        widget.LocalPosition = new(ButtonAt, 0);
 
-        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget);
 
-        AssertNear(Middle + new Vector2(at.X, at.Y), Assert.Single(drawn).Area.Centre);
+        AssertNear(Middle + ButtonAt, Assert.Single(drawn).Area.Centre);
     }
 }
