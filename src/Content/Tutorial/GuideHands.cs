@@ -39,22 +39,9 @@ internal static class GuideHands
             Tap,
             Spotlight(),
             Icon(GuideOverlay.Picture("ring"), 150).Pin(Align.Centre).Named("Ripple").With(new CanvasGroup()),
-            PressArea(button)
+            Plate(null).Tint(Color.Clear).Sized(PressSize).Pin(Align.Centre).Solid().With(button)
         );
     }
-
-    /// <summary>
-    /// Takes the press meant for what the hand points at. It paints nothing, and says so: otherwise the buttons that a
-    /// ghost hangs beneath itself would make way for it as for a button of the display, and vanish under the hand.
-    /// </summary>
-    private static Node PressArea(Button button) =>
-        Plate(null)
-            .Tint(Color.Clear)
-            .Sized(PressSize)
-            .Pin(Align.Centre)
-            .Solid()
-            .With(button)
-            .With(new CanvasGroup { Alpha = 0 });
 
     public static Node Dragging(out GuidePointer pointer) =>
         Pointer(out pointer, Drag, Glass(Label(Texts.Tutorial.DragFlag)).Pin(Align.Centre, 0, -340));

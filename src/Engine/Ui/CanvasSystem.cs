@@ -116,7 +116,7 @@ public sealed class CanvasSystem
                 return;
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
         }
-        if (takesPointer)
+        if (takesPointer && !PaintsNothing(node))
         {
             var area = node.Rect.Area.Transformed(transform);
             if (!area.IsEmpty && area.Width * area.Height < LargestObstacle * Screen.Size.X * Screen.Size.Y)
@@ -126,6 +126,13 @@ public sealed class CanvasSystem
             if (node.Children[i] is var child && IsShownWithParent(child))
                 FindObstacles(child, CanvasSpace.ToParent(child) * transform);
     }
+
+    /// <summary>
+    /// A press area that paints nothing and holds nothing covers nothing, so world widgets need not make way for it.
+    /// The tutorial lays one over what its hand points at, which may be a world widget itself.
+    /// </summary>
+    private static bool PaintsNothing(Node node) =>
+        node.Children.Count == 0 && node.GetComponent<Graphic>() is not { Enabled: true, Alpha: > 0 };
 
     /// <summary>
     /// Where a world widget may be drawn: moved up or down out of the controls' way by no more than its height, or else
