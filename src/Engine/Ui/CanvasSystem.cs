@@ -112,11 +112,17 @@ public sealed class CanvasSystem
             var component = node.Components[i];
             if (!component.Enabled)
                 continue;
-            if (component is WorldWidgetLayer or CanvasGroup { BlocksPointer: false } or CanvasGroup { Alpha: <= 0 })
+            if (
+                component
+                is WorldWidgetLayer
+                    or PointsAtWorldWidgets
+                    or CanvasGroup { BlocksPointer: false }
+                    or CanvasGroup { Alpha: <= 0 }
+            )
                 return;
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
         }
-        if (takesPointer && !PaintsNothing(node))
+        if (takesPointer)
         {
             var area = node.Rect.Area.Transformed(transform);
             if (!area.IsEmpty && area.Width * area.Height < LargestObstacle * Screen.Size.X * Screen.Size.Y)
@@ -126,13 +132,6 @@ public sealed class CanvasSystem
             if (node.Children[i] is var child && IsShownWithParent(child))
                 FindObstacles(child, CanvasSpace.ToParent(child) * transform);
     }
-
-    /// <summary>
-    /// A press area that paints nothing and holds nothing covers nothing, so world widgets need not make way for it.
-    /// The tutorial lays one over what its hand points at, which may be a world widget itself.
-    /// </summary>
-    private static bool PaintsNothing(Node node) =>
-        node.Children.Count == 0 && node.GetComponent<Graphic>() is not { Enabled: true, Alpha: > 0 };
 
     /// <summary>
     /// Where a world widget may be drawn: moved up or down out of the controls' way by no more than its height, or else

@@ -26,25 +26,20 @@ public sealed class WorldWidgetTests : CanvasFixture
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
     }
 
-    /// <summary>Only what paints covers: a clear press area laid over a world widget, as the tutorial's hand has, lets it be.</summary>
-    [Theory]
-    [InlineData("a button that paints", 1f, false, false)]
-    [InlineData("a clear press area", 0f, false, true)]
-    [InlineData("a clear button that holds a picture", 0f, true, false)]
-    public void WhatPaintsNothingIsNoObstacle(string what, float alpha, bool holdsPicture, bool widgetStays)
+    [Fact]
+    public void AControlThatPointsAtItLeavesItWhereItIs()
     {
-        var button = Box(100, 300, new Image { Alpha = alpha }, new Button()).Enter(Root);
-        button.LocalPosition = new(ButtonAt, 0);
-        if (holdsPicture)
-            Box(60, 60, new Image()).Enter(button);
+        // The tutorial's hand lies over the ghost's confirm button and takes its press.
+        Box(100, 100, new Image(), new Button(), new PointsAtWorldWidgets()).Enter(Root).LocalPosition = new(
+            ButtonAt,
+            0
+        );
         var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
-        var widget = Box(80, 50, new Image()).Enter(layer);
+        var widget = Box(60, 60, new Image()).Enter(layer);
         widget.LocalPosition = new(ButtonAt, 0);
 
-        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget);
 
-        Assert.True(widgetStays == (drawn.Count == 1), what);
-        if (widgetStays)
-            AssertNear(Middle + ButtonAt, drawn[0].Area.Centre);
+        AssertNear(Middle + ButtonAt, Assert.Single(drawn).Area.Centre);
     }
 }
