@@ -31,6 +31,7 @@ public sealed class BenchScenario : ColonyScenario
 
     public override void Play(Player player)
     {
+        using var memory = new MemoryLog();
         player.WaitForChapter();
         Settle(player);
         LandRaiders(player);
@@ -38,7 +39,7 @@ public sealed class BenchScenario : ColonyScenario
         if (player.Window is not null)
         {
             MeasurePicture(player);
-            MeasureSwitches(player);
+            MeasureSwitches(player, memory);
         }
 
         // Last, so that the crowd does not count towards the peak of memory.
@@ -108,10 +109,9 @@ public sealed class BenchScenario : ColonyScenario
         player.Look("late colony");
     }
 
-    private static void MeasureSwitches(Player player)
+    private static void MeasureSwitches(Player player, MemoryLog memory)
     {
         PlayerDataMgr.Ins.data.unlockChapyerID = 2;
-        var memory = new MemoryLog();
         for (var count = 0; count < Switches; count++)
         {
             player.TravelTo(Town.Chapter == 1 ? 2 : 1);
