@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// A software driver sorts every triangle that it is given into the screen's tiles, with all that it needs to fill
+/// them, and holds it all until the picture is done: for a colony's 180,000 triangles that came to 45 MiB at once, and
+/// to the peak of the game's memory. So every so many triangles the share sorted so far is sent to be filled, and before
+/// the next share is sent the one before it must be done, which lets the driver free it. At most two shares are held,
+/// and the filling of one goes on while the next is sorted. What is drawn stays the same; on a graphics card a share
+/// is done long before it is waited for.
+/// </summary>
+internal static unsafe class SceneFlush
+{
+    internal const int TrianglesAShare = 25_000;
+
+    private const int SyncGpuCommandsComplete = 0x9117;
+    private const ulong WaitNanoseconds = 1_000_000_000;
+
+    private static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Entry(
+        "glFenceSync"
+    );
+    private static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<
+        nint,
+        int,
+        ulong,
+        int>)Entry("glClientWaitSync");
+    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Entry(
+        "glDeleteSync"
+    );
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Entry("glFlush");
+
+    private static readonly bool Works =
+        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null;
+
+    private static long _sinceFlush;
+    private static nint _sent;
+
+    /// <summary>Call after each draw with the triangles that it drew.</summary>
+    public static void After(long triangles)
+    {
+        _sinceFlush += triangles;
+        if (_sinceFlush < TrianglesAShare || !Works)
+            return;
+        _sinceFlush = 0;
+        var share = FenceSync(SyncGpuCommandsComplete, 0);
+        Flush();
+        if (_sent != 0)
+        {
+            ClientWaitSync(_sent, 0, WaitNanoseconds);
+            DeleteSync(_sent);
+        }
+        _sent = share;
+    }
+
+    // The library keeps each function that it has loaded in a variable of its own.
+    private static nint Entry(string name) =>
+        NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(SceneFlush).Assembly, null, out var raylib)
+        && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot)
+            ? *(nint*)slot
+            : 0;
+}
