@@ -16,6 +16,7 @@ internal sealed class MemoryParts : IDisposable
     private readonly Lock _peakLock = new();
     private volatile bool _stopped;
     private Reading _peak;
+    private string _peakMoment = "";
 
     public MemoryParts()
     {
@@ -38,6 +39,9 @@ internal sealed class MemoryParts : IDisposable
         long CHeapFree
     );
 
+    /// <summary>What the scenario is doing, as it last said; the peak's reading keeps it.</summary>
+    public static string Moment { get; set; } = "";
+
     /// <summary>The reading at the highest resident size so far.</summary>
     public Reading Peak
     {
@@ -58,9 +62,13 @@ internal sealed class MemoryParts : IDisposable
 
     /// <summary>
     /// Reports the peak's parts as <c>peak_parts_mib</c>: files, anonymous pages, the collector's, the C heap's in
-    /// use and free, in MiB.
+    /// use and free, in MiB, and the <see cref="Moment"/> at which it came.
     /// </summary>
-    public void Report(Player player) => player.Report("peak_parts_mib", Describe(Peak));
+    public void Report(Player player)
+    {
+        lock (_peakLock)
+            player.Report("peak_parts_mib", $"{Describe(_peak)}, while {_peakMoment}");
+    }
 
     public static string Describe(Reading reading) =>
         $"resident {Mib(reading.Resident)}: files {Mib(reading.Files)}, anonymous {Mib(reading.Anonymous)}"
@@ -82,7 +90,7 @@ internal sealed class MemoryParts : IDisposable
             lock (_peakLock)
             {
                 if (reading.Resident > _peak.Resident)
-                    _peak = reading;
+                    (_peak, _peakMoment) = (reading, Moment);
             }
             Thread.Sleep(MillisecondsBetweenReadings);
         }

@@ -49,6 +49,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void Settle(Player player)
     {
+        MemoryParts.Moment = "settling";
         player.Load(SavedGames.Late);
         Colony.EnlargeHomes();
         Colony.Populate(Workers);
@@ -68,6 +69,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void MeasureRaid(Player player)
     {
+        MemoryParts.Moment = "the raid";
         player.Report("first_minute_speed", Run(player, RaidWarmUpSeconds).Speed);
         var raid = Run(player, RaidSeconds);
         player.Check(Raids.Raiders.Count > 0, "the raid is still running");
@@ -96,6 +98,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void MeasurePicture(Player player)
     {
+        MemoryParts.Moment = "the pictures";
         player.Resize(1280, 720);
         player.CentreOn(Town.Lighthouse.Node.Position);
         Draw(player, WarmUpPictures);
@@ -114,7 +117,9 @@ public sealed class BenchScenario : ColonyScenario
         PlayerDataMgr.Ins.data.unlockChapyerID = 2;
         for (var count = 0; count < Switches; count++)
         {
+            MemoryParts.Moment = $"journey {count + 1}";
             player.TravelTo(Town.Chapter == 1 ? 2 : 1);
+            MemoryParts.Moment = $"the first pictures after journey {count + 1}";
             Draw(player, pictures: 3);
             memory.Note();
         }

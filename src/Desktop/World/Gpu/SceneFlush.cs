@@ -11,7 +11,7 @@ namespace Beaconshore.Desktop.World;
 /// and the filling of one goes on while the next is sorted. What is drawn stays the same; on a graphics card a share
 /// is done long before it is waited for.
 /// </summary>
-internal static unsafe class SceneFlush
+internal sealed unsafe class SceneFlush
 {
     internal const int TrianglesAShare = 25_000;
 
@@ -31,27 +31,51 @@ internal static unsafe class SceneFlush
     );
     private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Entry("glFlush");
 
-    private static readonly bool Works =
-        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null;
+    private readonly Func<nint> _send;
+    private readonly Action<nint> _await;
+    private long _sinceSent;
+    private nint _sent;
 
-    private static long _sinceFlush;
-    private static nint _sent;
+    private SceneFlush()
+        : this(SendToDriver, AwaitDriver) { }
+
+    /// <summary>Sends and waits in its own way, as a test would.</summary>
+    /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
+    /// <param name="await">Waits until a mark from <paramref name="send"/> is done, and lets it go.</param>
+    internal SceneFlush(Func<nint> send, Action<nint> await)
+    {
+        _send = send;
+        _await = await;
+    }
+
+    /// <summary>The driver's, or null where the driver cannot mark what it has done.</summary>
+    public static SceneFlush? Driver { get; } =
+        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null ? new SceneFlush() : null;
 
     /// <summary>Call after each draw with the triangles that it drew.</summary>
-    public static void After(long triangles)
+    public void After(long triangles)
     {
-        _sinceFlush += triangles;
-        if (_sinceFlush < TrianglesAShare || !Works)
+        _sinceSent += triangles;
+        if (_sinceSent < TrianglesAShare)
             return;
-        _sinceFlush = 0;
+        _sinceSent = 0;
+        var share = _send();
+        if (_sent != 0)
+            _await(_sent);
+        _sent = share;
+    }
+
+    private static nint SendToDriver()
+    {
         var share = FenceSync(SyncGpuCommandsComplete, 0);
         Flush();
-        if (_sent != 0)
-        {
-            ClientWaitSync(_sent, 0, WaitNanoseconds);
-            DeleteSync(_sent);
-        }
-        _sent = share;
+        return share;
+    }
+
+    private static void AwaitDriver(nint share)
+    {
+        ClientWaitSync(share, 0, WaitNanoseconds);
+        DeleteSync(share);
     }
 
     // The library keeps each function that it has loaded in a variable of its own.
