@@ -28,6 +28,7 @@ internal sealed class MemoryParts : IDisposable
     /// <param name="Files">Resident pages of files: libraries, the runtime's own, the driver's compiler.</param>
     /// <param name="Anonymous">Resident pages of no file: the heaps, compiled code, stacks.</param>
     /// <param name="Collector">Committed by the garbage collector, as of its last collection.</param>
+    /// <param name="Objects">What the objects took after that collection, garbage that it left for later included.</param>
     /// <param name="CHeapUsed">Blocks in use in the C library's heap, pages of their own included.</param>
     /// <param name="CHeapFree">Free space that the C library's heap keeps.</param>
     internal readonly record struct Reading(
@@ -35,6 +36,7 @@ internal sealed class MemoryParts : IDisposable
         long Files,
         long Anonymous,
         long Collector,
+        long Objects,
         long CHeapUsed,
         long CHeapFree
     );
@@ -57,7 +59,16 @@ internal sealed class MemoryParts : IDisposable
     {
         var (resident, files, anonymous) = ReadStatus();
         var (used, free) = CHeap();
-        return new Reading(resident, files, anonymous, GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes, used, free);
+        var collection = GC.GetGCMemoryInfo(GCKind.Any);
+        return new Reading(
+            resident,
+            files,
+            anonymous,
+            collection.TotalCommittedBytes,
+            collection.HeapSizeBytes,
+            used,
+            free
+        );
     }
 
     /// <summary>
@@ -72,7 +83,7 @@ internal sealed class MemoryParts : IDisposable
 
     public static string Describe(Reading reading) =>
         $"resident {Mib(reading.Resident)}: files {Mib(reading.Files)}, anonymous {Mib(reading.Anonymous)}"
-        + $" (collector {Mib(reading.Collector)}, C heap {Mib(reading.CHeapUsed)} used and {Mib(reading.CHeapFree)} free)";
+        + $" (collector {Mib(reading.Collector)} for objects of {Mib(reading.Objects)}, C heap {Mib(reading.CHeapUsed)} used and {Mib(reading.CHeapFree)} free)";
 
     public void Dispose()
     {
