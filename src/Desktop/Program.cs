@@ -1,4 +1,5 @@
 using Beaconshore.Content;
+using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.Startup;
 using Beaconshore.Desktop.Windowing;
 
@@ -23,6 +24,9 @@ internal static class Program
         using var host = new Host(Surroundings(launch, templates.GetAwaiter().GetResult()));
 
         window.Attach();
+        // The boot screen's picture is the slowest part of the first picture to draw: it is drawn meanwhile elsewhere.
+        foreach (var picture in GameContent.BootPictures())
+            SvgDrawing.Foresee(picture, picture.Size * Canvas.PixelsPerUnit);
         GameContent.Start();
         while (!window.IsClosing && !host.QuitRequested)
             window.StepInRealTime();

@@ -16,7 +16,7 @@ internal static class LoadingScreens
     {
         var season = new ChapterBackdrop
         {
-            Pictures = [Art(Bundle, "loading_autumn"), Art(Bundle, "loading_shore")],
+            Pictures = Pictures(),
             Drifts = [Art(Bundle, "loading_leaves"), Art(Bundle, "loading_snow")],
         };
         var size = season.Pictures[0].Size;
@@ -29,6 +29,9 @@ internal static class LoadingScreens
             .Add(Plate(season.Pictures[0]).Sized(size.X, size.Y).Pin(Align.Centre).Ref(out season.Picture), falling)
             .With(season);
     }
+
+    /// <summary>The shore's picture in each season, from the first chapter's on.</summary>
+    public static Sprite[] Pictures() => [Art(Bundle, "loading_autumn"), Art(Bundle, "loading_shore")];
 
     public static Node BootBackground()
     {
