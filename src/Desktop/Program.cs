@@ -16,8 +16,9 @@ internal static class Program
     private static int Play(LaunchOptions launch)
     {
         // The window comes first: where there can be none, nothing has been written yet. The game's templates are
-        // gathered meanwhile, which writes nothing either.
+        // gathered meanwhile, which writes nothing either, and then the JSON reader is set up for the boot scene.
         var templates = Task.Run(GameContent.Options);
+        templates.ContinueWith(_ => Json.WarmUp(), TaskScheduler.Default);
         using var window = new GameWindow(new WindowOptions(launch.Size));
         using var signals = new QuitSignals(window.RequestClose);
         using var dataFolder = DataFolderLock.Acquire(launch.DataFolder);
