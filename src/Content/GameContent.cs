@@ -36,7 +36,7 @@ public static class GameContent
     }
 
     /// <summary>The boot screen's large pictures, one of which it opens with, and their size in canvas units.</summary>
-    public static IReadOnlyList<Sprite> BootPictures() => Framework.LoadingScreens.Pictures();
+    public static IEnumerable<Sprite> BootPictures() => Framework.LoadingScreens.Pictures();
 
     /// <summary>Starts the game in the running host.</summary>
     public static void Start() => Scene.Load(BootScene);

@@ -7,6 +7,9 @@ internal static class LoadingScreens
 {
     private const string Bundle = "Loading";
 
+    /// <summary>The shore's picture in each season, from the first chapter's on.</summary>
+    private static readonly string[] Seasons = ["loading_autumn", "loading_shore"];
+
     /// <summary>
     /// The lighthouse at dusk, wide enough for any window, in the season of the save's chapter: autumn with falling leaves
     /// on the first shore, snow after it.
@@ -16,7 +19,7 @@ internal static class LoadingScreens
     {
         var season = new ChapterBackdrop
         {
-            Pictures = Pictures(),
+            Pictures = [.. Seasons.Select(name => Art(Bundle, name))],
             Drifts = [Art(Bundle, "loading_leaves"), Art(Bundle, "loading_snow")],
         };
         var size = season.Pictures[0].Size;
@@ -30,8 +33,9 @@ internal static class LoadingScreens
             .With(season);
     }
 
-    /// <summary>The shore's picture in each season, from the first chapter's on.</summary>
-    public static Sprite[] Pictures() => [Art(Bundle, "loading_autumn"), Art(Bundle, "loading_shore")];
+    /// <summary>Those of the seasons' pictures that are there; the boot screen itself fails for one that is not.</summary>
+    public static IEnumerable<Sprite> Pictures() =>
+        Seasons.Select(name => AssetStore.Load<Sprite>(Bundle, name)).OfType<Sprite>();
 
     public static Node BootBackground()
     {
