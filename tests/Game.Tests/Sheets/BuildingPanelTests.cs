@@ -53,6 +53,43 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((false, stock + 1), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheBoatsUnlocksRestOnWholeCardsAtEveryLevelAndAfterEveryPressOfAnArrow(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var counts = new HashSet<int>();
+        for (var level = 1; level < boat.g_MaxLevel; level++)
+        {
+            Colony.Upgrade(boat, level);
+            var panel = Open<UIBaseBuild>(boat);
+            _game.Run(0.8);
+            var cues = panel.Node.GetComponentInChildren<ScrollCues>()!;
+            var cards = panel.m_UnlockBuildParent.GetComponentsInChildren<BuildUnlockItem>().Select(card => card.Node);
+            counts.Add(cards.Count());
+            for (var press = 0; press < 6; press++)
+            {
+                var view = panel.m_ScrollRect.Node.Rect.ScreenArea;
+                foreach (var card in cards)
+                {
+                    var (area, seen) = (card.Rect.ScreenArea, view.Intersect(card.Rect.ScreenArea));
+                    var whole = Vector2.Distance(seen.Min, area.Min) + Vector2.Distance(seen.Max, area.Max) < 1;
+                    Assert.True(whole || seen.IsEmpty, $"level {level}, press {press}: a card cut at {seen} of {area}");
+                }
+                if (!cues.On.Node.IsActive)
+                    break;
+                cues.On.Clicked.Raise();
+                _game.Run(0.1);
+            }
+            UIMgr.Ins.HideUI<UIBaseBuild>();
+            _game.Run(0.6);
+        }
+        Assert.Contains(counts, count => count > 3 && count % 2 == 0);
+        Assert.Contains(counts, count => count > 3 && count % 2 == 1);
+    }
+
     [Fact]
     public void AGiftInFrontOfABuildingTakesTheTapAndTheBuildingsSheetStaysShut()
     {
@@ -178,6 +215,29 @@ public sealed class BuildingPanelTests : IDisposable
             entry.ShowItem();
             Assert.Equal((have, text), (GlobalFunction.GetProp(material), entry.m_CreatMatNum.Value));
         }
+    }
+
+    /// <summary>Wood that a camp takes in changes the stock that a price shows, in a sheet as in the build menu.</summary>
+    [Fact]
+    public void PricesShowTheStockAsTheStoresFill()
+    {
+        const int wood = StaticValue.WoodPropID;
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        GlobalFunction.AddProp(wood, 10);
+        var price = Open<HomeBuild>(home)
+            .Node.GetComponentsInChildren<UpBuildLvConsumeItem>()
+            .First(item => item.m_CurrShowID == wood);
+        string Held(string figures) => figures.Split('/')[0].Split('>')[^1].Split('<')[0];
+
+        GlobalFunction.AddProp(wood, 7);
+        Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(price.m_MatDes.Value));
+
+        UIMgr.Ins.HideUI<HomeBuild>();
+        var entry = UIMgr.Ins.ShowUI<UIBuCreat>()!.EntryOf(StaticValue.m_HomeBuildID)!;
+        GlobalFunction.AddProp(wood, 3);
+        var line = entry.m_MatsParent.GetComponentsInChildren<BuildMatItem>().Last(item => item.Node.IsActive);
+        Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(line.m_Num.Value));
     }
 
     [Fact]
