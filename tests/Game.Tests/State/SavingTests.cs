@@ -310,10 +310,12 @@ public sealed class SavingTests : IDisposable
         var isInTheWay = !what.StartsWith("temporary");
         if (isInTheWay)
             File.Delete(path);
+        using var watch = what == "pipe" ? new PipeWatch(path) : null;
         switch (what)
         {
             case "pipe":
                 Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                watch!.Start();
                 break;
             case "folder":
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
@@ -334,6 +336,7 @@ public sealed class SavingTests : IDisposable
 
         using (var game = Launch())
         {
+            watch?.Dispose();
             var served = name == Main && isInTheWay ? InBackUp : InMain;
             Assert.Equal(served, Save.MapFrag);
             Assert.Equal(isInTheWay, File.Exists($"{path}.1.unread") || Directory.Exists($"{path}.1.unread"));
@@ -345,6 +348,7 @@ public sealed class SavingTests : IDisposable
             game.TakeErrors();
         }
 
+        Assert.False(watch is { HadToRelease: true }, "The game waited for a writer to the pipe.");
         Assert.Equal([7], File.ReadAllBytes(other));
         Assert.False(File.Exists(PathOf("nowhere")));
         Assert.Null(new FileInfo(path).LinkTarget);
@@ -353,6 +357,65 @@ public sealed class SavingTests : IDisposable
 
     [DllImport("libc.so.6", EntryPoint = "mkfifo")]
     private static extern int MakePipe(string path, int mode);
+
+    /// <summary>
+    /// Frees a game that waits on opening a pipe, so that a test of it fails rather than hangs. A reader that waits
+    /// for a writer is released when one opens the pipe, and reads that it is empty. A second name for the pipe
+    /// follows it when the game sets it aside, and never becomes a plain file.
+    /// </summary>
+    private sealed class PipeWatch(string path) : IDisposable
+    {
+        /// <summary>Far longer than opening a file takes however busy the machine, and short enough to wait for.</summary>
+        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+        private readonly string _probe = path + ".probe";
+        private readonly CancellationTokenSource _stop = new();
+        private Thread? _thread;
+
+        public bool HadToRelease { get; private set; }
+
+        public void Start()
+        {
+            Assert.Equal(0, Link(path, _probe));
+            _thread = new Thread(Watch) { IsBackground = true };
+            _thread.Start();
+        }
+
+        private void Watch()
+        {
+            if (_stop.Token.WaitHandle.WaitOne(Patience))
+                return;
+            do
+            {
+                // Opening for writing without waiting succeeds only while a reader has the pipe open.
+                var descriptor = Open(_probe, WriteOnlyNonBlocking);
+                if (descriptor >= 0)
+                {
+                    HadToRelease = true;
+                    Close(descriptor);
+                }
+            } while (!_stop.Token.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(100)));
+        }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _thread?.Join();
+            File.Delete(_probe);
+        }
+
+        // O_WRONLY | O_NONBLOCK
+        private const int WriteOnlyNonBlocking = 0x1 | 0x800;
+
+        [DllImport("libc.so.6", EntryPoint = "link")]
+        private static extern int Link(string from, string to);
+
+        [DllImport("libc.so.6", EntryPoint = "open")]
+        private static extern int Open(string path, int flags);
+
+        [DllImport("libc.so.6", EntryPoint = "close")]
+        private static extern int Close(int descriptor);
+    }
 
     [Theory]
     [InlineData("a fault of the game", false)]
