@@ -355,6 +355,39 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(55, Fragments(name));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void WhatStandsInPlaceOfTheVersionFileLeavesASoundSaveInPlay(string what)
+    {
+        PlayAndSaveBoth();
+        var path = PathOf(Version);
+        File.Delete(path);
+        if (what == "folder")
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else
+            Assert.Equal(0, MakePipe(path, 0b110_000_000));
+
+        using (var game = Launch())
+        {
+            Assert.Equal(InMain, Save.MapFrag);
+            Assert.Null(PlayerDataMgr.Ins.LostSave);
+            Flush();
+            Save.MapFrag = 66;
+            PlayerDataMgr.Ins.SaveBackUpData();
+            Flush();
+            // A folder counts as no version file, whose writing anew fails; a pipe counts as one, and is never read.
+            var failures = game.TakeErrors();
+            Assert.Equal(what == "folder" ? 1 : 0, failures.Count(error => error.StartsWith("IOException")));
+            Assert.Equal(failures.Count(error => error.StartsWith("IOException")), failures.Count);
+        }
+
+        // The failed write is no fault of the game's, so the backup is still written.
+        Assert.Equal(66, Fragments(BackUp));
+        Assert.Equal(what == "folder", Directory.Exists(Path.Combine(path, "inside")));
+        Assert.DoesNotContain(Files(), name => name.EndsWith(".unread"));
+    }
+
     [DllImport("libc.so.6", EntryPoint = "mkfifo")]
     private static extern int MakePipe(string path, int mode);
 
