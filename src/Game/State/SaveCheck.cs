@@ -48,8 +48,13 @@ internal static class SaveCheck
             return $"Chapter {save.unlockChapyerID} cannot be unlocked.";
         if (save.MapFrag < 0 || save.logins < 0)
             return "A count is negative.";
-        if (!LanguageConfig_DataGetter.GetData().HasID(save.playerGameLanguageID))
-            return $"Language {save.playerGameLanguageID} is unknown.";
+        // A language that the list hides has no texts, and would leave every label blank.
+        var language = save.playerGameLanguageID;
+        if (
+            !LanguageConfig_DataGetter.GetData().HasID(language)
+            || LanguageConfig_DataGetter.GetDataByID(language).Order == 0
+        )
+            return $"Language {language} is unknown or has no texts.";
 
         return save.ayData.Select(world => FindWorldFlaw(world.Key, world.Value)).FirstOrDefault(flaw => flaw != null)
             ?? save.S_BuildSaveDic.SelectMany(pair =>

@@ -158,6 +158,8 @@ public sealed class SavingTests : IDisposable
     [InlineData("worker position", double.NaN)]
     [InlineData("raider kind", 980)]
     [InlineData("expedition hero", 16777216)]
+    [InlineData("language", 980)]
+    [InlineData("language without texts", 4)]
     public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "Saves", "snow");
@@ -278,6 +280,10 @@ public sealed class SavingTests : IDisposable
                 break;
             case "worker position":
                 world._UIMainData.popMonkey[0].z = (float)value;
+                break;
+            case "language":
+            case "language without texts":
+                save.playerGameLanguageID = number;
                 break;
             case "expedition hero":
                 (save.gameLevelData ??= new GameLevelData()).card_pos_id[0] = number;
