@@ -39,7 +39,14 @@ internal static class GuideHands
             Tap,
             Spotlight(),
             Icon(GuideOverlay.Picture("ring"), 150).Pin(Align.Centre).Named("Ripple").With(new CanvasGroup()),
-            Plate(null).Tint(Color.Clear).Sized(PressSize).Pin(Align.Centre).Solid().With(button)
+            // It lies over what it points at, a ghost's confirm button among them, which must still be seen.
+            Plate(null)
+                .Tint(Color.Clear)
+                .Sized(PressSize)
+                .Pin(Align.Centre)
+                .Solid()
+                .With(button)
+                .With(new PointsAtWorldWidgets())
         );
     }
 

@@ -112,7 +112,13 @@ public sealed class CanvasSystem
             var component = node.Components[i];
             if (!component.Enabled)
                 continue;
-            if (component is WorldWidgetLayer or CanvasGroup { BlocksPointer: false } or CanvasGroup { Alpha: <= 0 })
+            if (
+                component
+                is WorldWidgetLayer
+                    or PointsAtWorldWidgets
+                    or CanvasGroup { BlocksPointer: false }
+                    or CanvasGroup { Alpha: <= 0 }
+            )
                 return;
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
         }

@@ -25,4 +25,21 @@ public sealed class WorldWidgetTests : CanvasFixture
         else
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
     }
+
+    [Fact]
+    public void AControlThatPointsAtItLeavesItWhereItIs()
+    {
+        // The tutorial's hand lies over the ghost's confirm button and takes its press.
+        Box(100, 100, new Image(), new Button(), new PointsAtWorldWidgets()).Enter(Root).LocalPosition = new(
+            ButtonAt,
+            0
+        );
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(60, 60, new Image()).Enter(layer);
+        widget.LocalPosition = new(ButtonAt, 0);
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget);
+
+        AssertNear(Middle + ButtonAt, Assert.Single(drawn).Area.Centre);
+    }
 }

@@ -21,10 +21,12 @@ public sealed class GuidePointer : Component
     /// <summary>The drawing, whose origin is the fingertip.</summary>
     public Node Figure = null!;
 
-    private bool _isInWorld;
     private bool _fromSide;
 
     public Node? Target { get; private set; }
+
+    /// <summary>The target is a thing of the map rather than a widget.</summary>
+    public bool IsInWorld { get; private set; }
 
     /// <param name="isInWorld">The target is no widget, and the hand goes one unit above its foot.</param>
     /// <param name="fromSide">
@@ -33,7 +35,7 @@ public sealed class GuidePointer : Component
     /// </param>
     public void PointAt(Node target, bool isInWorld, bool fromSide = false)
     {
-        (Target, _isInWorld, _fromSide) = (target, isInWorld, fromSide);
+        (Target, IsInWorld, _fromSide) = (target, isInWorld, fromSide);
         Node.Show();
         Follow();
     }
@@ -44,7 +46,7 @@ public sealed class GuidePointer : Component
     {
         if (!Target.IsAlive())
             return;
-        var place = _isInWorld
+        var place = IsInWorld
             ? GlobalFunction.GetScreenPos(Target.Position + Vector3.UnitY)
             : Canvas.FromScreen(Target.Rect.ScreenArea.Centre);
         place = Vector2.Clamp(place, new(Margin), Canvas.Size - new Vector2(Margin));

@@ -53,6 +53,12 @@ public partial class TutorialScenario : Scenario
                 player.Check(target.IsActive, $"the hand points at something that shows, not at {target}");
             player.Check(Running == GuideStep.rallyPos || !MainCamera.Ins.Guide_Camera.Enabled, "the camera is held");
             BeforePress(player, layer);
+            // Once the view or a list has glided to it.
+            if (layer.Hand.Node.IsActive && layer.Hand is { Target: { } shown, IsInWorld: false })
+                player.Check(
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer.Node.IsUnder(shown)),
+                    $"the hand points at something that is drawn, not at {shown.Path}"
+                );
         });
 
     /// <summary>Follows a forced step or a triggered guide until it is done.</summary>
