@@ -158,6 +158,10 @@ public sealed class SavingTests : IDisposable
     [InlineData("worker position", double.NaN)]
     [InlineData("raider kind", 980)]
     [InlineData("expedition hero", 16777216)]
+    [InlineData("expedition level", -987654)]
+    [InlineData("expedition level", 202)]
+    [InlineData("expedition level", 0)]
+    [InlineData("load without an item", -1)]
     [InlineData("language", 980)]
     [InlineData("language without texts", 4)]
     public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
@@ -204,6 +208,22 @@ public sealed class SavingTests : IDisposable
         game.Run(seconds: 1);
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UILostSave>());
         game.TakeErrors();
+    }
+
+    [Fact]
+    public void AnExpeditionNotYetBegunIsKeptAndPlays()
+    {
+        PlayAndSaveBoth();
+        var save = Read(Main);
+        save.gameLevelData = new GameLevelData();
+        File.WriteAllBytes(PathOf(Main), BinarySerializ.Codec.Encode(save));
+        using var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        InputTestMgr.Ins.isCloseGuide = true;
+        GameContent.Start();
+        Assert.Equal(-1, Save.gameLevelData?.levelId);
+        Scene.Load(PassSceneName.OfChapter(StaticValue.FirstChapter));
+        game.Run(seconds: 1);
+        Assert.Empty(game.TakeErrors());
     }
 
     [Fact]
@@ -280,6 +300,13 @@ public sealed class SavingTests : IDisposable
                 break;
             case "worker position":
                 world._UIMainData.popMonkey[0].z = (float)value;
+                break;
+            case "expedition level":
+                (save.gameLevelData ??= new GameLevelData()).levelId = number;
+                break;
+            case "load without an item":
+                world._UIMainData.popMonkey[0]._id = number;
+                world._UIMainData.popMonkey[0].num = 1;
                 break;
             case "language":
             case "language without texts":
