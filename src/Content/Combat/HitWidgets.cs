@@ -10,8 +10,11 @@ internal sealed class HitWidgets : IContentSet
     private const float FigureSize = 33;
     private const float FigureLift = 30;
 
-    /// <summary>Numbers rise to the height of the bar, and are lifted clear of it.</summary>
-    private const float NumberLift = 62;
+    /// <summary>
+    /// A number rises by the height of the bar over its fighter, so it starts this much lower, at the fighter's feet, and
+    /// comes to rest under the bar: it never passes over a bar or its figure, its own or a neighbour's.
+    /// </summary>
+    private const float NumberLift = -50;
 
     public void Register(AssetCatalog catalog)
     {

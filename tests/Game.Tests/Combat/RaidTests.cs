@@ -260,6 +260,44 @@ public sealed class RaidTests : IDisposable
                 .OfType<WoundedText>();
     }
 
+    [Fact]
+    public void ADamageNumberRisesUnderTheHitPointBarsAndNeverOverThem()
+    {
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, beside) = (Raiders[0], Raiders[1]);
+        beside.Node.Position = struck.Node.Position + new Vector3(0.3f, 0, 0);
+        struck.Wounded(null, 1, false);
+        beside.Wounded(null, 1, false);
+        _game.Run(0.1);
+
+        var bars = new[] { struck, beside }.Select(raider => raider.monsterHpUI!).ToList();
+        var earlier = Numbers();
+        for (var i = 0; i < 4; i++)
+            MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 8888, isCrit: false);
+        var numbers = Numbers().Except(earlier).ToList();
+        Assert.Equal(4, numbers.Count);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _game.Host.Step();
+            foreach (var number in numbers)
+            foreach (var bar in bars)
+            foreach (var part in (Node[])[bar.Node, bar.text.Node])
+                Assert.True(
+                    number.hitText.Node.Rect.ScreenArea.Intersect(part.Rect.ScreenArea).IsEmpty,
+                    $"frame {frame}: a number over {part}"
+                );
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });

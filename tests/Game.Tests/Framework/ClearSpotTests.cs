@@ -22,6 +22,7 @@ public sealed class ClearSpotTests
                 true
             },
             { "the whole screen taken: it stays", [0, 0, 1000, 600], 0, 0, false },
+            { "no room but a strip at the top: as far into it as it goes", [0, 0, 1000, 570], 0, 50, false },
         };
 
     [Theory]

@@ -53,6 +53,43 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((false, stock + 1), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheBoatsUnlocksRestOnWholeCardsAtEveryLevelAndAfterEveryPressOfAnArrow(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var counts = new HashSet<int>();
+        for (var level = 1; level < boat.g_MaxLevel; level++)
+        {
+            Colony.Upgrade(boat, level);
+            var panel = Open<UIBaseBuild>(boat);
+            _game.Run(0.8);
+            var cues = panel.Node.GetComponentInChildren<ScrollCues>()!;
+            var cards = panel.m_UnlockBuildParent.GetComponentsInChildren<BuildUnlockItem>().Select(card => card.Node);
+            counts.Add(cards.Count());
+            for (var press = 0; press < 6; press++)
+            {
+                var view = panel.m_ScrollRect.Node.Rect.ScreenArea;
+                foreach (var card in cards)
+                {
+                    var (area, seen) = (card.Rect.ScreenArea, view.Intersect(card.Rect.ScreenArea));
+                    var whole = Vector2.Distance(seen.Min, area.Min) + Vector2.Distance(seen.Max, area.Max) < 1;
+                    Assert.True(whole || seen.IsEmpty, $"level {level}, press {press}: a card cut at {seen} of {area}");
+                }
+                if (!cues.On.Node.IsActive)
+                    break;
+                cues.On.Clicked.Raise();
+                _game.Run(0.1);
+            }
+            UIMgr.Ins.HideUI<UIBaseBuild>();
+            _game.Run(0.6);
+        }
+        Assert.Contains(counts, count => count > 3 && count % 2 == 0);
+        Assert.Contains(counts, count => count > 3 && count % 2 == 1);
+    }
+
     [Fact]
     public void AGiftInFrontOfABuildingTakesTheTapAndTheBuildingsSheetStaysShut()
     {

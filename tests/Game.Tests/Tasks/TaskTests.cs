@@ -122,6 +122,34 @@ public sealed class TaskTests : IDisposable
         Assert.All(counters, counter => Assert.True(counter.Node.Rect.ScreenArea.Min.Y > line.Max.Y));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    public void ATaskToastBesideATipAndASheetKeepsOffTheDisplaysButtons(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        _game.Run(0.2);
+        cottage.ValidLickBuild();
+        _game.Run(0.8);
+        HudControls.Toast(Texts.Tips.NotEnough);
+        _game.Run(0.1);
+        UITaskCompleteTips.Toast("Task done! Claim your reward.", complete: true);
+        _game.Run(0.6);
+
+        var line = UIMgr
+            .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+            .Node.GetComponentInChildren<UITaskCompleteClose>()!
+            .Node.Rect.ScreenArea;
+        var buttons = GlobalFunction
+            .g_UIMain!.Node.GetComponentsInChildren<Button>()
+            .Where(button =>
+                button.Node.IsActive && button.Node.GetComponentInParent<CanvasGroup>() is not { Alpha: <= 0 }
+            )
+            .Select(button => button.Node);
+        Assert.All(buttons, button => Assert.True(button.Rect.ScreenArea.Intersect(line).IsEmpty, $"{button}"));
+    }
+
     [Fact]
     public void AClaimedRowFadesAndFoldsBeforeTheNextTakesItsPlace()
     {

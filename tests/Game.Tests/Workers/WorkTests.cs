@@ -99,6 +99,64 @@ public sealed class WorkTests : WorkerFixture
         );
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AGainOrASpeechAtTheScreensEdgeSlidesInToBeReadWhole(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Host.Step(() => { });
+        var places = new[] { 1, width - 1 }.Select(x =>
+        {
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(x, height / 2f), out var ground));
+            return new Node("edge") { Position = ground };
+        });
+        foreach (var place in places)
+        {
+            MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+1,000", 50);
+            MapCWMgr.Ins.ParabolComplete(place, "Every bed is taken");
+        }
+        for (var frame = 0; frame < 20; frame++)
+            Game.Host.Step(() => { });
+
+        var texts = Scene
+            .FindComponents<PassingText>()
+            .Where(text => text.Node.IsActive && text.msgLabel.Value is "Wood+1,000" or "Every bed is taken")
+            .ToList();
+        Assert.Equal(4, texts.Count);
+        Assert.All(
+            texts,
+            text =>
+                Assert.True(
+                    text.msgLabel.Node.Rect.ScreenArea is var area && area.Min.X >= 0 && area.Max.X <= width,
+                    $"\"{text.msgLabel.Value}\" from {area.Min.X:0} to {area.Max.X:0}"
+                )
+        );
+    }
+
+    [Fact]
+    public void ALaterSpeechAtOnePlaceRisesAboveTheEarlierAndAboveAGain()
+    {
+        Screen.Size = new(1600, 900);
+        var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        GlobalFunction.Ins.SetCameraMove(place);
+        Game.Run(1);
+        MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+5", 0);
+        var bubbles = new[] { "First words", "Second words" }.Select(words =>
+            MapCWMgr.Ins.ParabolComplete(place, words)
+        );
+        var parts = bubbles.Select(bubble => bubble.Node.Child(0)).ToList();
+        for (var frame = 0; frame < 20; frame++)
+            Game.Host.Step(() => { });
+
+        var gain = Scene.FindComponents<FlutterText>().Single(text => text.msgLabel.Value == "Wood+5").Line!.Child(0);
+        var areas = parts.Append(gain).Select(part => part.Rect.ScreenArea).ToList();
+        foreach (var (index, area) in areas.Index())
+        foreach (var other in areas.Skip(index + 1))
+            Assert.True(area.Intersect(other).IsEmpty, $"{area} over {other}");
+        Assert.True(areas[1].Min.Y > areas[0].Min.Y && areas[0].Min.Y > areas[2].Min.Y);
+    }
+
     [Fact]
     public void AStarvingWorkerWalksMoreSlowlyAndItsGatheringStrokeShortens()
     {

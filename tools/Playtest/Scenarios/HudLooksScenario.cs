@@ -3,7 +3,14 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>Crowds the display with all that it can show at once, and checks that nothing overlaps at any shape of window.</summary>
 public sealed class HudLooksScenario : ColonyScenario
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (1596, 684), (900, 900), (506, 900)];
+    private static readonly (int Width, int Height)[] Shapes =
+    [
+        (1600, 900),
+        (1596, 684),
+        (900, 900),
+        (506, 900),
+        (900, 1600),
+    ];
 
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
@@ -18,6 +25,7 @@ public sealed class HudLooksScenario : ColonyScenario
             Crowd();
             player.Wait(1.5);
             player.Look($"crowded {width}x{height}");
+            player.Report($"topShare {width}x{height}", SheetPlace.TopHeight / Canvas.Size.Y);
             player.CheckTextsFit();
             player.CheckTextsLegible();
             CheckButtonsApart(player);

@@ -1,9 +1,12 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// Shows that the picture book's check of legibility catches what a player cannot read, in English and in Chinese,
-/// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker, the
-/// later hiding the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass it.
+/// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker,
+/// the later held down over the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass
+/// it, as must two bubbles at one speaker when the later rises above the earlier.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -48,16 +51,21 @@ public sealed class ReadabilityScenario : ColonyScenario
                 // The pool hands the bubble to the next speaker as it was made.
                 small.msgLabel.FontSize = ownSize;
 
+                // A later bubble rises above an earlier one at the same place; held down, it covers it.
                 var first = Speak(player, speaker, words);
-                var second = Speak(
-                    player,
-                    speaker,
-                    LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans),
-                    settle: false
-                );
+                var second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans));
+                player.Look($"{moment} a bubble above a bubble");
+                player.CheckTextsReadable();
+                Gone(player, first, second);
+
+                first = Speak(player, speaker, words);
+                second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
+                var rising = second.Node.GetComponent<AboveEarlierWords>()!;
+                rising.Enabled = false;
                 player.Wait(FadeIn);
                 Expect(player, "under", $"{moment} a bubble over a bubble");
                 Gone(player, first, second);
+                rising.Enabled = true;
             }
         }
     }

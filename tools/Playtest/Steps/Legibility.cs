@@ -59,7 +59,7 @@ public static class Legibility
 
     /// <summary>
     /// Fails on a text over the world whose letters stand under <see cref="SmallestWorldLetters"/> pixels at the chapter's
-    /// first zoom, and
+    /// first zoom, or that the screen's edge cuts, and
     /// on a text that a passing thing covers: a toast, the display, or another widget over the world. A panel that the
     /// player opened may cover the world and the display; that is what it is for.
     /// </summary>
@@ -80,7 +80,21 @@ public static class Legibility
     private static List<(Text Text, string Why)> Unreadable()
     {
         var pieces = Canvas.DrawnPieces();
-        return [.. SmallWorldTexts(pieces), .. CoveredTexts(pieces)];
+        return [.. SmallWorldTexts(pieces), .. CutTexts(pieces), .. CoveredTexts(pieces)];
+    }
+
+    /// <summary>A text over the world that the screen's edge cuts, so that part of its words cannot be seen.</summary>
+    private static IEnumerable<(Text, string)> CutTexts(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var piece in pieces)
+            if (
+                piece.Drawer is Text text
+                && IsReadable(piece)
+                && IsOverTheWorld(text.Node)
+                && screen.Intersect(piece.Area) != piece.Area
+            )
+                yield return (text, $"\"{text.Value}\" at {text.Node} cut by the screen's edge");
     }
 
     private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)

@@ -175,7 +175,7 @@ internal sealed class WorldWidgets : IContentSet
         var text = new FlutterText();
         var row = Group(Icon(out var icon, GainStack.LineHeight), Label(out text.msgLabel).FontSize(GainFont).Light());
         (text.msgBackground, text.Line) = (icon, Box(0, 0, row.Gap(2).Pin(Align.Centre)).Pin(Align.Centre));
-        return Box(0, 0, text.Line).With(text);
+        return Box(0, 0, text.Line).With(text, new WithinTheScreen(row));
     }
 
     private static Node DeathText()
@@ -188,6 +188,8 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Speech()
     {
         var speech = new DialogWorld();
-        return Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth)).With(speech);
+        var bubble = Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth));
+        return Box(0, 0, bubble.Pin(Align.Bottom))
+            .With(speech, new WithinTheScreen(bubble), new AboveEarlierWords(bubble));
     }
 }

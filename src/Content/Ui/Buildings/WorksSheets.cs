@@ -8,6 +8,12 @@ internal sealed class WorksSheets : IContentSet
 {
     private const int MostSiteMaterials = 4;
     private const float UnlockHeight = 190;
+    private const float UnlockWidth = 170;
+    private const float UnlockGap = 8;
+
+    /// <summary>The unlocks' strip shows so many whole cards, with the arrows beside it rather than over the cards.</summary>
+    private const int UnlocksInView = 3;
+
     private const float CueSize = 60;
     private const float MaterialTray = 148;
     private const float BlueprintWidth = 320;
@@ -27,7 +33,10 @@ internal sealed class WorksSheets : IContentSet
             panel.Masthead(),
             Column(
                     Heading(Texts.Boat.Unlocks),
-                    Cued(ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight).Ref(out panel.m_ScrollRect)),
+                    Cued(
+                        ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight, Box(UnlockWidth, UnlockHeight))
+                            .Ref(out panel.m_ScrollRect)
+                    ),
                     Heading(Texts.Boat.Cost),
                     LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
                 )
@@ -37,27 +46,34 @@ internal sealed class WorksSheets : IContentSet
         );
 
         // A short list stands in the middle of the strip.
-        panel.m_UnlockBuildParent.Hug().Gap(8).AtLeast(654);
+        var view = UnlocksInView * (UnlockWidth + UnlockGap) - UnlockGap;
+        panel.m_UnlockBuildParent.Hug().Gap(UnlockGap).AtLeast(view);
+        panel.m_ScrollRect.Node.Width(view);
+        (panel.Filler, panel.UnlocksInView) = (panel.m_UnlockBuildParent.Child(0).Hidden(), UnlocksInView);
         (panel.isSpec, panel.buildLevUpBtnTrans) = (true, panel.m_BuildUpLvWindow.m_UpBuildBtn.Node);
         return panel;
     }
 
-    /// <summary>Arrows over the ends of a sideways strip, shown while there is more to see that way.</summary>
+    /// <summary>
+    /// Arrows beside the ends of a sideways strip of cards, shown while there is more to see that way. A press moves on
+    /// by whole cards, so that the strip never rests on a card cut by its edge.
+    /// </summary>
     private static Node Cued(Node strip)
     {
-        var cues = new ScrollCues { View = strip.Require<ScrollView>() };
-        return strip
-            .Add(
+        var cues = new ScrollCues { View = strip.Require<ScrollView>(), Step = UnlockWidth + UnlockGap };
+        return Stack(
+                strip,
                 IconButton(out cues.Back, Glyphs.Left, size: CueSize).Pin(Align.Left, 2),
                 IconButton(out cues.On, Glyphs.Right, size: CueSize).Pin(Align.Right, 2)
             )
+            .Wide()
             .With(cues);
     }
 
     private static BuildUnlockItem Unlock(BuildUnlockItem item) =>
         item.Showing(
             Box(
-                    170,
+                    UnlockWidth,
                     UnlockHeight,
                     Icon(out item.m_BuildIcon, 88).Pin(Align.Top, 0, 22),
                     Label(out item.KindName)

@@ -1,9 +1,10 @@
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
-/// On the display's top row. It keeps the counters beside the clock in a wide window and under it in a narrow one, in
-/// rows of equal length; there the clock, prosperity and the counters' rows are lower, so that the display leaves the
-/// view its height.
+/// On the display's top row. In a wide window it keeps the counters beside the clock and prosperity, in rows of equal
+/// length. In a narrow one the clock, prosperity and the settings button become cells of the counters' grid: the clock
+/// takes two cells at the start of the first row and the button the last, so that the counters fill what is left of
+/// that row and the display's top stays within a few rows of pills.
 /// </summary>
 internal sealed class CounterShelf : Component
 {
@@ -14,83 +15,219 @@ internal sealed class CounterShelf : Component
     private const float WideRow = 68;
     private const float NarrowRow = 50;
 
+    /// <summary>How much of a row the glass of a cell leaves above and below it, beside the clock and under it.</summary>
+    private const float WideInset = 10;
+    private const float NarrowInset = 4;
+
     /// <summary>Beside the clock the cells have room to spare, and the counters' icons are drawn larger.</summary>
     private const float WideIcon = 1.3f;
 
-    /// <summary>How much lower the clock's and prosperity's boxes are under a narrow display, and their medallions.</summary>
-    private const float Lowered = 24;
-
     /// <summary>The clock, prosperity and the settings button, with the margins.</summary>
     private const float TakenByTheRest = 724;
-    private const float Margins = 28;
     private const int FewestColumns = 4;
+
+    /// <summary>The room between the display and the window's edges, and between cells, beside the clock and under it.</summary>
+    private const int WideMargin = 14;
+    private const int NarrowMargin = 10;
+    private const float WideSpacing = 4;
+    private const float NarrowSpacing = 3;
 
     /// <summary>What a cell holds besides its figure: the icon's overhang and the pill's padding.</summary>
     public const int IconOverhang = 28;
     public const int IconOutside = 18;
     public const int FigureEnd = 6;
-    private const float FigureMargins = IconOutside + IconOverhang + FigureEnd + 2;
+    private const float WideMargins = IconOutside + IconOverhang + FigureEnd + 2;
+
+    /// <summary>
+    /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 24 into it, so that five
+    /// figures of tens of thousands stand five to a row in an upright window.
+    /// </summary>
+    private const int NarrowOutside = 12;
+    private const int NarrowOverhang = 24;
+    private const int NarrowEnd = 4;
+    private const float NarrowMargins = NarrowOutside + NarrowOverhang + NarrowEnd + 2;
+    private const float NarrowIcon = (NarrowOutside + NarrowOverhang) / (float)(IconOutside + IconOverhang);
 
     public GridLayout Counters = null!;
 
-    /// <summary>The clock and prosperity: each a box with a medallion at its left over a plate.</summary>
-    public Node[] Badges = [];
+    /// <summary>The day clock: a medallion at its left over a face that holds the day, the time left and a bar.</summary>
+    public Node Clock = null!;
+    public Node ClockFace = null!;
+    public Node Dial = null!;
+    public Node DayBar = null!;
+    public Text DayText = null!;
 
-    private readonly Dictionary<Node, float> _heights = [];
+    /// <summary>Prosperity: a star at its left over a plate with a caption and the figure.</summary>
+    public Node Prosperity = null!;
+    public Node Plate = null!;
+    public Node Star = null!;
+    public Node Caption = null!;
+    public Text Figure = null!;
 
-    protected override void OnStart() => Arrange();
+    public Node Settings = null!;
+
+    /// <summary>The plus on the diamonds' counter, over its icon's lower right.</summary>
+    public Node Plus = null!;
+
+    /// <summary>The cells that the clock, the second half of its place, prosperity and the settings take in a narrow window.</summary>
+    public Node ClockSeat = null!;
+    public Node ClockSpare = null!;
+    public Node ProsperitySeat = null!;
+    public Node SettingsSeat = null!;
+
+    private readonly List<Node> _cells = [];
+    private readonly Dictionary<Node, Pose> _wide = [];
+    private bool? _narrow;
+    private float _figureShrinks;
+
+    protected override void OnStart()
+    {
+        for (var i = 0; i < Counters.Node.ChildCount; i++)
+            _cells.Add(Counters.Node.Child(i));
+        foreach (var seat in (Node[])[ProsperitySeat, ClockSpare, ClockSeat])
+        {
+            seat.SetParent(Counters.Node, keepWorldPose: false);
+            seat.MoveToFirst();
+        }
+        SettingsSeat.SetParent(Counters.Node, keepWorldPose: false);
+        foreach (var part in (Node[])[Clock, ClockFace, Dial, DayBar, Prosperity, Plate, Star, Settings, Plus])
+            _wide[part] = Pose.Of(part);
+        _figureShrinks = Figure.MinScale;
+        Arrange();
+    }
 
     protected override void OnAfterFrame() => Arrange();
 
     private void Arrange()
     {
         var room = (int)((Canvas.Size.X - TakenByTheRest) / (WideCell + Counters.Spacing.X));
-        var fitsBeside = room >= FewestColumns;
-        var parent = fitsBeside ? Node : Node.Parent!;
-        if (Counters.Node.Parent != parent)
-            Counters.Node.SetParent(parent, keepWorldPose: false);
-        var place = fitsBeside ? Node.ChildCount - 2 : Node.SiblingIndex + 1;
-        if (Counters.Node.SiblingIndex != place)
-            Counters.Node.SiblingIndex = place;
+        var narrow = room < FewestColumns;
+        if (_narrow != narrow)
+            Switch(narrow);
 
-        Lower(fitsBeside ? 0 : Lowered);
-        Enlarge(fitsBeside ? WideIcon : 1);
-        Counters.CellSize = Counters.CellSize with { Y = fitsBeside ? WideRow : NarrowRow };
-        var cell = MathF.Max(NarrowCell, WidestFigure() + FigureMargins);
+        var cell = MathF.Max(NarrowCell, WidestFigure(narrow) + (narrow ? NarrowMargins : WideMargins));
         // n cells have n - 1 gaps between them.
         var spacing = Counters.Spacing.X;
-        Distribute(fitsBeside ? room : (int)((Canvas.Size.X - Margins + spacing) / (cell + spacing)));
+        Distribute(narrow ? (int)((Canvas.Size.X - 2 * NarrowMargin + spacing) / (cell + spacing)) : room);
+        if (narrow)
+            SettingsAtTheEnd();
         TellTheSheets();
     }
 
-    /// <summary>
-    /// Takes so much off the height of the clock and prosperity: their plates, pinned at the right, lose it all, and their
-    /// medallions at the left shrink to match.
-    /// </summary>
-    private void Lower(float by)
+    /// <summary>Moves the clock, prosperity and the settings between the top row and the counters' grid.</summary>
+    private void Switch(bool narrow)
     {
-        if (_heights.Count == 0)
-            foreach (var part in Badges.Concat(Badges.SelectMany(badge => badge.Children)))
-                _heights[part] = part.Rect.Height;
-        foreach (var badge in Badges)
+        _narrow = narrow;
+        foreach (var seat in (Node[])[ClockSeat, ClockSpare, ProsperitySeat, SettingsSeat])
+            seat.ActiveSelf = narrow;
+        var grid = Counters.Node;
+        Counters.Spacing = new(narrow ? NarrowSpacing : WideSpacing);
+        Node.Parent!.Require<Layout>().Padding = narrow ? NarrowMargin : WideMargin;
+        if (narrow)
         {
-            var whole = _heights[badge];
-            if (badge.Rect.Height == whole - by)
-                continue;
-            badge.Rect.Height = whole - by;
-            foreach (var part in badge.Children)
-                if (part.Rect.AnchorMin.X == 0)
-                    part.LocalScale = new Vector3((whole - by) / whole, (whole - by) / whole, 1);
-                else
-                    part.Rect.Height = _heights[part] - by;
+            grid.SetParent(Node, keepWorldPose: false);
+            grid.MoveToLast();
+            Seat(Clock, ClockSeat, cells: 2);
+            Seat(Prosperity, ProsperitySeat, cells: 1);
+            Settings.SetParent(SettingsSeat, keepWorldPose: false);
+            ShapeForARow();
         }
+        else
+        {
+            // Clock, prosperity, a spacer, the counters, the settings.
+            foreach (var (part, index) in new[] { (Clock, 0), (Prosperity, 1), (Settings, 3) })
+            {
+                part.SetParent(Node, keepWorldPose: false);
+                part.SiblingIndex = index;
+            }
+            foreach (var (part, pose) in _wide)
+                pose.Restore(part);
+            grid.SetParent(Node, keepWorldPose: false);
+            grid.SiblingIndex = 3;
+        }
+        Caption.ActiveSelf = !narrow;
+        Figure.FontSize = narrow ? 30 : Theme.LargeText;
+        Figure.MinScale = narrow ? Theme.SmallText / 30 : _figureShrinks;
+        DayText.FontSize = narrow ? 28 : 32;
+        ClockFace.Require<Layout>().Padding = narrow ? new Insets(34, 0, 14, 2) : new Insets(62, 0, 20, 8);
+        DayBar.Child(0).Rect.Stretch(narrow ? 2 : 3);
+        ClockFace.Require<Layout>().Spacing = new(narrow ? 1 : 4);
+        Plate.Require<Layout>().Padding = narrow
+            ? new Insets(NarrowOverhang, 0, NarrowEnd, 4)
+            : new Insets(48, 0, 14, 4);
+
+        var (inset, outside, overhang, end, icon) = narrow
+            ? (NarrowInset, NarrowOutside, NarrowOverhang, NarrowEnd, NarrowIcon)
+            : (WideInset, IconOutside, IconOverhang, FigureEnd, WideIcon);
+        foreach (var counter in _cells)
+        {
+            var glass = counter.Child(0);
+            glass.Rect.SizeDelta = new(-outside, -inset);
+            var padding = glass.Require<Layout>().Padding;
+            glass.Require<Layout>().Padding = padding with { Left = overhang, Right = end };
+            counter.Child(1).LocalScale = new Vector3(icon, icon, 1);
+        }
+        Counters.CellSize = Counters.CellSize with { Y = narrow ? NarrowRow : WideRow };
     }
 
-    private void Enlarge(float scale)
+    /// <summary>Puts a badge in a cell of the grid, reaching over as many cells of its row.</summary>
+    private void Seat(Node badge, Node seat, int cells)
     {
-        for (var i = 0; i < Counters.Node.ChildCount; i++)
-            if (Counters.Node.Child(i) is { ChildCount: > 1 } cell && cell.Child(1).LocalScale.X != scale)
-                cell.Child(1).LocalScale = new Vector3(scale, scale, 1);
+        badge.SetParent(seat, keepWorldPose: false);
+        badge.LocalScale = Vector3.One;
+        badge.Rect.SetAnchors(Vector2.Zero, new(cells, 1), Vector2.Zero);
+        badge.Rect.SetOffsets(Vector2.Zero, new((cells - 1) * Counters.Spacing.X, 0));
+    }
+
+    /// <summary>
+    /// The clock's face and prosperity's plate fill their cells but for the glass's inset, with their medallions as high
+    /// as a row at the left; the settings button stands at the right of its cell.
+    /// </summary>
+    private void ShapeForARow()
+    {
+        var medallion = NarrowRow / Dial.Rect.Height;
+        Dial.LocalScale = new Vector3(medallion, medallion, 1);
+        Fill(ClockFace, left: NarrowRow / 2);
+        DayBar.Rect.Height = 8;
+
+        var star = (NarrowOutside + NarrowOverhang) / Star.Rect.Width;
+        Star.LocalScale = new Vector3(star, star, 1);
+        Star.Rect.AnchoredPosition = Vector2.Zero;
+        Fill(Plate, left: NarrowOutside);
+
+        var plus = NarrowIcon * 0.9f;
+        Plus.LocalScale = new Vector3(plus, plus, 1);
+        Plus.Rect.AnchoredPosition = new(4, -8);
+
+        var button = NarrowRow / Settings.Rect.Height;
+        Settings.LocalScale = new Vector3(button, button, 1);
+        Settings.Rect.SetAnchors(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f));
+        Settings.Rect.Size = _wide[Settings].Size;
+        Settings.Rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    private static void Fill(Node part, float left)
+    {
+        part.Rect.SetAnchors(Vector2.Zero, Vector2.One, new(1, 0.5f));
+        part.Rect.SetOffsets(new(left, NarrowInset / 2), new(0, -NarrowInset / 2));
+    }
+
+    /// <summary>The settings button ends the first row, after the clock, prosperity and as many counters as fit.</summary>
+    private void SettingsAtTheEnd()
+    {
+        var grid = Counters.Node;
+        var before = Counters.Columns - 1;
+        var (shown, place) = (0, 0);
+        for (; place < grid.ChildCount && shown < before; place++)
+        {
+            var child = grid.Child(place);
+            if (child != SettingsSeat && child.ActiveSelf)
+                shown++;
+        }
+        if (SettingsSeat.SiblingIndex < place)
+            place--;
+        if (SettingsSeat.SiblingIndex != place)
+            SettingsSeat.SiblingIndex = place;
     }
 
     /// <summary>Sheets frame their building under the lowest of the clock and the counters.</summary>
@@ -100,12 +237,12 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>The room that the longest figure needs at the smallest readable size.</summary>
-    private float WidestFigure()
+    /// <summary>The room that the longest figure needs at the smallest readable size; in a narrow window prosperity's too.</summary>
+    private float WidestFigure(bool narrow)
     {
-        var widest = 0f;
-        for (var i = 0; i < Counters.Node.ChildCount; i++)
-            if (Counters.Node.Child(i) is { ActiveSelf: true } cell && cell.GetComponentInChildren<Text>() is { } text)
+        var widest = narrow ? Figure.PreferredWidth * Theme.SmallText / Figure.FontSize : 0;
+        foreach (var cell in _cells)
+            if (cell.ActiveSelf && cell.GetComponentInChildren<Text>() is { } text)
                 widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
         return widest;
     }
@@ -113,17 +250,58 @@ internal sealed class CounterShelf : Component
     /// <summary>Cells are as wide as the room allows, so that long figures need not shrink.</summary>
     private void Distribute(int mostColumns)
     {
-        var count = (float)ShownCounters();
+        var count = (float)Shown();
         Counters.Columns = (int)MathF.Ceiling(count / MathF.Ceiling(count / mostColumns));
-        var width = (Canvas.Size.X - Margins + Counters.Spacing.X) / Counters.Columns - Counters.Spacing.X;
+        var margins = 2 * (_narrow == true ? NarrowMargin : WideMargin);
+        var width = (Canvas.Size.X - margins + Counters.Spacing.X) / Counters.Columns - Counters.Spacing.X;
         Counters.CellSize = Counters.CellSize with { X = Math.Min(width, WideCell) };
     }
 
-    private int ShownCounters()
+    private int Shown()
     {
         var count = 0;
         for (var i = 0; i < Counters.Node.ChildCount; i++)
             count += Counters.Node.Child(i).ActiveSelf ? 1 : 0;
         return count;
+    }
+
+    /// <summary>Where a part stands in the wide layout, to come back to.</summary>
+    private readonly record struct Pose(
+        Vector2 AnchorMin,
+        Vector2 AnchorMax,
+        Vector2 Pivot,
+        Vector2 Position,
+        Vector2 Size,
+        SizeRule WidthRule,
+        SizeRule HeightRule,
+        Vector3 Scale
+    )
+    {
+        public static Pose Of(Node part) =>
+            new(
+                part.Rect.AnchorMin,
+                part.Rect.AnchorMax,
+                part.Rect.Pivot,
+                part.Rect.AnchoredPosition,
+                part.Rect.Size,
+                part.Rect.WidthRule,
+                part.Rect.HeightRule,
+                part.LocalScale
+            );
+
+        public void Restore(Node part)
+        {
+            part.Rect.SetAnchors(AnchorMin, AnchorMax, Pivot);
+            if (WidthRule == SizeRule.Fixed)
+                part.Rect.Width = Size.X;
+            else
+                part.Rect.WidthRule = WidthRule;
+            if (HeightRule == SizeRule.Fixed)
+                part.Rect.Height = Size.Y;
+            else
+                part.Rect.HeightRule = HeightRule;
+            part.Rect.AnchoredPosition = Position;
+            part.LocalScale = Scale;
+        }
     }
 }

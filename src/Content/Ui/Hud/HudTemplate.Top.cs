@@ -18,8 +18,9 @@ internal sealed partial class HudTemplate
         StaticValue.GlobPropID,
     ];
 
-    private static Node Clock(UIMain hud)
+    private static Node Clock(UIMain hud, CounterShelf shelf)
     {
+        var bar = ProgressBar(out hud.day_bar, Theme.Gold, 20);
         var face = Column(
                 Row(
                         Label(out hud.dayNum_Text).FontSize(32),
@@ -27,7 +28,7 @@ internal sealed partial class HudTemplate
                         Caption("").Width(82).Aligned(Align.Right).Attach(out hud.day_cd)
                     )
                     .Gap(2),
-                ProgressBar(out hud.day_bar, Theme.Gold, 20)
+                bar
             )
             .Gap(4)
             .Aligned(Align.Centre)
@@ -40,13 +41,14 @@ internal sealed partial class HudTemplate
         var night = Stack(Icon(Glyphs.Moon, 70)).Framed(Frames.Disc).Tint(Color.Hex(0x1C2A58)).Cover(11);
         var dial = RoundButton(out hud.DAY_TIPS_close_Btn, Glyphs.Sun, size: 120)
             .Add(night.Hidden().Ref(out hud.day_obj));
-        return Box(358, 120, face, dial.Pin(Align.Left));
+        (shelf.ClockFace, shelf.Dial, shelf.DayBar, shelf.DayText) = (face, dial, bar, hud.dayNum_Text);
+        return shelf.Clock = Box(358, 120, face, dial.Pin(Align.Left));
     }
 
-    private static Node Prosperity(UIMain hud)
+    private static Node Prosperity(UIMain hud, CounterShelf shelf)
     {
         var plate = Column(
-                Caption(Texts.Hud.Prosperity),
+                shelf.Caption = Caption(Texts.Hud.Prosperity),
                 Label(out hud.prosperity_Text).FontSize(Theme.LargeText).Tint(Theme.Gold)
             )
             .Gap(-4)
@@ -61,14 +63,16 @@ internal sealed partial class HudTemplate
         var star = Icon(Glyphs.Star, 76)
             .Solid()
             .Add(Box(0, 0, hud.xinglizi).Pin(Align.Centre).Hidden().Ref(out hud.UIhuoquG_Obj));
-        return Box(238, 120, plate, star.Pin(Align.Left, 4)).Clickable(out hud.prestige_bg);
+        (shelf.Plate, shelf.Star, shelf.Figure) = (plate, star, hud.prosperity_Text);
+        return shelf.Prosperity = Box(238, 120, plate, star.Pin(Align.Left, 4)).Clickable(out hud.prestige_bg);
     }
 
-    private static Node Counters(UIMain hud)
+    private static Node Counters(UIMain hud, CounterShelf shelf)
     {
         var people = Cell(Icon(Glyphs.Person), out hud.popLeis_Text).Tappable(out hud.m_peopleTipBtn);
         var diamonds = Counter(StaticValue.DiamPropID);
-        diamonds.Add(IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 14, -8));
+        shelf.Plus = IconButton(out hud.JewelBtn, Glyphs.Plus, Frames.GreenButton, 38).Pin(Align.BottomLeft, 14, -8);
+        diamonds.Add(shelf.Plus);
         return Grid(1, 0, 68, [people, .. CountedItems.Select(Counter), diamonds]).Hug().Gap(4);
     }
 

@@ -19,14 +19,20 @@ internal sealed partial class HudTemplate : IContentSet
 
     private static UIMain Build(UIMain hud)
     {
-        var counters = Counters(hud);
-        var settings = RoundButton(out hud.m_SettingPanelBtn, Glyphs.Gear, size: 76);
-        var topRow = Row(Clock(hud), Prosperity(hud), Spacer(), settings).Gap(6).Aligned(Align.Top);
+        var shelf = new CounterShelf
+        {
+            Settings = RoundButton(out hud.m_SettingPanelBtn, Glyphs.Gear, size: 76),
+            ClockSeat = Seat(),
+            ClockSpare = Seat(),
+            ProsperitySeat = Seat(),
+            SettingsSeat = Seat(),
+        };
+        var counters = Counters(hud, shelf);
+        shelf.Counters = counters.Require<GridLayout>();
+        var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(6).Aligned(Align.Top);
         var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
         var top = Column(topRow, sides).Gap(10).Padding(Margin).Cover();
-        var shelf = new CounterShelf { Counters = counters.Require<GridLayout>() };
-        shelf.Badges = [topRow.Child(0), topRow.Child(1)];
-        topRow.With(shelf).Add(counters);
+        topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
 
         hud.m_BingDong = Models.ScreenFrost("Frost");
         hud.m_BingDong.LocalEuler = V(0, 0, 90);
@@ -41,6 +47,9 @@ internal sealed partial class HudTemplate : IContentSet
             DayTips(hud)
         );
     }
+
+    /// <summary>A cell of the counters' grid that holds a badge of the top row in a narrow window.</summary>
+    private static Node Seat() => Spacer().Hidden();
 
     private static Node BottomBar(UIMain hud)
     {

@@ -28,7 +28,7 @@ public static class ClearSpot
 
     /// <summary>
     /// How far, in screen pixels, to move a notice from where it would stand so that it covers nothing; zero if it is
-    /// clear there. When there is no such place, answers false, and the notice stays where it is. Without
+    /// clear there. When there is no such place, answers false, with the move to where it covers least. Without
     /// <paramref name="besideNotices"/> the other notices do not count, as when they are about to go.
     /// </summary>
     public static bool TryShift(Node notice, out Vector2 shift, bool besideNotices = true)
@@ -60,10 +60,18 @@ public static class ClearSpot
     private static (int Key, bool Found, Vector2 Shift)? _lastSearch;
 
     /// <summary>
-    /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room.
+    /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room. With
+    /// no room at either, the notice takes the narrower width where it covers least.
     /// </summary>
-    public static Vector2 Shift(Node notice, Action<float> setWidth, float width) =>
-        TryShift(notice, setWidth, width, besideNotices: true, out var shift) ? shift : Vector2.Zero;
+    public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
+    {
+        if (TryShift(notice, setWidth, width, besideNotices: true, out var shift))
+            return shift;
+        setWidth(MathF.Min(width, NarrowWidth));
+        notice.Rect.LayoutNow();
+        TryShift(notice, out shift);
+        return shift;
+    }
 
     private static bool TryShift(
         Node notice,
@@ -88,7 +96,8 @@ public static class ClearSpot
 
     /// <summary>
     /// The shortest move that takes an area off every obstacle and keeps it on the screen. Every place where the area
-    /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first.
+    /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first. When none is clear,
+    /// answers false with the nearest of the places on screen where the area covers the least of the obstacles.
     /// </summary>
     public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
     {
@@ -119,12 +128,24 @@ public static class ClearSpot
             let move = new Vector2(x, y)
             orderby move.LengthSquared()
             select move;
+        var least = float.MaxValue;
         foreach (var move in moves)
+        {
             if (IsClear(move))
             {
                 shift = move;
                 return true;
             }
+            var at = Moved(wanted, move);
+            if (screen.Intersect(at) != at)
+                continue;
+            var covered = 0f;
+            foreach (var obstacle in obstacles)
+                if (obstacle.Intersect(at) is { IsEmpty: false } shared)
+                    covered += shared.Width * shared.Height;
+            if (covered < least)
+                (least, shift) = (covered, move);
+        }
         return false;
     }
 

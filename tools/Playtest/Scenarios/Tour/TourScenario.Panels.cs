@@ -7,6 +7,7 @@ public sealed partial class TourScenario
     {
         CloseAll(player);
         Picture(player, "hud");
+        player.Report($"topShare {_moment}", SheetPlace.TopHeight / Canvas.Size.Y);
         player.Press(Hud.mainRItems.First(counter => counter.Node.IsActive).button);
         Picture(player, "tooltip");
         player.Click(Screen.Size / 2);

@@ -15,6 +15,13 @@ public sealed class UIBaseBuild : BuildingSheet
     public BuildUpLvWindow m_BuildUpLvWindow = null!;
     public BuildMaxLevelWindow m_MaxLvWindow = null!;
 
+    /// <summary>
+    /// A blank card at the end of the list, shown when the list would otherwise rest, centred, on a gap between two cards
+    /// and so show cards cut by the strip's edges; <see cref="UnlocksInView"/> whole cards fit in the strip.
+    /// </summary>
+    public Node Filler = null!;
+    public int UnlocksInView = 3;
+
     private readonly PooledRows<BuildUnlockItem> m_BuildUnlockItems = new(m_BuildUnlockItemName);
 
     public override void ShowPanel()
@@ -54,5 +61,8 @@ public sealed class UIBaseBuild : BuildingSheet
             else if (allowed > before)
                 m_BuildUnlockItems.Add(m_UnlockBuildParent).SetData(buildId, allowed - before);
         }
+        var count = m_BuildUnlockItems.Rows.Count;
+        Filler.MoveToLast();
+        Filler.Show(count > UnlocksInView && (count - UnlocksInView) % 2 == 1);
     }
 }

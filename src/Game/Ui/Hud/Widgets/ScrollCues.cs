@@ -16,6 +16,9 @@ public sealed class ScrollCues : Component
     private const float PageShare = 0.8f;
 
     public ScrollView View = null!;
+
+    /// <summary>The width of a row with its gap, so that a press moves on by whole rows; 0 for a share of the view.</summary>
+    public float Step;
     public Button Back = null!;
     public Button On = null!;
 
@@ -34,5 +37,11 @@ public sealed class ScrollCues : Component
         On.Node.Show(scrolls && position < 1 - AtEnd);
     }
 
-    private void Turn(int way) => View.NormalizedPosition += way * PageShare * View.Rect.Width / Range;
+    private void Turn(int way)
+    {
+        var page = PageShare * View.Rect.Width;
+        if (Step > 0)
+            page = MathF.Max(1, MathF.Floor(page / Step)) * Step;
+        View.NormalizedPosition += way * page / Range;
+    }
 }

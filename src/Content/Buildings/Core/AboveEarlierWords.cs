@@ -1,0 +1,85 @@
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>
+/// On a speech bubble: when it would cover a bubble that was there first, or a gain's line, it rises above them on
+/// screen, so that two workers who speak at one place, or a harvest under a speaker, stay readable. It sinks back to its
+/// place when they have gone.
+/// </summary>
+public sealed class AboveEarlierWords(Node part) : Component
+{
+    /// <summary>Canvas units between a bubble and the words it rises over.</summary>
+    private const float Gap = 4;
+
+    /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
+    private const float Seen = 0.5f;
+
+    /// <summary>The bubbles that show, in the order in which they came.</summary>
+    private static readonly List<AboveEarlierWords> Showing = [];
+
+    private Node _part = part;
+
+    /// <summary>How far the part has risen, in its parent's units.</summary>
+    private float _risen;
+
+    protected override void OnEnable()
+    {
+        _part.LocalPosition -= new Vector3(0, _risen, 0);
+        _risen = 0;
+        Showing.Remove(this);
+        Showing.Add(this);
+    }
+
+    protected override void OnDisable() => Showing.Remove(this);
+
+    /// <summary>Every frame, and not only those with a picture, so that the picture book sees it in place without a window.</summary>
+    protected override void OnAfterFrame()
+    {
+        var (area, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
+        if (area.Height < 1 || own.Height <= 0)
+            return;
+        var perUnit = area.Height / own.Height;
+        var place = Lowered(area, _risen * perUnit);
+        var words = EarlierWords();
+        var rise = 0f;
+        for (var i = 0; i < words.Count; i++)
+        {
+            var at = Lowered(place, -rise);
+            if (at.Intersect(words[i]).IsEmpty)
+                continue;
+            rise = words[i].Max.Y + Gap * Canvas.PixelsPerUnit - place.Min.Y;
+            // Its new place may be in the way of words that it had cleared.
+            i = -1;
+        }
+        var next = rise / perUnit;
+        if (MathF.Abs(next - _risen) < 0.1f)
+            return;
+        _part.LocalPosition += new Vector3(0, next - _risen, 0);
+        _risen = next;
+    }
+
+    private static Area Lowered(Area area, float by) =>
+        new(area.Min - new Vector2(0, by), area.Max - new Vector2(0, by));
+
+    /// <summary>The bubbles that came before this one, and the gains' lines, where they are seen on screen.</summary>
+    private List<Area> EarlierWords()
+    {
+        List<Area> found = [];
+        foreach (var bubble in Showing)
+        {
+            if (bubble == this)
+                break;
+            if (bubble._part.IsActive && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen })
+                found.Add(bubble._part.Rect.ScreenArea);
+        }
+        // A gain's line is a box of no size that holds the row of its icon and words.
+        if (Node.Parent is { } layer)
+            foreach (var widget in layer.Children)
+                if (
+                    widget.IsActive
+                    && widget.GetComponent<FlutterText>() is { Line: { ChildCount: > 0 } line } gain
+                    && gain.msgLabel.Alpha >= Seen
+                )
+                    found.Add(line.Child(0).Rect.ScreenArea);
+        return found;
+    }
+}
