@@ -16,4 +16,9 @@ require_sdk
 output=artifacts/publish/$system
 rm -rf "$output"
 dotnet publish src/Desktop -c Release -r "$system" --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none -o "$output"
+# Elsewhere than on Windows the game is started through a script that switches the runtime's listener off first.
+if [[ $system != win-* ]]; then
+  mv "$output/Beaconshore" "$output/Beaconshore.bin"
+  install -m 755 src/Desktop/Startup/launcher.sh "$output/Beaconshore"
+fi
 echo "The game is in $output."

@@ -35,6 +35,9 @@ public static class GameContent
         return catalog;
     }
 
+    /// <summary>The boot screen's large pictures, one of which it opens with, and their size in canvas units.</summary>
+    public static IEnumerable<Sprite> BootPictures() => Framework.LoadingScreens.Pictures();
+
     /// <summary>Starts the game in the running host.</summary>
     public static void Start() => Scene.Load(BootScene);
 }

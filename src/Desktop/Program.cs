@@ -1,4 +1,5 @@
 using Beaconshore.Content;
+using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.Startup;
 using Beaconshore.Desktop.Windowing;
 
@@ -15,14 +16,18 @@ internal static class Program
     private static int Play(LaunchOptions launch)
     {
         // The window comes first: where there can be none, nothing has been written yet. The game's templates are
-        // gathered meanwhile, which writes nothing either.
+        // gathered meanwhile, which writes nothing either, and then the JSON reader is set up for the boot scene.
         var templates = Task.Run(GameContent.Options);
+        templates.ContinueWith(_ => Json.WarmUp(), TaskScheduler.Default);
         using var window = new GameWindow(new WindowOptions(launch.Size));
         using var signals = new QuitSignals(window.RequestClose);
         using var dataFolder = DataFolderLock.Acquire(launch.DataFolder);
         using var host = new Host(Surroundings(launch, templates.GetAwaiter().GetResult()));
 
         window.Attach();
+        // The boot screen's picture is the slowest part of the first picture to draw: it is drawn meanwhile elsewhere.
+        foreach (var picture in GameContent.BootPictures())
+            SvgDrawing.Foresee(picture, picture.Size * Canvas.PixelsPerUnit);
         GameContent.Start();
         while (!window.IsClosing && !host.QuitRequested)
             window.StepInRealTime();

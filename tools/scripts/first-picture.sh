@@ -2,29 +2,27 @@
 # Times how long published builds take to show their first picture, starting them in turn so that the machine's load
 # falls on each alike. Publishes nothing: give it the folders of builds made by publish.sh.
 #
-#   tools/scripts/first-picture.sh [-n STARTS] [-e SECONDS] [-k FOLDER] BUILD [BUILD...]
+#   tools/scripts/first-picture.sh [-n STARTS] [-k FOLDER] BUILD [BUILD...]
 #
-# Each start gets an empty data folder and a 1280 x 720 window on a display of its own, and the display is
-# photographed every SECONDS (0.1) until a picture is not black. A start's time runs from just before the game is
-# started to the end of that photograph. Beside it stands the processor time that the game's main thread had taken by
-# then, which the load moves less. With -k the first picture of each start is kept in FOLDER. The last lines are the
-# times of each build, their medians, and the load before and after.
+# Each start gets an empty data folder and a 1280 x 720 window on a display of its own. first-picture.py starts the
+# game there and reads the screen back every 10 ms until it is not black; a start's time runs from just before the game
+# is started to the end of that reading. Beside it stands the processor time that the game's main thread had taken by
+# then, which the load moves less. With -k the first picture of each start, as it was read, is kept in FOLDER. The
+# last lines are the times of each build, their medians, and the load before and after.
 set -euo pipefail
 
 starts=5
-every=0.1
 keep=
-while getopts n:e:k: option; do
+while getopts n:k: option; do
   case $option in
     n) starts=$OPTARG ;;
-    e) every=$OPTARG ;;
     k) keep=$OPTARG ;;
     *) exit 2 ;;
   esac
 done
 shift $((OPTIND - 1))
 if [ $# -eq 0 ]; then
-  echo "Usage: $0 [-n STARTS] [-e SECONDS] [-k FOLDER] BUILD [BUILD...]" >&2
+  echo "Usage: $0 [-n STARTS] [-k FOLDER] BUILD [BUILD...]" >&2
   exit 2
 fi
 for build in "$@"; do
@@ -33,31 +31,15 @@ for build in "$@"; do
     exit 2
   fi
 done
-for tool in Xvfb import bc; do
-  command -v $tool >/dev/null || { echo "$tool is missing (Debian: xvfb, imagemagick, bc)." >&2; exit 2; }
+for tool in Xvfb python3; do
+  command -v $tool >/dev/null || { echo "$tool is missing (Debian: xvfb, python3)." >&2; exit 2; }
 done
+watcher=$(dirname "$0")/first-picture.py
 
 scratch=$(mktemp -d)
 display=
 trap '[ -n "$display" ] && kill "$display" 2>/dev/null; rm -rf "$scratch"' EXIT
 [ -n "$keep" ] && mkdir -p "$keep"
-
-# Seconds since the epoch, with nanoseconds.
-now() { date +%s.%N; }
-
-# Whether the display shows anything but black.
-shows_something() {
-  local brightest
-  brightest=$(import -display "$1" -window root -colorspace gray -format '%[fx:maxima]' info: 2>/dev/null) || return 1
-  [ "$brightest" != 0 ]
-}
-
-# The seconds of processor time that the main thread of process $1 has taken, counting both user and system time.
-main_thread_seconds() {
-  local fields
-  fields=$(sed 's/.*) //' "/proc/$1/task/$1/stat" 2>/dev/null) || { echo none; return; }
-  echo "$fields" | awk -v hz="$(getconf CLK_TCK)" '{ printf "%.2f\n", ($12 + $13) / hz }'
-}
 
 # Times one start of the build in $1, on a fresh display; prints the seconds and the main thread's processor seconds,
 # or "none none" after 30 s.
@@ -67,33 +49,13 @@ time_start() {
   while [ -e /tmp/.X$number-lock ]; do number=$(shuf -i 200-899 -n 1); done
   Xvfb :$number -screen 0 1280x720x24 -nolisten tcp 2>/dev/null &
   display=$!
-  for _ in $(seq 100); do
-    import -display :$number -window root -format '%w' info: >/dev/null 2>&1 && break
-    sleep 0.05
-  done
 
   rm -rf "$scratch/data"
   mkdir "$scratch/data"
-  local began game seconds=none processor=none
-  began=$(now)
-  DISPLAY=:$number "$build/Beaconshore" --data-dir "$scratch/data" --size 1280x720 >/dev/null 2>"$scratch/errors" &
-  game=$!
-  while kill -0 $game 2>/dev/null; do
-    if shows_something :$number; then
-      seconds=$(echo "$(now) - $began" | bc)
-      processor=$(main_thread_seconds $game)
-      [ -n "$picture" ] && import -display :$number -window root "$picture" 2>/dev/null
-      break
-    fi
-    [ "$(echo "$(now) - $began > 30" | bc)" = 1 ] && break
-    sleep "$every"
-  done
-  kill $game 2>/dev/null || true
-  wait $game 2>/dev/null || true
+  python3 "$watcher" :$number "$build" "$scratch/data" $picture
   kill $display 2>/dev/null || true
   wait $display 2>/dev/null || true
   display=
-  if [ "$seconds" = none ]; then echo none none; else printf '%.3f %s\n' "$seconds" "$processor"; fi
 }
 
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]; else printf "%.3f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }

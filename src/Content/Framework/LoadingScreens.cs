@@ -7,6 +7,9 @@ internal static class LoadingScreens
 {
     private const string Bundle = "Loading";
 
+    /// <summary>The shore's picture in each season, from the first chapter's on.</summary>
+    private static readonly string[] Seasons = ["loading_autumn", "loading_shore"];
+
     /// <summary>
     /// The lighthouse at dusk, wide enough for any window, in the season of the save's chapter: autumn with falling leaves
     /// on the first shore, snow after it.
@@ -16,7 +19,7 @@ internal static class LoadingScreens
     {
         var season = new ChapterBackdrop
         {
-            Pictures = [Art(Bundle, "loading_autumn"), Art(Bundle, "loading_shore")],
+            Pictures = [.. Seasons.Select(name => Art(Bundle, name))],
             Drifts = [Art(Bundle, "loading_leaves"), Art(Bundle, "loading_snow")],
         };
         var size = season.Pictures[0].Size;
@@ -29,6 +32,10 @@ internal static class LoadingScreens
             .Add(Plate(season.Pictures[0]).Sized(size.X, size.Y).Pin(Align.Centre).Ref(out season.Picture), falling)
             .With(season);
     }
+
+    /// <summary>Those of the seasons' pictures that are there; the boot screen itself fails for one that is not.</summary>
+    public static IEnumerable<Sprite> Pictures() =>
+        Seasons.Select(name => AssetStore.Load<Sprite>(Bundle, name)).OfType<Sprite>();
 
     public static Node BootBackground()
     {

@@ -60,6 +60,7 @@ internal sealed class SpriteTextures : IDisposable
         {
             _rasters[request] = raster = new Raster(_make(request));
             _bytes += request.Bytes;
+            DriverMemory.AddSprite(request.Bytes);
         }
         raster.LastPicture = _picture;
         return raster.Texture;
@@ -110,6 +111,7 @@ internal sealed class SpriteTextures : IDisposable
             _unload(raster.Texture);
             _rasters.Remove(request);
             _bytes -= request.Bytes;
+            DriverMemory.AddSprite(-request.Bytes, count: -1);
             dropped = true;
         }
         return dropped;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Beaconshore.Desktop.Capture;
+using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.Sound;
 using Raylib_cs;
 
@@ -155,6 +156,7 @@ public sealed class GameWindow : IDisposable
             Screenshot.Save(file, Size);
         Raylib.EndDrawing();
         NativeWindow.SetIconWhenDrawn();
+        SvgDrawing.ForgetForeseen();
         TakeEvents();
     }
 

@@ -35,6 +35,8 @@ internal sealed partial class WorldRenderer
         _overlays.Clear();
         foreach (var queue in _queues)
             queue.Clear();
+        foreach (var queue in _solids)
+            queue.Clear();
 
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
@@ -145,7 +147,7 @@ internal sealed partial class WorldRenderer
         var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
         if (_view.Sees(centre, radius))
-            Queue(pass).Add(uploaded, instance);
+            QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
         if (!isSolid)
             return;
 
@@ -155,6 +157,9 @@ internal sealed partial class WorldRenderer
         else if (renderer.CastsShadow)
             _shadows.AddMoving(uploaded, instance);
     }
+
+    private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted) =>
+        pass == Pass.Solid ? _solids[(int)(mesh.Traits | (frosted ? ModelTraits.Frost : 0))] : Queue(pass);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning)

@@ -12,13 +12,20 @@ internal sealed partial class WorldRenderer : IDisposable
 
     private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
 
-    private readonly ShaderProgram _modelProgram = ShaderProgram.ForMeshes("model.vs", "model.fs");
+    private readonly ModelShaders _models = new();
     private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
+    private readonly ShaderProgram _snowyGroundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs", "SNOWY");
     private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
+
+    /// <summary>The solid pass, by what its meshes and instances ask of the model shader.</summary>
+    private readonly InstanceQueue[] _solids =
+    [
+        .. Enumerable.Range(0, (int)ModelTraits.All + 1).Select(_ => new InstanceQueue()),
+    ];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
     private readonly ShadowMap _shadows = new();
@@ -32,6 +39,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
     private enum Pass
     {
+        /// <summary>Drawn in <see cref="_solids"/>.</summary>
         Solid,
         Ground,
         Sea,
@@ -41,10 +49,10 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>What the last picture cost, shadows included.</summary>
-    public int Triangles => _queues.Sum(queue => queue.Triangles) + _shadows.Triangles;
+    public int Triangles => _queues.Concat(_solids).Sum(queue => queue.Triangles) + _shadows.Triangles;
 
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
-    public int Draws => _queues.Sum(queue => queue.Draws) + _shadows.Draws;
+    public int Draws => _queues.Concat(_solids).Sum(queue => queue.Draws) + _shadows.Draws;
 
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -79,8 +87,9 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         IDisposable[] programs =
         [
-            _modelProgram,
+            _models,
             _groundProgram,
+            _snowyGroundProgram,
             _seaProgram,
             _flatProgram,
             _quadProgram,
@@ -88,7 +97,7 @@ internal sealed partial class WorldRenderer : IDisposable
         ];
         foreach (
             var part in (IDisposable[])
-                [.. programs, .. _queues, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
+                [.. programs, .. _queues, .. _solids, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
         )
             part.Dispose();
     }
@@ -106,9 +115,14 @@ internal sealed partial class WorldRenderer : IDisposable
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
-        Prepare(_modelProgram);
-        Queue(Pass.Solid).Draw();
-        DrawTerrain(Pass.Ground, _groundProgram);
+        for (int traits = 0; traits < _solids.Length; traits++)
+        {
+            if (_solids[traits].IsEmpty)
+                continue;
+            Prepare(ModelProgram((ModelTraits)traits));
+            _solids[traits].Draw();
+        }
+        DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
         DrawTerrain(Pass.Sea, _seaProgram);
         Rlgl.EnableColorBlend();
     }
@@ -141,14 +155,14 @@ internal sealed partial class WorldRenderer : IDisposable
             Queue(Pass.Outlined).Draw();
         }
         Rlgl.EnableDepthMask();
-        _modelProgram.Use();
+        Prepare(ModelProgram(ModelTraits.All));
         Queue(Pass.Outlined).Draw();
     }
 
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        _modelProgram.Use();
+        Prepare(ModelProgram(ModelTraits.All));
         Rlgl.ColorMask(false, false, false, false);
         Queue(Pass.Translucent).Draw();
         Rlgl.ColorMask(true, true, true, true);
@@ -174,6 +188,9 @@ internal sealed partial class WorldRenderer : IDisposable
             WorldQuads.Blend.Over
         );
     }
+
+    /// <summary>Night is nothing all day long, and then the lamps are left out.</summary>
+    private ShaderProgram ModelProgram(ModelTraits traits) => _models.For(traits, byDay: _setting.Night == 0);
 
     private void Prepare(ShaderProgram program)
     {

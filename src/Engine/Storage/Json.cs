@@ -14,5 +14,11 @@ public static class Json
     /// <exception cref="JsonException">The text is not the JSON form of a T.</exception>
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
+    /// <summary>
+    /// Does what the reader's first use would otherwise do: tens of milliseconds of setting itself up, which another
+    /// thread can spend while the game is busy with something else.
+    /// </summary>
+    public static void WarmUp() => Read<Dictionary<string, string[]>>("""{"warm":["up"]}""");
+
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 }

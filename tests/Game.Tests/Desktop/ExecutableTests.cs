@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Beaconshore.Content;
+using Beaconshore.Desktop.Startup;
+using Beaconshore.Tests.Bake;
 
 namespace Beaconshore.Tests.Desktop;
 
@@ -88,6 +90,33 @@ public sealed class ExecutableTests : IDisposable
         game.Signal("KILL");
         game.Finish();
         Assert.All(leftovers, files => Assert.Empty(Directory.GetFiles(Path.GetTempPath(), files)));
+    }
+
+    [LinuxFact]
+    public void ThePublishedLauncherStartsTheGameInItsOwnProcessThroughALinkWithTheListenerOff()
+    {
+        // Laid out as a published build is, the launcher beside the executable, and started through a link from
+        // another folder with a data folder whose name has a space.
+        string build = Directory.CreateDirectory(Path.Combine(_scratch, "build")).FullName;
+        string launcher = Path.Combine(build, "Beaconshore");
+        File.Copy(Path.Combine(AssetCheckTests.RepositoryRoot(), "src/Desktop/Startup/launcher.sh"), launcher);
+        File.CreateSymbolicLink(
+            Path.Combine(build, "Beaconshore.bin"),
+            Path.Combine(AppContext.BaseDirectory, "Beaconshore")
+        );
+        string link = Path.Combine(Directory.CreateDirectory(Path.Combine(_scratch, "bin")).FullName, "play");
+        File.CreateSymbolicLink(link, launcher);
+        string data = Path.Combine(_scratch, "saved games");
+
+        using var display = new VirtualDisplay();
+        using var game = new RunningProgram(display.Name, link, "--data-dir", data);
+        display.Do("search --sync --onlyvisible --name Beaconshore");
+
+        Assert.NotEmpty(Directory.GetFileSystemEntries(data));
+        Assert.Contains($"{RuntimeDiagnostics.Switch}=0", File.ReadAllText($"/proc/{game.Id}/environ").Split('\0'));
+        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*"));
+        game.Signal("TERM");
+        Assert.Equal(0, game.Finish().ExitCode);
     }
 
     [LinuxFact]

@@ -217,6 +217,29 @@ public sealed class BuildingPanelTests : IDisposable
         }
     }
 
+    /// <summary>Wood that a camp takes in changes the stock that a price shows, in a sheet as in the build menu.</summary>
+    [Fact]
+    public void PricesShowTheStockAsTheStoresFill()
+    {
+        const int wood = StaticValue.WoodPropID;
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        GlobalFunction.AddProp(wood, 10);
+        var price = Open<HomeBuild>(home)
+            .Node.GetComponentsInChildren<UpBuildLvConsumeItem>()
+            .First(item => item.m_CurrShowID == wood);
+        string Held(string figures) => figures.Split('/')[0].Split('>')[^1].Split('<')[0];
+
+        GlobalFunction.AddProp(wood, 7);
+        Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(price.m_MatDes.Value));
+
+        UIMgr.Ins.HideUI<HomeBuild>();
+        var entry = UIMgr.Ins.ShowUI<UIBuCreat>()!.EntryOf(StaticValue.m_HomeBuildID)!;
+        GlobalFunction.AddProp(wood, 3);
+        var line = entry.m_MatsParent.GetComponentsInChildren<BuildMatItem>().Last(item => item.Node.IsActive);
+        Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(line.m_Num.Value));
+    }
+
     [Fact]
     public void ScrollingToAnEntryLeavesTwoEntriesAboveIt()
     {

@@ -19,6 +19,29 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     [Fact]
+    public void TheGhostsButtonsAreDrawnAndTakeTheClickWhileTheHandPointsAtTheTick()
+    {
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        StartAt(GuideStep.Build_ShiTang);
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == Buttons()?.Confirm);
+        var (cancel, confirm, hand) = (Buttons()!.Value.Cancel, Buttons()!.Value.Confirm, Layer!.Hand_btn);
+
+        var drawn = Canvas.DrawnPieces().Select(piece => piece.Drawer.Node).ToList();
+        Assert.Contains(drawn, node => node.IsUnder(confirm));
+        Assert.Contains(drawn, node => node.IsUnder(cancel));
+        // The hand's own press area lies over the tick, and passes the press on.
+        var tick = confirm.Rect.ScreenArea.Centre;
+        Assert.True(Canvas.TopmostAt(tick)?.IsUnder(hand.Node), "The hand takes the press.");
+        hand.Clicked.Raise();
+        Assert.Equal(1, BuildingMgr.Ins.GetBuildNum(StaticValue.m_CanteenBuildID));
+
+        static (Node Cancel, Node Confirm)? Buttons() =>
+            BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } choice
+                ? (choice.m_CancleBtn.Node, choice.m_AffiremBtn.Node)
+                : null;
+    }
+
+    [Fact]
     public void ARefusedEntryIsOfferedAgain()
     {
         // Without a camp, the wood of the top-up has nowhere to go.

@@ -4,35 +4,48 @@ namespace Beaconshore.Playtest.Benches;
 
 /// <summary>
 /// The resident size of the process and the live managed heap, noted at moments of the caller's choosing, and the
-/// peak. Memory that goes on rising from one note to the next is held by something.
+/// peak. Memory that goes on rising from one note to the next is held by something. Make it when the scenario starts,
+/// so that it sees the peak's parts.
 /// </summary>
-internal sealed class MemoryLog
+internal sealed class MemoryLog : IDisposable
 {
     private const double BytesInMib = 1 << 20;
 
     private readonly List<long> _resident = [];
     private readonly List<long> _heap = [];
+    private readonly List<long> _cHeap = [];
+    private readonly List<string> _driver = [];
+    private readonly MemoryParts _parts = new();
 
     public int Count => _resident.Count;
 
     /// <summary>The heap is collected in full, after the resident size is read, so that only what is held counts.</summary>
     public void Note()
     {
-        _resident.Add(Environment.WorkingSet);
+        var reading = MemoryParts.Read();
+        _resident.Add(reading.Resident);
+        _cHeap.Add(reading.CHeapUsed);
+        _driver.Add(Desktop.World.DriverMemory.Describe());
         _heap.Add(GC.GetTotalMemory(forceFullCollection: true));
     }
 
     /// <summary>
-    /// Reports <c>peak_mib</c>, the most the process has held so far, and both lists in MiB, as
-    /// <c>resident_mib_by_</c> and <c>heap_mib_by_</c> followed by the moment.
+    /// Reports <c>peak_mib</c>, the most the process has held so far, and what held it as far as the log has seen
+    /// (<c>peak_parts_mib</c>, see <see cref="MemoryParts"/>), and the three lists in MiB, as <c>resident_mib_by_</c>,
+    /// <c>heap_mib_by_</c> and <c>c_heap_mib_by_</c> followed by the moment.
     /// </summary>
     public void Report(Player player, string moment)
     {
         using var process = Process.GetCurrentProcess();
         player.Report("peak_mib", Math.Round(process.PeakWorkingSet64 / BytesInMib, 1));
+        _parts.Report(player);
         player.Report($"resident_mib_by_{moment}", InMib(_resident));
         player.Report($"heap_mib_by_{moment}", InMib(_heap));
+        player.Report($"c_heap_mib_by_{moment}", InMib(_cHeap));
+        player.Report($"driver_mib_by_{moment}", string.Join("; ", _driver));
     }
+
+    public void Dispose() => _parts.Dispose();
 
     private static string InMib(List<long> sizes) => string.Join(' ', sizes.Select(size => $"{size / BytesInMib:0.0}"));
 }

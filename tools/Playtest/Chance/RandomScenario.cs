@@ -21,6 +21,7 @@ public class RandomScenario : Scenario
 
     public override void Play(Player player)
     {
+        using var memory = new MemoryLog();
         var dice = new RandomSource(player.Options.Seed);
         var fidget = new Fidget(player, dice);
         player.WaitForChapter();
@@ -28,7 +29,6 @@ public class RandomScenario : Scenario
         if (SavedGames.All.ElementAtOrDefault(player.Options.Seed % (SavedGames.All.Count + 1)) is { } save)
             player.Load(save);
         var (nextInspection, nextTidying) = (0.0, (double)SecondsBetweenTidying);
-        var memory = new MemoryLog();
         while (player.Seconds < Minutes * 60)
         {
             fidget.DoAnything();

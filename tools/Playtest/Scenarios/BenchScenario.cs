@@ -31,6 +31,7 @@ public sealed class BenchScenario : ColonyScenario
 
     public override void Play(Player player)
     {
+        using var memory = new MemoryLog();
         player.WaitForChapter();
         Settle(player);
         LandRaiders(player);
@@ -38,7 +39,7 @@ public sealed class BenchScenario : ColonyScenario
         if (player.Window is not null)
         {
             MeasurePicture(player);
-            MeasureSwitches(player);
+            MeasureSwitches(player, memory);
         }
 
         // Last, so that the crowd does not count towards the peak of memory.
@@ -48,6 +49,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void Settle(Player player)
     {
+        MemoryParts.Moment = "settling";
         player.Load(SavedGames.Late);
         Colony.EnlargeHomes();
         Colony.Populate(Workers);
@@ -67,6 +69,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void MeasureRaid(Player player)
     {
+        MemoryParts.Moment = "the raid";
         player.Report("first_minute_speed", Run(player, RaidWarmUpSeconds).Speed);
         var raid = Run(player, RaidSeconds);
         player.Check(Raids.Raiders.Count > 0, "the raid is still running");
@@ -95,6 +98,7 @@ public sealed class BenchScenario : ColonyScenario
 
     private static void MeasurePicture(Player player)
     {
+        MemoryParts.Moment = "the pictures";
         player.Resize(1280, 720);
         player.CentreOn(Town.Lighthouse.Node.Position);
         Draw(player, WarmUpPictures);
@@ -108,13 +112,14 @@ public sealed class BenchScenario : ColonyScenario
         player.Look("late colony");
     }
 
-    private static void MeasureSwitches(Player player)
+    private static void MeasureSwitches(Player player, MemoryLog memory)
     {
         PlayerDataMgr.Ins.data.unlockChapyerID = 2;
-        var memory = new MemoryLog();
         for (var count = 0; count < Switches; count++)
         {
+            MemoryParts.Moment = $"journey {count + 1}";
             player.TravelTo(Town.Chapter == 1 ? 2 : 1);
+            MemoryParts.Moment = $"the first pictures after journey {count + 1}";
             Draw(player, pictures: 3);
             memory.Note();
         }

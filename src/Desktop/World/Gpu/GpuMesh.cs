@@ -36,6 +36,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
                 continue;
+            Traits |= TraitsOf(face);
             if (shaped && face.Paint.Surface != Surface.Flame)
                 AppendShape(face, corners, triangles);
             if (vertices.Count + face.Corners.Length > ushort.MaxValue)
@@ -49,6 +50,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int Triangles { get; private set; }
+
+    /// <summary>What its faces ask of the model shader.</summary>
+    public ModelTraits Traits { get; }
 
     /// <summary>The places of its corners and its triangles, flames left out, if it was asked to keep them.</summary>
     public MeshShape? Shape { get; }
@@ -82,6 +86,20 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(piece.Vertices);
             Rlgl.UnloadVertexBuffer(piece.Indices);
         }
+    }
+
+    internal static ModelTraits TraitsOf(Face face)
+    {
+        var traits = face.Paint.Surface switch
+        {
+            Surface.Cloth => ModelTraits.Cloth,
+            Surface.Glass or Surface.Flame or Surface.Glow => ModelTraits.OwnLight,
+            _ => ModelTraits.None,
+        };
+        foreach (var corner in face.Corners)
+            if (corner.Sway != 0)
+                return traits | ModelTraits.Sway;
+        return traits;
     }
 
     // Faces run clockwise and OpenGL's fronts anticlockwise, so each triangle is turned round.

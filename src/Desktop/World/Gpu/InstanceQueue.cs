@@ -53,6 +53,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         foreach (var (mesh, instances) in _byMesh)
         {
             Draws += mesh.Draw(_buffer, first, instances.Count);
+            SceneFlush.Driver?.After((long)mesh.Triangles * instances.Count);
             first += instances.Count;
         }
     }

@@ -11,7 +11,7 @@ internal sealed class MeshStore : IDisposable
 {
     private const int PicturesKept = 3000;
 
-    private readonly Dictionary<(Mesh, bool), (GpuMesh Mesh, int LastSweep)> _meshes = [];
+    private readonly Dictionary<(Mesh, bool), (GpuMesh Mesh, int LastSweep, long Bytes)> _meshes = [];
     private int _sweep;
     private int _picturesLeft = PicturesKept;
     private string? _scene;
@@ -24,10 +24,12 @@ internal sealed class MeshStore : IDisposable
         if (!known)
         {
             entry.Mesh = new GpuMesh(mesh.Geometry, snowy, shaped);
+            entry.Bytes = BytesOf(mesh.Geometry, snowy, entry.Mesh);
+            DriverMemory.AddMesh(entry.Bytes);
             mesh.ForgetFaces();
         }
         if (!known || entry.LastSweep != _sweep)
-            _meshes[(mesh, snowy)] = entry = (entry.Mesh, _sweep);
+            _meshes[(mesh, snowy)] = entry = (entry.Mesh, _sweep, entry.Bytes);
         return entry.Mesh;
     }
 
@@ -75,6 +77,16 @@ internal sealed class MeshStore : IDisposable
 
     public void Dispose() => DropOlderThan(int.MaxValue);
 
+    /// <summary>What the card holds of it: 32 bytes a corner and 2 an index.</summary>
+    private static long BytesOf(Geometry geometry, bool snowy, GpuMesh uploaded)
+    {
+        long corners = 0;
+        foreach (var face in geometry.Faces)
+            if (snowy || face.Paint.Surface != Surface.Snow)
+                corners += face.Corners.Length;
+        return corners * 32 + uploaded.Triangles * 6L;
+    }
+
     private void DropOlderThan(int sweep)
     {
         foreach (var (key, entry) in _meshes)
@@ -82,6 +94,7 @@ internal sealed class MeshStore : IDisposable
             if (entry.LastSweep >= sweep)
                 continue;
             entry.Mesh.Dispose();
+            DriverMemory.AddMesh(-entry.Bytes, count: -1);
             _meshes.Remove(key);
         }
     }

@@ -7,9 +7,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = [];
 
-    public ShaderProgram(string[] vertexFiles, string[] fragmentFiles)
+    /// <param name="defines">Names defined before any file, after the prelude's first line, which names the version.</param>
+    public ShaderProgram(string[] vertexFiles, string[] fragmentFiles, params string[] defines)
     {
-        static string Join(string[] files) => string.Concat(files.Prepend("common.glsl").Select(Embedded.Text));
+        string Join(string[] files)
+        {
+            string source = string.Concat(files.Prepend("common.glsl").Select(Embedded.Text));
+            int afterVersion = source.IndexOf('\n') + 1;
+            return source.Insert(afterVersion, string.Concat(defines.Select(name => $"#define {name}\n")));
+        }
 
         Shader = Raylib.LoadShaderFromMemory(Join(vertexFiles), Join(fragmentFiles));
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
@@ -18,8 +24,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public Shader Shader { get; }
 
-    public static ShaderProgram ForMeshes(string vertex, string fragment) =>
-        new(["instance.glsl", vertex], ["noise.glsl", fragment]);
+    public static ShaderProgram ForMeshes(string vertex, string fragment, params string[] defines) =>
+        new(["instance.glsl", vertex], ["noise.glsl", fragment], defines);
 
     public static ShaderProgram ForQuads(string fragment) => new(["quad.vs"], ["noise.glsl", fragment]);
 

@@ -1,3 +1,4 @@
+// SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf.
 uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 in vec3 world, sunSpace, ambient;
@@ -52,17 +53,22 @@ float leaves(float shade) {
     return (1. - smoothstep(.16, .22, leaf)) * step(fract(chance.x * 23. + chance.y * 41.), share) * (.55 + .4 * chance.y);
 }
 
-// Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it.
+// Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
+// snow the ground is grass: what lies on it is drawn by underSnow.
 vec3 turf(float beyond, float grain, float shade) {
     float tuft = blades();
     float meadow = field.z + grain * .06;
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
-    green = mix(green, FALLEN_LEAF, (1. - snowy) * leaves(shade));
+#ifdef SNOWY
+    return green * (1. - .2 * tuft);
+#else
+    green = mix(green, FALLEN_LEAF, leaves(shade));
     float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(coldGround, coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
-    return mix(green * (1. - .2 * tuft), withered, (1. - snowy) * (.14 * above(-.35, beyond) + .86 * above(0., beyond)));
+    return mix(green * (1. - .2 * tuft), withered, .14 * above(-.35, beyond) + .86 * above(0., beyond));
+#endif
 }
 
 void main() {
@@ -71,7 +77,9 @@ void main() {
     float worn = marks.g * (1. + .26 * grain + .12 * field.z), beyond = field.y + grain * .03;
 
     vec3 albedo = sandy(trodden(turf(beyond, grain, marks.r), worn), field.x + grain * .05 + field.z * .45 * smoothstep(0., .5, field.x));
-    if (snowy > 0.) albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
+#ifdef SNOWY
+    albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
+#endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;

@@ -31,23 +31,41 @@ vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
     return mix(glaze, SNOW, min(lying, 1.) * .92);
 }
 
+// Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
+// flames and glows, and frosted instances need; and with BY_DAY, when night is nothing, the lamplight. Each draws what
+// it is chosen for exactly as the whole shader would.
 void main() {
+#ifdef NO_SWAY
+    vec3 world = toWorld(position);
+#else
     vec3 world = toWorld(swayed());
+#endif
     vec3 normal = normalize(vec4(faceNormal, 0) * place);
     float shade = traits.y, burning = state.x;
 
     vec3 albedo = paint * dye.rgb;
+#ifndef NO_CLOTH
     if (surface() == CLOTH) albedo = clamp(hueTurned(albedo, state.z), 0., 1.);
+#endif
     albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
+#ifndef NO_OWNLIGHT
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
+#endif
+#ifndef NO_FROST
     if (surface() != FLAME && surface() != GLOW) albedo = mix(albedo, frosted(albedo, normal, world), state.y);
+#endif
 
+#ifdef BY_DAY
+    vec3 light = ambientLight(world, normal);
+#else
     float lamp = marksAt(world.xz).b;
     vec3 light = ambientLight(world, normal) + LAMPLIGHT * night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
+#endif
     vec3 base = albedo * (light * shade + tint.a * night);
     vec3 sun = albedo * sunColor * max(dot(normal, towardsSun), 0.) * (.5 + .5 * shade);
 
+#ifndef NO_OWNLIGHT
     if (surface() == GLASS) base = albedo * (.85 + night * 1.1 * burning * (1. - state.y));
     if (surface() == GLOW) base = albedo * (1.1 + .3 * normal.y - .15 * normal.x + .3 * night) * (.15 + .85 * burning);
     if (surface() == FLAME) {
@@ -55,13 +73,20 @@ void main() {
         base = mix(heart, albedo * 1.4, smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5));
     }
     if (surface() == GLASS || surface() == GLOW || surface() == FLAME) sun = vec3(0);
+#endif
+#ifndef NO_FROST
     // Ice shines where it turns the sun towards the camera.
     vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
     float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
     if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3 * (.5 + .5 * shade);
+#endif
 
     shaded = vec4(base, fogDepth(world));
     sunlit = vec4(sun, dye.a);
     sunSpace = toSunSpace(world, normal);
+#ifdef NO_OWNLIGHT
+    gl_Position = camera * vec4(world, 1);
+#else
     gl_Position = surface() == FLAME && burning == 0. ? vec4(2, 2, 2, 1) : camera * vec4(world, 1);
+#endif
 }

@@ -14,13 +14,23 @@ public class UpBuildLvConsumeItem : Component
     public void SetData(int itemId, int need)
     {
         (m_CurrShowID, m_CurrShowNum, m_MatIcon.Sprite) = (itemId, need, PanelIcons.Item(itemId));
-        Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowItem, on: true);
+        Listen(on: true);
         ShowItem();
     }
 
     public void ShowItem() => m_MatDes.Value = Describe(GlobalFunction.GetProp(m_CurrShowID), m_CurrShowNum);
 
-    public void OnHide() => GameEventSystem.m_OnResMatChanage -= ShowItem;
+    public void OnHide() => Listen(on: false);
+
+    /// <summary>
+    /// What the stores take in, such as a woodcutter's load, changes the totals without a word on the totals' own
+    /// event, so the stores' event is followed too; else the price goes on showing the stock of its opening.
+    /// </summary>
+    private void Listen(bool on)
+    {
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowItem, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, ShowItem, on);
+    }
 
     protected virtual string Describe(int have, int need) => PanelText.Stock(have, need, ShortColor);
 

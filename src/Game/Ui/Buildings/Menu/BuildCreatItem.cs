@@ -44,7 +44,7 @@ public sealed class BuildCreatItem : Component
         m_BuildIcon.Sprite = PanelIcons.Kind(kind);
         m_BuildDes.Value = LanguageMgr.GetNewTranstion(kind.Des);
         m_DebugBtn.Show(InputTestMgr.Ins.g_DebugBuild);
-        Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowItem, on: true);
+        Listen(on: true);
         ShowItem();
     }
 
@@ -108,7 +108,14 @@ public sealed class BuildCreatItem : Component
         m_DebugBtn.Clicked.Add(StartPlacing);
     }
 
-    protected override void OnDisable() => GameEventSystem.m_OnResMatChanage -= ShowItem;
+    protected override void OnDisable() => Listen(on: false);
+
+    /// <summary>A woodcutter's load goes into a store and raises the stores' event, not the totals' one.</summary>
+    private void Listen(bool on)
+    {
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowItem, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, ShowItem, on);
+    }
 
     /// <summary>A boat that is whole again allows no more, and the limit must not send the player to repair it.</summary>
     private static TextRef LimitText =>

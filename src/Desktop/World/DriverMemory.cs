@@ -1,0 +1,35 @@
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// What the window has handed to the graphics driver and not yet taken back, by kind. A software driver keeps all of it
+/// in the C heap, so this says where that heap goes; a count that grows in a long game is a leak.
+/// </summary>
+public static class DriverMemory
+{
+    /// <summary>Meshes on the card, and the bytes of their corners and indices.</summary>
+    public static (int Count, long Bytes) Meshes => (_meshes, _meshBytes);
+
+    /// <summary>The textures of sprites at their sizes, the interface's and the world's billboards together.</summary>
+    public static (int Count, long Bytes) Sprites => (_sprites, _spriteBytes);
+
+    private static int _meshes;
+    private static long _meshBytes;
+    private static int _sprites;
+    private static long _spriteBytes;
+
+    internal static void AddMesh(long bytes, int count = 1)
+    {
+        _meshes += count;
+        _meshBytes += bytes;
+    }
+
+    internal static void AddSprite(long bytes, int count = 1)
+    {
+        _sprites += count;
+        _spriteBytes += bytes;
+    }
+
+    /// <summary>The counts in MiB, as a playtest reports them.</summary>
+    public static string Describe() =>
+        $"{_meshes} meshes {_meshBytes / (double)(1 << 20):0.0}, {_sprites} sprites {_spriteBytes / (double)(1 << 20):0.0}";
+}

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// A software driver sorts every triangle that it is given into the screen's tiles, with all that it needs to fill
+/// them, and holds it all until the picture is done: for a colony's 180,000 triangles that came to 45 MiB at once, and
+/// to the peak of the game's memory. So every so many triangles the share sorted so far is sent to be filled, and before
+/// the next share is sent the one before it must be done, which lets the driver free it. At most two shares are held,
+/// and the filling of one goes on while the next is sorted. What is drawn stays the same; on a graphics card a share
+/// is done long before it is waited for.
+/// </summary>
+internal sealed unsafe class SceneFlush
+{
+    internal const int TrianglesAShare = 25_000;
+
+    private const int SyncGpuCommandsComplete = 0x9117;
+    private const ulong WaitNanoseconds = 1_000_000_000;
+
+    private static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Entry(
+        "glFenceSync"
+    );
+    private static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<
+        nint,
+        int,
+        ulong,
+        int>)Entry("glClientWaitSync");
+    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Entry(
+        "glDeleteSync"
+    );
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Entry("glFlush");
+
+    private readonly Func<nint> _send;
+    private readonly Action<nint> _await;
+    private long _sinceSent;
+    private nint _sent;
+
+    private SceneFlush()
+        : this(SendToDriver, AwaitDriver) { }
+
+    /// <summary>Sends and waits in its own way, as a test would.</summary>
+    /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
+    /// <param name="await">Waits until a mark from <paramref name="send"/> is done, and lets it go.</param>
+    internal SceneFlush(Func<nint> send, Action<nint> await)
+    {
+        _send = send;
+        _await = await;
+    }
+
+    /// <summary>The driver's, or null where the driver cannot mark what it has done.</summary>
+    public static SceneFlush? Driver { get; } =
+        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null ? new SceneFlush() : null;
+
+    /// <summary>Call after each draw with the triangles that it drew.</summary>
+    public void After(long triangles)
+    {
+        _sinceSent += triangles;
+        if (_sinceSent < TrianglesAShare)
+            return;
+        _sinceSent = 0;
+        var share = _send();
+        if (_sent != 0)
+            _await(_sent);
+        _sent = share;
+    }
+
+    private static nint SendToDriver()
+    {
+        var share = FenceSync(SyncGpuCommandsComplete, 0);
+        Flush();
+        return share;
+    }
+
+    private static void AwaitDriver(nint share)
+    {
+        ClientWaitSync(share, 0, WaitNanoseconds);
+        DeleteSync(share);
+    }
+
+    // The library keeps each function that it has loaded in a variable of its own.
+    private static nint Entry(string name) =>
+        NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(SceneFlush).Assembly, null, out var raylib)
+        && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot)
+            ? *(nint*)slot
+            : 0;
+}
