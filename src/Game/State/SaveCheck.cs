@@ -48,8 +48,13 @@ internal static class SaveCheck
             return $"Chapter {save.unlockChapyerID} cannot be unlocked.";
         if (save.MapFrag < 0 || save.logins < 0)
             return "A count is negative.";
-        if (!LanguageConfig_DataGetter.GetData().HasID(save.playerGameLanguageID))
-            return $"Language {save.playerGameLanguageID} is unknown.";
+        // A language that the list hides has no texts, and would leave every label blank.
+        var language = save.playerGameLanguageID;
+        if (
+            !LanguageConfig_DataGetter.GetData().HasID(language)
+            || LanguageConfig_DataGetter.GetDataByID(language).Order == 0
+        )
+            return $"Language {language} is unknown or has no texts.";
 
         return save.ayData.Select(world => FindWorldFlaw(world.Key, world.Value)).FirstOrDefault(flaw => flaw != null)
             ?? save.S_BuildSaveDic.SelectMany(pair =>
@@ -65,6 +70,7 @@ internal static class SaveCheck
                 .Append(save.gameLevelData)
                 .Select(FindTeamFlaw)
                 .FirstOrDefault(flaw => flaw != null)
+            ?? FindExpeditionFlaw(save.gameLevelData)
             ?? FindGuideFlaw(save.gameGuideRate?.Keys ?? Enumerable.Empty<int>());
     }
 
@@ -100,7 +106,8 @@ internal static class SaveCheck
 
     private static string? FindWorkerFlaw(PZBMainRes_DataBase items, AIData worker)
     {
-        if (worker._id > 0 && !items.HasID(worker._id) || worker.num < 0)
+        // A load is only ever of an item; an id of 0 or less names none, and then the worker carries nothing.
+        if ((worker._id > 0 || worker.num > 0) && !items.HasID(worker._id) || worker.num < 0)
             return $"A worker carries unknown or negative item {worker._id}.";
         if (worker._AIModeId != -1 && !PZBPlayerMode_DataGetter.GetData().HasID(worker._AIModeId))
             return $"A worker has unknown look {worker._AIModeId}.";
@@ -205,6 +212,13 @@ internal static class SaveCheck
         var stranger = expedition?.card_pos_id.Values.FirstOrDefault(card => card > 0 && !heroes.HasID(card));
         return stranger is null or 0 ? null : $"Hero {stranger} of the expedition is unknown.";
     }
+
+    /// <summary>The expedition is at -1 before its start, and goes one past its last level once that is won.</summary>
+    private static string? FindExpeditionFlaw(GameLevelData? expedition) =>
+        expedition is { levelId: var level and not -1 }
+        && (level < 1 || level > PZB_PlayLevel_DataGetter.GetArray().Length + 1)
+            ? $"Expedition level {level} is unknown."
+            : null;
 
     private static string? FindGuideFlaw(IEnumerable<int> steps) =>
         steps.Where(step => !Enum.IsDefined((GuideStep)step)).Select(step => (int?)step).FirstOrDefault() is { } unknown

@@ -158,6 +158,12 @@ public sealed class SavingTests : IDisposable
     [InlineData("worker position", double.NaN)]
     [InlineData("raider kind", 980)]
     [InlineData("expedition hero", 16777216)]
+    [InlineData("expedition level", -987654)]
+    [InlineData("expedition level", 202)]
+    [InlineData("expedition level", 0)]
+    [InlineData("load without an item", -1)]
+    [InlineData("language", 980)]
+    [InlineData("language without texts", 4)]
     public void ARecordThatNamesWhatNoTableHasGivesWayToTheBackup(string what, double value)
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "Saves", "snow");
@@ -202,6 +208,22 @@ public sealed class SavingTests : IDisposable
         game.Run(seconds: 1);
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UILostSave>());
         game.TakeErrors();
+    }
+
+    [Fact]
+    public void AnExpeditionNotYetBegunIsKeptAndPlays()
+    {
+        PlayAndSaveBoth();
+        var save = Read(Main);
+        save.gameLevelData = new GameLevelData();
+        File.WriteAllBytes(PathOf(Main), BinarySerializ.Codec.Encode(save));
+        using var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        InputTestMgr.Ins.isCloseGuide = true;
+        GameContent.Start();
+        Assert.Equal(-1, Save.gameLevelData?.levelId);
+        Scene.Load(PassSceneName.OfChapter(StaticValue.FirstChapter));
+        game.Run(seconds: 1);
+        Assert.Empty(game.TakeErrors());
     }
 
     [Fact]
@@ -279,6 +301,17 @@ public sealed class SavingTests : IDisposable
             case "worker position":
                 world._UIMainData.popMonkey[0].z = (float)value;
                 break;
+            case "expedition level":
+                (save.gameLevelData ??= new GameLevelData()).levelId = number;
+                break;
+            case "load without an item":
+                world._UIMainData.popMonkey[0]._id = number;
+                world._UIMainData.popMonkey[0].num = 1;
+                break;
+            case "language":
+            case "language without texts":
+                save.playerGameLanguageID = number;
+                break;
             case "expedition hero":
                 (save.gameLevelData ??= new GameLevelData()).card_pos_id[0] = number;
                 break;
@@ -310,10 +343,12 @@ public sealed class SavingTests : IDisposable
         var isInTheWay = !what.StartsWith("temporary");
         if (isInTheWay)
             File.Delete(path);
+        using var watch = what == "pipe" ? new PipeWatch(path) : null;
         switch (what)
         {
             case "pipe":
                 Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                watch!.Start();
                 break;
             case "folder":
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
@@ -334,6 +369,7 @@ public sealed class SavingTests : IDisposable
 
         using (var game = Launch())
         {
+            watch?.Dispose();
             var served = name == Main && isInTheWay ? InBackUp : InMain;
             Assert.Equal(served, Save.MapFrag);
             Assert.Equal(isInTheWay, File.Exists($"{path}.1.unread") || Directory.Exists($"{path}.1.unread"));
@@ -345,14 +381,107 @@ public sealed class SavingTests : IDisposable
             game.TakeErrors();
         }
 
+        Assert.False(watch is { HadToRelease: true }, "The game waited for a writer to the pipe.");
         Assert.Equal([7], File.ReadAllBytes(other));
         Assert.False(File.Exists(PathOf("nowhere")));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(55, Fragments(name));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void WhatStandsInPlaceOfTheVersionFileLeavesASoundSaveInPlay(string what)
+    {
+        PlayAndSaveBoth();
+        var path = PathOf(Version);
+        File.Delete(path);
+        if (what == "folder")
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else
+            Assert.Equal(0, MakePipe(path, 0b110_000_000));
+
+        using (var game = Launch())
+        {
+            Assert.Equal(InMain, Save.MapFrag);
+            Assert.Null(PlayerDataMgr.Ins.LostSave);
+            Flush();
+            Save.MapFrag = 66;
+            PlayerDataMgr.Ins.SaveBackUpData();
+            Flush();
+            // A folder counts as no version file, whose writing anew fails; a pipe counts as one, and is never read.
+            var failures = game.TakeErrors();
+            Assert.Equal(what == "folder" ? 1 : 0, failures.Count(error => error.StartsWith("IOException")));
+            Assert.Equal(failures.Count(error => error.StartsWith("IOException")), failures.Count);
+        }
+
+        // The failed write is no fault of the game's, so the backup is still written.
+        Assert.Equal(66, Fragments(BackUp));
+        Assert.Equal(what == "folder", Directory.Exists(Path.Combine(path, "inside")));
+        Assert.DoesNotContain(Files(), name => name.EndsWith(".unread"));
+    }
+
     [DllImport("libc.so.6", EntryPoint = "mkfifo")]
     private static extern int MakePipe(string path, int mode);
+
+    /// <summary>
+    /// Frees a game that waits on opening a pipe, so that a test of it fails rather than hangs. A reader that waits
+    /// for a writer is released when one opens the pipe, and reads that it is empty. A second name for the pipe
+    /// follows it when the game sets it aside, and never becomes a plain file.
+    /// </summary>
+    private sealed class PipeWatch(string path) : IDisposable
+    {
+        /// <summary>Far longer than opening a file takes however busy the machine, and short enough to wait for.</summary>
+        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+        private readonly string _probe = path + ".probe";
+        private readonly CancellationTokenSource _stop = new();
+        private Thread? _thread;
+
+        public bool HadToRelease { get; private set; }
+
+        public void Start()
+        {
+            Assert.Equal(0, Link(path, _probe));
+            _thread = new Thread(Watch) { IsBackground = true };
+            _thread.Start();
+        }
+
+        private void Watch()
+        {
+            if (_stop.Token.WaitHandle.WaitOne(Patience))
+                return;
+            do
+            {
+                // Opening for writing without waiting succeeds only while a reader has the pipe open.
+                var descriptor = Open(_probe, WriteOnlyNonBlocking);
+                if (descriptor >= 0)
+                {
+                    HadToRelease = true;
+                    Close(descriptor);
+                }
+            } while (!_stop.Token.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(100)));
+        }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _thread?.Join();
+            File.Delete(_probe);
+        }
+
+        // O_WRONLY | O_NONBLOCK
+        private const int WriteOnlyNonBlocking = 0x1 | 0x800;
+
+        [DllImport("libc.so.6", EntryPoint = "link")]
+        private static extern int Link(string from, string to);
+
+        [DllImport("libc.so.6", EntryPoint = "open")]
+        private static extern int Open(string path, int flags);
+
+        [DllImport("libc.so.6", EntryPoint = "close")]
+        private static extern int Close(int descriptor);
+    }
 
     [Theory]
     [InlineData("a fault of the game", false)]

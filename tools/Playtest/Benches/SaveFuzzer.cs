@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Beaconshore.Playtest.Benches;
 
@@ -7,7 +8,7 @@ namespace Beaconshore.Playtest.Benches;
 /// Spoils a kept game, in its bytes or in its values: ids that no table has, levels out of range, negative counts,
 /// numbers that are no numbers and positions far outside the world.
 /// </summary>
-public sealed class SaveFuzzer(int seed)
+public sealed partial class SaveFuzzer(int seed)
 {
     private static readonly int[] EvilInts = [-1, 0, 980, 987654, -987654, int.MaxValue, int.MinValue, 1 << 24];
     private static readonly long[] EvilLongs = [-1, long.MaxValue, long.MinValue, -5_000_000_000];
@@ -55,7 +56,12 @@ public sealed class SaveFuzzer(int seed)
     {
         var slots = new List<Slot>();
         Collect(save, "save", slots, new HashSet<object>(ReferenceEqualityComparer.Instance));
-        var slot = slots[_random.Next(slots.Count)];
+        // Most numbers of a save are timers and totals, held many times over, that any value suits. So each field, or
+        // each map's keys, is as likely as any other, however many of them the save holds: a building's kind as likely
+        // as a worker's step.
+        var fields = slots.GroupBy(slot => slot.Field).ToList();
+        var field = fields[_random.Next(fields.Count)].ToList();
+        var slot = field[_random.Next(field.Count)];
         var value = slot.Type switch
         {
             var type when type == typeof(long) => (object)_random.GetItems(EvilLongs, 1)[0],
@@ -70,7 +76,14 @@ public sealed class SaveFuzzer(int seed)
         return $"{slot.Path} = {value}";
     }
 
-    private sealed record Slot(string Path, Type Type, Func<object?> Get, Action<object> Set);
+    private sealed record Slot(string Path, Type Type, Func<object?> Get, Action<object> Set)
+    {
+        /// <summary>The path without its indices: what the number is, whichever record holds it.</summary>
+        public string Field => Indices().Replace(Path, "[]");
+    }
+
+    [GeneratedRegex(@"\[[^\]]*\]")]
+    private static partial Regex Indices();
 
     /// <summary>Every number of the tree, and every number that keys a map.</summary>
     private static void Collect(object record, string path, List<Slot> slots, HashSet<object> seen)

@@ -58,6 +58,8 @@ public class FuzzSavesScenario : Scenario
             catch (ScenarioFailure failure)
             {
                 failures.Add($"Start {i}, on {SavedGames.All[i % kept.Count]} with {change}: {failure.Message}");
+                // The rest of this start's errors are its own, and must not fall on the next one or hide the list.
+                while (HasMoreErrors(player)) { }
                 if (failures.Count == MostFailures)
                     break;
             }
@@ -100,6 +102,20 @@ public class FuzzSavesScenario : Scenario
             player.Check(IsToldOfLoss, "the player was not told that the save was set aside");
         }
         return isOnMain;
+    }
+
+    /// <summary>Takes the next error that the game logged, and answers whether there was one.</summary>
+    private static bool HasMoreErrors(Player player)
+    {
+        try
+        {
+            player.Check(true);
+            return false;
+        }
+        catch (ScenarioFailure)
+        {
+            return true;
+        }
     }
 
     private static bool IsToldOfLoss => UIMgr.Ins.GetUIByShowingUIDic<UILostSave>() is not null;

@@ -38,7 +38,8 @@ public sealed partial class UIMain
     /// <summary>Cards of the level's job share a bonus that grows with their number.</summary>
     private static bool IsTeamStrongEnough(GameLevelData progress)
     {
-        var level = PZB_PlayLevel_DataGetter.GetDataByID(progress.levelId);
+        // Before its start the expedition opens at its first level.
+        var level = PZB_PlayLevel_DataGetter.GetDataByID(Math.Max(progress.levelId, 1));
         var team = progress
             .card_pos_id.Values.Where(cardId => cardId > 0)
             .Select(cardId => new Card(
