@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.World;
@@ -12,7 +11,7 @@ internal static unsafe class GlTextures
     private const int UnsignedShort = 0x1403;
 
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Entry("glTexImage2D");
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)GlEntries.Find("glTexImage2D");
 
     /// <summary>
     /// Gives a depth texture 16 bits a texel. The sun's view spans 200 metres, so a step is 3 millimetres, well inside
@@ -26,11 +25,4 @@ internal static unsafe class GlTextures
         TexImage2D(Texture2D, 0, DepthComponent16, edge, edge, 0, DepthComponent, UnsignedShort, null);
         Rlgl.DisableTexture();
     }
-
-    // The library keeps each function that it has loaded in a variable of its own.
-    private static nint Entry(string name) =>
-        NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(GlTextures).Assembly, null, out var raylib)
-        && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot)
-            ? *(nint*)slot
-            : 0;
 }

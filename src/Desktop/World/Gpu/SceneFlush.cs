@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
@@ -18,18 +15,17 @@ internal sealed unsafe class SceneFlush
     private const int SyncGpuCommandsComplete = 0x9117;
     private const ulong WaitNanoseconds = 1_000_000_000;
 
-    private static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Entry(
-        "glFenceSync"
-    );
+    private static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)
+        GlEntries.Find("glFenceSync");
     private static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<
         nint,
         int,
         ulong,
-        int>)Entry("glClientWaitSync");
-    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Entry(
-        "glDeleteSync"
-    );
-    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Entry("glFlush");
+        int>)
+        GlEntries.Find("glClientWaitSync");
+    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)
+        GlEntries.Find("glDeleteSync");
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlEntries.Find("glFlush");
 
     private readonly Func<nint> _send;
     private readonly Action<nint> _await;
@@ -77,11 +73,4 @@ internal sealed unsafe class SceneFlush
         ClientWaitSync(share, 0, WaitNanoseconds);
         DeleteSync(share);
     }
-
-    // The library keeps each function that it has loaded in a variable of its own.
-    private static nint Entry(string name) =>
-        NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(SceneFlush).Assembly, null, out var raylib)
-        && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot)
-            ? *(nint*)slot
-            : 0;
 }
