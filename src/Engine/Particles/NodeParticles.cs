@@ -12,12 +12,21 @@ public static class NodeParticles
         public void PauseParticles() => EmittersOf(node).ForEach(static emitter => emitter.Pause());
 
         /// <inheritdoc cref="ParticleEmitter.Stop"/>
-        public void StopParticles(bool clear = false) =>
-            EmittersOf(node)
-                .ForEach(clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop());
+        public void StopParticles(bool clear = false)
+        {
+            var emitters = EmittersOf(node);
+            emitters.ForEach(clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop());
+            emitters.Clear();
+        }
 
         /// <summary>False once the whole effect has run out, which is when a pooled one can go back.</summary>
-        public bool HasParticles() => EmittersOf(node).Exists(static emitter => emitter.HasParticles);
+        public bool HasParticles()
+        {
+            var emitters = EmittersOf(node);
+            var any = emitters.Exists(static emitter => emitter.HasParticles);
+            emitters.Clear();
+            return any;
+        }
     }
 
     private static List<ParticleEmitter> EmittersOf(Node node)

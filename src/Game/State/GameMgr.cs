@@ -63,7 +63,11 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         TaskMgr.Ins.Init();
     }
 
-    protected override void OnDestroy() => Scene.Loaded -= EndVoyage;
+    protected override void OnDestroy()
+    {
+        Scene.Loaded -= EndVoyage;
+        base.OnDestroy();
+    }
 
     private static void EndVoyage(string scene)
     {

@@ -94,7 +94,11 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
 
     protected override void OnCreate() => GameEventSystem.OnMapChanage += OnMapChanage;
 
-    protected override void OnDestroy() => GameEventSystem.OnMapChanage -= OnMapChanage;
+    protected override void OnDestroy()
+    {
+        GameEventSystem.OnMapChanage -= OnMapChanage;
+        base.OnDestroy();
+    }
 
     protected override void OnAfterFrame() => _wait.Tick();
 

@@ -57,6 +57,9 @@ public sealed class WoundedText : Component
         return (place % 2 == 1 ? rank : -rank, rank);
     }
 
+    // The list would otherwise keep the departing scene alive while the next one is built.
+    protected override void OnDestroy() => Fresh.RemoveAll(entry => entry.Number == this);
+
     /// <summary>How many numbers have just appeared near this one.</summary>
     private int PlaceInCrowd()
     {

@@ -13,6 +13,14 @@ public abstract class Singleton<T> : Component
     /// <summary>The manager if there is one, for callers that must not bring it into being.</summary>
     public static T? Existing => _ins.OrNull() ?? Scene.FindComponent<T>(includeInactive: true);
 
+    /// <summary>A manager of the departing scene is let go of, so that it does not keep that scene alive while the next
+    /// one is built.</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_ins, this))
+            _ins = null;
+    }
+
     private static T FindOrCreate()
     {
         lock (_lock)
