@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
 
-public sealed class SvgDrawingTests
+public sealed class SvgDrawingTests : IDisposable
 {
     private const string Svg =
         "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'>"
@@ -11,26 +11,20 @@ public sealed class SvgDrawingTests
 
     private static readonly Sprite Picture = Sprite.FromSvg("shore", Svg);
 
+    // A drawing foreseen and not taken would otherwise be handed to another test.
+    public void Dispose() => SvgDrawing.ForgetForeseen();
+
     [Fact]
     public void AForeseenDrawingIsTheSameAsAFreshOneAndIsHandedOutOnce()
     {
         using var fresh = SvgDrawing.Rasterise(Svg, 80, 40);
         SvgDrawing.Foresee(Picture, new Vector2(79.6f, 40.2f));
-        try
-        {
-            using var taken = SvgDrawing.Rasterise(Svg, 80, 40);
-            // Whoever takes a bitmap uploads it and lets it go: the next asker must get one of its own.
-            var again = SvgDrawing.Rasterise(Svg, 80, 40);
-            Assert.NotSame(taken, again);
-            Assert.Equal(Pixels(fresh), Pixels(taken));
-            taken.Dispose();
-            Assert.Equal(Pixels(fresh), Pixels(again));
-            again.Dispose();
-        }
-        finally
-        {
-            SvgDrawing.ForgetForeseen();
-        }
+        using var taken = SvgDrawing.Rasterise(Svg, 80, 40);
+        // Whoever takes a bitmap uploads it and lets it go: the next asker must get one of its own.
+        using var again = SvgDrawing.Rasterise(Svg, 80, 40);
+        Assert.NotSame(taken, again);
+        Assert.Equal(Pixels(fresh), Pixels(taken));
+        Assert.Equal(Pixels(fresh), Pixels(again));
     }
 
     [Fact]
@@ -38,17 +32,11 @@ public sealed class SvgDrawingTests
     {
         using var fresh = SvgDrawing.Rasterise(Svg, 80, 40);
         SvgDrawing.Foresee(Picture, new Vector2(80, 40));
-        try
-        {
-            using var larger = SvgDrawing.Rasterise(Svg, 120, 60);
-            Assert.Equal((120, 60), (larger.Width, larger.Height));
-            using var outlined = SvgDrawing.Rasterise(Svg, 80, 40, outline: 2);
-            Assert.NotEqual(Pixels(fresh), Pixels(outlined));
-        }
-        finally
-        {
-            SvgDrawing.ForgetForeseen();
-        }
+        using var larger = SvgDrawing.Rasterise(Svg, 120, 60);
+        Assert.Equal((120, 60), (larger.Width, larger.Height));
+        using var outlined = SvgDrawing.Rasterise(Svg, 80, 40, outline: 2);
+        Assert.NotEqual(Pixels(fresh), Pixels(outlined));
+        SvgDrawing.ForgetForeseen();
         using var later = SvgDrawing.Rasterise(Svg, 80, 40);
         Assert.Equal(Pixels(fresh), Pixels(later));
     }
