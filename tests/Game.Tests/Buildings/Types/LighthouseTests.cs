@@ -51,7 +51,9 @@ public sealed class LighthouseTests
     /// <summary>
     /// The lessons leave the first store full, or a unit short of it, and their free lighting burns on for up to a
     /// lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with it, so the
-    /// store alone must keep the fire big until the keepers are up again.
+    /// store alone must keep the fire big until the keepers are up again, and then run out a lighting or more before
+    /// bedtime, so that they fetch the next load by day; also when the lighthouse is raised to its second level, whose
+    /// lightings it then pays, before the store runs out.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -60,29 +62,85 @@ public sealed class LighthouseTests
     {
         using var game = TestGame.InChapter(chapter);
         Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
-        var (level, lighting) = (Fire.m_DataLvInfo, Fire.m_DataInfo.MaxFireTime);
-        var phases = Enum.GetValues<DayTimest>()
+        var (first, second) = (Fire.m_DataLvInfo, Level(2)!);
+        var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
+
+        foreach (var left in (float[])[first.FireStorage - 1, first.FireStorage])
+            for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
+            for (var raisedAfter = 0; raisedAfter <= first.FireStorage / first.FireCost; raisedAfter++)
+            {
+                var sinks = clock.Sinks(left, firstPaid, lighting => lighting < raisedAfter ? first : second);
+                Assert.True(
+                    clock.IsDay(sinks) && clock.IsDay(sinks + clock.Lighting),
+                    $"With {left} in store, lit at {firstPaid} s and raised after {raisedAfter}, it sinks at {sinks} s."
+                );
+            }
+    }
+
+    /// <summary>
+    /// From the second level on, a keeper fetches only once the fire has sunk for want of a lighting, and whether that
+    /// lighting falls in the night is chance. So a full store must be rare to run out: it pays every lighting of an
+    /// hour, nights and all, also when the lighthouse is raised at once, for raising it does not fill the store.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AFullStoreKeepsTheFireBigForAnHourFromTheSecondLevelOn(int chapter)
+    {
+        using var game = TestGame.InChapter(chapter);
+        var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
+        const float hour = 3600;
+        for (var level = 2; Level(level) is { } row; level++)
+        {
+            var dearest = Level(level + 1) is { } next && next.FireCost > row.FireCost ? next : row;
+            for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
+            {
+                var sinks = clock.Sinks(row.FireStorage, firstPaid, _ => dearest);
+                Assert.True(
+                    sinks - firstPaid >= hour,
+                    $"A full store at level {level} sinks after {sinks - firstPaid} s."
+                );
+            }
+        }
+    }
+
+    private static DBuildingLevelInfo_PropertyBase? Level(int level) =>
+        CatcheTable.GetBuildLvData(StaticValue.m_LightBuildID, level);
+
+    /// <summary>The lightings of a fire that burns on without a gap, each paying the fill of the hour it falls in.</summary>
+    private sealed class FireClock(float lighting)
+    {
+        private readonly PZBDayNight_PropertyBase[] _phases = Enum.GetValues<DayTimest>()
             .Select(phase => PZBDayNight_DataGetter.GetDataByID((int)phase))
             .ToArray();
-        var (day, bedtime) = (phases.Sum(phase => phase.Proportion), phases[0].Proportion + phases[1].Proportion);
 
-        float Bonfire(float time)
+        public float Lighting => lighting;
+        private int Day => _phases.Sum(phase => phase.Proportion);
+
+        /// <summary>The day half comes first, and ends with dusk.</summary>
+        public bool IsDay(float time) => time % Day < _phases[0].Proportion + _phases[1].Proportion;
+
+        /// <summary>When the store, first paying at the given second, can no longer pay a lighting.</summary>
+        public float Sinks(float store, float firstPaid, Func<int, DBuildingLevelInfo_PropertyBase> levelOfLighting)
         {
-            var into = time % day;
-            foreach (var phase in phases)
+            var time = firstPaid;
+            for (var paid = 0; ; paid++, time += lighting)
+            {
+                var cost = levelOfLighting(paid).FireCost * (1 + Bonfire(time));
+                if (store < cost)
+                    return time;
+                store -= cost;
+            }
+        }
+
+        private float Bonfire(float time)
+        {
+            var into = time % Day;
+            foreach (var phase in _phases)
                 if ((into -= phase.Proportion) < 0)
                     return phase.bonfire;
             return 0;
         }
-
-        foreach (var left in (float[])[level.FireStorage - 1, level.FireStorage])
-            for (var firstPaid = 1; firstPaid <= lighting; firstPaid++)
-            {
-                var (store, time) = (left, (float)firstPaid);
-                for (float cost; store >= (cost = level.FireCost * (1 + Bonfire(time))); time += lighting)
-                    store -= cost;
-                Assert.True(time % day < bedtime, $"With {left} in store, lit at {firstPaid} s, it sinks at {time} s.");
-            }
     }
 
     [Fact]
