@@ -107,7 +107,7 @@ public sealed class LighthouseTests
     private static DBuildingLevelInfo_PropertyBase? Level(int level) =>
         CatcheTable.GetBuildLvData(StaticValue.m_LightBuildID, level);
 
-    /// <summary>The lightings of a fire that burns on without a gap, each paying the fill of the hour it falls in.</summary>
+    /// <summary>The lightings of a fire that burns on without a gap, each paying the fill of the phase it falls in.</summary>
     private sealed class FireClock(float lighting)
     {
         private readonly PZBDayNight_PropertyBase[] _phases = Enum.GetValues<DayTimest>()
