@@ -20,9 +20,7 @@ internal sealed class SheetGiveWay : Component
                 continue;
             var fade = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
             // Nothing is in the way while no sheet is open, and the buttons' places are not worth finding then.
-            var inTheWay =
-                (open is not null || chosen is not null)
-                && InTheWay(button.Rect.ScreenArea, open, chosen);
+            var inTheWay = (open is not null || chosen is not null) && InTheWay(button.Rect.ScreenArea, open, chosen);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
                 continue;
