@@ -26,7 +26,7 @@ internal sealed class FrameCosts
 
     public double MeanBytes { get; }
 
-    /// <summary>The mean processor time of the thread that ran the frames: time spent waiting for a core is left out.</summary>
+    /// <summary>The mean processor time of the thread that ran the frames, without its waits for a core.</summary>
     public double MeanProcessorMs { get; }
     public double MeanMs => _milliseconds.Average();
     public double MedianMs => PercentileMs(50);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Beaconshore.Playtest.Benches;
 
-/// <summary>The processor time of the calling thread alone, which the machine's other work moves less than the wall clock.</summary>
+/// <summary>The processor time of the calling thread alone, which other work on the machine moves less.</summary>
 internal static class ThreadClock
 {
     private const int ThreadProcessorTime = 3;
