@@ -25,6 +25,12 @@ public sealed class AnimationSystem
         for (int i = 0, count = _players.Count; i < count; i++)
             if (_players[i].IsRunning)
                 _players[i].Step();
-        _players.RemoveAll(static player => !(player.IsListed = player.IsRunning));
+        // Most frames stop no player, and then there is nothing to take out.
+        for (int i = 0; i < _players.Count; i++)
+            if (!_players[i].IsRunning)
+            {
+                _players.RemoveAll(static player => !(player.IsListed = player.IsRunning));
+                return;
+            }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Engine.Hosting;
 
 /// <summary>One running game: its scenes, clocks and engine systems. A process runs one host at a time.</summary>
@@ -49,8 +51,15 @@ public sealed partial class Host : IDisposable
     internal LogState LogState { get; } = new();
 
     /// <summary>The running host's system of this type, made on first use and dropped with the host.</summary>
+    /// <remarks>Inlined, so that each caller reads its type's slot straight away: the frame asks for systems thousands
+    /// of times.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T Get<T>()
-        where T : class, new() => Slot<T>.Value ?? Current.Install(new T());
+        where T : class, new() => Slot<T>.Value ?? Make<T>();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T Make<T>()
+        where T : class, new() => Current.Install(new T());
 
     /// <summary>Tells every live component that the window was minimised or restored.</summary>
     public void SetFocus(bool hasFocus)

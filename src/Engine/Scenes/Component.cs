@@ -153,6 +153,24 @@ public abstract class Component : SceneObject
         }
     }
 
+    /// <summary>A step's hook, sent without the way round <see cref="Dispatch"/>: each frame sends thousands.</summary>
+    internal void Step(Hook pass)
+    {
+        try
+        {
+            if (pass == Hook.Frame)
+                OnFrame();
+            else if (pass == Hook.AfterFrame)
+                OnAfterFrame();
+            else
+                OnFixedStep();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     private void Dispatch(Hook hook)
     {
         // csharpier-ignore

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Beaconshore.Engine.Scenes;
 
@@ -40,11 +41,15 @@ public sealed partial class Node
         where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
 
     /// <summary>The first component of a class or interface, or null.</summary>
+    /// <remarks>Inlined, so that the test of each component is made for the caller's own type: for a sealed class it
+    /// is a comparison, where shared code asks the runtime every time.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in _components)
-            if (component is T match)
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match)
                 return match;
         return null;
     }

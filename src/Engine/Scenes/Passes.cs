@@ -55,8 +55,10 @@ internal sealed class Passes
             var component = members[i];
             if (!component.IsRunning)
                 anyDestroyed |= component.IsDestroyed;
-            else if (component.HasStarted || !isStep)
+            else if (!isStep)
                 component.Send(pass);
+            else if (component.HasStarted)
+                component.Step(pass);
         }
         if (anyDestroyed)
             members.RemoveAll(static component => component.IsDestroyed);

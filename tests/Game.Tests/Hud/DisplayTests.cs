@@ -53,6 +53,32 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     }
 
     [Fact]
+    public void TheButtonsThatAnOpenSheetWouldCutFadeAndComeBackWhenItCloses()
+    {
+        var buttons = Hud
+            .Node.GetComponentsInChildren<Component>()
+            .Where(part => part.GetType().Name == "SheetGiveWay")
+            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
+            .Where(button => button.IsActive)
+            .ToList();
+        Game.Run(0.5);
+        Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
+
+        // The right half of the screen, where a sheet stands in a wide window.
+        var sheet = new Area(new(Screen.Size.X / 2, 0), Screen.Size);
+        SheetPlace.Open = sheet;
+        Game.Run(0.5);
+        var cut = buttons.Where(button => sheet.Overlaps(button.Rect.ScreenArea)).ToList();
+        Assert.NotEmpty(cut);
+        Assert.NotEqual(buttons.Count, cut.Count);
+        Assert.All(buttons, button => Assert.Equal(cut.Contains(button) ? 0 : 1, button.Require<CanvasGroup>().Alpha));
+
+        SheetPlace.Open = null;
+        Game.Run(0.5);
+        Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
+    }
+
+    [Fact]
     public void ThreeNoticesShowAtMostAndOnlyDeathsRevealTheSummary()
     {
         foreach (var text in new[] { "a", "b", "c", "d" })

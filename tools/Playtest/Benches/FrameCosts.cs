@@ -12,17 +12,22 @@ internal sealed class FrameCosts
     {
         _milliseconds = new double[frames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var processor = ThreadClock.Milliseconds();
         foreach (ref var time in _milliseconds.AsSpan())
         {
             var start = Stopwatch.GetTimestamp();
             step();
             time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        MeanProcessorMs = (ThreadClock.Milliseconds() - processor) / frames;
         MeanBytes = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
         Array.Sort(_milliseconds);
     }
 
     public double MeanBytes { get; }
+
+    /// <summary>The mean processor time of the thread that ran the frames, without its waits for a core.</summary>
+    public double MeanProcessorMs { get; }
     public double MeanMs => _milliseconds.Average();
     public double MedianMs => PercentileMs(50);
     public double WorstMs => _milliseconds[^1];

@@ -74,6 +74,7 @@ public sealed class BenchScenario : ColonyScenario
         var raid = Run(player, RaidSeconds);
         player.Check(Raids.Raiders.Count > 0, "the raid is still running");
         player.Report("speed", raid.Speed);
+        player.Report("frame_cpu_ms", raid.MeanProcessorMs);
         player.Report("frame_p999_ms", raid.PercentileMs(99.9));
         player.Report("frame_worst_ms", raid.WorstMs);
         player.Report("bytes_per_frame", raid.MeanBytes);

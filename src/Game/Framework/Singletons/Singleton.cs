@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vornix;
 
 /// <summary>The base of the managers. Each is reached through <see cref="Ins"/> and never passed around.</summary>
@@ -8,7 +10,11 @@ public abstract class Singleton<T> : Component
     private static T? _ins;
 
     /// <summary>The manager: the one in the scene, or a new one when there is none.</summary>
-    public static T Ins => _ins is { IsDestroyed: false } known ? known : FindOrCreate();
+    public static T Ins
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _ins is { IsDestroyed: false } known ? known : FindOrCreate();
+    }
 
     /// <summary>The manager if there is one, for callers that must not bring it into being.</summary>
     public static T? Existing => _ins.OrNull() ?? Scene.FindComponent<T>(includeInactive: true);
