@@ -7,6 +7,10 @@ public sealed class TextTests : CanvasFixture
     [InlineData("a\n\nb", "a|b")]
     [InlineData("一二三四五六七", "一二三四五|六七")]
     [InlineData("一二三四五。六", "一二三四|五。六")]
+    [InlineData("一二三四五六", "一二三四|五六")]
+    [InlineData("一二三四五六。", "一二三四|五六。")]
+    [InlineData("一二三四五六七八九十。", "一二三四五|六七八|九十。")]
+    [InlineData("一二三四五六\n七", "一二三四|五六|七")]
     [InlineData("<color=red>1</color> < 2 <b>", "1<2<b>")]
     public void LinesBreakAtSpacesAndBetweenChineseCharacters(string value, string lines)
     {

@@ -40,7 +40,7 @@ internal sealed class TextBlock
         (_scale, Size, SplitsWord) = (scale, Vector2.Zero, false);
         for (var start = 0; start <= _characters.Count; )
         {
-            var end = LineEnd(start, width);
+            var end = KeepCompany(start, LineEnd(start, width), width);
             AddLine(start, end);
             start = end == _characters.Count || _characters[end].CodePoint == '\n' ? end + 1 : end;
         }
@@ -87,6 +87,28 @@ internal sealed class TextBlock
             }
         }
         return _characters.Count;
+    }
+
+    /// <summary>
+    /// A paragraph of Chinese does not end on a line that holds one character and its stops, as "者。" under a full
+    /// line: the line before gives up its last character to it, if that one may start a line and the two fit.
+    /// </summary>
+    private int KeepCompany(int start, int end, float width)
+    {
+        var paragraphEnd = end;
+        while (paragraphEnd < _characters.Count && _characters[paragraphEnd].CodePoint != '\n')
+            paragraphEnd++;
+        if (paragraphEnd == end || end - start < 3 || !Typeface.IsWide(_characters[end].CodePoint))
+            return end;
+        foreach (var character in Characters(end + 1, paragraphEnd))
+            if (!NeverStartsLine.Contains((char)character.CodePoint))
+                return end;
+        if (!MayBreakBetween(_characters[end - 2].CodePoint, _characters[end - 1].CodePoint))
+            return end;
+        var tail = 0f;
+        foreach (var character in Characters(end - 1, paragraphEnd))
+            tail += Advance(character);
+        return tail <= width + Tolerance ? end - 1 : end;
     }
 
     private void AddLine(int start, int end)
