@@ -84,6 +84,19 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Equal(figures, row.Node.GetComponentsInChildren<Text>());
     }
 
+    [Fact]
+    public void InChineseNoUnitOfTheStatisticsSaysPerTwice()
+    {
+        Save.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        var units = panel.m_ResCreatItems.SelectMany(row => new[] { row.MinStr.Value, row.MinStr02.Value }).ToArray();
+        Assert.Contains("/分钟", units);
+        // The slash already reads "per": "/每餐" would say it twice.
+        Assert.All(units, unit => Assert.DoesNotContain("/每", unit));
+    }
+
     [Theory]
     [InlineData(0f, "-0")]
     [InlineData(2.5f, "-2.5")]
