@@ -4,7 +4,7 @@ namespace Beaconshore.Tables;
 internal static class TableSource
 {
     /// <summary>Before a save is loaded, and in tools that have none, this is the first chapter.</summary>
-    private static int CurrentChapter =>
+    internal static int CurrentChapter =>
         PlayerDataMgr.Existing?.data?.moduleRequest.curChapterID ?? StaticValue.FirstChapter;
 
     /// <summary>The chapter that an accessor's argument stands for. Only chapters 1 and 2 have rows.</summary>

@@ -41,6 +41,21 @@ public sealed class NeedTests : WorkerFixture
     }
 
     [Fact]
+    public void EachChapterReadsTheNeedsOfItsOwnTable()
+    {
+        var chapters = PlayerDataMgr.Ins.data.moduleRequest;
+        foreach (var chapter in (int[])[1, 2, 1])
+        {
+            chapters.curChapterID = chapter;
+            foreach (var need in Enum.GetValues<RestType>()[1..])
+                Assert.Same(
+                    PZBPlayerLiveID_DataGetter.GetDataByID((int)need, chapter),
+                    AIAttribute.GetRestTypeData(need)
+                );
+        }
+    }
+
+    [Fact]
     public void AMealLargerThanAWorkerHoldsStillEndsAndStopsCostingFood()
     {
         AIAttribute.GetRestTypeData(RestType.eat).IntiValue = Home.g_RecoverEatNum / 2;

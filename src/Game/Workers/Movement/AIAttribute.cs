@@ -50,8 +50,25 @@ public sealed class AIAttribute(AIFSMControl? _AIFSMControl = null)
     private bool IsStarving => _AIFSMControl?._EatValue.Value <= 0;
     private bool IsSleepy => _AIFSMControl?._sleepValue.Value <= 0;
 
-    public static PZBPlayerLiveID_PropertyBase GetRestTypeData(RestType need) =>
-        PZBPlayerLiveID_DataGetter.GetDataByID((int)need);
+    /// <summary>The needs' rows by chapter, looked up once: every worker reads them several times a frame.</summary>
+    private static readonly PZBPlayerLiveID_PropertyBase?[,] RowsOfNeeds = new PZBPlayerLiveID_PropertyBase?[
+        StaticValue.LastChapter + 1,
+        (int)RestType.eat + 1
+    ];
+
+    public static PZBPlayerLiveID_PropertyBase GetRestTypeData(RestType need)
+    {
+        var chapter = TableSource.CurrentChapter;
+        if (chapter is < StaticValue.FirstChapter or > StaticValue.LastChapter || (uint)need > (uint)RestType.eat)
+            return PZBPlayerLiveID_DataGetter.GetDataByID((int)need);
+        if (RowsOfNeeds[chapter, (int)need] is { } row)
+            return row;
+        // A missing row is logged at every look-up, so only the rows that are there are kept.
+        row = PZBPlayerLiveID_DataGetter.GetDataByID((int)need, chapter);
+        if (PZBPlayerLiveID_DataGetter.GetData(chapter)!.HasID((int)need))
+            RowsOfNeeds[chapter, (int)need] = row;
+        return row;
+    }
 
     public float GetAnimSpeed(AAnimeType animation) =>
         animation switch
