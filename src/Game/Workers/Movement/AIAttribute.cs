@@ -50,23 +50,28 @@ public sealed class AIAttribute(AIFSMControl? _AIFSMControl = null)
     private bool IsStarving => _AIFSMControl?._EatValue.Value <= 0;
     private bool IsSleepy => _AIFSMControl?._sleepValue.Value <= 0;
 
-    /// <summary>The needs' rows by chapter, looked up once: every worker reads them several times a frame.</summary>
-    private static readonly PZBPlayerLiveID_PropertyBase?[,] RowsOfNeeds = new PZBPlayerLiveID_PropertyBase?[
-        StaticValue.LastChapter + 1,
-        (int)RestType.eat + 1
-    ];
+    /// <summary>
+    /// The needs' rows of each chapter's table, kept once looked up while that table stands: every worker reads them
+    /// several times a frame.
+    /// </summary>
+    private static readonly (PZBPlayerLiveID_DataBase? Table, PZBPlayerLiveID_PropertyBase Row)[,] RowsOfNeeds = new (
+        PZBPlayerLiveID_DataBase?,
+        PZBPlayerLiveID_PropertyBase
+    )[StaticValue.LastChapter + 1, (int)RestType.eat + 1];
 
     public static PZBPlayerLiveID_PropertyBase GetRestTypeData(RestType need)
     {
         var chapter = TableSource.CurrentChapter;
         if (chapter is < StaticValue.FirstChapter or > StaticValue.LastChapter || (uint)need > (uint)RestType.eat)
             return PZBPlayerLiveID_DataGetter.GetDataByID((int)need);
-        if (RowsOfNeeds[chapter, (int)need] is { } row)
-            return row;
+        var table = PZBPlayerLiveID_DataGetter.GetData(chapter)!;
+        ref var kept = ref RowsOfNeeds[chapter, (int)need];
+        if (kept.Table == table)
+            return kept.Row;
+        var row = table.GetDataByID((int)need);
         // A missing row is logged at every look-up, so only the rows that are there are kept.
-        row = PZBPlayerLiveID_DataGetter.GetDataByID((int)need, chapter);
-        if (PZBPlayerLiveID_DataGetter.GetData(chapter)!.HasID((int)need))
-            RowsOfNeeds[chapter, (int)need] = row;
+        if (table.HasID((int)need))
+            kept = (table, row);
         return row;
     }
 
