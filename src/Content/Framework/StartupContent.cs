@@ -22,7 +22,8 @@ internal sealed class StartupContent : IContentSet
             {
                 m_MoveBuildMatColor = Color.Hex(0xE4FFF0, .85f),
                 m_NotMoveBuildMatColor = Color.Hex(0x7E89A3),
-                m_SelectBuildMatColor = Color.Hex(0xFFF1C4),
+                m_SelectBuildMatColor = Color.Hex(0xFFE08A),
+                m_SelectBuildTintStrength = 0.12f,
             }
         );
 

@@ -134,6 +134,8 @@ internal sealed partial class WorldRenderer
         var centre = Vector3.Transform(bounds.Centre, place);
         float radius = bounds.Radius * ScaleOf(place);
         var look = renderer.SharedMaterial.Appearance;
+        if (renderer.Opacity < 1)
+            look = look.Faded(renderer.Opacity);
         var pass = PassOf(renderer.SharedMaterial.Shading, look);
         bool isSolid = pass is Pass.Solid or Pass.Outlined;
 

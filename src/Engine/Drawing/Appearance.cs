@@ -14,11 +14,16 @@ public enum LampState
 /// <param name="IsOutlined">Whether it shows the selection outline.</param>
 public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState Lamp, bool IsOutlined)
 {
-    private const float WeakestTint = .14f;
     private const float StrongestTint = .5f;
+
+    /// <summary>The faintest of the pulse, as a share of its strongest.</summary>
+    private const float FaintestShare = .28f;
     private const float FaintestGhost = .6f;
 
     public bool IsTranslucent => Color.W < 1;
+
+    /// <summary>The same, showing only this share of itself.</summary>
+    public Appearance Faded(float opacity) => this with { Color = Color with { W = Color.W * opacity } };
 
     internal static Appearance Of(Material material)
     {
@@ -28,7 +33,8 @@ public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState 
         {
             var wanted = material.GetColor(MaterialKeys.Tint);
             float pulse = Math.Clamp(2 - 2 * material.GetFloat(MaterialKeys.TintPulse, 1), 0, 1);
-            tint = new Vector4(wanted.R, wanted.G, wanted.B, float.Lerp(WeakestTint, StrongestTint, pulse));
+            float strongest = material.GetFloat(MaterialKeys.TintStrength, StrongestTint);
+            tint = new Vector4(wanted.R, wanted.G, wanted.B, float.Lerp(FaintestShare, 1, pulse) * strongest);
             color.W *= float.Lerp(FaintestGhost, 1, wanted.A);
         }
         return new Appearance(color, tint, LampOf(material), material.HasKeyword(MaterialKeys.Selected));

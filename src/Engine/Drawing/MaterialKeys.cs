@@ -12,6 +12,9 @@ public static class MaterialKeys
     /// <summary>Float: the tint's pulse, from 0.5 (strongest) to 1.</summary>
     public const string TintPulse = "_jianbian_2";
 
+    /// <summary>Float: the share of the tint mixed over the paint at the pulse's strongest; 0.5 without it.</summary>
+    public const string TintStrength = "_change_strength";
+
     /// <summary>Keyword: draws the selection outline.</summary>
     public const string Selected = "_SELECTED_ON";
 

@@ -30,6 +30,9 @@ public abstract class Renderer : StageComponent
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>How much of it shows, from 0 to 1. Less lets what stands behind it be seen, and it casts no shadow.</summary>
+    public float Opacity { get; set; } = 1;
+
     /// <summary>Whether it is drawn iced over. See <see cref="FrostCoat"/>.</summary>
     public bool IsFrosted { get; set; }
 

@@ -76,9 +76,9 @@ public partial class BuildInfoBase
     }
 
     /// <summary>Starts the pulsing tint and the outline.</summary>
-    public void SetBuildColor(Color color)
+    public void SetBuildColor(Color color, float strength = 0.5f)
     {
-        _highlight.Start([.. g_MeshRenderers, .. g_SkinnedMeshRenderer], color);
+        _highlight.Start([.. g_MeshRenderers, .. g_SkinnedMeshRenderer], color, strength);
         FlashSelected(true);
     }
 

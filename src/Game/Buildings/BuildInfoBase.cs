@@ -124,7 +124,8 @@ public partial class BuildInfoBase : Component
     }
 
     /// <summary>The player tapped the complete building. The kinds open their panel.</summary>
-    public virtual void OnLick() => SetBuildColor(GameEntry.Ins.m_SelectBuildMatColor);
+    public virtual void OnLick() =>
+        SetBuildColor(GameEntry.Ins.m_SelectBuildMatColor, GameEntry.Ins.m_SelectBuildTintStrength);
 
     /// <summary>The building's panel has closed.</summary>
     public virtual void OnCloseSelect()

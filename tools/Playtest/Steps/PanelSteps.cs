@@ -129,8 +129,65 @@ public static class Framing
             select $"its {point.Name} at {pixel:0} under {cover}"
         ).ToList();
         player.Check(hidden.Count == 0, $"{building} stands in the open part of the view: {string.Join("; ", hidden)}");
+        player.CheckSeenWhole(building);
         player.CheckNoButtonCut();
     }
+
+    /// <summary>The share of a chosen building that may lie behind another that shows, such as the tip of a roof.</summary>
+    private const float MostHidden = 0.1f;
+
+    /// <summary>
+    /// No other building that shows stands between the camera and the chosen one: of a grid of pixels over its tap box,
+    /// at most <see cref="MostHidden"/> see another building's box first, unless that building is faded to a ghost.
+    /// </summary>
+    public static void CheckSeenWhole(this Player player, BuildingBase building)
+    {
+        var camera = Camera.Main!;
+        var box = building.m_TriggerCollider!;
+        var corners =
+            from x in (float[])[-0.5f, 0.5f]
+            from y in (float[])[-0.5f, 0.5f]
+            from z in (float[])[-0.5f, 0.5f]
+            select camera
+                .WorldToScreen(Vector3.Transform(box.Center + box.Size * new Vector3(x, y, z), box.Node.WorldMatrix))
+                .XY;
+        var outline = corners.Aggregate(
+            new Area(new Vector2(float.MaxValue), new Vector2(float.MinValue)),
+            (area, pixel) => new Area(Vector2.Min(area.Min, pixel), Vector2.Max(area.Max, pixel))
+        );
+        var (seen, behind) = (0, new Dictionary<string, int>());
+        const int across = 8;
+        for (var i = 0; i < across; i++)
+        for (var j = 0; j < across; j++)
+        {
+            var pixel =
+                outline.Min + (outline.Max - outline.Min) * new Vector2((i + 0.5f) / across, (j + 0.5f) / across);
+            var hits = Physics.RaycastAll(
+                camera.ScreenPointToRay(pixel),
+                layerMask: Physics.Mask(StaticValue.m_BuildLayer)
+            );
+            var at = hits.FindIndex(hit => hit.Collider == box);
+            if (at < 0)
+                continue;
+            seen++;
+            var cover = hits.Take(at)
+                .Select(hit => hit.Node.GetComponentInParent<BuildingBase>())
+                .FirstOrDefault(other => other is not null && other != building && Solid(other));
+            if (cover is not null)
+                behind[cover.ToString()] = behind.GetValueOrDefault(cover.ToString()) + 1;
+        }
+        var hiddenShare = seen == 0 ? 0 : (float)behind.Values.Sum() / seen;
+        player.Check(
+            hiddenShare <= MostHidden,
+            $"{building} is seen whole, but {hiddenShare:P0} of it lies behind {string.Join(", ", behind.Keys)}"
+        );
+    }
+
+    /// <summary>A building that shows as itself, and not as a faded ghost.</summary>
+    private static bool Solid(BuildingBase building) =>
+        building
+            .Node.GetComponentsInChildren<Renderer>()
+            .Any(renderer => renderer is MeshRenderer { Mesh: not null } && renderer.Opacity > 0.5f);
 
     /// <summary>
     /// No button of the display shows beside the open sheet with a part of it under the sheet or its buttons. Buttons

@@ -20,7 +20,7 @@ public static class SheetParts
     {
         var box = SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran);
         if (panel is BuildingSheet)
-            box.With(new SheetDock());
+            box.With(new SheetDock(), new SeeThrough());
         return panel.FullScreen(ClearBackdrop(out panel.m_CloseBtnBig), box);
     }
 

@@ -15,14 +15,20 @@ internal sealed class TintPulse
 
     public bool IsOn { get; private set; }
 
-    /// <summary>Tints those of the renderers whose material takes a tint.</summary>
-    public void Start(List<Renderer> renderers, Color color)
+    /// <summary>
+    /// Tints those of the renderers whose material takes a tint, with at most <paramref name="strength"/> of the colour
+    /// over their paint.
+    /// </summary>
+    public void Start(List<Renderer> renderers, Color color, float strength = 0.5f)
     {
         (IsOn, m_CurrShowAniRatio, m_CurrShowFront) = (true, Strongest, true);
         m_CurrShowMats.Clear();
         m_CurrShowMats.AddRange(renderers.Where(TakesTint).Select(renderer => renderer.Material));
         foreach (var material in m_CurrShowMats)
+        {
             material.SetColor(MaterialKeys.Tint, color);
+            material.SetFloat(MaterialKeys.TintStrength, strength);
+        }
         SetAll(MaterialKeys.Tinted, 1);
     }
 

@@ -10,6 +10,12 @@ public sealed class GameEntry : Singleton<GameEntry>
     public Color m_NotMoveBuildMatColor;
     public Color m_SelectBuildMatColor;
 
+    /// <summary>
+    /// How much of that tint at most lies over a tapped building: little, so that the player sees the building as it is
+    /// while its sheet is open, and the outline marks it.
+    /// </summary>
+    public float m_SelectBuildTintStrength = 0.5f;
+
     /// <summary>True once the first game scene of the run has created its saved workers.</summary>
     public bool m_IsInit;
 
