@@ -6,7 +6,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// Shows that the picture book's check of legibility catches what a player cannot read, in English and in Chinese,
 /// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker,
 /// the later held down over the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass
-/// it, as must two bubbles at one speaker when the later rises above the earlier.
+/// it, as must two bubbles at one speaker when the later rises above the earlier. A gain's line over the place under a
+/// button of the display must fail it when held there, and pass when it slides off the button.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -66,9 +67,63 @@ public sealed class ReadabilityScenario : ColonyScenario
                 Expect(player, "under", $"{moment} a bubble over a bubble");
                 Gone(player, first, second);
                 rising.Enabled = true;
+
+                // A gain's line over the place of the world under a button of the display slides off it; held in
+                // place, it lies under the button's caption.
+                GainUnder(player, $"{moment} a gain slid", slides: true);
+                GainUnder(player, $"{moment} a gain held", slides: false);
             }
         }
     }
+
+    /// <summary>A gain's line shows for less than a second, at its clearest when it has unfolded.</summary>
+    private const double Unfolded = 0.35;
+
+    /// <summary>
+    /// A gain's line that lands on a toast, sliding off it or held there, and one by a caption of the display, which
+    /// slides off it; the drawing itself leaves out a world widget that would lie on a button.
+    /// </summary>
+    private static void GainUnder(Player player, string moment, bool slides)
+    {
+        player.ClearTheScreen();
+        var caption = GlobalFunction.g_UIMain!.m_TaskPanelBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+        if (slides)
+            GainAt(player, $"{moment} by a caption", caption.Centre with { Y = caption.Min.Y }, slides);
+        player.WaitUntil(
+            () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
+            seconds: 6
+        );
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        player.Wait(0.6);
+        var toast = Scene.FindComponents<UITaskCompleteClose>().First(line => line.Node.IsActive).Node.Rect.ScreenArea;
+        GainAt(player, $"{moment} by a toast", toast.Centre, slides);
+    }
+
+    private static void GainAt(Player player, string moment, Vector2 pixel, bool slides)
+    {
+        player.Check(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
+        var place = new Node("gain's place") { Position = ground }.Enter();
+        var showing = Lines().ToHashSet();
+        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
+        var line = Lines().Single(line => !showing.Contains(line));
+        line.Enabled = slides;
+        player.Wait(Unfolded);
+        if (slides)
+        {
+            player.Look(moment);
+            player.CheckTextsReadable();
+        }
+        else
+            Expect(player, "under", moment);
+        player.Wait(1);
+        line.Enabled = true;
+        place.Destroy();
+    }
+
+    private static IEnumerable<WithinTheScreen> Lines() =>
+        Scene
+            .FindComponents<WithinTheScreen>()
+            .Where(line => line.Node.IsActive && line.Node.GetComponent<FlutterText>() is not null);
 
     private static void SpeakIn(Player player, int id)
     {

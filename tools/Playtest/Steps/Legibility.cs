@@ -65,23 +65,37 @@ public static class Legibility
     /// </summary>
     public static void CheckTextsReadable(this Player player)
     {
-        // What pops in or passes by is small or covered for a moment, so only what stays so is reported.
+        // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
+        // were covered and have gone since, like a gain's line that lives less than a second, were never seen.
         var first = Unreadable();
         if (first.Count == 0)
             return;
         player.Wait(SettlingSeconds);
-        var lasting = Unreadable().Where(problem => first.Any(earlier => earlier.Text == problem.Text)).ToList();
+        var later = Unreadable();
+        var lasting = later
+            .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
+            .Concat(first.Where(problem => problem.Covered && !StillReadable(problem.Text)))
+            .ToList();
         player.Check(
             lasting.Count == 0,
             $"every text can be read; these cannot: {string.Join(", ", lasting.Select(problem => problem.Why))}"
         );
     }
 
-    private static List<(Text Text, string Why)> Unreadable()
+    private static List<(Text Text, string Why, bool Covered)> Unreadable()
     {
         var pieces = Canvas.DrawnPieces();
-        return [.. SmallWorldTexts(pieces), .. CutTexts(pieces), .. CoveredTexts(pieces)];
+        return
+        [
+            .. SmallWorldTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false)),
+            .. CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false)),
+            .. CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true)),
+        ];
     }
+
+    /// <summary>Whether a text is still drawn, and not faded out.</summary>
+    private static bool StillReadable(Text text) =>
+        Canvas.DrawnPieces().Any(piece => piece.Drawer == text && IsReadable(piece));
 
     /// <summary>A text over the world that the screen's edge cuts, so that part of its words cannot be seen.</summary>
     private static IEnumerable<(Text, string)> CutTexts(IReadOnlyList<DrawnPiece> pieces)
@@ -124,16 +138,31 @@ public static class Legibility
             for (var above = below + 1; above < pieces.Count; above++)
             {
                 var (cover, unit) = (pieces[above], units[above]);
-                if (unit == units[below] || cover.Alpha < Opaque || !IsPassing(unit) || !CarriesWords(cover))
+                // A panel that the player opened may cover the world and the display, but not a notice for its time.
+                if (
+                    unit == units[below]
+                    || cover.Alpha < Opaque
+                    || !(IsPassing(unit) || IsNotice(units[below]))
+                    || !CarriesWords(cover)
+                )
                     continue;
                 var shared = letters.Intersect(cover.Area);
-                if (shared.IsEmpty || shared.Width * shared.Height < CoveredShare * letters.Width * letters.Height)
+                // Letters over letters muddle both: the share counts of the smaller of the two texts.
+                var smaller = cover.Drawer is Text && IsReadable(cover) ? Smaller(letters, cover.Area) : letters;
+                if (shared.IsEmpty || shared.Width * shared.Height < CoveredShare * smaller.Width * smaller.Height)
                     continue;
                 yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(cover.Drawer)}");
                 break;
             }
         }
     }
+
+    private static Area Smaller(Area one, Area other) =>
+        one.Width * one.Height <= other.Width * other.Height ? one : other;
+
+    /// <summary>A toast, or a line of one: a panel of its own that comes and goes by itself, over the world.</summary>
+    private static bool IsNotice(Node unit) =>
+        unit.GetComponentInParent<UIBase>() is { } panel and not (UIMain or WorldUIPanel) && IsPassing(unit);
 
     private static bool IsBackdrop(DrawnPiece piece) =>
         piece.Drawer is Image { BlocksPointer: true }

@@ -1,27 +1,53 @@
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// Keeps a text over the world whole on screen: when its place lies near an edge, the text slides in along that edge,
-/// so that none of its words is cut. It comes back to its place as the view moves on.
+/// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
+/// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
+/// display's buttons, pills or a toast, it slides off them by the shortest way. A gain's line also keeps clear of the
+/// bars and bubbles over the buildings and of the gains' lines that came before it. It comes back to its place as the
+/// view moves on.
 /// </summary>
-internal sealed class WithinTheScreen(Node part) : Component
+public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
 {
     /// <summary>Canvas units kept between the text and the screen's edges.</summary>
     private const float Margin = 6;
 
+    /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
+    private const float Seen = 0.5f;
+
+    /// <summary>An earlier line keeps its room until it has all but faded, so that a later one never passes over it.</summary>
+    private const float Going = 0.2f;
+
+    /// <summary>The lines that keep clear of other words, in the order in which they came.</summary>
+    private static readonly List<WithinTheScreen> Showing = [];
+
+    /// <summary>The standing widgets' words over the world, found once a frame.</summary>
+    private static readonly List<Area> Standing = [];
+    private static long _standingFrame = -1;
+
+    private readonly Node _part = part;
+
     /// <summary>How far the part has been slid, in its parent's units.</summary>
     private Vector2 _slid;
 
+    private Text? _words;
+
     protected override void OnEnable()
     {
-        part.LocalPosition -= new Vector3(_slid, 0);
+        _part.LocalPosition -= new Vector3(_slid, 0);
         _slid = Vector2.Zero;
+        if (!besideWords)
+            return;
+        Showing.Remove(this);
+        Showing.Add(this);
     }
+
+    protected override void OnDisable() => Showing.Remove(this);
 
     /// <summary>Every frame, and not only those with a picture, so that the picture book sees it in place without a window.</summary>
     protected override void OnAfterFrame()
     {
-        var (area, own) = (part.Rect.ScreenArea, part.Rect.Area);
+        var (area, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
         if (area.Width < 1 || own.Width <= 0)
             return;
         var perUnit = new Vector2(area.Width / own.Width, area.Height / MathF.Max(own.Height, 1));
@@ -32,10 +58,71 @@ internal sealed class WithinTheScreen(Node part) : Component
         if (max.X - min.X < screen.X - 2 * margin)
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
         wanted.Y = MathF.Min(0, screen.Y - margin - max.Y);
+        var place = new Area(min + wanted, max + wanted);
+        var inTheWay = ClearSpot.InTheWay(place);
+        if (besideWords)
+            inTheWay.AddRange(OtherWords(place));
+        if (inTheWay.Count > 0)
+        {
+            var room = new Area(new Vector2(margin), screen - new Vector2(margin));
+            ClearSpot.TryShift(place, inTheWay, room, margin, out var clear);
+            wanted += clear;
+        }
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
-        part.LocalPosition += new Vector3(next - _slid, 0);
+        _part.LocalPosition += new Vector3(next - _slid, 0);
         _slid = next;
+    }
+
+    /// <summary>The words near a place that were there first: the standing widgets' and the earlier lines'.</summary>
+    private IEnumerable<Area> OtherWords(Area place)
+    {
+        var reach = place.Max - place.Min;
+        var near = new Area(place.Min - 2 * reach, place.Max + 2 * reach);
+        foreach (var area in StandingWords())
+            if (area.Overlaps(near))
+                yield return area;
+        foreach (var line in Showing)
+        {
+            if (line == this)
+                break;
+            if (
+                line._part.IsActive
+                && (line._words ??= line._part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
+            )
+                if (line._part.Rect.ScreenArea is var area && area.Overlaps(near))
+                    yield return area;
+        }
+    }
+
+    /// <summary>The texts and the plates behind them of the widgets that stand over buildings, such as bars and bubbles.</summary>
+    private static List<Area> StandingWords()
+    {
+        if (_standingFrame == Time.Frame)
+            return Standing;
+        _standingFrame = Time.Frame;
+        Standing.Clear();
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
+            return Standing;
+        foreach (var layer in (Node[])[layers.m_Level01, layers.m_Level02])
+        foreach (var widget in layer.Children)
+            if (widget.IsActive && widget.GetComponent<PassingText>() is null)
+                Collect(widget, Standing);
+        return Standing;
+    }
+
+    private static void Collect(Node node, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+            return;
+        if (
+            node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
+            || node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen }
+                && node.GetComponentInChildren<Text>() is { Enabled: true }
+        )
+            found.Add(node.Rect.ScreenArea);
+        foreach (var child in node.Children)
+            Collect(child, found);
     }
 }

@@ -175,7 +175,7 @@ internal sealed class WorldWidgets : IContentSet
         var text = new FlutterText();
         var row = Group(Icon(out var icon, GainStack.LineHeight), Label(out text.msgLabel).FontSize(GainFont).Light());
         (text.msgBackground, text.Line) = (icon, Box(0, 0, row.Gap(2).Pin(Align.Centre)).Pin(Align.Centre));
-        return Box(0, 0, text.Line).With(text, new WithinTheScreen(row));
+        return Box(0, 0, text.Line).With(text, new WithinTheScreen(row, besideWords: true));
     }
 
     private static Node DeathText()

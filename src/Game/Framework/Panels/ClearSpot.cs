@@ -151,6 +151,28 @@ public static class ClearSpot
 
     private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
 
+    /// <summary>What of the display and the notices lies within reach of an area, for a text over the world to keep clear of.</summary>
+    public static List<Area> InTheWay(Area around)
+    {
+        if (_inTheWayFrame != Time.Frame)
+        {
+            _inTheWayFrame = Time.Frame;
+            _inTheWay.Clear();
+            var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
+            foreach (var notice in _notices)
+                if (notice.IsAlive() && notice.IsActive)
+                    _inTheWay.Add(notice.Rect.ScreenArea);
+            if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+                Collect(hud.Node, notice: null!, largest, _inTheWay);
+        }
+        var reach = around.Max - around.Min;
+        var near = new Area(around.Min - 2 * reach, around.Max + 2 * reach);
+        return [.. _inTheWay.Where(area => area.Overlaps(near))];
+    }
+
+    private static long _inTheWayFrame = -1;
+    private static readonly List<Area> _inTheWay = [];
+
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     private static List<Area> Obstacles(Node notice, bool besideNotices)
     {

@@ -23,6 +23,43 @@ public sealed partial class TourScenario
         return Colony.RaiseNear(kind, lighthouse);
     }
 
+    /// <summary>A search with every bed taken says so while a task is done, with a building's sheet open.</summary>
+    private void ToastsOverTheSheet(Player player, string kind)
+    {
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Picture(player, $"{kind} under toasts", settle: 0.7);
+        player.WaitUntil(() => !UIMgr.Ins.ShowingPanels.Any(panel => panel is UITips or UITaskCompleteTips), 8);
+    }
+
+    /// <summary>
+    /// Gains over the places of the world that lie under the display's buttons and along the screen's edges, where a
+    /// line slides in.
+    /// </summary>
+    private void GainsByTheButtons(Player player)
+    {
+        player.ClearTheScreen();
+        var places = Hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive)
+            .Select(button => button.Node.Rect.ScreenArea.Centre)
+            .Concat(
+                from y in (float[])[0.3f, 0.6f]
+                from x in (float[])[0.01f, 0.99f]
+                select Screen.Size * new Vector2(x, y)
+            );
+        var marks = new List<Node>();
+        foreach (var pixel in places)
+            if (Camera.Main!.ScreenToGround(pixel, out var ground))
+            {
+                marks.Add(new Node("gain's place") { Position = ground }.Enter());
+                MapCWMgr.Ins.ComIconMoveY(marks[^1], StaticValue.WoodPropID, "+5", 50);
+            }
+        Picture(player, "gains by the buttons", settle: 0.35);
+        player.Wait(1);
+        marks.ForEach(mark => mark.Destroy());
+    }
+
     /// <summary>Raids' boxes take a tap even from behind a building, and wait for their own turn.</summary>
     private static void HideBoxes() => Scene.FindComponents<MonsterBoxAward>().ForEach(box => box.Node.Hide());
 
@@ -43,6 +80,8 @@ public sealed partial class TourScenario
             player.OpenPanel<BuildingSheet>(building);
             Picture(player, kind.PreName);
             player.CheckFramed(building);
+            if (kind.ID is StaticValue.m_LightBuildID or StaticValue.m_HomeBuildID)
+                ToastsOverTheSheet(player, kind.PreName);
             CloseAll(player);
             // Room for the next by the lighthouse.
             if (building.g_BuildID is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID))

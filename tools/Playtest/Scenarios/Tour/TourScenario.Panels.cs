@@ -12,6 +12,7 @@ public sealed partial class TourScenario
         Picture(player, "tooltip");
         player.Click(Screen.Size / 2);
 
+        GainsByTheButtons(player);
         VisitBuildings(player);
         VisitColonyPanels(player);
         VisitRewards(player);
@@ -146,6 +147,6 @@ public sealed partial class TourScenario
         PlayerDataMgr.Ins.data.unlockChapyerID = Math.Max(2, PlayerDataMgr.Ins.data.unlockChapyerID);
         UIMgr.Ins.ShowUI<ChapterMapPanel>();
         player.SetSailFor(chapter);
-        InBothShapes(player, () => Picture(player, "voyage", settle: 0.3));
+        InEveryShape(player, () => Picture(player, "voyage", settle: 0.3));
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class TourScenario
         wave.HPRote = Math.Max(wave.HPRote, Toughness);
         Raids.Announce(MixedWave);
         player.HurryTo(InvadeDownTime);
-        InBothShapes(
+        InEveryShape(
             player,
             () =>
             {
@@ -44,7 +44,7 @@ public sealed partial class TourScenario
         player.Wait(2);
         var fight =
             Raids.Raiders.Select(raider => raider.Node.Position).Aggregate((sum, at) => sum + at) / Raids.Raiders.Count;
-        InBothShapes(
+        InEveryShape(
             player,
             () =>
             {
@@ -56,7 +56,7 @@ public sealed partial class TourScenario
         Picture(player, "raid won", settle: 1.5);
     }
 
-    private void InBothShapes(Player player, Action look)
+    private void InEveryShape(Player player, Action look)
     {
         foreach (var (width, height) in Shapes)
         {

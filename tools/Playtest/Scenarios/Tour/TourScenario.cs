@@ -6,7 +6,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// </summary>
 public sealed partial class TourScenario : Scenario
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280), (900, 1600)];
     private static readonly (string Code, int Id)[] Languages =
     [
         ("en", PhoneLanguage.FallbackID),
