@@ -2,7 +2,8 @@ namespace Vornix;
 
 /// <summary>
 /// Finds room for a passing notice, such as a toast, where it covers nothing that the player reads or presses: the
-/// open panels' boxes and buttons, the display's buttons and counters, and the other notices.
+/// open panels' boxes and buttons, the display's buttons and counters, and the other notices; and, where there is room,
+/// not the building whose sheet is open.
 /// </summary>
 public static class ClearSpot
 {
@@ -56,6 +57,9 @@ public static class ClearSpot
         return found;
     }
 
+    /// <summary>While true, the chosen building counts among the obstacles.</summary>
+    private static bool _besideTheChosen;
+
     /// <summary>The last search and its answer: a notice that finds no room asks again at every picture.</summary>
     private static (int Key, bool Found, Vector2 Shift)? _lastSearch;
 
@@ -65,6 +69,20 @@ public static class ClearSpot
     /// </summary>
     public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
     {
+        // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can.
+        if (SheetPlace.Chosen is not null)
+        {
+            _besideTheChosen = true;
+            try
+            {
+                if (TryShift(notice, setWidth, width, besideNotices: true, out var clear))
+                    return clear;
+            }
+            finally
+            {
+                _besideTheChosen = false;
+            }
+        }
         if (TryShift(notice, setWidth, width, besideNotices: true, out var shift))
             return shift;
         setWidth(MathF.Min(width, NarrowWidth));
@@ -194,6 +212,8 @@ public static class ClearSpot
             panels.Add(hud);
         foreach (var panel in panels)
             Collect(panel.Node, notice, largest, found);
+        if (_besideTheChosen && SheetPlace.Chosen is (_, var building))
+            found.Add(building);
         return found;
     }
 
