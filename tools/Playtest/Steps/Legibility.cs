@@ -66,7 +66,8 @@ public static class Legibility
     public static void CheckTextsReadable(this Player player)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
-        // were covered and have gone since, like a gain's line that lives less than a second, were never seen.
+        // were covered at their clearest and have gone since, like a gain's line that lives less than a second, were
+        // never seen.
         var first = Unreadable();
         if (first.Count == 0)
             return;
@@ -74,7 +75,7 @@ public static class Legibility
         var later = Unreadable();
         var lasting = later
             .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
-            .Concat(first.Where(problem => problem.Covered && !StillReadable(problem.Text)))
+            .Concat(first.Where(problem => problem.Covered && problem.Alpha >= Whole && !StillReadable(problem.Text)))
             .ToList();
         player.Check(
             lasting.Count == 0,
@@ -82,14 +83,18 @@ public static class Legibility
         );
     }
 
-    private static List<(Text Text, string Why, bool Covered)> Unreadable()
+    /// <summary>So opaque, a text is at its clearest, neither coming nor going.</summary>
+    private const float Whole = 0.9f;
+
+    private static List<(Text Text, string Why, bool Covered, float Alpha)> Unreadable()
     {
         var pieces = Canvas.DrawnPieces();
+        float AlphaOf(Text text) => pieces.FirstOrDefault(piece => piece.Drawer == text).Alpha;
         return
         [
-            .. SmallWorldTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false)),
-            .. CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false)),
-            .. CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true)),
+            .. SmallWorldTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)),
+            .. CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)),
+            .. CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1))),
         ];
     }
 
