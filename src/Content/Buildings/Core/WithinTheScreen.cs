@@ -96,7 +96,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         }
     }
 
-    /// <summary>The texts and the plates behind them of the widgets that stand over buildings, such as bars and bubbles.</summary>
+    /// <summary>
+    /// The texts, the plates behind them and the buttons of the widgets that stand over buildings, such as bars and
+    /// warning bubbles.
+    /// </summary>
     private static List<Area> StandingWords()
     {
         if (_standingFrame == Time.Frame)
@@ -117,7 +120,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
             return;
         if (
-            node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
+            node.GetComponent<Control>() is { Enabled: true }
+            || node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
             || node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen }
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )

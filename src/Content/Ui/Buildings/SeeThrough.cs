@@ -11,17 +11,30 @@ internal sealed class SeeThrough : Component
 
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>Where, as shares of the tap box from its middle, the rays look for what hides the chosen building.</summary>
-    private static readonly float[] Steps = [-0.4f, 0, 0.4f];
+    private static readonly float[] Corners = [-0.5f, 0.5f];
+
+    /// <summary>The rays across and up the place where the chosen building shows.</summary>
+    private const int Across = 8;
+
+    /// <summary>The view is searched again after so many pictures while it stands still.</summary>
+    private const int SearchEvery = 10;
+
+    private (Vector3 Camera, BuildingBase? Chosen, long Frame) _searched;
 
     private readonly Dictionary<BuildingBase, float> _faded = [];
     private readonly HashSet<BuildingBase> _inTheWay = [];
 
     protected override void OnAfterFrame()
     {
-        _inTheWay.Clear();
-        if (Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase is { Node.IsActive: true } chosen)
-            FindWhatHides(chosen, _inTheWay);
+        var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
+        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
+        if (_searched.Camera != camera || _searched.Chosen != chosen || Time.Frame - _searched.Frame >= SearchEvery)
+        {
+            _searched = (camera, chosen, Time.Frame);
+            _inTheWay.Clear();
+            if (chosen is { Node.IsActive: true })
+                FindWhatHides(chosen, _inTheWay);
+        }
         var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
         foreach (var building in _inTheWay)
             _faded.TryAdd(building, 1);
@@ -42,18 +55,33 @@ internal sealed class SeeThrough : Component
         foreach (var building in _faded.Keys)
             Show(building, 1);
         _faded.Clear();
+        _inTheWay.Clear();
+        _searched = default;
     }
 
-    /// <summary>The buildings whose tap box a ray from the camera meets before the chosen one's.</summary>
+    /// <summary>
+    /// The buildings whose tap box a ray from the camera meets before the chosen one's, of rays through a grid of pixels
+    /// over where the chosen box shows.
+    /// </summary>
     public static void FindWhatHides(BuildingBase chosen, HashSet<BuildingBase> found)
     {
         if (Camera.Main is not { } camera || chosen.m_TriggerCollider is not { } box)
             return;
-        var mask = Physics.Mask(StaticValue.m_BuildLayer);
-        foreach (var point in Samples(box))
+        var place = box.Node.WorldMatrix;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var x in Corners)
+        foreach (var y in Corners)
+        foreach (var z in Corners)
         {
-            var hits = Physics.RaycastAll(camera.ScreenPointToRay(camera.WorldToScreen(point).XY), layerMask: mask);
-            foreach (var hit in hits)
+            var pixel = camera.WorldToScreen(Vector3.Transform(box.Center + box.Size * new Vector3(x, y, z), place)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        var mask = Physics.Mask(StaticValue.m_BuildLayer);
+        for (var i = 0; i < Across; i++)
+        for (var j = 0; j < Across; j++)
+        {
+            var pixel = min + (max - min) * new Vector2((i + 0.5f) / Across, (j + 0.5f) / Across);
+            foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(pixel), layerMask: mask))
             {
                 if (hit.Collider == box)
                     break;
@@ -61,15 +89,6 @@ internal sealed class SeeThrough : Component
                     found.Add(other);
             }
         }
-    }
-
-    private static IEnumerable<Vector3> Samples(BoxCollider box)
-    {
-        var place = box.Node.WorldMatrix;
-        foreach (var x in Steps)
-        foreach (var y in Steps)
-        foreach (var z in Steps)
-            yield return Vector3.Transform(box.Center + box.Size * new Vector3(x, y + 0.1f, z), place);
     }
 
     private static void Show(BuildingBase building, float opacity)
