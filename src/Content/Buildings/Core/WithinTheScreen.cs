@@ -21,6 +21,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// <summary>The lines that keep clear of other words, in the order in which they came.</summary>
     private static readonly List<WithinTheScreen> Showing = [];
 
+    /// <summary>What the text at hand keeps clear of; one list serves them all in turn.</summary>
+    private static readonly List<Area> InTheWay = [];
+
     /// <summary>The standing widgets' words over the world, found once a frame.</summary>
     private static readonly List<Area> Standing = [];
     private static long _standingFrame = -1;
@@ -59,13 +62,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
         wanted.Y = MathF.Min(0, screen.Y - margin - max.Y);
         var place = new Area(min + wanted, max + wanted);
-        var inTheWay = ClearSpot.InTheWay(place);
+        InTheWay.Clear();
+        ClearSpot.InTheWay(place, InTheWay);
         if (besideWords)
-            inTheWay.AddRange(OtherWords(place));
-        if (inTheWay.Count > 0)
+            AddOtherWords(place, InTheWay);
+        if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-            ClearSpot.TryShift(place, inTheWay, room, margin, out var clear);
+            ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             wanted += clear;
         }
         var next = wanted / perUnit;
@@ -76,13 +80,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     }
 
     /// <summary>The words near a place that were there first: the standing widgets' and the earlier lines'.</summary>
-    private IEnumerable<Area> OtherWords(Area place)
+    private void AddOtherWords(Area place, List<Area> found)
     {
-        var reach = place.Max - place.Min;
-        var near = new Area(place.Min - 2 * reach, place.Max + 2 * reach);
+        var near = ClearSpot.Reach(place);
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
-                yield return area;
+                found.Add(area);
         foreach (var line in Showing)
         {
             if (line == this)
@@ -90,9 +93,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             if (
                 line._part.IsActive
                 && (line._words ??= line._part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
+                && line._part.Rect.ScreenArea is var area
+                && area.Overlaps(near)
             )
-                if (line._part.Rect.ScreenArea is var area && area.Overlaps(near))
-                    yield return area;
+                found.Add(area);
         }
     }
 

@@ -169,8 +169,11 @@ public static class ClearSpot
 
     private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
 
-    /// <summary>What of the display and the notices lies within reach of an area, for a text over the world to keep clear of.</summary>
-    public static List<Area> InTheWay(Area around)
+    /// <summary>
+    /// Adds what of the display and the notices lies within reach of an area, for a text over the world to keep clear
+    /// of.
+    /// </summary>
+    public static void InTheWay(Area around, List<Area> found)
     {
         if (_inTheWayFrame != Time.Frame)
         {
@@ -183,9 +186,17 @@ public static class ClearSpot
             if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
                 Collect(hud.Node, notice: null!, largest, _inTheWay);
         }
-        var reach = around.Max - around.Min;
-        var near = new Area(around.Min - 2 * reach, around.Max + 2 * reach);
-        return [.. _inTheWay.Where(area => area.Overlaps(near))];
+        var near = Reach(around);
+        foreach (var area in _inTheWay)
+            if (area.Overlaps(near))
+                found.Add(area);
+    }
+
+    /// <summary>An area grown by twice its size to each side: what lies beyond is out of its way.</summary>
+    public static Area Reach(Area around)
+    {
+        var size = around.Max - around.Min;
+        return new Area(around.Min - 2 * size, around.Max + 2 * size);
     }
 
     private static long _inTheWayFrame = -1;
