@@ -81,13 +81,12 @@ internal sealed class SeeThrough : Component
         for (var j = 0; j < Across; j++)
         {
             var pixel = min + (max - min) * new Vector2((i + 0.5f) / Across, (j + 0.5f) / Across);
-            foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(pixel), layerMask: mask))
-            {
-                if (hit.Collider == box)
-                    break;
-                if (hit.Node.GetComponentInParent<BuildingBase>() is { } other && other != chosen)
+            var hits = Physics.RaycastAll(camera.ScreenPointToRay(pixel), layerMask: mask);
+            // A corner of the grid may miss the box, and then nothing that the ray meets stands before it.
+            var at = hits.FindIndex(hit => hit.Collider == box);
+            for (var k = 0; k < at; k++)
+                if (hits[k].Node.GetComponentInParent<BuildingBase>() is { } other && other != chosen)
                     found.Add(other);
-            }
         }
     }
 
