@@ -4,7 +4,7 @@ namespace Beaconshore.Content.Buildings;
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
 /// display's buttons, pills or a toast, it slides off them by the shortest way. A gain's line also keeps clear of the
-/// bars and bubbles over the buildings and of the gains' lines that came before it. It comes back to its place as the
+/// bars and bubbles over the buildings, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the
 /// view moves on.
 /// </summary>
 public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
@@ -39,16 +39,38 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     {
         _part.LocalPosition -= new Vector3(_slid, 0);
         _slid = Vector2.Zero;
-        if (!besideWords)
-            return;
-        Showing.Remove(this);
-        Showing.Add(this);
+        var list = besideWords ? Showing : Bubbles;
+        list.Remove(this);
+        list.Add(this);
     }
 
-    protected override void OnDisable() => Showing.Remove(this);
+    protected override void OnDisable() => (besideWords ? Showing : Bubbles).Remove(this);
 
-    /// <summary>Every frame, and not only those with a picture, so that the picture book sees it in place without a window.</summary>
+    /// <summary>
+    /// Every frame, and not only those with a picture, so that the picture book sees it in place without a window. The
+    /// lines are placed in the order in which they came, all at once, so that each sees where the earlier ones stand
+    /// in this very picture.
+    /// </summary>
     protected override void OnAfterFrame()
+    {
+        if (!besideWords)
+        {
+            Place();
+            return;
+        }
+        if (_placedFrame == Time.Frame)
+            return;
+        _placedFrame = Time.Frame;
+        for (var i = 0; i < Showing.Count; i++)
+            Showing[i].Place();
+    }
+
+    private static long _placedFrame = -1;
+
+    /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>
+    private static readonly List<WithinTheScreen> Bubbles = [];
+
+    private void Place()
     {
         var (area, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
         if (area.Width < 1 || own.Width <= 0)
@@ -86,6 +108,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        foreach (var bubble in Bubbles)
+            if (bubble._part.IsActive && bubble._part.Rect.ScreenArea is var area && area.Overlaps(near))
+                found.Add(area);
         foreach (var line in Showing)
         {
             if (line == this)
@@ -112,10 +137,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         Standing.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return Standing;
-        foreach (var layer in (Node[])[layers.m_Level01, layers.m_Level02])
-        foreach (var widget in layer.Children)
-            if (widget.IsActive && widget.GetComponent<PassingText>() is null)
-                Collect(widget, Standing);
+        CollectLayer(layers.m_Level01);
+        CollectLayer(layers.m_Level02);
         return Standing;
     }
 
@@ -130,7 +153,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
-        foreach (var child in node.Children)
-            Collect(child, found);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], found);
+    }
+
+    /// <summary>By index, as each picture walks the layers, which must not allocate.</summary>
+    private static void CollectLayer(Node layer)
+    {
+        var widgets = layer.Children;
+        for (var i = 0; i < widgets.Count; i++)
+            if (widgets[i] is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+                Collect(widget, Standing);
     }
 }

@@ -119,37 +119,38 @@ public static class ClearSpot
     /// </summary>
     public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
     {
-        bool IsClear(Vector2 shift)
-        {
-            var at = Moved(wanted, shift);
-            if (screen.Intersect(at) != at)
-                return false;
-            foreach (var obstacle in obstacles)
-                if (!obstacle.Intersect(at).IsEmpty)
-                    return false;
-            return true;
-        }
-
         shift = Vector2.Zero;
-        if (IsClear(shift))
+        if (IsClear(wanted, obstacles, screen, shift))
             return true;
-        List<float> across = [0, screen.Min.X - wanted.Min.X, screen.Max.X - wanted.Max.X];
-        List<float> upright = [0, screen.Min.Y - wanted.Min.Y, screen.Max.Y - wanted.Max.Y];
-        foreach (var obstacle in obstacles)
+        // Texts over the world ask at every picture, so the places tried are kept in lists that last.
+        var (across, upright, moves) = (Across, Upright, Moves);
+        across.Clear();
+        upright.Clear();
+        moves.Clear();
+        AddOnce(across, 0);
+        AddOnce(across, screen.Min.X - wanted.Min.X);
+        AddOnce(across, screen.Max.X - wanted.Max.X);
+        AddOnce(upright, 0);
+        AddOnce(upright, screen.Min.Y - wanted.Min.Y);
+        AddOnce(upright, screen.Max.Y - wanted.Max.Y);
+        for (var i = 0; i < obstacles.Count; i++)
         {
-            across.AddRange([obstacle.Min.X - gap - wanted.Max.X, obstacle.Max.X + gap - wanted.Min.X]);
-            upright.AddRange([obstacle.Min.Y - gap - wanted.Max.Y, obstacle.Max.Y + gap - wanted.Min.Y]);
+            var obstacle = obstacles[i];
+            AddOnce(across, obstacle.Min.X - gap - wanted.Max.X);
+            AddOnce(across, obstacle.Max.X + gap - wanted.Min.X);
+            AddOnce(upright, obstacle.Min.Y - gap - wanted.Max.Y);
+            AddOnce(upright, obstacle.Max.Y + gap - wanted.Min.Y);
         }
-        var moves =
-            from x in across.Distinct()
-            from y in upright.Distinct()
-            let move = new Vector2(x, y)
-            orderby move.LengthSquared()
-            select move;
+        // Nearest first, and of moves as near, in the order in which they were listed.
+        foreach (var x in across)
+        foreach (var y in upright)
+            moves.Add((new Vector2(x, y), moves.Count));
+        moves.Sort(Nearer);
         var least = float.MaxValue;
-        foreach (var move in moves)
+        for (var m = 0; m < moves.Count; m++)
         {
-            if (IsClear(move))
+            var move = moves[m].Move;
+            if (IsClear(wanted, obstacles, screen, move))
             {
                 shift = move;
                 return true;
@@ -158,13 +159,39 @@ public static class ClearSpot
             if (screen.Intersect(at) != at)
                 continue;
             var covered = 0f;
-            foreach (var obstacle in obstacles)
-                if (obstacle.Intersect(at) is { IsEmpty: false } shared)
+            for (var i = 0; i < obstacles.Count; i++)
+                if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
                     covered += shared.Width * shared.Height;
             if (covered < least)
                 (least, shift) = (covered, move);
         }
         return false;
+    }
+
+    private static readonly List<float> Across = [];
+    private static readonly List<float> Upright = [];
+    private static readonly List<(Vector2 Move, int Order)> Moves = [];
+    private static readonly Comparison<(Vector2 Move, int Order)> Nearer = static (a, b) =>
+        a.Move.LengthSquared().CompareTo(b.Move.LengthSquared()) is var nearer and not 0
+            ? nearer
+            : a.Order.CompareTo(b.Order);
+
+    private static void AddOnce(List<float> values, float value)
+    {
+        if (!values.Contains(value))
+            values.Add(value);
+    }
+
+    private static bool IsClear(Area wanted, IReadOnlyList<Area> obstacles, Area screen, Vector2 shift)
+    {
+        var at = Moved(wanted, shift);
+        if (screen.Intersect(at) != at)
+            return false;
+        // By index, since an enumerator of the list would be made anew for each of the many places tried.
+        for (var i = 0; i < obstacles.Count; i++)
+            if (!obstacles[i].Intersect(at).IsEmpty)
+                return false;
+        return true;
     }
 
     private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
@@ -252,7 +279,9 @@ public static class ClearSpot
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
-        foreach (var child in node.Children)
-            Collect(child, notice, largest, found);
+        // By index: the walk runs each picture while a text over the world looks for room, and must not allocate.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], notice, largest, found);
     }
 }

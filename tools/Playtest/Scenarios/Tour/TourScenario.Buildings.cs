@@ -33,16 +33,19 @@ public sealed partial class TourScenario
     }
 
     /// <summary>
-    /// Gains over the places of the world that lie under the display's buttons and along the screen's edges, where a
-    /// line slides in.
+    /// Gains over the places of the world that lie under the captions of the display's round buttons and along the
+    /// screen's edges, where a line slides in.
     /// </summary>
     private void GainsByTheButtons(Player player)
     {
         player.ClearTheScreen();
+        // The round buttons, whose captions hang below them.
         var places = Hud
             .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive)
-            .Select(button => button.Node.Rect.ScreenArea.Centre)
+            .Where(button =>
+                button.Node.IsActive && button.Node.Children.Any(child => child.GetComponent<Text>() is not null)
+            )
+            .Select(button => button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea.Centre)
             .Concat(
                 from y in (float[])[0.3f, 0.6f]
                 from x in (float[])[0.01f, 0.99f]
