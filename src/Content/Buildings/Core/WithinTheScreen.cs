@@ -26,7 +26,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
 
     /// <summary>The standing widgets' words over the world, found once a frame.</summary>
     private static readonly List<Area> Standing = [];
-    private static long _standingFrame = -1;
+    private static long _standingFrame = long.MinValue / 2;
+    private static Vector3 _standingCamera;
+    private const int WalkEvery = 6;
 
     private readonly Node _part = part;
 
@@ -131,9 +133,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// </summary>
     private static List<Area> StandingWords()
     {
-        if (_standingFrame == Time.Frame)
+        // What stands over the buildings moves only with the view, so it is walked again only when the view moves or
+        // every few pictures.
+        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
+        if (Time.Frame - _standingFrame < WalkEvery && Time.Frame >= _standingFrame && camera == _standingCamera)
             return Standing;
-        _standingFrame = Time.Frame;
+        (_standingFrame, _standingCamera) = (Time.Frame, camera);
         Standing.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return Standing;

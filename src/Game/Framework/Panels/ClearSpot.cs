@@ -202,20 +202,22 @@ public static class ClearSpot
     /// </summary>
     public static void InTheWay(Area around, List<Area> found)
     {
-        if (_inTheWayFrame != Time.Frame)
+        // The display stands still, so it is walked again only every few pictures or when the window changes.
+        if (Time.Frame - _inTheWayFrame >= WalkEvery || Time.Frame < _inTheWayFrame || _inTheWayScreen != Screen.Size)
         {
-            _inTheWayFrame = Time.Frame;
+            (_inTheWayFrame, _inTheWayScreen) = (Time.Frame, Screen.Size);
             _inTheWay.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
-            foreach (var notice in _notices)
-                if (notice.IsAlive() && notice.IsActive)
-                    _inTheWay.Add(notice.Rect.ScreenArea);
             if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
                 Collect(hud.Node, notice: null!, largest, _inTheWay);
         }
         var near = Reach(around);
         foreach (var area in _inTheWay)
             if (area.Overlaps(near))
+                found.Add(area);
+        // The notices slide in and out, so they are asked where they are each time.
+        foreach (var notice in _notices)
+            if (notice.IsAlive() && notice.IsActive && notice.Rect.ScreenArea is var area && area.Overlaps(near))
                 found.Add(area);
     }
 
@@ -226,7 +228,9 @@ public static class ClearSpot
         return new Area(around.Min - 2 * size, around.Max + 2 * size);
     }
 
-    private static long _inTheWayFrame = -1;
+    private const int WalkEvery = 6;
+    private static long _inTheWayFrame = long.MinValue / 2;
+    private static Vector2 _inTheWayScreen;
     private static readonly List<Area> _inTheWay = [];
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
