@@ -1,4 +1,3 @@
-using Beaconshore.Content.Buildings;
 using static Beaconshore.Content.Kits.Widgets;
 
 namespace Beaconshore.Content.Combat;
@@ -51,10 +50,12 @@ internal sealed class HitWidgets : IContentSet
     {
         var widget = new WoundedText { alpha = new CanvasGroup(), critColor = Theme.Gold };
         widget.critIcon = Sunburst(110).Hidden();
-        var figure = Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre);
-        var number = Box(0, 0, widget.critIcon, figure);
-        // A number keeps off the display, the toasts and the words over the world that came before it.
-        return Box(0, 0, number.Pin(Align.Centre, 0, NumberLift))
-            .With(widget.alpha, widget, new WithinTheScreen(figure, besideWords: true));
+        var number = Box(
+            0,
+            0,
+            widget.critIcon,
+            Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre)
+        );
+        return Box(0, 0, number.Pin(Align.Centre, 0, NumberLift)).With(widget.alpha, widget);
     }
 }

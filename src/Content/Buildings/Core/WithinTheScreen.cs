@@ -37,10 +37,18 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
 
     private Text? _words;
 
+    /// <summary>The move off what was in the way at the last search, in its parent's units.</summary>
+    private Vector2 _cleared;
+
+    private int _sinceSearch;
+
+    /// <summary>A text that has been moved off what was in the way looks again for a better place after so many pictures.</summary>
+    private const int SearchEvery = 4;
+
     protected override void OnEnable()
     {
         _part.LocalPosition -= new Vector3(_slid, 0);
-        _slid = Vector2.Zero;
+        (_slid, _cleared) = (Vector2.Zero, Vector2.Zero);
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -93,9 +101,29 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-            ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
-            wanted += clear;
+            // Where it stood last is kept while it is still clear there: the search is dear, and asked each picture.
+            // and between searches, which come every few pictures, it stays where the last one put it.
+            var kept = _cleared * perUnit;
+            var due = ++_sinceSearch >= SearchEvery;
+            if (
+                kept != Vector2.Zero
+                && (
+                    !due
+                    || ClearSpot.TryShift(new Area(place.Min + kept, place.Max + kept), InTheWay, room, 0, out _, false)
+                        && !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false)
+                )
+            )
+                wanted += kept;
+            else
+            {
+                ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
+                wanted += clear;
+                _cleared = clear / perUnit;
+                _sinceSearch = 0;
+            }
         }
+        else
+            _cleared = Vector2.Zero;
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;

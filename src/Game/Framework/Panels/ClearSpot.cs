@@ -117,11 +117,21 @@ public static class ClearSpot
     /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first. When none is clear,
     /// answers false with the nearest of the places on screen where the area covers the least of the obstacles.
     /// </summary>
-    public static bool TryShift(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap, out Vector2 shift)
+    /// <param name="searching">False only asks whether the area is clear where it is.</param>
+    public static bool TryShift(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area screen,
+        float gap,
+        out Vector2 shift,
+        bool searching = true
+    )
     {
         shift = Vector2.Zero;
         if (IsClear(wanted, obstacles, screen, shift))
             return true;
+        if (!searching)
+            return false;
         // Texts over the world ask at every picture, so the places tried are kept in lists that last.
         var (across, upright, moves) = (Across, Upright, Moves);
         across.Clear();
