@@ -28,6 +28,9 @@ internal sealed class Campaigner
     /// <summary>What that was about, such as Construction.</summary>
     public string LastConcern { get; private set; } = "";
 
+    /// <summary>The longest wait for something to do in the first half hour, in seconds.</summary>
+    public double LongestWait => _longestWait;
+
     /// <inheritdoc cref="Chronicle.ColdNights"/>
     public int ColdNights => _chronicle.ColdNights;
 
