@@ -12,10 +12,10 @@ internal sealed class SpriteTextures : IDisposable
 {
     /// <summary>
     /// A long game opens every panel sooner or later, at every size that its opening passes through. The screen of a
-    /// colony with a panel open needs 14 to 20 MiB at 1280 x 720; with twice this the textures of a long game stayed
-    /// at 45 to 60 MiB.
+    /// colony with a panel open needs 14 to 20 MiB at 1280 x 720, and what that picture shows is never dropped; with
+    /// 64 MiB the textures of a long game stayed at 45 to 60 MiB, and with 32 at 8 to 31.
     /// </summary>
-    internal const long BudgetBytes = 32 << 20;
+    internal const long BudgetBytes = 16 << 20;
     private const int LongestSide = 4096;
 
     internal readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)

@@ -51,6 +51,14 @@ public sealed partial class Host
 
         passes.Run(Hook.AfterFrame);
         Get<SceneGraph>().DestroyDoomed();
+        // A destroyed component keeps its node, and the node its whole tree. So that the scene left behind, and what
+        // the new scene's starts put away, can be collected before the first picture builds the new scene's meshes,
+        // the passes that did not run this frame and the timers that are not yet due let go of them now.
+        if (Get<SceneLoader>().TakeArrival())
+        {
+            passes.ForgetDestroyed();
+            scheduler.ForgetDestroyed();
+        }
 
         if (draw != null)
             Get<AnimationSystem>().Pose();

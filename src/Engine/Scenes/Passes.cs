@@ -42,6 +42,13 @@ internal sealed class Passes
                 component.Start();
     }
 
+    /// <summary>Forgets the destroyed components at once rather than at each pass's next run.</summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var members in _members)
+            members.RemoveAll(static component => component.IsDestroyed);
+    }
+
     public void Run(Hook pass)
     {
         var isStep = pass <= Hook.AfterFrame;

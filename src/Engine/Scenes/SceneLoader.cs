@@ -19,6 +19,7 @@ internal sealed class SceneLoader
     public Action<string>? Loaded;
 
     private SceneLoad? _pending;
+    private bool _arrived;
 
     public string Current { get; private set; } = "";
 
@@ -28,6 +29,14 @@ internal sealed class SceneLoader
     {
         if (_pending is { IsHeld: false })
             Activate(_pending);
+    }
+
+    /// <summary>True once after each scene that came in.</summary>
+    public bool TakeArrival()
+    {
+        var arrived = _arrived;
+        _arrived = false;
+        return arrived;
     }
 
     public void Load(string name)
@@ -42,6 +51,7 @@ internal sealed class SceneLoader
         Current = name;
         build().EnterAsScene();
         Log.Guard(() => Loaded?.Invoke(name));
+        _arrived = true;
     }
 
     private void Activate(SceneLoad load)

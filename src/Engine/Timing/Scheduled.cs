@@ -13,6 +13,9 @@ public abstract class Scheduled : IDisposable
 
     public abstract void Dispose();
 
+    /// <summary>Its owner is destroyed, so it is to end.</summary>
+    internal virtual bool IsOrphaned => false;
+
     internal abstract void RunDue();
 
     private protected void Arm(double dueAt) => (DueAt, ArmedFrame) = (dueAt, Time.Frame);

@@ -31,6 +31,15 @@ internal sealed class Scheduler
             _all.RemoveAll(static item => !item.IsRunning);
     }
 
+    /// <summary>Ends the timers whose owners are destroyed at once rather than when they are next due.</summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var item in _all)
+            if (item.IsOrphaned)
+                item.Dispose();
+        _all.RemoveAll(static item => !item.IsRunning);
+    }
+
     private static void ResumeAll(Queue<Routine> parked)
     {
         for (var left = parked.Count; left > 0; left--)

@@ -35,6 +35,8 @@ public static class Timers
 
         public override void Dispose() => IsRunning = false;
 
+        internal override bool IsOrphaned => _owner is { IsDestroyed: true };
+
         internal override void RunDue()
         {
             if (_owner is { IsDestroyed: true })

@@ -46,6 +46,8 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     protected override void OnStart()
     {
         DropPreviousHud();
+        // The texts of the chapter left behind and of its heads-up display, which would be kept until the next voyage.
+        LanguageMgr.ForgetDestroyed();
         MirrorStoredItems();
         var hud = UIMgr.Ins.ShowUI<UIMain>();
         GuideMgr.Ins.OnInit();

@@ -17,6 +17,9 @@ public sealed partial class GlobalFunction
         return AnimalList;
     }
 
+    /// <summary>Empties the shared list, whose animals belong to the scene that is going.</summary>
+    public static void ForgetAnimals() => AnimalList.Clear();
+
     /// <summary>Claims the nearest living animal that no hunter has claimed, if there is one.</summary>
     public static Animal? GetAnimals(Vector3 position)
     {

@@ -15,6 +15,13 @@ public sealed partial class AIMgr : Singleton<AIMgr>
 
     public List<AIFSMControl> AllAI => _AllAI;
 
+    /// <summary>The shared list of animals would otherwise hold the chapter left behind while the next is built.</summary>
+    protected override void OnDestroy()
+    {
+        GlobalFunction.ForgetAnimals();
+        base.OnDestroy();
+    }
+
     /// <summary>The saved workers exist and the buildings have been told.</summary>
     public bool m_Inited { get; private set; }
 
