@@ -28,8 +28,8 @@ internal static unsafe class GlTextures
         GlEntries.Find("glTexParameteri");
 
     /// <summary>
-    /// Makes a look-up in a depth texture answer how much of what it is asked about lies nearer than the four nearest
-    /// texels, blended: a soft shadow edge in one look-up, where a software driver takes most of a picture's time.
+    /// Makes a look-up in a depth texture compare the depth that it is given with the four nearest texels and blend the
+    /// answers: a soft shadow edge in one look-up.
     /// </summary>
     public static void CompareDepth(uint texture)
     {

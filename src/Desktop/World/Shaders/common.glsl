@@ -40,8 +40,8 @@ vec3 toSunSpace(vec3 world, vec3 normal) {
     return (sunCamera * vec4(world + normal * shadowTexel * 2., 1)).xyz * .5 + .5;
 }
 
-// One look-up, in which the driver compares the four nearest texels and blends them: an edge a texel soft, at the cost
-// of less than two of the single texels that a wider filter would fetch one by one.
+// One look-up, in which the driver compares the four nearest texels and blends them: an edge a texel soft. Nine texels
+// fetched one by one, for an edge a texel softer, cost a software driver a fifth of a picture's processor time.
 float sunlight(vec3 sunSpace) {
     if (shadowTexel == 0.) return 1.;
     return texture(shadowMap, vec3(sunSpace.xy, sunSpace.z - .0001));
