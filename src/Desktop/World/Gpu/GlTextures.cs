@@ -9,9 +9,37 @@ internal static unsafe class GlTextures
     private const int DepthComponent = 0x1902;
     private const int DepthComponent16 = 0x81A5;
     private const int UnsignedShort = 0x1403;
+    private const int MinFilter = 0x2801;
+    private const int MagFilter = 0x2800;
+    private const int Linear = 0x2601;
+    private const int CompareMode = 0x884C;
+    private const int CompareFunction = 0x884D;
+    private const int CompareToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
 
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)GlEntries.Find("glTexImage2D");
+
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)
+        GlEntries.Find("glTexParameteri");
+
+    /// <summary>
+    /// Makes a look-up in a depth texture compare the depth that it is given with the four nearest texels and blend the
+    /// answers: a soft shadow edge in one look-up.
+    /// </summary>
+    public static void CompareDepth(uint texture)
+    {
+        Rlgl.EnableTexture(texture);
+        TexParameteri(Texture2D, CompareMode, CompareToTexture);
+        TexParameteri(Texture2D, CompareFunction, LessOrEqual);
+        TexParameteri(Texture2D, MinFilter, Linear);
+        TexParameteri(Texture2D, MagFilter, Linear);
+        Rlgl.DisableTexture();
+    }
 
     /// <summary>
     /// Gives a depth texture 16 bits a texel. The sun's view spans 200 metres, so a step is 3 millimetres, well inside

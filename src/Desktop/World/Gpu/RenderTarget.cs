@@ -19,7 +19,10 @@ internal sealed class RenderTarget : IDisposable
         return new RenderTarget(target);
     }
 
-    /// <summary>A square of 16-bit depth, where the driver lets it be chosen, and otherwise of the driver's own.</summary>
+    /// <summary>
+    /// A square of 16-bit depth, where the driver lets it be chosen, and otherwise of the driver's own, whose look-ups
+    /// compare (<see cref="GlTextures.CompareDepth"/>).
+    /// </summary>
     public static RenderTarget Depth(int edge)
     {
         var depth = new Texture2D
@@ -29,6 +32,7 @@ internal sealed class RenderTarget : IDisposable
             Height = edge,
         };
         GlTextures.NarrowDepth(depth.Id, edge);
+        GlTextures.CompareDepth(depth.Id);
         var target = new RenderTexture2D
         {
             Id = Rlgl.LoadFramebuffer(),

@@ -14,7 +14,7 @@ uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
 uniform vec3 pixelSize;
 uniform vec3 ahead;        // the level direction in which the camera looks
 uniform sampler2D groundMap; // contact shade, wear, lamplight
-uniform sampler2D shadowMap;
+uniform sampler2DShadow shadowMap; // compares, and blends the four nearest texels
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
 
 const int GLASS = 1, FLAME = 2, GLOW = 4, CLOTH = 5;
@@ -40,19 +40,11 @@ vec3 toSunSpace(vec3 world, vec3 normal) {
     return (sunCamera * vec4(world + normal * shadowTexel * 2., 1)).xyz * .5 + .5;
 }
 
-// Nine taps with quadratic weights: a soft edge without noise.
+// One look-up, in which the driver compares the four nearest texels and blends them: an edge a texel soft. Nine texels
+// fetched one by one, for an edge a texel softer, cost a software driver a fifth of a picture's processor time.
 float sunlight(vec3 sunSpace) {
     if (shadowTexel == 0.) return 1.;
-    vec2 size = vec2(textureSize(shadowMap, 0));
-    vec2 texel = clamp(sunSpace.xy * size, vec2(1), size - 2.), f = fract(texel);
-    vec2 weight[3] = vec2[](.5 * (1. - f) * (1. - f), .5 + f - f * f, .5 * f * f);
-    float lit = 0.;
-    for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 3; x++) {
-            float nearest = texelFetch(shadowMap, ivec2(texel) + ivec2(x - 1, y - 1), 0).r;
-            lit += weight[x].x * weight[y].y * step(sunSpace.z - .0001, nearest);
-        }
-    return lit;
+    return texture(shadowMap, vec3(sunSpace.xy, sunSpace.z - .0001));
 }
 
 // Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
