@@ -24,7 +24,9 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>The solid pass, by what its meshes and instances ask of the model shader.</summary>
     private readonly InstanceQueue[] _solids =
     [
-        .. Enumerable.Range(0, (int)ModelTraits.All + 1).Select(_ => new InstanceQueue()),
+        .. Enumerable
+            .Range(0, (int)ModelTraits.All + 1)
+            .Select(traits => new InstanceQueue(Placer((ModelTraits)traits))),
     ];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
@@ -103,6 +105,13 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     private InstanceQueue Queue(Pass pass) => _queues[(int)pass];
+
+    /// <summary>Swaying corners follow where their instance stands, and the hue of cloth and the frost are an instance's
+    /// own: the rest of the solid pass's small meshes may be put in place by the processor.</summary>
+    private static PlacedBatch? Placer(ModelTraits traits) =>
+        (traits & (ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.Frost)) == 0
+            ? new PlacedBatch(ModelShaders.Version(traits))
+            : null;
 
     private void Clear()
     {

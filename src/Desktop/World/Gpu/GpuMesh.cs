@@ -29,7 +29,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
     {
         var (vertices, indices) = (Vertices, Indices);
-        shaped |= geometry.Faces.Sum(face => face.Corners.Length) <= SmallCorners;
+        int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
+        shaped |= cornerCount <= SmallCorners;
         List<Vector3> corners = [];
         List<ushort> triangles = [];
         foreach (var face in geometry.Faces)
@@ -43,6 +44,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Upload(vertices, indices);
             Append(face, vertices, indices);
         }
+        if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
+            Solid = new MeshSolid([.. vertices.Select(Placeable)], [.. indices]);
         if (vertices.Count > 0)
             Upload(vertices, indices);
         if (shaped && corners.Count <= ushort.MaxValue)
@@ -56,6 +59,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>The places of its corners and its triangles, flames left out, if it was asked to keep them.</summary>
     public MeshShape? Shape { get; }
+
+    /// <summary>The corners and triangles of a mesh small enough to be placed by <see cref="PlacedBatch"/>, as they were
+    /// uploaded; null for a larger mesh, and for one that sways.</summary>
+    public MeshSolid? Solid { get; }
 
     /// <summary>Draws a run of the instances in a buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -130,6 +137,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    private static PlacedCorner Placeable(Vertex corner) =>
+        new(
+            corner.Position,
+            new Vector3((float)corner.NormalX, (float)corner.NormalY, (float)corner.NormalZ),
+            corner.Paint,
+            corner.Surface,
+            corner.Shade,
+            corner.Sway,
+            corner.Phase
+        );
+
     // The same triangles as Append makes, in the same turn.
     private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
     {
@@ -192,6 +210,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     );
 
     public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles);
+
+    /// <summary>Corners in the mesh's own space, and its triangles, all in one piece.</summary>
+    public sealed record MeshSolid(PlacedCorner[] Corners, ushort[] Triangles);
 
     private readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 }

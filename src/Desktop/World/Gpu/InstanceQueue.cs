@@ -7,11 +7,24 @@ namespace Beaconshore.Desktop.World;
 /// <summary>Collects instances by mesh, and draws each mesh in one call.</summary>
 internal sealed unsafe class InstanceQueue : IDisposable
 {
+    /// <summary>
+    /// The most corners of one mesh, all its instances together, that are placed rather than drawn. On a software
+    /// driver a corner drawn in a large placed call costs the main thread more than one drawn by instancing, and about
+    /// this many cost what a call saved does: placing more made the picture slower.
+    /// </summary>
+    internal const int PlacedCorners = 800;
+
     private readonly OrderedDictionary<GpuMesh, List<Instance>> _byMesh = [];
     private readonly Stack<List<Instance>> _spareLists = [];
     private readonly List<Instance> _all = [];
+    private readonly PlacedBatch? _placed;
     private uint _buffer;
     private int _capacity;
+    private bool _uploaded;
+
+    /// <param name="placer">Puts the instances of small meshes that are shown a few times in place with the processor,
+    /// and draws them together.</param>
+    public InstanceQueue(PlacedBatch? placer = null) => _placed = placer;
 
     public bool IsEmpty => _byMesh.Count == 0;
 
@@ -39,6 +52,8 @@ internal sealed unsafe class InstanceQueue : IDisposable
         }
         _byMesh.Clear();
         _all.Clear();
+        _placed?.Clear();
+        _uploaded = false;
         Triangles = 0;
         Draws = 0;
     }
@@ -47,24 +62,45 @@ internal sealed unsafe class InstanceQueue : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw()
     {
-        if (!IsEmpty && _all.Count == 0)
+        if (!_uploaded)
             Upload();
         int first = 0;
         foreach (var (mesh, instances) in _byMesh)
         {
+            if (IsPlaced(mesh, instances))
+                continue;
             Draws += mesh.Draw(_buffer, first, instances.Count);
             SceneFlush.Driver?.After((long)mesh.Triangles * instances.Count);
             first += instances.Count;
         }
+        if (_placed is { IsEmpty: false })
+            Draws += _placed.Draw();
     }
 
-    public void Dispose() => Rlgl.UnloadVertexBuffer(_buffer);
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexBuffer(_buffer);
+        _placed?.Dispose();
+    }
+
+    /// <summary>Whether the mesh's instances are placed rather than drawn: a small mesh shown only a few times.</summary>
+    private bool IsPlaced(GpuMesh mesh, List<Instance> instances) =>
+        _placed is not null && mesh.Solid is { } solid && solid.Corners.Length * instances.Count <= PlacedCorners;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()
     {
-        foreach (var (_, instances) in _byMesh)
-            _all.AddRange(instances);
+        _uploaded = true;
+        foreach (var (mesh, instances) in _byMesh)
+        {
+            if (!IsPlaced(mesh, instances))
+                _all.AddRange(instances);
+            else
+                foreach (var instance in instances)
+                    _placed!.Add(mesh.Solid!, instance);
+        }
+        if (_all.Count == 0)
+            return;
         if (_all.Count > _capacity)
         {
             Rlgl.UnloadVertexBuffer(_buffer);

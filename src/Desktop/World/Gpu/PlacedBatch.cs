@@ -1,0 +1,271 @@
+using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// Small solid meshes put in place by the processor and drawn with the model shader in a few calls. A colony shows a
+/// hundred different pieces of figures, animals and props, many of them only once or twice, and on a software driver
+/// each would be a call of its own. Each corner gets its place and its normal in the world; the place that the shader
+/// reads is then the identity, and the rest of the instance, the same for every corner of a call, is given as the
+/// shader's constant inputs. Instances that look alike share calls, one for every 65,535 corners. Corners that sway are
+/// not placed: their sway follows where their instance stands.
+/// </summary>
+internal sealed unsafe class PlacedBatch : IDisposable
+{
+    private const uint FirstInstanceAttribute = 4;
+
+    private static readonly delegate* unmanaged<uint, float, float, float, float, void> Constant = (delegate* unmanaged<
+        uint,
+        float,
+        float,
+        float,
+        float,
+        void>)
+        GlEntries.Find("glVertexAttrib4f");
+
+    private readonly Dictionary<Look, Group> _groups = [];
+    private readonly Vector4 _stateRead;
+
+    /// <param name="version">The version of the model shader that draws it, which reads only some of an instance's
+    /// state: a look leaves out the rest, so that instances that differ only there share calls.</param>
+    public PlacedBatch(ModelTraits version = ModelTraits.All) =>
+        _stateRead = new Vector4(
+            version.HasFlag(ModelTraits.OwnLight) ? 1 : 0,
+            version.HasFlag(ModelTraits.Frost) ? 1 : 0,
+            version.HasFlag(ModelTraits.Cloth) ? 1 : 0,
+            0
+        );
+
+    public int Triangles { get; private set; }
+
+    public bool IsEmpty => Triangles == 0;
+
+    /// <summary>What the shader reads of an instance, beyond its place.</summary>
+    private readonly record struct Look(Vector4 Dye, Vector4 Tint, Vector4 State);
+
+    /// <summary>Each look's corners placed since it was last cleared, and the first corner and triangle of each call.</summary>
+    internal IEnumerable<(
+        Vector4 Dye,
+        IReadOnlyList<PlacedCorner> Corners,
+        IReadOnlyList<ushort> Triangles,
+        IReadOnlyList<(int, int)> Calls
+    )> Placed =>
+        from pair in _groups
+        where pair.Value.Corners.Count > 0
+        select (
+            pair.Key.Dye,
+            (IReadOnlyList<PlacedCorner>)pair.Value.Corners,
+            (IReadOnlyList<ushort>)pair.Value.Triangles,
+            (IReadOnlyList<(int, int)>)pair.Value.Calls
+        );
+
+    /// <summary>Lets go of the looks that the last picture did not show, and empties the rest.</summary>
+    public void Clear()
+    {
+        foreach (var (look, group) in _groups)
+        {
+            if (group.Corners.Count == 0)
+            {
+                group.Dispose();
+                _groups.Remove(look);
+            }
+            else
+                group.Clear();
+        }
+        Triangles = 0;
+    }
+
+    /// <summary>Places the mesh's corners and turns its normals as instance.glsl's <c>toWorld</c> would.</summary>
+    public void Add(GpuMesh.MeshSolid solid, in Instance instance)
+    {
+        var look = new Look(instance.Dye, instance.Tint, instance.State * _stateRead);
+        if (!_groups.TryGetValue(look, out var group))
+            _groups[look] = group = new Group();
+        group.Add(solid, instance);
+        Triangles += solid.Triangles.Length / 3;
+    }
+
+    /// <summary>Draws with the model program in use, and answers how many calls that took.</summary>
+    public int Draw()
+    {
+        int calls = 0;
+        foreach (var (look, group) in _groups)
+        {
+            if (group.Corners.Count == 0)
+                continue;
+            SetConstants(look);
+            calls += group.Draw();
+        }
+        return calls;
+    }
+
+    public void Dispose()
+    {
+        foreach (var group in _groups.Values)
+            group.Dispose();
+        _groups.Clear();
+    }
+
+    private static void SetConstants(in Look look)
+    {
+        Set(0, Vector4.UnitX);
+        Set(1, Vector4.UnitY);
+        Set(2, Vector4.UnitZ);
+        Set(3, look.Dye);
+        Set(4, look.Tint);
+        Set(5, look.State);
+
+        static void Set(uint attribute, Vector4 value) =>
+            Constant(FirstInstanceAttribute + attribute, value.X, value.Y, value.Z, value.W);
+    }
+
+    /// <summary>The corners of one look.</summary>
+    private sealed class Group : IDisposable
+    {
+        public readonly List<PlacedCorner> Corners = [];
+        public readonly List<ushort> Triangles = [];
+
+        /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
+        public readonly List<(int Corners, int Triangles)> Calls = [];
+        private readonly List<Buffers> _buffers = [];
+
+        public void Clear()
+        {
+            Corners.Clear();
+            Triangles.Clear();
+            Calls.Clear();
+        }
+
+        public void Add(GpuMesh.MeshSolid solid, in Instance instance)
+        {
+            if (Calls.Count == 0 || Corners.Count - Calls[^1].Corners + solid.Corners.Length > ushort.MaxValue)
+                Calls.Add((Corners.Count, Triangles.Count));
+            int first = Corners.Count - Calls[^1].Corners;
+
+            // The columns of the place, so that a corner is three products and three sums.
+            var (x, y, z) = (instance.X, instance.Y, instance.Z);
+            var (across, up, ahead) = (
+                new Vector4(x.X, y.X, z.X, 0),
+                new Vector4(x.Y, y.Y, z.Y, 0),
+                new Vector4(x.Z, y.Z, z.Z, 0)
+            );
+            var origin = new Vector4(x.W, y.W, z.W, 0);
+            var corners = Extend(Corners, solid.Corners.Length);
+            for (int i = 0; i < corners.Length; i++)
+            {
+                ref readonly var local = ref solid.Corners[i];
+                ref var placed = ref corners[i];
+                placed = local;
+                var (at, normal) = (local.Position, local.Normal);
+                placed.Position = (across * at.X + up * at.Y + ahead * at.Z + origin).AsVector3();
+                placed.Normal = (across * normal.X + up * normal.Y + ahead * normal.Z).AsVector3();
+            }
+            var triangles = Extend(Triangles, solid.Triangles.Length);
+            for (int i = 0; i < triangles.Length; i++)
+                triangles[i] = (ushort)(first + solid.Triangles[i]);
+        }
+
+        private static Span<T> Extend<T>(List<T> list, int count)
+        {
+            int start = list.Count;
+            CollectionsMarshal.SetCount(list, start + count);
+            return CollectionsMarshal.AsSpan(list)[start..];
+        }
+
+        /// <summary>Draws the calls, and answers how many there were.</summary>
+        public int Draw()
+        {
+            var corners = CollectionsMarshal.AsSpan(Corners);
+            var triangles = CollectionsMarshal.AsSpan(Triangles);
+            for (int call = 0; call < Calls.Count; call++)
+            {
+                var (firstCorner, firstTriangle) = Calls[call];
+                var (endCorner, endTriangle) =
+                    call + 1 < Calls.Count ? Calls[call + 1] : (Corners.Count, Triangles.Count);
+                if (call == _buffers.Count)
+                    _buffers.Add(new Buffers());
+                _buffers[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
+                SceneFlush.Driver?.After((endTriangle - firstTriangle) / 3);
+            }
+            return Calls.Count;
+        }
+
+        public void Dispose()
+        {
+            foreach (var buffers in _buffers)
+                buffers.Dispose();
+            _buffers.Clear();
+        }
+    }
+
+    /// <summary>A vertex array that grows as it needs to, with a quarter to spare, and is refilled for each picture.</summary>
+    private sealed class Buffers : IDisposable
+    {
+        private const int GlFloat = 0x1406;
+        private const int GlHalfFloat = 0x140B;
+        private const int GlUnsignedByte = 0x1401;
+
+        private uint _array;
+        private uint _corners;
+        private uint _triangles;
+        private int _cornerCapacity;
+        private int _triangleCapacity;
+
+        public void Draw(ReadOnlySpan<PlacedCorner> corners, ReadOnlySpan<ushort> triangles)
+        {
+            if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
+                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
+            Rlgl.EnableVertexArray(_array);
+            fixed (PlacedCorner* cornerData = corners)
+                Rlgl.UpdateVertexBuffer(_corners, cornerData, corners.Length * sizeof(PlacedCorner), 0);
+            fixed (ushort* triangleData = triangles)
+                Rlgl.UpdateVertexBufferElements(_triangles, triangleData, triangles.Length * sizeof(ushort), 0);
+            Rlgl.DrawVertexArrayElements(0, triangles.Length, null);
+            Rlgl.DisableVertexArray();
+        }
+
+        public void Dispose()
+        {
+            if (_array == 0)
+                return;
+            Rlgl.UnloadVertexArray(_array);
+            Rlgl.UnloadVertexBuffer(_corners);
+            Rlgl.UnloadVertexBuffer(_triangles);
+            _array = 0;
+        }
+
+        private void Grow(int corners, int triangles)
+        {
+            Dispose();
+            (_cornerCapacity, _triangleCapacity) = (Math.Min(corners, ushort.MaxValue + 1), triangles);
+            _array = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(_array);
+            _corners = Rlgl.LoadVertexBuffer(null, _cornerCapacity * sizeof(PlacedCorner), true);
+            _triangles = Rlgl.LoadVertexBufferElement(null, _triangleCapacity * sizeof(ushort), true);
+            Point(0, 3, 0, GlFloat);
+            Point(1, 3, 12, GlFloat);
+            Point(2, 3, 24, GlUnsignedByte, normalised: true);
+            Point(3, 4, 28, GlHalfFloat);
+            Rlgl.DisableVertexArray();
+        }
+
+        private static void Point(uint attribute, int values, int offset, int type, bool normalised = false)
+        {
+            Rlgl.EnableVertexAttribute(attribute);
+            Rlgl.SetVertexAttribute(attribute, values, type, normalised, sizeof(PlacedCorner), offset);
+        }
+    }
+}
+
+/// <summary>A corner as <see cref="PlacedBatch"/> hands it to the model shader: its normal in floats, since it is
+/// turned before the shader sees it. The traits are surface, shade, sway and phase.</summary>
+internal record struct PlacedCorner(
+    Vector3 Position,
+    Vector3 Normal,
+    uint Paint,
+    Half Surface,
+    Half Shade,
+    Half Sway,
+    Half Phase
+);
