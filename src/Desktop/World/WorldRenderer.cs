@@ -109,7 +109,7 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>Swaying corners follow where their instance stands, and the hue of cloth and the frost are an instance's
     /// own: the rest of the solid pass's small meshes may be put in place by the processor.</summary>
     private static PlacedBatch? Placer(ModelTraits traits) =>
-        (traits & (ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.Frost)) == 0
+        PlacedBatch.IsAvailable && (traits & (ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.Frost)) == 0
             ? new PlacedBatch(ModelShaders.Version(traits))
             : null;
 

@@ -37,6 +37,9 @@ internal sealed unsafe class PlacedBatch : IDisposable
             0
         );
 
+    /// <summary>Whether the driver can give the shader constant inputs, without which nothing is placed.</summary>
+    public static bool IsAvailable => Constant != null;
+
     public int Triangles { get; private set; }
 
     public bool IsEmpty => Triangles == 0;
