@@ -45,7 +45,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Append(face, vertices, indices);
         }
         if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
-            Solid = new MeshSolid([.. vertices.Select(Placeable)], [.. indices]);
+            Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices]);
         if (vertices.Count > 0)
             Upload(vertices, indices);
         if (shaped && corners.Count <= ushort.MaxValue)
@@ -137,16 +137,24 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    private static PlacedCorner Placeable(Vertex corner) =>
-        new(
-            corner.Position,
-            new Vector3((float)corner.NormalX, (float)corner.NormalY, (float)corner.NormalZ),
-            corner.Paint,
-            corner.Surface,
-            corner.Shade,
-            corner.Sway,
-            corner.Phase
-        );
+    private static PlacedCorner[] Placeable(ReadOnlySpan<Vertex> vertices)
+    {
+        var corners = new PlacedCorner[vertices.Length];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var corner = vertices[i];
+            corners[i] = new(
+                corner.Position,
+                new Vector3((float)corner.NormalX, (float)corner.NormalY, (float)corner.NormalZ),
+                corner.Paint,
+                corner.Surface,
+                corner.Shade,
+                corner.Sway,
+                corner.Phase
+            );
+        }
+        return corners;
+    }
 
     // The same triangles as Append makes, in the same turn.
     private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
