@@ -24,7 +24,13 @@ internal sealed unsafe class PlacedBatch : IDisposable
         void>)
         GlEntries.Find("glVertexAttrib4f");
 
+    private const int SpareGroups = 4;
+
     private readonly Dictionary<Look, Group> _groups = [];
+
+    /// <summary>Groups of looks that went, with their buffers, for looks that come: a flashing lamp or a flashing
+    /// tint is a new look in every picture.</summary>
+    private readonly Stack<Group> _spares = [];
     private readonly Vector4 _stateRead;
 
     /// <param name="version">The version of the model shader that draws it, which reads only some of an instance's
@@ -70,8 +76,11 @@ internal sealed unsafe class PlacedBatch : IDisposable
         {
             if (group.Corners.Count == 0)
             {
-                group.Dispose();
                 _groups.Remove(look);
+                if (_spares.Count < SpareGroups)
+                    _spares.Push(group);
+                else
+                    group.Dispose();
             }
             else
                 group.Clear();
@@ -84,7 +93,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
     {
         var look = new Look(instance.Dye, instance.Tint, instance.State * _stateRead);
         if (!_groups.TryGetValue(look, out var group))
-            _groups[look] = group = new Group();
+            _groups[look] = group = _spares.TryPop(out var spare) ? spare : new Group();
         group.Add(solid, instance);
         Triangles += solid.Triangles.Length / 3;
     }
@@ -105,9 +114,10 @@ internal sealed unsafe class PlacedBatch : IDisposable
 
     public void Dispose()
     {
-        foreach (var group in _groups.Values)
+        foreach (var group in _groups.Values.Concat(_spares))
             group.Dispose();
         _groups.Clear();
+        _spares.Clear();
     }
 
     private static void SetConstants(in Look look)
