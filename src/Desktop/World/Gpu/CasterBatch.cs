@@ -15,7 +15,7 @@ internal sealed unsafe class CasterBatch : IDisposable
 
     /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
     private readonly List<(int Corners, int Triangles)> _calls = [];
-    private readonly List<Buffers> _buffers = [];
+    private readonly List<StreamedArray<Vector3>> _buffers = [];
 
     public bool IsEmpty => _corners.Count == 0;
 
@@ -66,7 +66,7 @@ internal sealed unsafe class CasterBatch : IDisposable
             var (endCorner, endTriangle) =
                 call + 1 < _calls.Count ? _calls[call + 1] : (_corners.Count, _triangles.Count);
             if (call == _buffers.Count)
-                _buffers.Add(new Buffers());
+                _buffers.Add(new(new StreamedArray<Vector3>.Attribute(0, 3, 0, StreamedArray<Vector3>.GlFloat)));
             _buffers[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
             Draws++;
         }
@@ -76,55 +76,5 @@ internal sealed unsafe class CasterBatch : IDisposable
     {
         foreach (var buffers in _buffers)
             buffers.Dispose();
-    }
-
-    /// <summary>
-    /// A vertex array that grows as it needs to, with a quarter to spare, and is refilled for each picture. A software
-    /// driver keeps it in the process's memory.
-    /// </summary>
-    private sealed class Buffers : IDisposable
-    {
-        private const int GlFloat = 0x1406;
-
-        private uint _array;
-        private uint _corners;
-        private uint _triangles;
-        private int _cornerCapacity;
-        private int _triangleCapacity;
-
-        public void Draw(ReadOnlySpan<Vector3> corners, ReadOnlySpan<ushort> triangles)
-        {
-            if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
-                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
-            Rlgl.EnableVertexArray(_array);
-            fixed (Vector3* cornerData = corners)
-                Rlgl.UpdateVertexBuffer(_corners, cornerData, corners.Length * sizeof(Vector3), 0);
-            fixed (ushort* triangleData = triangles)
-                Rlgl.UpdateVertexBufferElements(_triangles, triangleData, triangles.Length * sizeof(ushort), 0);
-            Rlgl.DrawVertexArrayElements(0, triangles.Length, null);
-            Rlgl.DisableVertexArray();
-        }
-
-        public void Dispose()
-        {
-            if (_array == 0)
-                return;
-            Rlgl.UnloadVertexArray(_array);
-            Rlgl.UnloadVertexBuffer(_corners);
-            Rlgl.UnloadVertexBuffer(_triangles);
-        }
-
-        private void Grow(int corners, int triangles)
-        {
-            Dispose();
-            (_cornerCapacity, _triangleCapacity) = (Math.Min(corners, ushort.MaxValue + 1), triangles);
-            _array = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(_array);
-            _corners = Rlgl.LoadVertexBuffer(null, _cornerCapacity * sizeof(Vector3), true);
-            _triangles = Rlgl.LoadVertexBufferElement(null, _triangleCapacity * sizeof(ushort), true);
-            Rlgl.EnableVertexAttribute(0);
-            Rlgl.SetVertexAttribute(0, 3, GlFloat, false, sizeof(Vector3), 0);
-            Rlgl.DisableVertexArray();
-        }
     }
 }

@@ -141,7 +141,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
 
         /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
         public readonly List<(int Corners, int Triangles)> Calls = [];
-        private readonly List<Buffers> _buffers = [];
+        private readonly List<StreamedArray<PlacedCorner>> _buffers = [];
 
         public void Clear()
         {
@@ -197,7 +197,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 var (endCorner, endTriangle) =
                     call + 1 < Calls.Count ? Calls[call + 1] : (Corners.Count, Triangles.Count);
                 if (call == _buffers.Count)
-                    _buffers.Add(new Buffers());
+                    _buffers.Add(NewArray());
                 _buffers[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
                 SceneFlush.Driver?.After((endTriangle - firstTriangle) / 3);
             }
@@ -210,64 +210,15 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 buffers.Dispose();
             _buffers.Clear();
         }
-    }
 
-    /// <summary>A vertex array that grows as it needs to, with a quarter to spare, and is refilled for each picture.</summary>
-    private sealed class Buffers : IDisposable
-    {
-        private const int GlFloat = 0x1406;
-        private const int GlHalfFloat = 0x140B;
-        private const int GlUnsignedByte = 0x1401;
-
-        private uint _array;
-        private uint _corners;
-        private uint _triangles;
-        private int _cornerCapacity;
-        private int _triangleCapacity;
-
-        public void Draw(ReadOnlySpan<PlacedCorner> corners, ReadOnlySpan<ushort> triangles)
-        {
-            if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
-                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
-            Rlgl.EnableVertexArray(_array);
-            fixed (PlacedCorner* cornerData = corners)
-                Rlgl.UpdateVertexBuffer(_corners, cornerData, corners.Length * sizeof(PlacedCorner), 0);
-            fixed (ushort* triangleData = triangles)
-                Rlgl.UpdateVertexBufferElements(_triangles, triangleData, triangles.Length * sizeof(ushort), 0);
-            Rlgl.DrawVertexArrayElements(0, triangles.Length, null);
-            Rlgl.DisableVertexArray();
-        }
-
-        public void Dispose()
-        {
-            if (_array == 0)
-                return;
-            Rlgl.UnloadVertexArray(_array);
-            Rlgl.UnloadVertexBuffer(_corners);
-            Rlgl.UnloadVertexBuffer(_triangles);
-            _array = 0;
-        }
-
-        private void Grow(int corners, int triangles)
-        {
-            Dispose();
-            (_cornerCapacity, _triangleCapacity) = (Math.Min(corners, ushort.MaxValue + 1), triangles);
-            _array = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(_array);
-            _corners = Rlgl.LoadVertexBuffer(null, _cornerCapacity * sizeof(PlacedCorner), true);
-            _triangles = Rlgl.LoadVertexBufferElement(null, _triangleCapacity * sizeof(ushort), true);
-            Point(0, 3, 0, GlFloat);
-            Point(1, 3, 12, GlFloat);
-            Point(2, 3, 24, GlUnsignedByte, normalised: true);
-            Point(3, 4, 28, GlHalfFloat);
-            Rlgl.DisableVertexArray();
-        }
-
-        private static void Point(uint attribute, int values, int offset, int type, bool normalised = false)
-        {
-            Rlgl.EnableVertexAttribute(attribute);
-            Rlgl.SetVertexAttribute(attribute, values, type, normalised, sizeof(PlacedCorner), offset);
-        }
+        /// <summary>An array for a call's corners: place, normal, paint, and the four traits in halves.</summary>
+        private static StreamedArray<PlacedCorner> NewArray() =>
+            new(
+                new(0, 3, 0, StreamedArray<PlacedCorner>.GlFloat),
+                new(1, 3, 12, StreamedArray<PlacedCorner>.GlFloat),
+                new(2, 3, 24, StreamedArray<PlacedCorner>.GlUnsignedByte, Normalised: true),
+                new(3, 4, 28, StreamedArray<PlacedCorner>.GlHalfFloat)
+            );
     }
 }
 
