@@ -56,7 +56,7 @@ internal static class GuideHands
     private static Node Pointer(out GuidePointer pointer, Clip clip, params ReadOnlySpan<Node> beneath)
     {
         pointer = new GuidePointer();
-        var glove = Icon(GuideOverlay.Picture("hand"), 170).Pin(Align.Centre, 62, -70);
+        var glove = Icon(GuideOverlay.Picture("hand"), 170).Pin(Align.Centre, 62, -70).Ref(out pointer.Glove);
         var figure = Box(0, 0, Box(0, 0, glove).Pin(Align.Centre).Named("Glove").With(new CanvasGroup()));
         return Box(0, 0, [.. beneath, figure.Pin(Align.Centre).Ref(out pointer.Figure)])
             .Pin(Align.BottomLeft)

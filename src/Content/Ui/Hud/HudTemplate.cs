@@ -31,7 +31,7 @@ internal sealed partial class HudTemplate : IContentSet
         shelf.Counters = counters.Require<GridLayout>();
         var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(6).Aligned(Align.Top);
         var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
-        var top = Column(topRow, sides).Gap(10).Padding(Margin).Cover();
+        var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
 
         hud.m_BingDong = Models.ScreenFrost("Frost");

@@ -6,6 +6,9 @@ public sealed class GuideLayer : Component
     private const float RaisedTipsHeight = 1160;
     private const float TipsShareOfHeight = 950f / 1280;
 
+    /// <summary>Canvas units between the line of advice and what it keeps clear of.</summary>
+    private const float TipsGap = 12;
+
     /// <summary>Earlier lines of a conversation stay to be read again, but give way to the one being spoken.</summary>
     private const float SpokenAlpha = 0.62f;
 
@@ -29,6 +32,8 @@ public sealed class GuideLayer : Component
 
     /// <summary>The sheet has a listener, so a tap on it moves the guide on.</summary>
     public bool AwaitsTap { get; private set; }
+
+    private bool _tipsRaised;
 
     /// <summary>Shows the sheet and hides what was on it.</summary>
     public void Clear()
@@ -91,15 +96,83 @@ public sealed class GuideLayer : Component
     }
 
     /// <param name="buildPlace">The line rises out of the way of the build menu.</param>
-    public void SetTipsActive(bool shown, bool buildPlace) =>
-        Tips_obj.Show(shown).Rect.AnchoredPosition = new(
+    public void SetTipsActive(bool shown, bool buildPlace)
+    {
+        Tips_obj.Show(shown);
+        _tipsRaised = shown && buildPlace;
+        PlaceTips();
+    }
+
+    protected override void OnAfterFrame() => PlaceTips();
+
+    /// <summary>
+    /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
+    /// hand points at, of the display's clock and counters, and of the sheet or menu that is open.
+    /// </summary>
+    private void PlaceTips()
+    {
+        if (!Tips_obj.IsActive)
+            return;
+        var (frame, scale) = (Tips_obj.Rect, Canvas.PixelsPerUnit);
+        var home = _tipsRaised ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight;
+        var centre = new Vector2(Canvas.Size.X / 2, home) * scale;
+        var wanted = Area.Around(centre, frame.Size * scale);
+        frame.AnchoredPosition = new(
             0,
-            shown && buildPlace ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight
+            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale) / scale
         );
+    }
+
+    private List<Area> TipsObstacles()
+    {
+        List<Area> found = [];
+        if (Hand.Node.IsActive)
+        {
+            found.Add(Hand.Covers);
+            if (Hand.Pointed is { } pointed)
+                found.Add(pointed);
+        }
+        if (GlobalFunction.g_UIMain?.m_TopBar is { IsActive: true } bar)
+        {
+            found.Add(bar.Rect.ScreenArea);
+            foreach (var part in bar.Children)
+                if (part.IsActive)
+                    found.Add(part.Rect.ScreenArea);
+        }
+        if (SheetPlace.Open is { } open)
+            found.Add(open);
+        foreach (var panel in UIMgr.Ins.ShowingPanels)
+            if (panel is SheetPanel { Node.IsActive: true } sheet)
+                found.AddRange([sheet.m_WindowTran.Rect.ScreenArea, sheet.m_CloseBtn.Node.Rect.ScreenArea]);
+        found.RemoveAll(area => area.IsEmpty);
+        return found;
+    }
 
     private void Listen(Action listener)
     {
         Bg_btn.Clicked.Add(listener);
         AwaitsTap = true;
+    }
+}
+
+/// <summary>Finds the height for a line that spans the window, where it covers none of the obstacles.</summary>
+public static class TipsRoom
+{
+    /// <summary>
+    /// The smallest move up (above nought) or down that keeps the area on the screen and off every obstacle that it
+    /// spans across; nought when it is clear where it is, or when there is no such place.
+    /// </summary>
+    public static float Rise(Area wanted, IReadOnlyList<Area> obstacles, float screenHeight, float gap)
+    {
+        List<float> moves = [0, -wanted.Min.Y, screenHeight - wanted.Max.Y];
+        foreach (var obstacle in obstacles)
+            moves.AddRange([obstacle.Min.Y - gap - wanted.Max.Y, obstacle.Max.Y + gap - wanted.Min.Y]);
+        foreach (var move in moves.OrderBy(MathF.Abs))
+            if (IsClear(new(wanted.Min with { Y = wanted.Min.Y + move }, wanted.Max with { Y = wanted.Max.Y + move })))
+                return move;
+        return 0;
+
+        bool IsClear(Area at) =>
+            at.Min.Y >= 0 && at.Max.Y <= screenHeight && obstacles.All(obstacle => obstacle.Intersect(at).IsEmpty);
     }
 }

@@ -21,6 +21,9 @@ public sealed class GuidePointer : Component
     /// <summary>The drawing, whose origin is the fingertip.</summary>
     public Node Figure = null!;
 
+    /// <summary>The glove in the drawing.</summary>
+    public Node Glove = null!;
+
     private bool _fromSide;
 
     public Node? Target { get; private set; }
@@ -38,6 +41,41 @@ public sealed class GuidePointer : Component
         (Target, IsInWorld, _fromSide) = (target, isInWorld, fromSide);
         Node.Show();
         Follow();
+    }
+
+    /// <summary>The screen's pixels that the glove and its fingertip take.</summary>
+    public Area Covers
+    {
+        get
+        {
+            var (glove, tip) = (Glove.Rect.ScreenArea, Figure.Rect.ScreenArea.Centre);
+            return new(Vector2.Min(glove.Min, tip), Vector2.Max(glove.Max, tip));
+        }
+    }
+
+    /// <summary>
+    /// The screen's pixels that the target takes: a widget's box, or a building from its foot to the widgets over its
+    /// roof and half as wide, or the point of a thing of the map.
+    /// </summary>
+    public Area? Pointed
+    {
+        get
+        {
+            if (!Target.IsAlive())
+                return null;
+            if (!IsInWorld)
+                return Target.Rect.ScreenArea;
+            var camera = Camera.Main!;
+            var foot = camera.WorldToScreen(Target.Position).XY;
+            var top = Target.GetComponent<BuildingBase>() is { } building
+                ? camera.WorldToScreen(building.m_BarUIPos.Position).XY
+                : camera.WorldToScreen(Target.Position + Vector3.UnitY).XY;
+            var half = MathF.Abs(top.Y - foot.Y) * 0.5f;
+            return new Area(
+                new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
+                new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
+            );
+        }
     }
 
     protected override void OnAfterFrame() => Follow();

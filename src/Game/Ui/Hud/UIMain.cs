@@ -16,6 +16,9 @@ public sealed partial class UIMain : UIBase
     public Button tips_obj = null!;
     public Node move_Tips = null!;
 
+    /// <summary>The clock, prosperity and the counters, in one row or, in a narrow window, several.</summary>
+    public Node m_TopBar = null!;
+
     private static PlayerData Save => PlayerDataMgr.Ins.data;
     private static AppConst_Property Const => Const_DataGetter.Data;
     private static int CurrentChapter => PlayerDataMgr.Ins.GetCurChapterID();

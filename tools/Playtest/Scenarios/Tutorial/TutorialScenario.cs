@@ -53,6 +53,7 @@ public partial class TutorialScenario : Scenario
                 player.Check(target.IsActive, $"the hand points at something that shows, not at {target}");
             player.Check(Running == GuideStep.rallyPos || !MainCamera.Ins.Guide_Camera.Enabled, "the camera is held");
             BeforePress(player, layer);
+            CheckTipsClear(player, layer);
             // Once the view or a list has glided to it.
             if (layer.Hand.Node.IsActive && layer.Hand is { Target: { } shown, IsInWorld: false })
                 player.Check(
@@ -60,6 +61,28 @@ public partial class TutorialScenario : Scenario
                     $"the hand points at something that is drawn, not at {shown.Path}"
                 );
         });
+
+    /// <summary>The line of advice hides neither the hand, nor what it points at, nor the display's clock and counters.</summary>
+    private static void CheckTipsClear(Player player, GuideLayer layer)
+    {
+        if (!layer.Tips_obj.IsActive || !layer.Hand.Node.IsActive)
+            return;
+        var tips = layer.Tips_obj.Rect.ScreenArea;
+        List<(string What, Area? Where)> read =
+        [
+            ("the hand", layer.Hand.Covers),
+            ($"the hand's target {layer.Hand.Target?.Name}", layer.Hand.Pointed),
+            ("the display's counters", GlobalFunction.g_UIMain?.m_TopBar.Rect.ScreenArea),
+            .. from part in GlobalFunction.g_UIMain?.m_TopBar.Children ?? []
+            where part.IsActive
+            select ("the display's counters", (Area?)part.Rect.ScreenArea),
+        ];
+        foreach (var (what, where) in read)
+            player.Check(
+                where is not { } area || area.Intersect(tips).IsEmpty,
+                $"the line of advice at {Running} lies clear of {what}"
+            );
+    }
 
     /// <summary>Follows a forced step or a triggered guide until it is done.</summary>
     protected virtual void Follow(Player player, GuideStep step)
