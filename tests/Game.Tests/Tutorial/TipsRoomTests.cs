@@ -1,0 +1,37 @@
+namespace Beaconshore.Tests.Tutorial;
+
+/// <summary>Where the guide's line of advice goes, in screen pixels from the bottom of a window 1000 high.</summary>
+public sealed class TipsRoomTests
+{
+    private const float Height = 1000;
+    private const float Gap = 10;
+
+    /// <summary>A line 100 high across the window, with its foot at the given height.</summary>
+    private static Area Line(float foot) => new(new(0, foot), new(700, foot + 100));
+
+    private static Area Band(float bottom, float top, float left = 0, float right = 700) =>
+        new(new(left, bottom), new(right, top));
+
+    public static TheoryData<string, float, Area[], float> Cases() =>
+        new()
+        {
+            { "clear where it is", 600, [Band(0, 300), Band(900, 1000)], 0 },
+            { "a hand just over its foot: up above it", 600, [Band(550, 620, 300, 400)], 30 },
+            { "a target in its upper half: down below it", 600, [Band(680, 800, 300, 500)], -30 },
+            { "the counters over a raised line: down beneath them", 850, [Band(880, 1000)], -80 },
+            { "between the counters and a menu", 850, [Band(880, 1000), Band(0, 760)], -80 },
+            { "too little room between them: where it was", 850, [Band(880, 1000), Band(0, 790)], 0 },
+            { "off the screen's top: never", 950, [], -50 },
+            { "no room anywhere: where it was", 600, [Band(0, 520), Band(530, 1000)], 0 },
+            { "beside it, not across it: where it is", 600, [Band(600, 700, 710, 900)], 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheLineMovesTheLeastThatKeepsItClear(string why, float foot, Area[] obstacles, float rise)
+    {
+        var moved = TipsRoom.Rise(Line(foot), obstacles, Height, Gap);
+
+        Assert.True(rise == moved, $"{why}: {moved} instead of {rise}");
+    }
+}
