@@ -9,13 +9,10 @@ public sealed class CasterBatchTests
     [Fact]
     public void CornersLandWhereTheirNodeStandsAndTrianglesFollowTheirMesh()
     {
-        var place =
-            Matrix4x4.CreateScale(1.5f)
-            * Matrix4x4.CreateFromYawPitchRoll(.7f, -.2f, .1f)
-            * Matrix4x4.CreateTranslation(3, .5f, -8);
+        var place = Placing.Turned;
         using var batch = new CasterBatch();
-        batch.Add(Triangle, Placed(Matrix4x4.Identity));
-        batch.Add(Triangle, Placed(place));
+        batch.Add(Triangle, Placing.At(Matrix4x4.Identity));
+        batch.Add(Triangle, Placing.At(place));
 
         var (corners, triangles, calls) = batch.Placed;
         Assert.Single(calls);
@@ -34,14 +31,11 @@ public sealed class CasterBatchTests
         var large = new GpuMesh.MeshShape([.. Enumerable.Repeat(Vector3.One, 30000)], [0, 1, 2]);
         using var batch = new CasterBatch();
         for (int i = 0; i < 5; i++)
-            batch.Add(large, Placed(Matrix4x4.Identity));
+            batch.Add(large, Placing.At(Matrix4x4.Identity));
 
         var (corners, triangles, calls) = batch.Placed;
         Assert.Equal([(0, 0), (60000, 6), (120000, 12)], calls);
         Assert.Equal(150000, corners.Count);
         Assert.Equal([0, 1, 2, 30000, 30001, 30002, 0, 1, 2], triangles.Take(9));
     }
-
-    private static Instance Placed(Matrix4x4 place) =>
-        new(place, new Appearance(Vector4.One, default, default, false), 1, false);
 }

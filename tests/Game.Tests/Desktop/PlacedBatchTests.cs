@@ -12,13 +12,10 @@ public sealed class PlacedBatchTests
     [Fact]
     public void CornersAndNormalsLandAsTheShaderWouldPutThemAndKeepTheirPaint()
     {
-        var place =
-            Matrix4x4.CreateScale(1.5f)
-            * Matrix4x4.CreateFromYawPitchRoll(.7f, -.2f, .1f)
-            * Matrix4x4.CreateTranslation(3, .5f, -8);
+        var place = Placing.Turned;
         using var batch = new PlacedBatch();
-        batch.Add(Triangle, Placed(Matrix4x4.Identity));
-        batch.Add(Triangle, Placed(place));
+        batch.Add(Triangle, Placing.At(Matrix4x4.Identity));
+        batch.Add(Triangle, Placing.At(place));
 
         var (_, corners, triangles, calls) = Assert.Single(batch.Placed);
         Assert.Single(calls);
@@ -39,16 +36,16 @@ public sealed class PlacedBatchTests
     {
         using var batch = new PlacedBatch();
         var red = new Vector4(1, 0, 0, 1);
-        batch.Add(Triangle, Placed(Matrix4x4.Identity));
-        batch.Add(Triangle, Placed(Matrix4x4.CreateTranslation(5, 0, 0), red));
-        batch.Add(Triangle, Placed(Matrix4x4.CreateTranslation(9, 0, 0)));
+        batch.Add(Triangle, Placing.At(Matrix4x4.Identity));
+        batch.Add(Triangle, Placing.At(Matrix4x4.CreateTranslation(5, 0, 0), red));
+        batch.Add(Triangle, Placing.At(Matrix4x4.CreateTranslation(9, 0, 0)));
 
         var looks = batch.Placed.ToDictionary(look => look.Dye, look => look.Corners.Count);
         Assert.Equal(new Dictionary<Vector4, int> { [Vector4.One] = 6, [red] = 3 }, looks);
 
         // A look that the next picture does not show is let go of, and one that it shows again starts empty.
         batch.Clear();
-        batch.Add(Triangle, Placed(Matrix4x4.Identity));
+        batch.Add(Triangle, Placing.At(Matrix4x4.Identity));
         Assert.Equal(3, Assert.Single(batch.Placed).Corners.Count);
         Assert.Equal(1, batch.Triangles);
     }
@@ -61,8 +58,8 @@ public sealed class PlacedBatchTests
         using var whole = new PlacedBatch(ModelTraits.All);
         foreach (var batch in (PlacedBatch[])[plain, whole])
         {
-            batch.Add(Triangle, Placed(Matrix4x4.Identity));
-            batch.Add(Triangle, new Instance(Matrix4x4.Identity, Look(Vector4.One), .6f, false, hue: .3f));
+            batch.Add(Triangle, Placing.At(Matrix4x4.Identity));
+            batch.Add(Triangle, new Instance(Matrix4x4.Identity, Placing.Look(Vector4.One), .6f, false, hue: .3f));
         }
 
         Assert.Single(plain.Placed);
@@ -75,7 +72,7 @@ public sealed class PlacedBatchTests
         var large = new GpuMesh.MeshSolid([.. Enumerable.Repeat(Corner(Vector3.One, Vector3.UnitY), 30000)], [0, 1, 2]);
         using var batch = new PlacedBatch();
         for (int i = 0; i < 5; i++)
-            batch.Add(large, Placed(Matrix4x4.Identity));
+            batch.Add(large, Placing.At(Matrix4x4.Identity));
 
         var (_, corners, triangles, calls) = Assert.Single(batch.Placed);
         Assert.Equal([(0, 0), (60000, 6), (120000, 12)], calls);
@@ -85,9 +82,4 @@ public sealed class PlacedBatchTests
 
     private static PlacedCorner Corner(Vector3 position, Vector3 normal) =>
         new(position, normal, 0x3366CC, (Half)1, (Half).8f, Half.Zero, (Half).25f);
-
-    private static Instance Placed(Matrix4x4 place, Vector4? dye = null) =>
-        new(place, Look(dye ?? Vector4.One), 1, false);
-
-    private static Appearance Look(Vector4 dye) => new(dye, default, default, false);
 }

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Rlgl = Raylib_cs.Rlgl;
-
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
@@ -8,16 +5,13 @@ namespace Beaconshore.Desktop.World;
 /// their corners are, and on a software driver a draw call costs more than placing a small mesh's corners: a picture
 /// of a colony has a hundred different pieces of figures moving, each of which would be a call of its own.
 /// </summary>
-internal sealed unsafe class CasterBatch : IDisposable
+internal sealed class CasterBatch : IDisposable
 {
-    private readonly List<Vector3> _corners = [];
-    private readonly List<ushort> _triangles = [];
+    private readonly StreamedCalls<Vector3> _calls = new(() =>
+        new(new StreamedArray<Vector3>.Attribute(0, 3, 0, StreamedArray<Vector3>.GlFloat))
+    );
 
-    /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
-    private readonly List<(int Corners, int Triangles)> _calls = [];
-    private readonly List<StreamedArray<Vector3>> _buffers = [];
-
-    public bool IsEmpty => _corners.Count == 0;
+    public bool IsEmpty => _calls.Corners.Count == 0;
 
     public int Triangles { get; private set; }
 
@@ -28,12 +22,10 @@ internal sealed unsafe class CasterBatch : IDisposable
         IReadOnlyList<Vector3> Corners,
         IReadOnlyList<ushort> Triangles,
         IReadOnlyList<(int, int)> Calls
-    ) Placed => (_corners, _triangles, _calls);
+    ) Placed => (_calls.Corners, _calls.Triangles, _calls.Calls);
 
     public void Clear()
     {
-        _corners.Clear();
-        _triangles.Clear();
         _calls.Clear();
         (Triangles, Draws) = (0, 0);
     }
@@ -41,40 +33,19 @@ internal sealed unsafe class CasterBatch : IDisposable
     /// <summary>Places the mesh's corners as instance.glsl's <c>toWorld</c> would.</summary>
     public void Add(GpuMesh.MeshShape shape, in Instance instance)
     {
-        if (_calls.Count == 0 || _corners.Count - _calls[^1].Corners + shape.Corners.Length > ushort.MaxValue)
-            _calls.Add((_corners.Count, _triangles.Count));
-        int first = _corners.Count - _calls[^1].Corners;
+        int first = _calls.Begin(shape.Corners.Length);
         var (x, y, z) = (instance.X, instance.Y, instance.Z);
         foreach (var corner in shape.Corners)
         {
             var point = new Vector4(corner, 1);
-            _corners.Add(new Vector3(Vector4.Dot(point, x), Vector4.Dot(point, y), Vector4.Dot(point, z)));
+            _calls.Corners.Add(new Vector3(Vector4.Dot(point, x), Vector4.Dot(point, y), Vector4.Dot(point, z)));
         }
-        foreach (ushort index in shape.Triangles)
-            _triangles.Add((ushort)(first + index));
+        _calls.AddTriangles(shape.Triangles, first);
         Triangles += shape.Triangles.Length / 3;
     }
 
     /// <summary>Draws with the program in use, which takes the corners as they are.</summary>
-    public void Draw()
-    {
-        var corners = CollectionsMarshal.AsSpan(_corners);
-        var triangles = CollectionsMarshal.AsSpan(_triangles);
-        for (int call = 0; call < _calls.Count; call++)
-        {
-            var (firstCorner, firstTriangle) = _calls[call];
-            var (endCorner, endTriangle) =
-                call + 1 < _calls.Count ? _calls[call + 1] : (_corners.Count, _triangles.Count);
-            if (call == _buffers.Count)
-                _buffers.Add(new(new StreamedArray<Vector3>.Attribute(0, 3, 0, StreamedArray<Vector3>.GlFloat)));
-            _buffers[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
-            Draws++;
-        }
-    }
+    public void Draw() => Draws += _calls.Draw(inShares: false);
 
-    public void Dispose()
-    {
-        foreach (var buffers in _buffers)
-            buffers.Dispose();
-    }
+    public void Dispose() => _calls.Dispose();
 }

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Rlgl = Raylib_cs.Rlgl;
-
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
@@ -136,25 +133,19 @@ internal sealed unsafe class PlacedBatch : IDisposable
     /// <summary>The corners of one look.</summary>
     private sealed class Group : IDisposable
     {
-        public readonly List<PlacedCorner> Corners = [];
-        public readonly List<ushort> Triangles = [];
+        private readonly StreamedCalls<PlacedCorner> _calls = new(NewArray);
 
-        /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
-        public readonly List<(int Corners, int Triangles)> Calls = [];
-        private readonly List<StreamedArray<PlacedCorner>> _buffers = [];
+        public List<PlacedCorner> Corners => _calls.Corners;
 
-        public void Clear()
-        {
-            Corners.Clear();
-            Triangles.Clear();
-            Calls.Clear();
-        }
+        public List<ushort> Triangles => _calls.Triangles;
+
+        public List<(int Corners, int Triangles)> Calls => _calls.Calls;
+
+        public void Clear() => _calls.Clear();
 
         public void Add(GpuMesh.MeshSolid solid, in Instance instance)
         {
-            if (Calls.Count == 0 || Corners.Count - Calls[^1].Corners + solid.Corners.Length > ushort.MaxValue)
-                Calls.Add((Corners.Count, Triangles.Count));
-            int first = Corners.Count - Calls[^1].Corners;
+            int first = _calls.Begin(solid.Corners.Length);
 
             // The columns of the place, so that a corner is three products and three sums.
             var (x, y, z) = (instance.X, instance.Y, instance.Z);
@@ -164,7 +155,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 new Vector4(x.Z, y.Z, z.Z, 0)
             );
             var origin = new Vector4(x.W, y.W, z.W, 0);
-            var corners = Extend(Corners, solid.Corners.Length);
+            var corners = StreamedCalls<PlacedCorner>.Extend(Corners, solid.Corners.Length);
             for (int i = 0; i < corners.Length; i++)
             {
                 ref readonly var local = ref solid.Corners[i];
@@ -174,42 +165,13 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 placed.Position = (across * at.X + up * at.Y + ahead * at.Z + origin).AsVector3();
                 placed.Normal = (across * normal.X + up * normal.Y + ahead * normal.Z).AsVector3();
             }
-            var triangles = Extend(Triangles, solid.Triangles.Length);
-            for (int i = 0; i < triangles.Length; i++)
-                triangles[i] = (ushort)(first + solid.Triangles[i]);
-        }
-
-        private static Span<T> Extend<T>(List<T> list, int count)
-        {
-            int start = list.Count;
-            CollectionsMarshal.SetCount(list, start + count);
-            return CollectionsMarshal.AsSpan(list)[start..];
+            _calls.AddTriangles(solid.Triangles, first);
         }
 
         /// <summary>Draws the calls, and answers how many there were.</summary>
-        public int Draw()
-        {
-            var corners = CollectionsMarshal.AsSpan(Corners);
-            var triangles = CollectionsMarshal.AsSpan(Triangles);
-            for (int call = 0; call < Calls.Count; call++)
-            {
-                var (firstCorner, firstTriangle) = Calls[call];
-                var (endCorner, endTriangle) =
-                    call + 1 < Calls.Count ? Calls[call + 1] : (Corners.Count, Triangles.Count);
-                if (call == _buffers.Count)
-                    _buffers.Add(NewArray());
-                _buffers[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
-                SceneFlush.Driver?.After((endTriangle - firstTriangle) / 3);
-            }
-            return Calls.Count;
-        }
+        public int Draw() => _calls.Draw(inShares: true);
 
-        public void Dispose()
-        {
-            foreach (var buffers in _buffers)
-                buffers.Dispose();
-            _buffers.Clear();
-        }
+        public void Dispose() => _calls.Dispose();
 
         /// <summary>An array for a call's corners: place, normal, paint, and the four traits in halves.</summary>
         private static StreamedArray<PlacedCorner> NewArray() =>
