@@ -25,6 +25,18 @@ public abstract class Component : SceneObject
 
     internal bool HasStarted { get; private set; }
 
+    /// <summary>The passes of the host in which the component was created.</summary>
+    internal Passes? Passes;
+
+    /// <summary>When the component joined the passes: they go through their components in this order.</summary>
+    internal long Joined;
+
+    /// <summary>The steps' passes whose hooks the component's class overrides, one bit for each.</summary>
+    internal int StepPasses;
+
+    /// <summary>In the steps' passes: running, and started.</summary>
+    internal bool IsStepping;
+
     /// <summary>Runs the routine's first segment at once. It ends when the node is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body)
     {
@@ -116,6 +128,7 @@ public abstract class Component : SceneObject
             return;
 
         IsRunning = shouldRun;
+        Passes?.Update(this);
         if (shouldRun && !HasStarted)
             Host.Get<Passes>().AwaitStart(this);
         Send(shouldRun ? Hook.Enable : Hook.Disable);
@@ -124,6 +137,7 @@ public abstract class Component : SceneObject
     internal void Start()
     {
         HasStarted = true;
+        Passes?.Update(this);
         Send(Hook.Start);
     }
 

@@ -16,20 +16,46 @@ internal enum Hook
     Destroy,
 }
 
-/// <summary>For each pass, the components that take part in it, in the order of their creation.</summary>
+/// <summary>
+/// For each pass, the components that take part in it, in the order of their creation. The steps' passes hold only the
+/// components that are running and have started, and are kept so as each one starts, stops or is destroyed: a frame
+/// sends thousands of steps, and most of a colony's components that wait, disabled or on an inactive node, would
+/// otherwise be visited in every one of them.
+/// </summary>
 internal sealed class Passes
 {
-    private static readonly Hook[] All = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Quit)];
-    private static readonly Dictionary<Type, Hook[]> PassesOfType = [];
+    private const int Steps = (int)Hook.AfterFrame + 1;
 
+    private static readonly Hook[] All = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Quit)];
+    private static readonly Dictionary<Type, (Hook[] Others, int Steps)> PassesOfType = [];
+
+    /// <summary>The passes other than the steps', with every live component that takes part, running or not.</summary>
     private readonly List<Component>[] _members = [.. All.Select(_ => new List<Component>())];
+
+    /// <summary>The steps' passes, each ordered by <see cref="Component.Joined"/>.</summary>
+    private readonly List<Component>[] _stepping = [.. Enumerable.Range(0, Steps).Select(_ => new List<Component>())];
+
+    /// <summary>For each step's pass that is running, the place of the component it is at; otherwise -1.</summary>
+    private readonly int[] _at = [.. Enumerable.Repeat(-1, Steps)];
+
     private readonly Queue<Component> _awaitingStart = [];
+    private long _created;
 
     public void Add(Component component)
     {
-        if (!PassesOfType.TryGetValue(component.GetType(), out var passes))
-            PassesOfType[component.GetType()] = passes = [.. All.Where(component.Overrides)];
-        foreach (var pass in passes)
+        var type = component.GetType();
+        if (!PassesOfType.TryGetValue(type, out var passes))
+        {
+            var overridden = All.Where(component.Overrides).ToArray();
+            PassesOfType[type] = passes = (
+                [.. overridden.Where(pass => (int)pass >= Steps)],
+                overridden.Where(pass => (int)pass < Steps).Aggregate(0, (steps, pass) => steps | 1 << (int)pass)
+            );
+        }
+        component.Passes = this;
+        component.Joined = ++_created;
+        component.StepPasses = passes.Steps;
+        foreach (var pass in passes.Others)
             _members[(int)pass].Add(component);
     }
 
@@ -42,6 +68,24 @@ internal sealed class Passes
                 component.Start();
     }
 
+    /// <summary>Puts the component into the steps' passes, or takes it out, as it has come to run or stopped.</summary>
+    public void Update(Component component)
+    {
+        var steps = component.IsRunning && component.HasStarted;
+        if (steps == component.IsStepping || component.StepPasses == 0)
+            return;
+
+        component.IsStepping = steps;
+        for (var pass = 0; pass < Steps; pass++)
+            if ((component.StepPasses & 1 << pass) != 0)
+            {
+                if (steps)
+                    Insert(pass, component);
+                else
+                    Take(pass, component);
+            }
+    }
+
     /// <summary>Forgets the destroyed components at once rather than at each pass's next run.</summary>
     public void ForgetDestroyed()
     {
@@ -51,9 +95,11 @@ internal sealed class Passes
 
     public void Run(Hook pass)
     {
-        var isStep = pass <= Hook.AfterFrame;
-        if (isStep)
-            RunStarts();
+        if ((int)pass < Steps)
+        {
+            RunStep((int)pass);
+            return;
+        }
 
         var members = _members[(int)pass];
         var anyDestroyed = false;
@@ -62,12 +108,77 @@ internal sealed class Passes
             var component = members[i];
             if (!component.IsRunning)
                 anyDestroyed |= component.IsDestroyed;
-            else if (!isStep)
+            else
                 component.Send(pass);
-            else if (component.HasStarted)
-                component.Step(pass);
         }
         if (anyDestroyed)
             members.RemoveAll(static component => component.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A component that comes to run during the pass is stepped in it if it stands after the one at hand, as it would
+    /// be if the pass went through every component; one that stops before its turn is not.
+    /// </summary>
+    private void RunStep(int pass)
+    {
+        if (_at[pass] >= 0)
+            throw new InvalidOperationException($"The {(Hook)pass} pass was run from within itself.");
+
+        RunStarts();
+        var stepping = _stepping[pass];
+        ref var at = ref _at[pass];
+        try
+        {
+            for (at = 0; at < stepping.Count; at++)
+                stepping[at].Step((Hook)pass);
+        }
+        finally
+        {
+            at = -1;
+        }
+    }
+
+    private void Insert(int pass, Component component)
+    {
+        var stepping = _stepping[pass];
+        var place = stepping.Count;
+        if (place > 0 && stepping[place - 1].Joined > component.Joined)
+        {
+            var (low, high) = (0, place - 1);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (stepping[middle].Joined < component.Joined)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            place = low;
+        }
+        stepping.Insert(place, component);
+        if (place <= _at[pass])
+            _at[pass]++;
+    }
+
+    private void Take(int pass, Component component)
+    {
+        var stepping = _stepping[pass];
+        var place = stepping.Count - 1;
+        if (stepping[place] != component)
+        {
+            var (low, high) = (0, place);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (stepping[middle].Joined < component.Joined)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            place = low;
+        }
+        stepping.RemoveAt(place);
+        if (place <= _at[pass])
+            _at[pass]--;
     }
 }

@@ -49,6 +49,63 @@ public sealed class NodeTests : EngineTest
         Assert.Contains("boom", Assert.Single(Lines).Message);
     }
 
+    /// <summary>
+    /// Five components a to e, each with a node of its own. Before the frame, and then from the frame hook of c, each
+    /// token changes one of them: -x disables it, +x enables it, ~x deactivates its node, ^x activates it and !x
+    /// destroys its node now. The pass steps those that run when their turn comes, in the order of their creation, and
+    /// the next frame steps every one that runs, in that order again.
+    /// </summary>
+    [Theory]
+    [InlineData("", "", "a b c d e")]
+    [InlineData("", "-d", "a b c e")]
+    [InlineData("", "!d", "a b c e")]
+    [InlineData("", "~d ^d", "a b c d e")]
+    [InlineData("", "-c", "a b c d e")]
+    [InlineData("", "-a -b", "a b c d e")]
+    [InlineData("", "-a +a -b", "a b c d e")]
+    [InlineData("", "!a !b", "a b c d e")]
+    [InlineData("-d", "+d", "a b c d e")]
+    [InlineData("-a -b", "+a +b", "c d e")]
+    [InlineData("~a -b", "^a +b -d", "c e")]
+    [InlineData("-a -e", "+e -d +a", "b c e")]
+    [InlineData("-b", "", "a c d e")]
+    public void AStepsPassKeepsItsOrderWhileItsHooksStartAndStopOthers(string before, string during, string stepped)
+    {
+        var steppers = "abcde"
+            .Select(name => Node.Create(name.ToString()).AddComponent(new Stepper(Journal)))
+            .ToArray();
+        Host.Step();
+        Journal.Clear();
+        Change(before);
+        steppers[2].EachFrame = () =>
+        {
+            steppers[2].EachFrame = null;
+            Change(during);
+        };
+
+        Host.Step();
+        Expect(stepped);
+        Host.Step();
+        Expect(string.Join(' ', steppers.Where(stepper => stepper.IsRunning).Select(stepper => stepper.Node.Name)));
+
+        void Change(string tokens)
+        {
+            foreach (var token in tokens.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var stepper = steppers[token[1] - 'a'];
+                Action change = token[0] switch
+                {
+                    '-' => () => stepper.Enabled = false,
+                    '+' => () => stepper.Enabled = true,
+                    '~' => () => stepper.Node.SetActive(false),
+                    '^' => () => stepper.Node.SetActive(true),
+                    _ => stepper.Node.DestroyNow,
+                };
+                change();
+            }
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsThePoseThatWasAskedFor()
     {
@@ -115,6 +172,18 @@ public sealed class NodeTests : EngineTest
         public List<Node> Many = [];
         public int Number;
         public Action? Listener;
+    }
+
+    /// <summary>Notes its frames only.</summary>
+    private sealed class Stepper(List<string> journal) : Component
+    {
+        public Action? EachFrame;
+
+        protected override void OnFrame()
+        {
+            journal.Add(Node.Name);
+            EachFrame?.Invoke();
+        }
     }
 
     private sealed class Witness(List<string> journal) : Component
