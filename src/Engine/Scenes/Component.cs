@@ -5,7 +5,6 @@ public abstract class Component : SceneObject
 {
     private List<Routine>? _routines;
     private bool _enabled = true;
-    private bool _created;
 
     public Node Node { get; internal set; } = null!;
 
@@ -25,17 +24,14 @@ public abstract class Component : SceneObject
 
     internal bool HasStarted { get; private set; }
 
-    /// <summary>The passes of the host in which the component was created.</summary>
-    internal Passes? Passes;
+    /// <summary>
+    /// When the component was created, that is joined the passes, which go through their components in this order; 0
+    /// until then.
+    /// </summary>
+    internal int Joined;
 
-    /// <summary>When the component joined the passes: they go through their components in this order.</summary>
-    internal long Joined;
-
-    /// <summary>The steps' passes whose hooks the component's class overrides, one bit for each.</summary>
-    internal int StepPasses;
-
-    /// <summary>In the steps' passes: running, and started.</summary>
-    internal bool IsStepping;
+    /// <summary>The steps' passes that the component takes part in, and whether it is in them now (<see cref="Passes"/>).</summary>
+    internal byte StepFlags;
 
     /// <summary>Runs the routine's first segment at once. It ends when the node is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body)
@@ -116,9 +112,8 @@ public abstract class Component : SceneObject
     {
         if (!Node.IsActive)
             StopAllRoutines();
-        else if (!_created && !IsBeingDestroyed)
+        else if (Joined == 0 && !IsBeingDestroyed)
         {
-            _created = true;
             Host.Get<Passes>().Add(this);
             Send(Hook.Create);
         }
@@ -128,7 +123,7 @@ public abstract class Component : SceneObject
             return;
 
         IsRunning = shouldRun;
-        Passes?.Update(this);
+        Passes.Update(this);
         if (shouldRun && !HasStarted)
             Host.Get<Passes>().AwaitStart(this);
         Send(shouldRun ? Hook.Enable : Hook.Disable);
@@ -137,7 +132,7 @@ public abstract class Component : SceneObject
     internal void Start()
     {
         HasStarted = true;
-        Passes?.Update(this);
+        Passes.Update(this);
         Send(Hook.Start);
     }
 
@@ -149,7 +144,7 @@ public abstract class Component : SceneObject
         IsBeingDestroyed = true;
         Refresh();
         StopAllRoutines();
-        if (_created)
+        if (Joined != 0)
             Send(Hook.Destroy);
     }
 

@@ -27,7 +27,7 @@ internal sealed class Passes
     private const int Steps = (int)Hook.AfterFrame + 1;
 
     private static readonly Hook[] All = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Quit)];
-    private static readonly Dictionary<Type, (Hook[] Others, int Steps)> PassesOfType = [];
+    private static readonly Dictionary<Type, (Hook[] Others, byte Steps)> PassesOfType = [];
 
     /// <summary>The passes other than the steps', with every live component that takes part, running or not.</summary>
     private readonly List<Component>[] _members = [.. All.Select(_ => new List<Component>())];
@@ -38,8 +38,18 @@ internal sealed class Passes
     /// <summary>For each step's pass that is running, the place of the component it is at; otherwise -1.</summary>
     private readonly int[] _at = [.. Enumerable.Repeat(-1, Steps)];
 
+    /// <summary>In <see cref="Component.StepFlags"/>, beside the passes' bits: the component is in them.</summary>
+    private const byte Listed = 0x80;
+
+    /// <summary>
+    /// Components are numbered as they are created, in one count for all the games that a process runs, so that those
+    /// of an earlier game are told apart. It would take some two thousand million of them to run out.
+    /// </summary>
+    private static int _joined;
+
+    private readonly int _before = _joined;
+
     private readonly Queue<Component> _awaitingStart = [];
-    private long _created;
 
     public void Add(Component component)
     {
@@ -49,12 +59,11 @@ internal sealed class Passes
             var overridden = All.Where(component.Overrides).ToArray();
             PassesOfType[type] = passes = (
                 [.. overridden.Where(pass => (int)pass >= Steps)],
-                overridden.Where(pass => (int)pass < Steps).Aggregate(0, (steps, pass) => steps | 1 << (int)pass)
+                (byte)overridden.Where(pass => (int)pass < Steps).Aggregate(0, (steps, pass) => steps | 1 << (int)pass)
             );
         }
-        component.Passes = this;
-        component.Joined = ++_created;
-        component.StepPasses = passes.Steps;
+        component.Joined = ++_joined;
+        component.StepFlags = passes.Steps;
         foreach (var pass in passes.Others)
             _members[(int)pass].Add(component);
     }
@@ -69,20 +78,23 @@ internal sealed class Passes
     }
 
     /// <summary>Puts the component into the steps' passes, or takes it out, as it has come to run or stopped.</summary>
-    public void Update(Component component)
+    public static void Update(Component component)
     {
         var steps = component.IsRunning && component.HasStarted;
-        if (steps == component.IsStepping || component.StepPasses == 0)
+        if ((component.StepFlags & ~Listed) == 0 || steps == ((component.StepFlags & Listed) != 0))
+            return;
+        // A component of a game that has ended takes part in no other.
+        if (Host.CurrentOrNull is null || Host.Get<Passes>() is not { } passes || component.Joined <= passes._before)
             return;
 
-        component.IsStepping = steps;
+        component.StepFlags ^= Listed;
         for (var pass = 0; pass < Steps; pass++)
-            if ((component.StepPasses & 1 << pass) != 0)
+            if ((component.StepFlags & 1 << pass) != 0)
             {
                 if (steps)
-                    Insert(pass, component);
+                    passes.Insert(pass, component);
                 else
-                    Take(pass, component);
+                    passes.Take(pass, component);
             }
     }
 
