@@ -10,11 +10,6 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private const int GlFloat = 0x1406;
-    private const int GlHalfFloat = 0x140B;
-    private const int GlUnsignedByte = 0x1401;
-    private const uint FirstInstanceAttribute = 4;
-    private const int InstanceAttributes = 6;
     private const int SmallCorners = 2048;
 
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
@@ -22,7 +17,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static readonly List<ushort> Indices = [];
 
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
-    private readonly List<Piece> _pieces = [];
+    private readonly List<MeshArena.Piece> _pieces = [];
 
     /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
     /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
@@ -64,35 +59,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// uploaded; null for a larger mesh, and for one that sways.</summary>
     public MeshSolid? Solid { get; }
 
-    /// <summary>Draws a run of the instances in a buffer, and answers how many calls that took.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public int Draw(uint instanceBuffer, int first, int count)
-    {
-        foreach (var piece in _pieces)
-        {
-            Rlgl.EnableVertexArray(piece.Array);
-            Rlgl.EnableVertexBuffer(instanceBuffer);
-            for (int i = 0; i < InstanceAttributes; i++)
-                Point(
-                    FirstInstanceAttribute + (uint)i,
-                    4,
-                    sizeof(Instance),
-                    first * sizeof(Instance) + i * sizeof(Vector4)
-                );
-            Rlgl.DrawVertexArrayElementsInstanced(0, piece.IndexCount, null, count);
-        }
-        Rlgl.DisableVertexArray();
-        return _pieces.Count;
-    }
+    /// <summary>Where its corners and triangles lie in the <see cref="MeshArena"/>.</summary>
+    public IReadOnlyList<MeshArena.Piece> Pieces => _pieces;
 
     public void Dispose()
     {
         foreach (var piece in _pieces)
-        {
-            Rlgl.UnloadVertexArray(piece.Array);
-            Rlgl.UnloadVertexBuffer(piece.Vertices);
-            Rlgl.UnloadVertexBuffer(piece.Indices);
-        }
+            MeshArena.Shared.Remove(piece);
+        _pieces.Clear();
     }
 
     internal static ModelTraits TraitsOf(Face face)
@@ -168,43 +142,14 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void Upload(List<Vertex> vertices, List<ushort> indices)
     {
-        uint array = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(array);
-        fixed (Vertex* vertexData = CollectionsMarshal.AsSpan(vertices))
-        fixed (ushort* indexData = CollectionsMarshal.AsSpan(indices))
-        {
-            uint vertexBuffer = Rlgl.LoadVertexBuffer(vertexData, vertices.Count * sizeof(Vertex), false);
-            uint indexBuffer = Rlgl.LoadVertexBufferElement(indexData, indices.Count * sizeof(ushort), false);
-            _pieces.Add(new Piece(array, vertexBuffer, indexBuffer, indices.Count));
-        }
-        Point(0, 3, sizeof(Vertex), 0);
-        Point(1, 3, sizeof(Vertex), 12, GlHalfFloat);
-        Point(2, 3, sizeof(Vertex), 20, GlUnsignedByte, normalised: true);
-        Point(3, 4, sizeof(Vertex), 24, GlHalfFloat);
-        for (uint i = 0; i < InstanceAttributes; i++)
-            Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
-        Rlgl.DisableVertexArray();
-
+        _pieces.Add(MeshArena.Shared.Add(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices)));
         Triangles += indices.Count / 3;
         vertices.Clear();
         indices.Clear();
     }
 
-    private static void Point(
-        uint attribute,
-        int values,
-        int stride,
-        int offset,
-        int type = GlFloat,
-        bool normalised = false
-    )
-    {
-        Rlgl.EnableVertexAttribute(attribute);
-        Rlgl.SetVertexAttribute(attribute, values, type, normalised, stride, offset);
-    }
-
     /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>
-    private readonly record struct Vertex(
+    internal readonly record struct Vertex(
         Vector3 Position,
         Half NormalX,
         Half NormalY,
@@ -221,6 +166,4 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Corners in the mesh's own space, and its triangles, all in one piece.</summary>
     public sealed record MeshSolid(PlacedCorner[] Corners, ushort[] Triangles);
-
-    private readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 }

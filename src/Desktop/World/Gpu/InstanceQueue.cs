@@ -4,7 +4,8 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
-/// <summary>Collects instances by mesh, and draws each mesh in one call.</summary>
+/// <summary>Collects instances by mesh, and draws each mesh's instances together, all meshes in as few calls as
+/// <see cref="MultiDraw"/> can make.</summary>
 internal sealed unsafe class InstanceQueue : IDisposable
 {
     /// <summary>
@@ -17,6 +18,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
     private readonly OrderedDictionary<GpuMesh, List<Instance>> _byMesh = [];
     private readonly Stack<List<Instance>> _spareLists = [];
     private readonly List<Instance> _all = [];
+    private readonly MultiDraw _draws = new();
     private readonly PlacedBatch? _placed;
     private uint _buffer;
     private int _capacity;
@@ -52,6 +54,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         }
         _byMesh.Clear();
         _all.Clear();
+        _draws.Clear();
         _placed?.Clear();
         _uploaded = false;
         Triangles = 0;
@@ -64,15 +67,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
     {
         if (!_uploaded)
             Upload();
-        int first = 0;
-        foreach (var (mesh, instances) in _byMesh)
-        {
-            if (IsPlaced(mesh, instances))
-                continue;
-            Draws += mesh.Draw(_buffer, first, instances.Count);
-            SceneFlush.Driver?.After((long)mesh.Triangles * instances.Count);
-            first += instances.Count;
-        }
+        Draws += _draws.Draw(_buffer);
         if (_placed is { IsEmpty: false })
             Draws += _placed.Draw();
     }
@@ -80,6 +75,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
     public void Dispose()
     {
         Rlgl.UnloadVertexBuffer(_buffer);
+        _draws.Dispose();
         _placed?.Dispose();
     }
 
@@ -94,7 +90,11 @@ internal sealed unsafe class InstanceQueue : IDisposable
         foreach (var (mesh, instances) in _byMesh)
         {
             if (!IsPlaced(mesh, instances))
+            {
+                foreach (var piece in mesh.Pieces)
+                    _draws.Add(piece, _all.Count, instances.Count);
                 _all.AddRange(instances);
+            }
             else
                 foreach (var instance in instances)
                     _placed!.Add(mesh.Solid!, instance);

@@ -48,6 +48,9 @@ internal sealed unsafe class SceneFlush
     public static SceneFlush? Driver { get; } =
         FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null ? new SceneFlush() : null;
 
+    /// <summary>The triangles still to be drawn before the share is sent.</summary>
+    public long Room => TrianglesAShare - _sinceSent;
+
     /// <summary>Call after each draw with the triangles that it drew.</summary>
     public void After(long triangles)
     {

@@ -1,0 +1,202 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Beaconshore.Desktop.World;
+
+/// <summary>
+/// A queue's draws, each a mesh's piece and a run of its instances, made in as few calls as the blocks of the
+/// <see cref="MeshArena"/> allow: one call with a list of draws for each block. On a software driver most of a call's cost
+/// is readying the driver's state, which a list of draws pays once. A call also ends where the driver's share of the
+/// picture is full (<see cref="SceneFlush"/>), so that what it holds at once stays as small as before. Where the driver
+/// has no lists of draws, each draw is a call of its own.
+/// </summary>
+internal sealed unsafe class MultiDraw : IDisposable
+{
+    private const int GlTriangles = 0x0004;
+    private const int GlUnsignedShort = 0x1403;
+    private const int GlFloat = 0x1406;
+    private const int GlDrawIndirectBuffer = 0x8F3F;
+
+    private static readonly delegate* unmanaged<int, int, void*, int, int, void> DrawList = (delegate* unmanaged<
+        int,
+        int,
+        void*,
+        int,
+        int,
+        void>)
+        GlEntries.Find("glMultiDrawElementsIndirect");
+    private static readonly delegate* unmanaged<int, int, int, void*, int, int, void> DrawOne = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void*,
+        int,
+        int,
+        void>)
+        GlEntries.Find("glDrawElementsInstancedBaseVertex");
+    private static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
+        GlEntries.Find("glBindBuffer");
+
+    private readonly List<Command> _commands = [];
+    private readonly List<(MeshArena.Block Block, long Triangles)> _draws = [];
+    private readonly Func<int, int, int> _call;
+    private uint _buffer;
+    private int _capacity;
+    private bool _uploaded;
+    private uint _instances;
+
+    public MultiDraw() => _call = Call;
+
+    /// <summary>Whether the driver takes a list of draws in one call.</summary>
+    public static bool TakesLists => DrawList != null && BindBuffer != null;
+
+    public int Count => _commands.Count;
+
+    /// <summary>One draw as the driver reads it from the list.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal readonly record struct Command(
+        int IndexCount,
+        int Instances,
+        int FirstIndex,
+        int FirstCorner,
+        int FirstInstance
+    );
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _draws.Clear();
+        _uploaded = false;
+    }
+
+    /// <summary>Draws the piece for so many instances, from the first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(in MeshArena.Piece piece, int firstInstance, int instances)
+    {
+        _commands.Add(new Command(piece.IndexCount, instances, piece.FirstIndex, piece.FirstCorner, firstInstance));
+        _draws.Add((piece.Block, (long)piece.IndexCount / 3 * instances));
+    }
+
+    /// <summary>Draws with the program in use and the instances in the buffer, and answers how many calls that took.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int Draw(uint instances)
+    {
+        if (_commands.Count == 0)
+            return 0;
+        if (!_uploaded)
+            Upload();
+        _instances = instances;
+        int calls = Split(SceneFlush.Driver, _call);
+        Rlgl.DisableVertexArray();
+        return calls;
+    }
+
+    /// <summary>
+    /// Gathers the draws, in order, into calls of one block each, and ends a call once it fills the driver's share,
+    /// telling the driver what each drew.
+    /// </summary>
+    /// <param name="call">Makes a call of so many draws from the first, and answers how many calls of the driver's
+    /// that took.</param>
+    internal int Split(SceneFlush? flush, Func<int, int, int> call)
+    {
+        int start = 0,
+            calls = 0;
+        long triangles = 0;
+        for (int i = 0; i < _draws.Count; i++)
+        {
+            if (i > start && (_draws[i].Block != _draws[start].Block || flush is not null && triangles >= flush.Room))
+            {
+                calls += call(start, i - start);
+                flush?.After(triangles);
+                (start, triangles) = (i, 0);
+            }
+            triangles += _draws[i].Triangles;
+        }
+        calls += call(start, _draws.Count - start);
+        flush?.After(triangles);
+        return calls;
+    }
+
+    public void Dispose()
+    {
+        if (_buffer != 0)
+            Rlgl.UnloadVertexBuffer(_buffer);
+        _buffer = 0;
+    }
+
+    /// <summary>The draws in the order in which they are made: those of a block together, lower blocks first.</summary>
+    private void Upload()
+    {
+        _uploaded = true;
+        if (_draws.Any(draw => draw.Block != _draws[0].Block))
+        {
+            var order = Enumerable.Range(0, _draws.Count).OrderBy(i => _draws[i].Block.Number).ToArray();
+            var (commands, draws) = (order.Select(i => _commands[i]).ToArray(), order.Select(i => _draws[i]).ToArray());
+            _commands.Clear();
+            _draws.Clear();
+            _commands.AddRange(commands);
+            _draws.AddRange(draws);
+        }
+        if (!TakesLists)
+            return;
+        if (_commands.Count > _capacity)
+        {
+            Dispose();
+            _capacity = _commands.Count * 2;
+            _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Command), true);
+        }
+        fixed (Command* data = CollectionsMarshal.AsSpan(_commands))
+            Rlgl.UpdateVertexBuffer(_buffer, data, _commands.Count * sizeof(Command), 0);
+    }
+
+    private int Call(int first, int count)
+    {
+        Rlgl.EnableVertexArray(_draws[first].Block.Array);
+        return TakesLists ? DrawListed(_instances, first, count) : DrawEach(_instances, first, count);
+    }
+
+    private int DrawListed(uint instances, int first, int count)
+    {
+        PointAtInstances(instances, 0);
+        BindBuffer(GlDrawIndirectBuffer, _buffer);
+        DrawList(GlTriangles, GlUnsignedShort, (void*)(first * sizeof(Command)), count, sizeof(Command));
+        BindBuffer(GlDrawIndirectBuffer, 0);
+        return 1;
+    }
+
+    private int DrawEach(uint instances, int first, int count)
+    {
+        foreach (var command in CollectionsMarshal.AsSpan(_commands).Slice(first, count))
+        {
+            PointAtInstances(instances, command.FirstInstance);
+            DrawOne(
+                GlTriangles,
+                command.IndexCount,
+                GlUnsignedShort,
+                (void*)(command.FirstIndex * sizeof(ushort)),
+                command.Instances,
+                command.FirstCorner
+            );
+        }
+        return count;
+    }
+
+    private static void PointAtInstances(uint buffer, int first)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        for (int i = 0; i < MeshArena.InstanceAttributes; i++)
+        {
+            uint attribute = MeshArena.FirstInstanceAttribute + (uint)i;
+            Rlgl.EnableVertexAttribute(attribute);
+            Rlgl.SetVertexAttribute(
+                attribute,
+                4,
+                GlFloat,
+                false,
+                sizeof(Instance),
+                first * sizeof(Instance) + i * sizeof(Vector4)
+            );
+        }
+    }
+}
