@@ -60,7 +60,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public MeshSolid? Solid { get; }
 
     /// <summary>Where its corners and triangles lie in the <see cref="MeshArena"/>.</summary>
-    public IReadOnlyList<MeshArena.Piece> Pieces => _pieces;
+    public ReadOnlySpan<MeshArena.Piece> Pieces => CollectionsMarshal.AsSpan(_pieces);
 
     public void Dispose()
     {

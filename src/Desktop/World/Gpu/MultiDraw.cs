@@ -38,8 +38,10 @@ internal sealed unsafe class MultiDraw : IDisposable
     private static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
         GlEntries.Find("glBindBuffer");
 
-    private readonly List<Command> _commands = [];
-    private readonly List<(MeshArena.Block Block, long Triangles)> _draws = [];
+    private List<Command> _commands = [];
+    private List<(MeshArena.Block Block, long Triangles)> _draws = [];
+    private List<Command> _spareCommands = [];
+    private List<(MeshArena.Block Block, long Triangles)> _spareDraws = [];
     private readonly Func<int, int, int> _call;
     private uint _buffer;
     private int _capacity;
@@ -100,6 +102,8 @@ internal sealed unsafe class MultiDraw : IDisposable
     /// that took.</param>
     internal int Split(SceneFlush? flush, Func<int, int, int> call)
     {
+        if (_draws.Count == 0)
+            return 0;
         int start = 0,
             calls = 0;
         long triangles = 0;
@@ -118,6 +122,40 @@ internal sealed unsafe class MultiDraw : IDisposable
         return calls;
     }
 
+    /// <summary>Puts the draws in the order in which they are made: those of a block together, lower blocks first, and
+    /// otherwise as they came.</summary>
+    internal void Order()
+    {
+        int mixed = 1;
+        while (mixed < _draws.Count && _draws[mixed].Block == _draws[0].Block)
+            mixed++;
+        if (mixed >= _draws.Count)
+            return;
+        // A picture's draws are few, and so are the blocks: a pass over them for each block is quick and needs nothing new.
+        _spareCommands.Clear();
+        _spareDraws.Clear();
+        for (int low = int.MinValue; _spareDraws.Count < _draws.Count; )
+        {
+            int block = int.MaxValue;
+            foreach (var (each, _) in _draws)
+                if (each.Number > low && each.Number < block)
+                    block = each.Number;
+            for (int i = 0; i < _draws.Count; i++)
+            {
+                if (_draws[i].Block.Number != block)
+                    continue;
+                _spareCommands.Add(_commands[i]);
+                _spareDraws.Add(_draws[i]);
+            }
+            low = block;
+        }
+        (_commands, _spareCommands) = (_spareCommands, _commands);
+        (_draws, _spareDraws) = (_spareDraws, _draws);
+    }
+
+    /// <summary>The draws, in order.</summary>
+    internal IReadOnlyList<Command> Commands => _commands;
+
     public void Dispose()
     {
         if (_buffer != 0)
@@ -125,19 +163,10 @@ internal sealed unsafe class MultiDraw : IDisposable
         _buffer = 0;
     }
 
-    /// <summary>The draws in the order in which they are made: those of a block together, lower blocks first.</summary>
     private void Upload()
     {
         _uploaded = true;
-        if (_draws.Any(draw => draw.Block != _draws[0].Block))
-        {
-            var order = Enumerable.Range(0, _draws.Count).OrderBy(i => _draws[i].Block.Number).ToArray();
-            var (commands, draws) = (order.Select(i => _commands[i]).ToArray(), order.Select(i => _draws[i]).ToArray());
-            _commands.Clear();
-            _draws.Clear();
-            _commands.AddRange(commands);
-            _draws.AddRange(draws);
-        }
+        Order();
         if (!TakesLists)
             return;
         if (_commands.Count > _capacity)
