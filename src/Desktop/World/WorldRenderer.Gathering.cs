@@ -75,6 +75,7 @@ internal sealed partial class WorldRenderer
                     _unbuiltPieces.Add(skin.Piece(i).Mesh);
         }
         _meshes.DropUnkept();
+        MeshArena.Shared.Tidy();
         Heaps.Tidy();
 
         bool Keep(Mesh mesh) => !_meshes.Keep(mesh, _setting.Climate.IsSnowy) && _unbuilt.Add(mesh);

@@ -82,7 +82,10 @@ internal sealed partial class WorldRenderer : IDisposable
 
         // A new scene's first picture let go of the faces of all that it uploaded.
         if (_meshes.EndPicture())
+        {
+            MeshArena.Shared.Tidy();
             Heaps.Tidy();
+        }
     }
 
     public void Dispose()

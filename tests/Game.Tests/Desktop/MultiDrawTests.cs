@@ -29,6 +29,31 @@ public sealed class MultiDrawTests
         Assert.Equal(0, ranges.Take(100));
     }
 
+    /// <summary>Only pages wholly free are given back: a page shared with a mesh's corners keeps them.</summary>
+    [Fact]
+    public void OnlyWholePagesOfFreeStretchesAreGivenBack()
+    {
+        const int Corner = 32;
+        var corners = new FreeRanges(1000);
+        int[] taken = [corners.Take(100), corners.Take(300), corners.Take(10), corners.Take(300)];
+        corners.Give(taken[1], 300);
+        corners.Give(taken[3], 300);
+
+        List<(long, long)> pages = [];
+        long data = 3 * 4096 + 64;
+        MeshArena.FreePages(data, corners, Corner, pages);
+
+        // Free are corners 100 to 400 and 410 to 1000: bytes 3,200 to 12,800 and 13,120 to
+        // 32,000 from the data, which begins 64 bytes into a page.
+        Assert.Equal([(4 * 4096, 2 * 4096), (7 * 4096, 3 * 4096)], pages);
+        foreach (var (from, length) in pages)
+            Assert.Contains(
+                corners.Free.ToArray(),
+                free =>
+                    from >= data + free.Start * Corner && from + length <= data + (free.Start + free.Length) * Corner
+            );
+    }
+
     [Fact]
     public void DrawsOfABlockShareACallAndKeepTheirInstances()
     {

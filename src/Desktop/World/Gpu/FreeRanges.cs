@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Desktop.World;
 
 /// <summary>The free stretches of a buffer of a fixed length, handed out first come first fit and joined again when
@@ -17,6 +19,9 @@ internal sealed class FreeRanges
 
     /// <summary>How much is handed out.</summary>
     public int Taken { get; private set; }
+
+    /// <summary>The free stretches, in order.</summary>
+    public ReadOnlySpan<(int Start, int Length)> Free => CollectionsMarshal.AsSpan(_free);
 
     /// <summary>Answers where a stretch of this length begins, or -1 if none is free.</summary>
     public int Take(int length)

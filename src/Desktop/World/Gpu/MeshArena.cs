@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
@@ -6,12 +7,12 @@ namespace Beaconshore.Desktop.World;
 /// Holds the corners and triangles of all uploaded meshes in a few large buffers, so that the meshes of one block can
 /// be drawn together in a single call with a list of draws (see <see cref="MultiDraw"/>). Each block has one vertex array
 /// that points at its corners; a draw names where its mesh's triangles and corners begin. A block is made when the
-/// others are full and let go of when it is emptied, unless it is the only one. A software driver keeps a block's
-/// pages only once they are written, and a journey's new meshes take the places of those it let go of.
+/// others are full and let go of when it is emptied, unless it is the only one. A software driver holds a block's
+/// pages once they are written, so those of the stretches left free are given back when a scene changes.
 /// </summary>
 internal sealed unsafe class MeshArena
 {
-    /// <summary>16 MiB of corners: all of a colony's meshes fit in one block.</summary>
+    /// <summary>16 MiB of corners: a late colony's 370,000 fit in one block.</summary>
     internal const int BlockCorners = 1 << 19;
 
     /// <summary>Two for every corner: faces of four corners take one and a half.</summary>
@@ -22,6 +23,31 @@ internal sealed unsafe class MeshArena
     private const int GlUnsignedByte = 0x1401;
     internal const uint FirstInstanceAttribute = 4;
     internal const int InstanceAttributes = 6;
+
+    private const int GlCopyWriteBuffer = 0x8F37;
+    private const int GlMapWriteBit = 0x0002;
+    private const int GlMapUnsynchronizedBit = 0x0020;
+    private const int NotNeeded = 4;
+    private const int Page = 4096;
+
+    private static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
+        GlEntries.Find("glBindBuffer");
+    private static readonly delegate* unmanaged<int, nint, nint, int, byte*> MapRange = (delegate* unmanaged<
+        int,
+        nint,
+        nint,
+        int,
+        byte*>)
+        GlEntries.Find("glMapBufferRange");
+    private static readonly delegate* unmanaged<int, byte> Unmap = (delegate* unmanaged<int, byte>)
+        GlEntries.Find("glUnmapBuffer");
+    private static readonly delegate* unmanaged<void*, nint, int, int> Advise = (delegate* unmanaged<
+        void*,
+        nint,
+        int,
+        int>)Libc("madvise");
+
+    private static readonly List<(long From, long Length)> Pages = [];
 
     private readonly List<Block> _blocks = [];
 
@@ -49,6 +75,54 @@ internal sealed unsafe class MeshArena
             _blocks.Remove(piece.Block);
             piece.Block.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Gives back to the system the pages of the blocks' free stretches. A software driver keeps a buffer in the
+    /// process's own pages, which stay once written: after a journey the holes left by the chapter behind would be held
+    /// for good. The pages are found by mapping the buffer, and come back empty when next written.
+    /// </summary>
+    public void Tidy()
+    {
+        if (BindBuffer == null || MapRange == null || Unmap == null || Advise == null)
+            return;
+        foreach (var block in _blocks)
+            block.Tidy();
+    }
+
+    private static nint Libc(string name) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out var libc)
+        && NativeLibrary.TryGetExport(libc, name, out var function)
+            ? function
+            : 0;
+
+    /// <summary>The whole pages that lie within the free stretches of a buffer whose data begins at the address, each
+    /// item so many bytes long.</summary>
+    internal static void FreePages(long data, FreeRanges ranges, int size, List<(long From, long Length)> pages)
+    {
+        foreach (var (start, free) in ranges.Free)
+        {
+            long from = (data + (long)start * size + Page - 1) / Page * Page;
+            long to = (data + ((long)start + free) * size) / Page * Page;
+            if (to > from)
+                pages.Add((from, to - from));
+        }
+    }
+
+    private static void GiveBack(uint buffer, long length, FreeRanges ranges, int size)
+    {
+        BindBuffer(GlCopyWriteBuffer, buffer);
+        byte* data = MapRange(GlCopyWriteBuffer, 0, (nint)length, GlMapWriteBit | GlMapUnsynchronizedBit);
+        if (data != null)
+        {
+            Pages.Clear();
+            FreePages((long)data, ranges, size, Pages);
+            foreach (var (from, pages) in Pages)
+                Advise((void*)from, (nint)pages, NotNeeded);
+            Unmap(GlCopyWriteBuffer);
+        }
+        BindBuffer(GlCopyWriteBuffer, 0);
     }
 
     /// <summary>The corners and triangles of a share of the meshes, with the vertex array that reads them.</summary>
@@ -97,6 +171,14 @@ internal sealed unsafe class MeshArena
                 );
             Rlgl.DisableVertexArray();
             return new Piece(this, firstCorner, corners.Length, firstIndex, indices.Length);
+        }
+
+        public void Tidy()
+        {
+            if (_array == 0)
+                return;
+            GiveBack(_vertexBuffer, (long)BlockCorners * sizeof(GpuMesh.Vertex), _corners, sizeof(GpuMesh.Vertex));
+            GiveBack(_indexBuffer, (long)BlockIndices * sizeof(ushort), _indices, sizeof(ushort));
         }
 
         public void Remove(in Piece piece)
