@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Beaconshore.Desktop.Windowing;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
@@ -84,7 +85,8 @@ internal sealed unsafe class MeshArena
     /// </summary>
     public void Tidy()
     {
-        if (BindBuffer == null || MapRange == null || Unmap == null || Advise == null)
+        // A graphics card's buffers are not the process's pages, and mapping one might copy it.
+        if (!RaylibLog.IsSoftwareRenderer || BindBuffer == null || MapRange == null || Unmap == null || Advise == null)
             return;
         foreach (var block in _blocks)
             block.Tidy();
