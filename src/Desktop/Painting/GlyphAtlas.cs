@@ -21,8 +21,8 @@ internal readonly record struct GlyphCell(Vector2 Position, Vector2 Size, Vector
 
 /// <summary>
 /// One texture of white characters, each rasterised on first use. When it is full it starts afresh. Its texels hold
-/// coverage twice, as grey and as opacity, which the driver reads back as premultiplied white: a quarter of the memory
-/// of colour texels.
+/// coverage once, which the driver reads back in all four channels as premultiplied white: a quarter of the memory of
+/// colour texels.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed class GlyphAtlas : IDisposable
 
     public unsafe GlyphAtlas()
     {
-        var blank = NativeMemory.AllocZeroed(Side * Side * 2);
+        var blank = NativeMemory.AllocZeroed(Side * Side);
         Texture = Raylib.LoadTextureFromImage(
             new Raylib_cs.Image
             {
@@ -49,10 +49,11 @@ internal sealed class GlyphAtlas : IDisposable
                 Width = Side,
                 Height = Side,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
+                Format = PixelFormat.UncompressedGrayscale,
             }
         );
         NativeMemory.Free(blank);
+        World.GlTextures.ReadAsPremultipliedWhite(Texture.Id);
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
@@ -108,11 +109,11 @@ internal sealed class GlyphAtlas : IDisposable
         );
 
         var cell = new GlyphCell(Reserve(box.Width, box.Height), new(box.Width, box.Height), new(box.Left, box.Top));
-        var coverage = new ushort[box.Width * box.Height];
+        var coverage = new byte[box.Width * box.Height];
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), coverage.Length);
         for (int i = 0; i < coverage.Length; i++)
-            coverage[i] = (ushort)((pixels[i] >> 24) * 0x101);
-        fixed (ushort* data = coverage)
+            coverage[i] = (byte)(pixels[i] >> 24);
+        fixed (byte* data = coverage)
             Raylib.UpdateTextureRec(Texture, new Rectangle(cell.Position, cell.Size), data);
         return cell;
     }

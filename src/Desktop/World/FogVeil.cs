@@ -6,7 +6,7 @@ internal sealed class FogVeil : IDisposable
     private const int Width = 224;
     private const int Height = 144;
 
-    private readonly RenderTarget _veil = RenderTarget.Colour(Width, Height);
+    private readonly RenderTarget _veil = RenderTarget.Flat(Width, Height);
     private readonly ShaderProgram _program = ShaderProgram.ForQuads("veil.fs");
 
     public void Draw(in View view, Setting setting)

@@ -11,7 +11,7 @@ internal sealed class GroundMap : IDisposable
     private const int Edge = 768;
     private const float SolidCore = .48f;
 
-    private readonly RenderTarget _map = RenderTarget.Colour(Edge, Edge);
+    private readonly RenderTarget _map = RenderTarget.Flat(Edge, Edge);
     private readonly StampSheet _dabs = new(
         point => (1 - point.Length()) / (1 - SolidCore),
         point => 1 - point.Length()

@@ -23,6 +23,9 @@ internal static unsafe class Heaps
     /// </summary>
     private const long MillisecondsBetweenTrims = 5000;
 
+    /// <summary>How much the managed heap may grow, by what its collections kept, while meshes are built.</summary>
+    private const long GrowthWhileBuilding = 4 << 20;
+
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
@@ -52,6 +55,23 @@ internal static unsafe class Heaps
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Trim();
+    }
+
+    /// <summary>What the managed heap held after its last collection, garbage that it left for later included.</summary>
+    public static long Kept => GC.GetGCMemoryInfo(GCKind.Any).HeapSizeBytes;
+
+    /// <summary>
+    /// Call after each batch of meshes built together and uploaded, with <see cref="Kept"/> as it was before the first.
+    /// A batch's faces are alive while it is built on every core, so the collections meanwhile move them to the oldest
+    /// generation, where they stay long after they are let go of: building a chapter's meshes grew the heap by a third.
+    /// So once the heap has grown by a few MiB the whole of it is collected.
+    /// </summary>
+    public static void AfterBuilding(ref long kept)
+    {
+        if (Kept - kept < GrowthWhileBuilding)
+            return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        kept = Kept;
     }
 
     /// <summary>

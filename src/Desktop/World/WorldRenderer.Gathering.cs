@@ -88,11 +88,13 @@ internal sealed partial class WorldRenderer
     {
         if (_unbuilt.Count == 0)
             return;
+        long kept = Heaps.Kept;
         foreach (var meshes in _unbuilt.Chunk(BuiltAtOnce))
         {
             Parallel.ForEach(meshes, static mesh => _ = mesh.Geometry);
             foreach (var mesh in meshes)
                 _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: _unbuiltPieces.Contains(mesh));
+            Heaps.AfterBuilding(ref kept);
         }
         _unbuilt.Clear();
         _unbuiltPieces.Clear();

@@ -44,8 +44,11 @@ internal sealed class CasterBatch : IDisposable
         Triangles += shape.Triangles.Length / 3;
     }
 
-    /// <summary>Draws with the program in use, which takes the corners as they are.</summary>
-    public void Draw() => Draws += _calls.Draw(inShares: false);
+    /// <summary>
+    /// Draws with the program in use, which takes the corners as they are. A colony's moving casters come to some
+    /// 90,000 triangles, which the driver would otherwise hold all at once, so they count towards its shares.
+    /// </summary>
+    public void Draw() => Draws += _calls.Draw(inShares: true);
 
     public void Dispose() => _calls.Dispose();
 }

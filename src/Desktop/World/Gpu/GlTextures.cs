@@ -16,6 +16,8 @@ internal static unsafe class GlTextures
     private const int CompareFunction = 0x884D;
     private const int CompareToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const int SwizzleRgba = 0x8E46;
+    private const int Red = 0x1903;
 
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)GlEntries.Find("glTexImage2D");
@@ -26,6 +28,25 @@ internal static unsafe class GlTextures
         int,
         void>)
         GlEntries.Find("glTexParameteri");
+
+    private static readonly delegate* unmanaged<int, int, int*, void> TexParameteriv = (delegate* unmanaged<
+        int,
+        int,
+        int*,
+        void>)
+        GlEntries.Find("glTexParameteriv");
+
+    /// <summary>
+    /// Makes a texture of one channel read as that channel in all four, so that a texel of coverage is premultiplied
+    /// white. Raylib reads such a texture as opaque grey.
+    /// </summary>
+    public static void ReadAsPremultipliedWhite(uint texture)
+    {
+        int* swizzle = stackalloc int[] { Red, Red, Red, Red };
+        Rlgl.EnableTexture(texture);
+        TexParameteriv(Texture2D, SwizzleRgba, swizzle);
+        Rlgl.DisableTexture();
+    }
 
     /// <summary>
     /// Makes a look-up in a depth texture compare the depth that it is given with the four nearest texels and blend the

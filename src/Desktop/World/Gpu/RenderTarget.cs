@@ -20,6 +20,33 @@ internal sealed class RenderTarget : IDisposable
     }
 
     /// <summary>
+    /// A colour texture for flat quads drawn without a depth test, as in a map seen from above: without the depth
+    /// buffer of Raylib's render textures, which is as large again.
+    /// </summary>
+    public static unsafe RenderTarget Flat(int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
+        Rlgl.FramebufferAttach(
+            target.Id,
+            texture.Id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        return new RenderTarget(target);
+    }
+
+    /// <summary>
     /// A square of 16-bit depth, where the driver lets it be chosen, and otherwise of the driver's own, whose look-ups
     /// compare (<see cref="GlTextures.CompareDepth"/>).
     /// </summary>

@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+using Beaconshore.Desktop.World;
+
+namespace Beaconshore.Tests.Desktop;
+
+public sealed class HeapsTests
+{
+    [Fact]
+    public void WhatABuildKeptInPassingIsCollectedOnlyOnceTheHeapHasGrownByAFewMiB()
+    {
+        GC.Collect();
+        long kept = Heaps.Kept;
+        int fullCollections = GC.CollectionCount(2);
+        Heaps.AfterBuilding(ref kept);
+        Assert.Equal(fullCollections, GC.CollectionCount(2));
+
+        var faces = KeptInPassing(megabytes: 16);
+        Assert.True(Heaps.Kept - kept > 8 << 20, "the collections while it was built kept it");
+        Heaps.AfterBuilding(ref kept);
+        Assert.False(faces.IsAlive);
+        Assert.Equal(Heaps.Kept, kept);
+    }
+
+    /// <summary>Small objects that two collections find alive, as a batch's faces are while it is built, and then
+    /// let go of.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference KeptInPassing(int megabytes)
+    {
+        var faces = new List<byte[]>();
+        for (int i = 0; i < megabytes * 64; i++)
+            faces.Add(new byte[16 << 10]);
+        GC.Collect(0);
+        GC.Collect(1);
+        return new WeakReference(faces);
+    }
+}
