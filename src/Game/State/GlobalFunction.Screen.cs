@@ -5,17 +5,36 @@ public sealed partial class GlobalFunction
 {
     private const float CameraMoveSeconds = 0.5f;
 
-    /// <summary>Where a tapped building is shown, as shares of the screen: in the part that its panel leaves open.</summary>
-    private static Vector2 BuildingViewPoint => SheetPlace.OpenMiddle;
     private static Vector2 CentreViewPoint => new(0.5f, 0.5f);
 
     /// <summary>
-    /// Glides the camera until the target shows beside or above a building panel. A building is framed from its foot
-    /// to the widgets over its roof. It waits while the game is paused.
+    /// Glides the camera until the target shows beside or above a building panel, in the part of the view that the
+    /// panel and the display leave open. A building is framed from its foot to the widgets over its roof. It waits
+    /// while the game is paused.
     /// </summary>
     /// <param name="moveTime">Ignored: every move takes half a second.</param>
     public void SetBuildCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
-        GlideCamera(Framed(target), BuildingViewPoint, onArrived);
+        FrameBesideSheet(target, onArrived);
+
+    /// <summary>
+    /// The glide of <see cref="SetBuildCameraMove"/>. The place is worked out again at every step, so the glide follows
+    /// the sheet that opens with it.
+    /// </summary>
+    public Tween FrameBesideSheet(Node target, Action? onArrived = null)
+    {
+        var camera = Camera.Main!.Node;
+        var from = camera.Position;
+        return Tweens
+            .Of(
+                camera,
+                () => 0,
+                share => camera.Position = Vector3.Lerp(from, Framing(target), share),
+                1,
+                CameraMoveSeconds
+            )
+            .OnStart(() => from = camera.Position)
+            .OnComplete(onArrived);
+    }
 
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>
     /// <param name="moveTime">Ignored: every move takes half a second.</param>
@@ -26,7 +45,7 @@ public sealed partial class GlobalFunction
     public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
 
     /// <summary>The ground point at which a tapped building would be shown.</summary>
-    public Vector3 CalcScreenBuildOnPanelPos() => GroundAt(BuildingViewPoint);
+    public Vector3 CalcScreenBuildOnPanelPos() => GroundAt(SheetPlace.OpenMiddle);
 
     /// <summary>The ground point in the centre of the screen.</summary>
     public Vector3 CalcScreenCenterPosOnPanel() => GroundAt(CentreViewPoint);
@@ -72,15 +91,18 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    /// <summary>The middle of what a player should see of the target, on the ground where it shows.</summary>
-    private static Vector3 Framed(Node target)
+    /// <summary>Where the camera shows the target in the open part of the view, at the camera's height.</summary>
+    private static Vector3 Framing(Node target)
     {
-        if (target.GetComponent<BuildingBase>() is not { m_BarUIPos: { } top })
-            return target.Position;
-        var middle = (target.Position + top.Position) / 2;
         var camera = Camera.Main!;
-        var pixel = camera.WorldToScreen(middle);
-        return camera.ScreenToGround(new Vector2(pixel.X, pixel.Y), out var ground) ? ground : target.Position;
+        var (foot, rise) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
+            ? (
+                building.Node.Position,
+                camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y
+            )
+            : (target.Position, 0);
+        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise), out var point) ? point : Vector3.Zero;
+        return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
     }
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)

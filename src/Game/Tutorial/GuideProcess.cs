@@ -19,9 +19,20 @@ internal sealed record HandGuide(
     public static HandGuide On<TPanel>(Func<TPanel, Button?> pick)
         where TPanel : UIBase => On(() => UIMgr.Ins.GetUIByAllUIDic<TPanel>() is { } panel ? pick(panel) : null);
 
-    /// <summary>Opens a building's panel.</summary>
+    /// <summary>
+    /// Opens a building's panel, and frames the building beside or above it as a tap of the player's does, also while
+    /// the guide holds the game still.
+    /// </summary>
     public static HandGuide Over(BuildingBase building) =>
-        new(() => building.Node, building.g_BuildInfoBase.OnLick, isWordPos: true);
+        new(
+            () => building.Node,
+            () =>
+            {
+                GlobalFunction.Ins.FrameBesideSheet(building.Node).Unscaled();
+                building.g_BuildInfoBase.OnLick();
+            },
+            isWordPos: true
+        );
 
     public HandGuide Also(Action more) => this with { Click = Click + more };
 

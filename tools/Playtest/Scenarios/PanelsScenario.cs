@@ -39,6 +39,7 @@ public sealed class PanelsScenario : ColonyScenario
         UIMgr.Ins.HideAllUI_oftenShow();
         foreach (var building in (BuildingBase[])[Boat, Lighthouse, .. buildings])
             Tour(player, building);
+        FrameUpright(player, [Boat, Lighthouse, .. buildings]);
 
         VisitTheTower(player);
         HoldToStaff(player, buildings[0]);
@@ -124,6 +125,21 @@ public sealed class PanelsScenario : ColonyScenario
 
         // The rating prompt follows some upgrades.
         UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>In an upright window, where the room between the display and a sheet is short, each kind is framed in it.</summary>
+    private static void FrameUpright(Player player, BuildingBase[] buildings)
+    {
+        var size = Screen.Size;
+        player.Resize(720, 1280);
+        foreach (var building in buildings)
+        {
+            player.OpenPanel<BuildingSheet>(building);
+            player.Wait(0.6);
+            player.CheckFramed(building);
+            player.CloseSheet();
+        }
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     /// <summary>The tower's own panel: a fast double click pays its price once.</summary>

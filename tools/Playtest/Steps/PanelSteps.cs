@@ -108,18 +108,18 @@ public static class Framing
 {
     /// <summary>
     /// The building's foot, its middle and the place of the widgets over its roof are all on screen; no interface lies
-    /// over the first two, and no part of the sheet or its buttons over the third, which a passing warning may cover.
+    /// over the first two, and no part of the sheet or its buttons nor the display's counters over the third, which a
+    /// passing warning may cover.
     /// </summary>
     public static void CheckFramed(this Player player, BuildingBase building)
     {
-        var sheet = PanelSteps.OpenSheet!.Node;
-        var box = building.m_TriggerCollider!;
-        var middle = Vector3.Transform(box.Center, box.Node.WorldMatrix);
-        var points = new (string Name, Vector3 Point, Node? Under)[]
+        Node[] sheetAndCounters = [PanelSteps.OpenSheet!.Node, GlobalFunction.g_UIMain!.m_TopBar];
+        var (foot, middle, top) = Marks(building);
+        var points = new (string Name, Vector3 Point, Node[]? Under)[]
         {
-            ("foot", building.Node.Position, null),
+            ("foot", foot, null),
             ("middle", middle, null),
-            ("top", building.m_BarUIPos.Position, sheet),
+            ("top", top, sheetAndCounters),
         };
         var hidden = (
             from point in points
@@ -131,6 +131,50 @@ public static class Framing
         player.Check(hidden.Count == 0, $"{building} stands in the open part of the view: {string.Join("; ", hidden)}");
         player.CheckSeenWhole(building);
         player.CheckNoButtonCut();
+    }
+
+    /// <summary>
+    /// The building's foot, middle and the place of the widgets over its roof lie on screen and clear of the display's
+    /// counters, of the open sheet and its buttons, and of the other areas named.
+    /// </summary>
+    public static void CheckInTheOpen(
+        this Player player,
+        BuildingBase building,
+        string when,
+        params (string Name, Area Area)[] others
+    )
+    {
+        List<(string Name, Area Area)> covers = [.. others];
+        if (SheetPlace.Open is { } sheet)
+            covers.Add(("the sheet", sheet));
+        if (GlobalFunction.g_UIMain?.m_TopBar is { IsActive: true } bar)
+            covers.AddRange(
+                from part in (Node[])[bar, .. bar.Children]
+                where part.IsActive
+                select ("the display's counters", part.Rect.ScreenArea)
+            );
+        var (foot, middle, top) = Marks(building);
+        var hidden = (
+            from point in ((string Name, Vector3 Point)[])[("foot", foot), ("middle", middle), ("top", top)]
+            let pixel = player.PixelOf(point.Point)
+            let cover = Playing.Reach.WholeScreen.Contains(pixel)
+                ? covers.FirstOrDefault(cover => cover.Area.Contains(pixel)).Name
+                : "the window's edge"
+            where cover is not null
+            select $"its {point.Name} at {pixel:0} under {cover}"
+        ).ToList();
+        player.Check(hidden.Count == 0, $"{when}, {building} stands in the open: {string.Join("; ", hidden)}");
+    }
+
+    /// <summary>The foot of a building, the middle of its tap box, and the place of the widgets over its roof.</summary>
+    private static (Vector3 Foot, Vector3 Middle, Vector3 Top) Marks(BuildingBase building)
+    {
+        var box = building.m_TriggerCollider!;
+        return (
+            building.Node.Position,
+            Vector3.Transform(box.Center, box.Node.WorldMatrix),
+            building.m_BarUIPos.Position
+        );
     }
 
     /// <summary>The share of a chosen building that may lie behind another that shows, such as the tip of a roof.</summary>
@@ -218,7 +262,7 @@ public static class Framing
     }
 
     /// <summary>The widget over a pixel, of all the interface or of one panel, leaving out backdrops and world widgets.</summary>
-    private static string? Cover(Vector2 pixel, Node? under)
+    private static string? Cover(Vector2 pixel, Node[]? under)
     {
         if (pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Size.X || pixel.Y > Screen.Size.Y)
             return "the window's edge";
@@ -229,7 +273,7 @@ public static class Framing
                 && element.Name != "Backdrop"
                 && element.GetComponentInParent<WorldCanvas>() is null
                 && Shows(element)
-                && (under is null || element.IsUnder(under))
+                && (under is null || under.Any(element.IsUnder))
             )
             ?.ToString();
     }

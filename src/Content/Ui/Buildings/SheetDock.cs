@@ -29,14 +29,27 @@ internal sealed class SheetDock : Component
     {
         Place();
         var area = Node.Rect.ScreenArea;
-        var band = ButtonBand * Node.LocalScale.Y * Canvas.PixelsPerUnit;
-        SheetPlace.Open = area with { Max = area.Max with { Y = area.Max.Y + band } };
+        SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y) } };
         SheetPlace.Chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase is { } building
             ? (building.Node, Outline(building))
             : null;
     }
 
     protected override void OnDisable() => (SheetPlace.Open, SheetPlace.Chosen) = (null, null);
+
+    /// <summary>
+    /// The top of what shows of the sheet: the buttons and the hero card that stand on its upper edge, when they show,
+    /// reach above it. Only what rises above the edge is searched, down to the pieces that are drawn.
+    /// </summary>
+    private static float TopOfParts(Node node, float top)
+    {
+        foreach (var child in node.Children)
+            if (child.ActiveSelf && child.Rect.ScreenArea.Max.Y > top)
+                top = child.Children.Any(part => part.ActiveSelf)
+                    ? TopOfParts(child, top)
+                    : child.Rect.ScreenArea.Max.Y;
+        return top;
+    }
 
     /// <summary>About the pixels a building takes: from its foot to the place of the widgets over its roof, half as wide.</summary>
     private static Area Outline(BuildingBase building)

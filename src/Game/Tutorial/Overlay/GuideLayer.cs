@@ -107,7 +107,8 @@ public sealed class GuideLayer : Component
 
     /// <summary>
     /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
-    /// hand points at, of the display's clock and counters, and of the sheet or menu that is open.
+    /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
+    /// that the sheet shows, where there is room.
     /// </summary>
     private void PlaceTips()
     {
@@ -119,9 +120,12 @@ public sealed class GuideLayer : Component
         var wanted = Area.Around(centre, frame.Size * scale);
         frame.AnchoredPosition = new(
             0,
-            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale) / scale
+            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale, ChosenBuilding()) / scale
         );
     }
+
+    /// <summary>The building whose sheet is open, which the line leaves in sight where the view has room for both.</summary>
+    private static Area[] ChosenBuilding() => SheetPlace.Chosen is (_, var pixels) ? [pixels] : [];
 
     private List<Area> TipsObstacles()
     {
@@ -160,9 +164,21 @@ public static class TipsRoom
 {
     /// <summary>
     /// The smallest move up (above nought) or down that keeps the area on the screen and off every obstacle that it
-    /// spans across; nought when it is clear where it is, or when there is no such place.
+    /// spans across, and off those it would rather not cover where there is room for that too; nought when it is
+    /// clear where it is, or when there is no such place.
     /// </summary>
-    public static float Rise(Area wanted, IReadOnlyList<Area> obstacles, float screenHeight, float gap)
+    public static float Rise(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        float screenHeight,
+        float gap,
+        IReadOnlyList<Area>? rather = null
+    ) =>
+        (rather is [_, ..] ? Find(wanted, [.. obstacles, .. rather], screenHeight, gap) : null)
+        ?? Find(wanted, obstacles, screenHeight, gap)
+        ?? 0;
+
+    private static float? Find(Area wanted, IReadOnlyList<Area> obstacles, float screenHeight, float gap)
     {
         List<float> moves = [0, -wanted.Min.Y, screenHeight - wanted.Max.Y];
         foreach (var obstacle in obstacles)
@@ -170,7 +186,7 @@ public static class TipsRoom
         foreach (var move in moves.OrderBy(MathF.Abs))
             if (IsClear(new(wanted.Min with { Y = wanted.Min.Y + move }, wanted.Max with { Y = wanted.Max.Y + move })))
                 return move;
-        return 0;
+        return null;
 
         bool IsClear(Area at) =>
             at.Min.Y >= 0 && at.Max.Y <= screenHeight && obstacles.All(obstacle => obstacle.Intersect(at).IsEmpty);

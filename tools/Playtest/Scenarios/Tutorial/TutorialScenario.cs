@@ -54,6 +54,7 @@ public partial class TutorialScenario : Scenario
             player.Check(Running == GuideStep.rallyPos || !MainCamera.Ins.Guide_Camera.Enabled, "the camera is held");
             BeforePress(player, layer);
             CheckTipsClear(player, layer);
+            CheckBuildingInTheOpen(player, layer);
             // Once the view or a list has glided to it.
             if (layer.Hand.Node.IsActive && layer.Hand is { Target: { } shown, IsInWorld: false })
                 player.Check(
@@ -82,6 +83,25 @@ public partial class TutorialScenario : Scenario
                 where is not { } area || area.Intersect(tips).IsEmpty,
                 $"the line of advice at {Running} lies clear of {what}"
             );
+    }
+
+    /// <summary>
+    /// The building that the hand points at, or whose sheet the hand works in, stands in the open part of the view: clear
+    /// of the display's counters, of the sheet and of the line of advice.
+    /// </summary>
+    private static void CheckBuildingInTheOpen(Player player, GuideLayer layer)
+    {
+        if (!layer.Hand.Node.IsActive)
+            return;
+        var building = layer.Hand is { IsInWorld: true, Target: { } target }
+            ? target.GetComponentInParent<BuildingBase>()
+            : SheetPlace.Chosen?.Building.GetComponent<BuildingBase>();
+        if (building is null)
+            return;
+        var tips = layer.Tips_obj.IsActive
+            ? [("the line of advice", layer.Tips_obj.Rect.ScreenArea)]
+            : Array.Empty<(string, Area)>();
+        player.CheckInTheOpen(building, $"at {Running}", tips);
     }
 
     /// <summary>Follows a forced step or a triggered guide until it is done.</summary>

@@ -29,15 +29,30 @@ public static class SheetPlace
 
     public static bool AtSide => Canvas.Size.X >= SideFrom;
 
+    /// <summary>What a building keeps clear of the display's top and of the sheet, at least.</summary>
+    public const float Margin = 16;
+
     /// <summary>The middle of the part of the view that a sheet leaves open, as shares of the screen from its bottom left.</summary>
-    public static Vector2 OpenMiddle
+    public static Vector2 OpenMiddle => FootAt(0) / Screen.Size;
+
+    /// <summary>
+    /// The pixel, from the bottom left, at which the foot of a thing that rises this many pixels above it stands in the
+    /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
+    /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
+    /// which leaves the room over it to the guide's advice and to notices. A thing that is too tall for the room keeps
+    /// clear what covers it now: its foot the sheet, or with no sheet open, its top the display.
+    /// </summary>
+    public static Vector2 FootAt(float rise)
     {
-        get
+        var (screen, unit) = (Screen.Size, Canvas.PixelsPerUnit);
+        var top = screen.Y - (TopHeight + Margin) * unit;
+        if (AtSide)
         {
-            var size = Canvas.Size;
-            return AtSide
-                ? new((LeftWidth + size.X - SideWidth) / 2 / size.X, 0.5f)
-                : new(0.5f, (BottomHeight + size.Y - TopHeight) / 2 / size.Y);
+            var bottom = Margin * unit;
+            var x = (LeftWidth + Canvas.Size.X - SideWidth) / 2 * unit;
+            return new Vector2(x, bottom + MathF.Max(0, top - bottom - rise) / 2);
         }
+        var above = (Open is { } open ? open.Height : BottomHeight * unit) + Margin * unit;
+        return new Vector2(screen.X / 2, top - above >= rise || Open is not null ? above : top - rise);
     }
 }
