@@ -136,6 +136,7 @@ public sealed class PanelsScenario : ColonyScenario
         {
             player.OpenPanel<BuildingSheet>(building);
             player.Wait(0.6);
+            player.Look($"upright {building.m_DataInfo.PreName}");
             player.CheckFramed(building);
             player.CloseSheet();
         }
