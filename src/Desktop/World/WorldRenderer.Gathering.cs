@@ -136,11 +136,7 @@ internal sealed partial class WorldRenderer
         var bounds = mesh.Bounds;
         var centre = Vector3.Transform(bounds.Centre, place);
         float radius = bounds.Radius * ScaleOf(place);
-        var look = renderer.SharedMaterial.Appearance;
-        if (renderer.Opacity < 1)
-            look = look.Faded(renderer.Opacity);
-        var pass = PassOf(renderer.SharedMaterial.Shading, look);
-        bool isSolid = pass is Pass.Solid or Pass.Outlined;
+        var (pass, look, isSolid) = Drawn(renderer.SharedMaterial, renderer.Opacity);
 
         // Still things are taken from all of the cached squares, so that a small pan changes nothing in the caches.
         bool matters =
@@ -241,6 +237,20 @@ internal sealed partial class WorldRenderer
             LampState.Flashing => .6f + .35f * MathF.Sin(_setting.Seconds * 5),
             _ => 1,
         };
+
+    /// <summary>
+    /// The pass and the look that a mesh is drawn with, and whether it stands in the world as a solid, which casts a
+    /// shadow and marks the ground. A solid that fades, as a building before the chosen one does, is drawn see-through
+    /// but keeps its shadow, which would otherwise vanish under the player's eyes.
+    /// </summary>
+    internal static (Pass Pass, Appearance Look, bool IsSolid) Drawn(Material material, float opacity)
+    {
+        var look = material.Appearance;
+        bool isSolid = PassOf(material.Shading, look) is Pass.Solid or Pass.Outlined;
+        if (opacity < 1)
+            look = look.Faded(opacity);
+        return (PassOf(material.Shading, look), look, isSolid);
+    }
 
     private static Pass PassOf(Shading shading, in Appearance look) =>
         shading switch

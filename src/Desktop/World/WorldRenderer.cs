@@ -39,7 +39,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private Vector3 _pixelSize;
     private float _screenFrost;
 
-    private enum Pass
+    internal enum Pass
     {
         /// <summary>Drawn in <see cref="_solids"/>.</summary>
         Solid,
