@@ -32,9 +32,10 @@ internal static class SpeechBoxes
             .PopsIn()
             .With(look);
 
-        // In a wide window the speakers stand to either side of what they talk about.
+        // In a wide window the lines stand to the right, where a sheet would: what they talk about is framed in the
+        // middle or beside a sheet, at the left. The speakers' busts take turns at either side.
         var (near, far) = (Room(shares: 1), Room(shares: 6));
-        return Row(isOnRight ? [.. far, spoken, .. near] : [.. near, spoken, .. far]).Gap(0).With(box);
+        return Row([.. far, spoken, .. near]).Gap(0).With(box);
     }
 
     private static Node[] Room(int shares) => Repeat(shares, _ => Space(0).Wide());
