@@ -35,18 +35,20 @@ public sealed class TipsRoomTests
         Assert.True(rise == moved, $"{why}: {moved} instead of {rise}");
     }
 
-    /// <summary>The building that a sheet shows, between the counters and the sheet.</summary>
-    public static TheoryData<string, Area[], float> Chosen() =>
+    /// <summary>The building that a sheet shows between the counters and the sheet, and then the lighthouse.</summary>
+    public static TheoryData<string, Area[], float> InSight() =>
         new()
         {
             { "room above it: up between it and the counters", [Band(500, 730, 300, 400)], 140 },
             { "room only below it: down between it and the sheet", [Band(650, 870, 300, 400)], -60 },
             { "no room beside it: over it, clear of the rest", [Band(400, 860, 300, 400)], 0 },
+            { "room for the first of two only: clear of it", [Band(500, 730, 300, 400), Band(380, 875, 0, 90)], 140 },
+            { "room for both: further, clear of both", [Band(500, 730, 300, 400), Band(740, 860, 0, 90)], -210 },
         };
 
     [Theory]
-    [MemberData(nameof(Chosen))]
-    public void TheLineLeavesTheChosenBuildingInSightWhereThereIsRoom(string why, Area[] building, float rise)
+    [MemberData(nameof(InSight))]
+    public void TheLineLeavesInSightWhatTheViewHasRoomFor(string why, Area[] building, float rise)
     {
         Area[] counters = [Band(880, 1000), Band(0, 330)];
 

@@ -108,7 +108,7 @@ public sealed class GuideLayer : Component
     /// <summary>
     /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
     /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
-    /// that the sheet shows, where there is room.
+    /// that the sheet shows and the lighthouse, where there is room.
     /// </summary>
     private void PlaceTips()
     {
@@ -120,12 +120,23 @@ public sealed class GuideLayer : Component
         var wanted = Area.Around(centre, frame.Size * scale);
         frame.AnchoredPosition = new(
             0,
-            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale, ChosenBuilding()) / scale
+            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale, InSight()) / scale
         );
     }
 
-    /// <summary>The building whose sheet is open, which the line leaves in sight where the view has room for both.</summary>
-    private static Area[] ChosenBuilding() => SheetPlace.Chosen is (_, var pixels) ? [pixels] : [];
+    /// <summary>
+    /// What the line leaves in sight where the view has room, the most wanted first: the building whose sheet is open,
+    /// and the lighthouse, the landmark that the guide's flame speaks from.
+    /// </summary>
+    private static List<Area> InSight()
+    {
+        List<Area> wanted = [];
+        if (SheetPlace.Chosen is (_, var pixels))
+            wanted.Add(pixels);
+        if (BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null)
+            wanted.Add(GuidePointer.OutlineOf(lighthouse.Node));
+        return wanted;
+    }
 
     private List<Area> TipsObstacles()
     {
@@ -164,8 +175,8 @@ public static class TipsRoom
 {
     /// <summary>
     /// The smallest move up (above nought) or down that keeps the area on the screen and off every obstacle that it
-    /// spans across, and off those it would rather not cover where there is room for that too; nought when it is
-    /// clear where it is, or when there is no such place.
+    /// spans across, and off as many of those it would rather not cover, the first the most, as there is room for;
+    /// nought when it is clear where it is, or when there is no such place.
     /// </summary>
     public static float Rise(
         Area wanted,
@@ -173,10 +184,13 @@ public static class TipsRoom
         float screenHeight,
         float gap,
         IReadOnlyList<Area>? rather = null
-    ) =>
-        (rather is [_, ..] ? Find(wanted, [.. obstacles, .. rather], screenHeight, gap) : null)
-        ?? Find(wanted, obstacles, screenHeight, gap)
-        ?? 0;
+    )
+    {
+        for (var kept = rather?.Count ?? 0; kept > 0; kept--)
+            if (Find(wanted, [.. obstacles, .. rather!.Take(kept)], screenHeight, gap) is { } move)
+                return move;
+        return Find(wanted, obstacles, screenHeight, gap) ?? 0;
+    }
 
     private static float? Find(Area wanted, IReadOnlyList<Area> obstacles, float screenHeight, float gap)
     {

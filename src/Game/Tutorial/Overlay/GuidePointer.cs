@@ -63,19 +63,23 @@ public sealed class GuidePointer : Component
         {
             if (!Target.IsAlive())
                 return null;
-            if (!IsInWorld)
-                return Target.Rect.ScreenArea;
-            var camera = Camera.Main!;
-            var foot = camera.WorldToScreen(Target.Position).XY;
-            var top = Target.GetComponent<BuildingBase>() is { } building
-                ? camera.WorldToScreen(building.m_BarUIPos.Position).XY
-                : camera.WorldToScreen(Target.Position + Vector3.UnitY).XY;
-            var half = MathF.Abs(top.Y - foot.Y) * 0.5f;
-            return new Area(
-                new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
-                new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
-            );
+            return IsInWorld ? OutlineOf(Target) : Target.Rect.ScreenArea;
         }
+    }
+
+    /// <summary>A building's pixels from its foot to the widgets over its roof, half as wide; or the point of a thing.</summary>
+    public static Area OutlineOf(Node target)
+    {
+        var camera = Camera.Main!;
+        var foot = camera.WorldToScreen(target.Position).XY;
+        var top = target.GetComponent<BuildingBase>() is { } building
+            ? camera.WorldToScreen(building.m_BarUIPos.Position).XY
+            : camera.WorldToScreen(target.Position + Vector3.UnitY).XY;
+        var half = MathF.Abs(top.Y - foot.Y) * 0.5f;
+        return new Area(
+            new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
+            new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
+        );
     }
 
     protected override void OnAfterFrame() => Follow();
