@@ -12,6 +12,9 @@ internal sealed class ModelPictures : IDisposable
     private const int Oversize = 4;
     private const int LongestOversizedSide = 2048;
 
+    /// <summary>The oversized pixels drawn at once: 2 MiB of colour, as much of depth, and as much read back.</summary>
+    private const int BandPixels = 1 << 19;
+
     /// <summary>The share of the picture that the model fills, which leaves room for its outline.</summary>
     private const float Fill = .88f;
 
@@ -29,7 +32,6 @@ internal sealed class ModelPictures : IDisposable
         // Framed first: the store lets go of the faces that it uploads.
         var frame = Frame(source, model, (float)width / height);
         using var meshes = new MeshStore();
-        using var target = RenderTarget.Colour(width * oversize, height * oversize);
         _queue.Clear();
         foreach (var (renderer, mesh, place) in ModelPiece.Of(model))
             _queue.Add(
@@ -37,17 +39,24 @@ internal sealed class ModelPictures : IDisposable
                 new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted, renderer.Hue)
             );
 
-        target.Begin();
-        Rlgl.EnableDepthTest();
-        _program.Use(frame.Matrix);
-        _setting.Apply(_program);
-        _queue.Draw();
-        Rlgl.DisableDepthTest();
-        RenderTarget.End();
-        return IconOutline.Around(
-            ReadShrunk(target, width, height),
-            new Vector2(OutlineWidth(Math.Min(width, height)))
-        );
+        var shrunk = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        int rows = BandRows(width, height, oversize);
+        using (var target = RenderTarget.Colour(width * oversize, rows * oversize))
+        {
+            for (int top = 0; top < height; top += rows)
+            {
+                int bandRows = Math.Min(rows, height - top);
+                target.Begin();
+                Rlgl.EnableDepthTest();
+                _program.Use(frame.Matrix * Band(top, top + rows, height));
+                _setting.Apply(_program);
+                _queue.Draw();
+                Rlgl.DisableDepthTest();
+                RenderTarget.End();
+                Shrink(target, oversize, shrunk, top, bandRows);
+            }
+        }
+        return IconOutline.Around(shrunk, new Vector2(OutlineWidth(Math.Min(width, height))));
     }
 
     public void Dispose()
@@ -72,32 +81,84 @@ internal sealed class ModelPictures : IDisposable
         );
     }
 
-    // Skia reads the driver's copy of the oversized pixels where it lies: at 2048 pixels a side another copy would
-    // add 16 MB to every picture taken.
-    private static unsafe SKBitmap ReadShrunk(RenderTarget target, int width, int height)
+    /// <summary>
+    /// The rows of the finished picture drawn at once. A portrait of 512 pixels drawn four times too large took a
+    /// colour and a depth buffer of 16 MiB each and as much again to read it back, in one moment; a band of the same
+    /// width takes an eighth of that, and the bands side by side give the same picture.
+    /// </summary>
+    internal static int BandRows(int width, int height, int oversize) =>
+        Math.Clamp(BandPixels / (width * oversize * oversize), 1, height);
+
+    /// <summary>Narrows the lens to the rows from <paramref name="top"/> to <paramref name="bottom"/> of the picture.</summary>
+    internal static Matrix4x4 Band(int top, int bottom, int height)
+    {
+        // Rows are counted downward, and the lens's height runs upward from -1 to 1.
+        float upper = 1 - 2f * top / height,
+            lower = 1 - 2f * bottom / height;
+        float scale = 2 / (upper - lower),
+            centre = (upper + lower) / 2;
+        return Matrix4x4.CreateScale(1, scale, 1) * Matrix4x4.CreateTranslation(0, -centre * scale, 0);
+    }
+
+    /// <summary>
+    /// Averages each square of <paramref name="oversize"/> pixels of the band read back from the driver, whose rows
+    /// run upward, into the rows of <paramref name="into"/> from <paramref name="top"/>.
+    /// </summary>
+    private static unsafe void Shrink(RenderTarget target, int oversize, SKBitmap into, int top, int rows)
     {
         var pixels = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
-            var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var large = SKImage.FromPixels(format, (nint)pixels.Data, format.RowBytes);
-            return Textures.Paint(
-                width,
-                height,
-                canvas =>
-                {
-                    canvas.Scale(1, -1, 0, height / 2f); // OpenGL's rows run upward
-                    canvas.DrawImage(
-                        large,
-                        SKRect.Create(width, height),
-                        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-                    );
-                }
+            var band = new ReadOnlySpan<byte>(pixels.Data, 4 * pixels.Width * pixels.Height);
+            Shrink(
+                band,
+                pixels.Width,
+                pixels.Height,
+                oversize,
+                new Span<byte>((void*)into.GetPixels(), into.ByteCount),
+                into.Width,
+                top,
+                rows
             );
         }
         finally
         {
             Raylib.UnloadImage(pixels);
+        }
+    }
+
+    /// <summary>The same, on bare pixels of four bytes: the band's rows run upward and the picture's downward.</summary>
+    internal static void Shrink(
+        ReadOnlySpan<byte> band,
+        int bandWidth,
+        int bandHeight,
+        int oversize,
+        Span<byte> into,
+        int width,
+        int top,
+        int rows
+    )
+    {
+        int samples = oversize * oversize;
+        Span<int> sum = stackalloc int[4];
+        for (int row = 0; row < rows; row++)
+        {
+            var line = into.Slice(4 * width * (top + row), 4 * width);
+            for (int column = 0; column < width; column++)
+            {
+                sum.Clear();
+                for (int y = 0; y < oversize; y++)
+                {
+                    var source = band.Slice(
+                        4 * (bandWidth * (bandHeight - 1 - (row * oversize + y)) + column * oversize),
+                        4 * oversize
+                    );
+                    for (int x = 0; x < source.Length; x++)
+                        sum[x & 3] += source[x];
+                }
+                for (int channel = 0; channel < 4; channel++)
+                    line[4 * column + channel] = (byte)((sum[channel] + samples / 2) / samples);
+            }
         }
     }
 }
