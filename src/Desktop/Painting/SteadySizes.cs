@@ -2,7 +2,7 @@ namespace Beaconshore.Desktop.Painting;
 
 /// <summary>
 /// Tells things at rest from things that a tween or a resize is scaling. What rests is rasterised at its exact size
-/// and is sharp. What changes borrows the next power of two, or every picture would rasterise it anew. Nothing in the
+/// and is sharp. What changes borrows the next of a few fixed sizes, or every picture would rasterise it anew. Nothing in the
 /// first picture has been seen to change, so all of it is at rest: drawn at a stand-in size, it would be drawn again at
 /// once.
 /// </summary>
@@ -37,11 +37,23 @@ internal sealed class SteadySizes
     public static float Step(float pixels) =>
         BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels, SmallestStep, ushort.MaxValue));
 
-    /// <summary>The same for both sides of a picture, which keeps its proportions.</summary>
+    /// <summary>
+    /// The same for both sides of a picture, which keeps its proportions. Its longer side borrows the next of the steps
+    /// that are powers of two and halfway between them (in proportion), so that a stand-in holds at most twice the
+    /// pixels of the picture, not four times: a glow of 1,238 pixels that grew to rest borrowed 2,048 (16 MiB), and a
+    /// chart of 2,250 across, resized, 4,096.
+    /// </summary>
     public static Vector2 Step(Vector2 pixels)
     {
         float longer = MathF.Max(pixels.X, pixels.Y);
         const float proportions = 16;
-        return Vector2.Max(Vector2.Round(pixels / longer * proportions), Vector2.One) / proportions * Step(longer);
+        return Vector2.Max(Vector2.Round(pixels / longer * proportions), Vector2.One) / proportions * HalfStep(longer);
+    }
+
+    private static float HalfStep(float pixels)
+    {
+        float whole = Step(pixels);
+        float half = MathF.Round(whole / MathF.Sqrt(2));
+        return whole > SmallestStep && pixels <= half ? half : whole;
     }
 }
