@@ -53,6 +53,12 @@ internal static class Program
         HelpName = "STAGE",
     };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
+    private static readonly Option<string> MemoryTrace = new("--memory-trace")
+    {
+        Description =
+            "For the scenarios that report memory: write what the process holds to this file 20 times a second.",
+        HelpName = "FILE",
+    };
     private static readonly Option<bool> Debug = new("--debug")
     {
         Description = "Play in the Debug model, and count its error lines instead of failing by them.",
@@ -73,6 +79,7 @@ internal static class Program
             Checkpoints,
             Until,
             Verbose,
+            MemoryTrace,
             Debug,
             PreviewCommand.ForTemplates(),
             PreviewCommand.ForSprites(),
@@ -122,6 +129,7 @@ internal static class Program
             Until = parsed.GetValue(Until),
             Output = Console.Out,
             Verbose = parsed.GetValue(Verbose),
+            MemoryTrace = parsed.GetValue(MemoryTrace),
             Debug = parsed.GetValue(Debug),
         };
     }

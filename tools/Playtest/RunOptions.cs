@@ -35,6 +35,12 @@ public sealed record RunOptions
     /// <summary>Lists the game's whole log there too.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>
+    /// For the scenarios that report memory: the file that gets a line for each reading of <see cref="Benches.MemoryParts"/>,
+    /// with what the game showed and what the player last did.
+    /// </summary>
+    public string? MemoryTrace { get; init; }
+
     /// <summary>Plays in the Debug model. Many of its error lines are mere remarks, so they are listed at the end and fail nothing.</summary>
     public bool Debug { get; init; }
 }

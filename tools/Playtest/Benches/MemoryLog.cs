@@ -15,7 +15,11 @@ internal sealed class MemoryLog : IDisposable
     private readonly List<long> _heap = [];
     private readonly List<long> _cHeap = [];
     private readonly List<string> _driver = [];
-    private readonly MemoryParts _parts = new();
+    private readonly List<long> _code = [];
+    private readonly List<long> _methods = [];
+    private readonly MemoryParts _parts;
+
+    public MemoryLog(RunOptions options) => _parts = new MemoryParts(options.MemoryTrace);
 
     public int Count => _resident.Count;
 
@@ -26,6 +30,8 @@ internal sealed class MemoryLog : IDisposable
         _resident.Add(reading.Resident);
         _cHeap.Add(reading.CHeapUsed);
         _driver.Add(Desktop.World.DriverMemory.Describe());
+        _code.Add(CompiledCode());
+        _methods.Add(System.Runtime.JitInfo.GetCompiledMethodCount());
         _heap.Add(GC.GetTotalMemory(forceFullCollection: true));
     }
 
@@ -43,9 +49,31 @@ internal sealed class MemoryLog : IDisposable
         player.Report($"heap_mib_by_{moment}", InMib(_heap));
         player.Report($"c_heap_mib_by_{moment}", InMib(_cHeap));
         player.Report($"driver_mib_by_{moment}", string.Join("; ", _driver));
+        player.Report($"code_mib_by_{moment}", InMib(_code));
+        player.Report($"methods_compiled_by_{moment}", string.Join(' ', _methods));
     }
 
     public void Dispose() => _parts.Dispose();
+
+    /// <summary>
+    /// The resident pages of the runtime's compiled code and stubs, which it maps twice to write and to run them; none
+    /// elsewhere than on Linux.
+    /// </summary>
+    private static long CompiledCode()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        long bytes = 0;
+        bool inCode = false;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                inCode = line.Contains("doublemapper", StringComparison.Ordinal);
+            else if (inCode && line.StartsWith("Rss:", StringComparison.Ordinal))
+                bytes += long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim()) * 1024;
+        }
+        return bytes;
+    }
 
     private static string InMib(List<long> sizes) => string.Join(' ', sizes.Select(size => $"{size / BytesInMib:0.0}"));
 }

@@ -18,8 +18,15 @@ internal sealed class MemoryParts : IDisposable
     private Reading _peak;
     private string _peakMoment = "";
 
-    public MemoryParts()
+    /// <param name="trace">
+    /// The file that gets a line for each reading: the clock's seconds, then the resident size, the anonymous pages,
+    /// the collector's, the C heap's in use and free, the sprites' textures and the meshes in MiB, the
+    /// <see cref="Moment"/> and the <see cref="State"/>. Short peaks come and go between the readings that a
+    /// scenario reports; with it they can be matched to what brought them.
+    /// </param>
+    public MemoryParts(string? trace = null)
     {
+        _trace = trace;
         _thread = new Thread(Watch) { IsBackground = true, Name = "Memory parts" };
         _thread.Start();
     }
@@ -43,6 +50,11 @@ internal sealed class MemoryParts : IDisposable
 
     /// <summary>What the scenario is doing, as it last said; the peak's reading keeps it.</summary>
     public static string Moment { get; set; } = "";
+
+    /// <summary>What the game showed, as the session last said: the trace's lines end with it.</summary>
+    public static string State { get; set; } = "";
+
+    private readonly string? _trace;
 
     /// <summary>The reading at the highest resident size so far.</summary>
     public Reading Peak
@@ -95,9 +107,16 @@ internal sealed class MemoryParts : IDisposable
 
     private void Watch()
     {
+        using var trace = _trace is null ? null : new StreamWriter(_trace, append: true) { AutoFlush = true };
         while (!_stopped)
         {
             var reading = Read();
+            trace?.WriteLine(
+                $"{Environment.TickCount64 / 1000.0:0.00} {Mib(reading.Resident)} {Mib(reading.Anonymous)}"
+                    + $" {Mib(reading.Collector)} {Mib(reading.CHeapUsed)} {Mib(reading.CHeapFree)}"
+                    + $" {Mib(Desktop.World.DriverMemory.Sprites.Bytes)} {Mib(Desktop.World.DriverMemory.Meshes.Bytes)}"
+                    + $" | {Moment} | {State}"
+            );
             lock (_peakLock)
             {
                 if (reading.Resident > _peak.Resident)

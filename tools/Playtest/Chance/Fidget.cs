@@ -54,6 +54,7 @@ internal sealed class Fidget
         var draw = _dice.Range(0, _habits.Sum(habit => habit.Weight));
         var (_, name, act) = _habits.First(habit => (draw -= habit.Weight) < 0);
         Tell(name);
+        Benches.MemoryParts.Moment = $"{name} at {_player.Seconds:0.0} s";
         act();
     }
 

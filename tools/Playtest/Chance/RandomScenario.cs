@@ -21,7 +21,7 @@ public class RandomScenario : Scenario
 
     public override void Play(Player player)
     {
-        using var memory = new MemoryLog();
+        using var memory = new MemoryLog(player.Options);
         var dice = new RandomSource(player.Options.Seed);
         var fidget = new Fidget(player, dice);
         player.WaitForChapter();

@@ -7,6 +7,7 @@ namespace Beaconshore.Playtest.Playing;
 internal sealed class Session(Scenario scenario, RunOptions options) : IDisposable
 {
     private const int FramesBetweenSignsOfLife = 60 * Time.FramesPerSecond;
+    private const int FramesBetweenStates = Time.FramesPerSecond / 4;
 
     private readonly GameWindow? _window = options.Window
         ? new GameWindow(
@@ -113,6 +114,9 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
 
     private void EndStep()
     {
+        if (options.MemoryTrace is not null && _frames % FramesBetweenStates == 0)
+            Benches.MemoryParts.State =
+                $"{Seconds:0.0} s, {_size}, {Scene.Name}, panels {string.Join(' ', UIMgr.Existing?.ShowingPanels.Select(panel => panel.Node.Name) ?? [])}";
         if (++_frames % FramesBetweenSignsOfLife == 0 && IsPlayerPresent)
             OfflineMgr.Existing?.ResetIdleTime();
         Errors.ThrowIfAnyUnexpected();

@@ -31,7 +31,7 @@ public sealed class BenchScenario : ColonyScenario
 
     public override void Play(Player player)
     {
-        using var memory = new MemoryLog();
+        using var memory = new MemoryLog(player.Options);
         player.WaitForChapter();
         Settle(player);
         LandRaiders(player);
