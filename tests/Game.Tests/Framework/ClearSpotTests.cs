@@ -36,4 +36,23 @@ public sealed class ClearSpotTests
 
         Assert.True((found, new Vector2(x, y)) == (isFound, shift), $"{why}: {isFound} {shift}");
     }
+
+    /// <summary>A crowded screen's search, with hundreds of obstacles, does not leave its long list behind.</summary>
+    [Fact]
+    public void ACrowdedSearchKeepsNoRoomForItsPlacesAfterTheNext()
+    {
+        var crowd = Enumerable
+            .Range(0, 400)
+            .Select(i => new Area(
+                new(i % 20 * 50 + i / 20, i / 20 * 30),
+                new(i % 20 * 50 + i / 20 + 40, i / 20 * 30 + 25)
+            ))
+            .ToList();
+        var toast = new Area(new(400, 500), new(600, 550));
+        ClearSpot.TryShift(toast, crowd, Screen, gap: 1, out _);
+        ClearSpot.TryShift(toast, [new Area(new(300, 300), new(700, 520))], Screen, gap: 10, out var shift);
+
+        Assert.Equal(new Vector2(0, 30), shift);
+        Assert.InRange(ClearSpot.MovesKept, 0, ClearSpot.KeptMoves);
+    }
 }

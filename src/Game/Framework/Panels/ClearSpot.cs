@@ -137,6 +137,9 @@ public static class ClearSpot
         across.Clear();
         upright.Clear();
         moves.Clear();
+        // A crowded screen may ask for hundreds of thousands once; they are not kept for the searches after it.
+        if (moves.Capacity > KeptMoves)
+            moves.Capacity = KeptMoves;
         AddOnce(across, 0);
         AddOnce(across, screen.Min.X - wanted.Min.X);
         AddOnce(across, screen.Max.X - wanted.Max.X);
@@ -181,6 +184,15 @@ public static class ClearSpot
     private static readonly List<float> Across = [];
     private static readonly List<float> Upright = [];
     private static readonly List<(Vector2 Move, int Order)> Moves = [];
+
+    /// <summary>
+    /// The places tried that the list keeps room for between searches. A long game once tried 262,144 at once, and
+    /// kept an array of 8 MiB for good.
+    /// </summary>
+    internal const int KeptMoves = 4096;
+
+    /// <summary>The room that the list of places tried keeps, for a test.</summary>
+    internal static int MovesKept => Moves.Capacity;
     private static readonly Comparison<(Vector2 Move, int Order)> Nearer = static (a, b) =>
         a.Move.LengthSquared().CompareTo(b.Move.LengthSquared()) is var nearer and not 0
             ? nearer
