@@ -42,6 +42,7 @@ internal sealed class ShadowMap : IDisposable
             new Vector2(square.Edge / 2)
         );
         _wanted = (square, 0);
+        _placed.Forward = _sun.Forward;
         _still.Clear();
         _moving.Clear();
         _placed.Clear();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
@@ -11,7 +13,13 @@ internal sealed class CasterBatch : IDisposable
         new(new StreamedArray<Vector3>.Attribute(0, 3, 0, StreamedArray<Vector3>.GlFloat))
     );
 
+    /// <summary>Where each corner of the mesh being added went in its call, or -1 if it has not been placed.</summary>
+    private int[] _numbers = new int[2048];
+
     public bool IsEmpty => _calls.Corners.Count == 0;
+
+    /// <summary>The way in which the sun looks. Triangles that face away from it are left out, as the driver would.</summary>
+    public Vector3? Forward { get; set; }
 
     public int Triangles { get; private set; }
 
@@ -35,13 +43,78 @@ internal sealed class CasterBatch : IDisposable
     {
         int first = _calls.Begin(shape.Corners.Length);
         var (x, y, z) = (instance.X, instance.Y, instance.Z);
-        foreach (var corner in shape.Corners)
+        if (Forward is { } forward)
         {
-            var point = new Vector4(corner, 1);
-            _calls.Corners.Add(new Vector3(Vector4.Dot(point, x), Vector4.Dot(point, y), Vector4.Dot(point, z)));
+            AddFacing(shape, first, instance, Seen(forward, x, y, z));
+            return;
         }
+        foreach (var corner in shape.Corners)
+            _calls.Corners.Add(PlaceOf(corner, instance));
         _calls.AddTriangles(shape.Triangles, first);
         Triangles += shape.Triangles.Length / 3;
+    }
+
+    /// <summary>
+    /// Adds the triangles that face the sun, or are seen edge on, and places only their corners: the way the sun looks,
+    /// as seen from the mesh, is <paramref name="seen"/>. The driver would shade the corners of the rest, and set up
+    /// their triangles, only to throw them away.
+    /// </summary>
+    private void AddFacing(GpuMesh.MeshShape shape, int first, in Instance instance, Vector3 seen)
+    {
+        const float EdgeOn = 1e-3f;
+        var (corners, triangles) = (shape.Corners, shape.Triangles);
+        float least = EdgeOn * EdgeOn * seen.LengthSquared();
+        if (_numbers.Length < corners.Length)
+            _numbers = new int[corners.Length];
+        var numbers = _numbers.AsSpan(0, corners.Length);
+        numbers.Fill(-1);
+        var kept = StreamedCalls<Vector3>.Extend(_calls.Triangles, triangles.Length);
+        int count = 0,
+            placed = first;
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            var normal = Vector3.Cross(b - a, c - a);
+            float facing = Vector3.Dot(normal, seen);
+            if (facing < 0 && facing * facing > least * normal.LengthSquared())
+                continue;
+            for (int k = i; k < i + 3; k++)
+            {
+                ref int number = ref numbers[triangles[k]];
+                if (number < 0)
+                {
+                    number = placed++;
+                    _calls.Corners.Add(PlaceOf(corners[triangles[k]], instance));
+                }
+                kept[count++] = (ushort)number;
+            }
+        }
+        CollectionsMarshal.SetCount(_calls.Triangles, _calls.Triangles.Count - triangles.Length + count);
+        Triangles += count / 3;
+    }
+
+    /// <summary>
+    /// The way in which a view looking along <paramref name="forward"/> in the world looks, as seen by the corners of a
+    /// mesh placed by the rows of <paramref name="place"/> (an instance's rows, <c>toWorld</c>'s): not a unit, but turned,
+    /// and for a mirrored place reversed, so that a triangle faces the view where its normal's product with it is not less
+    /// than nought. Its normal is the cross product of its second and third corner less its first.
+    /// </summary>
+    internal static Vector3 Seen(Vector3 forward, Vector4 x, Vector4 y, Vector4 z)
+    {
+        var (a, b, c) = (x.AsVector3(), y.AsVector3(), z.AsVector3());
+
+        // The adjugate of the place's turn: its inverse times its determinant, whose sign undoes a mirroring.
+        return Vector3.Cross(b, c) * forward.X + Vector3.Cross(c, a) * forward.Y + Vector3.Cross(a, b) * forward.Z;
+    }
+
+    private static Vector3 PlaceOf(Vector3 corner, in Instance instance)
+    {
+        var point = new Vector4(corner, 1);
+        return new Vector3(
+            Vector4.Dot(point, instance.X),
+            Vector4.Dot(point, instance.Y),
+            Vector4.Dot(point, instance.Z)
+        );
     }
 
     /// <summary>

@@ -1,0 +1,99 @@
+using Beaconshore.Desktop.World;
+
+namespace Beaconshore.Tests.Desktop;
+
+public sealed class CasterFacingTests
+{
+    public static TheoryData<string> Places => [.. PlacesByName.Keys];
+
+    private static readonly Dictionary<string, Matrix4x4> PlacesByName = new()
+    {
+        ["still"] = Matrix4x4.Identity,
+        ["turned"] = Placing.Turned,
+        ["mirrored"] = Matrix4x4.CreateScale(-1, 1, 1) * Placing.Turned,
+        ["stretched"] = Matrix4x4.CreateScale(.3f, 2.5f, 1) * Matrix4x4.CreateFromYawPitchRoll(2.1f, .4f, -.9f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void TheWaySeenFromAMeshTellsWhichTrianglesFaceTheViewInTheWorld(string name)
+    {
+        var place = PlacesByName[name];
+        var instance = Placing.At(place);
+        var random = new Random(7);
+        for (int i = 0; i < 500; i++)
+        {
+            var forward = Vector3.Normalize(RandomWay(random));
+            var (a, b, c) = (RandomWay(random), RandomWay(random), RandomWay(random));
+            var (wa, wb, wc) = (Vector3.Transform(a, place), Vector3.Transform(b, place), Vector3.Transform(c, place));
+            var inWorld = Vector3.Dot(Vector3.Cross(wb - wa, wc - wa), forward);
+            var seen = CasterBatch.Seen(forward, instance.X, instance.Y, instance.Z);
+            var inMesh = Vector3.Dot(Vector3.Cross(b - a, c - a), seen);
+            if (MathF.Abs(inWorld) > 1e-3f)
+                Assert.Equal(MathF.Sign(inWorld), MathF.Sign(inMesh));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void ShadowCastersKeepOnlyTheTrianglesThatFaceTheSunAndPlaceOnlyTheirCorners(string name)
+    {
+        var place = PlacesByName[name] * Matrix4x4.CreateTranslation(2, 0, -1);
+        var sun = Vector3.Normalize(new Vector3(.4f, -.7f, .5f));
+        using var batch = new CasterBatch { Forward = sun };
+        batch.Add(Cube, Placing.At(Matrix4x4.Identity));
+        batch.Add(Cube, Placing.At(place));
+
+        var (corners, triangles, calls) = batch.Placed;
+        Assert.Single(calls);
+        Assert.Equal(batch.Triangles * 3, triangles.Count);
+        var drawn = new HashSet<(Vector3, Vector3, Vector3)>();
+        for (int i = 0; i < triangles.Count; i += 3)
+            drawn.Add((corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]));
+        Assert.Equal(triangles.Count / 3, drawn.Count);
+
+        // Every triangle of both cubes that faces the sun is drawn, with its corners where the shader would put them;
+        // none that faces away is, and no corner is placed that no triangle names.
+        int facing = 0;
+        foreach (var at in (Matrix4x4[])[Matrix4x4.Identity, place])
+            for (int i = 0; i < Cube.Triangles.Length; i += 3)
+            {
+                var (a, b, c) = (Corner(i, at), Corner(i + 1, at), Corner(i + 2, at));
+                bool faces = Vector3.Dot(Vector3.Cross(b - a, c - a), sun) >= 0;
+                facing += faces ? 1 : 0;
+                Assert.Equal(faces, drawn.Any(t => Near(t.Item1, a) && Near(t.Item2, b) && Near(t.Item3, c)));
+            }
+        Assert.Equal(facing, batch.Triangles);
+        Assert.InRange(facing, 6, 18);
+        Assert.Equal(triangles.Distinct().Count(), corners.Count);
+
+        Vector3 Corner(int index, Matrix4x4 at) => Vector3.Transform(Cube.Corners[Cube.Triangles[index]], at);
+    }
+
+    /// <summary>A closed box whose faces each have corners of their own, turned as the meshes' triangles are.</summary>
+    private static readonly GpuMesh.MeshShape Cube = BuildCube();
+
+    private static GpuMesh.MeshShape BuildCube()
+    {
+        List<Vector3> corners = [];
+        List<ushort> triangles = [];
+        foreach (
+            var axis in (Vector3[])
+                [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ]
+        )
+        {
+            var u = new Vector3(axis.Y, axis.Z, axis.X);
+            var v = Vector3.Cross(axis, u);
+            int first = corners.Count;
+            corners.AddRange(axis + u + v, axis - u + v, axis - u - v, axis + u - v);
+            triangles.AddRange((ushort)first, (ushort)(first + 1), (ushort)(first + 2));
+            triangles.AddRange((ushort)first, (ushort)(first + 2), (ushort)(first + 3));
+        }
+        return new([.. corners], [.. triangles]);
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+    private static Vector3 RandomWay(Random random) =>
+        new(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
+}
