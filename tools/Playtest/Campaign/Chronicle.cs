@@ -22,6 +22,9 @@ internal sealed class Chronicle(Player player)
     private int _raidsLost;
     private bool _isRaidOver;
     private readonly HashSet<(int Chapter, int Day)> _coldNights = [];
+    private bool _wasBig;
+    private int _runOuts;
+    private int _runOutsAtNight;
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
@@ -60,6 +63,7 @@ internal sealed class Chronicle(Player player)
         NoteFullStores();
         NoteColdNight();
         player.Report("fire_outs", ColdNights);
+        NoteRunOut();
         NoteDeaths();
         NoteRaid();
     }
@@ -104,6 +108,26 @@ internal sealed class Chronicle(Player player)
                 $"the fire sank at night at level {Town.Lighthouse.g_BuildLevel} with {Town.Lighthouse.MonkeyGarr.Count} keepers, "
                     + $"{fire.g_FullMatNumForFire:0.#} in it"
             );
+    }
+
+    /// <summary>
+    /// Counts, after the first hour, the times a tended fire's store ran dry: the keepers fetch only then, so each
+    /// one is a small fire until the load comes, and one at night a small fire until morning.
+    /// </summary>
+    private void NoteRunOut()
+    {
+        var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        var (wasBig, isBig) = (_wasBig, fire.g_FireStateType == FireStateType.BigFire);
+        _wasBig = isBig;
+        if (!wasBig || isBig || Minute <= FirstHourMinutes || Town.Lighthouse.MonkeyGarr.Count == 0)
+            return;
+        if (Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
+            return;
+        _runOuts++;
+        _runOutsAtNight += Town.IsDay ? 0 : 1;
+        Say($"the fire's store ran dry {(Town.IsDay ? "by day" : "at night")} at level {Town.Lighthouse.g_BuildLevel}");
+        player.Report("runOutsAfterFirstHour", _runOuts);
+        player.Report("runOutsAtNightAfterFirstHour", _runOutsAtNight);
     }
 
     private static IEnumerable<string> Milestones()
