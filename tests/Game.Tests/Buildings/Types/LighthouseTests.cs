@@ -88,16 +88,33 @@ public sealed class LighthouseTests
     public void AFullStoreKeepsTheFireBigForAnHourFromTheSecondLevelOn(int chapter)
     {
         using var game = TestGame.InChapter(chapter);
+        AssertFullStoresLast(fromLevel: 2, seconds: 3600);
+    }
+
+    /// <summary>
+    /// The first chapter's lighthouse stands at its fifth level or above from about the end of the first hour, and a
+    /// store that runs dry there leaves a small fire until morning one time in five. Wood is plentiful by then, so
+    /// those stores pay three hours, and a tended fire runs dry once or twice in the rest of the chapter.
+    /// </summary>
+    [Fact]
+    public void AfterTheFirstHourAFullStoreKeepsTheFireBigForThreeHours()
+    {
+        using var game = TestGame.InChapter();
+        AssertFullStoresLast(fromLevel: 5, seconds: 3 * 3600);
+    }
+
+    /// <summary>A full store, from each level on, pays every lighting for so long, at that level's or the next's price.</summary>
+    private static void AssertFullStoresLast(int fromLevel, float seconds)
+    {
         var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
-        const float hour = 3600;
-        for (var level = 2; Level(level) is { } row; level++)
+        for (var level = fromLevel; Level(level) is { } row; level++)
         {
             var dearest = Level(level + 1) is { } next && next.FireCost > row.FireCost ? next : row;
             for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
             {
                 var sinks = clock.Sinks(row.FireStorage, firstPaid, _ => dearest);
                 Assert.True(
-                    sinks - firstPaid >= hour,
+                    sinks - firstPaid >= seconds,
                     $"A full store at level {level} sinks after {sinks - firstPaid} s."
                 );
             }
