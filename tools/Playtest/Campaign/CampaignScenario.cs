@@ -4,7 +4,7 @@ namespace Beaconshore.Playtest.Campaign;
 public sealed class CampaignScenario : Scenario
 {
     /// <summary>A player who follows the tasks in the first half hour never waits longer for something to do.</summary>
-    private const double LongestWaitSeconds = 60;
+    internal const double LongestWaitSeconds = 60;
 
     public override bool IsSlow => true;
 

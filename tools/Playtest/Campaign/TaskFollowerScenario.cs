@@ -12,15 +12,18 @@ public sealed class TaskFollowerScenario : Scenario
     {
         player.WaitForChapter();
         Plan.FollowsTasksOnly = true;
+        var campaigner = new Campaigner(player);
         try
         {
-            new Campaigner(player).PlayUntil(() =>
-                Town.Chapter > StaticValue.FirstChapter || TaskMgr.Ins.IsPastLastStage
-            );
+            campaigner.PlayUntil(() => Town.Chapter > StaticValue.FirstChapter || TaskMgr.Ins.IsPastLastStage);
         }
         finally
         {
             Plan.FollowsTasksOnly = false;
         }
+        player.Check(
+            campaigner.LongestWait <= CampaignScenario.LongestWaitSeconds,
+            $"the tasks keep a newcomer busy in the first half hour (the longest wait is {campaigner.LongestWait:0} s)"
+        );
     }
 }
