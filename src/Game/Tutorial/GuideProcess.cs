@@ -105,6 +105,11 @@ internal sealed class GuideProcess(
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
     public void SetDialogBoxText(int lines) => Speak(box: 0, lines);
 
+    /// <summary>Has the step's next lines pass unspoken.</summary>
+    public void SkipLines(int lines) => GuideDescCount += lines;
+
+    public int LinesSpoken => GuideDescCount;
+
     /// <summary>Leads the hand from target to target.</summary>
     public void SetHandPosAndEvent(HandGuide[] hands, Action then)
     {

@@ -144,6 +144,65 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         Assert.True(firstLine.IsActive);
     }
 
+    [Theory]
+    [InlineData("the press comes at once", false, false, new[] { 1, 2, 3, 4 })]
+    [InlineData("a newcomer takes the last bed while the hand waits on the button", false, true, new[] { 1, 2, 4 })]
+    [InlineData("a newcomer takes the last bed while the scout speaks", true, false, new[] { 1, 2, 4 })]
+    public void TheScoutSetsOutOnlyWhenHerSearchRuns(string _, bool fullBeforeTheHut, bool fullAtThePress, int[] lines)
+    {
+        // Let the first workers walk in, and leave one bed free.
+        _game.Run(seconds: 3);
+        Colony.Raise(StaticValue.m_HomeBuildID);
+        Colony.Populate(BuildingMgr.Ins.g_MaxPeopleAdd - 1);
+        StartAt(GuideStep.Build_House2);
+        var said = new List<string>();
+        var toasts = new List<string>();
+        bool Hears(Func<bool> isReached)
+        {
+            foreach (var box in Layer?.Boxes.Where(box => box.Node.IsActive && !box.IsTyping) ?? [])
+                if (!said.Contains(box.GuideDec_Text.Value))
+                    said.Add(box.GuideDec_Text.Value);
+            if (UIMgr.Ins.GetUIByShowingUIDic<UITips>() is { } tips && !toasts.Contains(tips.Tips_Text.Value))
+                toasts.Add(tips.Tips_Text.Value);
+            return isReached();
+        }
+
+        if (fullBeforeTheHut)
+        {
+            PlayUntil(() => Hears(() => said.Count == 2));
+            Colony.Populate(BuildingMgr.Ins.g_MaxPeopleAdd);
+        }
+        PlayUntil(() =>
+            Hears(() =>
+                SurvivorSearch.IsRunning
+                || !GuideMgr.isBeginGuide
+                || fullAtThePress
+                    && Layer is { Hand: { Node.IsActive: true, Target: var target } }
+                    && UIMgr.Ins.GetUIByShowingUIDic<UISearchPop>() is { } popup
+                    && target == popup.com_btn.Node
+            )
+        );
+        if (fullAtThePress)
+        {
+            // Nobody presses for a while, and a newcomer comes by himself to the free bed.
+            for (var frames = 0; GameMgr.sea_pop > 0; frames++)
+            {
+                Assert.True(frames < 60 * Time.FramesPerSecond, "No newcomer came.");
+                _game.Host.Step();
+            }
+        }
+        PlayUntil(() => Hears(() => !GuideMgr.isBeginGuide));
+
+        var dialog = GuideMsg_DataGetter.GetArray().ElementAt((int)GuideStep.Build_House2 - 1);
+        var expected = lines.Select(line =>
+            LanguageMgr.GetNewTranstion(dialog.Dec[2 * line - 2], dialog.Dec[2 * line - 1])
+        );
+        Assert.Equal(expected, said);
+        Assert.Equal(lines.Contains(3), SurvivorSearch.IsRunning);
+        // The search is refused in so many words only when it was asked for and there was no bed.
+        Assert.Equal(fullAtThePress, toasts.Contains(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeBeds)));
+    }
+
     [Fact]
     public void ATapFinishesTheLineBeingTypedAndOnlyTheNextTapGoesOn()
     {

@@ -144,8 +144,14 @@ public sealed partial class GuideBegin
         switch (guide.GuideCount++)
         {
             case 0 when AIMgr.Ins.AllAI.Count == BuildingMgr.Ins.g_MaxPeopleAdd:
-            case 1 when SurvivorSearch.IsRunning:
+            case 1 when SurvivorSearch.IsRunning || !SurvivorSearch.HasFreeBeds:
                 guide.Jump(farewell);
+                break;
+            case farewell when guide.LinesSpoken > 0 && !SurvivorSearch.IsRunning:
+                // A newcomer took the last bed after she asked for a search, so none was sent: she stays, and only
+                // says her last line.
+                guide.SkipLines(1);
+                guide.Clear().SetDialogBoxText(lines: 1);
                 break;
             case 0 or farewell:
                 guide.Clear().SetDialogBoxText(lines: 2);
