@@ -199,8 +199,11 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         );
         Assert.Equal(expected, said);
         Assert.Equal(lines.Contains(3), SurvivorSearch.IsRunning);
-        // The search is refused in so many words only when it was asked for and there was no bed.
-        Assert.Equal(fullAtThePress, toasts.Contains(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeBeds)));
+        // The search is asked for even when the beds filled while she spoke, and refused in so many words.
+        Assert.Equal(
+            fullAtThePress || fullBeforeTheHut,
+            toasts.Contains(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeBeds))
+        );
     }
 
     [Fact]

@@ -144,12 +144,12 @@ public sealed partial class GuideBegin
         switch (guide.GuideCount++)
         {
             case 0 when AIMgr.Ins.AllAI.Count == BuildingMgr.Ins.g_MaxPeopleAdd:
-            case 1 when SurvivorSearch.IsRunning || !SurvivorSearch.HasFreeBeds:
+            case 1 when SurvivorSearch.IsRunning:
                 guide.Jump(farewell);
                 break;
             case farewell when guide.LinesSpoken > 0 && !SurvivorSearch.IsRunning:
-                // A newcomer took the last bed after she asked for a search, so none was sent: she stays, and only
-                // says her last line.
+                // A newcomer took the last bed before the press, so the search was refused and none was sent: she
+                // does not say that she is on her way, only her last line.
                 guide.SkipLines(1);
                 guide.Clear().SetDialogBoxText(lines: 1);
                 break;
