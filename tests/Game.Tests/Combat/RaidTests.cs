@@ -298,6 +298,40 @@ public sealed class RaidTests : IDisposable
             ];
     }
 
+    /// <summary>
+    /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
+    /// they show, though each lives longer than the moment in which numbers count as struck together.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.3)]
+    [InlineData(1.6f, 0.1)]
+    public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every)
+    {
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, beside) = (Raiders[0].Node, Raiders[1].Node);
+        beside.Position = struck.Position + new Vector3(apart, 0, 0);
+        for (var blow = 0; blow < 8; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(blow % 2 == 0 ? struck : beside, AiStype.monster, 88, isCrit: false);
+            for (var frame = 0; frame < every * Time.FramesPerSecond; frame++)
+            {
+                _game.Host.Step();
+                var shown = MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>()
+                    .Where(number => number.alpha.Alpha >= 0.5f && number.Node.LocalScale.X > 0.99f)
+                    .Select(number => number.hitText.Node.Rect.ScreenArea)
+                    .ToList();
+                foreach (
+                    var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)))
+                )
+                    Assert.True(one.Intersect(other).IsEmpty, $"blow {blow}, frame {frame}: {one} on {other}");
+            }
+        }
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });
