@@ -332,6 +332,32 @@ public sealed class RaidTests : IDisposable
         }
     }
 
+    /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
+    [Fact]
+    public void ARaidersFigureHidesUnderABuildingsBar()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        var figure = raider.monsterHpUI!.text.Node;
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(880, 900, true);
+
+        bool ShownWith(Vector3 barAt)
+        {
+            bar.SetTarget(barAt);
+            for (var frame = 0; frame < 3; frame++)
+                _game.Host.Step(() => { });
+            return figure.ActiveSelf;
+        }
+
+        _game.Host.Step(() => { });
+        Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
+        Assert.False(ShownWith(under));
+        Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });

@@ -3,9 +3,9 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
-/// display's buttons, pills or a toast, it slides off them by the shortest way. A gain's line also keeps clear of the
-/// bars and bubbles over the buildings, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the
-/// view moves on.
+/// display's buttons, pills or a toast, or the bars, bubbles and buttons over the buildings, it slides off them by the
+/// shortest way. A gain's line also keeps clear of the speech bubbles and of the gains' lines that came before it. It
+/// comes back to its place as the view moves on.
 /// </summary>
 public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
 {
@@ -165,8 +165,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay);
-        if (besideWords)
-            AddOtherWords(around, InTheWay);
+        AddOtherWords(around, InTheWay);
         return around;
     }
 
@@ -195,13 +194,18 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
 
     private static bool Within(Area inner, Area outer) => outer.Intersect(inner) == inner;
 
-    /// <summary>The words near a place that were there first: the standing widgets' and the earlier lines'.</summary>
+    /// <summary>
+    /// The words near a place that were there first: the standing widgets', such as a gift's bubble over its building,
+    /// and for a gain's line the speech bubbles' and the earlier lines'.
+    /// </summary>
     private void AddOtherWords(Area place, List<Area> found)
     {
         var near = ClearSpot.Reach(place);
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        if (!besideWords)
+            return;
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area);
