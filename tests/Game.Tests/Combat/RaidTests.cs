@@ -358,6 +358,53 @@ public sealed class RaidTests : IDisposable
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
     }
 
+    /// <summary>A gain that lands where a raider is being struck keeps off its numbers and its bar's figure.</summary>
+    [Fact]
+    public void AGainAmidAFightKeepsOffItsFigures()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 88, isCrit: false);
+            if (blow == 1)
+                MapCWMgr.Ins.ComIconMoveY(raider.Node, StaticValue.WoodPropID, "Wood+5", 50);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                _game.Host.Step(() => { });
+                var figures = MapCWMgr
+                    .Ins.Animal_Hp_Tran!.GetComponentsInChildren<Text>()
+                    .Where(text => text.Node.IsActive && text.Alpha * Alpha(text.Node) >= 0.5f)
+                    .Select(text => text.Node.Rect.ScreenArea)
+                    .ToList();
+                foreach (var line in Scene.FindComponents<FlutterText>().Where(line => line.Node.IsActive))
+                {
+                    var (words, unfolded) = (line.msgLabel.Node.Rect.ScreenArea, line.Node.LocalScale.X > 0.99f);
+                    if (!unfolded || line.msgLabel.Alpha < 0.5f)
+                        continue;
+                    Assert.All(
+                        figures,
+                        figure =>
+                            Assert.True(
+                                figure.Intersect(words).IsEmpty,
+                                $"blow {blow}, frame {frame}: {words} on {figure}"
+                            )
+                    );
+                }
+            }
+        }
+
+        static float Alpha(Node node)
+        {
+            var alpha = 1f;
+            for (Node? at = node; at is not null; at = at.Parent)
+                alpha *= at.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });

@@ -4,8 +4,8 @@ namespace Beaconshore.Content.Buildings;
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
 /// display's buttons, pills or a toast, or the bars, bubbles and buttons over the buildings, it slides off them by the
-/// shortest way. A gain's line also keeps clear of the speech bubbles and of the gains' lines that came before it. It
-/// comes back to its place as the view moves on.
+/// shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
+/// that came before it. It comes back to its place as the view moves on.
 /// </summary>
 public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
 {
@@ -117,7 +117,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         var wanted = Vector2.Zero;
         if (max.X - min.X < screen.X - 2 * margin)
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
-        wanted.Y = MathF.Min(0, screen.Y - margin - max.Y);
+        wanted.Y = min.Y < margin ? margin - min.Y : MathF.Min(0, screen.Y - margin - max.Y);
         var place = new Area(min + wanted, max + wanted);
         // Where it stood last is kept while it is still clear there, which is cheap to ask at every picture: the search
         // is dear. What it made way for moves too, as a line rises while it fades, so a place that is no longer clear
@@ -206,6 +206,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
                 found.Add(area);
         if (!besideWords)
             return;
+        foreach (var area in FightWords())
+            if (area.Overlaps(near))
+                found.Add(area);
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area);
@@ -221,6 +224,33 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             )
                 found.Add(area);
         }
+    }
+
+    /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
+    private static readonly List<Area> Fight = [];
+    private static long _fightFrame = long.MinValue / 2;
+
+    /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
+    private static List<Area> FightWords()
+    {
+        if (_fightFrame == Time.Frame)
+            return Fight;
+        _fightFrame = Time.Frame;
+        Fight.Clear();
+        if (MapCWMgr.Ins.Animal_Hp_Tran is not { IsActive: true } fight)
+            return Fight;
+        var widgets = fight.Children;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            if (!widget.IsActive)
+                continue;
+            if (widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Going } number)
+                Fight.Add(number.hitText.Node.Rect.ScreenArea);
+            else if (widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
+                Fight.Add(bar.text.Node.Rect.ScreenArea);
+        }
+        return Fight;
     }
 
     /// <summary>
