@@ -300,7 +300,7 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
-    /// they show, though each lives longer than the moment in which numbers count as struck together.
+    /// they show at their size, though each lives longer than the moment in which numbers count as struck together.
     /// </summary>
     [Theory]
     [InlineData(0f, 0.3)]
