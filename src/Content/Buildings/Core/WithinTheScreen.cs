@@ -117,7 +117,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         var wanted = Vector2.Zero;
         if (max.X - min.X < screen.X - 2 * margin)
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
-        wanted.Y = min.Y < margin ? margin - min.Y : MathF.Min(0, screen.Y - margin - max.Y);
+        // A line that the lower edge cuts comes up into view; one wholly below it, as under a sheet, is left there.
+        wanted.Y = min.Y < margin && max.Y > 0 ? margin - min.Y : MathF.Min(0, screen.Y - margin - max.Y);
         var place = new Area(min + wanted, max + wanted);
         // Where it stood last is kept while it is still clear there, which is cheap to ask at every picture: the search
         // is dear. What it made way for moves too, as a line rises while it fades, so a place that is no longer clear
