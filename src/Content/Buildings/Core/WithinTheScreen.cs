@@ -49,7 +49,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     {
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
-        (_slid, _cleared, _placed) = (Vector2.Zero, Vector2.Zero, default);
+        (_slid, _cleared, _placed, _found) = (Vector2.Zero, Vector2.Zero, default, true);
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -130,15 +130,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
             var due = ++_sinceSearch >= SearchEvery;
+            // Where the last search found no clear place, a new one would find none either until things move on.
             if (
-                kept != Vector2.Zero
-                && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
-                && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+                !due && !_found
+                || kept != Vector2.Zero
+                    && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
+                    && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
             )
                 wanted += kept;
             else
             {
-                var clear = Search(place, around, room, margin);
+                (var clear, _found) = Search(place, around, room, margin);
                 wanted += clear;
                 _cleared = clear / perUnit;
                 _sinceSearch = 0;
@@ -175,18 +177,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// and a move may take it beyond, as far down as a line of the display: there it looks again at what lies around
     /// both places, so that it never lands on what it did not see.
     /// </summary>
-    private Vector2 Search(Area place, Area around, Area room, float margin)
+    private (Vector2 Move, bool Found) Search(Area place, Area around, Area room, float margin)
     {
         const int MostRounds = 3;
         for (var round = 1; ; round++)
         {
-            ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
+            var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             var landed = Moved(place, clear);
             if (round == MostRounds || Within(landed, ClearSpot.Reach(around)))
-                return clear;
+                return (clear, found);
             around = Gather(Union(around, landed));
         }
     }
+
+    /// <summary>Whether the last search found a place clear of everything.</summary>
+    private bool _found = true;
 
     private static Area Moved(Area area, Vector2 move) => new(area.Min + move, area.Max + move);
 

@@ -68,9 +68,16 @@ public sealed class WoundedText : Component
     }
 
     // The list would otherwise keep the departing scene alive while the next one is built.
-    protected override void OnDestroy() => Showing.RemoveAll(entry => entry.Number == this);
+    protected override void OnDestroy() => Forget();
 
-    protected override void OnDisable() => Showing.RemoveAll(entry => entry.Number == this);
+    protected override void OnDisable() => Forget();
+
+    private void Forget()
+    {
+        for (var i = Showing.Count - 1; i >= 0; i--)
+            if (Showing[i].Number == this)
+                Showing.RemoveAt(i);
+    }
 
     /// <summary>
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows; the
@@ -78,9 +85,13 @@ public sealed class WoundedText : Component
     /// </summary>
     private Vector3 FindPlace(float rise)
     {
-        Showing.RemoveAll(entry =>
-            entry.Number == this || !entry.Number.IsAlive() || !entry.Number.show || entry.Number.alpha.Alpha < Going
-        );
+        // By index, as numbers come many a second in a raid and a lambda would be made for each.
+        for (var i = Showing.Count - 1; i >= 0; i--)
+            if (
+                Showing[i].Number is var number
+                && (number == this || !number.IsAlive() || !number.show || number.alpha.Alpha < Going)
+            )
+                Showing.RemoveAt(i);
         var scatter = new Vector3(Offset(), Offset(), Offset());
         var rest = Node.Parent?.WorldToLocal(Node.Position + Vector3.Up * rise) ?? Node.Position;
         // The number's box hangs under its anchor by a fixed lift, and the text moves within the box.
@@ -92,7 +103,7 @@ public sealed class WoundedText : Component
             var (side, row) = FanPlace(place);
             var offset = scatter + new Vector3(side * FanStep, -row * RowStep, 0);
             var at = Area.Around(anchor.AsVector2() + offset.AsVector2(), size);
-            if (!Showing.Exists(entry => entry.At.Overlaps(at)))
+            if (!Overlaps(at))
             {
                 (chosen, area) = (offset, at);
                 break;
@@ -100,6 +111,14 @@ public sealed class WoundedText : Component
         }
         Showing.Add((this, area));
         return chosen;
+    }
+
+    private static bool Overlaps(Area area)
+    {
+        for (var i = 0; i < Showing.Count; i++)
+            if (Showing[i].At.Overlaps(area))
+                return true;
+        return false;
     }
 
     private void Show(string damage, Color colour, bool isCrit, float rise)
