@@ -1,6 +1,9 @@
 namespace Beaconshore.Content.Combat;
 
-/// <summary>Hides a hit-point bar's figure while another bar's would run into it on screen, so that a melee stays readable.</summary>
+/// <summary>
+/// Hides a hit-point bar's figure while another bar's would run into it on screen, or a building's bar stands over it,
+/// so that a melee stays readable.
+/// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
     /// <summary>In world units: bars farther apart than this never meet on screen, whatever their figures.</summary>
@@ -29,6 +32,37 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
                 && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 } other
                 && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty
             )
+                return true;
+        return UnderABuildingsBar(mine ?? Figure(bar));
+    }
+
+    /// <summary>The buildings' bars stand on the interface, over every figure of the world.</summary>
+    private static bool UnderABuildingsBar(Area figure)
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
+            return false;
+        foreach (var layer in (Node[])[layers.m_Level01, layers.m_Level02])
+        {
+            var widgets = layer.Children;
+            for (var i = 0; i < widgets.Count; i++)
+                if (
+                    widgets[i].IsActive
+                    && widgets[i].GetComponent<WUI_BuildHPBar>() is not null
+                    && Covers(widgets[i], figure)
+                )
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>A bar's plate and badge may stand beyond the widget's own box.</summary>
+    private static bool Covers(Node widget, Area figure)
+    {
+        if (!widget.Rect.ScreenArea.Intersect(figure).IsEmpty)
+            return true;
+        var parts = widget.Children;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].IsActive && !parts[i].Rect.ScreenArea.Intersect(figure).IsEmpty)
                 return true;
         return false;
     }

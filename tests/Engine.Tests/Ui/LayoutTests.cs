@@ -46,6 +46,38 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Single(Canvas.OverflowingLayouts());
     }
 
+    /// <summary>Cells of a fixed number of columns that stand past the grid's edge lie under what is beside it.</summary>
+    [Theory]
+    [InlineData(2, 2, 230, false)]
+    [InlineData(2, 2, 228, true)]
+    [InlineData(2, 1, 228, false)]
+    [InlineData(0, 3, 110, false)]
+    public void AGridOfFixedColumnsOverflowsWhenItsCellsStandPastItsEdge(
+        int columns,
+        int cells,
+        float width,
+        bool overflows
+    )
+    {
+        var grid = Box(
+            width,
+            400,
+            new GridLayout
+            {
+                Columns = columns,
+                CellSize = new(100),
+                Spacing = new(10),
+                Padding = 10,
+            }
+        );
+        for (var i = 0; i < cells; i++)
+            Box(100, 50).Enter(grid);
+        grid.Enter(Root);
+
+        Game.Step();
+        Assert.Equal(overflows, Canvas.OverflowingLayouts().Count == 1);
+    }
+
     [Fact]
     public void AColumnGrowsWithItsTextAndItsGrid()
     {

@@ -298,6 +298,113 @@ public sealed class RaidTests : IDisposable
             ];
     }
 
+    /// <summary>
+    /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
+    /// they show at their size, though each lives longer than the moment in which numbers count as struck together.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.3)]
+    [InlineData(1.6f, 0.1)]
+    public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every)
+    {
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, beside) = (Raiders[0].Node, Raiders[1].Node);
+        beside.Position = struck.Position + new Vector3(apart, 0, 0);
+        for (var blow = 0; blow < 8; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(blow % 2 == 0 ? struck : beside, AiStype.monster, 88, isCrit: false);
+            for (var frame = 0; frame < every * Time.FramesPerSecond; frame++)
+            {
+                _game.Host.Step();
+                var shown = MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>()
+                    .Where(number => number.alpha.Alpha >= 0.5f && number.Node.LocalScale.X > 0.99f)
+                    .Select(number => number.hitText.Node.Rect.ScreenArea)
+                    .ToList();
+                foreach (
+                    var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)))
+                )
+                    Assert.True(one.Intersect(other).IsEmpty, $"blow {blow}, frame {frame}: {one} on {other}");
+            }
+        }
+    }
+
+    /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
+    [Fact]
+    public void ARaidersFigureHidesUnderABuildingsBar()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        var figure = raider.monsterHpUI!.text.Node;
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(880, 900, true);
+
+        bool ShownWith(Vector3 barAt)
+        {
+            bar.SetTarget(barAt);
+            for (var frame = 0; frame < 3; frame++)
+                _game.Host.Step(() => { });
+            return figure.ActiveSelf;
+        }
+
+        _game.Host.Step(() => { });
+        Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
+        Assert.False(ShownWith(under));
+        Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
+    }
+
+    /// <summary>A gain that lands where a raider is being struck keeps off its numbers and its bar's figure.</summary>
+    [Fact]
+    public void AGainAmidAFightKeepsOffItsFigures()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 88, isCrit: false);
+            if (blow == 1)
+                MapCWMgr.Ins.ComIconMoveY(raider.Node, StaticValue.WoodPropID, "Wood+5", 50);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                _game.Host.Step(() => { });
+                var figures = MapCWMgr
+                    .Ins.Animal_Hp_Tran!.GetComponentsInChildren<Text>()
+                    .Where(text => text.Node.IsActive && text.Alpha * Alpha(text.Node) >= 0.5f)
+                    .Select(text => text.Node.Rect.ScreenArea)
+                    .ToList();
+                foreach (var line in Scene.FindComponents<FlutterText>().Where(line => line.Node.IsActive))
+                {
+                    var (words, unfolded) = (line.msgLabel.Node.Rect.ScreenArea, line.Node.LocalScale.X > 0.99f);
+                    if (!unfolded || line.msgLabel.Alpha < 0.5f)
+                        continue;
+                    Assert.All(
+                        figures,
+                        figure =>
+                            Assert.True(
+                                figure.Intersect(words).IsEmpty,
+                                $"blow {blow}, frame {frame}: {words} on {figure}"
+                            )
+                    );
+                }
+            }
+        }
+
+        static float Alpha(Node node)
+        {
+            var alpha = 1f;
+            for (Node? at = node; at is not null; at = at.Parent)
+                alpha *= at.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });

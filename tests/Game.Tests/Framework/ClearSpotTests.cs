@@ -55,4 +55,48 @@ public sealed class ClearSpotTests
         Assert.Equal(new Vector2(0, 30), shift);
         Assert.InRange(ClearSpot.MovesKept, 0, ClearSpot.KeptMoves);
     }
+
+    public static TheoryData<string, float[], float[], float, float, float> Beside =>
+        new()
+        {
+            // the toast as above; the building to spare and the obstacles as x0 y0 x1 y1
+            { "the building elsewhere: it stays", [0, 0, 300, 200], [], 0, 0, 0 },
+            {
+                "bands above and below, room to the side: beside the building",
+                [350, 320, 650, 540],
+                [0, 560, 1000, 600, 0, 0, 1000, 300],
+                -260,
+                0,
+                0
+            },
+            {
+                "a strip between the bands that the building fills across: where it covers least, below",
+                [0, 330, 1000, 545],
+                [0, 560, 1000, 600, 0, 0, 1000, 300],
+                0,
+                -190,
+                6000
+            },
+            { "no room at all: none", [350, 320, 650, 540], [0, 0, 1000, 600], 0, 0, float.MaxValue },
+        };
+
+    [Theory]
+    [MemberData(nameof(Beside))]
+    public void BesideTheChosenBuildingItCoversAsLittleOfItAsItMay(
+        string why,
+        float[] spare,
+        float[] corners,
+        float x,
+        float y,
+        float covered
+    )
+    {
+        var obstacles = corners.Chunk(4).Select(c => new Area(new(c[0], c[1]), new(c[2], c[3]))).ToList();
+        var toast = new Area(new(400, 500), new(600, 550));
+        var building = new Area(new(spare[0], spare[1]), new(spare[2], spare[3]));
+
+        var over = ClearSpot.LeastOver(toast, obstacles, building, Screen, gap: 10, out var shift);
+
+        Assert.True((covered, new Vector2(x, y)) == (over, shift), $"{why}: {over} {shift}");
+    }
 }

@@ -78,6 +78,31 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
     }
 
+    /// <summary>A notice that comes in over the chosen building is out of sight at once, not for a fade later.</summary>
+    [Fact]
+    public void ANoticeThatComesOverTheChosenBuildingIsOutOfSightFromItsFirstPicture()
+    {
+        Game.Run(0.5);
+        try
+        {
+            // Beside the column of notices while it is empty, where a line of one reaches.
+            var column = Hud.Death_Obj.Rect.ScreenArea;
+            SheetPlace.Chosen = (Hud.Node, new Area(new(column.Max.X + 20, 0), Screen.Size));
+            Game.Run(0.5);
+            Assert.Equal(1, Hud.Death_Obj.GetComponent<CanvasGroup>()?.Alpha ?? 1);
+
+            Hud.SetDeath(DeathType.None, true, "A castaway");
+            for (var frame = 0; frame < 3; frame++)
+                Game.Host.Step(() => { });
+            Assert.True(SheetPlace.Chosen.Value.Pixels.Overlaps(Hud.Death_Obj.Rect.ScreenArea));
+            Assert.Equal(0, Hud.Death_Obj.Require<CanvasGroup>().Alpha);
+        }
+        finally
+        {
+            SheetPlace.Chosen = null;
+        }
+    }
+
     [Fact]
     public void ThreeNoticesShowAtMostAndOnlyDeathsRevealTheSummary()
     {

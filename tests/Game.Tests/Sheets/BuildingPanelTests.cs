@@ -218,6 +218,41 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>Wood that a camp takes in changes the stock that a price shows, in a sheet as in the build menu.</summary>
+    /// <summary>
+    /// Two prices and the upgrade button share a row of the sheet: the prices stand clear of the button, and the widest
+    /// figure of full stores still fits its pill.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void TwoPricesStandClearOfTheUpgradeButtonAndHoldTheirFigures(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        camp.ValidLickBuild();
+        _game.Run(0.8);
+        var window = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        var prices = window.CostLines.Where(line => line.Node.IsActive).ToList();
+        Assert.Equal(2, prices.Count);
+        prices.ForEach(line => line.m_MatDes.Value = "9,000/3,000");
+
+        Assert.Empty(Canvas.OverflowingTexts().Select(text => text.Value));
+        Assert.Empty(Canvas.OverflowingLayouts());
+        var button = window.m_UpBuildBtn.Node.Rect.ScreenArea;
+        Assert.All(
+            prices,
+            line =>
+                Assert.True(
+                    line.Node.Rect.ScreenArea.Intersect(button).IsEmpty,
+                    $"{line.Node.Rect.ScreenArea} under {button}"
+                )
+        );
+    }
+
     [Fact]
     public void PricesShowTheStockAsTheStoresFill()
     {

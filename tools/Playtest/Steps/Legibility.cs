@@ -121,7 +121,12 @@ public static class Legibility
         var zoom = Camera.Main?.Node.GetComponentInParent<CameraController>()?.Zoom ?? GameScenes.FirstZoom;
         foreach (var piece in pieces)
         {
-            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
+            if (
+                piece.Drawer is not Text text
+                || !IsReadable(piece)
+                || !IsOverTheWorld(text.Node)
+                || IsGrowing(text.Node)
+            )
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the others keep their size.
             var em = piece.InWorld ? piece.PixelSize * zoom / GameScenes.FirstZoom : piece.PixelSize;
@@ -135,9 +140,10 @@ public static class Legibility
         var units = pieces.Select(piece => UnitOf(piece.Drawer.Node)).ToList();
         // What a dialog's backdrop dims is not what the player reads while the dialog is open.
         var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        var growing = pieces.Select(piece => IsGrowing(piece.Drawer.Node)).ToList();
         for (var below = behind; below < pieces.Count; below++)
         {
-            if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]))
+            if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
                 continue;
             var letters = pieces[below].Area;
             for (var above = below + 1; above < pieces.Count; above++)
@@ -146,6 +152,7 @@ public static class Legibility
                 // A panel that the player opened may cover the world and the display, but not a notice for its time.
                 if (
                     unit == units[below]
+                    || growing[above]
                     || cover.Alpha < Opaque
                     || !(IsPassing(unit) || IsNotice(units[below]))
                     || !CarriesWords(cover)
@@ -160,6 +167,26 @@ public static class Legibility
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// A widget over the world that is still growing from nothing into its size, as a damage number pops up from its
+    /// fighter: it is small and passes over what lies near for that moment only. The pool hands the same text to the
+    /// next number, so the second look cannot tell it from the one before. A line that unfolds only across keeps its
+    /// height and counts.
+    /// </summary>
+    private static bool IsGrowing(Node node)
+    {
+        if (!IsOverTheWorld(node))
+            return false;
+        for (
+            var at = node;
+            at is not null && at.GetComponent<WorldCanvas>() is null && at.GetComponent<Canvas>() is null;
+            at = at.Parent
+        )
+            if (at.LocalScale.Y < 0.99f)
+                return true;
+        return false;
     }
 
     private static Area Smaller(Area one, Area other) =>

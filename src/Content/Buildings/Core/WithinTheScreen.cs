@@ -3,9 +3,9 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
-/// display's buttons, pills or a toast, it slides off them by the shortest way. A gain's line also keeps clear of the
-/// bars and bubbles over the buildings, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the
-/// view moves on.
+/// display's buttons, pills or a toast, or the bars, bubbles and buttons over the buildings, it slides off them by the
+/// shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
+/// that came before it. It comes back to its place as the view moves on.
 /// </summary>
 public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
 {
@@ -47,8 +47,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
 
     protected override void OnEnable()
     {
-        _part.LocalPosition -= new Vector3(_slid, 0);
-        (_slid, _cleared) = (Vector2.Zero, Vector2.Zero);
+        // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
+        _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
+        (_slid, _cleared, _placed, _found) = (Vector2.Zero, Vector2.Zero, default, true);
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -80,43 +81,66 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>
     private static readonly List<WithinTheScreen> Bubbles = [];
 
+    /// <summary>Where the text stands on screen once it has unfolded, as the last placing left it.</summary>
+    private Area _placed;
+
+    /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
+    private const float Unfolded = 0.05f;
+
+    /// <summary>
+    /// The text unfolds sideways from its anchor, so its area on screen is measured upright and as wide as it will be.
+    /// The slide across is in units that the unfolding does not squeeze: a gain's line is slid by its own place, and a
+    /// bubble, whose place follows its speaker, grows from the speaker out to where it was slid.
+    /// </summary>
+    private bool TryMeasure(out Area area, out float perUnit)
+    {
+        var (drawn, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
+        (area, perUnit) = (drawn, own.Height > 0 ? drawn.Height / own.Height : 0);
+        if (drawn.Height < 1 || own.Width <= 0 || perUnit <= 0)
+            return false;
+        var (width, squeeze) = (own.Width * perUnit, drawn.Width / (own.Width * perUnit));
+        if (squeeze < Unfolded)
+            return false;
+        var anchor = Node.Rect.ScreenArea.Centre.X;
+        var centre = anchor + (drawn.Centre.X - anchor) / MathF.Min(squeeze, 1);
+        area = new Area(new(centre - width / 2, drawn.Min.Y), new(centre + width / 2, drawn.Max.Y));
+        return true;
+    }
+
     private void Place()
     {
-        var (area, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
-        if (area.Width < 1 || own.Width <= 0)
+        if (!TryMeasure(out var area, out var perUnit))
             return;
-        var perUnit = new Vector2(area.Width / own.Width, area.Height / MathF.Max(own.Height, 1));
         var slidPixels = _slid * perUnit;
         var (min, max) = (area.Min - slidPixels, area.Max - slidPixels);
         var (margin, screen) = (Margin * Canvas.PixelsPerUnit, Screen.Size);
         var wanted = Vector2.Zero;
         if (max.X - min.X < screen.X - 2 * margin)
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
-        wanted.Y = MathF.Min(0, screen.Y - margin - max.Y);
+        // A line that the lower edge cuts comes up into view; one wholly below it, as under a sheet, is left there.
+        wanted.Y = min.Y < margin && max.Y > 0 ? margin - min.Y : MathF.Min(0, screen.Y - margin - max.Y);
         var place = new Area(min + wanted, max + wanted);
-        InTheWay.Clear();
-        ClearSpot.InTheWay(place, InTheWay);
-        if (besideWords)
-            AddOtherWords(place, InTheWay);
+        // Where it stood last is kept while it is still clear there, which is cheap to ask at every picture: the search
+        // is dear. What it made way for moves too, as a line rises while it fades, so a place that is no longer clear
+        // is searched again at once; and every few pictures it looks whether its own place is free.
+        var kept = _cleared * perUnit;
+        var keptPlace = Moved(place, kept);
+        var around = Gather(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-            // Where it stood last is kept while it is still clear there: the search is dear, and asked each picture.
-            // and between searches, which come every few pictures, it stays where the last one put it.
-            var kept = _cleared * perUnit;
             var due = ++_sinceSearch >= SearchEvery;
+            // Where the last search found no clear place, a new one would find none either until things move on.
             if (
-                kept != Vector2.Zero
-                && (
-                    !due
-                    || ClearSpot.TryShift(new Area(place.Min + kept, place.Max + kept), InTheWay, room, 0, out _, false)
-                        && !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false)
-                )
+                !due && !_found
+                || kept != Vector2.Zero
+                    && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
+                    && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
             )
                 wanted += kept;
             else
             {
-                ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
+                (var clear, _found) = Search(place, around, room, margin);
                 wanted += clear;
                 _cleared = clear / perUnit;
                 _sinceSearch = 0;
@@ -124,22 +148,75 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         }
         else
             _cleared = Vector2.Zero;
+        _placed = new Area(min + wanted, max + wanted);
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
-        _part.LocalPosition += new Vector3(next - _slid, 0);
+        var move = next - _slid;
+        if (besideWords)
+        {
+            Node.LocalPosition += new Vector3(move.X, 0, 0);
+            _part.LocalPosition += new Vector3(0, move.Y, 0);
+        }
+        else
+            _part.LocalPosition += new Vector3(move, 0);
         _slid = next;
     }
 
-    /// <summary>The words near a place that were there first: the standing widgets' and the earlier lines'.</summary>
+    /// <summary>Finds what lies within reach of an area into <see cref="InTheWay"/>, and answers the area.</summary>
+    private Area Gather(Area around)
+    {
+        InTheWay.Clear();
+        ClearSpot.InTheWay(around, InTheWay);
+        AddOtherWords(around, InTheWay);
+        return around;
+    }
+
+    /// <summary>
+    /// The move that takes the text off what is in its way. What was found lies within reach of where the text stood,
+    /// and a move may take it beyond, as far down as a line of the display: there it looks again at what lies around
+    /// both places, so that it never lands on what it did not see.
+    /// </summary>
+    private (Vector2 Move, bool Found) Search(Area place, Area around, Area room, float margin)
+    {
+        const int MostRounds = 3;
+        for (var round = 1; ; round++)
+        {
+            var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
+            var landed = Moved(place, clear);
+            if (round == MostRounds || Within(landed, ClearSpot.Reach(around)))
+                return (clear, found);
+            around = Gather(Union(around, landed));
+        }
+    }
+
+    /// <summary>Whether the last search found a place clear of everything.</summary>
+    private bool _found = true;
+
+    private static Area Moved(Area area, Vector2 move) => new(area.Min + move, area.Max + move);
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    private static bool Within(Area inner, Area outer) => outer.Intersect(inner) == inner;
+
+    /// <summary>
+    /// The words near a place that were there first: the standing widgets', such as a gift's bubble over its building,
+    /// and for a gain's line the speech bubbles' and the earlier lines'.
+    /// </summary>
     private void AddOtherWords(Area place, List<Area> found)
     {
         var near = ClearSpot.Reach(place);
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        if (!besideWords)
+            return;
+        foreach (var area in FightWords())
+            if (area.Overlaps(near))
+                found.Add(area);
         foreach (var bubble in Bubbles)
-            if (bubble._part.IsActive && bubble._part.Rect.ScreenArea is var area && area.Overlaps(near))
+            if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area);
         foreach (var line in Showing)
         {
@@ -148,11 +225,38 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             if (
                 line._part.IsActive
                 && (line._words ??= line._part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
-                && line._part.Rect.ScreenArea is var area
+                && line._placed is { IsEmpty: false } area
                 && area.Overlaps(near)
             )
                 found.Add(area);
         }
+    }
+
+    /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
+    private static readonly List<Area> Fight = [];
+    private static long _fightFrame = long.MinValue / 2;
+
+    /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
+    private static List<Area> FightWords()
+    {
+        if (_fightFrame == Time.Frame)
+            return Fight;
+        _fightFrame = Time.Frame;
+        Fight.Clear();
+        if (MapCWMgr.Ins.Animal_Hp_Tran is not { IsActive: true } fight)
+            return Fight;
+        var widgets = fight.Children;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            if (!widget.IsActive)
+                continue;
+            if (widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Going } number)
+                Fight.Add(number.hitText.Node.Rect.ScreenArea);
+            else if (widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
+                Fight.Add(bar.text.Node.Rect.ScreenArea);
+        }
+        return Fight;
     }
 
     /// <summary>

@@ -7,8 +7,13 @@ namespace Beaconshore.Content.Ui.Buildings;
 public static class LevelWidgets
 {
     private const float FootHeight = 96;
-    private const float CostWidth = 226;
+
+    // Two prices and the upgrade button share the row of an upright window's sheet, so a price keeps to what its
+    // widest figure, such as "9,000/3,000", needs at the smallest size that reads well, with a small icon and
+    // tight ends.
+    private const float CostWidth = 214;
     private const float CostHeight = 46;
+    private const float CostIcon = 32;
 
     /// <summary>Every row that a list may use, with the icon that it has unless its kind gives one.</summary>
     private static (string Name, Sprite Icon)[] GainRows =>
@@ -72,10 +77,10 @@ public static class LevelWidgets
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
         line.Showing(
-            Row(Icon(out line.m_MatIcon, 38), Label(out line.m_MatDes).Legible().Wide())
+            Row(Icon(out line.m_MatIcon, CostIcon), Label(out line.m_MatDes).Legible().Wide())
                 .Sized(CostWidth, CostHeight)
                 .Gap(2)
-                .Padding(new Insets(6, 0, 10, 0))
+                .Padding(new Insets(4, 0, 6, 0))
                 .Framed(Frames.Slot, CostHeight / 2)
         );
 

@@ -78,6 +78,7 @@ internal sealed class CounterShelf : Component
     private readonly List<Node> _cells = [];
     private readonly Dictionary<Node, Pose> _wide = [];
     private bool? _narrow;
+    private Vector2? _rowSpacing;
     private float _figureShrinks;
 
     protected override void OnStart()
@@ -122,6 +123,10 @@ internal sealed class CounterShelf : Component
             seat.ActiveSelf = narrow;
         var grid = Counters.Node;
         Counters.Spacing = new(narrow ? NarrowSpacing : WideSpacing);
+        // Under the clock the grid shares the row only with the empty spacer, and a gap beside it would take from the
+        // cells' room, which is reckoned from the window's width.
+        _rowSpacing ??= Node.Require<Layout>().Spacing;
+        Node.Require<Layout>().Spacing = narrow ? Vector2.Zero : _rowSpacing.Value;
         Node.Parent!.Require<Layout>().Padding = narrow ? NarrowMargin : WideMargin;
         if (narrow)
         {

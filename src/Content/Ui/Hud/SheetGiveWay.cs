@@ -3,7 +3,8 @@ namespace Beaconshore.Content.Ui.Hud;
 /// <summary>
 /// On a group of the display's buttons. While a building's sheet is open, the buttons that it would cut fade out, so
 /// that no half of one shows beside it, and so do those that stand over the chosen building; a tap beside a sheet
-/// closes it, so they would answer nothing meanwhile.
+/// closes it, so they would answer nothing meanwhile. What comes into view there, such as a notice of an arrival in
+/// its column, stays out of sight at once rather than showing for the moment of a fade.
 /// </summary>
 internal sealed class SheetGiveWay : Component
 {
@@ -20,13 +21,33 @@ internal sealed class SheetGiveWay : Component
                 continue;
             var fade = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
             // Nothing is in the way while no sheet is open, and the buttons' places are not worth finding then.
-            var inTheWay = (open is not null || chosen is not null) && InTheWay(button.Rect.ScreenArea, open, chosen);
+            var area = button.Rect.ScreenArea;
+            var inTheWay = (open is not null || chosen is not null) && InTheWay(area, open, chosen);
+            var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
                 continue;
+            if (inTheWay && grown)
+            {
+                fade.Alpha = 0;
+                continue;
+            }
             var step = Time.UnscaledDelta / FadeSeconds;
             fade.Alpha = goal > fade.Alpha ? MathF.Min(goal, fade.Alpha + step) : MathF.Max(goal, fade.Alpha - step);
         }
+    }
+
+    /// <summary>Where each child stood at the last picture.</summary>
+    private readonly List<Area> _areas = [];
+
+    /// <summary>Whether a child takes more room than at the last picture, as when a line comes into it.</summary>
+    private bool Grew(int child, Area area)
+    {
+        while (_areas.Count <= child)
+            _areas.Add(default);
+        var before = _areas[child];
+        _areas[child] = area;
+        return area.Width * area.Height > before.Width * before.Height + 1;
     }
 
     private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen) =>

@@ -16,6 +16,14 @@ public sealed class GridLayout : Layout
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Too short for its rows, or, with a fixed number of columns, too narrow for them: a cell that stands past the
+    /// edge lies under whatever is beside the grid.
+    /// </summary>
+    public override bool Overflows =>
+        base.Overflows
+        || Columns > 0 && Extent(Math.Min(Columns, Items.Count), 0).X > Rect.Width - Padding.Horizontal + Tolerance;
+
     private protected override float MeasureWidth() => Extent(Columns > 0 ? Columns : Items.Count, 0).X;
 
     private protected override float MeasureHeight(float width) => ExtentIn(width).Y;

@@ -5,14 +5,20 @@ public sealed class WoundedText : Component
 {
     private const float Scatter = 15;
 
-    // Numbers that appear together near one spot fan out sideways, the farthest a little lower, rather than pile up.
-    private const float Crowd = 1.5f;
-    private const double FreshSeconds = .25;
+    // Numbers that would stand on one another fan out sideways and then step down a row, rather than pile up.
     private const float FanStep = 92;
-    private const float FanDrop = 12;
+    private const float RowStep = 50;
+    private const int Across = 3;
+    private const int MostPlaces = 4 * Across;
 
-    /// <summary>The numbers of the last moments, by where each appeared.</summary>
-    private static readonly List<(WoundedText Number, Vector3 At, double Time)> Fresh = [];
+    /// <summary>Canvas units kept between two numbers.</summary>
+    private const float Apart = 4;
+
+    /// <summary>Less opaque than this, a number is going and leaves its room to the next.</summary>
+    private const float Going = 0.5f;
+
+    /// <summary>The numbers that show, by where each comes to rest on the canvas, in its units.</summary>
+    private static readonly List<(WoundedText Number, Area At)> Showing = [];
 
     public Color critColor;
     public Text hitText = null!;
@@ -21,20 +27,23 @@ public sealed class WoundedText : Component
 
     private bool show;
 
+    private const float FighterRise = 2;
+    private const float AnimalRise = 1.2f;
+
     /// <summary>For a fighter.</summary>
     /// <param name="kind">Of the wounded one: 0 is a raider, and any other a defender.</param>
     public void SetText(int kind, string damage, bool isCrit)
     {
         var colour = kind == 0 ? Color.White : Color.Red;
-        Show(damage, isCrit ? critColor : colour, isCrit);
-        PopUp(fromScale: 0, rise: 2, seconds: 0.2f);
+        Show(damage, isCrit ? critColor : colour, isCrit, FighterRise);
+        PopUp(fromScale: 0, FighterRise, seconds: 0.2f);
     }
 
     /// <summary>For an animal.</summary>
     public void SetText(string damage)
     {
-        Show(damage, Color.White, isCrit: false);
-        PopUp(fromScale: 0.5f, rise: 1.2f, seconds: 0.3f);
+        Show(damage, Color.White, isCrit: false, AnimalRise);
+        PopUp(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
     }
 
     protected override void OnFrame()
@@ -50,36 +59,72 @@ public sealed class WoundedText : Component
 
     private static float Offset() => Rng.Decor.Range(-Scatter, Scatter);
 
-    /// <summary>0 in the middle, then 1 to the right, 1 to the left, 2 to the right, and so on.</summary>
-    internal static (int Side, int Rank) FanPlace(int place)
+    /// <summary>0 in the middle, then 1 to the right and 1 to the left, and so on along a row, and then a row lower.</summary>
+    internal static (int Side, int Row) FanPlace(int place)
     {
-        var rank = (place + 1) / 2;
-        return (place % 2 == 1 ? rank : -rank, rank);
+        var (row, column) = Math.DivRem(place, Across);
+        var rank = (column + 1) / 2;
+        return (column % 2 == 1 ? rank : -rank, row);
     }
 
     // The list would otherwise keep the departing scene alive while the next one is built.
-    protected override void OnDestroy() => Fresh.RemoveAll(entry => entry.Number == this);
+    protected override void OnDestroy() => Forget();
 
-    /// <summary>How many numbers have just appeared near this one.</summary>
-    private int PlaceInCrowd()
+    protected override void OnDisable() => Forget();
+
+    private void Forget()
     {
-        // A new game starts its clock again, so the age is taken both ways.
-        Fresh.RemoveAll(entry =>
-            entry.Number == this
-            || !entry.Number.show
-            || !entry.Number.IsAlive()
-            || Math.Abs(Time.Game - entry.Time) > FreshSeconds
-        );
-        var place = Fresh.Count(entry => entry.At.DistanceTo(Node.Position) < Crowd);
-        Fresh.Add((this, Node.Position, Time.Game));
-        return place;
+        for (var i = Showing.Count - 1; i >= 0; i--)
+            if (Showing[i].Number == this)
+                Showing.RemoveAt(i);
     }
 
-    private void Show(string damage, Color colour, bool isCrit)
+    /// <summary>
+    /// The first place of the fan where the number, once it has risen, stands clear of every number that shows; the
+    /// nearest to the middle where none is clear. The scatter is part of the place, so that it cannot undo the fan.
+    /// </summary>
+    private Vector3 FindPlace(float rise)
+    {
+        // By index, as numbers come many a second in a raid and a lambda would be made for each.
+        for (var i = Showing.Count - 1; i >= 0; i--)
+            if (
+                Showing[i].Number is var number
+                && (number == this || !number.IsAlive() || !number.show || number.alpha.Alpha < Going)
+            )
+                Showing.RemoveAt(i);
+        var scatter = new Vector3(Offset(), Offset(), Offset());
+        var rest = Node.Parent?.WorldToLocal(Node.Position + Vector3.Up * rise) ?? Node.Position;
+        // The number's box hangs under its anchor by a fixed lift, and the text moves within the box.
+        var anchor = rest + hitText.Node.Parent!.LocalPosition;
+        var size = new Vector2(hitText.PreferredWidth, hitText.PreferredHeight(float.MaxValue)) + new Vector2(Apart);
+        var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
+        for (var place = 0; place < MostPlaces; place++)
+        {
+            var (side, row) = FanPlace(place);
+            var offset = scatter + new Vector3(side * FanStep, -row * RowStep, 0);
+            var at = Area.Around(anchor.AsVector2() + offset.AsVector2(), size);
+            if (!Overlaps(at))
+            {
+                (chosen, area) = (offset, at);
+                break;
+            }
+        }
+        Showing.Add((this, area));
+        return chosen;
+    }
+
+    private static bool Overlaps(Area area)
+    {
+        for (var i = 0; i < Showing.Count; i++)
+            if (Showing[i].At.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    private void Show(string damage, Color colour, bool isCrit, float rise)
     {
         (hitText.Value, hitText.Color, alpha.Alpha, show) = ($"-{damage}", colour, 1, true);
-        var (side, rank) = FanPlace(PlaceInCrowd());
-        hitText.Node.LocalPosition = new Vector3(Offset() + side * FanStep, Offset() - rank * FanDrop, Offset());
+        hitText.Node.LocalPosition = FindPlace(rise);
         critIcon.SetActive(isCrit);
     }
 

@@ -69,8 +69,9 @@ public static class ClearSpot
     /// </summary>
     public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
     {
-        // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can.
-        if (SheetPlace.Chosen is not null)
+        // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can; and
+        // where it cannot, as between the display and the sheet of a tall window, it covers as little of it as it may.
+        if (SheetPlace.Chosen is (_, var building))
         {
             _besideTheChosen = true;
             try
@@ -82,6 +83,8 @@ public static class ClearSpot
             {
                 _besideTheChosen = false;
             }
+            if (TryShiftOffMost(notice, setWidth, width, building, out var aside))
+                return aside;
         }
         if (TryShift(notice, setWidth, width, besideNotices: true, out var shift))
             return shift;
@@ -113,6 +116,63 @@ public static class ClearSpot
     }
 
     /// <summary>
+    /// Of the places at either width where the notice covers nothing that is read or pressed, the one that covers least
+    /// of <paramref name="spare"/>, and of those the nearest; the notice is left at that width. False if there is none.
+    /// </summary>
+    private static bool TryShiftOffMost(Node notice, Action<float> setWidth, float width, Area spare, out Vector2 shift)
+    {
+        var (screen, gap) = (new Area(Vector2.Zero, Screen.Size), Gap * Canvas.PixelsPerUnit);
+        var (best, bestWidth, least) = (Vector2.Zero, width, float.MaxValue);
+        foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
+        {
+            setWidth(tried);
+            notice.Rect.LayoutNow();
+            var wanted = notice.Rect.ScreenArea;
+            if (
+                LeastOver(wanted, Obstacles(notice, besideNotices: true), spare, screen, gap, out var move) is var over
+                && over < least - 1
+            )
+                (best, bestWidth, least) = (move, tried, over);
+        }
+        setWidth(bestWidth);
+        notice.Rect.LayoutNow();
+        shift = best;
+        return least < float.MaxValue;
+    }
+
+    /// <summary>
+    /// The move, among those clear of every obstacle and on the screen, that covers least of <paramref name="spare"/>,
+    /// and of those the nearest; answers the area covered, or <see cref="float.MaxValue"/> where no move is clear.
+    /// </summary>
+    public static float LeastOver(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area spare,
+        Area screen,
+        float gap,
+        out Vector2 shift
+    )
+    {
+        shift = Vector2.Zero;
+        var least = float.MaxValue;
+        var moves = Candidates(wanted, [.. obstacles, spare], screen, gap);
+        for (var m = 0; m < moves.Count; m++)
+        {
+            var move = moves[m].Move;
+            if (!IsClear(wanted, obstacles, screen, move))
+                continue;
+            var over = spare.Intersect(Moved(wanted, move)) is { IsEmpty: false } shared
+                ? shared.Width * shared.Height
+                : 0;
+            if (over < least)
+                (least, shift) = (over, move);
+            if (over == 0)
+                break;
+        }
+        return least;
+    }
+
+    /// <summary>
     /// The shortest move that takes an area off every obstacle and keeps it on the screen. Every place where the area
     /// touches an obstacle's edge, or the screen's, across and up and down, is tried, nearest first. When none is clear,
     /// answers false with the nearest of the places on screen where the area covers the least of the obstacles.
@@ -132,6 +192,40 @@ public static class ClearSpot
             return true;
         if (!searching)
             return false;
+        var moves = Candidates(wanted, obstacles, screen, gap);
+        var least = float.MaxValue;
+        for (var m = 0; m < moves.Count; m++)
+        {
+            var move = moves[m].Move;
+            if (IsClear(wanted, obstacles, screen, move))
+            {
+                shift = move;
+                return true;
+            }
+            var at = Moved(wanted, move);
+            if (screen.Intersect(at) != at)
+                continue;
+            var covered = 0f;
+            for (var i = 0; i < obstacles.Count; i++)
+                if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
+                    covered += shared.Width * shared.Height;
+            if (covered < least)
+                (least, shift) = (covered, move);
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Every place where the area touches an obstacle's edge, or the screen's, across and up and down, nearest first,
+    /// and of places as near, in the order in which they were listed.
+    /// </summary>
+    private static List<(Vector2 Move, int Order)> Candidates(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area screen,
+        float gap
+    )
+    {
         // Texts over the world ask at every picture, so the places tried are kept in lists that last.
         var (across, upright, moves) = (Across, Upright, Moves);
         across.Clear();
@@ -159,26 +253,7 @@ public static class ClearSpot
         foreach (var y in upright)
             moves.Add((new Vector2(x, y), moves.Count));
         moves.Sort(Nearer);
-        var least = float.MaxValue;
-        for (var m = 0; m < moves.Count; m++)
-        {
-            var move = moves[m].Move;
-            if (IsClear(wanted, obstacles, screen, move))
-            {
-                shift = move;
-                return true;
-            }
-            var at = Moved(wanted, move);
-            if (screen.Intersect(at) != at)
-                continue;
-            var covered = 0f;
-            for (var i = 0; i < obstacles.Count; i++)
-                if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
-                    covered += shared.Width * shared.Height;
-            if (covered < least)
-                (least, shift) = (covered, move);
-        }
-        return false;
+        return moves;
     }
 
     private static readonly List<float> Across = [];

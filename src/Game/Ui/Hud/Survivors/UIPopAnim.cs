@@ -13,6 +13,8 @@ public sealed class UIPopAnim : UIBase
 
     protected override void OnShow(UIDataBase? uiDataBase)
     {
+        // A notice for its moment: the texts over the world and the toasts keep off it.
+        ClearSpot.Enter(textBg_Obj);
         cg.Alpha = 1;
         textBg_Obj.LocalScale = Vector3.One;
         _swell?.Kill();
@@ -22,6 +24,8 @@ public sealed class UIPopAnim : UIBase
             .Append(textBg_Obj.TweenScale(1, 0.5f).Eased(Ease.OutBack))
             .BoundTo(Node);
     }
+
+    protected override void OnHide() => ClearSpot.Leave(textBg_Obj);
 
     protected override void OnFrame()
     {
