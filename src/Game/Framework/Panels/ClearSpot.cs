@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vornix;
 
 /// <summary>
@@ -231,9 +233,10 @@ public static class ClearSpot
         across.Clear();
         upright.Clear();
         moves.Clear();
+        Keys.Clear();
         // A crowded screen may ask for hundreds of thousands once; they are not kept for the searches after it.
         if (moves.Capacity > KeptMoves)
-            moves.Capacity = KeptMoves;
+            (moves.Capacity, Keys.Capacity) = (KeptMoves, KeptMoves);
         AddOnce(across, 0);
         AddOnce(across, screen.Min.X - wanted.Min.X);
         AddOnce(across, screen.Max.X - wanted.Max.X);
@@ -252,26 +255,30 @@ public static class ClearSpot
         foreach (var x in across)
         foreach (var y in upright)
             moves.Add((new Vector2(x, y), moves.Count));
-        moves.Sort(Nearer);
+        // Nearer first, and of places as near, the one listed first: the key holds the distance's square above the
+        // place in the list. A crowded screen sorts thousands of places a picture, and numbers sort far quicker than
+        // a comparison called for each pair.
+        var keys = Keys;
+        for (var m = 0; m < moves.Count; m++)
+            keys.Add((long)BitConverter.SingleToInt32Bits(moves[m].Move.LengthSquared()) << 32 | (uint)moves[m].Order);
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(moves));
         return moves;
     }
 
     private static readonly List<float> Across = [];
     private static readonly List<float> Upright = [];
     private static readonly List<(Vector2 Move, int Order)> Moves = [];
+    private static readonly List<long> Keys = [];
 
     /// <summary>
-    /// The places tried that the list keeps room for between searches. A long game once tried 262,144 at once, and
-    /// kept an array of 8 MiB for good.
+    /// The places tried that the lists keep room for between searches (about 1.3 MiB with their keys). A long game once
+    /// tried 262,144 at once, and kept an array of 8 MiB for good; but the gains' lines of a busy colony try some
+    /// thousands at every picture, and lists that had to grow again each time would fill the heap for nothing.
     /// </summary>
-    internal const int KeptMoves = 4096;
+    internal const int KeptMoves = 65_536;
 
     /// <summary>The room that the list of places tried keeps, for a test.</summary>
     internal static int MovesKept => Moves.Capacity;
-    private static readonly Comparison<(Vector2 Move, int Order)> Nearer = static (a, b) =>
-        a.Move.LengthSquared().CompareTo(b.Move.LengthSquared()) is var nearer and not 0
-            ? nearer
-            : a.Order.CompareTo(b.Order);
 
     private static void AddOnce(List<float> values, float value)
     {
