@@ -155,18 +155,7 @@ internal sealed class Passes
         var stepping = _stepping[pass];
         var place = stepping.Count;
         if (place > 0 && stepping[place - 1].Joined > component.Joined)
-        {
-            var (low, high) = (0, place - 1);
-            while (low < high)
-            {
-                var middle = (low + high) / 2;
-                if (stepping[middle].Joined < component.Joined)
-                    low = middle + 1;
-                else
-                    high = middle;
-            }
-            place = low;
-        }
+            place = FirstNotBefore(stepping, component.Joined, place - 1);
         stepping.Insert(place, component);
         if (place <= _at[pass])
             _at[pass]++;
@@ -177,20 +166,27 @@ internal sealed class Passes
         var stepping = _stepping[pass];
         var place = stepping.Count - 1;
         if (stepping[place] != component)
-        {
-            var (low, high) = (0, place);
-            while (low < high)
-            {
-                var middle = (low + high) / 2;
-                if (stepping[middle].Joined < component.Joined)
-                    low = middle + 1;
-                else
-                    high = middle;
-            }
-            place = low;
-        }
+            place = FirstNotBefore(stepping, component.Joined, place);
         stepping.RemoveAt(place);
         if (place <= _at[pass])
             _at[pass]--;
+    }
+
+    /// <summary>
+    /// The first place, up to <paramref name="last"/>, of a component created no earlier than
+    /// <paramref name="joined"/>: the pass is ordered by creation.
+    /// </summary>
+    private static int FirstNotBefore(List<Component> stepping, int joined, int last)
+    {
+        var (low, high) = (0, last);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (stepping[middle].Joined < joined)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 }
