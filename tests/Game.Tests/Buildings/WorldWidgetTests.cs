@@ -29,6 +29,68 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Null(Canvas.TopmostAt(Canvas.WorldToScreen(bar.Node.Position)));
     }
 
+    [Theory]
+    [InlineData("WUI_WareHouseFullTip", true)]
+    [InlineData(nameof(WUI_NotHaveBuildTip), false)]
+    public void AWarningBubbleGivesWayToAPickUpUnderItAndComesBackWhenItIsTaken(string warning, bool isRaidBox)
+    {
+        Node pickUp;
+        if (isRaidBox)
+        {
+            var save = new MonsterBoxAwardSave(new() { [StaticValue.MapFragPropID] = 1 })
+            {
+                downTime = 600,
+                pos_x = East.X,
+                pos_z = East.Z,
+            };
+            PlayerDataMgr.Ins.GetMonsterAwardBox().Add(save);
+            var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+            box.OnInit(save);
+            pickUp = box.Node;
+        }
+        else
+        {
+            MapCWMgr.Ins.LuckyBox!.PlaceAt(East);
+            pickUp = MapCWMgr.Ins.LuckyBox.Node;
+        }
+        var bubble = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(warning);
+        var pixel = Over(pickUp, bubble);
+        Game.Run(seconds: 0.5);
+        Assert.Null(Canvas.TopmostAt(pixel));
+        Assert.Equal(0, bubble.Node.Require<CanvasGroup>().Alpha);
+
+        if (isRaidBox)
+        {
+            Host.Get<InputQueue>().Click(pixel);
+            Game.Run(seconds: 0.5);
+            var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>();
+            Assert.NotNull(panel);
+            panel.AdsDouble_Btn.Clicked.Raise();
+            Game.Run(seconds: 1);
+        }
+        else
+            pickUp.Hide();
+        Game.Run(seconds: 0.5);
+        Assert.False(pickUp.IsActive);
+        Assert.NotNull(Canvas.TopmostAt(pixel));
+        Assert.Equal(1, bubble.Node.Require<CanvasGroup>().Alpha);
+    }
+
+    /// <summary>Puts the bubble where it covers the middle of the thing on the ground, and answers that pixel.</summary>
+    private Vector2 Over(Node thing, WorldUIBase bubble)
+    {
+        var (camera, body) = (Camera.Main!, thing.GetComponentInChildren<Collider>()!);
+        var pixel = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+        bubble.SetTarget(thing.Position);
+        Game.Run(seconds: 0.1);
+        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - camera.WorldToScreen(thing.Position).XY;
+        Assert.True(camera.ScreenToGround(pixel - rise, out var anchor));
+        bubble.SetTarget(anchor);
+        Game.Run(seconds: 0.1);
+        Assert.True(bubble.Node.Child(0).Rect.ScreenArea.Contains(pixel), "the bubble covers the thing");
+        return pixel;
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

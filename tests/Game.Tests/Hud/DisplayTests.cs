@@ -120,6 +120,29 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.True(Hud.Death_Btn.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ANoticeLetsAClickThroughWhileItPopsUpAndOpensTheSummaryOnceSeen(int notices)
+    {
+        var input = Host.Get<InputQueue>();
+        for (var i = 0; i < notices; i++)
+            Hud.SetDeath(DeathType.eat);
+        Game.Run(0.05);
+        var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Last(tips => tips.Node.IsActive);
+        var pixel = notice.Node.Rect.ScreenArea.Centre;
+
+        input.Click(pixel);
+        Game.Run(0.2);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
+
+        Game.Run(0.5);
+        Assert.True(notice.Node.IsActive);
+        input.Click(notice.Node.Rect.ScreenArea.Centre);
+        Game.Run(0.2);
+        Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
+    }
+
     [Fact]
     public void TheBoostShowsItsTierUntilItRunsOut()
     {

@@ -142,7 +142,13 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.Wait(.35);
         player.Look("mushrooms fly");
 
+        // A warning over the crate gives way to it, and the tap goes through.
+        player.CentreOn(Gifts.AdvBox.Node.Position);
+        var warning = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(nameof(WUI_NotHaveBuildTip));
+        Cover(player, Gifts.AdvBox, warning);
+        player.Look("crate under a warning");
         player.Tap(Gifts.AdvBox);
+        WorldUIMgr.Close(ref warning);
         Inspect(player, "crate");
         player.CheckEqual(crate.res_Num.GetLongString(), player.WaitFor<UIAdvPanel>().other_text.Value);
         var held = Stock(crate.res_id);
@@ -161,6 +167,21 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.CheckEqual(Hud.AddPop_btn.Node, player.WaitFor<UIResEff>().move_pos);
         player.Wait(.9);
         player.Look("gold flies");
+    }
+
+    /// <summary>Hangs a bubble where, untouched, it would cover the middle of a thing on the ground.</summary>
+    private static void Cover(Player player, Component thing, WorldUIBase bubble)
+    {
+        var camera = Camera.Main!;
+        var body = thing.Node.GetComponentInChildren<Collider>()!;
+        var middle = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+        bubble.SetTarget(thing.Node.Position);
+        player.WaitFrames(2);
+        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - camera.WorldToScreen(thing.Node.Position).XY;
+        player.Check(camera.ScreenToGround(middle - rise, out var anchor), "the ground lies under the bubble's foot");
+        bubble.SetTarget(anchor);
+        player.Wait(.5);
+        player.Check(bubble.Node.Child(0).Rect.ScreenArea.Contains(middle), "the bubble stands over the crate");
     }
 
     private static void LeaveBasketAndCrate()

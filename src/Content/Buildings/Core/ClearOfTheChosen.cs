@@ -3,7 +3,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a warning bubble over the map. While a building's sheet is open, the bubbles of other buildings that stand over
 /// the chosen one fade out, so that the building the sheet speaks of is seen whole; a tap beside a sheet closes it, so
-/// they would answer nothing meanwhile.
+/// they would answer nothing meanwhile. A bubble over something to pick up, such as a beaten raid's box behind a full
+/// store, fades out too and lets the tap through to it: the warning comes back once the box is taken.
 /// </summary>
 internal sealed class ClearOfTheChosen : Component
 {
@@ -14,14 +15,14 @@ internal sealed class ClearOfTheChosen : Component
 
     protected override void OnAfterFrame()
     {
-        var hide =
-            SheetPlace.Chosen is ({ } building, var pixels)
-            && Widget.Target?.IsUnder(building) != true
-            && pixels.Overlaps((Node.ChildCount > 0 ? Node.Child(0) : Node).Rect.ScreenArea);
+        var area = (Node.ChildCount > 0 ? Node.Child(0) : Node).Rect.ScreenArea;
+        var hide = SheetPlace.Chosen is ({ } building, var pixels)
+            ? Widget.Target?.IsUnder(building) != true && pixels.Overlaps(area)
+            : PickUps.AnyWithin(area);
         var goal = hide ? 0 : 1;
         var step = Time.UnscaledDelta / FadeSeconds;
         Fade.Alpha = goal > Fade.Alpha ? MathF.Min(goal, Fade.Alpha + step) : MathF.Max(goal, Fade.Alpha - step);
-        // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it.
+        // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it, or to the box.
         Fade.BlocksPointer = !hide;
     }
 

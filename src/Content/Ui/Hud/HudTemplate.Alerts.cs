@@ -62,7 +62,7 @@ internal sealed partial class HudTemplate
             .Padding(new Insets(8, 0, 22, 4))
             .AtMost(560)
             .Clickable(out notice.Death_Btn)
-            .With(notice)
+            .With(notice, notice.Reach = new CanvasGroup())
             .Hidden();
     }
 

@@ -29,6 +29,10 @@ public sealed class MonsterBoxAward : Component
             model.Show(index + 1 == save.level);
     }
 
+    protected override void OnEnable() => PickUps.Lay(Node.Require<BoxCollider>());
+
+    protected override void OnDisable() => PickUps.Lift(Node.Require<BoxCollider>());
+
     public void OnClick() => UIMgr.Ins.ShowUI<MonsterAwardBoxPanel>(new MonsterAwardBoxPanelData(this));
 
     /// <param name="isPlayAds">The claim is the multiplied one.</param>

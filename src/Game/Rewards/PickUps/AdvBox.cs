@@ -25,7 +25,12 @@ public sealed class AdvBox : Component
         box = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
         box.AddAction(Node.Tag);
         box.SetTarget(Node.Position + Vector3.UnitY * ButtonHeight);
+        PickUps.Lay(Node.Require<BoxCollider>());
     }
 
-    protected override void OnDisable() => WorldUIMgr.Close(ref box);
+    protected override void OnDisable()
+    {
+        WorldUIMgr.Close(ref box);
+        PickUps.Lift(Node.Require<BoxCollider>());
+    }
 }

@@ -13,6 +13,12 @@ public sealed class DhTips : Component
     public Button Death_Btn = null!;
     public Text ContentDeath_Text = null!;
 
+    /// <summary>
+    /// Lets the pointer through while the notice grows in: a click aimed at the map where a notice then pops up goes
+    /// to the map, and only a notice that has been seen opens the summary.
+    /// </summary>
+    public CanvasGroup Reach = null!;
+
     private float timer;
 
     public void OnShowe(DeathType cause)
@@ -35,6 +41,7 @@ public sealed class DhTips : Component
     protected override void OnFrame()
     {
         timer += Time.Delta;
+        Reach.BlocksPointer = timer >= GrowSeconds;
         if (timer >= ShownSeconds)
             Node.Hide();
     }
@@ -45,6 +52,7 @@ public sealed class DhTips : Component
             candidate.Show(candidate == icon);
         ContentDeath_Text.Value = text;
         timer = 0;
+        Reach.BlocksPointer = false;
         Node.Show().KillTweens();
         Node.TweenScale(1, GrowSeconds).From(Vector3.Zero).Eased(Ease.OutExpo);
     }
