@@ -20,6 +20,9 @@ public sealed class AnimationSystem
         player.IsListed = true;
     }
 
+    /// <summary>Forgets the destroyed players at once rather than in the next frame.</summary>
+    internal void ForgetDestroyed() => _players.RemoveAll(static player => player.IsDestroyed);
+
     internal void Advance()
     {
         for (int i = 0, count = _players.Count; i < count; i++)

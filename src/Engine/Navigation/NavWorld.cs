@@ -71,6 +71,24 @@ internal sealed class NavWorld
         _changedAreas.Clear();
     }
 
+    /// <summary>
+    /// Lets go of the destroyed: the last crowd, which is taken anew before agents next move, and the destroyed areas
+    /// still waiting to be taken off the ground they were stamped on, which is done now (stamps only add up, so the
+    /// ground is the same either way).
+    /// </summary>
+    public void ForgetDestroyed()
+    {
+        _crowd.Clear();
+        _changedAreas.RemoveAll(area =>
+        {
+            if (!area.IsDestroyed)
+                return false;
+            area.IsQueued = false;
+            area.Restamp(_terrain, isPresent: false);
+            return true;
+        });
+    }
+
     public void MoveAgents(float seconds)
     {
         CatchUp();

@@ -5,19 +5,18 @@ public static class NodeParticles
 {
     extension(Node node)
     {
-        public void PlayParticles() => EmittersOf(node).ForEach(static emitter => emitter.Play());
+        public void PlayParticles() => ForEachEmitter(node, static emitter => emitter.Play());
 
-        public void RestartParticles() => EmittersOf(node).ForEach(static emitter => emitter.Restart());
+        public void RestartParticles() => ForEachEmitter(node, static emitter => emitter.Restart());
 
-        public void PauseParticles() => EmittersOf(node).ForEach(static emitter => emitter.Pause());
+        public void PauseParticles() => ForEachEmitter(node, static emitter => emitter.Pause());
 
         /// <inheritdoc cref="ParticleEmitter.Stop"/>
-        public void StopParticles(bool clear = false)
-        {
-            var emitters = EmittersOf(node);
-            emitters.ForEach(clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop());
-            emitters.Clear();
-        }
+        public void StopParticles(bool clear = false) =>
+            ForEachEmitter(
+                node,
+                clear ? static emitter => emitter.Stop(clear: true) : static emitter => emitter.Stop()
+            );
 
         /// <summary>False once the whole effect has run out, which is when a pooled one can go back.</summary>
         public bool HasParticles()
@@ -27,6 +26,15 @@ public static class NodeParticles
             emitters.Clear();
             return any;
         }
+    }
+
+    // The list is emptied after each use, or it would hold the emitters, and through their nodes a whole scene, until
+    // the next ask.
+    private static void ForEachEmitter(Node node, Action<ParticleEmitter> act)
+    {
+        var emitters = EmittersOf(node);
+        emitters.ForEach(act);
+        emitters.Clear();
     }
 
     private static List<ParticleEmitter> EmittersOf(Node node)

@@ -99,6 +99,9 @@ public sealed class Physics
                 Log.Exception(exception);
             }
         }
+        // Emptied, so that they hold no scene between frames.
+        _triggersToTest.Clear();
+        _bodies.Clear();
     }
 
     private static bool TryHit(Collider collider, Ray ray, float length, int layerMask, out RayHit hit)

@@ -17,6 +17,23 @@ public static class Scene
         remove => Host.Get<SceneLoader>().Loaded -= value;
     }
 
+    /// <summary>Raised once the old scene is destroyed, before the new one is built.</summary>
+    public static event Action LeftBehind
+    {
+        add => Host.Get<SceneLoader>().LeftBehind += value;
+        remove => Host.Get<SceneLoader>().LeftBehind -= value;
+    }
+
+    /// <summary>
+    /// Raised after <see cref="LeftBehind"/>, once the engine too has let go of the old scene, before the new one is
+    /// built: the moment at which the scene left behind can be collected.
+    /// </summary>
+    public static event Action Emptied
+    {
+        add => Host.Get<SceneLoader>().Emptied += value;
+        remove => Host.Get<SceneLoader>().Emptied -= value;
+    }
+
     /// <summary>Replaces the scene inside this call.</summary>
     public static void Load(string name) => Host.Get<SceneLoader>().Load(name);
 

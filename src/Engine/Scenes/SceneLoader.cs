@@ -17,6 +17,8 @@ public sealed class SceneLoad(string name)
 internal sealed class SceneLoader
 {
     public Action<string>? Loaded;
+    public Action? LeftBehind;
+    public Action? Emptied;
 
     private SceneLoad? _pending;
     private bool _arrived;
@@ -39,7 +41,9 @@ internal sealed class SceneLoader
         return arrived;
     }
 
-    public void Load(string name)
+    public void Load(string name) => Load(name, betweenFrames: false);
+
+    private void Load(string name, bool betweenFrames)
     {
         if (Host.Current.Options.Catalog.FindScene(name) is not { } build)
         {
@@ -48,6 +52,17 @@ internal sealed class SceneLoader
         }
 
         Host.Get<SceneGraph>().DestroyRoots(includePersistent: false);
+        Log.Guard(() => LeftBehind?.Invoke());
+        // A destroyed component keeps its node, and the node its whole tree. So that the scene left behind can be
+        // collected before the new one is built, the passes and the timers let go of it here, when no pass is running.
+        if (betweenFrames)
+        {
+            Host.Get<Passes>().ForgetDestroyed();
+            Host.Get<Scheduler>().ForgetDestroyed();
+            Host.Get<AnimationSystem>().ForgetDestroyed();
+            Host.Get<NavWorld>().ForgetDestroyed();
+        }
+        Log.Guard(() => Emptied?.Invoke());
         Current = name;
         build().EnterAsScene();
         Log.Guard(() => Loaded?.Invoke(name));
@@ -57,7 +72,7 @@ internal sealed class SceneLoader
     private void Activate(SceneLoad load)
     {
         _pending = null;
-        Log.Guard(() => Load(load.Name));
+        Log.Guard(() => Load(load.Name, betweenFrames: true));
         load.IsDone = true;
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class TaskMgr
     {
         GameEventSystem.m_OnBuildMianefficiencyChanage -= OnEfficiencyChanged;
         GameEventSystem.OnMapChanage -= OnMapChanage;
+        base.OnDestroy();
     }
 
     /// <summary>Judges a task that has just come into view, and answers whether it is reached.</summary>

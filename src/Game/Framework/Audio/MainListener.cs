@@ -8,6 +8,13 @@ public sealed class MainListener : Component
 
     protected override void OnEnable() => Host.Get<AudioMixer>().Listener = Node;
 
+    // Heard from nowhere either way once destroyed; let go of, the node does not keep its scene alive.
+    protected override void OnDestroy()
+    {
+        if (Host.Get<AudioMixer>().Listener == Node)
+            Host.Get<AudioMixer>().Listener = null;
+    }
+
     protected override void OnFrame()
     {
         if ((m_MainCamera ??= Camera.Main)?.Node is not { } camera)

@@ -23,6 +23,13 @@ public sealed class MainCamera : Singleton<MainCamera>
         Guide_Camera.FrozenWhile = static () => stopMoveCamera;
     }
 
+    protected override void OnDestroy()
+    {
+        if (mainCamera == Node)
+            mainCamera = null;
+        base.OnDestroy();
+    }
+
     protected override void OnStart()
     {
         stopMoveCamera = false;

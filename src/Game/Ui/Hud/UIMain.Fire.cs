@@ -54,7 +54,7 @@ public sealed partial class UIMain
 
         var lighthouse = m_LightHouseBuild;
         lighthouse.m_OnFireChanage += DetectionFireTip;
-        Disposable.Create(() => lighthouse.m_OnFireChanage -= DetectionFireTip).BindTo(this);
+        Disposable.Create(() => lighthouse.m_OnFireChanage -= DetectionFireTip).BindTo(this).BindTo(lighthouse);
     }
 
     private void VisitLighthouse()

@@ -93,7 +93,10 @@ public sealed partial class UIMain : UIBase
                 buildings.OnBuildDesCallBack -= ShowCreatBtnState;
                 buildings.OnBuildCreatOrUpLevelCallBack -= OnBuildCreatOrUplevel;
             })
-            .BindTo(this);
+            .BindTo(this)
+            // The heads-up display outlives its chapter until the next one is up; ended with the chapter's buildings,
+            // it does not keep the chapter left behind alive while the next is built.
+            .BindTo(buildings);
         ShowCreatBtnState(null);
     }
 }

@@ -47,6 +47,16 @@ public sealed class JumpScenePanel : UIBase
         LanguageMgr.ForgetDestroyed();
     }
 
+    /// <summary>
+    /// The pooled objects of the chapter left behind, world widgets among them, still point into it; destroyed as soon
+    /// as it has gone, they let it be collected before the next chapter is built.
+    /// </summary>
+    private static void LetGoOfTheChapterLeftBehind()
+    {
+        Scene.LeftBehind -= LetGoOfTheChapterLeftBehind;
+        PoolMgr.Ins.DestroyForgotten();
+    }
+
     private static void HandOverSharedItems(int source)
     {
         var (from, to) = (GMData.Data(source).mBasicItems_total, GMData.Data().mBasicItems_total);
@@ -84,6 +94,7 @@ public sealed class JumpScenePanel : UIBase
         PassSceneName.SceneName = PassSceneName.OfChapter(target);
         Tweens.KillAll();
         EasyAudio_3D.audioSources_3d.Clear();
+        Scene.LeftBehind += LetGoOfTheChapterLeftBehind;
         var load = Scene.LoadAsync(PassSceneName.SceneName, hold: true);
         // A listener that fails must not strand the player between two chapters.
         Log.Guard(() => GameEventSystem.OnMapChanage?.Invoke(target));
