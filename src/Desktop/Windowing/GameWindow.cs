@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Beaconshore.Desktop.Capture;
 using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.Sound;
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.Windowing;
@@ -54,6 +55,7 @@ public sealed class GameWindow : IDisposable
         _picture = new Picture();
         Screen.Size = Size.ToVector();
         DesktopServices.Serve(App.Desktop);
+        Scene.Emptied += Heaps.CollectLeftBehind;
 
         if (!_options.ForScreenshots)
             _speakers ??= Speakers.TryOpen();

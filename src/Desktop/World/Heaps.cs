@@ -57,6 +57,13 @@ internal static unsafe class Heaps
         Trim();
     }
 
+    /// <summary>
+    /// Call on a journey once the scene left behind has been let go of, before the next one is built. Its objects are
+    /// old, and only a collection of the whole heap frees them: without one they stay alive beside the new scene's
+    /// until its first picture.
+    /// </summary>
+    public static void CollectLeftBehind() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+
     /// <summary>What the managed heap held after its last collection, garbage that it left for later included.</summary>
     public static long Kept => GC.GetGCMemoryInfo(GCKind.Any).HeapSizeBytes;
 
