@@ -61,6 +61,7 @@ internal sealed class SceneLoader
             Host.Get<Scheduler>().ForgetDestroyed();
             Host.Get<AnimationSystem>().ForgetDestroyed();
             Host.Get<NavWorld>().ForgetDestroyed();
+            Host.Get<CanvasSystem>().ForgetDestroyed();
         }
         Log.Guard(() => Emptied?.Invoke());
         Current = name;

@@ -91,6 +91,9 @@ public sealed class CanvasSystem
         return found;
     }
 
+    /// <summary>Lets go of the last picture's world widgets, which every picture and every hit test finds anew.</summary>
+    internal void ForgetDestroyed() => _worldWidgets.Clear();
+
     private void Prepare()
     {
         LayOut();
