@@ -78,7 +78,10 @@ public sealed class PoolMgr : Singleton<PoolMgr>
             {
                 Despawn(trans);
                 action?.Invoke();
-            }
+            },
+            // With nothing to do afterwards the timer has no work once the object is destroyed, and goes with it
+            // rather than keep it, and with it the scene that it was in, until it is due.
+            owner: action is null ? trans : null
         );
 
     /// <summary>Returns every object and forgets every pool; nothing made so far is handed out again.</summary>
