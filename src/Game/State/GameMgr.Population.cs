@@ -43,6 +43,9 @@ public sealed partial class GameMgr
             wearers.Add(worker);
     }
 
+    /// <summary>Forgets the workers of the chapter left behind, which the next chapter's manager would forget as it comes.</summary>
+    public static void ForgetWearers() => mNpcId_useNum.Clear();
+
     /// <summary>Takes any card's look from the worker and frees its place.</summary>
     public static void RemoveNpcUseNum(AIFSMControl worker)
     {

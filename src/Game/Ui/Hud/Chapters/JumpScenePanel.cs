@@ -48,13 +48,15 @@ public sealed class JumpScenePanel : UIBase
     }
 
     /// <summary>
-    /// The pooled objects of the chapter left behind, world widgets among them, still point into it; destroyed as soon
-    /// as it has gone, they let it be collected before the next chapter is built.
+    /// The pooled objects of the chapter left behind, world widgets among them, and the record of which workers wear
+    /// which card's look still point into it; let go of as soon as it has gone, they let it be collected before the
+    /// next chapter is built.
     /// </summary>
     private static void LetGoOfTheChapterLeftBehind()
     {
         Scene.LeftBehind -= LetGoOfTheChapterLeftBehind;
         PoolMgr.Ins.DestroyForgotten();
+        GameMgr.ForgetWearers();
     }
 
     private static void HandOverSharedItems(int source)
