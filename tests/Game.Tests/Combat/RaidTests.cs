@@ -358,6 +358,21 @@ public sealed class RaidTests : IDisposable
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
     }
 
+    /// <summary>A raider's hit points read as every other figure of the game does, with the thousands set apart.</summary>
+    [Fact]
+    public void ARaidersHitPointsAreWrittenWithTheThousandsApart()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        var bar = raider.monsterHpUI!;
+
+        bar.OnShow(13744, 16000, anchor: null);
+
+        Assert.Equal("13,744/16,000", bar.text.Value);
+    }
+
     /// <summary>A gain that lands where a raider is being struck keeps off its numbers and its bar's figure.</summary>
     [Fact]
     public void AGainAmidAFightKeepsOffItsFigures()
