@@ -71,13 +71,15 @@ internal static unsafe class Heaps
     /// Call after each batch of meshes built together and uploaded, with <see cref="Kept"/> as it was before the first.
     /// A batch's faces are alive while it is built on every core, so the collections meanwhile move them to the oldest
     /// generation, where they stay long after they are let go of: building a chapter's meshes grew the heap by a third.
-    /// So once the heap has grown by a few MiB the whole of it is collected.
+    /// So once the heap has grown by a few MiB the whole of it is collected and packed, and what that empties goes back
+    /// to the system at once. Swept and left in place, the faces let go of left holes all through the heap, which
+    /// stayed committed while the new scene's first picture was drawn, and that was the peak of a journey.
     /// </summary>
     public static void AfterBuilding(ref long kept)
     {
         if (Kept - kept < GrowthWhileBuilding)
             return;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         kept = Kept;
     }
 

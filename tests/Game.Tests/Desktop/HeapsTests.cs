@@ -6,7 +6,7 @@ namespace Beaconshore.Tests.Desktop;
 public sealed class HeapsTests
 {
     [Fact]
-    public void WhatABuildKeptInPassingIsCollectedOnlyOnceTheHeapHasGrownByAFewMiB()
+    public void WhatABuildKeptInPassingIsCollectedAndGivenBackOnlyOnceTheHeapHasGrownByAFewMiB()
     {
         GC.Collect();
         long kept = Heaps.Kept;
@@ -19,6 +19,11 @@ public sealed class HeapsTests
         Heaps.AfterBuilding(ref kept);
         Assert.False(faces.IsAlive);
         Assert.Equal(Heaps.Kept, kept);
+
+        // Collected without being given back, the regions that the faces had filled stayed committed, empty.
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        long empty = collection.TotalCommittedBytes - collection.HeapSizeBytes;
+        Assert.True(empty < 4 << 20, $"{empty >> 20} MiB committed and empty after the build");
     }
 
     /// <summary>Small objects that two collections find alive, as a batch's faces are while it is built, and then
