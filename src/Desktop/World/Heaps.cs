@@ -60,9 +60,11 @@ internal static unsafe class Heaps
     /// <summary>
     /// Call on a journey once the scene left behind has been let go of, before the next one is built. Its objects are
     /// old, and only a collection of the whole heap frees them: without one they stay alive beside the new scene's
-    /// until its first picture.
+    /// until its first picture. What they filled is given back at once: merely swept, it stayed committed, and the new
+    /// scene's objects came on top of it.
     /// </summary>
-    public static void CollectLeftBehind() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+    public static void CollectLeftBehind() =>
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>What the managed heap held after its last collection, garbage that it left for later included.</summary>
     public static long Kept => GC.GetGCMemoryInfo(GCKind.Any).HeapSizeBytes;

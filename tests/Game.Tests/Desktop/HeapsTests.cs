@@ -19,11 +19,25 @@ public sealed class HeapsTests
         Heaps.AfterBuilding(ref kept);
         Assert.False(faces.IsAlive);
         Assert.Equal(Heaps.Kept, kept);
+        AssertGivenBack();
+    }
 
-        // Collected without being given back, the regions that the faces had filled stayed committed, empty.
+    [Fact]
+    public void WhatTheChapterLeftBehindFilledIsGivenBackBeforeTheNextIsBuilt()
+    {
+        var left = KeptInPassing(megabytes: 16);
+        Heaps.CollectLeftBehind();
+        Assert.False(left.IsAlive);
+        AssertGivenBack();
+    }
+
+    /// <summary>Collected without being given back, the regions that the objects let go of had filled stayed
+    /// committed, empty.</summary>
+    private static void AssertGivenBack()
+    {
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         long empty = collection.TotalCommittedBytes - collection.HeapSizeBytes;
-        Assert.True(empty < 4 << 20, $"{empty >> 20} MiB committed and empty after the build");
+        Assert.True(empty < 4 << 20, $"{empty >> 20} MiB committed and empty after the collection");
     }
 
     /// <summary>Small objects that two collections find alive, as a batch's faces are while it is built, and then
