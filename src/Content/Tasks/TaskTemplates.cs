@@ -6,9 +6,9 @@ namespace Beaconshore.Content.Tasks;
 /// <summary>The task panel, its rows and its toast.</summary>
 internal sealed class TaskTemplates : IContentSet
 {
-    private const float RowHeight = 128;
-    private const float ListHeight = 3 * RowHeight + 2 * RowGap;
-    private const float RowGap = 8;
+    private const float RowHeight = UITaskPanel.RowHeight;
+    private const float ListHeight = UITaskPanel.ListHeight;
+    private const float RowGap = UITaskPanel.RowGap;
     private const float BarWidth = 440;
     private const float ToastWidth = 640;
     private const float ToastRise = 330;
@@ -42,7 +42,8 @@ internal sealed class TaskTemplates : IContentSet
                             ReadyChest(panel)
                         )
                         .Wide()
-                        .Height(ListHeight),
+                        .Height(ListHeight)
+                        .Ref(out panel.m_ListTran),
                     ChestNote(panel)
                 )
                 .Ref(out panel.m_WindowTran)

@@ -173,6 +173,44 @@ public sealed class TaskTests : IDisposable
     }
 
     [Theory]
+    [InlineData(720, 1280, 1)]
+    [InlineData(720, 1280, 2)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 3)]
+    public void ThePanelIsAsHighAsTheRowsThatAreLeft(int width, int height, int rows)
+    {
+        Screen.Size = new(width, height);
+        Stage.curTaskInfoList.RemoveRange(rows, Stage.curTaskInfoList.Count - rows);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+
+        // The rows fill the list from end to end: nothing blank stands under the last.
+        var shown = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
+        var list = panel.m_ListTran.Rect.ScreenArea;
+        Assert.Equal(list.Min.Y, shown.Min(row => row.Min.Y), 1);
+        Assert.Equal(list.Max.Y, shown.Max(row => row.Max.Y), 1);
+        Assert.Equal(rows, shown.Count);
+    }
+
+    [Fact]
+    public void AClaimOfTheLastButOneRowMovesNeitherThePanelNorTheRowLeft()
+    {
+        Stage.curTaskInfoList.RemoveAt(2);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (window, first) = (panel.m_WindowTran.Rect.ScreenArea, panel.Rows[0].Node.Rect.ScreenArea);
+
+        // With no task after these two, the claimed one leaves a single row.
+        Stage.taskInfoList.RemoveAll(task => !Stage.curTaskInfoList.Contains(task));
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+        _game.Run(seconds: 1);
+
+        Assert.Single(Stage.curTaskInfoList);
+        Assert.Equal(window, panel.m_WindowTran.Rect.ScreenArea);
+        Assert.Equal(first, panel.Rows.Single(row => row.Node.ActiveSelf).Node.Rect.ScreenArea);
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     public void GoingToAnUpgradeSelectsTheBestHomeStillBelowTheLevel(int upgraded, bool selects)

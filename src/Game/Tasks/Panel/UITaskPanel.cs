@@ -14,7 +14,18 @@ public sealed class UITaskPanel : UIBase
     /// <summary>How far the counter keeps from the ends of the bar.</summary>
     private const float CounterInset = 5;
 
+    /// <summary>The rows of the list, and the gap between two.</summary>
+    public const float RowHeight = 128;
+
+    public const float RowGap = 8;
+
+    /// <summary>The list at its fullest: three rows, or the ready chest, or the words once no task is left.</summary>
+    public const float ListHeight = 3 * RowHeight + 2 * RowGap;
+
     public Node m_WindowTran = null!;
+
+    /// <summary>The list of rows, which is as high as the rows that it shows.</summary>
+    public Node m_ListTran = null!;
     public Text TitleName_Text = null!;
     public Button Close1_Btn = null!;
     public Button Close2_Btn = null!;
@@ -80,6 +91,21 @@ public sealed class UITaskPanel : UIBase
             if (i < tasks.Count)
                 Rows[i].FlashItem(tasks[i]);
         }
+        FitList(tasks.Count);
+    }
+
+    /// <summary>
+    /// A stage near its end shows one or two rows, and the panel is only as high as they are rather than blank under
+    /// them; the ready chest and the words once no task is left take the full list. While the panel is open the list
+    /// only grows, so that a claimed row's fold never moves the title, the close button or the rows left under the
+    /// pointer.
+    /// </summary>
+    private void FitList(int rows)
+    {
+        var full = TreasureBox2_Obj.ActiveSelf || completeAllMissionText.Node.ActiveSelf;
+        var shown = Math.Clamp(rows, 1, 3);
+        var height = full ? ListHeight : shown * RowHeight + (shown - 1) * RowGap;
+        m_ListTran.Rect.Height = _isOpen ? MathF.Max(height, m_ListTran.Rect.Height) : height;
     }
 
     /// <summary>Refreshes the note of what the chest holds.</summary>
