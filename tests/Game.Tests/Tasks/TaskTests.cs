@@ -210,6 +210,35 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(first, panel.Rows.Single(row => row.Node.ActiveSelf).Node.Rect.ScreenArea);
     }
 
+    [Fact]
+    public void AReadyChestThatGrowsTheListUnderTheLastClaimTakesNoClickUntilItHasBeenSeen()
+    {
+        Screen.Size = new(720, 1280);
+        var row = Stage.curTaskInfoList[0];
+        Stage.curTaskInfoList.RemoveRange(1, Stage.curTaskInfoList.Count - 1);
+        Stage.taskInfoList.RemoveAll(task => task != row);
+        (Stage.taskTotalCount, Stage.taskCompleteCount) = (1, 0);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (claim, stage) = (
+            panel.Rows[0].CompleteBtn.Node.Rect.ScreenArea,
+            TaskMgr.Ins.GetCurCapterData().curStageID
+        );
+
+        TaskMgr.Ins.OnTaskComplete(row);
+        _game.Run(seconds: 0.1);
+
+        // The chest's button now lies where the claim was, in time for the second click of a double click.
+        Assert.True(panel.TreasureBox2_Obj.IsActive);
+        Assert.False(panel.TreasureBox_Btn.Node.Rect.ScreenArea.Intersect(claim).IsEmpty);
+        panel.TreasureBox_Btn.Clicked.Raise();
+        Assert.Equal(stage, TaskMgr.Ins.GetCurCapterData().curStageID);
+
+        _game.Run(seconds: UITaskPanel.ChestSettleSeconds);
+        panel.TreasureBox_Btn.Clicked.Raise();
+        Assert.Equal(stage + 1, TaskMgr.Ins.GetCurCapterData().curStageID);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

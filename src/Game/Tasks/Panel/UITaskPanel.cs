@@ -22,6 +22,11 @@ public sealed class UITaskPanel : UIBase
     /// <summary>The list at its fullest: three rows, or the ready chest, or the words once no task is left.</summary>
     public const float ListHeight = 3 * RowHeight + 2 * RowGap;
 
+    /// <summary>A chest that came where the last row's claim was takes no click for so long, until it has been seen.</summary>
+    public const float ChestSettleSeconds = 0.5f;
+
+    private double _chestCameAt = double.MinValue;
+
     public Node m_WindowTran = null!;
 
     /// <summary>The list of rows, which is as high as the rows that it shows.</summary>
@@ -105,6 +110,8 @@ public sealed class UITaskPanel : UIBase
         var full = TreasureBox2_Obj.ActiveSelf || completeAllMissionText.Node.ActiveSelf;
         var shown = Math.Clamp(rows, 1, 3);
         var height = full ? ListHeight : shown * RowHeight + (shown - 1) * RowGap;
+        if (_isOpen && full && m_ListTran.Rect.Height < height)
+            _chestCameAt = Time.Real;
         m_ListTran.Rect.Height = _isOpen ? MathF.Max(height, m_ListTran.Rect.Height) : height;
     }
 
@@ -241,6 +248,9 @@ public sealed class UITaskPanel : UIBase
 
     private void ClaimStageReward()
     {
+        // The second click of the claim that made room for it, or one that was meant for the row.
+        if (Time.Real - _chestCameAt < ChestSettleSeconds)
+            return;
         var tasks = TaskMgr.Ins;
         if (IsMaxStage)
         {
