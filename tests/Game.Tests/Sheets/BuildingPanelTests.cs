@@ -90,6 +90,40 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Contains(counts, count => count > 3 && count % 2 == 1);
     }
 
+    /// <summary>
+    /// The display fades the buttons that an open sheet draws on; a part of the sheet above what it reports, as the
+    /// close button on its corner, would sit on a button's caption.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1600, 900, 0)]
+    [InlineData(1600, 900, StaticValue.m_WoodBuildID)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(720, 1280, StaticValue.m_WoodBuildID)]
+    public void WhatAnOpenSheetReportsToTheDisplayHoldsAllThatItDraws(int width, int height, int which)
+    {
+        Screen.Size = new(width, height);
+        var building = which switch
+        {
+            0 => BuildingMgr.Ins.m_LightHouseBuild,
+            1 => BuildingMgr.Ins.m_BoatBuild,
+            _ => Colony.Raise(which),
+        };
+        building.ValidLickBuild();
+        _game.Run(1);
+
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        var sheet = panel.Node.GetComponentsInChildren<Component>().Single(part => part.GetType().Name == "SheetDock");
+        var room = SheetPlace.Drawn!.Value;
+        var drawn = sheet
+            .Node.GetComponentsInChildren<Graphic>()
+            .Where(part => part.Node.IsActive && part.Alpha > 0)
+            .Where(part => part is Image { Sprite: not null } || part is Text { Value.Length: > 0 })
+            .ToList();
+        Assert.Contains(drawn, part => part.Node.Name == "Close");
+        Assert.All(drawn, part => Assert.True(part.Node.Rect.ScreenArea.Max.Y <= room.Max.Y + 0.5f, $"{part.Node}"));
+    }
+
     [Fact]
     public void AGiftInFrontOfABuildingTakesTheTapAndTheBuildingsSheetStaysShut()
     {

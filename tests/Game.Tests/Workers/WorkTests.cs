@@ -157,6 +157,26 @@ public sealed class WorkTests : WorkerFixture
         Assert.True(areas[1].Min.Y > areas[0].Min.Y && areas[0].Min.Y > areas[2].Min.Y);
     }
 
+    /// <summary>A worker who wants soup says so, and the mark of the need over the head must not sit on the words.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ASpeakersOwnMarkOfANeedLeavesItsWordsClear(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var tips = Worker.aITipsControl;
+        GlobalFunction.Ins.SetCameraMove(Worker.Node);
+        Game.Run(1);
+        tips._NeetTips(RestType.anoxia, show: true, variant: 0);
+        var bubble = MapCWMgr.Ins.ParabolComplete(tips.ui_pos, "Is there any soup left?");
+        Game.Run(1);
+
+        var words = bubble.msgLabel.Node.Rect.ScreenArea;
+        var mark = tips.ai_ui_tips!.anoxia.Node;
+        Assert.True(mark.IsActive && bubble.msgLabel.Alpha > 0.5f);
+        Assert.True(words.Intersect(mark.Rect.ScreenArea).IsEmpty, $"{mark.Rect.ScreenArea} over {words}");
+    }
+
     [Fact]
     public void AStarvingWorkerWalksMoreSlowlyAndItsGatheringStrokeShortens()
     {

@@ -1,9 +1,10 @@
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// On a speech bubble: when it would cover a bubble that was there first, or a gain's line, it rises above them on
-/// screen, so that two workers who speak at one place, or a harvest under a speaker, stay readable. It sinks back to its
-/// place when they have gone.
+/// On a speech bubble: when it would cover a bubble that was there first, or a gain's line, or lie under a worker's mark
+/// of a need or the ring of a meal, it rises above them on screen, so that two workers who speak at one place, a harvest
+/// under a speaker, or a speaker who wants soup and says so, stay readable. It sinks back to its place when they have
+/// gone.
 /// </summary>
 public sealed class AboveEarlierWords(Node part) : Component
 {
@@ -57,13 +58,32 @@ public sealed class AboveEarlierWords(Node part) : Component
         _risen = next;
     }
 
+    /// <summary>The pictures that a widget shows, each where it is seen.</summary>
+    private static void AddDrawn(Node node, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+            return;
+        if (node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen })
+            found.Add(node.Rect.ScreenArea);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            AddDrawn(children[i], found);
+    }
+
     private static Area Lowered(Area area, float by) =>
         new(area.Min - new Vector2(0, by), area.Max - new Vector2(0, by));
 
-    /// <summary>The bubbles that came before this one, and the gains' lines, where they are seen on screen.</summary>
+    /// <summary>
+    /// The bubbles that came before this one, the gains' lines and the workers' marks, where they are seen on screen.
+    /// </summary>
     private List<Area> EarlierWords()
     {
         List<Area> found = [];
+        // A worker's mark stands over the head, where the worker's own words begin, and is drawn over them when nearer.
+        if (MapCWMgr.Ins?.ai_tips_Tran is { IsActive: true } marks)
+            foreach (var widget in marks.Children)
+                if (widget.IsActive && widget.GetComponent<AIUI>() is not null)
+                    AddDrawn(widget, found);
         foreach (var bubble in Showing)
         {
             if (bubble == this)

@@ -29,27 +29,41 @@ internal sealed class SheetDock : Component
     {
         Place();
         var area = Node.Rect.ScreenArea;
-        SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y) } };
+        SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: false) } };
+        SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: true) } };
         SheetPlace.Chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase is { } building
             ? (building.Node, Outline(building))
             : null;
     }
 
-    protected override void OnDisable() => (SheetPlace.Open, SheetPlace.Chosen) = (null, null);
+    protected override void OnDisable() => (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen) = (null, null, null);
 
     /// <summary>
     /// The top of what shows of the sheet: the buttons and the hero card that stand on its upper edge, when they show,
-    /// reach above it. Only what rises above the edge is searched, down to the pieces that are drawn.
+    /// and the close button on its corner, reach above it. Only what rises above the edge is searched, down to the
+    /// pieces that are drawn, and an empty row of buttons counts not at all. The room in which the building is framed
+    /// counts a piece that holds others by them alone; what the display's buttons give way to counts it <paramref
+    /// name="whole"/> where it draws itself, as the close button's disc does round its cross.
     /// </summary>
-    private static float TopOfParts(Node node, float top)
+    private static float TopOfParts(Node node, float top, bool whole)
     {
         foreach (var child in node.Children)
-            if (child.ActiveSelf && child.Rect.ScreenArea.Max.Y > top)
-                top = child.Children.Any(part => part.ActiveSelf)
-                    ? TopOfParts(child, top)
-                    : child.Rect.ScreenArea.Max.Y;
+        {
+            if (!child.ActiveSelf || child.Rect.ScreenArea.Max.Y <= top)
+                continue;
+            var holds = child.Children.Any(part => part.ActiveSelf);
+            if (!holds || whole && Draws(child))
+                top = child.Rect.ScreenArea.Max.Y;
+            if (holds)
+                top = TopOfParts(child, top, whole);
+        }
         return top;
     }
+
+    private static bool Draws(Node node) =>
+        node.GetComponent<Graphic>() is { Enabled: true } graphic
+        && graphic.Alpha > 0
+        && (graphic is not Image image || image.Sprite is not null);
 
     /// <summary>About the pixels a building takes: from its foot to the place of the widgets over its roof, half as wide.</summary>
     private static Area Outline(BuildingBase building)

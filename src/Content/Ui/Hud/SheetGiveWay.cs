@@ -12,7 +12,7 @@ internal sealed class SheetGiveWay : Component
 
     protected override void OnAfterFrame()
     {
-        var open = SheetPlace.Open;
+        var open = SheetPlace.Drawn ?? SheetPlace.Open;
         var chosen = SheetPlace.Chosen;
         for (var i = 0; i < Node.ChildCount; i++)
         {

@@ -24,6 +24,12 @@ public static class SheetPlace
     /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
     public static Area? Open { get; set; }
 
+    /// <summary>
+    /// The screen's pixels on which an open building's sheet draws, while one is open: those of <see cref="Open"/>, up to
+    /// the top of its close button and of its buttons' discs. The display's buttons give way to these.
+    /// </summary>
+    public static Area? Drawn { get; set; }
+
     /// <summary>The building whose sheet is open, and the screen's pixels that it takes, while one is open.</summary>
     public static (Node Building, Area Pixels)? Chosen { get; set; }
 
