@@ -1,3 +1,5 @@
+using Beaconshore.Desktop.Windowing;
+
 namespace Beaconshore.Desktop.Painting;
 
 /// <summary>Paints the interface's draw list over whatever the window already holds.</summary>
@@ -9,6 +11,7 @@ internal sealed class CanvasPainter : IDisposable
     private readonly SteadySizes _sizes = new();
     private readonly QuadPainter _quads;
     private readonly TextPainter _texts;
+    private Area _window;
 
     public CanvasPainter()
     {
@@ -17,8 +20,10 @@ internal sealed class CanvasPainter : IDisposable
     }
 
     /// <param name="still">The picture stands alone, so everything in it is worth rasterising at its exact size.</param>
-    public void Paint(DrawList list, int windowHeight, bool still)
+    public void Paint(DrawList list, WindowSize window, bool still)
     {
+        int windowHeight = window.Height;
+        _window = new Area(Vector2.Zero, new Vector2(window.Width, window.Height));
         _sizes.BeginPicture(allSteady: still);
 
         // A sprite may be rendered from a model, which must not happen in the middle of the batch.
@@ -28,7 +33,7 @@ internal sealed class CanvasPainter : IDisposable
                 command.Kind == DrawKind.Quad
                 && new PixelSpace(command.Transform, windowHeight) is { IsFlattened: false } space
             )
-                _quads.Prepare(command.Quad, space);
+                _quads.Prepare(command.Quad, space, Visible(command.Clip));
         }
 
         _batch.Begin();
@@ -37,6 +42,12 @@ internal sealed class CanvasPainter : IDisposable
         _batch.End();
         _sprites.EndPicture();
     }
+
+    /// <summary>The part of the window that a clip leaves to be seen, in pixels from the top left.</summary>
+    private Area Visible(Area clip) =>
+        new Area(new(clip.Min.X, _window.Max.Y - clip.Max.Y), new(clip.Max.X, _window.Max.Y - clip.Min.Y)).Intersect(
+            _window
+        );
 
     public void Dispose()
     {
@@ -51,7 +62,7 @@ internal sealed class CanvasPainter : IDisposable
             return;
         _batch.ClipTo(command.Clip);
         if (command.Kind == DrawKind.Quad)
-            _quads.Paint(command.Quad, space);
+            _quads.Paint(command.Quad, space, Visible(command.Clip));
         else
             _texts.Paint(list.Glyphs.Slice(command.Run.Start, command.Run.Count), command.Run, space);
     }

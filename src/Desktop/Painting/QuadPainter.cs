@@ -5,17 +5,47 @@ internal sealed class QuadPainter(QuadBatch batch, SpriteTextures sprites, Stead
 {
     private const int Octants = 8;
 
+    private readonly List<PictureCuts.Cut> _cuts = [];
+
     /// <summary>Makes sure that the quad's texture exists, which may take drawing of its own.</summary>
-    public void Prepare(in Quad quad, in PixelSpace space)
+    /// <param name="visible">What of the window the quad may be seen in, in pixels from the top left.</param>
+    public void Prepare(in Quad quad, in PixelSpace space, Area visible)
     {
-        if (quad.Sprite is not null)
-            TextureOf(quad, space);
+        if (quad.Sprite is null)
+            return;
+        var (pixels, repeats) = RasterOf(quad, space);
+        if (!IsCut(quad, pixels, repeats))
+        {
+            sprites.Get(quad.Sprite, pixels, repeats);
+            return;
+        }
+        // Placing is all that painting the quad does before it asks for the pieces, and the batch is not yet begun.
+        FindCuts(pixels, Place(quad, space), visible);
+        foreach (var cut in _cuts)
+            sprites.Get(quad.Sprite, pixels, repeats, cut.Piece);
     }
 
-    public void Paint(in Quad quad, in PixelSpace space)
+    public void Paint(in Quad quad, in PixelSpace space, Area visible)
     {
         var size = Place(quad, space);
-        batch.Use(quad.Sprite is null ? null : TextureOf(quad, space), quad.Tint, quad.Grey, quad.Additive);
+        Raylib_cs.Texture2D? texture = null;
+        if (quad.Sprite is not null)
+        {
+            var (pixels, repeats) = RasterOf(quad, space);
+            if (IsCut(quad, pixels, repeats))
+            {
+                FindCuts(pixels, size, visible);
+                foreach (var cut in _cuts)
+                {
+                    var piece = sprites.Get(quad.Sprite, pixels, repeats, cut.Piece);
+                    batch.Use(piece, quad.Tint, quad.Grey, quad.Additive);
+                    batch.AddRectangle(cut.Min, cut.Max, cut.UvMin, cut.UvMax);
+                }
+                return;
+            }
+            texture = sprites.Get(quad.Sprite, pixels, repeats);
+        }
+        batch.Use(texture, quad.Tint, quad.Grey, quad.Additive);
 
         if (quad.Fill is FillMode.Clockwise or FillMode.Anticlockwise && quad.FillAmount < 1)
             AddSector(size, quad.FillAmount, quad.Fill == FillMode.Clockwise);
@@ -56,15 +86,26 @@ internal sealed class QuadPainter(QuadBatch batch, SpriteTextures sprites, Stead
         return IsAtRest(space) ? Vector2.Max(Vector2.Round(corner), Vector2.One) : corner;
     }
 
-    private Raylib_cs.Texture2D TextureOf(in Quad quad, in PixelSpace space)
+    /// <summary>The size that the quad's sprite is rasterised at, and whether it repeats.</summary>
+    private (Vector2 Pixels, bool Repeats) RasterOf(in Quad quad, in PixelSpace space)
     {
         var pixels =
             IsSliced(quad) ? CornerPixels(quad, space) / Quad.SliceBorder
             : IsTiled(quad) ? quad.TileSize * space.Scale
             : quad.Area.Size * space.Scale;
         bool exact = sizes.IsSteady(pixels) & IsAtRest(space);
-        return sprites.Get(quad.Sprite!, exact ? pixels : SteadySizes.Step(pixels), IsTiled(quad));
+        return (SpriteTextures.RasterSize(quad.Sprite!, exact ? pixels : SteadySizes.Step(pixels)), IsTiled(quad));
     }
+
+    /// <summary>A large picture stretched once over its quad is drawn in pieces, of which only those in view are kept.</summary>
+    private bool IsCut(in Quad quad, Vector2 raster, bool repeats) =>
+        !IsSliced(quad)
+        && !IsTiled(quad)
+        && !(quad.Fill is FillMode.Clockwise or FillMode.Anticlockwise && quad.FillAmount < 1)
+        && sprites.Cuts(quad.Sprite!, raster, repeats);
+
+    private void FindCuts(Vector2 raster, Vector2 size, Area visible) =>
+        PictureCuts.Find(raster, size, batch.Placement, visible, _cuts);
 
     private void AddNineSlice(Vector2 size, Vector2 corner)
     {

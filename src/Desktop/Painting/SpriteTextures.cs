@@ -18,10 +18,12 @@ internal sealed class SpriteTextures : IDisposable
     internal const long BudgetBytes = 16 << 20;
     private const int LongestSide = 4096;
 
-    internal readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats)
+    /// <param name="Piece">The part of the raster of that size that the texture holds, see <see cref="PictureCuts"/>.</param>
+    internal readonly record struct Request(Sprite Sprite, int Width, int Height, bool Repeats, Piece Piece = default)
     {
         // Small textures cost the driver more than their pixels.
-        public long Bytes => Math.Max(4L * Width * Height, 16 << 10);
+        public long Bytes =>
+            Math.Max(4L * (Piece.IsWhole ? Width : Piece.Width) * (Piece.IsWhole ? Height : Piece.Height), 16 << 10);
     }
 
     private sealed class Raster(Texture2D texture)
@@ -50,12 +52,28 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>What the textures held take on the card, as counted against the budget.</summary>
     internal long Bytes => _bytes;
 
-    public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats)
+    /// <summary>The size in pixels of the raster that <see cref="Get"/> gives for a sprite asked for at this size.</summary>
+    public static Vector2 RasterSize(Sprite sprite, Vector2 pixels) =>
+        sprite.Source is StencilSource
+            ? new Vector2(Stencils.Side)
+            : Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+
+    /// <summary>
+    /// Whether the sprite's raster of this size is to be cut into pieces that are drawn alone: a large drawing without
+    /// an outline, unless it is whole already, or drawn ahead whole, as the boot screen's picture is.
+    /// </summary>
+    public bool Cuts(Sprite sprite, Vector2 raster, bool repeats) =>
+        sprite.Source is SvgSource svg
+        && sprite.Outline == 0
+        && PictureCuts.Applies(raster)
+        && !_rasters.ContainsKey(new Request(sprite, (int)raster.X, (int)raster.Y, repeats))
+        && !SvgDrawing.IsForeseen(svg.Svg, (int)raster.X, (int)raster.Y);
+
+    /// <param name="piece">A piece of the raster, for a sprite that it <see cref="Cuts"/>; by default the whole.</param>
+    public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats, Piece piece = default)
     {
-        if (sprite.Source is StencilSource)
-            pixels = new Vector2(Stencils.Side);
-        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
-        var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats);
+        pixels = RasterSize(sprite, pixels);
+        var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats, piece);
         if (!_rasters.TryGetValue(request, out var raster))
         {
             _rasters[request] = raster = new Raster(_make(request));
@@ -80,6 +98,7 @@ internal sealed class SpriteTextures : IDisposable
         _picture++;
         Evict(downTo: 0);
         _models?.Dispose();
+        SvgDrawing.ForgetCut();
     }
 
     private Texture2D Rasterise(Request request)
@@ -94,6 +113,12 @@ internal sealed class SpriteTextures : IDisposable
     private SKBitmap Paint(Request request) =>
         request.Sprite.Source switch
         {
+            SvgSource svg when !request.Piece.IsWhole => SvgDrawing.RasterisePiece(
+                svg.Svg,
+                request.Width,
+                request.Height,
+                request.Piece
+            ),
             SvgSource svg => SvgDrawing.Rasterise(svg.Svg, request.Width, request.Height, request.Sprite.Outline),
             StencilSource stencil => Stencils.Rasterise(stencil),
             ModelSource model => (_models ??= new ModelPictures()).Take(model, request.Width, request.Height),

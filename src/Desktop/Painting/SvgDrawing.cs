@@ -11,6 +11,14 @@ internal static class SvgDrawing
     /// <summary>Drawings begun on other threads before they were asked for, each to be taken once.</summary>
     private static readonly List<Foreseen> Ahead = [];
 
+    /// <summary>
+    /// The drawings last cut into pieces, read once for all their pieces: a picture that comes into view needs a
+    /// dozen of them at once. Only the main thread cuts.
+    /// </summary>
+    private static readonly List<(string Svg, SKSvg Parsed)> Cut = [];
+
+    private const int DrawingsKeptForCutting = 3;
+
     /// <summary>The drawing stretched over a bitmap of this size.</summary>
     /// <param name="outline">The outline's width in the SVG's own units.</param>
     public static SKBitmap Rasterise(string svg, int width, int height, float outline = 0) =>
@@ -33,6 +41,16 @@ internal static class SvgDrawing
             Ahead.Add(new Foreseen(svg, width, height, outline, bitmap));
     }
 
+    /// <summary>Whether a drawing of this size has been begun ahead and not yet taken.</summary>
+    public static bool IsForeseen(string svg, int width, int height)
+    {
+        lock (Ahead)
+            return Ahead.Exists(foreseen =>
+                (foreseen.Width, foreseen.Height, foreseen.Outline) == (width, height, 0)
+                && string.Equals(foreseen.Svg, svg, StringComparison.Ordinal)
+            );
+    }
+
     /// <summary>Lets go of the drawings foreseen that nothing has asked for.</summary>
     public static void ForgetForeseen()
     {
@@ -45,6 +63,61 @@ internal static class SvgDrawing
                 );
             Ahead.Clear();
         }
+    }
+
+    /// <summary>
+    /// A piece of the drawing stretched over a bitmap of <paramref name="width"/> x <paramref name="height"/>, the same
+    /// pixels as that part of the whole; without an outline, which would need what lies beyond the piece.
+    /// </summary>
+    public static SKBitmap RasterisePiece(string svg, int width, int height, Piece piece)
+    {
+        var picture = Parsed(svg).Picture ?? throw new InvalidDataException("The SVG draws nothing.");
+        var scale = new Vector2(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        return Textures.Paint(
+            piece.Width,
+            piece.Height,
+            canvas =>
+            {
+                canvas.Translate(-piece.X, -piece.Y);
+                canvas.Scale(scale.X, scale.Y);
+                canvas.DrawPicture(picture);
+            }
+        );
+    }
+
+    /// <summary>Lets go of the drawings read for cutting.</summary>
+    public static void ForgetCut()
+    {
+        foreach (var (_, parsed) in Cut)
+            parsed.Dispose();
+        Cut.Clear();
+    }
+
+    private static SKSvg Parsed(string svg)
+    {
+        int index = Cut.FindIndex(kept =>
+            ReferenceEquals(kept.Svg, svg) || string.Equals(kept.Svg, svg, StringComparison.Ordinal)
+        );
+        if (index >= 0)
+        {
+            var found = Cut[index];
+            Cut.RemoveAt(index);
+            Cut.Add(found);
+            return found.Parsed;
+        }
+        var parser = new SKSvg();
+        if (parser.FromSvg(svg) is null)
+        {
+            parser.Dispose();
+            throw new InvalidDataException("The SVG draws nothing.");
+        }
+        if (Cut.Count == DrawingsKeptForCutting)
+        {
+            Cut[0].Parsed.Dispose();
+            Cut.RemoveAt(0);
+        }
+        Cut.Add((svg, parser));
+        return parser;
     }
 
     private static SKBitmap? Take(string svg, int width, int height, float outline)

@@ -24,7 +24,7 @@ internal sealed class Picture : IDisposable
             (_world ??= new WorldRenderer()).Draw(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         else
             Raylib.ClearBackground(Backdrop);
-        _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size.Height, still);
+        _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size, still);
         Heaps.EndPicture();
     }
 

@@ -84,4 +84,52 @@ public sealed class SpriteTexturesTests
         Assert.Equal(3, _made.Count);
         Assert.Equal(3 * 64 * Mib, _textures.Bytes);
     }
+
+    /// <summary>
+    /// The pieces of a large picture count only their own pixels, and those that have left the screen go as other
+    /// unused textures do, while those in view stay.
+    /// </summary>
+    [Fact]
+    public void APicturesPiecesCountTheirOwnPixelsAndThoseOutOfViewGo()
+    {
+        var island = Sprites("island", 1)[0];
+        var raster = new Vector2(1920, 1425);
+        Piece[] left = [new(0, 0, 257, 257), new(0, 255, 257, 258)];
+        Piece[] right = [new(1535, 0, 257, 257), new(1535, 255, 257, 258)];
+
+        var first = left.Select(piece => _textures.Get(island, raster, repeats: false, piece).Id).ToList();
+        _textures.EndPicture();
+        Assert.Equal(4L * 257 * (257 + 258), _textures.Bytes);
+
+        // Scrolled across, a screenful of other pictures later.
+        foreach (var piece in right)
+            _textures.Get(island, raster, repeats: false, piece);
+        foreach (var sprite in Sprites("panel", 4))
+            _textures.Get(sprite, new(1024), repeats: false);
+        _textures.EndPicture();
+
+        Assert.All(first, id => Assert.Contains(id, _unloaded));
+        Assert.Equal(2 + 2 + 4, _made.Count);
+        var again = left.Select(piece => _textures.Get(island, raster, repeats: false, piece).Id).ToList();
+        Assert.DoesNotContain(again, first.Contains);
+    }
+
+    /// <summary>
+    /// Only large drawings are cut, and not one with an outline, which needs what lies beyond a piece, nor one that is
+    /// already whole, such as the boot screen's picture, drawn ahead whole.
+    /// </summary>
+    [Fact]
+    public void OnlyALargeDrawingThatIsNotWholeAlreadyIsCut()
+    {
+        var (map, boot) = (Sprites("map", 1)[0], Sprites("boot", 1)[0]);
+        var outlined = new Sprite("icon", new(64), new SvgSource("<svg/>")) { Outline = 2 };
+        var large = new Vector2(1280, 720);
+
+        Assert.True(_textures.Cuts(map, large, repeats: false));
+        Assert.False(_textures.Cuts(map, new Vector2(512), repeats: false));
+        Assert.False(_textures.Cuts(outlined, large, repeats: false));
+        _textures.Get(boot, large, repeats: false);
+        Assert.False(_textures.Cuts(boot, large, repeats: false));
+        Assert.True(_textures.Cuts(boot, large + Vector2.One, repeats: false));
+    }
 }

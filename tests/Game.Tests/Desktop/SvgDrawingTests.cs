@@ -41,5 +41,29 @@ public sealed class SvgDrawingTests : IDisposable
         Assert.Equal(Pixels(fresh), Pixels(later));
     }
 
+    /// <summary>
+    /// A piece is the same pixels as that part of the whole, so that a picture drawn in pieces looks the same, but for
+    /// the smoothing of a few edges of shapes that the piece cuts: the rasteriser smooths a clipped shape its own way.
+    /// Drawn a pixel astray, the same piece differs along every edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 257, 257, 0)]
+    [InlineData(255, 0, 258, 257, 0)]
+    [InlineData(511, 255, 89, 45, 0)]
+    [InlineData(255, 0, 258, 257, 1)]
+    public void APieceIsThatPartOfTheWhole(int x, int y, int width, int height, int astray)
+    {
+        using var whole = SvgDrawing.Rasterise(Svg, 600, 300);
+        using var piece = SvgDrawing.RasterisePiece(Svg, 600, 300, new Piece(x + astray, y, width, height));
+        using var part = new SKBitmap();
+        Assert.True(whole.ExtractSubset(part, new SKRectI(x, y, x + width, y + height)));
+        using var copied = part.Copy();
+
+        Assert.Equal((width, height), (piece.Width, piece.Height));
+        var (expected, drawn) = (Pixels(copied), Pixels(piece));
+        int differing = Enumerable.Range(0, expected.Length).Count(at => Math.Abs(expected[at] - drawn[at]) > 2);
+        Assert.Equal(astray == 0, differing < expected.Length / 1000);
+    }
+
     private static byte[] Pixels(SKBitmap bitmap) => bitmap.Bytes;
 }
