@@ -53,10 +53,15 @@ internal sealed class SpriteTextures : IDisposable
     internal long Bytes => _bytes;
 
     /// <summary>The size in pixels of the raster that <see cref="Get"/> gives for a sprite asked for at this size.</summary>
-    public static Vector2 RasterSize(Sprite sprite, Vector2 pixels) =>
-        sprite.Source is StencilSource
-            ? new Vector2(Stencils.Side)
-            : Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+    public static Vector2 RasterSize(Sprite sprite, Vector2 pixels)
+    {
+        if (sprite.Source is StencilSource)
+            return new Vector2(Stencils.Side);
+        float longer = MathF.Max(pixels.X, pixels.Y);
+        if (sprite.Largest > 0 && longer > sprite.Largest)
+            pixels *= sprite.Largest / longer;
+        return Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+    }
 
     /// <summary>
     /// Whether the sprite's raster of this size is to be cut into pieces that are drawn alone: a large drawing without

@@ -15,8 +15,14 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
     public float Outline { get; init; }
 
     /// <summary>
-    /// Reads the size from the root element's width and height or its viewBox, and the outline
-    /// from <c>data-outline</c>.
+    /// The longest side in pixels that the picture is ever rasterised at, 0 for none: a glow or a gradient has no
+    /// detail that a larger raster would show, and is stretched from this.
+    /// </summary>
+    public int Largest { get; init; }
+
+    /// <summary>
+    /// Reads the size from the root element's width and height or its viewBox, the outline from <c>data-outline</c>
+    /// and the largest raster from <c>data-largest</c>.
     /// </summary>
     public static Sprite FromSvg(string name, string svg)
     {
@@ -35,11 +41,15 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
             (_, _, [_, _, var width, var height]) => new Vector2(width, height),
             _ => throw new FormatException($"The picture \"{name}\" has no size."),
         };
-        return new Sprite(name, size, new SvgSource(svg)) { Outline = Read("data-outline").FirstOrDefault() };
+        return new Sprite(name, size, new SvgSource(svg))
+        {
+            Outline = Read("data-outline").FirstOrDefault(),
+            Largest = (int)Read("data-largest").FirstOrDefault(),
+        };
     }
 
     /// <summary>The same picture under another name.</summary>
-    public Sprite Renamed(string newName) => new(newName, size, source) { Outline = Outline };
+    public Sprite Renamed(string newName) => new(newName, size, source) { Outline = Outline, Largest = Largest };
 
     public override string ToString() => name;
 }

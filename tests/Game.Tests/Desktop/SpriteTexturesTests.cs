@@ -132,4 +132,26 @@ public sealed class SpriteTexturesTests
         Assert.False(_textures.Cuts(boot, large, repeats: false));
         Assert.True(_textures.Cuts(boot, large + Vector2.One, repeats: false));
     }
+
+    /// <summary>
+    /// A glow has no detail that a larger raster would show: the stage's glow behind a box's reward, 2500 x 2000 units,
+    /// took 10.7 MiB at 1875 x 1500 pixels in a tall window, and is stretched from 256 x 205.
+    /// </summary>
+    [Theory]
+    [InlineData(1875, 1500, 256, 205)]
+    [InlineData(200, 250, 200, 250)]
+    [InlineData(90, 1024, 22, 256)]
+    public void ADrawingWithALargestSideIsRasterisedNoLarger(float width, float height, int wide, int high)
+    {
+        var glow = Sprite.FromSvg(
+            "glow",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64' data-largest='256'/>"
+        );
+        var pixels = new Vector2(width, height);
+
+        Assert.Equal(new Vector2(wide, high), SpriteTextures.RasterSize(glow, pixels));
+        _textures.Get(glow, pixels, repeats: false);
+        Assert.Equal(Math.Max(4L * wide * high, 16 << 10), _textures.Bytes);
+        Assert.False(_textures.Cuts(glow, SpriteTextures.RasterSize(glow, pixels * 4), repeats: false));
+    }
 }
