@@ -28,9 +28,26 @@ public sealed class Camera : Component
     /// <summary>x and y run from 0 to 1 across the view; z is the depth in front of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
-        var local = Vector3.Transform(point - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var (eye, turn) = View();
+        var local = Vector3.Transform(point - eye, turn);
         var half = HalfViewAt(local.Z == 0 ? 1e-6f : local.Z);
         return new Vector3(0.5f + local.X / half.X / 2, 0.5f + local.Y / half.Y / 2, local.Z);
+    }
+
+    /// <summary>The pose of the node at the last conversion: <see cref="Node.PoseVersion"/> says when it is no longer so.</summary>
+    [NotCloned]
+    private (int Version, Vector3 Eye, Quaternion Turn) _view = (-1, default, default);
+
+    /// <summary>
+    /// Where the camera stands, and the turn that takes the world into its view. A picture's widgets convert thousands
+    /// of points while the camera stands still, and the node's rotation is a product of those of all the nodes above it.
+    /// </summary>
+    private (Vector3 Eye, Quaternion Turn) View()
+    {
+        var version = Node.PoseVersion;
+        if (_view.Version != version)
+            _view = (version, Node.Position, Quaternion.Conjugate(Node.Rotation));
+        return (_view.Eye, _view.Turn);
     }
 
     /// <summary>x and y are pixels; z is the depth in front of the camera.</summary>
