@@ -8,26 +8,64 @@ public static class PickUps
 {
     private static readonly List<BoxCollider> Lying = [];
 
+    /// <summary>
+    /// Beside each pick-up, its screen area and what that was measured by. Every warning bubble asks in every frame,
+    /// and the boxes and the camera seldom move.
+    /// </summary>
+    private static readonly List<(Sight Sight, Area Pixels)> Seen = [];
+
     public static void Lay(BoxCollider collider)
     {
-        Lying.Remove(collider);
+        Lift(collider);
         Lying.Add(collider);
+        Seen.Add(default);
     }
 
-    public static void Lift(BoxCollider collider) => Lying.Remove(collider);
+    public static void Lift(BoxCollider collider)
+    {
+        var index = Lying.IndexOf(collider);
+        if (index < 0)
+            return;
+        Lying.RemoveAt(index);
+        Seen.RemoveAt(index);
+    }
 
     /// <summary>Whether the main camera shows a pick-up within these screen pixels.</summary>
     public static bool AnyWithin(Area pixels)
     {
         if (Lying.Count == 0 || Camera.Main is not { } camera)
             return false;
-        foreach (var collider in Lying)
-            if (collider.IsAlive() && collider.Node.IsActive && pixels.Overlaps(ScreenArea(camera, collider)))
+        for (var i = 0; i < Lying.Count; i++)
+        {
+            var collider = Lying[i];
+            if (collider.IsAlive() && collider.Node.IsActive && pixels.Overlaps(ScreenArea(camera, i)))
                 return true;
+        }
         return false;
     }
 
-    /// <summary>The screen pixels that the corners of its box span.</summary>
+    /// <summary>The screen pixels that the corners of the pick-up's box span, measured again only when that may change.</summary>
+    private static Area ScreenArea(Camera camera, int index)
+    {
+        var collider = Lying[index];
+        var sight = new Sight(
+            camera,
+            camera.Node.PoseVersion,
+            camera.IsOrthographic,
+            camera.OrthographicSize,
+            camera.FieldOfView,
+            Screen.Size,
+            collider.Node.PoseVersion,
+            collider.Center,
+            collider.Size
+        );
+        if (Seen[index] is var (seen, pixels) && seen.IsSameAs(sight))
+            return pixels;
+        pixels = ScreenArea(camera, collider);
+        Seen[index] = (sight, pixels);
+        return pixels;
+    }
+
     private static Area ScreenArea(Camera camera, BoxCollider collider)
     {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
@@ -42,4 +80,32 @@ public static class PickUps
     }
 
     private static float Sign(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
+
+    /// <summary>All that a box's screen area depends on.</summary>
+    private readonly record struct Sight(
+        Camera? Camera,
+        int CameraPose,
+        bool Orthographic,
+        float Size,
+        float FieldOfView,
+        Vector2 Screen,
+        int BoxPose,
+        Vector3 Centre,
+        Vector3 Extent
+    )
+    {
+        public bool IsSameAs(Sight other) =>
+            ReferenceEquals(Camera, other.Camera)
+            && (CameraPose, Orthographic, Size, FieldOfView, Screen, BoxPose, Centre, Extent)
+                == (
+                    other.CameraPose,
+                    other.Orthographic,
+                    other.Size,
+                    other.FieldOfView,
+                    other.Screen,
+                    other.BoxPose,
+                    other.Centre,
+                    other.Extent
+                );
+    }
 }
