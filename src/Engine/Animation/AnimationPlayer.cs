@@ -21,8 +21,34 @@ public abstract partial class AnimationPlayer : Component
 
     public abstract IEnumerable<Clip> Clips { get; }
 
+    /// <summary>The system that steps the player, since it came to run.</summary>
     [field: NotCloned]
-    internal bool IsListed { get; set; }
+    internal AnimationSystem? ListedIn { get; set; }
+
+    /// <summary>When it came to run, among the players of <see cref="ListedIn"/>.</summary>
+    [field: NotCloned]
+    internal int Listing { get; set; }
+
+    /// <summary>Stepped in every frame; otherwise it waits to be told to play.</summary>
+    [field: NotCloned]
+    internal bool IsBusy { get; set; }
+
+    /// <summary>
+    /// Nothing for the clock to do until the player is told to play: no clip runs, or it has played out and moves
+    /// nothing that logic reads, and no fade is left.
+    /// </summary>
+    internal bool IsIdle =>
+        (Current is null || HasEnded && !Current.Clip.AffectsLogic) && _former.Weight == 0 && RestsWhenDone;
+
+    /// <summary>False for a player that chooses its clips itself in each step.</summary>
+    private protected bool RestsWhenDone { get; init; } = true;
+
+    /// <summary>Answers true, for the lists that let go of it.</summary>
+    internal bool Unlist()
+    {
+        (ListedIn, IsBusy) = (null, false);
+        return true;
+    }
 
     /// <summary>Stays set when a clip has played to its end, whose last pose is then held.</summary>
     private protected ClipState? Current { get; private set; }
@@ -47,6 +73,9 @@ public abstract partial class AnimationPlayer : Component
         BindClips();
         Host.Get<AnimationSystem>().Add(this);
     }
+
+    /// <summary>A player that overrides this must call it.</summary>
+    protected override void OnDisable() => ListedIn?.Stopped();
 
     protected internal override void OnCloned() => Current = Current?.Copy();
 
@@ -74,6 +103,7 @@ public abstract partial class AnimationPlayer : Component
         _fadePerSecond = fadeSeconds > 0 ? 1 / fadeSeconds : 0;
         (Current, HasEnded, _isFresh) = (next, false, true);
         _switches++;
+        ListedIn?.Wake(this);
     }
 
     /// <summary>Stops the clock and keeps the pose.</summary>

@@ -1,9 +1,25 @@
 namespace Beaconshore.Engine.Animation;
 
-/// <summary>Runs the clocks of all players in every frame, and poses their nodes only for a picture.</summary>
+/// <summary>
+/// Runs the clocks of all players in every frame, and poses their nodes only for a picture. A player with nothing to
+/// do, its clip played out or never started and no fade left, is not stepped until it is told to play again: in a
+/// colony a third of the players wait so, and stepping them did nothing.
+/// </summary>
 public sealed class AnimationSystem
 {
+    /// <summary>Every player that has come to run, in the order in which each came: posed for a picture.</summary>
     private readonly List<AnimationPlayer> _players = [];
+
+    /// <summary>Those of them whose clocks have something to do, in the same order: stepped in every frame.</summary>
+    private readonly List<AnimationPlayer> _busy = [];
+
+    /// <summary>Numbers the players as they come to run, so that one that wakes goes back to its place.</summary>
+    private int _listings;
+
+    /// <summary>While the clocks are stepped, the place of the player at hand; otherwise -1.</summary>
+    private int _at = -1;
+
+    private bool _anyStopped;
 
     /// <summary>Brings every animated node up to date. The host calls it before it draws.</summary>
     public void Pose()
@@ -15,25 +31,86 @@ public sealed class AnimationSystem
 
     internal void Add(AnimationPlayer player)
     {
-        if (!player.IsListed)
+        if (player.ListedIn != this)
+        {
+            (player.ListedIn, player.Listing) = (this, ++_listings);
             _players.Add(player);
-        player.IsListed = true;
+        }
+        Wake(player);
     }
 
+    /// <summary>Steps the player again from this frame on, in its place among the others.</summary>
+    internal void Wake(AnimationPlayer player)
+    {
+        if (player.IsBusy || player.ListedIn != this)
+            return;
+        player.IsBusy = true;
+        var place = _busy.Count;
+        if (place > 0 && _busy[place - 1].Listing > player.Listing)
+            place = FirstAfter(player.Listing, place - 1);
+        _busy.Insert(place, player);
+        if (place <= _at)
+            _at++;
+    }
+
+    /// <summary>A player stopped running; it is let go of at the end of the next step, unless it runs again by then.</summary>
+    internal void Stopped() => _anyStopped = true;
+
     /// <summary>Forgets the destroyed players at once rather than in the next frame.</summary>
-    internal void ForgetDestroyed() => _players.RemoveAll(static player => player.IsDestroyed);
+    internal void ForgetDestroyed()
+    {
+        _players.RemoveAll(static player => player.IsDestroyed && player.Unlist());
+        _busy.RemoveAll(static player => player.IsDestroyed);
+    }
 
     internal void Advance()
     {
-        for (int i = 0, count = _players.Count; i < count; i++)
-            if (_players[i].IsRunning)
-                _players[i].Step();
-        // Most frames stop no player, and then there is nothing to take out.
-        for (int i = 0; i < _players.Count; i++)
-            if (!_players[i].IsRunning)
+        // A player that comes to run during the step takes its first in the next frame.
+        var (busy, last) = (_busy, _listings);
+        try
+        {
+            for (var i = 0; i < busy.Count; i++)
             {
-                _players.RemoveAll(static player => !(player.IsListed = player.IsRunning));
-                return;
+                var player = busy[i];
+                if (player.Listing > last)
+                    break;
+                if (!player.IsRunning)
+                    continue;
+                // The player's events may wake others, before it or after.
+                _at = i;
+                player.Step();
+                i = _at;
+                if (player.IsIdle)
+                {
+                    player.IsBusy = false;
+                    busy.RemoveAt(i--);
+                }
             }
+        }
+        finally
+        {
+            _at = -1;
+        }
+        // Most frames stop no player, and then there is nothing to take out.
+        if (!_anyStopped)
+            return;
+        _anyStopped = false;
+        _players.RemoveAll(static player => !player.IsRunning && player.Unlist());
+        _busy.RemoveAll(static player => player.ListedIn is null);
+    }
+
+    /// <summary>The first place, up to <paramref name="end"/>, of a player that came to run after the given number.</summary>
+    private int FirstAfter(int listing, int end)
+    {
+        var (low, high) = (0, end);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_busy[middle].Listing < listing)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 }

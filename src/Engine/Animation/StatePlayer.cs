@@ -74,8 +74,11 @@ public sealed class StatePlayer : AnimationPlayer
         Enter(index);
     }
 
+    public StatePlayer() => RestsWhenDone = false;
+
     protected override void OnDisable()
     {
+        base.OnDisable();
         _setFlags.Clear();
         (_state, _triggered) = (None, None);
         SwitchTo(null, 0);

@@ -133,6 +133,43 @@ public sealed class AnimationTests : IDisposable
         Assert.True(figure.IsPlaying("idle"));
     }
 
+    /// <summary>
+    /// Players that have played out are not stepped while they wait. One told to play again by another's event steps in
+    /// that frame if it stands after the other, and from the next if before, as when every player was stepped; the one
+    /// that told it goes on as before.
+    /// </summary>
+    [Fact]
+    public void APlayerThatWaitsStepsAgainInItsPlace()
+    {
+        var blip = new Clip("blip", .05f) { Events = [new(0, "blip")] };
+        var (log, players) = (new List<string>(), new ClipPlayer[3]);
+        for (var i = 0; i < players.Length; i++)
+        {
+            var number = i + 1;
+            players[i] = new ClipPlayer().Add(Slide, blip);
+            var heard = new Heard(name =>
+            {
+                log.Add($"{Time.Frame} {number} {name}");
+                if ((number, name) != (2, "hit"))
+                    return;
+                players[0].Play("blip");
+                players[2].Play("blip");
+            });
+            new Node($"figure {number}").With(players[i], heard).Enter();
+        }
+        foreach (var player in players)
+            player.Play("blip");
+        _host.Run(.5);
+        var start = Time.Frame;
+        players[1].Play("slide");
+        _host.Run(1.2);
+
+        var frames = log.Skip(players.Length)
+            .Select(line => line.Split(' '))
+            .Select(words => $"{long.Parse(words[0]) - start} {words[1]} {words[2]}");
+        Assert.Equal(["1 2 begin", "30 2 hit", "30 3 blip", "31 1 blip", "60 2 over"], frames);
+    }
+
     [Fact]
     public void PlayingAndPosingAllocateNothing()
     {
@@ -147,6 +184,11 @@ public sealed class AnimationTests : IDisposable
         system.Pose();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class Heard(Action<string> hear) : Component, IClipListener
+    {
+        public void OnClipEvent(string name) => hear(name);
     }
 
     private sealed class Listener : Component, IClipListener
