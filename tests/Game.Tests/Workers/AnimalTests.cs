@@ -24,6 +24,35 @@ public sealed class AnimalTests : WorkerFixture
         Assert.Equal((expected, animal.PZBAnimal.HP - damage), (animal.animalMove.fSMType, animal.hp));
     }
 
+    /// <summary>
+    /// A timid animal runs from a worker within its fleeing distance of 2, measured in the round, and not from one
+    /// beyond it, while the other workers stand far off: one due north, in its column, and one due west.
+    /// </summary>
+    [Theory]
+    [InlineData(1.8f, 0, true)]
+    [InlineData(-1.8f, 0, true)]
+    [InlineData(0, 1.8f, true)]
+    [InlineData(1.3f, -1.3f, true)]
+    [InlineData(2.3f, 0, false)]
+    [InlineData(-2.3f, 0, false)]
+    [InlineData(0, -2.3f, false)]
+    [InlineData(1.6f, 1.6f, false)]
+    public void ATimidAnimalRunsOnlyFromAWorkerWithinItsFleeingDistance(float east, float north, bool runs)
+    {
+        var hare = Release(Wilds.Hare);
+        Until(() => hare.animalMove.fSMType is AnFSMType._idle);
+        var at = hare.Node.Position;
+        var (near, others) = (Colony.Workers[0], Colony.Workers.Skip(1).ToArray());
+        others[0].Node.Position = at + new Vector3(0, 0, 10);
+        others[1].Node.Position = at + new Vector3(-10, 0, 0);
+        near.Node.Position = at + new Vector3(east, 0, north);
+
+        Game.Host.Step();
+
+        Assert.Equal(2, Const_DataGetter.Data.animalFleeDist);
+        Assert.Equal(runs, hare.animalMove.fSMType == AnFSMType._fleeAI_move);
+    }
+
     [Fact]
     public void ADeadAnimalLeavesTheCountsAndComesBackFreeForHunters()
     {

@@ -21,6 +21,23 @@ public sealed partial class AIMgr
     /// <summary>The animals that run from workers, and the workers near them, gathered once a frame.</summary>
     private readonly List<Animal> _timidAnimals = [];
     private readonly List<(AIFSMControl Worker, Vector3 Position)> _workerPositions = [];
+
+    /// <summary>
+    /// The places in <see cref="_workerPositions"/> of the workers in each column of the timid animals' box, from west
+    /// to east, each column as wide as the fleeing distance or a little wider: a worker within that distance of an
+    /// animal stands in the animal's column or one beside it, and the animal measures its distance to those alone.
+    /// </summary>
+    private int[] _workersByColumn = [];
+    private int[] _columnOfWorker = [];
+    private int[] _columnStarts = [];
+    private (float West, float PerUnit, int Count) _columns;
+
+    /// <summary>Room beyond the fleeing distance, as in <see cref="Reach"/>, far more than rounding could ever need.</summary>
+    private const float ColumnSlack = 0.1f;
+
+    /// <summary>A box wider than so many columns has wider ones.</summary>
+    private const int MostColumns = 1024;
+
     private float nightAnimalAttackCD = 3;
 
     /// <summary>The nearest prey within range that is out in the open and that no animal is after.</summary>
@@ -73,6 +90,7 @@ public sealed partial class AIMgr
         foreach (var worker in _AllAI)
             if (worker.Node.Position is var position && reach.Holds(position))
                 _workerPositions.Add((worker, position));
+        SortIntoColumns(reach, Const_DataGetter.Data.animalFleeDist);
         foreach (var animal in _timidAnimals)
         {
             if (IsAnyoneNear(animal.Node.Position))
@@ -80,12 +98,43 @@ public sealed partial class AIMgr
         }
     }
 
+    private void SortIntoColumns(Reach box, float range)
+    {
+        var (west, extent) = (box.Low.X, box.High.X - box.Low.X);
+        var width = MathF.Max(range + ColumnSlack, extent / MostColumns);
+        _columns = (west, 1 / width, Math.Clamp((int)(extent / width) + 1, 1, MostColumns + 1));
+        var count = _workerPositions.Count;
+        if (_workersByColumn.Length < count)
+            (_workersByColumn, _columnOfWorker) = (new int[count * 2], new int[count * 2]);
+        if (_columnStarts.Length < _columns.Count + 1)
+            _columnStarts = new int[MostColumns + 2];
+        var starts = _columnStarts.AsSpan(0, _columns.Count + 1);
+        starts.Clear();
+        for (var i = 0; i < count; i++)
+            starts[(_columnOfWorker[i] = Column(_workerPositions[i].Position.X)) + 1]++;
+        for (var column = 1; column < starts.Length; column++)
+            starts[column] += starts[column - 1];
+        // Each column's start moves on as it is filled, and is put back after.
+        for (var i = 0; i < count; i++)
+            _workersByColumn[starts[_columnOfWorker[i]]++] = i;
+        for (var column = starts.Length - 1; column > 0; column--)
+            starts[column] = starts[column - 1];
+        starts[0] = 0;
+    }
+
+    /// <summary>A place that is not a number, or beyond the box, counts in the column at its edge.</summary>
+    private int Column(float east) =>
+        Math.Clamp((int)((east - _columns.West) * _columns.PerUnit), 0, _columns.Count - 1);
+
     /// <summary>Whether a worker other than a hunter stands within fleeing distance of the point.</summary>
     private bool IsAnyoneNear(Vector3 point)
     {
         var range = Const_DataGetter.Data.animalFleeDist;
-        foreach (var (worker, position) in _workerPositions)
+        var column = Column(point.X);
+        var (first, last) = (Math.Max(0, column - 1), Math.Min(_columns.Count - 1, column + 1));
+        for (var i = _columnStarts[first]; i < _columnStarts[last + 1]; i++)
         {
+            var (worker, position) = _workerPositions[_workersByColumn[i]];
             // The distance first: it is cheaper than finding the worker's building.
             if (Vector3.DistanceSquared(point, position) <= range * range && worker.BuildType != BuildFunType.Hunting)
                 return true;
