@@ -28,7 +28,7 @@ public sealed class Camera : Component
     /// <summary>x and y run from 0 to 1 across the view; z is the depth in front of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
-        var (eye, turn) = View();
+        var (eye, turn, _) = View();
         var local = Vector3.Transform(point - eye, turn);
         var half = HalfViewAt(local.Z == 0 ? 1e-6f : local.Z);
         return new Vector3(0.5f + local.X / half.X / 2, 0.5f + local.Y / half.Y / 2, local.Z);
@@ -36,18 +36,29 @@ public sealed class Camera : Component
 
     /// <summary>The pose of the node at the last conversion: <see cref="Node.PoseVersion"/> says when it is no longer so.</summary>
     [NotCloned]
-    private (int Version, Vector3 Eye, Quaternion Turn) _view = (-1, default, default);
+    private (int Version, Vector3 Eye, Quaternion Turn, Vector3 Up) _view = (-1, default, default, default);
+
+    /// <summary>The camera's up, in the world.</summary>
+    public Vector3 Up => View().Up;
 
     /// <summary>
-    /// Where the camera stands, and the turn that takes the world into its view. A picture's widgets convert thousands
+    /// Where the camera stands, the turn that takes the world into its view, and its up. A picture's widgets convert thousands
     /// of points while the camera stands still, and the node's rotation is a product of those of all the nodes above it.
     /// </summary>
-    private (Vector3 Eye, Quaternion Turn) View()
+    private (Vector3 Eye, Quaternion Turn, Vector3 Up) View()
     {
         var version = Node.PoseVersion;
         if (_view.Version != version)
-            _view = (version, Node.Position, Quaternion.Conjugate(Node.Rotation));
-        return (_view.Eye, _view.Turn);
+        {
+            var rotation = Node.Rotation;
+            _view = (
+                version,
+                Node.Position,
+                Quaternion.Conjugate(rotation),
+                Vector3.Transform(Vector3.UnitY, rotation)
+            );
+        }
+        return (_view.Eye, _view.Turn, _view.Up);
     }
 
     /// <summary>x and y are pixels; z is the depth in front of the camera.</summary>

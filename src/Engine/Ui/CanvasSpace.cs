@@ -30,7 +30,7 @@ internal static class CanvasSpace
     public static Matrix3x2 Billboard(Node node, out float depth)
     {
         var origin = Project(node.Position);
-        var up = Vector3.Transform(Vector3.UnitY, Camera.Main?.Node.Rotation ?? Quaternion.Identity);
+        var up = Camera.Main?.Up ?? Vector3.Transform(Vector3.UnitY, Quaternion.Identity);
         var scale = node.WorldScale * (Project(node.Position + up).Y - origin.Y);
         depth = origin.Z;
         return new(scale.X, 0, 0, scale.Y, origin.X, origin.Y);
