@@ -5,7 +5,7 @@ namespace Beaconshore.Playtest.Benches;
 /// <summary>
 /// SHA-256, computed here rather than by the system's cryptography library: loading that library for the bench's save
 /// hashes, just before the pictures, made its pages and its heap a part of the peak that the bench measures, though
-/// the game itself never loads it.
+/// the game loads it nowhere in the bench.
 /// </summary>
 public static class Digest
 {
