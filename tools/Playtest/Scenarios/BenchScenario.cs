@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Beaconshore.Playtest.Benches;
 
 namespace Beaconshore.Playtest.Scenarios;
@@ -134,5 +133,5 @@ public sealed class BenchScenario : ColonyScenario
     private static FrameCosts Draw(Player player, int pictures) => new(pictures, player.Window!.StepAndDraw);
 
     private static string SaveHash() =>
-        Convert.ToHexStringLower(SHA256.HashData(BinarySerializ.Codec.Encode(PlayerDataMgr.Ins.data)), 0, 6);
+        Convert.ToHexStringLower(Digest.Sha256(BinarySerializ.Codec.Encode(PlayerDataMgr.Ins.data)), 0, 6);
 }
