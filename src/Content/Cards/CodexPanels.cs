@@ -8,6 +8,8 @@ namespace Beaconshore.Content.Cards;
 /// <summary>The codex and its cards.</summary>
 internal sealed class CodexPanels : IContentSet
 {
+    private const float StarSize = 34;
+
     private static readonly Clip Nudge = Loop("nudge", 1, Bob("Arrow", Up(5)));
 
     public void Register(AssetCatalog catalog)
@@ -73,7 +75,8 @@ internal sealed class CodexPanels : IContentSet
 
     private static Node Progress(RoleillustratedItem card)
     {
-        var starRow = StarRow(out var stars, 34).Pin(Align.Bottom, 0, FooterHeight - 14);
+        // The stars stand in the band under the portrait, which the cards not yet owned give to how they are won.
+        var starRow = StarRow(out var stars, StarSize).Pin(Align.Bottom, 0, (Rim + FooterHeight - StarSize) / 2);
         card.m_StarBGIcons = [.. stars.Select(star => star.Require<Image>())];
         return Overlay(
                 Plate(Frames.Outline, 24).Tint(Theme.BrightGood).Cover(-2).Ref(out card.m_CompoundBar),

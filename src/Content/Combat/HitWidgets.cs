@@ -7,8 +7,8 @@ internal sealed class HitWidgets : IContentSet
 {
     private const float BarWidth = 84;
     private const float BarHeight = 17;
-    private const float FigureSize = 33;
-    private const float FigureLift = 30;
+    private const float FigureSize = 42;
+    private const float FigureLift = 36;
 
     /// <summary>
     /// A number rises by the height of the bar over its fighter, so it starts this much lower, at the fighter's feet, and
@@ -36,7 +36,12 @@ internal sealed class HitWidgets : IContentSet
                 widget.UIzhakai_obj,
                 Label(out widget.text).FontSize(FigureSize).Light().Pin(Align.Centre, 0, FigureLift)
             )
-            .With(widget.alpha, widget, new CrowdShyFigure(widget), new SteadyFigure(widget.text));
+            .With(
+                widget.alpha,
+                widget,
+                new CrowdShyFigure(widget),
+                new SteadyFigure(widget.text, FigureLift, BarHeight / 2)
+            );
     }
 
     private static Node TrailingBar(out Image front, out Image trail, Color color)

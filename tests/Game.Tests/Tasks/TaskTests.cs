@@ -150,6 +150,32 @@ public sealed class TaskTests : IDisposable
         Assert.All(buttons, button => Assert.True(button.Rect.ScreenArea.Intersect(line).IsEmpty, $"{button}"));
     }
 
+    /// <summary>Beside a sheet the toast cannot keep its full width, and twelve glyphs once wrapped at the narrow one.</summary>
+    [Fact]
+    public void AToastBesideASheetOfAnUprightWindowHoldsItsWordsOnOneLineWhereThereIsRoom()
+    {
+        const string words = "任务完成！快去领取奖励。";
+        Screen.Size = new(720, 1280);
+        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        _game.Run(0.2);
+        cottage.ValidLickBuild();
+        _game.Run(0.8);
+        UITaskCompleteTips.Toast(words, complete: true);
+        _game.Run(0.6);
+
+        var line = UIMgr
+            .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+            .Node.GetComponentInChildren<UITaskCompleteClose>()!;
+        var text = line.noticeText;
+        Assert.True(
+            text.PreferredWidth <= text.Node.Rect.Width + 0.5f,
+            $"\"{words}\" needs {text.PreferredWidth:0} across and has {text.Node.Rect.Width:0}"
+        );
+        Assert.True(
+            new Area(Vector2.Zero, Screen.Size).Intersect(line.Node.Rect.ScreenArea) == line.Node.Rect.ScreenArea
+        );
+    }
+
     [Fact]
     public void AClaimedRowFadesAndFoldsBeforeTheNextTakesItsPlace()
     {

@@ -73,7 +73,29 @@ public sealed class ReadabilityScenario : ColonyScenario
                 GainUnder(player, $"{moment} a gain slid", slides: true);
                 GainUnder(player, $"{moment} a gain held", slides: false);
             }
+            // The game's own window is the smallest of these, and an animal's bar is drawn smaller than a raider's.
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), .. Shapes])
+            {
+                player.Resize(width, height);
+                HitPoints(player, $"{code} {width}x{height} an animal's hit points");
+            }
         }
+    }
+
+    /// <summary>An animal's bar over the lighthouse, as a hunter's first hit shows it.</summary>
+    private static void HitPoints(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        player.CentreOn(place.Position);
+        var bar = Animal.CreateHpBar(place, 30);
+        bar.OnShow(10, 30, anchor: null);
+        player.Wait(0.2);
+        player.Look(moment);
+        // At the game's own window the colony's other world texts are as small; only the bar is what this step shows.
+        player.CheckTextsReadable(within: bar.Node);
+        bar.Death();
+        PoolMgr.Ins.Despawn(bar.Node);
     }
 
     /// <summary>A gain's line shows for less than a second, at its clearest when it has unfolded.</summary>

@@ -63,16 +63,20 @@ public static class Legibility
     /// on a text that a passing thing covers: a toast, the display, or another widget over the world. A panel that the
     /// player opened may cover the world and the display; that is what it is for.
     /// </summary>
-    public static void CheckTextsReadable(this Player player)
+    public static void CheckTextsReadable(this Player player) => player.CheckTextsReadable(within: null);
+
+    /// <summary>As <see cref="CheckTextsReadable(Player)"/>.</summary>
+    /// <param name="within">Where given, only the texts of this widget count, as when it is what a step shows.</param>
+    public static void CheckTextsReadable(this Player player, Node? within)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were covered at their clearest and have gone since, like a gain's line that lives less than a second, were
         // never seen.
-        var first = Unreadable();
+        var first = Unreadable(within);
         if (first.Count == 0)
             return;
         player.Wait(SettlingSeconds);
-        var later = Unreadable();
+        var later = Unreadable(within);
         var lasting = later
             .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
             .Concat(first.Where(problem => problem.Covered && problem.Alpha >= Whole && !StillReadable(problem.Text)))
@@ -86,15 +90,20 @@ public static class Legibility
     /// <summary>So opaque, a text is at its clearest, neither coming nor going.</summary>
     private const float Whole = 0.9f;
 
-    private static List<(Text Text, string Why, bool Covered, float Alpha)> Unreadable()
+    private static List<(Text Text, string Why, bool Covered, float Alpha)> Unreadable(Node? within)
     {
         var pieces = Canvas.DrawnPieces();
         float AlphaOf(Text text) => pieces.FirstOrDefault(piece => piece.Drawer == text).Alpha;
         return
         [
-            .. SmallWorldTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)),
-            .. CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)),
-            .. CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1))),
+            .. from problem in SmallWorldTexts(pieces)
+                .Select(problem => (problem.Item1, problem.Item2, false, 0f))
+                .Concat(CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)))
+                .Concat(
+                    CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
+                )
+            where within is null || problem.Item1.Node.IsUnder(within)
+            select problem,
         ];
     }
 
@@ -173,20 +182,22 @@ public static class Legibility
     /// A widget over the world that is still growing from nothing into its size, as a damage number pops up from its
     /// fighter: it is small and passes over what lies near for that moment only. The pool hands the same text to the
     /// next number, so the second look cannot tell it from the one before. A line that unfolds only across keeps its
-    /// height and counts.
+    /// height and counts, as do words that keep their size under a bar drawn smaller.
     /// </summary>
     private static bool IsGrowing(Node node)
     {
         if (!IsOverTheWorld(node))
             return false;
+        // A widget drawn smaller for good, whose words are scaled back to their own size, is not growing: what counts
+        // is the scale of the words themselves.
+        var scale = 1f;
         for (
             var at = node;
             at is not null && at.GetComponent<WorldCanvas>() is null && at.GetComponent<Canvas>() is null;
             at = at.Parent
         )
-            if (at.LocalScale.Y < 0.99f)
-                return true;
-        return false;
+            scale *= at.LocalScale.Y;
+        return scale < 0.99f;
     }
 
     private static Area Smaller(Area one, Area other) =>

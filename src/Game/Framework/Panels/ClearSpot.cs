@@ -69,8 +69,16 @@ public static class ClearSpot
     /// Tries the notice at its own width, and then at <see cref="NarrowWidth"/>, which it keeps if that finds room. With
     /// no room at either, the notice takes the narrower width where it covers least.
     /// </summary>
-    public static Vector2 Shift(Node notice, Action<float> setWidth, float width)
+    /// <param name="oneLine">
+    /// The width at which the notice's words stand on one line, tried before the narrow width where it lies between the
+    /// two: a line that wraps in a box with room to spare reads worse than one a little wider.
+    /// </param>
+    public static Vector2 Shift(Node notice, Action<float> setWidth, float width, float? oneLine = null)
     {
+        float[] widths =
+            oneLine is { } fits && fits < width && fits > MathF.Min(width, NarrowWidth)
+                ? [width, fits, NarrowWidth]
+                : [width, MathF.Min(width, NarrowWidth)];
         // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can; and
         // where it cannot, as between the display and the sheet of a tall window, it covers as little of it as it may.
         if (SheetPlace.Chosen is (_, var building))
@@ -78,17 +86,17 @@ public static class ClearSpot
             _besideTheChosen = true;
             try
             {
-                if (TryShift(notice, setWidth, width, besideNotices: true, out var clear))
+                if (TryShift(notice, setWidth, widths, besideNotices: true, out var clear))
                     return clear;
             }
             finally
             {
                 _besideTheChosen = false;
             }
-            if (TryShiftOffMost(notice, setWidth, width, building, out var aside))
+            if (TryShiftOffMost(notice, setWidth, widths, building, out var aside))
                 return aside;
         }
-        if (TryShift(notice, setWidth, width, besideNotices: true, out var shift))
+        if (TryShift(notice, setWidth, widths, besideNotices: true, out var shift))
             return shift;
         setWidth(MathF.Min(width, NarrowWidth));
         notice.Rect.LayoutNow();
@@ -99,12 +107,13 @@ public static class ClearSpot
     private static bool TryShift(
         Node notice,
         Action<float> setWidth,
-        float width,
+        float[] widths,
         bool besideNotices,
         out Vector2 shift
     )
     {
-        foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
+        var width = widths[0];
+        foreach (var tried in widths)
         {
             setWidth(tried);
             notice.Rect.LayoutNow();
@@ -121,11 +130,17 @@ public static class ClearSpot
     /// Of the places at either width where the notice covers nothing that is read or pressed, the one that covers least
     /// of <paramref name="spare"/>, and of those the nearest; the notice is left at that width. False if there is none.
     /// </summary>
-    private static bool TryShiftOffMost(Node notice, Action<float> setWidth, float width, Area spare, out Vector2 shift)
+    private static bool TryShiftOffMost(
+        Node notice,
+        Action<float> setWidth,
+        float[] widths,
+        Area spare,
+        out Vector2 shift
+    )
     {
         var (screen, gap) = (new Area(Vector2.Zero, Screen.Size), Gap * Canvas.PixelsPerUnit);
-        var (best, bestWidth, least) = (Vector2.Zero, width, float.MaxValue);
-        foreach (var tried in (float[])[width, MathF.Min(width, NarrowWidth)])
+        var (best, bestWidth, least) = (Vector2.Zero, widths[0], float.MaxValue);
+        foreach (var tried in widths)
         {
             setWidth(tried);
             notice.Rect.LayoutNow();

@@ -69,7 +69,7 @@ public sealed class UITaskCompleteTips : UIBase
     {
         line.Node.Show().Position = line.Start with { X = line.RestingX };
         m_LineWidth ??= line.Node.Rect.Width;
-        var shift = ClearSpot.Shift(line.Node, SetWidth(line), m_LineWidth.Value);
+        var shift = ClearSpot.Shift(line.Node, SetWidth(line), m_LineWidth.Value, OneLine(line, m_LineWidth.Value));
         var resting = Canvas.ScreenToWorld(Canvas.WorldToScreen(line.Node.Position) + shift);
         line.Init(resting.X, line.Start with { Y = resting.Y });
         line.Node.Position = line.Start with { X = resting.X, Y = resting.Y };
@@ -78,6 +78,15 @@ public sealed class UITaskCompleteTips : UIBase
         else
             _clearLines.Remove(line);
         ClearSpot.Enter(line.Node);
+    }
+
+    /// <summary>The line's width at which its words stand on one line: the box around them and their own width.</summary>
+    private static float OneLine(UITaskCompleteClose line, float width)
+    {
+        SetWidth(line)(width);
+        line.Node.Rect.LayoutNow();
+        var words = line.noticeText;
+        return width - words.Node.Rect.Width + MathF.Ceiling(words.PreferredWidth) + 1;
     }
 
     /// <summary>In a tall window the counters wrap far down, and the line must not hide the stock for its seconds.</summary>

@@ -100,7 +100,7 @@ public sealed class Animal : Component
             .SetText($"{amount}");
 
     /// <summary>A full bar for an animal or its victim.</summary>
-    internal static MonsterHpUI CreateHpBar(Node anchor, int full)
+    public static MonsterHpUI CreateHpBar(Node anchor, int full)
     {
         var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(
             MonsterHpUI.TemplateName,
