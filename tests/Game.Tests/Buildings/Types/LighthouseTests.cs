@@ -92,14 +92,17 @@ public sealed class LighthouseTests
     }
 
     /// <summary>
-    /// The first chapter's lighthouse stands at its fifth level or above from about the end of the first hour, and a
-    /// store that runs dry there leaves a small fire until morning one time in five. Wood is plentiful by then, so
-    /// those stores pay three hours, and a tended fire runs dry once or twice in the rest of the chapter.
+    /// In either chapter the lighthouse stands at its fifth level or above from about the end of the chapter's first
+    /// hour, and a store that runs dry there leaves a small fire until morning one time in five. Wood, and the coal
+    /// made of it, are plentiful by then, so those stores pay three hours, and a tended fire runs dry once or twice in
+    /// the rest of the chapter.
     /// </summary>
-    [Fact]
-    public void AfterTheFirstHourAFullStoreKeepsTheFireBigForThreeHours()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AfterTheFirstHourAFullStoreKeepsTheFireBigForThreeHours(int chapter)
     {
-        using var game = TestGame.InChapter();
+        using var game = TestGame.InChapter(chapter);
         AssertFullStoresLast(fromLevel: 5, seconds: 3 * 3600);
     }
 
