@@ -21,6 +21,8 @@ internal sealed class Campaigner
     private double _lastMove;
     private string? _checkpoint;
     private double _longestWait;
+    private double _longestLaterWait;
+    private string _stageOfLastMove = "";
 
     /// <summary>When a concern last found something to do, in the player's seconds.</summary>
     public double LastMove { get; private set; }
@@ -102,13 +104,32 @@ internal sealed class Campaigner
     /// <summary>In the opening there should always be something worth doing: reports the longest wait for it.</summary>
     private void NoteTheWait(double began)
     {
-        var wait = began - _lastMove;
-        _lastMove = _player.Seconds;
-        if (_chronicle.Minute > Chronicle.OpeningMinutes || wait <= _longestWait)
+        var (wait, stage) = (began - _lastMove, _stageOfLastMove);
+        (_lastMove, _stageOfLastMove) = (_player.Seconds, $"{Town.Chapter}-{Town.Stage}");
+        if (_chronicle.Minute > Chronicle.OpeningMinutes)
+        {
+            NoteALaterWait(wait, stage);
+            return;
+        }
+        if (wait <= _longestWait)
             return;
         _longestWait = wait;
         _chronicle.Say($"waited {wait:0} s for something to do");
         _player.Report("longestWaitSeconds", Math.Round(wait, 1));
+    }
+
+    /// <summary>
+    /// After the opening a wait is for a raid that a task counts, or for a price: reports the longest, in minutes, and
+    /// the stage in which it fell.
+    /// </summary>
+    private void NoteALaterWait(double wait, string stage)
+    {
+        if (wait <= _longestLaterWait)
+            return;
+        _longestLaterWait = wait;
+        _chronicle.Detail($"waited {wait / 60:0.0} min for something to do in stage {stage}");
+        _player.Report("longestLaterWaitMinutes", Math.Round(wait / 60, 1));
+        _player.Report("longestLaterWaitStage", stage);
     }
 
     private void WatchTheStage()
