@@ -114,7 +114,7 @@ internal sealed class Campaigner
         if (wait <= _longestWait)
             return;
         _longestWait = wait;
-        _chronicle.Say($"waited {wait:0} s for something to do");
+        _chronicle.Say($"waited {wait:0} s for something to do; then {LastConcern}");
         _player.Report("longestWaitSeconds", Math.Round(wait, 1));
     }
 
