@@ -262,18 +262,31 @@ public static class Legibility
             var panel => !panel.Node.GetComponentsInChildren<Control>().Any(control => control.Node.IsActive),
         };
 
-    /// <summary>A text, or a plate behind one, which hides what lies beneath for the sake of its own words.</summary>
+    /// <summary>
+    /// A text, or a plate behind one, which hides what lies beneath for the sake of its own words; or a sign over the
+    /// world, such as a worker's mark of need, which the player reads as much as words.
+    /// </summary>
     private static bool CarriesWords(DrawnPiece piece)
     {
         if (piece.Drawer is Text words)
             return words.Value.Trim().Length > 0;
         var screen = Screen.Size.X * Screen.Size.Y;
-        return piece.Drawer is Image
-            && piece.Area.Width * piece.Area.Height < screen / 2
-            && piece
+        if (piece.Drawer is not Image || piece.Area.Width * piece.Area.Height >= screen / 2)
+            return false;
+        return piece
                 .Drawer.Node.GetComponentsInChildren<Text>()
-                .Any(text => text.Node.IsActive && text.Value.Trim().Length > 0);
+                .Any(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            || IsSign(piece.Drawer.Node) && piece.Area.Width * piece.Area.Height < screen * LargestSign;
     }
+
+    /// <summary>
+    /// A worker's mark of need, over the worker's head. The bars and bubbles over the buildings, the survivors' camp's
+    /// badge, a fight's figures and the loads that workers bring in are not counted here.
+    /// </summary>
+    private static bool IsSign(Node node) => MapCWMgr.Existing?.ai_tips_Tran is { } marks && node.IsUnder(marks);
+
+    /// <summary>A sign over the world is at most this share of the screen; beyond, it is a backdrop or a shade.</summary>
+    private const float LargestSign = 0.02f;
 
     private static string Describe(Component drawer) =>
         drawer is Text text ? $"\"{text.Value}\" at {text.Node}" : $"{drawer.GetType().Name} at {drawer.Node}";

@@ -3,8 +3,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
-/// display's buttons, pills or a toast, or the bars, bubbles and buttons over the buildings, it slides off them by the
-/// shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
+/// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, or a worker's mark of need, it
+/// slides off them by the shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
 /// that came before it. It comes back to its place as the view moves on.
 /// </summary>
 public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
@@ -272,27 +272,37 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             return Standing;
         (_standingFrame, _standingCamera) = (Time.Frame, camera);
         Standing.Clear();
-        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
-            return Standing;
-        CollectLayer(layers.m_Level01);
-        CollectLayer(layers.m_Level02);
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
+        {
+            CollectLayer(layers.m_Level01);
+            CollectLayer(layers.m_Level02);
+        }
+        // The workers' marks of need and the survivors' camp's badge are read as signs.
+        if (MapCWMgr.Existing is { } world)
+        {
+            if (world.ai_tips_Tran is { } marks)
+                CollectLayer(marks);
+            if (world.uIPlayLevel is { Node: var badge })
+                Collect(badge, Standing);
+        }
         return Standing;
     }
 
-    private static void Collect(Node node, List<Area> found)
+    /// <param name="signed">An image above it was taken as a sign already, so its own pictures need no room of their own.</param>
+    private static void Collect(Node node, List<Area> found, bool signed = false)
     {
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
             return;
+        var image = node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen };
         if (
             node.GetComponent<Control>() is { Enabled: true }
             || node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
-            || node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen }
-                && node.GetComponentInChildren<Text>() is { Enabled: true }
+            || image && (!signed || node.GetComponentInChildren<Text>() is { Enabled: true })
         )
             found.Add(node.Rect.ScreenArea);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i], found);
+            Collect(children[i], found, signed || image);
     }
 
     /// <summary>By index, as each picture walks the layers, which must not allocate.</summary>
