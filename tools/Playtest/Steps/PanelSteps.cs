@@ -177,6 +177,40 @@ public static class Framing
         );
     }
 
+    /// <summary>The pixels of a building's tap box as the camera sees it.</summary>
+    public static Area Silhouette(BuildingBase building)
+    {
+        var camera = Camera.Main!;
+        var box = building.m_TriggerCollider!;
+        var corners =
+            from x in (float[])[-0.5f, 0.5f]
+            from y in (float[])[-0.5f, 0.5f]
+            from z in (float[])[-0.5f, 0.5f]
+            select camera
+                .WorldToScreen(Vector3.Transform(box.Center + box.Size * new Vector3(x, y, z), box.Node.WorldMatrix))
+                .XY;
+        return corners.Aggregate(
+            new Area(new Vector2(float.MaxValue), new Vector2(float.MinValue)),
+            (area, pixel) => new Area(Vector2.Min(area.Min, pixel), Vector2.Max(area.Max, pixel))
+        );
+    }
+
+    /// <summary>The share of a building's silhouette that the toasts showing now cover.</summary>
+    public static float ShareUnderToasts(BuildingBase building)
+    {
+        var outline = Silhouette(building);
+        var toasts = Scene
+            .FindComponents<UITips>()
+            .Where(tips => tips.Node.IsActive)
+            .SelectMany(tips => (Node[])[tips.m_NormalTipObj, tips.m_HonorTipObj])
+            .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
+            .Where(toast => toast.IsActive)
+            .Select(toast => outline.Intersect(toast.Rect.ScreenArea))
+            .Where(shared => !shared.IsEmpty);
+        var whole = outline.Width * outline.Height;
+        return whole <= 0 ? 0 : MathF.Min(1, toasts.Sum(shared => shared.Width * shared.Height) / whole);
+    }
+
     /// <summary>The share of a chosen building that may lie behind another that shows, such as the tip of a roof.</summary>
     private const float MostHidden = 0.1f;
 
@@ -188,17 +222,7 @@ public static class Framing
     {
         var camera = Camera.Main!;
         var box = building.m_TriggerCollider!;
-        var corners =
-            from x in (float[])[-0.5f, 0.5f]
-            from y in (float[])[-0.5f, 0.5f]
-            from z in (float[])[-0.5f, 0.5f]
-            select camera
-                .WorldToScreen(Vector3.Transform(box.Center + box.Size * new Vector3(x, y, z), box.Node.WorldMatrix))
-                .XY;
-        var outline = corners.Aggregate(
-            new Area(new Vector2(float.MaxValue), new Vector2(float.MinValue)),
-            (area, pixel) => new Area(Vector2.Min(area.Min, pixel), Vector2.Max(area.Max, pixel))
-        );
+        var outline = Silhouette(building);
         var (seen, behind) = (0, new Dictionary<string, int>());
         const int across = 8;
         for (var i = 0; i < across; i++)

@@ -23,12 +23,16 @@ public sealed partial class TourScenario
         return Colony.RaiseNear(kind, lighthouse);
     }
 
-    /// <summary>A search with every bed taken says so while a task is done, with a building's sheet open.</summary>
-    private void ToastsOverTheSheet(Player player, string kind)
+    /// <summary>
+    /// A search with every bed taken says so while a task is done, with a building's sheet open. The figures give the
+    /// share of the building's tap box, as the camera sees it, that the two toasts cover.
+    /// </summary>
+    private void ToastsOverTheSheet(Player player, BuildingBase building, string kind)
     {
         HudControls.Toast(Texts.Tips.NoFreeBeds);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
         Picture(player, $"{kind} under toasts", settle: 0.7);
+        player.Report($"underToasts {_moment} {kind}", Math.Round(Framing.ShareUnderToasts(building), 3));
         player.WaitUntil(() => !UIMgr.Ins.ShowingPanels.Any(panel => panel is UITips or UITaskCompleteTips), 8);
     }
 
@@ -84,7 +88,7 @@ public sealed partial class TourScenario
             Picture(player, kind.PreName);
             player.CheckFramed(building);
             if (kind.ID is StaticValue.m_LightBuildID or StaticValue.m_HomeBuildID)
-                ToastsOverTheSheet(player, kind.PreName);
+                ToastsOverTheSheet(player, building, kind.PreName);
             CloseAll(player);
             // Room for the next by the lighthouse.
             if (building.g_BuildID is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID))
