@@ -280,29 +280,44 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         // The workers' marks of need and the survivors' camp's badge are read as signs.
         if (MapCWMgr.Existing is { } world)
         {
-            if (world.ai_tips_Tran is { } marks)
-                CollectLayer(marks);
+            if (world.ai_tips_Tran is { Children: var marks })
+                for (var i = 0; i < marks.Count; i++)
+                    CollectSign(marks[i], Standing);
             if (world.uIPlayLevel is { Node: var badge })
-                Collect(badge, Standing);
+                CollectSign(badge, Standing);
         }
         return Standing;
     }
 
-    /// <param name="signed">An image above it was taken as a sign already, so its own pictures need no room of their own.</param>
-    private static void Collect(Node node, List<Area> found, bool signed = false)
+    private static void Collect(Node node, List<Area> found)
     {
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
             return;
-        var image = node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen };
         if (
             node.GetComponent<Control>() is { Enabled: true }
             || node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
-            || image && (!signed || node.GetComponentInChildren<Text>() is { Enabled: true })
+            || node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen }
+                && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i], found, signed || image);
+            Collect(children[i], found);
+    }
+
+    /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
+    private static void CollectSign(Node node, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+            return;
+        if (node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen })
+        {
+            found.Add(node.Rect.ScreenArea);
+            return;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectSign(children[i], found);
     }
 
     /// <summary>By index, as each picture walks the layers, which must not allocate.</summary>
