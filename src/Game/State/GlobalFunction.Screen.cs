@@ -25,7 +25,6 @@ public sealed partial class GlobalFunction
         var camera = Camera.Main!.Node;
         var from = camera.Position;
         var zoom = Distance(camera);
-        _comingBack?.Kill();
         return Tweens
             .Of(
                 camera,
@@ -35,38 +34,7 @@ public sealed partial class GlobalFunction
                 CameraMoveSeconds
             )
             .OnStart(() => (from, zoom) = (camera.Position, Distance(camera)))
-            .OnComplete(() =>
-            {
-                if (Distance(camera) > zoom * 1.0001f)
-                    ComeBackOnClosing(camera, zoom, Distance(camera));
-                onArrived?.Invoke();
-            });
-    }
-
-    /// <summary>The glide back from a drawn-back framing, which a new framing stops.</summary>
-    private static Tween? _comingBack;
-
-    /// <summary>
-    /// A camera drawn back for a tall building comes back to the distance that the player had once its sheet closes,
-    /// over the same point, unless the player has zoomed since.
-    /// </summary>
-    private static void ComeBackOnClosing(Node camera, float zoom, float drawnBack)
-    {
-        void OnClosed()
-        {
-            SheetPlace.Closed -= OnClosed;
-            if (!camera.IsAlive() || MathF.Abs(Distance(camera) - drawnBack) > drawnBack * 1e-3f)
-                return;
-            var (from, looked) = (camera.Position, camera.Position + camera.Forward * drawnBack);
-            _comingBack = Tweens.Of(
-                camera,
-                () => 0,
-                share => camera.Position = Vector3.Lerp(from, looked - camera.Forward * zoom, share),
-                1,
-                CameraMoveSeconds
-            );
-        }
-        SheetPlace.Closed += OnClosed;
+            .OnComplete(onArrived);
     }
 
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>

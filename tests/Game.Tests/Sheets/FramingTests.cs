@@ -8,8 +8,7 @@ public sealed class FramingTests
     /// <summary>
     /// On an upright screen the display's three rows of counters and a sheet on the lower edge leave a strip between
     /// them. The snow's lighthouse at its seventh level rises higher than that strip at the chapter's first zoom, so the
-    /// camera draws back until the lighthouse stands whole in it, and comes back when the sheet closes; a cottage fits,
-    /// and the camera keeps its height.
+    /// camera draws back until the lighthouse stands whole in it; a cottage fits, and the camera keeps its height.
     /// </summary>
     [Theory]
     [InlineData(720, 1280)]
@@ -37,13 +36,6 @@ public sealed class FramingTests
         game.Run(1.5);
         Assert.True(camera.Node.Position.Y > height0);
         AssertBetweenTheDisplayAndTheSheet(lighthouse);
-
-        // Once the sheet closes, the camera comes back to the player's distance over the point that it looks at.
-        var looked = camera.Node.Require<CameraController>().LookAtPoint;
-        UIMgr.Ins.HideAllUI_oftenShow();
-        game.Run(1.5);
-        Assert.Equal(height0, camera.Node.Position.Y, 3);
-        Assert.InRange(Vector3.Distance(looked, camera.Node.Require<CameraController>().LookAtPoint), 0, 0.01f);
 
         static float Rise(BuildingBase building) =>
             Camera.Main!.WorldToScreen(building.m_BarUIPos.Position).Y

@@ -22,22 +22,7 @@ public static class SheetPlace
     public static float LeftWidth { get; set; } = 150;
 
     /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
-    public static Area? Open
-    {
-        get => _open;
-        set
-        {
-            var was = _open;
-            _open = value;
-            if (was is not null && value is null)
-                Closed?.Invoke();
-        }
-    }
-
-    private static Area? _open;
-
-    /// <summary>Raised once the open sheet has closed.</summary>
-    public static event Action? Closed;
+    public static Area? Open { get; set; }
 
     /// <summary>
     /// The screen's pixels on which an open building's sheet draws, while one is open: those of <see cref="Open"/>, up to
