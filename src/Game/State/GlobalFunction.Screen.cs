@@ -24,16 +24,15 @@ public sealed partial class GlobalFunction
     {
         var camera = Camera.Main!.Node;
         var from = camera.Position;
-        var zoom = Distance(camera);
         return Tweens
             .Of(
                 camera,
                 () => 0,
-                share => camera.Position = Vector3.Lerp(from, Framing(target, zoom), share),
+                share => camera.Position = Vector3.Lerp(from, Framing(target), share),
                 1,
                 CameraMoveSeconds
             )
-            .OnStart(() => (from, zoom) = (camera.Position, Distance(camera)))
+            .OnStart(() => from = camera.Position)
             .OnComplete(onArrived);
     }
 
@@ -92,12 +91,8 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    /// <summary>
-    /// Where the camera shows the target in the open part of the view, at the camera's height; or, for a building too
-    /// tall for that room at the distance that the glide began at, drawn back as far as it needs and the player's zoom
-    /// allows, so that the building stands whole between the display and the sheet.
-    /// </summary>
-    private static Vector3 Framing(Node target, float fromZoom)
+    /// <summary>Where the camera shows the target in the open part of the view, at the camera's height.</summary>
+    private static Vector3 Framing(Node target)
     {
         var camera = Camera.Main!;
         var (foot, rise) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
@@ -106,29 +101,9 @@ public sealed partial class GlobalFunction
                 camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y
             )
             : (target.Position, 0);
-        var zoom = Distance(camera.Node);
-        var goal = SheetPlace.Room > 0 ? DrawnBack(camera.Node, fromZoom, zoom * rise / SheetPlace.Room) : fromZoom;
-        if (goal <= zoom * 1.0001f && zoom <= fromZoom * 1.0001f)
-        {
-            var ground = camera.ScreenToGround(SheetPlace.FootAt(rise), out var point) ? point : Vector3.Zero;
-            return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
-        }
-        // Seen from farther along the same line, every stretch of ground in view grows with the distance, and a
-        // building's height on screen shrinks at least as fast.
-        var scale = goal / zoom;
-        var looked = camera.Node.Position + camera.Node.Forward * zoom;
-        var under = camera.ScreenToGround(SheetPlace.FootAt(rise / scale), out var at) ? at : looked;
-        return foot - (under - looked) * scale - camera.Node.Forward * goal;
+        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise), out var point) ? point : Vector3.Zero;
+        return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
     }
-
-    /// <summary>The distance from the camera to the ground that it looks at, as its controller counts it.</summary>
-    private static float Distance(Node camera) => camera.Position.Y / MathF.Max(-camera.Forward.Y, 0.01f);
-
-    /// <summary>The distance that a framing ends at: never nearer than it began, nor farther than the player may zoom.</summary>
-    private static float DrawnBack(Node camera, float fromZoom, float needed) =>
-        camera.GetComponent<CameraController>() is { } controller && needed > fromZoom
-            ? MathF.Max(fromZoom, MathF.Min(needed, controller.MaxZoom))
-            : fromZoom;
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)
     {

@@ -45,37 +45,20 @@ public static class SheetPlace
     /// The pixel, from the bottom left, at which the foot of a thing that rises this many pixels above it stands in the
     /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
     /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
-    /// which leaves the room over it to the guide's advice and to notices. A thing that is too tall for the room, where
-    /// the camera cannot draw back far enough, keeps clear what covers it now: its foot the sheet, or with no sheet
-    /// open, its top the display.
+    /// which leaves the room over it to the guide's advice and to notices. A thing that is too tall for the room keeps
+    /// clear what covers it now: its foot the sheet, or with no sheet open, its top the display.
     /// </summary>
     public static Vector2 FootAt(float rise)
     {
-        var (top, bottom) = Span;
+        var (screen, unit) = (Screen.Size, Canvas.PixelsPerUnit);
+        var top = screen.Y - (TopHeight + Margin) * unit;
         if (AtSide)
-            return new Vector2(
-                (LeftWidth + Canvas.Size.X - SideWidth) / 2 * Canvas.PixelsPerUnit,
-                bottom + MathF.Max(0, top - bottom - rise) / 2
-            );
-        return new Vector2(Screen.Size.X / 2, top - bottom >= rise || Open is not null ? bottom : top - rise);
-    }
-
-    /// <summary>
-    /// The height in pixels that the open part of the view leaves a thing from its foot to its top: under the display's
-    /// top, and above the lower edge beside a sheet, or above the open sheet, or the tallest while none is open yet.
-    /// </summary>
-    public static float Room => Span.Top - Span.Bottom;
-
-    /// <summary>The highest pixel that a thing's top may reach, and the lowest for its foot.</summary>
-    private static (float Top, float Bottom) Span
-    {
-        get
         {
-            var unit = Canvas.PixelsPerUnit;
-            var top = Screen.Size.Y - (TopHeight + Margin) * unit;
-            if (AtSide)
-                return (top, Margin * unit);
-            return (top, (Open is { } open ? open.Height : BottomHeight * unit) + Margin * unit);
+            var bottom = Margin * unit;
+            var x = (LeftWidth + Canvas.Size.X - SideWidth) / 2 * unit;
+            return new Vector2(x, bottom + MathF.Max(0, top - bottom - rise) / 2);
         }
+        var above = (Open is { } open ? open.Height : BottomHeight * unit) + Margin * unit;
+        return new Vector2(screen.X / 2, top - above >= rise || Open is not null ? above : top - rise);
     }
 }
