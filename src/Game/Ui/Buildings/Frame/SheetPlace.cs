@@ -46,7 +46,9 @@ public static class SheetPlace
     /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
     /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
     /// which leaves the room over it to the guide's advice and to notices. A thing that is too tall for the room keeps
-    /// clear what covers it now: its foot the sheet, or with no sheet open, its top the display.
+    /// its top under the display, where the widgets over its roof are read: with no sheet open it gives up the room
+    /// below it; over an open sheet its foot gives up its margin first and then sinks behind the sheet's edge, by at
+    /// most <see cref="SinkShare"/> of its height, and only a thing taller still reaches under the display.
     /// </summary>
     public static Vector2 FootAt(float rise)
     {
@@ -58,7 +60,13 @@ public static class SheetPlace
             var x = (LeftWidth + Canvas.Size.X - SideWidth) / 2 * unit;
             return new Vector2(x, bottom + MathF.Max(0, top - bottom - rise) / 2);
         }
-        var above = (Open is { } open ? open.Height : BottomHeight * unit) + Margin * unit;
-        return new Vector2(screen.X / 2, top - above >= rise || Open is not null ? above : top - rise);
+        var sheet = Open is { } open ? open.Height : BottomHeight * unit;
+        var above = sheet + Margin * unit;
+        if (top - above >= rise)
+            return new Vector2(screen.X / 2, above);
+        return new Vector2(screen.X / 2, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
     }
+
+    /// <summary>How much of a building too tall for the room over an open sheet may stand behind the sheet's edge.</summary>
+    public const float SinkShare = 0.08f;
 }

@@ -1,0 +1,60 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Sheets;
+
+/// <summary>Where the camera shows a tapped building while its sheet is open.</summary>
+public sealed class FramingTests
+{
+    /// <summary>
+    /// On an upright screen the display's three rows of counters and a sheet on the lower edge leave a strip between
+    /// them. A cottage fits it and stands clear of both. The snow's lighthouse at its seventh level rises higher than
+    /// the strip at the chapter's first zoom: the camera keeps its height, the lighthouse's top stays under the display,
+    /// where the widgets over its roof are read, and only a little of its foot stands behind the sheet's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void ABuildingTooTallForTheOpenStripKeepsItsTopUnderTheDisplay(int width, int height)
+    {
+        using var game = TestGame.InChapter(2);
+        Screen.Size = new(width, height);
+        Colony.Enrich();
+        var lighthouse = Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
+        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        game.Run(1);
+        var camera = Camera.Main!;
+        var height0 = camera.Node.Position.Y;
+
+        cottage.OnPlayerLickBuild();
+        game.Run(1.5);
+        var (foot, top, sheet, display) = Placed(cottage);
+        Assert.True(foot > sheet, $"the cottage's foot at {foot:0}, the sheet's top at {sheet:0}");
+        Assert.True(top < display, $"the cottage's top at {top:0}, the display's lowest row at {display:0}");
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(1);
+
+        lighthouse.OnPlayerLickBuild();
+        game.Run(1.5);
+        Assert.Equal(height0, camera.Node.Position.Y, 3);
+        (foot, top, sheet, display) = Placed(lighthouse);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        Assert.True(top - foot > display - sheet - 2 * margin, "the lighthouse overfills the strip");
+        Assert.True(top < display - margin + 1, $"the lighthouse's top at {top:0}, the display's at {display:0}");
+        Assert.True(
+            sheet - foot < (top - foot) * SheetPlace.SinkShare + 1,
+            $"the lighthouse's foot at {foot:0}, the sheet's top at {sheet:0}"
+        );
+    }
+
+    /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
+    private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
+    {
+        var camera = Camera.Main!;
+        return (
+            camera.WorldToScreen(building.Node.Position).Y,
+            camera.WorldToScreen(building.m_BarUIPos.Position).Y,
+            SheetPlace.Open!.Value.Max.Y,
+            Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit
+        );
+    }
+}
