@@ -45,10 +45,7 @@ public sealed class AnimationSystem
         if (player.IsBusy || player.ListedIn != this)
             return;
         player.IsBusy = true;
-        var place = _busy.Count;
-        if (place > 0 && _busy[place - 1].Listing > player.Listing)
-            place = FirstAfter(player.Listing, place - 1);
-        _busy.Insert(place, player);
+        var place = InOrder.Insert<AnimationPlayer, ByListing>(_busy, player);
         if (place <= _at)
             _at++;
     }
@@ -99,18 +96,9 @@ public sealed class AnimationSystem
         _busy.RemoveAll(static player => player.ListedIn is null);
     }
 
-    /// <summary>The first place, up to <paramref name="end"/>, of a player that came to run after the given number.</summary>
-    private int FirstAfter(int listing, int end)
+    /// <summary>The busy players are ordered by when each first came to run.</summary>
+    private struct ByListing : InOrder.INumber<AnimationPlayer>
     {
-        var (low, high) = (0, end);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (_busy[middle].Listing < listing)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-        return low;
+        public static int Of(AnimationPlayer player) => player.Listing;
     }
 }

@@ -152,11 +152,7 @@ internal sealed class Passes
 
     private void Insert(int pass, Component component)
     {
-        var stepping = _stepping[pass];
-        var place = stepping.Count;
-        if (place > 0 && stepping[place - 1].Joined > component.Joined)
-            place = FirstNotBefore(stepping, component.Joined, place - 1);
-        stepping.Insert(place, component);
+        var place = InOrder.Insert<Component, ByJoining>(_stepping[pass], component);
         if (place <= _at[pass])
             _at[pass]++;
     }
@@ -166,27 +162,15 @@ internal sealed class Passes
         var stepping = _stepping[pass];
         var place = stepping.Count - 1;
         if (stepping[place] != component)
-            place = FirstNotBefore(stepping, component.Joined, place);
+            place = InOrder.FirstNotBefore<Component, ByJoining>(stepping, component.Joined, place);
         stepping.RemoveAt(place);
         if (place <= _at[pass])
             _at[pass]--;
     }
 
-    /// <summary>
-    /// The first place, up to <paramref name="last"/>, of a component created no earlier than
-    /// <paramref name="joined"/>: the pass is ordered by creation.
-    /// </summary>
-    private static int FirstNotBefore(List<Component> stepping, int joined, int last)
+    /// <summary>A pass is ordered by its components' creation.</summary>
+    private struct ByJoining : InOrder.INumber<Component>
     {
-        var (low, high) = (0, last);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (stepping[middle].Joined < joined)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-        return low;
+        public static int Of(Component component) => component.Joined;
     }
 }
