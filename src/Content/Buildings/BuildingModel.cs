@@ -53,7 +53,7 @@ public sealed class BuildingModel(string name, int columns, int rows, params Bui
             .Add(
                 kind.m_BuildModelParent,
                 new Node("ObParent").Add(new Node("Obstacle").With(core)),
-                new Node("WorldCanvas") { LocalScale = new Vector3(Canvas.WorldUnit) }.With(new WorldCanvas())
+                Widgets.InWorld(new Node("WorldCanvas"), readable: true)
             );
     }
 

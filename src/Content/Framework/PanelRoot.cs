@@ -44,10 +44,14 @@ internal sealed class PanelRoot : IContentSet
         );
     }
 
-    /// <summary>World widgets count their positions from the bottom left, and make way for the display's buttons.</summary>
+    /// <summary>
+    /// World widgets count their positions from the bottom left, and make way for the display's buttons. In a window
+    /// lower than the one in which their words read at their own size, they keep that size in pixels.
+    /// </summary>
     private static Node WidgetLayer(Node parent, string name)
     {
-        var layer = Layer(parent, name).With(new WorldWidgetLayer());
+        var least = Widgets.ReadableHeight / Canvas.DesignSize.Y;
+        var layer = Layer(parent, name).With(new WorldWidgetLayer { LeastPixelsPerUnit = least });
         layer.Rect.Pivot = Vector2.Zero;
         return layer;
     }

@@ -65,9 +65,9 @@ internal sealed class MapGifts : IContentSet
         var manager = new MapCWMgr
         {
             parabol_Tran = new Node("Flying"),
-            _FlutterText_Tran = Widgets.InWorld(new Node("Texts"), TextScale),
-            ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale),
-            Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale),
+            _FlutterText_Tran = Widgets.InWorld(new Node("Texts"), TextScale, readable: true),
+            ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale, readable: true),
+            Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale, readable: true),
             AnimalTran = new Node("Animals"),
             uIPlayLevel = SurvivorTemplates.CampMarker(),
             guolan = Gift(TagType.guolan, isWinter ? BlueCaps : RedCaps),

@@ -12,8 +12,14 @@ internal static class CanvasSpace
             return ScreenCanvas;
         if (node.GetComponent<WorldCanvas>() is not null || HoldsWorldWidgets(node.Parent))
             return Billboard(node, out _);
-        return node.Parent is { } parent ? ToParent(node) * ToScreen(parent) : ToParent(node);
+        return node.Parent is { } parent
+            ? ToParent(node, parent.GetComponent<WorldWidgetLayer>()) * ToScreen(parent)
+            : ToParent(node);
     }
+
+    /// <summary>The pose of a child, drawn larger about its own origin when it lies on a layer that asks so.</summary>
+    public static Matrix3x2 ToParent(Node node, WorldWidgetLayer? layer) =>
+        layer?.WidgetScale is > 1 and var scale ? Matrix3x2.CreateScale(scale) * ToParent(node) : ToParent(node);
 
     /// <summary>The node's local pose as seen along the view axis.</summary>
     public static Matrix3x2 ToParent(Node node)

@@ -99,7 +99,10 @@ public sealed class CanvasSystem
         LayOut();
         _worldWidgets.Clear();
         foreach (var canvas in WorldCanvases)
+        {
+            canvas.FitWindow();
             FindWorldWidgets(canvas.Node);
+        }
         _worldWidgets.Sort();
         _obstacles.Clear();
         foreach (var canvas in _screenCanvases)
@@ -230,14 +233,14 @@ public sealed class CanvasSystem
             _overflowing.Add(layout);
         if (node.GetComponent<Mask>() is { Enabled: true })
             state.Clip = state.Clip.Intersect(node.Rect.Area.Transformed(state.Transform));
-        var isLayer = node.GetComponent<WorldWidgetLayer>() is not null;
+        var layer = node.GetComponent<WorldWidgetLayer>();
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
             if (!IsShownWithParent(child))
                 continue;
-            var transform = CanvasSpace.ToParent(child) * state.Transform;
-            if (!isLayer)
+            var transform = CanvasSpace.ToParent(child, layer) * state.Transform;
+            if (layer is null)
                 Draw(child, state with { Transform = transform });
             else if (KeepClear(child, transform) is { } placed)
                 Draw(child, state with { Transform = placed });
@@ -303,14 +306,14 @@ public sealed class CanvasSystem
             if (!inside && clips)
                 return;
         }
-        var isLayer = node.GetComponent<WorldWidgetLayer>() is not null;
+        var layer = node.GetComponent<WorldWidgetLayer>();
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
             if (!IsShownWithParent(child))
                 continue;
-            var inner = CanvasSpace.ToParent(child) * transform;
-            if (!isLayer)
+            var inner = CanvasSpace.ToParent(child, layer) * transform;
+            if (layer is null)
                 HitTest(child, inner, pixels);
             else if (KeepClear(child, inner) is { } placed)
                 HitTest(child, placed, pixels);

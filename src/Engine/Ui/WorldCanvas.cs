@@ -7,15 +7,44 @@ namespace Beaconshore.Engine.Ui;
 /// </summary>
 public sealed class WorldCanvas : Component
 {
+    /// <summary>
+    /// The least height of the window at which the canvas keeps its own scale. The camera shows the same height of the
+    /// world in any window, so in a lower one the canvas is drawn larger by as much, and what its widgets say stays as
+    /// readable as there; the widgets keep their places in the world. Zero lets them shrink with the window.
+    /// </summary>
+    public float LeastScreenHeight { get; set; }
+
+    /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above.</summary>
+    [NotCloned]
+    private Vector3? _ownScale;
+
     protected override void OnEnable()
     {
         Host.Get<CanvasSystem>().WorldCanvases.Add(this);
         FaceCamera();
+        FitWindow();
     }
 
     protected override void OnStart() => FaceCamera();
 
     protected override void OnDisable() => Host.Get<CanvasSystem>().WorldCanvases.Remove(this);
+
+    /// <summary>Scales the canvas to the window's height. Called before each drawing and hit test.</summary>
+    internal void FitWindow()
+    {
+        if (LeastScreenHeight <= 0)
+            return;
+        var own = _ownScale ??= Node.LocalScale;
+        var scale = own * MathF.Max(1, LeastScreenHeight / Screen.Size.Y);
+        var before = Node.LocalScale;
+        if (scale == before)
+            return;
+        Node.LocalScale = scale;
+        // The widgets below stand where they stood in the world.
+        var kept = before / scale;
+        for (var i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].LocalPosition *= kept;
+    }
 
     /// <summary>Makes local offsets run along the screen. Widgets that are already placed stay where they are.</summary>
     private void FaceCamera()

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Beaconshore.Content.Buildings;
+using Beaconshore.Desktop.Windowing;
 
 namespace Beaconshore.Playtest.Scenarios;
 
@@ -7,7 +9,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker,
 /// the later held down over the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass
 /// it, as must two bubbles at one speaker when the later rises above the earlier. A gain's line over the place under a
-/// button of the display must fail it when held there, and pass when it slides off the button.
+/// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
+/// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
+/// at their own sizes, and a building's hit points must carry their thousands separators.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -18,6 +22,18 @@ public sealed class ReadabilityScenario : ColonyScenario
     ];
 
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+
+    /// <summary>
+    /// The smallest wide windows that a player meets: the smallest of the picture book, and the game's own window on a
+    /// screen of 1366 x 768 and of 1280 x 720.
+    /// </summary>
+    private static readonly (int Width, int Height)[] SmallWindows =
+    [
+        (1280, 720),
+        .. new[] { new WindowSize(1366, 768), new WindowSize(1280, 720) }
+            .Select(WindowSize.FittedTo)
+            .Select(size => (size.Width, size.Height)),
+    ];
 
     /// <summary>A size of speech at which a capital stands about 10 pixels high, wide or upright.</summary>
     private const float SmallSpeech = 16;
@@ -73,10 +89,21 @@ public sealed class ReadabilityScenario : ColonyScenario
                 GainUnder(player, $"{moment} a gain slid", slides: true);
                 GainUnder(player, $"{moment} a gain held", slides: false);
             }
-            // The game's own window is the smallest of these, and an animal's bar is drawn smaller than a raider's.
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), .. Shapes])
+            foreach (var (width, height) in Shapes)
             {
                 player.Resize(width, height);
+                HitPoints(player, $"{code} {width}x{height} an animal's hit points");
+            }
+        }
+        // Apart, so that the steps above meet the colony at the same moment of its day as ever.
+        foreach (var (code, id) in Languages)
+        {
+            SpeakIn(player, id);
+            foreach (var (width, height) in SmallWindows)
+            {
+                player.Resize(width, height);
+                WorldTexts(player, $"{code} {width}x{height}");
+                // An animal's bar is drawn smaller than a raider's.
                 HitPoints(player, $"{code} {width}x{height} an animal's hit points");
             }
         }
@@ -96,6 +123,39 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.CheckTextsReadable(within: bar.Node);
         bar.Death();
         PoolMgr.Ins.Despawn(bar.Node);
+    }
+
+    /// <summary>What a player reads over the world in a small window, each alone and at its own size.</summary>
+    private static void WorldTexts(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        player.CentreOn(lighthouse.Node.Position);
+
+        var bubble = Speak(player, lighthouse.Node, LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans));
+        player.Look($"{moment} a bubble");
+        player.CheckTextsReadable(within: bubble.Node);
+        Gone(player, bubble);
+
+        var showing = Lines().ToHashSet();
+        MapCWMgr.Ins.AddParaBol(StaticValue.WoodPropID, 1200, lighthouse.Node, lighthouse.Node);
+        player.WaitUntil(() => Lines().Any(line => !showing.Contains(line)), seconds: 2);
+        var gain = Lines().First(line => !showing.Contains(line));
+        player.Wait(Unfolded);
+        player.Look($"{moment} a gain");
+        player.CheckTextsReadable(within: gain.Node);
+        player.Wait(1);
+
+        var full = lighthouse.g_MaxHP;
+        player.Check(full >= 1000, $"the lighthouse's {full} hit points have a thousands separator to show");
+        lighthouse.g_CurrHP = full - 1;
+        var bar = Scene.FindComponents<WUI_BuildHPBar>().Single(bar => bar.Node.IsActive);
+        player.Wait(0.2);
+        player.Look($"{moment} a building's hit points");
+        player.CheckTextsReadable(within: bar.Node);
+        var figures = string.Create(CultureInfo.InvariantCulture, $"{full - 1:N0}/{full:N0}");
+        player.CheckEqual(figures, bar.m_BarDes.Value, $"the lighthouse's hit points at {moment}");
+        lighthouse.g_CurrHP = full;
     }
 
     /// <summary>A gain's line shows for less than a second, at its clearest when it has unfolded.</summary>

@@ -70,8 +70,8 @@ public static class Legibility
     public static void CheckTextsReadable(this Player player, Node? within)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
-        // were covered at their clearest and have gone since, like a gain's line that lives less than a second, were
-        // never seen.
+        // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
+        // were never seen.
         var first = Unreadable(within);
         if (first.Count == 0)
             return;
@@ -79,7 +79,7 @@ public static class Legibility
         var later = Unreadable(within);
         var lasting = later
             .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
-            .Concat(first.Where(problem => problem.Covered && problem.Alpha >= Whole && !StillReadable(problem.Text)))
+            .Concat(first.Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text)))
             .ToList();
         player.Check(
             lasting.Count == 0,
@@ -90,14 +90,18 @@ public static class Legibility
     /// <summary>So opaque, a text is at its clearest, neither coming nor going.</summary>
     private const float Whole = 0.9f;
 
-    private static List<(Text Text, string Why, bool Covered, float Alpha)> Unreadable(Node? within)
+    /// <summary>
+    /// What cannot be read, and whether it counts though it has gone by the second look: a text too small or covered at
+    /// its clearest was never read, while one that the screen's edge cuts may have been sliding into view.
+    /// </summary>
+    private static List<(Text Text, string Why, bool Gone, float Alpha)> Unreadable(Node? within)
     {
         var pieces = Canvas.DrawnPieces();
         float AlphaOf(Text text) => pieces.FirstOrDefault(piece => piece.Drawer == text).Alpha;
         return
         [
             .. from problem in SmallWorldTexts(pieces)
-                .Select(problem => (problem.Item1, problem.Item2, false, 0f))
+                .Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
                 .Concat(CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)))
                 .Concat(
                     CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))

@@ -90,11 +90,18 @@ public static partial class Widgets
             .Framed(Frames.Ribbon, 54);
 
     /// <summary>
+    /// The height of a wide window in which the words over the world have the sizes that they are given: at the first
+    /// zoom, a capital stands 16 pixels high there. In a lower window they keep those pixels, and grow on the canvas.
+    /// </summary>
+    public const float ReadableHeight = 900;
+
+    /// <summary>
     /// Makes a widget show at its world position. At scale 1, a hundred of its units are as long as one map cell.
     /// </summary>
-    public static Node InWorld(Node widget, float scale = 1)
+    /// <param name="readable">Keeps what it says readable in a window lower than <see cref="ReadableHeight"/>.</param>
+    public static Node InWorld(Node widget, float scale = 1, bool readable = false)
     {
         widget.LocalScale = new(Canvas.WorldUnit * scale);
-        return widget.With(new WorldCanvas());
+        return widget.With(new WorldCanvas { LeastScreenHeight = readable ? ReadableHeight : 0 });
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
                 ComIconMoveY(
                     end,
                     itemId,
-                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}",
+                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount.GetLongString()}",
                     LandingTextRise
                 )
         );
@@ -162,7 +162,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         ComIconMoveY(
             place,
             itemId,
-            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}",
+            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount.GetLongString()}",
             LandingTextRise
         );
 
