@@ -14,9 +14,10 @@ public sealed class WorldCanvas : Component
     /// </summary>
     public float LeastScreenHeight { get; set; }
 
-    /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above.</summary>
+    /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above, and the scale that fitting gave it.</summary>
     [NotCloned]
-    private Vector3? _ownScale;
+    private Vector3 _ownScale,
+        _fitted;
 
     protected override void OnEnable()
     {
@@ -34,9 +35,11 @@ public sealed class WorldCanvas : Component
     {
         if (LeastScreenHeight <= 0)
             return;
-        var own = _ownScale ??= Node.LocalScale;
-        var scale = own * MathF.Max(1, LeastScreenHeight / Screen.Size.Y);
         var before = Node.LocalScale;
+        // A scale that was set from outside is the canvas's own.
+        if (before != _fitted)
+            _ownScale = before;
+        var scale = _fitted = _ownScale * MathF.Max(1, LeastScreenHeight / Screen.Size.Y);
         if (scale == before)
             return;
         Node.LocalScale = scale;

@@ -42,4 +42,54 @@ public sealed class WorldWidgetTests : CanvasFixture
 
         AssertNear(Middle + ButtonAt, Assert.Single(drawn).Area.Centre);
     }
+
+    [Theory]
+    [InlineData("the design's window: its own size", 720, 1280, 200)]
+    [InlineData("a window half as high: the pixels that it has at the least", 360, 640, 200)]
+    [InlineData("a window twice as high: it grows with the canvas", 1440, 2560, 400)]
+    public void OnALayerThatAsksForPixelsAWidgetKeepsThemInASmallWindow(string why, int width, int height, float wide)
+    {
+        Screen.Size = new(width, height);
+        Game.Step();
+        var layer = new Node("Layer").With(new WorldWidgetLayer { LeastPixelsPerUnit = 1 }).Enter(Root);
+        layer.Rect.Stretch();
+        layer.Rect.Pivot = Vector2.Zero;
+        var widget = Box(200, 50, new Image(), new Button()).Enter(layer);
+        widget.LocalPosition = new(Canvas.Size / 2, 0);
+        Game.Step();
+
+        var drawn = Assert.Single(Canvas.DrawnPieces(), piece => piece.Drawer.Node == widget).Area;
+        Assert.True(MathF.Abs(drawn.Width - wide) < 0.05f, $"{why}: {drawn.Width} wide");
+        AssertNear(Screen.Size / 2, drawn.Centre);
+        AssertNear(drawn.Size, widget.Rect.ScreenArea.Size);
+        // The whole of what is drawn takes the pointer, and nothing beside it.
+        Assert.Equal(widget, Canvas.TopmostAt(drawn.Centre + new Vector2(drawn.Width / 2 - 2, 0)));
+        Assert.NotEqual(widget, Canvas.TopmostAt(drawn.Centre + new Vector2(drawn.Width / 2 + 2, 0)));
+    }
+
+    [Fact]
+    public void AWorldCanvasThatAsksForAHeightKeepsItsWordsAndTheirPlacesInALowerWindow()
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        var canvas = Node.Create("Words").With(new WorldCanvas { LeastScreenHeight = 1280 });
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var words = Box(100, 40, new Image()).Enter(canvas);
+        words.Position = new(1, 2, 0);
+        var own = words.Rect.ScreenArea.Size;
+
+        Screen.Size = new(360, 640);
+        Game.Step();
+        Draw();
+
+        AssertNear(own, words.Rect.ScreenArea.Size);
+        Assert.True(Vector3.Distance(new(1, 2, 0), words.Position) < 1e-4f, $"it stands at {words.Position}");
+        AssertNear(camera.WorldToScreen(new(1, 2, 0)).AsVector2(), words.Rect.ScreenArea.Centre);
+
+        Screen.Size = new(1440, 2560);
+        Game.Step();
+        Draw();
+        AssertNear(own * 2, words.Rect.ScreenArea.Size);
+        Assert.True(Vector3.Distance(new(1, 2, 0), words.Position) < 1e-4f, $"it stands at {words.Position}");
+    }
 }
