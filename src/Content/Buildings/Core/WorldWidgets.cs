@@ -9,13 +9,17 @@ internal sealed class WorldWidgets : IContentSet
 
     /// <summary>
     /// The sizes of what is read over the world, in the units of the texts' canvas, which is drawn 1.8 times as large as
-    /// a building's: at the first zoom, a capital stands 16 pixels high in a wide window of 900.
+    /// a building's: at the first zoom, a capital stands 16 pixels high in a wide window of
+    /// <see cref="Widgets.ReadableHeight"/>, and in any lower one.
     /// </summary>
     private const float GainFont = 33;
     private const float SpeechFont = 33;
     private const float SpeechWidth = 440;
 
-    /// <summary>The figures on bars over buildings, which lie on the screen's canvas and keep their size.</summary>
+    /// <summary>
+    /// The figures on bars over buildings, which lie on the screen's canvas and keep their size as the camera zooms: 16
+    /// pixels to a capital from a wide window of <see cref="Widgets.ReadableHeight"/> down.
+    /// </summary>
     private const float BarFont = 32;
     private const float BarHeight = 46;
 

@@ -5,7 +5,10 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The kinds that make goods, and the widgets over their plots.</summary>
 internal sealed class ProductionBuildings : IContentSet
 {
-    /// <summary>A plot's gain, on the building's own canvas: at the first zoom, its figures stand 16 pixels high.</summary>
+    /// <summary>
+    /// A plot's gain, on the building's own canvas: at the first zoom, its figures stand 16 pixels high in a wide window
+    /// of <see cref="Widgets.ReadableHeight"/> and in any lower one.
+    /// </summary>
     private const float GainFont = 60;
 
     public void Register(AssetCatalog catalog)
