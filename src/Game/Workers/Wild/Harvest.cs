@@ -15,7 +15,8 @@ internal static class Harvest
         yield = (int)(yield * AdvControl.GetAdBuff(AdvAllType.Regular) * doubleDrop);
         if (yield > 0)
         {
-            var text = $"{LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(itemId).name)}+{yield}";
+            var text =
+                $"{LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(itemId).name)}+{yield.GetLongString()}";
             MapCWMgr.Ins.ComIconMoveY(
                 gatherer,
                 itemId,
