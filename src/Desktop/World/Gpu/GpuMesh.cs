@@ -15,6 +15,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
     private static readonly List<Vertex> Vertices = [];
     private static readonly List<ushort> Indices = [];
+    private static readonly SharedCorners Sharing = new();
+    private static readonly Dictionary<Vector3, ushort> ShapeCorners = [];
+    private static Vertex[] FaceCorners = new Vertex[16];
 
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<MeshArena.Piece> _pieces = [];
@@ -28,6 +31,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         shaped |= cornerCount <= SmallCorners;
         List<Vector3> corners = [];
         List<ushort> triangles = [];
+        Sharing.Clear();
+        ShapeCorners.Clear();
+        int named = 0;
         foreach (var face in geometry.Faces)
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
@@ -35,12 +41,13 @@ internal sealed unsafe class GpuMesh : IDisposable
             Traits |= TraitsOf(face);
             if (shaped && face.Paint.Surface != Surface.Flame)
                 AppendShape(face, corners, triangles);
-            if (vertices.Count + face.Corners.Length > ushort.MaxValue)
+            if (vertices.Count + SharedCorners.MostAppended(face.Corners.Length) > ushort.MaxValue)
                 Upload(vertices, indices);
             Append(face, vertices, indices);
+            named += face.Corners.Length;
         }
         if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
-            Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices]);
+            Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices], named);
         if (vertices.Count > 0)
             Upload(vertices, indices);
         if (shaped && corners.Count <= ushort.MaxValue)
@@ -83,32 +90,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         return traits;
     }
 
-    // Faces run clockwise and OpenGL's fronts anticlockwise, so each triangle is turned round.
+    /// <summary>Appends the face's corners, shared with the faces before it where they agree (see <see cref="SharedCorners"/>).</summary>
     private static void Append(Face face, List<Vertex> vertices, List<ushort> indices)
     {
-        int first = vertices.Count;
-        for (int i = 2; i < face.Corners.Length; i++)
-            indices.AddRange((ushort)first, (ushort)(first + i), (ushort)(first + i - 1));
         var rgb = Vector3.Clamp(face.Paint.Rgb, Vector3.Zero, Vector3.One) * byte.MaxValue + new Vector3(.5f);
         uint paint = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16;
         var (x, y, z) = ((Half)face.Normal.X, (Half)face.Normal.Y, (Half)face.Normal.Z);
-        foreach (var corner in face.Corners)
+        if (FaceCorners.Length < face.Corners.Length)
+            FaceCorners = new Vertex[face.Corners.Length * 2];
+        var own = FaceCorners.AsSpan(0, face.Corners.Length);
+        for (int i = 0; i < own.Length; i++)
         {
-            vertices.Add(
-                new Vertex(
-                    corner.Position,
-                    x,
-                    y,
-                    z,
-                    default,
-                    paint,
-                    (Half)(int)face.Paint.Surface,
-                    (Half)corner.Shade,
-                    (Half)corner.Sway,
-                    (Half)face.Phase
-                )
+            var corner = face.Corners[i];
+            own[i] = new Vertex(
+                corner.Position,
+                x,
+                y,
+                z,
+                default,
+                paint,
+                (Half)(int)face.Paint.Surface,
+                (Half)corner.Shade,
+                (Half)corner.Sway,
+                (Half)face.Phase
             );
         }
+        Sharing.Add(own, vertices, indices);
     }
 
     private static PlacedCorner[] Placeable(ReadOnlySpan<Vertex> vertices)
@@ -130,14 +137,31 @@ internal sealed unsafe class GpuMesh : IDisposable
         return corners;
     }
 
-    // The same triangles as Append makes, in the same turn.
+    // The same triangles as Append makes, in the same turn, their corners shared wherever they meet: the sun's view
+    // needs only where they are.
     private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
     {
-        int first = corners.Count;
-        for (int i = 2; i < face.Corners.Length; i++)
-            triangles.AddRange((ushort)first, (ushort)(first + i), (ushort)(first + i - 1));
-        foreach (var corner in face.Corners)
-            corners.Add(corner.Position);
+        var numbers = FaceNumbers(face.Corners.Length);
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            var at = face.Corners[i].Position;
+            if (!ShapeCorners.TryGetValue(at, out numbers[i]))
+            {
+                ShapeCorners[at] = numbers[i] = (ushort)corners.Count;
+                corners.Add(at);
+            }
+        }
+        for (int i = 2; i < numbers.Length; i++)
+            triangles.AddRange(numbers[0], numbers[i], numbers[i - 1]);
+    }
+
+    private static ushort[] _faceNumbers = new ushort[16];
+
+    private static Span<ushort> FaceNumbers(int count)
+    {
+        if (_faceNumbers.Length < count)
+            _faceNumbers = new ushort[count * 2];
+        return _faceNumbers.AsSpan(0, count);
     }
 
     private void Upload(List<Vertex> vertices, List<ushort> indices)
@@ -146,6 +170,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Triangles += indices.Count / 3;
         vertices.Clear();
         indices.Clear();
+        Sharing.Clear();
     }
 
     /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>
@@ -165,5 +190,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles);
 
     /// <summary>Corners in the mesh's own space, and its triangles, all in one piece.</summary>
-    public sealed record MeshSolid(PlacedCorner[] Corners, ushort[] Triangles);
+    /// <param name="Weight">The corners that its faces name, shared or not: what placing it is weighed by.</param>
+    public sealed record MeshSolid(PlacedCorner[] Corners, ushort[] Triangles, int Weight)
+    {
+        public MeshSolid(PlacedCorner[] corners, ushort[] triangles)
+            : this(corners, triangles, corners.Length) { }
+    }
 }

@@ -81,7 +81,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     /// <summary>Whether the mesh's instances are placed rather than drawn: a small mesh shown only a few times.</summary>
     private bool IsPlaced(GpuMesh mesh, List<Instance> instances) =>
-        _placed is not null && mesh.Solid is { } solid && solid.Corners.Length * instances.Count <= PlacedCorners;
+        _placed is not null && mesh.Solid is { } solid && solid.Weight * instances.Count <= PlacedCorners;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()

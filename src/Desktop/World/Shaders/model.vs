@@ -1,6 +1,14 @@
-out vec4 shaded;  // colour without the sun; depth in the fog
-out vec4 sunlit;  // what the sun adds; opacity
-out vec3 sunSpace;
+// A corner is shared by the faces that meet there, so what is a face's own comes flat from a triangle's provoking
+// corner, and what changes over it, smooth from every corner, is what its faces agree on there (see SharedCorners).
+out vec3 corner;        // openness to the sky (a flame's heat); lamplight times openness; depth in the fog
+out vec3 sunSpace;      // the place in the sun's view, before the face is lifted off itself
+flat out vec4 faceSky;  // the colour that the sky and the beacon give at full openness; opacity
+flat out vec3 faceOwn;  // what the face gives whatever its openness
+flat out vec3 faceSun;  // what the sun adds at full openness
+flat out vec3 faceLift; // how far the face is lifted off itself in the sun's view, against its own shadow
+#ifndef BY_DAY
+flat out vec3 faceLamp; // what the lamplight gives at full strength and openness
+#endif
 
 const vec3 BLAZE = vec3(1.8, .95, .16), RIME = vec3(.34, .64, .96), DEAD_GLASS = vec3(.05, .07, .12);
 
@@ -56,34 +64,51 @@ void main() {
     if (surface() != FLAME && surface() != GLOW) albedo = mix(albedo, frosted(albedo, normal, world), state.y);
 #endif
 
-#ifdef BY_DAY
-    vec3 light = ambientLight(world, normal);
-#else
+    // Each colour that the face is given is multiplied in the pixel by what the corners hand on, which is how it was
+    // shared out over the face: base = sky * openness + lamp * lamplight * openness + own, and sun * (.5 + .5 * openness).
+    vec3 sky = albedo * ambientLight(world, normal), own = albedo * tint.a * night;
+    vec3 sun = albedo * sunColor * max(dot(normal, towardsSun), 0.);
+#ifndef BY_DAY
     float lamp = marksAt(world.xz).b;
-    vec3 light = ambientLight(world, normal) + LAMPLIGHT * night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
+    float lamplight = night * lamp * lamp * (1. - smoothstep(.6, 2.6, world.y));
+    vec3 lampFace = albedo * LAMPLIGHT;
 #endif
-    vec3 base = albedo * (light * shade + tint.a * night);
-    vec3 sun = albedo * sunColor * max(dot(normal, towardsSun), 0.) * (.5 + .5 * shade);
 
 #ifndef NO_OWNLIGHT
-    if (surface() == GLASS) base = albedo * (.85 + night * 1.1 * burning * (1. - state.y));
-    if (surface() == GLOW) base = albedo * (1.1 + .3 * normal.y - .15 * normal.x + .3 * night) * (.15 + .85 * burning);
+    if (surface() == GLASS) own = albedo * (.85 + night * 1.1 * burning * (1. - state.y));
+    if (surface() == GLOW) own = albedo * (1.1 + .3 * normal.y - .15 * normal.x + .3 * night) * (.15 + .85 * burning);
     if (surface() == FLAME) {
         vec3 heart = mix(BLAZE, vec3(1.5), min(albedo.b * 2., 1.));
-        base = mix(heart, albedo * 1.4, smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5));
+        shade = smoothstep(.1, .95, shade + .14 * normal.x + (1. - burning) * .5);
+        sky = albedo * 1.4 - heart;
+        own = heart;
     }
-    if (surface() == GLASS || surface() == GLOW || surface() == FLAME) sun = vec3(0);
+    if (surface() == GLASS || surface() == GLOW) sky = vec3(0);
+    if (surface() == GLASS || surface() == GLOW || surface() == FLAME) {
+        sun = vec3(0);
+#ifndef BY_DAY
+        lampFace = vec3(0);
+#endif
+    }
 #endif
 #ifndef NO_FROST
     // Ice shines where it turns the sun towards the camera.
     vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
     float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
-    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3 * (.5 + .5 * shade);
+    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3;
 #endif
 
-    shaded = vec4(base, fogDepth(world));
-    sunlit = vec4(sun, dye.a);
-    sunSpace = toSunSpace(world, normal);
+#ifdef BY_DAY
+    corner = vec3(shade, 0, fogDepth(world));
+#else
+    corner = vec3(shade, lamplight * shade, fogDepth(world));
+    faceLamp = lampFace;
+#endif
+    faceSky = vec4(sky, dye.a);
+    faceOwn = own;
+    faceSun = sun;
+    sunSpace = toSunSpace(world, vec3(0));
+    faceLift = (sunCamera * vec4(normal * shadowTexel * 2., 0)).xyz * .5;
 #ifdef NO_OWNLIGHT
     gl_Position = camera * vec4(world, 1);
 #else
