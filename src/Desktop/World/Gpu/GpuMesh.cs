@@ -29,18 +29,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         var (vertices, indices) = (Vertices, Indices);
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
         shaped |= cornerCount <= SmallCorners;
-        List<Vector3> corners = [];
-        List<ushort> triangles = [];
         Sharing.Clear();
-        ShapeCorners.Clear();
         int named = 0;
         foreach (var face in geometry.Faces)
         {
             if (face.Paint.Surface == Surface.Snow && !snowy)
                 continue;
             Traits |= TraitsOf(face);
-            if (shaped && face.Paint.Surface != Surface.Flame)
-                AppendShape(face, corners, triangles);
             if (vertices.Count + SharedCorners.MostAppended(face.Corners.Length) > ushort.MaxValue)
                 Upload(vertices, indices);
             Append(face, vertices, indices);
@@ -50,8 +45,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices], named);
         if (vertices.Count > 0)
             Upload(vertices, indices);
-        if (shaped && corners.Count <= ushort.MaxValue)
-            Shape = new MeshShape([.. corners], [.. triangles]);
+        if (shaped)
+            Shape = ShapeOf(geometry.Faces, snowy);
     }
 
     public int Triangles { get; private set; }
@@ -93,12 +88,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Appends the face's corners, shared with the faces before it where they agree (see <see cref="SharedCorners"/>).</summary>
     private static void Append(Face face, List<Vertex> vertices, List<ushort> indices)
     {
-        var rgb = Vector3.Clamp(face.Paint.Rgb, Vector3.Zero, Vector3.One) * byte.MaxValue + new Vector3(.5f);
-        uint paint = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16;
-        var (x, y, z) = ((Half)face.Normal.X, (Half)face.Normal.Y, (Half)face.Normal.Z);
         if (FaceCorners.Length < face.Corners.Length)
             FaceCorners = new Vertex[face.Corners.Length * 2];
         var own = FaceCorners.AsSpan(0, face.Corners.Length);
+        CornersOf(face, own);
+        Sharing.Add(own, vertices, indices);
+    }
+
+    /// <summary>The face's corners as they would be uploaded apart, each with the face's normal and paint.</summary>
+    internal static void CornersOf(Face face, Span<Vertex> own)
+    {
+        var rgb = Vector3.Clamp(face.Paint.Rgb, Vector3.Zero, Vector3.One) * byte.MaxValue + new Vector3(.5f);
+        uint paint = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16;
+        var (x, y, z) = ((Half)face.Normal.X, (Half)face.Normal.Y, (Half)face.Normal.Z);
         for (int i = 0; i < own.Length; i++)
         {
             var corner = face.Corners[i];
@@ -115,7 +117,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                 (Half)face.Phase
             );
         }
-        Sharing.Add(own, vertices, indices);
     }
 
     private static PlacedCorner[] Placeable(ReadOnlySpan<Vertex> vertices)
@@ -137,8 +138,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         return corners;
     }
 
-    // The same triangles as Append makes, in the same turn, their corners shared wherever they meet: the sun's view
-    // needs only where they are.
+    /// <summary>The places of the corners of the faces that cast shadows, and their triangles, or null if they are too
+    /// many to name in 16 bits. The sun's view needs only where corners are, so all that meet at a place are one.</summary>
+    internal static MeshShape? ShapeOf(IEnumerable<Face> faces, bool snowy)
+    {
+        List<Vector3> corners = [];
+        List<ushort> triangles = [];
+        ShapeCorners.Clear();
+        foreach (var face in faces)
+            if (face.Paint.Surface != Surface.Flame && (snowy || face.Paint.Surface != Surface.Snow))
+                AppendShape(face, corners, triangles);
+        return corners.Count <= ushort.MaxValue ? new MeshShape([.. corners], [.. triangles]) : null;
+    }
+
+    // The same triangles as Append makes, in the same turn.
     private static void AppendShape(Face face, List<Vector3> corners, List<ushort> triangles)
     {
         var numbers = FaceNumbers(face.Corners.Length);
