@@ -24,7 +24,7 @@ internal sealed class MeshStore : IDisposable
         if (!known)
         {
             entry.Mesh = new GpuMesh(mesh.Geometry, snowy, shaped);
-            entry.Bytes = BytesOf(mesh.Geometry, snowy, entry.Mesh);
+            entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);
             mesh.ForgetFaces();
         }
@@ -78,13 +78,12 @@ internal sealed class MeshStore : IDisposable
     public void Dispose() => DropOlderThan(int.MaxValue);
 
     /// <summary>What the card holds of it: 32 bytes a corner and 2 an index.</summary>
-    private static long BytesOf(Geometry geometry, bool snowy, GpuMesh uploaded)
+    private static long BytesOf(GpuMesh uploaded)
     {
-        long corners = 0;
-        foreach (var face in geometry.Faces)
-            if (snowy || face.Paint.Surface != Surface.Snow)
-                corners += face.Corners.Length;
-        return corners * 32 + uploaded.Triangles * 6L;
+        long bytes = 0;
+        foreach (var piece in uploaded.Pieces)
+            bytes += piece.Corners * 32L + piece.IndexCount * 2L;
+        return bytes;
     }
 
     private void DropOlderThan(int sweep)

@@ -9,8 +9,15 @@ flat out vec3 faceLift; // how far the face is lifted off itself in the sun's vi
 #ifndef BY_DAY
 flat out vec3 faceLamp; // what the lamplight gives at full strength and openness
 #endif
+#ifndef NO_FROST
+// Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
+out vec3 frostCorner;    // the grain of the ice, the rime, and whether snow may lie
+flat out vec4 faceFrost; // how frosted, the normal's height, whether lamps light it
+flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
+flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
+#endif
 
-const vec3 BLAZE = vec3(1.8, .95, .16), RIME = vec3(.34, .64, .96), DEAD_GLASS = vec3(.05, .07, .12);
+const vec3 BLAZE = vec3(1.8, .95, .16), DEAD_GLASS = vec3(.05, .07, .12);
 
 // Wind in cloth and grass; heat, faster and mostly upward, in flames.
 vec3 swayed() {
@@ -28,20 +35,10 @@ vec3 hueTurned(vec3 color, float turns) {
     return color * cos(angle) + cross(GREY, color) * sin(angle) + GREY * dot(GREY, color) * (1. - cos(angle));
 }
 
-// Ice over paint: a clear, cold glaze through which the colours still show, rime that climbs from the ground in uneven
-// crystals, and snow lying on tops and in drifts across the slopes. Flames and embers burn through it.
-vec3 frosted(vec3 albedo, vec3 normal, vec3 world) {
-    float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
-    vec3 glaze = albedo * vec3(.72, .9, 1.12) + RIME * (.05 + .05 * grain);
-    float rime = 1. - smoothstep(.05, .8, world.y + grain * .25);
-    glaze = mix(glaze, SNOW, rime * .8);
-    float lying = smoothstep(.4, .8, normal.y) * step(.35, grain) + smoothstep(.88, .97, normal.y);
-    return mix(glaze, SNOW, min(lying, 1.) * .92);
-}
-
 // Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
 // flames and glows, and frosted instances need; and with BY_DAY, when night is nothing, the lamplight. Each draws what
-// it is chosen for exactly as the whole shader would.
+// it is chosen for exactly as the whole shader would. The paint of a face and the light on it are its own, taken at its
+// provoking corner; its openness, the lamplight and the ice's grain are shared out over it from every corner.
 void main() {
 #ifdef NO_SWAY
     vec3 world = toWorld(position);
@@ -59,9 +56,6 @@ void main() {
     albedo *= albedo;
 #ifndef NO_OWNLIGHT
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
-#endif
-#ifndef NO_FROST
-    if (surface() != FLAME && surface() != GLOW) albedo = mix(albedo, frosted(albedo, normal, world), state.y);
 #endif
 
     // Each colour that the face is given is multiplied in the pixel by what the corners hand on, which is how it was
@@ -95,7 +89,14 @@ void main() {
     // Ice shines where it turns the sun towards the camera.
     vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
     float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
-    if (surface() != FLAME && surface() != GLOW) sun += state.y * sunColor * glint * .3;
+    bool frostable = surface() != FLAME && surface() != GLOW;
+    float bareOwn = surface() == GLASS ? .85 + night * 1.1 * burning * (1. - state.y) : tint.a * night;
+    faceGlint = frostable ? state.y * sunColor * glint * .3 : vec3(0);
+    faceFrost = vec4(frostable ? state.y : 0., normal.y, surface() == GLASS ? 0. : 1., 0);
+    faceBare = vec4(surface() == GLASS ? vec3(0) : ambientLight(world, normal), bareOwn);
+    faceBareSun = surface() == GLASS ? vec3(0) : sunColor * max(dot(normal, towardsSun), 0.);
+    float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    frostCorner = vec3(grain, 1. - smoothstep(.05, .8, world.y + grain * .25), step(.35, grain));
 #endif
 
 #ifdef BY_DAY
