@@ -13,10 +13,11 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed unsafe class MeshArena
 {
-    /// <summary>16 MiB of corners: a late colony's 370,000 fit in one block.</summary>
+    /// <summary>16 MiB of corners: a late colony's fit in one block, 370,000 when each face had its own.</summary>
     internal const int BlockCorners = 1 << 19;
 
-    /// <summary>Two for every corner: faces of four corners take one and a half.</summary>
+    /// <summary>Two for every corner of the block. Corners shared between faces are named some four times each, so the
+    /// indices fill first: a late colony's, some 560,000, still fit in one block.</summary>
     internal const int BlockIndices = 1 << 20;
 
     private const int GlFloat = 0x1406;
