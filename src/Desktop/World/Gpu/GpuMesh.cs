@@ -18,6 +18,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static readonly SharedCorners Sharing = new();
     private static readonly Dictionary<Vector3, ushort> ShapeCorners = [];
     private static Vertex[] FaceCorners = new Vertex[16];
+    private static ushort[] ShapeNumbers = new ushort[16];
 
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<MeshArena.Piece> _pieces = [];
@@ -168,13 +169,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             triangles.AddRange(numbers[0], numbers[i], numbers[i - 1]);
     }
 
-    private static ushort[] _faceNumbers = new ushort[16];
-
     private static Span<ushort> FaceNumbers(int count)
     {
-        if (_faceNumbers.Length < count)
-            _faceNumbers = new ushort[count * 2];
-        return _faceNumbers.AsSpan(0, count);
+        if (ShapeNumbers.Length < count)
+            ShapeNumbers = new ushort[count * 2];
+        return ShapeNumbers.AsSpan(0, count);
     }
 
     private void Upload(List<Vertex> vertices, List<ushort> indices)

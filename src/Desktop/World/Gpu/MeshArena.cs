@@ -16,7 +16,7 @@ internal sealed unsafe class MeshArena
     /// <summary>16 MiB of corners: a late colony's fit in one block, 370,000 when each face had its own.</summary>
     internal const int BlockCorners = 1 << 19;
 
-    /// <summary>Two for every corner of the block. Corners shared between faces are named some four times each, so the
+    /// <summary>Two for every corner of the block. Corners shared between faces are named three or four times each, so the
     /// indices fill first: a late colony's, some 560,000, still fit in one block.</summary>
     internal const int BlockIndices = 1 << 20;
 

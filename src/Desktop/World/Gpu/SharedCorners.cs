@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// Builds a mesh's corners shared between its faces. A software driver shades each corner that a draw names once for
-/// the triangles near it that name it again, so a corner shared by the faces that meet there is shaded once where a
+/// Builds a mesh's corners shared between its faces. A software driver shades each corner that a draw names once,
+/// however many of its triangles name it, so a corner shared by the faces that meet there is shaded once where a
 /// corner for each face was shaded for each. What a face has of its own, its normal and paint, the shaders take flat
 /// from a triangle's last corner, its provoking corner: each triangle is turned so that its last corner is one that
 /// carries its face's values, and a corner that already provokes another face's triangles is copied for it. What
