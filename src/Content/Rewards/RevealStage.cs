@@ -112,6 +112,7 @@ internal sealed class RevealStage : IContentSet
                     Scroll(
                             Grid(3, RewardCards.SmallWidth, RewardCards.SmallHeight)
                                 .Gap(22)
+                                .CentredLastRow()
                                 .Padding(0, 20)
                                 .Ref(out window.m_ItemParent)
                         )

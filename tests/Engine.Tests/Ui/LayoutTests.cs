@@ -78,6 +78,40 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Equal(overflows, Canvas.OverflowingLayouts().Count == 1);
     }
 
+    /// <summary>A last row that is not full stands in the middle when asked to; full rows and other grids do not move.</summary>
+    [Theory]
+    [InlineData(true, 4, new[] { 0f })]
+    [InlineData(true, 5, new[] { -55f, 55f })]
+    [InlineData(true, 6, new[] { -110f, 0f, 110f })]
+    [InlineData(true, 2, new[] { -55f, 55f })]
+    [InlineData(false, 4, new[] { -110f })]
+    public void AGridCanCentreItsLastRow(bool centres, int cells, float[] lastRow)
+    {
+        var grid = Box(
+            400,
+            400,
+            new GridLayout
+            {
+                Columns = 3,
+                CellSize = new(100),
+                Spacing = new(10),
+                CentresLastRow = centres,
+            }
+        );
+        for (var i = 0; i < cells; i++)
+            Box(100, 100).Enter(grid);
+        // A hidden cell takes no place, and does not make the row look full.
+        Box(100, 100).Enter(grid).SetActive(false);
+        grid.Enter(Root);
+
+        Game.Step();
+        var firstOfLastRow = (cells - 1) / 3 * 3;
+        for (var i = 0; i < lastRow.Length; i++)
+            Assert.Equal(lastRow[i], grid.Child(firstOfLastRow + i).Rect.AnchoredPosition.X, 0.01f);
+        if (cells > 3)
+            Assert.Equal(-110, grid.Child(0).Rect.AnchoredPosition.X, 0.01f);
+    }
+
     [Fact]
     public void AColumnGrowsWithItsTextAndItsGrid()
     {

@@ -96,6 +96,13 @@ public static partial class WidgetModifiers
             return widget;
         }
 
+        /// <summary>A grid's last row, when not full, in the middle under the others.</summary>
+        public Node CentredLastRow()
+        {
+            widget.Require<GridLayout>().CentresLastRow = true;
+            return widget;
+        }
+
         public Node Padding(int horizontal, int vertical) => widget.Padding(new Insets(horizontal, vertical));
 
         /// <summary>The room inside a container's edges.</summary>

@@ -16,6 +16,13 @@ public sealed class GridLayout : Layout
         set => Change(ref field, value);
     }
 
+    /// <summary>A last row that is not full stands in the middle under the others, rather than at their start.</summary>
+    public bool CentresLastRow
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>
     /// Too short for its rows, or, with a fixed number of columns, too narrow for them: a cell that stands past the
     /// edge lies under whatever is beside the grid.
@@ -32,15 +39,25 @@ public sealed class GridLayout : Layout
     {
         var (columns, extent) = (ColumnsIn(inside.Width), ExtentIn(inside.Width));
         var firstCell = Aligned(inside, extent) + new Vector2(0, extent.Y - CellSize.Y);
+        var count = Items.Count;
+        var (lastRow, lastRowCells) = ((count - 1) / columns, count - (count - 1) / columns * columns);
+        var lastRowShift = CentresLastRow ? (columns - lastRowCells) * (CellSize.X + Spacing.X) / 2 : 0;
         var index = 0;
         foreach (var item in Items)
         {
             var (row, column) = Math.DivRem(index++, columns);
+            var shift = row == lastRow ? lastRowShift : 0;
             var size = new Vector2(
                 item.WidthRule == SizeRule.Fixed ? item.Width : CellSize.X,
                 item.HeightRule == SizeRule.Fixed ? item.Height : CellSize.Y
             );
-            item.Place(firstCell + (CellSize + Spacing) * new Vector2(column, -row) + (CellSize - size) / 2, size);
+            item.Place(
+                firstCell
+                    + (CellSize + Spacing) * new Vector2(column, -row)
+                    + new Vector2(shift, 0)
+                    + (CellSize - size) / 2,
+                size
+            );
         }
     }
 
