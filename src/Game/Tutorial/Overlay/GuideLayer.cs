@@ -126,13 +126,16 @@ public sealed class GuideLayer : Component
 
     /// <summary>
     /// What the line leaves in sight where the view has room, the most wanted first: the building whose sheet is open,
-    /// and the lighthouse, the landmark that the guide's flame speaks from.
+    /// the fire's button and its name, and the lighthouse, the landmark that the guide's flame speaks from.
     /// </summary>
     private static List<Area> InSight()
     {
         List<Area> wanted = [];
         if (SheetPlace.Chosen is (_, var pixels))
             wanted.Add(pixels);
+        // On an upright window the line spans the width, and would cover the fire's button and its name.
+        if (GlobalFunction.g_UIMain?.m_FireBtn.Node is { IsActive: true } fire)
+            wanted.AddRange(FireButtonParts(fire));
         if (BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null)
             wanted.Add(GuidePointer.OutlineOf(lighthouse.Node));
         return wanted;
@@ -162,6 +165,10 @@ public sealed class GuideLayer : Component
         found.RemoveAll(area => area.IsEmpty);
         return found;
     }
+
+    /// <summary>The fire's button and the name under it, which reaches below the button's round.</summary>
+    public static IEnumerable<Area> FireButtonParts(Node fire) =>
+        [fire.Rect.ScreenArea, .. from part in fire.Children where part.IsActive select part.Rect.ScreenArea];
 
     private void Listen(Action listener)
     {

@@ -63,7 +63,10 @@ public partial class TutorialScenario : Scenario
                 );
         });
 
-    /// <summary>The line of advice hides neither the hand, nor what it points at, nor the display's clock and counters.</summary>
+    /// <summary>
+    /// The line of advice hides neither the hand, nor what it points at, nor the display's clock and counters, nor the
+    /// fire's button where no sheet or menu is open.
+    /// </summary>
     private static void CheckTipsClear(Player player, GuideLayer layer)
     {
         if (!layer.Tips_obj.IsActive || !layer.Hand.Node.IsActive)
@@ -77,6 +80,11 @@ public partial class TutorialScenario : Scenario
             .. from part in GlobalFunction.g_UIMain?.m_TopBar.Children ?? []
             where part.IsActive
             select ("the display's counters", (Area?)part.Rect.ScreenArea),
+            // Kept clear where the view has room: not between the counters and an open sheet or menu.
+            .. from part in GlobalFunction.g_UIMain?.m_FireBtn.Node is { IsActive: true } fire && !SheetIsOpen()
+                ? GuideLayer.FireButtonParts(fire)
+                : []
+            select ("the fire's button", (Area?)part),
         ];
         foreach (var (what, where) in read)
             player.Check(
@@ -84,6 +92,10 @@ public partial class TutorialScenario : Scenario
                 $"the line of advice at {Running} lies clear of {what}"
             );
     }
+
+    private static bool SheetIsOpen() =>
+        SheetPlace.Open is not null
+        || UIMgr.Ins.ShowingPanels.Any(panel => panel is SheetPanel { Node.IsActive: true });
 
     /// <summary>
     /// The building that the hand points at, or whose sheet the hand works in, stands in the open part of the view: clear
