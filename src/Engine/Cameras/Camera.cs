@@ -6,6 +6,11 @@ public sealed class Camera : Component
     /// <summary>The camera that shows the world: the one enabled last of those with <see cref="IsMain"/>.</summary>
     public static Camera? Main => Host.Get<MainCameras>().Current;
 
+    /// <summary>Tells cameras apart without holding on to them, and so to the scene of one left behind.</summary>
+    internal int Serial { get; } = Interlocked.Increment(ref _serials);
+
+    private static int _serials;
+
     /// <summary>False for a camera that only serves conversions, like that of the interface.</summary>
     public bool IsMain { get; set; } = true;
 

@@ -25,6 +25,7 @@ public sealed partial class Node
 
         component.Node = this;
         _components.Add(component);
+        CanvasSpace.Reframe(component);
         component.Refresh();
         return component;
     }
@@ -97,5 +98,9 @@ public sealed partial class Node
     /// <summary>A copy of this subtree under the parent, with the same local pose. See <see cref="Cloner"/>.</summary>
     public Node Clone(Node? parent) => new Cloner().Clone(this).Enter(parent);
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        CanvasSpace.Reframe(component);
+    }
 }

@@ -6,7 +6,12 @@ internal static class CanvasSpace
     public static Matrix3x2 ScreenCanvas =>
         Matrix3x2.CreateScale(Canvas.PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
-    public static Matrix3x2 ToScreen(Node node)
+    /// <summary>A widget's rectangle keeps the answer until its pose or the view changes.</summary>
+    public static Matrix3x2 ToScreen(Node node) =>
+        node.GetComponent<RectFrame>() is { } frame ? frame.ToScreen() : Compute(node);
+
+    /// <summary>The transform worked out afresh, from the kept ones of the nodes above.</summary>
+    internal static Matrix3x2 Compute(Node node)
     {
         if (node.GetComponent<Canvas>() is not null)
             return ScreenCanvas;
@@ -20,6 +25,57 @@ internal static class CanvasSpace
     /// <summary>The pose of a child, drawn larger about its own origin when it lies on a layer that asks so.</summary>
     public static Matrix3x2 ToParent(Node node, WorldWidgetLayer? layer) =>
         layer?.WidgetScale is > 1 and var scale ? Matrix3x2.CreateScale(scale) * ToParent(node) : ToParent(node);
+
+    /// <summary>
+    /// Counts the times that a canvas, a world canvas or a rectangle came onto a node or left it, which decides which
+    /// of the transforms above applies to the nodes below.
+    /// </summary>
+    /// <remarks>For all hosts at once, as a component may come onto a node outside any.</remarks>
+    internal static void Reframe(Component component)
+    {
+        if (component is RectFrame or Canvas or WorldCanvas)
+            Interlocked.Increment(ref _framing);
+    }
+
+    private static int _framing;
+
+    /// <summary>
+    /// A number that changes whenever anything but the nodes' poses that the transforms are worked out from changes:
+    /// the screen, the main camera's pose and lens, and which nodes are canvases or rectangles.
+    /// </summary>
+    internal static int ViewStamp => Host.Get<View>().Stamp();
+
+    private sealed class View
+    {
+        private int _stamp = 1;
+        private (int Framing, Vector2 Screen, int Camera, int Pose, bool Flat, float Size, float Lens) _seen;
+
+        public int Stamp()
+        {
+            var camera = Camera.Main;
+            var now = (
+                Framing: _framing,
+                Screen: Screen.Size,
+                Camera: camera?.Serial ?? 0,
+                Pose: camera?.Node.PoseVersion ?? 0,
+                Flat: camera?.IsOrthographic ?? false,
+                Size: camera?.OrthographicSize ?? 0,
+                Lens: camera?.FieldOfView ?? 0
+            );
+            // The sizes by Equals, so that a size that is not a number is the same size again.
+            if (
+                now.Framing != _seen.Framing
+                || now.Screen != _seen.Screen
+                || now.Camera != _seen.Camera
+                || now.Pose != _seen.Pose
+                || now.Flat != _seen.Flat
+                || !now.Size.Equals(_seen.Size)
+                || !now.Lens.Equals(_seen.Lens)
+            )
+                (_seen, _stamp) = (now, _stamp + 1);
+            return _stamp;
+        }
+    }
 
     /// <summary>The node's local pose as seen along the view axis.</summary>
     public static Matrix3x2 ToParent(Node node)

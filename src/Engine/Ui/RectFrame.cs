@@ -107,7 +107,26 @@ public sealed partial class RectFrame : Component
     public Area Area => new(-_size * _pivot, _size * (Vector2.One - _pivot));
 
     /// <summary>The rectangle's upright bounds in screen pixels.</summary>
-    public Area ScreenArea => Area.Transformed(CanvasSpace.ToScreen(Node));
+    public Area ScreenArea => Area.Transformed(ToScreen());
+
+    /// <summary>
+    /// The transform from the node's units to screen pixels, kept with the node's pose version and the view's stamp it
+    /// was worked out at: the texts over the world and the buttons that give way ask for their places at every frame,
+    /// while most of them stand still. A node's pose version changes with its own pose and with that of every node
+    /// above it, and the stamp with all else. A stamp of 0 is never given.
+    /// </summary>
+    [NotCloned]
+    private (int Pose, int View, Matrix3x2 Transform) _toScreen;
+
+    internal Matrix3x2 ToScreen()
+    {
+        var (pose, view) = (Node.PoseVersion, CanvasSpace.ViewStamp);
+        if (_toScreen.View == view && _toScreen.Pose == pose)
+            return _toScreen.Transform;
+        var transform = CanvasSpace.Compute(Node);
+        _toScreen = (pose, view, transform);
+        return transform;
+    }
 
     private RectFrame? ParentFrame => Node.Parent?.GetComponent<RectFrame>();
 

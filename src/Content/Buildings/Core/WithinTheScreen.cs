@@ -251,12 +251,26 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             var widget = widgets[i];
             if (!widget.IsActive)
                 continue;
-            if (widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Going } number)
+            // One look through the widget's components finds either, as it is a number or a bar.
+            var (wound, health) = FightWidget(widget);
+            if (wound is { alpha.Alpha: >= Going } number)
                 Fight.Add(number.hitText.Node.Rect.ScreenArea);
-            else if (widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
+            else if (health is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
                 Fight.Add(bar.text.Node.Rect.ScreenArea);
         }
         return Fight;
+    }
+
+    /// <summary>The first damage number and the first hit-point bar among a widget's components.</summary>
+    private static (WoundedText?, MonsterHpUI?) FightWidget(Node widget)
+    {
+        var (wound, health, components) = ((WoundedText?)null, (MonsterHpUI?)null, widget.Components);
+        for (var i = 0; i < components.Count && (wound is null || health is null); i++)
+            if (components[i] is WoundedText number)
+                wound ??= number;
+            else if (components[i] is MonsterHpUI bar)
+                health ??= bar;
+        return (wound, health);
     }
 
     /// <summary>

@@ -247,9 +247,23 @@ internal sealed class CounterShelf : Component
     {
         var widest = narrow ? Figure.PreferredWidth * Theme.SmallText / Figure.FontSize : 0;
         foreach (var cell in _cells)
-            if (cell.ActiveSelf && cell.GetComponentInChildren<Text>() is { } text)
+            if (cell.ActiveSelf && FirstText(cell) is { } text)
                 widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
         return widest;
+    }
+
+    /// <summary>
+    /// What <see cref="Node.GetComponentInChildren{T}"/> finds for a text, walked here with the test made for the
+    /// text's own class: the shelf asks for every cell's at every frame.
+    /// </summary>
+    private static Text? FirstText(Node node)
+    {
+        if (node.GetComponent<Text>() is { } own)
+            return own;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (node.Child(i) is { ActiveSelf: true } child && FirstText(child) is { } found)
+                return found;
+        return null;
     }
 
     /// <summary>Cells are as wide as the room allows, so that long figures need not shrink.</summary>
