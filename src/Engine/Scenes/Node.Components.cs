@@ -55,6 +55,23 @@ public sealed partial class Node
         return null;
     }
 
+    /// <summary>The first component of each of two classes, found in one look through the components.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (T1?, T2?) GetComponents<T1, T2>()
+        where T1 : class
+        where T2 : class
+    {
+        var (first, second, components) = ((T1?)null, (T2?)null, _components);
+        for (var i = 0; i < components.Count && (first is null || second is null); i++)
+        {
+            if (first is null && components[i] is T1 one)
+                first = one;
+            if (second is null && components[i] is T2 other)
+                second = other;
+        }
+        return (first, second);
+    }
+
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = GetComponent<T>()) != null;
 

@@ -167,6 +167,18 @@ public sealed class NodeTests : EngineTest
         Assert.True(load.IsDone && kept.IsAlive() && !old.IsAlive());
     }
 
+    [Fact]
+    public void TwoClassesAreFoundInOneLookAsEachAlone()
+    {
+        var node = new Node("a").With(new Linked(), new Stepper(Journal), new Linked(), new Stepper(Journal));
+
+        // The first of each, a component of both classes counting for both, and none where there is none.
+        var (linked, stepper) = ((Linked?)node.Components[0], (Stepper?)node.Components[1]);
+        Assert.Equal((stepper, linked), node.GetComponents<Stepper, Linked>());
+        Assert.Equal(((Component?)linked, linked), node.GetComponents<Component, Linked>());
+        Assert.Equal((stepper, (Witness?)null), node.GetComponents<Stepper, Witness>());
+    }
+
     private sealed class Linked : Component
     {
         public List<Node> Many = [];

@@ -245,32 +245,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         Fight.Clear();
         if (MapCWMgr.Ins.Animal_Hp_Tran is not { IsActive: true } fight)
             return Fight;
-        var widgets = fight.Children;
-        for (var i = 0; i < widgets.Count; i++)
+        // By the node's own list, as the children's interface would be asked through the runtime for each of them.
+        for (var i = 0; i < fight.ChildCount; i++)
         {
-            var widget = widgets[i];
+            var widget = fight.Child(i);
             if (!widget.IsActive)
                 continue;
             // One look through the widget's components finds either, as it is a number or a bar.
-            var (wound, health) = FightWidget(widget);
+            var (wound, health) = widget.GetComponents<WoundedText, MonsterHpUI>();
             if (wound is { alpha.Alpha: >= Going } number)
                 Fight.Add(number.hitText.Node.Rect.ScreenArea);
             else if (health is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
                 Fight.Add(bar.text.Node.Rect.ScreenArea);
         }
         return Fight;
-    }
-
-    /// <summary>The first damage number and the first hit-point bar among a widget's components.</summary>
-    private static (WoundedText?, MonsterHpUI?) FightWidget(Node widget)
-    {
-        var (wound, health, components) = ((WoundedText?)null, (MonsterHpUI?)null, widget.Components);
-        for (var i = 0; i < components.Count && (wound is null || health is null); i++)
-            if (components[i] is WoundedText number)
-                wound ??= number;
-            else if (components[i] is MonsterHpUI bar)
-                health ??= bar;
-        return (wound, health);
     }
 
     /// <summary>
@@ -294,9 +282,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         // The workers' marks of need and the survivors' camp's badge are read as signs.
         if (MapCWMgr.Existing is { } world)
         {
-            if (world.ai_tips_Tran is { Children: var marks })
-                for (var i = 0; i < marks.Count; i++)
-                    CollectSign(marks[i], Standing);
+            if (world.ai_tips_Tran is { } marks)
+                for (var i = 0; i < marks.ChildCount; i++)
+                    CollectSign(marks.Child(i), Standing);
             if (world.uIPlayLevel is { Node: var badge })
                 CollectSign(badge, Standing);
         }
@@ -314,9 +302,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i], found);
+        for (var i = 0; i < node.ChildCount; i++)
+            Collect(node.Child(i), found);
     }
 
     /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
@@ -329,17 +316,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             found.Add(node.Rect.ScreenArea);
             return;
         }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            CollectSign(children[i], found);
+        for (var i = 0; i < node.ChildCount; i++)
+            CollectSign(node.Child(i), found);
     }
 
-    /// <summary>By index, as each picture walks the layers, which must not allocate.</summary>
+    /// <summary>By index, as each picture walks the layers, which must not allocate, and by the node's own list.</summary>
     private static void CollectLayer(Node layer)
     {
-        var widgets = layer.Children;
-        for (var i = 0; i < widgets.Count; i++)
-            if (widgets[i] is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+        for (var i = 0; i < layer.ChildCount; i++)
+            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
                 Collect(widget, Standing);
     }
 }

@@ -402,9 +402,9 @@ public static class ClearSpot
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
-        // By index: the walk runs each picture while a text over the world looks for room, and must not allocate.
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i], notice, largest, found);
+        // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
+        // by the node's own list, as the children's interface would be asked through the runtime for each of them.
+        for (var i = 0; i < node.ChildCount; i++)
+            Collect(node.Child(i), notice, largest, found);
     }
 }
