@@ -27,21 +27,25 @@ internal static class CanvasSpace
         layer?.WidgetScale is > 1 and var scale ? Matrix3x2.CreateScale(scale) * ToParent(node) : ToParent(node);
 
     /// <summary>
-    /// Counts the times that a canvas, a world canvas or a rectangle came onto a node or left it, which decides which
-    /// of the transforms above applies to the nodes below.
+    /// Counts the times that a canvas, a world canvas, a layer of world widgets or a rectangle came onto a node or left
+    /// it, which decides which of the transforms above applies to the nodes below.
     /// </summary>
     /// <remarks>For all hosts at once, as a component may come onto a node outside any.</remarks>
     internal static void Reframe(Component component)
     {
-        if (component is RectFrame or Canvas or WorldCanvas)
-            Interlocked.Increment(ref _framing);
+        if (component is RectFrame or Canvas or WorldCanvas or WorldWidgetLayer)
+            Refit();
     }
+
+    /// <summary>Counts a layer's new least size of its widgets as a change of the frames.</summary>
+    internal static void Refit() => Interlocked.Increment(ref _framing);
 
     private static int _framing;
 
     /// <summary>
     /// A number that changes whenever anything but the nodes' poses that the transforms are worked out from changes:
-    /// the screen, the main camera's pose and lens, and which nodes are canvases or rectangles.
+    /// the screen, the main camera's pose and lens, which nodes are canvases, layers or rectangles, and the layers' least
+    /// sizes.
     /// </summary>
     internal static int ViewStamp => Host.Get<View>().Stamp();
 

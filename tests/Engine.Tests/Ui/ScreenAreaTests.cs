@@ -17,6 +17,8 @@ public sealed class ScreenAreaTests : CanvasFixture
             "the camera zooms",
             "the camera looks through a lens",
             "a node above becomes a world canvas",
+            "a node above becomes a layer of world widgets drawn larger",
+            "a layer above draws its widgets larger",
             "a node above loses its rectangle",
             "the world canvas stops being one",
         ];
@@ -33,9 +35,10 @@ public sealed class ScreenAreaTests : CanvasFixture
         var (onScreen, inWorld) = (Stand(Root), Stand(world));
         var aside = Box(10, 10).Enter(Root);
         aside.LocalPosition = new(-120, 40, 0);
+        var layer = new WorldWidgetLayer { LeastPixelsPerUnit = 3 };
         var kept = (onScreen.Rect.ScreenArea, inWorld.Rect.ScreenArea);
 
-        Make(change, onScreen, inWorld, aside, camera);
+        Make(change, onScreen, inWorld, aside, camera, layer);
 
         // Asked before the copies are made, which put new rectangles on the canvas.
         var areas = (onScreen.Rect.ScreenArea, inWorld.Rect.ScreenArea);
@@ -49,12 +52,20 @@ public sealed class ScreenAreaTests : CanvasFixture
         var group = Box(200, 100).Enter(root);
         group.LocalPosition = new(30, -20, 0);
         group.Rect.Angle = 15;
+        group.AddComponent(new WorldWidgetLayer());
         var widget = Box(80, 40).Enter(group);
         widget.LocalPosition = new(25, 10, 0);
         return widget;
     }
 
-    private static void Make(string change, Node onScreen, Node inWorld, Node aside, Camera camera)
+    private static void Make(
+        string change,
+        Node onScreen,
+        Node inWorld,
+        Node aside,
+        Camera camera,
+        WorldWidgetLayer layer
+    )
     {
         var (group, holder, world) = (onScreen.Parent!, inWorld.Parent!, inWorld.Parent!.Parent!);
         switch (change)
@@ -87,6 +98,13 @@ public sealed class ScreenAreaTests : CanvasFixture
                 break;
             case "a node above becomes a world canvas":
                 group.AddComponent(new WorldCanvas());
+                break;
+            case "a node above becomes a layer of world widgets drawn larger":
+                group.Parent!.AddComponent(layer);
+                break;
+            case "a layer above draws its widgets larger":
+                group.GetComponent<WorldWidgetLayer>()!.LeastPixelsPerUnit = 3;
+                holder.GetComponent<WorldWidgetLayer>()!.LeastPixelsPerUnit = 3;
                 break;
             case "a node above loses its rectangle":
                 holder.Rect.DestroyNow();
