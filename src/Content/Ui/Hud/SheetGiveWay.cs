@@ -3,7 +3,8 @@ namespace Beaconshore.Content.Ui.Hud;
 /// <summary>
 /// On a group of the display's buttons. While a building's sheet is open, the buttons that it would cut fade out, so
 /// that no half of one shows beside it, and so do those that stand over the chosen building; a tap beside a sheet
-/// closes it, so they would answer nothing meanwhile. What comes into view there, such as a notice of an arrival in
+/// closes it, so they would answer nothing meanwhile; in an upright window so do those in the column kept for passing
+/// notices beside the chosen building (<see cref="SheetPlace.Notices"/>). What comes into view there, such as a notice of an arrival in
 /// its column, stays out of sight at once rather than showing for the moment of a fade.
 /// </summary>
 internal sealed class SheetGiveWay : Component
@@ -14,6 +15,7 @@ internal sealed class SheetGiveWay : Component
     {
         var open = SheetPlace.Drawn ?? SheetPlace.Open;
         var chosen = SheetPlace.Chosen;
+        var notices = SheetPlace.Notices;
         for (var i = 0; i < Node.ChildCount; i++)
         {
             var button = Node.Child(i);
@@ -22,7 +24,7 @@ internal sealed class SheetGiveWay : Component
             var fade = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
             // Nothing is in the way while no sheet is open, and the buttons' places are not worth finding then.
             var area = button.Rect.ScreenArea;
-            var inTheWay = (open is not null || chosen is not null) && InTheWay(area, open, chosen);
+            var inTheWay = (open is not null || chosen is not null) && InTheWay(area, open, chosen, notices);
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
@@ -50,6 +52,8 @@ internal sealed class SheetGiveWay : Component
         return area.Width * area.Height > before.Width * before.Height + 1;
     }
 
-    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen) =>
-        open is { } sheet && sheet.Overlaps(area) || chosen is (_, var building) && building.Overlaps(area);
+    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices) =>
+        open is { } sheet && sheet.Overlaps(area)
+        || chosen is (_, var building) && building.Overlaps(area)
+        || notices is { } column && column.Overlaps(area);
 }

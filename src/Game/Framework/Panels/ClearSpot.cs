@@ -29,6 +29,9 @@ public static class ClearSpot
     /// <summary>A notice's width in canvas units where the display's buttons leave a narrow middle, as upright.</summary>
     public const float NarrowWidth = 440;
 
+    /// <summary>A notice's width in the column kept for notices beside an upright window's open sheet.</summary>
+    public const float ColumnWidth = SheetPlace.NoticeWidth - 2 * Gap;
+
     /// <summary>
     /// How far, in screen pixels, to move a notice from where it would stand so that it covers nothing; zero if it is
     /// clear there. When there is no such place, answers false, with the move to where it covers least. Without
@@ -79,9 +82,12 @@ public static class ClearSpot
             oneLine is { } fits && fits < width && fits > MathF.Min(width, NarrowWidth)
                 ? [width, fits, NarrowWidth]
                 : [width, MathF.Min(width, NarrowWidth)];
+        // Beside an upright window's open sheet a column at the right is kept for notices, as narrow as the narrowest.
+        if (SheetPlace.Notices is not null && ColumnWidth < widths[^1])
+            widths = [.. widths, ColumnWidth];
         // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can; and
-        // where it cannot, as between the display and the sheet of a tall window, it covers as little of it as it may.
-        if (SheetPlace.Chosen is (_, var building))
+        // where it cannot, it covers as little of it as it may.
+        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
         {
             _besideTheChosen = true;
             try
@@ -372,8 +378,24 @@ public static class ClearSpot
         else if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
             panels.Add(hud);
         foreach (var panel in panels)
-            Collect(panel.Node, notice, largest, found);
-        if (_besideTheChosen && SheetPlace.Chosen is (_, var building))
+        {
+            // While a sheet is open a tap beside it closes it, so of the widgets over the world only the words count.
+            if (panel is WorldUIPanel && SheetPlace.Open is not null)
+            {
+                Collect(panel.Node, notice, largest, found, wordsOnly: true);
+                continue;
+            }
+            if (panel != GlobalFunction.g_UIMain || SheetPlace.Notices is not { } column)
+            {
+                Collect(panel.Node, notice, largest, found);
+                continue;
+            }
+            // The display's buttons in the column kept for notices give way to them.
+            List<Area> display = [];
+            Collect(panel.Node, notice, largest, display);
+            found.AddRange(display.Where(area => !area.Overlaps(column)));
+        }
+        if (_besideTheChosen && (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
             found.Add(building);
         return found;
     }
@@ -388,13 +410,16 @@ public static class ClearSpot
                 && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
             );
 
-    private static void Collect(Node node, Node notice, float largest, List<Area> found)
+    private static void Collect(Node node, Node notice, float largest, List<Area> found, bool wordsOnly = false)
     {
         if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
             return;
         if (
-            node.GetComponent<Control>() is { Enabled: true }
-            || node.GetComponent<Graphic>() is { BlocksPointer: true }
+            !wordsOnly
+                && (
+                    node.GetComponent<Control>() is { Enabled: true }
+                    || node.GetComponent<Graphic>() is { BlocksPointer: true }
+                )
             || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
         )
         {
@@ -405,6 +430,6 @@ public static class ClearSpot
         // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i), notice, largest, found);
+            Collect(node.Child(i), notice, largest, found, wordsOnly);
     }
 }

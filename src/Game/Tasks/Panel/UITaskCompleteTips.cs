@@ -36,7 +36,10 @@ public sealed class UITaskCompleteTips : UIBase
         // The anchors move with the window's shape.
         Node.Rect.LayoutNow();
         line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
+        // It is measured as it will show, with its one mark.
         line.noticeText.Value = toast.descStr;
+        line.completeIcon.Show(toast.complete);
+        line.notCompleteIcon.Show(!toast.complete);
         KeepClear(line);
         line.StartPop(toast.descStr, toast.complete);
     }

@@ -22,6 +22,14 @@ public sealed partial class TourScenario : Scenario
 
     public override bool IsSlow => true;
 
+    /// <summary>
+    /// For a developer at work on the sheets: with this set to "buildings", the tour visits only the build menu and the
+    /// buildings' sheets, in every chapter, language and shape, and checks only their pictures.
+    /// </summary>
+    private const string OnlyVariable = "BEACONSHORE_TOUR_ONLY";
+
+    private static bool BuildingsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "buildings";
+
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
     public override void Start()
@@ -47,16 +55,28 @@ public sealed partial class TourScenario : Scenario
                 {
                     player.Resize(width, height);
                     _moment = $"{chapter} {code} {width}x{height}";
+                    if (BuildingsOnly)
+                    {
+                        VisitBuildings(player);
+                        continue;
+                    }
                     VisitPanels(player);
                     if (code == Languages[0].Code && width == Shapes[0].Width)
                         VisitTheWorld(player);
                 }
+                if (BuildingsOnly)
+                    continue;
                 WatchARaid(player);
                 SetSail(player, chapter == 1 ? 2 : 1);
                 player.Resize((int)size.X, (int)size.Y);
             }
         }
 
+        if (BuildingsOnly)
+        {
+            CheckEveryPicture(player);
+            return;
+        }
         _sheets = true;
         foreach (var chapter in (int[])[1, 2])
             ShowModels(player, chapter);
@@ -66,6 +86,11 @@ public sealed partial class TourScenario : Scenario
             .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && !_seen.Contains(type))
             .Select(type => type.Name);
         player.Check(!unseen.Any(), $"the tour shows every panel; it never shows {string.Join(", ", unseen)}");
+        CheckEveryPicture(player);
+    }
+
+    private void CheckEveryPicture(Player player)
+    {
         player.Report("unbuildable", string.Join(", ", _unbuildable));
         player.Check(
             _misfits.Count == 0,

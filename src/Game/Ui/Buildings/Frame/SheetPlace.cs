@@ -33,7 +33,35 @@ public static class SheetPlace
     /// <summary>The building whose sheet is open, and the screen's pixels that it takes, while one is open.</summary>
     public static (Node Building, Area Pixels)? Chosen { get; set; }
 
+    /// <summary>
+    /// All the pixels in which the building whose sheet is open is seen, while one is open: its tap box as the camera
+    /// sees it, with the widgets over its roof. Passing notices keep off these where there is room.
+    /// </summary>
+    public static Area? Seen { get; set; }
+
     public static bool AtSide => Canvas.Size.X >= SideFrom;
+
+    /// <summary>A window higher than it is wide, whose sheets stand on the lower edge under a strip of the view.</summary>
+    public static bool Upright => !AtSide && Canvas.Size.X < Canvas.Size.Y;
+
+    /// <summary>
+    /// The column at the right of an upright window's strip, in canvas units, that is kept for passing notices while a
+    /// sheet is open: a toast at its narrowest and the room round it. The chosen building is framed in what it leaves.
+    /// </summary>
+    public const float NoticeWidth = 364;
+
+    /// <summary>
+    /// The screen's pixels kept for passing notices beside the chosen building while a sheet is open in an upright
+    /// window: the right of the strip between the display's counters and the sheet. The display's buttons there give
+    /// way, since a tap beside a sheet closes it and they would answer nothing meanwhile.
+    /// </summary>
+    public static Area? Notices =>
+        Upright && Open is { } open
+            ? new Area(
+                new Vector2(Screen.Size.X - NoticeWidth * Canvas.PixelsPerUnit, open.Max.Y),
+                new Vector2(Screen.Size.X, Screen.Size.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit)
+            )
+            : null;
 
     /// <summary>What a building keeps clear of the display's top and of the sheet, at least.</summary>
     public const float Margin = 16;
@@ -45,7 +73,8 @@ public static class SheetPlace
     /// The pixel, from the bottom left, at which the foot of a thing that rises this many pixels above it stands in the
     /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
     /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
-    /// which leaves the room over it to the guide's advice and to notices. A thing that is too tall for the room keeps
+    /// which leaves the room over it to the guide's advice and to notices; in an upright window it stands in the middle
+    /// of what the column of notices leaves at the right. A thing that is too tall for the room keeps
     /// its top under the display, where the widgets over its roof are read: with no sheet open it gives up the room
     /// below it; over an open sheet its foot gives up its margin first and then sinks behind the sheet's edge, by at
     /// most <see cref="SinkShare"/> of its height, and only a thing taller still reaches under the display.
@@ -62,9 +91,10 @@ public static class SheetPlace
         }
         var sheet = Open is { } open ? open.Height : BottomHeight * unit;
         var above = sheet + Margin * unit;
+        var across = Upright ? (screen.X - NoticeWidth * unit) / 2 : screen.X / 2;
         if (top - above >= rise)
-            return new Vector2(screen.X / 2, above);
-        return new Vector2(screen.X / 2, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
+            return new Vector2(across, above);
+        return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
     }
 
     /// <summary>How much of a building too tall for the room over an open sheet may stand behind the sheet's edge.</summary>
