@@ -23,16 +23,24 @@ public sealed partial class TourScenario
         return Colony.RaiseNear(kind, lighthouse);
     }
 
+    /// <summary>The share of a chosen building that the toasts may cover.</summary>
+    private const float MostUnderToasts = 0.1f;
+
     /// <summary>
     /// A search with every bed taken says so while a task is done, with a building's sheet open. The figures give the
-    /// share of the building's tap box, as the camera sees it, that the two toasts cover.
+    /// share of the building's tap box, as the camera sees it, that the two toasts cover, which must be small.
     /// </summary>
     private void ToastsOverTheSheet(Player player, BuildingBase building, string kind)
     {
         HudControls.Toast(Texts.Tips.NoFreeBeds);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
         Picture(player, $"{kind} under toasts", settle: 0.7);
-        player.Report($"underToasts {_moment} {kind}", Math.Round(Framing.ShareUnderToasts(building), 3));
+        var covered = Framing.ShareUnderToasts(building);
+        player.Report($"underToasts {_moment} {kind}", Math.Round(covered, 3));
+        player.Check(
+            covered <= MostUnderToasts,
+            $"{_moment}: the toasts leave the {kind} in sight, but cover {covered:P0} of it"
+        );
         player.WaitUntil(() => !UIMgr.Ins.ShowingPanels.Any(panel => panel is UITips or UITaskCompleteTips), 8);
     }
 

@@ -45,21 +45,26 @@ public static class SheetPlace
     public static bool Upright => !AtSide && Canvas.Size.X < Canvas.Size.Y;
 
     /// <summary>
-    /// The column at the right of an upright window's strip, in canvas units, that is kept for passing notices while a
+    /// The column at the left of an upright window's strip, in canvas units, that is kept for passing notices while a
     /// sheet is open: a toast at its narrowest and the room round it. The chosen building is framed in what it leaves.
     /// </summary>
     public const float NoticeWidth = 364;
 
     /// <summary>
     /// The screen's pixels kept for passing notices beside the chosen building while a sheet is open in an upright
-    /// window: the right of the strip between the display's counters and the sheet. The display's buttons there give
-    /// way, since a tap beside a sheet closes it and they would answer nothing meanwhile.
+    /// window: the left of the strip between the display's counters and the sheet. The display's buttons there give
+    /// way, since a tap beside a sheet closes it and they would answer nothing meanwhile. It is at the left because the
+    /// hero card stands on the sheet's upper edge there, behind which the foot of a building too tall for the strip
+    /// would sink; at the right only the close button stands beside the sheet's upper corner.
     /// </summary>
     public static Area? Notices =>
         Upright && Open is { } open
             ? new Area(
-                new Vector2(Screen.Size.X - NoticeWidth * Canvas.PixelsPerUnit, open.Max.Y),
-                new Vector2(Screen.Size.X, Screen.Size.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit)
+                new Vector2(0, open.Max.Y),
+                new Vector2(
+                    NoticeWidth * Canvas.PixelsPerUnit,
+                    Screen.Size.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit
+                )
             )
             : null;
 
@@ -91,7 +96,7 @@ public static class SheetPlace
         }
         var sheet = Open is { } open ? open.Height : BottomHeight * unit;
         var above = sheet + Margin * unit;
-        var across = Upright ? (screen.X - NoticeWidth * unit) / 2 : screen.X / 2;
+        var across = Upright ? (screen.X + NoticeWidth * unit) / 2 : screen.X / 2;
         if (top - above >= rise)
             return new Vector2(across, above);
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
