@@ -78,8 +78,8 @@ public static class SheetPlace
     /// The pixel, from the bottom left, at which the foot of a thing that rises this many pixels above it stands in the
     /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
     /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
-    /// which leaves the room over it to the guide's advice and to notices; in an upright window it stands in the middle
-    /// of what the column of notices leaves at the right. A thing that is too tall for the room keeps
+    /// which leaves the room over it to the guide's advice and to notices; over an open sheet of an upright window it
+    /// stands in the middle of what the column of notices leaves at the left. A thing that is too tall for the room keeps
     /// its top under the display, where the widgets over its roof are read: with no sheet open it gives up the room
     /// below it; over an open sheet its foot gives up its margin first and then sinks behind the sheet's edge, by at
     /// most <see cref="SinkShare"/> of its height, and only a thing taller still reaches under the display.
@@ -96,7 +96,7 @@ public static class SheetPlace
         }
         var sheet = Open is { } open ? open.Height : BottomHeight * unit;
         var above = sheet + Margin * unit;
-        var across = Upright ? (screen.X + NoticeWidth * unit) / 2 : screen.X / 2;
+        var across = Notices is null ? screen.X / 2 : (screen.X + NoticeWidth * unit) / 2;
         if (top - above >= rise)
             return new Vector2(across, above);
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
