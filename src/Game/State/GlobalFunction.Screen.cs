@@ -95,14 +95,23 @@ public sealed partial class GlobalFunction
     private static Vector3 Framing(Node target)
     {
         var camera = Camera.Main!;
-        var (foot, rise) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
+        var (foot, rise, aside) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
             ? (
                 building.Node.Position,
-                camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y
+                camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y,
+                Aside(building)
             )
-            : (target.Position, 0);
-        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise), out var point) ? point : Vector3.Zero;
+            : (target.Position, 0, 0);
+        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside), out var point) ? point : Vector3.Zero;
         return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
+    }
+
+    /// <summary>How far a building's tap box reaches to either side of its foot on the screen, in pixels.</summary>
+    private static float Aside(BuildingBase building)
+    {
+        var foot = Camera.Main!.WorldToScreen(building.Node.Position).X;
+        var box = SheetPlace.TapBox(building, Area.Around(new Vector2(foot, 0), Vector2.Zero));
+        return MathF.Max(foot - box.Min.X, box.Max.X - foot);
     }
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)

@@ -33,27 +33,11 @@ internal sealed class SheetDock : Component
         SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: true) } };
         var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
         SheetPlace.Chosen = chosen is null ? null : (chosen.Node, Outline(chosen));
-        SheetPlace.Seen = chosen is null ? null : Seen(chosen, SheetPlace.Chosen!.Value.Pixels);
+        SheetPlace.Seen = chosen is null ? null : SheetPlace.TapBox(chosen, SheetPlace.Chosen!.Value.Pixels);
     }
 
     protected override void OnDisable() =>
         (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen, SheetPlace.Seen) = (null, null, null, null);
-
-    /// <summary>The outline with the building's tap box as the camera sees it, which reaches below its foot and wider.</summary>
-    private static Area Seen(BuildingBase building, Area outline)
-    {
-        if (building.m_TriggerCollider is not { } box)
-            return outline;
-        var (camera, world) = (Camera.Main!, box.Node.WorldMatrix);
-        var (min, max) = (outline.Min, outline.Max);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f);
-            var pixel = camera.WorldToScreen(Vector3.Transform(box.Center + box.Size * share, world)).XY;
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
-        return new Area(min, max);
-    }
 
     /// <summary>
     /// The top of what shows of the sheet: the buttons and the hero card that stand on its upper edge, when they show,

@@ -79,12 +79,14 @@ public static class SheetPlace
     /// open part of the view: under the display's top, and beside the sheet or above it. Beside a sheet it stands in
     /// the middle of the height; in a narrow window just above the open sheet, or the tallest when none is open yet,
     /// which leaves the room over it to the guide's advice and to notices; over an open sheet of an upright window it
-    /// stands in the middle of what the column of notices leaves at the left. A thing that is too tall for the room keeps
+    /// stands in the middle of what the column of notices leaves at the left, as far as its width lets it stay on the
+    /// screen. A thing that is too tall for the room keeps
     /// its top under the display, where the widgets over its roof are read: with no sheet open it gives up the room
     /// below it; over an open sheet its foot gives up its margin first and then sinks behind the sheet's edge, by at
     /// most <see cref="SinkShare"/> of its height, and only a thing taller still reaches under the display.
     /// </summary>
-    public static Vector2 FootAt(float rise)
+    /// <param name="aside">How far the thing reaches to either side of its foot, in pixels, which stays on the screen.</param>
+    public static Vector2 FootAt(float rise, float aside = 0)
     {
         var (screen, unit) = (Screen.Size, Canvas.PixelsPerUnit);
         var top = screen.Y - (TopHeight + Margin) * unit;
@@ -96,10 +98,28 @@ public static class SheetPlace
         }
         var sheet = Open is { } open ? open.Height : BottomHeight * unit;
         var above = sheet + Margin * unit;
-        var across = Notices is null ? screen.X / 2 : (screen.X + NoticeWidth * unit) / 2;
+        var across = Notices is null
+            ? screen.X / 2
+            : MathF.Max(screen.X / 2, MathF.Min((screen.X + NoticeWidth * unit) / 2, screen.X - aside - Margin * unit));
         if (top - above >= rise)
             return new Vector2(across, above);
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
+    }
+
+    /// <summary>The pixels of a building's tap box as the camera sees it.</summary>
+    public static Area TapBox(BuildingBase building, Area around)
+    {
+        if (building.m_TriggerCollider is not { } box || Camera.Main is not { } camera)
+            return around;
+        var world = box.Node.WorldMatrix;
+        var (min, max) = (around.Min, around.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f);
+            var pixel = camera.WorldToScreen(Vector3.Transform(box.Center + box.Size * share, world)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Area(min, max);
     }
 
     /// <summary>How much of a building too tall for the room over an open sheet may stand behind the sheet's edge.</summary>
