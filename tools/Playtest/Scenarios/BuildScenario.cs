@@ -210,7 +210,13 @@ public sealed class BuildScenario : ColonyScenario
         {
             var copy = Path.Combine(_damagedContent, Path.GetRelativePath(content, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
+            // The tests' own small maps are written into the same folder by other processes, through a temporary file
+            // that is renamed at once; one that has gone since the folder was listed is none of the game's content.
+            try
+            {
+                File.Copy(file, copy);
+            }
+            catch (FileNotFoundException) when (!File.Exists(file)) { }
         }
         File.WriteAllBytes(Path.Combine(_damagedContent, map), File.ReadAllBytes(Path.Combine(content, map))[..5000]);
 
