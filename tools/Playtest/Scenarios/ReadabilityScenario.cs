@@ -12,6 +12,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
 /// at their own sizes, and a building's hit points must carry their thousands separators.
+/// The guide's line of advice must keep off the display's captions.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -88,6 +89,7 @@ public sealed class ReadabilityScenario : ColonyScenario
                 // place, it lies under the button's caption.
                 GainUnder(player, $"{moment} a gain slid", slides: true);
                 GainUnder(player, $"{moment} a gain held", slides: false);
+                Advice(player, $"{moment} the guide's advice");
             }
             foreach (var (width, height) in Shapes)
             {
@@ -179,6 +181,21 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Wait(0.6);
         var toast = Scene.FindComponents<UITaskCompleteClose>().First(line => line.Node.IsActive).Node.Rect.ScreenArea;
         GainAt(player, $"{moment} by a toast", toast.Centre, slides);
+    }
+
+    /// <summary>The guide's line of advice at its own height, which is where the display's first captions hang upright.</summary>
+    private static void Advice(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        player.Wait(0.6);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
+        guide.Triggered.Node.Hide();
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
     }
 
     private static void GainAt(Player player, string moment, Vector2 pixel, bool slides)

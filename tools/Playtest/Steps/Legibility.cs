@@ -162,12 +162,14 @@ public static class Legibility
             for (var above = below + 1; above < pieces.Count; above++)
             {
                 var (cover, unit) = (pieces[above], units[above]);
-                // A panel that the player opened may cover the world and the display, but not a notice for its time.
+                // A panel that the player opened may cover the world and the display, but not a notice for its time;
+                // and its own fixed parts, as a title over a map, may not lie on the rows that it scrolls beneath them.
                 if (
-                    unit == units[below]
+                    unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
                     || growing[above]
                     || cover.Alpha < Opaque
-                    || !(IsPassing(unit) || IsNotice(units[below]))
+                    || unit != units[below]
+                        && !(IsPassing(unit) || IsNotice(units[below]) || IsAdvice(cover.Drawer.Node))
                     || !CarriesWords(cover)
                 )
                     continue;
@@ -180,6 +182,18 @@ public static class Legibility
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a text lies in what a scroll moves, and a widget drawn over it is of the same panel but stands still
+    /// outside the scroll, as a title or a row of buttons over a map that fills the panel.
+    /// </summary>
+    private static bool IsScrolledUnder(Node text, Node cover)
+    {
+        for (var at = text.Parent; at is not null; at = at.Parent)
+            if (at.GetComponent<ScrollView>() is { } scroll)
+                return !cover.IsUnder(scroll.Node) && text.IsUnder(scroll.Content.Node);
+        return false;
     }
 
     /// <summary>
@@ -206,6 +220,13 @@ public static class Legibility
 
     private static Area Smaller(Area one, Area other) =>
         one.Width * one.Height <= other.Width * other.Height ? one : other;
+
+    /// <summary>
+    /// The guide's line of advice, which stands over the play while the player goes on under it, and so is read beside
+    /// the display's words rather than instead of them.
+    /// </summary>
+    private static bool IsAdvice(Node node) =>
+        node.GetComponentInParent<GuideLayer>() is { Tips_obj: var advice } && node.IsUnder(advice);
 
     /// <summary>A toast, or a line of one: a panel of its own that comes and goes by itself, over the world.</summary>
     private static bool IsNotice(Node unit) =>

@@ -120,8 +120,43 @@ public sealed class GuideLayer : Component
         var wanted = Area.Around(centre, frame.Size * scale);
         frame.AnchoredPosition = new(
             0,
-            home + TipsRoom.Rise(wanted, TipsObstacles(), Screen.Size.Y, TipsGap * scale, InSight()) / scale
+            home
+                + TipsRoom.Rise(
+                    wanted,
+                    TipsObstacles(),
+                    Screen.Size.Y,
+                    TipsGap * scale,
+                    [.. DisplayCaptions(centre), .. InSight()]
+                ) / scale
         );
+    }
+
+    /// <summary>
+    /// The display's round buttons with the captions that hang under them, nearest the line's own height first: words
+    /// that the line should not lie on where there is room, before what it leaves in sight.
+    /// </summary>
+    private static IEnumerable<Area> DisplayCaptions(Vector2 home)
+    {
+        if (GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
+            return [];
+        List<Area> found = [];
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+        {
+            if (!button.Node.IsActive || Caption(button.Node) is not { } caption)
+                continue;
+            var (round, words) = (button.Node.Rect.ScreenArea, caption.Node.Rect.ScreenArea);
+            found.Add(new Area(Vector2.Min(round.Min, words.Min), Vector2.Max(round.Max, words.Max)));
+        }
+        found.RemoveAll(area => area.IsEmpty);
+        return found.OrderBy(area => MathF.Abs(area.Centre.Y - home.Y));
+
+        static Text? Caption(Node button)
+        {
+            foreach (var child in button.Children)
+                if (child.IsActive && child.GetComponent<Text>() is { Enabled: true } words && words.Value.Trim() != "")
+                    return words;
+            return null;
+        }
     }
 
     /// <summary>
