@@ -25,12 +25,30 @@ internal sealed partial class ExpeditionPanel
             .Cover()
             .Solid()
             .Add(
-                Scroll(Chart(panel)).Cover().Ref(out panel.m_drag),
+                BetweenTitleAndDock(Scroll(Chart(panel))).Ref(out panel.m_drag),
                 Banner(Headline(out panel.TopTile_Text)),
                 HelpButton(out panel.help_Btn),
                 CloseButton(out panel.close_Btn).Pin(Align.TopRight, 20, 20),
                 Dock(panel)
             );
+
+    /// <summary>Room kept between the map and the title over it, and the dock under it.</summary>
+    private const float ChartGap = 6;
+
+    /// <summary>
+    /// The map scrolls in the room that the title and the dock leave, so that neither ever lies on a level or its
+    /// figures, whatever the window's shape and however far the player has scrolled.
+    /// </summary>
+    private static Node BetweenTitleAndDock(Node scroll)
+    {
+        var frame = scroll.Rect;
+        frame.IgnoresLayout = true;
+        frame.WidthRule = frame.HeightRule = SizeRule.Fixed;
+        frame.SetAnchors(Vector2.Zero, new(1, 0.5f), new(0.5f, 0.5f));
+        frame.OffsetMin = new(0, DockLift + DockHeight + ChartGap);
+        frame.OffsetMax = new(0, TitleY - RibbonHeight / 2 - ChartGap);
+        return scroll;
+    }
 
     private static Node Chart(PlayNewLevel panel)
     {
@@ -91,12 +109,15 @@ internal sealed partial class ExpeditionPanel
                 Medallion(out panel.YW_Btn, out panel.YW_Text, Picture("satchel")),
                 Medallion(out panel.SHOP_btn, out panel.SHOP_Text, Art("Hud", "hud_chest"))
             )
-            .Sized(Theme.SheetWidth - 12, 160)
+            .Sized(Theme.SheetWidth - 12, DockHeight)
             .Gap(8)
             .Padding(new Insets(18, 0, 18, 10))
             .Framed(Frames.Glass, 36)
             .Solid()
-            .Pin(Align.Bottom, 0, 8);
+            .Pin(Align.Bottom, 0, DockLift);
+
+    private const float DockHeight = 160;
+    private const float DockLift = 8;
 
     private static Node Medallion(out Button button, out Text label, Sprite icon) =>
         RoundButton(out button, icon, size: 110).Ref(out label);

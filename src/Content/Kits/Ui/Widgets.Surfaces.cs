@@ -81,9 +81,12 @@ public static partial class Widgets
     }
 
     /// <summary>A red ribbon for a proud moment, such as a victory or a reward.</summary>
+    /// <summary>The height of a title's ribbon.</summary>
+    public const float RibbonHeight = 108;
+
     public static Node Ribbon(Node headline) =>
         Group(headline)
-            .Height(108)
+            .Height(RibbonHeight)
             .AtLeast(440)
             .AtMost(Theme.SheetWidth)
             .Padding(new Insets(64, 0, 64, 20))
