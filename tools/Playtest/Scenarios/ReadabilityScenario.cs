@@ -90,6 +90,7 @@ public sealed class ReadabilityScenario : ColonyScenario
                 GainUnder(player, $"{moment} a gain slid", slides: true);
                 GainUnder(player, $"{moment} a gain held", slides: false);
                 Advice(player, $"{moment} the guide's advice");
+                PlotGainByTheEdge(player, $"{moment} a plot's gain by the edge");
             }
             foreach (var (width, height) in Shapes)
             {
@@ -181,6 +182,25 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Wait(0.6);
         var toast = Scene.FindComponents<UITaskCompleteClose>().First(line => line.Node.IsActive).Node.Rect.ScreenArea;
         GainAt(player, $"{moment} by a toast", toast.Centre, slides);
+    }
+
+    /// <summary>A plot's gain that pops up where the screen's edge would cut it, which slides in along the edge.</summary>
+    private static void PlotGainByTheEdge(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        var kind = farm.g_BuildInfoBase;
+        Colony.Staff(farm);
+        kind.LoadWorkerAddRes();
+        var edge = new Vector2(2, Screen.Size.Y * 0.45f);
+        player.Check(Camera.Main!.ScreenToGround(edge, out var ground), $"{edge} is over the ground");
+        var pop = kind.AddResList[0];
+        pop.Init(ground);
+        pop.StartPop(StaticValue.MushroomPropID, 9);
+        player.Wait(0.6);
+        player.Look(moment);
+        player.CheckTextsReadable(within: pop.Node);
+        farm.DestroyBuild();
     }
 
     /// <summary>The guide's line of advice at its own height, which is where the display's first captions hang upright.</summary>

@@ -115,19 +115,35 @@ public static class Legibility
     private static bool StillReadable(Text text) =>
         Canvas.DrawnPieces().Any(piece => piece.Drawer == text && IsReadable(piece));
 
-    /// <summary>A text over the world that the screen's edge cuts, so that part of its words cannot be seen.</summary>
+    /// <summary>
+    /// A text over the world that the screen's edge cuts, so that part of its words cannot be seen; or whose row is cut,
+    /// as a gain's figure whose item's icon beside it lies half off the screen.
+    /// </summary>
     private static IEnumerable<(Text, string)> CutTexts(IReadOnlyList<DrawnPiece> pieces)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
+        // The pictures that stand in a row beside words, by the row, where they would be drawn whole: what is drawn of
+        // them stops at the screen's edge.
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Drawer.Node.Rect.ScreenArea);
         foreach (var piece in pieces)
-            if (
-                piece.Drawer is Text text
-                && IsReadable(piece)
-                && IsOverTheWorld(text.Node)
-                && screen.Intersect(piece.Area) != piece.Area
-            )
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
+                continue;
+            // An icon is about as high as the words; a bar or a plate behind them is no part of the row.
+            var words = piece.Area;
+            if (text.Node.Parent is { } row)
+                foreach (var icon in pictures[row])
+                    if (icon.Height <= 3 * words.Height && icon.Width <= 3 * words.Height)
+                        words = Union(words, icon);
+            if (screen.Intersect(words) != words)
                 yield return (text, $"\"{text.Value}\" at {text.Node} cut by the screen's edge");
+        }
     }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)
     {

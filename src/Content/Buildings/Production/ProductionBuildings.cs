@@ -34,13 +34,12 @@ internal sealed class ProductionBuildings : IContentSet
             )
             .With(new ProductPicture(product));
 
+    /// <summary>A plot's gain, which slides in along the screen's edge and off the display as a speech bubble does.</summary>
     private static Node Gain()
     {
         var pop = new AddResPop();
-        return Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light())
-            .Gap(2)
-            .Attach(out pop.canvasGroup)
-            .With(pop);
+        var row = Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light()).Gap(2);
+        return Box(0, 0, row.Pin(Align.Centre)).Attach(out pop.canvasGroup).With(pop, new WithinTheScreen(row));
     }
 
     /// <summary>Shows what the building makes.</summary>

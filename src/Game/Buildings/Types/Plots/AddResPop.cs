@@ -38,7 +38,8 @@ public sealed class AddResPop : Component
         if (Node.Parent is not { } parent || MainCamera.Ins is not { } camera)
             return;
         var (right, up) = (camera.Node.Right, camera.Node.Up);
-        var size = Node.Rect.Size * Node.WorldScale.X;
+        // The icon and the figure stand in a row of their own, which may slide in from the screen's edge.
+        var size = (resCount.Node.Parent ?? Node).Rect.Size * Node.WorldScale.X;
         for (var pass = 0; pass < parent.Children.Count; pass++)
         {
             var moved = false;
