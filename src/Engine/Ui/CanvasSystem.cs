@@ -4,6 +4,7 @@ namespace Beaconshore.Engine.Ui;
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
 /// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
+/// One that makes way for notices does the same for a toast or a tip, as they stand in the picture being drawn.
 /// </summary>
 public sealed class CanvasSystem
 {
@@ -19,6 +20,8 @@ public sealed class CanvasSystem
     private readonly List<Root> _worldWidgets = [];
     private readonly List<Node> _hits = [];
     private readonly List<Area> _obstacles = [];
+    private readonly List<Area> _notices = [];
+    private readonly List<Area> _obstaclesAndNotices = [];
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -105,38 +108,48 @@ public sealed class CanvasSystem
         }
         _worldWidgets.Sort();
         _obstacles.Clear();
+        _notices.Clear();
         foreach (var canvas in _screenCanvases)
-            FindObstacles(canvas.Node, CanvasSpace.ScreenCanvas);
+            FindObstacles(canvas.Node, CanvasSpace.ScreenCanvas, takesRoom: true);
+        _obstaclesAndNotices.Clear();
+        if (_notices.Count > 0)
+            _obstaclesAndNotices.AddRange([.. _obstacles, .. _notices]);
     }
 
-    /// <summary>The areas of the screen's controls, which world widgets keep out of.</summary>
-    private void FindObstacles(Node node, in Matrix3x2 transform)
+    /// <summary>
+    /// The areas of the screen's controls, which world widgets keep out of, and of the notices, which those that make way
+    /// for notices keep out of too. What lets the pointer through takes no room, but may hold a notice.
+    /// </summary>
+    private void FindObstacles(Node node, in Matrix3x2 transform, bool takesRoom)
     {
-        var takesPointer = false;
+        var (takesPointer, notice) = (false, false);
         for (var i = 0; i < node.Components.Count; i++)
         {
             var component = node.Components[i];
             if (!component.Enabled)
                 continue;
-            if (
-                component
-                is WorldWidgetLayer
-                    or PointsAtWorldWidgets
-                    or CanvasGroup { BlocksPointer: false }
-                    or CanvasGroup { Alpha: <= 0 }
-            )
+            if (component is WorldWidgetLayer or PointsAtWorldWidgets or CanvasGroup { Alpha: <= 0 })
                 return;
+            takesRoom &= component is not CanvasGroup { BlocksPointer: false };
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
+            notice |= component is NoticeOverTheWorld;
         }
-        if (takesPointer)
+        if (takesPointer && takesRoom || notice)
         {
             var area = node.Rect.Area.Transformed(transform);
-            if (!area.IsEmpty && area.Width * area.Height < LargestObstacle * Screen.Size.X * Screen.Size.Y)
+            if (notice && !area.IsEmpty)
+                _notices.Add(area);
+            if (
+                takesPointer
+                && takesRoom
+                && !area.IsEmpty
+                && area.Width * area.Height < LargestObstacle * Screen.Size.X * Screen.Size.Y
+            )
                 _obstacles.Add(area);
         }
         for (var i = 0; i < node.Children.Count; i++)
             if (node.Children[i] is var child && IsShownWithParent(child))
-                FindObstacles(child, CanvasSpace.ToParent(child) * transform);
+                FindObstacles(child, CanvasSpace.ToParent(child) * transform, takesRoom);
     }
 
     /// <summary>
@@ -145,20 +158,25 @@ public sealed class CanvasSystem
     /// </summary>
     private Matrix3x2? KeepClear(Node widget, Matrix3x2 transform)
     {
-        if (_obstacles.Count == 0 || Bounds(widget, transform) is not { } area)
+        var obstacles =
+            _notices.Count > 0 && widget.GetComponent<MakesWayForNotices>() is { Enabled: true }
+                ? _obstaclesAndNotices
+                : _obstacles;
+        if (obstacles.Count == 0 || Bounds(widget, transform) is not { } area)
             return transform;
-        var shift = Clear(area, Vector2.UnitY, area.Height) ?? Clear(area, Vector2.UnitX, area.Width / 2);
+        var shift =
+            Clear(area, obstacles, Vector2.UnitY, area.Height) ?? Clear(area, obstacles, Vector2.UnitX, area.Width / 2);
         return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
     }
 
     /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>
-    private Vector2? Clear(Area area, Vector2 axis, float farthest)
+    private static Vector2? Clear(Area area, List<Area> obstacles, Vector2 axis, float farthest)
     {
         var shift = Vector2.Zero;
         for (var pass = 0; pass < 3; pass++)
         {
             var moved = false;
-            foreach (var obstacle in _obstacles)
+            foreach (var obstacle in obstacles)
             {
                 var at = new Area(area.Min + shift, area.Max + shift);
                 if (at.Intersect(obstacle).IsEmpty)

@@ -26,6 +26,29 @@ public sealed class WorldWidgetTests : CanvasFixture
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
     }
 
+    /// <summary>
+    /// A toast 400 x 100 in the upper half that lets the pointer through, and a gain's line 200 x 50 whose top lies 10
+    /// under its foot: a line that makes way for notices steps down, and any other stays where it is.
+    /// </summary>
+    [Theory]
+    [InlineData("a gain's line: a step down", true, -10)]
+    [InlineData("another widget: where it is", false, 0)]
+    public void ALineThatMakesWayForNoticesStepsOffAToast(string why, bool makesWay, float dy)
+    {
+        var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
+        toast.Enter(Root).LocalPosition = new(0, 200, 0);
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 50, new Image()).Enter(layer);
+        if (makesWay)
+            widget.With(new MakesWayForNotices());
+        widget.LocalPosition = new(0, 135, 0);
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+
+        AssertNear(Middle + new Vector2(0, 135 + dy), Assert.Single(drawn).Area.Centre);
+        Assert.True(drawn.Count == 1, why);
+    }
+
     [Fact]
     public void AControlThatPointsAtItLeavesItWhereItIs()
     {

@@ -37,6 +37,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
 
     private Text? _words;
 
+    /// <summary>What hides a gain's line while it finds no room.</summary>
+    private CanvasGroup? _fade;
+
     /// <summary>The move off what was in the way at the last search, in its parent's units.</summary>
     private Vector2 _cleared;
 
@@ -50,6 +53,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
         (_slid, _cleared, _placed, _found) = (Vector2.Zero, Vector2.Zero, default, true);
+        _fade?.Alpha = 1;
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -147,8 +151,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
             }
         }
         else
-            _cleared = Vector2.Zero;
+            (_cleared, _found) = (Vector2.Zero, true);
         _placed = new Area(min + wanted, max + wanted);
+        // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
+        if (besideWords && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
+            fade.Alpha = _found ? 1 : 0;
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
@@ -163,11 +170,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         _slid = next;
     }
 
+    /// <summary>
+    /// Canvas units kept between a gain's line and a toast or a tip: they slide and grow as they come, and a line placed
+    /// at a notice's edge before it moved on in the same picture would lie under it.
+    /// </summary>
+    private const float NoticeRoom = 20;
+
     /// <summary>Finds what lies within reach of an area into <see cref="InTheWay"/>, and answers the area.</summary>
     private Area Gather(Area around)
     {
         InTheWay.Clear();
-        ClearSpot.InTheWay(around, InTheWay);
+        ClearSpot.InTheWay(around, InTheWay, besideWords ? NoticeRoom * Canvas.PixelsPerUnit : 0);
         AddOtherWords(around, InTheWay);
         return around;
     }
@@ -177,17 +190,28 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// and a move may take it beyond, as far down as a line of the display: there it looks again at what lies around
     /// both places, so that it never lands on what it did not see.
     /// </summary>
+    /// <remarks>
+    /// Where nothing near is clear, as between the display, a tip and the notices under it, everything on the screen is
+    /// gathered and searched at once; a place is only answered as clear once all that lies around it has been seen.
+    /// </remarks>
     private (Vector2 Move, bool Found) Search(Area place, Area around, Area room, float margin)
     {
         const int MostRounds = 3;
-        for (var round = 1; ; round++)
+        for (var round = 1; round <= MostRounds; round++)
         {
             var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             var landed = Moved(place, clear);
-            if (round == MostRounds || Within(landed, ClearSpot.Reach(around)))
-                return (clear, found);
+            if (Within(landed, ClearSpot.Reach(around)))
+            {
+                if (found)
+                    return (clear, true);
+                break;
+            }
             around = Gather(Union(around, landed));
         }
+        Gather(room);
+        var anywhere = ClearSpot.TryShift(place, InTheWay, room, margin, out var move);
+        return (move, anywhere);
     }
 
     /// <summary>Whether the last search found a place clear of everything.</summary>
@@ -224,6 +248,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
                 break;
             if (
                 line._part.IsActive
+                && line._fade is not { Alpha: <= 0 }
                 && (line._words ??= line._part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
                 && line._placed is { IsEmpty: false } area
                 && area.Overlaps(near)

@@ -177,9 +177,10 @@ internal sealed class WorldWidgets : IContentSet
     private static Node GainText()
     {
         var text = new FlutterText();
-        var row = Group(Icon(out var icon, GainStack.LineHeight), Label(out text.msgLabel).FontSize(GainFont).Light());
+        var row = Group(Icon(out var icon, GainStack.LineHeight), Label(out text.msgLabel).FontSize(GainFont).Light())
+            .With(new CanvasGroup());
         (text.msgBackground, text.Line) = (icon, Box(0, 0, row.Gap(2).Pin(Align.Centre)).Pin(Align.Centre));
-        return Box(0, 0, text.Line).With(text, new WithinTheScreen(row, besideWords: true));
+        return Box(0, 0, text.Line).With(text, new WithinTheScreen(row, besideWords: true), new MakesWayForNotices());
     }
 
     private static Node DeathText()

@@ -22,9 +22,16 @@ public static class ClearSpot
     {
         _notices.RemoveAll(node => !node.IsAlive() || node == notice);
         _notices.Add(notice);
+        // The drawing keeps a gain's line off it too, as it stands in each picture, even while it slides in.
+        notice.GetOrAddComponent<NoticeOverTheWorld>().Enabled = true;
     }
 
-    public static void Leave(Node notice) => _notices.Remove(notice);
+    public static void Leave(Node notice)
+    {
+        _notices.Remove(notice);
+        if (notice.IsAlive() && notice.GetComponent<NoticeOverTheWorld>() is { } mark)
+            mark.Enabled = false;
+    }
 
     /// <summary>A notice's width in canvas units where the display's buttons leave a narrow middle, as upright.</summary>
     public const float NarrowWidth = 440;
@@ -325,12 +332,20 @@ public static class ClearSpot
     /// Adds what of the display and the notices lies within reach of an area, for a text over the world to keep clear
     /// of.
     /// </summary>
-    public static void InTheWay(Area around, List<Area> found)
+    /// <param name="noticeRoom">Screen pixels by which each notice is grown on every side.</param>
+    public static void InTheWay(Area around, List<Area> found, float noticeRoom = 0)
     {
-        // The display stands still, so it is walked again only every few pictures or when the window changes.
-        if (Time.Frame - _inTheWayFrame >= WalkEvery || Time.Frame < _inTheWayFrame || _inTheWayScreen != Screen.Size)
+        // The display stands still, so it is walked again only every few pictures, when the window changes, or when
+        // the display comes back from behind a panel that hid it.
+        var shown = GlobalFunction.g_UIMain is { Node.IsActive: true };
+        if (
+            Time.Frame - _inTheWayFrame >= WalkEvery
+            || Time.Frame < _inTheWayFrame
+            || _inTheWayScreen != Screen.Size
+            || _inTheWayShown != shown
+        )
         {
-            (_inTheWayFrame, _inTheWayScreen) = (Time.Frame, Screen.Size);
+            (_inTheWayFrame, _inTheWayScreen, _inTheWayShown) = (Time.Frame, Screen.Size, shown);
             _inTheWay.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
@@ -341,9 +356,16 @@ public static class ClearSpot
             if (area.Overlaps(near))
                 found.Add(area);
         // The notices slide in and out, so they are asked where they are each time.
+        var room = new Vector2(noticeRoom);
         foreach (var notice in _notices)
-            if (notice.IsAlive() && notice.IsActive && notice.Rect.ScreenArea is var area && area.Overlaps(near))
-                found.Add(area);
+            if (
+                notice.IsAlive()
+                && notice.IsActive
+                && notice.Rect.ScreenArea is var area
+                && new Area(area.Min - room, area.Max + room) is var grown
+                && grown.Overlaps(near)
+            )
+                found.Add(grown);
     }
 
     /// <summary>An area grown by twice its size to each side: what lies beyond is out of its way.</summary>
@@ -356,6 +378,7 @@ public static class ClearSpot
     private const int WalkEvery = 6;
     private static long _inTheWayFrame = long.MinValue / 2;
     private static Vector2 _inTheWayScreen;
+    private static bool _inTheWayShown;
     private static readonly List<Area> _inTheWay = [];
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
