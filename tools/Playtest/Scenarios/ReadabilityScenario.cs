@@ -225,7 +225,10 @@ public sealed class ReadabilityScenario : ColonyScenario
         var showing = Lines().ToHashSet();
         MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
         var line = Lines().Single(line => !showing.Contains(line));
+        // Held, it neither slides off the toast nor is moved off it by the drawing.
         line.Enabled = slides;
+        var drawing = line.Node.GetComponent<MakesWayForNotices>()!;
+        drawing.Enabled = slides;
         player.Wait(Unfolded);
         if (slides)
         {
@@ -235,7 +238,7 @@ public sealed class ReadabilityScenario : ColonyScenario
         else
             Expect(player, "under", moment);
         player.Wait(1);
-        line.Enabled = true;
+        line.Enabled = drawing.Enabled = true;
         place.Destroy();
     }
 

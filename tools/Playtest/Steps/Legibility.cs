@@ -131,11 +131,17 @@ public static class Legibility
         {
             if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
                 continue;
-            // An icon is about as high as the words; a bar or a plate behind them is no part of the row.
+            // An icon is about as high as the words and level with them; a bar or a plate behind them, or a bubble's
+            // tail below them, is no part of the row.
             var words = piece.Area;
             if (text.Node.Parent is { } row)
                 foreach (var icon in pictures[row])
-                    if (icon.Height <= 3 * words.Height && icon.Width <= 3 * words.Height)
+                    if (
+                        icon.Height <= 3 * piece.Area.Height
+                        && icon.Width <= 3 * piece.Area.Height
+                        && icon.Centre.Y >= piece.Area.Min.Y
+                        && icon.Centre.Y <= piece.Area.Max.Y
+                    )
                         words = Union(words, icon);
             if (screen.Intersect(words) != words)
                 yield return (text, $"\"{text.Value}\" at {text.Node} cut by the screen's edge");

@@ -7,8 +7,12 @@ namespace Beaconshore.Content.Buildings;
 /// slides off them by the shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
 /// that came before it. It comes back to its place as the view moves on.
 /// </summary>
-public sealed class WithinTheScreen(Node part, bool besideWords = false) : Component
+/// <param name="edgesOnly">It only slides in along the screen's edges, as a plot's gain, which its plot's neighbours
+/// make way for by themselves.</param>
+public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
+    private readonly bool _edgesOnly = edgesOnly;
+
     /// <summary>Canvas units kept between the text and the screen's edges.</summary>
     private const float Margin = 6;
 
@@ -129,7 +133,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
         // is searched again at once; and every few pictures it looks whether its own place is free.
         var kept = _cleared * perUnit;
         var keptPlace = Moved(place, kept);
-        var around = Gather(Union(place, keptPlace));
+        var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -176,6 +180,32 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
     /// </summary>
     private const float NoticeRoom = 20;
 
+    /// <summary>What the text keeps off within reach of an area, into <see cref="InTheWay"/>; answers the area.</summary>
+    private Area Around(Area around) => _edgesOnly ? EarlierOfItsKind(around) : Gather(around);
+
+    /// <summary>
+    /// For a text that only slides in along the edges, what it keeps off: those of its kind that came before it, which
+    /// may have slid to the same place along the same edge.
+    /// </summary>
+    private Area EarlierOfItsKind(Area around)
+    {
+        InTheWay.Clear();
+        var near = ClearSpot.Reach(around);
+        foreach (var other in Bubbles)
+        {
+            if (other == this)
+                break;
+            if (
+                other._edgesOnly
+                && other._part.IsActive
+                && other._placed is { IsEmpty: false } earlier
+                && earlier.Overlaps(near)
+            )
+                InTheWay.Add(earlier);
+        }
+        return around;
+    }
+
     /// <summary>Finds what lies within reach of an area into <see cref="InTheWay"/>, and answers the area.</summary>
     private Area Gather(Area around)
     {
@@ -207,9 +237,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false) : Compo
                     return (clear, true);
                 break;
             }
-            around = Gather(Union(around, landed));
+            around = Around(Union(around, landed));
         }
-        Gather(room);
+        Around(room);
         var anywhere = ClearSpot.TryShift(place, InTheWay, room, margin, out var move);
         return (move, anywhere);
     }

@@ -34,12 +34,14 @@ internal sealed class ProductionBuildings : IContentSet
             )
             .With(new ProductPicture(product));
 
-    /// <summary>A plot's gain, which slides in along the screen's edge and off the display as a speech bubble does.</summary>
+    /// <summary>A plot's gain, which slides in along the screen's edge rather than be cut.</summary>
     private static Node Gain()
     {
         var pop = new AddResPop();
         var row = Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light()).Gap(2);
-        return Box(0, 0, row.Pin(Align.Centre)).Attach(out pop.canvasGroup).With(pop, new WithinTheScreen(row));
+        return Box(0, 0, row.Pin(Align.Centre))
+            .Attach(out pop.canvasGroup)
+            .With(pop, new WithinTheScreen(row, edgesOnly: true));
     }
 
     /// <summary>Shows what the building makes.</summary>
