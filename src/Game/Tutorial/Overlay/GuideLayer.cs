@@ -126,14 +126,15 @@ public sealed class GuideLayer : Component
                     TipsObstacles(),
                     Screen.Size.Y,
                     TipsGap * scale,
-                    [.. DisplayCaptions(centre), .. InSight()]
+                    [.. Chosen(), .. Fire(), .. DisplayCaptions(centre), .. Lighthouse()]
                 ) / scale
         );
     }
 
     /// <summary>
     /// The display's round buttons with the captions that hang under them, nearest the line's own height first: words
-    /// that the line should not lie on where there is room, before what it leaves in sight.
+    /// that the line should not lie on where there is room, after the chosen building and the fire's button, and before
+    /// the lighthouse.
     /// </summary>
     private static IEnumerable<Area> DisplayCaptions(Vector2 home)
     {
@@ -161,20 +162,24 @@ public sealed class GuideLayer : Component
 
     /// <summary>
     /// What the line leaves in sight where the view has room, the most wanted first: the building whose sheet is open,
-    /// the fire's button and its name, and the lighthouse, the landmark that the guide's flame speaks from.
+    /// then the fire's button and its name, then the display's other captions, then the lighthouse, the landmark that
+    /// the guide's flame speaks from.
     /// </summary>
-    private static List<Area> InSight()
-    {
-        List<Area> wanted = [];
-        if (SheetPlace.Chosen is (_, var pixels))
-            wanted.Add(pixels);
+    private static IEnumerable<Area> Chosen() => SheetPlace.Chosen is (_, var pixels) ? [pixels] : [];
+
+    /// <inheritdoc cref="Chosen"/>
+    private static IEnumerable<Area> Fire() =>
         // On an upright window the line spans the width, and would cover the fire's button and its name.
-        if (GlobalFunction.g_UIMain?.m_FireBtn.Node is { IsActive: true } fire)
-            wanted.AddRange(FireButtonParts(fire));
-        if (BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null)
-            wanted.Add(GuidePointer.OutlineOf(lighthouse.Node));
-        return wanted;
-    }
+        GlobalFunction.g_UIMain?.m_FireBtn.Node
+            is { IsActive: true } fire
+            ? FireButtonParts(fire)
+            : [];
+
+    /// <inheritdoc cref="Chosen"/>
+    private static IEnumerable<Area> Lighthouse() =>
+        BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null
+            ? [GuidePointer.OutlineOf(lighthouse.Node)]
+            : [];
 
     private List<Area> TipsObstacles()
     {
