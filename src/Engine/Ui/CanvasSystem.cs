@@ -4,7 +4,7 @@ namespace Beaconshore.Engine.Ui;
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
 /// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
-/// One that makes way for notices does the same for a toast or a tip, as they stand in the picture being drawn.
+/// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn.
 /// </summary>
 public sealed class CanvasSystem
 {
@@ -21,7 +21,6 @@ public sealed class CanvasSystem
     private readonly List<Node> _hits = [];
     private readonly List<Area> _obstacles = [];
     private readonly List<Area> _notices = [];
-    private readonly List<Area> _obstaclesAndNotices = [];
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -111,9 +110,6 @@ public sealed class CanvasSystem
         _notices.Clear();
         foreach (var canvas in _screenCanvases)
             FindObstacles(canvas.Node, CanvasSpace.ScreenCanvas, takesRoom: true);
-        _obstaclesAndNotices.Clear();
-        if (_notices.Count > 0)
-            _obstaclesAndNotices.AddRange([.. _obstacles, .. _notices]);
     }
 
     /// <summary>
@@ -158,14 +154,19 @@ public sealed class CanvasSystem
     /// </summary>
     private Matrix3x2? KeepClear(Node widget, Matrix3x2 transform)
     {
-        var obstacles =
-            _notices.Count > 0 && widget.GetComponent<MakesWayForNotices>() is { Enabled: true }
-                ? _obstaclesAndNotices
-                : _obstacles;
-        if (obstacles.Count == 0 || Bounds(widget, transform) is not { } area)
+        if (_obstacles.Count == 0 && _notices.Count == 0 || Bounds(widget, transform) is not { } area)
+            return transform;
+        // A widget that makes way for notices places itself off them; one that a notice has come over since waits
+        // unseen, rather than step onto its neighbours, until it has placed itself again.
+        if (_notices.Count > 0 && widget.GetComponent<MakesWayForNotices>() is { Enabled: true })
+            foreach (var notice in _notices)
+                if (!notice.Intersect(area).IsEmpty)
+                    return null;
+        if (_obstacles.Count == 0)
             return transform;
         var shift =
-            Clear(area, obstacles, Vector2.UnitY, area.Height) ?? Clear(area, obstacles, Vector2.UnitX, area.Width / 2);
+            Clear(area, _obstacles, Vector2.UnitY, area.Height)
+            ?? Clear(area, _obstacles, Vector2.UnitX, area.Width / 2);
         return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
     }
 

@@ -28,12 +28,13 @@ public sealed class WorldWidgetTests : CanvasFixture
 
     /// <summary>
     /// A toast 400 x 100 in the upper half that lets the pointer through, and a gain's line 200 x 50 whose top lies 10
-    /// under its foot: a line that makes way for notices steps down, and any other stays where it is.
+    /// under its foot: a line that makes way for notices is not drawn until it has placed itself off the toast, and any
+    /// other widget stays where it is.
     /// </summary>
     [Theory]
-    [InlineData("a gain's line: a step down", true, -10)]
-    [InlineData("another widget: where it is", false, 0)]
-    public void ALineThatMakesWayForNoticesStepsOffAToast(string why, bool makesWay, float dy)
+    [InlineData("a gain's line: not drawn", true)]
+    [InlineData("another widget: where it is", false)]
+    public void ALineThatMakesWayForNoticesWaitsOffAToast(string why, bool makesWay)
     {
         var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
         toast.Enter(Root).LocalPosition = new(0, 200, 0);
@@ -45,8 +46,9 @@ public sealed class WorldWidgetTests : CanvasFixture
 
         var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
 
-        AssertNear(Middle + new Vector2(0, 135 + dy), Assert.Single(drawn).Area.Centre);
-        Assert.True(drawn.Count == 1, why);
+        Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
+        if (!makesWay)
+            AssertNear(Middle + new Vector2(0, 135), drawn[0].Area.Centre);
     }
 
     [Fact]

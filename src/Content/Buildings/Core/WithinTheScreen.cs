@@ -231,6 +231,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             var landed = Moved(place, clear);
+            // A bubble or a plot's gain takes the best of what it saw; only a gain's line, which may wait unseen, looks
+            // further.
+            if (!besideWords && (round == MostRounds || Within(landed, ClearSpot.Reach(around))))
+                return (clear, found);
             if (Within(landed, ClearSpot.Reach(around)))
             {
                 if (found)
