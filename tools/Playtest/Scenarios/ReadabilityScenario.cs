@@ -8,7 +8,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// Shows that the picture book's check of legibility catches what a player cannot read, in English and in Chinese,
 /// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker,
 /// the later held down over the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass
-/// it, as must two bubbles at one speaker when the later rises above the earlier. A gain's line over the place under a
+/// it, as must two bubbles at one speaker when the later rises above the earlier, and a bubble that a hit-point bar comes
+/// over, which slides off its figure. A gain's line over the place under a
 /// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
 /// at their own sizes, and a building's hit points must carry their thousands separators.
@@ -110,6 +111,31 @@ public sealed class ReadabilityScenario : ColonyScenario
                 HitPoints(player, $"{code} {width}x{height} an animal's hit points");
             }
         }
+        // Last, so that the steps above meet the colony as ever: a fight's figures are drawn over the bubbles, so a
+        // bubble keeps off a hit-point figure that comes over its words, wide and upright.
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            BubbleByAFight(player, $"{width}x{height} a bubble by a hit-point figure");
+        }
+    }
+
+    private static void BubbleByAFight(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var speaker = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        player.CentreOn(speaker.Position);
+        var bubble = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans));
+        var fighter = new Node("fighter") { Position = bubble.msgLabel.Node.Position }.Enter();
+        var bar = Animal.CreateHpBar(fighter, 30);
+        bar.OnShow(10, 30, anchor: null);
+        player.Wait(0.2);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        bar.Death();
+        PoolMgr.Ins.Despawn(bar.Node);
+        fighter.Destroy();
+        Gone(player, bubble);
     }
 
     /// <summary>An animal's bar over the lighthouse, as a hunter's first hit shows it.</summary>

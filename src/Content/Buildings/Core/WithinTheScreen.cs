@@ -3,9 +3,9 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
-/// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, or a worker's mark of need, it
-/// slides off them by the shortest way. A gain's line also keeps clear of the speech bubbles, of a fight's figures and of the gains' lines
-/// that came before it. It comes back to its place as the view moves on.
+/// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
+/// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the speech bubbles
+/// and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
 /// <param name="edgesOnly">It only slides in along the screen's edges, as a plot's gain, which its plot's neighbours
 /// make way for by themselves.</param>
@@ -260,7 +260,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>
     /// The words near a place that were there first: the standing widgets', such as a gift's bubble over its building,
-    /// and for a gain's line the speech bubbles' and the earlier lines'.
+    /// and a fight's figures; and for a gain's line the speech bubbles' and the earlier lines'.
     /// </summary>
     private void AddOtherWords(Area place, List<Area> found)
     {
@@ -268,11 +268,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
-        if (!besideWords)
-            return;
+        // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        if (!besideWords)
+            return;
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area);
