@@ -4,8 +4,8 @@ namespace Beaconshore.Content.Buildings;
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
 /// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
-/// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the speech bubbles
-/// and of the gains' lines that came before it. It comes back to its place as the view moves on.
+/// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
+/// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
 /// <param name="edgesOnly">It only slides in along the screen's edges, as a plot's gain, which its plot's neighbours
 /// make way for by themselves.</param>
@@ -211,6 +211,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay, besideWords ? NoticeRoom * Canvas.PixelsPerUnit : 0);
+        if (besideWords)
+            ClearSpot.PanelButtons(around, InTheWay);
         AddOtherWords(around, InTheWay);
         return around;
     }

@@ -368,6 +368,46 @@ public static class ClearSpot
                 found.Add(grown);
     }
 
+    /// <summary>
+    /// Adds the buttons of the open panels that lie within reach of an area, but for the display's and those over the
+    /// world. The drawing moves a widget over the world off them, so a gain's line that the search left on one would be
+    /// drawn a line lower or higher than it stands, and might land on its neighbour.
+    /// </summary>
+    public static void PanelButtons(Area around, List<Area> found)
+    {
+        if (_buttonsFrame != Time.Frame || _buttonsScreen != Screen.Size)
+        {
+            (_buttonsFrame, _buttonsScreen) = (Time.Frame, Screen.Size);
+            _buttons.Clear();
+            var panels = UIMgr.Ins.ShowingPanels;
+            for (var p = 0; p < panels.Count; p++)
+                if (panels[p] is { Node.IsActive: true } panel and not (UIMain or WorldUIPanel))
+                    CollectButtons(panel.Node, LargestObstacle * Screen.Size.X * Screen.Size.Y, _buttons);
+        }
+        var near = Reach(around);
+        foreach (var area in _buttons)
+            if (area.Overlaps(near))
+                found.Add(area);
+    }
+
+    private static void CollectButtons(Node node, float largest, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            return;
+        if (
+            node.GetComponent<Control>() is { Enabled: true }
+            && node.Rect.ScreenArea is { IsEmpty: false } area
+            && area.Width * area.Height < largest
+        )
+            found.Add(area);
+        for (var i = 0; i < node.ChildCount; i++)
+            CollectButtons(node.Child(i), largest, found);
+    }
+
+    private static long _buttonsFrame = long.MinValue / 2;
+    private static Vector2 _buttonsScreen;
+    private static readonly List<Area> _buttons = [];
+
     /// <summary>An area grown by twice its size to each side: what lies beyond is out of its way.</summary>
     public static Area Reach(Area around)
     {
