@@ -16,11 +16,8 @@ public sealed class FramingTests
     [InlineData(900, 1600)]
     public void ABuildingTooTallForTheOpenStripKeepsItsTopUnderTheDisplay(int width, int height)
     {
-        using var game = TestGame.InChapter(2);
-        Screen.Size = new(width, height);
-        Colony.Enrich();
-        var lighthouse = Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
-        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        var (game, lighthouse, cottage) = TallScene.Open(width, height);
+        using var _ = game;
         game.Run(1);
         var camera = Camera.Main!;
         var height0 = camera.Node.Position.Y;

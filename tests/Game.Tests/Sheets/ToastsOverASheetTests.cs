@@ -21,11 +21,8 @@ public sealed class ToastsOverASheetTests
     [InlineData(1600, 900)]
     public void TwoToastsLeaveTheChosenBuildingInSight(int width, int height)
     {
-        using var game = TestGame.InChapter(2);
-        Screen.Size = new(width, height);
-        Colony.Enrich();
-        var lighthouse = Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
-        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        var (game, lighthouse, cottage) = TallScene.Open(width, height);
+        using var _ = game;
         // The toasts that the building brought have gone.
         game.Run(4);
 
