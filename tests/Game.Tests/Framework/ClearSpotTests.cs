@@ -99,4 +99,70 @@ public sealed class ClearSpotTests
 
         Assert.True((covered, new Vector2(x, y)) == (over, shift), $"{why}: {over} {shift}");
     }
+
+    /// <summary>
+    /// The search takes the places nearest first without putting them all in order, and goes through the rest as they
+    /// lie once the nearer ones are not clear: it must answer what trying every place in order answers, to the bit, on
+    /// screens with room and without, and where places tie in distance or in what they cover.
+    /// </summary>
+    [Fact]
+    public void ASearchAnswersAsTryingEveryPlaceInOrderWould()
+    {
+        var random = new Random(7);
+        var toast = new Area(new(400, 500), new(600, 550));
+        for (var screen = 0; screen < 300; screen++)
+        {
+            // Sparse screens with room, crowded ones without, and grids whose places tie.
+            var (count, grid) = (screen % 3 == 0 ? random.Next(1, 12) : random.Next(40, 160), screen % 3 == 2);
+            var obstacles = Enumerable
+                .Range(0, count)
+                .Select(i =>
+                {
+                    var (x, y) = grid
+                        ? (i % 12 * 90f, i / 12 * 60f)
+                        : (random.Next(-50, 1000) + random.Next(4) / 4f, random.Next(-50, 600) + random.Next(4) / 4f);
+                    var (width, height) = grid ? (80f, 50f) : (random.Next(20, 260), random.Next(10, 120));
+                    return new Area(new(x, y), new(x + width, y + height));
+                })
+                .ToList();
+            var gap = random.Next(0, 13);
+
+            var found = ClearSpot.TryShift(toast, obstacles, Screen, gap, out var shift);
+
+            var (expectedFound, expected) = EveryPlaceInOrder(toast, obstacles, gap);
+            Assert.True(
+                (expectedFound, expected) == (found, shift),
+                $"screen {screen}, {count} obstacles: {found} {shift} where trying in order gives {expectedFound} {expected}"
+            );
+        }
+    }
+
+    /// <summary>Every place where the toast meets an edge, nearest first and as listed, until one is clear.</summary>
+    private static (bool Found, Vector2 Shift) EveryPlaceInOrder(Area wanted, List<Area> obstacles, float gap)
+    {
+        List<float> across = [0, Screen.Min.X - wanted.Min.X, Screen.Max.X - wanted.Max.X];
+        List<float> upright = [0, Screen.Min.Y - wanted.Min.Y, Screen.Max.Y - wanted.Max.Y];
+        foreach (var obstacle in obstacles)
+        {
+            across.AddRange([obstacle.Min.X - gap - wanted.Max.X, obstacle.Max.X + gap - wanted.Min.X]);
+            upright.AddRange([obstacle.Min.Y - gap - wanted.Max.Y, obstacle.Max.Y + gap - wanted.Min.Y]);
+        }
+        var places = across.Distinct().SelectMany(x => upright.Distinct().Select(y => new Vector2(x, y)));
+        var (least, best) = (float.MaxValue, Vector2.Zero);
+        foreach (var move in places.OrderBy(move => move.LengthSquared()))
+        {
+            var at = new Area(wanted.Min + move, wanted.Max + move);
+            if (Screen.Intersect(at) != at)
+                continue;
+            var shared = obstacles.Select(o => o.Intersect(at)).Where(a => !a.IsEmpty).ToList();
+            if (shared.Count == 0)
+                return (true, move);
+            var covered = 0f;
+            foreach (var area in shared)
+                covered += area.Width * area.Height;
+            if (covered < least)
+                (least, best) = (covered, move);
+        }
+        return (false, best);
+    }
 }

@@ -222,27 +222,77 @@ public static class ClearSpot
             return true;
         if (!searching)
             return false;
-        var moves = Candidates(wanted, obstacles, screen, gap);
+        // The places are taken nearest first from a heap rather than sorted: a search mostly ends within the first few
+        // dozen of some hundreds, and the texts over the world search at every few pictures.
+        List(wanted, obstacles, screen, gap);
+        var keys = CollectionsMarshal.AsSpan(Keys);
+        var moves = CollectionsMarshal.AsSpan(Moves);
+        Heap.Build(keys, moves);
         var least = float.MaxValue;
-        for (var m = 0; m < moves.Count; m++)
+        for (var count = keys.Length; count > 0; count--)
         {
-            var move = moves[m].Move;
+            if (keys.Length - count == TriedInOrder)
+                return TryShiftUnordered(wanted, obstacles, screen, keys[..count], moves[..count], least, ref shift);
+            var move = moves[0].Move;
             if (IsClear(wanted, obstacles, screen, move))
             {
                 shift = move;
                 return true;
             }
-            var at = Moved(wanted, move);
-            if (screen.Intersect(at) != at)
-                continue;
-            var covered = 0f;
-            for (var i = 0; i < obstacles.Count; i++)
-                if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
-                    covered += shared.Width * shared.Height;
+            var covered = Covered(Moved(wanted, move), obstacles, screen);
             if (covered < least)
                 (least, shift) = (covered, move);
+            Heap.Pop(keys[..count], moves[..count]);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Places taken from the heap one by one before the rest are gone through as they lie: where nothing near is clear
+    /// every place is tried, and a heap gives them up slower than a sort would order them.
+    /// </summary>
+    private const int TriedInOrder = 256;
+
+    /// <summary>
+    /// The rest of a search whose nearer places, already tried, were none of them clear: of the places left, the nearest
+    /// that is clear, or else the one that covers least, where a tie goes to the nearer and so to one tried before.
+    /// </summary>
+    private static bool TryShiftUnordered(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area screen,
+        ReadOnlySpan<long> keys,
+        ReadOnlySpan<(Vector2 Move, int Order)> moves,
+        float least,
+        ref Vector2 shift
+    )
+    {
+        var nearest = long.MaxValue;
+        for (var m = 0; m < keys.Length; m++)
+            if (keys[m] < nearest && IsClear(wanted, obstacles, screen, moves[m].Move))
+                (nearest, shift) = (keys[m], moves[m].Move);
+        if (nearest != long.MaxValue)
+            return true;
+        var leastKey = long.MinValue;
+        for (var m = 0; m < keys.Length; m++)
+        {
+            var covered = Covered(Moved(wanted, moves[m].Move), obstacles, screen);
+            if (covered < least || covered == least && keys[m] < leastKey)
+                (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
+        }
+        return false;
+    }
+
+    /// <summary>How much of the obstacles an area covers; <see cref="float.MaxValue"/> where it leaves the screen.</summary>
+    private static float Covered(Area at, IReadOnlyList<Area> obstacles, Area screen)
+    {
+        if (screen.Intersect(at) != at)
+            return float.MaxValue;
+        var covered = 0f;
+        for (var i = 0; i < obstacles.Count; i++)
+            if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
+                covered += shared.Width * shared.Height;
+        return covered;
     }
 
     /// <summary>
@@ -255,6 +305,20 @@ public static class ClearSpot
         Area screen,
         float gap
     )
+    {
+        List(wanted, obstacles, screen, gap);
+        // A crowded screen sorts thousands of places a picture, and numbers sort far quicker than a comparison called
+        // for each pair.
+        CollectionsMarshal.AsSpan(Keys).Sort(CollectionsMarshal.AsSpan(Moves));
+        return Moves;
+    }
+
+    /// <summary>
+    /// Lists into <see cref="Moves"/> every place where the area touches an obstacle's edge, or the screen's, across and
+    /// up and down, with the key of each into <see cref="Keys"/>: nearer places have smaller keys, and of places as near
+    /// the one listed first.
+    /// </summary>
+    private static void List(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap)
     {
         // Texts over the world ask at every picture, so the places tried are kept in lists that last.
         var (across, upright, moves) = (Across, Upright, Moves);
@@ -279,18 +343,51 @@ public static class ClearSpot
             AddOnce(upright, obstacle.Min.Y - gap - wanted.Max.Y);
             AddOnce(upright, obstacle.Max.Y + gap - wanted.Min.Y);
         }
-        // Nearest first, and of moves as near, in the order in which they were listed.
         foreach (var x in across)
         foreach (var y in upright)
             moves.Add((new Vector2(x, y), moves.Count));
-        // Nearer first, and of places as near, the one listed first: the key holds the distance's square above the
-        // place in the list. A crowded screen sorts thousands of places a picture, and numbers sort far quicker than
-        // a comparison called for each pair.
+        // The key holds the distance's square above the place in the list.
         var keys = Keys;
         for (var m = 0; m < moves.Count; m++)
             keys.Add((long)BitConverter.SingleToInt32Bits(moves[m].Move.LengthSquared()) << 32 | (uint)moves[m].Order);
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(moves));
-        return moves;
+    }
+
+    /// <summary>A binary heap of the places by their keys, the least at the root, the places kept beside their keys.</summary>
+    private static class Heap
+    {
+        public static void Build(Span<long> keys, Span<(Vector2 Move, int Order)> moves)
+        {
+            for (var i = keys.Length / 2 - 1; i >= 0; i--)
+                Down(keys, moves, i);
+        }
+
+        /// <summary>Takes the root off; the heap is then one shorter.</summary>
+        public static void Pop(Span<long> keys, Span<(Vector2 Move, int Order)> moves)
+        {
+            var last = keys.Length - 1;
+            if (last == 0)
+                return;
+            (keys[0], moves[0]) = (keys[last], moves[last]);
+            Down(keys[..last], moves[..last], 0);
+        }
+
+        private static void Down(Span<long> keys, Span<(Vector2 Move, int Order)> moves, int at)
+        {
+            var (key, move) = (keys[at], moves[at]);
+            while (true)
+            {
+                var child = 2 * at + 1;
+                if (child >= keys.Length)
+                    break;
+                if (child + 1 < keys.Length && keys[child + 1] < keys[child])
+                    child++;
+                if (keys[child] >= key)
+                    break;
+                (keys[at], moves[at]) = (keys[child], moves[child]);
+                at = child;
+            }
+            (keys[at], moves[at]) = (key, move);
+        }
     }
 
     private static readonly List<float> Across = [];
