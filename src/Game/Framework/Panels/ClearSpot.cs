@@ -223,26 +223,35 @@ public static class ClearSpot
         if (!searching)
             return false;
         // The places are taken nearest first from a heap rather than sorted: a search mostly ends within the first few
-        // dozen of some hundreds, and the texts over the world search at every few pictures.
+        // dozen of some hundreds, and the texts over the world search at every few pictures. Those taken go to the end.
         List(wanted, obstacles, screen, gap);
         var keys = CollectionsMarshal.AsSpan(Keys);
         var moves = CollectionsMarshal.AsSpan(Moves);
         Heap.Build(keys, moves);
-        var least = float.MaxValue;
-        for (var count = keys.Length; count > 0; count--)
+        var count = keys.Length;
+        for (; count > 0 && keys.Length - count < TriedInOrder; count--)
         {
-            if (keys.Length - count == TriedInOrder)
-                return TryShiftUnordered(wanted, obstacles, screen, keys[..count], moves[..count], least, ref shift);
-            var move = moves[0].Move;
-            if (IsClear(wanted, obstacles, screen, move))
+            if (IsClear(wanted, obstacles, screen, moves[0].Move))
             {
-                shift = move;
+                shift = moves[0].Move;
                 return true;
             }
-            var covered = Covered(Moved(wanted, move), obstacles, screen);
-            if (covered < least)
-                (least, shift) = (covered, move);
             Heap.Pop(keys[..count], moves[..count]);
+        }
+        // The rest as they lie: the nearest of them that is clear.
+        var nearest = long.MaxValue;
+        for (var m = 0; m < count; m++)
+            if (keys[m] < nearest && IsClear(wanted, obstacles, screen, moves[m].Move))
+                (nearest, shift) = (keys[m], moves[m].Move);
+        if (nearest != long.MaxValue)
+            return true;
+        // None is clear: of all the places on screen, the one that covers least, and of those the nearest.
+        var (least, leastKey) = (float.MaxValue, long.MaxValue);
+        for (var m = 0; m < keys.Length; m++)
+        {
+            var covered = Covered(Moved(wanted, moves[m].Move), obstacles, screen);
+            if (covered < least || covered == least && covered < float.MaxValue && keys[m] < leastKey)
+                (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
         }
         return false;
     }
@@ -252,36 +261,6 @@ public static class ClearSpot
     /// every place is tried, and a heap gives them up slower than a sort would order them.
     /// </summary>
     private const int TriedInOrder = 256;
-
-    /// <summary>
-    /// The rest of a search whose nearer places, already tried, were none of them clear: of the places left, the nearest
-    /// that is clear, or else the one that covers least, where a tie goes to the nearer and so to one tried before.
-    /// </summary>
-    private static bool TryShiftUnordered(
-        Area wanted,
-        IReadOnlyList<Area> obstacles,
-        Area screen,
-        ReadOnlySpan<long> keys,
-        ReadOnlySpan<(Vector2 Move, int Order)> moves,
-        float least,
-        ref Vector2 shift
-    )
-    {
-        var nearest = long.MaxValue;
-        for (var m = 0; m < keys.Length; m++)
-            if (keys[m] < nearest && IsClear(wanted, obstacles, screen, moves[m].Move))
-                (nearest, shift) = (keys[m], moves[m].Move);
-        if (nearest != long.MaxValue)
-            return true;
-        var leastKey = long.MinValue;
-        for (var m = 0; m < keys.Length; m++)
-        {
-            var covered = Covered(Moved(wanted, moves[m].Move), obstacles, screen);
-            if (covered < least || covered == least && keys[m] < leastKey)
-                (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
-        }
-        return false;
-    }
 
     /// <summary>How much of the obstacles an area covers; <see cref="float.MaxValue"/> where it leaves the screen.</summary>
     private static float Covered(Area at, IReadOnlyList<Area> obstacles, Area screen)
@@ -361,14 +340,14 @@ public static class ClearSpot
                 Down(keys, moves, i);
         }
 
-        /// <summary>Takes the root off; the heap is then one shorter.</summary>
+        /// <summary>Puts the root after the heap, which is then one shorter.</summary>
         public static void Pop(Span<long> keys, Span<(Vector2 Move, int Order)> moves)
         {
             var last = keys.Length - 1;
-            if (last == 0)
-                return;
-            (keys[0], moves[0]) = (keys[last], moves[last]);
-            Down(keys[..last], moves[..last], 0);
+            (keys[0], keys[last]) = (keys[last], keys[0]);
+            (moves[0], moves[last]) = (moves[last], moves[0]);
+            if (last > 0)
+                Down(keys[..last], moves[..last], 0);
         }
 
         private static void Down(Span<long> keys, Span<(Vector2 Move, int Order)> moves, int at)
