@@ -29,6 +29,10 @@ public abstract partial class AnimationPlayer : Component
     [field: NotCloned]
     internal int Listing { get; set; }
 
+    /// <summary>Told of every change of the clip, a stop included; the copy of a player tells no one.</summary>
+    [field: NotCloned]
+    public IClipSwitches? Watcher { get; set; }
+
     /// <summary>Stepped in every frame; otherwise it waits to be told to play.</summary>
     [field: NotCloned]
     internal bool IsBusy { get; set; }
@@ -103,6 +107,7 @@ public abstract partial class AnimationPlayer : Component
         _fadePerSecond = fadeSeconds > 0 ? 1 / fadeSeconds : 0;
         (Current, HasEnded, _isFresh) = (next, false, true);
         _switches++;
+        Watcher?.Switched();
         ListedIn?.Wake(this);
     }
 
@@ -157,4 +162,10 @@ public abstract partial class AnimationPlayer : Component
             Log.Exception(exception);
         }
     }
+}
+
+/// <summary>What a player tells of its clips' changes, such as a building that stops its players at every frame.</summary>
+public interface IClipSwitches
+{
+    void Switched();
 }

@@ -1,7 +1,7 @@
 namespace Beaconshore.Buildings;
 
 // The look of the level, its work animation and the selection highlight.
-public partial class BuildInfoBase
+public partial class BuildInfoBase : IClipSwitches
 {
     /// <summary>The look of each level; the last serves all higher levels.</summary>
     public Node[] m_BuildModels = [];
@@ -69,11 +69,37 @@ public partial class BuildInfoBase
         current.Play(buildAnimaName);
     }
 
-    public virtual void StopBuildAnimation()
+    /// <remarks>
+    /// A plot's building asks at every frame while nobody works, so its players tell it of each change of their clips:
+    /// while none has changed since they were all stopped, there is nothing to stop.
+    /// </remarks>
+    public void StopBuildAnimation()
     {
+        if (_watched == buildAnimas && _stoppedAt == _clipSwitches)
+            return;
+        if (_watched != buildAnimas)
+        {
+            foreach (var player in buildAnimas)
+                player?.Watcher = this;
+            _watched = buildAnimas;
+        }
         foreach (var player in buildAnimas)
             player?.Stop();
+        _stoppedAt = _clipSwitches;
     }
+
+    void IClipSwitches.Switched() => _clipSwitches++;
+
+    /// <summary>The players that tell this building of their clips' changes, and how many changes they told.</summary>
+    [NotCloned]
+    private ClipPlayer?[]? _watched;
+
+    [NotCloned]
+    private int _clipSwitches;
+
+    /// <summary>The count of changes when the players were last all stopped.</summary>
+    [NotCloned]
+    private int _stoppedAt;
 
     /// <summary>Starts the pulsing tint and the outline.</summary>
     public void SetBuildColor(Color color, float strength = 0.5f)

@@ -40,6 +40,25 @@ public sealed class ProductionTests : Workers.WorkerFixture
         Assert.Equal(20 - (int)mill.g_NeedNum, camp.g_CurrSaveNum);
     }
 
+    /// <summary>
+    /// A building with plots stops its work's clip at every frame while nobody works there, and skips the stopping while
+    /// none of its players has changed its clip since: one started from elsewhere, as a look's own clip starts when the
+    /// look is shown, is stopped again within the frame, each time.
+    /// </summary>
+    [Fact]
+    public void AnIdleBuildingStopsAWorkClipStartedFromElsewhere()
+    {
+        var mill = Open<SwaWoodBuildInfo>(BuildFunType.SawMill, workers: 0);
+        Step();
+        foreach (var player in mill.buildAnimas.OfType<ClipPlayer>().Distinct().Take(2))
+            for (var time = 0; time < 2; time++)
+            {
+                Assert.True(player.Play(mill.buildAnimaName));
+                Step();
+                Assert.False(player.IsPlayingAny, $"played {time + 1} times");
+            }
+    }
+
     [Fact]
     public void APorterCalledAwayIsLetGoAtOnce()
     {
