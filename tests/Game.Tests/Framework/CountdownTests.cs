@@ -67,6 +67,35 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal((days + 1, 0), (PlayerDataMgr.Ins.data.Level, GMData.Data().curDaySearchPopNum));
     }
 
+    /// <summary>
+    /// What is asked at every frame is kept between the questions: a countdown must still be seen to run out, to be
+    /// started anew under its name once it was taken out, and to be another in the other chapter.
+    /// </summary>
+    [Fact]
+    public void ACountdownAskedAtEveryFrameIsSeenToEndAndToStartAgain()
+    {
+        const string name = "regrowth";
+        var kept = default(CDMgr.KeptCountdown);
+        bool HasTimeLeft() => Countdowns.HasTimeLeft(name, ref kept);
+
+        Assert.False(HasTimeLeft());
+        Countdowns.Add_AllCD(name, 2);
+        Assert.True(HasTimeLeft());
+        _game.Run(3);
+        Assert.False(HasTimeLeft());
+        Reenter();
+        Assert.Null(Countdowns.GetCDItem(name));
+        Countdowns.Set_CDReplace(name, 5);
+        Assert.True(HasTimeLeft());
+
+        PlayerDataMgr.Ins.data.moduleRequest.curChapterID = 2;
+        Assert.False(HasTimeLeft());
+        Countdowns.Set_CDReplace(name, 5);
+        Assert.True(HasTimeLeft());
+        Countdowns.On_CDReduce(name, 5);
+        Assert.False(HasTimeLeft());
+    }
+
     private static void Reenter()
     {
         Countdowns.Node.DestroyNow();

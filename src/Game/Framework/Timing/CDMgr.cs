@@ -64,6 +64,24 @@ public sealed partial class CDMgr : Singleton<CDMgr>
 
     public CDAll? GetCDItem(string id) => AllCD.GetValueOrDefault(id);
 
+    /// <summary>
+    /// Whether <see cref="Get_AllCD"/> is above zero, for a caller that asks at every frame and keeps what was found. A
+    /// countdown is taken out only once it has run out, and put in only under a name that has none, so one found with
+    /// time left is the chapter's countdown of that name for as long as it has time left, and is not looked up again.
+    /// </summary>
+    public bool HasTimeLeft(string id, ref KeptCountdown kept)
+    {
+        var all = AllCD;
+        if (kept.In == all && ReferenceEquals(kept.Id, id) && kept.Record is { m_CD: > 0 })
+            return true;
+        CDAll? record = all.GetValueOrDefault(id);
+        kept = new(all, id, record);
+        return (record?.m_CD ?? 0) > 0;
+    }
+
+    /// <summary>A countdown as last found by <see cref="HasTimeLeft"/>, in the chapter's countdowns that it was found in.</summary>
+    public readonly record struct KeptCountdown(OrderedDictionary<string, CDAll>? In, string? Id, CDAll? Record);
+
     public void On_CDReduce(string id, float cd)
     {
         if (GetCDItem(id) is { } record)

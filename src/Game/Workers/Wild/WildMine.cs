@@ -31,7 +31,11 @@ public sealed partial class WildMine : GNeedToAttack
 
     internal bool IsFruit => wildMinesType == WildMinesType._fruit;
 
-    private bool IsCountingDown => CDMgr.Ins.Get_AllCD(index) > 0;
+    /// <summary>Asked at every frame while the node waits to grow back.</summary>
+    private bool IsCountingDown => CDMgr.Ins.HasTimeLeft(index, ref _countdown);
+
+    [NotCloned]
+    private CDMgr.KeptCountdown _countdown;
 
     /// <summary>How many nodes of this kind may grow back in one day or night.</summary>
     private int canNum
