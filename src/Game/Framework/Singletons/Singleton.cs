@@ -17,7 +17,12 @@ public abstract class Singleton<T> : Component
     }
 
     /// <summary>The manager if there is one, for callers that must not bring it into being.</summary>
-    public static T? Existing => _ins.OrNull() ?? Scene.FindComponent<T>(includeInactive: true);
+    /// <remarks>Inlined as <see cref="Ins"/> is: the tables ask for the chapter through it many times a frame.</remarks>
+    public static T? Existing
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _ins is { IsDestroyed: false } known ? known : Scene.FindComponent<T>(includeInactive: true);
+    }
 
     /// <summary>A manager of the departing scene is let go of, so that it does not keep that scene alive while the next
     /// one is built.</summary>
