@@ -25,7 +25,7 @@ public abstract class Trigger : Component
             if (!IsRunning)
                 return;
             var touches = Touches(shape);
-            if (touches == _inside.Contains(body) || !body.IsRunning)
+            if (touches == Holds(body) || !body.IsRunning)
                 continue;
 
             if (touches)
@@ -34,6 +34,18 @@ public abstract class Trigger : Component
                 _inside.Remove(body);
             (touches ? Entered : Exited)?.Invoke(body);
         }
+    }
+
+    /// <summary>
+    /// Whether the body is inside, by reference: asked for every body at every frame, where the list's own search
+    /// would call the bodies' <see cref="object.Equals(object)"/> one by one.
+    /// </summary>
+    private bool Holds(CapsuleCollider body)
+    {
+        foreach (var inside in _inside)
+            if (ReferenceEquals(inside, body))
+                return true;
+        return false;
     }
 
     /// <summary>Works out this frame's volume, once for all the bodies.</summary>
