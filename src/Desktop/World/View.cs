@@ -59,6 +59,11 @@ internal readonly struct View
             && MathF.Abs(Vector3.Dot(offset, Up)) < half.Y + radius;
     }
 
+    /// <summary>How many of a picture's rows a metre upright in the view covers at a place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float RowsPerMetre(Vector3 at, int rows) =>
+        rows / (2 * (_half.Y + _spread.Y * Math.Max(Vector3.Dot(at - _eye, Forward), 0)));
+
     /// <summary>The point at a given height under a place in the view, whose edges are at -1 and 1.</summary>
     public Vector3 PointAt(float x, float y, float height = 0)
     {

@@ -16,6 +16,13 @@ internal sealed partial class WorldRenderer
     private const float ClearScreen = -1;
     private const float FrozenScreen = 1.5f;
 
+    /// <summary>
+    /// A piece whose own metre covers fewer rows of the picture than this is drawn by its coarse version, whose
+    /// outline there lies within about a pixel of the fine one's (see <see cref="Mesh.Coarse"/>). A figure at the
+    /// game's usual zoom is 20 to 30 rows high, and at the closest zoom in a window of 900 rows, 41.
+    /// </summary>
+    private const float CoarseBelow = 40;
+
     /// <summary>How many new meshes are built together before they are uploaded and their faces let go of.</summary>
     private const int BuiltAtOnce = 32;
 
@@ -71,8 +78,15 @@ internal sealed partial class WorldRenderer
             if (component is MeshRenderer { Mesh: { } mesh })
                 Keep(mesh);
             for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
-                if (Keep(skin.Piece(i).Mesh))
-                    _unbuiltPieces.Add(skin.Piece(i).Mesh);
+            {
+                // Only the version that this view draws is built, but the other is kept if it is uploaded.
+                var (bone, piece) = skin.Piece(i);
+                var drawn = Detailed(piece, bone.WorldMatrix);
+                if (Keep(drawn))
+                    _unbuiltPieces.Add(drawn);
+                if ((drawn == piece ? piece.Coarse : piece) is { } other)
+                    _meshes.Keep(other, _setting.Climate.IsSnowy);
+            }
         }
         _meshes.DropUnkept();
         MeshArena.Shared.Tidy();
@@ -118,7 +132,10 @@ internal sealed partial class WorldRenderer
                 break;
             case SkinnedMeshRenderer skin:
                 for (int i = 0; i < skin.PieceCount; i++)
-                    GatherMesh(skin, skin.Piece(i).Mesh, skin.Piece(i).Bone, isStill: false);
+                {
+                    var (bone, mesh) = skin.Piece(i);
+                    GatherMesh(skin, Detailed(mesh, bone.WorldMatrix), bone, isStill: false);
+                }
                 break;
             case Light light:
                 GatherLight(light);
@@ -158,6 +175,15 @@ internal sealed partial class WorldRenderer
         else if (renderer.CastsShadow)
             _shadows.AddMoving(uploaded, instance);
     }
+
+    private Mesh Detailed(Mesh mesh, in Matrix4x4 place) => Detailed(mesh, place, _view, _rows);
+
+    /// <summary>The mesh or, where it is too small on screen for its corners to show, its coarse version.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static Mesh Detailed(Mesh mesh, in Matrix4x4 place, in View view, int rows) =>
+        mesh.Coarse is { } coarse && ScaleOf(place) * view.RowsPerMetre(place.Translation, rows) < CoarseBelow
+            ? coarse
+            : mesh;
 
     private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted) =>
         pass == Pass.Solid ? _solids[(int)(mesh.Traits | (frosted ? ModelTraits.Frost : 0))] : Queue(pass);

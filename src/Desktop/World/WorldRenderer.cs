@@ -37,6 +37,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly Overlays _overlays = new();
     private View _view;
     private Vector3 _pixelSize;
+    private int _rows;
     private float _screenFrost;
 
     internal enum Pass
@@ -61,6 +62,7 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         _view = View.Of(camera);
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
+        _rows = height;
         Gather();
 
         _shadows.Draw(_flatProgram);

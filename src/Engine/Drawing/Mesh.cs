@@ -39,6 +39,12 @@ public sealed class Mesh(Func<Geometry> build)
     /// <summary>A white square of edge 1, lying flat and centred on its origin.</summary>
     public static Mesh Quad { get; } = new(BuildQuad);
 
+    /// <summary>
+    /// The same shape with fewer corners, drawn in its place where it is too small on screen for them to show. Its
+    /// outline lies within a fraction of a pixel of this one's there.
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
     /// <summary>Whether it has been built, so that its bounds and accents are known.</summary>
     public bool IsBuilt => _isBuilt;
 

@@ -1,4 +1,5 @@
 using Beaconshore.Content.Kits;
+using Beaconshore.Content.Workers;
 
 namespace Beaconshore.Tests.Kits;
 
@@ -46,5 +47,57 @@ public sealed class FigureTests
 
         Assert.Equal(Meshes(), Meshes());
         Assert.InRange(Meshes().Sum(mesh => mesh.Geometry.Faces.Sum(face => face.Corners.Length - 2)), 1, 800);
+    }
+
+    [Fact]
+    public void ACoarsePieceKeepsItsPaintsAndOutlineWithFewerTriangles()
+    {
+        var pieces = HeroLooks
+            .All.Select(hero => hero.Person)
+            .Append(Settler)
+            .SelectMany(person =>
+                person
+                    .ToFigure("model")
+                    .Root.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true)
+                    .SelectMany(group => Enumerable.Range(0, group.PieceCount).Select(i => group.Piece(i).Mesh))
+            )
+            .Distinct()
+            .Where(piece => piece.Coarse is not null && piece.Geometry.Faces.Count > 0)
+            .ToList();
+        int fine = 0,
+            coarse = 0;
+        Assert.InRange(pieces.Count, 60, 200);
+
+        Assert.All(
+            pieces,
+            piece =>
+            {
+                var (whole, rough) = (piece.Geometry, piece.Coarse!.Geometry);
+                Assert.Equal(Paints(whole), Paints(rough));
+                var ((wholeMin, wholeMax), (roughMin, roughMax)) = (Box(whole), Box(rough));
+                Assert.True(
+                    Vector3.Distance(wholeMin, roughMin) < .03f && Vector3.Distance(wholeMax, roughMax) < .03f,
+                    $"{wholeMin} {wholeMax} against {roughMin} {roughMax}"
+                );
+                fine += Triangles(whole);
+                coarse += Triangles(rough);
+            }
+        );
+        Assert.InRange(coarse, fine / 2, fine * 9 / 10);
+        // A fine version built after a coarse one is whole.
+        Assert.Equal(fine, pieces.Sum(piece => Triangles(Rebuilt(piece))));
+
+        static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
+        static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
+        static (Vector3, Vector3) Box(Geometry geometry)
+        {
+            var corners = geometry.Faces.SelectMany(face => face.Corners).Select(corner => corner.Position).ToList();
+            return (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        }
+        static Geometry Rebuilt(Mesh mesh)
+        {
+            mesh.ForgetFaces();
+            return mesh.Geometry;
+        }
     }
 }

@@ -101,9 +101,13 @@ public sealed partial class MeshKit
         Vector3[] Swell(Vector3[] ring, float by) =>
             [.. ring.Select(point => centre + (point - centre) * by + Up(radii.Y * (by - 1)))];
 
+        int draws = _draws;
         var shoulder = Latitude(.88f, .5f);
         var crown = Latitude(.45f, .92f);
         Loft(paint, paint, Latitude(.6f, -.85f), Latitude(1, -.2f), shoulder, crown);
+        // A coarse ball has fewer corners to jitter: it draws as many chances as the fine one, so that all that
+        // follows it looks the same in both.
+        _draws = draws + 4 * 2 * sides;
         if (snowy)
             Loft(Palette.Snow, Palette.Snow, shoulder, Swell(shoulder, 1.08f), Swell(crown, 1.1f));
     }

@@ -68,17 +68,25 @@ public sealed partial class MeshKit
     /// <summary>
     /// Something that moves or is carried, and so has no fixed surroundings to bake. One that stays
     /// <paramref name="upright"/>, turning about the upright axis, growing or rocking a little, leaves out its
-    /// undersides, which no onlooker sees.
+    /// undersides, which no onlooker sees. One that is often drawn small, as a figure's pieces are, may come with a
+    /// <paramref name="coarse"/> version, built by the same recipe with rings of fewer sides (see
+    /// <see cref="Sketch.Ring"/>).
     /// </summary>
-    public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false) =>
-        new(() =>
+    public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false, bool coarse = false) =>
+        new(() => BuildPart(recipe, seed, upright, coarse: false))
         {
-            var kit = new MeshKit(seed);
+            Coarse = coarse ? new(() => BuildPart(recipe, seed, upright, coarse: true)) : null,
+        };
+
+    private static Geometry BuildPart(Action<MeshKit> recipe, int seed, bool upright, bool coarse)
+    {
+        var kit = new MeshKit(seed);
+        using (Sketch.Coarsely(coarse))
             recipe(kit);
-            if (upright)
-                kit._faces.RemoveAll(face => face.Normal.Y < Underside);
-            return new Geometry(kit._faces, [.. kit._accents]);
-        });
+        if (upright)
+            kit._faces.RemoveAll(face => face.Normal.Y < Underside);
+        return new Geometry(kit._faces, [.. kit._accents]);
+    }
 
     /// <summary>Moves, turns and scales the origin until the returned scope is disposed.</summary>
     public Scope At(Vector3 at, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1)

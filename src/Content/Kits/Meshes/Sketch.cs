@@ -14,9 +14,45 @@ public static class Sketch
         return new Vector3(sin * radius, y, cos * radius);
     }
 
-    /// <summary>A level ring of points, each made from its index and its angle.</summary>
-    public static Vector3[] Ring(int sides, Func<int, float, Vector3> corner) =>
-        [.. Enumerable.Range(0, sides).Select(i => corner(i, (i + .5f) * 360 / sides))];
+    /// <summary>Whether the rings made on this thread are those of a coarse version of a part.</summary>
+    [ThreadStatic]
+    private static bool _isCoarse;
+
+    /// <summary>
+    /// A level ring of points, each made from its index and its angle. In a coarse version of a part it has fewer
+    /// sides: a figure at the game's usual zoom is a few dozen pixels high, and there a head of ten sides or a sleeve
+    /// of five keeps its outline within about half a pixel of the fine one's. Rings of ten and twelve sides keep
+    /// them, for those are hats' brims, whose outline is what shows most; rings of four or fewer have none to spare.
+    /// </summary>
+    public static Vector3[] Ring(int sides, Func<int, float, Vector3> corner)
+    {
+        if (_isCoarse)
+            sides = CoarseSides(sides);
+        return [.. Enumerable.Range(0, sides).Select(i => corner(i, (i + .5f) * 360 / sides))];
+    }
+
+    public static int CoarseSides(int sides) =>
+        sides switch
+        {
+            14 => 10,
+            8 => 6,
+            6 => 5,
+            5 => 4,
+            _ => sides,
+        };
+
+    /// <summary>Makes the rings of this thread those of a coarse version, or not, until the scope is disposed.</summary>
+    public static CoarseScope Coarsely(bool coarse)
+    {
+        var scope = new CoarseScope(_isCoarse);
+        _isCoarse = coarse;
+        return scope;
+    }
+
+    public readonly struct CoarseScope(bool outer) : IDisposable
+    {
+        public void Dispose() => _isCoarse = outer;
+    }
 
     /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>.</summary>
     public static float Smooth(float from, float to, float x)

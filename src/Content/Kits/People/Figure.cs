@@ -134,7 +134,8 @@ public sealed class Figure
         return Root;
     }
 
-    private static Mesh Shared(object key, Action<MeshKit> recipe) => Meshes.GetOrAdd(key, _ => MeshKit.Part(recipe));
+    private static Mesh Shared(object key, Action<MeshKit> recipe) =>
+        Meshes.GetOrAdd(key, _ => MeshKit.Part(recipe, coarse: true));
 
     private static string NextName(Node group, string prefix) => $"{prefix}_{group.ChildCount + 1:00}";
 

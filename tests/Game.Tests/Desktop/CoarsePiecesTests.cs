@@ -1,0 +1,44 @@
+using Beaconshore.Desktop.World;
+
+namespace Beaconshore.Tests.Desktop;
+
+public sealed class CoarsePiecesTests
+{
+    private static readonly Mesh Fine = new(() => new Geometry([], [])) { Coarse = new(() => new Geometry([], [])) };
+
+    /// <summary>The game's camera looks down at 42 degrees; the view's half height is half the zoom.</summary>
+    private static readonly Quaternion Looking = Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(-30),
+        float.DegreesToRadians(42),
+        0
+    );
+
+    public static TheoryData<string, float, int, float, bool> Views() =>
+        new()
+        {
+            { "the first zoom, 900 rows", 24, 900, 1, true },
+            { "the closest zoom, 720 rows", 11, 720, 1, true },
+            { "the closest zoom, 900 rows", 11, 900, 1, false },
+            { "the closest zoom, 1080 rows", 11, 1080, 1, false },
+            { "a figure half as large again, 720 rows", 12, 720, 1.5f, false },
+            { "a figure half as large, the closest zoom, 1080 rows", 11, 1080, .5f, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void APieceIsCoarseOnlyWhereItIsSmallOnScreen(
+        string what,
+        float halfHeight,
+        int rows,
+        float scale,
+        bool coarse
+    )
+    {
+        var view = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16f / 9, 1) * halfHeight);
+        var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(2, 0, 5);
+
+        var drawn = WorldRenderer.Detailed(Fine, place, view, rows);
+
+        Assert.True(drawn == (coarse ? Fine.Coarse : Fine), $"{what}: coarse {drawn != Fine}");
+    }
+}
