@@ -17,9 +17,10 @@ internal sealed partial class WorldRenderer
     private const float FrozenScreen = 1.5f;
 
     /// <summary>
-    /// A piece whose own metre covers fewer rows of the picture than this is drawn by its coarse version, whose
-    /// outline there lies within about a pixel of the fine one's (see <see cref="Mesh.Coarse"/>). A figure at the
-    /// game's usual zoom is 20 to 30 rows high, and at the closest zoom in a window of 900 rows, 41.
+    /// The pieces of a figure whose metre (about its height) covers fewer rows of the picture than this are drawn by
+    /// their coarse versions, whose outlines there lie within about a pixel of the fine ones' (see
+    /// <see cref="Mesh.Coarse"/>): a figure at the game's first zoom in a window of 900 rows is 19 rows high, and at the
+    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse.
     /// </summary>
     private const float CoarseBelow = 40;
 
@@ -80,8 +81,8 @@ internal sealed partial class WorldRenderer
             for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
             {
                 // Only the version that this view draws is built, but the other is kept if it is uploaded.
-                var (bone, piece) = skin.Piece(i);
-                var drawn = Detailed(piece, bone.WorldMatrix);
+                var piece = skin.Piece(i).Mesh;
+                var drawn = Detailed(piece, skin.Node.WorldMatrix);
                 if (Keep(drawn))
                     _unbuiltPieces.Add(drawn);
                 if ((drawn == piece ? piece.Coarse : piece) is { } other)
@@ -134,7 +135,7 @@ internal sealed partial class WorldRenderer
                 for (int i = 0; i < skin.PieceCount; i++)
                 {
                     var (bone, mesh) = skin.Piece(i);
-                    GatherMesh(skin, Detailed(mesh, bone.WorldMatrix), bone, isStill: false);
+                    GatherMesh(skin, Detailed(mesh, skin.Node.WorldMatrix), bone, isStill: false);
                 }
                 break;
             case Light light:
@@ -178,7 +179,8 @@ internal sealed partial class WorldRenderer
 
     private Mesh Detailed(Mesh mesh, in Matrix4x4 place) => Detailed(mesh, place, _view, _rows);
 
-    /// <summary>The mesh or, where it is too small on screen for its corners to show, its coarse version.</summary>
+    /// <summary>The mesh or, where the model that it is a piece of is too small on screen for its corners to show,
+    /// its coarse version.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Mesh Detailed(Mesh mesh, in Matrix4x4 place, in View view, int rows) =>
         mesh.Coarse is { } coarse && ScaleOf(place) * view.RowsPerMetre(place.Translation, rows) < CoarseBelow
