@@ -53,7 +53,13 @@ internal sealed partial class ExpeditionPanel
     }
 
     /// <summary>How far the sea's mist reaches over the map from its upper and lower edges.</summary>
-    private const float MistHeight = 110;
+    private const float MistHeight = 100;
+
+    /// <summary>
+    /// The mist reaches a little beyond the map's edge, over the sea of the panel, so that no sliver of the islands
+    /// shows past it where the window's pixels round the edge.
+    /// </summary>
+    private const float MistOverlap = 4;
 
     /// <summary>
     /// The islands fade into the sea at the map's upper and lower edges, under the title and over the dock, rather than
@@ -69,13 +75,13 @@ internal sealed partial class ExpeditionPanel
         {
             var top = TitleY - RibbonHeight / 2 - ChartGap;
             frame.SetAnchors(new(0, 0.5f), new(1, 0.5f), new(0.5f, 0.5f));
-            (frame.OffsetMin, frame.OffsetMax) = (new(0, top - MistHeight), new(0, top));
+            (frame.OffsetMin, frame.OffsetMax) = (new(0, top - MistHeight), new(0, top + MistOverlap));
         }
         else
         {
             var bottom = DockLift + DockHeight + ChartGap;
             frame.SetAnchors(Vector2.Zero, Vector2.UnitX, new(0.5f, 0.5f));
-            (frame.OffsetMin, frame.OffsetMax) = (new(0, bottom), new(0, bottom + MistHeight));
+            (frame.OffsetMin, frame.OffsetMax) = (new(0, bottom - MistOverlap), new(0, bottom + MistHeight));
         }
         return mist;
     }
