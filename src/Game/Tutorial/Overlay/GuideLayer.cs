@@ -137,38 +137,41 @@ public sealed class GuideLayer : Component
             TipsGap * scale,
             beside: Chosen()
         );
-        var placed = Best(TipsObstacles(withSheets: true));
-        var (span, rise, kept) = placed;
-        Fit(frame, span.Width / scale);
-        frame.AnchoredPosition = new(span.Centre / scale - Canvas.Size.X / 2, home + rise / scale);
+        var placed = Best(TipsObstacles(withSheets: true), rather, highest: false);
+        Fit(frame, placed.Span.Width / scale);
+        frame.AnchoredPosition = new(placed.Span.Centre / scale - Canvas.Size.X / 2, home + placed.Rise / scale);
         if (!_tipsRaised)
         {
             GiveUpRoom();
             return;
         }
-        // Over the build menu the line asks for room under the counters down to its lower edge: where it stands, when it
-        // keeps off all that it would rather there, or else where it would stand if the menu were not in the way.
-        if (kept < rather.Count)
-        {
-            (span, rise, _) = Best(TipsObstacles(withSheets: false));
-            Fit(frame, span.Width / scale);
-        }
+        // Over the build menu the line asks for room under the counters, down to the foot that it would have if the menu
+        // were not in the way, as high as it may keep off as much: the menu then stands under that. The lighthouse is not
+        // worth a shorter menu.
+        var (span, rise, _) = Best(TipsObstacles(withSheets: false), [.. Chosen(), .. display], highest: true);
+        Fit(frame, span.Width / scale);
         var foot = home * scale + rise - frame.Height * scale / 2;
         (RoomOverTheMenu, _asksRoom) = ((Screen.Size.Y - foot) / scale + TipsGap - SheetPlace.TopHeight, true);
         Fit(frame, placed.Span.Width / scale);
 
-        // Of the spans, the first that keeps off the most of what the line would rather not cover.
-        ((float Centre, float Width) Span, float Rise, int Kept) Best(List<Area> obstacles)
+        // Of the spans, the one that keeps off the most of what the line would rather not cover: the first of those, or
+        // the one whose foot stands highest.
+        ((float Centre, float Width) Span, float Rise, int Kept) Best(
+            List<Area> obstacles,
+            List<Area> rather,
+            bool highest
+        )
         {
-            var best = (Span: spans[0], Rise: 0f, Kept: -2);
+            var (best, bestFoot) = ((Span: spans[0], Rise: 0f, Kept: -2), float.MinValue);
             foreach (var tried in spans)
             {
                 Fit(frame, tried.Width / scale);
                 var wanted = Area.Around(new Vector2(tried.Centre, home * scale), frame.Size * scale);
                 var moved = TipsRoom.Rise(wanted, obstacles, Screen.Size.Y, TipsGap * scale, rather, out var keeps);
-                if (keeps > best.Kept)
-                    best = (tried, moved, keeps);
-                if (keeps == rather.Count)
+                var triedFoot = wanted.Min.Y + moved;
+                if (keeps > best.Kept || highest && keeps == best.Kept && triedFoot > bestFoot)
+                    (best, bestFoot) = ((tried, moved, keeps), triedFoot);
+                if (keeps == rather.Count && !highest)
                     break;
             }
             return best;
@@ -197,16 +200,34 @@ public sealed class GuideLayer : Component
 
     /// <summary>
     /// Canvas units: narrower, the line of advice would wrap onto too many lines to be read at a glance. An upright
-    /// window's columns of buttons leave about 360 between them.
+    /// window's columns of buttons leave about 360 between them, and a tall building framed beside the toasts' column
+    /// about 300 at its left.
     /// </summary>
-    private const float LeastWidth = 340;
+    private const float LeastWidth = 280;
+
+    /// <summary>Narrower than this, in canvas units, the line's flame is drawn smaller, to leave its words the room.</summary>
+    private const float NarrowWidth = 480;
+
+    private const float SmallFlame = 56;
+
+    private Vector2? _flameSize;
 
     /// <summary>Lays the line out at a width, where it is not so already, so that its height is that of its words there.</summary>
-    private static void Fit(RectFrame frame, float width)
+    private void Fit(RectFrame frame, float width)
     {
         if (MathF.Abs(frame.Width - width) < 0.5f)
             return;
         frame.Width = width;
+        // The flame that speaks stands first in the line.
+        if (
+            Tips_obj.ChildCount > 0
+            && Tips_obj.Child(0).Rect is var flame
+            && Tips_obj.Child(0).GetComponent<Image>() is not null
+        )
+        {
+            _flameSize ??= flame.Size;
+            flame.Size = width < NarrowWidth ? new Vector2(SmallFlame) : _flameSize.Value;
+        }
         frame.LayoutNow();
     }
 
