@@ -115,7 +115,8 @@ public sealed class GuideLayer : Component
     /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
     /// that the sheet shows, the display's buttons with their captions and the lighthouse, where there is room. Where
     /// its own width leaves no room for as many of those, as between the counters and a menu in an upright window, it
-    /// narrows between the display's buttons at the window's edges, its words wrapping onto more lines.
+    /// narrows beside the display's buttons at the window's edges or beside the chosen building, its words wrapping
+    /// onto more lines; and over the build menu it asks the menu for the room that it needs under the counters.
     /// </summary>
     private void PlaceTips()
     {
