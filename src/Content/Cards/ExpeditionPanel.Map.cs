@@ -26,6 +26,8 @@ internal sealed partial class ExpeditionPanel
             .Solid()
             .Add(
                 BetweenTitleAndDock(Scroll(Chart(panel))).Ref(out panel.m_drag),
+                Mist(underTitle: true),
+                Mist(underTitle: false),
                 Banner(Headline(out panel.TopTile_Text)),
                 HelpButton(out panel.help_Btn),
                 CloseButton(out panel.close_Btn).Pin(Align.TopRight, 20, 20),
@@ -48,6 +50,40 @@ internal sealed partial class ExpeditionPanel
         frame.OffsetMin = new(0, DockLift + DockHeight + ChartGap);
         frame.OffsetMax = new(0, TitleY - RibbonHeight / 2 - ChartGap);
         return scroll;
+    }
+
+    /// <summary>How far the sea's mist reaches over the map from its upper and lower edges.</summary>
+    private const float MistHeight = 100;
+
+    /// <summary>
+    /// The mist reaches a little beyond the map's edge, over the sea of the panel, so that no sliver of the islands
+    /// shows past it where the window's pixels round the edge.
+    /// </summary>
+    private const float MistOverlap = 4;
+
+    /// <summary>
+    /// The islands fade into the sea at the map's upper and lower edges, under the title and over the dock, rather than
+    /// end in a straight cut. It lets a drag through to the map.
+    /// </summary>
+    private static Node Mist(bool underTitle)
+    {
+        var mist = Plate(Picture(underTitle ? "sea_mist" : "sea_mist_low")).Tint(Sea);
+        var frame = mist.Rect;
+        frame.IgnoresLayout = true;
+        frame.WidthRule = frame.HeightRule = SizeRule.Fixed;
+        if (underTitle)
+        {
+            var top = TitleY - RibbonHeight / 2 - ChartGap;
+            frame.SetAnchors(new(0, 0.5f), new(1, 0.5f), new(0.5f, 0.5f));
+            (frame.OffsetMin, frame.OffsetMax) = (new(0, top - MistHeight), new(0, top + MistOverlap));
+        }
+        else
+        {
+            var bottom = DockLift + DockHeight + ChartGap;
+            frame.SetAnchors(Vector2.Zero, Vector2.UnitX, new(0.5f, 0.5f));
+            (frame.OffsetMin, frame.OffsetMax) = (new(0, bottom - MistOverlap), new(0, bottom + MistHeight));
+        }
+        return mist;
     }
 
     private static Node Chart(PlayNewLevel panel)

@@ -57,3 +57,37 @@ public sealed class TipsRoomTests
         Assert.True(rise == moved, $"{why}: {moved} instead of {rise}");
     }
 }
+
+/// <summary>The spans across an upright window 720 wide that the line of advice, 690 wide, may take.</summary>
+public sealed class TipsSpansTests
+{
+    private static Area Box(float left, float right) => new(new(left, 1000), new(right, 1100));
+
+    public static TheoryData<string, Area[], Area[], float[]> Cases() =>
+        new()
+        {
+            // expected as centre, width pairs
+            { "nothing at the edges: its own width only", [], [], [360, 690] },
+            { "a button at the left edge: beside it too", [Box(10, 130)], [], [360, 690, 423.5f, 563] },
+            {
+                "buttons at both edges: beside each, and between them",
+                [Box(10, 130), Box(600, 710)],
+                [],
+                [360, 690, 423.5f, 563, 301.5f, 573, 365, 446]
+            },
+            { "a button in the middle: across it only", [Box(300, 420)], [], [360, 690] },
+            { "a chosen building right of the middle: to its left too", [], [Box(400, 680)], [360, 690, 201.5f, 373] },
+            { "too little room beside the chosen building: none", [], [Box(200, 680)], [360, 690] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheLineNarrowsOnlyBesideWhatStandsAtTheEdges(string why, Area[] buttons, Area[] beside, float[] spans)
+    {
+        var found = TipsRoom
+            .Spans(720, 690, 340, buttons, 12, beside)
+            .SelectMany(span => new[] { span.Centre, span.Width });
+
+        Assert.True(spans.SequenceEqual(found), $"{why}: {string.Join(", ", found)}");
+    }
+}

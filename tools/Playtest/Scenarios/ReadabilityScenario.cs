@@ -118,6 +118,20 @@ public sealed class ReadabilityScenario : ColonyScenario
             player.Resize(width, height);
             BubbleByAFight(player, $"{width}x{height} a bubble by a hit-point figure");
         }
+        // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
+        // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
+        foreach (var (code, id) in Languages)
+        {
+            SpeakIn(player, id);
+            foreach (var (width, height) in Shapes)
+            {
+                player.Resize(width, height);
+                var moment = $"{code} {width}x{height}";
+                GainByTheAdvice(player, $"{moment} the guide's advice");
+                AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
+                AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
+            }
+        }
     }
 
     private static void BubbleByAFight(Player player, string moment)
@@ -244,6 +258,53 @@ public sealed class ReadabilityScenario : ColonyScenario
         UIMgr.Ins.HideUI<NovicGuidePanel>();
     }
 
+    /// <summary>
+    /// A gain's line that comes up where the guide's advice stands slides off it, as off a toast; held there, it lies
+    /// under it. A line rises as it unfolds, so it comes up in the lower half of the advice, of one line or of two.
+    /// </summary>
+    private static void GainByTheAdvice(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        player.Wait(0.6);
+        var advice = guide.Triggered.Tips_obj.Rect.ScreenArea;
+        var under = advice.Centre with { Y = advice.Min.Y + advice.Height / 4 };
+        GainAt(player, $"{moment} a gain slid off it", under, slides: true);
+        GainAt(player, $"{moment} a gain held under it", under, slides: false);
+        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
+        guide.Triggered.Node.Hide();
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+    }
+
+    /// <summary>
+    /// The guide's line of advice while the build menu or a building's sheet is open, as the tutorial shows it: where the
+    /// menu or the sheet leaves no room above or below the display's buttons, it keeps off their captions all the same.
+    /// </summary>
+    private static void AdviceOver(Player player, string moment, bool menu)
+    {
+        player.ClearTheScreen();
+        if (menu)
+            UIMgr.Ins.ShowUI<UIBuCreat>();
+        else
+            BuildingMgr.Ins.m_LightHouseBuild.OnPlayerLickBuild();
+        player.Wait(1);
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetTipsText(
+            LanguageMgr.GetNewTranstion(menu ? Texts.Tutorial.BuildKiln : Texts.Tutorial.StaffKiln)
+        );
+        guide.Triggered.SetTipsActive(shown: true, buildPlace: menu);
+        player.Wait(0.6);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
+        guide.Triggered.Node.Hide();
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        player.ClearTheScreen();
+    }
+
     private static void GainAt(Player player, string moment, Vector2 pixel, bool slides)
     {
         player.Check(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
@@ -262,7 +323,14 @@ public sealed class ReadabilityScenario : ColonyScenario
             player.CheckTextsReadable();
         }
         else
+        {
+            // Held at its clearest until the check's second look: gone by then, the pool might hand its words' place
+            // to the colony's next gain, which the check would take for it.
+            var passing = line.Node.GetComponent<FlutterText>()!;
+            passing.StopAnimate();
             Expect(player, "under", moment);
+            PoolMgr.Ins.Despawn(passing.Node);
+        }
         player.Wait(1);
         line.Enabled = drawing.Enabled = true;
         place.Destroy();

@@ -27,8 +27,33 @@ internal sealed class BuildMenuSheet : IContentSet
         panel.m_ItemParent.Gap(EntryGap);
 
         // There is no building to keep in view, so the menu may be higher than the other sheets.
-        panel.m_WindowTran.AtMost(Theme.SheetWidth, Height).Height(Height);
+        panel.m_WindowTran.AtMost(Theme.SheetWidth, Height).Height(Height).With(new RoomForAdvice(panel));
         return panel;
+    }
+
+    /// <summary>
+    /// The menu stands lower while the guide's line of advice over it asks for the room under the display's counters,
+    /// so that the line lies on neither; the list scrolls in what is left.
+    /// </summary>
+    private sealed class RoomForAdvice(UIBuCreat menu) : Component
+    {
+        /// <summary>Lower than this, the menu shows too few entries to choose among; the line then makes do.</summary>
+        private const float LeastHeight = 760;
+
+        protected override void OnAfterFrame()
+        {
+            var frame = Node.Rect;
+            var wanted = Height;
+            if (GuideLayer.RoomOverTheMenu is > 0 and var room)
+            {
+                // The cross stands out over the menu's corner.
+                var cross = MathF.Max(0, menu.m_CloseBtn.Node.Rect.ScreenArea.Max.Y - frame.ScreenArea.Max.Y);
+                var below = Canvas.Size.Y - SheetPlace.TopHeight - room - cross / Canvas.PixelsPerUnit;
+                wanted = Math.Clamp(below, LeastHeight, Height);
+            }
+            if (MathF.Abs(frame.Height - wanted) >= 0.5f)
+                frame.Height = wanted;
+        }
     }
 
     private static Node BoatRow(out LightHouseBuildItem row)

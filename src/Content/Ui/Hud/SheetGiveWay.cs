@@ -1,11 +1,12 @@
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
-/// On a group of the display's buttons. While a building's sheet is open, the buttons that it would cut fade out, so
+/// On a group of the display's buttons. While a building's sheet or the build menu is open, the buttons that it would cut fade out, so
 /// that no half of one shows beside it, and so do those that stand over the chosen building; a tap beside a sheet
-/// closes it, so they would answer nothing meanwhile; in an upright window so do those in the column kept for passing
-/// notices beside the chosen building (<see cref="SheetPlace.Notices"/>). What comes into view there, such as a notice of an arrival in
-/// its column, stays out of sight at once rather than showing for the moment of a fade.
+/// closes it, so they would answer nothing meanwhile. In an upright window those in the column kept for passing
+/// notices beside the chosen building (<see cref="SheetPlace.Notices"/>), the fire's button and the warnings, stay in
+/// sight, and give way only while a toast or a tip lies on them. What comes into view under a notice, such as a notice
+/// of an arrival, stays out of sight at once rather than showing for the moment of a fade.
 /// </summary>
 internal sealed class SheetGiveWay : Component
 {
@@ -13,7 +14,7 @@ internal sealed class SheetGiveWay : Component
 
     protected override void OnAfterFrame()
     {
-        var open = SheetPlace.Drawn ?? SheetPlace.Open;
+        var open = SheetPlace.Drawn ?? SheetPlace.Open ?? Menu();
         var chosen = SheetPlace.Chosen;
         var notices = SheetPlace.Notices;
         for (var i = 0; i < Node.ChildCount; i++)
@@ -52,8 +53,20 @@ internal sealed class SheetGiveWay : Component
         return area.Width * area.Height > before.Width * before.Height + 1;
     }
 
+    /// <summary>The build menu's box up to the top of its cross, while it is open: it cuts the buttons that it lies on.</summary>
+    private static Area? Menu()
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>() is not { Node.IsActive: true } menu)
+            return null;
+        var (box, cross) = (menu.m_WindowTran.Rect.ScreenArea, menu.m_CloseBtn.Node.Rect.ScreenArea);
+        return new Area(Vector2.Min(box.Min, cross.Min), Vector2.Max(box.Max, cross.Max));
+    }
+
     private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices) =>
         open is { } sheet && sheet.Overlaps(area)
         || chosen is (_, var building) && building.Overlaps(area)
-        || notices is { } column && column.Overlaps(area);
+        || notices is { } column && column.Overlaps(area) && ClearSpot.IsUnderANotice(area, IsPassing);
+
+    /// <summary>A toast or a tip, which passes by; the guide's line of advice keeps off the display's buttons itself.</summary>
+    private static bool IsPassing(Node notice) => notice.GetComponentInParent<GuideLayer>() is null;
 }

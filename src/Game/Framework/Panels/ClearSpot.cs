@@ -26,6 +26,23 @@ public static class ClearSpot
         notice.GetOrAddComponent<NoticeOverTheWorld>().Enabled = true;
     }
 
+    /// <summary>Whether a notice that shows lies on an area of the screen, or within the room kept round a notice.</summary>
+    /// <param name="counts">Which notices count; all where not given.</param>
+    public static bool IsUnderANotice(Area area, Func<Node, bool>? counts = null)
+    {
+        var room = new Vector2(Gap * Canvas.PixelsPerUnit);
+        foreach (var notice in _notices)
+            if (
+                notice.IsAlive()
+                && notice.IsActive
+                && (counts?.Invoke(notice) ?? true)
+                && notice.Rect.ScreenArea is { IsEmpty: false } at
+                && new Area(at.Min - room, at.Max + room).Overlaps(area)
+            )
+                return true;
+        return false;
+    }
+
     public static void Leave(Node notice)
     {
         _notices.Remove(notice);

@@ -100,6 +100,11 @@ public sealed class GuideLayer : Component
     {
         Tips_obj.Show(shown);
         _tipsRaised = shown && buildPlace;
+        // A line of advice is read as a toast is: the gains' lines over the world and the toasts keep off it.
+        if (shown)
+            ClearSpot.Enter(Tips_obj);
+        else
+            ClearSpot.Leave(Tips_obj);
         PlaceTips();
     }
 
@@ -108,27 +113,123 @@ public sealed class GuideLayer : Component
     /// <summary>
     /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
     /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
-    /// that the sheet shows and the lighthouse, where there is room.
+    /// that the sheet shows, the display's buttons with their captions and the lighthouse, where there is room. Where
+    /// its own width leaves no room for as many of those, as between the counters and a menu in an upright window, it
+    /// narrows beside the display's buttons at the window's edges or beside the chosen building, its words wrapping
+    /// onto more lines; and over the build menu it asks the menu for the room that it needs under the counters.
     /// </summary>
     private void PlaceTips()
     {
         if (!Tips_obj.IsActive)
+        {
+            GiveUpRoom();
             return;
+        }
         var (frame, scale) = (Tips_obj.Rect, Canvas.PixelsPerUnit);
+        _ownWidth ??= frame.Width;
         var home = _tipsRaised ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight;
-        var centre = new Vector2(Canvas.Size.X / 2, home) * scale;
-        var wanted = Area.Around(centre, frame.Size * scale);
-        frame.AnchoredPosition = new(
-            0,
-            home
-                + TipsRoom.Rise(
-                    wanted,
-                    TipsObstacles(),
-                    Screen.Size.Y,
-                    TipsGap * scale,
-                    [.. Chosen(), .. Fire(), .. DisplayCaptions(centre), .. Lighthouse()]
-                ) / scale
+        List<Area> display = [.. Fire(), .. DisplayCaptions(new Vector2(Canvas.Size.X / 2, home) * scale)];
+        List<Area> rather = [.. Chosen(), .. display, .. Lighthouse()];
+        var spans = TipsRoom.Spans(
+            Screen.Size.X,
+            _ownWidth.Value * scale,
+            LeastWidth * scale,
+            display,
+            TipsGap * scale,
+            beside: Chosen()
         );
+        var placed = Best(TipsObstacles(withSheets: true), rather, highest: false);
+        Fit(frame, placed.Span.Width / scale);
+        frame.AnchoredPosition = new(placed.Span.Centre / scale - Canvas.Size.X / 2, home + placed.Rise / scale);
+        if (!_tipsRaised)
+        {
+            GiveUpRoom();
+            return;
+        }
+        // Over the build menu the line asks for room under the counters, down to the foot that it would have if the menu
+        // were not in the way, as high as it may keep off as much: the menu then stands under that. The lighthouse is not
+        // worth a shorter menu.
+        var (span, rise, _) = Best(TipsObstacles(withSheets: false), [.. Chosen(), .. display], highest: true);
+        Fit(frame, span.Width / scale);
+        var foot = home * scale + rise - frame.Height * scale / 2;
+        (RoomOverTheMenu, _asksRoom) = ((Screen.Size.Y - foot) / scale + TipsGap - SheetPlace.TopHeight, true);
+        Fit(frame, placed.Span.Width / scale);
+
+        // Of the spans, the one that keeps off the most of what the line would rather not cover: the first of those, or
+        // the one whose foot stands highest.
+        ((float Centre, float Width) Span, float Rise, int Kept) Best(
+            List<Area> obstacles,
+            List<Area> rather,
+            bool highest
+        )
+        {
+            var (best, bestFoot) = ((Span: spans[0], Rise: 0f, Kept: -2), float.MinValue);
+            foreach (var tried in spans)
+            {
+                Fit(frame, tried.Width / scale);
+                var wanted = Area.Around(new Vector2(tried.Centre, home * scale), frame.Size * scale);
+                var moved = TipsRoom.Rise(wanted, obstacles, Screen.Size.Y, TipsGap * scale, rather, out var keeps);
+                var triedFoot = wanted.Min.Y + moved;
+                if (keeps > best.Kept || highest && keeps == best.Kept && triedFoot > bestFoot)
+                    (best, bestFoot) = ((tried, moved, keeps), triedFoot);
+                if (keeps == rather.Count && !highest)
+                    break;
+            }
+            return best;
+        }
+    }
+
+    /// <summary>
+    /// The canvas units under the display's counters that the line of advice raised over the build menu asks the menu
+    /// to leave it, gaps included: in an upright window whose counters take three rows, the menu at its full height
+    /// leaves no room between them for the line. Nought while no such line shows.
+    /// </summary>
+    public static float RoomOverTheMenu { get; private set; }
+
+    private bool _asksRoom;
+
+    private void GiveUpRoom()
+    {
+        if (_asksRoom)
+            (RoomOverTheMenu, _asksRoom) = (0, false);
+    }
+
+    protected override void OnDisable() => GiveUpRoom();
+
+    /// <summary>The line's width as its template made it, which it narrows from only where there is no room.</summary>
+    private float? _ownWidth;
+
+    /// <summary>
+    /// Canvas units: narrower, the line of advice would wrap onto too many lines to be read at a glance. An upright
+    /// window's columns of buttons leave about 360 between them, and a tall building framed beside the toasts' column
+    /// about 300 at its left.
+    /// </summary>
+    private const float LeastWidth = 280;
+
+    /// <summary>Narrower than this, in canvas units, the line's flame is drawn smaller, to leave its words the room.</summary>
+    private const float NarrowWidth = 480;
+
+    private const float SmallFlame = 56;
+
+    private Vector2? _flameSize;
+
+    /// <summary>Lays the line out at a width, where it is not so already, so that its height is that of its words there.</summary>
+    private void Fit(RectFrame frame, float width)
+    {
+        if (MathF.Abs(frame.Width - width) < 0.5f)
+            return;
+        frame.Width = width;
+        // The flame that speaks stands first in the line.
+        if (
+            Tips_obj.ChildCount > 0
+            && Tips_obj.Child(0).Rect is var flame
+            && Tips_obj.Child(0).GetComponent<Image>() is not null
+        )
+        {
+            _flameSize ??= flame.Size;
+            flame.Size = width < NarrowWidth ? new Vector2(SmallFlame) : _flameSize.Value;
+        }
+        frame.LayoutNow();
     }
 
     /// <summary>
@@ -143,7 +244,7 @@ public sealed class GuideLayer : Component
         List<Area> found = [];
         foreach (var button in hud.Node.GetComponentsInChildren<Button>())
         {
-            if (!button.Node.IsActive || Caption(button.Node) is not { } caption)
+            if (!button.Node.IsActive || IsFaded(button.Node) || Caption(button.Node) is not { } caption)
                 continue;
             var (round, words) = (button.Node.Rect.ScreenArea, caption.Node.Rect.ScreenArea);
             found.Add(new Area(Vector2.Min(round.Min, words.Min), Vector2.Max(round.Max, words.Max)));
@@ -168,12 +269,16 @@ public sealed class GuideLayer : Component
     private static IEnumerable<Area> Chosen() => SheetPlace.Chosen is (_, var pixels) ? [pixels] : [];
 
     /// <inheritdoc cref="Chosen"/>
-    private static IEnumerable<Area> Fire() =>
-        // On an upright window the line spans the width, and would cover the fire's button and its name.
-        GlobalFunction.g_UIMain?.m_FireBtn.Node
-            is { IsActive: true } fire
-            ? FireButtonParts(fire)
-            : [];
+    private static IEnumerable<Area> Fire()
+    {
+        // On an upright window the line spans the width, and would cover the fire's button and its name, and the
+        // warning beside them that the fire is dying.
+        if (GlobalFunction.g_UIMain is not { m_FireBtn.Node: { IsActive: true } fire } hud || IsFaded(fire))
+            return [];
+        return hud.m_HideFireObj is { IsActive: true } warning
+            ? [.. FireButtonParts(fire), warning.Rect.ScreenArea]
+            : FireButtonParts(fire);
+    }
 
     /// <inheritdoc cref="Chosen"/>
     private static IEnumerable<Area> Lighthouse() =>
@@ -181,7 +286,8 @@ public sealed class GuideLayer : Component
             ? [GuidePointer.OutlineOf(lighthouse.Node)]
             : [];
 
-    private List<Area> TipsObstacles()
+    /// <param name="withSheets">Without, what the line would keep clear of if no sheet or menu were open.</param>
+    private List<Area> TipsObstacles(bool withSheets)
     {
         List<Area> found = [];
         if (Hand.Node.IsActive)
@@ -197,13 +303,22 @@ public sealed class GuideLayer : Component
                 if (part.IsActive)
                     found.Add(part.Rect.ScreenArea);
         }
-        if (SheetPlace.Open is { } open)
+        if (SheetPlace.Open is { } open && withSheets)
             found.Add(open);
         foreach (var panel in UIMgr.Ins.ShowingPanels)
-            if (panel is SheetPanel { Node.IsActive: true } sheet)
+            if (panel is SheetPanel { Node.IsActive: true } sheet && withSheets)
                 found.AddRange([sheet.m_WindowTran.Rect.ScreenArea, sheet.m_CloseBtn.Node.Rect.ScreenArea]);
         found.RemoveAll(area => area.IsEmpty);
         return found;
+    }
+
+    /// <summary>Whether a button of the display is out of sight, as it gives way to an open sheet.</summary>
+    private static bool IsFaded(Node button)
+    {
+        for (var at = button; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                return true;
+        return false;
     }
 
     /// <summary>The fire's button and the name under it, which reaches below the button's round.</summary>
@@ -231,12 +346,63 @@ public static class TipsRoom
         float screenHeight,
         float gap,
         IReadOnlyList<Area>? rather = null
+    ) => Rise(wanted, obstacles, screenHeight, gap, rather, out _);
+
+    /// <inheritdoc cref="Rise(Area, IReadOnlyList{Area}, float, float, IReadOnlyList{Area}?)"/>
+    /// <param name="kept">How many of those it would rather not cover, the first ones, it keeps off; -1 where there is
+    /// no place clear of the obstacles.</param>
+    public static float Rise(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        float screenHeight,
+        float gap,
+        IReadOnlyList<Area>? rather,
+        out int kept
     )
     {
-        for (var kept = rather?.Count ?? 0; kept > 0; kept--)
+        for (kept = rather?.Count ?? 0; kept > 0; kept--)
             if (Find(wanted, [.. obstacles, .. rather!.Take(kept)], screenHeight, gap) is { } move)
                 return move;
-        return Find(wanted, obstacles, screenHeight, gap) ?? 0;
+        if (Find(wanted, obstacles, screenHeight, gap) is { } clear)
+            return clear;
+        kept = -1;
+        return 0;
+    }
+
+    /// <summary>
+    /// The spans across the window, as their middles and widths in pixels, that a line may take: first its own width
+    /// in the middle; then, where the display's buttons at the window's left or right edge reach into that, as much of
+    /// it as lies beside them, and between those of both edges; last, as much as lies to the left or the right of
+    /// what it should stand beside, as a chosen building; only those at least <paramref name="least"/> wide.
+    /// </summary>
+    /// <param name="buttons">The display's buttons with their captions; those in the outer quarters stand at an edge.</param>
+    public static List<(float Centre, float Width)> Spans(
+        float screenWidth,
+        float ownWidth,
+        float least,
+        IEnumerable<Area> buttons,
+        float gap,
+        IEnumerable<Area>? beside = null
+    )
+    {
+        var left = (screenWidth - MathF.Min(ownWidth, screenWidth)) / 2;
+        var right = screenWidth - left;
+        var (besideLeft, besideRight) = (left, right);
+        foreach (var button in buttons)
+        {
+            if (button.Centre.X < screenWidth / 4)
+                besideLeft = MathF.Max(besideLeft, button.Max.X + gap);
+            else if (button.Centre.X > screenWidth * 3 / 4)
+                besideRight = MathF.Min(besideRight, button.Min.X - gap);
+        }
+        List<(float From, float To)> tried = [(besideLeft, right), (left, besideRight), (besideLeft, besideRight)];
+        foreach (var area in beside ?? [])
+            tried.AddRange([(left, MathF.Min(right, area.Min.X - gap)), (MathF.Max(left, area.Max.X + gap), right)]);
+        List<(float, float)> spans = [((left + right) / 2, right - left)];
+        foreach (var (from, to) in tried)
+            if (to - from >= least && (from, to) != (left, right) && !spans.Contains(((from + to) / 2, to - from)))
+                spans.Add(((from + to) / 2, to - from));
+        return spans;
     }
 
     private static float? Find(Area wanted, IReadOnlyList<Area> obstacles, float screenHeight, float gap)

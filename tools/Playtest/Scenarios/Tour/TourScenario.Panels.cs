@@ -113,6 +113,46 @@ public sealed partial class TourScenario
         Picture(player, "guide");
         player.FollowGuide();
         player.ClearTheScreen();
+        AdviceOverPanels(player);
+    }
+
+    /// <summary>
+    /// The guide's line of advice over the build menu and over the lighthouse's sheet, as the tutorial shows it while it
+    /// points into them, with a gain that comes up where it stands.
+    /// </summary>
+    private void AdviceOverPanels(Player player)
+    {
+        foreach (var menu in (bool[])[true, false])
+        {
+            CloseAll(player);
+            // The raid's box by the lighthouse would take the tap meant for it.
+            HideBoxes();
+            if (menu)
+                player.OpenBuildMenu();
+            else
+                player.OpenPanel<BuildingSheet>(BuildingMgr.Ins.m_LightHouseBuild);
+            player.Wait(0.6);
+            var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+            guide.Triggered.Clear();
+            guide.Triggered.SetTipsText(
+                LanguageMgr.GetNewTranstion(menu ? Texts.Tutorial.BuildKiln : Texts.Tutorial.StaffKiln)
+            );
+            guide.Triggered.SetTipsActive(shown: true, buildPlace: menu);
+            player.Wait(0.6);
+            // A line rises as it unfolds, so it comes up in the lower half of the advice.
+            var area = guide.Triggered.Tips_obj.Rect.ScreenArea;
+            var advice = area.Centre with { Y = area.Min.Y + area.Height / 4 };
+            player.Check(Camera.Main!.ScreenToGround(advice, out var ground), $"{advice} is over the ground");
+            var place = new Node("gain's place") { Position = ground }.Enter();
+            MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
+            Picture(player, menu ? "advice over the build menu" : "advice over a sheet", settle: 0.35);
+            guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
+            guide.Triggered.Node.Hide();
+            UIMgr.Ins.HideUI<NovicGuidePanel>();
+            player.Wait(1);
+            place.Destroy();
+        }
+        CloseAll(player);
     }
 
     private static void ExplainAt(Vector2 pixel) =>

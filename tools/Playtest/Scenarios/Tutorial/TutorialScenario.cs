@@ -65,7 +65,7 @@ public partial class TutorialScenario : Scenario
 
     /// <summary>
     /// The line of advice hides neither the hand, nor what it points at, nor the display's clock and counters, nor the
-    /// fire's button where no sheet or menu is open.
+    /// fire's button while it is in sight.
     /// </summary>
     private static void CheckTipsClear(Player player, GuideLayer layer)
     {
@@ -80,8 +80,8 @@ public partial class TutorialScenario : Scenario
             .. from part in GlobalFunction.g_UIMain?.m_TopBar.Children ?? []
             where part.IsActive
             select ("the display's counters", (Area?)part.Rect.ScreenArea),
-            // Kept clear where the view has room: not between the counters and an open sheet or menu.
-            .. from part in GlobalFunction.g_UIMain?.m_FireBtn.Node is { IsActive: true } fire && !SheetIsOpen()
+            // Also between the counters and an open sheet or menu, beside which it stays in sight.
+            .. from part in GlobalFunction.g_UIMain?.m_FireBtn.Node is { IsActive: true } fire && !IsFaded(fire)
                 ? GuideLayer.FireButtonParts(fire)
                 : []
             select ("the fire's button", (Area?)part),
@@ -93,9 +93,13 @@ public partial class TutorialScenario : Scenario
             );
     }
 
-    private static bool SheetIsOpen() =>
-        SheetPlace.Open is not null
-        || UIMgr.Ins.ShowingPanels.Any(panel => panel is SheetPanel { Node.IsActive: true });
+    private static bool IsFaded(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// The building that the hand points at, or whose sheet the hand works in, stands in the open part of the view: clear

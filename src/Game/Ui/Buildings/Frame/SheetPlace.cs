@@ -52,8 +52,9 @@ public static class SheetPlace
 
     /// <summary>
     /// The screen's pixels kept for passing notices beside the chosen building while a sheet is open in an upright
-    /// window: the left of the strip between the display's counters and the sheet. The display's buttons there give
-    /// way, since a tap beside a sheet closes it and they would answer nothing meanwhile. It is at the left because the
+    /// window: the left of the strip between the display's counters and the sheet. The display's buttons there, the
+    /// fire's and the warnings, stay in sight and give way only to a notice that lies on them: a tap beside a sheet
+    /// closes it, so they answer nothing meanwhile, but what they show is still read. It is at the left because the
     /// hero card stands on the sheet's upper edge there, behind which the foot of a building too tall for the strip
     /// would sink; at the right only the close button stands beside the sheet's upper corner.
     /// </summary>
