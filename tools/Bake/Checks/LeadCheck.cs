@@ -1,0 +1,124 @@
+using static Beaconshore.State.StaticValue;
+
+namespace Beaconshore.Bake.Checks;
+
+/// <summary>
+/// A newcomer builds what the tasks ask for and no more: a price beyond the stores does not tell them to raise a store,
+/// nor a count of survivors that the bed is in a home's next level. So each level that a task asks for must be paid for
+/// from the stores that the tasks before it lead to, and each count of survivors housed in the homes that its stage
+/// leads to. Prosperity is left to the task follower's playtest, which also counts the gold of raids and chests.
+/// </summary>
+internal sealed class LeadCheck : ContentCheck
+{
+    private static readonly int[] Homes = [m_HomeBuildID, m_BigHomeBuildID];
+
+    /// <summary>The levels of the buildings that the tasks have led to, highest first, by kind.</summary>
+    private readonly Dictionary<int, List<int>> _town = [];
+
+    protected override void Run()
+    {
+        // The second chapter's tasks do not lead to its stores yet: a town that invests, as the campaign's does, gets
+        // there; the prices that a newcomer would wait on are listed in docs/economy.md.
+        if (Chapter != FirstChapter)
+            return;
+        _town.Clear();
+
+        // The lessons leave a home, a wood camp and a canteen or kiln standing.
+        foreach (var kind in (int[])[m_LightBuildID, m_BaseBoatBuildID, .. TutorialCheck.KindsOrderedIn(Chapter)[..3]])
+            _town[kind] = [1];
+        var tasks = Rows<Task_PropertyBase>();
+        foreach (var (index, task) in tasks.Index())
+        {
+            Follow(task);
+            if (index + 1 == tasks.Length || tasks[index + 1].Stage != task.Stage)
+                Shelter(tasks.Where(other => other.Stage == task.Stage));
+        }
+    }
+
+    private void Follow(Task_PropertyBase task)
+    {
+        switch ((TaskType)task.TaskType)
+        {
+            case TaskType.Build:
+                Raise(task, task.TargetID, task.TargetCount, 1);
+                break;
+            case TaskType.UpgradeBuild:
+                Raise(task, task.TargetID, task.TargetNum, task.TargetCount);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Brings a number of buildings of a kind to a level, one level at a time, as a player pays for them. A level beyond
+    /// reach is reported once, and then taken as reached, so that one fault does not hide those after it.
+    /// </summary>
+    private void Raise(Task_PropertyBase task, int kind, int count, int level)
+    {
+        // A level that the kind lacks is another check's to report.
+        level = Math.Min(level, Levels(kind).Length);
+        var levels = Buildings(kind);
+        while (levels.Count < count)
+            levels.Add(1);
+        var isReported = false;
+        for (var index = 0; index < count; index++)
+        for (; levels[index] < level; levels[index]++)
+            if (!isReported && Shortfall(Level(kind, levels[index] + 1)) is { } shortfall)
+            {
+                Require(task, false, shortfall);
+                isReported = true;
+            }
+    }
+
+    /// <summary>Why the stores that the tasks have led to cannot pay for a level, if they cannot.</summary>
+    private string? Shortfall(DBuildingLevelInfo_PropertyBase next) =>
+        next
+            .MainConsume.Concat(next.MinorConsume)
+            .ToArray()
+            .SumPairs()
+            .FirstOrDefault(part => part.Value > Room(part.Key))
+            is (> 0 and var item, var amount)
+            ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the stores that the "
+                + $"tasks before it lead to hold {Room(item)}"
+            : null;
+
+    /// <summary>
+    /// A count of survivors waits for beds while the rest of its stage's tasks come up beside it, and these may raise
+    /// the homes: the homes that the stage leads to must have the beds.
+    /// </summary>
+    private void Shelter(IEnumerable<Task_PropertyBase> stage)
+    {
+        var beds = Homes.Sum(Beds);
+        foreach (var task in stage.Where(task => (TaskType)task.TaskType == TaskType.AddPeople))
+            Require(
+                task,
+                task.TargetCount <= beds,
+                $"the homes that the tasks up to the stage's end lead to have {beds} beds: ask for a home's level"
+            );
+    }
+
+    /// <summary>
+    /// The beds of a kind of home: the task's button opens the build menu, so a player builds as many as the boat
+    /// allows, but raises only those that a task asks for.
+    /// </summary>
+    private int Beds(int home)
+    {
+        var (built, allowed) = (Buildings(home), Allowance(home, Buildings(m_BaseBoatBuildID).First()));
+        return built.Sum(level => Level(home, level).PeopleCap)
+            + Math.Max(0, allowed - built.Count) * Level(home, 1).PeopleCap;
+    }
+
+    private List<int> Buildings(int kind) => _town.TryGetValue(kind, out var levels) ? levels : _town[kind] = [];
+
+    private DBuildingLevelInfo_PropertyBase Level(int kind, int level) => Levels(kind)[level - 1];
+
+    /// <summary>What the stores of an item hold, or no limit when no building keeps it.</summary>
+    private int Room(int item)
+    {
+        var stores = Rows<DBuildingInfo_PropertyBase>()
+            .Where(kind => kind.SavePropID == item && CatcheTable.IsStorage((BuildFunType)kind.BuildFunction))
+            .ToArray();
+        return stores.Length == 0
+            ? int.MaxValue
+            : stores.Sum(kind => Buildings(kind.ID).Sum(level => Level(kind.ID, level).WareHouseCap));
+    }
+}
