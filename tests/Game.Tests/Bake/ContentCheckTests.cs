@@ -128,6 +128,8 @@ public sealed class ContentCheckTests
             data.Rows<DBuildCreatSetting_PropertyBase>()[0].OccupyGrid = data.Rows<DBuildCreatSetting_PropertyBase>()[
                 0
             ].OccupyGrid[..^1],
+        ["'Tap to' is said of a screen"] = data => SayInEnglish(data, "Tap to continue"),
+        ["'Press +' is said of a screen"] = data => SayInEnglish(data, "Nobody works here yet. Press + to send one."),
         ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
@@ -156,6 +158,10 @@ public sealed class ContentCheckTests
         ContentCheck.RunAll(data);
         return data.Problems.All;
     }
+
+    /// <summary>Rewrites the English of the first text.</summary>
+    private static void SayInEnglish(GameData data, string text) =>
+        ((IDictionary<string, string>)data.Texts.Entries.First().Source.Cells)["en"] = text;
 
     private static void Replace(MapChart chart, Tile tile, Tile with) =>
         chart.CellsOf(tile).ToList().ForEach(cell => chart[cell] = with);
