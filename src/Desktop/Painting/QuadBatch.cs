@@ -1,3 +1,4 @@
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 
 namespace Beaconshore.Desktop.Painting;
@@ -48,6 +49,9 @@ internal sealed class QuadBatch : IDisposable
     private float _grey;
     private uint _texture;
 
+    /// <summary>The quads added since the batch was last drawn. Raylib's batch, which they wait in, is one for all.</summary>
+    private static int _waiting;
+
     /// <summary>From the coordinates of the quads that follow to pixels from the window's top left.</summary>
     public Matrix3x2 Placement { get; set; }
 
@@ -72,8 +76,16 @@ internal sealed class QuadBatch : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws what is waiting. Due before a texture that it uses is changed.</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// Draws what is waiting, and sends it to be filled (<see cref="SceneFlush.AfterInterface"/>). Due before a texture
+    /// that it uses is changed.
+    /// </summary>
+    public static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        SceneFlush.Driver?.AfterInterface(2L * _waiting);
+        _waiting = 0;
+    }
 
     /// <summary>Limits what follows to an area in pixels from the bottom left.</summary>
     public void ClipTo(Area area)
@@ -120,6 +132,7 @@ internal sealed class QuadBatch : IDisposable
 
     private void BeginQuad()
     {
+        _waiting++;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(_texture);
         Rlgl.Color4f(_tint.X, _tint.Y, _tint.Z, _tint.W);

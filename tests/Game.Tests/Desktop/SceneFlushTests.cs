@@ -60,4 +60,22 @@ public sealed class SceneFlushTests
 
         Assert.Equal(shares, (int)_marks);
     }
+
+    [Fact]
+    public void EachDrawOfTheInterfaceIsSentAfterTheWorldsShares()
+    {
+        _flush.After(SceneFlush.TrianglesAShare + 10);
+        _flush.After(700);
+        _flush.AfterInterface(0);
+        Assert.Equal(["send 1"], _calls);
+
+        // The world's last share goes with the interface's first draw, and each draw waits for the share before it.
+        foreach (var triangles in new[] { 2, 40, 0, 6 })
+            _flush.AfterInterface(triangles);
+        Assert.Equal(["send 1", "send 2", "await 1", "send 3", "await 2", "send 4", "await 3"], _calls);
+
+        // The next picture's world counts its share afresh.
+        _flush.After(SceneFlush.TrianglesAShare - 1);
+        Assert.Equal(4, (int)_marks);
+    }
 }

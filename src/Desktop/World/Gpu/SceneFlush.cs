@@ -55,8 +55,24 @@ internal sealed unsafe class SceneFlush
     public void After(long triangles)
     {
         _sinceSent += triangles;
-        if (_sinceSent < TrianglesAShare)
-            return;
+        if (_sinceSent >= TrianglesAShare)
+            Send();
+    }
+
+    /// <summary>
+    /// Call after a draw of the interface with the triangles that it drew: whatever their number, all that was drawn
+    /// so far is sent as a share. The interface's triangles are few, but each is textured, blended and often large, and
+    /// what the driver held of them until the picture was shown came to 11 MiB over a colony and to 20 to 27 with the
+    /// role cards open, beside the world's two shares at most.
+    /// </summary>
+    public void AfterInterface(long triangles)
+    {
+        if (triangles > 0)
+            Send();
+    }
+
+    private void Send()
+    {
         _sinceSent = 0;
         var share = _send();
         if (_sent != 0)
