@@ -26,6 +26,9 @@ internal static unsafe class Heaps
     /// <summary>How much the managed heap may grow, by what its collections kept, while meshes are built.</summary>
     private const long GrowthWhileBuilding = 4 << 20;
 
+    /// <summary>How much the managed heap may grow while a scene is played beyond what it held after its last full collection.</summary>
+    private const long GrowthWhilePlaying = 16 << 20;
+
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
@@ -92,11 +95,34 @@ internal static unsafe class Heaps
     /// </summary>
     public static void EndPicture()
     {
+        CollectWhatPlayLeft();
         if (Environment.TickCount64 < _nextTrim)
             return;
         Trim();
         _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     }
+
+    /// <summary>
+    /// While a scene is played the collector gathers the younger generations often and the whole heap seldom. What
+    /// outlives a young collection and is let go of soon after, as the drawings and lists of a panel opened for the
+    /// first time, stays in the oldest generation until the next full collection: in a long game that was 15 to 30 MiB
+    /// at once after the expedition or a chapter's map was opened, held for as long as a minute, and the highest that
+    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what its last
+    /// full collection kept, the whole of it is collected and packed. Held objects grow it too, but a collection resets
+    /// the mark, so they cost one collection and no more.
+    /// </summary>
+    internal static void CollectWhatPlayLeft()
+    {
+        if (Kept - KeptByLastFullCollection < GrowthWhilePlaying)
+            return;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// What the managed heap held after its last collection of the whole heap that stopped the game for it. Those that
+    /// the collector makes in the background pack nothing, and may come while what is to be let go of is still held.
+    /// </summary>
+    private static long KeptByLastFullCollection => GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes;
 
     /// <summary>Returns the C heap's free pages, wherever they lie.</summary>
     public static void Trim()

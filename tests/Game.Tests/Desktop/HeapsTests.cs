@@ -23,6 +23,27 @@ public sealed class HeapsTests
     }
 
     [Fact]
+    public void WhatPlayLeftInTheOldestGenerationIsCollectedOnceItHasGrownByMoreThanAFewMiB()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        int fullCollections = GC.CollectionCount(2);
+        var few = KeptInPassing(megabytes: 4);
+        Heaps.CollectWhatPlayLeft();
+        Assert.Equal(fullCollections, GC.CollectionCount(2));
+        Assert.True(few.IsAlive, "a few MiB wait for the collector's own time");
+
+        var panel = KeptInPassing(megabytes: 24);
+        Heaps.CollectWhatPlayLeft();
+        Assert.False(panel.IsAlive);
+        AssertGivenBack();
+
+        // The collection sets the mark anew.
+        fullCollections = GC.CollectionCount(2);
+        Heaps.CollectWhatPlayLeft();
+        Assert.Equal(fullCollections, GC.CollectionCount(2));
+    }
+
+    [Fact]
     public void WhatTheChapterLeftBehindFilledIsGivenBackBeforeTheNextIsBuilt()
     {
         var left = KeptInPassing(megabytes: 16);
