@@ -30,6 +30,7 @@ internal static unsafe class Heaps
     private const long GrowthWhilePlaying = 16 << 20;
 
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
+    private static int _collectionsSeen = -1;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
         "malloc_trim"
@@ -113,9 +114,15 @@ internal static unsafe class Heaps
     /// </summary>
     internal static void CollectWhatPlayLeft()
     {
+        // The heap's figures change only with a collection, and reading them costs an allocation.
+        int collections = GC.CollectionCount(0);
+        if (collections == _collectionsSeen)
+            return;
+        _collectionsSeen = collections;
         if (Kept - KeptByLastFullCollection < GrowthWhilePlaying)
             return;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _collectionsSeen = GC.CollectionCount(0);
     }
 
     /// <summary>

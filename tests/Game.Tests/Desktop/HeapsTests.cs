@@ -26,8 +26,8 @@ public sealed class HeapsTests
     public void WhatPlayLeftInTheOldestGenerationIsCollectedOnceItHasGrownByMoreThanAFewMiB()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        int fullCollections = GC.CollectionCount(2);
         var few = KeptInPassing(megabytes: 4);
+        int fullCollections = GC.CollectionCount(2);
         Heaps.CollectWhatPlayLeft();
         Assert.Equal(fullCollections, GC.CollectionCount(2));
         Assert.True(few.IsAlive, "a few MiB wait for the collector's own time");
@@ -67,8 +67,12 @@ public sealed class HeapsTests
     private static WeakReference KeptInPassing(int megabytes)
     {
         var faces = new List<byte[]>();
+        // No collection of the collector's own may find them alive on the way; the one that makes room comes first.
+        bool alone = GC.TryStartNoGCRegion((megabytes + 8L) << 20);
         for (int i = 0; i < megabytes * 64; i++)
             faces.Add(new byte[16 << 10]);
+        if (alone)
+            GC.EndNoGCRegion();
         GC.Collect(0);
         GC.Collect(1);
         return new WeakReference(faces);
