@@ -1,8 +1,8 @@
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Hides a hit-point bar's figure while another bar's would run into it on screen, or a building's bar stands over it,
-/// so that a melee stays readable.
+/// Hides a hit-point bar's figure while another bar's would run into it on screen, a building's bar stands over it or a
+/// worker's mark of need is drawn over it, so that a melee stays readable.
 /// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
@@ -11,6 +11,9 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 
     /// <summary>Room kept between two figures, as a share of their height.</summary>
     private const float Margin = 0.15f;
+
+    /// <summary>A picture fainter than this is on its way in or out, and reads as nothing.</summary>
+    private const float Seen = 0.5f;
 
     /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
     protected override void OnAfterFrame()
@@ -33,7 +36,43 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
                 && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty
             )
                 return true;
-        return UnderABuildingsBar(mine ?? Figure(bar));
+        mine ??= Figure(bar);
+        return UnderABuildingsBar(mine.Value) || UnderANeedMark(mine.Value, position);
+    }
+
+    /// <summary>
+    /// A worker's bubble and meal ring stand over the head, where a hunter's or its prey's bar stands too, and the nearer
+    /// one is drawn over the other: "10/40" would read with a skull in its middle.
+    /// </summary>
+    private static bool UnderANeedMark(Area figure, Vector3 position)
+    {
+        if (MapCWMgr.Existing?.ai_tips_Tran is not { IsActive: true } marks)
+            return false;
+        for (var i = 0; i < marks.ChildCount; i++)
+            if (
+                marks.Child(i) is { IsActive: true } mark
+                && mark.Position.DistanceTo(position) < FarApart
+                && mark.GetComponent<AIUI>() is not null
+                && Draws(mark, figure)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a picture of the widget that can be seen meets the figure.</summary>
+    private static bool Draws(Node node, Area figure)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+            return false;
+        if (
+            node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen }
+            && !node.Rect.ScreenArea.Intersect(figure).IsEmpty
+        )
+            return true;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (Draws(node.Child(i), figure))
+                return true;
+        return false;
     }
 
     /// <summary>The buildings' bars stand on the interface, over every figure of the world.</summary>

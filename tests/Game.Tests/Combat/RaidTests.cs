@@ -420,6 +420,38 @@ public sealed class RaidTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A worker's mark of need is drawn over a figure beside it: the figure hides while a need shows there, and not for an
+    /// empty bubble or one that stands away.
+    /// </summary>
+    [Fact]
+    public void AFigureHidesUnderAWorkersMarkOfNeed()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        var figure = raider.monsterHpUI!.text.Node;
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        mark.Tips_Obj.SetActive(true);
+
+        bool ShownWith(RestType need, Vector3 aside)
+        {
+            mark.SetShow(need, need != RestType.None, default);
+            // The mark stands on its point, so one just under the figure's centre is drawn across it.
+            mark.Node.Position = figure.Position - Vector3.Up * 0.3f + aside;
+            for (var frame = 0; frame < 3; frame++)
+                _game.Host.Step(() => mark.Node.Position = figure.Position - Vector3.Up * 0.3f + aside);
+            return figure.ActiveSelf;
+        }
+
+        _game.Host.Step(() => { });
+        Assert.True(ShownWith(RestType.None, Vector3.Zero));
+        Assert.False(ShownWith(RestType.anoxia, Vector3.Zero));
+        Assert.True(ShownWith(RestType.anoxia, new Vector3(6, 0, 0)));
+        Assert.False(ShownWith(RestType.sleep, Vector3.Zero));
+    }
+
     private static MonsterBoxAward Box(float seconds, int fragments)
     {
         Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });

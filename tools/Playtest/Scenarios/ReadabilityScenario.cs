@@ -13,7 +13,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
 /// at their own sizes, and a building's hit points must carry their thousands separators.
-/// The guide's line of advice must keep off the display's captions.
+/// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
+/// display's captions.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -118,6 +119,12 @@ public sealed class ReadabilityScenario : ColonyScenario
             player.Resize(width, height);
             BubbleByAFight(player, $"{width}x{height} a bubble by a hit-point figure");
         }
+        // A worker's own figure stands where its mark of need does, over the head, and gives way to it.
+        foreach (var (width, height) in SmallWindows.Take(1).Concat(Shapes))
+        {
+            player.Resize(width, height);
+            FigureUnderAMark(player, $"{width}x{height} a worker's hit points under a mark of need");
+        }
         // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
         // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
         foreach (var (code, id) in Languages)
@@ -151,6 +158,32 @@ public sealed class ReadabilityScenario : ColonyScenario
         fighter.Destroy();
         Gone(player, bubble);
     }
+
+    /// <summary>A worker struck by an animal while it shows a need: its bar and its mark both stand over its head.</summary>
+    private static void FigureUnderAMark(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        player.WaitUntil(() => Colony.Workers.Any(ShowsANeed), seconds: 30);
+        var worker = Colony.Workers.First(ShowsANeed);
+        player.CentreOn(worker.Node.Position);
+        worker.DeductHp(10, 40, worker.aITipsControl.ui_pos);
+        player.Wait(0.2);
+        player.Look(moment);
+        player.CheckTextsReadable(within: worker._PbolHP!.Node);
+        // Drawn after the mark, the figure would stand across it: one of the two gives way.
+        var (figure, mark) = (worker._PbolHP.text, worker.aITipsControl.ai_ui_tips!.Node);
+        var drawn = Canvas.DrawnPieces().Where(piece => piece is { Alpha: >= 0.5f, Area.IsEmpty: false }).ToList();
+        var crossed = drawn
+            .Where(piece => piece.Drawer is Image && piece.Drawer.Node.IsUnder(mark))
+            .Any(sign => drawn.Any(piece => piece.Drawer == figure && !piece.Area.Intersect(sign.Area).IsEmpty));
+        player.Check(!crossed, $"the figure \"{figure.Value}\" keeps off the worker's mark of need at {moment}");
+        worker._PbolHP.Death();
+    }
+
+    private static bool ShowsANeed(AIFSMControl worker) =>
+        worker.aITipsControl.ai_ui_tips is { Node.IsActive: true, Tips_Obj.IsActive: true } mark
+        && mark.curTips_obj.IsActive
+        && mark.curTips_obj.Children.Any(icon => icon.IsActive);
 
     /// <summary>An animal's bar over the lighthouse, as a hunter's first hit shows it.</summary>
     private static void HitPoints(Player player, string moment)
