@@ -328,12 +328,7 @@ public sealed class ReadabilityScenario : ColonyScenario
         else
             BuildingMgr.Ins.m_LightHouseBuild.OnPlayerLickBuild();
         player.Wait(1);
-        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-        guide.Triggered.Clear();
-        guide.Triggered.SetTipsText(
-            LanguageMgr.GetNewTranstion(menu ? Texts.Tutorial.BuildKiln : Texts.Tutorial.StaffKiln)
-        );
-        guide.Triggered.SetTipsActive(shown: true, buildPlace: menu);
+        var guide = GuideSteps.ShowAdvice(overTheMenu: menu);
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsReadable();

@@ -6,6 +6,21 @@ public static class GuideSteps
     private const double MostSecondsOfWatching = 90;
     private const int MostPresses = 300;
 
+    /// <summary>
+    /// Shows the guide's line of advice on its own, as a triggered guide does: over the build menu it asks to build the
+    /// kiln and leaves the menu room for the building's place, over a sheet it asks to staff the kiln.
+    /// </summary>
+    public static NovicGuidePanel ShowAdvice(bool overTheMenu)
+    {
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetTipsText(
+            LanguageMgr.GetNewTranstion(overTheMenu ? Texts.Tutorial.BuildKiln : Texts.Tutorial.StaffKiln)
+        );
+        guide.Triggered.SetTipsActive(shown: true, buildPlace: overTheMenu);
+        return guide;
+    }
+
     /// <summary>Whether a forced step or a triggered guide keeps the player from the game.</summary>
     public static bool IsGuided(this Player player) => GuideMgr.Overlay?.Blocking is not null;
 

@@ -132,12 +132,7 @@ public sealed partial class TourScenario
             else
                 player.OpenPanel<BuildingSheet>(BuildingMgr.Ins.m_LightHouseBuild);
             player.Wait(0.6);
-            var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-            guide.Triggered.Clear();
-            guide.Triggered.SetTipsText(
-                LanguageMgr.GetNewTranstion(menu ? Texts.Tutorial.BuildKiln : Texts.Tutorial.StaffKiln)
-            );
-            guide.Triggered.SetTipsActive(shown: true, buildPlace: menu);
+            var guide = GuideSteps.ShowAdvice(overTheMenu: menu);
             player.Wait(0.6);
             // A line rises as it unfolds, so it comes up in the lower half of the advice.
             var area = guide.Triggered.Tips_obj.Rect.ScreenArea;
