@@ -336,10 +336,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void ARaidersFigureHidesUnderABuildingsBar()
     {
-        Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        raider.Wounded(null, 1, false);
+        var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
         var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
         bar.SetData(880, 900, true);
@@ -362,10 +359,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void ARaidersHitPointsAreWrittenWithTheThousandsApart()
     {
-        Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        raider.Wounded(null, 1, false);
+        var raider = StruckRaider();
         var bar = raider.monsterHpUI!;
 
         bar.OnShow(13744, 16000, anchor: null);
@@ -377,10 +371,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void AGainAmidAFightKeepsOffItsFigures()
     {
-        Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        raider.Wounded(null, 1, false);
+        var raider = StruckRaider();
         for (var blow = 0; blow < 6; blow++)
         {
             MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 88, isCrit: false);
@@ -427,10 +418,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void AFigureHidesUnderAWorkersMarkOfNeed()
     {
-        Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        raider.Wounded(null, 1, false);
+        var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
         var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
         mark.Tips_Obj.SetActive(true);
@@ -458,6 +446,16 @@ public sealed class RaidTests : IDisposable
         var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
         box.OnInit(Boxes[^1]);
         return box;
+    }
+
+    /// <summary>Lands one raider and strikes it once, so that its bar and the bar's figure show.</summary>
+    private MonsterBase StruckRaider()
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        raider.Wounded(null, 1, false);
+        return raider;
     }
 
     private void Land(params int[] kindsAndCounts)

@@ -11,15 +11,13 @@ public sealed class AlertsBesideASheetTests
     /// only to a toast that lies on them.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     public void TheFireAndTheWarningsStayInSightUntilAToastComesOverThem(int width, int height)
     {
         var (game, _, cottage) = TallScene.Open(width, height);
         using var _ = game;
         game.Run(4);
-        cottage.OnPlayerLickBuild();
-        game.Run(1.5);
+        game.Choose(cottage);
         var hud = GlobalFunction.g_UIMain!;
         hud.SetDeath(DeathType.enemy);
         game.Run(0.6);

@@ -12,8 +12,7 @@ public sealed class FramingTests
     /// where the widgets over its roof are read, and only a little of its foot stands behind the sheet's edge.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     public void ABuildingTooTallForTheOpenStripKeepsItsTopUnderTheDisplay(int width, int height)
     {
         var (game, lighthouse, cottage) = TallScene.Open(width, height);
@@ -22,16 +21,14 @@ public sealed class FramingTests
         var camera = Camera.Main!;
         var height0 = camera.Node.Position.Y;
 
-        cottage.OnPlayerLickBuild();
-        game.Run(1.5);
+        game.Choose(cottage);
         var (foot, top, sheet, display) = Placed(cottage);
         Assert.True(foot > sheet, $"the cottage's foot at {foot:0}, the sheet's top at {sheet:0}");
         Assert.True(top < display, $"the cottage's top at {top:0}, the display's lowest row at {display:0}");
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(1);
 
-        lighthouse.OnPlayerLickBuild();
-        game.Run(1.5);
+        game.Choose(lighthouse);
         Assert.Equal(height0, camera.Node.Position.Y, 3);
         (foot, top, sheet, display) = Placed(lighthouse);
         var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;

@@ -22,8 +22,7 @@ public sealed class GainsOverASheetTests
         var (game, _, cottage) = TallScene.Open(width, height);
         using var _ = game;
         game.Run(4);
-        cottage.OnPlayerLickBuild();
-        game.Run(1.5);
+        game.Choose(cottage);
         var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
         var pressed = button switch
         {

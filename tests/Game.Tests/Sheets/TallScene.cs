@@ -8,6 +8,16 @@ namespace Beaconshore.Tests.Sheets;
 /// </summary>
 internal static class TallScene
 {
+    /// <summary>The upright windows of a phone held up: the narrowest sheet, and a taller one.</summary>
+    public static TheoryData<int, int> Upright => new() { { 720, 1280 }, { 900, 1600 } };
+
+    /// <summary>Taps the building and waits while its sheet slides in and the camera frames the building.</summary>
+    public static void Choose(this TestGame game, BuildingBase building)
+    {
+        building.OnPlayerLickBuild();
+        game.Run(1.5);
+    }
+
     public static (TestGame Game, BuildingBase Lighthouse, BuildingBase Cottage) Open(int width, int height)
     {
         var game = TestGame.InChapter(2);

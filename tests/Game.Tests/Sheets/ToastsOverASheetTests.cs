@@ -16,8 +16,7 @@ public sealed class ToastsOverASheetTests
     /// bottom: the toasts stand beside the building, off the sheet and its buttons, the display's counters and each other.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     [InlineData(1600, 900)]
     public void TwoToastsLeaveTheChosenBuildingInSight(int width, int height)
     {
@@ -28,8 +27,7 @@ public sealed class ToastsOverASheetTests
 
         foreach (var building in (BuildingBase[])[cottage, lighthouse])
         {
-            building.OnPlayerLickBuild();
-            game.Run(1.5);
+            game.Choose(building);
             HudControls.Toast(Texts.Tips.NoFreeBeds);
             UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
             game.Run(0.7);

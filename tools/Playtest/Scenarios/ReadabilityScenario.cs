@@ -47,98 +47,119 @@ public sealed class ReadabilityScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        foreach (var (code, id) in Languages)
-        {
-            SpeakIn(player, id);
-            foreach (var (width, height) in Shapes)
+        InEachLanguage(
+            player,
+            code =>
             {
-                player.Resize(width, height);
-                player.ClearTheScreen();
-                var moment = $"{code} {width}x{height}";
-                var speaker = BuildingMgr.Ins.m_LightHouseBuild.Node;
-                player.CentreOn(speaker.Position);
-                var words = LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans);
-
-                var alone = Speak(player, speaker, words);
-                player.Look($"{moment} a bubble");
-                player.CheckTextsReadable();
-                Gone(player, alone);
-
-                var ownSize = alone.msgLabel.FontSize;
-                var small = Speak(player, speaker, words, SmallSpeech);
-                Expect(player, "px high", $"{moment} a bubble too small");
-                Gone(player, small);
-                // The pool hands the bubble to the next speaker as it was made.
-                small.msgLabel.FontSize = ownSize;
-
-                // A later bubble rises above an earlier one at the same place; held down, it covers it.
-                var first = Speak(player, speaker, words);
-                var second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans));
-                player.Look($"{moment} a bubble above a bubble");
-                player.CheckTextsReadable();
-                Gone(player, first, second);
-
-                first = Speak(player, speaker, words);
-                second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
-                var rising = second.Node.GetComponent<AboveEarlierWords>()!;
-                rising.Enabled = false;
-                player.Wait(FadeIn);
-                Expect(player, "under", $"{moment} a bubble over a bubble");
-                Gone(player, first, second);
-                rising.Enabled = true;
-
-                // A gain's line over the place of the world under a button of the display slides off it; held in
-                // place, it lies under the button's caption.
-                GainUnder(player, $"{moment} a gain slid", slides: true);
-                GainUnder(player, $"{moment} a gain held", slides: false);
-                Advice(player, $"{moment} the guide's advice");
-                PlotGainByTheEdge(player, $"{moment} a plot's gain by the edge");
+                InEachWindow(player, Shapes, size => Bubbles(player, $"{code} {size}"));
+                InEachWindow(player, Shapes, size => HitPoints(player, $"{code} {size} an animal's hit points"));
             }
-            foreach (var (width, height) in Shapes)
-            {
-                player.Resize(width, height);
-                HitPoints(player, $"{code} {width}x{height} an animal's hit points");
-            }
-        }
+        );
         // Apart, so that the steps above meet the colony at the same moment of its day as ever.
-        foreach (var (code, id) in Languages)
-        {
-            SpeakIn(player, id);
-            foreach (var (width, height) in SmallWindows)
-            {
-                player.Resize(width, height);
-                WorldTexts(player, $"{code} {width}x{height}");
-                // An animal's bar is drawn smaller than a raider's.
-                HitPoints(player, $"{code} {width}x{height} an animal's hit points");
-            }
-        }
+        InEachLanguage(
+            player,
+            code =>
+                InEachWindow(
+                    player,
+                    SmallWindows,
+                    size =>
+                    {
+                        WorldTexts(player, $"{code} {size}");
+                        // An animal's bar is drawn smaller than a raider's.
+                        HitPoints(player, $"{code} {size} an animal's hit points");
+                    }
+                )
+        );
         // Last, so that the steps above meet the colony as ever: a fight's figures are drawn over the bubbles, so a
         // bubble keeps off a hit-point figure that comes over its words, wide and upright.
-        foreach (var (width, height) in Shapes)
-        {
-            player.Resize(width, height);
-            BubbleByAFight(player, $"{width}x{height} a bubble by a hit-point figure");
-        }
+        InEachWindow(player, Shapes, size => BubbleByAFight(player, $"{size} a bubble by a hit-point figure"));
         // A worker's own figure stands where its mark of need does, over the head, and gives way to it.
-        foreach (var (width, height) in SmallWindows.Take(1).Concat(Shapes))
-        {
-            player.Resize(width, height);
-            FigureUnderAMark(player, $"{width}x{height} a worker's hit points under a mark of need");
-        }
+        InEachWindow(
+            player,
+            SmallWindows.Take(1).Concat(Shapes),
+            size => FigureUnderAMark(player, $"{size} a worker's hit points under a mark of need")
+        );
         // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
         // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
+        InEachLanguage(
+            player,
+            code =>
+                InEachWindow(
+                    player,
+                    Shapes,
+                    size =>
+                    {
+                        var moment = $"{code} {size}";
+                        GainByTheAdvice(player, $"{moment} the guide's advice");
+                        AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
+                        AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
+                    }
+                )
+        );
+    }
+
+    /// <summary>Runs the steps in each language in turn, the game started again in it; the step is given its code.</summary>
+    private static void InEachLanguage(Player player, Action<string> steps)
+    {
         foreach (var (code, id) in Languages)
         {
             SpeakIn(player, id);
-            foreach (var (width, height) in Shapes)
-            {
-                player.Resize(width, height);
-                var moment = $"{code} {width}x{height}";
-                GainByTheAdvice(player, $"{moment} the guide's advice");
-                AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
-                AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
-            }
+            steps(code);
         }
+    }
+
+    /// <summary>Runs the steps in each window in turn; the step is given the window's size as "1600x900".</summary>
+    private static void InEachWindow(Player player, IEnumerable<(int Width, int Height)> windows, Action<string> steps)
+    {
+        foreach (var (width, height) in windows)
+        {
+            player.Resize(width, height);
+            steps($"{width}x{height}");
+        }
+    }
+
+    /// <summary>Speech bubbles alone, too small, above and over each other, and gains' lines by the display.</summary>
+    private static void Bubbles(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var speaker = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        player.CentreOn(speaker.Position);
+        var words = LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans);
+
+        var alone = Speak(player, speaker, words);
+        player.Look($"{moment} a bubble");
+        player.CheckTextsReadable();
+        Gone(player, alone);
+
+        var ownSize = alone.msgLabel.FontSize;
+        var small = Speak(player, speaker, words, SmallSpeech);
+        Expect(player, "px high", $"{moment} a bubble too small");
+        Gone(player, small);
+        // The pool hands the bubble to the next speaker as it was made.
+        small.msgLabel.FontSize = ownSize;
+
+        // A later bubble rises above an earlier one at the same place; held down, it covers it.
+        var first = Speak(player, speaker, words);
+        var second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans));
+        player.Look($"{moment} a bubble above a bubble");
+        player.CheckTextsReadable();
+        Gone(player, first, second);
+
+        first = Speak(player, speaker, words);
+        second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
+        var rising = second.Node.GetComponent<AboveEarlierWords>()!;
+        rising.Enabled = false;
+        player.Wait(FadeIn);
+        Expect(player, "under", $"{moment} a bubble over a bubble");
+        Gone(player, first, second);
+        rising.Enabled = true;
+
+        // A gain's line over the place of the world under a button of the display slides off it; held in
+        // place, it lies under the button's caption.
+        GainUnder(player, $"{moment} a gain slid", slides: true);
+        GainUnder(player, $"{moment} a gain held", slides: false);
+        Advice(player, $"{moment} the guide's advice");
+        PlotGainByTheEdge(player, $"{moment} a plot's gain by the edge");
     }
 
     private static void BubbleByAFight(Player player, string moment)
