@@ -306,15 +306,11 @@ public sealed class ReadabilityScenario : ColonyScenario
     private static void Advice(Player player, string moment)
     {
         player.ClearTheScreen();
-        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-        guide.Triggered.Clear();
-        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        var guide = GuideSteps.ShowAdviceAlone();
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsReadable();
-        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
-        guide.Triggered.Node.Hide();
-        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        GuideSteps.HideAdvice(guide);
     }
 
     /// <summary>
@@ -324,17 +320,13 @@ public sealed class ReadabilityScenario : ColonyScenario
     private static void GainByTheAdvice(Player player, string moment)
     {
         player.ClearTheScreen();
-        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-        guide.Triggered.Clear();
-        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        var guide = GuideSteps.ShowAdviceAlone();
         player.Wait(0.6);
         var advice = guide.Triggered.Tips_obj.Rect.ScreenArea;
         var under = advice.Centre with { Y = advice.Min.Y + advice.Height / 4 };
         GainAt(player, $"{moment} a gain slid off it", under, slides: true);
         GainAt(player, $"{moment} a gain held under it", under, slides: false);
-        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
-        guide.Triggered.Node.Hide();
-        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        GuideSteps.HideAdvice(guide);
     }
 
     /// <summary>
@@ -353,9 +345,7 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Wait(0.6);
         player.Look(moment);
         player.CheckTextsReadable();
-        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
-        guide.Triggered.Node.Hide();
-        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        GuideSteps.HideAdvice(guide);
         player.ClearTheScreen();
     }
 

@@ -21,6 +21,26 @@ public static class GuideSteps
         return guide;
     }
 
+    /// <summary>
+    /// Shows the guide's line of advice on its own at its own height, without a step's place: the line that asks to
+    /// light the lighthouse again.
+    /// </summary>
+    public static NovicGuidePanel ShowAdviceAlone()
+    {
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        return guide;
+    }
+
+    /// <summary>Takes the advice shown by <see cref="ShowAdvice"/> or <see cref="ShowAdviceAlone"/> away again.</summary>
+    public static void HideAdvice(NovicGuidePanel guide)
+    {
+        guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
+        guide.Triggered.Node.Hide();
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+    }
+
     /// <summary>Whether a forced step or a triggered guide keeps the player from the game.</summary>
     public static bool IsGuided(this Player player) => GuideMgr.Overlay?.Blocking is not null;
 

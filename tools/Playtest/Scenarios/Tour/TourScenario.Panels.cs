@@ -141,9 +141,7 @@ public sealed partial class TourScenario
             var place = new Node("gain's place") { Position = ground }.Enter();
             MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
             Picture(player, menu ? "advice over the build menu" : "advice over a sheet", settle: 0.35);
-            guide.Triggered.SetTipsActive(shown: false, buildPlace: false);
-            guide.Triggered.Node.Hide();
-            UIMgr.Ins.HideUI<NovicGuidePanel>();
+            GuideSteps.HideAdvice(guide);
             player.Wait(1);
             place.Destroy();
         }
