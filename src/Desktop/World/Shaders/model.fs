@@ -13,7 +13,7 @@ flat in vec3 faceBareSun, faceGlint;
 out vec4 pixel;
 
 // The tint of the glaze, the cold light that its film gives, and the blue of rime.
-const vec3 GLAZE = vec3(.74, .9, 1.08), FILM = vec3(.02, .045, .08), RIME = vec3(.34, .64, .96);
+const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x + faceOwn;
