@@ -31,14 +31,16 @@ void main() {
         // frosted paint is the paint times `over` and `added` on top, so the light already worked out for the paint
         // is turned into the light on the ice.
         vec3 at = frostCorner.xyz;
-        float grain = frostCorner.w, walls = 1. - smoothstep(.55, .9, faceFrost.y);
-        float crystals = valueNoise(vec2(at.x + at.z, at.y) * 7.);
-        float rime = max(1. - smoothstep(0., .16, at.y + crystals * .12 - .05), smoothstep(.66, .8, crystals) * .6);
-        rime *= walls;
-        float lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, faceFrost.y) * .9;
-        float sparkle = .35 + 2.5 * smoothstep(.72, .95, valueNoise(at.xy * 11. + at.z * 5.));
+        float grain = frostCorner.w, up = faceFrost.y, rime, lying = 0.;
+        // The crystals come from the grain of the corners, and only the drifts on broad tops need a pattern of their
+        // own, which is the dearer.
+        rime = max(1. - smoothstep(0., .16, at.y + grain * .12 - .05), smoothstep(.72, .88, grain) * .6);
+        rime *= 1. - smoothstep(.55, .9, up);
+        if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+        float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);
-        vec3 added = frost * ((FILM * (.6 + .8 * grain) + mix(RIME, SNOW, .8) * rime * .65) * (1. - lying) + SNOW * lying);
+        vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, .8) * rime * .65;
+        vec3 added = frost * (film * (1. - lying) + SNOW * lying);
         vec3 bare = faceBare.rgb * corner.x + faceBare.a;
 #ifndef BY_DAY
         bare += LAMPLIGHT * corner.y;
