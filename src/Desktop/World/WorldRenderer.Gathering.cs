@@ -163,14 +163,16 @@ internal sealed partial class WorldRenderer
             return;
 
         float burning = Burning(look.Lamp);
-        var uploaded = _meshes.Get(mesh, _setting.Climate.IsSnowy, shaped: renderer is SkinnedMeshRenderer);
+        // A frozen thing wears its snow in any climate.
+        bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
+        var uploaded = _meshes.Get(mesh, snowy, shaped: renderer is SkinnedMeshRenderer);
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
         if (_view.Sees(centre, radius))
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
         if (!isSolid)
             return;
 
-        GatherAccents(mesh.Accents, place, renderer.IsFrosted ? 0 : burning);
+        GatherAccents(mesh.Accents, place, burning);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow)

@@ -6,8 +6,8 @@ using Beaconshore.Playtest.Showcase;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// What a picture of a grown colony costs: 60 buildings, 100 walking figures and 600 trees. Run it with
-/// <c>--real-time --size 1280x720</c>, which opens the window as the game does.
+/// What a picture of a grown colony costs: 60 buildings, 100 walking figures and 600 trees, and then the same with every
+/// building frozen. Run it with <c>--real-time --size 1280x720</c>, which opens the window as the game does.
 /// </summary>
 public sealed class BenchDrawScenario : Scenario
 {
@@ -15,11 +15,13 @@ public sealed class BenchDrawScenario : Scenario
     private const int WarmUpPictures = 20;
     private const int Pictures = 61;
 
+    private SampleVillage? _village;
+
     public override bool IsSlow => true;
 
     public override void Start()
     {
-        _ = new SampleVillage(chapter: 2, buildings: 60, trees: 600);
+        _village = new SampleVillage(chapter: 2, buildings: 60, trees: 600);
         for (int i = 0; i < Figures; i++)
         {
             var along = new Vector3(i / 2 * .5f - 14, 0, i % 4 < 2 ? .4f : -.4f);
@@ -34,6 +36,11 @@ public sealed class BenchDrawScenario : Scenario
         Measure(player, "usual", halfHeight: 14, pan: 0);
         Measure(player, "panning", halfHeight: 14, pan: .1f);
         Measure(player, "wide", halfHeight: 23.7f, pan: 0);
+
+        // Every building iced over, as a colony is when the fire dies in the snow.
+        foreach (var house in _village!.Houses)
+            Models.FrostOverlay().Enter(house).SetActive(true);
+        Measure(player, "frozen", halfHeight: 14, pan: 0);
     }
 
     private static void Measure(Player player, string view, float halfHeight, float pan)

@@ -5,13 +5,15 @@ flat in vec3 faceOwn, faceSun, faceLift;
 flat in vec3 faceLamp;
 #endif
 #ifndef NO_FROST
-in vec3 frostCorner;
-flat in vec4 faceFrost, faceBare;
+in vec4 frostCorner;
+flat in vec2 faceFrost;
+flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint;
 #endif
 out vec4 pixel;
 
-const vec3 RIME = vec3(.34, .64, .96);
+// The tint of the glaze, the cold light that its film gives, and the blue of rime.
+const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x + faceOwn;
@@ -20,20 +22,32 @@ void main() {
 #endif
     vec3 sunlit = faceSun;
 #ifndef NO_FROST
-    // Ice over paint: a clear, cold glaze through which the colours still show, rime that climbs from the ground in
-    // uneven crystals, and snow lying on tops and in drifts across the slopes. Flames and embers burn through it. The
-    // frosted paint is the paint times `over` and `added` on top, so the light already worked out for the paint is
-    // turned into the light on the ice.
-    float frost = faceFrost.x, grain = frostCorner.x, rime = frostCorner.y;
-    float lying = min(smoothstep(.4, .8, faceFrost.y) * frostCorner.z + smoothstep(.88, .97, faceFrost.y), 1.) * .92;
-    vec3 over = 1. - frost + frost * vec3(.72, .9, 1.12) * (1. - rime * .8) * (1. - lying);
-    vec3 added = frost * (mix(RIME * (.05 + .05 * grain), SNOW, rime * .8) * (1. - lying) + SNOW * lying);
-    vec3 bare = faceBare.rgb * corner.x + faceBare.a;
+    float frost = faceFrost.x;
+    if (frost > 0.) {
+        // Ice over paint: a clear, cold glaze through which the paint and its stripes still show, with a faint film
+        // of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs a hand's
+        // breadth up the walls and gathers on them in crystals; and snow in drifts on what is nearly flat, never on
+        // slopes and walls (roofs carry caps of their own). Lit panes, flames and embers shine through it. The
+        // frosted paint is the paint times `over` and `added` on top, so the light already worked out for the paint
+        // is turned into the light on the ice.
+        vec3 at = frostCorner.xyz;
+        float grain = frostCorner.w, up = faceFrost.y, rime, lying = 0.;
+        // The crystals come from the grain of the corners, and only the drifts on broad tops need a pattern of their
+        // own, which is the dearer.
+        rime = max(1. - smoothstep(0., .16, at.y + grain * .12 - .05), smoothstep(.72, .88, grain) * .6);
+        rime *= 1. - smoothstep(.55, .9, up);
+        if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+        float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
+        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);
+        vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, .8) * rime * .65;
+        vec3 added = frost * (film * (1. - lying) + SNOW * lying);
+        vec3 bare = faceBare.rgb * corner.x + faceBare.a;
 #ifndef BY_DAY
-    bare += LAMPLIGHT * faceFrost.z * corner.y;
+        bare += LAMPLIGHT * corner.y;
 #endif
-    base = base * over + added * bare;
-    sunlit = sunlit * over + added * faceBareSun + faceGlint;
+        base = base * over + added * bare;
+        sunlit = sunlit * over + added * faceBareSun + faceGlint * sparkle;
+    }
 #endif
     sunlit *= .5 + .5 * corner.x;
     vec3 color = develop(max(base + sunlit * sunlight(sunSpace + faceLift), 0.));

@@ -11,8 +11,8 @@ flat out vec3 faceLamp; // what the lamplight gives at full strength and opennes
 #endif
 #ifndef NO_FROST
 // Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
-out vec3 frostCorner;    // the grain of the ice, the rime, and whether snow may lie
-flat out vec4 faceFrost; // how frosted, the normal's height, whether lamps light it
+out vec4 frostCorner;    // where the corner stands, and the grain of the ice there
+flat out vec2 faceFrost; // how frosted, the normal's height
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
 #endif
@@ -69,7 +69,7 @@ void main() {
 #endif
 
 #ifndef NO_OWNLIGHT
-    if (surface() == GLASS) own = albedo * (.85 + night * 1.1 * burning * (1. - state.y));
+    if (surface() == GLASS) own = albedo * (.85 + night * 1.1 * burning);
     if (surface() == GLOW) own = albedo * (1.1 + .3 * normal.y - .15 * normal.x + .3 * night) * (.15 + .85 * burning);
     if (surface() == FLAME) {
         vec3 heart = mix(BLAZE, vec3(1.5), min(albedo.b * 2., 1.));
@@ -88,15 +88,15 @@ void main() {
 #ifndef NO_FROST
     // Ice shines where it turns the sun towards the camera.
     vec3 towardsCamera = normalize(vec3(0, .64, 0) - ahead * .77);
-    float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 12.);
-    bool frostable = surface() != FLAME && surface() != GLOW;
-    float bareOwn = surface() == GLASS ? .85 + night * 1.1 * burning * (1. - state.y) : tint.a * night;
-    faceGlint = frostable ? state.y * sunColor * glint * .3 : vec3(0);
-    faceFrost = vec4(frostable ? state.y : 0., normal.y, surface() == GLASS ? 0. : 1., 0);
-    faceBare = vec4(surface() == GLASS ? vec3(0) : ambientLight(world, normal), bareOwn);
-    faceBareSun = surface() == GLASS ? vec3(0) : sunColor * max(dot(normal, towardsSun), 0.);
+    float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 14.);
+    // Lit panes, flames and glows shine through the ice in their own colours.
+    bool frostable = surface() != GLASS && surface() != FLAME && surface() != GLOW;
+    faceGlint = frostable ? state.y * sunColor * glint * .5 : vec3(0);
+    faceFrost = vec2(frostable ? state.y : 0., normal.y);
+    faceBare = vec4(ambientLight(world, normal), tint.a * night);
+    faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
-    frostCorner = vec3(grain, 1. - smoothstep(.05, .8, world.y + grain * .25), step(.35, grain));
+    frostCorner = vec4(world, grain);
 #endif
 
 #ifdef BY_DAY

@@ -1,0 +1,87 @@
+using Beaconshore.Content.Scenes;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// A grown colony under frost, as a player meets it: at the usual zoom and close up, by day and by night, in each
+/// chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
+/// timers; no kind of the first chapter ever freezes, so there every building is frozen by hand, as the tour does.
+/// </summary>
+public sealed class FrozenColonyScenario : Scenario
+{
+    /// <summary>Longer than any kind of the second chapter takes to freeze beyond the warmth.</summary>
+    private const double SecondsToFreeze = 150;
+
+    /// <summary>About as close as the wheel brings the view.</summary>
+    private const float CloseUp = 22;
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        player.Load(SavedGames.Late);
+        Colony.KeepThePeace();
+        foreach (var building in Town.Buildings.Where(IsFreezable))
+            building.m_BuildInfoBase.g_isFrozen = true;
+        Watch(player, 1);
+
+        player.Load(SavedGames.Snow);
+        Colony.KeepThePeace();
+        LetTheFireDie(player);
+        Watch(player, 2);
+    }
+
+    private static bool IsFreezable(BuildingBase building) =>
+        building.m_BuildComplete
+        && building.g_BuildID is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID);
+
+    /// <summary>Puts the fire out, keeps its store empty, and waits for the cold to take the buildings.</summary>
+    private static void LetTheFireDie(Player player)
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        lighthouse.OnOneGotoSnow();
+        var freezing = Town.Buildings.Count(building => building.m_BuildComplete && building.m_DataInfo.FrozenTime > 0);
+        player.Check(freezing > 0, "the kept colony of the second chapter has kinds that freeze");
+        var frozen = player.TryWaitUntil(
+            () =>
+            {
+                lighthouse.g_FullMatNumForFire = 0;
+                return Frozen().Count() == freezing;
+            },
+            SecondsToFreeze
+        );
+        player.Report("frozen", Frozen().Count());
+        player.Report("freezing", freezing);
+        player.Check(frozen, $"every building that minds the cold froze within {SecondsToFreeze} s of the fire's end");
+    }
+
+    private static IEnumerable<BuildingBase> Frozen() =>
+        Town.Buildings.Where(building => building.m_BuildInfoBase.g_isFrozen);
+
+    private static void Watch(Player player, int chapter)
+    {
+        player.ClearTheScreen();
+        var frozen = Frozen().ToList();
+        var middle = frozen.Aggregate(Vector3.Zero, (sum, building) => sum + building.Node.Position) / frozen.Count;
+        var nearest = frozen.MinBy(building => Vector3.Distance(building.Node.Position, middle))!;
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        foreach (var night in (bool[])[false, true])
+        {
+            if (night)
+            {
+                GMData.Data().mDayData.isDayOrNight = true;
+                Town.Hud.DaySetting(0);
+                player.WaitUntil(() => !Town.IsDay, seconds: 5);
+                player.Wait(2);
+            }
+            var when = night ? "by night" : "by day";
+            camera.Zoom = GameScenes.FirstZoom;
+            player.CentreOn(middle);
+            player.Look($"{chapter} frozen {when}");
+            player.CentreOn(nearest.Node.Position);
+            camera.Zoom = CloseUp;
+            player.WaitFrames(10);
+            player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
+        }
+    }
+}
