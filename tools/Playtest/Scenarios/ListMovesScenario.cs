@@ -10,7 +10,8 @@ public sealed class ListMovesScenario : ColonyScenario
     /// <summary>The beat of a player who claims row after row, as one was seen to.</summary>
     private const double Beat = 1.3;
 
-    private static readonly double[] Frames = [0.1, 0.3, 0.5, 0.8, 1.1];
+    /// <summary>When to take pictures after the first click: the rows wait, then glide, then rest.</summary>
+    private static readonly double[] Frames = [0.1, 0.4, 1.1, 1.85, 1.95, 2.05, 2.2, 3.2];
 
     public override void Play(Player player)
     {
@@ -31,17 +32,16 @@ public sealed class ListMovesScenario : ColonyScenario
         var spot = player.Aim(panel.Rows[0].CompleteBtn);
         player.Look("tasks before the claim");
         player.Click(spot);
-        Watch(player, "tasks");
-        for (var click = 1; click <= 2; click++)
-        {
-            player.Click(spot);
-            player.Check(
-                UIMgr.Ins.ShowingPanels.All(shown => shown.oftenShow || shown is UITaskPanel or UITaskCompleteTips),
-                $"click {click + 1} at the claim's spot, {click * Beat:0.0} s on, leads nowhere"
-            );
-            player.Look($"tasks, click {click + 1}");
-            player.Wait(Beat);
-        }
+        Watch(
+            player,
+            "tasks",
+            click =>
+                player.Check(
+                    UIMgr.Ins.ShowingPanels.All(shown => shown.oftenShow || shown is UITaskPanel or UITaskCompleteTips),
+                    $"click {click + 1} at the claim's spot, {click * Beat:0.0} s on, leads nowhere"
+                ),
+            spot
+        );
         player.Check(claimed.collect && !next.collect, "only the claimed task was claimed");
         player.Look("tasks at rest");
         UIMgr.Ins.HideAllUI_oftenShow();
@@ -68,28 +68,45 @@ public sealed class ListMovesScenario : ColonyScenario
         var spot = player.Aim(entry.up_btn);
         player.Look("technology before the research");
         player.Click(spot);
-        Watch(player, "technology");
-        player.Click(spot);
-        player.Look("technology, click 2");
-        player.Wait(Beat);
+        Watch(player, "technology", _ => { }, spot);
         player.Check(
             panel._Sib_Items.All(item => item == entry || item.Level == levels[item]),
             "the clicks at the research's spot research no other technology"
         );
-        player.Look("technology at rest");
+        // The hand leaves for the close button, and the researched entry goes up to the others, in sight.
+        player.MoveTo(player.Aim(panel.close_Btn));
+        foreach (var at in (double[])[0.15, 0.3, 0.6])
+        {
+            player.Wait(0.15);
+            player.Look($"technology {at:0.00} s after the hand left");
+        }
+        player.Check(!panel.Node.GetComponentInChildren<GlidingList>()!.IsGliding, "the entries stand still");
+        var shown = panel._Sib_Items.Where(item => item.Node.ActiveSelf).ToList();
+        player.Check(
+            shown.OrderByDescending(item => item.Node.Rect.ScreenArea.Centre.Y).SequenceEqual(shown),
+            "the entries stand in their order, top to bottom"
+        );
         player.Press(panel.close_Btn);
     }
 
-    /// <summary>Pictures of the list on its way, up to the beat of the next click.</summary>
-    private static void Watch(Player player, string list)
+    /// <summary>
+    /// Pictures of the list on its way, and clicks at the same spot on the beat, each followed by a check. Times count
+    /// from the first click.
+    /// </summary>
+    private static void Watch(Player player, string list, Action<int> check, Vector2 spot)
     {
-        var waited = 0.0;
+        var start = Time.Real;
+        var clicks = new Queue<double>([Beat, 2 * Beat]);
         foreach (var at in Frames)
         {
-            player.Wait(at - waited);
-            waited = at;
-            player.Look($"{list} {at:0.0} s after the click");
+            while (clicks.TryPeek(out var beat) && beat <= at)
+            {
+                player.Wait(clicks.Dequeue() - (Time.Real - start));
+                player.Click(spot);
+                check((int)Math.Round(beat / Beat));
+            }
+            player.Wait(at - (Time.Real - start));
+            player.Look($"{list} {at:0.00} s after the click");
         }
-        player.Wait(Beat - waited);
     }
 }

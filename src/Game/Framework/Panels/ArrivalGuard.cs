@@ -8,7 +8,7 @@ namespace Vornix;
 public struct ArrivalGuard
 {
     /// <summary>How long a resting pointer's clicks are kept from what came under it.</summary>
-    public const float Seconds = 1;
+    public const float Seconds = 1.2f;
 
     /// <summary>A pointer that moves this far aims anew; a hand that clicks jitters by less.</summary>
     public const float AimPixels = 8;

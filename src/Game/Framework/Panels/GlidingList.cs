@@ -18,7 +18,7 @@ public sealed class GlidingList : Component
     public const float GlideSeconds = 0.45f;
 
     /// <summary>The longest that the rows keep still for a pointer that stands where the order changes.</summary>
-    public const float HoldSeconds = 1.2f;
+    public const float HoldSeconds = 1.5f;
 
     /// <summary>How far the farthest traveller fades halfway.</summary>
     private const float TravellerAlpha = 0.35f;
@@ -136,8 +136,9 @@ public sealed class GlidingList : Component
         var left = 1 - Ease.InOutSine.At(share);
         foreach (var glider in _gliders)
             glider.Place(left, held: false);
+        // A new row shows once the rows that make room for it are mostly out of its way.
         foreach (var comer in _comers)
-            comer.Alpha = share;
+            comer.Alpha = MathF.Max(0, (share - 0.6f) / 0.4f);
     }
 
     protected override void OnDisable() => Settle();
