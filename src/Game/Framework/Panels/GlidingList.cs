@@ -6,7 +6,7 @@ namespace Vornix;
 /// <list type="bullet">
 /// <item>While the pointer stands on a row that the new order would take away from under it, or on the gap that a
 /// row left, every row keeps still where the player sees it and answers as ever, for up to
-/// <see cref="HoldSeconds"/>: a second click lands on what the first did.</item>
+/// <see cref="HoldSeconds"/>, or until the list scrolls: a second click lands on what the first did.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
 /// passes over others, like one that goes to the top, fades while it travels; a row new to the list fades in.</item>
 /// <item>A row that the glide brought under the pointer takes no click until the pointer moves or for a moment
@@ -34,6 +34,9 @@ public sealed class GlidingList : Component
 
     /// <summary>The row that the player saw under the pointer as the rows set off.</summary>
     private Node? _underAtStart;
+
+    /// <summary>Where the list stood when the rows began to wait; a scroll sets them off.</summary>
+    private Vector2 _listAt;
 
     private ArrivalGuard _guard;
     private CanvasGroup? _guarded;
@@ -76,7 +79,7 @@ public sealed class GlidingList : Component
                 _comers.Add(comer);
                 continue;
             }
-            var offset = was - row.LocalPosition;
+            var offset = (was - row.LocalPosition).AsVector2();
             if (offset.Length() < 0.5f)
                 continue;
             // A row that only makes room moves by one row; one that overtakes others passes under them. A row nudged by
@@ -93,7 +96,9 @@ public sealed class GlidingList : Component
         }
         _before.Clear();
         _elapsed = 0;
-        _holding = SeenUnderThePointer() != LaidOutUnderThePointer();
+        // Rows that only come in have nothing to keep still: they fade in, and the one under the pointer waits to be seen.
+        _holding = _gliders.Count > 0 && SeenUnderThePointer() != LaidOutUnderThePointer();
+        _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();
     }
@@ -120,10 +125,8 @@ public sealed class GlidingList : Component
         _elapsed += Time.UnscaledDelta;
         if (_holding)
         {
-            // A layout that runs meanwhile, as when a row's figures change, must not set the rows off.
-            foreach (var glider in _gliders)
-                glider.Place(1, held: true);
-            if (_elapsed < HoldSeconds && SeenUnderThePointer() != LaidOutUnderThePointer())
+            var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
+            if (_elapsed < HoldSeconds && !scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
                 return;
             SetOff();
         }
@@ -201,11 +204,9 @@ public sealed class GlidingList : Component
         return true;
     }
 
-    /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset.</summary>
-    private sealed class Glider(Node row, Vector3 offset, CanvasGroup group, bool fades, bool blocks)
+    /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset, whatever layout runs.</summary>
+    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool fades, bool blocks)
     {
-        private Vector3 _applied;
-        private Vector3 _set;
         private float _share;
 
         public Node Row => row;
@@ -216,10 +217,8 @@ public sealed class GlidingList : Component
         /// <param name="held">Keeping still where the player sees it, the row answers as ever.</param>
         public void Place(float share, bool held)
         {
-            // A layout that ran since puts the row back at its place; otherwise it still carries the last offset.
-            var laidOut = row.LocalPosition == _set ? _set - _applied : row.LocalPosition;
-            (_applied, _share) = (offset * share, share);
-            row.LocalPosition = _set = laidOut + _applied;
+            _share = share;
+            row.Rect.LayoutShift = offset * share;
             if (fades)
                 group.Alpha = 1 - (1 - TravellerAlpha) * MathF.Sin(MathF.PI * share);
             group.Interactable = held || !blocks || share <= 0;

@@ -223,6 +223,8 @@ public sealed class UITaskPanel : UIBase
             fade.Kill();
             Retire(row);
         }
+        _faded.ForEach(Retire);
+        _faded.Clear();
         Glides.Settle();
     }
 
