@@ -236,6 +236,26 @@ public sealed class TaskTests : IDisposable
         );
     }
 
+    [Fact]
+    public void APanelClosedBetweenTwoClaimsFadesOpensAgainWithOnlyItsTasks()
+    {
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+        _game.Run(seconds: UITaskPanel.FadeSeconds / 2);
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+
+        // The first has faded and waits for the second when the panel closes.
+        _game.Run(seconds: UITaskPanel.FadeSeconds * 0.7);
+        UIMgr.Ins.HideUI<UITaskPanel>();
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        _game.Run(seconds: 0.6);
+
+        var shown = panel.Item_trans.Parent!.Children.Where(row => row.ActiveSelf).ToList();
+        Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.GetComponent<UITaskPanelItem>()!.m_taskInfo));
+        Assert.All(shown, row => Assert.Equal(1, row.GetComponent<CanvasGroup>()?.Alpha ?? 1));
+    }
+
     [Theory]
     [InlineData(720, 1280, 1)]
     [InlineData(720, 1280, 2)]
