@@ -67,7 +67,7 @@ public sealed class UITaskPanel : UIBase
     public IReadOnlyList<UITaskPanelItem> Rows => uiITaskPanelItemList;
 
     /// <summary>The column of rows, which lets them glide to their new places once a claimed one has faded.</summary>
-    public GlidingList Glides => Item_trans.Parent!.GetOrAddComponent<GlidingList>();
+    private GlidingList Glides => Item_trans.Parent!.GetOrAddComponent<GlidingList>();
 
     private static bool IsMaxStage => TaskMgr.Ins.IsPastLastStage;
 
