@@ -3,6 +3,21 @@ namespace Beaconshore.Engine.Ui;
 public sealed partial class RectFrame
 {
     private bool _arranging;
+    private Vector2 _layoutShift;
+
+    /// <summary>
+    /// How far the rectangle stands from the place that its parent's layout gives it, kept through every layout, as a
+    /// row that glides to a new place is drawn part of the way there.
+    /// </summary>
+    public Vector2 LayoutShift
+    {
+        get => _layoutShift;
+        set
+        {
+            LocalPoint += value - _layoutShift;
+            _layoutShift = value;
+        }
+    }
 
     public SizeRule WidthRule
     {
@@ -92,7 +107,7 @@ public sealed partial class RectFrame
     /// <summary>Puts the rectangle at a place in the parent's units.</summary>
     internal void Place(Vector2 bottomLeft, Vector2 size)
     {
-        LocalPoint = bottomLeft + size * _pivot;
+        LocalPoint = bottomLeft + size * _pivot + _layoutShift;
         Arrange(size);
     }
 

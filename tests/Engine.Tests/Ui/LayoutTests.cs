@@ -46,6 +46,24 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Single(Canvas.OverflowingLayouts());
     }
 
+    [Fact]
+    public void AShiftedRowKeepsItsShiftThroughEveryLayoutUntilItIsTakenAway()
+    {
+        var (first, second) = (Box(100, 40), Box(100, 40));
+        var column = Box(100, 100, new ColumnLayout { Spacing = new(10) }).Add(first, second).Enter(Root);
+        Game.Step();
+
+        // A layout that runs for another reason moves the row by as much as it moves its place.
+        second.Rect.LayoutShift = new(0, 50);
+        first.Rect.Height = 30;
+        column.Rect.LayoutNow();
+        var shifted = second.Rect.AnchoredPosition;
+
+        second.Rect.LayoutShift = Vector2.Zero;
+        column.Rect.LayoutNow();
+        AssertNear(shifted - new Vector2(0, 50), second.Rect.AnchoredPosition);
+    }
+
     /// <summary>Cells of a fixed number of columns that stand past the grid's edge lie under what is beside it.</summary>
     [Theory]
     [InlineData(2, 2, 230, false)]

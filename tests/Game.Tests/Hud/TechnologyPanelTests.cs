@@ -82,6 +82,43 @@ public sealed class TechnologyPanelTests : HudFixture
     }
 
     [Fact]
+    public void ClicksThatRestOnAFirstResearchRaiseItAloneUntilTheEntriesHaveBeenSeenToMove()
+    {
+        Screen.Size = new(720, 1280);
+        GlobalFunction.AddProp(StaticValue.GlobPropID, 100_000);
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var entry = panel._Sib_Items.Last(item => item.isUnlock);
+        var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
+        var (input, spot) = (Host.Get<InputQueue>(), entry.up_btn.Node.Rect.ScreenArea.Centre);
+
+        // While the hand rests, the entry stays under it, so each click of the beat researches it once more.
+        foreach (var beat in (double[])[0, 1.3, 1.3])
+        {
+            Game.Run(beat);
+            input.Click(spot);
+            Game.Run(0.05);
+        }
+        Assert.Equal(3, entry.Level);
+        Assert.True(entry.up_btn.Node.Rect.ScreenArea.Contains(spot));
+
+        // Then it goes up in sight; the neighbour that came under the hand takes a click only once the hand aims anew.
+        Game.Run(GlidingList.HoldSeconds + GlidingList.GlideSeconds);
+        var arrived = panel._Sib_Items.Single(item => item.Node.Rect.ScreenArea.Contains(spot));
+        Assert.NotEqual(entry, arrived);
+        Assert.Equal(entry, panel._Sib_Items[0]);
+        input.Click(spot);
+        Game.Run(0.05);
+        Assert.All(panel._Sib_Items.Where(item => item != entry), item => Assert.Equal(levels[item], item.Level));
+        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        input.MoveTo(aimed);
+        Game.Run(0.05);
+        input.Click(aimed);
+        Game.Run(0.05);
+        Assert.Equal(levels[arrived] + 1, arrived.Level);
+    }
+
+    [Fact]
     public void UntilItsBuildingStandsTheButtonNamesThatBuilding()
     {
         Hud.AddPop_btn.Clicked.Raise();

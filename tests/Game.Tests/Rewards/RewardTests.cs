@@ -127,6 +127,28 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void AClaimThatComesUpUnderTheTapThatBroughtTheSummaryWaitsUntilItIsSeen()
+    {
+        var input = Host.Get<InputQueue>();
+        var stage = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Rare))!;
+        _game.Run(0.5);
+        var claim = stage.Summary.m_GetBtn.Node.Rect.ScreenArea.Centre;
+        UIMgr.Ins.HideUI<UIBoxReward>();
+        input.MoveTo(claim);
+        _game.Run(0.5);
+
+        // The tap that ends the one-by-one window is followed by another at the same spot.
+        UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Rare));
+        input.Click(claim);
+        _game.Run(0.1);
+        Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>());
+
+        input.Click(claim + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(0.1);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>());
+    }
+
+    [Fact]
     public void ABoxPanelFinishesClosingWhenAllTweensAreKilled()
     {
         var panel = UIMgr.Ins.ShowUI<UIBoxTips>()!;

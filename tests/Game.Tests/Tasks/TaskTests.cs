@@ -177,7 +177,7 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
-    public void AClaimedRowFadesAndFoldsBeforeTheNextTakesItsPlace()
+    public void AClaimedRowFadesBeforeTheNextGlidesToItsPlace()
     {
         var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
         _game.Run(seconds: 0.6);
@@ -193,9 +193,67 @@ public sealed class TaskTests : IDisposable
         Assert.Same(nextTask, next.m_taskInfo);
         Assert.True(next.Node.Rect.ScreenArea.Max.Y < place.Min.Y);
 
-        _game.Run(seconds: 0.6);
+        _game.Run(seconds: UITaskPanel.FadeSeconds + GlidingList.GlideSeconds);
         Assert.Equal(place.Max.Y, next.Node.Rect.ScreenArea.Max.Y, 1);
         Assert.Equal(Stage.curTaskInfoList, panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.m_taskInfo));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void ClicksThatRestWhereAClaimWasNeverReachTheGoThatCameThere(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var (claimed, next) = (Stage.curTaskInfoList[0], Stage.curTaskInfoList[1]);
+        (claimed.waitComplet, next.waitComplet) = (true, false);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (input, spot) = (Host.Get<InputQueue>(), panel.Rows[0].CompleteBtn.Node.Rect.ScreenArea.Centre);
+
+        // A player who claims row after row clicks at one beat, and the hand does not move between.
+        foreach (var beat in (double[])[0, 1.3, 1.3])
+        {
+            _game.Run(beat);
+            input.Click(spot);
+            _game.Run(0.05);
+            Assert.True(claimed.collect && !next.collect);
+            Assert.Equal(
+                [panel],
+                UIMgr.Ins.ShowingPanels.Where(shown => !shown.oftenShow && shown is not UITaskCompleteTips)
+            );
+        }
+
+        // The row that came under the hand is seen where the claim was, and answers once the hand aims anew.
+        var arrived = panel.Rows.Single(row => row.m_taskInfo == next);
+        Assert.True(arrived.Node.Rect.ScreenArea.Contains(spot));
+        input.MoveTo(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(0.05);
+        input.Click(arrived.NotCompleteBtn.Node.Rect.ScreenArea.Centre);
+        _game.Run(0.1);
+        Assert.NotEqual(
+            [panel],
+            UIMgr.Ins.ShowingPanels.Where(shown => !shown.oftenShow && shown is not UITaskCompleteTips)
+        );
+    }
+
+    [Fact]
+    public void APanelClosedBetweenTwoClaimsFadesOpensAgainWithOnlyItsTasks()
+    {
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+        _game.Run(seconds: UITaskPanel.FadeSeconds / 2);
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+
+        // The first has faded and waits for the second when the panel closes.
+        _game.Run(seconds: UITaskPanel.FadeSeconds * 0.7);
+        UIMgr.Ins.HideUI<UITaskPanel>();
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        _game.Run(seconds: 0.6);
+
+        var shown = panel.Item_trans.Parent!.Children.Where(row => row.ActiveSelf).ToList();
+        Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.GetComponent<UITaskPanelItem>()!.m_taskInfo));
+        Assert.All(shown, row => Assert.Equal(1, row.GetComponent<CanvasGroup>()?.Alpha ?? 1));
     }
 
     [Theory]
@@ -260,7 +318,7 @@ public sealed class TaskTests : IDisposable
         panel.TreasureBox_Btn.Clicked.Raise();
         Assert.Equal(stage, TaskMgr.Ins.GetCurCapterData().curStageID);
 
-        _game.Run(seconds: UITaskPanel.ChestSettleSeconds);
+        _game.Run(seconds: ArrivalGuard.Seconds);
         panel.TreasureBox_Btn.Clicked.Raise();
         Assert.Equal(stage + 1, TaskMgr.Ins.GetCurCapterData().curStageID);
     }

@@ -159,6 +159,8 @@ public sealed partial class HudScenario : ColonyScenario
         )
             return;
         player.Press(next.up_btn);
+        // The list waits while the hand rests on the entry that goes up, and sets off once it leaves.
+        player.MoveTo(player.Aim(panel.close_Btn));
         player.Wait(GlidingList.GlideSeconds / 2);
         player.Look("a first research on its way");
         player.Wait(GlidingList.GlideSeconds);

@@ -2,13 +2,23 @@ namespace Vornix;
 
 /// <summary>
 /// Lets the rows of a laid-out list glide from where they stood to where a new order puts them, rather than jump, so
-/// that the player sees what moved before anything new lies under the pointer. While they glide the moving rows take
-/// clicks but do nothing; a row that stays answers as ever. A row that passes over others, like one that goes to the
-/// top, fades while it travels.
+/// that the player sees what moved before anything new lies under the pointer.
+/// <list type="bullet">
+/// <item>While the pointer stands on a row that the new order would take away from under it, or on the gap that a
+/// row left, every row keeps still where the player sees it and answers as ever, for up to
+/// <see cref="HoldSeconds"/>, or until the list scrolls: a second click lands on what the first did.</item>
+/// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
+/// passes over others, like one that goes to the top, fades while it travels; a row new to the list fades in.</item>
+/// <item>A row that the glide brought under the pointer takes no click until the pointer moves or for a moment
+/// (<see cref="ArrivalGuard"/>).</item>
+/// </list>
 /// </summary>
 public sealed class GlidingList : Component
 {
     public const float GlideSeconds = 0.45f;
+
+    /// <summary>The longest that the rows keep still for a pointer that stands where the order changes.</summary>
+    public const float HoldSeconds = 1.5f;
 
     /// <summary>How far the farthest traveller fades halfway.</summary>
     private const float TravellerAlpha = 0.35f;
@@ -18,9 +28,26 @@ public sealed class GlidingList : Component
 
     private readonly Dictionary<Node, Vector3> _before = [];
     private readonly List<Glider> _gliders = [];
+    private readonly List<CanvasGroup> _comers = [];
     private float _elapsed;
+    private bool _holding;
 
-    public bool IsGliding => _gliders.Count > 0;
+    /// <summary>The row that the player saw under the pointer as the rows set off.</summary>
+    private Node? _underAtStart;
+
+    /// <summary>Where the list stood when the rows began to wait; a scroll sets them off.</summary>
+    private Vector2 _listAt;
+
+    private ArrivalGuard _guard;
+    private CanvasGroup? _guarded;
+
+    public bool IsGliding => _gliders.Count > 0 || _comers.Count > 0;
+
+    /// <summary>The rows keep still for the pointer, before they glide.</summary>
+    public bool IsHolding => _holding && IsGliding;
+
+    /// <summary>The row that came under the pointer and takes no click yet, if any.</summary>
+    public Node? Guarded => _guarded?.Node;
 
     /// <summary>Notes where each row stands now, as the player sees it; call before changing the order.</summary>
     public void Capture()
@@ -43,9 +70,16 @@ public sealed class GlidingList : Component
             .Max();
         foreach (var row in Node.Children)
         {
-            if (!row.ActiveSelf || !_before.TryGetValue(row, out var was))
+            if (!row.ActiveSelf)
                 continue;
-            var offset = was - row.LocalPosition;
+            if (!_before.TryGetValue(row, out var was))
+            {
+                var comer = row.GetOrAddComponent<CanvasGroup>();
+                (comer.Alpha, comer.Interactable, comer.BlocksPointer) = (0, false, false);
+                _comers.Add(comer);
+                continue;
+            }
+            var offset = (was - row.LocalPosition).AsVector2();
             if (offset.Length() < 0.5f)
                 continue;
             // A row that only makes room moves by one row; one that overtakes others passes under them. A row nudged by
@@ -54,54 +88,147 @@ public sealed class GlidingList : Component
                 MathF.Abs(offset.Y) > rowHeight * 1.5f,
                 MathF.Abs(offset.Y) > row.Rect.Height * Nudge
             );
+            var laidOut = row.Rect.ScreenArea;
             var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), fades, blocks);
-            glider.Place(1);
+            glider.Place(1, held: true);
+            glider.Shift = row.Rect.ScreenArea.Min - laidOut.Min;
             _gliders.Add(glider);
         }
         _before.Clear();
         _elapsed = 0;
+        // Rows that only come in have nothing to keep still: they fade in, and the one under the pointer waits to be seen.
+        _holding = _gliders.Count > 0 && SeenUnderThePointer() != LaidOutUnderThePointer();
+        _listAt = Node.Rect.ScreenArea.Min;
+        if (!_holding)
+            SetOff();
     }
 
     /// <summary>Puts every row at its place at once, as when the list is hidden.</summary>
     public void Settle()
     {
         foreach (var glider in _gliders)
-            glider.Place(0);
+            glider.Place(0, held: false);
         _gliders.Clear();
+        foreach (var comer in _comers)
+            (comer.Alpha, comer.Interactable, comer.BlocksPointer) = (1, true, true);
+        _comers.Clear();
+        _holding = false;
+        Release();
     }
 
     protected override void OnFrame()
     {
+        if (_guarded is not null && !_guard.Holds)
+            Release();
         if (!IsGliding)
             return;
         _elapsed += Time.UnscaledDelta;
+        if (_holding)
+        {
+            var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
+            if (_elapsed < HoldSeconds && !scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
+                return;
+            SetOff();
+        }
         if (_elapsed >= GlideSeconds)
         {
-            Settle();
+            Arrive();
             return;
         }
-        var left = 1 - Ease.InOutSine.At(_elapsed / GlideSeconds);
+        var share = _elapsed / GlideSeconds;
+        var left = 1 - Ease.InOutSine.At(share);
         foreach (var glider in _gliders)
-            glider.Place(left);
+            glider.Place(left, held: false);
+        // A new row shows once the rows that make room for it are mostly out of its way.
+        foreach (var comer in _comers)
+            comer.Alpha = MathF.Max(0, (share - 0.6f) / 0.4f);
     }
 
     protected override void OnDisable() => Settle();
 
-    /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset.</summary>
-    private sealed class Glider(Node row, Vector3 offset, CanvasGroup group, bool fades, bool blocks)
+    private void SetOff()
     {
-        private Vector3 _applied;
-        private Vector3 _set;
+        (_holding, _elapsed) = (false, 0);
+        _underAtStart = SeenUnderThePointer();
+        foreach (var glider in _gliders)
+            glider.Place(1, held: false);
+    }
 
-        public void Place(float share)
+    /// <summary>The rows stand at their places; the one that came under the pointer waits to be seen.</summary>
+    private void Arrive()
+    {
+        var cameFrom = _underAtStart;
+        Settle();
+        if (LaidOutUnderThePointer() is not { } under || under == cameFrom)
+            return;
+        _guarded = under.GetOrAddComponent<CanvasGroup>();
+        _guarded.Interactable = false;
+        _guard.Arm();
+    }
+
+    private void Release()
+    {
+        _guard.Disarm();
+        if (_guarded is not null)
+            _guarded.Interactable = true;
+        _guarded = null;
+    }
+
+    /// <summary>The row drawn under the pointer now; a row that is still to fade in shows nothing yet.</summary>
+    private Node? SeenUnderThePointer() =>
+        Node
+            .Children.Where(row =>
+                row.ActiveSelf && !_comers.Exists(comer => comer.Node == row) && Holds(row.Rect.ScreenArea)
+            )
+            .LastOrDefault();
+
+    /// <summary>The row that its new place puts under the pointer.</summary>
+    private Node? LaidOutUnderThePointer() =>
+        Node
+            .Children.Where(row =>
+                row.ActiveSelf
+                && Holds(_gliders.Find(glider => glider.Row == row)?.LaidOutArea() ?? row.Rect.ScreenArea)
+            )
+            .LastOrDefault();
+
+    private bool Holds(Area area) => area.Contains(Pointer.Position) && OnTheList(Pointer.Position);
+
+    /// <summary>Whether a point lies on the list where it shows, inside the view that scrolls it.</summary>
+    private bool OnTheList(Vector2 pixel)
+    {
+        if (!Node.Rect.ScreenArea.Contains(pixel))
+            return false;
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+            if (node.GetComponent<ScrollView>() is not null)
+                return node.Rect.ScreenArea.Contains(pixel);
+        return true;
+    }
+
+    /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset, whatever layout runs.</summary>
+    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool fades, bool blocks)
+    {
+        private float _share;
+
+        public Node Row => row;
+
+        /// <summary>Where the whole offset puts the row on the screen, from its laid-out place, in pixels.</summary>
+        public Vector2 Shift { get; set; }
+
+        /// <param name="held">Keeping still where the player sees it, the row answers as ever.</param>
+        public void Place(float share, bool held)
         {
-            // A layout that ran since puts the row back at its place; otherwise it still carries the last offset.
-            var laidOut = row.LocalPosition == _set ? _set - _applied : row.LocalPosition;
-            _applied = offset * share;
-            row.LocalPosition = _set = laidOut + _applied;
+            _share = share;
+            row.Rect.LayoutShift = offset * share;
             if (fades)
                 group.Alpha = 1 - (1 - TravellerAlpha) * MathF.Sin(MathF.PI * share);
-            group.Interactable = !blocks || share <= 0;
+            group.Interactable = held || !blocks || share <= 0;
+        }
+
+        public Area LaidOutArea()
+        {
+            var seen = row.Rect.ScreenArea;
+            var shift = Shift * _share;
+            return new Area(seen.Min - shift, seen.Max - shift);
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class ShowAllRewardWindow : Component
 
     private readonly List<ShowAllRewardItem> m_ShowAllRewardItems = [];
 
+    /// <summary>A claim that comes up under the pointer of the tap that brought the summary waits to be seen.</summary>
+    private ArrivalGuard _claimGuard;
+
     /// <summary>The rewards as they came, but each card's fragments summed up, after all the rest.</summary>
     public static List<ShowRewardData> Merge(IReadOnlyList<ShowRewardData> rewards) =>
         [
@@ -29,11 +32,23 @@ public sealed class ShowAllRewardWindow : Component
         Node.Show();
         m_ShowAllRewardItems.ForEach(row => PoolMgr.Ins.Despawn(row.Node));
         m_ShowAllRewardItems.Clear();
-        StartRoutine(Deal(Merge(rewards)));
+        var merged = Merge(rewards);
+        FitList(merged.Count);
+        StartRoutine(Deal(merged));
         MusicMgr.Ins.PlayMusicEff(SoundType.Box_ShowAllReward);
+        Node.Rect.LayoutNow();
+        _claimGuard.Disarm();
+        if (m_GetBtn.Node.Rect.ScreenArea.Contains(Pointer.Position))
+            _claimGuard.Arm();
     }
 
-    public void GetReward() => UIMgr.Ins.HideUI<UIBoxReward>();
+    public void GetReward()
+    {
+        if (!_claimGuard.Holds)
+            UIMgr.Ins.HideUI<UIBoxReward>();
+    }
+
+    protected override void OnFrame() => _ = _claimGuard.Holds;
 
     /// <summary>Makes the list as high as its cards will be, so that nothing jumps while they are dealt.</summary>
     private void FitList(int cards)

@@ -5,10 +5,9 @@ public sealed class UITaskPanel : UIBase
 {
     private const float m_WindowMoveTime = 0.5f;
 
-    /// <summary>A claimed task's row fades in place, and then folds up while the rows below it move up.</summary>
-    private const float FadeSeconds = 0.25f;
+    /// <summary>A claimed task's row fades in place; then the rows below glide up, in sight (<see cref="GlidingList"/>).</summary>
+    public const float FadeSeconds = 0.25f;
 
-    private const float FoldSeconds = 0.3f;
     private const float RiseShare = 0.6f;
 
     /// <summary>How far the counter keeps from the ends of the bar.</summary>
@@ -22,10 +21,8 @@ public sealed class UITaskPanel : UIBase
     /// <summary>The list at its fullest: three rows, or the ready chest, or the words once no task is left.</summary>
     public const float ListHeight = 3 * RowHeight + 2 * RowGap;
 
-    /// <summary>A chest that came where the last row's claim was takes no click for so long, until it has been seen.</summary>
-    public const float ChestSettleSeconds = 0.5f;
-
-    private double _chestCameAt = double.MinValue;
+    /// <summary>A chest that came where the last row's claim was takes no click until it has been seen.</summary>
+    private ArrivalGuard _chestGuard;
 
     public Node m_WindowTran = null!;
 
@@ -58,14 +55,19 @@ public sealed class UITaskPanel : UIBase
 
     private readonly List<UITaskPanelItem> uiITaskPanelItemList = new(3);
 
-    /// <summary>The rows of claimed tasks that are on their way out, each with what ends its fold.</summary>
-    private readonly Dictionary<UITaskPanelItem, Action> _folding = [];
+    /// <summary>The rows of claimed tasks that fade where they stand, each with its fade.</summary>
+    private readonly Dictionary<UITaskPanelItem, Tween> _fading = [];
+
+    private readonly List<UITaskPanelItem> _faded = [];
 
     /// <summary>Shown and filled: a task that leaves the list from now on is seen to go.</summary>
     private bool _isOpen;
     private float programWidth;
 
     public IReadOnlyList<UITaskPanelItem> Rows => uiITaskPanelItemList;
+
+    /// <summary>The column of rows, which lets them glide to their new places once a claimed one has faded.</summary>
+    private GlidingList Glides => Item_trans.Parent!.GetOrAddComponent<GlidingList>();
 
     private static bool IsMaxStage => TaskMgr.Ins.IsPastLastStage;
 
@@ -87,11 +89,14 @@ public sealed class UITaskPanel : UIBase
 
         var tasks = stage?.curTaskInfoList ?? [];
         if (_isOpen)
-            FoldAway(tasks);
-        while (Rows.Count < tasks.Count)
+            FadeAway(tasks);
+        // While a claimed row fades, the others keep their places and a new task waits for the glide.
+        while (_fading.Count == 0 && Rows.Count < tasks.Count)
             CreateItem();
         for (var i = 0; i < Rows.Count; i++)
         {
+            if (_fading.Count > 0 && !Rows[i].Node.ActiveSelf)
+                continue;
             Rows[i].Show(i < tasks.Count);
             if (i < tasks.Count)
                 Rows[i].FlashItem(tasks[i]);
@@ -111,7 +116,7 @@ public sealed class UITaskPanel : UIBase
         var shown = Math.Clamp(rows, 1, 3);
         var height = full ? ListHeight : shown * RowHeight + (shown - 1) * RowGap;
         if (_isOpen && full && m_ListTran.Rect.Height < height)
-            _chestCameAt = Time.Real;
+            _chestGuard.Arm();
         m_ListTran.Rect.Height = _isOpen ? MathF.Max(height, m_ListTran.Rect.Height) : height;
     }
 
@@ -160,6 +165,8 @@ public sealed class UITaskPanel : UIBase
         Settle();
     }
 
+    protected override void OnFrame() => _ = _chestGuard.Holds;
+
     protected override void OnMapChanage(int chapterId)
     {
         Settle();
@@ -170,10 +177,10 @@ public sealed class UITaskPanel : UIBase
 
     /// <summary>
     /// Takes the rows of tasks that are no longer shown out of the list, so that the others keep their tasks where they
-    /// are, and lets them fold away. Only then do the rows below move up, in sight, and a second click of the one that
-    /// claimed lands on a row that no longer answers rather than on the next task's button.
+    /// are, and lets them fade where they stand, answering no clicks. Only then do the rows below glide up, and the
+    /// second click of the one that claimed lands on the faded row or its gap rather than on the next task's button.
     /// </summary>
-    private void FoldAway(List<TaskInfo> tasks)
+    private void FadeAway(List<TaskInfo> tasks)
     {
         for (var i = uiITaskPanelItemList.Count - 1; i >= 0; i--)
         {
@@ -181,29 +188,44 @@ public sealed class UITaskPanel : UIBase
             if (!row.Node.ActiveSelf || row.m_taskInfo is not { } shown || tasks.Contains(shown))
                 continue;
             uiITaskPanelItemList.RemoveAt(i);
-            var tween = row.Fold(FadeSeconds, FoldSeconds);
-            void Done()
-            {
-                tween.Kill();
-                _folding.Remove(row);
-                row.Unfold();
-                row.Node.Hide().MoveToLast();
-                uiITaskPanelItemList.Add(row);
-            }
-            _folding[row] = Done;
-            tween.OnComplete(() =>
-            {
-                Done();
-                FlashItem();
-            });
+            _fading[row] = row.Fade(FadeSeconds).OnComplete(() => Faded(row));
         }
     }
 
-    /// <summary>Ends the folds at once, as when the panel closes.</summary>
+    /// <summary>Once every claimed row has faded, the rows take their new places, gliding there.</summary>
+    private void Faded(UITaskPanelItem row)
+    {
+        _fading.Remove(row);
+        _faded.Add(row);
+        if (_fading.Count > 0)
+            return;
+        _faded.ForEach(Retire);
+        _faded.Clear();
+        Glides.Capture();
+        FlashItem();
+        Glides.Glide();
+    }
+
+    /// <summary>Hides a faded row at the end of the list, ready for another task.</summary>
+    private void Retire(UITaskPanelItem row)
+    {
+        row.Node.Hide().MoveToLast();
+        row.Unfade();
+        uiITaskPanelItemList.Add(row);
+    }
+
+    /// <summary>Ends the fades and the glide at once, as when the panel closes.</summary>
     private void Settle()
     {
-        foreach (var done in _folding.Values.ToList())
-            done();
+        foreach (var (row, fade) in _fading.ToList())
+        {
+            _fading.Remove(row);
+            fade.Kill();
+            Retire(row);
+        }
+        _faded.ForEach(Retire);
+        _faded.Clear();
+        Glides.Settle();
     }
 
     private void CreateItem()
@@ -249,7 +271,7 @@ public sealed class UITaskPanel : UIBase
     private void ClaimStageReward()
     {
         // The second click of the claim that made room for it, or one that was meant for the row.
-        if (Time.Real - _chestCameAt < ChestSettleSeconds)
+        if (_chestGuard.Holds)
             return;
         var tasks = TaskMgr.Ins;
         if (IsMaxStage)

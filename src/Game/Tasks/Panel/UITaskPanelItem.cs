@@ -24,7 +24,6 @@ public sealed partial class UITaskPanelItem : Component
     public Text NotCompleteCountText = null!;
 
     private float inter;
-    private float? _height;
 
     public TaskInfo? m_taskInfo { get; private set; }
 
@@ -57,24 +56,16 @@ public sealed partial class UITaskPanelItem : Component
         ShowProgress(task);
     }
 
-    /// <summary>Fades the row and folds it up, answering no clicks meanwhile; the tween ends it.</summary>
-    public Tween Fold(float fadeSeconds, float foldSeconds)
+    /// <summary>Fades the row where it stands, answering no clicks meanwhile; the tween ends it.</summary>
+    public Tween Fade(float seconds)
     {
         CompleteBtn.Interactable = NotCompleteBtn.Interactable = false;
-        var group = Node.GetOrAddComponent<CanvasGroup>();
-        _height ??= Node.Rect.Height;
-        return Tweens
-            .Sequence()
-            .Append(group.TweenAlpha(0, fadeSeconds))
-            .Append(Tweens.Of(Node, () => Node.Rect.Height, height => Node.Rect.Height = height, 0, foldSeconds))
-            .BoundTo(Node);
+        return Node.GetOrAddComponent<CanvasGroup>().TweenAlpha(0, seconds).BoundTo(Node);
     }
 
-    /// <summary>Gives a folded row back its height and looks, to show another task.</summary>
-    public void Unfold()
+    /// <summary>Gives a faded row back its looks, to show another task.</summary>
+    public void Unfade()
     {
-        if (_height is { } height)
-            Node.Rect.Height = height;
         if (Node.GetComponent<CanvasGroup>() is { } group)
             group.Alpha = 1;
         m_taskInfo = null;
