@@ -91,27 +91,55 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    /// <summary>Where the camera shows the target in the open part of the view, at the camera's height.</summary>
+    /// <summary>
+    /// Where the camera shows the target in the open part of the view, at the camera's height. A building by the edge of
+    /// the map may be framed where the camera cannot look: then the front below its foot gives up as much of its room as
+    /// brings the camera back within bounds, so that the building is shown as high as it can be and no further aside.
+    /// </summary>
     private static Vector3 Framing(Node target)
     {
         var camera = Camera.Main!;
-        var (foot, rise, aside) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
+        var (foot, rise, (aside, below)) = target.GetComponentInParent<BuildingBase>()
+            is { m_BarUIPos: { } top } building
             ? (
                 building.Node.Position,
                 camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y,
-                Aside(building)
+                Reach(building)
             )
-            : (target.Position, 0, 0);
-        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside), out var point) ? point : Vector3.Zero;
-        return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
+            : (target.Position, 0, (0, 0));
+        Vector3 Goal(float room) =>
+            (
+                camera.Node.Position
+                + foot
+                - (camera.ScreenToGround(SheetPlace.FootAt(rise, aside, room), out var point) ? point : Vector3.Zero)
+            ).WithY(camera.Node.Position.Y);
+        var (plain, whole) = (Goal(0), Goal(below));
+        if (below <= 0 || camera.Node.GetComponent<CameraController>() is not { } controller)
+            return whole;
+        var forward = camera.Node.Forward;
+        var ahead = (forward * (camera.Node.Position.Y / MathF.Max(-forward.Y, 0.01f))).XZ;
+        bool Within(Vector3 goal) =>
+            goal.XZ + ahead is var look
+            && look == Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax);
+        if (Within(whole) || !Within(plain))
+            return Within(whole) ? whole : plain;
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 12; step++)
+        {
+            var share = (low + high) / 2;
+            (low, high) = Within(Vector3.Lerp(plain, whole, share)) ? (share, high) : (low, share);
+        }
+        return Vector3.Lerp(plain, whole, low);
     }
 
-    /// <summary>How far a building's tap box reaches to either side of its foot on the screen, in pixels.</summary>
-    private static float Aside(BuildingBase building)
+    /// <summary>
+    /// How far a building's tap box reaches to either side of its foot on the screen, and below it, in pixels.
+    /// </summary>
+    private static (float Aside, float Below) Reach(BuildingBase building)
     {
-        var foot = Camera.Main!.WorldToScreen(building.Node.Position).X;
-        var box = SheetPlace.TapBox(building, Area.Around(new Vector2(foot, 0), Vector2.Zero));
-        return MathF.Max(foot - box.Min.X, box.Max.X - foot);
+        var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
+        var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
+        return (MathF.Max(foot.X - box.Min.X, box.Max.X - foot.X), foot.Y - box.Min.Y);
     }
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)

@@ -7,7 +7,8 @@ public sealed class FramingTests
 {
     /// <summary>
     /// On an upright screen the display's three rows of counters and a sheet on the lower edge leave a strip between
-    /// them. A cottage fits it and stands clear of both. The snow's lighthouse at its seventh level rises higher than
+    /// them. A cottage fits it and stands clear of both: the front of its walls and yard, which the camera sees below
+    /// its foot, stands clear of the buttons on the sheet's upper edge too. The snow's lighthouse at its seventh level rises higher than
     /// the strip at the chapter's first zoom: the camera keeps its height, the lighthouse's top stays under the display,
     /// where the widgets over its roof are read, and only a little of its foot stands behind the sheet's edge.
     /// </summary>
@@ -24,6 +25,8 @@ public sealed class FramingTests
         game.Choose(cottage);
         var (foot, top, sheet, display) = Placed(cottage);
         Assert.True(foot > sheet, $"the cottage's foot at {foot:0}, the sheet's top at {sheet:0}");
+        var front = SheetPlace.Seen!.Value.Min.Y;
+        Assert.True(front > sheet, $"the cottage's front at {front:0}, the top of the sheet's buttons at {sheet:0}");
         Assert.True(top < display, $"the cottage's top at {top:0}, the display's lowest row at {display:0}");
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(1);
