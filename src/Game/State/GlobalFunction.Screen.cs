@@ -93,8 +93,8 @@ public sealed partial class GlobalFunction
 
     /// <summary>
     /// Where the camera shows the target in the open part of the view, at the camera's height. A building by the edge of
-    /// the map may be framed where the camera cannot look: then the front below its foot gives up as much of its room as
-    /// brings the camera back within bounds, so that the building is shown as high as it can be and no further aside.
+    /// the map may be framed where the camera's bounds would not let it look: the view is let go beyond them as far as
+    /// that takes, until the sheet closes, when it glides back.
     /// </summary>
     private static Vector3 Framing(Node target)
     {
@@ -107,29 +107,22 @@ public sealed partial class GlobalFunction
                 Reach(building)
             )
             : (target.Position, 0, (0, 0));
-        Vector3 Goal(float room) =>
-            (
-                camera.Node.Position
-                + foot
-                - (camera.ScreenToGround(SheetPlace.FootAt(rise, aside, room), out var point) ? point : Vector3.Zero)
-            ).WithY(camera.Node.Position.Y);
-        var (plain, whole) = (Goal(0), Goal(below));
-        if (below <= 0 || camera.Node.GetComponent<CameraController>() is not { } controller)
-            return whole;
-        var forward = camera.Node.Forward;
-        var ahead = (forward * (camera.Node.Position.Y / MathF.Max(-forward.Y, 0.01f))).XZ;
-        bool Within(Vector3 goal) =>
-            goal.XZ + ahead is var look
-            && look == Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax);
-        if (Within(whole) || !Within(plain))
-            return Within(whole) ? whole : plain;
-        var (low, high) = (0f, 1f);
-        for (var step = 0; step < 12; step++)
+        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+        var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
+        if (camera.Node.GetComponent<CameraController>() is { } controller)
         {
-            var share = (low + high) / 2;
-            (low, high) = Within(Vector3.Lerp(plain, whole, share)) ? (share, high) : (low, share);
+            var forward = camera.Node.Forward;
+            var look = goal.XZ + (forward * (goal.Y / MathF.Max(-forward.Y, 0.01f))).XZ;
+            controller.Allow(look - Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax));
         }
-        return Vector3.Lerp(plain, whole, low);
+        return goal;
+    }
+
+    /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
+    public static void EndFraming()
+    {
+        if (Camera.Main?.Node.GetComponent<CameraController>() is { } controller)
+            controller.LetGo();
     }
 
     /// <summary>

@@ -43,6 +43,41 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>
+    /// A building by the edge of the camera's bounds, as the boat and the huts by the shore are, is framed as anywhere
+    /// else: while its sheet is open the view stands beyond the bounds, and once the sheet closes it glides back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    [InlineData(1600, 900)]
+    public void ABuildingByTheEdgeOfTheBoundsIsFramedAsAnywhereElse(int width, int height)
+    {
+        var (game, _, cottage) = TallScene.Open(width, height);
+        using var _ = game;
+        game.Run(1);
+        var camera = Camera.Main!;
+        var controller = MainCamera.Ins.Guide_Camera;
+        game.Choose(cottage);
+        var framed = camera.WorldToScreen(cottage.Node.Position).XY;
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(1);
+
+        // The camera may look only at a point a few steps aside from where it framed the cottage.
+        var edge = controller.LookAtPoint.XZ + new Vector2(5, -4);
+        (controller.BoundsMin, controller.BoundsMax) = (edge, edge);
+        game.Run(1);
+        game.Choose(cottage);
+        var foot = camera.WorldToScreen(cottage.Node.Position).XY;
+        Assert.True(
+            Vector2.Distance(framed, foot) < 2,
+            $"the cottage's foot at {foot:0} by the edge, at {framed:0} away from it"
+        );
+
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(2);
+        Assert.Equal(0, Vector2.Distance(edge, controller.LookAtPoint.XZ), 3);
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {
