@@ -93,8 +93,8 @@ public sealed partial class GlobalFunction
 
     /// <summary>
     /// Where the camera shows the target in the open part of the view, at the camera's height. A building by the edge of
-    /// the map may be framed where the camera's bounds would not let it look: the view is let go beyond them as far as
-    /// that takes, until the sheet closes, when it glides back.
+    /// the map may be framed where the camera's bounds would not let it look: while the sheet is open the view is let go
+    /// beyond them as far as that takes, and when it closes the view glides back.
     /// </summary>
     private static Vector3 Framing(Node target)
     {
@@ -109,7 +109,8 @@ public sealed partial class GlobalFunction
             : (target.Position, 0, (0, 0));
         var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
         var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
-        if (camera.Node.GetComponent<CameraController>() is { } controller)
+        // Only while the sheet is open: a glide that goes on after it closed leaves the bounds as they were.
+        if (camera.Node.GetComponent<CameraController>() is { } controller && SheetPlace.Open is not null)
         {
             var forward = camera.Node.Forward;
             var look = goal.XZ + (forward * (goal.Y / MathF.Max(-forward.Y, 0.01f))).XZ;

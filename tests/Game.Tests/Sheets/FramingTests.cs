@@ -76,6 +76,13 @@ public sealed class FramingTests
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(2);
         Assert.Equal(0, Vector2.Distance(edge, controller.LookAtPoint.XZ), 3);
+
+        // A sheet closed while the view still glides to the building.
+        cottage.OnPlayerLickBuild();
+        game.Run(0.15);
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(2);
+        Assert.Equal(0, Vector2.Distance(edge, controller.LookAtPoint.XZ), 3);
     }
 
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
