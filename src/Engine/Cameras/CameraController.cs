@@ -43,6 +43,26 @@ public sealed class CameraController : Component
     /// <summary>The greatest x and z of the point looked at.</summary>
     public Vector2 BoundsMax { get; set; } = new(float.PositiveInfinity);
 
+    /// <summary>
+    /// How far beyond its bounds the point looked at may stand for now, along x and z, towards the side of each sign: a
+    /// view that frames something at the edge of the bounds, such as a building beside its sheet, sets it with
+    /// <see cref="Allow"/>. Once let go of it shrinks to nought in about half a second, and the view glides back within
+    /// the bounds with it.
+    /// </summary>
+    public Vector2 Leeway => _leeway;
+
+    private Vector2 _leeway;
+    private bool _letGo;
+
+    /// <summary>How fast a leeway that was let go of shrinks: it loses this share of itself each second, as it were.</summary>
+    private const float LeewayRate = 8;
+
+    /// <summary>Lets the point looked at stand this far beyond the bounds, until <see cref="LetGo"/>.</summary>
+    public void Allow(Vector2 beyond) => (_leeway, _letGo) = (beyond, false);
+
+    /// <summary>The leeway shrinks back to nought.</summary>
+    public void LetGo() => _letGo = true;
+
     /// <summary>While this answers true the player can neither pan nor zoom; the bounds still hold.</summary>
     public Func<bool>? FrozenWhile { get; set; }
 
@@ -92,6 +112,8 @@ public sealed class CameraController : Component
             FollowPointer(seconds);
             FollowWheel(seconds);
         }
+        if (_letGo)
+            _leeway = _leeway.LengthSquared() < 1e-6f ? Vector2.Zero : _leeway * MathF.Exp(-LeewayRate * seconds);
         KeepInBounds();
         _lastPosition = Node.Position;
         _yielded = false;
@@ -155,7 +177,11 @@ public sealed class CameraController : Component
     private void KeepInBounds()
     {
         var flat = LookAtPoint.XZ;
-        var excess = flat - Vector2.Min(Vector2.Max(flat, BoundsMin), BoundsMax);
+        var (least, most) = (
+            BoundsMin + Vector2.Min(_leeway, Vector2.Zero),
+            BoundsMax + Vector2.Max(_leeway, Vector2.Zero)
+        );
+        var excess = flat - Vector2.Min(Vector2.Max(flat, least), most);
         if (excess.LengthSquared() > 1e-8f)
             Node.Position -= excess.OnGround();
     }

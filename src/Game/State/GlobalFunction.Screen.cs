@@ -91,27 +91,49 @@ public sealed partial class GlobalFunction
             MyDebug.mLogError($"找不到 {path}");
     }
 
-    /// <summary>Where the camera shows the target in the open part of the view, at the camera's height.</summary>
+    /// <summary>
+    /// Where the camera shows the target in the open part of the view, at the camera's height. A building by the edge of
+    /// the map may be framed where the camera's bounds would not let it look: while the sheet is open the view is let go
+    /// beyond them as far as that takes, and when it closes the view glides back.
+    /// </summary>
     private static Vector3 Framing(Node target)
     {
         var camera = Camera.Main!;
-        var (foot, rise, aside) = target.GetComponentInParent<BuildingBase>() is { m_BarUIPos: { } top } building
+        var (foot, rise, (aside, below)) = target.GetComponentInParent<BuildingBase>()
+            is { m_BarUIPos: { } top } building
             ? (
                 building.Node.Position,
                 camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y,
-                Aside(building)
+                Reach(building)
             )
-            : (target.Position, 0, 0);
-        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside), out var point) ? point : Vector3.Zero;
-        return (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
+            : (target.Position, 0, (0, 0));
+        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+        var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
+        // Only while the sheet is open: a glide that goes on after it closed leaves the bounds as they were.
+        if (camera.Node.GetComponent<CameraController>() is { } controller && SheetPlace.Open is not null)
+        {
+            var forward = camera.Node.Forward;
+            var look = goal.XZ + (forward * (goal.Y / MathF.Max(-forward.Y, 0.01f))).XZ;
+            controller.Allow(look - Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax));
+        }
+        return goal;
     }
 
-    /// <summary>How far a building's tap box reaches to either side of its foot on the screen, in pixels.</summary>
-    private static float Aside(BuildingBase building)
+    /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
+    public static void EndFraming()
     {
-        var foot = Camera.Main!.WorldToScreen(building.Node.Position).X;
-        var box = SheetPlace.TapBox(building, Area.Around(new Vector2(foot, 0), Vector2.Zero));
-        return MathF.Max(foot - box.Min.X, box.Max.X - foot);
+        if (Camera.Main?.Node.GetComponent<CameraController>() is { } controller)
+            controller.LetGo();
+    }
+
+    /// <summary>
+    /// How far a building's tap box reaches to either side of its foot on the screen, and below it, in pixels.
+    /// </summary>
+    private static (float Aside, float Below) Reach(BuildingBase building)
+    {
+        var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
+        var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
+        return (MathF.Max(foot.X - box.Min.X, box.Max.X - foot.X), foot.Y - box.Min.Y);
     }
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)

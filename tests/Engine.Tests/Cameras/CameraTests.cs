@@ -103,6 +103,28 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(0, _controller.LookAtPoint.DistanceTo(new Vector3(9, 0, 2)), 0.001f);
     }
 
+    /// <summary>
+    /// A view framed by the edge of the bounds may stand beyond them by its leeway, and no farther; let go of, it glides
+    /// back within them, not at once.
+    /// </summary>
+    [Fact]
+    public void ALeewayLetsTheViewBeyondTheBoundsUntilItIsLetGo()
+    {
+        (_controller.BoundsMin, _controller.BoundsMax) = (new Vector2(-9), new Vector2(9));
+        _controller.Allow(new Vector2(4, -2));
+
+        _controller.LookAtPoint = new Vector3(30, 0, -30);
+        _host.Run(1);
+        Assert.Equal(0, _controller.LookAtPoint.DistanceTo(new Vector3(13, 0, -11)), 0.001f);
+
+        _controller.LetGo();
+        _host.Run(0.1);
+        Assert.InRange(_controller.LookAtPoint.X, 9.5f, 12.5f);
+        _host.Run(2);
+        Assert.Equal(0, _controller.LookAtPoint.DistanceTo(new Vector3(9, 0, -9)), 0.001f);
+        Assert.Equal(Vector2.Zero, _controller.Leeway);
+    }
+
     [Fact]
     public void ATapReachesTheColliderUnderItButADragDoesNot()
     {

@@ -44,9 +44,24 @@ internal sealed record TemplateRequest(string[] Patterns)
     {
         var model = template.Build();
 
+        // A survivor's look that names a head wears that face's hair, skin and clothes, as in the game, where the table
+        // of looks dyes them; the look itself asks for nothing but what the table reads.
+        var face = FaceOf(look);
+        var dresser = model.GetComponentsInChildren<AIMode>(includeInactive: true).FirstOrDefault();
+        if (face > 0 && dresser is not null && face <= PZBPlayerMode_DataGetter.GetArray().Length)
+        {
+            dresser.OnInti();
+            dresser.mode_id = face;
+            dresser.SetHair();
+            dresser.SetHead();
+            dresser.SetBodyColor();
+        }
+        else
+            dresser = null;
+
         // The game's own components would look for managers and a save that are not there.
         foreach (var component in model.GetComponentsInChildren<Component>(includeInactive: true))
-            if (component.GetType().Assembly == typeof(GameConfig).Assembly)
+            if (component.GetType().Assembly == typeof(GameConfig).Assembly && component != dresser)
                 component.DestroyNow();
 
         foreach (string name in look.Split('+', StringSplitOptions.RemoveEmptyEntries))
@@ -56,6 +71,13 @@ internal sealed record TemplateRequest(string[] Patterns)
         model.Turn(Vector3.Up, Turn);
         return new Tile($"{template.Name} {look}", new Node("Tile").Add(model));
     }
+
+    /// <summary>The face of a look such as "b_02+head_04", counted from 1, or nought when it names no head.</summary>
+    private static int FaceOf(string look) =>
+        look.Split('+').FirstOrDefault(part => part.StartsWith("head_", StringComparison.Ordinal)) is { } head
+        && int.TryParse(head.AsSpan(5), out var face)
+            ? face
+            : 0;
 
     private static void ShowInPlaceOfSiblings(Node node)
     {

@@ -36,8 +36,11 @@ internal sealed class SheetDock : Component
         SheetPlace.Seen = chosen is null ? null : SheetPlace.TapBox(chosen, SheetPlace.Chosen!.Value.Pixels);
     }
 
-    protected override void OnDisable() =>
+    protected override void OnDisable()
+    {
         (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen, SheetPlace.Seen) = (null, null, null, null);
+        GlobalFunction.EndFraming();
+    }
 
     /// <summary>
     /// The top of what shows of the sheet: the buttons and the hero card that stand on its upper edge, when they show,

@@ -553,6 +553,9 @@ public static class ClearSpot
         }
         if (_besideTheChosen && (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
             found.Add(building);
+        // A building's sheet with the band of buttons on its upper edge, up to the tops of their discs.
+        if (SheetPlace.Drawn is { } sheet)
+            found.Add(sheet);
         return found;
     }
 

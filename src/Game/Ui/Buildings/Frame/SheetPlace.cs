@@ -87,15 +87,23 @@ public static class SheetPlace
     /// most <see cref="SinkShare"/> of its height, and only a thing taller still reaches under the display.
     /// </summary>
     /// <param name="aside">How far the thing reaches to either side of its foot, in pixels, which stays on the screen.</param>
-    public static Vector2 FootAt(float rise, float aside = 0)
+    /// <param name="below">
+    /// How far the thing reaches below its foot, in pixels: the near corner of a building's ground and the front of its
+    /// walls, which the camera sees lower than the middle of its footprint. Where there is room this too stands clear of
+    /// the sheet and of the buttons on its upper edge; a thing for which there is not gives up this room first, before
+    /// its foot gives up anything.
+    /// </param>
+    public static Vector2 FootAt(float rise, float aside = 0, float below = 0)
     {
         var (screen, unit) = (Screen.Size, Canvas.PixelsPerUnit);
         var top = screen.Y - (TopHeight + Margin) * unit;
+        below = MathF.Max(0, below);
         if (AtSide)
         {
             var bottom = Margin * unit;
             var x = (LeftWidth + Canvas.Size.X - SideWidth) / 2 * unit;
-            return new Vector2(x, bottom + MathF.Max(0, top - bottom - rise) / 2);
+            var middle = bottom + below + MathF.Max(0, top - bottom - rise - below) / 2;
+            return new Vector2(x, MathF.Max(bottom, MathF.Min(middle, top - rise)));
         }
         var sheet = Open is { } open ? open.Height : BottomHeight * unit;
         var above = sheet + Margin * unit;
@@ -103,7 +111,7 @@ public static class SheetPlace
             ? screen.X / 2
             : MathF.Max(screen.X / 2, MathF.Min((screen.X + NoticeWidth * unit) / 2, screen.X - aside - Margin * unit));
         if (top - above >= rise)
-            return new Vector2(across, above);
+            return new Vector2(across, MathF.Min(above + below, top - rise));
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
     }
 
