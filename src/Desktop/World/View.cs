@@ -59,6 +59,42 @@ internal readonly struct View
             && MathF.Abs(Vector3.Dot(offset, Up)) < half.Y + radius;
     }
 
+    /// <summary>
+    /// Whether any of what a sphere sweeps through, moved along a way, may be in view: where a shadow thrown by it
+    /// may fall. It may answer yes for a sweep that passes just by a corner of the view; a view in perspective always
+    /// answers yes.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool SeesSweep(Vector3 centre, float radius, Vector3 way)
+    {
+        if (_spread != Vector2.Zero)
+            return true;
+        var offset = centre - _eye;
+        var from = new Vector2(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up));
+        var along = new Vector2(Vector3.Dot(way, Right), Vector3.Dot(way, Up));
+        var half = _half + new Vector2(radius);
+
+        // The part of the sweep between 0 and 1 that lies within the view grown by the radius, axis by axis.
+        float enter = 0,
+            leave = 1;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float start = from[axis],
+                step = along[axis],
+                edge = half[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (MathF.Abs(start) > edge)
+                    return false;
+                continue;
+            }
+            float a = (-edge - start) / step,
+                b = (edge - start) / step;
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+        }
+        return enter <= leave;
+    }
+
     /// <summary>How many of a picture's rows a metre upright in the view covers at a place.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float RowsPerMetre(Vector3 at, int rows) =>

@@ -11,6 +11,9 @@ internal sealed partial class WorldRenderer
     /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
     private const float Spill = 2.5f;
 
+    /// <summary>Below the sea's floor nothing is seen, and so no shadow falls lower.</summary>
+    private const float Lowest = -2;
+
     /// <summary>A model above this height does not mark the ground.</summary>
     private const float Aloft = .6f;
     private const float ClearScreen = -1;
@@ -175,9 +178,16 @@ internal sealed partial class WorldRenderer
         GatherAccents(mesh.Accents, place, burning);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
-        else if (renderer.CastsShadow)
+        else if (renderer.CastsShadow && ThrowsIntoView(centre, radius))
             _shadows.AddMoving(uploaded, instance);
     }
+
+    /// <summary>Whether the shadow of something just beyond the view, which the sun throws down and away from itself,
+    /// may fall into the view: the sweep of its bounds from where it stands down to the lowest that can be seen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool ThrowsIntoView(Vector3 centre, float radius) =>
+        _view.Sees(centre, radius)
+        || _view.SeesSweep(centre, radius, Setting.TowardsSun * ((Lowest - centre.Y - radius) / Setting.TowardsSun.Y));
 
     private Mesh Detailed(Mesh mesh, in Matrix4x4 place) => Detailed(mesh, place, _view, _rows);
 

@@ -16,6 +16,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static readonly List<Vertex> Vertices = [];
     private static readonly List<ushort> Indices = [];
     private static readonly SharedCorners Sharing = new();
+    private static readonly SharedOpenness Openness = new();
     private static readonly Dictionary<Vector3, ushort> ShapeCorners = [];
     private static Vertex[] FaceCorners = new Vertex[16];
     private static ushort[] ShapeNumbers = new ushort[16];
@@ -31,6 +32,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
         shaped |= cornerCount <= SmallCorners;
         Sharing.Clear();
+        Openness.Gather(geometry.Faces, snowy);
         int named = 0;
         foreach (var face in geometry.Faces)
         {
@@ -93,6 +95,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             FaceCorners = new Vertex[face.Corners.Length * 2];
         var own = FaceCorners.AsSpan(0, face.Corners.Length);
         CornersOf(face, own);
+        Openness.Apply(face, own);
         Sharing.Add(own, vertices, indices);
     }
 
