@@ -133,7 +133,7 @@ public sealed class ContentCheckTests
         ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
-        ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 307).TargetNum = 1,
+        ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 308).TargetNum = 1,
         ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 660"] =
             data => Task(data, 403).TargetNum = 1,
     };
