@@ -133,9 +133,13 @@ public sealed class ContentCheckTests
         ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
-        ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 307).TargetNum = 1,
+        ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 308).TargetNum = 1,
         ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 660"] =
             data => Task(data, 403).TargetNum = 1,
+        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 360"] =
+            data => Task(data, 307, chapter: 2).TargetCount = 1,
+        ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
+            Task(data, 406, chapter: 2).TargetCount = 1,
     };
 
     public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];
@@ -175,8 +179,8 @@ public sealed class ContentCheckTests
     private static GuideMsg_PropertyBase Guide(GameData data, int id) =>
         data.Rows<GuideMsg_PropertyBase>().First(step => step.ID == id);
 
-    private static Task_PropertyBase Task(GameData data, int id) =>
-        data.Rows<Task_PropertyBase>().First(task => task.ID == id);
+    private static Task_PropertyBase Task(GameData data, int id, int chapter = 1) =>
+        data.Rows<Task_PropertyBase>(chapter).First(task => task.ID == id);
 
     private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level) =>
         data.Rows<DBuildingLevelInfo_PropertyBase>().First(row => (row.BuildID, row.Level) == (kind, level));

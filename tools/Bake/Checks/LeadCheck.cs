@@ -17,10 +17,6 @@ internal sealed class LeadCheck : ContentCheck
 
     protected override void Run()
     {
-        // The second chapter's tasks do not lead to its stores yet: a town that invests, as the campaign's does, gets
-        // there; the prices that a newcomer would wait on are listed in docs/economy.md.
-        if (Chapter != FirstChapter)
-            return;
         _town.Clear();
 
         // The lessons leave a home, a wood camp and a canteen or kiln standing.

@@ -48,6 +48,7 @@ public static class ScreenSteps
                 expedition.close_Btn
             ),
             ChapterMapPanel map => map.Close_btn,
+            UIDeathTipsPanel deaths => deaths.close_Btn,
             MonsterInbreakPanel raid when raid.InvesDesPanel_obj.ActiveSelf => raid.Close_btn,
             _ => null,
         };
