@@ -176,9 +176,15 @@ public static class Legibility
         // What a dialog's backdrop dims is not what the player reads while the dialog is open.
         var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
         var growing = pieces.Select(piece => IsGrowing(piece.Drawer.Node)).ToList();
-        for (var below = behind; below < pieces.Count; below++)
+        for (var below = 0; below < pieces.Count; below++)
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
+                continue;
+            // But the display's figures, its stock, day and prosperity, show through the dimming and are read beside the
+            // dialog, as a price is: a notice that comes over the dialog may not lie on them. Where the dialog leaves no
+            // room, its buttons' captions are what it may cover.
+            var dimmed = below < behind;
+            if (dimmed && (text.Node.GetComponentInParent<UIBase>() is not UIMain || !text.Value.Any(char.IsDigit)))
                 continue;
             var letters = pieces[below].Area;
             for (var above = below + 1; above < pieces.Count; above++)
@@ -187,7 +193,8 @@ public static class Legibility
                 // A panel that the player opened may cover the world and the display, but not a notice for its time;
                 // and its own fixed parts, as a title over a map, may not lie on the rows that it scrolls beneath them.
                 if (
-                    unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
+                    dimmed && (above < behind || !IsNotice(unit))
+                    || unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
                     || growing[above]
                     || cover.Alpha < Opaque
                     || unit != units[below]

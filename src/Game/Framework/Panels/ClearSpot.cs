@@ -86,6 +86,23 @@ public static class ClearSpot
         return found;
     }
 
+    /// <summary>
+    /// The shortest move, in screen pixels, that takes an area off the words and buttons of the open panels and the
+    /// display, but for those of <paramref name="own"/>; none where it is clear where it stands or is clear nowhere.
+    /// </summary>
+    public static Vector2? ShiftOffPanels(Area wanted, Node own)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var found = TryShift(
+            wanted,
+            Obstacles(own, besideNotices: true),
+            screen,
+            Gap * Canvas.PixelsPerUnit,
+            out var shift
+        );
+        return found && shift != Vector2.Zero ? shift : null;
+    }
+
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
     private static bool _besideTheChosen;
 
@@ -528,10 +545,11 @@ public static class ClearSpot
             .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
             .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
-        // While a dialog dims the window, only what stands over the dimming is read.
+        // While a dialog dims the window, only what stands over the dimming is read, and the display, whose figures
+        // show through it beside the dialog.
         if (panels.Where(IsDimming).ToList() is { Count: > 0 } dialogs)
             panels = dialogs;
-        else if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
+        if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
             panels.Add(hud);
         foreach (var panel in panels)
         {
