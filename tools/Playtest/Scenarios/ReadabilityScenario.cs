@@ -91,6 +91,7 @@ public sealed class ReadabilityScenario : ColonyScenario
                     {
                         ToastBesideATallDialog(player, $"{code} {size} a toast beside the store");
                         RewardFromTheTasks(player, $"{code} {size} a reward from the tasks");
+                        PlotGainUnderABar(player, $"{code} {size} a plot's gain under a site's bar");
                     }
                 )
         );
@@ -354,6 +355,32 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Look(moment);
         player.CheckTextsReadable(within: pop.Node);
         farm.DestroyBuild();
+    }
+
+    /// <summary>
+    /// A plot's gain that pops up where a site's bar stands over the world, as a cropland's harvest beside a lodge that is
+    /// being built: it slides off the bar, whose words are drawn over it.
+    /// </summary>
+    private static void PlotGainUnderABar(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var site = Colony.Site(StaticValue.m_WoodBuildID);
+        var farm = Colony.RaiseNear(StaticValue.m_FarmlandBuildID, site.Node.Position);
+        player.CentreOn(site.Node.Position);
+        player.WaitUntil(() => Scene.FindComponents<WorkBar>().Any(bar => bar.Node.IsActive), seconds: 5);
+        var bar = Scene.FindComponents<WorkBar>().First(bar => bar.Node.IsActive).m_BarDes.Node.Rect.ScreenArea;
+        var kind = farm.g_BuildInfoBase;
+        Colony.Staff(farm);
+        kind.LoadWorkerAddRes();
+        player.Check(Camera.Main!.ScreenToGround(bar.Centre, out var ground), $"{bar.Centre} is over the ground");
+        var pop = kind.AddResList[0];
+        pop.Init(ground);
+        pop.StartPop(StaticValue.MushroomPropID, 9);
+        player.Wait(0.6);
+        player.Look(moment);
+        player.CheckTextsReadable(within: pop.Node);
+        farm.DestroyBuild();
+        site.DestroyBuild();
     }
 
     /// <summary>The guide's line of advice at its own height, which is where the display's first captions hang upright.</summary>

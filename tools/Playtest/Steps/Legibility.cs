@@ -187,6 +187,8 @@ public static class Legibility
             if (dimmed && (text.Node.GetComponentInParent<UIBase>() is not UIMain || !text.Value.Any(char.IsDigit)))
                 continue;
             var letters = pieces[below].Area;
+            if (IsUnderAnOpenPanel(pieces, units, below))
+                continue;
             for (var above = below + 1; above < pieces.Count; above++)
             {
                 var (cover, unit) = (pieces[above], units[above]);
@@ -212,6 +214,28 @@ public static class Legibility
             }
         }
     }
+
+    /// <summary>
+    /// Whether a text lies wholly under the box of a panel that the player opened, as a gain's line under a sheet: it is
+    /// not seen, so nothing else lies on what the player reads.
+    /// </summary>
+    private static bool IsUnderAnOpenPanel(IReadOnlyList<DrawnPiece> pieces, List<Node> units, int below)
+    {
+        var letters = pieces[below].Area;
+        for (var above = below + 1; above < pieces.Count; above++)
+            if (
+                pieces[above] is { Drawer: Image, Alpha: >= Solid } box
+                && box.Area.Intersect(letters) == letters
+                && units[above] != units[below]
+                && !IsPassing(units[above])
+                && !IsAdvice(box.Drawer.Node)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>So opaque, a panel's box hides what lies under it.</summary>
+    private const float Solid = 0.99f;
 
     /// <summary>
     /// Whether a text lies in what a scroll moves, and a widget drawn over it is of the same panel but stands still

@@ -7,8 +7,8 @@ namespace Beaconshore.Content.Buildings;
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
 /// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
-/// <param name="edgesOnly">It only slides in along the screen's edges, as a plot's gain, which its plot's neighbours
-/// make way for by themselves.</param>
+/// <param name="edgesOnly">It keeps off the display and the notices only by sliding in along the screen's edges, as a
+/// plot's gain, which its plot's neighbours make way for by themselves; but off the words over the world too.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
@@ -184,12 +184,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private Area Around(Area around) => _edgesOnly ? EarlierOfItsKind(around) : Gather(around);
 
     /// <summary>
-    /// For a text that only slides in along the edges, what it keeps off: those of its kind that came before it, which
-    /// may have slid to the same place along the same edge.
+    /// For a plot's gain, what it keeps off: those of its kind that came before it, which may have slid to the same place
+    /// along the same edge or popped up at the same moment over the next building, and the words that stand over the
+    /// world, as a site's bar beside the plot or a worker's mark of need, which are drawn over it.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
+        AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         foreach (var other in Bubbles)
         {
@@ -270,6 +272,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        foreach (var area in Signs())
+            if (area.Overlaps(near))
+                found.Add(area);
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
@@ -341,16 +346,30 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectLayer(layers.m_Level01);
             CollectLayer(layers.m_Level02);
         }
-        // The workers' marks of need and the survivors' camp's badge are read as signs.
-        if (MapCWMgr.Existing is { } world)
-        {
-            if (world.ai_tips_Tran is { } marks)
-                for (var i = 0; i < marks.ChildCount; i++)
-                    CollectSign(marks.Child(i), Standing);
-            if (world.uIPlayLevel is { Node: var badge })
-                CollectSign(badge, Standing);
-        }
+        // The survivors' camp's badge is read as a sign.
+        if (MapCWMgr.Existing?.uIPlayLevel is { Node: var badge })
+            CollectSign(badge, Standing);
         return Standing;
+    }
+
+    /// <summary>The workers' marks of need and meal rings, read as signs.</summary>
+    private static readonly List<Area> Marks = [];
+    private static long _marksFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// The workers' marks, found anew at each picture: they walk with their workers and come up with a need, and a line
+    /// that stood clear a few pictures ago may lie under one now.
+    /// </summary>
+    private static List<Area> Signs()
+    {
+        if (_marksFrame == Time.Frame)
+            return Marks;
+        _marksFrame = Time.Frame;
+        Marks.Clear();
+        if (MapCWMgr.Existing?.ai_tips_Tran is { IsActive: true } marks)
+            for (var i = 0; i < marks.ChildCount; i++)
+                CollectSign(marks.Child(i), Marks);
+        return Marks;
     }
 
     private static void Collect(Node node, List<Area> found)
