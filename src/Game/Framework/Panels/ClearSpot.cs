@@ -87,20 +87,15 @@ public static class ClearSpot
     }
 
     /// <summary>
-    /// The shortest move, in screen pixels, that takes an area off the words and buttons of the open panels and the
-    /// display, but for those of <paramref name="own"/>; none where it is clear where it stands or is clear nowhere.
+    /// The shortest move, in screen pixels, that takes an area off the words and buttons of the open panels, the display
+    /// and the notices, but for those of <paramref name="own"/>; where none does, the nearest move to where it covers
+    /// least of them.
     /// </summary>
-    public static Vector2? ShiftOffPanels(Area wanted, Node own)
+    public static Vector2 ShiftOffPanels(Area wanted, Node own)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
-        var found = TryShift(
-            wanted,
-            Obstacles(own, besideNotices: true),
-            screen,
-            Gap * Canvas.PixelsPerUnit,
-            out var shift
-        );
-        return found && shift != Vector2.Zero ? shift : null;
+        TryShift(wanted, Obstacles(own, besideNotices: true), screen, Gap * Canvas.PixelsPerUnit, out var shift);
+        return shift;
     }
 
     /// <summary>While true, the chosen building counts among the obstacles.</summary>

@@ -59,9 +59,9 @@ public sealed class UIResEff : UIBase
     private (Vector3 Banner, Vector3 Burst)? _home;
 
     /// <summary>
-    /// The banner says how much came in, so it stands where it covers no words of an open panel or of the display, as
-    /// the title of the tasks from which a reward is claimed: nearest the middle, with its burst behind it. The icons
-    /// still scatter from the middle.
+    /// The banner says how much came in, so it stands where it covers no words of an open panel, of the display or of a
+    /// notice, as the title of the tasks from which a reward is claimed: nearest the middle, with its burst behind it;
+    /// where there is no such place, where it covers least of them. The icons still scatter from the middle.
     /// </summary>
     private void KeepClear(AddResAnim banner)
     {
@@ -74,8 +74,10 @@ public sealed class UIResEff : UIBase
             Canvas.WorldToScreen(AddResAnim_Obj.Position),
             new Vector2(words.Rect.Width, words.Rect.Height) * Canvas.PixelsPerUnit / 2
         );
-        var rise = new Vector2(0, BannerRise * Canvas.PixelsPerUnit);
-        if (ClearSpot.ShiftOffPanels(new Area(centre - half, centre + half + rise), Node) is not { } shift)
+        // It fades as it rises, and is read only over the first half of the way.
+        var rise = new Vector2(0, BannerRise / 2 * Canvas.PixelsPerUnit);
+        var shift = ClearSpot.ShiftOffPanels(new Area(centre - half, centre + half + rise), Node);
+        if (shift == Vector2.Zero)
             return;
         foreach (var node in (Node[])[AddResAnim_Obj, burst])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
