@@ -378,6 +378,11 @@ public sealed class ReadabilityScenario : ColonyScenario
         pop.StartPop(StaticValue.MushroomPropID, 9);
         player.Wait(0.6);
         player.Look(moment);
+        // A gain that the drawing leaves out, as under the display, would pass for nothing.
+        player.Check(
+            Canvas.DrawnPieces().Any(piece => piece.Drawer == pop.resCount && piece.Alpha >= 0.5f),
+            $"the plot's gain shows at {moment}"
+        );
         player.CheckTextsReadable(within: pop.Node);
         farm.DestroyBuild();
         site.DestroyBuild();

@@ -131,7 +131,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // Where it stood last is kept while it is still clear there, which is cheap to ask at every picture: the search
         // is dear. What it made way for moves too, as a line rises while it fades, so a place that is no longer clear
         // is searched again at once; and every few pictures it looks whether its own place is free.
-        var kept = _cleared * perUnit;
+        // The move off what was in the way is kept in pixels of the text at its full size: a plot's gain grows from
+        // nothing, and a move kept in its own units would grow with it and carry it far off.
+        var grown = MathF.Max(Node.LocalScale.Y, Unfolded);
+        var kept = _cleared * perUnit / grown;
         var keptPlace = Moved(place, kept);
         var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
@@ -150,7 +153,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             {
                 (var clear, _found) = Search(place, around, room, margin);
                 wanted += clear;
-                _cleared = clear / perUnit;
+                _cleared = clear / perUnit * grown;
                 _sinceSearch = 0;
             }
         }
