@@ -275,9 +275,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area);
-        foreach (var area in Signs())
-            if (area.Overlaps(near))
-                found.Add(area);
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
@@ -349,30 +346,16 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectLayer(layers.m_Level01);
             CollectLayer(layers.m_Level02);
         }
-        // The survivors' camp's badge is read as a sign.
-        if (MapCWMgr.Existing?.uIPlayLevel is { Node: var badge })
-            CollectSign(badge, Standing);
+        // The workers' marks of need and the survivors' camp's badge are read as signs.
+        if (MapCWMgr.Existing is { } world)
+        {
+            if (world.ai_tips_Tran is { } marks)
+                for (var i = 0; i < marks.ChildCount; i++)
+                    CollectSign(marks.Child(i), Standing);
+            if (world.uIPlayLevel is { Node: var badge })
+                CollectSign(badge, Standing);
+        }
         return Standing;
-    }
-
-    /// <summary>The workers' marks of need and meal rings, read as signs.</summary>
-    private static readonly List<Area> Marks = [];
-    private static long _marksFrame = long.MinValue / 2;
-
-    /// <summary>
-    /// The workers' marks, found anew at each picture: they walk with their workers and come up with a need, and a line
-    /// that stood clear a few pictures ago may lie under one now.
-    /// </summary>
-    private static List<Area> Signs()
-    {
-        if (_marksFrame == Time.Frame)
-            return Marks;
-        _marksFrame = Time.Frame;
-        Marks.Clear();
-        if (MapCWMgr.Existing?.ai_tips_Tran is { IsActive: true } marks)
-            for (var i = 0; i < marks.ChildCount; i++)
-                CollectSign(marks.Child(i), Marks);
-        return Marks;
     }
 
     private static void Collect(Node node, List<Area> found)
