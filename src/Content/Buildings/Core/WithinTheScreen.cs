@@ -140,7 +140,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-            var due = ++_sinceSearch >= SearchEvery;
+            // A plot's gain stands still over its plot for its few seconds, and of them there are many: it searches
+            // again only when its place is no longer clear.
+            var due = ++_sinceSearch >= SearchEvery && !_edgesOnly;
             // Where the last search found no clear place, a new one would find none either until things move on.
             if (
                 !due && !_found
