@@ -14,7 +14,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
 /// at their own sizes, and a building's hit points must carry their thousands separators.
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
-/// display's captions.
+/// display's captions. A task's toast over the tall store must keep off the display's figures, and a reward claimed in
+/// the tasks' panel must burst without its banner on the panel's title.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -78,6 +79,21 @@ public sealed class ReadabilityScenario : ColonyScenario
             player,
             SmallWindows.Take(1).Concat(Shapes),
             size => FigureUnderAMark(player, $"{size} a worker's hit points under a mark of need")
+        );
+        // A toast that comes while a tall dialog is open keeps off the display's figures, which show through its dimming.
+        InEachLanguage(
+            player,
+            code =>
+                InEachWindow(
+                    player,
+                    SmallWindows.Take(1).Concat(Shapes),
+                    size =>
+                    {
+                        ToastBesideATallDialog(player, $"{code} {size} a toast beside the store");
+                        RewardFromTheTasks(player, $"{code} {size} a reward from the tasks");
+                        PlotGainUnderABar(player, $"{code} {size} a plot's gain under a site's bar");
+                    }
+                )
         );
         // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
         // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
@@ -260,6 +276,45 @@ public sealed class ReadabilityScenario : ColonyScenario
         lighthouse.g_CurrHP = full;
     }
 
+    /// <summary>
+    /// The store with its chests, which is as tall as a wide window of 720 leaves room for, and a task's toast that comes
+    /// over it: the dialog dims the display, but its figures still show and are read beside the dialog.
+    /// </summary>
+    private static void ToastBesideATallDialog(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        player.Press(GlobalFunction.g_UIMain!.JewelBtn);
+        player.WaitFor<StorePanel>();
+        player.Wait(0.6);
+        player.WaitUntil(
+            () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
+            seconds: 6
+        );
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        player.Wait(0.8);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        player.ClearTheScreen();
+    }
+
+    /// <summary>
+    /// A task's reward, claimed in the tasks' panel, bursts from the middle of the window, where the panel's title may
+    /// stand: the banner that says how much came in keeps off the panel's words.
+    /// </summary>
+    private static void RewardFromTheTasks(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        player.Wait(0.8);
+        MapCWMgr.Ins.UIResEff(StaticValue.WoodPropID, 30);
+        player.Wait(0.3);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        player.Wait(2);
+        player.ClearTheScreen();
+    }
+
     /// <summary>A gain's line shows for less than a second, at its clearest when it has unfolded.</summary>
     private const double Unfolded = 0.35;
 
@@ -300,6 +355,37 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Look(moment);
         player.CheckTextsReadable(within: pop.Node);
         farm.DestroyBuild();
+    }
+
+    /// <summary>
+    /// A plot's gain that pops up where a site's bar stands over the world, as a cropland's harvest beside a lodge that is
+    /// being built: it slides off the bar, whose words are drawn over it.
+    /// </summary>
+    private static void PlotGainUnderABar(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var site = Colony.Site(StaticValue.m_WoodBuildID);
+        var farm = Colony.RaiseNear(StaticValue.m_FarmlandBuildID, site.Node.Position);
+        player.CentreOn(site.Node.Position);
+        player.WaitUntil(() => Scene.FindComponents<WorkBar>().Any(bar => bar.Node.IsActive), seconds: 5);
+        var bar = Scene.FindComponents<WorkBar>().First(bar => bar.Node.IsActive).m_BarDes.Node.Rect.ScreenArea;
+        var kind = farm.g_BuildInfoBase;
+        Colony.Staff(farm);
+        kind.LoadWorkerAddRes();
+        player.Check(Camera.Main!.ScreenToGround(bar.Centre, out var ground), $"{bar.Centre} is over the ground");
+        var pop = kind.AddResList[0];
+        pop.Init(ground);
+        pop.StartPop(StaticValue.MushroomPropID, 9);
+        player.Wait(0.6);
+        player.Look(moment);
+        // A gain that the drawing leaves out, as under the display, would pass for nothing.
+        player.Check(
+            Canvas.DrawnPieces().Any(piece => piece.Drawer == pop.resCount && piece.Alpha >= 0.5f),
+            $"the plot's gain shows at {moment}"
+        );
+        player.CheckTextsReadable(within: pop.Node);
+        farm.DestroyBuild();
+        site.DestroyBuild();
     }
 
     /// <summary>The guide's line of advice at its own height, which is where the display's first captions hang upright.</summary>

@@ -176,18 +176,27 @@ public static class Legibility
         // What a dialog's backdrop dims is not what the player reads while the dialog is open.
         var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
         var growing = pieces.Select(piece => IsGrowing(piece.Drawer.Node)).ToList();
-        for (var below = behind; below < pieces.Count; below++)
+        for (var below = 0; below < pieces.Count; below++)
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
                 continue;
+            // But the display's figures, its stock, day and prosperity, show through the dimming and are read beside the
+            // dialog, as a price is: a notice that comes over the dialog may not lie on them. Where the dialog leaves no
+            // room, its buttons' captions are what it may cover.
+            var dimmed = below < behind;
+            if (dimmed && (text.Node.GetComponentInParent<UIBase>() is not UIMain || !text.Value.Any(char.IsDigit)))
+                continue;
             var letters = pieces[below].Area;
+            if (IsUnderAnOpenPanel(pieces, units, below))
+                continue;
             for (var above = below + 1; above < pieces.Count; above++)
             {
                 var (cover, unit) = (pieces[above], units[above]);
                 // A panel that the player opened may cover the world and the display, but not a notice for its time;
                 // and its own fixed parts, as a title over a map, may not lie on the rows that it scrolls beneath them.
                 if (
-                    unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
+                    dimmed && (above < behind || !IsNotice(unit))
+                    || unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
                     || growing[above]
                     || cover.Alpha < Opaque
                     || unit != units[below]
@@ -205,6 +214,28 @@ public static class Legibility
             }
         }
     }
+
+    /// <summary>
+    /// Whether a text lies wholly under the box of a panel that the player opened, as a gain's line under a sheet: it is
+    /// not seen, so nothing else lies on what the player reads.
+    /// </summary>
+    private static bool IsUnderAnOpenPanel(IReadOnlyList<DrawnPiece> pieces, List<Node> units, int below)
+    {
+        var letters = pieces[below].Area;
+        for (var above = below + 1; above < pieces.Count; above++)
+            if (
+                pieces[above] is { Drawer: Image, Alpha: >= Solid } box
+                && box.Area.Intersect(letters) == letters
+                && units[above] != units[below]
+                && !IsPassing(units[above])
+                && !IsAdvice(box.Drawer.Node)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>So opaque, a panel's box hides what lies under it.</summary>
+    private const float Solid = 0.99f;
 
     /// <summary>
     /// Whether a text lies in what a scroll moves, and a widget drawn over it is of the same panel but stands still

@@ -7,8 +7,8 @@ namespace Beaconshore.Content.Buildings;
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
 /// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
-/// <param name="edgesOnly">It only slides in along the screen's edges, as a plot's gain, which its plot's neighbours
-/// make way for by themselves.</param>
+/// <param name="edgesOnly">It keeps off the display and the notices only by sliding in along the screen's edges, as a
+/// plot's gain, which its plot's neighbours make way for by themselves; but off the words over the world too.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
@@ -131,13 +131,18 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // Where it stood last is kept while it is still clear there, which is cheap to ask at every picture: the search
         // is dear. What it made way for moves too, as a line rises while it fades, so a place that is no longer clear
         // is searched again at once; and every few pictures it looks whether its own place is free.
-        var kept = _cleared * perUnit;
+        // The move off what was in the way is kept in pixels of the text at its full size: a plot's gain grows from
+        // nothing, and a move kept in its own units would grow with it and carry it far off.
+        var grown = MathF.Max(Node.LocalScale.Y, Unfolded);
+        var kept = _cleared * perUnit / grown;
         var keptPlace = Moved(place, kept);
         var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-            var due = ++_sinceSearch >= SearchEvery;
+            // A plot's gain stands still over its plot for its few seconds, and of them there are many: it searches
+            // again only when its place is no longer clear.
+            var due = ++_sinceSearch >= SearchEvery && !_edgesOnly;
             // Where the last search found no clear place, a new one would find none either until things move on.
             if (
                 !due && !_found
@@ -150,7 +155,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             {
                 (var clear, _found) = Search(place, around, room, margin);
                 wanted += clear;
-                _cleared = clear / perUnit;
+                _cleared = clear / perUnit * grown;
                 _sinceSearch = 0;
             }
         }
@@ -184,12 +189,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private Area Around(Area around) => _edgesOnly ? EarlierOfItsKind(around) : Gather(around);
 
     /// <summary>
-    /// For a text that only slides in along the edges, what it keeps off: those of its kind that came before it, which
-    /// may have slid to the same place along the same edge.
+    /// For a plot's gain, what it keeps off: those of its kind that came before it, which may have slid to the same place
+    /// along the same edge or popped up at the same moment over the next building, and the words that stand over the
+    /// world, as a site's bar beside the plot or a worker's mark of need, which are drawn over it.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
+        AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         foreach (var other in Bubbles)
         {

@@ -86,6 +86,18 @@ public static class ClearSpot
         return found;
     }
 
+    /// <summary>
+    /// The shortest move, in screen pixels, that takes an area off the words and buttons of the open panels, the display
+    /// and the notices, but for those of <paramref name="own"/>; where none does, the nearest move to where it covers
+    /// least of them.
+    /// </summary>
+    public static Vector2 ShiftOffPanels(Area wanted, Node own)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        TryShift(wanted, Obstacles(own, besideNotices: true), screen, Gap * Canvas.PixelsPerUnit, out var shift);
+        return shift;
+    }
+
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
     private static bool _besideTheChosen;
 
@@ -528,10 +540,12 @@ public static class ClearSpot
             .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
             .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
-        // While a dialog dims the window, only what stands over the dimming is read.
-        if (panels.Where(IsDimming).ToList() is { Count: > 0 } dialogs)
-            panels = dialogs;
-        else if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud))
+        // While a dialog dims the window, only what stands over the dimming is read, and the display, whose figures
+        // show through it beside the dialog, unless the dialog's backdrop hides all behind it.
+        var hidden = false;
+        if (panels.Where(panel => IsDimming(panel)).ToList() is { Count: > 0 } dialogs)
+            (panels, hidden) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)));
+        if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
             panels.Add(hud);
         foreach (var panel in panels)
         {
@@ -559,11 +573,16 @@ public static class ClearSpot
         return found;
     }
 
-    private static bool IsDimming(UIBase panel) =>
+    /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
+    private const float Hiding = 0.95f;
+
+    /// <summary>Whether a panel lays a backdrop over the window, at least so opaque.</summary>
+    private static bool IsDimming(UIBase panel, float least = float.Epsilon) =>
         panel
             .Node.Children.Select(child => child.GetComponent<Image>())
             .Any(image =>
-                image is { Enabled: true, BlocksPointer: true, Color.A: > 0 }
+                image is { Enabled: true, BlocksPointer: true }
+                && image.Color.A >= least
                 && image.Node.IsActive
                 && image.Node.Rect.ScreenArea is var area
                 && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y

@@ -34,7 +34,9 @@ public sealed class UIResEff : UIBase
         if (flag)
             MusicMgr.Ins.PlayMusicEff(SoundIds.GainShower);
 
-        PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity().OnInit(id, num);
+        var banner = PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity();
+        banner.OnInit(id, num);
+        KeepClear(banner);
         particle.StopParticles();
         After(SparkleDelay, () => particle.PlayParticles());
 
@@ -48,6 +50,37 @@ public sealed class UIResEff : UIBase
             piece.IsStart(id, target);
         }
         AddResAnim_Obj.MoveToLast();
+    }
+
+    /// <summary>Canvas units by which the banner rises as it fades.</summary>
+    private const float BannerRise = 90;
+
+    /// <summary>Where the banner and its burst stand when nothing is in their way.</summary>
+    private (Vector3 Banner, Vector3 Burst)? _home;
+
+    /// <summary>
+    /// The banner says how much came in, so it stands where it covers no words of an open panel, of the display or of a
+    /// notice, as the title of the tasks from which a reward is claimed: nearest the middle, with its burst behind it;
+    /// where there is no such place, where it covers least of them. The icons still scatter from the middle.
+    /// </summary>
+    private void KeepClear(AddResAnim banner)
+    {
+        var burst = animatorEvent.Node;
+        _home ??= (AddResAnim_Obj.LocalPosition, burst.LocalPosition);
+        (AddResAnim_Obj.LocalPosition, burst.LocalPosition) = _home.Value;
+        var words = banner.num_Text.Node.Parent!;
+        words.Rect.LayoutNow();
+        var (centre, half) = (
+            Canvas.WorldToScreen(AddResAnim_Obj.Position),
+            new Vector2(words.Rect.Width, words.Rect.Height) * Canvas.PixelsPerUnit / 2
+        );
+        // It fades as it rises, and is read only over the first half of the way.
+        var rise = new Vector2(0, BannerRise / 2 * Canvas.PixelsPerUnit);
+        var shift = ClearSpot.ShiftOffPanels(new Area(centre - half, centre + half + rise), Node);
+        if (shift == Vector2.Zero)
+            return;
+        foreach (var node in (Node[])[AddResAnim_Obj, burst])
+            node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
     }
 
     /// <summary>Flies the icon of the speed or the harvest boost to its timer.</summary>

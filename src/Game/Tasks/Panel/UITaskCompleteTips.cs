@@ -22,6 +22,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>The lines that found a clear place when they came.</summary>
     private readonly HashSet<UITaskCompleteClose> _clearLines = [];
 
+    /// <summary>The panels that showed when each line came.</summary>
+    private readonly Dictionary<UITaskCompleteClose, List<UIBase>> _panelsAtArrival = [];
+
     public static void Toast(string text, bool complete) =>
         UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
 
@@ -58,7 +61,7 @@ public sealed class UITaskCompleteTips : UIBase
                 continue;
             if (ClearSpot.TryShift(node, out var shift))
                 node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
-            else if (_clearLines.Contains(line))
+            else if (_clearLines.Contains(line) || HasAPanelOpenedSince(line))
                 // A panel that fills the window has come over it since; the line has had its moment.
                 line.EndPop();
         }
@@ -80,8 +83,17 @@ public sealed class UITaskCompleteTips : UIBase
             _clearLines.Add(line);
         else
             _clearLines.Remove(line);
+        _panelsAtArrival[line] = [.. UIMgr.Ins.ShowingPanels];
         ClearSpot.Enter(line.Node);
     }
+
+    /// <summary>
+    /// Whether a panel has opened since the line came: one that found no clear place then, as beside a store as tall as
+    /// the window, has had its moment too when another panel comes over it.
+    /// </summary>
+    private bool HasAPanelOpenedSince(UITaskCompleteClose line) =>
+        _panelsAtArrival.TryGetValue(line, out var before)
+        && UIMgr.Ins.ShowingPanels.Any(panel => panel != this && panel.Node.IsActive && !before.Contains(panel));
 
     /// <summary>The line's width at which its words stand on one line: the box around them and their own width.</summary>
     private static float OneLine(UITaskCompleteClose line, float width)

@@ -34,6 +34,10 @@ public sealed partial class TourScenario
         Open(player, player.WaitFor<UISetting>().m_OpenOrCloseLanguageBtn, "languages");
         CloseAll(player);
         Open(player, Hud.m_TaskPanelBtn, "tasks");
+        // A claimed reward bursts from the middle of the window, over the panel.
+        MapCWMgr.Ins.UIResEff(StaticValue.WoodPropID, 30);
+        Picture(player, "tasks' reward", settle: 0.3);
+        player.Wait(2);
         CloseAll(player);
         Open(player, Hud.AddPop_btn, "technology", () => UIMgr.Ins.ShowUI<UIUpAtt>());
         CloseAll(player);
@@ -48,6 +52,9 @@ public sealed partial class TourScenario
     {
         Open(player, Hud.JewelBtn, "store");
         var store = player.WaitFor<StorePanel>();
+        // A task's toast over the store, which dims the display but leaves its figures in sight.
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Picture(player, "store under a toast", settle: 0.8);
         Open(player, store.boxItems[1].onClick_Btn, "rare chest");
         CloseAll(player);
         Open(player, Hud.JewelBtn, "store");
