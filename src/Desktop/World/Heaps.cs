@@ -26,8 +26,10 @@ internal static unsafe class Heaps
     /// <summary>How much the managed heap may grow, by what its collections kept, while meshes are built.</summary>
     private const long GrowthWhileBuilding = 4 << 20;
 
-    /// <summary>How much the managed heap may grow while a scene is played beyond what it held after its last full collection.</summary>
-    private const long GrowthWhilePlaying = 16 << 20;
+    /// <summary>
+    /// How much the managed heap may grow while a scene is played beyond what was alive after its last full collection.
+    /// </summary>
+    private const long GrowthWhilePlaying = 8 << 20;
 
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     private static int _collectionsSeen = -1;
@@ -121,15 +123,26 @@ internal static unsafe class Heaps
         _collectionsSeen = collections;
         if (Kept - KeptByLastFullCollection < GrowthWhilePlaying)
             return;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        PlayCollections.Measure(static () =>
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true)
+        );
         _collectionsSeen = GC.CollectionCount(0);
     }
 
     /// <summary>
-    /// What the managed heap held after its last collection of the whole heap that stopped the game for it. Those that
-    /// the collector makes in the background pack nothing, and may come while what is to be let go of is still held.
+    /// What was alive after the last collection of the whole heap that stopped the game for it. The holes that it left
+    /// between live objects count as growth, for they stay committed until the heap is packed: the collector's own full
+    /// collections never pack the heap of large objects, where the arrays of growing lists lie. Those that it makes in
+    /// the background pack nothing, and may come while what is to be let go of is still held.
     /// </summary>
-    private static long KeptByLastFullCollection => GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes;
+    private static long KeptByLastFullCollection
+    {
+        get
+        {
+            var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            return collection.HeapSizeBytes - collection.FragmentedBytes;
+        }
+    }
 
     /// <summary>Returns the C heap's free pages, wherever they lie.</summary>
     public static void Trim()
