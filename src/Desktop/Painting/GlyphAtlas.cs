@@ -22,9 +22,7 @@ internal readonly record struct GlyphCell(Vector2 Position, Vector2 Size, Vector
 /// <summary>
 /// One texture of white characters, each rasterised on first use. When it is full it starts afresh. Its texels hold
 /// coverage once, which the driver reads back in all four channels as premultiplied white: a quarter of the memory of
-/// colour texels. It is made without contents and cleared a band of rows at a time as its shelves come to them: a
-/// software driver holds a texture's pages only once they are written, and a colony's texts fill a fraction of the
-/// atlas, so the 4 MiB written blank at once were mostly held for nothing.
+/// colour texels.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -36,25 +34,28 @@ internal sealed class GlyphAtlas : IDisposable
     // Stands in for the bold weight of a system font, as a share of the size.
     private const float FallbackBolding = 0.025f;
 
-    /// <summary>The rows cleared at a time, 128 KiB.</summary>
-    internal const int BandRows = 64;
-
     private readonly Dictionary<GlyphShape, GlyphCell> _cells = [];
-    private readonly Action<Rectangle, nint> _write;
     private int _penX;
     private int _penY;
     private int _shelfHeight;
-    private int _clearedRows;
 
-    public GlyphAtlas()
-        : this(null, null) { }
-
-    /// <summary>Makes its texture from the contents given, or none (0), and writes to it, in its own way, as a test
-    /// would.</summary>
-    internal unsafe GlyphAtlas(Func<nint, Texture2D>? make, Action<Rectangle, nint>? write)
+    public unsafe GlyphAtlas()
     {
-        Texture = (make ?? Make)(0);
-        _write = write ?? ((area, data) => Raylib.UpdateTextureRec(Texture, area, (void*)data));
+        var blank = NativeMemory.AllocZeroed(Side * Side);
+        Texture = Raylib.LoadTextureFromImage(
+            new Raylib_cs.Image
+            {
+                Data = blank,
+                Width = Side,
+                Height = Side,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            }
+        );
+        NativeMemory.Free(blank);
+        World.GlTextures.ReadAsPremultipliedWhite(Texture.Id);
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
     public Texture2D Texture { get; }
@@ -108,43 +109,13 @@ internal sealed class GlyphAtlas : IDisposable
         );
 
         var cell = new GlyphCell(Reserve(box.Width, box.Height), new(box.Width, box.Height), new(box.Left, box.Top));
-        // A cell drawn smoothed reads half a texel past its edge.
-        ClearTo((int)(cell.Position.Y + cell.Size.Y) + 1);
         var coverage = new byte[box.Width * box.Height];
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), coverage.Length);
         for (int i = 0; i < coverage.Length; i++)
             coverage[i] = (byte)(pixels[i] >> 24);
         fixed (byte* data = coverage)
-            _write(new Rectangle(cell.Position, cell.Size), (nint)data);
+            Raylib.UpdateTextureRec(Texture, new Rectangle(cell.Position, cell.Size), data);
         return cell;
-    }
-
-    private static unsafe Texture2D Make(nint contents)
-    {
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture((void*)contents, Side, Side, PixelFormat.UncompressedGrayscale, 1),
-            Width = Side,
-            Height = Side,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
-        World.GlTextures.ReadAsPremultipliedWhite(texture.Id);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
-    /// <summary>Clears the rows above this one that are not yet, whole bands at a time.</summary>
-    private unsafe void ClearTo(int rows)
-    {
-        if (rows <= _clearedRows)
-            return;
-        int to = Math.Min(Side, (rows + BandRows - 1) / BandRows * BandRows);
-        var blank = NativeMemory.AllocZeroed((nuint)(Side * (to - _clearedRows)));
-        _write(new Rectangle(0, _clearedRows, Side, to - _clearedRows), (nint)blank);
-        NativeMemory.Free(blank);
-        _clearedRows = to;
     }
 
     private Vector2 Reserve(int width, int height)
