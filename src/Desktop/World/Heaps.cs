@@ -110,9 +110,11 @@ internal static unsafe class Heaps
     /// outlives a young collection and is let go of soon after, as the drawings and lists of a panel opened for the
     /// first time, stays in the oldest generation until the next full collection: in a long game that was 15 to 30 MiB
     /// at once after the expedition or a chapter's map was opened, held for as long as a minute, and the highest that
-    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what its last
-    /// full collection kept, the whole of it is collected and packed. Held objects grow it too, but a collection resets
-    /// the mark, so they cost one collection and no more.
+    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what was alive
+    /// after its last full collection, the whole of it is collected and packed. Held objects grow it too, but a
+    /// collection resets the mark, so they cost one collection and no more. The collection stops the game while it
+    /// marks all that is alive, some 50 ms of processor time for a heap of 50 to 60 MiB: see
+    /// <see cref="PlayCollections"/>.
     /// </summary>
     internal static void CollectWhatPlayLeft()
     {
