@@ -26,8 +26,10 @@ internal static unsafe class Heaps
     /// <summary>How much the managed heap may grow, by what its collections kept, while meshes are built.</summary>
     private const long GrowthWhileBuilding = 4 << 20;
 
-    /// <summary>How much the managed heap may grow while a scene is played beyond what it held after its last full collection.</summary>
-    private const long GrowthWhilePlaying = 16 << 20;
+    /// <summary>
+    /// How much the managed heap may grow while a scene is played beyond what was alive after its last full collection.
+    /// </summary>
+    private const long GrowthWhilePlaying = 8 << 20;
 
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     private static int _collectionsSeen = -1;
@@ -108,9 +110,11 @@ internal static unsafe class Heaps
     /// outlives a young collection and is let go of soon after, as the drawings and lists of a panel opened for the
     /// first time, stays in the oldest generation until the next full collection: in a long game that was 15 to 30 MiB
     /// at once after the expedition or a chapter's map was opened, held for as long as a minute, and the highest that
-    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what its last
-    /// full collection kept, the whole of it is collected and packed. Held objects grow it too, but a collection resets
-    /// the mark, so they cost one collection and no more.
+    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what was alive
+    /// after its last full collection, the whole of it is collected and packed. Held objects grow it too, but a
+    /// collection resets the mark, so they cost one collection and no more. The collection stops the game while it
+    /// marks all that is alive, some 50 ms of processor time for a heap of 50 to 60 MiB: see
+    /// <see cref="PlayCollections"/>.
     /// </summary>
     internal static void CollectWhatPlayLeft()
     {
@@ -121,15 +125,26 @@ internal static unsafe class Heaps
         _collectionsSeen = collections;
         if (Kept - KeptByLastFullCollection < GrowthWhilePlaying)
             return;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        PlayCollections.Measure(static () =>
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true)
+        );
         _collectionsSeen = GC.CollectionCount(0);
     }
 
     /// <summary>
-    /// What the managed heap held after its last collection of the whole heap that stopped the game for it. Those that
-    /// the collector makes in the background pack nothing, and may come while what is to be let go of is still held.
+    /// What was alive after the last collection of the whole heap that stopped the game for it. The holes that it left
+    /// between live objects count as growth, for they stay committed until the heap is packed: the collector's own full
+    /// collections never pack the heap of large objects, where the arrays of growing lists lie. Those that it makes in
+    /// the background pack nothing, and may come while what is to be let go of is still held.
     /// </summary>
-    private static long KeptByLastFullCollection => GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes;
+    private static long KeptByLastFullCollection
+    {
+        get
+        {
+            var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            return collection.HeapSizeBytes - collection.FragmentedBytes;
+        }
+    }
 
     /// <summary>Returns the C heap's free pages, wherever they lie.</summary>
     public static void Trim()

@@ -44,6 +44,24 @@ public sealed class HeapsTests
     }
 
     [Fact]
+    public void TheHolesThatAFullCollectionLeftBetweenLiveObjectsCountAsGrowth()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var held = HeldBesideWhatIsLetGo(megabytes: 32);
+        // The collector's own full collections sweep the large objects' heap and never pack it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        var swept = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(swept.FragmentedBytes > 12 << 20, $"{swept.FragmentedBytes >> 20} MiB of holes after the sweep");
+
+        int fullCollections = GC.CollectionCount(2);
+        GC.Collect(0);
+        Heaps.CollectWhatPlayLeft();
+        Assert.True(GC.CollectionCount(2) > fullCollections, "the holes were left committed");
+        AssertGivenBack();
+        GC.KeepAlive(held);
+    }
+
+    [Fact]
     public void WhatTheChapterLeftBehindFilledIsGivenBackBeforeTheNextIsBuilt()
     {
         var left = KeptInPassing(megabytes: 16);
@@ -59,6 +77,17 @@ public sealed class HeapsTests
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         long empty = collection.TotalCommittedBytes - collection.HeapSizeBytes;
         Assert.True(empty < 4 << 20, $"{empty >> 20} MiB committed and empty after the collection");
+    }
+
+    /// <summary>Large arrays, as a growing list's are, every other of which is let go of once all are old.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<byte[]> HeldBesideWhatIsLetGo(int megabytes)
+    {
+        var all = new List<byte[]>();
+        for (int i = 0; i < megabytes * 8; i++)
+            all.Add(new byte[128 << 10]);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        return [.. all.Where((_, i) => i % 2 == 0)];
     }
 
     /// <summary>Small objects that two collections find alive, as a batch's faces are while it is built, and then

@@ -51,6 +51,15 @@ internal sealed class MemoryLog : IDisposable
         player.Report($"driver_mib_by_{moment}", string.Join("; ", _driver));
         player.Report($"code_mib_by_{moment}", InMib(_code));
         player.Report($"methods_compiled_by_{moment}", string.Join(' ', _methods));
+        player.Report(
+            "play_collections_ms",
+            string.Join(
+                ' ',
+                Desktop.World.PlayCollections.All.Select(c =>
+                    $"{c.At:0.0}:{c.Milliseconds:0.0}:{c.ProcessorMilliseconds:0.0}:{c.CommittedBefore >> 20}>{c.CommittedAfter >> 20}"
+                )
+            )
+        );
     }
 
     public void Dispose() => _parts.Dispose();
