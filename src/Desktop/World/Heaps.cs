@@ -34,12 +34,13 @@ internal static unsafe class Heaps
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     private static int _collectionsSeen = -1;
 
-    private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<nint, int>)Find(
-        "malloc_trim"
-    );
-    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<int, int, int>)Find(
-        "mallopt"
-    );
+    private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<
+        nint,
+        int>)FindInTheCLibrary("malloc_trim");
+    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<
+        int,
+        int,
+        int>)FindInTheCLibrary("mallopt");
 
     /// <summary>
     /// Call before the window opens. By default the allocator raises the size from which blocks get pages of their own
@@ -153,7 +154,8 @@ internal static unsafe class Heaps
             MallocTrim(0);
     }
 
-    private static nint Find(string name) =>
+    /// <summary>A function of the C library, or 0 where there is none to be had.</summary>
+    internal static nint FindInTheCLibrary(string name) =>
         OperatingSystem.IsLinux()
         && NativeLibrary.TryLoad("libc.so.6", out var libc)
         && NativeLibrary.TryGetExport(libc, name, out var function)

@@ -15,10 +15,8 @@ public static unsafe class PlayCollections
 
     private static readonly List<Collection> Seen = [];
 
-    private static readonly delegate* unmanaged<int, long*, int> ClockGetTime = (delegate* unmanaged<
-        int,
-        long*,
-        int>)Find("clock_gettime");
+    private static readonly delegate* unmanaged<int, long*, int> ClockGetTime = (delegate* unmanaged<int, long*, int>)
+        Heaps.FindInTheCLibrary("clock_gettime");
 
     /// <param name="At">On the system's clock (<see cref="Environment.TickCount64"/>), in seconds.</param>
     /// <param name="Milliseconds">How long the game waited for it.</param>
@@ -70,11 +68,4 @@ public static unsafe class PlayCollections
             return double.NaN;
         return time[0] * 1000.0 + time[1] / 1e6;
     }
-
-    private static nint Find(string name) =>
-        OperatingSystem.IsLinux()
-        && NativeLibrary.TryLoad("libc.so.6", out var libc)
-        && NativeLibrary.TryGetExport(libc, name, out var function)
-            ? function
-            : 0;
 }
