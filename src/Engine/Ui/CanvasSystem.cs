@@ -4,8 +4,7 @@ namespace Beaconshore.Engine.Ui;
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
 /// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
-/// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn,
-/// nor while another world widget that has been moved lies on it.
+/// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn.
 /// </summary>
 public sealed class CanvasSystem
 {
@@ -22,8 +21,6 @@ public sealed class CanvasSystem
     private readonly List<Node> _hits = [];
     private readonly List<Area> _obstacles = [];
     private readonly List<Area> _notices = [];
-    private readonly List<Matrix3x2?> _placements = [];
-    private readonly List<(Node Widget, Area Area)> _moved = [];
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -41,20 +38,9 @@ public sealed class CanvasSystem
         _list.Clear();
         var screen = new Area(Vector2.Zero, Screen.Size);
         _drawingWorld = true;
-        // Where each widget is drawn is known before any is drawn: a line that makes way for notices places itself by
-        // where the other widgets stand, and does not know those that the drawing moves off the screen's controls.
-        _placements.Clear();
-        _moved.Clear();
         foreach (var widget in _worldWidgets)
-        {
-            var placed = KeepClear(widget.Node, widget.Transform);
-            _placements.Add(placed);
-            if (placed is { } moved && moved != widget.Transform && Bounds(widget.Node, moved) is { } area)
-                _moved.Add((widget.Node, area));
-        }
-        for (var i = 0; i < _worldWidgets.Count; i++)
-            if (_placements[i] is { } placed && !UnderAMovedWidget(_worldWidgets[i].Node, placed))
-                Draw(_worldWidgets[i].Node, new(placed, screen));
+            if (KeepClear(widget.Node, widget.Transform) is { } placed)
+                Draw(widget.Node, new(placed, screen));
         _drawingWorld = false;
         WorldCommandCount = _list.Commands.Length;
         foreach (var canvas in _screenCanvases)
@@ -182,22 +168,6 @@ public sealed class CanvasSystem
             Clear(area, _obstacles, Vector2.UnitY, area.Height)
             ?? Clear(area, _obstacles, Vector2.UnitX, area.Width / 2);
         return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
-    }
-
-    /// <summary>
-    /// Whether a widget that makes way for notices would lie on another world widget that the drawing has moved off a
-    /// control: it waits unseen, as under a notice, until the other moves on or it has placed itself again.
-    /// </summary>
-    private bool UnderAMovedWidget(Node widget, in Matrix3x2 placed)
-    {
-        if (_moved.Count == 0 || widget.GetComponent<MakesWayForNotices>() is not { Enabled: true })
-            return false;
-        if (Bounds(widget, placed) is not { } area)
-            return false;
-        foreach (var (other, moved) in _moved)
-            if (other != widget && !moved.Intersect(area).IsEmpty)
-                return true;
-        return false;
     }
 
     /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>

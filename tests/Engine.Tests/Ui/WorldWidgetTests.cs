@@ -51,41 +51,6 @@ public sealed class WorldWidgetTests : CanvasFixture
             AssertNear(Middle + new Vector2(0, 135), drawn[0].Area.Centre);
     }
 
-    /// <summary>
-    /// A button 100 x 300 right of the middle, a worker's mark 60 x 60 whose top lies 10 under the button's foot, so that the drawing moves it down by 10, and a
-    /// gain's line 200 x 50 whose top lies 5 under where the mark is drawn: only where the mark stands has the line kept
-    /// off, so a line that makes way for notices waits unseen, and any other widget stays where it is.
-    /// </summary>
-    [Theory]
-    [InlineData("a gain's line: not drawn", true)]
-    [InlineData("another widget: where it is", false)]
-    public void ALineThatMakesWayForNoticesWaitsOffAWidgetThatTheDrawingMoved(string why, bool makesWay)
-    {
-        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
-        camera.Node.Position = Vector3.Back * 10;
-        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
-        var canvas = Node.Create("World").With(new WorldCanvas());
-        canvas.LocalScale = new(Canvas.WorldUnit);
-        // The camera shows 100 pixels of the world a unit, from the middle of the window.
-        var mark = Box(60, 60, new Image()).Enter(canvas);
-        mark.Position = new(1.5f, 1.3f, 0);
-        var line = Box(200, 50, new Image()).Enter(canvas);
-        line.Position = new(1.5f, 0.7f, 0);
-        if (makesWay)
-            line.With(new MakesWayForNotices());
-
-        var pieces = Canvas.DrawnPieces();
-        var drawn = pieces.Where(piece => piece.Drawer.Node == line).ToList();
-
-        AssertNear(
-            camera.WorldToScreen(new(1.5f, 1.2f, 0)).AsVector2(),
-            pieces.Single(p => p.Drawer.Node == mark).Area.Centre
-        );
-        Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
-        if (!makesWay)
-            AssertNear(camera.WorldToScreen(new(1.5f, 0.7f, 0)).AsVector2(), drawn[0].Area.Centre);
-    }
-
     [Fact]
     public void AControlThatPointsAtItLeavesItWhereItIs()
     {
