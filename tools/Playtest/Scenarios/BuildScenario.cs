@@ -254,13 +254,10 @@ public sealed class BuildScenario : ColonyScenario
         player.Look("thawed");
     }
 
-    /// <summary>Lets the game's own clock bring the night, so that the fire and the windows light up as they do in play.</summary>
     private static void LookByNight(Player player, string name)
     {
-        if (GMData.Data().mDayData.isDayOrNight)
-            GlobalFunction.g_UIMain!.DaySetting(0);
+        Raids.BringTheNight(player);
         player.Wait(4);
-        player.Check(!GMData.Data().mDayData.isDayOrNight, "night has fallen");
         player.Look(name);
         Raids.EndTheNight();
         player.Wait(1);

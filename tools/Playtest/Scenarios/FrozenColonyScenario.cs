@@ -69,9 +69,7 @@ public sealed class FrozenColonyScenario : Scenario
         {
             if (night)
             {
-                GMData.Data().mDayData.isDayOrNight = true;
-                Town.Hud.DaySetting(0);
-                player.WaitUntil(() => !Town.IsDay, seconds: 5);
+                Raids.BringTheNight(player);
                 player.Wait(2);
             }
             var when = night ? "by night" : "by day";

@@ -18,6 +18,14 @@ public static class Raids
         GlobalFunction.g_UIMain!.DaySetting(0);
     }
 
+    /// <summary>Lets the game's own clock bring the night, so that the fire and the windows light up as they do in play.</summary>
+    public static void BringTheNight(Player player)
+    {
+        if (GMData.Data().mDayData.isDayOrNight)
+            GlobalFunction.g_UIMain!.DaySetting(0);
+        player.WaitUntil(() => !GMData.Data().mDayData.isDayOrNight, seconds: 5);
+    }
+
     /// <summary>Starts a new day on which this wave is due.</summary>
     public static void Announce(int wave)
     {
