@@ -3,6 +3,11 @@ using Beaconshore.Desktop.World;
 
 namespace Beaconshore.Tests.Desktop;
 
+/// <summary>The heap is the whole process's: tests of other classes that ran beside these would move its counts.</summary>
+[CollectionDefinition(nameof(HeapsTests), DisableParallelization = true)]
+public sealed class AloneOnTheHeap;
+
+[Collection(nameof(HeapsTests))]
 public sealed class HeapsTests
 {
     [Fact]
