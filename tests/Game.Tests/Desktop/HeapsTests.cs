@@ -30,7 +30,8 @@ public sealed class HeapsTests
     [Fact]
     public void WhatPlayLeftInTheOldestGenerationIsCollectedOnceItHasGrownByMoreThanAFewMiB()
     {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Packed, the large objects' heap too: holes that earlier tests left there count as growth.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var few = KeptInPassing(megabytes: 4);
         int fullCollections = GC.CollectionCount(2);
         Heaps.CollectWhatPlayLeft();
