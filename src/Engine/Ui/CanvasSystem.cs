@@ -4,12 +4,14 @@ namespace Beaconshore.Engine.Ui;
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
 /// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
-/// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn.
+/// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn,
+/// where it stands or where the move off a control would take it, nor while another world widget that has been moved
+/// lies on it.
 /// </summary>
 public sealed class CanvasSystem
 {
     /// <summary>A control larger than this share of the screen, such as a backdrop, lets world widgets be.</summary>
-    private const float LargestObstacle = 0.25f;
+    public const float LargestObstacle = 0.25f;
 
     private readonly record struct Root(Node Node, Matrix3x2 Transform, float Depth, int Index) : IComparable<Root>
     {
@@ -21,6 +23,14 @@ public sealed class CanvasSystem
     private readonly List<Node> _hits = [];
     private readonly List<Area> _obstacles = [];
     private readonly List<Area> _notices = [];
+    private readonly List<Matrix3x2?> _placements = [];
+
+    /// <summary>
+    /// The world widgets that the picture being drawn moved off a control, by their place in the list of world widgets,
+    /// and where they are drawn. By place and not by node: a node kept past the picture would keep its whole scene
+    /// alive through a journey's collection.
+    /// </summary>
+    private readonly List<(int Index, Area Area)> _moved = [];
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -38,9 +48,22 @@ public sealed class CanvasSystem
         _list.Clear();
         var screen = new Area(Vector2.Zero, Screen.Size);
         _drawingWorld = true;
-        foreach (var widget in _worldWidgets)
-            if (KeepClear(widget.Node, widget.Transform) is { } placed)
-                Draw(widget.Node, new(placed, screen));
+        // Where each widget is drawn is known before any is drawn: a line that makes way for notices places itself by
+        // where the other widgets stand, and does not know those that the drawing moves off the screen's controls.
+        _placements.Clear();
+        _moved.Clear();
+        for (var i = 0; i < _worldWidgets.Count; i++)
+        {
+            var (node, transform) = (_worldWidgets[i].Node, _worldWidgets[i].Transform);
+            var placed = KeepClear(node, transform);
+            _placements.Add(placed);
+            if (placed is { } moved && moved != transform && Bounds(node, moved) is { } area)
+                _moved.Add((i, area));
+        }
+        for (var i = 0; i < _worldWidgets.Count; i++)
+            if (_placements[i] is { } placed && !UnderAMovedWidget(i, placed))
+                Draw(_worldWidgets[i].Node, new(placed, screen));
+        _moved.Clear();
         _drawingWorld = false;
         WorldCommandCount = _list.Commands.Length;
         foreach (var canvas in _screenCanvases)
@@ -93,8 +116,15 @@ public sealed class CanvasSystem
         return found;
     }
 
-    /// <summary>Lets go of the last picture's world widgets, which every picture and every hit test finds anew.</summary>
-    internal void ForgetDestroyed() => _worldWidgets.Clear();
+    /// <summary>
+    /// Lets go of the last picture's world widgets, which every picture and every hit test finds anew, and of what the
+    /// last hit test found.
+    /// </summary>
+    internal void ForgetDestroyed()
+    {
+        _worldWidgets.Clear();
+        _hits.Clear();
+    }
 
     private void Prepare()
     {
@@ -158,16 +188,46 @@ public sealed class CanvasSystem
             return transform;
         // A widget that makes way for notices places itself off them; one that a notice has come over since waits
         // unseen, rather than step onto its neighbours, until it has placed itself again.
-        if (_notices.Count > 0 && widget.GetComponent<MakesWayForNotices>() is { Enabled: true })
-            foreach (var notice in _notices)
-                if (!notice.Intersect(area).IsEmpty)
-                    return null;
+        var makesWay = _notices.Count > 0 && widget.GetComponent<MakesWayForNotices>() is { Enabled: true };
+        if (makesWay && UnderANotice(area))
+            return null;
         if (_obstacles.Count == 0)
             return transform;
         var shift =
             Clear(area, _obstacles, Vector2.UnitY, area.Height)
             ?? Clear(area, _obstacles, Vector2.UnitX, area.Width / 2);
-        return shift is { } moved ? transform * Matrix3x2.CreateTranslation(moved) : null;
+        if (shift is not { } moved)
+            return null;
+        // The step off a control may take it onto a notice that stands beside the control, as the guide's advice over
+        // the build menu: there it waits unseen too.
+        if (makesWay && moved != Vector2.Zero && UnderANotice(new Area(area.Min + moved, area.Max + moved)))
+            return null;
+        return transform * Matrix3x2.CreateTranslation(moved);
+    }
+
+    private bool UnderANotice(Area area)
+    {
+        foreach (var notice in _notices)
+            if (!notice.Intersect(area).IsEmpty)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a widget that makes way for notices would lie on another world widget that the drawing has moved off a
+    /// control: it waits unseen, as under a notice, until the other moves on or it has placed itself again.
+    /// </summary>
+    private bool UnderAMovedWidget(int index, in Matrix3x2 placed)
+    {
+        var widget = _worldWidgets[index].Node;
+        if (_moved.Count == 0 || widget.GetComponent<MakesWayForNotices>() is not { Enabled: true })
+            return false;
+        if (Bounds(widget, placed) is not { } area)
+            return false;
+        foreach (var (other, moved) in _moved)
+            if (other != index && !moved.Intersect(area).IsEmpty)
+                return true;
+        return false;
     }
 
     /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>

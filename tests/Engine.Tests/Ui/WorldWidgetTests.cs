@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Engine.Tests.Ui;
 
 /// <summary>A widget that follows the world makes way for a button of the screen, or is not drawn.</summary>
@@ -49,6 +51,114 @@ public sealed class WorldWidgetTests : CanvasFixture
         Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
         if (!makesWay)
             AssertNear(Middle + new Vector2(0, 135), drawn[0].Area.Centre);
+    }
+
+    /// <summary>
+    /// A button 100 x 300 right of the middle, a worker's mark 60 x 60 whose top lies 10 under the button's foot, so that the drawing moves it down by 10, and a
+    /// gain's line 200 x 50 whose top lies 5 under where the mark is drawn: only where the mark stands has the line kept
+    /// off, so a line that makes way for notices waits unseen, and any other widget stays where it is.
+    /// </summary>
+    [Theory]
+    [InlineData("a gain's line: not drawn", true)]
+    [InlineData("another widget: where it is", false)]
+    public void ALineThatMakesWayForNoticesWaitsOffAWidgetThatTheDrawingMoved(string why, bool makesWay)
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
+        var canvas = Node.Create("World").With(new WorldCanvas());
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        // The camera shows 100 pixels of the world a unit, from the middle of the window.
+        var mark = Box(60, 60, new Image()).Enter(canvas);
+        mark.Position = new(1.5f, 1.3f, 0);
+        var line = Box(200, 50, new Image()).Enter(canvas);
+        line.Position = new(1.5f, 0.7f, 0);
+        if (makesWay)
+            line.With(new MakesWayForNotices());
+
+        var pieces = Canvas.DrawnPieces();
+        var drawn = pieces.Where(piece => piece.Drawer.Node == line).ToList();
+
+        AssertNear(
+            camera.WorldToScreen(new(1.5f, 1.2f, 0)).AsVector2(),
+            pieces.Single(p => p.Drawer.Node == mark).Area.Centre
+        );
+        Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
+        if (!makesWay)
+            AssertNear(camera.WorldToScreen(new(1.5f, 0.7f, 0)).AsVector2(), drawn[0].Area.Centre);
+    }
+
+    /// <summary>
+    /// The button of <see cref="ButtonAt"/>, a toast 400 x 100 that lets the pointer through, whose top lies 5 under a
+    /// gain's line 200 x 50, and the line's top 10 under the button's foot: the drawing's step down off the button would
+    /// take the line 5 onto the toast, so a line that makes way for notices waits unseen, and any other widget steps.
+    /// </summary>
+    [Theory]
+    [InlineData("a gain's line: not drawn", true)]
+    [InlineData("another widget: a step down", false)]
+    public void ALineThatMakesWayForNoticesIsNotSteppedOntoOne(string why, bool makesWay)
+    {
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(ButtonAt, 0);
+        var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
+        toast.Enter(Root).LocalPosition = new(250, 55, 0);
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 50, new Image()).Enter(layer);
+        if (makesWay)
+            widget.With(new MakesWayForNotices());
+        widget.LocalPosition = new(250, 135, 0);
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+
+        Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
+        if (!makesWay)
+            AssertNear(Middle + new Vector2(250, 125), drawn[0].Area.Centre);
+    }
+
+    /// <summary>
+    /// A world widget moved off a button as it is drawn, and one under the pointer of a hit test: once their scene is
+    /// let go of, the canvas keeps neither, for a node keeps its whole tree, and a journey's collection must find the
+    /// scene left behind unheld.
+    /// </summary>
+    [Theory]
+    [InlineData("drawn moved off a button")]
+    [InlineData("found by a hit test")]
+    public void NothingOfAWorldWidgetIsHeldOnceItsSceneIsLetGo(string how)
+    {
+        var widget = Widget(how == "found by a hit test");
+
+        for (var i = 0; i < 3; i++)
+            Game.Step();
+        Host.Get<Passes>().ForgetDestroyed();
+        Host.Get<Scheduler>().ForgetDestroyed();
+        Host.Get<CanvasSystem>().ForgetDestroyed();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(widget.IsAlive, how);
+    }
+
+    // Out of line, so that no local of the test keeps the widget alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Widget(bool hit)
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
+        var canvas = Node.Create("World").With(new WorldCanvas());
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        // As a worker's mark whose top lies 10 under the button's foot, or one in the open.
+        var widget = Box(60, 60, new Image(), new Button()).Enter(canvas);
+        widget.Position = hit ? new(-1.5f, 0, 0) : new(1.5f, 1.3f, 0);
+        if (hit)
+            Assert.Contains(widget, Canvas.ElementsAt(camera.WorldToScreen(widget.Position).AsVector2()));
+        else
+            Assert.NotEqual(
+                camera.WorldToScreen(widget.Position).AsVector2(),
+                Canvas.DrawnPieces().Single(piece => piece.Drawer.Node == widget).Area.Centre
+            );
+        canvas.DestroyNow();
+        return new WeakReference(widget);
     }
 
     [Fact]

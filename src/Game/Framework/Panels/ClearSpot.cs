@@ -475,8 +475,10 @@ public static class ClearSpot
 
     /// <summary>
     /// Adds the buttons of the open panels that lie within reach of an area, but for the display's and those over the
-    /// world. The drawing moves a widget over the world off them, so a gain's line that the search left on one would be
-    /// drawn a line lower or higher than it stands, and might land on its neighbour.
+    /// world, and the boxes that take the pointer and are small enough for the drawing to count them so, as the build
+    /// menu's in a wide window. The drawing moves a widget over the world off them, so a gain's line that the search
+    /// left on one would be drawn a line lower or higher than it stands, and might land on its neighbour or on the
+    /// guide's advice.
     /// </summary>
     public static void PanelButtons(Area around, List<Area> found)
     {
@@ -487,7 +489,7 @@ public static class ClearSpot
             var panels = UIMgr.Ins.ShowingPanels;
             for (var p = 0; p < panels.Count; p++)
                 if (panels[p] is { Node.IsActive: true } panel and not (UIMain or WorldUIPanel))
-                    CollectButtons(panel.Node, LargestObstacle * Screen.Size.X * Screen.Size.Y, _buttons);
+                    CollectButtons(panel.Node, CanvasSystem.LargestObstacle * Screen.Size.X * Screen.Size.Y, _buttons);
         }
         var near = Reach(around);
         foreach (var area in _buttons)
@@ -495,12 +497,19 @@ public static class ClearSpot
                 found.Add(area);
     }
 
+    /// <summary>What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>.</summary>
     private static void CollectButtons(Node node, float largest, List<Area> found)
     {
-        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+        if (
+            !node.IsActive
+            || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false }
+        )
             return;
         if (
-            node.GetComponent<Control>() is { Enabled: true }
+            (
+                node.GetComponent<Control>() is { Enabled: true }
+                || node.GetComponent<Graphic>() is { BlocksPointer: true }
+            )
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
