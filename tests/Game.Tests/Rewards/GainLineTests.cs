@@ -1,3 +1,5 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Tests.Rewards;
 
 /// <summary>Where the lines that show a gain over the world stand while they can be read.</summary>
@@ -53,4 +55,47 @@ public sealed class GainLineTests : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// The guide's advice over the build menu in a wide window, and a gain that comes up in the advice's lower part, as
+    /// the tour plants one: the drawing moves a widget over the world off the menu's box, so a line that its search
+    /// left on the box just under the advice was drawn a line higher, on the advice. The line is drawn where it stands,
+    /// and off the advice.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void AGainUnderTheAdviceOverTheBuildMenuIsDrawnOffIt(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        GlobalFunction.g_UIMain!.build_Btn.Clicked.Raise();
+        _game.Run(0.6);
+        var guide = GuideSteps.ShowAdvice(overTheMenu: true);
+        _game.Run(0.6);
+        var advice = guide.Triggered.Tips_obj.Rect.ScreenArea;
+        var under = advice.Centre with { Y = advice.Min.Y + advice.Height / 4 };
+        Assert.True(Camera.Main!.ScreenToGround(under, out var ground));
+        var place = new Node("gain's place") { Position = ground }.Enter();
+        var showing = Lines().ToHashSet();
+        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
+        var line = Lines().Single(line => !showing.Contains(line));
+        _game.Run(0.35);
+
+        var piece = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == line);
+        var stands = line.Node.Rect.ScreenArea;
+        Assert.True(piece.Drawer == line && piece.Alpha >= 0.5f, $"the line standing at {stands} is drawn");
+        Assert.True(
+            Vector2.Distance(piece.Area.Centre, stands.Centre) < stands.Height / 4,
+            $"the line standing at {stands} is drawn at {piece.Area}"
+        );
+        advice = guide.Triggered.Tips_obj.Rect.ScreenArea;
+        Assert.False(piece.Area.Overlaps(advice), $"the line at {piece.Area} on the advice at {advice}");
+    }
+
+    private static IEnumerable<Text> Lines() =>
+        Scene
+            .FindComponents<FlutterText>()
+            .Where(line => line.Node.IsActive && line.Node.GetComponent<WithinTheScreen>() is not null)
+            .Select(line => line.msgLabel);
 }
