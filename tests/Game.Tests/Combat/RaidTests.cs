@@ -300,18 +300,20 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
-    /// they show at their size, though each lives longer than the moment in which numbers count as struck together.
+    /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
+    /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.
     /// </summary>
     [Theory]
-    [InlineData(0f, 0.3)]
-    [InlineData(1.6f, 0.1)]
-    public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every)
+    [InlineData(0f, 0.3, 8)]
+    [InlineData(1.6f, 0.1, 8)]
+    [InlineData(0.8f, 0.03, 16)]
+    public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every, int blows)
     {
         Land(1, 2);
         RunUntil(() => Raiders.Count == 2);
         var (struck, beside) = (Raiders[0].Node, Raiders[1].Node);
         beside.Position = struck.Position + new Vector3(apart, 0, 0);
-        for (var blow = 0; blow < 8; blow++)
+        for (var blow = 0; blow < blows; blow++)
         {
             MonsterController.Ins.CreateWoundNum(blow % 2 == 0 ? struck : beside, AiStype.monster, 88, isCrit: false);
             for (var frame = 0; frame < every * Time.FramesPerSecond; frame++)

@@ -5,11 +5,13 @@ public sealed class WoundedText : Component
 {
     private const float Scatter = 15;
 
-    // Numbers that would stand on one another fan out sideways and then step down a row, rather than pile up.
+    // Numbers that would stand on one another fan out sideways and then step down a row, rather than pile up. A grown
+    // colony's towers strike a raider a dozen times and more while its first number still shows, and two raiders close
+    // together share the room of their fans, so a fan holds more than a dozen.
     private const float FanStep = 92;
     private const float RowStep = 50;
-    private const int Across = 3;
-    private const int MostPlaces = 4 * Across;
+    private const int Across = 5;
+    private const int MostPlaces = 5 * Across;
 
     /// <summary>Canvas units kept between two numbers.</summary>
     private const float Apart = 4;
