@@ -313,18 +313,32 @@ public sealed class CanvasSystem
         if (node.GetComponent<Mask>() is { Enabled: true })
             state.Clip = state.Clip.Intersect(node.Rect.Area.Transformed(state.Transform));
         var layer = node.GetComponent<WorldWidgetLayer>();
+        var raised = false;
         for (var i = 0; i < node.Children.Count; i++)
-        {
-            var child = node.Children[i];
-            if (!IsShownWithParent(child))
-                continue;
-            var transform = CanvasSpace.ToParent(child, layer) * state.Transform;
-            if (layer is null)
-                Draw(child, state with { Transform = transform });
-            else if (KeepClear(child, transform) is { } placed)
-                Draw(child, state with { Transform = placed });
-        }
+            if (node.Children[i] is var child && IsShownWithParent(child))
+            {
+                if (IsRaised(child))
+                    raised = true;
+                else
+                    DrawChild(child, layer, state);
+            }
+        if (!raised)
+            return;
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is var child && IsShownWithParent(child) && IsRaised(child))
+                DrawChild(child, layer, state);
     }
+
+    private void DrawChild(Node child, WorldWidgetLayer? layer, DrawState state)
+    {
+        var transform = CanvasSpace.ToParent(child, layer) * state.Transform;
+        if (layer is null)
+            Draw(child, state with { Transform = transform });
+        else if (KeepClear(child, transform) is { } placed)
+            Draw(child, state with { Transform = placed });
+    }
+
+    private static bool IsRaised(Node child) => child.GetComponent<RectFrame>() is { Raised: true };
 
     private DrawnPiece Measure(Component drawer, int firstCommand)
     {
@@ -386,16 +400,29 @@ public sealed class CanvasSystem
                 return;
         }
         var layer = node.GetComponent<WorldWidgetLayer>();
+        // What is drawn over its siblings is found over them: the hits are taken in the order of drawing.
+        var raised = false;
         for (var i = 0; i < node.Children.Count; i++)
-        {
-            var child = node.Children[i];
-            if (!IsShownWithParent(child))
-                continue;
-            var inner = CanvasSpace.ToParent(child, layer) * transform;
-            if (layer is null)
-                HitTest(child, inner, pixels);
-            else if (KeepClear(child, inner) is { } placed)
-                HitTest(child, placed, pixels);
-        }
+            if (node.Children[i] is var child && IsShownWithParent(child))
+            {
+                if (IsRaised(child))
+                    raised = true;
+                else
+                    HitTestChild(child, layer, transform, pixels);
+            }
+        if (!raised)
+            return;
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is var child && IsShownWithParent(child) && IsRaised(child))
+                HitTestChild(child, layer, transform, pixels);
+    }
+
+    private void HitTestChild(Node child, WorldWidgetLayer? layer, in Matrix3x2 transform, Vector2 pixels)
+    {
+        var inner = CanvasSpace.ToParent(child, layer) * transform;
+        if (layer is null)
+            HitTest(child, inner, pixels);
+        else if (KeepClear(child, inner) is { } placed)
+            HitTest(child, placed, pixels);
     }
 }

@@ -19,6 +19,12 @@ public sealed partial class RectFrame
         }
     }
 
+    /// <summary>
+    /// Drawn over its siblings, and found over them by the pointer, whatever its place among them in the layout, as a row
+    /// that glides past the others to a new place is seen going over them.
+    /// </summary>
+    public bool Raised { get; set; }
+
     public SizeRule WidthRule
     {
         get;

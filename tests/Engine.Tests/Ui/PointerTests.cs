@@ -11,6 +11,25 @@ public sealed class PointerTests : CanvasFixture
         return button;
     }
 
+    /// <summary>
+    /// Two buttons on one another, the first raised: it is drawn after its sibling, and a click there is its own, while
+    /// the layout's order of the two stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARaisedChildIsDrawnAndFoundOverItsSiblings(bool raised)
+    {
+        var (first, second) = (NewButton(Root), NewButton(Root));
+        first.Node.Rect.Raised = raised;
+
+        var drawn = Canvas.DrawnPieces().Select(piece => piece.Drawer.Node).Where(node => node != Root).ToList();
+
+        Assert.Equal(raised ? [second.Node, first.Node] : [first.Node, second.Node], drawn);
+        Assert.Equal(raised ? first.Node : second.Node, Canvas.TopmostAt(Middle));
+        Assert.Equal([first.Node, second.Node], Root.Children);
+    }
+
     [Fact]
     public void ABurstOfInputIsSpreadOverFramesWithNothingLost()
     {

@@ -81,6 +81,48 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.All(panel._Sib_Items, item => Assert.Equal(item.up_btn.Interactable, item.up_btn.IsUsable));
     }
 
+    /// <summary>
+    /// Halfway up, a first research passes over the entries that make room for it, in sight: nothing of theirs is drawn
+    /// on its words, which show whole, and the pointer finds it there, where it takes a click and does nothing.
+    /// </summary>
+    [Fact]
+    public void AFirstResearchPassesOverTheOthersInSight()
+    {
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var entry = panel._Sib_Items.Last(item => item.isUnlock);
+        entry.UPComplete();
+        Game.Run(seconds: GlidingList.GlideSeconds / 2);
+
+        var area = entry.Node.Rect.ScreenArea;
+        var others = panel._Sib_Items.Where(item => item != entry).ToList();
+        Assert.Contains(others, item => item.Node.Rect.ScreenArea.Overlaps(area));
+        var pieces = Canvas.DrawnPieces();
+        var words = pieces
+            .Index()
+            .Where(drawn =>
+                drawn.Item is { Drawer: Text { Value.Length: > 0 } } && drawn.Item.Drawer.Node.IsUnder(entry.Node)
+            )
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var (index, piece) in words)
+        {
+            Assert.True(piece.Alpha > 0.9f, $"\"{((Text)piece.Drawer).Value}\" at alpha {piece.Alpha}");
+            var over = pieces
+                .Skip(index + 1)
+                .FirstOrDefault(later =>
+                    later.Area.Overlaps(piece.Area) && others.Exists(item => later.Drawer.Node.IsUnder(item.Node))
+                );
+            Assert.True(over.Drawer is null, $"\"{((Text)piece.Drawer).Value}\" under {over.Drawer?.Node}");
+        }
+        var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
+        var spot = entry.up_btn.Node.Rect.ScreenArea.Centre;
+        Assert.True(Canvas.TopmostAt(spot)?.IsUnder(entry.Node), $"{Canvas.TopmostAt(spot)} at the entry's button");
+        Host.Get<InputQueue>().Click(spot);
+        Game.Run(0.05);
+        Assert.All(panel._Sib_Items, item => Assert.Equal(levels[item], item.Level));
+    }
+
     [Fact]
     public void ClicksThatRestOnAFirstResearchRaiseItAloneUntilTheEntriesHaveBeenSeenToMove()
     {

@@ -8,7 +8,8 @@ namespace Vornix;
 /// row left, every row keeps still where the player sees it and answers as ever, for up to
 /// <see cref="HoldSeconds"/>, or until the list scrolls: a second click lands on what the first did.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
-/// passes over others, like one that goes to the top, fades while it travels; a row new to the list fades in.</item>
+/// passes over others, like one that goes to the top, travels over them in sight, while they make room for it, and is
+/// what the pointer finds there; a row new to the list fades in.</item>
 /// <item>A row that the glide brought under the pointer takes no click until the pointer moves or for a moment
 /// (<see cref="ArrivalGuard"/>).</item>
 /// </list>
@@ -19,9 +20,6 @@ public sealed class GlidingList : Component
 
     /// <summary>The longest that the rows keep still for a pointer that stands where the order changes.</summary>
     public const float HoldSeconds = 1.5f;
-
-    /// <summary>How far the farthest traveller fades halfway.</summary>
-    private const float TravellerAlpha = 0.35f;
 
     /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
@@ -82,14 +80,14 @@ public sealed class GlidingList : Component
             var offset = (was - row.LocalPosition).AsVector2();
             if (offset.Length() < 0.5f)
                 continue;
-            // A row that only makes room moves by one row; one that overtakes others passes under them. A row nudged by
+            // A row that only makes room moves by one row; one that overtakes others passes over them. A row nudged by
             // a neighbour that grew keeps its button under the pointer, and answers.
-            var (fades, blocks) = (
+            var (overtakes, blocks) = (
                 MathF.Abs(offset.Y) > rowHeight * 1.5f,
                 MathF.Abs(offset.Y) > row.Rect.Height * Nudge
             );
             var laidOut = row.Rect.ScreenArea;
-            var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), fades, blocks);
+            var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), overtakes, blocks);
             glider.Place(1, held: true);
             glider.Shift = row.Rect.ScreenArea.Min - laidOut.Min;
             _gliders.Add(glider);
@@ -205,7 +203,7 @@ public sealed class GlidingList : Component
     }
 
     /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset, whatever layout runs.</summary>
-    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool fades, bool blocks)
+    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool overtakes, bool blocks)
     {
         private float _share;
 
@@ -219,8 +217,8 @@ public sealed class GlidingList : Component
         {
             _share = share;
             row.Rect.LayoutShift = offset * share;
-            if (fades)
-                group.Alpha = 1 - (1 - TravellerAlpha) * MathF.Sin(MathF.PI * share);
+            // Drawn under the rows that it passes, it was lost among them halfway.
+            row.Rect.Raised = overtakes && share > 0;
             group.Interactable = held || !blocks || share <= 0;
         }
 
