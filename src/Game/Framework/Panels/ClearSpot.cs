@@ -508,7 +508,7 @@ public static class ClearSpot
         if (
             (
                 node.GetComponent<Control>() is { Enabled: true }
-                || node.GetComponent<Graphic>() is { BlocksPointer: true }
+                || node.GetComponent<Graphic>() is { Enabled: true, BlocksPointer: true }
             )
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
