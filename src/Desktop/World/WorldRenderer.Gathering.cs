@@ -168,8 +168,9 @@ internal sealed partial class WorldRenderer
         float burning = Burning(look.Lamp);
         // A frozen thing wears its snow in any climate.
         bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
-        var uploaded = _meshes.Get(mesh, snowy, shaped: renderer is SkinnedMeshRenderer);
-        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue);
+        bool figure = renderer is SkinnedMeshRenderer;
+        var uploaded = _meshes.Get(mesh, snowy, shaped: figure);
+        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, figure);
         if (_view.Sees(centre, radius))
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
         if (!isSolid)

@@ -3,13 +3,21 @@ namespace Beaconshore.Desktop.World;
 /// <summary>One showing of a mesh, laid out as instance.glsl reads it.</summary>
 internal readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Dye, Vector4 Tint, Vector4 State)
 {
-    public Instance(in Matrix4x4 place, in Appearance look, float burning, bool frosted, float hue = 0)
+    /// <param name="figure">It is a piece of a figure, which a frost ices over higher up than a building.</param>
+    public Instance(
+        in Matrix4x4 place,
+        in Appearance look,
+        float burning,
+        bool frosted,
+        float hue = 0,
+        bool figure = false
+    )
         : this(
             new Vector4(place.M11, place.M21, place.M31, place.M41),
             new Vector4(place.M12, place.M22, place.M32, place.M42),
             new Vector4(place.M13, place.M23, place.M33, place.M43),
             look.Color,
             look.Tint,
-            new Vector4(burning, frosted ? 1 : 0, hue, 0)
+            new Vector4(burning, frosted ? 1 : 0, hue, frosted && figure ? 1 : 0)
         ) { }
 }

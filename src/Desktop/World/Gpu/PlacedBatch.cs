@@ -37,7 +37,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
             version.HasFlag(ModelTraits.OwnLight) ? 1 : 0,
             version.HasFlag(ModelTraits.Frost) ? 1 : 0,
             version.HasFlag(ModelTraits.Cloth) ? 1 : 0,
-            0
+            version.HasFlag(ModelTraits.Frost) ? 1 : 0
         );
 
     /// <summary>Whether the driver can give the shader constant inputs, without which nothing is placed.</summary>

@@ -6,7 +6,7 @@ flat in vec3 faceLamp;
 #endif
 #ifndef NO_FROST
 in vec4 frostCorner;
-flat in vec2 faceFrost;
+flat in vec4 faceFrost;
 flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint;
 #endif
@@ -37,6 +37,17 @@ void main() {
         rime = max(1. - smoothstep(0., .16, at.y + grain * .12 - .05), smoothstep(.72, .88, grain) * .6);
         rime *= 1. - smoothstep(.55, .9, up);
         if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+        if (faceFrost.z > 0.) {
+            // A figure is a few dozen pixels tall at the usual zoom, and a hand's breadth of rime is lost on it: on a
+            // figure it climbs to the knees in a ragged line and gathers on its legs and body in fine crystals, its
+            // outline is frosted, every top of it (a hat, shoulders, fists) holds snow. Its face, which looks at the
+            // camera, keeps its colours under the glaze.
+            float fine = valueNoise(vec2(at.x + at.z, at.y) * 13.);
+            float body = 1. - smoothstep(.55, .85, at.y);
+            rime = max(1. - smoothstep(.18, .34, at.y + fine * .2 - .1), smoothstep(.6, .76, fine) * .55 * body);
+            rime = max(rime, faceFrost.w * .45);
+            lying = smoothstep(.8, .97, up) * .55;
+        }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);
         vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, .8) * rime * .65;

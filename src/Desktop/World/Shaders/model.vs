@@ -12,7 +12,7 @@ flat out vec3 faceLamp; // what the lamplight gives at full strength and opennes
 #ifndef NO_FROST
 // Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
 out vec4 frostCorner;    // where the corner stands, and the grain of the ice there
-flat out vec2 faceFrost; // how frosted, the normal's height
+flat out vec4 faceFrost; // how frosted, the normal's height; on a figure, 1 and how far the face turns from the camera
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
 #endif
@@ -92,7 +92,8 @@ void main() {
     // Lit panes, flames and glows shine through the ice in their own colours.
     bool frostable = surface() != GLASS && surface() != FLAME && surface() != GLOW;
     faceGlint = frostable ? state.y * sunColor * glint * .5 : vec3(0);
-    faceFrost = vec2(frostable ? state.y : 0., normal.y);
+    float edge = 1. - smoothstep(0., .12, abs(dot(normal, towardsCamera)));
+    faceFrost = vec4(frostable ? state.y : 0., normal.y, state.w, state.w * edge);
     faceBare = vec4(ambientLight(world, normal), tint.a * night);
     faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
