@@ -76,7 +76,7 @@ internal static class Plan
             TaskType.UpgradeBuild => Raise(task.TargetID, task.TargetNum, task.TargetCount),
             TaskType.SendWorker when !Town.Finished(task.TargetID).Any(at => at.m_MonkeyNum >= task.TargetCount) =>
                 MoreOf(task.TargetID),
-            TaskType.AddPeople when BuildingMgr.Ins.g_MaxPeopleAdd < task.TargetCount => MoreOf(Homes),
+            TaskType.AddPeople when BuildingMgr.Ins.g_MaxPeopleAdd < task.TargetCount => MoreBeds(),
             TaskType.AddResource when Town.Stock(task.TargetID) >= Town.Room(task.TargetID) => MoreOf(
                 Town.MakerOf(task.TargetID)
             ),
@@ -91,6 +91,22 @@ internal static class Plan
             ? Project.New(kind)
             : best.Where(building => building.g_BuildLevel < level).Select(Project.Upgrade).MaxBy(step => step.IsFree);
     }
+
+    /// <summary>
+    /// The cheapest way to more beds: another home, or a home's next level where the tables give it more beds. Only
+    /// when neither is to be had does a level that sleeps no more lead on, as the way to one that does.
+    /// </summary>
+    private static Project? MoreBeds() =>
+        NewBuildings()
+            .Where(project => Homes.Contains(project.Kind.ID) && Siting.HasRoomFor(project.Kind))
+            .Concat(
+                Town.Finished(Homes).Select(Project.Upgrade).Where(upgrade => upgrade.IsAllowed && AddsBeds(upgrade))
+            )
+            .MinBy(project => project.Effort)
+        ?? MoreOf(Homes);
+
+    private static bool AddsBeds(Project upgrade) =>
+        upgrade.Building!.g_NextDataLvInfo!.PeopleCap > upgrade.Building.m_DataLvInfo!.PeopleCap;
 
     /// <summary>The cheapest way to more of these kinds: another building or another level.</summary>
     private static Project? MoreOf(params int[] kinds) =>
