@@ -1,10 +1,12 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
 
 /// <summary>
 /// A frozen building is its own building under ice, not a white one: a cottage drawn beside its frozen twin in the green
-/// of the first chapter keeps the red of its roof, wears more snow, and by night keeps its lit windows and lamps.
+/// of the first chapter keeps the red of its roof, wears more snow, and by night keeps its lit windows and lamps. A
+/// raider slowed by frost is iced over too, at the usual zoom, and keeps the colours by which he is known.
 /// </summary>
 public sealed class FrostLookTests
 {
@@ -23,6 +25,95 @@ public sealed class FrostLookTests
         Assert.True(red > .25, figures);
         Assert.True(snow > .004, figures);
         Assert.True(lamplight > .8, figures);
+    }
+
+    /// <summary>
+    /// A pirate on the first chapter's grass and a frost creature on the second's snow, each drawn alone, facing the
+    /// camera, at the scale of the usual zoom in the game's window, and then slowed: his legs and the lower half of his
+    /// body turn to pale ice well above his feet, and his head keeps its colours, the skin and red bandanna of the one
+    /// and the blue hide of the other. A rime that climbs a hand's breadth, as on a building, ices his feet alone.
+    /// </summary>
+    [LinuxFact]
+    public void ASlowedRaiderIsIcedToTheKneesAndKeepsTheColoursOfHisHead()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        // The fewest pixels of the lower half that must turn to ice: about twice what the feet alone give.
+        foreach (var (raider, chapter, iced) in new[] { ("Raider_Cutthroat", 1, 120), ("Raider_Frostling", 2, 28) })
+        {
+            var plain = Figure(display, raider, "", chapter);
+            var slowed = Figure(display, raider, "Rime", chapter);
+            int legs = plain.Lower.Zip(slowed.Lower).Count(pair => TurnsToIce(pair.First, pair.Second));
+            double kept = (double)slowed.Upper.Count(IsOwnColour) / plain.Upper.Count(IsOwnColour);
+            seen.Add($"{raider}: {legs} pixels of the lower half iced, {kept:0.00} of the head's colours kept");
+            Assert.True(legs >= iced && kept > .35, string.Join("; ", seen));
+        }
+
+        // Paler by a good step, and no warmer.
+        static bool TurnsToIce(SKColor before, SKColor after) =>
+            Lightness(after) - Lightness(before) > 25
+            && after.Blue - after.Red >= before.Blue - before.Red - 5
+            && after.Blue >= after.Red;
+
+        static int Lightness(SKColor c) => (c.Red + c.Green + c.Blue) / 3;
+
+        // Skin, red cloth and an ice creature's blue hide.
+        static bool IsOwnColour(SKColor c) =>
+            (c.Red > 150 && c.Red - c.Blue > 60 && c.Red - c.Green > 25 && c.Green > 90)
+            || IsRoofRed(c)
+            || (c.Blue > c.Red + 80 && c.Blue > 170 && c.Green > c.Red);
+    }
+
+    /// <summary>
+    /// The pixels about a lone figure in the middle of a preview, above its label, in two bands: the head and shoulders,
+    /// and the body and legs. A 640 x 360 picture at 2.5 times the zoom shows a figure as large as the game's 1600 x 900
+    /// window shows it at its usual zoom.
+    /// </summary>
+    private static (SKColor[] Upper, SKColor[] Lower) Figure(
+        VirtualDisplay display,
+        string template,
+        string look,
+        int chapter
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("frost");
+        try
+        {
+            string[] arguments =
+            [
+                "preview",
+                template,
+                "--look",
+                look,
+                "--zoom",
+                "2.5",
+                "--turn",
+                "150",
+                "--chapter",
+                chapter.ToString(CultureInfo.InvariantCulture),
+                "--size",
+                VirtualDisplay.Size,
+                "--shots",
+                folder.FullName,
+            ];
+            var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
+            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+            using var picture = SKBitmap.Decode(Directory.GetFiles(folder.FullName, "*.png").Single());
+            var (x, y) = (picture.Width / 2, picture.Height / 2);
+            SKColor[] Band(int top, int rows) =>
+                [
+                    .. Enumerable
+                        .Range(top, rows)
+                        .SelectMany(row =>
+                            Enumerable.Range(x - 30, 60).Select(column => picture.GetPixel(column, row))
+                        ),
+                ];
+            return (Band(y - 32, 27), Band(y - 5, 27));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     /// <summary>The left and right halves of a preview of the cottage and its frozen twin, close up.</summary>

@@ -42,11 +42,11 @@ void main() {
             // figure it climbs to the knees in a ragged line and gathers on its legs and body in fine crystals, its
             // outline is frosted, every top of it (a hat, shoulders, fists) holds snow. Its face, which looks at the
             // camera, keeps its colours under the glaze.
-            float fine = valueNoise(vec2(at.x + at.z, at.y) * 13.);
-            float body = 1. - smoothstep(.55, .85, at.y);
-            rime = max(1. - smoothstep(.18, .34, at.y + fine * .2 - .1), smoothstep(.6, .76, fine) * .55 * body);
-            rime = max(rime, faceFrost.w * .45);
-            lying = smoothstep(.8, .97, up) * .55;
+            float fine = valueNoise(vec2(at.x + at.z, at.y) * 9.);
+            float body = 1. - smoothstep(.35, .6, at.y);
+            rime = max(1. - smoothstep(.26, .4, at.y + fine * .24 - .12), smoothstep(.6, .68, fine) * .7 * body);
+            rime = max(rime, faceFrost.w * .4 * body);
+            lying = smoothstep(.88, .98, up) * .6;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);
