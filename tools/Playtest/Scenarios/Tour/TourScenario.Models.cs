@@ -18,6 +18,9 @@ public sealed partial class TourScenario
     /// <summary>What workers without a job wear, in both chapters.</summary>
     private const string EverydayLook = "1_Mode_1";
 
+    /// <summary>The frost that a raider wears while a tower's bolt slows him.</summary>
+    private const string SlowedLook = "Rime";
+
     private static readonly string[] Defenders = ["Sol_ani_d", "npc_1006_d", "jinjia_s_ani_d"];
     private static readonly string[] Effects = ["buildFire", "BuildDestoryEff"];
 
@@ -61,6 +64,7 @@ public sealed partial class TourScenario
         Sheet(player, chapter, "cards", names.Cards, turn: 150);
         Sheet(player, chapter, "animals", names.Animals, turn: 120);
         Sheet(player, chapter, "raiders", names.Raiders, turn: 150);
+        Sheet(player, chapter, "raiders slowed", names.Raiders, [SlowedLook], turn: 150);
         Sheet(player, chapter, "defenders", Defenders, turn: 150);
         Sheet(
             player,
