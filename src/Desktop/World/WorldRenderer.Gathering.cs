@@ -170,7 +170,8 @@ internal sealed partial class WorldRenderer
         bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
         bool figure = renderer is SkinnedMeshRenderer;
         var uploaded = _meshes.Get(mesh, snowy, shaped: figure);
-        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, figure);
+        float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
+        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
         if (_view.Sees(centre, radius))
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
         if (!isSolid)

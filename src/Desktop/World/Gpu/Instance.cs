@@ -3,14 +3,15 @@ namespace Beaconshore.Desktop.World;
 /// <summary>One showing of a mesh, laid out as instance.glsl reads it.</summary>
 internal readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Dye, Vector4 Tint, Vector4 State)
 {
-    /// <param name="figure">It is a piece of a figure, which a frost ices over higher up than a building.</param>
+    /// <param name="feet">The height of the feet of the figure that it is a piece of, if it is one: a frost ices a
+    /// figure over higher up than a building, from there.</param>
     public Instance(
         in Matrix4x4 place,
         in Appearance look,
         float burning,
         bool frosted,
         float hue = 0,
-        bool figure = false
+        float? feet = null
     )
         : this(
             new Vector4(place.M11, place.M21, place.M31, place.M41),
@@ -18,6 +19,6 @@ internal readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector
             new Vector4(place.M13, place.M23, place.M33, place.M43),
             look.Color,
             look.Tint,
-            new Vector4(burning, frosted ? 1 : 0, hue, frosted && figure ? 1 : 0)
+            new Vector4(burning, frosted ? (feet is null ? 1 : 2) : 0, hue, frosted ? feet ?? 0 : 0)
         ) { }
 }

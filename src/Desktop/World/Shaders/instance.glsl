@@ -6,7 +6,7 @@ layout(location = 3) in vec4 traits; // surface, shade, sway, phase
 layout(location = 4) in mat3x4 place;
 layout(location = 7) in vec4 dye;    // multiplies the paint; opacity
 layout(location = 8) in vec4 tint;   // mixed over the paint; how much
-layout(location = 9) in vec4 state;  // how brightly lamps burn, frost, the turn of cloth's hue, frost on a figure
+layout(location = 9) in vec4 state;  // how brightly lamps burn; frost, 2 on a figure; the turn of cloth's hue; its feet
 
 vec3 toWorld(vec3 point) {
     return vec4(point, 1) * place;

@@ -11,7 +11,7 @@ flat out vec3 faceLamp; // what the lamplight gives at full strength and opennes
 #endif
 #ifndef NO_FROST
 // Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
-out vec4 frostCorner;    // where the corner stands, and the grain of the ice there
+out vec4 frostCorner;    // where the corner stands (on a figure, above its feet), and the grain of the ice there
 flat out vec4 faceFrost; // how frosted, the normal's height; on a figure, 1 and how far the face turns from the camera
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
@@ -91,13 +91,15 @@ void main() {
     float glint = pow(max(dot(normal, normalize(towardsSun + towardsCamera)), 0.), 14.);
     // Lit panes, flames and glows shine through the ice in their own colours.
     bool frostable = surface() != GLASS && surface() != FLAME && surface() != GLOW;
-    faceGlint = frostable ? state.y * sunColor * glint * .5 : vec3(0);
+    float frosted = min(state.y, 1.), figure = step(1.5, state.y);
+    faceGlint = frostable ? frosted * sunColor * glint * .5 : vec3(0);
     float edge = 1. - smoothstep(0., .12, abs(dot(normal, towardsCamera)));
-    faceFrost = vec4(frostable ? state.y : 0., normal.y, state.w, state.w * edge);
+    faceFrost = vec4(frostable ? frosted : 0., normal.y, figure, figure * edge);
     faceBare = vec4(ambientLight(world, normal), tint.a * night);
     faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
-    frostCorner = vec4(world, grain);
+    // A figure's ice is measured from its feet.
+    frostCorner = vec4(world - vec3(0, state.w, 0), grain);
 #endif
 
 #ifdef BY_DAY
