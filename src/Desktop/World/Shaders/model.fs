@@ -39,9 +39,10 @@ void main() {
         if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
         if (faceFrost.z > 0.) {
             // A figure is a few dozen pixels tall at the usual zoom, and a hand's breadth of rime is lost on it: on a
-            // figure it climbs to the knees in a ragged line and gathers on its legs and body in fine crystals, its
-            // outline is frosted, every top of it (a hat, shoulders, fists) holds snow. Its face, which looks at the
-            // camera, keeps its colours under the glaze.
+            // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
+            // whose outline is frosted too, and only what is flat holds snow. Above the waist the figure keeps its
+            // face and colours under the glaze. A figure is small on screen, so its crystals can afford a pattern of
+            // their own.
             float fine = valueNoise(vec2(at.x + at.z, at.y) * 9.);
             float body = 1. - smoothstep(.35, .6, at.y);
             rime = max(1. - smoothstep(.26, .4, at.y + fine * .24 - .12), smoothstep(.6, .68, fine) * .7 * body);
