@@ -7,9 +7,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = [];
 
-    /// <summary>The texture last given to each slot, for the second context, which binds its own.</summary>
-    private readonly List<(int Slot, uint Texture)> _textures = [];
-
     /// <param name="defines">Names defined before any file, after the prelude's first line, which names the version.</param>
     public ShaderProgram(string[] vertexFiles, string[] fragmentFiles, params string[] defines)
     {
@@ -57,28 +54,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Rlgl.EnableTexture(texture);
         Rlgl.ActiveTextureSlot(0);
         Set(name, &slot, ShaderUniformDataType.Int);
-        for (int i = 0; i < _textures.Count; i++)
-            if (_textures[i].Slot == slot)
-            {
-                _textures[i] = (slot, texture);
-                return;
-            }
-        _textures.Add((slot, texture));
-    }
-
-    /// <summary>
-    /// Makes this the program that draws on the context current on this thread, with the textures that were last set
-    /// for it. The uniforms are the program's own, and shared: they must have been set before.
-    /// </summary>
-    public void UseHere()
-    {
-        foreach (var (slot, texture) in _textures)
-        {
-            Gl.ActiveTexture(Gl.Texture0 + slot);
-            Gl.BindTexture(Gl.Texture2D, texture);
-        }
-        Gl.ActiveTexture(Gl.Texture0);
-        Gl.UseProgram(Shader.Id);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
