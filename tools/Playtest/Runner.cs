@@ -16,6 +16,8 @@ public static class Runner
             scenario.Prepare(session.DataFolder);
             session.Start();
             scenario.Play(player);
+            if (session.Window is { } window)
+                player.Report("contexts", window.WorldContexts);
             session.Stop();
             session.Errors.ThrowIfAnyMissing();
         }
