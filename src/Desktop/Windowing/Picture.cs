@@ -16,10 +16,7 @@ internal sealed class Picture : IDisposable
 
     public int WorldDraws => _world?.Draws ?? 0;
 
-    public int WorldContexts =>
-        _world is null ? 0
-        : SecondContext.Jobs > 0 ? 2
-        : 1;
+    public static int WorldContexts => SecondContext.Jobs > 0 ? 2 : 1;
 
     /// <param name="still">The picture stands alone, like a screenshot.</param>
     public void Draw(WindowSize size, bool still)

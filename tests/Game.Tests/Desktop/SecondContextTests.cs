@@ -5,27 +5,27 @@ using SkiaSharp;
 namespace Beaconshore.Tests.Desktop;
 
 /// <summary>
-/// Where the driver gives a second drawing context, the shadows (and in a window of one sample a pixel, the plain
-/// meshes) are drawn there, and the pictures are the one context's to the pixel; where it gives none, or the
-/// environment says no, one context draws everything.
+/// Where a second drawing context is asked for and the driver gives one, the shadows (and in a window of one sample
+/// a pixel, the plain meshes) are drawn there, and the pictures are the one context's to the pixel; otherwise one
+/// context draws everything.
 /// </summary>
 public sealed class SecondContextTests
 {
     [Theory]
-    [InlineData(null, true, true)]
-    [InlineData("", true, true)]
-    [InlineData("0", true, true)]
-    [InlineData("1", true, false)]
+    [InlineData(null, true, false)]
+    [InlineData("", true, false)]
+    [InlineData("0", true, false)]
     [InlineData("yes", true, false)]
-    [InlineData(null, false, false)]
-    public void ASecondContextIsTriedOnlyOnLinuxAndWhereTheEnvironmentLetsIt(
+    [InlineData("1", true, true)]
+    [InlineData("1", false, false)]
+    public void ASecondContextIsTriedOnlyOnLinuxAndWhereTheEnvironmentAsksForIt(
         string? variable,
         bool isLinux,
         bool tried
     ) =>
         Assert.Equal(
             tried,
-            SecondContext.MayTry(name => name == SecondContext.OneContextVariable ? variable : null, isLinux)
+            SecondContext.MayTry(name => name == SecondContext.SecondContextVariable ? variable : null, isLinux)
         );
 
     [LinuxFact]
@@ -59,7 +59,7 @@ public sealed class SecondContextTests
         {
             var environment = new Dictionary<string, string>
             {
-                [SecondContext.OneContextVariable] = oneContext ? "1" : "0",
+                [SecondContext.SecondContextVariable] = oneContext ? "0" : "1",
             };
             string[] arguments = ["figures", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();

@@ -23,8 +23,12 @@ internal sealed unsafe class SecondContext : IDisposable
     private const int GlMinorVersion = 0x821C;
     private const int GlContextProfileMask = 0x9126;
 
-    /// <summary>Set in the environment to draw everything on the window's context, as a driver without a second would.</summary>
-    internal const string OneContextVariable = "BEACONSHORE_ONE_CONTEXT";
+    /// <summary>
+    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: in pairs
+    /// with one context on a busy machine the pictures came later and the peak of memory rose by 17 to 36 MiB (see
+    /// docs/performance.md, "A second drawing context").
+    /// </summary>
+    internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
     [ThreadStatic]
     private static bool _isHere;
@@ -62,11 +66,11 @@ internal sealed unsafe class SecondContext : IDisposable
     public bool IsBusy => _running;
 
     /// <summary>
-    /// Whether a second context may be tried: on the system's GL library of X11, unless the environment says no. Where
-    /// it is not, everything is drawn on the window's context, as before.
+    /// Whether a second context may be tried: on the system's GL library of X11, where the environment asks for it.
+    /// Where it is not, everything is drawn on the window's context.
     /// </summary>
     internal static bool MayTry(Func<string, string?> environment, bool isLinux) =>
-        isLinux && environment(OneContextVariable) is null or "" or "0";
+        isLinux && environment(SecondContextVariable) is "1";
 
     /// <summary>
     /// The second context of the window's context current on this thread, opened the first time that it is asked for,
@@ -77,6 +81,11 @@ internal sealed unsafe class SecondContext : IDisposable
     {
         if (_abandoned || _isHere)
             return null;
+        if (!MayTry(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
+        {
+            _abandoned = true;
+            return null;
+        }
         nint window = CurrentContext();
         if (window == 0)
             return null;
@@ -125,9 +134,9 @@ internal sealed unsafe class SecondContext : IDisposable
     /// Makes a context that shares with the one current on this thread, and starts its thread; or answers null, and
     /// leaves nothing behind, where that cannot be done.
     /// </summary>
-    public static SecondContext? TryOpen()
+    private static SecondContext? TryOpen()
     {
-        if (!MayTry(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) || !Gl.IsComplete)
+        if (!Gl.IsComplete)
             return null;
         try
         {

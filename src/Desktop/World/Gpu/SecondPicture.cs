@@ -12,7 +12,7 @@ internal sealed unsafe class SecondPicture : IDisposable
     private const int DepthSlot = 5;
     private const ulong WaitNanoseconds = 1_000_000_000;
 
-    private readonly ShaderProgram _merge = new(["merge.vs"], ["merge.fs"]);
+    private ShaderProgram? _merge;
     private readonly List<(ShaderProgram Program, InstanceQueue Queue)> _parts = [];
     private readonly Action _drawThere;
     private SecondContext? _second;
@@ -49,6 +49,7 @@ internal sealed unsafe class SecondPicture : IDisposable
         if (framebuffer != 0 || samples > 1 || viewport[0] != 0 || viewport[1] != 0)
             return false;
         _second = second;
+        _merge ??= new ShaderProgram(["merge.vs"], ["merge.fs"]);
         Fit(viewport[2], viewport[3]);
         return true;
     }
@@ -94,7 +95,7 @@ internal sealed unsafe class SecondPicture : IDisposable
         }
         Gl.Await(_drawn);
         _drawn = 0;
-        _merge.Use();
+        _merge!.Use();
         _merge.SetTexture("picture", PictureSlot, _colour);
         _merge.SetTexture("depths", DepthSlot, _depth);
         // Drawn first, it would have lost where a depth is met again.
@@ -121,7 +122,7 @@ internal sealed unsafe class SecondPicture : IDisposable
             uint array = _emptyArray;
             Gl.DeleteVertexArrays(1, &array);
         }
-        _merge.Dispose();
+        _merge?.Dispose();
     }
 
     /// <summary>Makes the picture's textures anew where the window's size changed.</summary>
