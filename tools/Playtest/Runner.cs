@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Beaconshore.Desktop.Windowing;
 
 namespace Beaconshore.Playtest;
 
@@ -17,8 +16,6 @@ public static class Runner
             scenario.Prepare(session.DataFolder);
             session.Start();
             scenario.Play(player);
-            if (session.Window is not null)
-                player.Report("contexts", GameWindow.WorldContexts);
             session.Stop();
             session.Errors.ThrowIfAnyMissing();
         }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
@@ -64,25 +65,16 @@ internal sealed unsafe class InstanceQueue : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw()
     {
-        Prepare();
+        if (!_uploaded)
+            Upload();
         Draws += _draws.Draw(_buffer);
         if (_placed is { IsEmpty: false })
             Draws += _placed.Draw();
     }
 
-    /// <summary>Places the small meshes and hands the instances and the list of draws to the driver, on either
-    /// context, ahead of the drawing if need be.</summary>
-    public void Prepare()
-    {
-        if (_uploaded)
-            return;
-        Upload();
-        _draws.Prepare();
-    }
-
     public void Dispose()
     {
-        Gl.DeleteBuffer(_buffer);
+        Rlgl.UnloadVertexBuffer(_buffer);
         _draws.Dispose();
         _placed?.Dispose();
     }
@@ -111,11 +103,11 @@ internal sealed unsafe class InstanceQueue : IDisposable
             return;
         if (_all.Count > _capacity)
         {
-            Gl.DeleteBuffer(_buffer);
+            Rlgl.UnloadVertexBuffer(_buffer);
             _capacity = _all.Count * 2;
-            _buffer = Gl.NewBuffer(_capacity * sizeof(Instance));
+            _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Instance), true);
         }
         fixed (Instance* data = CollectionsMarshal.AsSpan(_all))
-            Gl.Fill(_buffer, data, _all.Count * sizeof(Instance));
+            Rlgl.UpdateVertexBuffer(_buffer, data, _all.Count * sizeof(Instance), 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
@@ -85,19 +86,12 @@ internal sealed unsafe class MultiDraw : IDisposable
     {
         if (_commands.Count == 0)
             return 0;
-        Prepare();
+        if (!_uploaded)
+            Upload();
         _instances = instances;
         int calls = Split(SceneFlush.Driver, _call);
-        Gl.BindVertexArray(0);
+        Rlgl.DisableVertexArray();
         return calls;
-    }
-
-    /// <summary>Hands the list of draws to the driver.</summary>
-    public void Prepare()
-    {
-        if (_uploaded || _commands.Count == 0)
-            return;
-        Upload();
     }
 
     /// <summary>
@@ -165,7 +159,7 @@ internal sealed unsafe class MultiDraw : IDisposable
     public void Dispose()
     {
         if (_buffer != 0)
-            Gl.DeleteBuffer(_buffer);
+            Rlgl.UnloadVertexBuffer(_buffer);
         _buffer = 0;
     }
 
@@ -179,15 +173,15 @@ internal sealed unsafe class MultiDraw : IDisposable
         {
             Dispose();
             _capacity = _commands.Count * 2;
-            _buffer = Gl.NewBuffer(_capacity * sizeof(Command));
+            _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Command), true);
         }
         fixed (Command* data = CollectionsMarshal.AsSpan(_commands))
-            Gl.Fill(_buffer, data, _commands.Count * sizeof(Command));
+            Rlgl.UpdateVertexBuffer(_buffer, data, _commands.Count * sizeof(Command), 0);
     }
 
     private int Call(int first, int count)
     {
-        Gl.BindVertexArray(_draws[first].Block.Array);
+        Rlgl.EnableVertexArray(_draws[first].Block.Array);
         return TakesLists ? DrawListed(_instances, first, count) : DrawEach(_instances, first, count);
     }
 
@@ -219,15 +213,19 @@ internal sealed unsafe class MultiDraw : IDisposable
 
     private static void PointAtInstances(uint buffer, int first)
     {
-        Gl.BindBuffer(Gl.ArrayBuffer, buffer);
+        Rlgl.EnableVertexBuffer(buffer);
         for (int i = 0; i < MeshArena.InstanceAttributes; i++)
-            Gl.Point(
-                MeshArena.FirstInstanceAttribute + (uint)i,
+        {
+            uint attribute = MeshArena.FirstInstanceAttribute + (uint)i;
+            Rlgl.EnableVertexAttribute(attribute);
+            Rlgl.SetVertexAttribute(
+                attribute,
                 4,
                 GlFloat,
                 false,
                 sizeof(Instance),
                 first * sizeof(Instance) + i * sizeof(Vector4)
             );
+        }
     }
 }

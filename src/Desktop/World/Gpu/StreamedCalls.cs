@@ -14,13 +14,7 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
 
     /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
     public readonly List<(int Corners, int Triangles)> Calls = [];
-
-    /// <summary>The arrays of the window's context, and of the second: each draws from its own.</summary>
-    private readonly List<StreamedArray<TCorner>>[] _arrays =
-    [
-        [],
-        [],
-    ];
+    private readonly List<StreamedArray<TCorner>> _arrays = [];
 
     public void Clear()
     {
@@ -68,10 +62,9 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
         {
             var (firstCorner, firstTriangle) = Calls[call];
             var (endCorner, endTriangle) = call + 1 < Calls.Count ? Calls[call + 1] : (Corners.Count, Triangles.Count);
-            var arrays = _arrays[SecondContext.IsHere ? 1 : 0];
-            if (call == arrays.Count)
-                arrays.Add(newArray());
-            arrays[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
+            if (call == _arrays.Count)
+                _arrays.Add(newArray());
+            _arrays[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
             if (inShares)
                 SceneFlush.Driver?.After((endTriangle - firstTriangle) / 3);
         }
@@ -80,11 +73,8 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
 
     public void Dispose()
     {
-        foreach (var array in _arrays[0])
+        foreach (var array in _arrays)
             array.Dispose();
-        foreach (var array in _arrays[1])
-            array.Forget();
-        foreach (var arrays in _arrays)
-            arrays.Clear();
+        _arrays.Clear();
     }
 }
