@@ -12,12 +12,20 @@ namespace Beaconshore.Tests.Desktop;
 /// <summary>
 /// The game draws its vector art from drawings recorded when the content was baked. Replayed, each must give the very
 /// pixels that the vector library gave from the SVG itself, at the sizes that the interface draws it in the windows
-/// that players use; and nothing that the game loads may reach for the vector library or an XML reader.
+/// that players use, and all but the same when it is drawn smaller; and nothing that the game loads may reach for the vector library or an XML reader.
 /// </summary>
 public sealed class BakedDrawingsTests
 {
     /// <summary>Screen pixels for each canvas unit at 1280 x 720, 1600 x 900, 1920 x 1080 and 900 x 1600.</summary>
     private static readonly float[] InterfaceScales = [720 / 1280f, 900 / 1280f, 1080 / 1280f, 900 / 720f];
+
+    /// <summary>
+    /// Smaller still, as a badge or a list's icon is drawn. There a few ovals' edges may be smoothed a level or two
+    /// apart: the recording keeps the shapes, and the rasteriser meets them as it found them in the SVG's picture or not.
+    /// </summary>
+    private static readonly float[] BadgeScales = [0.2f, 0.25f, 0.3f, 0.35f, 0.4f];
+
+    private const int LevelsApartInABadge = 2;
 
     private static readonly string Content = Path.Combine(AssetCheckTests.RepositoryRoot(), "content");
 
@@ -53,7 +61,7 @@ public sealed class BakedDrawingsTests
                     faults.Add(
                         $"{icon.Bundle}/{name}: baked as {(sprite.Size, sprite.Outline, sprite.Largest)}, not {asked}"
                     );
-                foreach (var scale in InterfaceScales)
+                foreach (var scale in InterfaceScales.Concat(BadgeScales))
                 {
                     var (width, height) = Pixels(sprite, scale);
                     using var replayed = Drawings.Rasterise(
@@ -63,8 +71,9 @@ public sealed class BakedDrawingsTests
                         sprite.Outline
                     );
                     using var drawn = DrawnFromSvg(svg, width, height, sprite.Outline);
-                    if (!replayed.Bytes.AsSpan().SequenceEqual(drawn.Bytes))
-                        faults.Add($"{icon.Bundle}/{name} at {width} x {height}: other pixels");
+                    int apart = LevelsApart(replayed.Bytes, drawn.Bytes);
+                    if (apart > (InterfaceScales.Contains(scale) ? 0 : LevelsApartInABadge))
+                        faults.Add($"{icon.Bundle}/{name} at {width} x {height}: {apart} levels apart");
                 }
             }
         );
@@ -116,6 +125,11 @@ public sealed class BakedDrawingsTests
                 : new Vector2(Read("viewBox", 2), Read("viewBox", 3));
         return (size, Read("data-outline"), (int)Read("data-largest"));
     }
+
+    private static int LevelsApart(byte[] some, byte[] others) =>
+        some.AsSpan().SequenceEqual(others)
+            ? 0
+            : Enumerable.Range(0, some.Length).Max(at => Math.Abs(some[at] - others[at]));
 
     private static (int Width, int Height) Pixels(Sprite sprite, float scale)
     {
