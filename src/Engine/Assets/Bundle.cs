@@ -4,10 +4,10 @@ using System.Text;
 namespace Beaconshore.Engine.Assets;
 
 /// <summary>
-/// A named set of assets: the files of a zip archive (".sprite" sprites, baked from vector art, ".wav" clips, ".txt" texts) together with
-/// what the catalog makes under the same name. Each asset is made once, and stays usable for good. Only the list of
-/// files is kept: a file is read from the disk when its asset is made, and a clip's samples each time they are wanted,
-/// so that a piece of music is in memory only while it plays.
+/// A named set of assets: the files of a zip archive (".sprite" sprites, baked from vector art, ".wav" clips, ".txt"
+/// texts) together with what the catalog makes under the same name. Each asset is made once, and stays usable for
+/// good. Only the list of files is kept: a file is read from the disk when its asset is made, and a clip's samples each
+/// time they are wanted, so that a piece of music is in memory only while it plays.
 /// </summary>
 public sealed class Bundle
 {
