@@ -20,8 +20,8 @@ public sealed class BakedDrawingsTests
     private static readonly float[] InterfaceScales = [720 / 1280f, 900 / 1280f, 1080 / 1280f, 900 / 720f];
 
     /// <summary>
-    /// Smaller still, as a badge or a list's icon is drawn. There a few ovals' edges may be smoothed a level or two
-    /// apart: the recording keeps the shapes, and the rasteriser meets them as it found them in the SVG's picture or not.
+    /// Smaller still, as a badge or a list's icon is drawn. There the edges of a few rings are smoothed a level or two
+    /// apart: written out and read back, a picture's paths lose something that the rasteriser heeds at small sizes.
     /// </summary>
     private static readonly float[] BadgeScales = [0.2f, 0.25f, 0.3f, 0.35f, 0.4f];
 
