@@ -27,7 +27,7 @@ internal static class Program
         window.Attach();
         // The boot screen's picture is the slowest part of the first picture to draw: it is drawn meanwhile elsewhere.
         foreach (var picture in GameContent.BootPictures())
-            SvgDrawing.Foresee(picture, picture.Size * Canvas.PixelsPerUnit);
+            Drawings.Foresee(picture, picture.Size * Canvas.PixelsPerUnit);
         GameContent.Start();
         while (!window.IsClosing && !host.QuitRequested)
             window.StepInRealTime();

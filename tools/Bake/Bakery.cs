@@ -19,6 +19,7 @@ internal static class Bakery
 
         List<Problem> problems = [.. data.Problems.All];
         IconBaker.Bake(Path.Combine(contentFolder, "icons"), output, problems);
+        IconBaker.BakeWindowIcon(Path.Combine(contentFolder, "window"), output, problems);
         if (problems.Count == 0)
             SoundBaker.Bake(Path.Combine(contentFolder, "sounds"), output, problems);
         return problems;

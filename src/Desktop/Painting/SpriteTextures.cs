@@ -68,11 +68,11 @@ internal sealed class SpriteTextures : IDisposable
     /// an outline, unless it is whole already, or drawn ahead whole, as the boot screen's picture is.
     /// </summary>
     public bool Cuts(Sprite sprite, Vector2 raster, bool repeats) =>
-        sprite.Source is SvgSource svg
+        sprite.Source is DrawingSource drawing
         && sprite.Outline == 0
         && PictureCuts.Applies(raster)
         && !_rasters.ContainsKey(new Request(sprite, (int)raster.X, (int)raster.Y, repeats))
-        && !SvgDrawing.IsForeseen(svg.Svg, (int)raster.X, (int)raster.Y);
+        && !Drawings.IsForeseen(drawing, (int)raster.X, (int)raster.Y);
 
     /// <param name="piece">A piece of the raster, for a sprite that it <see cref="Cuts"/>; by default the whole.</param>
     public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats, Piece piece = default)
@@ -103,7 +103,7 @@ internal sealed class SpriteTextures : IDisposable
         _picture++;
         Evict(downTo: 0);
         _models?.Dispose();
-        SvgDrawing.ForgetCut();
+        Drawings.ForgetCut();
     }
 
     private Texture2D Rasterise(Request request)
@@ -118,13 +118,13 @@ internal sealed class SpriteTextures : IDisposable
     private SKBitmap Paint(Request request) =>
         request.Sprite.Source switch
         {
-            SvgSource svg when !request.Piece.IsWhole => SvgDrawing.RasterisePiece(
-                svg.Svg,
+            DrawingSource drawing when !request.Piece.IsWhole => Drawings.RasterisePiece(
+                drawing,
                 request.Width,
                 request.Height,
                 request.Piece
             ),
-            SvgSource svg => SvgDrawing.Rasterise(svg.Svg, request.Width, request.Height, request.Sprite.Outline),
+            DrawingSource drawing => Drawings.Rasterise(drawing, request.Width, request.Height, request.Sprite.Outline),
             StencilSource stencil => Stencils.Rasterise(stencil),
             ModelSource model => (_models ??= new ModelPictures()).Take(model, request.Width, request.Height),
             _ => throw new NotSupportedException($"The sprite {request.Sprite} cannot be drawn."),

@@ -158,7 +158,7 @@ public sealed class GameWindow : IDisposable
             Screenshot.Save(file, Size);
         Raylib.EndDrawing();
         NativeWindow.SetIconWhenDrawn();
-        SvgDrawing.ForgetForeseen();
+        Drawings.ForgetForeseen();
         TakeEvents();
     }
 

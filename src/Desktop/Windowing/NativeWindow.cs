@@ -78,5 +78,10 @@ internal static class NativeWindow
         Raylib.SetWindowPosition((desktop.Width - size.Width) / 2, (desktop.Height - size.Height) / 2);
     }
 
-    private static SKBitmap Icon() => SvgDrawing.Rasterise(Embedded.Text("icon.svg"), IconPixels, IconPixels);
+    private static SKBitmap Icon() =>
+        Drawings.Rasterise(
+            (DrawingSource)Sprite.FromBaked("icon", Embedded.Bytes("icon.sprite")).Source,
+            IconPixels,
+            IconPixels
+        );
 }

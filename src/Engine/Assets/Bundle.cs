@@ -4,16 +4,16 @@ using System.Text;
 namespace Beaconshore.Engine.Assets;
 
 /// <summary>
-/// A named set of assets: the files of a zip archive (".svg" sprites, ".wav" clips, ".txt" texts) together with
-/// what the catalog makes under the same name. Each asset is made once, and stays usable for good. Only the list of
-/// files is kept: a file is read from the disk when its asset is made, and a clip's samples each time they are wanted,
-/// so that a piece of music is in memory only while it plays.
+/// A named set of assets: the files of a zip archive (".sprite" sprites, baked from vector art, ".wav" clips, ".txt"
+/// texts) together with what the catalog makes under the same name. Each asset is made once, and stays usable for
+/// good. Only the list of files is kept: a file is read from the disk when its asset is made, and a clip's samples each
+/// time they are wanted, so that a piece of music is in memory only while it plays.
 /// </summary>
 public sealed class Bundle
 {
     private static readonly Dictionary<Type, string> Extensions = new()
     {
-        [typeof(Sprite)] = ".svg",
+        [typeof(Sprite)] = ".sprite",
         [typeof(AudioClip)] = ".wav",
         [typeof(TextAsset)] = ".txt",
     };
@@ -79,8 +79,9 @@ public sealed class Bundle
         if (type == typeof(AudioClip))
             return new AudioClip(name, AudioClip.LengthOf(Read(file, AudioClip.HeaderSize)), () => Read(file, length));
 
-        var text = Read(file, static stream => new StreamReader(stream, Encoding.UTF8).ReadToEnd());
-        return type == typeof(Sprite) ? Sprite.FromSvg(name, text) : new TextAsset(name, text);
+        if (type == typeof(Sprite))
+            return Sprite.FromBaked(name, Read(file, length));
+        return new TextAsset(name, Read(file, static stream => new StreamReader(stream, Encoding.UTF8).ReadToEnd()));
     }
 
     private byte[] Read(string file, long count) =>

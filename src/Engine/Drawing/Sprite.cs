@@ -1,5 +1,4 @@
-using System.Globalization;
-using System.Xml;
+using System.Buffers.Binary;
 
 namespace Beaconshore.Engine.Drawing;
 
@@ -20,32 +19,46 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
     /// </summary>
     public int Largest { get; init; }
 
-    /// <summary>
-    /// Reads the size from the root element's width and height or its viewBox, the outline from <c>data-outline</c>
-    /// and the largest raster from <c>data-largest</c>.
-    /// </summary>
-    public static Sprite FromSvg(string name, string svg)
-    {
-        using var reader = XmlReader.Create(new StringReader(svg));
-        reader.MoveToContent();
-        float[] Read(string attribute) =>
-            [
-                .. (reader.GetAttribute(attribute) ?? "")
-                    .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-                    .Select(part => float.Parse(part, CultureInfo.InvariantCulture)),
-            ];
+    /// <summary>The first bytes of a baked sprite, which change whenever its layout does.</summary>
+    private static ReadOnlySpan<byte> BakedMark => "BSPR1"u8;
 
-        var size = (Read("width"), Read("height"), Read("viewBox")) switch
+    /// <summary>
+    /// A sprite as the content's bake left it: its size, outline and largest raster, then its drawing, recorded once
+    /// so that the game needs nothing to read vector art.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a baked sprite.</exception>
+    public static Sprite FromBaked(string name, byte[] baked)
+    {
+        var mark = BakedMark.Length;
+        if (baked.Length < mark + 16 || !baked.AsSpan(0, mark).SequenceEqual(BakedMark))
+            throw new InvalidDataException($"The picture \"{name}\" is not a baked sprite.");
+        var header = baked.AsSpan(mark);
+        var size = new Vector2(
+            BinaryPrimitives.ReadSingleLittleEndian(header),
+            BinaryPrimitives.ReadSingleLittleEndian(header[4..])
+        );
+        return new Sprite(name, size, new DrawingSource(baked[(mark + 16)..]))
         {
-            ([var width], [var height], _) => new Vector2(width, height),
-            (_, _, [_, _, var width, var height]) => new Vector2(width, height),
-            _ => throw new FormatException($"The picture \"{name}\" has no size."),
+            Outline = BinaryPrimitives.ReadSingleLittleEndian(header[8..]),
+            Largest = BinaryPrimitives.ReadInt32LittleEndian(header[12..]),
         };
-        return new Sprite(name, size, new SvgSource(svg))
-        {
-            Outline = Read("data-outline").FirstOrDefault(),
-            Largest = (int)Read("data-largest").FirstOrDefault(),
-        };
+    }
+
+    /// <summary>The bytes that <see cref="FromBaked"/> reads back, for a sprite drawn by a recording.</summary>
+    public byte[] Baked()
+    {
+        if (source is not DrawingSource drawing)
+            throw new NotSupportedException($"The sprite {name} has no recorded drawing to bake.");
+        var mark = BakedMark.Length;
+        var baked = new byte[mark + 16 + drawing.Recording.Length];
+        BakedMark.CopyTo(baked);
+        var header = baked.AsSpan(mark);
+        BinaryPrimitives.WriteSingleLittleEndian(header, size.X);
+        BinaryPrimitives.WriteSingleLittleEndian(header[4..], size.Y);
+        BinaryPrimitives.WriteSingleLittleEndian(header[8..], Outline);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], Largest);
+        drawing.Recording.CopyTo(baked, mark + 16);
+        return baked;
     }
 
     /// <summary>The same picture under another name.</summary>
@@ -57,9 +70,17 @@ public sealed class Sprite(string name, Vector2 size, SpriteSource source)
 /// <summary>Where a sprite's pixels come from.</summary>
 public abstract class SpriteSource;
 
-public sealed class SvgSource(string svg) : SpriteSource
+/// <summary>
+/// Vector art recorded as the painting library's own list of drawing commands when the content was baked, replayed at
+/// whatever size the sprite is drawn.
+/// </summary>
+public sealed class DrawingSource(byte[] recording) : SpriteSource
 {
-    public string Svg => svg;
+    public byte[] Recording => recording;
+
+    /// <summary>Whether two sources hold the same drawing.</summary>
+    public bool SameAs(DrawingSource other) =>
+        ReferenceEquals(this, other) || recording.AsSpan().SequenceEqual(other.Recording);
 }
 
 /// <summary>A white shape, given by its opacity at each point of the square from -1 to 1, y up.</summary>

@@ -1,3 +1,4 @@
+using Beaconshore.Bake;
 using Beaconshore.Desktop.Painting;
 using Raylib_cs;
 
@@ -22,7 +23,7 @@ public sealed class SpriteTexturesTests
         );
 
     private static Sprite[] Sprites(string name, int count) =>
-        [.. Enumerable.Range(0, count).Select(index => new Sprite($"{name}{index}", new(64), new SvgSource("<svg/>")))];
+        [.. Enumerable.Range(0, count).Select(index => new Sprite($"{name}{index}", new(64), new DrawingSource([])))];
 
     /// <summary>Draws one picture and answers the textures that it was given.</summary>
     private List<uint> Picture(IEnumerable<(Sprite Sprite, float Pixels)> shown)
@@ -122,7 +123,7 @@ public sealed class SpriteTexturesTests
     public void OnlyALargeDrawingThatIsNotWholeAlreadyIsCut()
     {
         var (map, boot) = (Sprites("map", 1)[0], Sprites("boot", 1)[0]);
-        var outlined = new Sprite("icon", new(64), new SvgSource("<svg/>")) { Outline = 2 };
+        var outlined = new Sprite("icon", new(64), new DrawingSource([])) { Outline = 2 };
         var large = new Vector2(1280, 720);
 
         Assert.True(_textures.Cuts(map, large, repeats: false));
@@ -143,7 +144,7 @@ public sealed class SpriteTexturesTests
     [InlineData(90, 1024, 22, 256)]
     public void ADrawingWithALargestSideIsRasterisedNoLarger(float width, float height, int wide, int high)
     {
-        var glow = Sprite.FromSvg(
+        var glow = SvgSprites.Read(
             "glow",
             "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64' data-largest='256'/>"
         );

@@ -24,6 +24,15 @@ public sealed class BenchScenario : ColonyScenario
     private const int Pictures = 31;
     private const int Switches = 10;
 
+    private static readonly string[] ShunnedLibraries =
+    [
+        "Svg.",
+        "ShimSkiaSharp",
+        "ExCSS",
+        "System.Private.Xml",
+        "System.Net.Http",
+    ];
+
     public override bool IsSlow => true;
 
     public override bool TimesPictures => true;
@@ -39,6 +48,16 @@ public sealed class BenchScenario : ColonyScenario
         {
             MeasurePicture(player);
             MeasureSwitches(player, memory);
+            // The art was read when the content was baked: drawing it must need no reader of SVG, XML or the network.
+            var shunned = AppDomain
+                .CurrentDomain.GetAssemblies()
+                .Select(assembly => assembly.GetName().Name ?? "")
+                .Where(name => ShunnedLibraries.Any(name.StartsWith))
+                .ToList();
+            player.Check(
+                shunned.Count == 0,
+                $"the pictures need no reader of vector art, XML or the network, yet loaded {string.Join(", ", shunned)}"
+            );
         }
 
         // Last, so that the crowd does not count towards the peak of memory.

@@ -1,3 +1,5 @@
+using Beaconshore.Bake;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>A test card for the canvas painter: each kind of quad and of text once, to be looked at in pictures.</summary>
@@ -164,8 +166,9 @@ public sealed class PaintingScenario : Scenario
         return node;
     }
 
+    // Recorded here as the bake records the content's art.
     private static Sprite Svg(string shapes, float outline = 0) =>
-        Sprite.FromSvg(
+        SvgSprites.Read(
             "test card",
             $"""<svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" data-outline="{outline}">{shapes}</svg>"""
         );

@@ -1,27 +1,30 @@
+using Beaconshore.Bake;
 using Beaconshore.Desktop.Painting;
 using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
 
-public sealed class SvgDrawingTests : IDisposable
+public sealed class DrawingsTests : IDisposable
 {
     private const string Svg =
         "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'>"
         + "<rect x='24' y='4' width='12' height='12' fill='#204080'/><circle cx='12' cy='10' r='7' fill='#f0c040'/></svg>";
 
-    private static readonly Sprite Picture = Sprite.FromSvg("shore", Svg);
+    private static readonly Sprite Picture = SvgSprites.Read("shore", Svg);
+
+    private static readonly DrawingSource Drawing = (DrawingSource)Picture.Source;
 
     // A drawing foreseen and not taken would otherwise be handed to another test.
-    public void Dispose() => SvgDrawing.ForgetForeseen();
+    public void Dispose() => Drawings.ForgetForeseen();
 
     [Fact]
     public void AForeseenDrawingIsTheSameAsAFreshOneAndIsHandedOutOnce()
     {
-        using var fresh = SvgDrawing.Rasterise(Svg, 80, 40);
-        SvgDrawing.Foresee(Picture, new Vector2(79.6f, 40.2f));
-        using var taken = SvgDrawing.Rasterise(Svg, 80, 40);
+        using var fresh = Drawings.Rasterise(Drawing, 80, 40);
+        Drawings.Foresee(Picture, new Vector2(79.6f, 40.2f));
+        using var taken = Drawings.Rasterise(Drawing, 80, 40);
         // Whoever takes a bitmap uploads it and lets it go: the next asker must get one of its own.
-        using var again = SvgDrawing.Rasterise(Svg, 80, 40);
+        using var again = Drawings.Rasterise(Drawing, 80, 40);
         Assert.NotSame(taken, again);
         Assert.Equal(Pixels(fresh), Pixels(taken));
         Assert.Equal(Pixels(fresh), Pixels(again));
@@ -30,14 +33,14 @@ public sealed class SvgDrawingTests : IDisposable
     [Fact]
     public void AskedForAtAnotherSizeOrOutlineOrOnceForgottenTheDrawingIsMadeAfresh()
     {
-        using var fresh = SvgDrawing.Rasterise(Svg, 80, 40);
-        SvgDrawing.Foresee(Picture, new Vector2(80, 40));
-        using var larger = SvgDrawing.Rasterise(Svg, 120, 60);
+        using var fresh = Drawings.Rasterise(Drawing, 80, 40);
+        Drawings.Foresee(Picture, new Vector2(80, 40));
+        using var larger = Drawings.Rasterise(Drawing, 120, 60);
         Assert.Equal((120, 60), (larger.Width, larger.Height));
-        using var outlined = SvgDrawing.Rasterise(Svg, 80, 40, outline: 2);
+        using var outlined = Drawings.Rasterise(Drawing, 80, 40, outline: 2);
         Assert.NotEqual(Pixels(fresh), Pixels(outlined));
-        SvgDrawing.ForgetForeseen();
-        using var later = SvgDrawing.Rasterise(Svg, 80, 40);
+        Drawings.ForgetForeseen();
+        using var later = Drawings.Rasterise(Drawing, 80, 40);
         Assert.Equal(Pixels(fresh), Pixels(later));
     }
 
@@ -53,8 +56,8 @@ public sealed class SvgDrawingTests : IDisposable
     [InlineData(255, 0, 258, 257, 1)]
     public void APieceIsThatPartOfTheWhole(int x, int y, int width, int height, int astray)
     {
-        using var whole = SvgDrawing.Rasterise(Svg, 600, 300);
-        using var piece = SvgDrawing.RasterisePiece(Svg, 600, 300, new Piece(x + astray, y, width, height));
+        using var whole = Drawings.Rasterise(Drawing, 600, 300);
+        using var piece = Drawings.RasterisePiece(Drawing, 600, 300, new Piece(x + astray, y, width, height));
         using var part = new SKBitmap();
         Assert.True(whole.ExtractSubset(part, new SKRectI(x, y, x + width, y + height)));
         using var copied = part.Copy();
