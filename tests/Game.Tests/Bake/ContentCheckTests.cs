@@ -134,8 +134,13 @@ public sealed class ContentCheckTests
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
         ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 308).TargetNum = 1,
+        // The boat's third level at a price that wants both wood camps at level 3.
         ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 660"] =
-            data => Task(data, 403).TargetNum = 1,
+            data =>
+            {
+                Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
+                Task(data, 403).TargetNum = 1;
+            },
         ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 360"] =
             data => Task(data, 307, chapter: 2).TargetCount = 1,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
