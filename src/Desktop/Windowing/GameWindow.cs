@@ -4,6 +4,7 @@ using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.Sound;
 using Beaconshore.Desktop.World;
 using Raylib_cs;
+using Vornix;
 
 namespace Beaconshore.Desktop.Windowing;
 
@@ -56,6 +57,12 @@ public sealed class GameWindow : IDisposable
         Screen.Size = Size.ToVector();
         DesktopServices.Serve(App.Desktop);
         Scene.Emptied += Heaps.CollectLeftBehind;
+        Scene.Loaded += static _ => Heaps.QuietMoment();
+        // Both outlive the host: held once, whatever the number of hosts.
+        UIMgr.PanelShown -= Heaps.QuietMoment;
+        UIMgr.PanelShown += Heaps.QuietMoment;
+        GameEventSystem.OnDayOrRightChanage -= Heaps.QuietMoment;
+        GameEventSystem.OnDayOrRightChanage += Heaps.QuietMoment;
 
         if (!_options.ForScreenshots)
             _speakers ??= Speakers.TryOpen();

@@ -27,12 +27,23 @@ internal static unsafe class Heaps
     private const long GrowthWhileBuilding = 4 << 20;
 
     /// <summary>
-    /// How much the managed heap may grow while a scene is played beyond what was alive after its last full collection.
+    /// How much the managed heap may grow while a scene is played beyond what was alive after its last full collection,
+    /// before it is collected at a quiet moment.
     /// </summary>
-    private const long GrowthWhilePlaying = 8 << 20;
+    private const long GrowthAtAQuietMoment = 8 << 20;
+
+    /// <summary>And before it is collected whatever the player is doing: the collection is then a hitch.</summary>
+    private const long GrowthWhilePlaying = 24 << 20;
+
+    /// <summary>
+    /// A quiet moment's collection waits this long, in milliseconds, for a panel's opening tween to have all but
+    /// settled and for what its filling let go of to be garbage.
+    /// </summary>
+    internal const long QuietMomentSettles = 400;
 
     private static long _nextTrim = Environment.TickCount64 + MillisecondsBetweenTrims;
     private static int _collectionsSeen = -1;
+    private static long _quietFrom = long.MaxValue;
 
     private static readonly delegate* unmanaged<nint, int> MallocTrim = (delegate* unmanaged<
         nint,
@@ -99,7 +110,7 @@ internal static unsafe class Heaps
     /// </summary>
     public static void EndPicture()
     {
-        CollectWhatPlayLeft();
+        CollectWhatPlayLeft(Environment.TickCount64);
         if (Environment.TickCount64 < _nextTrim)
             return;
         Trim();
@@ -107,27 +118,48 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
+    /// A moment at which the player waits for the game rather than plays it: a panel opens, a journey ends, the night
+    /// turns. What play left is collected a little after it, in the first picture that ends
+    /// <see cref="QuietMomentSettles"/> later, if the heap has grown by <see cref="GrowthAtAQuietMoment"/>. Another
+    /// quiet moment before then puts it off.
+    /// </summary>
+    public static void QuietMoment() => QuietMoment(Environment.TickCount64);
+
+    /// <param name="now">On the system's clock (<see cref="Environment.TickCount64"/>).</param>
+    internal static void QuietMoment(long now) => _quietFrom = now + QuietMomentSettles;
+
+    /// <summary>
     /// While a scene is played the collector gathers the younger generations often and the whole heap seldom. What
     /// outlives a young collection and is let go of soon after, as the drawings and lists of a panel opened for the
     /// first time, stays in the oldest generation until the next full collection: in a long game that was 15 to 30 MiB
     /// at once after the expedition or a chapter's map was opened, held for as long as a minute, and the highest that
-    /// the game's memory came to. So once the heap has grown by <see cref="GrowthWhilePlaying"/> over what was alive
-    /// after its last full collection, the whole of it is collected and packed. Held objects grow it too, but a
-    /// collection resets the mark, so they cost one collection and no more. The collection stops the game while it
-    /// marks all that is alive, some 50 ms of processor time for a heap of 50 to 60 MiB: see
-    /// <see cref="PlayCollections"/>.
+    /// the game's memory came to. So once the heap has grown by <see cref="GrowthAtAQuietMoment"/> over what was alive
+    /// after its last full collection, the whole of it is collected and packed at the next quiet moment (see
+    /// <see cref="QuietMoment()"/>), or at once if it has grown by <see cref="GrowthWhilePlaying"/>. The collection
+    /// stops the game while it marks all that is alive, some 50 ms of processor time for a heap of 50 to 60 MiB: in the
+    /// middle of play that is a hitch that a player sees, as a camera's drag that sticks, where a panel that settles
+    /// 50 ms later is not. Held objects grow the heap too, but a collection resets the mark, so they cost one
+    /// collection and no more. See <see cref="PlayCollections"/>.
     /// </summary>
-    internal static void CollectWhatPlayLeft()
+    /// <param name="now">On the system's clock (<see cref="Environment.TickCount64"/>).</param>
+    internal static void CollectWhatPlayLeft(long now)
     {
-        // The heap's figures change only with a collection, and reading them costs an allocation.
-        int collections = GC.CollectionCount(0);
-        if (collections == _collectionsSeen)
+        bool quiet = now >= _quietFrom;
+        if (quiet)
+            _quietFrom = long.MaxValue;
+        else
+        {
+            // The heap's figures change only with a collection, and reading them costs an allocation.
+            int collections = GC.CollectionCount(0);
+            if (collections == _collectionsSeen)
+                return;
+            _collectionsSeen = collections;
+        }
+        if (Kept - KeptByLastFullCollection < (quiet ? GrowthAtAQuietMoment : GrowthWhilePlaying))
             return;
-        _collectionsSeen = collections;
-        if (Kept - KeptByLastFullCollection < GrowthWhilePlaying)
-            return;
-        PlayCollections.Measure(static () =>
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true)
+        PlayCollections.Measure(
+            static () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            quiet
         );
         _collectionsSeen = GC.CollectionCount(0);
     }

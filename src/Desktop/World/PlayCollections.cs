@@ -24,12 +24,15 @@ public static unsafe class PlayCollections
     /// less; NaN where the system does not tell it.</param>
     /// <param name="CommittedBefore">What the collector had committed before it, in bytes.</param>
     /// <param name="CommittedAfter">And after it.</param>
+    /// <param name="AtAQuietMoment">It came at a quiet moment (see <see cref="Heaps.QuietMoment()"/>), not in the
+    /// middle of play.</param>
     public readonly record struct Collection(
         double At,
         double Milliseconds,
         double ProcessorMilliseconds,
         long CommittedBefore,
-        long CommittedAfter
+        long CommittedAfter,
+        bool AtAQuietMoment
     );
 
     /// <summary>The latest collections, in the order they came.</summary>
@@ -43,7 +46,7 @@ public static unsafe class PlayCollections
     }
 
     /// <summary>Collects, on the calling thread, and notes it.</summary>
-    internal static void Measure(Action collect)
+    internal static void Measure(Action collect, bool atAQuietMoment)
     {
         long committedBefore = GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes;
         double processor = ProcessorMilliseconds();
@@ -56,7 +59,16 @@ public static unsafe class PlayCollections
         {
             if (Seen.Count == Remembered)
                 Seen.RemoveAt(0);
-            Seen.Add(new(Environment.TickCount64 / 1000.0, milliseconds, processor, committedBefore, committedAfter));
+            Seen.Add(
+                new(
+                    Environment.TickCount64 / 1000.0,
+                    milliseconds,
+                    processor,
+                    committedBefore,
+                    committedAfter,
+                    atAQuietMoment
+                )
+            );
         }
     }
 

@@ -27,32 +27,60 @@ public sealed class HeapsTests
         AssertGivenBack();
     }
 
-    [Fact]
-    public void WhatPlayLeftInTheOldestGenerationIsCollectedOnceItHasGrownByMoreThanAFewMiB()
+    /// <summary>On the system's clock, in milliseconds: any time will do, for the tests give the clock.</summary>
+    private const long Now = 1_000_000;
+
+    [Theory]
+    [InlineData(4, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(12, false, false)]
+    [InlineData(12, true, true)]
+    [InlineData(32, false, true)]
+    public void WhatPlayLeftInTheOldestGenerationIsCollectedAtAQuietMomentOrOnceItIsMuch(
+        int megabytes,
+        bool quiet,
+        bool collected
+    )
     {
-        // Packed, the large objects' heap too: holes that earlier tests left there count as growth.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var few = KeptInPassing(megabytes: 4);
+        StartPacked();
+        if (quiet)
+            Heaps.QuietMoment(Now);
+        var left = KeptInPassing(megabytes);
+        Heaps.CollectWhatPlayLeft(Now + Heaps.QuietMomentSettles);
+        Assert.Equal(collected, !left.IsAlive);
+        if (collected)
+            AssertGivenBack();
+    }
+
+    [Fact]
+    public void AQuietMomentWaitsForThePanelToSettleIsPutOffByTheNextAndIsSpentOnce()
+    {
+        StartPacked();
+        Heaps.QuietMoment(Now);
+        var left = KeptInPassing(megabytes: 12);
+        Heaps.CollectWhatPlayLeft(Now + Heaps.QuietMomentSettles - 1);
+        Assert.True(left.IsAlive, "collected while the panel opened");
+
+        // Another panel opens over the first.
+        Heaps.QuietMoment(Now + 100);
+        Heaps.CollectWhatPlayLeft(Now + Heaps.QuietMomentSettles);
+        Assert.True(left.IsAlive, "collected while the second panel opened");
+        Heaps.CollectWhatPlayLeft(Now + 100 + Heaps.QuietMomentSettles);
+        Assert.False(left.IsAlive);
+
+        // The collection sets the mark anew, and the quiet moment is over: what play leaves next waits for another.
         int fullCollections = GC.CollectionCount(2);
-        Heaps.CollectWhatPlayLeft();
+        Heaps.CollectWhatPlayLeft(Now + 200 + Heaps.QuietMomentSettles);
         Assert.Equal(fullCollections, GC.CollectionCount(2));
-        Assert.True(few.IsAlive, "a few MiB wait for the collector's own time");
-
-        var panel = KeptInPassing(megabytes: 24);
-        Heaps.CollectWhatPlayLeft();
-        Assert.False(panel.IsAlive);
-        AssertGivenBack();
-
-        // The collection sets the mark anew.
-        fullCollections = GC.CollectionCount(2);
-        Heaps.CollectWhatPlayLeft();
-        Assert.Equal(fullCollections, GC.CollectionCount(2));
+        var more = KeptInPassing(megabytes: 12);
+        Heaps.CollectWhatPlayLeft(Now + 300 + Heaps.QuietMomentSettles);
+        Assert.True(more.IsAlive, "collected in the middle of play");
     }
 
     [Fact]
     public void TheHolesThatAFullCollectionLeftBetweenLiveObjectsCountAsGrowth()
     {
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartPacked();
         var held = HeldBesideWhatIsLetGo(megabytes: 32);
         // The collector's own full collections sweep the large objects' heap and never pack it.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
@@ -61,7 +89,8 @@ public sealed class HeapsTests
 
         int fullCollections = GC.CollectionCount(2);
         GC.Collect(0);
-        Heaps.CollectWhatPlayLeft();
+        Heaps.QuietMoment(Now);
+        Heaps.CollectWhatPlayLeft(Now + Heaps.QuietMomentSettles);
         Assert.True(GC.CollectionCount(2) > fullCollections, "the holes were left committed");
         AssertGivenBack();
         GC.KeepAlive(held);
@@ -74,6 +103,16 @@ public sealed class HeapsTests
         Heaps.CollectLeftBehind();
         Assert.False(left.IsAlive);
         AssertGivenBack();
+    }
+
+    /// <summary>
+    /// Packs the heap, the large objects' heap too, for holes that earlier tests left there count as growth, and ends
+    /// any quiet moment that they left waiting.
+    /// </summary>
+    private static void StartPacked()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Heaps.CollectWhatPlayLeft(long.MaxValue - 1);
     }
 
     /// <summary>Collected without being given back, the regions that the objects let go of had filled stayed

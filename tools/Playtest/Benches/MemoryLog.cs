@@ -56,7 +56,7 @@ internal sealed class MemoryLog : IDisposable
             string.Join(
                 ' ',
                 Desktop.World.PlayCollections.All.Select(c =>
-                    $"{c.At:0.0}:{c.Milliseconds:0.0}:{c.ProcessorMilliseconds:0.0}:{c.CommittedBefore >> 20}>{c.CommittedAfter >> 20}"
+                    $"{c.At:0.0}:{c.Milliseconds:0.0}:{c.ProcessorMilliseconds:0.0}:{c.CommittedBefore >> 20}>{c.CommittedAfter >> 20}{(c.AtAQuietMoment ? ":quiet" : "")}"
                 )
             )
         );

@@ -41,6 +41,9 @@ public sealed partial class UIMgr : Singleton<UIMgr>
 
     public Node GetUICameraTrans() => uiCameraTrans;
 
+    /// <summary>Raised each time a panel is shown, whichever host shows it.</summary>
+    public static event Action? PanelShown;
+
     /// <summary>Shows the panel unless it is showing, and answers it; null when it cannot be loaded.</summary>
     public T? ShowUI<T>(UIDataBase? uiDataBase = null)
         where T : UIBase => ShowUI(typeof(T).Name, uiDataBase) as T;
@@ -70,6 +73,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
             panel.Init();
         }
         panel.Show(uiDataBase);
+        PanelShown?.Invoke();
         return panel;
     }
 
