@@ -133,8 +133,8 @@ internal static unsafe class Heaps
     /// outlives a young collection and is let go of soon after, as the drawings and lists of a panel opened for the
     /// first time, stays in the oldest generation until the next full collection: in a long game that was 15 to 30 MiB
     /// at once after the expedition or a chapter's map was opened, held for as long as a minute, and the highest that
-    /// the game's memory came to. So once the heap has grown by <see cref="GrowthAtAQuietMoment"/> over what was alive
-    /// after its last full collection, the whole of it is collected and packed at the next quiet moment (see
+    /// the game's memory came to. So once the heap has grown by <see cref="GrowthAtAQuietMoment"/> (see
+    /// <see cref="Growth"/>), the whole of it is collected and packed at the next quiet moment (see
     /// <see cref="QuietMoment()"/>), or at once if it has grown by <see cref="GrowthWhilePlaying"/>. The collection
     /// stops the game while it marks all that is alive, some 50 ms of processor time for a heap of 50 to 60 MiB: in the
     /// middle of play that is a hitch that a player sees, as a camera's drag that sticks, where a panel that settles
@@ -155,7 +155,7 @@ internal static unsafe class Heaps
                 return;
             _collectionsSeen = collections;
         }
-        if (Kept - KeptByLastFullCollection < (quiet ? GrowthAtAQuietMoment : GrowthWhilePlaying))
+        if (Growth < (quiet ? GrowthAtAQuietMoment : GrowthWhilePlaying))
             return;
         PlayCollections.Measure(
             static () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
@@ -165,17 +165,22 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// What was alive after the last collection of the whole heap that stopped the game for it. The holes that it left
-    /// between live objects count as growth, for they stay committed until the heap is packed: the collector's own full
-    /// collections never pack the heap of large objects, where the arrays of growing lists lie. Those that it makes in
-    /// the background pack nothing, and may come while what is to be let go of is still held.
+    /// How much the heap has grown since the last collection of the whole heap that stopped the game for it, over what
+    /// was alive after it. The holes that it left between live objects count, for they stay committed until the heap
+    /// is packed: the collector's own full collections never pack the heap of large objects, where the arrays of
+    /// growing lists lie. So does the room that it emptied and left committed, which it gives back only bit by bit: in
+    /// a long game's highest moments the collector held 20 to 30 MiB over what was alive, for as long as a minute after
+    /// such a collection. Those that it makes in the background are not counted: they pack nothing, and may come while
+    /// what is to be let go of is still held.
     /// </summary>
-    private static long KeptByLastFullCollection
+    private static long Growth
     {
         get
         {
-            var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-            return collection.HeapSizeBytes - collection.FragmentedBytes;
+            var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            long alive = full.HeapSizeBytes - full.FragmentedBytes;
+            long leftCommitted = full.TotalCommittedBytes - full.HeapSizeBytes;
+            return Kept - alive + leftCommitted;
         }
     }
 

@@ -97,9 +97,27 @@ public sealed class HeapsTests
     }
 
     [Fact]
+    public void WhatAFullCollectionEmptiedAndLeftCommittedCountsAsGrowth()
+    {
+        StartPacked();
+        KeptInPassing(megabytes: 24);
+        // As the collector's own full collection, or the scenarios' reading of the live heap, frees it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        var swept = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        long empty = swept.TotalCommittedBytes - swept.HeapSizeBytes;
+        Assert.True(empty > 16 << 20, $"{empty >> 20} MiB committed and empty after the sweep");
+
+        int fullCollections = GC.CollectionCount(2);
+        Heaps.QuietMoment(Now);
+        Heaps.CollectWhatPlayLeft(Now + Heaps.QuietMomentSettles);
+        Assert.True(GC.CollectionCount(2) > fullCollections, "what the sweep emptied was left committed");
+        AssertGivenBack();
+    }
+
+    [Fact]
     public void WhatTheChapterLeftBehindFilledIsGivenBackBeforeTheNextIsBuilt()
     {
-        var left = KeptInPassing(megabytes: 16);
+        var left = KeptInPassing(megabytes: 12);
         Heaps.CollectLeftBehind();
         Assert.False(left.IsAlive);
         AssertGivenBack();
