@@ -334,6 +334,36 @@ public sealed class RaidTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The raid's box lies where the fight ended, with a gift's bubble over it, and both may stand just where a banner
+    /// of the raid comes, as "The shore is ours!" over the jetty: the banner keeps off the bubble and the box, on
+    /// screen, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f, 0.68f)]
+    [InlineData(1600, 900, 0.42f, 0.62f)]
+    [InlineData(720, 1280, 0.5f, 0.45f)]
+    public void ARaidsBannerKeepsOffTheBoxAndTheGiftOverIt(int width, int height, float across, float up)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, up), out var ground));
+        var box = Box(600, 1);
+        box.Node.Position = ground;
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        gift.SetTarget(ground + new Vector3(0, 3, 0));
+
+        panel.ShowWaitInvadeTips();
+        _game.Run(0.6);
+
+        var (banner, bubble) = (panel.Tips_obj.Rect.ScreenArea, gift.Node.Child(0).Rect.ScreenArea);
+        Assert.True(panel.Tips_obj.IsActive && banner.Width > 0);
+        Assert.True(banner.Intersect(bubble).IsEmpty, $"the banner at {banner} on the gift at {bubble}");
+        Assert.False(PickUps.AnyWithin(banner), $"the banner at {banner} on the box");
+        Assert.True(new Area(Vector2.Zero, Screen.Size).Intersect(banner) == banner, $"the banner at {banner}");
+    }
+
     /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
     [Fact]
     public void ARaidersFigureHidesUnderABuildingsBar()
