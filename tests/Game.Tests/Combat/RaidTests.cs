@@ -238,7 +238,7 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheMiddle()
+    public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheFirstPlace()
     {
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
@@ -251,7 +251,8 @@ public sealed class RaidTests : IDisposable
 
         _game.Run(3);
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
-        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, -15, 15);
+        // The first place of the fan is beside the raider, to its right.
+        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
 
         static IEnumerable<WoundedText> Numbers() =>
             MapCWMgr
@@ -333,6 +334,45 @@ public sealed class RaidTests : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// At the first zoom a number is as tall as the raider it hit and comes to rest level with it: a lone blow's number
+    /// and a burst's stand beside the raider, wide and upright, so that the raider can be seen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 1)]
+    [InlineData(1600, 900, 6)]
+    [InlineData(720, 1280, 4)]
+    public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0].Node;
+        GlobalFunction.Ins.SetCameraMove(raider);
+        _game.Run(1);
+        for (var blow = 0; blow < blows; blow++)
+            MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 26, isCrit: false);
+        _game.Run(0.3);
+
+        var camera = Camera.Main!;
+        var (feet, head) = (
+            camera.WorldToScreen(raider.Position).XY,
+            camera.WorldToScreen(raider.Position + new Vector3(0, RaiderHeight, 0)).XY
+        );
+        var body = new Area(new(feet.X - (head.Y - feet.Y) / 3, feet.Y), new(feet.X + (head.Y - feet.Y) / 3, head.Y));
+        var numbers = MapCWMgr
+            .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+            .Select(widget => widget.GetComponent<WoundedText>())
+            .OfType<WoundedText>()
+            .Select(number => number.hitText.Node.Rect.ScreenArea)
+            .ToList();
+        Assert.Equal(blows, numbers.Count);
+        Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
+    }
+
+    /// <summary>About how tall a raider stands, in world units.</summary>
+    private const float RaiderHeight = 1.25f;
 
     /// <summary>
     /// The raid's box lies where the fight ended, with a gift's bubble over it, and both may stand just where a banner
