@@ -2,7 +2,10 @@ namespace Beaconshore.Content.Combat;
 
 /// <summary>
 /// Keeps the raid's banners above the middle of a wide screen. On an upright one the HUD's counters fill the top and
-/// its buttons run down both sides, so the banner narrows to the gap between them and sits in the middle.
+/// its buttons run down both sides, so the banner narrows to the gap between them and sits in the middle. From there a
+/// banner moves by the shortest way off what else is read or pressed, as a toast does: the words and buttons over the
+/// world, the display's and the notices', and the things on the ground that a tap picks up, such as the box that a won
+/// fight leaves and the gift over it.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -15,6 +18,12 @@ internal sealed class ClearOfTheHud : Component
     {
         var isRoomy = Screen.Size.X / Screen.Size.Y >= RoomyAspect;
         var frame = Node.Require<RectFrame>();
-        (frame.SizeDelta, frame.AnchoredPosition) = isRoomy ? (WideSize, WidePlace) : (UprightSize, Vector2.Zero);
+        var (size, place) = isRoomy ? (WideSize, WidePlace) : (UprightSize, Vector2.Zero);
+        // Searched from its own place at its own size, whatever the clip's growing makes of it: the banner is pinned to
+        // the middle of a panel that fills the window.
+        var perUnit = Canvas.PixelsPerUnit;
+        var (middle, half) = (Screen.Size / 2 + place * perUnit, size * perUnit / 2);
+        var shift = ClearSpot.ShiftOffPanels(new Area(middle - half, middle + half), Node, offPickUps: true);
+        (frame.SizeDelta, frame.AnchoredPosition) = (size, place + shift / perUnit);
     }
 }

@@ -342,13 +342,15 @@ public sealed class CanvasSystem
 
     private DrawnPiece Measure(Component drawer, int firstCommand)
     {
-        var (area, alpha, size) = (default(Area?), 0f, 0f);
+        var (area, whole, alpha, size) = (default(Area?), default(Area?), 0f, 0f);
         var commands = _list.Commands[firstCommand..];
         foreach (ref readonly var command in commands)
         {
             if (command.Kind == DrawKind.Quad)
             {
-                Include(ref area, command.Quad.Area.Transformed(command.Transform).Intersect(command.Clip));
+                var placed = command.Quad.Area.Transformed(command.Transform);
+                Include(ref whole, placed);
+                Include(ref area, placed.Intersect(command.Clip));
                 alpha = MathF.Max(alpha, command.Quad.Tint.A);
                 continue;
             }
@@ -361,11 +363,13 @@ public sealed class CanvasSystem
                     glyph.Origin + new Vector2(0, -0.2f) * glyph.Size,
                     glyph.Origin + new Vector2(width, 0.75f) * glyph.Size
                 );
-                Include(ref area, ink.Transformed(command.Transform).Intersect(command.Clip));
+                var placed = ink.Transformed(command.Transform);
+                Include(ref whole, placed);
+                Include(ref area, placed.Intersect(command.Clip));
                 (alpha, size) = (MathF.Max(alpha, glyph.Color.A), MathF.Max(size, glyph.Size * scale));
             }
         }
-        return new(drawer, area ?? default, alpha, size, _drawingWorld);
+        return new(drawer, area ?? default, alpha, size, _drawingWorld, whole ?? default);
     }
 
     private static void Include(ref Area? union, Area area)

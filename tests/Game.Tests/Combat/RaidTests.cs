@@ -238,7 +238,7 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheMiddle()
+    public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheFirstPlace()
     {
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
@@ -251,7 +251,8 @@ public sealed class RaidTests : IDisposable
 
         _game.Run(3);
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
-        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, -15, 15);
+        // The first place of the fan is beside the raider, to its right.
+        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
 
         static IEnumerable<WoundedText> Numbers() =>
             MapCWMgr
@@ -332,6 +333,75 @@ public sealed class RaidTests : IDisposable
                     Assert.True(one.Intersect(other).IsEmpty, $"blow {blow}, frame {frame}: {one} on {other}");
             }
         }
+    }
+
+    /// <summary>
+    /// At the first zoom a number is as tall as the raider it hit and comes to rest level with it: a lone blow's number
+    /// and a burst's stand beside the raider, wide and upright, so that the raider can be seen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 1)]
+    [InlineData(1600, 900, 6)]
+    [InlineData(720, 1280, 4)]
+    public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0].Node;
+        GlobalFunction.Ins.SetCameraMove(raider);
+        _game.Run(1);
+        for (var blow = 0; blow < blows; blow++)
+            MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 26, isCrit: false);
+        _game.Run(0.3);
+
+        var camera = Camera.Main!;
+        var (feet, head) = (
+            camera.WorldToScreen(raider.Position).XY,
+            camera.WorldToScreen(raider.Position + new Vector3(0, RaiderHeight, 0)).XY
+        );
+        var body = new Area(new(feet.X - (head.Y - feet.Y) / 3, feet.Y), new(feet.X + (head.Y - feet.Y) / 3, head.Y));
+        var numbers = MapCWMgr
+            .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+            .Select(widget => widget.GetComponent<WoundedText>())
+            .OfType<WoundedText>()
+            .Select(number => number.hitText.Node.Rect.ScreenArea)
+            .ToList();
+        Assert.Equal(blows, numbers.Count);
+        Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
+    }
+
+    /// <summary>About how tall a raider stands, in world units.</summary>
+    private const float RaiderHeight = 1.25f;
+
+    /// <summary>
+    /// The raid's box lies where the fight ended, with a gift's bubble over it, and both may stand just where a banner
+    /// of the raid comes, as "The shore is ours!" over the jetty: the banner keeps off the bubble and the box, on
+    /// screen, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f, 0.68f)]
+    [InlineData(1600, 900, 0.42f, 0.62f)]
+    [InlineData(720, 1280, 0.5f, 0.45f)]
+    public void ARaidsBannerKeepsOffTheBoxAndTheGiftOverIt(int width, int height, float across, float up)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, up), out var ground));
+        var box = Box(600, 1);
+        box.Node.Position = ground;
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        gift.SetTarget(ground + new Vector3(0, 3, 0));
+
+        panel.ShowWaitInvadeTips();
+        _game.Run(0.6);
+
+        var (banner, bubble) = (panel.Tips_obj.Rect.ScreenArea, gift.Node.Child(0).Rect.ScreenArea);
+        Assert.True(panel.Tips_obj.IsActive && banner.Width > 0);
+        Assert.True(banner.Intersect(bubble).IsEmpty, $"the banner at {banner} on the gift at {bubble}");
+        Assert.False(PickUps.AnyWithin(banner), $"the banner at {banner} on the box");
+        Assert.True(new Area(Vector2.Zero, Screen.Size).Intersect(banner) == banner, $"the banner at {banner}");
     }
 
     /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>

@@ -134,6 +134,42 @@ public sealed class WorkTests : WorkerFixture
         );
     }
 
+    /// <summary>
+    /// A worker who speaks just beyond the screen's edge, as one walking out of an upright view: the bubble slides in,
+    /// and at no picture of its life, from its unfolding to its fading, are its words cut by the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void ASpeechFromBeyondTheScreensEdgeIsNeverCutWhileItShows(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Host.Step(() => { });
+        foreach (var x in new[] { -200f, width + 350f })
+        {
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(x, height * 0.6f), out var ground));
+            var bubble = MapCWMgr.Ins.ParabolComplete(
+                new Node("beyond") { Position = ground },
+                "This mist sticks in my throat."
+            );
+            var seen = 0;
+            for (var frame = 0; frame < 130 && bubble.Node.IsActive; frame++)
+            {
+                Game.Host.Step(() => { });
+                var words = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == bubble.msgLabel);
+                if (words.Alpha < 0.5f || words.Area.IsEmpty)
+                    continue;
+                seen++;
+                // As placed: what is drawn of them stops at the edge.
+                Assert.True(
+                    words.Whole.Min.X >= 0 && words.Whole.Max.X <= width,
+                    $"from x {x}, at frame {frame}: the words from {words.Whole.Min.X:0} to {words.Whole.Max.X:0}"
+                );
+            }
+            Assert.True(seen > 60, $"from x {x} the words were seen at {seen} pictures");
+        }
+    }
+
     [Fact]
     public void ALaterSpeechAtOnePlaceRisesAboveTheEarlierAndAboveAGain()
     {

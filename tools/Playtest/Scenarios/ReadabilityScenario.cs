@@ -15,7 +15,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// at their own sizes, and a building's hit points must carry their thousands separators.
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
 /// display's captions. A task's toast over the tall store must keep off the display's figures, and a reward claimed in
-/// the tasks' panel must burst without its banner on the panel's title.
+/// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
+/// come in whole at every picture of its unfolding.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -44,6 +45,9 @@ public sealed class ReadabilityScenario : ColonyScenario
 
     /// <summary>A bubble fades in for this long, and then stays for a second.</summary>
     private const double FadeIn = 0.5;
+
+    /// <summary>The pictures of a bubble's unfolding, at sixty a second, and a few more.</summary>
+    private const int UnfoldingFrames = 30;
 
     public override void Play(Player player)
     {
@@ -112,6 +116,16 @@ public sealed class ReadabilityScenario : ColonyScenario
                     }
                 )
         );
+        // Then a bubble from beyond the screen's edge, which slides in and unfolds whole, in each language and shape.
+        InEachLanguage(
+            player,
+            code =>
+                InEachWindow(
+                    player,
+                    Shapes,
+                    size => BubbleFromBeyondTheEdge(player, $"{code} {size} a bubble from beyond the edge")
+                )
+        );
     }
 
     /// <summary>Runs the steps in each language in turn, the game started again in it; the step is given its code.</summary>
@@ -176,6 +190,31 @@ public sealed class ReadabilityScenario : ColonyScenario
         GainUnder(player, $"{moment} a gain held", slides: false);
         Advice(player, $"{moment} the guide's advice");
         PlotGainByTheEdge(player, $"{moment} a plot's gain by the edge");
+    }
+
+    /// <summary>
+    /// A worker who speaks beyond the screen's edge, as one walking out of view, where no button of the display stands:
+    /// the bubble slides in, and at no picture of its unfolding, which is too short for the check's second look, does the
+    /// edge cut its words.
+    /// </summary>
+    private static void BubbleFromBeyondTheEdge(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+        player.Check(
+            Camera.Main!.ScreenToGround(Screen.Size * new Vector2(-0.4f, 0.5f), out var beyond),
+            "the ground beyond the screen's edge is found"
+        );
+        var outOfView = new Node("beyond the edge") { Position = beyond }.Enter();
+        var bubble = Speak(player, outOfView, LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans), settle: false);
+        for (var frame = 0; frame < UnfoldingFrames; frame++)
+        {
+            player.WaitFrames(1);
+            player.CheckTextsReadable();
+        }
+        player.Look(moment);
+        Gone(player, bubble);
+        outOfView.Destroy();
     }
 
     private static void BubbleByAFight(Player player, string moment)

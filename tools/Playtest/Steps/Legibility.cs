@@ -80,6 +80,7 @@ public static class Legibility
         var lasting = later
             .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
             .Concat(first.Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text)))
+            .Concat(first.Where(problem => problem.Alpha == Unfolding))
             .ToList();
         player.Check(
             lasting.Count == 0,
@@ -91,8 +92,15 @@ public static class Legibility
     private const float Whole = 0.9f;
 
     /// <summary>
+    /// Marks a text that the screen's edge cuts while its widget unfolds across: it unfolds where it will stand, so
+    /// the cut is no slide into view, and it counts though it has grown whole by the second look.
+    /// </summary>
+    private const float Unfolding = -1;
+
+    /// <summary>
     /// What cannot be read, and whether it counts though it has gone by the second look: a text too small or covered at
-    /// its clearest was never read, while one that the screen's edge cuts may have been sliding into view.
+    /// its clearest was never read, while one that the screen's edge cuts may have been sliding into view, unless it was
+    /// cut as it unfolded.
     /// </summary>
     private static List<(Text Text, string Why, bool Gone, float Alpha)> Unreadable(Node? within)
     {
@@ -102,7 +110,12 @@ public static class Legibility
         [
             .. from problem in SmallWorldTexts(pieces)
                 .Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
-                .Concat(CutTexts(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)))
+                .Concat(
+                    CutTexts(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, false, IsUnfolding(problem.Item1.Node) ? Unfolding : 0f)
+                        )
+                )
                 .Concat(
                     CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
                 )
@@ -132,8 +145,9 @@ public static class Legibility
             if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
                 continue;
             // An icon is about as high as the words and level with them; a bar or a plate behind them, or a bubble's
-            // tail below them, is no part of the row.
-            var words = piece.Area;
+            // tail below them, is no part of the row. The words as they are placed: what is drawn of them stops at the
+            // edge.
+            var words = piece.Whole.IsEmpty ? piece.Area : piece.Whole;
             if (text.Node.Parent is { } row)
                 foreach (var icon in pictures[row])
                     if (
@@ -144,7 +158,10 @@ public static class Legibility
                     )
                         words = Union(words, icon);
             if (screen.Intersect(words) != words)
-                yield return (text, $"\"{text.Value}\" at {text.Node} cut by the screen's edge");
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} cut by the screen's edge{(IsUnfolding(text.Node) ? " as it unfolds" : "")}"
+                );
         }
     }
 
@@ -268,6 +285,21 @@ public static class Legibility
             at = at.Parent
         )
             scale *= at.LocalScale.Y;
+        return scale < 0.99f;
+    }
+
+    /// <summary>A widget over the world that is still unfolding across, as a speech bubble does as it comes.</summary>
+    private static bool IsUnfolding(Node node)
+    {
+        if (!IsOverTheWorld(node))
+            return false;
+        var scale = 1f;
+        for (
+            var at = node;
+            at is not null && at.GetComponent<WorldCanvas>() is null && at.GetComponent<Canvas>() is null;
+            at = at.Parent
+        )
+            scale *= at.LocalScale.X;
         return scale < 0.99f;
     }
 

@@ -98,7 +98,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>
     /// The text unfolds sideways from its anchor, so its area on screen is measured upright and as wide as it will be.
     /// The slide across is in units that the unfolding does not squeeze: a gain's line is slid by its own place, and a
-    /// bubble, whose place follows its speaker, grows from the speaker out to where it was slid.
+    /// bubble, whose place follows its speaker, unfolds about its own middle where it was slid, so that it never sweeps
+    /// in from beyond the edge.
     /// </summary>
     private bool TryMeasure(out Area area, out float perUnit)
     {
@@ -109,7 +110,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var (width, squeeze) = (own.Width * perUnit, drawn.Width / (own.Width * perUnit));
         if (squeeze < Unfolded)
             return false;
-        var anchor = Node.Rect.ScreenArea.Centre.X;
+        // What unfolds about itself stands where it will stand; what unfolds from the point it follows moves out.
+        var anchor = _part.LocalScale.X < 1 ? drawn.Centre.X : Node.Rect.ScreenArea.Centre.X;
         var centre = anchor + (drawn.Centre.X - anchor) / MathF.Min(squeeze, 1);
         area = new Area(new(centre - width / 2, drawn.Min.Y), new(centre + width / 2, drawn.Max.Y));
         return true;

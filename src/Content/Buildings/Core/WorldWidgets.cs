@@ -194,6 +194,7 @@ internal sealed class WorldWidgets : IContentSet
     {
         var speech = new DialogWorld();
         var bubble = Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth));
+        speech.Bubble = bubble;
         return Box(0, 0, bubble.Pin(Align.Bottom))
             .With(speech, new WithinTheScreen(bubble), new AboveEarlierWords(bubble));
     }

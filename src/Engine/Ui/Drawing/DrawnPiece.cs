@@ -6,4 +6,13 @@ namespace Beaconshore.Engine.Ui;
 /// <param name="Alpha">The greatest opacity of what it painted.</param>
 /// <param name="PixelSize">For glyphs, the largest em on screen in pixels; 0 for quads.</param>
 /// <param name="InWorld">It stands on a world canvas, beneath every screen canvas.</param>
-public readonly record struct DrawnPiece(Component Drawer, Area Area, float Alpha, float PixelSize, bool InWorld);
+/// <param name="Whole">The bounds of its paint as placed, before its clip: wider than <paramref name="Area"/> where the
+/// screen's edge or a mask cuts it.</param>
+public readonly record struct DrawnPiece(
+    Component Drawer,
+    Area Area,
+    float Alpha,
+    float PixelSize,
+    bool InWorld,
+    Area Whole = default
+);

@@ -15,10 +15,14 @@ public abstract class PassingText : Component
 
     private List<Graphic> Graphics => _graphics ??= Node.GetComponentsInChildren<Graphic>(includeInactive: true);
 
+    /// <summary>What unfolds sideways as the text comes: the whole widget, from the point that it follows.</summary>
+    protected virtual Node Unfolds => Node;
+
     public void StopAnimate()
     {
         StopAllRoutines();
         Node.KillTweens();
+        Unfolds.KillTweens();
         foreach (var graphic in Graphics)
             graphic.KillTweens();
     }
@@ -33,8 +37,8 @@ public abstract class PassingText : Component
     private IEnumerator<Wait> Animate(float holdSeconds, float rise)
     {
         Fade(from: 0, to: 1, Ease.OutCubic);
-        Node.LocalScale = Vector3.One.WithX(0);
-        Node.TweenScale(1, FADE_TIME);
+        Unfolds.LocalScale = Vector3.One.WithX(0);
+        Unfolds.TweenScale(1, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
 
         Fade(from: 1, to: 0, Ease.InCubic);
@@ -76,6 +80,14 @@ public sealed class DialogWorld : PassingText
     private const float CD_TIME = 1.2f;
 
     private Node? _transform;
+
+    /// <summary>
+    /// The bubble itself, which unfolds about its own middle: it may have slid in along the screen's edge from a speaker
+    /// who stands beyond it, and unfolding from the speaker it would sweep in from the edge cut.
+    /// </summary>
+    public Node? Bubble;
+
+    protected override Node Unfolds => Bubble ?? Node;
 
     public void StartAnimate(string text, Node? speaker)
     {

@@ -7,11 +7,13 @@ public sealed class WoundedText : Component
 
     // Numbers that would stand on one another fan out sideways and then step down a row, rather than pile up. A grown
     // colony's towers strike a raider a dozen times and more while its first number still shows, and two raiders close
-    // together share the room of their fans, so a fan holds more than a dozen.
+    // together share the room of their fans, so a fan holds more than a dozen. At the first zoom a number is as tall as
+    // the raider it hit and comes to rest level with it, so the fan opens beside the raider, to either side, and leaves
+    // the raider itself in view.
     private const float FanStep = 92;
     private const float RowStep = 50;
-    private const int Across = 5;
-    private const int MostPlaces = 5 * Across;
+    private const int Across = 4;
+    private const int MostPlaces = 6 * Across;
 
     /// <summary>Canvas units kept between two numbers.</summary>
     private const float Apart = 4;
@@ -61,12 +63,12 @@ public sealed class WoundedText : Component
 
     private static float Offset() => Rng.Decor.Range(-Scatter, Scatter);
 
-    /// <summary>0 in the middle, then 1 to the right and 1 to the left, and so on along a row, and then a row lower.</summary>
+    /// <summary>1 to the right and 1 to the left of the middle, then 2 to either side, and then a row lower.</summary>
     internal static (int Side, int Row) FanPlace(int place)
     {
         var (row, column) = Math.DivRem(place, Across);
-        var rank = (column + 1) / 2;
-        return (column % 2 == 1 ? rank : -rank, row);
+        var rank = column / 2 + 1;
+        return (column % 2 == 0 ? rank : -rank, row);
     }
 
     // The list would otherwise keep the departing scene alive while the next one is built.
@@ -83,7 +85,7 @@ public sealed class WoundedText : Component
 
     /// <summary>
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows; the
-    /// nearest to the middle where none is clear. The scatter is part of the place, so that it cannot undo the fan.
+    /// middle, over the raider, where none is clear. The scatter is part of the place, so that it cannot undo the fan.
     /// </summary>
     private Vector3 FindPlace(float rise)
     {

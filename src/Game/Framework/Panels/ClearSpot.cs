@@ -91,10 +91,14 @@ public static class ClearSpot
     /// and the notices, but for those of <paramref name="own"/>; where none does, the nearest move to where it covers
     /// least of them.
     /// </summary>
-    public static Vector2 ShiftOffPanels(Area wanted, Node own)
+    /// <param name="offPickUps">It keeps off the things on the ground that a tap picks up too, as a raid's box.</param>
+    public static Vector2 ShiftOffPanels(Area wanted, Node own, bool offPickUps = false)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
-        TryShift(wanted, Obstacles(own, besideNotices: true), screen, Gap * Canvas.PixelsPerUnit, out var shift);
+        var obstacles = Obstacles(own, besideNotices: true);
+        if (offPickUps)
+            PickUps.AddSeen(obstacles);
+        TryShift(wanted, obstacles, screen, Gap * Canvas.PixelsPerUnit, out var shift);
         return shift;
     }
 

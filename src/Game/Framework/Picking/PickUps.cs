@@ -44,6 +44,23 @@ public static class PickUps
         return false;
     }
 
+    /// <summary>Adds the screen pixels of each pick-up that lies on the screen, for a notice to keep off.</summary>
+    public static void AddSeen(List<Area> found)
+    {
+        if (Lying.Count == 0 || Camera.Main is not { } camera)
+            return;
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var i = 0; i < Lying.Count; i++)
+            if (
+                Lying[i] is var collider
+                && collider.IsAlive()
+                && collider.Node.IsActive
+                && ScreenArea(camera, i) is var pixels
+                && pixels.Overlaps(screen)
+            )
+                found.Add(pixels);
+    }
+
     /// <summary>The screen pixels that the corners of the pick-up's box span, measured again only when that may change.</summary>
     private static Area ScreenArea(Camera camera, int index)
     {
