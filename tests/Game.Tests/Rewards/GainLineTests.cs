@@ -93,6 +93,41 @@ public sealed class GainLineTests : IDisposable
         Assert.False(piece.Area.Overlaps(advice), $"the line at {piece.Area} on the advice at {advice}");
     }
 
+    /// <summary>
+    /// A gain comes up over the world in the middle of the screen, and a reward is claimed while its line shows: the
+    /// reward's banner ("+30") comes up in the middle over it. The line makes way for the banner as for a toast,
+    /// rather than show under its words.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(1600, 900)]
+    public void AGainMakesWayForARewardsBanner(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var ground));
+        var place = new Node("gain's place") { Position = ground }.Enter();
+        var showing = Lines().ToHashSet();
+        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var line = Lines().Single(line => !showing.Contains(line));
+        _game.Run(0.1);
+        MapCWMgr.Ins.UIResEff(StaticValue.MushroomPropID, 30);
+        var banner = Scene.FindComponents<AddResAnim>().Single(banner => banner.Node.IsActive).num_Text.Node.Parent!;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _game.Host.Step();
+            var piece = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == line);
+            var words = banner.Rect.ScreenArea;
+            if (piece.Drawer != line || piece.Alpha < 0.5f || !banner.IsActive)
+                continue;
+            var shared = piece.Area.Intersect(words);
+            Assert.True(
+                shared.IsEmpty || shared.Width * shared.Height < 0.2f * piece.Area.Width * piece.Area.Height,
+                $"frame {frame}: the line at {piece.Area} under the banner at {words}"
+            );
+        }
+    }
+
     private static IEnumerable<Text> Lines() =>
         Scene
             .FindComponents<FlutterText>()

@@ -47,7 +47,15 @@ public sealed class AddResAnim : Component
         animator.Replay(ClipName);
     }
 
-    protected override void OnCreate() => animator.Completed += () => PoolMgr.Ins.Despawn(Node);
+    /// <summary>Once placed, the banner is a notice that a gain's line over the world makes way for while it shows.</summary>
+    public void Shows() => ClearSpot.Enter(num_Text.Node.Parent!);
+
+    protected override void OnCreate() =>
+        animator.Completed += () =>
+        {
+            ClearSpot.Leave(num_Text.Node.Parent!);
+            PoolMgr.Ins.Despawn(Node);
+        };
 }
 
 /// <summary>The explosion behind a gain shower.</summary>

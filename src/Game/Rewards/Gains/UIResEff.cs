@@ -37,6 +37,7 @@ public sealed class UIResEff : UIBase
         var banner = PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity();
         banner.OnInit(id, num);
         KeepClear(banner);
+        banner.Shows();
         particle.StopParticles();
         After(SparkleDelay, () => particle.PlayParticles());
 
