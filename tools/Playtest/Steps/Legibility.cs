@@ -274,33 +274,28 @@ public static class Legibility
     /// </summary>
     private static bool IsGrowing(Node node)
     {
-        if (!IsOverTheWorld(node))
-            return false;
         // A widget drawn smaller for good, whose words are scaled back to their own size, is not growing: what counts
         // is the scale of the words themselves.
-        var scale = 1f;
-        for (
-            var at = node;
-            at is not null && at.GetComponent<WorldCanvas>() is null && at.GetComponent<Canvas>() is null;
-            at = at.Parent
-        )
-            scale *= at.LocalScale.Y;
-        return scale < 0.99f;
+        return IsOverTheWorld(node) && ScaleOfTheWords(node).Y < 0.99f;
     }
 
     /// <summary>A widget over the world that is still unfolding across, as a speech bubble does as it comes.</summary>
     private static bool IsUnfolding(Node node)
     {
-        if (!IsOverTheWorld(node))
-            return false;
-        var scale = 1f;
+        return IsOverTheWorld(node) && ScaleOfTheWords(node).X < 0.99f;
+    }
+
+    /// <summary>The scale at which a widget's words are drawn, within the canvas that holds them.</summary>
+    private static Vector3 ScaleOfTheWords(Node node)
+    {
+        var scale = Vector3.One;
         for (
             var at = node;
             at is not null && at.GetComponent<WorldCanvas>() is null && at.GetComponent<Canvas>() is null;
             at = at.Parent
         )
-            scale *= at.LocalScale.X;
-        return scale < 0.99f;
+            scale *= at.LocalScale;
+        return scale;
     }
 
     private static Area Smaller(Area one, Area other) =>
