@@ -150,6 +150,12 @@ internal static class Drawings
     private static SKBitmap Draw(DrawingSource drawing, int width, int height, float outline)
     {
         using var picture = Replayed(drawing);
+        return Draw(picture, width, height, outline);
+    }
+
+    /// <summary>A picture stretched to the size, with its outline drawn round its shapes at that scale.</summary>
+    internal static SKBitmap Draw(SKPicture picture, int width, int height, float outline)
+    {
         var scale = new Vector2(width / picture.CullRect.Width, height / picture.CullRect.Height);
         var shapes = Textures.Paint(
             width,

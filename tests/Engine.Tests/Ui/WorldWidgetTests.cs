@@ -38,15 +38,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     [InlineData("another widget: where it is", false)]
     public void ALineThatMakesWayForNoticesWaitsOffAToast(string why, bool makesWay)
     {
-        var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
-        toast.Enter(Root).LocalPosition = new(0, 200, 0);
-        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
-        var widget = Box(200, 50, new Image()).Enter(layer);
-        if (makesWay)
-            widget.With(new MakesWayForNotices());
-        widget.LocalPosition = new(0, 135, 0);
-
-        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+        var drawn = DrawnBesideAToast(new(0, 200), new(0, 135), makesWay);
 
         Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
         if (!makesWay)
@@ -99,15 +91,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     public void ALineThatMakesWayForNoticesIsNotSteppedOntoOne(string why, bool makesWay)
     {
         Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(ButtonAt, 0);
-        var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
-        toast.Enter(Root).LocalPosition = new(250, 55, 0);
-        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
-        var widget = Box(200, 50, new Image()).Enter(layer);
-        if (makesWay)
-            widget.With(new MakesWayForNotices());
-        widget.LocalPosition = new(250, 135, 0);
-
-        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+        var drawn = DrawnBesideAToast(new(250, 55), new(250, 135), makesWay);
 
         Assert.True(drawn.Count == (makesWay ? 0 : 1), why);
         if (!makesWay)
@@ -226,5 +210,21 @@ public sealed class WorldWidgetTests : CanvasFixture
         Draw();
         AssertNear(own * 2, words.Rect.ScreenArea.Size);
         Assert.True(Vector3.Distance(new(1, 2, 0), words.Position) < 1e-4f, $"it stands at {words.Position}");
+    }
+
+    /// <summary>
+    /// A toast 400 x 100 that lets the pointer through, and a widget over the world 200 x 50, each at its place from the
+    /// middle: the pieces drawn of the widget, none where it is not drawn.
+    /// </summary>
+    private List<DrawnPiece> DrawnBesideAToast(Vector2 toastAt, Vector2 widgetAt, bool makesWay)
+    {
+        var toast = Box(400, 100, new Image(), new CanvasGroup { BlocksPointer = false }, new NoticeOverTheWorld());
+        toast.Enter(Root).LocalPosition = new(toastAt, 0);
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 50, new Image()).Enter(layer);
+        if (makesWay)
+            widget.With(new MakesWayForNotices());
+        widget.LocalPosition = new(widgetAt, 0);
+        return Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
     }
 }

@@ -137,22 +137,11 @@ public sealed class BakedDrawingsTests
         return ((int)raster.X, (int)raster.Y);
     }
 
-    /// <summary>What the window drew when it read the SVG itself.</summary>
+    /// <summary>What the window drew when it read the SVG itself: the SVG's own picture, painted as a replay is.</summary>
     private static SKBitmap DrawnFromSvg(string svg, int width, int height, float outline)
     {
         using var parser = new SKSvg();
-        var picture = parser.FromSvg(svg)!;
-        var scale = new Vector2(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        var shapes = Textures.Paint(
-            width,
-            height,
-            canvas =>
-            {
-                canvas.Scale(scale.X, scale.Y);
-                canvas.DrawPicture(picture);
-            }
-        );
-        return IconOutline.Around(shapes, outline * scale);
+        return Drawings.Draw(parser.FromSvg(svg)!, width, height, outline);
     }
 
     /// <summary>Every sprite of the baked bundles, and the window's icon, by bundle and name.</summary>

@@ -75,11 +75,7 @@ public sealed class GainLineTests : IDisposable
         _game.Run(0.6);
         var advice = guide.Triggered.Tips_obj.Rect.ScreenArea;
         var under = advice.Centre with { Y = advice.Min.Y + advice.Height / 4 };
-        Assert.True(Camera.Main!.ScreenToGround(under, out var ground));
-        var place = new Node("gain's place") { Position = ground }.Enter();
-        var showing = Lines().ToHashSet();
-        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
-        var line = Lines().Single(line => !showing.Contains(line));
+        var line = GainAt(under, StaticValue.WoodPropID, "+5", 0);
         _game.Run(0.35);
 
         var piece = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == line);
@@ -105,11 +101,7 @@ public sealed class GainLineTests : IDisposable
     {
         Screen.Size = new(width, height);
         _game.Run(0.5);
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var ground));
-        var place = new Node("gain's place") { Position = ground }.Enter();
-        var showing = Lines().ToHashSet();
-        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.MushroomPropID, "Mushrooms+1", 50);
-        var line = Lines().Single(line => !showing.Contains(line));
+        var line = GainAt(Screen.Size / 2, StaticValue.MushroomPropID, "Mushrooms+1", 50);
         _game.Run(0.1);
         MapCWMgr.Ins.UIResEff(StaticValue.MushroomPropID, 30);
         var banner = Scene.FindComponents<AddResAnim>().Single(banner => banner.Node.IsActive).num_Text.Node.Parent!;
@@ -128,9 +120,10 @@ public sealed class GainLineTests : IDisposable
         }
     }
 
-    private static IEnumerable<Text> Lines() =>
-        Scene
-            .FindComponents<FlutterText>()
-            .Where(line => line.Node.IsActive && line.Node.GetComponent<WithinTheScreen>() is not null)
-            .Select(line => line.msgLabel);
+    /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
+    private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(onScreen, out var ground));
+        return GainLines.Spawn(new Node("gain's place") { Position = ground }.Enter(), itemId, text, rise);
+    }
 }

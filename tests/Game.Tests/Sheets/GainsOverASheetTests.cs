@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Tests.Rewards;
 
 namespace Beaconshore.Tests.Sheets;
 
@@ -66,16 +67,5 @@ public sealed class GainsOverASheetTests
             select (control.Node.Name, control.Node.Rect.ScreenArea),
         ];
 
-    private static Text Spawn(Node place)
-    {
-        var showing = Lines().ToHashSet();
-        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
-        return Lines().Single(line => !showing.Contains(line));
-    }
-
-    private static IEnumerable<Text> Lines() =>
-        Scene
-            .FindComponents<FlutterText>()
-            .Where(line => line.Node.IsActive && line.Node.GetComponent<WithinTheScreen>() is not null)
-            .Select(line => line.msgLabel);
+    private static Text Spawn(Node place) => GainLines.Spawn(place, StaticValue.WoodPropID, "+5", 0);
 }

@@ -99,6 +99,13 @@ public sealed class WorkTests : WorkerFixture
         );
     }
 
+    /// <summary>A place on the ground under a point of the screen, or beyond its edge.</summary>
+    private static Node PlaceUnder(Vector2 onScreen)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(onScreen, out var ground));
+        return new Node("place") { Position = ground };
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(720, 1280)]
@@ -106,11 +113,7 @@ public sealed class WorkTests : WorkerFixture
     {
         Screen.Size = new(width, height);
         Game.Host.Step(() => { });
-        var places = new[] { 1, width - 1 }.Select(x =>
-        {
-            Assert.True(Camera.Main!.ScreenToGround(new Vector2(x, height / 2f), out var ground));
-            return new Node("edge") { Position = ground };
-        });
+        var places = new[] { 1, width - 1 }.Select(x => PlaceUnder(new(x, height / 2f)));
         foreach (var place in places)
         {
             MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+1,000", 50);
@@ -147,9 +150,8 @@ public sealed class WorkTests : WorkerFixture
         Game.Host.Step(() => { });
         foreach (var x in new[] { -200f, width + 350f })
         {
-            Assert.True(Camera.Main!.ScreenToGround(new Vector2(x, height * 0.6f), out var ground));
             var bubble = MapCWMgr.Ins.ParabolComplete(
-                new Node("beyond") { Position = ground },
+                PlaceUnder(new(x, height * 0.6f)),
                 "This mist sticks in my throat."
             );
             var seen = 0;

@@ -61,19 +61,15 @@ public sealed class ReadabilityScenario : ColonyScenario
             }
         );
         // Apart, so that the steps above meet the colony at the same moment of its day as ever.
-        InEachLanguage(
+        InEachLanguageAndWindow(
             player,
-            code =>
-                InEachWindow(
-                    player,
-                    SmallWindows,
-                    size =>
-                    {
-                        WorldTexts(player, $"{code} {size}");
-                        // An animal's bar is drawn smaller than a raider's.
-                        HitPoints(player, $"{code} {size} an animal's hit points");
-                    }
-                )
+            SmallWindows,
+            moment =>
+            {
+                WorldTexts(player, moment);
+                // An animal's bar is drawn smaller than a raider's.
+                HitPoints(player, $"{moment} an animal's hit points");
+            }
         );
         // Last, so that the steps above meet the colony as ever: a fight's figures are drawn over the bubbles, so a
         // bubble keeps off a hit-point figure that comes over its words, wide and upright.
@@ -85,46 +81,33 @@ public sealed class ReadabilityScenario : ColonyScenario
             size => FigureUnderAMark(player, $"{size} a worker's hit points under a mark of need")
         );
         // A toast that comes while a tall dialog is open keeps off the display's figures, which show through its dimming.
-        InEachLanguage(
+        InEachLanguageAndWindow(
             player,
-            code =>
-                InEachWindow(
-                    player,
-                    SmallWindows.Take(1).Concat(Shapes),
-                    size =>
-                    {
-                        ToastBesideATallDialog(player, $"{code} {size} a toast beside the store");
-                        RewardFromTheTasks(player, $"{code} {size} a reward from the tasks");
-                        PlotGainUnderABar(player, $"{code} {size} a plot's gain under a site's bar");
-                    }
-                )
+            SmallWindows.Take(1).Concat(Shapes),
+            moment =>
+            {
+                ToastBesideATallDialog(player, $"{moment} a toast beside the store");
+                RewardFromTheTasks(player, $"{moment} a reward from the tasks");
+                PlotGainUnderABar(player, $"{moment} a plot's gain under a site's bar");
+            }
         );
         // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
         // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
-        InEachLanguage(
+        InEachLanguageAndWindow(
             player,
-            code =>
-                InEachWindow(
-                    player,
-                    Shapes,
-                    size =>
-                    {
-                        var moment = $"{code} {size}";
-                        GainByTheAdvice(player, $"{moment} the guide's advice");
-                        AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
-                        AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
-                    }
-                )
+            Shapes,
+            moment =>
+            {
+                GainByTheAdvice(player, $"{moment} the guide's advice");
+                AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
+                AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
+            }
         );
         // Then a bubble from beyond the screen's edge, which slides in and unfolds whole, in each language and shape.
-        InEachLanguage(
+        InEachLanguageAndWindow(
             player,
-            code =>
-                InEachWindow(
-                    player,
-                    Shapes,
-                    size => BubbleFromBeyondTheEdge(player, $"{code} {size} a bubble from beyond the edge")
-                )
+            Shapes,
+            moment => BubbleFromBeyondTheEdge(player, $"{moment} a bubble from beyond the edge")
         );
     }
 
@@ -137,6 +120,13 @@ public sealed class ReadabilityScenario : ColonyScenario
             steps(code);
         }
     }
+
+    /// <summary>Runs the steps in each window of each language in turn; the step is given both, as "en 1600x900".</summary>
+    private static void InEachLanguageAndWindow(
+        Player player,
+        IEnumerable<(int Width, int Height)> windows,
+        Action<string> steps
+    ) => InEachLanguage(player, code => InEachWindow(player, windows, size => steps($"{code} {size}")));
 
     /// <summary>Runs the steps in each window in turn; the step is given the window's size as "1600x900".</summary>
     private static void InEachWindow(Player player, IEnumerable<(int Width, int Height)> windows, Action<string> steps)
