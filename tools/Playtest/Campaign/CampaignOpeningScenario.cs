@@ -4,12 +4,12 @@ namespace Beaconshore.Playtest.Campaign;
 public sealed class CampaignOpeningScenario : Scenario
 {
     /// <summary>
-    /// Mornings come five minutes apart, and the first raid belongs to the morning after the tower: the one about 20
-    /// minutes in for a town that reaches the boat's third level early, else the one about 25 minutes in.
+    /// Mornings come five minutes apart, and the first raid belongs to the morning after the tower, which comes with
+    /// the boat's second level: the one about 10 minutes in for a town that gets there early, else a later one.
     /// </summary>
-    private const double EarliestRaidMinute = 19;
+    private const double EarliestRaidMinute = 9;
 
-    private const double LatestRaidMinute = 28;
+    private const double LatestRaidMinute = 16;
 
     public override void Play(Player player)
     {

@@ -12,7 +12,11 @@ public partial class TutorialScenario
         MeetBuilding(player, GuideStep.Build_Mushroom, () => GlobalFunction.g_UIMain!._dayNum.Value++);
         MeetRallyPoint(player);
 
-        Meet(player, GuideStep.Guide_treasureBox, () => Colony.Upgrade(Boat, 2));
+        // The boat's second level brings the tower's guide first, and the chest's once it is over.
+        Meet(player, GuideStep.Build_Tower, () => Colony.Upgrade(Boat, 2));
+        BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Single().QuickCreatComplete();
+        player.Check(GameMgr.Ins.gameBegin, "raids may begin");
+        Meet(player, GuideStep.Guide_treasureBox);
         TakeTheChest(player);
         Meet(player, GuideStep.guide_hole);
         player.Wait(10);
@@ -21,9 +25,6 @@ public partial class TutorialScenario
         GlobalFunction.AddProp(StaticValue.WoodPropID, 100, overCapacity: true);
         MeetBuilding(player, GuideStep.Build_Hospital, () => Colony.Workers[^1].OnMsg(false, RestType.healing));
 
-        Meet(player, GuideStep.Build_Tower, () => Colony.Upgrade(Boat, 3));
-        BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Single().QuickCreatComplete();
-        player.Check(GameMgr.Ins.gameBegin, "raids may begin");
         Colony.Populate(Colony.Workers.Count + 2);
         Meet(player, GuideStep.tower_add, () => BringTheRaidNear(player));
         CheckStaffed(player, BuildFunType.defeTower1);
