@@ -24,6 +24,24 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.True(entry.up_btn.Node.IsActive);
     }
 
+    /// <summary>A research shows the level's bar in room that the entry already had, so the entries below stay put.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AnEntryIsAsTallResearchedAsNot(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var heights = panel._Sib_Items.Select(item => item.Node.Rect.ScreenArea.Height).ToList();
+        Assert.All(heights, tall => Assert.Equal(heights[0], tall, 0.5f));
+
+        var entry = panel._Sib_Items.Last(item => item.isUnlock);
+        entry.UPComplete();
+        Game.Run(seconds: 0.1);
+        Assert.Equal(heights[0], entry.Node.Rect.ScreenArea.Height, 0.5f);
+    }
+
     [Fact]
     public void TheProsperityLockShowsTheFigureThatItTests()
     {

@@ -41,7 +41,8 @@ internal sealed class TechnologyTemplate : IContentSet
                 Unlocked(entry),
                 Locked(entry)
             )
-            .AtLeast(0, 136)
+            // As tall as a researched entry with its level's bar, so that a research grows no entry and moves none below.
+            .AtLeast(0, 170)
             .With(entry);
 
     private static Node Unlocked(UpAtt_Item entry) =>
