@@ -1,3 +1,5 @@
+using Beaconshore.Content.Combat;
+
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
@@ -314,21 +316,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return Fight;
         _fightFrame = Time.Frame;
         Fight.Clear();
-        if (MapCWMgr.Ins.Animal_Hp_Tran is not { IsActive: true } fight)
-            return Fight;
-        // By the node's own list, as the children's interface would be asked through the runtime for each of them.
-        for (var i = 0; i < fight.ChildCount; i++)
-        {
-            var widget = fight.Child(i);
-            if (!widget.IsActive)
-                continue;
-            // One look through the widget's components finds either, as it is a number or a bar.
-            var (wound, health) = widget.GetComponents<WoundedText, MonsterHpUI>();
-            if (wound is { alpha.Alpha: >= Going } number)
-                Fight.Add(number.hitText.Node.Rect.ScreenArea);
-            else if (health is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
-                Fight.Add(bar.text.Node.Rect.ScreenArea);
-        }
+        FightFigures.Add(Fight);
         return Fight;
     }
 
