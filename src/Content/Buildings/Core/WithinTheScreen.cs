@@ -223,7 +223,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay, besideWords ? NoticeRoom * Canvas.PixelsPerUnit : 0);
         if (besideWords)
+        {
             ClearSpot.PanelButtons(around, InTheWay);
+            // The drawing moves a widget over the world off a control, as a worker's mark off a button of the display,
+            // and leaves a line out while such a widget lies on it: the line keeps off where the last picture drew them.
+            Canvas.AddMovedWorldWidgets(Node, ClearSpot.Reach(around), InTheWay);
+        }
         AddOtherWords(around, InTheWay);
         return around;
     }
