@@ -308,6 +308,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(0f, 0.3, 8)]
     [InlineData(1.6f, 0.1, 8)]
     [InlineData(0.8f, 0.03, 16)]
+    [InlineData(0f, 0.0166, 32)]
     public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every, int blows)
     {
         Land(1, 2);
