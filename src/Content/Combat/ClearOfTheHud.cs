@@ -6,7 +6,8 @@ namespace Beaconshore.Content.Combat;
 /// banner moves by the shortest way off what else is read or pressed, as a toast does: the words and buttons over the
 /// world, the display's and the notices', the things on the ground that a tap picks up, such as the box that a won
 /// fight leaves and the gift over it, and the fight's bars and numbers where it comes. It keeps that place while it
-/// shows, unless something that stands still comes under it: it does not follow the fighters about.
+/// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
+/// comes over the world later makes way for it, as for a toast.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -20,7 +21,17 @@ internal sealed class ClearOfTheHud : Component
 
     private static readonly Action<List<Area>> Fight = found => FightFigures.Add(found, bars: true);
 
-    protected override void OnEnable() => _kept = null;
+    /// <summary>
+    /// While it shows it is a notice, as a toast is: a gain's line or a speech bubble over the world makes way for it,
+    /// and a toast keeps off it.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        _kept = null;
+        ClearSpot.Enter(Node);
+    }
+
+    protected override void OnDisable() => ClearSpot.Leave(Node);
 
     protected override void OnFrame()
     {
