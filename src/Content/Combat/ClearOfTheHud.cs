@@ -4,7 +4,7 @@ namespace Beaconshore.Content.Combat;
 /// Keeps the raid's banners above the middle of a wide screen. On an upright one the HUD's counters fill the top and
 /// its buttons run down both sides, so the banner narrows to the gap between them and sits in the middle. From there a
 /// banner moves by the shortest way off what else is read or pressed, as a toast does: the words and buttons over the
-/// world, the display's and the notices', the things on the ground that a tap picks up, such as the box that a won
+/// world, the display's, the notices' and the raid's own countdown, the things on the ground that a tap picks up, such as the box that a won
 /// fight leaves and the gift over it, and the fight's bars and numbers where it comes. It keeps that place while it
 /// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
 /// comes over the world later makes way for it, as for a toast.
@@ -20,6 +20,22 @@ internal sealed class ClearOfTheHud : Component
     private (Vector2 Shift, Vector2 Screen, Node? Banner)? _kept;
 
     private static readonly Action<List<Area>> Fight = found => FightFigures.Add(found, bars: true);
+
+    /// <summary>
+    /// The raid's countdown at the foot of the screen: it is of the banner's own panel, which the search leaves out, but
+    /// is read all through a raid.
+    /// </summary>
+    private readonly Action<List<Area>> _panel;
+
+    public ClearOfTheHud() =>
+        _panel = found =>
+        {
+            if (
+                Node.GetComponentInParent<MonsterInbreakPanel>() is { TimeBG_obj: { IsActive: true } countdown }
+                && countdown.Rect.ScreenArea is { IsEmpty: false } area
+            )
+                found.Add(area);
+        };
 
     /// <summary>
     /// While it shows it is a notice, as a toast is: a gain's line or a speech bubble over the world makes way for it,
@@ -45,7 +61,13 @@ internal sealed class ClearOfTheHud : Component
         // A new banner, or the same in another window, finds its place anew.
         var banner = Shown();
         Vector2? kept = _kept is var (shift, screen, was) && screen == Screen.Size && was == banner ? shift : null;
-        var moved = ClearSpot.ShiftOffPanels(new Area(middle - half, middle + half), Node, kept * perUnit, Fight);
+        var moved = ClearSpot.ShiftOffPanels(
+            new Area(middle - half, middle + half),
+            Node,
+            kept * perUnit,
+            _panel,
+            Fight
+        );
         _kept = (moved / perUnit, Screen.Size, banner);
         (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved / perUnit);
     }

@@ -109,11 +109,19 @@ public static class ClearSpot
     /// and then off what <paramref name="placedOff"/> adds as well, as the bars and numbers of a fight, which move about
     /// all the time and so are kept off where the notice comes rather than followed.
     /// </summary>
-    public static Vector2 ShiftOffPanels(Area wanted, Node own, Vector2? kept, Action<List<Area>> placedOff)
+    /// <param name="standing">Adds what else stands still that the notice keeps off, as its own panel's other words.</param>
+    public static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        Vector2? kept,
+        Action<List<Area>> standing,
+        Action<List<Area>> placedOff
+    )
     {
         var (screen, gap) = (new Area(Vector2.Zero, Screen.Size), Gap * Canvas.PixelsPerUnit);
         var obstacles = Obstacles(own, besideNotices: true);
         PickUps.AddSeen(obstacles);
+        standing(obstacles);
         if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
             return move;
         placedOff(obstacles);
