@@ -118,7 +118,10 @@ public static class ClearSpot
         Action<List<Area>> placedOff
     )
     {
-        var (screen, gap) = (new Area(Vector2.Zero, Screen.Size), Gap * Canvas.PixelsPerUnit);
+        // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
+        // not as shoved against the edge.
+        var gap = Gap * Canvas.PixelsPerUnit;
+        var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
         var obstacles = Obstacles(own, besideNotices: true);
         PickUps.AddSeen(obstacles);
         standing(obstacles);
