@@ -61,6 +61,14 @@ public sealed class Canvas : Widget
     public static IReadOnlyList<Layout> OverflowingLayouts() =>
         [.. Host.Get<CanvasSystem>().Overflowing().OfType<Layout>()];
 
+    /// <summary>
+    /// Adds where the last picture drew the widgets over the world that it moved off the screen's controls, within reach
+    /// of an area, but for <paramref name="own"/>: a text that makes way for the others can keep off where they were
+    /// drawn, which it cannot know from where they stand.
+    /// </summary>
+    public static void AddMovedWorldWidgets(Node own, Area near, List<Area> found) =>
+        Host.Get<CanvasSystem>().AddMovedLast(own, near, found);
+
     /// <summary>What each widget paints just now, in the order of painting: later pieces cover earlier ones.</summary>
     public static IReadOnlyList<DrawnPiece> DrawnPieces() => Host.Get<CanvasSystem>().Census();
 

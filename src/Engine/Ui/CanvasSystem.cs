@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Engine.Ui;
 
 /// <summary>
@@ -31,6 +33,15 @@ public sealed class CanvasSystem
     /// alive through a journey's collection.
     /// </summary>
     private readonly List<(int Index, Area Area)> _moved = [];
+
+    /// <summary>
+    /// Where the last picture drew the world widgets that it moved off a control, each beside a number that tells it
+    /// from the others and holds no node, and the frame of that picture: a line that makes way for notices searches off
+    /// them in the next frame, as it cannot know where the drawing will move a widget.
+    /// </summary>
+    private readonly List<(int Widget, Area Area)> _movedLast = [];
+
+    private long _movedLastFrame = long.MinValue / 2;
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -60,6 +71,10 @@ public sealed class CanvasSystem
             if (placed is { } moved && moved != transform && Bounds(node, moved) is { } area)
                 _moved.Add((i, area));
         }
+        _movedLast.Clear();
+        foreach (var (index, area) in _moved)
+            _movedLast.Add((RuntimeHelpers.GetHashCode(_worldWidgets[index].Node), area));
+        _movedLastFrame = Time.Frame;
         for (var i = 0; i < _worldWidgets.Count; i++)
             if (_placements[i] is { } placed && !UnderAMovedWidget(i, placed))
                 Draw(_worldWidgets[i].Node, new(placed, screen));
@@ -71,6 +86,20 @@ public sealed class CanvasSystem
         _list.State = new(Matrix3x2.Identity, screen);
         Host.Get<ImmediateUi>().Draw(_list);
         return _list;
+    }
+
+    /// <summary>
+    /// Adds where the last picture drew the world widgets that it moved off a control, within reach of an area, but for
+    /// one widget's own; none where that picture is older than the frame before, as the window draws no more.
+    /// </summary>
+    internal void AddMovedLast(Node own, Area near, List<Area> found)
+    {
+        if (_movedLast.Count == 0 || Time.Frame - _movedLastFrame > 1 || Time.Frame < _movedLastFrame)
+            return;
+        var leftOut = RuntimeHelpers.GetHashCode(own);
+        foreach (var (widget, area) in _movedLast)
+            if (widget != leftOut && area.Overlaps(near))
+                found.Add(area);
     }
 
     internal void Add(Canvas canvas) =>

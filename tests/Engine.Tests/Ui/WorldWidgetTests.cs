@@ -81,6 +81,41 @@ public sealed class WorldWidgetTests : CanvasFixture
     }
 
     /// <summary>
+    /// The mark of the case above, which the drawing moves off the button: where the last picture drew it is given to
+    /// any other widget that asks, but not to the mark itself, and to none once that picture is older than the frame
+    /// before, as when no window draws.
+    /// </summary>
+    [Fact]
+    public void WhereTheLastPictureDrewAMovedWidgetIsGivenToTheOthersWhileItIsNew()
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
+        var canvas = Node.Create("World").With(new WorldCanvas());
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var mark = Box(60, 60, new Image()).Enter(canvas);
+        mark.Position = new(1.5f, 1.3f, 0);
+        var other = Box(200, 50, new Image()).Enter(canvas);
+        other.Position = new(-1.5f, -1, 0);
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        List<Area> Given(Node asking)
+        {
+            List<Area> found = [];
+            Canvas.AddMovedWorldWidgets(asking, screen, found);
+            return found;
+        }
+
+        var drawn = Canvas.DrawnPieces().Single(piece => piece.Drawer.Node == mark).Area;
+
+        AssertNear(drawn.Centre, Assert.Single(Given(other)).Centre);
+        Assert.Empty(Given(mark));
+        Game.Step();
+        Assert.Single(Given(other));
+        Game.Step();
+        Assert.Empty(Given(other));
+    }
+
+    /// <summary>
     /// The button of <see cref="ButtonAt"/>, a toast 400 x 100 that lets the pointer through, whose top lies 5 under a
     /// gain's line 200 x 50, and the line's top 10 under the button's foot: the drawing's step down off the button would
     /// take the line 5 onto the toast, so a line that makes way for notices waits unseen, and any other widget steps.

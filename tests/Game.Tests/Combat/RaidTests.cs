@@ -308,6 +308,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(0f, 0.3, 8)]
     [InlineData(1.6f, 0.1, 8)]
     [InlineData(0.8f, 0.03, 16)]
+    [InlineData(0f, 0.0166, 32)]
     public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every, int blows)
     {
         Land(1, 2);
@@ -402,6 +403,61 @@ public sealed class RaidTests : IDisposable
         Assert.True(banner.Intersect(bubble).IsEmpty, $"the banner at {banner} on the gift at {bubble}");
         Assert.False(PickUps.AnyWithin(banner), $"the banner at {banner} on the box");
         Assert.True(new Area(Vector2.Zero, Screen.Size).Intersect(banner) == banner, $"the banner at {banner}");
+    }
+
+    /// <summary>
+    /// A struck raider's bar and figure stand where a raid's banner comes, as a soldier's under "The shore is ours!": the
+    /// banner keeps off them as it comes, and then keeps its place while it shows, though the raider walks under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ARaidsBannerKeepsOffAFightersBarAndDoesNotFollowIt(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        var bar = raider.monsterHpUI!;
+        var at = raider.Node.Position;
+        void Step() => _game.Host.Step(() => raider.Node.Position = at);
+        // Where the banner stands with nothing under it, and the raider set so that its bar stands in the middle there.
+        panel.ShowWaitInvadeTips();
+        _game.Run(0.6);
+        var home = panel.Tips_obj.Rect.ScreenArea;
+        panel.Tips_obj.Hide();
+        Area Bar() => Union(bar.Node.Rect.ScreenArea, bar.text.Node.Rect.ScreenArea);
+        void Under(Vector2 point)
+        {
+            for (var round = 0; round < 3; round++)
+            {
+                Assert.True(Camera.Main!.ScreenToGround(point - (Bar().Centre - FeetOnScreen()), out at));
+                for (var frame = 0; frame < 3; frame++)
+                    Step();
+            }
+        }
+        Vector2 FeetOnScreen() => Camera.Main!.WorldToScreen(raider.Node.Position).XY;
+        Under(home.Centre);
+        raider.Wounded(null, 1, false);
+        Assert.True(Bar().Overlaps(home), $"the bar at {Bar()} away from the banner's place at {home}");
+
+        panel.ShowWaitInvadeTips();
+        for (var frame = 0; frame < 30; frame++)
+            Step();
+        var banner = panel.Tips_obj.Rect.ScreenArea;
+        Assert.True(banner.Intersect(Bar()).IsEmpty, $"the banner at {banner} on the bar at {Bar()}");
+        Assert.True(new Area(Vector2.Zero, Screen.Size).Intersect(banner) == banner, $"the banner at {banner}");
+
+        Under(banner.Centre);
+        raider.Wounded(null, 1, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            var now = panel.Tips_obj.Rect.ScreenArea;
+            Assert.True(Vector2.Distance(now.Centre, banner.Centre) < 1, $"frame {frame}: from {banner} to {now}");
+        }
+
+        static Area Union(Area one, Area other) =>
+            new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
     }
 
     /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>

@@ -120,6 +120,72 @@ public sealed class GainLineTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A worker's mark of need stands half on the display's build button, so the drawing moves it off, and a gain comes
+    /// up where the mark is drawn: the line keeps off where the last picture drew the mark, and so is seen through its
+    /// life rather than wait unseen under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AGainWhereTheDrawingMovedAWorkersMarkStandsClearOfItAndIsSeen(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        mark.Tips_Obj.SetActive(true);
+        mark.SetShow(RestType.eat, true, default);
+        var button = GlobalFunction.g_UIMain!.build_Btn.Node.Rect.ScreenArea;
+        // The mark's middle on the button's upper edge, over its middle.
+        Assert.True(Camera.Main!.ScreenToGround(new(button.Centre.X, button.Max.Y), out var on));
+        var at = on;
+        void Picture() => _game.Host.Step(() => mark.Node.Position = at);
+        DrawnPiece Drawn() => Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node.IsUnder(mark.Node));
+        for (var round = 0; round < 3; round++)
+        {
+            Picture();
+            var lift = mark.Tips_Obj.Rect.ScreenArea.Centre - Camera.Main!.WorldToScreen(at).XY;
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(button.Centre.X, button.Max.Y) - lift, out at));
+        }
+        Picture();
+        var drawn = Drawn().Area;
+        var stands = mark.Tips_Obj.Rect.ScreenArea;
+        Assert.True(
+            !drawn.IsEmpty && drawn.Intersect(button).IsEmpty && drawn.Centre.Y - stands.Centre.Y > stands.Height / 4,
+            $"the mark standing at {stands} drawn at {drawn}, off the button at {button}"
+        );
+
+        // Where a line stands from the point that it comes up at, and how high it is, found in the open.
+        var probe = GainAt(Screen.Size / 2, StaticValue.WoodPropID, "Wood+1", 0);
+        Picture();
+        var (offset, high) = (probe.Node.Rect.ScreenArea.Centre - Screen.Size / 2, probe.Node.Rect.ScreenArea.Height);
+        for (var frame = 0; frame < 60; frame++)
+            Picture();
+        // Just over where the mark stands, and so on where it is drawn.
+        var line = GainAt(
+            new Vector2(drawn.Centre.X, stands.Max.Y + 2 + high / 2) - offset,
+            StaticValue.WoodPropID,
+            "Wood+1",
+            0
+        );
+        var seen = 0;
+        for (var frame = 0; frame < 48 && line.Node.IsActive; frame++)
+        {
+            Picture();
+            var pieces = Canvas.DrawnPieces();
+            var words = pieces.FirstOrDefault(piece => piece.Drawer == line);
+            var marked = pieces.Where(piece => piece.Drawer.Node.IsUnder(mark.Node)).Select(piece => piece.Area);
+            if (words.Drawer != line || words.Alpha < 0.5f)
+                continue;
+            seen++;
+            Assert.All(
+                marked,
+                area => Assert.True(area.Intersect(words.Area).IsEmpty, $"frame {frame}: {words.Area} on {area}")
+            );
+        }
+        Assert.True(seen > 30, $"the line was seen in {seen} pictures");
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {

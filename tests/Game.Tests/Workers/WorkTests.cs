@@ -1,3 +1,4 @@
+using Beaconshore.Content.Kits;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Workers;
@@ -169,6 +170,48 @@ public sealed class WorkTests : WorkerFixture
                 );
             }
             Assert.True(seen > 60, $"from x {x} the words were seen at {seen} pictures");
+        }
+    }
+
+    /// <summary>
+    /// A bubble's tail points at the one who speaks: straight down in the open, moved along the box towards a speaker by
+    /// the edge, whom the box slid away from, and gone while the speaker stands beyond the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ABubblesTailPointsAtTheSpeakerOrIsNotShown(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Host.Step(() => { });
+        foreach (var x in new[] { width / 2f, 12, width - 12, -200, width + 350 })
+        {
+            var bubble = MapCWMgr.Ins.ParabolComplete(PlaceUnder(new(x, height * 0.6f)), "Every bed is taken");
+            for (var frame = 0; frame < 30; frame++)
+                Game.Host.Step(() => { });
+
+            var box = bubble.Bubble!.Child(0);
+            var tail = box.Child(box.ChildCount - 1);
+            var pieces = Canvas.DrawnPieces();
+            var (drawn, words) = (
+                pieces.FirstOrDefault(piece => piece.Drawer.Node == tail),
+                pieces.First(piece => piece.Drawer == bubble.msgLabel)
+            );
+            var speaker = bubble.Node.Rect.ScreenArea.Centre;
+            if (x < 0 || x > width)
+            {
+                Assert.True(drawn.Drawer is null, $"from x {x} a tail at {drawn.Area}");
+                continue;
+            }
+            Assert.True(drawn.Drawer is not null, $"from x {x} no tail");
+            // As near the speaker as the box's lower edge reaches, within its rounded corners.
+            var (edge, perUnit) = (box.Rect.ScreenArea, box.Rect.ScreenArea.Height / box.Rect.Area.Height);
+            var reach = (Widgets.BubbleBorder + Widgets.BubbleTailSize / 2) * perUnit;
+            var aimed = Math.Clamp(speaker.X, edge.Min.X + reach, edge.Max.X - reach);
+            Assert.True(
+                MathF.Abs(drawn.Area.Centre.X - aimed) < 2 && drawn.Area.Max.Y <= words.Area.Min.Y,
+                $"from x {x}: the tail at {drawn.Area.Centre.X:0}, the speaker at {speaker.X:0}, the box {edge.Min.X:0}-{edge.Max.X:0}"
+            );
         }
     }
 

@@ -16,7 +16,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
 /// display's captions. A task's toast over the tall store must keep off the display's figures, and a reward claimed in
 /// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
-/// come in whole at every picture of its unfolding.
+/// come in whole at every picture of its unfolding, and a raid's banner must keep off a fighter's bar where it comes.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
@@ -109,6 +109,41 @@ public sealed class ReadabilityScenario : ColonyScenario
             Shapes,
             moment => BubbleFromBeyondTheEdge(player, $"{moment} a bubble from beyond the edge")
         );
+        // And a raid's banner that comes where a fighter's bar stands, in each language and shape.
+        InEachLanguageAndWindow(
+            player,
+            Shapes,
+            moment => BannerByAFight(player, $"{moment} a raid's banner by a fight")
+        );
+    }
+
+    /// <summary>
+    /// A raid's banner comes where a fighter's bar and its figure stand, as "The shore is ours!" over a soldier at the
+    /// jetty: the banner keeps off them, rather than lie over the figure while it shows.
+    /// </summary>
+    private static void BannerByAFight(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        // Where the banner stands with nothing under it.
+        panel.ShowWaitInvadeTips();
+        player.Wait(0.6);
+        var home = panel.Tips_obj.Rect.ScreenArea;
+        panel.Tips_obj.Hide();
+        player.Check(Camera.Main!.ScreenToGround(home.Centre, out var under), "the ground under the banner is found");
+        var fighter = new Node("fighter") { Position = under }.Enter();
+        var bar = Animal.CreateHpBar(fighter, 30);
+        bar.OnShow(10, 30, anchor: null);
+        player.Wait(0.1);
+        panel.ShowWaitInvadeTips();
+        player.Wait(0.5);
+        player.Look(moment);
+        player.CheckTextsReadable(within: bar.Node);
+        panel.Tips_obj.Hide();
+        bar.Death();
+        PoolMgr.Ins.Despawn(bar.Node);
+        fighter.Destroy();
     }
 
     /// <summary>Runs the steps in each language in turn, the game started again in it; the step is given its code.</summary>

@@ -330,9 +330,12 @@ public static class Legibility
     /// </summary>
     private static Node UnitOf(Node node)
     {
+        var banner = RaidsBanner;
         for (var at = node; at is not null; at = at.Parent)
         {
             var parent = at.Parent;
+            if (at == banner)
+                return at;
             if (at.GetComponent<UIBase>() is not null || parent is null)
                 return at;
             if (
@@ -348,6 +351,12 @@ public static class Legibility
         return node;
     }
 
+    /// <summary>
+    /// The banner of a raid's turning point, which comes and goes by itself over the play, though the raid's panel that
+    /// holds it stays open with a button: it may cover nothing that is read.
+    /// </summary>
+    private static Node? RaidsBanner => UIMgr.Existing?.GetUIByShowingUIDic<MonsterInbreakPanel>()?.Tips_obj;
+
     /// <summary>A line that a panel spawns for itself carries a component of the game's own.</summary>
     private static bool IsOwnLine(Node node) =>
         node.Components.Any(component => component.GetType().Assembly == typeof(UIBase).Assembly);
@@ -360,7 +369,8 @@ public static class Legibility
     /// that a click on a row opens over the rows beside it until the next click.
     /// </summary>
     private static bool IsPassing(Node unit) =>
-        unit.GetComponentInParent<UIBase>() switch
+        unit == RaidsBanner
+        || unit.GetComponentInParent<UIBase>() switch
         {
             null or UIMain or WorldUIPanel => true,
             UIIntroduce => false,

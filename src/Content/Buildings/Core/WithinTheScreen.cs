@@ -1,3 +1,5 @@
+using Beaconshore.Content.Combat;
+
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
@@ -221,7 +223,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay, besideWords ? NoticeRoom * Canvas.PixelsPerUnit : 0);
         if (besideWords)
+        {
             ClearSpot.PanelButtons(around, InTheWay);
+            // The drawing moves a widget over the world off a control, as a worker's mark off a button of the display,
+            // and leaves a line out while such a widget lies on it: the line keeps off where the last picture drew them.
+            Canvas.AddMovedWorldWidgets(Node, ClearSpot.Reach(around), InTheWay);
+        }
         AddOtherWords(around, InTheWay);
         return around;
     }
@@ -314,21 +321,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return Fight;
         _fightFrame = Time.Frame;
         Fight.Clear();
-        if (MapCWMgr.Ins.Animal_Hp_Tran is not { IsActive: true } fight)
-            return Fight;
-        // By the node's own list, as the children's interface would be asked through the runtime for each of them.
-        for (var i = 0; i < fight.ChildCount; i++)
-        {
-            var widget = fight.Child(i);
-            if (!widget.IsActive)
-                continue;
-            // One look through the widget's components finds either, as it is a number or a bar.
-            var (wound, health) = widget.GetComponents<WoundedText, MonsterHpUI>();
-            if (wound is { alpha.Alpha: >= Going } number)
-                Fight.Add(number.hitText.Node.Rect.ScreenArea);
-            else if (health is { alpha.Alpha: >= Going, text.Node.IsActive: true } bar)
-                Fight.Add(bar.text.Node.Rect.ScreenArea);
-        }
+        FightFigures.Add(Fight);
         return Fight;
     }
 

@@ -193,9 +193,17 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Speech()
     {
         var speech = new DialogWorld();
-        var bubble = Bubble(Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth));
+        var bubble = Bubble(
+            out var tail,
+            Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth)
+        );
         speech.Bubble = bubble;
         return Box(0, 0, bubble.Pin(Align.Bottom))
-            .With(speech, new WithinTheScreen(bubble), new AboveEarlierWords(bubble));
+            .With(
+                speech,
+                new WithinTheScreen(bubble),
+                new AboveEarlierWords(bubble),
+                new TailToTheSpeaker(tail.Parent!, tail)
+            );
     }
 }

@@ -69,12 +69,19 @@ public static partial class Widgets
             icon.Sized(72).Pin(Align.Left)
         );
 
+    /// <summary>The width of a bubble's tail, and of the border of its box, in canvas units.</summary>
+    public const float BubbleTailSize = 36,
+        BubbleBorder = 24;
+
     /// <summary>A tooltip or speech bubble whose tail points down at the node's position. Long text wraps.</summary>
-    public static Node Bubble(params ReadOnlySpan<Node> children)
+    public static Node Bubble(params ReadOnlySpan<Node> children) => Bubble(out _, children);
+
+    /// <inheritdoc cref="Bubble(ReadOnlySpan{Node})"/>
+    /// <param name="tail">The tail, pinned to the middle of the box's lower edge; its parent is the box.</param>
+    public static Node Bubble(out Node tail, params ReadOnlySpan<Node> children)
     {
-        const float TailSize = 36;
-        var body = Column(children).Hug().Gap(6).AtMost(520).Padding(22, 16).Framed(Frames.Bubble, 24);
-        body.Add(Icon(Frames.BubbleTail, TailSize).Pin(Align.Bottom, 0, 9 - TailSize));
+        var body = Column(children).Hug().Gap(6).AtMost(520).Padding(22, 16).Framed(Frames.Bubble, BubbleBorder);
+        body.Add(tail = Icon(Frames.BubbleTail, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
         var bubble = Stack(body).Padding(new Insets(0, 0, 0, 18));
         bubble.Rect.Pivot = Align.Bottom.Share();
         return bubble;

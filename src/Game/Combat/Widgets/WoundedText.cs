@@ -102,19 +102,44 @@ public sealed class WoundedText : Component
         var anchor = rest + hitText.Node.Parent!.LocalPosition;
         var size = new Vector2(hitText.PreferredWidth, hitText.PreferredHeight(float.MaxValue)) + new Vector2(Apart);
         var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
-        for (var place = 0; place < MostPlaces; place++)
+        // Where every place is taken, the oldest number on one of them fades at once and leaves its room.
+        for (var found = false; !found; )
         {
-            var (side, row) = FanPlace(place);
-            var offset = scatter + new Vector3(side * FanStep, -row * RowStep, 0);
-            var at = Area.Around(anchor.AsVector2() + offset.AsVector2(), size);
-            if (!Overlaps(at))
+            for (var place = 0; place < MostPlaces && !found; place++)
             {
-                (chosen, area) = (offset, at);
-                break;
+                var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
+                if (!Overlaps(at))
+                    (chosen, area, found) = (Fanned(scatter, place), at, true);
             }
+            if (!found && !MakeWay(anchor, scatter, size))
+                break;
         }
         Showing.Add((this, area));
         return chosen;
+    }
+
+    private static Vector3 Fanned(Vector3 scatter, int place)
+    {
+        var (side, row) = FanPlace(place);
+        return scatter + new Vector3(side * FanStep, -row * RowStep, 0);
+    }
+
+    /// <summary>
+    /// Lets the oldest number that stands on a place of the fan go, as one of a burst that more blows follow than a fan
+    /// holds: it fades from then on and no longer counts. False where none stands on the fan.
+    /// </summary>
+    private static bool MakeWay(Vector3 anchor, Vector3 scatter, Vector2 size)
+    {
+        for (var i = 0; i < Showing.Count; i++)
+        for (var place = 0; place < MostPlaces; place++)
+            if (Showing[i].At.Overlaps(Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)))
+            {
+                var going = Showing[i].Number;
+                going.alpha.Alpha = MathF.Min(going.alpha.Alpha, Going - 0.01f);
+                Showing.RemoveAt(i);
+                return true;
+            }
+        return false;
     }
 
     private static bool Overlaps(Area area)

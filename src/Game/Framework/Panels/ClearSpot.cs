@@ -102,6 +102,36 @@ public static class ClearSpot
         return shift;
     }
 
+    /// <summary>
+    /// As <see cref="ShiftOffPanels(Area, Node, bool)"/> for a notice that should not jump about while it shows, as a
+    /// raid's banner: the move that it was <paramref name="kept"/> at stands while it leaves the notice clear of what
+    /// stands still, and the pick-ups. Only where it does not, or where there is none yet, is the place searched anew,
+    /// and then off what <paramref name="placedOff"/> adds as well, as the bars and numbers of a fight, which move about
+    /// all the time and so are kept off where the notice comes rather than followed.
+    /// </summary>
+    /// <param name="standing">Adds what else stands still that the notice keeps off, as its own panel's other words.</param>
+    public static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        Vector2? kept,
+        Action<List<Area>> standing,
+        Action<List<Area>> placedOff
+    )
+    {
+        // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
+        // not as shoved against the edge.
+        var gap = Gap * Canvas.PixelsPerUnit;
+        var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
+        var obstacles = Obstacles(own, besideNotices: true);
+        PickUps.AddSeen(obstacles);
+        standing(obstacles);
+        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+            return move;
+        placedOff(obstacles);
+        TryShift(wanted, obstacles, screen, gap, out var shift);
+        return shift;
+    }
+
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
     private static bool _besideTheChosen;
 

@@ -1,0 +1,36 @@
+namespace Beaconshore.Content.Combat;
+
+/// <summary>What a fight shows over its fighters: the damage numbers, and the hit-point bars with their figures.</summary>
+internal static class FightFigures
+{
+    /// <summary>Less opaque than this, a number or a bar has all but gone.</summary>
+    private const float Going = 0.2f;
+
+    /// <summary>
+    /// Adds the screen areas of the damage numbers' words and of the bars' figures that show; with
+    /// <paramref name="bars"/>, of the bars themselves too.
+    /// </summary>
+    public static void Add(List<Area> found, bool bars = false)
+    {
+        if (MapCWMgr.Existing?.Animal_Hp_Tran is not { IsActive: true } fight)
+            return;
+        // By the node's own list, as the children's interface would be asked through the runtime for each of them.
+        for (var i = 0; i < fight.ChildCount; i++)
+        {
+            var widget = fight.Child(i);
+            if (!widget.IsActive)
+                continue;
+            // One look through the widget's components finds either, as it is a number or a bar.
+            var (wound, health) = widget.GetComponents<WoundedText, MonsterHpUI>();
+            if (wound is { alpha.Alpha: >= Going } number)
+                found.Add(number.hitText.Node.Rect.ScreenArea);
+            else if (health is { alpha.Alpha: >= Going } bar)
+            {
+                if (bar.text.Node.IsActive)
+                    found.Add(bar.text.Node.Rect.ScreenArea);
+                if (bars && bar.Node.Rect.ScreenArea is { IsEmpty: false } under)
+                    found.Add(under);
+            }
+        }
+    }
+}
