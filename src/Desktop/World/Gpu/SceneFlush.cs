@@ -9,10 +9,9 @@ namespace Beaconshore.Desktop.World;
 /// is done long before it is waited for.
 /// </summary>
 /// <remarks>
-/// Each share sent costs the picture a wait, while the driver's threads that fill it have only that share to work on,
-/// and its own work to begin and end it: shares of 12,500 triangles made a colony's picture 10 to 20 ms slower than
-/// 25,000, and 50,000 made it 9 to 14 ms faster, for 23 MiB more at the peak. A share of 33,000 is what the peak has
-/// room for.
+/// Each share sent is a wait, and while it lasts the driver's threads that fill the picture have that share alone to
+/// work on: shares of 12,500 triangles made a colony's picture 10 to 20 ms slower than shares of 25,000, and shares of
+/// 50,000 made it 9 to 14 ms faster, for 23 MiB more at the peak. 33,000 is as many as the peak has room for.
 /// </remarks>
 internal sealed unsafe class SceneFlush
 {
