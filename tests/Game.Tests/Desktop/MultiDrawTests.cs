@@ -73,12 +73,14 @@ public sealed class MultiDrawTests
         Assert.Equal([30, 90, 300, 60], draws.Commands.Select(command => command.IndexCount));
     }
 
+    private const int Share = SceneFlush.TrianglesAShare;
+
     /// <summary>A call ends where the driver's share of the picture fills, as the draws it gathers would each have.</summary>
     [Theory]
     [InlineData(new[] { 100, 100, 100 }, new[] { 3 }, 0)]
-    [InlineData(new[] { 20_000, 4_000, 1_000, 10, 5 }, new[] { 3, 2 }, 1)]
-    [InlineData(new[] { 30_000, 30_000, 30_000 }, new[] { 1, 1, 1 }, 3)]
-    [InlineData(new[] { 24_999, 2, 3, 24_995, 10 }, new[] { 2, 3 }, 2)]
+    [InlineData(new[] { Share - 5_000, 4_000, 1_000, 10, 5 }, new[] { 3, 2 }, 1)]
+    [InlineData(new[] { Share + 5_000, Share + 5_000, Share + 5_000 }, new[] { 1, 1, 1 }, 3)]
+    [InlineData(new[] { Share - 1, 2, 3, Share - 5, 10 }, new[] { 2, 3 }, 2)]
     public void ACallEndsWhereTheSharesFill(int[] triangles, int[] drawsACall, int shares)
     {
         var block = new MeshArena.Block(0);
