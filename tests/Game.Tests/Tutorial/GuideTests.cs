@@ -243,6 +243,24 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         Assert.False(GuideMgr.isBeginTrgGuide);
     }
 
+    [Theory]
+    [InlineData(GuideStep.Build_Mushroom, 1)]
+    [InlineData(GuideStep.Build_NongTian, 1)]
+    [InlineData(GuideStep.Build_Hospital, 2)]
+    [InlineData(GuideStep.Build_Tower, 3)]
+    public void TheHandComesOntoItsMenuEntryOnlyOnceTheListHasBroughtItIntoSight(GuideStep step, int boatLevel)
+    {
+        // The boat's level at which the guide comes, and from which its building is no longer locked.
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
+        GuideMgr.Ins.BeginTriggerGuide(step);
+        PlayUntil(() => IsHandOnMenu);
+        var (entry, hand) = (Layer!.Hand.Target!, Layer.Hand.Covers);
+
+        Assert.Contains(Canvas.DrawnPieces(), piece => piece.Drawer.Node.IsUnder(entry));
+        _game.Run(seconds: 1);
+        Assert.Equal(hand, Layer.Hand.Covers);
+    }
+
     [Fact]
     public void BuildingGuidesWaitForTheSiteWhileOthersGoAhead()
     {

@@ -74,8 +74,16 @@ public sealed partial class GuideBegin
             );
     }
 
-    private static HandGuide MenuEntry(GuideProcess guide) =>
-        HandGuide.On(() => UIMgr.Ins.ShowUI<UIBuCreat>()?.GetItemBuildBtn(guide.Step)).Beside();
+    /// <summary>
+    /// The hand on the build menu's entry for the step. The list sets off for the entry at once, and is at rest by the
+    /// time the hand comes, so that the hand never stands at the foot of the list, or of the window, over an entry that
+    /// is still out of sight.
+    /// </summary>
+    private static HandGuide MenuEntry(GuideProcess guide)
+    {
+        UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>()?.GetItemBuildBtn(guide.Step);
+        return HandGuide.On(() => UIMgr.Ins.ShowUI<UIBuCreat>()?.GetItemBuildBtn(guide.Step)).Beside();
+    }
 
     /// <summary>
     /// Has the player choose a building that must not be refused. The stock may have fallen while the hand waited, so it
