@@ -277,6 +277,39 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void TheLineOfAdviceKeepsOffTheChosenBuildingInEveryFrameWhileTheViewMoves(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        // The overlay is there before the sheet, as when a guide opens the sheet.
+        var layer = GuideSteps.ShowAdvice(overTheMenu: false).Triggered;
+        var tower = Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+        tower.OnPlayerLickBuild();
+        _game.Run(seconds: 1.5);
+        var camera = Camera.Main!.Node;
+        var start = camera.Position;
+        List<string> covered = [];
+
+        // The view passes the tower under the line and away again, a little in each frame, as while it frames it.
+        foreach (var way in (Vector3[])[Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX])
+        {
+            camera.Position = start;
+            for (var frame = 0; frame < 120; frame++)
+            {
+                camera.Position += way * 0.06f;
+                _game.Host.Step();
+                var (tips, seen) = (layer.Tips_obj.Rect.ScreenArea, GuidePointer.OutlineOf(tower.Node));
+                if (!tips.Intersect(seen).IsEmpty)
+                    covered.Add($"{way} {frame}: {tips} over {seen}");
+            }
+        }
+
+        Assert.True(layer.Tips_obj.IsActive && SheetPlace.Chosen is not null);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void TheTowersGuideDoesNotWaitForTheTowerToBeFinished()
     {

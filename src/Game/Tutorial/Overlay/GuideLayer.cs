@@ -266,7 +266,12 @@ public sealed class GuideLayer : Component
     /// then the fire's button and its name, then the display's other captions, then the lighthouse, the landmark that
     /// the guide's flame speaks from.
     /// </summary>
-    private static IEnumerable<Area> Chosen() => SheetPlace.Chosen is (_, var pixels) ? [pixels] : [];
+    /// <remarks>
+    /// The building's pixels are taken as the camera sees it now: while the camera frames it they change from frame to
+    /// frame, and those that the sheet noted may be a frame old.
+    /// </remarks>
+    private static IEnumerable<Area> Chosen() =>
+        SheetPlace.Chosen is ({ } building, _) && building.IsAlive() ? [GuidePointer.OutlineOf(building)] : [];
 
     /// <inheritdoc cref="Chosen"/>
     private static IEnumerable<Area> Fire()
