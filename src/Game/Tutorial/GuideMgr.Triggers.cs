@@ -3,7 +3,9 @@ namespace Beaconshore.Tutorial;
 /// <summary>A triggered guide that waits for its turn. Without a condition it is due at once.</summary>
 public sealed record GuideQueue(GuideStep GuideStep, Func<bool>? condition);
 
-// Triggered guides wait in a queue, and start one at a time when nothing else occupies the player.
+// Triggered guides wait in a queue, and start one at a time when nothing else occupies the player: no forced
+// step or other guide, no panel but those that stay open, and no ghost or rally point whose spot is being chosen,
+// since a guide's layer would take the clicks meant for its tick and the building guides cancel it.
 public sealed partial class GuideMgr
 {
     private const float SecondsBetweenChecks = 0.5f;
@@ -79,6 +81,8 @@ public sealed partial class GuideMgr
             return;
         if (UIMgr.Ins.GetShowUICount() is > 0 and var open)
             MyDebug.mLog($"guide count {open}");
+        else if (BuildingMgr.Ins.g_IsSelectPattern)
+            MyDebug.mLog("guide waits for a spot to be chosen");
         else if (FirstDue() is { } due)
         {
             // Once begun, a guide no longer waits for its moment.

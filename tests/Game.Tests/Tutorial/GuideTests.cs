@@ -310,6 +310,56 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData("a new canteen's ghost, confirmed", "confirm")]
+    [InlineData("a new canteen's ghost, cancelled", "cancel")]
+    [InlineData("a camp being moved, cancelled", "move")]
+    [InlineData("a camp's rally point, closed", "rally")]
+    public void AGuideThatComesDuringAPlacementWaitsForItToBeSettled(string _, string placement)
+    {
+        GlobalFunction.AddProp(StaticValue.WoodPropID, 200, overCapacity: true);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var buildings = BuildingMgr.Ins;
+        switch (placement)
+        {
+            case "move":
+                buildings.MoveBuild(camp);
+                break;
+            case "rally":
+                ((WareHouseBuildingInfo)camp.g_BuildInfoBase).ShowSelect();
+                break;
+            default:
+                buildings.NormalCreatBuild(StaticValue.m_CanteenBuildID);
+                break;
+        }
+        var ghost = buildings.m_CurrOperation;
+        // The hunting lodge's lesson falls due on the second day, as it did over a player's ghost.
+        GMData.Data().mDayData.dayNum = 5;
+        GuideMgr.Ins.CheckBuidl(GuideStep.Build_Mushroom);
+
+        _game.Run(seconds: 3);
+        Assert.False(GuideMgr.isBeginTrgGuide);
+        Assert.True(buildings.g_IsSelectPattern);
+
+        switch (placement)
+        {
+            case "confirm":
+                ghost!.g_CreatWorldUI!.Affirem();
+                ghost.QuickCreatComplete();
+                break;
+            case "rally":
+                buildings.CloseWareHouseSelectObj();
+                break;
+            default:
+                buildings.CancelPlacing();
+                break;
+        }
+        Assert.False(buildings.g_IsSelectPattern);
+        PlayUntil(() => GuideMgr.isBeginTrgGuide);
+        Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
+        Assert.Equal(placement == "confirm" ? 1 : 0, buildings.GetBuildNum(StaticValue.m_CanteenBuildID));
+    }
+
     [Fact]
     public void TheTowersGuideDoesNotWaitForTheTowerToBeFinished()
     {
