@@ -4,8 +4,8 @@ namespace Beaconshore.Tutorial;
 public sealed record GuideQueue(GuideStep GuideStep, Func<bool>? condition);
 
 // Triggered guides wait in a queue, and start one at a time when nothing else occupies the player: no forced
-// step or other guide, no panel but those that stay open, and no ghost or rally point whose spot is being chosen,
-// since a guide's layer would take the clicks meant for its tick and the building guides cancel it.
+// step or other guide, no panel but those that stay open, and no ghost, moving building or rally point whose spot
+// is being chosen.
 public sealed partial class GuideMgr
 {
     private const float SecondsBetweenChecks = 0.5f;
@@ -81,8 +81,6 @@ public sealed partial class GuideMgr
             return;
         if (UIMgr.Ins.GetShowUICount() is > 0 and var open)
             MyDebug.mLog($"guide count {open}");
-        else if (BuildingMgr.Ins.g_IsSelectPattern)
-            MyDebug.mLog("guide waits for a spot to be chosen");
         else if (FirstDue() is { } due)
         {
             // Once begun, a guide no longer waits for its moment.
@@ -97,7 +95,7 @@ public sealed partial class GuideMgr
     private static GuideStep? FirstDue()
     {
         foreach (var (step, guide) in triggerGuideQue)
-            if (!MustWaitForBuilders(step) && guide.condition?.Invoke() != false)
+            if (!MustWaitForBuilders(step) && !MustWaitForSpot(step) && guide.condition?.Invoke() != false)
                 return step;
         return null;
     }
@@ -105,6 +103,18 @@ public sealed partial class GuideMgr
     /// <summary>The build menu stays shut while there is a site, so a guide that leads through it would be stuck.</summary>
     private static bool MustWaitForBuilders(GuideStep step) =>
         step >= GuideStep.Build_Mushroom && BuildingMgr.Ins.IsHaveBuildCreating();
+
+    /// <summary>
+    /// A guide's layer would take the click meant for the tick, and the building guides cancel the placement. The
+    /// rally point's own guide comes while its choice is open, since opening it is what calls the guide up.
+    /// </summary>
+    private static bool MustWaitForSpot(GuideStep step) =>
+        BuildingMgr.Ins switch
+        {
+            { m_MoveBuildContral: not null } => true,
+            { g_IsSelectPattern: true, m_CurrOperation: { g_BuildSave: null } } => true,
+            { g_IsSelectPattern: var isChoosing } => isChoosing && step != GuideStep.rallyPos,
+        };
 
     private static Func<bool>? ConditionOf(GuideStep step) =>
         step switch

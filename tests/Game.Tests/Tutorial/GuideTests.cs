@@ -320,6 +320,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         GlobalFunction.AddProp(StaticValue.WoodPropID, 200, overCapacity: true);
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);
         var buildings = BuildingMgr.Ins;
+        GuideMgr.MarkDone(GuideStep.rallyPos);
         switch (placement)
         {
             case "move":
@@ -358,6 +359,18 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         PlayUntil(() => GuideMgr.isBeginTrgGuide);
         Assert.Equal(GuideStep.Build_Mushroom, GuideMgr.curTriggerGuide);
         Assert.Equal(placement == "confirm" ? 1 : 0, buildings.GetBuildNum(StaticValue.m_CanteenBuildID));
+    }
+
+    [Fact]
+    public void TheRallyPointsOwnGuideComesOverTheChoiceThatCalledItUp()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        ((WareHouseBuildingInfo)camp.g_BuildInfoBase).ShowSelect();
+
+        _game.Run(seconds: 1);
+
+        Assert.Equal((true, GuideStep.rallyPos), (GuideMgr.isBeginTrgGuide, GuideMgr.curTriggerGuide));
+        Assert.True(BuildingMgr.Ins.g_IsSelectPattern);
     }
 
     [Fact]
