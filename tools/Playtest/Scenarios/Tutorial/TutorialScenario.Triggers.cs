@@ -58,7 +58,7 @@ public partial class TutorialScenario
         player.Check(IsDone(step), $"guide {step} ends");
     }
 
-    /// <summary>The guide waits for an open panel, leads as far as the ghost, and leaves that to the player.</summary>
+    /// <summary>The guide waits for an open panel or ghost, leads as far as its own ghost, and leaves that to the player.</summary>
     private void MeetBuilding(Player player, GuideStep step, Action provoke)
     {
         var tasks = player.OpenTasks();
@@ -66,6 +66,13 @@ public partial class TutorialScenario
         player.Wait(2);
         player.Check(!player.IsGuided(), "no guide starts over an open panel");
         player.Press(tasks.Close1_Btn);
+
+        // Nor over a ghost whose spot is being chosen, which the guide would cancel.
+        var ghost = player.OpenGhost(StaticValue.m_HomeBuildID);
+        player.Wait(2);
+        player.Look("a ghost open when the guide falls due");
+        player.Check(!player.IsGuided() && ghost.Node.IsActive, "no guide starts over an open ghost");
+        player.Press(ghost.g_CreatWorldUI?.m_CancleBtn);
 
         Meet(player, step, provoke);
         var site = player.Confirm(BuildingMgr.Ins.m_CurrOperation!);
