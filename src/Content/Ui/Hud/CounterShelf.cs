@@ -305,9 +305,10 @@ internal sealed class CounterShelf : Component
         _placed = (shown, coming, narrow);
         while (_blanks.Count < coming)
         {
-            var blank = Kits.Widgets.Box(0, 0).Named("Blank");
+            var blank = Kits.Widgets.Stack().Named("Blank");
             blank.SetParent(Counters.Node, keepWorldPose: false);
             _blanks.Add(blank);
+            GlobalFunction.g_UIMain?.KeptPlaces.Add(blank);
         }
         for (var i = 0; i < _blanks.Count; i++)
             _blanks[i].ActiveSelf = i < coming;
