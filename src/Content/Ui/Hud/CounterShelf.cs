@@ -36,7 +36,8 @@ internal sealed class CounterShelf : Component
     public const int IconOverhang = 28;
     public const int IconOutside = 18;
     public const int FigureEnd = 6;
-    private const float WideMargins = IconOutside + IconOverhang + FigureEnd + 2;
+    private const float WideMargins =
+        IconOutside + IconOverhang + FigureEnd + 2 + (WideIcon - 1) * (IconOutside + IconOverhang) / 2;
 
     /// <summary>
     /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 24 into it, so that five
@@ -246,13 +247,16 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>The room that the longest figure needs at the smallest readable size; in a narrow window prosperity's too.</summary>
+    /// <summary>
+    /// The room that the longest figure needs: under the clock at the smallest readable size, and prosperity's too;
+    /// beside the clock, where the row is as long as there is room for, at its own size.
+    /// </summary>
     private float WidestFigure(bool narrow)
     {
         var widest = narrow ? Figure.PreferredWidth * Theme.SmallText / Figure.FontSize : 0;
         foreach (var cell in _cells)
             if (cell.ActiveSelf && FirstText(cell) is { } text)
-                widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
+                widest = MathF.Max(widest, text.PreferredWidth * (narrow ? Theme.SmallText / text.FontSize : 1));
         return widest;
     }
 
