@@ -13,6 +13,9 @@ internal sealed class TaskTemplates : IContentSet
     private const float ToastWidth = 640;
     private const float ToastRise = 330;
 
+    /// <summary>How high the foot of the chest's note stands over the panel: above the close button that straddles it.</summary>
+    private const float NoteFoot = 20;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(nameof(UITaskPanel), () => Build(new UITaskPanel()).Node);
@@ -96,15 +99,20 @@ internal sealed class TaskTemplates : IContentSet
             )
             .Ref(out panel.TreasureBox2_Obj);
 
-    private static Node ChestNote(UITaskPanel panel) =>
-        Bubble(
+    /// <summary>
+    /// The note of what the chest holds stands over the panel's top edge, above the chest's side, with its foot clear of
+    /// the close button's top, so that it hides neither the title nor the way out.
+    /// </summary>
+    private static Node ChestNote(UITaskPanel panel)
+    {
+        var note = Bubble(
                 Caption(out panel.StageReward_Text),
                 Group(Icon(out panel.StageRewardIcon_Img), Label(out panel.StageRewardAmount_Text))
             )
-            .Pin(Align.TopRight, 60, -14)
-            .Clickable(out panel.StageReward_Btn)
-            .PopsIn()
-            .Ref(out panel.StageReward_Obj);
+            .Pin(Align.TopRight, 40, -NoteFoot);
+        note.Rect.Pivot = new(1, 0);
+        return note.Clickable(out panel.StageReward_Btn).PopsIn().Ref(out panel.StageReward_Obj);
+    }
 
     private static UITaskPanelItem Build(UITaskPanelItem row)
     {

@@ -276,6 +276,52 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(rows, shown.Count);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void TheTitleAndTheFirstRowStandStillWhateverTheListHolds(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var (title, close, first) = (new List<Area>(), new List<Area>(), new List<Area>());
+        // Three rows, one, the ready chest, and a stage with no task at all.
+        foreach (var state in (int[])[3, 1, 0, -1])
+        {
+            Stage.curTaskInfoList.RemoveRange(Math.Max(state, 0), Stage.curTaskInfoList.Count - Math.Max(state, 0));
+            if (state == 0)
+                Stage.taskCompleteCount = Stage.taskTotalCount;
+            if (state < 0)
+                Stage.taskTotalCount = 0;
+            var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+            _game.Run(seconds: 0.6);
+            title.Add(panel.TitleName_Text.Node.Rect.ScreenArea);
+            close.Add(panel.Close1_Btn.Node.Rect.ScreenArea);
+            if (state > 0)
+                first.Add(panel.Rows[0].Node.Rect.ScreenArea);
+            UIMgr.Ins.HideUI<UITaskPanel>();
+        }
+
+        Assert.All(title, area => Assert.Equal(title[0], area));
+        Assert.All(close, area => Assert.Equal(close[0], area));
+        Assert.All(first, area => Assert.Equal(first[0], area));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void TheChestsNoteLeavesTheTitleAndTheCloseButtonClear(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        panel.TreasureBox1_Btn.Clicked.Raise();
+        _game.Run(seconds: 0.5);
+
+        var note = panel.StageReward_Obj.Rect.ScreenArea;
+        Assert.True(panel.StageReward_Obj.IsActive);
+        Assert.False(note.Overlaps(panel.Close1_Btn.Node.Rect.ScreenArea));
+        Assert.False(note.Overlaps(panel.TitleName_Text.Node.Parent!.Rect.ScreenArea));
+    }
+
     [Fact]
     public void AClaimOfTheLastButOneRowMovesNeitherThePanelNorTheRowLeft()
     {
@@ -312,9 +358,9 @@ public sealed class TaskTests : IDisposable
         TaskMgr.Ins.OnTaskComplete(row);
         _game.Run(seconds: 0.1);
 
-        // The chest's button now lies where the claim was, in time for the second click of a double click.
+        // The list grows downwards, so the chest's button comes below the claim; even so it waits until it is seen.
         Assert.True(panel.TreasureBox2_Obj.IsActive);
-        Assert.False(panel.TreasureBox_Btn.Node.Rect.ScreenArea.Intersect(claim).IsEmpty);
+        Assert.True(panel.TreasureBox_Btn.Node.Rect.ScreenArea.Intersect(claim).IsEmpty);
         panel.TreasureBox_Btn.Clicked.Raise();
         Assert.Equal(stage, TaskMgr.Ins.GetCurCapterData().curStageID);
 

@@ -36,7 +36,8 @@ internal sealed class CounterShelf : Component
     public const int IconOverhang = 28;
     public const int IconOutside = 18;
     public const int FigureEnd = 6;
-    private const float WideMargins = IconOutside + IconOverhang + FigureEnd + 2;
+    private const float WideMargins =
+        IconOutside + IconOverhang + FigureEnd + 2 + (WideIcon - 1) * (IconOutside + IconOverhang) / 2;
 
     /// <summary>
     /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 24 into it, so that five
@@ -76,6 +77,8 @@ internal sealed class CounterShelf : Component
     public Node SettingsSeat = null!;
 
     private readonly List<Node> _cells = [];
+    private readonly List<Node> _blanks = [];
+    private (int Shown, int Coming, bool Narrow)? _placed;
     private readonly Dictionary<Node, Pose> _wide = [];
     private bool? _narrow;
     private Vector2? _rowSpacing;
@@ -106,10 +109,12 @@ internal sealed class CounterShelf : Component
         if (_narrow != narrow)
             Switch(narrow);
 
+        KeepPlaces(narrow);
         var cell = MathF.Max(NarrowCell, WidestFigure(narrow) + (narrow ? NarrowMargins : WideMargins));
         // n cells have n - 1 gaps between them.
         var spacing = Counters.Spacing.X;
-        Distribute(narrow ? (int)((Canvas.Size.X - 2 * NarrowMargin + spacing) / (cell + spacing)) : room);
+        var across = narrow ? Canvas.Size.X - 2 * NarrowMargin : BesideTheRest;
+        Distribute((int)((across + spacing) / (cell + spacing)));
         if (narrow)
             SettingsAtTheEnd();
         TellTheSheets();
@@ -242,13 +247,16 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>The room that the longest figure needs at the smallest readable size; in a narrow window prosperity's too.</summary>
+    /// <summary>
+    /// The room that the longest figure needs: under the clock at the smallest readable size, and prosperity's too;
+    /// beside the clock, where the row is as long as there is room for, at its own size.
+    /// </summary>
     private float WidestFigure(bool narrow)
     {
         var widest = narrow ? Figure.PreferredWidth * Theme.SmallText / Figure.FontSize : 0;
         foreach (var cell in _cells)
             if (cell.ActiveSelf && FirstText(cell) is { } text)
-                widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
+                widest = MathF.Max(widest, text.PreferredWidth * (narrow ? Theme.SmallText / text.FontSize : 1));
         return widest;
     }
 
@@ -266,15 +274,68 @@ internal sealed class CounterShelf : Component
         return null;
     }
 
+    /// <summary>The room of the counters' row beside the clock, prosperity and the settings.</summary>
+    private static float BesideTheRest => Canvas.Size.X - TakenByTheRest;
+
     /// <summary>Cells are as wide as the room allows, so that long figures need not shrink.</summary>
     private void Distribute(int mostColumns)
     {
         var count = (float)Shown();
-        Counters.Columns = (int)MathF.Ceiling(count / MathF.Ceiling(count / mostColumns));
-        var margins = 2 * (_narrow == true ? NarrowMargin : WideMargin);
-        var width = (Canvas.Size.X - margins + Counters.Spacing.X) / Counters.Columns - Counters.Spacing.X;
+        Counters.Columns = (int)MathF.Ceiling(count / MathF.Ceiling(count / Math.Max(mostColumns, 1)));
+        var across = _narrow == true ? Canvas.Size.X - 2 * NarrowMargin : BesideTheRest;
+        var width = (across + Counters.Spacing.X) / Counters.Columns - Counters.Spacing.X;
         Counters.CellSize = Counters.CellSize with { X = Math.Min(width, WideCell) };
     }
+
+    /// <summary>
+    /// Keeps a blank cell for each counter that this chapter may still show, so that the grid has its final shape from
+    /// the start and a store that appears moves no pill and no button under the top. A newcomer takes a blank's place:
+    /// beside the clock the blanks stand at the row's start, far from the settings, and the newest counter leads the
+    /// row; under the clock they end the grid, and the counters come in the order in which they first showed.
+    /// </summary>
+    private void KeepPlaces(bool narrow)
+    {
+        var chapter = PlayerDataMgr.Ins.GetCurChapterID();
+        var (shown, coming) = (0, 0);
+        foreach (var cell in _cells)
+        {
+            if (cell.ActiveSelf)
+                shown++;
+            else if (cell.GetComponent<MainRItem>() is { } counter && counter.chapterID <= chapter)
+                coming++;
+        }
+        if (_placed == (shown, coming, narrow))
+            return;
+        _placed = (shown, coming, narrow);
+        while (_blanks.Count < coming)
+        {
+            var blank = Kits.Widgets.Stack().Named("Blank");
+            blank.SetParent(Counters.Node, keepWorldPose: false);
+            _blanks.Add(blank);
+            GlobalFunction.g_UIMain?.KeptPlaces.Add(blank);
+        }
+        for (var i = 0; i < _blanks.Count; i++)
+            _blanks[i].ActiveSelf = i < coming;
+
+        var firstShown = GMData.Data().mRes_Id;
+        var settled = _cells.Where(cell => cell.ActiveSelf && !Newcomer(cell)).ToList();
+        var newcomers = _cells
+            .Where(cell => cell.ActiveSelf && Newcomer(cell))
+            .OrderBy(cell => firstShown.IndexOf(cell.Require<MainRItem>().id))
+            .ToList();
+        var blanks = _blanks.Take(coming);
+        IEnumerable<Node> order = narrow
+            ? [.. settled, .. newcomers, .. blanks]
+            : [.. blanks, .. Enumerable.Reverse(newcomers), .. settled];
+        // After the seats of the clock, its second half and prosperity, which open the grid under the clock.
+        var index = 3;
+        foreach (var node in order)
+            node.SiblingIndex = index++;
+    }
+
+    /// <summary>A counter that the chapter does not show from its start.</summary>
+    private static bool Newcomer(Node cell) =>
+        cell.GetComponent<MainRItem>() is { } counter && PZBMainRes_DataGetter.GetDataByID(counter.id).isShow != 1;
 
     private int Shown()
     {

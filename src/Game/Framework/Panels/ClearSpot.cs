@@ -590,6 +590,11 @@ public static class ClearSpot
             (panels, hidden) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)));
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
             panels.Add(hud);
+        // Where a store's counter may appear while the notice stands.
+        if (GlobalFunction.g_UIMain is { Node.IsActive: true } shown && panels.Contains(shown))
+            foreach (var place in shown.KeptPlaces)
+                if (place.IsActive && place.Rect.ScreenArea is { IsEmpty: false } kept)
+                    found.Add(kept);
         foreach (var panel in panels)
         {
             // While a sheet is open a tap beside it closes it, so of the widgets over the world only the words count.

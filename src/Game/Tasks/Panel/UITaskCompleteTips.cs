@@ -104,14 +104,17 @@ public sealed class UITaskCompleteTips : UIBase
         return width - words.Node.Rect.Width + MathF.Ceiling(words.PreferredWidth) + 1;
     }
 
-    /// <summary>In a tall window the counters wrap far down, and the line must not hide the stock for its seconds.</summary>
+    /// <summary>
+    /// In a tall window the counters wrap far down, and the line must not hide the stock for its seconds, nor the places
+    /// that the grid keeps for the stores still to come, where a counter may appear under it.
+    /// </summary>
     private static Vector3 BelowTheCounters(UITaskCompleteClose line, Vector3 start)
     {
         var counters = GlobalFunction.g_UIMain?.mainRItems.Where(counter => counter.Node.IsActive).ToList() ?? [];
         if (counters.Count == 0)
             return start;
         line.Node.Rect.LayoutNow();
-        var lowest = counters.Min(counter => counter.Node.Rect.ScreenArea.Min.Y);
+        var lowest = counters.Min(counter => counter.Node.Parent!.Rect.ScreenArea.Min.Y);
         var room = CounterGap * Canvas.PixelsPerUnit + line.Node.Rect.ScreenArea.Height / 2;
         var screen = Canvas.WorldToScreen(start);
         return screen.Y + room <= lowest ? start : Canvas.ScreenToWorld(screen with { Y = lowest - room });

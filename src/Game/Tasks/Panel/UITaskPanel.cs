@@ -106,9 +106,9 @@ public sealed class UITaskPanel : UIBase
 
     /// <summary>
     /// A stage near its end shows one or two rows, and the panel is only as high as they are rather than blank under
-    /// them; the ready chest and the words once no task is left take the full list. While the panel is open the list
-    /// only grows, so that a claimed row's fold never moves the title, the close button or the rows left under the
-    /// pointer.
+    /// them; the ready chest and the words once no task is left take the full list. The window hangs from its top, so
+    /// that its height moves only its lower edge. While the panel is open the list only grows, so that a claimed row's
+    /// fold never moves the rows left under the pointer.
     /// </summary>
     private void FitList(int rows)
     {
@@ -151,9 +151,13 @@ public sealed class UITaskPanel : UIBase
         FlashItem();
         m_WindowTran.KillTweens();
         m_WindowTran.Rect.LayoutNow();
+        // The window hangs from its top, where a full list would put it: the title, the close button and the first row
+        // stand in one place whatever the list holds, and a short list leaves the world in sight under the panel.
+        var top = m_WindowTran.Rect.Height - m_ListTran.Rect.Height + ListHeight;
+        m_WindowTran.Rect.Pivot = m_WindowTran.Rect.Pivot with { Y = 1 };
         m_WindowTran
-            .TweenAnchoredPosition(Axis.Y, 0, m_WindowMoveTime)
-            .From(-RiseShare * m_WindowTran.Rect.Height)
+            .TweenAnchoredPosition(Axis.Y, top, m_WindowMoveTime)
+            .From(top - RiseShare * m_WindowTran.Rect.Height)
             .Eased(Ease.OutExpo);
         MusicMgr.Ins.PlayMusicEff(SoundType.open_task);
         _isOpen = true;

@@ -19,6 +19,9 @@ public sealed partial class UIMain : UIBase
     /// <summary>The clock, prosperity and the counters, in one row or, in a narrow window, several.</summary>
     public Node m_TopBar = null!;
 
+    /// <summary>The blank cells that the counters' grid keeps for the stores still to come: notices keep off them too.</summary>
+    public readonly List<Node> KeptPlaces = [];
+
     private static PlayerData Save => PlayerDataMgr.Ins.data;
     private static AppConst_Property Const => Const_DataGetter.Data;
     private static int CurrentChapter => PlayerDataMgr.Ins.GetCurChapterID();
