@@ -145,6 +145,11 @@ public sealed class ContentCheckTests
             data => Task(data, 307, chapter: 2).TargetCount = 1,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
             Task(data, 406, chapter: 2).TargetCount = 1,
+        // The stone camp that the stage opens with already stands at level 2, so the store is full when the stone is asked.
+        ["gathers 120 of item 4, but the tasks shown beside it spend or add room for 0"] = data =>
+            Task(data, 400).TargetCount = 2,
+        ["gathers 60 of item 6, but the tasks shown beside it spend or add room for"] = data =>
+            Task(data, 502, chapter: 2).TargetCount = 1,
     };
 
     public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];

@@ -58,6 +58,7 @@ public sealed class GeneralPanelTests : HudFixture
     {
         var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
         var others = Count(GameEventSystem.m_OnResMatChanageForInt) - panel.m_ResCreatItems.Count;
+        var othersOfStores = Count(GameEventSystem.m_OnWareHouseMatChanage) - panel.m_ResCreatItems.Count;
         var oldRow = panel.m_ResCreatItems[0];
         panel.ClosePanel();
         UIMgr.Ins.ShowUI<JumpScenePanel>(new JumpScenePanelData(2));
@@ -67,6 +68,7 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.False(oldRow.IsAlive());
         Assert.Contains(panel.m_ResCreatItems, row => row.m_ResCreatType == StaticValue.AdvancedCoalPropID);
         Assert.Equal(others + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnResMatChanageForInt));
+        Assert.Equal(othersOfStores + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnWareHouseMatChanage));
     }
 
     [Fact]
@@ -82,6 +84,20 @@ public sealed class GeneralPanelTests : HudFixture
         var row = panel.m_ResCreatItems.Single(row => row.m_ResCreatType == StaticValue.StonePropID);
         Text[] figures = [row.CurrResNum, row.CreatResNum, row.MinStr, row.CostResNum, row.MinStr02];
         Assert.Equal(figures, row.Node.GetComponentsInChildren<Text>());
+    }
+
+    [Fact]
+    public void AStoredGoodsStockFollowsTheStoresWhileThePanelIsOpen()
+    {
+        Colony.Raise(StaticValue.m_StoneBuildID);
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        var row = panel.m_ResCreatItems.Single(row => row.m_ResCreatType == StaticValue.StonePropID);
+
+        GlobalFunction.AddProp(StaticValue.StonePropID, 37);
+        Assert.Equal(37, GlobalFunction.GetProp(StaticValue.StonePropID));
+        Assert.Equal("37", row.CurrResNum.Value);
+        GlobalFunction.UseProp(StaticValue.StonePropID, 12);
+        Assert.Equal("25", row.CurrResNum.Value);
     }
 
     [Fact]

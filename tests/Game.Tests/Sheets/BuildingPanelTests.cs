@@ -53,6 +53,19 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((false, stock + 1), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
     }
 
+    [Fact]
+    public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+        var panel = Open<UIBaseBuild>(BuildingMgr.Ins.m_BoatBuild);
+        var marks = panel
+            .m_UnlockBuildParent.GetComponentsInChildren<BuildUnlockItem>()
+            .Select(card => card.m_UnlockDes.Value);
+        Assert.Contains("新", marks);
+        Assert.DoesNotContain("NEW", marks);
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(720, 1280)]

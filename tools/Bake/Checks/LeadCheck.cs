@@ -7,6 +7,8 @@ namespace Beaconshore.Bake.Checks;
 /// nor a count of survivors that the bed is in a home's next level. So each level that a task asks for must be paid for
 /// from the stores that the tasks before it lead to, and each count of survivors housed in the homes that its stage
 /// leads to. Prosperity is left to the task follower's playtest, which also counts the gold of raids and chests.
+/// A task to gather a good counts only what comes in while it is shown, and nothing comes into a full store: so the
+/// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -15,21 +17,79 @@ internal sealed class LeadCheck : ContentCheck
     /// <summary>The levels of the buildings that the tasks have led to, highest first, by kind.</summary>
     private readonly Dictionary<int, List<int>> _town = [];
 
+    /// <summary>What the task being followed spends of each good.</summary>
+    private readonly Dictionary<int, int> _spent = [];
+
     protected override void Run()
     {
         _town.Clear();
+        var made = new Dictionary<Task_PropertyBase, Dictionary<int, int>>();
 
         // The lessons leave a home, a wood camp and a canteen or kiln standing.
-        foreach (var kind in (int[])[m_LightBuildID, m_BaseBoatBuildID, .. TutorialCheck.KindsOrderedIn(Chapter)[..3]])
+        var stored = StoredGoods();
+        var lessons = TutorialCheck.KindsOrderedIn(Chapter)[..3];
+        foreach (var kind in (int[])[m_LightBuildID, m_BaseBoatBuildID])
             _town[kind] = [1];
+        var before = stored.ToDictionary(item => item, Room);
+        _spent.Clear();
+        foreach (var kind in lessons)
+            Raise(null, kind, 1, 1);
+        // The first stage's tasks come up as the lessons end, with the lessons' buildings just paid for and their stores new.
+        var lessonsMade = stored.ToDictionary(
+            item => item,
+            item => _spent.GetValueOrDefault(item) + Room(item) - before[item]
+        );
         var tasks = Rows<Task_PropertyBase>();
         foreach (var (index, task) in tasks.Index())
         {
+            before = stored.ToDictionary(item => item, Room);
+            _spent.Clear();
             Follow(task);
+            made[task] = stored.ToDictionary(
+                item => item,
+                item => _spent.GetValueOrDefault(item) + Room(item) - before[item]
+            );
             if (index + 1 == tasks.Length || tasks[index + 1].Stage != task.Stage)
                 Shelter(tasks.Where(other => other.Stage == task.Stage));
         }
+        foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
+            MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
     }
+
+    /// <summary>
+    /// Three tasks of a stage show at a time, in row order: one comes up beside the two open rows above it, or beside
+    /// the stage's first three when it is one of them. A task to gather a stored good must have room made for it there.
+    /// </summary>
+    private void MakeRoom(
+        Task_PropertyBase[] stage,
+        Dictionary<Task_PropertyBase, Dictionary<int, int>> made,
+        HashSet<int> stored,
+        Dictionary<int, int> madeBefore
+    )
+    {
+        foreach (var (place, task) in stage.Index())
+        {
+            if ((TaskType)task.TaskType != TaskType.AddResource || !stored.Contains(task.TargetID))
+                continue;
+            var shown = Math.Max(place + 1, Math.Min(3, stage.Length));
+            var room =
+                madeBefore.GetValueOrDefault(task.TargetID)
+                + stage[..shown].Where(other => other != task).Sum(other => made[other][task.TargetID]);
+            Require(
+                task,
+                task.TargetCount <= room,
+                $"gathers {task.TargetCount} of item {task.TargetID}, but the tasks shown beside it spend or add room for "
+                    + $"{room}, and nothing comes into a full store"
+            );
+        }
+    }
+
+    private HashSet<int> StoredGoods() =>
+        [
+            .. Rows<DBuildingInfo_PropertyBase>()
+                .Where(kind => CatcheTable.IsStorage((BuildFunType)kind.BuildFunction))
+                .Select(kind => kind.SavePropID),
+        ];
 
     private void Follow(Task_PropertyBase task)
     {
@@ -48,21 +108,33 @@ internal sealed class LeadCheck : ContentCheck
     /// Brings a number of buildings of a kind to a level, one level at a time, as a player pays for them. A level beyond
     /// reach is reported once, and then taken as reached, so that one fault does not hide those after it.
     /// </summary>
-    private void Raise(Task_PropertyBase task, int kind, int count, int level)
+    private void Raise(Task_PropertyBase? task, int kind, int count, int level)
     {
         // A level that the kind lacks is another check's to report.
         level = Math.Min(level, Levels(kind).Length);
         var levels = Buildings(kind);
         while (levels.Count < count)
+        {
             levels.Add(1);
+            Spend(Level(kind, 1));
+        }
         var isReported = false;
         for (var index = 0; index < count; index++)
         for (; levels[index] < level; levels[index]++)
+        {
             if (!isReported && Shortfall(Level(kind, levels[index] + 1)) is { } shortfall)
             {
-                Require(task, false, shortfall);
+                Require(task!, false, shortfall);
                 isReported = true;
             }
+            Spend(Level(kind, levels[index] + 1));
+        }
+    }
+
+    private void Spend(DBuildingLevelInfo_PropertyBase level)
+    {
+        foreach (var (item, amount) in level.MainConsume.Concat(level.MinorConsume).ToArray().SumPairs())
+            _spent[item] = _spent.GetValueOrDefault(item) + amount;
     }
 
     /// <summary>Why the stores that the tasks have led to cannot pay for a level, if they cannot.</summary>

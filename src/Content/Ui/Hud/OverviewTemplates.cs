@@ -105,7 +105,7 @@ internal sealed class OverviewTemplates : IContentSet
             Heading(out panel.m_ServivalResTittle, InfoButton(out panel.m_ServivalResTipBtn)),
             Row(
                     Supply(ServivalResItemType.Food, HudArt.Item("item_food"), Texts.Statistics.Food),
-                    Supply(ServivalResItemType.Vegetable, HudArt.Item("item_soup"), Texts.Statistics.Meals),
+                    Supply(ServivalResItemType.Vegetable, SheetArt.Hunger, Texts.Statistics.Meals),
                     Supply(ServivalResItemType.Hospital, Art("BuildingIcon", "badge_cross"), Texts.Statistics.Care),
                     Supply(ServivalResItemType.Mushroom, HudArt.Item("item_mushroom"), Texts.Statistics.Larder)
                 )

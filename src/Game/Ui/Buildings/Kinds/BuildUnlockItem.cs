@@ -20,7 +20,7 @@ public sealed class BuildUnlockItem : Component
         m_BuildData = DBuildingInfo_DataGetter.GetDataByID(buildId);
         m_BuildIcon.Sprite = PanelIcons.Kind(m_BuildData);
         m_CreatIcon.Sprite = AssetMgr.Ins.LoadTexture(m_BuildData.PMgrIconFD, m_BuildData.PMgrIcon);
-        m_UnlockDes.Value = count > 0 ? $"+{count}" : "NEW";
+        m_UnlockDes.Value = count > 0 ? $"+{count}" : LanguageMgr.GetNewTranstion(Texts.Boat.NewKind);
         KindName.Value = LanguageMgr.GetNewTranstion(m_BuildData.Name);
     }
 

@@ -31,8 +31,16 @@ public sealed class ResCreatItemBase : Component
     {
         m_ResCreatType = itemId;
         GameEventSystem.m_OnResMatChanageForInt += OnChanage;
+        // What the stores keep changes without the totals' event, and the HUD above shows it at once.
+        GameEventSystem.m_OnWareHouseMatChanage += OnStoreChanage;
         // A row that was never shown gets no destroy hook.
-        Disposable.Create(() => GameEventSystem.m_OnResMatChanageForInt -= OnChanage).BindTo(this);
+        Disposable
+            .Create(() =>
+            {
+                GameEventSystem.m_OnResMatChanageForInt -= OnChanage;
+                GameEventSystem.m_OnWareHouseMatChanage -= OnStoreChanage;
+            })
+            .BindTo(this);
 
         var isMushroom = itemId == MushroomPropID;
         ShowUnit(MinStr, isMushroom ? Texts.General.OneDay : Texts.General.Minute);
@@ -71,6 +79,13 @@ public sealed class ResCreatItemBase : Component
     private void OnChanage(int itemId, int amount)
     {
         if (itemId == m_ResCreatType)
+            ShowStock(extra: 0);
+    }
+
+    /// <summary>The soup row keeps what the canteens held when it was shown.</summary>
+    private void OnStoreChanage()
+    {
+        if (!IsSoup)
             ShowStock(extra: 0);
     }
 
