@@ -55,14 +55,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     [InlineData("another widget: where it is", false)]
     public void ALineThatMakesWayForNoticesWaitsOffAWidgetThatTheDrawingMoved(string why, bool makesWay)
     {
-        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
-        camera.Node.Position = Vector3.Back * 10;
-        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
-        var canvas = Node.Create("World").With(new WorldCanvas());
-        canvas.LocalScale = new(Canvas.WorldUnit);
-        // The camera shows 100 pixels of the world a unit, from the middle of the window.
-        var mark = Box(60, 60, new Image()).Enter(canvas);
-        mark.Position = new(1.5f, 1.3f, 0);
+        var (camera, canvas, mark) = MarkOverAButton();
         var line = Box(200, 50, new Image()).Enter(canvas);
         line.Position = new(1.5f, 0.7f, 0);
         if (makesWay)
@@ -88,13 +81,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     [Fact]
     public void WhereTheLastPictureDrewAMovedWidgetIsGivenToTheOthersWhileItIsNew()
     {
-        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
-        camera.Node.Position = Vector3.Back * 10;
-        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
-        var canvas = Node.Create("World").With(new WorldCanvas());
-        canvas.LocalScale = new(Canvas.WorldUnit);
-        var mark = Box(60, 60, new Image()).Enter(canvas);
-        mark.Position = new(1.5f, 1.3f, 0);
+        var (camera, canvas, mark) = MarkOverAButton();
         var other = Box(200, 50, new Image()).Enter(canvas);
         other.Position = new(-1.5f, -1, 0);
         var screen = new Area(Vector2.Zero, Screen.Size);
@@ -261,5 +248,21 @@ public sealed class WorldWidgetTests : CanvasFixture
             widget.With(new MakesWayForNotices());
         widget.LocalPosition = new(widgetAt, 0);
         return Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+    }
+
+    /// <summary>
+    /// A button at the window's left and a mark over the world where the drawing must move it off the button. The
+    /// camera shows 100 pixels of the world a unit, from the middle of the window.
+    /// </summary>
+    private (Camera Camera, Node Canvas, Node Mark) MarkOverAButton()
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(150, 300, 0);
+        var canvas = Node.Create("World").With(new WorldCanvas());
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var mark = Box(60, 60, new Image()).Enter(canvas);
+        mark.Position = new(1.5f, 1.3f, 0);
+        return (camera, canvas, mark);
     }
 }
