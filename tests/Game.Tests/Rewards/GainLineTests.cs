@@ -45,10 +45,8 @@ public sealed class GainLineTests : IDisposable
                     var (one, other) in lines.SelectMany((one, i) => lines.Skip(i + 1).Select(other => (one, other)))
                 )
                 {
-                    var shared = one.Area.Intersect(other.Area);
-                    var smaller = MathF.Min(one.Area.Width * one.Area.Height, other.Area.Width * other.Area.Height);
                     Assert.True(
-                        shared.IsEmpty || shared.Width * shared.Height < 0.2f * smaller,
+                        Seen.BarelyCovers(one.Area, other.Area),
                         $"gain {gain}, frame {frame}: {one.Value} at {one.Area.Min}-{one.Area.Max} on {other.Value} at {other.Area.Min}-{other.Area.Max}"
                     );
                 }
@@ -108,13 +106,11 @@ public sealed class GainLineTests : IDisposable
         for (var frame = 0; frame < 30; frame++)
         {
             _game.Host.Step();
-            var piece = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == line);
             var words = banner.Rect.ScreenArea;
-            if (piece.Drawer != line || piece.Alpha < 0.5f || !banner.IsActive)
+            if (Seen.PieceOf(line) is not { } piece || !banner.IsActive)
                 continue;
-            var shared = piece.Area.Intersect(words);
             Assert.True(
-                shared.IsEmpty || shared.Width * shared.Height < 0.2f * piece.Area.Width * piece.Area.Height,
+                Seen.BarelyCovers(piece.Area, words),
                 $"frame {frame}: the line at {piece.Area} under the banner at {words}"
             );
         }
@@ -172,10 +168,11 @@ public sealed class GainLineTests : IDisposable
         for (var frame = 0; frame < 48 && line.Node.IsActive; frame++)
         {
             Picture();
-            var pieces = Canvas.DrawnPieces();
-            var words = pieces.FirstOrDefault(piece => piece.Drawer == line);
-            var marked = pieces.Where(piece => piece.Drawer.Node.IsUnder(mark.Node)).Select(piece => piece.Area);
-            if (words.Drawer != line || words.Alpha < 0.5f)
+            var marked = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(mark.Node))
+                .Select(piece => piece.Area);
+            if (Seen.PieceOf(line) is not { } words)
                 continue;
             seen++;
             Assert.All(

@@ -159,8 +159,7 @@ public sealed class WorkTests : WorkerFixture
             for (var frame = 0; frame < 130 && bubble.Node.IsActive; frame++)
             {
                 Game.Host.Step(() => { });
-                var words = Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == bubble.msgLabel);
-                if (words.Alpha < 0.5f || words.Area.IsEmpty)
+                if (Seen.PieceOf(bubble.msgLabel) is not { } words)
                     continue;
                 seen++;
                 // As placed: what is drawn of them stops at the edge.
