@@ -41,3 +41,79 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
         return buttons.Concat(pills).ToDictionary(node => node, node => node.Rect.ScreenArea);
     }
 }
+
+/// <summary>Late in the second chapter, with all eleven counters on show.</summary>
+public sealed class CounterFigureTests() : HudFixture(chapter: 2)
+{
+    private static readonly (int Width, int Height)[] Screens =
+    [
+        (1280, 720),
+        (1600, 900),
+        (1920, 1080),
+        (720, 1280),
+        (900, 1600),
+        (540, 960),
+    ];
+
+    /// <summary>
+    /// The widest five figures in the display's font, the figures of a full store, and six figures under a unit. The
+    /// head count has two figures on each side.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.English, 40_000)]
+    [InlineData(GameLanguage.English, 88_888)]
+    [InlineData(GameLanguage.ChineseSimplified, 40_000)]
+    [InlineData(GameLanguage.ChineseSimplified, 14_400)]
+    [InlineData(GameLanguage.ChineseSimplified, 400_000)]
+    public void TheLargestFiguresStandWholeAndReadableInOneRowBesideTheClock(GameLanguage language, long figure)
+    {
+        Save.playerGameLanguageID = (int)language;
+        LanguageMgr.ChangeLanguage();
+        foreach (var counter in Hud.mainRItems)
+            GameMgr.mBasicItems_total[counter.id] = figure;
+        Hud.popLeis_Text.Value = "40/40";
+
+        foreach (var (width, height) in Screens)
+        {
+            Screen.Size = new(width, height);
+            Game.Run(0.5);
+            var at = $"{width}x{height}, {figure}";
+            var pills = Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive).ToList();
+            Assert.Equal(10, pills.Count);
+            pills.Add(Hud.m_peopleTipBtn.Node);
+
+            if (width > height)
+                Assert.Single(pills.Select(pill => MathF.Round(pill.Rect.ScreenArea.Min.Y)).Distinct());
+            else
+                Assert.InRange(SheetPlace.TopHeight / Canvas.Size.Y, 0, 0.15f);
+
+            var parts = pills.SelectMany(pill => new[] { pill.Child(0), pill.Child(1) }).ToList();
+            parts.AddRange([Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node]);
+            foreach (var pill in pills)
+            {
+                var figureText = pill.GetComponentInChildren<Text>()!;
+                Assert.False(figureText.Overflows, $"{figureText.Value} is cut at {at}");
+                Assert.True(
+                    figureText.DrawnSize >= Content.Kits.Theme.SmallText,
+                    $"{figureText.Value} at {figureText.DrawnSize}, {at}"
+                );
+                var glyphs = Glyphs(figureText);
+                foreach (var other in parts.Where(part => part != pill.Child(0)))
+                {
+                    var shared =
+                        Vector2.Min(glyphs.Max, other.Rect.ScreenArea.Max)
+                        - Vector2.Max(glyphs.Min, other.Rect.ScreenArea.Min);
+                    Assert.True(Math.Min(shared.X, shared.Y) < 1, $"{figureText.Value} lies under {other} at {at}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Where the letters of a text stand on the screen, right-aligned in their box.</summary>
+    private static Area Glyphs(Text text)
+    {
+        var area = text.Node.Rect.ScreenArea;
+        var width = text.PreferredWidth * text.DrawnSize / text.FontSize * area.Width / text.Node.Rect.Area.Width;
+        return new Area(new(area.Max.X - width, area.Min.Y), area.Max);
+    }
+}

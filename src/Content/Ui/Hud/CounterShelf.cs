@@ -19,35 +19,49 @@ internal sealed class CounterShelf : Component
     private const float WideInset = 10;
     private const float NarrowInset = 4;
 
-    /// <summary>Beside the clock the cells have room to spare, and the counters' icons are drawn larger.</summary>
-    private const float WideIcon = 1.3f;
-
-    /// <summary>The clock, prosperity and the settings button, with the margins.</summary>
-    private const float TakenByTheRest = 724;
+    /// <summary>The clock, prosperity and the settings button, with the margins and the gaps of the top row.</summary>
+    private const float TakenByTheRest = 696;
     private const int FewestColumns = 4;
 
     /// <summary>The room between the display and the window's edges, and between cells, beside the clock and under it.</summary>
     private const int WideMargin = 14;
     private const int NarrowMargin = 10;
-    private const float WideSpacing = 4;
+    private const float WideSpacing = 5;
     private const float NarrowSpacing = 3;
 
-    /// <summary>What a cell holds besides its figure: the icon's overhang and the pill's padding.</summary>
-    public const int IconOverhang = 28;
+    /// <summary>
+    /// The layout's cell: an icon 46 units wide that reaches 18 out of its glass and 28 into it, and a figure that ends
+    /// 6 units before the glass does.
+    /// </summary>
     public const int IconOutside = 18;
+    public const int IconOverhang = 28;
     public const int FigureEnd = 6;
-    private const float WideMargins =
-        IconOutside + IconOverhang + FigureEnd + 2 + (WideIcon - 1) * (IconOutside + IconOverhang) / 2;
+    private const float IconSize = IconOutside + IconOverhang;
 
     /// <summary>
-    /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 24 into it, so that five
-    /// figures of tens of thousands stand five to a row in an upright window.
+    /// Beside the clock every counter stands in one row. The figure that a cell must hold at the least size is the
+    /// widest of five figures in the display's font (0 is its widest figure), as food, gold and diamonds reach late in a
+    /// chapter; the icon takes what is left of the cell, from a narrow window's size up to this share of the layout's.
+    /// </summary>
+    private const string WidestFiveFigures = "40,000";
+    private const float LargestIcon = 1.3f;
+    private const int WideEnd = 4;
+
+    /// <summary>What the figure keeps clear of the icon and of the glass's end, besides its padding.</summary>
+    private const float Slack = 1;
+
+    /// <summary>
+    /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 23 into it, so that the
+    /// widest of five figures stand five to a row in an upright window.
     /// </summary>
     private const int NarrowOutside = 12;
-    private const int NarrowOverhang = 24;
+    private const int NarrowOverhang = 23;
     private const int NarrowEnd = 4;
-    private const float NarrowMargins = NarrowOutside + NarrowOverhang + NarrowEnd + 2;
-    private const float NarrowIcon = (NarrowOutside + NarrowOverhang) / (float)(IconOutside + IconOverhang);
+    private const float NarrowMargins = NarrowOutside + NarrowOverhang + NarrowEnd + Slack;
+    private const float NarrowIcon = (NarrowOutside + NarrowOverhang) / IconSize;
+
+    /// <summary>The figures' size beside the clock while they fit at it, as under the clock.</summary>
+    private const float FigureSize = 30;
 
     public GridLayout Counters = null!;
 
@@ -83,6 +97,8 @@ internal sealed class CounterShelf : Component
     private bool? _narrow;
     private Vector2? _rowSpacing;
     private float _figureShrinks;
+    private int? _icon;
+    private readonly List<Text> _figures = [];
 
     protected override void OnStart()
     {
@@ -110,14 +126,86 @@ internal sealed class CounterShelf : Component
             Switch(narrow);
 
         KeepPlaces(narrow);
-        var cell = MathF.Max(NarrowCell, WidestFigure(narrow) + (narrow ? NarrowMargins : WideMargins));
         // n cells have n - 1 gaps between them.
         var spacing = Counters.Spacing.X;
-        var across = narrow ? Canvas.Size.X - 2 * NarrowMargin : BesideTheRest;
-        Distribute((int)((across + spacing) / (cell + spacing)));
         if (narrow)
+        {
+            // Under the clock each figure shrinks on its own, as far as the cell's width allows.
+            FindFigures();
+            foreach (var text in _figures)
+                text.FontSize = FigureSize;
+            var cell = MathF.Max(NarrowCell, WidestFigure() + NarrowMargins);
+            Distribute((int)((Canvas.Size.X - 2 * NarrowMargin + spacing) / (cell + spacing)));
             SettingsAtTheEnd();
+        }
+        else
+        {
+            Distribute((int)((BesideTheRest + spacing) / (LeastWideCell + spacing)));
+            FitTheRow();
+        }
         TellTheSheets();
+    }
+
+    /// <summary>
+    /// The narrowest cell beside the clock: a narrow window's icon and the widest of five figures at the least size. The
+    /// row holds as many, whatever the figures are now, so that no pill moves when one grows.
+    /// </summary>
+    private float LeastWideCell =>
+        NarrowOutside
+        + NarrowOverhang
+        + Figure.WidthOf(WidestFiveFigures) * Theme.SmallText / Figure.FontSize
+        + WideEnd
+        + Slack;
+
+    /// <summary>
+    /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
+    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest.
+    /// </summary>
+    private void FitTheRow()
+    {
+        FindFigures();
+        var longest = 0f;
+        foreach (var text in _figures)
+            longest = MathF.Max(longest, text.PreferredWidth / text.FontSize);
+        var cell = Counters.CellSize.X;
+        var room = cell - WideEnd - Slack;
+        var icon = (int)Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
+        if (icon != _icon)
+        {
+            _icon = icon;
+            // The glass begins a third of the way into the icon, and the figure where the icon ends.
+            var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
+            ShapeCells(WideInset, outside, icon - outside, WideEnd, icon / IconSize);
+            var plus = Math.Max(icon / (IconSize * LargestIcon), NarrowIcon * 0.9f);
+            Plus.LocalScale = new Vector3(plus, plus, 1);
+        }
+        if (longest == 0)
+            return;
+        var size = Math.Clamp(MathF.Floor(2 * (room - icon) / longest) / 2, Theme.SmallText, FigureSize);
+        foreach (var text in _figures)
+            text.FontSize = size;
+    }
+
+    /// <summary>The figures of the counters on show, in a list kept from frame to frame.</summary>
+    private void FindFigures()
+    {
+        _figures.Clear();
+        foreach (var cell in _cells)
+            if (cell.ActiveSelf && FirstText(cell) is { Value.Length: > 0 } text)
+                _figures.Add(text);
+    }
+
+    /// <summary>The glass, its padding and the icon of every cell.</summary>
+    private void ShapeCells(float inset, int outside, int overhang, int end, float icon)
+    {
+        foreach (var counter in _cells)
+        {
+            var glass = counter.Child(0);
+            glass.Rect.SizeDelta = new(-outside, -inset);
+            var padding = glass.Require<Layout>().Padding;
+            glass.Require<Layout>().Padding = padding with { Left = overhang, Right = end };
+            counter.Child(1).LocalScale = new Vector3(icon, icon, 1);
+        }
     }
 
     /// <summary>Moves the clock, prosperity and the settings between the top row and the counters' grid.</summary>
@@ -164,18 +252,12 @@ internal sealed class CounterShelf : Component
         ClockFace.Require<Layout>().Spacing = new(narrow ? 1 : 4);
         Plate.Require<Layout>().Padding = narrow
             ? new Insets(NarrowOverhang, 0, NarrowEnd, 4)
-            : new Insets(48, 0, 14, 4);
+            : new Insets(48, 0, 10, 4);
 
-        var (inset, outside, overhang, end, icon) = narrow
-            ? (NarrowInset, NarrowOutside, NarrowOverhang, NarrowEnd, NarrowIcon)
-            : (WideInset, IconOutside, IconOverhang, FigureEnd, WideIcon);
-        foreach (var counter in _cells)
+        _icon = null;
+        if (narrow)
         {
-            var glass = counter.Child(0);
-            glass.Rect.SizeDelta = new(-outside, -inset);
-            var padding = glass.Require<Layout>().Padding;
-            glass.Require<Layout>().Padding = padding with { Left = overhang, Right = end };
-            counter.Child(1).LocalScale = new Vector3(icon, icon, 1);
+            ShapeCells(NarrowInset, NarrowOutside, NarrowOverhang, NarrowEnd, NarrowIcon);
         }
         Counters.CellSize = Counters.CellSize with { Y = narrow ? NarrowRow : WideRow };
     }
@@ -251,12 +333,12 @@ internal sealed class CounterShelf : Component
     /// The room that the longest figure needs: under the clock at the smallest readable size, and prosperity's too;
     /// beside the clock, where the row is as long as there is room for, at its own size.
     /// </summary>
-    private float WidestFigure(bool narrow)
+    private float WidestFigure()
     {
-        var widest = narrow ? Figure.PreferredWidth * Theme.SmallText / Figure.FontSize : 0;
+        var widest = Figure.PreferredWidth * Theme.SmallText / Figure.FontSize;
         foreach (var cell in _cells)
             if (cell.ActiveSelf && FirstText(cell) is { } text)
-                widest = MathF.Max(widest, text.PreferredWidth * (narrow ? Theme.SmallText / text.FontSize : 1));
+                widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
         return widest;
     }
 

@@ -35,14 +35,14 @@ internal sealed partial class HudTemplate
             .Padding(new Insets(62, 0, 20, 8))
             .Framed(Frames.Glass, 28)
             .Light()
-            .Sized(294, 98)
+            .Sized(280, 98)
             .Pin(Align.Right)
             .Clickable(out hud.day_bar_btn);
         var night = Stack(Icon(Glyphs.Moon, 70)).Framed(Frames.Disc).Tint(Color.Hex(0x1C2A58)).Cover(11);
         var dial = RoundButton(out hud.DAY_TIPS_close_Btn, Glyphs.Sun, size: 120)
             .Add(night.Hidden().Ref(out hud.day_obj));
         (shelf.ClockFace, shelf.Dial, shelf.DayBar, shelf.DayText) = (face, dial, bar, hud.dayNum_Text);
-        return shelf.Clock = Box(358, 120, face, dial.Pin(Align.Left));
+        return shelf.Clock = Box(344, 120, face, dial.Pin(Align.Left));
     }
 
     private static Node Prosperity(UIMain hud, CounterShelf shelf)
@@ -53,10 +53,10 @@ internal sealed partial class HudTemplate
             )
             .Gap(-4)
             .Aligned(Align.Left)
-            .Padding(new Insets(48, 0, 14, 4))
+            .Padding(new Insets(48, 0, 10, 4))
             .Framed(Frames.Glass, 28)
             .Light()
-            .Sized(202, 98)
+            .Sized(196, 98)
             .Pin(Align.Right)
             .Solid();
         hud.xinglizi = EffectKit.Burst().ToWidget("Stars", 0.6f);
@@ -64,7 +64,7 @@ internal sealed partial class HudTemplate
             .Solid()
             .Add(Box(0, 0, hud.xinglizi).Pin(Align.Centre).Hidden().Ref(out hud.UIhuoquG_Obj));
         (shelf.Plate, shelf.Star, shelf.Figure) = (plate, star, hud.prosperity_Text);
-        return shelf.Prosperity = Box(238, 120, plate, star.Pin(Align.Left, 4)).Clickable(out hud.prestige_bg);
+        return shelf.Prosperity = Box(232, 120, plate, star.Pin(Align.Left, 4)).Clickable(out hud.prestige_bg);
     }
 
     private static Node Counters(UIMain hud, CounterShelf shelf)

@@ -29,7 +29,7 @@ internal sealed partial class HudTemplate : IContentSet
         };
         var counters = Counters(hud, shelf);
         shelf.Counters = counters.Require<GridLayout>();
-        var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(6).Aligned(Align.Top);
+        var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(4).Aligned(Align.Top);
         var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
         var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
