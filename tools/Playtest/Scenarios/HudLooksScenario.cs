@@ -1,15 +1,22 @@
 namespace Beaconshore.Playtest.Scenarios;
 
-/// <summary>Crowds the display with all that it can show at once, and checks that nothing overlaps at any shape of window.</summary>
+/// <summary>
+/// Crowds the display with all that it can show at once, the widest of five figures in every counter, and checks that
+/// nothing overlaps at any shape of window, and that the counters keep to one row from 16:9 on.
+/// </summary>
 public sealed class HudLooksScenario : ColonyScenario
 {
     private static readonly (int Width, int Height)[] Shapes =
     [
         (1600, 900),
+        (1280, 720),
+        (1920, 1080),
         (1596, 684),
         (900, 900),
         (506, 900),
         (900, 1600),
+        (720, 1280),
+        (540, 960),
     ];
 
     private static UIMain Hud => GlobalFunction.g_UIMain!;
@@ -29,13 +36,26 @@ public sealed class HudLooksScenario : ColonyScenario
             player.CheckTextsFit();
             player.CheckTextsLegible();
             CheckButtonsApart(player);
+            if (width * 9 >= height * 16)
+                CheckOneRow(player);
         }
+    }
+
+    private static void CheckOneRow(Player player)
+    {
+        var tops = Hud
+            .mainRItems.Where(counter => counter.Node.IsActive)
+            .Select(counter => MathF.Round(counter.Node.Rect.ScreenArea.Max.Y))
+            .Append(MathF.Round(Hud.m_peopleTipBtn.Rect.ScreenArea.Max.Y))
+            .Distinct();
+        player.Check(tops.Count() == 1, "the counters stand in one row");
     }
 
     private static void Crowd()
     {
         foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 88_888;
+            GameMgr.mBasicItems_total[counter.id] = 40_000;
+        Hud.prosperity.Value = 40_000;
         for (var offer = 2; offer <= 3; offer++)
             CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(offer, AdvType.loop), 120);
         CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);
