@@ -56,8 +56,8 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
     ];
 
     /// <summary>
-    /// The widest five figures in the display's font, the figures of a full store, and six figures under a unit. The
-    /// head count has two figures on each side.
+    /// The widest of five figures in the display's font (0 is its widest figure), the picture book's, the most that a
+    /// chapter's stores hold, and six figures under a unit. The head count has two figures on each side.
     /// </summary>
     [Theory]
     [InlineData(GameLanguage.English, 40_000)]
@@ -71,12 +71,11 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         LanguageMgr.ChangeLanguage();
         foreach (var counter in Hud.mainRItems)
             GameMgr.mBasicItems_total[counter.id] = figure;
-        Hud.popLeis_Text.Value = "40/40";
 
         foreach (var (width, height) in Screens)
         {
             Screen.Size = new(width, height);
-            Game.Run(0.5);
+            ShowHeads("40/40");
             var at = $"{width}x{height}, {figure}";
             var pills = Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive).ToList();
             Assert.Equal(10, pills.Count);
@@ -107,6 +106,32 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
                 }
             }
         }
+    }
+
+    /// <summary>The late colony's head count: three figures on each side.</summary>
+    [Fact]
+    public void AHeadCountOfHundredsKeepsItsSizeBesideTheClock()
+    {
+        foreach (var counter in Hud.mainRItems)
+            GameMgr.mBasicItems_total[counter.id] = 40_000;
+        Screen.Size = new(1280, 720);
+        ShowHeads("105/144");
+
+        var icon = Hud.m_peopleTipBtn.Node.Child(1).Rect.ScreenArea;
+        var figure = Glyphs(Hud.popLeis_Text);
+        Assert.True(Hud.popLeis_Text.DrawnSize >= Content.Kits.Theme.SmallText, $"at {Hud.popLeis_Text.DrawnSize}");
+        Assert.False(Hud.popLeis_Text.Overflows);
+        Assert.True(figure.Min.X >= icon.Max.X - 1, $"{figure} over {icon}");
+    }
+
+    /// <summary>Writes a head count once every bed is taken: each newcomer would write the true one over it.</summary>
+    private void ShowHeads(string heads)
+    {
+        for (var wait = 0; wait < 40 && AIMgr.Ins.AllAI.Count < BuildingMgr.Ins.g_MaxPeopleAdd; wait++)
+            Game.Run(0.5);
+        Hud.popLeis_Text.Value = heads;
+        Game.Run(0.5);
+        Assert.Equal(heads, Hud.popLeis_Text.Value);
     }
 
     /// <summary>Where the letters of a text stand on the screen, right-aligned in their box.</summary>

@@ -11,6 +11,7 @@ public sealed class HudLooksScenario : ColonyScenario
         (1600, 900),
         (1280, 720),
         (1920, 1080),
+        (1440, 900),
         (1596, 684),
         (900, 900),
         (506, 900),

@@ -1,10 +1,10 @@
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
-/// On the display's top row. In a wide window it keeps the counters beside the clock and prosperity, in rows of equal
-/// length. In a narrow one the clock, prosperity and the settings button become cells of the counters' grid: the clock
-/// takes two cells at the start of the first row and the button the last, so that the counters fill what is left of
-/// that row and the display's top stays within a few rows of pills.
+/// On the display's top row. In a wide window it keeps the counters beside the clock and prosperity, in one row from
+/// 16:9 on and in rows of equal length in a window less wide. In a narrow one the clock, prosperity and the settings
+/// button become cells of the counters' grid: the clock takes two cells at the start of the first row and the button
+/// the last, so that the counters fill what is left of that row and the display's top stays within a few rows of pills.
 /// </summary>
 internal sealed class CounterShelf : Component
 {
@@ -45,6 +45,7 @@ internal sealed class CounterShelf : Component
     /// </summary>
     private const string WidestFiveFigures = "40,000";
     private const float LargestIcon = 1.3f;
+    private const float SmallestIcon = 28;
     private const int WideEnd = 4;
 
     /// <summary>What the figure keeps clear of the icon and of the glass's end, besides its padding.</summary>
@@ -159,7 +160,8 @@ internal sealed class CounterShelf : Component
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
-    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest.
+    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest; past the
+    /// least size it gives way, down to its smallest, as for a head count of three figures on each side.
     /// </summary>
     private void FitTheRow()
     {
@@ -169,21 +171,27 @@ internal sealed class CounterShelf : Component
             longest = MathF.Max(longest, text.PreferredWidth / text.FontSize);
         var cell = Counters.CellSize.X;
         var room = cell - WideEnd - Slack;
-        var icon = (int)Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
-        if (icon != _icon)
-        {
-            _icon = icon;
-            // The glass begins a third of the way into the icon, and the figure where the icon ends.
-            var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
-            ShapeCells(WideInset, outside, icon - outside, WideEnd, icon / IconSize);
-            var plus = Math.Max(icon / (IconSize * LargestIcon), NarrowIcon * 0.9f);
-            Plus.LocalScale = new Vector3(plus, plus, 1);
-        }
+        var icon = Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
+        if (room - icon < longest * Theme.SmallText)
+            icon = MathF.Max(SmallestIcon, room - longest * Theme.SmallText);
+        FitIcons((int)icon);
         if (longest == 0)
             return;
-        var size = Math.Clamp(MathF.Floor(2 * (room - icon) / longest) / 2, Theme.SmallText, FigureSize);
+        var size = Math.Clamp(MathF.Floor(2 * (room - (int)icon) / longest) / 2, Theme.SmallText, FigureSize);
         foreach (var text in _figures)
             text.FontSize = size;
+    }
+
+    private void FitIcons(int icon)
+    {
+        if (icon == _icon)
+            return;
+        _icon = icon;
+        // The glass begins a third of the way into the icon, and the figure where the icon ends.
+        var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
+        ShapeCells(WideInset, outside, icon - outside, WideEnd, icon / IconSize);
+        var plus = Math.Max(icon / (IconSize * LargestIcon), NarrowIcon * 0.9f);
+        Plus.LocalScale = new Vector3(plus, plus, 1);
     }
 
     /// <summary>The figures of the counters on show, in a list kept from frame to frame.</summary>
