@@ -108,6 +108,32 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         }
     }
 
+    /// <summary>From 11,111 to 40,000 each figure widens by a quarter, in the same form.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(900, 1600)]
+    public void ACountThatTicksWithinItsFiguresMovesNoPillIconOrFigure(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var counter in Hud.mainRItems)
+            GameMgr.mBasicItems_total[counter.id] = 11_111;
+        Game.Run(0.5);
+        var counters = Hud.mainRItems.Where(counter => counter.Node.IsActive).ToList();
+        var before = counters
+            .Select(counter => (counter.Node.Rect.ScreenArea, counter.icon.Node.Rect.ScreenArea))
+            .ToList();
+        var sizes = counters.Select(counter => counter.TextNum.FontSize).ToList();
+
+        foreach (var counter in Hud.mainRItems)
+            GameMgr.mBasicItems_total[counter.id] = 40_000;
+        Game.Run(0.5);
+        Assert.Equal(
+            before,
+            counters.Select(counter => (counter.Node.Rect.ScreenArea, counter.icon.Node.Rect.ScreenArea))
+        );
+        Assert.Equal(sizes, counters.Select(counter => counter.TextNum.FontSize));
+    }
+
     /// <summary>The late colony's head count: three figures on each side.</summary>
     [Fact]
     public void AHeadCountOfHundredsKeepsItsSizeBesideTheClock()

@@ -168,7 +168,7 @@ internal sealed class CounterShelf : Component
         FindFigures();
         var longest = 0f;
         foreach (var text in _figures)
-            longest = MathF.Max(longest, text.PreferredWidth / text.FontSize);
+            longest = MathF.Max(longest, Reserved(text));
         var cell = Counters.CellSize.X;
         var room = cell - WideEnd - Slack;
         var icon = Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
@@ -337,17 +337,26 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>
-    /// The room that the longest figure needs: under the clock at the smallest readable size, and prosperity's too;
-    /// beside the clock, where the row is as long as there is room for, at its own size.
-    /// </summary>
+    /// <summary>The room that the longest figure under the clock needs at the least size, prosperity's included.</summary>
     private float WidestFigure()
     {
-        var widest = Figure.PreferredWidth * Theme.SmallText / Figure.FontSize;
+        var widest = Reserved(Figure);
         foreach (var cell in _cells)
             if (cell.ActiveSelf && FirstText(cell) is { } text)
-                widest = MathF.Max(widest, text.PreferredWidth * Theme.SmallText / text.FontSize);
-        return widest;
+                widest = MathF.Max(widest, Reserved(text));
+        return widest * Theme.SmallText;
+    }
+
+    /// <summary>
+    /// The width of a figure for each unit of its size, with every digit as wide as the widest, 0: so the cells and icons
+    /// change only when a figure gains a digit, not at each tick of a count.
+    /// </summary>
+    private static float Reserved(Text text)
+    {
+        var width = 0f;
+        foreach (var character in text.Value)
+            width += text.Advance(char.IsAsciiDigit(character) ? '0' : character);
+        return width / text.FontSize;
     }
 
     /// <summary>
