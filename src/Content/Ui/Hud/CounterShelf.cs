@@ -100,6 +100,8 @@ internal sealed class CounterShelf : Component
     private float _figureShrinks;
     private int? _icon;
     private readonly List<Text> _figures = [];
+    private readonly Dictionary<Text, (string Value, float Width)> _reserved = [];
+    private float? _leastWideCell;
 
     protected override void OnStart()
     {
@@ -152,11 +154,12 @@ internal sealed class CounterShelf : Component
     /// row holds as many, whatever the figures are now, so that no pill moves when one grows.
     /// </summary>
     private float LeastWideCell =>
-        NarrowOutside
-        + NarrowOverhang
-        + Figure.WidthOf(WidestFiveFigures) * Theme.SmallText / Figure.FontSize
-        + WideEnd
-        + Slack;
+        _leastWideCell ??=
+            NarrowOutside
+            + NarrowOverhang
+            + Figure.WidthOf(WidestFiveFigures) * Theme.SmallText / Figure.FontSize
+            + WideEnd
+            + Slack;
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
@@ -351,12 +354,17 @@ internal sealed class CounterShelf : Component
     /// The width of a figure for each unit of its size, with every digit as wide as the widest, 0: so the cells and icons
     /// change only when a figure gains a digit, not at each tick of a count.
     /// </summary>
-    private static float Reserved(Text text)
+    private float Reserved(Text text)
     {
+        // Kept until the text changes, as the shelf asks for every figure at every frame.
+        if (_reserved.TryGetValue(text, out var kept) && ReferenceEquals(kept.Value, text.Value))
+            return kept.Width;
         var width = 0f;
         foreach (var character in text.Value)
             width += text.Advance(char.IsAsciiDigit(character) ? '0' : character);
-        return width / text.FontSize;
+        width /= text.FontSize;
+        _reserved[text] = (text.Value, width);
+        return width;
     }
 
     /// <summary>
