@@ -33,6 +33,21 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
         Assert.InRange(SheetPlace.TopHeight / Canvas.Size.Y, 0, height > width ? 0.15f : 0.12f);
     }
 
+    /// <summary>
+    /// The late colony's row at 1280 x 720: ten counters, the longest the head count. Its first digits are 1s, narrower
+    /// than the 0s of the room that the shelf keeps for a count's other digits.
+    /// </summary>
+    [Fact]
+    public void FiguresLedByOnesKeepTheRoomOfTheirNarrowFirstDigits()
+    {
+        Screen.Size = new(1280, 720);
+        foreach (var counter in Hud.mainRItems.Where(counter => counter.chapterID == 1))
+            GameMgr.mBasicItems_total[counter.id] = 12_517;
+        ShowHeads("105/144");
+        Assert.Equal(10, Hud.mainRItems.Count(counter => counter.Node.IsActive) + 1);
+        Assert.InRange(Hud.popLeis_Text.DrawnSize, 27, 30);
+    }
+
     /// <summary>Every pill on show, the settings, and the buttons at the sides under the top.</summary>
     private static Dictionary<Node, Area> Places()
     {
@@ -108,7 +123,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         }
     }
 
-    /// <summary>From 11,111 to 40,000 each figure widens by a quarter, in the same form.</summary>
+    /// <summary>From 11,111 to 18,888 each figure widens by a quarter, in the same form and under the same first digit.</summary>
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(900, 1600)]
@@ -125,7 +140,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         var sizes = counters.Select(counter => counter.TextNum.FontSize).ToList();
 
         foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 40_000;
+            GameMgr.mBasicItems_total[counter.id] = 18_888;
         Game.Run(0.5);
         Assert.Equal(
             before,
@@ -148,16 +163,6 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         Assert.True(Hud.popLeis_Text.DrawnSize >= Content.Kits.Theme.SmallText, $"at {Hud.popLeis_Text.DrawnSize}");
         Assert.False(Hud.popLeis_Text.Overflows);
         Assert.True(figure.Min.X >= icon.Max.X - 1, $"{figure} over {icon}");
-    }
-
-    /// <summary>Writes a head count once every bed is taken: each newcomer would write the true one over it.</summary>
-    private void ShowHeads(string heads)
-    {
-        for (var wait = 0; wait < 40 && AIMgr.Ins.AllAI.Count < BuildingMgr.Ins.g_MaxPeopleAdd; wait++)
-            Game.Run(0.5);
-        Hud.popLeis_Text.Value = heads;
-        Game.Run(0.5);
-        Assert.Equal(heads, Hud.popLeis_Text.Value);
     }
 
     /// <summary>Where the letters of a text stand on the screen, right-aligned in their box.</summary>

@@ -16,6 +16,16 @@ public abstract class HudFixture(int chapter = 1) : IDisposable
 
     protected int LinesWith(string text) => Game.Lines.Count(line => line.Message.Contains(text));
 
+    /// <summary>Writes a head count once every bed is taken: each newcomer would write the true one over it.</summary>
+    protected void ShowHeads(string heads)
+    {
+        for (var wait = 0; wait < 40 && AIMgr.Ins.AllAI.Count < BuildingMgr.Ins.g_MaxPeopleAdd; wait++)
+            Game.Run(0.5);
+        Hud.popLeis_Text.Value = heads;
+        Game.Run(0.5);
+        Assert.Equal(heads, Hud.popLeis_Text.Value);
+    }
+
     /// <summary>Builds the display anew from the save, as the start of a scene does.</summary>
     protected static void ReloadHud()
     {

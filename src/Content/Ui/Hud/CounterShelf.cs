@@ -351,17 +351,22 @@ internal sealed class CounterShelf : Component
     }
 
     /// <summary>
-    /// The width of a figure for each unit of its size, with every digit as wide as the widest, 0: so the cells and icons
-    /// change only when a figure gains a digit, not at each tick of a count.
+    /// The width of a figure for each unit of its size, with every digit but a number's first as wide as the widest, 0:
+    /// so the cells and icons change only when a figure gains a digit or its first digit turns, not at each tick of a
+    /// count, and a count led by a 1 keeps the room that its narrow 1 leaves.
     /// </summary>
     private float Reserved(Text text)
     {
         // Kept until the text changes, as the shelf asks for every figure at every frame.
         if (_reserved.TryGetValue(text, out var kept) && ReferenceEquals(kept.Value, text.Value))
             return kept.Width;
-        var width = 0f;
+        var (width, before) = (0f, ' ');
         foreach (var character in text.Value)
-            width += text.Advance(char.IsAsciiDigit(character) ? '0' : character);
+        {
+            var leads = !char.IsAsciiDigit(before) && before != ',';
+            width += text.Advance(char.IsAsciiDigit(character) && !leads ? '0' : character);
+            before = character;
+        }
         width /= text.FontSize;
         _reserved[text] = (text.Value, width);
         return width;
