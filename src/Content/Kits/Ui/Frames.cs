@@ -49,6 +49,9 @@ public static class Frames
     public static Sprite Ring => Load("frame_ring");
     public static Sprite Glow => Load("frame_glow");
 
+    /// <summary>A thin white ring on the rim of <see cref="Round"/>, to be tinted: time that runs out.</summary>
+    public static Sprite Timer => Load("frame_timer");
+
     /// <summary>A white sunburst, for behind rewards.</summary>
     public static Sprite Rays => Load("frame_rays");
     public static Sprite Ribbon => Load("frame_ribbon");

@@ -142,6 +142,14 @@ internal sealed partial class HudTemplate : IContentSet
                     Icon = offer.Child(0),
                 }
             );
+        // The brass rim drains as the offer's time runs out, under the glow and the word.
+        var spent = Plate(Frames.Timer).Tint(Theme.Track).Cover().Named("Spent");
+        var left = Plate(Frames.Timer).Tint(Theme.Cream).Cover().Named("Left");
+        hud.loopAdv_time = left.Require<Image>();
+        hud.loopAdv_time.Fill = FillMode.Clockwise;
+        offer.Add(spent, left).With(hud.loopAdv_fleeting = new FleetingButton());
+        left.MoveToFirst();
+        spent.MoveToFirst();
 
         var regular = RoundButton(out hud.regularAdv_Btn, HudArt.Offer("boost_blessing"), size: SideButton)
             .Ref(out hud.add_Text)

@@ -32,6 +32,22 @@ public sealed partial class AdvControl
     private float adBtnShowTime;
     private float completeAD_cd;
     private double completeAD;
+    private double _lastStep;
+
+    /// <summary>
+    /// The share of its time that the offer on the button has left, 0 without one. It runs on between the loop's steps,
+    /// so that the button's rim drains smoothly, and stands while the offer is looked at.
+    /// </summary>
+    public float OfferTimeLeft
+    {
+        get
+        {
+            if (adv_show_id == OfferIds.None || Offer(adv_show_id).btnShowTime is not (> 0 and var full))
+                return 0;
+            var left = isStop ? adBtnShowTime : adBtnShowTime - (float)(Time.Game - _lastStep);
+            return Math.Clamp(left / full, 0, 1);
+        }
+    }
 
     /// <summary>The colony has food enough to do without the food offer.</summary>
     public bool IsRouPropID() =>
@@ -108,6 +124,7 @@ public sealed partial class AdvControl
 
     private void Step()
     {
+        _lastStep = Time.Game;
         newOneAD--;
         if (completeAD_cd > 0)
             (completeAD, completeAD_cd) = (Time.Game, completeAD_cd - 1);

@@ -13,6 +13,12 @@ public sealed partial class UIMain
     /// <summary>Its parent is the column of all boost controls.</summary>
     public Node Adv_Obj = null!;
     public Button loopAdv_btn = null!;
+
+    /// <summary>The offer's button comes and goes in sight.</summary>
+    public FleetingButton loopAdv_fleeting = null!;
+
+    /// <summary>The rim of the offer's button: what is left of its time on the button.</summary>
+    public Image loopAdv_time = null!;
     public Node loopIcon_1 = null!;
     public Node loopIcon_2 = null!;
     public Node loopIcon_3 = null!;
@@ -38,10 +44,15 @@ public sealed partial class UIMain
     public Node regularAdv2_obj = null!;
     public CountdownLabel regAdvCd_Text = null!;
 
-    /// <summary>Shows the button of the offer on hand; -1 hides it.</summary>
+    /// <summary>Shows the button of the offer on hand; -1 lets it go, keeping its picture while it fades.</summary>
     public void SetAdLoop(int advId)
     {
-        loopAdv_btn.Show(advId != NoOffer);
+        if (advId == NoOffer)
+        {
+            loopAdv_fleeting.Leave();
+            return;
+        }
+        loopAdv_fleeting.Arrive();
         loopIcon_1.Show(advId == 1);
         loopIcon_2.Show(advId == 2);
         loopIcon_3.Show(advId == 3);
@@ -79,6 +90,8 @@ public sealed partial class UIMain
 
     private void ShowBoosts()
     {
+        if (!loopAdv_fleeting.IsLeaving)
+            loopAdv_time.FillAmount = AdvControl.Ins.OfferTimeLeft;
         SetADCdShow(ad_Time1_obj, ad_Time1_Text, 1);
         SetADCdShow(ad_Time2_obj, ad_Time2_Text, 2);
         SetADCdShow(ad_Time3_obj, ad_Time3_Text, 3);

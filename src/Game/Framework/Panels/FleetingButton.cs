@@ -1,0 +1,124 @@
+namespace Vornix;
+
+/// <summary>
+/// A button that comes and goes by itself, such as an offer that stays for a while, seen to come and seen to go.
+/// <list type="bullet">
+/// <item>It grows in. Under a pointer that was resting where it came, it takes no click until the pointer moves or for
+/// a moment (<see cref="ArrivalGuard"/>): a click meant for what lay there lands on nothing.</item>
+/// <item>It does not vanish: it sinks and fades, and while it does it takes the clicks meant for it and does nothing
+/// with them, so that a click that comes as it goes lands on nothing, not on what lay under it.</item>
+/// </list>
+/// </summary>
+public sealed class FleetingButton : Component
+{
+    public const float ArriveSeconds = 0.3f;
+    public const float LeaveSeconds = 0.6f;
+
+    /// <summary>The size it grows from and sinks to.</summary>
+    private const float SmallScale = 0.8f;
+
+    private CanvasGroup? _group;
+    private ArrivalGuard _guard;
+    private float _elapsed;
+    private Phase _phase;
+
+    private enum Phase
+    {
+        Resting,
+        Arriving,
+        Leaving,
+    }
+
+    /// <summary>Whether it is on its way out: seen, but dead to clicks.</summary>
+    public bool IsLeaving => _phase == Phase.Leaving && Node.ActiveSelf;
+
+    /// <summary>Whether it still keeps a resting pointer's clicks off, having come under it.</summary>
+    public bool IsGuarded => _group is { Interactable: false } && !IsLeaving && Node.ActiveSelf;
+
+    /// <summary>Shows it, unless it already shows and is not leaving.</summary>
+    public void Arrive()
+    {
+        if (Node.ActiveSelf && !IsLeaving)
+            return;
+        var wasAway = !Node.ActiveSelf;
+        Node.Show();
+        (_phase, _elapsed) = (Phase.Arriving, 0);
+        Node.Rect.LayoutNow();
+        // Only a pointer that rests where it comes has aimed at something else.
+        var underThePointer = Node.Rect.ScreenArea.Contains(Pointer.Position);
+        if (wasAway)
+            Place(0);
+        if (underThePointer)
+        {
+            _guard.Arm();
+            Group().Interactable = false;
+        }
+        else
+            Unguard();
+    }
+
+    /// <summary>Lets it go, unless it is away already.</summary>
+    public void Leave()
+    {
+        if (!Node.ActiveSelf || _phase == Phase.Leaving)
+            return;
+        (_phase, _elapsed) = (Phase.Leaving, 0);
+        Group().Interactable = false;
+        _guard.Disarm();
+    }
+
+    /// <summary>Puts it away at once, as when the whole display hides.</summary>
+    public void Away()
+    {
+        _phase = Phase.Resting;
+        Node.Hide();
+        Rest();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_phase == Phase.Resting && (_group is null || _group.Interactable))
+            return;
+        if (_phase != Phase.Leaving && !_guard.Holds)
+            Unguard();
+        if (_phase == Phase.Resting)
+            return;
+
+        _elapsed += Time.UnscaledDelta;
+        if (_phase == Phase.Arriving)
+        {
+            var share = Math.Min(_elapsed / ArriveSeconds, 1);
+            Place(Ease.OutBack.At(share));
+            if (share >= 1)
+                _phase = Phase.Resting;
+        }
+        else if (_elapsed < LeaveSeconds)
+            Place(1 - Ease.InQuad.At(_elapsed / LeaveSeconds));
+        else
+            Away();
+    }
+
+    /// <summary>Drawn at this share of the way from away to fully there.</summary>
+    private void Place(float there)
+    {
+        Node.LocalScale = new(float.Lerp(SmallScale, 1, there));
+        Group().Alpha = Math.Clamp(there, 0, 1);
+    }
+
+    private void Rest()
+    {
+        if (_group is null)
+            return;
+        Node.LocalScale = Vector3.One;
+        (_group.Alpha, _group.Interactable) = (1, true);
+        _guard.Disarm();
+    }
+
+    private void Unguard()
+    {
+        _guard.Disarm();
+        Group().Interactable = true;
+    }
+
+    private CanvasGroup Group() => _group ??= Node.GetOrAddComponent<CanvasGroup>();
+}
