@@ -90,6 +90,28 @@ public sealed partial class RewardsScenario : ColonyScenario
             seconds: 20
         );
         player.CheckEqual(OfferIds.Food, TakeNextOffer(player));
+        LetAnOfferGo(player);
+    }
+
+    /// <summary>An offer that nobody takes drains its rim and fades; a click as it goes opens nothing.</summary>
+    private static void LetAnOfferGo(Player player)
+    {
+        foreach (var id in (int[])[OfferIds.Food, OfferIds.Harvest, OfferIds.Speed, OfferIds.Wood])
+            AdvControl.Ins.SetAdvBurialCD(id, AdvType.loop, 0);
+        player.WaitUntil(() => AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
+        var spot = player.Aim(Hud.loopAdv_btn);
+        player.WaitUntil(() => AdvControl.Ins.OfferTimeLeft < .35f, seconds: 60);
+        player.Look("an offer's time runs out");
+        player.WaitUntil(() => AdvControl.Ins.adv_show_id == OfferIds.None, seconds: 30);
+        player.Wait(FleetingButton.LeaveSeconds / 3);
+        player.Look("an offer fades");
+        player.Click(spot);
+        player.Wait(.5);
+        player.Check(
+            UIMgr.Ins.GetUIByShowingUIDic<UIAdvPanel>() is null,
+            "a click on an offer as it goes opens nothing"
+        );
+        player.Check(!Hud.loopAdv_btn.Node.IsActive, "the offer has gone");
     }
 
     private static int TakeNextOffer(Player player)
