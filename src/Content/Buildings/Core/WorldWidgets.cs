@@ -171,7 +171,8 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Gift()
     {
         var widget = new WUIBox { sprites = [Sign("gift"), Sign("apple_basket"), Sign("berry_basket")] };
-        return BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0])).With(widget);
+        var root = BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0]));
+        return root.With(widget, widget.fleeting = new FleetingButton { Face = widget.getBox.Node });
     }
 
     private static Node GainText()

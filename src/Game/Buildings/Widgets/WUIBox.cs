@@ -4,6 +4,9 @@ namespace Beaconshore.Buildings;
 public sealed class WUIBox : WorldUIBase
 {
     public Button getBox = null!;
+
+    /// <summary>It comes and goes with its gift, in sight.</summary>
+    public FleetingButton fleeting = null!;
     public Image icon = null!;
 
     /// <summary>The box, then the basket of each chapter.</summary>
@@ -27,6 +30,14 @@ public sealed class WUIBox : WorldUIBase
         }
         icon.SetNativeSize();
     }
+
+    /// <summary>Grows in over its gift, where it now stands.</summary>
+    public void Arrive() => fleeting.Arrive();
+
+    /// <summary>Fades with the gift that has run out, taking the clicks meant for it, and then goes back to the pool.</summary>
+    public void Leave() => fleeting.Leave(() => WorldUIMgr.Ins.DesWordUI(this));
+
+    protected internal override void OnClosed() => fleeting.Settle();
 
     private static void TakeBasket()
     {

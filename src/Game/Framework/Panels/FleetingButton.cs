@@ -17,7 +17,11 @@ public sealed class FleetingButton : Component
     /// <summary>The size it grows from and sinks to.</summary>
     private const float SmallScale = 0.8f;
 
+    /// <summary>The part that takes the pointer, when the node itself has no size, as a world widget's anchor.</summary>
+    public Node? Face;
+
     private CanvasGroup? _group;
+    private Action? _gone;
     private ArrivalGuard _guard;
     private float _elapsed;
     private Phase _phase;
@@ -41,11 +45,12 @@ public sealed class FleetingButton : Component
         if (Node.ActiveSelf && !IsLeaving)
             return;
         var wasAway = !Node.ActiveSelf;
+        _gone = null;
         Node.Show();
         (_phase, _elapsed) = (Phase.Arriving, 0);
         Node.Rect.LayoutNow();
         // Only a pointer that rests where it comes has aimed at something else.
-        var underThePointer = Node.Rect.ScreenArea.Contains(Pointer.Position);
+        var underThePointer = (Face ?? Node).Rect.ScreenArea.Contains(Pointer.Position);
         if (wasAway)
             Place(0);
         if (underThePointer)
@@ -58,9 +63,16 @@ public sealed class FleetingButton : Component
     }
 
     /// <summary>Lets it go, unless it is away already.</summary>
-    public void Leave()
+    /// <param name="gone">What to do once it is out of sight, as give a pooled widget back.</param>
+    public void Leave(Action? gone = null)
     {
-        if (!Node.ActiveSelf || _phase == Phase.Leaving)
+        if (!Node.ActiveSelf)
+        {
+            gone?.Invoke();
+            return;
+        }
+        _gone += gone;
+        if (_phase == Phase.Leaving)
             return;
         (_phase, _elapsed) = (Phase.Leaving, 0);
         Group().Interactable = false;
@@ -72,6 +84,16 @@ public sealed class FleetingButton : Component
     {
         _phase = Phase.Resting;
         Node.Hide();
+        Rest();
+        var gone = _gone;
+        _gone = null;
+        gone?.Invoke();
+    }
+
+    /// <summary>Stands it still as it is, fully there, forgetting what was to follow its going: its owner lets it go.</summary>
+    public void Settle()
+    {
+        (_phase, _gone) = (Phase.Resting, null);
         Rest();
     }
 

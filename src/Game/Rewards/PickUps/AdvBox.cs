@@ -25,7 +25,19 @@ public sealed class AdvBox : Component
         box = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
         box.AddAction(Node.Tag);
         box.SetTarget(Node.Position + Vector3.UnitY * ButtonHeight);
+        box.Arrive();
         PickUps.Lay(Node.Require<BoxCollider>());
+    }
+
+    /// <summary>Its time is up: it goes, and its button fades rather than vanish under a click on its way.</summary>
+    public void Expire()
+    {
+        if (box is { } button)
+        {
+            box = null;
+            button.Leave();
+        }
+        Node.Hide();
     }
 
     protected override void OnDisable()

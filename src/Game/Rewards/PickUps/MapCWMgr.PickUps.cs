@@ -111,9 +111,9 @@ public sealed partial class MapCWMgr
         if (!isInti)
             return;
         if (guolan is { IsShown: true } && !BasketHasTime)
-            guolan.Node.Hide();
+            guolan.Expire();
         if (AdvBox is { IsShown: true } && !CrateHasTime)
-            AdvBox.Node.Hide();
+            AdvBox.Expire();
         WaitForLuckyBox();
     }
 

@@ -1,9 +1,10 @@
+using Beaconshore.Playtest;
 using static Beaconshore.State.StaticValue;
 
 namespace Beaconshore.Tests.Rewards;
 
-/// <summary>The HUD's button of the offer on hand, which comes and goes by itself.</summary>
-public sealed class OfferButtonTests : IDisposable
+/// <summary>Buttons that come and go by themselves: the HUD's offer on hand and the bubbles over gifts on the map.</summary>
+public sealed class TransientButtonTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InChapter();
 
@@ -69,6 +70,50 @@ public sealed class OfferButtonTests : IDisposable
         Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
         _game.Run(0.1);
         Assert.True(DialogShows);
+    }
+
+    [Fact]
+    public void ABasketThatRunsOutUnderAClickLeavesItsBubbleToTakeTheClickAndTheBuildingBehindStaysShut()
+    {
+        var cottage = Colony.Raise(m_HomeBuildID);
+        var basket = MapCWMgr.Ins.guolan!;
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 30);
+        GlobalFunction.Ins.SetCameraMove(cottage.Node);
+        _game.Run(2);
+        // The basket lies in front of the cottage, so that its bubble hangs over the cottage's walls.
+        var toward = Vector3.Normalize(Camera.Main!.Node.Position - cottage.Node.Position) with
+        {
+            Y = 0,
+        };
+        var (bubble, spot) = (default(WUIBox), Vector2.Zero);
+        for (var step = 0; step < 12 && bubble is null; step++)
+        {
+            MapCWMgr.Ins.SetGuoLan(cottage.Node.Position + Vector3.Normalize(toward) * (step * 0.5f));
+            _game.Run(0.1);
+            var shown = UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>()!.Node.GetComponentsInChildren<WUIBox>();
+            var box = shown.Single(box => box.Node.IsActive);
+            var centre = box.getBox.Node.Rect.ScreenArea.Centre;
+            var ray = Camera.Main.ScreenPointToRay(centre);
+            if (
+                Physics
+                    .RaycastAll(ray, m_MaxRayDistance, Physics.Mask(m_BuildLayer))
+                    .Any(hit => hit.Node == cottage.Node)
+            )
+                (bubble, spot) = (box, centre);
+        }
+        Assert.NotNull(bubble);
+        Input.MoveTo(spot);
+        _game.Run(0.5);
+
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 0);
+        _game.Run(0.1);
+        Assert.False(basket.IsShown);
+        Input.Click(spot);
+        _game.Run(0.5);
+
+        Assert.Empty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
+        _game.Run(FleetingButton.LeaveSeconds);
+        Assert.False(bubble.Node.IsActive);
     }
 
     /// <summary>Lets the loop put an offer on the button, and answers the button's middle.</summary>
