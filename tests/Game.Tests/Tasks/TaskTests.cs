@@ -341,6 +341,29 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void AGoThatTurnsIntoAClaimUnderARestingPointerTakesNoClickUntilThePointerMoves()
+    {
+        var task = Stage.curTaskInfoList[0];
+        task.waitComplet = false;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (input, spot) = (Host.Get<InputQueue>(), panel.Rows[0].NotCompleteBtn.Node.Rect.ScreenArea.Centre);
+        input.MoveTo(spot);
+        _game.Run(seconds: 0.5);
+
+        task.waitComplet = true;
+        panel.FlashItem();
+        Assert.True(panel.Rows[0].CompleteBtn.Node.Rect.ScreenArea.Contains(spot));
+        input.Click(spot);
+        _game.Run(seconds: 0.1);
+        Assert.False(task.collect);
+
+        input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(seconds: 0.1);
+        Assert.True(task.collect);
+    }
+
+    [Fact]
     public void AReadyChestThatGrowsTheListUnderTheLastClaimTakesNoClickUntilItHasBeenSeen()
     {
         Screen.Size = new(720, 1280);

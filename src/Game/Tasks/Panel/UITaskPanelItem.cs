@@ -25,6 +25,10 @@ public sealed partial class UITaskPanelItem : Component
 
     private float inter;
 
+    /// <summary>A Claim that has come where a Go was, under a resting pointer, waits to be seen.</summary>
+    private ArrivalGuard _claimGuard;
+    private CanvasGroup? _claimGroup;
+
     public TaskInfo? m_taskInfo { get; private set; }
 
     /// <summary>The first chapter's tasks whose claims are reported by name.</summary>
@@ -40,6 +44,7 @@ public sealed partial class UITaskPanelItem : Component
 
     public void FlashItem(TaskInfo task)
     {
+        var reached = m_taskInfo == task && NotCompleteObj.ActiveSelf && task.waitComplet && Node.IsActive;
         m_taskInfo = task;
         CompleteBtn.Interactable = NotCompleteBtn.Interactable = true;
         var row = task.taskProperty;
@@ -54,6 +59,7 @@ public sealed partial class UITaskPanelItem : Component
         TaskDescText.Value = TaskWording.Describe(row);
         CompleteCountText.Value = $"{row.Target}/{row.Target}";
         ShowProgress(task);
+        GuardClaim(reached);
     }
 
     /// <summary>Fades the row where it stands, answering no clicks meanwhile; the tween ends it.</summary>
@@ -75,6 +81,25 @@ public sealed partial class UITaskPanelItem : Component
     {
         if (m_taskInfo is not null && (inter += Time.Delta) > SecondsBetweenRefreshes)
             ShowProgress(m_taskInfo);
+        if (_claimGroup is { Interactable: false } && !_claimGuard.Holds)
+            _claimGroup.Interactable = true;
+    }
+
+    /// <summary>
+    /// A task reached while the panel shows it turns its Go into a Claim in place. A pointer that rests there was aiming
+    /// at the Go, so the Claim takes no click until the pointer moves or for a moment.
+    /// </summary>
+    private void GuardClaim(bool reached)
+    {
+        if (reached)
+            CompleteObj.Rect.LayoutNow();
+        var guard = reached && CompleteBtn.Node.Rect.ScreenArea.Contains(Pointer.Position);
+        if (guard)
+            _claimGuard.Arm();
+        else
+            _claimGuard.Disarm();
+        if (guard || _claimGroup is not null)
+            (_claimGroup ??= CompleteObj.GetOrAddComponent<CanvasGroup>()).Interactable = !guard;
     }
 
     private void ShowProgress(TaskInfo task) =>
