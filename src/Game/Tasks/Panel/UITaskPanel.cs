@@ -99,7 +99,7 @@ public sealed class UITaskPanel : UIBase
                 continue;
             Rows[i].Show(i < tasks.Count);
             if (i < tasks.Count)
-                Rows[i].FlashItem(tasks[i]);
+                Rows[i].FlashItem(tasks[i], inSight: _isOpen);
         }
         FitList(tasks.Count);
     }

@@ -42,9 +42,10 @@ public sealed partial class UITaskPanelItem : Component
         NotCompleteBtn.OnClick(OnGoToMissionClick);
     }
 
-    public void FlashItem(TaskInfo task)
+    /// <param name="inSight">The panel was open before, so that the player may be aiming at the row as it was.</param>
+    public void FlashItem(TaskInfo task, bool inSight = false)
     {
-        var reached = m_taskInfo == task && NotCompleteObj.ActiveSelf && task.waitComplet && Node.IsActive;
+        var reached = inSight && m_taskInfo == task && NotCompleteObj.ActiveSelf && task.waitComplet;
         m_taskInfo = task;
         CompleteBtn.Interactable = NotCompleteBtn.Interactable = true;
         var row = task.taskProperty;
