@@ -73,7 +73,7 @@ public sealed class TransientButtonTests : IDisposable
     }
 
     [Fact]
-    public void ABasketThatRunsOutUnderAClickLeavesItsBubbleToTakeTheClickAndTheBuildingBehindStaysShut()
+    public void ABasketThatRunsOutUnderAClickTakesTheClickAsItGoesAndTheBuildingBehindStaysShut()
     {
         var cottage = Colony.Raise(m_HomeBuildID);
         var basket = MapCWMgr.Ins.guolan!;
@@ -105,13 +105,21 @@ public sealed class TransientButtonTests : IDisposable
         Input.MoveTo(spot);
         _game.Run(0.5);
 
+        var body = basket.Node.GetComponentInChildren<Collider>()!;
+        var middle = Camera.Main.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+        var mushrooms = GlobalFunction.GetProp(MushroomPropID);
+
         CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 0);
         _game.Run(0.1);
         Assert.False(basket.IsShown);
+        // Clicks on the bubble and on the basket itself as they go take nothing and open nothing behind them.
         Input.Click(spot);
-        _game.Run(0.5);
+        _game.Run(0.1);
+        Input.Click(middle);
+        _game.Run(0.3);
 
         Assert.Empty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
+        Assert.Equal(mushrooms, GlobalFunction.GetProp(MushroomPropID));
         _game.Run(FleetingButton.LeaveSeconds);
         Assert.False(bubble.Node.IsActive);
     }

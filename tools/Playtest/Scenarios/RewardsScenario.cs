@@ -164,6 +164,13 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.Wait(.35);
         player.Look("mushrooms fly");
 
+        // A basket left alone goes when its time is up, and its bubble fades rather than vanish.
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 2);
+        Gifts.SetGuoLan(basketPlace);
+        player.WaitUntil(() => !Gifts.guolan.IsShown, seconds: 5);
+        player.Wait(FleetingButton.LeaveSeconds / 3);
+        player.Look("a basket's time is up");
+
         // A warning over the crate gives way to it, and the tap goes through.
         player.CentreOn(Gifts.AdvBox.Node.Position);
         var warning = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(nameof(WUI_NotHaveBuildTip));

@@ -8,13 +8,21 @@ public sealed class AdvBox : Component
     /// <summary>The puff with which it arrives.</summary>
     public Node AdvBoxSystem = null!;
 
+    /// <summary>How small it shrinks as it goes.</summary>
+    private const float GoneScale = 0.4f;
+
     private WUIBox? box;
 
-    public bool IsShown => Node.ActiveSelf;
+    /// <summary>Seconds into its going, or below 0 while it lies there.</summary>
+    private float _going = -1;
+
+    /// <summary>It lies on the map to be taken; not while it goes.</summary>
+    public bool IsShown => Node.ActiveSelf && _going < 0;
 
     public void PlaceAt(Vector3 position)
     {
         Node.Hide();
+        Stay();
         Node.Position = position;
         Node.Show();
         AdvBoxSystem.PlayParticles();
@@ -29,7 +37,10 @@ public sealed class AdvBox : Component
         PickUps.Lay(Node.Require<BoxCollider>());
     }
 
-    /// <summary>Its time is up: it goes, and its button fades rather than vanish under a click on its way.</summary>
+    /// <summary>
+    /// Its time is up: it shrinks away and its button fades, rather than vanish under a click on its way. Meanwhile it
+    /// still takes taps, which do nothing, so that a tap meant for it never reaches what stood behind it.
+    /// </summary>
     public void Expire()
     {
         if (box is { } button)
@@ -37,8 +48,24 @@ public sealed class AdvBox : Component
             box = null;
             button.Leave();
         }
-        Node.Hide();
+        _going = Node.ActiveSelf ? 0 : -1;
     }
+
+    protected override void OnFrame()
+    {
+        if (_going < 0)
+            return;
+        _going += Time.UnscaledDelta;
+        if (_going < FleetingButton.LeaveSeconds)
+            Node.LocalScale = new(float.Lerp(1, GoneScale, Ease.InQuad.At(_going / FleetingButton.LeaveSeconds)));
+        else
+        {
+            Node.Hide();
+            Stay();
+        }
+    }
+
+    private void Stay() => (_going, Node.LocalScale) = (-1, Vector3.One);
 
     protected override void OnDisable()
     {

@@ -69,7 +69,12 @@ public sealed partial class MapCWMgr
             AdvBox?.PlaceAt(position);
     }
 
-    public void AddAdvBox() => UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(AdvControl.OnlyRow, AdvType.other));
+    /// <summary>Opens the crate's dialog, unless it is on its way out.</summary>
+    public void AddAdvBox()
+    {
+        if (AdvBox is { IsShown: true })
+            UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(AdvControl.OnlyRow, AdvType.other));
+    }
 
     public void SetLuckyBox()
     {

@@ -67,7 +67,7 @@ public sealed partial class TourScenario
         player.Press(stage.Summary.m_GetBtn);
         CloseAll(player);
 
-        MapCWMgr.Ins.AddAdvBox();
+        UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(AdvControl.OnlyRow, AdvType.other));
         Picture(player, "offer");
         CloseAll(player);
         MapCWMgr.Ins.AddLuckyBoxBox();
