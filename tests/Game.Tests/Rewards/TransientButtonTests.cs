@@ -124,6 +124,32 @@ public sealed class TransientButtonTests : IDisposable
         Assert.False(bubble.Node.IsActive);
     }
 
+    [Fact]
+    public void AStandingBoostThatRunsOutWhileItsDialogShowsIsOfferedFreeRatherThanCharged()
+    {
+        GMData.Data().mPlayADNumn[1] = 1;
+        GMData.Data().regADnum = 2;
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 3);
+        GlobalFunction.AddProp(DiamPropID, 500);
+        var diamonds = GlobalFunction.GetProp(DiamPropID);
+        var panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!;
+        _game.Run(0.5);
+        var spot = panel.regDiam_btn.Node.Rect.ScreenArea.Centre;
+        Input.MoveTo(spot);
+
+        RunUntil(() => GMData.Data().regADnum < 0, 5);
+        _game.Run(0.1);
+        Assert.True(panel.regAdc_btn.Node.IsActive && !panel.regDiam_btn.Node.IsActive);
+        // The free claim came where the paid one was, under the resting pointer: it waits to be seen.
+        Input.Click(spot);
+        _game.Run(0.1);
+        Assert.True(DialogShows);
+
+        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(0.1);
+        Assert.Equal((diamonds, 0), (GlobalFunction.GetProp(DiamPropID), GMData.Data().regADnum));
+    }
+
     /// <summary>Lets the loop put an offer on the button, and answers the button's middle.</summary>
     private Vector2 ShowOffer()
     {

@@ -44,20 +44,45 @@ public sealed partial class UIAdvPanel
 
     private string _Adv_CD_Id = "";
     private float _shownSeconds;
+    private int _shownTier;
+
+    /// <summary>The free claim that took the paid one's place under a resting pointer waits to be seen.</summary>
+    private ArrivalGuard _freeGuard;
+    private CanvasGroup? _freeGroup;
 
     private PZB_ResidentAdv_PropertyBase Boost => PZB_ResidentAdv_DataGetter.GetDataByID(mPanelData.adv_id);
 
     protected override void OnFrame()
     {
-        if (mPanelData.advType == AdvType.regular && CDMgr.Ins.Get_AllCD(_Adv_CD_Id) != _shownSeconds)
+        if (_freeGroup is { Interactable: false } && !_freeGuard.Holds)
+            _freeGroup.Interactable = true;
+        if (mPanelData.advType != AdvType.regular)
+            return;
+        // A boost that runs out while the view is open is free again: the view says so, rather than charge for it.
+        if (GMData.Data().regADnum != _shownTier && IsShowing)
+            ShowAnew();
+        else if (CDMgr.Ins.Get_AllCD(_Adv_CD_Id) != _shownSeconds)
             ShowTimeLeft();
+    }
+
+    private void ShowAnew()
+    {
+        var wasPaid = regDiam_btn.Node.ActiveSelf;
+        ShowBoost();
+        if (!wasPaid || !regAdc_btn.Node.ActiveSelf)
+            return;
+        regAdc_btn.Node.Rect.LayoutNow();
+        if (!regAdc_btn.Node.Rect.ScreenArea.Contains(Pointer.Position))
+            return;
+        _freeGuard.Arm();
+        (_freeGroup ??= regAdc_btn.Node.GetOrAddComponent<CanvasGroup>()).Interactable = false;
     }
 
     private static float YieldAt(int tier) => 1.5f + .1f * Math.Max(0, tier);
 
     private void ShowBoost()
     {
-        var tier = GMData.Data().regADnum;
+        var tier = _shownTier = GMData.Data().regADnum;
         var _Adv_Time = Boost.effTime / 60;
         _Adv_CD_Id = AdvControl.Ins.GetAdvCDId(mPanelData.adv_id, AdvType.regular);
         _DiamExpNum = Boost.DiamExpNum._GetArrayValue(tier);
