@@ -125,6 +125,32 @@ public sealed class TransientButtonTests : IDisposable
     }
 
     [Fact]
+    public void ABasketWhoseBubbleComesUnderARestingPointerIsTakenOnlyOnceThePointerMoves()
+    {
+        var basket = MapCWMgr.Ins.guolan!;
+        var place = BuildingMgr.Ins.m_LightHouseBuild.Node.Position + new Vector3(3, 0, 3);
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 30);
+        MapCWMgr.Ins.SetGuoLan(place);
+        GlobalFunction.Ins.SetCameraMove(basket.Node);
+        _game.Run(2);
+        var bubble = UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>()!.Node.GetComponentsInChildren<WUIBox>().Single();
+        var spot = bubble.getBox.Node.Rect.ScreenArea.Centre;
+        basket.Node.Hide();
+        Input.MoveTo(spot);
+        _game.Run(0.5);
+
+        MapCWMgr.Ins.SetGuoLan(place);
+        _game.Run(FleetingButton.ArriveSeconds);
+        Input.Click(spot);
+        _game.Run(0.1);
+        Assert.True(basket.IsShown);
+
+        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(0.1);
+        Assert.False(basket.IsShown);
+    }
+
+    [Fact]
     public void AStandingBoostThatRunsOutWhileItsDialogShowsIsOfferedFreeRatherThanCharged()
     {
         GMData.Data().mPlayADNumn[1] = 1;

@@ -32,7 +32,7 @@ public sealed class WUIBox : WorldUIBase
     }
 
     /// <summary>Grows in over its gift, where it now stands.</summary>
-    public void Arrive() => fleeting.Arrive();
+    public void Arrive() => fleeting.Arrive(afresh: true);
 
     /// <summary>Fades with the gift that has run out, taking the clicks meant for it, and then goes back to the pool.</summary>
     public void Leave() => fleeting.Leave(() => WorldUIMgr.Ins.DesWordUI(this));

@@ -40,11 +40,12 @@ public sealed class FleetingButton : Component
     public bool IsGuarded => _group is { Interactable: false } && !IsLeaving && Node.ActiveSelf;
 
     /// <summary>Shows it, unless it already shows and is not leaving.</summary>
-    public void Arrive()
+    /// <param name="afresh">It has just been put in place, as a pooled widget that comes out already shown.</param>
+    public void Arrive(bool afresh = false)
     {
-        if (Node.ActiveSelf && !IsLeaving)
+        if (!afresh && Node.ActiveSelf && !IsLeaving)
             return;
-        var wasAway = !Node.ActiveSelf;
+        var wasAway = afresh || !Node.ActiveSelf;
         _gone = null;
         Node.Show();
         (_phase, _elapsed) = (Phase.Arriving, 0);
