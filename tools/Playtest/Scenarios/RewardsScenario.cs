@@ -99,6 +99,7 @@ public sealed partial class RewardsScenario : ColonyScenario
         foreach (var id in (int[])[OfferIds.Food, OfferIds.Harvest, OfferIds.Speed, OfferIds.Wood])
             AdvControl.Ins.SetAdvBurialCD(id, AdvType.loop, 0);
         player.WaitUntil(() => AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
+        player.Look("an offer comes");
         var spot = player.Aim(Hud.loopAdv_btn);
         player.WaitUntil(() => AdvControl.Ins.OfferTimeLeft < .35f, seconds: 60);
         player.Look("an offer's time runs out");
