@@ -36,9 +36,6 @@ public sealed class FleetingButton : Component
     /// <summary>Whether it is on its way out: seen, but dead to clicks.</summary>
     public bool IsLeaving => _phase == Phase.Leaving && Node.ActiveSelf;
 
-    /// <summary>Whether it still keeps a resting pointer's clicks off, having come under it.</summary>
-    public bool IsGuarded => _group is { Interactable: false } && !IsLeaving && Node.ActiveSelf;
-
     /// <summary>Shows it, unless it already shows and is not leaving.</summary>
     /// <param name="afresh">It has just been put in place, as a pooled widget that comes out already shown.</param>
     public void Arrive(bool afresh = false)
@@ -80,8 +77,8 @@ public sealed class FleetingButton : Component
         _guard.Disarm();
     }
 
-    /// <summary>Puts it away at once, as when the whole display hides.</summary>
-    public void Away()
+    /// <summary>Out of sight at the end of its going; then what was to follow it.</summary>
+    private void Away()
     {
         _phase = Phase.Resting;
         Node.Hide();

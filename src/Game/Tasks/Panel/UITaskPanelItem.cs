@@ -45,7 +45,8 @@ public sealed partial class UITaskPanelItem : Component
     /// <param name="inSight">The panel was open before, so that the player may be aiming at the row as it was.</param>
     public void FlashItem(TaskInfo task, bool inSight = false)
     {
-        var reached = inSight && m_taskInfo == task && NotCompleteObj.ActiveSelf && task.waitComplet;
+        var same = m_taskInfo == task;
+        var reached = inSight && same && NotCompleteObj.ActiveSelf && task.waitComplet;
         m_taskInfo = task;
         CompleteBtn.Interactable = NotCompleteBtn.Interactable = true;
         var row = task.taskProperty;
@@ -60,7 +61,7 @@ public sealed partial class UITaskPanelItem : Component
         TaskDescText.Value = TaskWording.Describe(row);
         CompleteCountText.Value = $"{row.Target}/{row.Target}";
         ShowProgress(task);
-        GuardClaim(reached);
+        GuardClaim(reached, same);
     }
 
     /// <summary>Fades the row where it stands, answering no clicks meanwhile; the tween ends it.</summary>
@@ -90,17 +91,21 @@ public sealed partial class UITaskPanelItem : Component
     /// A task reached while the panel shows it turns its Go into a Claim in place. A pointer that rests there was aiming
     /// at the Go, so the Claim takes no click until the pointer moves or for a moment.
     /// </summary>
-    private void GuardClaim(bool reached)
+    /// <param name="same">The row shows the task that it showed: a guard that holds for it goes on holding.</param>
+    private void GuardClaim(bool reached, bool same)
     {
         if (reached)
             CompleteObj.Rect.LayoutNow();
-        var guard = reached && CompleteBtn.Node.Rect.ScreenArea.Contains(Pointer.Position);
-        if (guard)
+        if (reached && CompleteBtn.Node.Rect.ScreenArea.Contains(Pointer.Position))
+        {
             _claimGuard.Arm();
-        else
+            (_claimGroup ??= CompleteObj.GetOrAddComponent<CanvasGroup>()).Interactable = false;
+        }
+        else if (!same && _claimGroup is not null)
+        {
             _claimGuard.Disarm();
-        if (guard || _claimGroup is not null)
-            (_claimGroup ??= CompleteObj.GetOrAddComponent<CanvasGroup>()).Interactable = !guard;
+            _claimGroup.Interactable = true;
+        }
     }
 
     private void ShowProgress(TaskInfo task) =>
