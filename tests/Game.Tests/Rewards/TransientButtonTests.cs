@@ -151,6 +151,56 @@ public sealed class TransientButtonTests : IDisposable
     }
 
     [Fact]
+    public void ARaidsBoxThatRunsOutUnderAClickTakesTheClickAsItGoesAndTheBuildingBehindStaysShut()
+    {
+        var cottage = Colony.Raise(m_HomeBuildID);
+        GlobalFunction.Ins.SetCameraMove(cottage.Node);
+        _game.Run(2);
+        var toward = Vector3.Normalize((Camera.Main!.Node.Position - cottage.Node.Position) with { Y = 0 });
+        var boxes = PlayerDataMgr.Ins.GetMonsterAwardBox();
+        var (box, middle) = (default(MonsterBoxAward), Vector2.Zero);
+        for (var step = 1; step < 12 && box is null; step++)
+        {
+            var at = cottage.Node.Position + toward * (step * 0.5f);
+            var save = new MonsterBoxAwardSave(new() { [GlobPropID] = 10 })
+            {
+                downTime = 2,
+                pos_x = at.X,
+                pos_z = at.Z,
+                level = 1,
+            };
+            boxes.Add(save);
+            var placed = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+            placed.OnInit(save);
+            _game.Host.Step(() => { });
+            var body = placed.Node.GetComponentInChildren<Collider>()!;
+            var pixel = Camera.Main.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+            var ray = Camera.Main.ScreenPointToRay(pixel);
+            if (
+                Physics
+                    .RaycastAll(ray, m_MaxRayDistance, Physics.Mask(m_BuildLayer))
+                    .Any(hit => hit.Node == cottage.Node)
+            )
+                (box, middle) = (placed, pixel);
+            else
+            {
+                boxes.Remove(save);
+                PoolMgr.Ins.Despawn(placed.Node);
+            }
+        }
+        Assert.NotNull(box);
+
+        RunUntil(() => boxes.Count == 0, 3);
+        Input.Click(middle);
+        _game.Run(0.3);
+
+        Assert.Empty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>());
+        _game.Run(FleetingButton.LeaveSeconds);
+        Assert.False(box.Node.IsActive);
+    }
+
+    [Fact]
     public void AStandingBoostThatRunsOutWhileItsDialogShowsIsOfferedFreeRatherThanCharged()
     {
         GMData.Data().mPlayADNumn[1] = 1;

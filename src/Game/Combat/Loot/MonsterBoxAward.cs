@@ -7,6 +7,12 @@ public sealed class MonsterBoxAward : Component
 
     private const float Height = .1f;
 
+    /// <summary>How small it shrinks as it goes, when its time is up.</summary>
+    private const float GoneScale = 0.4f;
+
+    /// <summary>Seconds into its going, or below 0 while it lies there or is claimed.</summary>
+    private float _going = -1;
+
     /// <summary>Moves it out from under a building that is put on it.</summary>
     public NavAgent navMeshAgent = null!;
 
@@ -23,6 +29,7 @@ public sealed class MonsterBoxAward : Component
         if (save.awards.GetValueOrDefault(StaticValue.MapFragPropID) == 0)
             save.awards.Remove(StaticValue.MapFragPropID);
         awardSave = save;
+        (_going, Node.LocalScale) = (-1, Vector3.One);
         Node.Position = new Vector3(save.pos_x, Height, save.pos_z);
         navMeshAgent.Enabled = true;
         foreach (var (index, model) in modelLev.Index())
@@ -33,7 +40,12 @@ public sealed class MonsterBoxAward : Component
 
     protected override void OnDisable() => PickUps.Lift(Node.Require<BoxCollider>());
 
-    public void OnClick() => UIMgr.Ins.ShowUI<MonsterAwardBoxPanel>(new MonsterAwardBoxPanelData(this));
+    /// <summary>Opens its panel while it lies there; a tap as it goes takes nothing.</summary>
+    public void OnClick()
+    {
+        if (awardSave is not null)
+            UIMgr.Ins.ShowUI<MonsterAwardBoxPanel>(new MonsterAwardBoxPanelData(this));
+    }
 
     /// <param name="isPlayAds">The claim is the multiplied one.</param>
     public void ReceiveAward(bool isPlayAds)
@@ -55,6 +67,8 @@ public sealed class MonsterBoxAward : Component
 
     protected override void OnFrame()
     {
+        if (_going >= 0)
+            Go();
         if (awardSave is null || (awardSave.downTime -= Time.Delta) >= 0)
             return;
 
@@ -64,7 +78,24 @@ public sealed class MonsterBoxAward : Component
         PlayerDataMgr.Ins.GetSeaRoverSave().mapPieceCount += awardSave.awards.GetValueOrDefault(
             StaticValue.MapFragPropID
         );
-        Vanish(awardSave);
+        // It is gone from the save at once, but shrinks away in sight, still taking the taps meant for it, so that
+        // none reaches the building behind it.
+        PlayerDataMgr.Ins.GetMonsterAwardBox().Remove(awardSave);
+        awardSave = null;
+        _going = 0;
+    }
+
+    private void Go()
+    {
+        _going += Time.UnscaledDelta;
+        if (_going < FleetingButton.LeaveSeconds)
+        {
+            Node.LocalScale = new(float.Lerp(1, GoneScale, Ease.InQuad.At(_going / FleetingButton.LeaveSeconds)));
+            return;
+        }
+        (_going, Node.LocalScale) = (-1, Vector3.One);
+        PoolMgr.Ins.Despawn(Node);
+        MonsterController.Ins.PlayEffect(CombatEffects.Vanish, Node.Position);
     }
 
     private static void PayFragments(int count)
