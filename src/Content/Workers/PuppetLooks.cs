@@ -34,6 +34,17 @@ internal sealed class PuppetLooks : IContentSet
         Wearing(Hat.FlatCap, Red)
     );
 
+    private static readonly (string Name, Costume Costume)[] Portrayed =
+    [
+        ("CanteenWorker", Cook),
+        ("Worker_Farmer", Farmer),
+        ("Worker_Grower", Grower),
+        ("Worker_Fisher", Fisher),
+        ("Worker_Miner", Miner),
+        ("Worker_Smith", Smith),
+        ("Worker_Sawyer", Sawyer),
+    ];
+
     private static readonly Mesh SeedBasket = Loads.BasketOf(Straw);
     private static readonly ParticleEffect[] Drops = EffectKit.Pour(Ice.ToColor());
 
@@ -93,6 +104,8 @@ internal sealed class PuppetLooks : IContentSet
                 )
         );
         catalog.AddTemplate("watering_v", () => Drops.ToNode("drops"));
+        foreach (var (name, costume) in Portrayed)
+            WorkerPortraits.Add(catalog, name, costume);
     }
 
     /// <summary>Makes a figure fit to work in the canteen.</summary>

@@ -85,8 +85,11 @@ internal sealed class TradeLooks : IContentSet
 
     public void Register(AssetCatalog catalog)
     {
-        void Add(string name, Costume costume, Costume? better = null) =>
+        void Add(string name, Costume costume, Costume? better = null)
+        {
             catalog.AddTemplate(name, () => WorkerLook.Of(costume, better).ToWorker());
+            WorkerPortraits.Add(catalog, name, costume, better);
+        }
 
         Add("1_Mode_1", Jersey);
         Add("Worker_FireKeeper", FireKeeper);

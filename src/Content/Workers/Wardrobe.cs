@@ -36,6 +36,9 @@ internal sealed class Wardrobe : Component
 
     public static void Fit(Figure figure) => figure.Root.With(new Wardrobe());
 
+    /// <summary>The turn of the clothes' hue that a look id gives.</summary>
+    public static float HueOf(int look) => look >= 1 && look <= Hues.Length ? Hues[look - 1] : 0;
+
     /// <summary>Hats whose colour is not what their trade is known by.</summary>
     private static bool Dyeable(Hat hat) => hat is Hat.Beanie or Hat.Bandana or Hat.FlatCap or Hat.FurCap;
 
@@ -58,7 +61,7 @@ internal sealed class Wardrobe : Component
         if (!Host.Current.DrawsThisFrame || (_look ??= Dresser()) is not { } look || look.mode_id == _shown)
             return;
         _shown = look.mode_id;
-        float hue = _shown >= 1 && _shown <= Hues.Length ? Hues[_shown - 1] : 0;
+        float hue = HueOf(_shown);
         var bodies = Node.Child(0);
         for (int i = 0; i < bodies.ChildCount; i++)
             bodies.Child(i).Require<Renderer>().Hue = hue;

@@ -24,32 +24,34 @@ public sealed record Person(Head Head, Hairdo Hairdo, Outfit Outfit)
     /// <summary>A picture of the head and shoulders. All heads come out the same size, unless a tall hat needs room.</summary>
     public ModelSource Portrait()
     {
-        float headroom = Hairdo.Hat switch
+        var sitter = this with { Outfit = Outfit with { RightHand = null, LeftHand = null } };
+        return Bust(() => sitter.ToFigure("portrait"), Physique, Hairdo.Hat);
+    }
+
+    /// <summary>The same picture of any figure of this build and hat, who turns to the light as a sitter does.</summary>
+    public static ModelSource Bust(Func<Figure> sitter, Physique physique, Hat hat)
+    {
+        float headroom = hat switch
         {
             Hat.Pointed => .2f,
             Hat.Chef or Hat.Horned or Hat.Plumed or Hat.Feathered or Hat.Tricorn => .09f,
             _ => 0,
         };
-        float height = (.74f + headroom) * Physique.Size * Physique.HeadSize;
-        var sitter = this with { Outfit = Outfit with { RightHand = null, LeftHand = null } };
-        return new(() => sitter.Sitting())
+        float height = (.74f + headroom) * physique.Size * physique.HeadSize;
+        return new(() => sitter().Posed(HumanClip.Once("portrait", 1, (0, Sitting)), 0))
         {
             Pitch = 10,
             ViewHeight = height,
-            Focus = Up(Physique.Size * (.54f + (.21f + headroom / 2) * Physique.HeadSize)),
+            Focus = Up(physique.Size * (.54f + (.21f + headroom / 2) * physique.HeadSize)),
         };
     }
 
     /// <summary>The sitter turns, and not the camera, so that the light falls on the face.</summary>
-    private Node Sitting()
+    private static readonly Stance Sitting = new()
     {
-        var stance = new Stance
-        {
-            Facing = 172,
-            Look = -8,
-            Nod = 11,
-            Cock = 4,
-        };
-        return ToFigure("portrait").Posed(HumanClip.Once("portrait", 1, (0, stance)), 0);
-    }
+        Facing = 172,
+        Look = -8,
+        Nod = 11,
+        Cock = 4,
+    };
 }

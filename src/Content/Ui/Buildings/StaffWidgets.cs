@@ -13,13 +13,19 @@ public static class StaffWidgets
     /// <summary>A portrait with all its marks, which starts as an empty frame.</summary>
     public static Node Portrait(out BuildWorkerItem item, float size = 76, Sprite? vacant = null)
     {
+        var faces = new List<Image>();
         Node Ground(Node tile) => tile.Framed(tile.Require<Image>().Sprite, size / 4).Cover();
-        Node Face(Color color) => Ground(Tile(color, Icon(Glyphs.Person, size * 0.86f))).Hidden();
+        Node Face(Color color)
+        {
+            var head = Icon(Glyphs.Person, size * 0.86f);
+            faces.Add(head.Require<Image>());
+            return Ground(Tile(color, head)).Hidden();
+        }
         Node Mark(Sprite sign, Align corner = Align.BottomRight) =>
             Icon(sign, size * 0.5f).Pin(corner, -3, -3).Hidden();
 
         item = new BuildWorkerItem();
-        return Box(
+        var portrait = Box(
                 size,
                 size,
                 item.m_NullIconObj = Ground(
@@ -37,6 +43,8 @@ public static class StaffWidgets
                 item.m_SleepTipObj = Mark(SheetArt.Sleep, Align.TopRight)
             )
             .With(item);
+        item.m_Faces = [.. faces];
+        return portrait;
     }
 
     /// <summary>A portrait that follows a worker.</summary>

@@ -51,8 +51,15 @@ public sealed partial class AIMode : Component
     public void SetUpMode(int index)
     {
         _Index = index == GameMgr.NoMode && build_id > 0 ? GameMgr.GetMode(build_id) : index;
-        SetBodylevel(_Index == GameMgr.NoMode ? 1 : PZBTechnologyMode_DataGetter.GetDataByIndex(_Index).body);
+        SetBodylevel(BodyOfTier(_Index));
     }
+
+    /// <summary>The body level that the workers of a building kind wear now, as <see cref="OnStart"/> dresses them.</summary>
+    public static int BodyLevelOf(DBuildingInfo_PropertyBase kind) =>
+        kind.WorkSkin > 0 ? kind.WorkSkin : BodyOfTier(GameMgr.GetMode(kind.ID));
+
+    private static int BodyOfTier(int index) =>
+        index == GameMgr.NoMode ? 1 : PZBTechnologyMode_DataGetter.GetDataByIndex(index).body;
 
     /// <summary>Shows one body, counted from 1.</summary>
     public void SetBodylevel(int level)

@@ -3,6 +3,9 @@ namespace Beaconshore.Ui.Buildings;
 /// <summary>A worker's portrait, with a mark for how the worker fares.</summary>
 public sealed class BuildWorkerItem : Component
 {
+    /// <summary>The pictures of workers' heads: one for each look of each trade at each of its body levels.</summary>
+    public const string PortraitBundle = "worker_portraits";
+
     public Node m_NullIconObj = null!;
     public Node m_HeadIconObj = null!;
 
@@ -18,6 +21,24 @@ public sealed class BuildWorkerItem : Component
     public Node m_SleepTipObj = null!;
     public Node m_WeakTipObj = null!;
     public Node m_AnoxiaObj = null!;
+
+    /// <summary>The pictures of the normal and the red portrait, which show the worker's own head.</summary>
+    public Image[] m_Faces = [];
+
+    private Sprite? _anyone;
+
+    /// <summary>The picture of one look of a trade: the template that dresses it, its look id and its body level.</summary>
+    public static string PortraitName(string template, int look, int body) => $"{template}+{look}+{body}";
+
+    /// <summary>Shows this head in the portraits, or with none the picture of anyone.</summary>
+    public void ShowFace(Sprite? face)
+    {
+        foreach (var image in m_Faces)
+        {
+            _anyone ??= image.Sprite;
+            image.Sprite = face ?? _anyone;
+        }
+    }
 
     public void SetNull() => Open(m_NullIconObj);
 

@@ -4,6 +4,7 @@ namespace Beaconshore.Ui.Buildings;
 public sealed class DetectionWorkerState : Component
 {
     private const float m_MaxTime = 1;
+    private const string HeroHeads = "sp_head_icon";
 
     public bool m_IsUse = true;
 
@@ -49,9 +50,21 @@ public sealed class DetectionWorkerState : Component
             DetectionAI();
     }
 
+    /// <summary>The head of the worker as its workplace dresses it, or of the hero whose look it wears.</summary>
+    public static Sprite? FaceOf(AIFSMControl worker)
+    {
+        if (worker.NpcId > 0)
+            return AssetMgr.Ins.LoadTexture(HeroHeads, PZBSpecialRole_DataGetter.GetDataByID(worker.NpcId).head);
+        if (worker.WorkBuilding?.g_DataInfo is not { } kind || worker.aIData._AIModeId < 1)
+            return null;
+        var name = BuildWorkerItem.PortraitName(kind.WrokerPreName, worker.aIData._AIModeId, AIMode.BodyLevelOf(kind));
+        return AssetMgr.Ins.LoadTexture(BuildWorkerItem.PortraitBundle, name);
+    }
+
     private static void ShowWorker(BuildWorkerItem portrait, AIFSMControl worker)
     {
         portrait.SetNotNull();
+        portrait.ShowFace(FaceOf(worker));
         if (worker.isSleep)
             portrait.SetSleep();
 

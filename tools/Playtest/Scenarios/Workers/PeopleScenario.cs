@@ -1,0 +1,80 @@
+using Beaconshore.Content.Scenes;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// The colony's people as a player meets them, in each chapter's kept colony: the busiest crew out of doors at the
+/// usual zoom and close up, by day and by night, and the sheet of its building with their portraits.
+/// </summary>
+public sealed class PeopleScenario : Scenario
+{
+    /// <summary>About as close as the wheel brings the view.</summary>
+    private const float CloseUp = 22;
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        foreach (var (chapter, save) in ((int, string)[])[(1, SavedGames.Late), (2, SavedGames.Snow)])
+        {
+            player.Load(save);
+            Colony.KeepThePeace();
+            player.Wait(20);
+            Watch(player, chapter);
+        }
+    }
+
+    private static void Watch(Player player, int chapter)
+    {
+        player.ClearTheScreen();
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        foreach (var night in (bool[])[false, true])
+        {
+            if (night)
+            {
+                Raids.BringTheNight(player);
+                player.Wait(2);
+            }
+            var when = night ? "by night" : "by day";
+            var (crowd, workplace) = (Crowd(), Busiest());
+            camera.Zoom = GameScenes.FirstZoom;
+            player.CentreOn(crowd);
+            player.Look($"{chapter} people {when}");
+            camera.Zoom = CloseUp;
+            player.CentreOn(crowd);
+            player.WaitFrames(10);
+            player.Look($"{chapter} people close up {when}");
+            if (!night)
+            {
+                player.OpenPanel<BuildingSheet>(workplace);
+                player.Wait(1);
+                player.Look($"{chapter} {workplace.m_DataInfo.PreName} sheet");
+                player.CloseSheet();
+                player.Wait(.5);
+            }
+        }
+    }
+
+    /// <summary>The building with the most of its workers out of doors.</summary>
+    private static BuildingBase Busiest() =>
+        Colony
+            .Workers.Where(worker => worker.Job == AIBuild_Type.garrison && worker.IsLookShown)
+            .Where(worker => worker.WorkBuilding is { } building && building.g_BuildID != StaticValue.m_LightBuildID)
+            .GroupBy(worker => worker.WorkBuilding!)
+            .MaxBy(group => group.Count())!
+            .Key;
+
+    /// <summary>Where most people stand within a few steps of one of them, in the fire's light.</summary>
+    private static Vector3 Crowd()
+    {
+        const float steps = 3;
+        const float inTheLight = 14;
+        var fire = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        var shown = Colony
+            .Workers.Where(worker => worker.IsLookShown)
+            .Select(worker => worker.Node.Position)
+            .Where(place => Vector3.Distance(place, fire) < inTheLight)
+            .ToList();
+        return shown.MaxBy(here => shown.Count(there => Vector3.Distance(here, there) < steps));
+    }
+}
