@@ -92,6 +92,55 @@ public sealed class LookTests : IDisposable
         Assert.Equal(bodies[2].Hue, Body(looks[0]).Hue);
     }
 
+    [Fact]
+    public void EveryTradeThatTheTablesNameHasAPortraitOfEachLookAtEachBody()
+    {
+        var bodies = PZBTechnologyMode_DataGetter.GetArray().Select(tier => tier.body).Append(1);
+        var missing =
+            from chapter in (int[])[1, 2]
+            from kind in DBuildingInfo_DataGetter.GetArray(chapter)
+            from look in Enumerable.Range(1, 5)
+            from body in bodies.Append(kind.WorkSkin).Where(body => body > 0).Distinct()
+            let name = BuildWorkerItem.PortraitName(kind.WrokerPreName, look, body)
+            where !_game.Catalog.Makes<Sprite>(BuildWorkerItem.PortraitBundle, name)
+            select name;
+        Assert.Empty(missing.Distinct());
+    }
+
+    [Fact]
+    public void ASlotShowsTheHeadOfItsOwnWorkerWhicheverSlotItIsIn()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        Colony.Upgrade(camp, 3);
+        Colony.Populate(3);
+        var crew = Enumerable.Range(1, 3).Select(_ => Colony.Staff(camp)).ToList();
+        foreach (var (index, worker) in crew.Index())
+            worker.aIData._AIModeId = index + 1;
+        var slots = crew.Select(_ =>
+                Beaconshore.Content.Ui.Buildings.StaffWidgets.WorkerSlot(out var slot).Require<DetectionWorkerState>()
+            )
+            .ToList();
+
+        string[] Heads(IEnumerable<AIFSMControl> workers)
+        {
+            foreach (var (slot, worker) in slots.Zip(workers))
+                slot.SetData(worker, isUnlock: true);
+            return
+            [
+                .. slots.Select(slot =>
+                    slot.BuildWorkerItem.m_Faces.Select(face => face.Sprite?.Name).Distinct().Single()!
+                ),
+            ];
+        }
+
+        string[] own =
+        [
+            .. crew.Select(worker => BuildWorkerItem.PortraitName("Worker_Woodcutter", worker.aIData._AIModeId, 1)),
+        ];
+        Assert.Equal(own, Heads(crew));
+        Assert.Equal(own.Reverse(), Heads(Enumerable.Reverse(crew)));
+    }
+
     private static SkinnedMeshRenderer Body(AIMode look) =>
         look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().First(part => part.Node.Name.StartsWith("b_"));
 
