@@ -29,6 +29,8 @@ internal sealed class Wardrobe : Component
                 ? worn with
                 {
                     HatColor = worn.HatColor.As(Surface.Cloth),
+                    // A hood's rim is what shows of it from the front; fur and white stay as they are.
+                    HatTrim = Spread(worn.HatTrim) < .2f ? worn.HatTrim : worn.HatTrim.As(Surface.Cloth),
                 }
                 : costume.Hat;
         return new(outfit, hat);
@@ -39,13 +41,19 @@ internal sealed class Wardrobe : Component
     /// <summary>The turn of the clothes' hue that a look id gives.</summary>
     public static float HueOf(int look) => look >= 1 && look <= Hues.Length ? Hues[look - 1] : 0;
 
-    /// <summary>Hats whose colour is not what their trade is known by.</summary>
-    private static bool Dyeable(Hat hat) => hat is Hat.Beanie or Hat.Bandana or Hat.FlatCap or Hat.FurCap;
+    /// <summary>
+    /// Hats whose colour is not what their trade is known by: every cap, hood and band but the cook's white toque, which
+    /// has no hue to turn. A trade is known by its garment and the shape of its hat, and a crew of archers under one green
+    /// hood, or of farmers under one red band, looked like one person many times over.
+    /// </summary>
+    private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles);
 
-    private static bool IsGrey(Paint paint) =>
+    private static bool IsGrey(Paint paint) => Spread(paint) < .08f;
+
+    /// <summary>How far apart the channels are: 0 for white, grey and black.</summary>
+    private static float Spread(Paint paint) =>
         MathF.Max(paint.Rgb.X, MathF.Max(paint.Rgb.Y, paint.Rgb.Z))
-            - MathF.Min(paint.Rgb.X, MathF.Min(paint.Rgb.Y, paint.Rgb.Z))
-        < .08f;
+        - MathF.Min(paint.Rgb.X, MathF.Min(paint.Rgb.Y, paint.Rgb.Z));
 
     /// <summary>The look is on the figure, or on the puppet that holds it.</summary>
     private AIMode? Dresser()

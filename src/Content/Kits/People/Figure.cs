@@ -26,7 +26,8 @@ public sealed class Figure
 
     public Figure(string name, Physique? physique = null)
     {
-        (float size, _girth, float headSize) = physique ?? Physique.Average;
+        physique ??= Physique.Average;
+        (float size, _girth, float headSize) = physique;
         var shoulder = V(.15f * _girth, ShoulderHeight, 0);
         var hip = V(.075f * _girth, HipHeight, 0);
         var ground = new Node(Bones.Ground) { LocalScale = new(size) };
@@ -35,6 +36,10 @@ public sealed class Figure
         Chest = Bone(ground, Bones.Chest, Up(HipHeight));
         Neck = Bone(Chest, Bones.Neck, V(0, .295f, .015f));
         (Neck.LocalEuler, Neck.LocalScale) = (V(HeadTilt, 0, 0), new(headSize));
+        // Motions turn the neck as they please; what the head wears hangs from a joint that keeps its own tilt.
+        Crown = physique.Tilt == 0 ? Neck : Bone(Neck, "crown", default);
+        if (Crown != Neck)
+            Crown.LocalEuler = V(physique.Tilt, 0, 0);
         _legs = [Bone(ground, Bones.RightLeg, hip), Bone(ground, Bones.LeftLeg, hip.WithX(-hip.X))];
         _arms = [Bone(Chest, Bones.RightArm, shoulder), Bone(Chest, Bones.LeftArm, shoulder.WithX(-shoulder.X))];
         RightHand = Bone(Chest, Bones.RightHand, _arms[0].LocalPosition - Up(ArmLength));
@@ -53,6 +58,9 @@ public sealed class Figure
 
     public Node Chest { get; }
     public Node Neck { get; }
+
+    /// <summary>Where the head, hair and hats are worn: the neck, or a joint on it that keeps the head tipped back.</summary>
+    public Node Crown { get; }
 
     /// <summary>What a hand holds has its grip at the origin, its length along +Y and its edge toward +Z.</summary>
     public Node RightHand { get; }
@@ -88,8 +96,8 @@ public sealed class Figure
             (_legs[0], leg),
             (_legs[1], leg),
             (_cape, outfit.Cape is { } cape ? Shared((cape, girth), kit => kit.Cape(cape, girth)) : null),
-            (Neck, hat == null ? null : Shared(hat, kit => kit.Hairdo(hat))),
-            (Neck, face == null ? null : Shared(face, kit => kit.Head(face))),
+            (Crown, hat == null ? null : Shared(hat, kit => kit.Hairdo(hat))),
+            (Crown, face == null ? null : Shared(face, kit => kit.Head(face))),
             (RightHand, outfit.RightHand),
             (LeftHand, outfit.LeftHand),
             (Back, outfit.Back)
@@ -98,11 +106,11 @@ public sealed class Figure
 
     /// <summary>Adds the next head: "head_01" and so on.</summary>
     public Figure Add(Head head) =>
-        AddGroup(Heads, NextName(Heads, "head"), (Neck, Shared(head, kit => kit.Head(head))));
+        AddGroup(Heads, NextName(Heads, "head"), (Crown, Shared(head, kit => kit.Head(head))));
 
     /// <summary>Adds the next hair and hat, named "helm_01" and so on. Every hat also fits over cropped hair.</summary>
     public Figure Add(Hairdo hairdo, string prefix = "helm") =>
-        AddGroup(Headgear, NextName(Headgear, prefix), (Neck, Shared(hairdo, kit => kit.Hairdo(hairdo))));
+        AddGroup(Headgear, NextName(Headgear, prefix), (Crown, Shared(hairdo, kit => kit.Hairdo(hairdo))));
 
     /// <summary>Adds pieces that follow bones but are shown and hidden by one node elsewhere, such as a shield.</summary>
     public Figure AddGroup(Node parent, string name, params ReadOnlySpan<(Node Bone, Mesh? Mesh)> pieces)
