@@ -43,10 +43,11 @@ internal sealed class Wardrobe : Component
 
     /// <summary>
     /// Hats whose colour is not what their trade is known by: every cap, hood and band but the cook's white toque, which
-    /// has no hue to turn. A trade is known by its garment and the shape of its hat, and a crew of archers under one green
-    /// hood, or of farmers under one red band, looked like one person many times over.
+    /// has no hue to turn, and the miner's helmet, whose lamp would draw it apart from the other clothes. A trade is
+    /// known by its garment and the shape of its hat, and a crew of archers under one green hood, or of farmers under one
+    /// red band, looked like one person many times over.
     /// </summary>
-    private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles);
+    private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles or Hat.Miner);
 
     private static bool IsGrey(Paint paint) => Spread(paint) < .08f;
 
