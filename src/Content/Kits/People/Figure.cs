@@ -20,6 +20,7 @@ public sealed class Figure
     private static readonly ConcurrentDictionary<object, Mesh> Meshes = [];
 
     private readonly float _girth;
+    private readonly float _hands;
     private readonly Node _cape;
     private readonly Node[] _arms;
     private readonly Node[] _legs;
@@ -28,6 +29,7 @@ public sealed class Figure
     {
         physique ??= Physique.Average;
         (float size, _girth, float headSize) = physique;
+        _hands = physique.Hands;
         var shoulder = V(.15f * _girth, ShoulderHeight, 0);
         var hip = V(.075f * _girth, HipHeight, 0);
         var ground = new Node(Bones.Ground) { LocalScale = new(size) };
@@ -85,7 +87,8 @@ public sealed class Figure
     {
         var clothes = outfit with { RightHand = null, LeftHand = null, Back = null };
         float girth = _girth;
-        var arm = Shared((clothes, Bones.RightArm), kit => kit.Sleeve(clothes));
+        float hands = _hands;
+        var arm = Shared((clothes, Bones.RightArm, hands), kit => kit.Sleeve(clothes, hands));
         var leg = Shared((clothes.Trousers, clothes.Boots), kit => kit.Leg(clothes));
         return AddGroup(
             Bodies,

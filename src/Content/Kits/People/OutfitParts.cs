@@ -37,7 +37,8 @@ internal static class OutfitParts
         }
     }
 
-    public static void Sleeve(this MeshKit kit, Outfit outfit)
+    /// <param name="hands">The size of the hand, as a multiple of the average, grown from the wrist.</param>
+    public static void Sleeve(this MeshKit kit, Outfit outfit, float hands = 1)
     {
         var (cloth, cuff, width) = outfit.Garment switch
         {
@@ -48,7 +49,11 @@ internal static class OutfitParts
         };
         kit.Tube(6, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
         kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
-        kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
+        if (hands == 1)
+            kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
+        else
+            using (kit.At(Up(-.17f), scale: hands))
+                kit.Tube(5, outfit.Hands ?? Bark, (0, -.092f), (.05f, -.068f), (.054f, 0));
         if (outfit.Garment == Garment.Armour)
             kit.Lathe(default, 6, outfit.Cloth * 1.08f, (.088f, -.06f), (.08f, .01f), (.035f, .058f));
     }

@@ -6,14 +6,20 @@ public sealed record Physique(float Size, float Girth, float HeadSize)
     /// <summary>Degrees that the head stays tipped back, beyond the nod of any motion, so that the face shows from above.</summary>
     public float Tilt { get; init; }
 
+    /// <summary>The size of the hands, as a multiple of the average.</summary>
+    public float Hands { get; init; } = 1;
+
     public static readonly Physique Average = new(1, 1, 1);
     public static readonly Physique Slim = new(1.02f, .88f, .96f);
     public static readonly Physique Stout = new(1, 1.28f, 1);
     public static readonly Physique Brawny = new(1.2f, 1.32f, .86f);
     public static readonly Physique Small = new(.8f, .92f, 1.14f);
 
-    /// <summary>The colony's people: a little taller than the rest and big-headed, so that they read from afar.</summary>
-    public static readonly Physique Worker = new(1.1f, 1.04f, 1.24f) { Tilt = -18 };
+    /// <summary>
+    /// The colony's people: a little taller than the rest, big-headed and big-handed, so that they and what they hold
+    /// read from afar.
+    /// </summary>
+    public static readonly Physique Worker = new(1.1f, 1.04f, 1.24f) { Tilt = -18, Hands = 1.25f };
 }
 
 /// <summary>Somebody with one look. A model with several outfits or heads is put together on a <see cref="Figure"/>.</summary>

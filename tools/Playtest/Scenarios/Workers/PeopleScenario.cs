@@ -44,6 +44,12 @@ public sealed class PeopleScenario : Scenario
             player.CentreOn(crowd);
             player.WaitFrames(10);
             player.Look($"{chapter} people close up {when}");
+            if (!night && player.TryWaitUntil(() => AtWork() is not null, seconds: 20))
+            {
+                player.CentreOn(AtWork()!.Node.Position);
+                player.WaitFrames(3);
+                player.Look($"{chapter} at work close up");
+            }
             if (!night)
             {
                 player.OpenPanel<BuildingSheet>(workplace);
@@ -54,6 +60,23 @@ public sealed class PeopleScenario : Scenario
             }
         }
     }
+
+    /// <summary>The one nearest the fire with an axe or a pick in hand.</summary>
+    private static AIFSMControl? AtWork()
+    {
+        var fire = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        return Colony
+            .Workers.Where(worker => worker.IsLookShown)
+            .OrderBy(worker => Vector3.Distance(worker.Node.Position, fire))
+            .FirstOrDefault(worker =>
+                worker
+                    .AIModeControl.Node.GetComponentsInChildren<Renderer>()
+                    .Any(part => Tools.Contains(part.Node.Name))
+            );
+    }
+
+    /// <summary>The tools of those who gather in the open: an axe and a pick.</summary>
+    private static readonly string[] Tools = [$"{ModeComToolType.xituqi}", $"{ModeComToolType.gaozi}"];
 
     /// <summary>The building with the most of its workers out of doors.</summary>
     private static BuildingBase Busiest() =>
