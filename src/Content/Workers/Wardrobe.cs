@@ -21,7 +21,13 @@ internal sealed class Wardrobe : Component
         var outfit = costume.Outfit;
         // Grey has no hue to turn, so plain trousers are dyed a dark blue.
         var trousers = IsGrey(outfit.Trousers) ? Blue * .55f : outfit.Trousers;
-        outfit = outfit with { Trousers = trousers.As(Surface.Cloth), Scarf = outfit.Scarf?.As(Surface.Cloth) };
+        outfit = outfit with
+        {
+            Trousers = trousers.As(Surface.Cloth),
+            Scarf = outfit.Scarf?.As(Surface.Cloth),
+            // The shirt, stripes or facings; white and fur stay as they are.
+            Trim = Dyed(outfit.Trim),
+        };
         if (outfit.Garment == Garment.Striped && costume.Hat is null)
             outfit = outfit with { Cloth = outfit.Cloth.As(Surface.Cloth) };
         var hat =
@@ -30,7 +36,7 @@ internal sealed class Wardrobe : Component
                 {
                     HatColor = worn.HatColor.As(Surface.Cloth),
                     // A hood's rim is what shows of it from the front; fur and white stay as they are.
-                    HatTrim = Spread(worn.HatTrim) < .2f ? worn.HatTrim : worn.HatTrim.As(Surface.Cloth),
+                    HatTrim = Dyed(worn.HatTrim),
                 }
                 : costume.Hat;
         return new(outfit, hat);
@@ -50,6 +56,9 @@ internal sealed class Wardrobe : Component
     private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles or Hat.Miner);
 
     private static bool IsGrey(Paint paint) => Spread(paint) < .08f;
+
+    /// <summary>A colour that turns with the wearer's, unless it is nearly white, grey or a fur's cream.</summary>
+    private static Paint Dyed(Paint paint) => Spread(paint) < .2f ? paint : paint.As(Surface.Cloth);
 
     /// <summary>How far apart the channels are: 0 for white, grey and black.</summary>
     private static float Spread(Paint paint) =>

@@ -141,6 +141,26 @@ public sealed class LookTests : IDisposable
         Assert.Equal(own.Reverse(), Heads(Enumerable.Reverse(crew)));
     }
 
+    /// <summary>The miner's helmet keeps its lamp's colour, and the farmer's shirt is white.</summary>
+    [Theory]
+    [InlineData("Worker_Archer", true, true)]
+    [InlineData("Worker_Farmer", true, false)]
+    [InlineData("Worker_Woodcutter", true, true)]
+    [InlineData("Worker_Miner", false, true)]
+    public void HatsAndShirtsTurnWithTheWearersLook(string template, bool hat, bool shirt)
+    {
+        var body = Body(Dress(template, face: 1, -1));
+        bool Turns(string bone) =>
+            Enumerable
+                .Range(0, body.PieceCount)
+                .Select(body.Piece)
+                .Where(piece => piece.Bone.Name == bone)
+                .SelectMany(piece => piece.Mesh.Geometry.Faces)
+                .Any(face => face.Paint.Surface == Surface.Cloth);
+
+        Assert.Equal((hat, shirt), (Turns("crown"), Turns("chest")));
+    }
+
     private static SkinnedMeshRenderer Body(AIMode look) =>
         look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().First(part => part.Node.Name.StartsWith("b_"));
 
