@@ -34,6 +34,21 @@ public sealed class FigureTests
         );
     }
 
+    /// <summary>A motion's nod alone left a face 11 to 21 degrees up, too little for a camera that looks down.</summary>
+    [Fact]
+    public void AWorkersFaceStaysTippedUpToTheCameraWhileItWalksOrWaits()
+    {
+        var clips = new[] { Gaits.Idle, Gaits.Walk, Gaits.CarryWalk };
+        foreach (var (clip, share) in clips.SelectMany(clip => new[] { 0, .3f, .6f }.Select(share => (clip, share))))
+        {
+            var figure = new Figure("worker", Physique.Worker).Add(Settler.Outfit).Add(Settler.Head);
+            figure.Posed(clip, share);
+            var face = figure.Heads.Child(0).Require<SkinnedMeshRenderer>().Piece(0).Bone;
+            var upward = float.RadiansToDegrees(MathF.Asin(face.Forward.Y));
+            Assert.True(upward > 25, $"In {clip.Name} at {share} the face turns {upward:0} degrees up.");
+        }
+    }
+
     [Fact]
     public void EqualLooksShareTheirMeshesAndStayLight()
     {
