@@ -218,6 +218,23 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void AHomesBedsShowTheHeadsOfThoseWhoSleepInThem()
+    {
+        Colony.Populate(2);
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        var dwellers = (HomeBuildingInfo)home.m_BuildInfoBase;
+        foreach (var (look, worker) in Colony.Workers.Take(2).Index())
+        {
+            worker.aIData._AIModeId = look + 2;
+            dwellers.AddDwellingAi(worker);
+        }
+
+        var heads = Open<HomeBuild>(home).m_PeoplesItem.Take(2).Select(bed => bed.m_Faces[0].Sprite).ToList();
+        Assert.Equal(dwellers.dwellingAI.Select(DetectionWorkerState.FaceOf), heads);
+        Assert.Equal(2, heads.Distinct().Count(head => head is not null));
+    }
+
+    [Fact]
     public void ASlotBeyondTheGarrisonIsEmpty()
     {
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);

@@ -55,7 +55,15 @@ public sealed class PeopleScenario : Scenario
                 player.OpenPanel<BuildingSheet>(workplace);
                 player.Wait(1);
                 player.Look($"{chapter} {workplace.m_DataInfo.PreName} sheet");
+                player.OpenPanel<BuildingSheet>(FullestHome());
+                player.Wait(1);
+                player.Look($"{chapter} a home's sheet");
                 player.CloseSheet();
+                player.Press(GlobalFunction.g_UIMain!.m_PeopleMgrBtn);
+                player.WaitFor<UIPeopleMgr>();
+                player.Wait(1);
+                player.Look($"{chapter} workers");
+                player.Press<UIPeopleMgr>(panel => panel.m_CloseBtn);
                 player.Wait(.5);
             }
         }
@@ -77,6 +85,11 @@ public sealed class PeopleScenario : Scenario
 
     /// <summary>The tools of those who gather in the open: an axe and a pick.</summary>
     private static readonly string[] Tools = [$"{ModeComToolType.xituqi}", $"{ModeComToolType.gaozi}"];
+
+    private static BuildingBase FullestHome() =>
+        BuildingMgr
+            .Ins.m_AllBuilds.Where(building => building.m_BuildInfoBase is HomeBuildingInfo)
+            .MaxBy(home => ((HomeBuildingInfo)home.m_BuildInfoBase).DwellerCount)!;
 
     /// <summary>The building with the most of its workers out of doors.</summary>
     private static BuildingBase Busiest() =>

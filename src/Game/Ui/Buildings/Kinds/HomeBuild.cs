@@ -38,7 +38,10 @@ public sealed class HomeBuild : KindPanel<HomeBuildingInfo>
             if (i >= beds)
                 bed.SetHide();
             else if (i < dwellers)
+            {
                 bed.SetNotNull();
+                bed.ShowFace(DetectionWorkerState.FaceOf(m_BuildBaseInfo.dwellingAI[i]));
+            }
             else
                 bed.SetNull();
         }
