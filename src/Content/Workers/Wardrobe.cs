@@ -12,8 +12,11 @@ internal sealed class Wardrobe : Component
     /// <summary>For each face, the turn of its clothes' hue. The first wears the trade's colours as they are.</summary>
     public static readonly float[] Hues = [0, .36f, .6f, .8f, .16f];
 
+    /// <summary>The group of the caps that the faces of a trade take turns at, where its hat is a cap.</summary>
+    public const string Caps = "caps";
+
     private AIMode? _look;
-    private int _shown = -1;
+    private (int Look, int Body) _shown = (-1, -1);
 
     /// <summary>Makes the parts that tell two of a trade apart take their wearer's colours.</summary>
     public static Costume Tailor(Costume costume)
@@ -43,6 +46,27 @@ internal sealed class Wardrobe : Component
     }
 
     public static void Fit(Figure figure) => figure.Root.With(new Wardrobe());
+
+    /// <summary>
+    /// For a trade whose hat is a cap, the cap of each look, in the trade's colours: the second and fourth look wear
+    /// another kind than the rest, so that a crew is not one cap many times over. Other hats belong to the trade.
+    /// </summary>
+    public static Hairdo[] CapsOf(Hairdo? hat)
+    {
+        (Hat, Hat)? others = hat?.Hat switch
+        {
+            Hat.Beanie => (Hat.FurCap, Hat.Bandana),
+            Hat.Bandana => (Hat.Beanie, Hat.FlatCap),
+            Hat.FlatCap => (Hat.Beanie, Hat.Bandana),
+            Hat.FurCap => (Hat.Beanie, Hat.FlatCap),
+            _ => null,
+        };
+        if (hat is null || others is not var (second, fourth))
+            return [];
+        return [hat, hat with { Hat = second }, hat, hat with { Hat = fourth }, hat];
+    }
+
+    public static string CapName(int body, int look) => $"cap_{body}_{look}";
 
     /// <summary>The turn of the clothes' hue that a look id gives.</summary>
     public static float HueOf(int look) => look >= 1 && look <= Hues.Length ? Hues[look - 1] : 0;
@@ -76,12 +100,38 @@ internal sealed class Wardrobe : Component
 
     protected override void OnFrame()
     {
-        if (!Host.Current.DrawsThisFrame || (_look ??= Dresser()) is not { } look || look.mode_id == _shown)
+        if (!Host.Current.DrawsThisFrame || (_look ??= Dresser()) is not { } look)
             return;
-        _shown = look.mode_id;
-        float hue = HueOf(_shown);
+        // The body shown, counted from 1, as the look or a preview left it.
         var bodies = Node.Child(0);
+        int body = 1;
+        while (body < bodies.ChildCount && !bodies.Child(body - 1).ActiveSelf)
+            body++;
+        if ((look.mode_id, body) == _shown)
+            return;
+        _shown = (look.mode_id, body);
+        Dress(Node, _shown.Look, _shown.Body);
+    }
+
+    /// <summary>Turns the hue of the clothes and shows the cap of a look at a body level.</summary>
+    public static void Dress(Node figure, int look, int body)
+    {
+        float hue = HueOf(look);
+        var bodies = figure.Child(0);
         for (int i = 0; i < bodies.ChildCount; i++)
             bodies.Child(i).Require<Renderer>().Hue = hue;
+        if (
+            Enumerable.Range(0, figure.ChildCount).Select(figure.Child).FirstOrDefault(c => c.Name == Caps)
+            is not { } caps
+        )
+            return;
+        var cloth = bodies.Child(Math.Clamp(body - 1, 0, bodies.ChildCount - 1)).Require<Renderer>().SharedMaterial;
+        for (int i = 0; i < caps.ChildCount; i++)
+        {
+            var cap = caps.Child(i);
+            cap.ActiveSelf = cap.Name == CapName(body, look);
+            var part = cap.Require<Renderer>();
+            (part.Hue, part.SharedMaterial) = (hue, cloth);
+        }
     }
 }

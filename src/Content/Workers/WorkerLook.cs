@@ -15,7 +15,17 @@ public static class WorkerLook
     public static Figure Of(Costume costume, Costume? better = null)
     {
         (costume, better) = (Wardrobe.Tailor(costume), Wardrobe.Tailor(better ?? costume));
-        var figure = new Figure("", Physique.Worker).Add(costume.Outfit, costume.Hat).Add(better.Outfit, better.Hat);
+        var figure = new Figure("", Physique.Worker);
+        var caps = new Node(Wardrobe.Caps);
+        foreach (var (level, worn) in ((int, Costume)[])[(1, costume), (2, better)])
+        {
+            var choices = Wardrobe.CapsOf(worn.Hat);
+            figure.Add(worn.Outfit, choices.Length > 0 ? null : worn.Hat);
+            foreach (var (look, cap) in choices.Index())
+                figure.AddGroup(caps, Wardrobe.CapName(level, look + 1), (figure.Crown, figure.HatMesh(cap)));
+        }
+        if (caps.ChildCount > 0)
+            figure.Root.Add(caps);
         foreach (var head in Faces.Heads)
             figure.Add(head);
         foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))

@@ -36,9 +36,10 @@ internal static class WorkerPortraits
         for (int i = 0; i < figure.Headgear.ChildCount; i++)
             figure.Headgear.Child(i).ActiveSelf = i == 0 || i == hair;
 
-        Dye(figure.Bodies, row.skin, Wardrobe.HueOf(look));
+        Dye(figure.Bodies, row.skin);
         Dye(figure.Heads, row.head);
         Dye(figure.Headgear, row.hair);
+        Wardrobe.Dress(figure.Root, look, body);
         return figure;
     }
 
@@ -49,16 +50,12 @@ internal static class WorkerPortraits
             group.Child(i).ActiveSelf = i == shown;
     }
 
-    private static void Dye(Node group, string material, float hue = 0)
+    private static void Dye(Node group, string material)
     {
-        var dye = AssetStore.LoadResource<Material>(AIMode.MaterialFolder + material);
+        if (AssetStore.LoadResource<Material>(AIMode.MaterialFolder + material) is not { } dye)
+            return;
         for (int i = 0; i < group.ChildCount; i++)
-        {
-            var part = group.Child(i).Require<Renderer>();
-            if (dye != null)
-                part.SharedMaterial = dye;
-            part.Hue = hue;
-        }
+            group.Child(i).Require<Renderer>().SharedMaterial = dye;
     }
 
     private static Hat Hat(Costume costume) => costume.Hat?.Hat ?? Kits.Hat.None;

@@ -141,6 +141,41 @@ public sealed class LookTests : IDisposable
         Assert.Equal(own.Reverse(), Heads(Enumerable.Reverse(crew)));
     }
 
+    [Fact]
+    public void FacesOfATradeTakeTurnsAtCapsAndAHoodStaysTheTrades()
+    {
+        Mesh?[] Caps(string template)
+        {
+            var looks = Enumerable.Range(1, 5).Select(face => Dress(template, face, -1)).ToArray();
+            _game.Host.Step(draw: () => { });
+            return [.. looks.Select(Cap)];
+        }
+
+        var woodcutters = Caps("Worker_Woodcutter");
+        Assert.Equal(3, woodcutters.Distinct().Count(cap => cap is not null));
+        Assert.Equal(
+            [woodcutters[0], woodcutters[2], woodcutters[4]],
+            [woodcutters[2], woodcutters[4], woodcutters[0]]
+        );
+        Assert.All(Caps("Worker_Archer"), cap => Assert.Null(cap));
+
+        // A pooled look handed to another face, or raised to the next body, wears that face's cap of that body.
+        var look = Dress("Worker_Woodcutter", face: 2, -1);
+        look.OnStart(1, -1);
+        _game.Host.Step(draw: () => { });
+        Assert.Equal(woodcutters[0], Cap(look));
+        look.SetBodylevel(2);
+        _game.Host.Step(draw: () => { });
+        Assert.NotEqual(woodcutters[0], Cap(look));
+    }
+
+    private static Mesh? Cap(AIMode look) =>
+        look
+            .Node.GetComponentsInChildren<SkinnedMeshRenderer>()
+            .Where(part => part.Node.Name.StartsWith("cap_"))
+            .Select(part => part.Piece(0).Mesh)
+            .SingleOrDefault();
+
     /// <summary>The miner's helmet keeps its lamp's colour, and the farmer's shirt is white.</summary>
     [Theory]
     [InlineData("Worker_Archer", true, true)]
@@ -149,11 +184,14 @@ public sealed class LookTests : IDisposable
     [InlineData("Worker_Miner", false, true)]
     public void HatsAndShirtsTurnWithTheWearersLook(string template, bool hat, bool shirt)
     {
-        var body = Body(Dress(template, face: 1, -1));
+        // The hat is the body's, or one of the caps that the faces take turns at.
+        var look = Dress(template, face: 1, -1);
+        var clothes = look
+            .Node.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true)
+            .Where(part => part == Body(look) || part.Node.Name.StartsWith("cap_"));
         bool Turns(string bone) =>
-            Enumerable
-                .Range(0, body.PieceCount)
-                .Select(body.Piece)
+            clothes
+                .SelectMany(part => Enumerable.Range(0, part.PieceCount).Select(part.Piece))
                 .Where(piece => piece.Bone.Name == bone)
                 .SelectMany(piece => piece.Mesh.Geometry.Faces)
                 .Any(face => face.Paint.Surface == Surface.Cloth);

@@ -115,6 +115,9 @@ public sealed class Figure
     public Figure Add(Hairdo hairdo, string prefix = "helm") =>
         AddGroup(Headgear, NextName(Headgear, prefix), (Crown, Shared(hairdo, kit => kit.Hairdo(hairdo))));
 
+    /// <summary>The mesh of a hairdo or hat, shared with every figure that wears the same.</summary>
+    public Mesh HatMesh(Hairdo hat) => Shared(hat, kit => kit.Hairdo(hat));
+
     /// <summary>Adds pieces that follow bones but are shown and hidden by one node elsewhere, such as a shield.</summary>
     public Figure AddGroup(Node parent, string name, params ReadOnlySpan<(Node Bone, Mesh? Mesh)> pieces)
     {
