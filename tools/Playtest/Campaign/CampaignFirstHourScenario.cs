@@ -9,25 +9,39 @@ public sealed class CampaignFirstHourScenario : Scenario
     /// <summary>The store that the lessons fill runs low about here, which is when the fire is looked at.</summary>
     private const double WatchedNightMinute = 8.4;
 
+    /// <summary>The lessons' store has run out about here, on the second day, and the keeper's load has come.</summary>
+    private const double WatchedDayMinute = 11;
+
     public override bool IsSlow => true;
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
         var campaigner = new Campaigner(player) { RestartsAtStages = false };
-        campaigner.PlayUntil(() =>
-            player.Seconds / 60 >= WatchedNightMinute
-            && !Town.IsDay
-            && PanelSteps.OpenSheet is null
-            && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog)
-        );
+        campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedNightMinute && !Town.IsDay && IsQuiet());
         player.CentreOn(Town.Lighthouse.Node.Position);
         player.Look("the lighthouse at night");
         player.OpenPanel<UIFireBuild>(Town.Lighthouse);
         player.Look("the fire's sheet at night");
         player.CloseSheet();
 
+        campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedDayMinute && IsQuiet());
+        player.CentreOn(Town.Lighthouse.Node.Position);
+        player.Look("the lighthouse on the second day");
+        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
+        player.Look("the fire's sheet on the second day");
+        player.CloseSheet();
+
         campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
+        // Keepers fetch only once the fire has sunk for want of a lighting, so a store always ends in a warning until
+        // the load comes: in the first hour only the lessons' store, which runs out by day on the second day.
+        player.Check(
+            campaigner.NeedlessWarnings <= 1,
+            "no fire warning with a keeper at work and fuel in the stores but the lessons' store running out"
+        );
     }
+
+    private static bool IsQuiet() =>
+        PanelSteps.OpenSheet is null && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog);
 }

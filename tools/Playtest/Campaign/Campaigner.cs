@@ -36,6 +36,9 @@ internal sealed class Campaigner
     /// <inheritdoc cref="Chronicle.ColdNights"/>
     public int ColdNights => _chronicle.ColdNights;
 
+    /// <inheritdoc cref="Chronicle.NeedlessWarnings"/>
+    public int NeedlessWarnings => _chronicle.NeedlessWarnings;
+
     /// <summary>Closes and reopens the game at every new stage, which drops a raid that has reached port.</summary>
     public bool RestartsAtStages { get; init; } = true;
 

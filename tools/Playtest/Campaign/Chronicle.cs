@@ -25,9 +25,16 @@ internal sealed class Chronicle(Player player)
     private bool _wasBig;
     private int _runOuts;
     private int _runOutsAtNight;
+    private LightHouseBuild? _watchedFire;
+    private bool _wasWarned;
+    private int _needlessWarnings;
+    private bool _isWarningUnseen;
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
+
+    /// <summary>The times the fire's warning came up although a keeper tended it and the stores held a lighting.</summary>
+    public int NeedlessWarnings => _needlessWarnings;
 
     /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
     public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
@@ -63,6 +70,11 @@ internal sealed class Chronicle(Player player)
         NoteFullStores();
         NoteColdNight();
         player.Report("fire_outs", ColdNights);
+        WatchTheWarning();
+        player.Report("fire_warnings", NeedlessWarnings);
+        if (_isWarningUnseen && _wasWarned)
+            player.Look("the fire's warning with a keeper and fuel");
+        _isWarningUnseen = false;
         NoteRunOut();
         NoteDeaths();
         NoteRaid();
@@ -111,8 +123,46 @@ internal sealed class Chronicle(Player player)
     }
 
     /// <summary>
-    /// Counts, after the first hour, the times a tended fire's store ran dry: the keepers fetch only then, so each
-    /// one is a small fire until the load comes, and one at night a small fire until morning.
+    /// Looks at the fire's warning whenever the fire changes, as well as between moves, for a move can outlast a
+    /// warning. A new scene brings a new lighthouse.
+    /// </summary>
+    private void WatchTheWarning()
+    {
+        var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        if (fire != _watchedFire)
+        {
+            _watchedFire?.m_OnFireChanage -= NoteTheWarning;
+            (_watchedFire, _wasWarned) = (fire, false);
+            fire.m_OnFireChanage += NoteTheWarning;
+        }
+        NoteTheWarning();
+    }
+
+    /// <summary>
+    /// Counts each time the warning comes up, by day or night and while the lighthouse is being raised, although a
+    /// keeper tends the fire and the stores hold a lighting: then it warns of nothing the player has neglected.
+    /// </summary>
+    private void NoteTheWarning()
+    {
+        var (wasWarned, isWarned) = (_wasWarned, GlobalFunction.g_UIMain?.m_HideFireObj.IsActive ?? false);
+        _wasWarned = isWarned;
+        var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        if (wasWarned || !isWarned || Town.Lighthouse.MonkeyGarr.Count == 0)
+            return;
+        if (Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
+            return;
+        (_needlessWarnings, _isWarningUnseen) = (_needlessWarnings + 1, true);
+        Say(
+            $"the fire's warning came up {(Town.IsDay ? "by day" : "at night")} at level {Town.Lighthouse.g_BuildLevel}"
+                + (Town.Lighthouse.m_IsFillEndurance ? "" : " while it was being raised")
+                + $" with {Town.Lighthouse.MonkeyGarr.Count} keepers, {fire.g_FullMatNumForFire:0.#} in it"
+                + $" and {Town.Stock(fire.g_NeedMatID)} in the stores"
+        );
+    }
+
+    /// <summary>
+    /// Counts, after the first hour, the times a tended fire's store ran dry with fuel in the stores: each one is a
+    /// small fire until the load comes, and one at night may be a small fire until morning.
     /// </summary>
     private void NoteRunOut()
     {
