@@ -183,6 +183,38 @@ public sealed class GainLineTests : IDisposable
         Assert.True(seen > 30, $"the line was seen in {seen} pictures");
     }
 
+    /// <summary>
+    /// A gain comes up under a blank of the display's band of counters: between prosperity and the counters of a wide
+    /// window early on, and beside the lone pill of an upright window's last row. The line keeps off the whole band, as
+    /// off the pills, so that it is not read as one of the display's counters.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false, 0.4f)]
+    [InlineData(720, 1280, true, 0.7f)]
+    [InlineData(900, 1600, true, 0.7f)]
+    public void AGainUnderABlankOfTheDisplaysCountersStandsBelowThem(int width, int height, bool rich, float across)
+    {
+        Screen.Size = new(width, height);
+        if (rich)
+            Colony.Enrich();
+        _game.Run(0.5);
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var blank = new Vector2(width * across, band + 12);
+        var controls = new List<Area>();
+        ClearSpot.InTheWay(new Area(blank - new Vector2(2), blank + new Vector2(2)), controls);
+        Assert.DoesNotContain(controls, area => area.Contains(blank) && area.Width < width / 2f);
+        var line = GainAt(blank, StaticValue.WoodPropID, "Wood+1", 0);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Host.Step();
+            if (Seen.PieceOf(line) is { Alpha: >= 0.5f } piece)
+                Assert.True(
+                    piece.Area.Max.Y <= band + 1,
+                    $"frame {frame}: the line at {piece.Area} in the band from {band:0}"
+                );
+        }
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {

@@ -488,7 +488,13 @@ public static class ClearSpot
             _inTheWay.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+            {
                 Collect(hud.Node, notice: null!, largest, _inTheWay);
+                // The band of the clock and the counters, across the window: a text over the world in a blank of it,
+                // beside a row's lone pill or between prosperity and the counters, would read as one of them.
+                var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+                _inTheWay.Add(new Area(new Vector2(0, band), Screen.Size));
+            }
         }
         var near = Reach(around);
         foreach (var area in _inTheWay)
