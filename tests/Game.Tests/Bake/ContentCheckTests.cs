@@ -150,6 +150,13 @@ public sealed class ContentCheckTests
             Task(data, 400).TargetCount = 2,
         ["gathers 60 of item 6, but the tasks shown beside it spend or add room for"] = data =>
             Task(data, 502, chapter: 2).TargetCount = 1,
+        // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
+        ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
+            Task(data, 208).Stage = 5,
+        ["stage 2 must ask for a worker in building 1012 after it"] = data =>
+            Task(data, 207).TargetID = m_HuntingBuildID,
+        ["counts only the raids while it is shown, which come days apart: it must be among the first three rows"] =
+            data => Task(data, 803, chapter: 2).TaskType = (int)TaskType.ResistPirates,
     };
 
     public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];

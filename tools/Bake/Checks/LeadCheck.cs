@@ -9,6 +9,8 @@ namespace Beaconshore.Bake.Checks;
 /// leads to. Prosperity is left to the task follower's playtest, which also counts the gold of raids and chests.
 /// A task to gather a good counts only what comes in while it is shown, and nothing comes into a full store: so the
 /// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
+/// A task to win raids or defeat raiders counts only those of the raids while it is shown, and raids come days apart:
+/// so it shows from its stage's start, and the chapter's first opens the stage that the raids begin in.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -40,11 +42,14 @@ internal sealed class LeadCheck : ContentCheck
             item => _spent.GetValueOrDefault(item) + Room(item) - before[item]
         );
         var tasks = Rows<Task_PropertyBase>();
+        var arming = (Task_PropertyBase?)null;
         foreach (var (index, task) in tasks.Index())
         {
             before = stored.ToDictionary(item => item, Room);
             _spent.Clear();
             Follow(task);
+            if (arming is null && TowerLessonBoatLevel > 0 && Buildings(m_BaseBoatBuildID)[0] >= TowerLessonBoatLevel)
+                arming = task;
             made[task] = stored.ToDictionary(
                 item => item,
                 item => _spent.GetValueOrDefault(item) + Room(item) - before[item]
@@ -54,6 +59,54 @@ internal sealed class LeadCheck : ContentCheck
         }
         foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
             MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
+        LeadToTheRaids(tasks, arming);
+    }
+
+    /// <summary>
+    /// The boat's level whose lesson places the first archer tower and arms the first chapter's raids, which come at a
+    /// daybreak after it; a later chapter's raids begin on arrival.
+    /// </summary>
+    private int TowerLessonBoatLevel =>
+        Chapter == FirstChapter && Row<GuideMsg_PropertyBase>(m_DefenseTowerBuildID).NeedSomeID is [_, var level]
+            ? level
+            : 0;
+
+    /// <summary>
+    /// A task of the raids waits for the next raid, which may be days off: shown from its stage's start, it waits beside
+    /// the stage's other tasks rather than after them. The lesson that arms the first raids asks for the tower's archer
+    /// only when a raid is seconds off, so the stage that raises the boat for it asks for one; and the raids begin once
+    /// that stage is done, so the first task of the raids opens the next.
+    /// </summary>
+    private void LeadToTheRaids(Task_PropertyBase[] tasks, Task_PropertyBase? arming)
+    {
+        var raidTasks = tasks
+            .Where(task => (TaskType)task.TaskType is TaskType.ResistPirates or TaskType.RepelPirates)
+            .ToArray();
+        foreach (var task in raidTasks)
+            Require(
+                task,
+                tasks.Where(other => other.Stage == task.Stage).Take(3).Contains(task),
+                "counts only the raids while it is shown, which come days apart: it must be among the first three rows "
+                    + "of its stage"
+            );
+        if (TowerLessonBoatLevel == 0 || arming is null)
+            return;
+        Require(
+            arming,
+            tasks
+                .SkipWhile(task => task != arming)
+                .TakeWhile(task => task.Stage == arming.Stage)
+                .Any(task => (TaskType)task.TaskType == TaskType.SendWorker && task.TargetID == m_DefenseTowerBuildID),
+            $"brings the tower's lesson, which asks for the tower's archer only as a raid comes: stage {arming.Stage} "
+                + $"must ask for a worker in building {m_DefenseTowerBuildID} after it"
+        );
+        if (raidTasks.FirstOrDefault() is { } first)
+            Require(
+                first,
+                first.Stage == arming.Stage + 1,
+                $"the raids begin after stage {arming.Stage}, whose boat level brings the tower's lesson: the first "
+                    + $"task of the raids must open stage {arming.Stage + 1}, or it waits for a raid days off"
+            );
     }
 
     /// <summary>
