@@ -9,8 +9,8 @@ namespace Beaconshore.Bake.Checks;
 /// leads to. Prosperity is left to the task follower's playtest, which also counts the gold of raids and chests.
 /// A task to gather a good counts only what comes in while it is shown, and nothing comes into a full store: so the
 /// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
-/// A task to win raids or defeat raiders counts only those of the raids while it is shown, and raids come days apart:
-/// so it shows from its stage's start, and the chapter's first opens the stage that the raids begin in.
+/// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
+/// so it shows from its stage's start, and the chapter's first opens the stage that the first raid comes in.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -74,8 +74,8 @@ internal sealed class LeadCheck : ContentCheck
     /// <summary>
     /// A task of the raids waits for the next raid, which may be days off: shown from its stage's start, it waits beside
     /// the stage's other tasks rather than after them. The lesson that arms the first raids asks for the tower's archer
-    /// only when a raid is seconds off, so the stage that raises the boat for it asks for one; and the raids begin once
-    /// that stage is done, so the first task of the raids opens the next.
+    /// only when a raid is seconds off, so the stage that raises the boat for it asks for one; and the first raid comes
+    /// a morning after the lesson, so the first task of the raids opens the next stage.
     /// </summary>
     private void LeadToTheRaids(Task_PropertyBase[] tasks, Task_PropertyBase? arming)
     {
