@@ -1,8 +1,8 @@
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Hides a hit-point bar's figure while another bar's would run into it on screen, a building's bar stands over it or a
-/// worker's mark of need is drawn over it, so that a melee stays readable.
+/// Hides a hit-point bar's figure while another bar's would run into it on screen, a building's bar stands over it, a
+/// worker's mark of need is drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
@@ -37,7 +37,7 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             )
                 return true;
         mine ??= Figure(bar);
-        return UnderABuildingsBar(mine.Value) || UnderANeedMark(mine.Value, position);
+        return CutByTheEdge(mine.Value) || UnderABuildingsBar(mine.Value) || UnderANeedMark(mine.Value, position);
     }
 
     /// <summary>
@@ -73,6 +73,13 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             if (Draws(node.Child(i), figure))
                 return true;
         return false;
+    }
+
+    /// <summary>A fighter by the screen's edge: what the edge leaves of its figure ("/180") would read as another.</summary>
+    private static bool CutByTheEdge(Area figure)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        return screen.Intersect(figure) != figure;
     }
 
     /// <summary>The buildings' bars stand on the interface, over every figure of the world.</summary>

@@ -460,6 +460,32 @@ public sealed class RaidTests : IDisposable
             new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
     }
 
+    /// <summary>
+    /// A struck raider by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would
+    /// cut ("/180"), hides until the raider walks in, as it does where another figure crowds it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(900, 1600)]
+    public void ARaidersFigureThatTheScreensEdgeWouldCutHides(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var figure = raider.monsterHpUI!.text;
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var (edge, shown) in new[] { (4f, false), (width / 2f, true) })
+        {
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(edge, height / 2f), out var at));
+            raider.Node.Position = at;
+            raider.Wounded(null, 1, false);
+            for (var frame = 0; frame < 5; frame++)
+                _game.Host.Step(() => raider.Node.Position = at);
+            var area = figure.Node.Rect.ScreenArea;
+            Assert.Equal(shown, figure.Node.IsActive);
+            Assert.True(!figure.Node.IsActive || screen.Intersect(area) == area, $"the figure at {area}");
+        }
+    }
+
     /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
     [Fact]
     public void ARaidersFigureHidesUnderABuildingsBar()
@@ -582,6 +608,9 @@ public sealed class RaidTests : IDisposable
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0];
+        // In the middle of the view, where its figure is seen whole.
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        raider.Node.Position = middle;
         raider.Wounded(null, 1, false);
         return raider;
     }
