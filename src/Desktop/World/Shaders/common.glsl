@@ -17,6 +17,11 @@ uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2DShadow shadowMap; // compares, and blends the four nearest texels
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
 
+// By day only panes, flames and glows give light of their own: without them, no face does.
+#if defined(BY_DAY) && defined(NO_OWNLIGHT) && !defined(KEEP_OWN)
+#define NO_OWN
+#endif
+
 const int GLASS = 1, FLAME = 2, GLOW = 4, CLOTH = 5;
 const vec3 SNOW = vec3(.9, .94, 1), LAMPLIGHT = vec3(1.3, .62, .18);
 

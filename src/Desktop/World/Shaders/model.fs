@@ -1,6 +1,9 @@
 in vec3 corner, sunSpace;
 flat in vec4 faceSky;
-flat in vec3 faceOwn, faceSun, faceLift;
+flat in vec3 faceSun, faceLift;
+#ifndef NO_OWN
+flat in vec3 faceOwn;
+#endif
 #ifndef BY_DAY
 flat in vec3 faceLamp;
 #endif
@@ -16,7 +19,10 @@ out vec4 pixel;
 const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
 
 void main() {
-    vec3 base = faceSky.rgb * corner.x + faceOwn;
+    vec3 base = faceSky.rgb * corner.x;
+#ifndef NO_OWN
+    base += faceOwn;
+#endif
 #ifndef BY_DAY
     base += faceLamp * corner.y;
 #endif

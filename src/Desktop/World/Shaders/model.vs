@@ -3,7 +3,9 @@
 out vec3 corner;        // openness to the sky (a flame's heat); lamplight times openness; depth in the fog
 out vec3 sunSpace;      // the place in the sun's view, before the face is lifted off itself
 flat out vec4 faceSky;  // the colour that the sky and the beacon give at full openness; opacity
+#ifndef NO_OWN
 flat out vec3 faceOwn;  // what the face gives whatever its openness
+#endif
 flat out vec3 faceSun;  // what the sun adds at full openness
 flat out vec3 faceLift; // how far the face is lifted off itself in the sun's view, against its own shadow
 #ifndef BY_DAY
@@ -109,7 +111,9 @@ void main() {
     faceLamp = lampFace;
 #endif
     faceSky = vec4(sky, dye.a);
+#ifndef NO_OWN
     faceOwn = own;
+#endif
     faceSun = sun;
     sunSpace = toSunSpace(world, vec3(0));
     faceLift = (sunCamera * vec4(normal * shadowTexel * 2., 0)).xyz * .5;
