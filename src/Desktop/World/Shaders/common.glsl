@@ -17,9 +17,13 @@ uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2DShadow shadowMap; // compares, and blends the four nearest texels
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
 
-// By day only panes, flames and glows give light of their own: without them, no face does.
+// By day only panes, flames and glows give light of their own: without them, no face does; with them, those faces take
+// no sun, and so need no lift in the sun's view, and what they give of themselves takes its place (OWN_FOR_LIFT).
 #if defined(BY_DAY) && defined(NO_OWNLIGHT) && !defined(KEEP_OWN)
 #define NO_OWN
+#elif defined(BY_DAY) && defined(NO_FROST) && !defined(KEEP_OWN)
+#define NO_OWN
+#define OWN_FOR_LIFT
 #endif
 
 const int GLASS = 1, FLAME = 2, GLOW = 4, CLOTH = 5;

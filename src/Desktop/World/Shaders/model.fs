@@ -19,14 +19,20 @@ out vec4 pixel;
 const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
 
 void main() {
-    vec3 base = faceSky.rgb * corner.x;
+    vec3 base = faceSky.rgb * corner.x, lift = faceLift;
 #ifndef NO_OWN
     base += faceOwn;
+#endif
+    vec3 sunlit = faceSun;
+#ifdef OWN_FOR_LIFT
+    bool ownLight = faceSun.x < 0.;
+    base += ownLight ? faceLift : vec3(0);
+    sunlit = ownLight ? vec3(0) : faceSun;
+    lift = ownLight ? vec3(0) : faceLift;
 #endif
 #ifndef BY_DAY
     base += faceLamp * corner.y;
 #endif
-    vec3 sunlit = faceSun;
 #ifndef NO_FROST
     float frost = faceFrost.x;
     if (frost > 0.) {
@@ -68,6 +74,6 @@ void main() {
     }
 #endif
     sunlit *= .5 + .5 * corner.x;
-    vec3 color = develop(max(base + sunlit * sunlight(sunSpace + faceLift), 0.));
+    vec3 color = develop(max(base + sunlit * sunlight(sunSpace + lift), 0.));
     pixel = vec4(fogged(color, corner.z, gl_FragCoord.xy), faceSky.a);
 }

@@ -117,6 +117,13 @@ void main() {
     faceSun = sun;
     sunSpace = toSunSpace(world, vec3(0));
     faceLift = (sunCamera * vec4(normal * shadowTexel * 2., 0)).xyz * .5;
+#ifdef OWN_FOR_LIFT
+    // A sun below nothing marks the face that gives light of its own.
+    if (surface() == GLASS || surface() == GLOW || surface() == FLAME) {
+        faceSun = vec3(-1);
+        faceLift = own;
+    }
+#endif
 #ifdef NO_OWNLIGHT
     gl_Position = camera * vec4(world, 1);
 #else
