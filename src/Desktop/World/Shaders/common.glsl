@@ -19,9 +19,9 @@ uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how
 
 // By day only panes, flames and glows give light of their own: without them, no face does; with them, those faces take
 // no sun, and so need no lift in the sun's view, and what they give of themselves takes its place (OWN_FOR_LIFT).
-#if defined(BY_DAY) && defined(NO_OWNLIGHT) && !defined(KEEP_OWN)
+#if defined(BY_DAY) && defined(NO_OWNLIGHT)
 #define NO_OWN
-#elif defined(BY_DAY) && defined(NO_FROST) && !defined(KEEP_OWN)
+#elif defined(BY_DAY) && defined(NO_FROST)
 #define NO_OWN
 #define OWN_FOR_LIFT
 #endif
