@@ -65,21 +65,18 @@ public sealed class FrozenColonyScenario : Scenario
         var middle = frozen.Aggregate(Vector3.Zero, (sum, building) => sum + building.Node.Position) / frozen.Count;
         var nearest = frozen.MinBy(building => Vector3.Distance(building.Node.Position, middle))!;
         var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
-        foreach (var night in (bool[])[false, true])
-        {
-            if (night)
+        Raids.ByDayThenNight(
+            player,
+            (_, when) =>
             {
-                Raids.BringTheNight(player);
-                player.Wait(2);
+                camera.Zoom = GameScenes.FirstZoom;
+                player.CentreOn(middle);
+                player.Look($"{chapter} frozen {when}");
+                player.CentreOn(nearest.Node.Position);
+                camera.Zoom = CloseUp;
+                player.WaitFrames(10);
+                player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
             }
-            var when = night ? "by night" : "by day";
-            camera.Zoom = GameScenes.FirstZoom;
-            player.CentreOn(middle);
-            player.Look($"{chapter} frozen {when}");
-            player.CentreOn(nearest.Node.Position);
-            camera.Zoom = CloseUp;
-            player.WaitFrames(10);
-            player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
-        }
+        );
     }
 }

@@ -26,6 +26,20 @@ public static class Raids
         player.WaitUntil(() => !GMData.Data().mDayData.isDayOrNight, seconds: 5);
     }
 
+    /// <summary>Looks at the scene by day, then lets the night come and looks again; the look is told which it is.</summary>
+    public static void ByDayThenNight(Player player, Action<bool, string> look)
+    {
+        foreach (var night in (bool[])[false, true])
+        {
+            if (night)
+            {
+                BringTheNight(player);
+                player.Wait(2);
+            }
+            look(night, night ? "by night" : "by day");
+        }
+    }
+
     /// <summary>Starts a new day on which this wave is due.</summary>
     public static void Announce(int wave)
     {

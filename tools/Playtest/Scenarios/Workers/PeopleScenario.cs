@@ -28,45 +28,42 @@ public sealed class PeopleScenario : Scenario
     {
         player.ClearTheScreen();
         var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
-        foreach (var night in (bool[])[false, true])
-        {
-            if (night)
+        Raids.ByDayThenNight(
+            player,
+            (night, when) =>
             {
-                Raids.BringTheNight(player);
-                player.Wait(2);
+                var (crowd, workplace) = (Crowd(), Busiest());
+                camera.Zoom = GameScenes.FirstZoom;
+                player.CentreOn(crowd);
+                player.Look($"{chapter} people {when}");
+                camera.Zoom = CloseUp;
+                player.CentreOn(crowd);
+                player.WaitFrames(10);
+                player.Look($"{chapter} people close up {when}");
+                if (!night && player.TryWaitUntil(() => AtWork() is not null, seconds: 20))
+                {
+                    player.CentreOn(AtWork()!.Node.Position);
+                    player.WaitFrames(3);
+                    player.Look($"{chapter} at work close up");
+                }
+                if (!night)
+                {
+                    player.OpenPanel<BuildingSheet>(workplace);
+                    player.Wait(1);
+                    player.Look($"{chapter} {workplace.m_DataInfo.PreName} sheet");
+                    player.OpenPanel<BuildingSheet>(FullestHome());
+                    player.Wait(1);
+                    player.Look($"{chapter} a home's sheet");
+                    player.CloseSheet();
+                    player.Press(GlobalFunction.g_UIMain!.m_PeopleMgrBtn);
+                    player.WaitFor<UIPeopleMgr>();
+                    player.Wait(1);
+                    player.Look($"{chapter} workers");
+                    player.Press<UIPeopleMgr>(panel => panel.m_CloseBtn);
+                    player.Wait(.5);
+                }
             }
-            var when = night ? "by night" : "by day";
-            var (crowd, workplace) = (Crowd(), Busiest());
-            camera.Zoom = GameScenes.FirstZoom;
-            player.CentreOn(crowd);
-            player.Look($"{chapter} people {when}");
-            camera.Zoom = CloseUp;
-            player.CentreOn(crowd);
-            player.WaitFrames(10);
-            player.Look($"{chapter} people close up {when}");
-            if (!night && player.TryWaitUntil(() => AtWork() is not null, seconds: 20))
-            {
-                player.CentreOn(AtWork()!.Node.Position);
-                player.WaitFrames(3);
-                player.Look($"{chapter} at work close up");
-            }
-            if (!night)
-            {
-                player.OpenPanel<BuildingSheet>(workplace);
-                player.Wait(1);
-                player.Look($"{chapter} {workplace.m_DataInfo.PreName} sheet");
-                player.OpenPanel<BuildingSheet>(FullestHome());
-                player.Wait(1);
-                player.Look($"{chapter} a home's sheet");
-                player.CloseSheet();
-                player.Press(GlobalFunction.g_UIMain!.m_PeopleMgrBtn);
-                player.WaitFor<UIPeopleMgr>();
-                player.Wait(1);
-                player.Look($"{chapter} workers");
-                player.Press<UIPeopleMgr>(panel => panel.m_CloseBtn);
-                player.Wait(.5);
-            }
-        }
+        );
     }
 
     /// <summary>The one nearest the fire with an axe or a pick in hand.</summary>
