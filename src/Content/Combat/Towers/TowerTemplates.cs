@@ -8,6 +8,10 @@ internal sealed class TowerTemplates : IContentSet
 {
     private const int MostArchers = 3;
     private const float SlotSide = 76;
+    private const float FireNotice = 40;
+    private const float PriceHeight = 96;
+    private const float FootGap = 10;
+    private const float ButtonHeight = 92;
 
     private static readonly MachineTower[] Machines = [new BallistaTower(), new CatapultTower(), new CannonTower()];
 
@@ -23,7 +27,12 @@ internal sealed class TowerTemplates : IContentSet
     {
         panel.Rising(
             panel.Masthead(),
-            Group(Icon(Glyphs.Flame, 36), Caption(Texts.Defence.OnFire).Tint(Theme.Bad)).Ref(out panel.FireShard_obj),
+            // The notice of a fire keeps its room while there is none, so that a fire moves nothing under the pointer.
+            Row(
+                    Group(Icon(Glyphs.Flame, 36), Caption(Texts.Defence.OnFire).Tint(Theme.Bad))
+                        .Ref(out panel.FireShard_obj)
+                )
+                .Height(FireNotice),
             Figures(
                 Figure(
                     Texts.Defence.Attack,
@@ -48,9 +57,7 @@ internal sealed class TowerTemplates : IContentSet
             ),
             Crew(panel),
             Heading(Texts.Defence.Level, ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(300)),
-            Price(panel),
-            Work(panel),
-            Paragraph(out panel.MaxLevDes_text).Height(84),
+            Foot(panel),
             TrialInputs(panel),
             RoleSlot(out panel.m_spNpcPanel),
             Tools(MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
@@ -77,32 +84,42 @@ internal sealed class TowerTemplates : IContentSet
             .Gap(4);
     }
 
+    /// <summary>
+    /// The price over the upgrade button, the work on the next level, or the last level's words, in one height: the
+    /// progress takes the button's place and the finish button the price's, so that a double click on the upgrade
+    /// button cannot spend diamonds, and nothing moves as the upgrade starts and ends.
+    /// </summary>
+    private static Node Foot(DefebseTowerPanel panel) =>
+        Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
+            .Gap(0)
+            .AtLeast(0, PriceHeight + FootGap + ButtonHeight);
+
     private static Node Price(DefebseTowerPanel panel)
     {
         var item = new UpTowerPropItem();
         item.Showing(CostChip(out item.icon, out item.countNum));
         panel.propItemList = [item];
         return Column(
-                Row(item.Node).Gap(6),
+                Row(item.Node).Gap(6).AtLeast(0, PriceHeight),
                 MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
             )
-            .Gap(8)
+            .Gap(FootGap)
             .Ref(out panel.NextLevelNeed_obj);
     }
 
     private static Node Work(DefebseTowerPanel panel) =>
-        Row(
-                Column(
-                        Caption(Texts.Construction.Building),
-                        WorkMeter(out panel.UpdateShardBar),
-                        NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)
+        Column(
+                Row(
+                        Column(Caption(Texts.Construction.Building), NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip))
+                            .Gap(4),
+                        FinishButton(out _, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
+                            .Attach(out panel.UpFinish_Nbtn)
+                            .Holding()
                     )
-                    .Gap(4),
-                FinishButton(out _, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
-                    .Attach(out panel.UpFinish_Nbtn)
-                    .Holding()
+                    .Height(PriceHeight),
+                Row(WorkMeter(out panel.UpdateShardBar)).Height(ButtonHeight)
             )
-            .Height(120)
+            .Gap(FootGap)
             .Ref(out panel.UpdateShard_obj);
 
     private static Node TrialInputs(DefebseTowerPanel panel)

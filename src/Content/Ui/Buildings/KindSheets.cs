@@ -247,6 +247,7 @@ internal sealed class KindSheets : IContentSet
                 )
                 .Gap(6)
                 .Aligned(Align.Left)
+                .Ref(out panel.Beds)
         );
         var figures = Figures(
             Figure(Texts.Home.Residents, Glyphs.Person, out panel.m_PeoplesDes),

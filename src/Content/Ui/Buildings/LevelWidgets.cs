@@ -6,7 +6,10 @@ namespace Beaconshore.Content.Ui.Buildings;
 /// <summary>The lower half of a building's sheet: what the next level gives and costs.</summary>
 public static class LevelWidgets
 {
-    private const float FootHeight = 96;
+    /// <summary>Two rows of prices, or the shortfall of prosperity, or the finish button beside the progress.</summary>
+    private const float PriceHeight = 96;
+
+    private const float FootGap = 10;
 
     // Two prices and the upgrade button share the row of an upright window's sheet, so a price keeps to what its
     // widest figure, such as "9,000/3,000", needs at the smallest size that reads well, with a small icon and
@@ -36,19 +39,25 @@ public static class LevelWidgets
     public static Node NotMaxWindow(out BuildNotMaxLevelWindow window, NextLvPropertyShowItemBase gains)
     {
         window = new BuildNotMaxLevelWindow { m_NextLvPropertyShowItemBase = gains };
+        var list = Grid(2, 312, 36, [.. GainRows.Select(GainRow)])
+            .Gap(0)
+            .Aligned(Align.TopLeft)
+            .Padding(14, 7)
+            .Framed(Frames.Flat, 18)
+            .Tint(Navy)
+            .With(gains);
+        // The list keeps room for the most rows of the levels to come, and the price stands at the foot of the sheet,
+        // which keeps the height that it had while it is open: a level-up that brings more rows or fewer, or an upgrade
+        // that starts, moves nothing that the pointer may be on.
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
-                Grid(2, 312, 36, [.. GainRows.Select(GainRow)])
-                    .Gap(0)
-                    .Aligned(Align.TopLeft)
-                    .Padding(14, 7)
-                    .Framed(Frames.Flat, 18)
-                    .Tint(Navy)
-                    .With(gains),
+                Column(list).Gap(0).Ref(out gains.Room),
+                Spacer(),
                 Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )
             .Gap(6)
+            .Tall()
             .With(window);
     }
 
@@ -62,17 +71,25 @@ public static class LevelWidgets
             .With(window);
     }
 
+    /// <summary>
+    /// The price and its button, or the running upgrade's progress, in one height: the progress takes the button's
+    /// place and the finish button the price's, so that neither face moves the sheet and a double click on the upgrade
+    /// button cannot spend diamonds.
+    /// </summary>
     public static Node UpLevelWindow(out BuildUpLvWindow window)
     {
         window = new BuildUpLvWindow();
-        return Row(
+        var foot = Row(
                 CostFace(window),
                 WorkFace(window),
                 Cheat(out window.m_DebugOneUpLvBtn, Glyphs.ArrowUp),
                 Cheat(out window.m_DebugOneCompleteBtn, Glyphs.Skip)
             )
-            .AtLeast(0, FootHeight)
+            .Aligned(Align.Top)
             .With(window);
+        return foot.With(
+            new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight))
+        );
     }
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
@@ -110,19 +127,20 @@ public static class LevelWidgets
             .Padding(new Insets(14, 0, 18, 9))
             .Repeating(out window.m_UpBuildBtn);
         var price = Row(
-            Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
-            Figure(
-                    Texts.Tips.ProsperityTooLow,
-                    Caption(Texts.Sheets.Needs),
-                    Sign(Glyphs.Star),
-                    Value(out window.m_HonorNum).Tint(Theme.Bad)
-                )
-                .Ref(out window.m_DeficiencyHonor),
-            button
-        );
+                Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
+                Figure(
+                        Texts.Tips.ProsperityTooLow,
+                        Caption(Texts.Sheets.Needs),
+                        Sign(Glyphs.Star),
+                        Value(out window.m_HonorNum).Tint(Theme.Bad)
+                    )
+                    .Ref(out window.m_DeficiencyHonor),
+                button
+            )
+            .AtLeast(0, PriceHeight);
         var below = Row().Height(WideButtonHeight);
         return window.m_UpLvMatWindow = Column(price, below)
-            .Gap(10)
+            .Gap(FootGap)
             .With(
                 new SideForm(side =>
                 {
@@ -136,17 +154,33 @@ public static class LevelWidgets
     private const float ButtonWidth = 206;
     private const float WideButtonHeight = 84;
 
-    // The finish button keeps clear of the upgrade button's place, so that a double click cannot spend diamonds.
-    private static Node WorkFace(BuildUpLvWindow window) =>
-        window.m_BuildingWindow = Row(
-                FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn),
-                Column(
-                        Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building))
-                            .Ref(out window.m_BuildingStr),
-                        NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
-                        WorkMeter(out window.m_BuildingBar)
-                    )
-                    .Gap(6)
+    /// <summary>
+    /// The finish button beside the progress; at the side of a wide window the bar stands alone across the sheet in the
+    /// upgrade button's place.
+    /// </summary>
+    private static Node WorkFace(BuildUpLvWindow window)
+    {
+        var bar = WorkMeter(out window.m_BuildingBar);
+        var progress = Column(
+                Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building)).Ref(out window.m_BuildingStr),
+                NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
+                bar
+            )
+            .Gap(6);
+        var below = Row().Height(WideButtonHeight);
+        return window.m_BuildingWindow = Column(
+                Row(FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn), progress)
+                    .AtLeast(0, PriceHeight),
+                below
+            )
+            .Gap(FootGap)
+            .With(
+                new SideForm(side =>
+                {
+                    bar.SetParent(side ? below : progress, keepWorldPose: false);
+                    below.SetActive(side);
+                })
             )
             .Hidden();
+    }
 }

@@ -23,11 +23,18 @@ internal sealed class SheetDock : Component
 
     private const float LargestScale = 1.25f;
 
+    /// <summary>The shape of the window for which the sheet keeps its height.</summary>
+    private Vector2 _keptFor;
+
     protected override void OnCreate() => Place();
+
+    /// <summary>A sheet that opens takes the height of what it shows.</summary>
+    protected override void OnEnable() => LetGoOfHeight();
 
     protected override void OnAfterFrame()
     {
         Place();
+        KeepHeight();
         var area = Node.Rect.ScreenArea;
         SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: false) } };
         SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: true) } };
@@ -80,6 +87,26 @@ internal sealed class SheetDock : Component
             new Vector2(MathF.Min(foot.X, top.X) - half, MathF.Min(foot.Y, top.Y)),
             new Vector2(MathF.Max(foot.X, top.X) + half, MathF.Max(foot.Y, top.Y))
         );
+    }
+
+    /// <summary>
+    /// While the sheet is open it never grows lower, so that its top, its close button and its title, and its foot, with
+    /// the upgrade button, keep their places when it comes to show less, as at the last level; the layouts keep room
+    /// for what it may come to show more of. A new shape of window lets it take the height of what it shows again.
+    /// </summary>
+    private void KeepHeight()
+    {
+        var frame = Node.Rect;
+        if (Canvas.Size != _keptFor)
+            LetGoOfHeight();
+        if (frame.Height > frame.MinSize.Y)
+            frame.MinSize = frame.MinSize with { Y = frame.Height };
+    }
+
+    private void LetGoOfHeight()
+    {
+        _keptFor = Canvas.Size;
+        Node.Rect.MinSize = Node.Rect.MinSize with { Y = 0 };
     }
 
     private void Place()

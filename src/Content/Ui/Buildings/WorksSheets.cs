@@ -37,10 +37,12 @@ internal sealed class WorksSheets : IContentSet
                         ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight, Box(UnlockWidth, UnlockHeight))
                             .Ref(out panel.m_ScrollRect)
                     ),
+                    Spacer(),
                     Heading(Texts.Boat.Cost),
                     LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
                 )
                 .Gap(6)
+                .Tall()
                 .Ref(out panel.NextLevel),
             LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Boat.Finished)
         );

@@ -10,6 +10,9 @@ public sealed class HomeBuild : KindPanel<HomeBuildingInfo>
     public PeopleBedCountItem m_PeopleBedCountItem = null!;
     public ShowAddPropertyDesItem m_mushroomItem = null!;
 
+    /// <summary>The grid of beds, which keeps room for the most beds of the home's levels to come.</summary>
+    public Node? Beds;
+
     /// <summary>How much hunger a meal stills, and the food that it takes.</summary>
     public Text m_CurrCreatFoodNum = null!;
     public Text m_ReplyStaietyText = null!;
@@ -45,7 +48,18 @@ public sealed class HomeBuild : KindPanel<HomeBuildingInfo>
             else
                 bed.SetNull();
         }
+        if (Beds is not null)
+            GridRoom.Keep(Beds, Beds, MostBeds());
         m_PeoplesDes.Value = $"{dwellers}/{beds}";
         m_PeopleBedCountItem.SetBedCount(dwellers, beds);
+    }
+
+    /// <summary>The beds of the home's largest level from its own on.</summary>
+    private int MostBeds()
+    {
+        var (kind, most) = (m_BuildingBase.g_BuildID, m_BuildBaseInfo.g_MaxNumAdd);
+        for (var level = m_BuildingBase.g_BuildLevel; CatcheTable.GetBuildLvData(kind, level) is { } row; level++)
+            most = Math.Max(most, row.PeopleCap);
+        return Math.Min(most, m_PeoplesItem.Length);
     }
 }

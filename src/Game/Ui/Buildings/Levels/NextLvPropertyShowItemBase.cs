@@ -8,9 +8,19 @@ public abstract class NextLvPropertyShowItemBase : Component
 
     private List<UpLvPropertyItem> _rows = [];
 
+    /// <summary>While rows are only counted, the pair of levels that they compare, and how many there are.</summary>
+    private (DBuildingLevelInfo_PropertyBase Now, DBuildingLevelInfo_PropertyBase Next)? _counted;
+    private int _count;
+
+    /// <summary>
+    /// What the sheet keeps for the list: room for the most rows that it shows at the building's level or any later
+    /// one, so that a level-up that lists more rows moves nothing under them, as the upgrade button.
+    /// </summary>
+    public Node? Room;
+
     protected BuildingBase m_BuildBase { get; private set; } = null!;
-    protected DBuildingLevelInfo_PropertyBase m_CurrLvData => m_BuildBase.m_DataLvInfo!;
-    protected DBuildingLevelInfo_PropertyBase m_NextLvData => m_BuildBase.g_NextDataLvInfo!;
+    protected DBuildingLevelInfo_PropertyBase m_CurrLvData => _counted?.Now ?? m_BuildBase.m_DataLvInfo!;
+    protected DBuildingLevelInfo_PropertyBase m_NextLvData => _counted?.Next ?? m_BuildBase.g_NextDataLvInfo!;
     protected DBuildingInfo_PropertyBase m_CurrData => m_BuildBase.m_DataInfo;
 
     /// <summary>The icon of what the kind makes or stores.</summary>
@@ -39,6 +49,39 @@ public abstract class NextLvPropertyShowItemBase : Component
         HideAll();
         OnShow();
         Node.Show(_rows.Exists(static row => row.Node.ActiveSelf));
+        KeepRoom(MostRows(building));
+    }
+
+    /// <summary>The most rows that the list shows for any pair of levels from the building's own to its last.</summary>
+    public int MostRows(BuildingBase building)
+    {
+        var most = 0;
+        for (var level = building.g_BuildLevel; ; level++)
+        {
+            if (CatcheTable.GetBuildLvData(building.g_BuildID, level) is not { } now)
+                break;
+            if (CatcheTable.GetBuildLvData(building.g_BuildID, level + 1) is not { } next)
+                break;
+            (_counted, _count) = ((now, next), 0);
+            try
+            {
+                OnShow();
+            }
+            finally
+            {
+                _counted = null;
+            }
+            most = Math.Max(most, _count);
+        }
+        return most;
+    }
+
+    private void KeepRoom(int rows)
+    {
+        if (Room is null)
+            return;
+        Room.Show(rows > 0);
+        GridRoom.Keep(Room, Node, rows);
     }
 
     /// <summary>Lists the kind's rows, in their order on the panel.</summary>
@@ -77,20 +120,19 @@ public abstract class NextLvPropertyShowItemBase : Component
     protected void Staff(TextRef label) => Count(m_WorkerMaxCap, label, level => level.WorkerNum);
 
     /// <summary>Lists a change that the kind has worked out, unless it is none.</summary>
-    protected static void List(
-        UpLvPropertyItem row,
-        TextRef label,
-        double change,
-        Sprite? icon = null,
-        string unit = ""
-    )
+    protected void List(UpLvPropertyItem row, TextRef label, double change, Sprite? icon = null, string unit = "")
     {
         if (change != 0)
             Write(row, label, change, icon, unit);
     }
 
-    private static void Write(UpLvPropertyItem row, TextRef label, double change, Sprite? icon, string unit)
+    private void Write(UpLvPropertyItem row, TextRef label, double change, Sprite? icon, string unit)
     {
+        if (_counted is not null)
+        {
+            _count++;
+            return;
+        }
         row.Show().Node.MoveToLast();
         row.SetText(LanguageMgr.GetNewTranstion(label) + ": ", PanelText.Change(change) + unit);
         if (icon is not null)

@@ -1,0 +1,149 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Sheets;
+
+/// <summary>
+/// A player who clicks a sheet's close button, its upgrade button or its plus finds them where they were, whatever the
+/// sheet came to show meanwhile: a price not yet met and then met, an upgrade that starts and ends, a worker added, the
+/// rows of a new level.
+/// </summary>
+public sealed class SheetsStandStillTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Kinds that open no sheet.</summary>
+    private static readonly int[] Sheetless = [StaticValue.m_ToolBuildID];
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Colony.EndTheLessons();
+        Colony.KeepThePeace();
+        Colony.Populate(12);
+        var moved = new List<string>();
+        foreach (var kind in DBuildingInfo_DataGetter.GetArray().Select(row => row.ID).Except(Sheetless))
+        {
+            var building = kind switch
+            {
+                StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
+                StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
+                _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
+                _ => null,
+            };
+            if (building is not null)
+                moved.AddRange(Walk(building));
+        }
+        Assert.Empty(moved);
+    }
+
+    /// <summary>Opens the building's sheet while it is short of prosperity, and takes it through every level.</summary>
+    private IEnumerable<string> Walk(BuildingBase building)
+    {
+        GlobalFunction.g_UIMain!.prosperity.Value = 0;
+        building.ValidLickBuild();
+        _game.Run(1);
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        var first = Places(panel);
+        var moved = new List<string>();
+        void Compare(string moment)
+        {
+            _game.Run(0.1);
+            foreach (var (part, area) in Places(panel))
+                if (
+                    first.TryGetValue(part, out var was)
+                    && Vector2.Distance(was.Min, area.Min) + Vector2.Distance(was.Max, area.Max) > 1
+                )
+                    moved.Add(
+                        $"{panel.GetType().Name} Lv.{building.g_BuildLevel} {moment}: {part} from {was} to {area}"
+                    );
+        }
+
+        Colony.Prosper();
+        Press(MainButton(panel));
+        Compare("with the prosperity met");
+        Afford(building);
+        Compare("with the materials met");
+        for (var step = 0; !building.g_isMaxLevel && moved.Count == 0; step++)
+        {
+            Colony.Prosper();
+            Afford(building);
+            Press(MainButton(panel));
+            if (building.m_IsFillEndurance || step > 40)
+            {
+                moved.Add($"{panel.GetType().Name} Lv.{building.g_BuildLevel}: the upgrade did not start");
+                break;
+            }
+            Compare("as the upgrade starts");
+            if (AddButton(panel) is { } add)
+            {
+                Press(add);
+                Compare("with a worker added");
+            }
+            building.QuickCreatComplete();
+            Compare("as the level is reached");
+        }
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(1);
+        return moved;
+    }
+
+    /// <summary>Stocks what the next level costs, beyond any store's room.</summary>
+    private static void Afford(BuildingBase building)
+    {
+        foreach (var (item, amount) in Upgrades.Price(building))
+            GlobalFunction.AddProp(item, amount, overCapacity: true);
+    }
+
+    private static Node? MainButton(BuildingSheet panel) =>
+        panel is UIWorkBuild workshop ? workshop.m_UpLevelBtn.Node : panel.buildLevUpBtnTrans;
+
+    private static Node? AddButton(BuildingSheet panel) =>
+        panel switch
+        {
+            KindPanel kind => kind.GetAddPeopleBtn()?.Node,
+            DefebseTowerPanel tower => tower.GetAddPeopleBtn().Node,
+            _ => null,
+        };
+
+    private static void Press(Node? button)
+    {
+        if (button is { IsActive: true })
+            button.GetComponent<Button>()!.Clicked.Raise();
+    }
+
+    /// <summary>
+    /// Where the title's first letter stands, and every button of the sheet that shows, but the cards that a strip
+    /// scrolls, by their place among the sheet's nodes.
+    /// </summary>
+    private static Dictionary<string, Area> Places(BuildingSheet panel)
+    {
+        var title = panel.m_BuildName.Node.Rect.ScreenArea;
+        var places = new Dictionary<string, Area>
+        {
+            ["title"] = new(title.Min with { Y = title.Max.Y }, title.Min with { Y = title.Max.Y }),
+        };
+        foreach (var button in panel.Node.GetComponentsInChildren<Button>())
+            if (
+                button.Node.IsActive
+                && button != panel.m_CloseBtnBig
+                && button.Node.GetComponentInParent<ScrollView>() is null
+            )
+                places[PathOf(button.Node, panel.Node)] = button.Node.Rect.ScreenArea;
+        return places;
+    }
+
+    private static string PathOf(Node node, Node root)
+    {
+        var path = new List<string>();
+        for (var step = node; step != root && step is not null; step = step.Parent)
+            path.Add($"{step.Name}#{step.Parent?.Children.ToList().IndexOf(step)}");
+        path.Reverse();
+        return string.Join("/", path);
+    }
+}
