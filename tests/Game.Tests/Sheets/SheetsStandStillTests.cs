@@ -20,26 +20,31 @@ public sealed class SheetsStandStillTests : IDisposable
     [InlineData(1600, 900)]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
     public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int width, int height)
     {
         Screen.Size = new(width, height);
         Colony.EndTheLessons();
         Colony.KeepThePeace();
         Colony.Populate(12);
-        var moved = new List<string>();
-        foreach (var kind in DBuildingInfo_DataGetter.GetArray().Select(row => row.ID).Except(Sheetless))
-        {
-            var building = kind switch
-            {
-                StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
-                StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
-                _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
-                _ => null,
-            };
-            if (building is not null)
-                moved.AddRange(Walk(building));
-        }
-        Assert.Empty(moved);
+        // Every kind first, so that each item of a price has a store to be kept in.
+        var buildings = DBuildingInfo_DataGetter
+            .GetArray()
+            .Select(row => row.ID)
+            .Except(Sheetless)
+            .Select(kind =>
+                kind switch
+                {
+                    StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
+                    StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
+                    _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
+                    _ => null,
+                }
+            )
+            .OfType<BuildingBase>()
+            .ToList();
+        var moved = buildings.SelectMany(Walk).ToList();
+        Assert.True(moved.Count == 0, string.Join("\n", moved));
     }
 
     /// <summary>Opens the building's sheet while it is short of prosperity, and takes it through every level.</summary>
@@ -54,6 +59,14 @@ public sealed class SheetsStandStillTests : IDisposable
         void Compare(string moment)
         {
             _game.Run(0.1);
+            foreach (
+                var layout in Canvas
+                    .OverflowingLayouts()
+                    .Where(layout => layout.Node.GetComponentInParent<BuildingSheet>() == panel)
+            )
+                moved.Add(
+                    $"{panel.GetType().Name} Lv.{building.g_BuildLevel} {moment}: {PathOf(layout.Node, panel.Node)} overflows {layout.PreferredHeight(layout.Rect.Width)} in {layout.Rect.Height}"
+                );
             foreach (var (part, area) in Places(panel))
                 if (
                     first.TryGetValue(part, out var was)
@@ -76,7 +89,9 @@ public sealed class SheetsStandStillTests : IDisposable
             Press(MainButton(panel));
             if (building.m_IsFillEndurance || step > 40)
             {
-                moved.Add($"{panel.GetType().Name} Lv.{building.g_BuildLevel}: the upgrade did not start");
+                moved.Add(
+                    $"{panel.GetType().Name} Lv.{building.g_BuildLevel}: the upgrade did not start {Upgrades.HasProsperity(building)} {Upgrades.HasMaterials(building)} {MainButton(panel)?.IsActive} {string.Join(",", Upgrades.Price(building))} {string.Join(",", UIMgr.Ins.ShowingPanels.Select(p => p.GetType().Name))}"
+                );
                 break;
             }
             Compare("as the upgrade starts");
@@ -93,11 +108,23 @@ public sealed class SheetsStandStillTests : IDisposable
         return moved;
     }
 
-    /// <summary>Stocks what the next level costs, beyond any store's room.</summary>
+    /// <summary>
+    /// Stocks what the next level costs, beyond any store's room; an item whose store the map has no room for yet is
+    /// paid in mushrooms.
+    /// </summary>
     private static void Afford(BuildingBase building)
     {
         foreach (var (item, amount) in Upgrades.Price(building))
             GlobalFunction.AddProp(item, amount, overCapacity: true);
+        if (Upgrades.HasMaterials(building))
+            return;
+        foreach (var price in (OrderedDictionary<int, int>[])[building.m_MainMats, building.m_CreatBuildMinorMats])
+        foreach (var item in price.Keys.Where(item => GlobalFunction.GetProp(item) < price[item]).ToList())
+        {
+            price.Remove(item);
+            price.Increase(StaticValue.MushroomPropID, 1);
+        }
+        GlobalFunction.AddProp(StaticValue.MushroomPropID, 100, overCapacity: true);
     }
 
     private static Node? MainButton(BuildingSheet panel) =>
@@ -118,8 +145,9 @@ public sealed class SheetsStandStillTests : IDisposable
     }
 
     /// <summary>
-    /// Where the title's first letter stands, and every button of the sheet that shows, but the cards that a strip
-    /// scrolls, by their place among the sheet's nodes.
+    /// Where the title's first letter stands, and every button of the sheet that shows, by its place among the sheet's
+    /// nodes: but the cards that a strip scrolls, and the icons beside figures that explain them, which stand in the
+    /// middle of their figure with it.
     /// </summary>
     private static Dictionary<string, Area> Places(BuildingSheet panel)
     {
@@ -133,6 +161,7 @@ public sealed class SheetsStandStillTests : IDisposable
                 button.Node.IsActive
                 && button != panel.m_CloseBtnBig
                 && button.Node.GetComponentInParent<ScrollView>() is null
+                && button.Node.GetComponent<ShowAddPropertyDesItem>() is null
             )
                 places[PathOf(button.Node, panel.Node)] = button.Node.Rect.ScreenArea;
         return places;

@@ -9,6 +9,7 @@ internal sealed class TowerTemplates : IContentSet
     private const int MostArchers = 3;
     private const float SlotSide = 76;
     private const float FireNotice = 40;
+    private const float MostHeight = 740;
     private const float PriceHeight = 96;
     private const float FootGap = 10;
     private const float ButtonHeight = 92;
@@ -62,6 +63,8 @@ internal sealed class TowerTemplates : IContentSet
             RoleSlot(out panel.m_spNpcPanel),
             Tools(MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
         );
+        // The foot keeps one height for the price, the work and the last level, which takes a little more than a sheet.
+        panel.m_WindowTran.AtMost(Theme.SheetWidth, MostHeight);
         (panel.buildAddWorkerTrans, panel.buildLevUpBtnTrans) = (panel.addPeople_btn.Node, panel.Upgrade_Btn.Node);
         return panel.Node.Add(Backdrop().Tint(Color.Clear).Hidden().Ref(out panel.Shoder_obj));
     }

@@ -14,7 +14,7 @@ internal sealed class KindSheets : IContentSet
     /// The canteen, with every row of gains, needs a little more than other sheets, and more again at the side of a wide
     /// window, where its picture is larger and its button stands alone.
     /// </summary>
-    private const float MostHeight = 860;
+    private const float MostHeight = 880;
 
     public void Register(AssetCatalog catalog)
     {

@@ -46,13 +46,12 @@ public static class LevelWidgets
             .Framed(Frames.Flat, 18)
             .Tint(Navy)
             .With(gains);
-        // The list keeps room for the most rows of the levels to come, and the price stands at the foot of the sheet,
-        // which keeps the height that it had while it is open: a level-up that brings more rows or fewer, or an upgrade
-        // that starts, moves nothing that the pointer may be on.
+        // The list keeps room for the most rows of the levels to come, and takes what room is left, so that the price
+        // stands at the foot of the sheet, which keeps the height that it had while it is open: a level-up that brings
+        // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on.
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
-                Column(list).Gap(0).Ref(out gains.Room),
-                Spacer(),
+                Column(list).Gap(0).Tall().Ref(out gains.Room),
                 Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )

@@ -16,7 +16,7 @@ internal sealed class SheetDock : Component
 
     /// <summary>The canteen's sheet, with every row of gains, is the highest; at the side its button stands alone.</summary>
     private const float TallestSheet = 740;
-    private const float TallestSideSheet = 850;
+    private const float TallestSideSheet = 880;
 
     /// <summary>A sheet at the side takes at most this share of the window's width.</summary>
     private const float MostWidthShare = 0.4f;

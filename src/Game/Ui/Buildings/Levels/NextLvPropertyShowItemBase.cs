@@ -78,10 +78,8 @@ public abstract class NextLvPropertyShowItemBase : Component
 
     private void KeepRoom(int rows)
     {
-        if (Room is null)
-            return;
-        Room.Show(rows > 0);
-        GridRoom.Keep(Room, Node, rows);
+        if (Room is not null)
+            GridRoom.Keep(Room, Node, rows);
     }
 
     /// <summary>Lists the kind's rows, in their order on the panel.</summary>
