@@ -82,6 +82,16 @@ public sealed class SheetsStandStillTests : IDisposable
         Compare("with the prosperity met");
         Afford(building);
         Compare("with the materials met");
+        if (panel is DefebseTowerPanel)
+        {
+            // A tower that burns says so on its sheet, which it refreshes after any action, as a worker added.
+            Colony.Ignite(building);
+            Press(AddButton(panel));
+            Compare("on fire");
+            building.g_BuildInfoBase.g_CurrHP = building.g_BuildInfoBase.g_MaxHP;
+            Press(AddButton(panel));
+            Compare("with the fire out");
+        }
         for (var step = 0; !building.g_isMaxLevel && moved.Count == 0; step++)
         {
             Colony.Prosper();

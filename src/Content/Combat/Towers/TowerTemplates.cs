@@ -1,3 +1,4 @@
+using Beaconshore.Content.Ui;
 using static Beaconshore.Content.Kits.Widgets;
 using static Beaconshore.Content.Ui.Buildings.SheetParts;
 
@@ -8,7 +9,6 @@ internal sealed class TowerTemplates : IContentSet
 {
     private const int MostArchers = 3;
     private const float SlotSide = 76;
-    private const float FireNotice = 40;
     private const float MostHeight = 740;
     private const float PriceHeight = 96;
     private const float FootGap = 10;
@@ -26,14 +26,26 @@ internal sealed class TowerTemplates : IContentSet
 
     private static Node Panel(DefebseTowerPanel panel)
     {
+        // The notice of a fire takes the description's place, so that a fire moves nothing under the pointer.
+        var line = Stack(
+                Paragraph(out panel.m_BuildDes).FontSize(Theme.SmallText).Legible().Aligned(Align.Left),
+                Row(
+                        Icon(Glyphs.Flame, 36),
+                        Paragraph(Texts.Defence.OnFire)
+                            .FontSize(Theme.SmallText)
+                            .Legible()
+                            .Aligned(Align.Left)
+                            .Tint(Theme.BrightBad)
+                    )
+                    .Gap(8)
+                    .Cover()
+                    .Hidden()
+                    .Ref(out panel.FireShard_obj)
+            )
+            .Wide()
+            .Height(65);
         panel.Rising(
-            panel.Masthead(),
-            // The notice of a fire keeps its room while there is none, so that a fire moves nothing under the pointer.
-            Row(
-                    Group(Icon(Glyphs.Flame, 36), Caption(Texts.Defence.OnFire).Tint(Theme.Bad))
-                        .Ref(out panel.FireShard_obj)
-                )
-                .Height(FireNotice),
+            panel.Masthead(line),
             Figures(
                 Figure(
                     Texts.Defence.Attack,

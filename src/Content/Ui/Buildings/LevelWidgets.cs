@@ -146,6 +146,8 @@ public static class LevelWidgets
                     button.SetParent(side ? below : price, keepWorldPose: false);
                     button.Rect.WidthRule = side ? SizeRule.Fill : SizeRule.Fixed;
                     below.SetActive(side);
+                    // Alone in their row, the prices stand under their caption.
+                    price.Aligned(side ? Align.Top : Align.Centre);
                 })
             );
     }

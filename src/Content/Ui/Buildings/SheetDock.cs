@@ -28,8 +28,12 @@ internal sealed class SheetDock : Component
 
     protected override void OnCreate() => Place();
 
-    /// <summary>A sheet that opens takes the height of what it shows.</summary>
-    protected override void OnEnable() => LetGoOfHeight();
+    /// <summary>A sheet that opens takes its place in the window as it is now, and the height of what it shows.</summary>
+    protected override void OnEnable()
+    {
+        Place();
+        LetGoOfHeight();
+    }
 
     protected override void OnAfterFrame()
     {

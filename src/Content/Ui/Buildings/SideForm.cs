@@ -10,6 +10,9 @@ internal sealed class SideForm(Action<bool> arrange) : Component
 
     protected override void OnCreate() => Arrange();
 
+    /// <summary>The window may have changed its shape while the sheet was shut.</summary>
+    protected override void OnEnable() => Arrange();
+
     protected override void OnAfterFrame() => Arrange();
 
     private void Arrange()

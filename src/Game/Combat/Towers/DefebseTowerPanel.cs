@@ -96,7 +96,9 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     {
         base.ShowPanel();
         levelFilled_img.FillAmount = (float)Row.Level / Tower.maxLevel;
+        // The notice of a fire stands in the description's place.
         FireShard_obj.Show(Tower.IsFire);
+        m_BuildDes?.Show(!Tower.IsFire);
         m_FrozenIcon.Show(Tower.g_isFrozen);
         ShowFigures();
         ShowPeople();
