@@ -47,6 +47,28 @@ public sealed class SheetsStandStillTests : IDisposable
         Assert.True(moved.Count == 0, string.Join("\n", moved));
     }
 
+    /// <summary>
+    /// A sheet shut while the window changed its shape takes the new shape's form as it opens, and keeps no height that
+    /// it had in the old one, where its picture and its foot were larger.
+    /// </summary>
+    [Fact]
+    public void ASheetOpenedAfterTheWindowChangedItsShapeIsAsHighAsWhatItShows()
+    {
+        Screen.Size = new(1600, 900);
+        var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        cottage.ValidLickBuild();
+        _game.Run(1);
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(1);
+
+        Screen.Size = new(720, 1280);
+        _game.Run(0.5);
+        cottage.ValidLickBuild();
+        _game.Run(1);
+        var window = UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()!.m_WindowTran;
+        Assert.Equal(window.Require<Layout>().PreferredHeight(window.Rect.Width), window.Rect.Height, 1f);
+    }
+
     /// <summary>Opens the building's sheet while it is short of prosperity, and takes it through every level.</summary>
     private IEnumerable<string> Walk(BuildingBase building)
     {
@@ -84,12 +106,14 @@ public sealed class SheetsStandStillTests : IDisposable
         Compare("with the materials met");
         if (panel is DefebseTowerPanel)
         {
-            // A tower that burns says so on its sheet, which it refreshes after any action, as a worker added.
+            // A tower that burns says so on its sheet when the sheet is next drawn afresh, as its frost does.
             Colony.Ignite(building);
-            Press(AddButton(panel));
+            panel.ShowPanel();
             Compare("on fire");
+            if (!((DefebseTowerPanel)panel).FireShard_obj.IsActive)
+                moved.Add($"{panel.GetType().Name}: no notice of the fire");
             building.g_BuildInfoBase.g_CurrHP = building.g_BuildInfoBase.g_MaxHP;
-            Press(AddButton(panel));
+            panel.ShowPanel();
             Compare("with the fire out");
         }
         for (var step = 0; !building.g_isMaxLevel && moved.Count == 0; step++)
