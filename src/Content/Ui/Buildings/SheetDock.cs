@@ -15,7 +15,7 @@ internal sealed class SheetDock : Component
     public const float ButtonBand = 124;
 
     /// <summary>The canteen's sheet, with every row of gains, is the highest; at the side its button stands alone.</summary>
-    private const float TallestSheet = 740;
+    private const float TallestSheet = 750;
     private const float TallestSideSheet = 880;
 
     /// <summary>A sheet at the side takes at most this share of the window's width.</summary>
