@@ -102,6 +102,7 @@ public sealed class PanelsScenario : ColonyScenario
         player.CheckFramed(building);
 
         var window = player.OpenUpgrade(building);
+        var close = player.Aim(panel.m_CloseBtn);
         var pixel = player.Aim(window.m_UpBuildBtn);
         var price = window.CostLines.ToDictionary(line => line.m_CurrShowID, line => line.m_CurrShowNum);
         price.TryAdd(StaticValue.DiamPropID, 0);
@@ -121,7 +122,14 @@ public sealed class PanelsScenario : ColonyScenario
         if (staffed)
             player.Staff(building, -1);
         player.CheckEqual(0, building.MonkeyGarr.Count);
-        player.CloseSheet();
+
+        // The close button is where it was before the upgrade, the level and the worker gone.
+        player.Click(close);
+        player.Wait(0.5);
+        player.Check(
+            !panel.IsShowing,
+            $"a click where the close button stood shuts the {building.m_DataInfo.PreName}'s sheet"
+        );
 
         // The rating prompt follows some upgrades.
         UIMgr.Ins.HideAllUI_oftenShow();
