@@ -123,13 +123,12 @@ public sealed class PanelsScenario : ColonyScenario
             player.Staff(building, -1);
         player.CheckEqual(0, building.MonkeyGarr.Count);
 
-        // The close button is where it was before the upgrade, the level and the worker gone.
-        player.Click(close);
-        player.Wait(0.5);
+        // A click where the close button stood before the upgrade still finds it, the level and the worker gone.
         player.Check(
-            !panel.IsShowing,
-            $"a click where the close button stood shuts the {building.m_DataInfo.PreName}'s sheet"
+            Canvas.ButtonAt(close) == panel.m_CloseBtn,
+            $"the {building.m_DataInfo.PreName}'s close button is where it stood before the upgrade"
         );
+        player.CloseSheet();
 
         // The rating prompt follows some upgrades.
         UIMgr.Ins.HideAllUI_oftenShow();
