@@ -9,7 +9,7 @@ namespace Beaconshore.Tests.Sheets;
 /// </summary>
 public sealed class SheetsStandStillTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.InChapter();
+    private TestGame _game = null!;
 
     public void Dispose() => _game.Dispose();
 
@@ -17,12 +17,15 @@ public sealed class SheetsStandStillTests : IDisposable
     private static readonly int[] Sheetless = [StaticValue.m_ToolBuildID];
 
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
-    public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int width, int height)
+    [InlineData(1, 1600, 900)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 900, 1600)]
+    [InlineData(2, 1600, 900)]
+    [InlineData(2, 720, 1280)]
+    public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int chapter, int width, int height)
     {
+        _game = TestGame.InChapter(chapter);
         Screen.Size = new(width, height);
         Colony.EndTheLessons();
         Colony.KeepThePeace();
@@ -54,6 +57,7 @@ public sealed class SheetsStandStillTests : IDisposable
     [Fact]
     public void ASheetOpenedAfterTheWindowChangedItsShapeIsAsHighAsWhatItShows()
     {
+        _game = TestGame.InChapter();
         Screen.Size = new(1600, 900);
         var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
         cottage.ValidLickBuild();
