@@ -61,18 +61,22 @@ internal sealed class GuideOverlay : IContentSet
     }
 
     /// <summary>New lines come in at the bottom and push the earlier ones up.</summary>
-    private static Node Conversation(GuideLayer layer) =>
-        Overlay(
+    private static Node Conversation(GuideLayer layer)
+    {
+        var prompt = Prompt(out layer.Click_Text);
+        return Overlay(
             Plate(Picture("shade")).Cover(),
             Column([
                     .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
-                    Prompt(out layer.Click_Text),
+                    prompt,
                 ])
                 .Cover()
                 .Gap(6)
                 .Padding(new Insets(10, 0, 10, 22))
                 .Aligned(Align.Bottom)
+                .With(new OverTheFootButtons(prompt))
         );
+    }
 
     private static Node Prompt(out Text text, Words words = default) =>
         Group(Label(out text, words).FontSize(30).Light(), Box(34, 34, Icon(Glyphs.Down, 34).Pin(Align.Centre)))

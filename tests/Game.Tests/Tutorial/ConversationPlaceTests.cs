@@ -1,0 +1,38 @@
+namespace Beaconshore.Tests.Tutorial;
+
+/// <summary>Where a conversation's lines and its prompt stand.</summary>
+public sealed class ConversationPlaceTests
+{
+    /// <summary>
+    /// A triggered guide's line after the lessons, with the display's buttons at the window's foot: across an upright
+    /// window's foot they stand where the prompt ("Click to continue") would, so the lines and the prompt stand over
+    /// them; in a wide window the prompt lies between the corners' buttons and stays low.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, true)]
+    [InlineData(900, 1600, true)]
+    [InlineData(1600, 900, false)]
+    public void APromptStandsClearOfTheButtonsAtTheFoot(int width, int height, bool lifted)
+    {
+        using var game = TestGame.InChapter(1);
+        Screen.Size = new(width, height);
+        game.Run(0.5);
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetGuideText("Pirates!", null, 1, 0);
+        game.Run(1);
+
+        var prompt = guide.Triggered.Click_Text.Node.Parent!.Rect.ScreenArea;
+        var bar = GlobalFunction.g_UIMain!.Down_Obj;
+        var buttons = bar
+            .Children.Where(part => part.IsActive)
+            .SelectMany(part => part.GetComponent<Button>() is null ? part.Children : [part])
+            .Where(button => button.IsActive)
+            .Select(button => button.Rect.ScreenArea)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            Assert.True(button.Intersect(prompt).IsEmpty, $"the prompt at {prompt} on a button at {button}");
+        Assert.Equal(lifted, prompt.Min.Y > height / 10f);
+    }
+}
