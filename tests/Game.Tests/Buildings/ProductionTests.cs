@@ -109,8 +109,10 @@ public sealed class ProductionTests : Workers.WorkerFixture
         Assert.Equal(wood, GlobalFunction.GetProp(StaticValue.WoodPropID));
     }
 
-    /// <summary>A task to staff a kind counts the worker as soon as it is sent, whatever the kind.</summary>
-    /// <summary>The fishing hut alone leaves its hires for the next recount.</summary>
+    /// <summary>
+    /// A task to staff a kind counts the worker as soon as it is sent, whatever the kind; the fishing hut alone leaves
+    /// its hires for the next recount.
+    /// </summary>
     [Theory]
     [InlineData(StaticValue.m_FishBuildID, 0)]
     [InlineData(StaticValue.m_FarmlandBuildID, 1)]

@@ -41,8 +41,7 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
     public void FiguresLedByOnesKeepTheRoomOfTheirNarrowFirstDigits()
     {
         Screen.Size = new(1280, 720);
-        foreach (var counter in Hud.mainRItems.Where(counter => counter.chapterID == 1))
-            GameMgr.mBasicItems_total[counter.id] = 12_517;
+        FillCounters(12_517, counter => counter.chapterID == 1);
         ShowHeads("105/144");
         Assert.Equal(10, Hud.mainRItems.Count(counter => counter.Node.IsActive) + 1);
         Assert.InRange(Hud.popLeis_Text.DrawnSize, 27, 30);
@@ -84,8 +83,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
     {
         Save.playerGameLanguageID = (int)language;
         LanguageMgr.ChangeLanguage();
-        foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = figure;
+        FillCounters(figure);
 
         foreach (var (width, height) in Screens)
         {
@@ -130,8 +128,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
     public void ACountThatTicksWithinItsFiguresMovesNoPillIconOrFigure(int width, int height)
     {
         Screen.Size = new(width, height);
-        foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 11_111;
+        FillCounters(11_111);
         Game.Run(0.5);
         var counters = Hud.mainRItems.Where(counter => counter.Node.IsActive).ToList();
         var before = counters
@@ -139,8 +136,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
             .ToList();
         var sizes = counters.Select(counter => counter.TextNum.FontSize).ToList();
 
-        foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 18_888;
+        FillCounters(18_888);
         Game.Run(0.5);
         Assert.Equal(
             before,
@@ -153,8 +149,7 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
     [Fact]
     public void AHeadCountOfHundredsKeepsItsSizeBesideTheClock()
     {
-        foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 40_000;
+        FillCounters(40_000);
         Screen.Size = new(1280, 720);
         ShowHeads("105/144");
 

@@ -25,8 +25,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     public void AnUprightTopHoldsEveryCounterOfTensOfThousandsInThreeRowsOfReadablePills(int width, int height)
     {
         Screen.Size = new(width, height);
-        foreach (var counter in Hud.mainRItems)
-            GameMgr.mBasicItems_total[counter.id] = 88_888;
+        FillCounters(88_888);
         Hud.prosperity.Value = 88_888;
         Game.Run(0.5);
 

@@ -26,6 +26,14 @@ public abstract class HudFixture(int chapter = 1) : IDisposable
         Assert.Equal(heads, Hud.popLeis_Text.Value);
     }
 
+    /// <summary>Puts one figure in the stock of every counter of the display, or of those that a filter keeps.</summary>
+    protected static void FillCounters(long figure, Func<MainRItem, bool>? which = null)
+    {
+        foreach (var counter in Hud.mainRItems)
+            if (which?.Invoke(counter) ?? true)
+                GameMgr.mBasicItems_total[counter.id] = figure;
+    }
+
     /// <summary>Builds the display anew from the save, as the start of a scene does.</summary>
     protected static void ReloadHud()
     {

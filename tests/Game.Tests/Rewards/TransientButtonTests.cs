@@ -93,12 +93,7 @@ public sealed class TransientButtonTests : IDisposable
             var shown = UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>()!.Node.GetComponentsInChildren<WUIBox>();
             var box = shown.Single(box => box.Node.IsActive);
             var centre = box.getBox.Node.Rect.ScreenArea.Centre;
-            var ray = Camera.Main.ScreenPointToRay(centre);
-            if (
-                Physics
-                    .RaycastAll(ray, m_MaxRayDistance, Physics.Mask(m_BuildLayer))
-                    .Any(hit => hit.Node == cottage.Node)
-            )
+            if (OverTheBuilding(centre, cottage))
                 (bubble, spot) = (box, centre);
         }
         Assert.NotNull(bubble);
@@ -175,12 +170,7 @@ public sealed class TransientButtonTests : IDisposable
             _game.Host.Step(() => { });
             var body = placed.Node.GetComponentInChildren<Collider>()!;
             var pixel = Camera.Main.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
-            var ray = Camera.Main.ScreenPointToRay(pixel);
-            if (
-                Physics
-                    .RaycastAll(ray, m_MaxRayDistance, Physics.Mask(m_BuildLayer))
-                    .Any(hit => hit.Node == cottage.Node)
-            )
+            if (OverTheBuilding(pixel, cottage))
                 (box, middle) = (placed, pixel);
             else
             {
@@ -243,4 +233,10 @@ public sealed class TransientButtonTests : IDisposable
             _game.Run(1.0 / Time.FramesPerSecond);
         Assert.True(condition());
     }
+
+    /// <summary>Whether a tap on this pixel would reach the building, were nothing over it.</summary>
+    private static bool OverTheBuilding(Vector2 pixel, BuildingBase building) =>
+        Physics
+            .RaycastAll(Camera.Main!.ScreenPointToRay(pixel), m_MaxRayDistance, Physics.Mask(m_BuildLayer))
+            .Any(hit => hit.Node == building.Node);
 }
