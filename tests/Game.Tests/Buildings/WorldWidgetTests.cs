@@ -29,6 +29,41 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Null(Canvas.TopmostAt(Canvas.WorldToScreen(bar.Node.Position)));
     }
 
+    /// <summary>
+    /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
+    /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_BuildHPBar), 1600, 900)]
+    [InlineData(nameof(WUI_CreatBuildBar), 1600, 900)]
+    [InlineData(nameof(WUI_CreatMatBar), 900, 1600)]
+    [InlineData(nameof(WUI_CantenCurrSave), 900, 1600)]
+    public void ABarsFigureThatTheScreensEdgeWouldCutHides(string template, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        var figure = widget switch
+        {
+            WUI_BuildHPBar bar => bar.m_BarDes,
+            WorkBar bar => bar.m_BarDes,
+            WUI_CantenCurrSave pill => pill.m_CurrSaveNum,
+            _ => throw new InvalidOperationException(template),
+        };
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var (x, shown) in new[] { (4f, false), (width / 2f, true), (width - 4f, false) })
+        {
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(x, height / 2f), out var at));
+            widget.SetTarget(at);
+            figure.Value = "6/30";
+            // Only a picture shows the figure, so the frames draw one.
+            for (var frame = 0; frame < 3; frame++)
+                Game.Host.Step(() => { });
+            var area = figure.Node.Rect.ScreenArea;
+            Assert.True(shown == figure.Node.IsActive, $"{template} at {x}: the figure at {area}");
+            Assert.True(!figure.Node.IsActive || screen.Intersect(area) == area, $"the figure at {area}");
+        }
+    }
+
     [Theory]
     [InlineData("WUI_WareHouseFullTip", true)]
     [InlineData(nameof(WUI_NotHaveBuildTip), false)]

@@ -100,7 +100,9 @@ internal sealed class WorldWidgets : IContentSet
             }
         );
         // The bar only shows progress: a press on it goes on to what lies behind, such as a gift on the ground.
-        return Badged(bar, icon).With(widget).With(new CanvasGroup { BlocksPointer = false });
+        return Badged(bar, icon)
+            .With(widget)
+            .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes));
     }
 
     private static Node MaterialBar()
@@ -114,7 +116,7 @@ internal sealed class WorldWidgets : IContentSet
         var widget = new WUI_BuildHPBar();
         var bar = FigureBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
-        return Badged(bar, Icon(Glyphs.Shield), width: 236).With(widget);
+        return Badged(bar, Icon(Glyphs.Shield), width: 236).With(widget, new EdgeShyFigure(widget.m_BarDes));
     }
 
     private static Node KilnBar()
@@ -127,7 +129,8 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Portions()
     {
         var widget = new WUI_CantenCurrSave();
-        var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum).With(widget);
+        var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum)
+            .With(widget, new EdgeShyFigure(widget.m_CurrSaveNum));
         widget.m_CurrSaveNum.FontSize = BarFont;
         return pill;
     }
