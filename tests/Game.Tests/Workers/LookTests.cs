@@ -1,3 +1,6 @@
+using Beaconshore.Content.Kits;
+using Beaconshore.Content.Scenes;
+
 namespace Beaconshore.Tests.Workers;
 
 public sealed class LookTests : IDisposable
@@ -197,6 +200,63 @@ public sealed class LookTests : IDisposable
                 .Any(face => face.Paint.Surface == Surface.Cloth);
 
         Assert.Equal((hat, shirt), (Turns("crown"), Turns("chest")));
+    }
+
+    /// <summary>
+    /// At the usual zoom a worker stands some forty pixels tall, where a haft of two pixels and a head of a few are lost:
+    /// the tool of each work must be a good share of its worker, with a stout haft and a head of its own.
+    /// </summary>
+    [Fact]
+    public void EveryTradeShowsAtEachWorkAToolThatReadsAtTheUsualZoom()
+    {
+        const float WindowHeight = 900;
+        float pixels =
+            WindowHeight / (2 * GameScenes.FirstZoom * MathF.Tan(float.DegreesToRadians(new Camera().FieldOfView / 2)));
+        var trades = DBuildingInfo_DataGetter
+            .GetArray(1)
+            .Concat(DBuildingInfo_DataGetter.GetArray(2))
+            .Select(row => row.WrokerPreName)
+            .Concat(PZBSpecialRole_DataGetter.GetArray().Select(row => row.slNpcMode))
+            .Where(name => name != "")
+            .Distinct();
+        AAnimeType[] works = [AAnimeType._build, AAnimeType._collec_xitu, AAnimeType._collec_kelmuthyan];
+        var faults = new List<string>();
+        foreach (var trade in trades)
+        foreach (var work in works)
+        {
+            var look = Dress(trade, face: 1, -1);
+            look.Node.Require<AIAmControl>().PlayAnimation(work);
+            var tools = look
+                .Node.GetComponentsInChildren<MeshRenderer>()
+                .Where(part => part.Node.Parent?.Name == "tool");
+            var tool = Assert.Single(tools);
+            var body = look
+                .Node.GetComponentsInChildren<SkinnedMeshRenderer>()
+                .Where(group => group.Node.Name.StartsWith("b_") || group.Node.Name.StartsWith("head"))
+                .SelectMany(group => Enumerable.Range(0, group.PieceCount).Select(group.Piece))
+                .SelectMany(piece => Corners(piece.Mesh.Geometry.Faces).Select(piece.Bone.LocalToWorld))
+                .Select(corner => corner.Y)
+                .ToList();
+            float scale = tool.Node.WorldScale.X;
+            var faces = tool.Mesh!.Geometry.Faces;
+            var (haft, head) = (Extents(faces.Where(IsHaft)), Extents(faces.Where(face => !IsHaft(face))));
+            var (length, height) = (Extents(faces)[2] * scale, body.Max() - body.Min());
+            if (length < .6f * height || haft[1] * scale * pixels < 3 || head[1] * scale * pixels < 8)
+                faults.Add(
+                    $"{trade} {work}: {length / height:0.00} of the worker, haft {haft[1] * scale * pixels:0.0} px, head {head[1] * scale * pixels:0.0} px"
+                );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static bool IsHaft(Face face) => face.Paint == Palette.Timber;
+        static IEnumerable<Vector3> Corners(IEnumerable<Face> faces) =>
+            faces.SelectMany(face => face.Corners).Select(corner => corner.Position);
+        static float[] Extents(IEnumerable<Face> faces)
+        {
+            var corners = Corners(faces).ToList();
+            var size = corners.Aggregate(Vector3.Max) - corners.Aggregate(Vector3.Min);
+            return [.. new[] { size.X, size.Y, size.Z }.Order()];
+        }
     }
 
     private static SkinnedMeshRenderer Body(AIMode look) =>

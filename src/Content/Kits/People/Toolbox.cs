@@ -15,15 +15,15 @@ public static class Toolbox
     public static readonly Mesh Pick = MeshKit.Part(kit =>
     {
         kit.Haft(.5f);
-        kit.Box(Up(.41f), V(.075f, .085f, .09f), Iron);
+        kit.Box(Up(.41f), V(.09f, .1f, .1f), Iron);
         foreach (int side in (int[])[-1, 1])
-            kit.Blade(.045f, Steel, (0, .42f), (side * .26f, .35f), (side * .15f, .46f), (0, .49f));
+            kit.Blade(.055f, Steel, (0, .4f), (side * .27f, .32f), (side * .16f, .46f), (0, .5f));
     });
 
     public static readonly Mesh Hammer = MeshKit.Part(kit =>
     {
-        kit.Haft(.36f);
-        kit.Beam(V(0, .3f, -.11f), V(0, .3f, .11f), .075f, Slate, 6, Steel);
+        kit.Haft(.44f);
+        kit.Beam(V(0, .39f, -.14f), V(0, .39f, .14f), .1f, Slate, 6, Steel);
     });
 
     public static readonly Mesh Shovel = MeshKit.Part(kit =>
@@ -114,7 +114,7 @@ public static class Toolbox
 
     /// <summary>A handle through the fist.</summary>
     public static void Haft(this MeshKit kit, float length, float below = .08f, Paint? paint = null) =>
-        kit.Prism(Up(-below), 5, .025f, .023f, length + below, paint ?? Timber);
+        kit.Prism(Up(-below), 5, .034f, .031f, length + below, paint ?? Timber);
 
     /// <summary>A flat piece with its edge forward. The outline is convex: distance ahead of the handle, and height.</summary>
     public static void Blade(this MeshKit kit, float thickness, Paint paint, params (float Ahead, float Y)[] outline)

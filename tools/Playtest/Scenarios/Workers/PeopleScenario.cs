@@ -4,7 +4,8 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// The colony's people as a player meets them, in each chapter's kept colony: the busiest crew out of doors at the
-/// usual zoom and close up, by day and by night, and the sheet of its building with their portraits.
+/// usual zoom and close up, by day and by night, one of them at work with a tool close up and at the usual zoom, and
+/// the sheet of its building with their portraits.
 /// </summary>
 public sealed class PeopleScenario : Scenario
 {
@@ -42,9 +43,14 @@ public sealed class PeopleScenario : Scenario
                 player.Look($"{chapter} people close up {when}");
                 if (!night && player.TryWaitUntil(() => AtWork() is not null, seconds: 20))
                 {
-                    player.CentreOn(AtWork()!.Node.Position);
+                    var worker = AtWork()!;
+                    player.CentreOn(worker.Node.Position);
                     player.WaitFrames(3);
                     player.Look($"{chapter} at work close up");
+                    camera.Zoom = GameScenes.FirstZoom;
+                    player.CentreOn(worker.Node.Position);
+                    player.WaitFrames(3);
+                    player.Look($"{chapter} at work");
                 }
                 if (!night)
                 {
