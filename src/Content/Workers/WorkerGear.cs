@@ -11,6 +11,9 @@ internal static class WorkerGear
     /// <summary>Tools are drawn larger than life, so that a worker's trade reads at the usual zoom.</summary>
     private const float ToolSize = 1.35f;
 
+    /// <summary>The weapons that a post arms its workers with are drawn a little larger than life too.</summary>
+    private const float WeaponSize = 1.15f;
+
     private static readonly Vector3 WorkPiece = V(0, .4f, .6f);
     private static readonly Mesh StonePannier = Loads.PannierOf(Rock);
 
@@ -40,8 +43,8 @@ internal static class WorkerGear
             Stowed(Toolbox.Pick, $"{ModeComToolType.gaozi}", ToolSize)
         );
         figure.Weapons.Add(
-            Stowed(Armoury.Spear, $"{WeaponType.guangjian}"),
-            Stowed(Armoury.Sword, $"{WeaponType.sandanqiang}")
+            Stowed(Armoury.Spear, $"{WeaponType.guangjian}", WeaponSize),
+            Stowed(Armoury.Sword, $"{WeaponType.sandanqiang}", WeaponSize)
         );
         foreach (var (kind, mesh) in Armfuls)
             figure.Items.Add(InBothChapters($"{kind}", name => mesh.ToNode(name)));

@@ -204,32 +204,37 @@ public sealed class LookTests : IDisposable
 
     /// <summary>
     /// At the usual zoom a worker stands some forty pixels tall, where a haft of two pixels and a head of a few are lost:
-    /// the tool of each work must be a good share of its worker, with a stout haft and a head of its own.
+    /// what a trade holds at each work, and the weapon that its post arms it with, must be a good share of its worker,
+    /// with a stout haft and a head of its own.
     /// </summary>
     [Fact]
-    public void EveryTradeShowsAtEachWorkAToolThatReadsAtTheUsualZoom()
+    public void EveryTradeHoldsAtEachWorkAToolThatReadsAtTheUsualZoom()
     {
         const float WindowHeight = 900;
         float pixels =
             WindowHeight / (2 * GameScenes.FirstZoom * MathF.Tan(float.DegreesToRadians(new Camera().FieldOfView / 2)));
-        var trades = DBuildingInfo_DataGetter
-            .GetArray(1)
-            .Concat(DBuildingInfo_DataGetter.GetArray(2))
+        var kinds = DBuildingInfo_DataGetter.GetArray(1).Concat(DBuildingInfo_DataGetter.GetArray(2)).ToList();
+        var trades = kinds
             .Select(row => row.WrokerPreName)
             .Concat(PZBSpecialRole_DataGetter.GetArray().Select(row => row.slNpcMode))
             .Where(name => name != "")
             .Distinct();
         AAnimeType[] works = [AAnimeType._build, AAnimeType._collec_xitu, AAnimeType._collec_kelmuthyan];
+        var held =
+            from trade in trades
+            from work in works
+            select (trade, $"{work}", Working(Dress(trade, face: 1, -1), work), "tool");
+        var armed =
+            from kind in kinds
+            where kind.BuildFunction is 11 or 13 && kind.WrokerPreName != ""
+            select (kind.WrokerPreName, $"at {kind.PreName}", Dress(kind.WrokerPreName, face: 1, kind.ID), "weapon");
         var faults = new List<string>();
-        foreach (var trade in trades)
-        foreach (var work in works)
+        foreach (var (trade, when, look, holder) in held.Concat(armed))
         {
-            var look = Dress(trade, face: 1, -1);
-            look.Node.Require<AIAmControl>().PlayAnimation(work);
-            var tools = look
-                .Node.GetComponentsInChildren<MeshRenderer>()
-                .Where(part => part.Node.Parent?.Name == "tool");
-            var tool = Assert.Single(tools);
+            var tool = Assert.Single(
+                look.Node.GetComponentsInChildren<MeshRenderer>(),
+                part => part.Node.Parent?.Name == holder
+            );
             var body = look
                 .Node.GetComponentsInChildren<SkinnedMeshRenderer>()
                 .Where(group => group.Node.Name.StartsWith("b_") || group.Node.Name.StartsWith("head"))
@@ -239,12 +244,12 @@ public sealed class LookTests : IDisposable
                 .ToList();
             float scale = tool.Node.WorldScale.X;
             var faces = tool.Mesh!.Geometry.Faces;
-            var (haft, head) = (Extents(faces.Where(IsHaft)), Extents(faces.Where(face => !IsHaft(face))));
-            var (length, height) = (Extents(faces)[2] * scale, body.Max() - body.Min());
-            if (length < .6f * height || haft[1] * scale * pixels < 3 || head[1] * scale * pixels < 8)
-                faults.Add(
-                    $"{trade} {work}: {length / height:0.00} of the worker, haft {haft[1] * scale * pixels:0.0} px, head {head[1] * scale * pixels:0.0} px"
-                );
+            var hafts = faces.Where(IsHaft).ToList();
+            float haft = hafts.Count == 0 ? float.PositiveInfinity : Extents(hafts)[1] * scale * pixels;
+            float head = Extents(faces.Where(face => !IsHaft(face)))[1] * scale * pixels;
+            float share = Extents(faces)[2] * scale / (body.Max() - body.Min());
+            if (share < .6f || haft < 3 || head < 8)
+                faults.Add($"{trade} {when}: {share:0.00} of the worker, haft {haft:0.0} px, head {head:0.0} px");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
@@ -269,6 +274,12 @@ public sealed class LookTests : IDisposable
     {
         var look = PoolMgr.Ins.Spawn<AIMode>(template, parent: null);
         look.OnStart(face, buildId);
+        return look;
+    }
+
+    private static AIMode Working(AIMode look, AAnimeType work)
+    {
+        look.Node.Require<AIAmControl>().PlayAnimation(work);
         return look;
     }
 

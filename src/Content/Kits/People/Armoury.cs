@@ -18,7 +18,7 @@ public static class Armoury
     {
         kit.Haft(.56f, below: .26f);
         kit.Prism(Up(.5f), 5, .048f, .03f, .055f, Red);
-        kit.Lathe(Up(.55f), 4, Steel, (.02f, 0), (.062f, .06f), (0, .24f));
+        kit.Blade(.035f, Steel, (0, .53f), (.1f, .63f), (0, .86f), (-.1f, .63f));
     });
 
     public static readonly Mesh Club = MeshKit.Part(kit =>
