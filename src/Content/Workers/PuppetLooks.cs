@@ -149,7 +149,7 @@ internal sealed class PuppetLooks : IContentSet
         );
         foreach (var (clip, tool, inLeftHand) in chores.Where(chore => chore.Tool is not null))
         {
-            var held = tool!.ToNode($"{clip.Name} tool").Hidden();
+            var held = tool!.ToNode($"{clip.Name} tool", scale: WorkerGear.ToolSize).Hidden();
             (inLeftHand ? figure.LeftHand : figure.RightHand).Add(held);
             root.With(new HeldDuringClip(model.Require<ClipPlayer>(), clip.Name, held));
         }

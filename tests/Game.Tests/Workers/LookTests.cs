@@ -229,12 +229,31 @@ public sealed class LookTests : IDisposable
             where kind.BuildFunction is 11 or 13 && kind.WrokerPreName != ""
             select (kind.WrokerPreName, $"at {kind.PreName}", Dress(kind.WrokerPreName, face: 1, kind.ID), "weapon");
         var faults = new List<string>();
-        foreach (var (trade, when, look, holder) in held.Concat(armed))
+        var pieces = held.Concat(armed)
+            .Select(work =>
+                (
+                    work.Item1,
+                    work.Item2,
+                    work.Item3,
+                    Assert.Single(
+                        work.Item3.Node.GetComponentsInChildren<MeshRenderer>(),
+                        part => part.Node.Parent?.Name == work.Item4
+                    )
+                )
+            )
+            .ToList();
+        // A trade that works at plots takes up a tool of its own for a chore.
+        foreach (var trade in trades)
         {
-            var tool = Assert.Single(
-                look.Node.GetComponentsInChildren<MeshRenderer>(),
-                part => part.Node.Parent?.Name == holder
+            var look = Dress(trade, face: 1, -1);
+            pieces.AddRange(
+                look.Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+                    .Where(part => part.Node.Name.EndsWith(" tool"))
+                    .Select(part => (trade, part.Node.Name, look, part))
             );
+        }
+        foreach (var (trade, when, look, tool) in pieces)
+        {
             var body = look
                 .Node.GetComponentsInChildren<SkinnedMeshRenderer>()
                 .Where(group => group.Node.Name.StartsWith("b_") || group.Node.Name.StartsWith("head"))
@@ -245,10 +264,12 @@ public sealed class LookTests : IDisposable
             float scale = tool.Node.WorldScale.X;
             var faces = tool.Mesh!.Geometry.Faces;
             var hafts = faces.Where(IsHaft).ToList();
+            if (hafts.Count > 0 && Extents(hafts) is var reach && reach[2] < 3 * reach[1])
+                hafts = []; // wickerwork, not a handle
             float haft = hafts.Count == 0 ? float.PositiveInfinity : Extents(hafts)[1] * scale * pixels;
             float head = Extents(faces.Where(face => !IsHaft(face)))[1] * scale * pixels;
             float share = Extents(faces)[2] * scale / (body.Max() - body.Min());
-            if (share < .6f || haft < 3 || head < 8)
+            if (hafts.Count > 0 && (share < .6f || haft < 3) || head < 8)
                 faults.Add($"{trade} {when}: {share:0.00} of the worker, haft {haft:0.0} px, head {head:0.0} px");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -49,7 +49,7 @@ public static class Toolbox
     public static readonly Mesh Ladle = MeshKit.Part(kit =>
     {
         kit.Haft(.32f, paint: Plank);
-        kit.Blob(Up(.36f), V(.075f, .08f, .05f), Plank, 0, sides: 6);
+        kit.Blob(Up(.37f), V(.09f, .09f, .06f), Plank, 0, sides: 6);
     });
 
     public static readonly Mesh Cleaver = MeshKit.Part(kit =>
