@@ -204,8 +204,8 @@ public sealed class LookTests : IDisposable
 
     /// <summary>
     /// At the usual zoom a worker stands some forty pixels tall, where a haft of two pixels and a head of a few are lost:
-    /// what a trade holds at each work, and the weapon that its post arms it with, must be a good share of its worker,
-    /// with a stout haft and a head of its own.
+    /// what a trade holds at each work and chore, and the weapon that its post arms it with, must be a good share of its
+    /// worker, with a stout haft and a head of its own.
     /// </summary>
     [Fact]
     public void EveryTradeHoldsAtEachWorkAToolThatReadsAtTheUsualZoom()
@@ -218,40 +218,35 @@ public sealed class LookTests : IDisposable
             .Select(row => row.WrokerPreName)
             .Concat(PZBSpecialRole_DataGetter.GetArray().Select(row => row.slNpcMode))
             .Where(name => name != "")
-            .Distinct();
+            .Distinct()
+            .ToList();
         AAnimeType[] works = [AAnimeType._build, AAnimeType._collec_xitu, AAnimeType._collec_kelmuthyan];
-        var held =
-            from trade in trades
-            from work in works
-            select (trade, $"{work}", Working(Dress(trade, face: 1, -1), work), "tool");
-        var armed =
-            from kind in kinds
-            where kind.BuildFunction is 11 or 13 && kind.WrokerPreName != ""
-            select (kind.WrokerPreName, $"at {kind.PreName}", Dress(kind.WrokerPreName, face: 1, kind.ID), "weapon");
-        var faults = new List<string>();
-        var pieces = held.Concat(armed)
-            .Select(work =>
+        var pieces = new List<(string Trade, string When, AIMode Look, MeshRenderer Tool)>();
+        void Holding(string trade, string when, AIMode look, string holder) =>
+            pieces.Add(
                 (
-                    work.Item1,
-                    work.Item2,
-                    work.Item3,
+                    trade,
+                    when,
+                    look,
                     Assert.Single(
-                        work.Item3.Node.GetComponentsInChildren<MeshRenderer>(),
-                        part => part.Node.Parent?.Name == work.Item4
+                        look.Node.GetComponentsInChildren<MeshRenderer>(),
+                        part => part.Node.Parent?.Name == holder
                     )
                 )
-            )
-            .ToList();
-        // A trade that works at plots takes up a tool of its own for a chore.
+            );
         foreach (var trade in trades)
         {
+            foreach (var work in works)
+                Holding(trade, $"{work}", Working(Dress(trade, face: 1, -1), work), "tool");
+            // A trade that works at plots takes up a tool of its own for each chore.
             var look = Dress(trade, face: 1, -1);
-            pieces.AddRange(
-                look.Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-                    .Where(part => part.Node.Name.EndsWith(" tool"))
-                    .Select(part => (trade, part.Node.Name, look, part))
-            );
+            foreach (var chore in look.Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                if (chore.Node.Name.EndsWith(" tool"))
+                    pieces.Add((trade, chore.Node.Name, look, chore));
         }
+        foreach (var kind in kinds.Where(kind => kind.BuildFunction is 11 or 13 && kind.WrokerPreName != ""))
+            Holding(kind.WrokerPreName, $"at {kind.PreName}", Dress(kind.WrokerPreName, face: 1, kind.ID), "weapon");
+        var faults = new List<string>();
         foreach (var (trade, when, look, tool) in pieces)
         {
             var body = look
