@@ -23,11 +23,14 @@ public partial class BuildingBase
     /// <summary>Neither a construction nor an upgrade is waiting for labour.</summary>
     public bool m_IsFillEndurance => m_BuildSave is { m_IsFillEndurance: true };
 
+    /// <summary>The time that is left while nobody is at work on the building.</summary>
+    public const string NobodyBuilds = "--";
+
     /// <summary>The time that the work will take at its present pace; "--" while nobody builds.</summary>
     public string GetCurrBuildTimeStr =>
         LabourPerTick() is > 0 and var rate
             ? GlobalFunction.GetTimeStr((int)((m_CreatEndurance - m_CurrEndurance) / (float)rate))
-            : "--";
+            : NobodyBuilds;
 
     /// <summary>Adds labour, which is not capped; enough of it completes the construction or the upgrade.</summary>
     public void AddEdurance(int points)

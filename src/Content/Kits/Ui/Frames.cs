@@ -56,5 +56,8 @@ public static class Frames
     public static Sprite Rays => Load("frame_rays");
     public static Sprite Ribbon => Load("frame_ribbon");
 
+    /// <summary>Faint slanting bands that fade at both ends, laid over a bar: work that waits.</summary>
+    public static Sprite Stripes => Load("frame_stripes");
+
     private static Sprite Load(string name) => AssetStore.Require<Sprite>("Theme", name);
 }

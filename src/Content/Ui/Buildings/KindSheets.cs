@@ -77,7 +77,18 @@ internal sealed class KindSheets : IContentSet
     private static Node Output(out ShowAddPropertyDesItem item, out Text amount) =>
         Figure(Texts.General.Output, Explained(out item), Value(out amount));
 
-    private static Node Cycle(out Text time) => Figure(Texts.General.Duration, Glyphs.Clock, out time);
+    /// <summary>
+    /// The time of one round of work. Where the figure is written bare, as the converters write it, the unit follows it
+    /// on its own, so that every time on a sheet reads as "30s" does.
+    /// </summary>
+    private static Node Cycle(out Text time, bool unit = false) =>
+        unit
+            ? Figure(
+                Texts.General.Duration,
+                Sign(Glyphs.Clock),
+                Row(Value(out time), Unit(Texts.Sheets.Seconds)).Gap(0)
+            )
+            : Figure(Texts.General.Duration, Glyphs.Clock, out time);
 
     private static Node Slowed(KindPanel panel, Node figure, Sprite arrow)
     {
@@ -176,7 +187,7 @@ internal sealed class KindSheets : IContentSet
             new SmeltNextLvPropertyShowItem(),
             Figures(
                 Figure(Texts.General.Input, Explained(out panel.m_NeedPropShowItem), Value(out panel.m_NeedMatNum)),
-                Slowed(panel, Cycle(out panel.m_CurrCreatTime), Glyphs.ArrowUp),
+                Slowed(panel, Cycle(out panel.m_CurrCreatTime, unit: true), Glyphs.ArrowUp),
                 Output(out panel.m_CreatPropShowItem, out panel.m_CurrCreatFoodNum),
                 Stock(out panel.Store)
             )

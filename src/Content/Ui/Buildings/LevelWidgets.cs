@@ -43,15 +43,23 @@ public static class LevelWidgets
             .Gap(0)
             .Aligned(Align.TopLeft)
             .Padding(14, 7)
-            .Framed(Frames.Flat, 18)
-            .Tint(Navy)
             .With(gains);
         // The list keeps room for the most rows of the levels to come, and takes what room is left, so that the price
         // stands at the foot of the sheet, which keeps the height that it had while it is open: a level-up that brings
-        // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on.
+        // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on. The whole room is
+        // the list's card, with its rows in the middle, so that a level that lists fewer rows than a later one leaves
+        // no blank beneath them; a level that lists none shows the card's mark of a level to come.
+        var mark = Icon(Glyphs.ArrowUp).Cover(6).Tint(Theme.Sky.WithAlpha(0.22f)).Hidden().Ref(out gains.Spare);
+        var room = Column(mark, list)
+            .Gap(0)
+            .Tall()
+            .Aligned(Align.Left)
+            .Framed(Frames.Flat, 18)
+            .Tint(Navy)
+            .Ref(out gains.Room);
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
-                Column(list).Gap(0).Tall().Ref(out gains.Room),
+                room,
                 Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )

@@ -92,6 +92,9 @@ public static class SheetParts
 
     public static Node Value(out Text text) => Label(out text).FontSize(30).Legible();
 
+    /// <summary>The unit of the figure before it, which stands close against it.</summary>
+    public static Node Unit(TextRef unit) => Label(unit).FontSize(30).Legible();
+
     /// <summary>An icon that opens a description when tapped.</summary>
     public static Node Explained(out ShowAddPropertyDesItem item)
     {
@@ -109,7 +112,11 @@ public static class SheetParts
     public static Node WorkMeter(out GlidingBar bar, Color? color = null)
     {
         bar = new GlidingBar();
-        return ProgressBar(out bar.Fill, out bar.Figure, color).With(bar);
+        var meter = ProgressBar(out bar.Fill, out bar.Figure, color).With(bar);
+        // While nobody builds, the bar wears faint bands under its "--", as work that waits, not a bar that broke.
+        meter.Add(bar.Idle = Plate(Frames.Stripes).Cover(3).Hidden());
+        bar.Figure.Node.MoveToLast();
+        return meter;
     }
 
     /// <summary>The gold button that finishes work for diamonds.</summary>

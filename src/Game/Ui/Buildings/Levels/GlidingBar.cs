@@ -8,6 +8,9 @@ public sealed class GlidingBar : Component
     public Image Fill = null!;
     public Text Figure = null!;
 
+    /// <summary>What lies over the bar while the work it shows waits for hands.</summary>
+    public Node? Idle;
+
     private Tween? _glide;
 
     public void Set(float share, string figure, bool glide)
@@ -21,6 +24,10 @@ public sealed class GlidingBar : Component
     }
 
     /// <summary>Shows a building's labour and the time that is left.</summary>
-    public void ShowLabour(BuildingBase building, bool glide) =>
-        Set(Upgrades.Progress(building), building.GetCurrBuildTimeStr, glide);
+    public void ShowLabour(BuildingBase building, bool glide)
+    {
+        var time = building.GetCurrBuildTimeStr;
+        Set(Upgrades.Progress(building), time, glide);
+        Idle?.Show(time == BuildingBase.NobodyBuilds);
+    }
 }

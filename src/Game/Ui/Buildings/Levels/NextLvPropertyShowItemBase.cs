@@ -18,6 +18,9 @@ public abstract class NextLvPropertyShowItemBase : Component
     /// </summary>
     public Node? Room;
 
+    /// <summary>What the room shows while the list has no row.</summary>
+    public Node? Spare;
+
     protected BuildingBase m_BuildBase { get; private set; } = null!;
     protected DBuildingLevelInfo_PropertyBase m_CurrLvData => _counted?.Now ?? m_BuildBase.m_DataLvInfo!;
     protected DBuildingLevelInfo_PropertyBase m_NextLvData => _counted?.Next ?? m_BuildBase.g_NextDataLvInfo!;
@@ -48,7 +51,9 @@ public abstract class NextLvPropertyShowItemBase : Component
         m_BuildBase = building;
         HideAll();
         OnShow();
-        Node.Show(_rows.Exists(static row => row.Node.ActiveSelf));
+        var listed = _rows.Exists(static row => row.Node.ActiveSelf);
+        Node.Show(listed);
+        Spare?.Show(!listed);
         KeepRoom(MostRows(building));
     }
 

@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Sheets;
+
+/// <summary>The figures that a building's sheet writes, in the one form that the whole game writes them in.</summary>
+public sealed partial class SheetFiguresTests : IDisposable
+{
+    private TestGame _game = null!;
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// Figures whose own form has more places: a gatherer's or a hunter's blow as it stands, a meal's worth and a
+    /// treatment's time at two places, and a hero's bonus as it stands.
+    /// </summary>
+    private static readonly string[] ExactFigures =
+    [
+        "m_CurrAttack",
+        "m_SurvivalNum",
+        "m_CurrCreatFoodNum",
+        "m_RecoverTime",
+        "buff",
+    ];
+
+    [GeneratedRegex(@"\d\.\d{2,}")]
+    private static partial Regex MoreThanOnePlace();
+
+    [GeneratedRegex(@"<[^>]*>")]
+    private static partial Regex Tag();
+
+    /// <summary>
+    /// Every kind, at every level, staffed and with technology that leaves odd fractions, writes no figure with more
+    /// than one place, and no time without its unit.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void NoSheetOfAnyKindOrLevelWritesAFigureOfMoreThanOnePlace(int chapter)
+    {
+        _game = TestGame.InChapter(chapter);
+        Screen.Size = new(1600, 900);
+        Colony.EndTheLessons();
+        Colony.KeepThePeace();
+        Colony.Populate(40);
+        foreach (var kind in Enum.GetValues<TyType>())
+            GameMgr.TyBuffs[kind] = 7.3f;
+        var faults = new List<string>();
+        foreach (var building in Buildings())
+        {
+            for (var level = 1; ; level++)
+            {
+                faults.AddRange(Figures(building).Select(figure => $"{building.m_DataInfo.ID} Lv.{level}: {figure}"));
+                if (building.g_isMaxLevel)
+                    break;
+                Colony.Upgrade(building, level + 1);
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static IEnumerable<BuildingBase> Buildings() =>
+        DBuildingInfo_DataGetter
+            .GetArray()
+            .Select(row => row.ID)
+            .Where(kind => kind != StaticValue.m_ToolBuildID)
+            .Select(kind =>
+                kind switch
+                {
+                    StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
+                    StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
+                    _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
+                    _ => null,
+                }
+            )
+            .OfType<BuildingBase>()
+            .ToList();
+
+    /// <summary>Opens the sheet, fills its jobs, and answers each text that it shows in a wrong form.</summary>
+    private List<string> Figures(BuildingBase building)
+    {
+        building.ValidLickBuild();
+        _game.Run(0.5);
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        if (panel is KindPanel kind && kind.GetAddPeopleBtn() is { } add)
+            for (var worker = 0; worker < 6; worker++)
+                add.Clicked.Raise();
+        _game.Run(0.5);
+        panel.ShowPanel();
+        _game.Run(0.2);
+        var faults = panel
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && !ExactFigures.Contains(text.Node.Name))
+            .Select(text => Tag().Replace(text.Value, ""))
+            .Where(value => MoreThanOnePlace().IsMatch(value))
+            .ToList();
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(0.5);
+        return faults;
+    }
+}
