@@ -14,14 +14,29 @@ public sealed partial class SheetFiguresTests : IDisposable
     /// Figures whose own form has more places: a gatherer's or a hunter's blow as it stands, a meal's worth and a
     /// treatment's time at two places, and a hero's bonus as it stands.
     /// </summary>
-    private static readonly string[] ExactFigures =
-    [
-        "m_CurrAttack",
-        "m_SurvivalNum",
-        "m_CurrCreatFoodNum",
-        "m_RecoverTime",
-        "buff",
-    ];
+    private static IEnumerable<Text?> ExactFigures(BuildingSheet panel) =>
+        panel switch
+        {
+            UIWareHouse camp => [camp.m_CurrAttack, camp.m_spNpcPanel?.buff],
+            UIGoHuntingBuild lodge => [lodge.m_SurvivalNum, lodge.m_spNpcPanel?.buff],
+            HomeBuild home => [home.m_CurrCreatFoodNum, home.m_spNpcPanel?.buff],
+            UIHospital hospital => [hospital.m_RecoverTime, hospital.m_spNpcPanel?.buff],
+            KindPanel kind => [kind.m_spNpcPanel?.buff],
+            _ => [],
+        };
+
+    /// <summary>A time as the sheet reads it: its figure and the unit that stands beside it.</summary>
+    private static string? Time(BuildingSheet panel) =>
+        panel.GetType().GetField("m_CurrCreatTime")?.GetValue(panel) is Text { Node.IsActive: true } time
+            ? string.Concat(
+                time.Node.Parent!.GetComponentsInChildren<Text>()
+                    .Where(text => text.Node.IsActive)
+                    .Select(text => text.Value)
+            )
+            : null;
+
+    [GeneratedRegex(@"^\d+(\.\d)?s$")]
+    private static partial Regex TimeWithItsUnit();
 
     [GeneratedRegex(@"\d\.\d{2,}")]
     private static partial Regex MoreThanOnePlace();
@@ -88,12 +103,20 @@ public sealed partial class SheetFiguresTests : IDisposable
         _game.Run(0.5);
         panel.ShowPanel();
         _game.Run(0.2);
+        var exact = ExactFigures(panel).ToHashSet();
         var faults = panel
             .Node.GetComponentsInChildren<Text>()
-            .Where(text => text.Node.IsActive && !ExactFigures.Contains(text.Node.Name))
+            .Where(text => text.Node.IsActive && !exact.Contains(text))
             .Select(text => Tag().Replace(text.Value, ""))
             .Where(value => MoreThanOnePlace().IsMatch(value))
             .ToList();
+        // A farm's crop, as a lodge's hunt, takes a day.
+        if (
+            Time(panel) is { } time
+            && !TimeWithItsUnit().IsMatch(time)
+            && time != LanguageMgr.GetNewTranstion(Texts.General.OneDay)
+        )
+            faults.Add($"the time reads \"{time}\"");
         UIMgr.Ins.HideAllUI_oftenShow();
         _game.Run(0.5);
         return faults;

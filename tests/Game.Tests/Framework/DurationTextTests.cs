@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>
+/// A length of time is written in one form across the game, as the sheets write a round of work: the figure with its
+/// unit close against it, "30s", "5min", "4h", in either language.
+/// </summary>
+public sealed partial class DurationTextTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Booted();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<TextRef, object[], string, string> Durations =>
+        new()
+        {
+            { Texts.Boosts.AddsMinutes, [30], "+30min", "+30min" },
+            { Texts.Boosts.MostHours, [4], "Up to 4h in store", "最多累计4h" },
+            { Texts.Store.FreeEvery, [4], "Free every 4h", "每4h免费开启一次" },
+            { Texts.OfferLines.HarvestEffect, [150, 5], "Gathering at 150% for 5min", "采集量提升至150%，持续5min" },
+            { Texts.CardLore.WitchDoctorBonus, [3], "Treatment is 3s shorter", "治疗时间缩短3s" },
+            { Texts.Defence.AttackRate, [], "Shots per 10s", "每10s攻击" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Durations))]
+    public void ATimeIsWrittenWithItsUnitCloseAgainstIt(TextRef text, object[] args, string english, string chinese) =>
+        Assert.Equal((english, chinese), (In("English", text, args), In("Chinese", text, args)));
+
+    /// <summary>A figure or a blank for one, then a unit of time in another form than the short one.</summary>
+    [GeneratedRegex(
+        @"(\d|\})(\s+(s|h|min)\b|\s*(seconds?|minutes?|hours?)\b|\s*(秒|分钟|小时))",
+        RegexOptions.IgnoreCase
+    )]
+    private static partial Regex LongForm();
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void NoTextWritesATimeInAnotherForm(string language)
+    {
+        var texts = new LanguageLoader(language).LoadLanguageText()!._languageData;
+        var faults = texts
+            .SelectMany(table => table.Value.Select((text, row) => (table.Key, Row: row + 1, text)))
+            .Where(entry => LongForm().IsMatch(entry.text))
+            .Select(entry => $"({entry.Key}, {entry.Row}) {entry.text}")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static string In(string language, TextRef text, object[] args) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            new LanguageLoader(language).LoadLanguageText()!._languageData[text.Table][text.Row - 1],
+            args
+        );
+}
