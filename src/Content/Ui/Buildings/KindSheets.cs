@@ -86,7 +86,7 @@ internal sealed class KindSheets : IContentSet
             ? Figure(
                 Texts.General.Duration,
                 Sign(Glyphs.Clock),
-                Row(Value(out time), Unit(Texts.Sheets.Seconds)).Gap(0)
+                Row(Value(out time).Hug(), Unit(Texts.Sheets.Seconds).Hug()).Gap(0).Hug()
             )
             : Figure(Texts.General.Duration, Glyphs.Clock, out time);
 
