@@ -15,6 +15,7 @@ public sealed partial class DurationTextTests : IDisposable
     public static TheoryData<TextRef, object[], string, string> Durations =>
         new()
         {
+            { Texts.General.Minute, [], "min", "min" },
             { Texts.Boosts.AddsMinutes, [30], "+30min", "+30min" },
             { Texts.Boosts.MostHours, [4], "Up to 4h in store", "最多累计4h" },
             { Texts.Store.FreeEvery, [4], "Free every 4h", "每4h免费开启一次" },
