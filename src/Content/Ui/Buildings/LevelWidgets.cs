@@ -71,11 +71,13 @@ public static class LevelWidgets
     public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
     {
         window = new BuildMaxLevelWindow();
-        return Row(Icon(out window.m_BuildIcon, 96), Label(words).Wrapped().AtMost(400), Icon(Glyphs.Star, 56))
+        var band = Row(Icon(out window.m_BuildIcon, 96), Label(words).Wrapped().AtMost(400), Icon(Glyphs.Star, 56))
             .Height(120)
             .Framed(Frames.Fill, 24)
-            .Tint(Theme.Gold)
-            .With(window);
+            .Tint(Theme.Gold);
+        // A sheet that reaches its last level while it is open keeps its height: the hollow that holds the band takes
+        // the room that the price and the gains leave, with the band in its middle, rather than a band over a blank.
+        return Column(band).Tall().Aligned(Align.Centre).Padding(8, 8).Framed(Frames.Slot, 28).With(window);
     }
 
     /// <summary>
