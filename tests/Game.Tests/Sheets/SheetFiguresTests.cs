@@ -22,6 +22,7 @@ public sealed partial class SheetFiguresTests : IDisposable
             HomeBuild home => [home.m_CurrCreatFoodNum, home.m_spNpcPanel?.buff],
             UIHospital hospital => [hospital.m_RecoverTime, hospital.m_spNpcPanel?.buff],
             KindPanel kind => [kind.m_spNpcPanel?.buff],
+            DefebseTowerPanel tower => [tower.P1Num_text, tower.m_spNpcPanel?.buff],
             _ => [],
         };
 
@@ -45,8 +46,8 @@ public sealed partial class SheetFiguresTests : IDisposable
     private static partial Regex Tag();
 
     /// <summary>
-    /// Every kind, at every level, staffed and with technology that leaves odd fractions, writes no figure with more
-    /// than one place, and no time without its unit.
+    /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
+    /// figure with more than one place, and no time without its unit.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -60,6 +61,10 @@ public sealed partial class SheetFiguresTests : IDisposable
         Colony.Populate(40);
         foreach (var kind in Enum.GetValues<TyType>())
             GameMgr.TyBuffs[kind] = 7.3f;
+        foreach (
+            var hero in DBuildingInfo_DataGetter.GetArray().Select(row => row.slNpc).Where(id => id > 0).Distinct()
+        )
+            GMData.AddCard(hero).lv = 17;
         var faults = new List<string>();
         foreach (var building in Buildings())
         {
