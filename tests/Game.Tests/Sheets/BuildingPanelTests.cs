@@ -509,6 +509,30 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(before, Listeners(building));
     }
 
+    /// <summary>
+    /// A home's sheet keeps room for the beds of its largest level, and shows those that it has not yet as places to
+    /// come after its own beds; at the last level there are none.
+    /// </summary>
+    [Fact]
+    public void AHomeShowsTheBedsOfItsLaterLevelsAsPlacesToCome()
+    {
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        var most = Enumerable
+            .Range(1, home.g_MaxLevel)
+            .Max(level => CatcheTable.GetBuildLvData(home.g_BuildID, level)!.PeopleCap);
+        var panel = Open<HomeBuild>(home);
+        int Places() => panel.BedsToCome.Count(place => place.IsActive);
+        int Beds() => panel.m_PeoplesItem.Count(bed => bed.Node.IsActive);
+
+        Assert.Equal((home.m_DataLvInfo!.PeopleCap, most), (Beds(), Places()));
+        Assert.True(Beds() < Places());
+        panel.ClosePanel();
+
+        Colony.Upgrade(home, home.g_MaxLevel);
+        panel = Open<HomeBuild>(home);
+        Assert.Equal((most, most), (Beds(), Places()));
+    }
+
     private static T Open<T>(BuildingBase building)
         where T : UIBase
     {
