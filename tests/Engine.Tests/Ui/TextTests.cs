@@ -31,6 +31,30 @@ public sealed class TextTests : CanvasFixture
         Assert.Equal(lines, string.Join('|', drawn.Select(line => string.Concat(line))));
     }
 
+    [Theory]
+    [InlineData("Up to 4h in store", "UP TO 4h IN STORE")]
+    [InlineData("every 30s, 5min", "EVERY 30s, 5min")]
+    [InlineData("lv.2 x1.5 <color=red>2</color>h", "LV.2 X1.5 2h")]
+    public void InCapitalsAUnitAfterItsFigureKeepsItsCase(string value, string drawn)
+    {
+        Box(
+                800,
+                100,
+                new Text
+                {
+                    Value = value,
+                    FontSize = 20,
+                    UpperCase = true,
+                }
+            )
+            .Enter(Root);
+
+        Assert.Equal(
+            drawn.Replace(" ", ""),
+            string.Concat(Draw().Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint))
+        );
+    }
+
     [Fact]
     public void TagsNestAndFadeWithTheText()
     {

@@ -11,9 +11,14 @@ internal static class RichText
 {
     private const int DeepestNesting = 16;
 
+    /// <remarks>
+    /// Written in capitals, a text keeps the letters that follow a figure as they stand, so that a unit reads as it does
+    /// elsewhere: "UP TO 4h", "EVERY 30s".
+    /// </remarks>
     public static void Parse(ReadOnlySpan<char> text, bool upperCase, List<StyledCharacter> into)
     {
         into.Clear();
+        var afterFigure = false;
         var colors = new TagStack<Color>(stackalloc Color?[DeepestNesting]);
         var sizes = new TagStack<float>(stackalloc float?[DeepestNesting]);
         while (!text.IsEmpty)
@@ -25,7 +30,9 @@ internal static class RichText
                 continue;
             }
             Rune.DecodeFromUtf16(text, out var rune, out var length);
-            into.Add(new((upperCase ? Rune.ToUpperInvariant(rune) : rune).Value, colors.Top, sizes.Top));
+            afterFigure = Rune.IsDigit(rune) || (afterFigure && Rune.IsLetter(rune));
+            var capital = upperCase && !(afterFigure && Rune.IsLetter(rune));
+            into.Add(new((capital ? Rune.ToUpperInvariant(rune) : rune).Value, colors.Top, sizes.Top));
             text = text[length..];
         }
     }
