@@ -26,6 +26,23 @@ public sealed partial class SheetFiguresTests : IDisposable
             _ => [],
         };
 
+    /// <summary>
+    /// Figures whose own form writes a count without its thousands comma: a store's stock over its room, a lodge's
+    /// catch and a lighthouse's fuel.
+    /// </summary>
+    private static IEnumerable<Text?> PlainFigures(BuildingSheet panel) =>
+        panel
+            .Node.GetComponentsInChildren<StoreLine>()
+            .Select(line => line.m_CurrSaveNum)
+            .Concat(
+                panel switch
+                {
+                    UIGoHuntingBuild lodge => [lodge.m_CreatDes],
+                    UIFireBuild lighthouse => [lighthouse.storageNum],
+                    _ => [],
+                }
+            );
+
     /// <summary>A time as the sheet reads it: its figure and the unit that stands beside it.</summary>
     private static string? Time(BuildingSheet panel) =>
         panel.GetType().GetField("m_CurrCreatTime")?.GetValue(panel) is Text { Node.IsActive: true } time
@@ -42,17 +59,20 @@ public sealed partial class SheetFiguresTests : IDisposable
     [GeneratedRegex(@"\d\.\d{2,}")]
     private static partial Regex MoreThanOnePlace();
 
+    [GeneratedRegex(@"\d{4}")]
+    private static partial Regex WithoutComma();
+
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
 
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
-    /// figure with more than one place, and no time without its unit.
+    /// figure with more than one place, no count of thousands without its comma, and no time without its unit.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void NoSheetOfAnyKindOrLevelWritesAFigureOfMoreThanOnePlace(int chapter)
+    public void NoSheetOfAnyKindOrLevelWritesAFigureInAnotherForm(int chapter)
     {
         _game = TestGame.InChapter(chapter);
         Screen.Size = new(1600, 900);
@@ -108,12 +128,16 @@ public sealed partial class SheetFiguresTests : IDisposable
         _game.Run(0.5);
         panel.ShowPanel();
         _game.Run(0.2);
-        var exact = ExactFigures(panel).ToHashSet();
+        var (exact, plain) = (ExactFigures(panel).ToHashSet(), PlainFigures(panel).ToHashSet());
         var faults = panel
             .Node.GetComponentsInChildren<Text>()
-            .Where(text => text.Node.IsActive && !exact.Contains(text))
-            .Select(text => Tag().Replace(text.Value, ""))
-            .Where(value => MoreThanOnePlace().IsMatch(value))
+            .Where(text => text.Node.IsActive)
+            .Select(text => (text, value: Tag().Replace(text.Value, "")))
+            .Where(shown =>
+                (!exact.Contains(shown.text) && MoreThanOnePlace().IsMatch(shown.value))
+                || (!plain.Contains(shown.text) && WithoutComma().IsMatch(shown.value))
+            )
+            .Select(shown => shown.value)
             .ToList();
         // A farm's crop, as a lodge's hunt, takes a day.
         if (
