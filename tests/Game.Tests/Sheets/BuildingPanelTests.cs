@@ -533,6 +533,23 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((most, most), (Beds(), Places()));
     }
 
+    /// <summary>The next level's card shows its rows, or, at a level that lists none, its mark; never a blank.</summary>
+    [Fact]
+    public void TheNextLevelsCardShowsItsRowsOrItsMark()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var seen = new HashSet<bool>();
+        while (!lighthouse.g_isMaxLevel)
+        {
+            var gains = Open<UIFireBuild>(lighthouse).m_NotMaxLvWindow.m_NextLvPropertyShowItemBase;
+            Assert.NotEqual(gains.Node.IsActive, gains.Spare!.IsActive);
+            seen.Add(gains.Node.IsActive);
+            UIMgr.Ins.HideAllUI_oftenShow();
+            Colony.Upgrade(lighthouse, lighthouse.g_BuildLevel + 1);
+        }
+        Assert.Equal(2, seen.Count);
+    }
+
     private static T Open<T>(BuildingBase building)
         where T : UIBase
     {
