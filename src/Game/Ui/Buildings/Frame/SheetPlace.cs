@@ -115,6 +115,66 @@ public static class SheetPlace
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
     }
 
+    /// <summary>The most that the view draws out to show a building whole over an open sheet.</summary>
+    public const float MostDrawOut = 2.5f;
+
+    /// <summary>
+    /// The screen's pixels in which a building is framed over an open sheet of an upright window: under the display's
+    /// counters, over the sheet with its buttons, its hero card and its close button, beside the column kept for
+    /// notices, each with its margin. The display's buttons at the right step aside meanwhile; null when no sheet is
+    /// open there.
+    /// </summary>
+    public static Area? Room
+    {
+        get
+        {
+            if (!Upright || Open is not { } open || Notices is not { } notices)
+                return null;
+            var (screen, margin) = (Screen.Size, Margin * Canvas.PixelsPerUnit);
+            var sheet = MathF.Max(open.Max.Y, Drawn?.Max.Y ?? 0);
+            return new Area(
+                new Vector2(notices.Max.X, sheet + margin),
+                new Vector2(screen.X - margin, screen.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where the foot of a building stands over an open sheet of an upright window, and how many times as much of the
+    /// ground the view shows for it (see <see cref="Room"/>): the building, from the front of its ground to the top of
+    /// its tap box, with the widgets over its roof, which keep their size as the view draws out, stands whole in the
+    /// room, in the middle of its width and just above the sheet. Where it is too large for that at the view's zoom the
+    /// view draws out, by at most <see cref="MostDrawOut"/>; a building larger still keeps its widgets under the display
+    /// and stands behind the sheet's edge.
+    /// </summary>
+    /// <param name="room">The pixels of <see cref="Room"/>.</param>
+    /// <param name="body">
+    /// The building's pixels, from its foot, as the view shows them when it is not drawn out: its tap box, and the
+    /// point over its roof that its widgets hang from.
+    /// </param>
+    /// <param name="anchor">The point over its roof, from its foot, as <paramref name="body"/> has it.</param>
+    /// <param name="widgets">The pixels of the widgets that show over its roof, from that point.</param>
+    public static (Vector2 Foot, float Lens) FrameOverSheet(Area room, Area body, Vector2 anchor, Area? widgets)
+    {
+        var over = widgets ?? new Area(Vector2.Zero, Vector2.Zero);
+        var lens = MathF.Max(1, MathF.Max(body.Width / room.Width, body.Height / room.Height));
+        if (widgets is not null)
+        {
+            var left = room.Height - over.Max.Y;
+            lens = MathF.Max(lens, left > 0 ? (anchor.Y - body.Min.Y) / left : MostDrawOut);
+        }
+        lens = MathF.Min(lens, MostDrawOut);
+        var whole = new Area(body.Min / lens, body.Max / lens);
+        if (widgets is not null)
+            whole = new Area(
+                Vector2.Min(whole.Min, anchor / lens + over.Min),
+                Vector2.Max(whole.Max, anchor / lens + over.Max)
+            );
+        var x = room.Centre.X - whole.Centre.X;
+        var y = MathF.Min(room.Min.Y - whole.Min.Y, room.Max.Y - whole.Max.Y);
+        return (new Vector2(x, y), lens);
+    }
+
     /// <summary>The pixels of a building's tap box as the camera sees it.</summary>
     public static Area TapBox(BuildingBase building, Area around)
     {
