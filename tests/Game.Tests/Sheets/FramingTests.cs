@@ -182,6 +182,32 @@ public sealed class FramingTests
         return true;
     }
 
+    /// <summary>
+    /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
+    /// covers nothing of the building, and comes back once the sheet has closed.
+    /// </summary>
+    [Fact]
+    public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
+    {
+        var (game, _, cottage) = TallScene.Open(720, 1280);
+        using var _ = game;
+        game.Run(1);
+        game.Choose(cottage);
+        var speaker = new Node("speaker") { Position = cottage.Node.Position };
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "Is there any soup left?");
+        game.Run(0.4);
+        var fade = bubble.Node.GetComponent<CanvasGroup>();
+        Assert.True(
+            SheetPlace.Seen!.Value.Overlaps(bubble.Bubble!.Rect.ScreenArea),
+            "the bubble stands over the cottage"
+        );
+        Assert.Equal(0, fade?.Alpha);
+
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(0.3);
+        Assert.Equal(1, fade?.Alpha);
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {
