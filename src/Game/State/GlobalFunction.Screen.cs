@@ -120,7 +120,7 @@ public sealed partial class GlobalFunction
             // Over an open sheet of an upright window the view may draw out. An orthographic view shows the ground
             // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
             var (body, anchor, widgets) = Extent(building, controller.Lens);
-            (var pixel, lens) = SheetPlace.FrameOverSheet(room, body, anchor, widgets);
+            (var pixel, lens) = SheetPlace.FrameOverSheet(room, SheetPlace.InTheRoom, body, anchor, widgets);
             var middle = camera.ScreenToGround(Screen.Size / 2, out var point) ? point : Vector3.Zero;
             var under = camera.ScreenToGround(pixel, out point) ? point : middle;
             (foot, ground) = (building.Node.Position, middle + (under - middle) * (lens.Value / controller.Lens));

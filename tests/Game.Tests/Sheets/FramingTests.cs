@@ -38,8 +38,9 @@ public sealed class FramingTests
         Assert.True(controller.Lens > 1, "the view draws out");
         (foot, top, sheet, display) = Placed(lighthouse);
         var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
-        front = SheetPlace.Seen!.Value.Min.Y;
-        Assert.True(front > sheet, $"the lighthouse's front at {front:0}, the top of the sheet's buttons at {sheet:0}");
+        var seen = SheetPlace.Seen!.Value;
+        Assert.True(seen.Min.Y > SheetPlace.Sheet!.Value.Max.Y, $"the lighthouse's front at {seen.Min.Y:0}");
+        Assert.DoesNotContain(SheetPlace.Parts, part => part.Overlaps(seen));
         Assert.True(top < display - margin + 1, $"the lighthouse's top at {top:0}, the display's at {display:0}");
 
         UIMgr.Ins.HideAllUI_oftenShow();
@@ -132,11 +133,21 @@ public sealed class FramingTests
                     Colony.Upgrade(building, level);
                 game.Run(0.5);
                 game.Choose(building);
-                var box = Box(building);
-                var cover = Covers().FirstOrDefault(cover => cover.Area.Grown(-1).Overlaps(box));
+                var (tap, box) = (Framing.Silhouette(building), Box(building));
+                var lens = MainCamera.Ins.Guide_Camera.Lens;
+                // Only a building that the view drawn out to the most cannot hold may let the front of its ground stand
+                // behind what is over it, and then no more than a share of its height; its top and widgets never.
+                var most = lens < SheetPlace.MostDrawOut - 0.005f ? 0 : MostSunk * tap.Height;
+                var (cover, sunk) = ((string?)null, 0f);
+                foreach (var (name, area) in Covers())
+                    if (area.Grown(-1).Overlaps(box) && (cover is null || area.Max.Y - tap.Min.Y > sunk))
+                        (cover, sunk) = (name, area.Max.Y - tap.Min.Y);
                 var screen = new Area(Vector2.Zero, Screen.Size);
-                if (cover.Name is not null)
-                    faults.Add($"{kind.PreName} {level} at {box} under {cover.Name} at {cover.Area}");
+                // Drawn out further, the building stands small among its neighbours' bubbles, and its texts with it.
+                if (lens > 1.3f + 0.005f)
+                    faults.Add($"{kind.PreName} {level} drawn out {lens:0.00}");
+                else if (cover is not null && sunk > most + 1)
+                    faults.Add($"{kind.PreName} {level} at {box}, drawn out {lens:0.00}, {sunk:0} px under {cover}");
                 else if (!screen.Grown(1).Contains(box.Min) || !screen.Grown(1).Contains(box.Max))
                     faults.Add($"{kind.PreName} {level} at {box} by the window's edge");
                 UIMgr.Ins.HideAllUI_oftenShow();
@@ -147,6 +158,12 @@ public sealed class FramingTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// How much of its tap box's height a building that the view drawn out to the most cannot hold may let stand behind
+    /// the sheet's edge and its buttons: the front of its ground, which the tap box takes larger than the model.
+    /// </summary>
+    private const float MostSunk = 0.4f;
 
     /// <summary>The building's tap box as the camera sees it, with the widgets over it that show.</summary>
     private static Area Box(BuildingBase building)
@@ -165,7 +182,9 @@ public sealed class FramingTests
     /// <summary>What a chosen building must keep clear of.</summary>
     private static IEnumerable<(string Name, Area Area)> Covers()
     {
-        yield return ("the sheet", SheetPlace.Drawn!.Value);
+        yield return ("the sheet", SheetPlace.Sheet!.Value);
+        foreach (var part in SheetPlace.Parts)
+            yield return ("a piece over the sheet's edge", part);
         var hud = GlobalFunction.g_UIMain!;
         yield return ("the display's counters", hud.m_TopBar.Rect.ScreenArea);
         foreach (var button in hud.Node.GetComponentsInChildren<Button>())

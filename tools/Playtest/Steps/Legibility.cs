@@ -170,9 +170,7 @@ public static class Legibility
 
     private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)
     {
-        // A view drawn out over a sheet shows the world as from farther away.
-        var view = Camera.Main?.Node.GetComponentInParent<CameraController>();
-        var zoom = view is null ? GameScenes.FirstZoom : view.Zoom * view.Lens;
+        var zoom = Camera.Main?.Node.GetComponentInParent<CameraController>()?.Zoom ?? GameScenes.FirstZoom;
         foreach (var piece in pieces)
         {
             if (
