@@ -60,7 +60,24 @@ public sealed class CameraController : Component
     /// <summary>Lets the point looked at stand this far beyond the bounds, until <see cref="LetGo"/>.</summary>
     public void Allow(Vector2 beyond) => (_leeway, _letGo) = (beyond, false);
 
-    /// <summary>The leeway shrinks back to nought.</summary>
+    /// <summary>
+    /// How many times as much of the ground an orthographic view shows as its <see cref="Zoom"/> would, for now, without
+    /// moving the camera: a view that frames something whole in a small part of the screen, such as a building over
+    /// its sheet, draws out with <see cref="DrawOut"/>. Once let go of it comes back to 1 in about half a second, about
+    /// the middle of the view.
+    /// </summary>
+    public float Lens => _lens;
+
+    private float _lens = 1;
+
+    /// <summary>Shows this many times as much of the ground, and never less than the zoom shows, until <see cref="LetGo"/>.</summary>
+    public void DrawOut(float lens)
+    {
+        (_lens, _letGo) = (float.IsFinite(lens) ? MathF.Max(1, lens) : 1, false);
+        FitView();
+    }
+
+    /// <summary>The leeway shrinks back to nought, and the view that was drawn out comes back to its zoom.</summary>
     public void LetGo() => _letGo = true;
 
     /// <summary>While this answers true the player can neither pan nor zoom; the bounds still hold.</summary>
@@ -80,7 +97,7 @@ public sealed class CameraController : Component
         set => Frame(value with { Y = 0 }, Zoom);
     }
 
-    private Camera Lens => Node.Require<Camera>();
+    private Camera View => Node.Require<Camera>();
 
     /// <summary>The present press is dragging something in the scene: it does not pan, up to its release.</summary>
     public void YieldDrag()
@@ -113,7 +130,11 @@ public sealed class CameraController : Component
             FollowWheel(seconds);
         }
         if (_letGo)
+        {
             _leeway = _leeway.LengthSquared() < 1e-6f ? Vector2.Zero : _leeway * MathF.Exp(-LeewayRate * seconds);
+            _lens = _lens - 1 < 1e-4f ? 1 : 1 + (_lens - 1) * MathF.Exp(-LeewayRate * seconds);
+            FitView();
+        }
         KeepInBounds();
         _lastPosition = Node.Position;
         _yielded = false;
@@ -142,7 +163,7 @@ public sealed class CameraController : Component
 
     private void Pan(float seconds)
     {
-        if (Lens.ScreenToGround(_lastPixel, out var held) && Lens.ScreenToGround(Pointer.Position, out var under))
+        if (View.ScreenToGround(_lastPixel, out var held) && View.ScreenToGround(Pointer.Position, out var under))
         {
             Node.Position += held - under;
             _glide = Vector3.Lerp(_glide, (held - under) / seconds, 1 - MathF.Exp(-seconds / FlingMemory));
@@ -168,9 +189,9 @@ public sealed class CameraController : Component
 
         var share = _zoomToCome * (1 - MathF.Exp(-ZoomRate * seconds));
         _zoomToCome -= share;
-        var hadGround = Lens.ScreenToGround(Pointer.Position, out var before);
+        var hadGround = View.ScreenToGround(Pointer.Position, out var before);
         Zoom = Math.Clamp(Zoom * MathF.Exp(share), MinZoom, MaxZoom);
-        if (hadGround && Lens.ScreenToGround(Pointer.Position, out var after))
+        if (hadGround && View.ScreenToGround(Pointer.Position, out var after))
             Node.Position += before - after;
     }
 
@@ -193,7 +214,8 @@ public sealed class CameraController : Component
     }
 
     // Either projection shows the same stretch of ground at the point looked at.
-    private void FitView() => Lens.OrthographicSize = Zoom * MathF.Tan(float.DegreesToRadians(Lens.FieldOfView / 2));
+    private void FitView() =>
+        View.OrthographicSize = Zoom * MathF.Tan(float.DegreesToRadians(View.FieldOfView / 2)) * _lens;
 
     private void EndGesture() => (_gesture, _glide) = (Gesture.None, Vector3.Zero);
 

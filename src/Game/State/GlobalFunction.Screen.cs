@@ -24,15 +24,26 @@ public sealed partial class GlobalFunction
     {
         var camera = Camera.Main!.Node;
         var from = camera.Position;
+        var lens = 1f;
         return Tweens
             .Of(
                 camera,
                 () => 0,
-                share => camera.Position = Vector3.Lerp(from, Framing(target), share),
+                share =>
+                {
+                    var (goal, drawOut) = Framing(target);
+                    camera.Position = Vector3.Lerp(from, goal, share);
+                    if (drawOut is { } wanted && camera.GetComponent<CameraController>() is { } controller)
+                        controller.DrawOut(lens + (wanted - lens) * share);
+                },
                 1,
                 CameraMoveSeconds
             )
-            .OnStart(() => from = camera.Position)
+            .OnStart(() =>
+            {
+                from = camera.Position;
+                lens = camera.GetComponent<CameraController>()?.Lens ?? 1;
+            })
             .OnComplete(onArrived);
     }
 
@@ -96,27 +107,72 @@ public sealed partial class GlobalFunction
     /// the map may be framed where the camera's bounds would not let it look: while the sheet is open the view is let go
     /// beyond them as far as that takes, and when it closes the view glides back.
     /// </summary>
-    private static Vector3 Framing(Node target)
+    private static (Vector3 Goal, float? Lens) Framing(Node target)
     {
         var camera = Camera.Main!;
-        var (foot, rise, (aside, below)) = target.GetComponentInParent<BuildingBase>()
-            is { m_BarUIPos: { } top } building
-            ? (
-                building.Node.Position,
-                camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y,
-                Reach(building)
-            )
-            : (target.Position, 0, (0, 0));
-        var ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+        var building = target.GetComponentInParent<BuildingBase>();
+        var controller = camera.Node.GetComponent<CameraController>();
+        float? lens = null;
+        Vector3 foot,
+            ground;
+        if (building is not null && controller is not null && SheetPlace.Room is { } room)
+        {
+            // Over an open sheet of an upright window the view may draw out. An orthographic view shows the ground
+            // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
+            var (body, anchor, widgets) = Extent(building, controller.Lens);
+            (var pixel, lens) = SheetPlace.FrameOverSheet(room, SheetPlace.InTheRoom, body, anchor, widgets);
+            var middle = camera.ScreenToGround(Screen.Size / 2, out var point) ? point : Vector3.Zero;
+            var under = camera.ScreenToGround(pixel, out point) ? point : middle;
+            (foot, ground) = (building.Node.Position, middle + (under - middle) * (lens.Value / controller.Lens));
+        }
+        else
+        {
+            var (rise, (aside, below)) = building is { m_BarUIPos: { } top }
+                ? (
+                    camera.WorldToScreen(top.Position).Y - camera.WorldToScreen(building.Node.Position).Y,
+                    Reach(building)
+                )
+                : (0, (0, 0));
+            foot = building?.Node.Position ?? target.Position;
+            ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+        }
         var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
         // Only while the sheet is open: a glide that goes on after it closed leaves the bounds as they were.
-        if (camera.Node.GetComponent<CameraController>() is { } controller && SheetPlace.Open is not null)
+        if (controller is not null && SheetPlace.Open is not null)
         {
             var forward = camera.Node.Forward;
             var look = goal.XZ + (forward * (goal.Y / MathF.Max(-forward.Y, 0.01f))).XZ;
             controller.Allow(look - Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax));
         }
-        return goal;
+        return (goal, lens);
+    }
+
+    /// <summary>
+    /// A building's pixels from its foot, as the view would show them were it not drawn out (it is drawn out by <paramref
+    /// name="lens"/> now): its tap box and the point over its roof; and the pixels of the widgets that show over its
+    /// roof, from that point, which keep their size.
+    /// </summary>
+    private static (Area Body, Vector2 Anchor, Area? Widgets) Extent(BuildingBase building, float lens)
+    {
+        var camera = Camera.Main!;
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        var anchor = camera.WorldToScreen(building.m_BarUIPos.Position).XY;
+        var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
+        box = new Area(Vector2.Min(box.Min, anchor), Vector2.Max(box.Max, anchor));
+        Area? widgets = null;
+        foreach (var widget in Scene.FindComponents<WorldUIBase>())
+        {
+            if (!widget.Node.IsActive || widget.Target?.IsUnder(building.m_BarUIPos) != true)
+                continue;
+            var area = (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea;
+            if (area.IsEmpty)
+                continue;
+            var from = new Area(area.Min - anchor, area.Max - anchor);
+            widgets = widgets is { } all
+                ? new Area(Vector2.Min(all.Min, from.Min), Vector2.Max(all.Max, from.Max))
+                : from;
+        }
+        return (new Area((box.Min - foot) * lens, (box.Max - foot) * lens), (anchor - foot) * lens, widgets);
     }
 
     /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>

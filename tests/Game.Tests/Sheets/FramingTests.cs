@@ -8,13 +8,13 @@ public sealed class FramingTests
     /// <summary>
     /// On an upright screen the display's three rows of counters and a sheet on the lower edge leave a strip between
     /// them. A cottage fits it and stands clear of both: the front of its walls and yard, which the camera sees below
-    /// its foot, stands clear of the buttons on the sheet's upper edge too. The snow's lighthouse at its seventh level rises higher than
-    /// the strip at the chapter's first zoom: the camera keeps its height, the lighthouse's top stays under the display,
-    /// where the widgets over its roof are read, and only a little of its foot stands behind the sheet's edge.
+    /// its foot, stands clear of the buttons on the sheet's upper edge too. The snow's lighthouse at its seventh level
+    /// rises higher than the strip at the chapter's first zoom: the camera keeps its height and the view draws out
+    /// until the lighthouse stands whole between the sheet and the display, and comes back when the sheet closes.
     /// </summary>
     [Theory]
     [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
-    public void ABuildingTooTallForTheOpenStripKeepsItsTopUnderTheDisplay(int width, int height)
+    public void ABuildingTooTallForTheOpenStripIsDrawnOutToStandWhole(int width, int height)
     {
         var (game, lighthouse, cottage) = TallScene.Open(width, height);
         using var _ = game;
@@ -31,16 +31,21 @@ public sealed class FramingTests
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(1);
 
+        var controller = MainCamera.Ins.Guide_Camera;
+        Assert.Equal(1, controller.Lens);
         game.Choose(lighthouse);
         Assert.Equal(height0, camera.Node.Position.Y, 3);
+        Assert.True(controller.Lens > 1, "the view draws out");
         (foot, top, sheet, display) = Placed(lighthouse);
         var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
-        Assert.True(top - foot > display - sheet - 2 * margin, "the lighthouse overfills the strip");
+        var seen = SheetPlace.Seen!.Value;
+        Assert.True(seen.Min.Y > SheetPlace.Sheet!.Value.Max.Y, $"the lighthouse's front at {seen.Min.Y:0}");
+        Assert.DoesNotContain(SheetPlace.Parts, part => part.Overlaps(seen));
         Assert.True(top < display - margin + 1, $"the lighthouse's top at {top:0}, the display's at {display:0}");
-        Assert.True(
-            sheet - foot < (top - foot) * SheetPlace.SinkShare + 1,
-            $"the lighthouse's foot at {foot:0}, the sheet's top at {sheet:0}"
-        );
+
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(1.5);
+        Assert.Equal(1, controller.Lens);
     }
 
     /// <summary>
@@ -83,6 +88,143 @@ public sealed class FramingTests
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(2);
         Assert.Equal(0, Vector2.Distance(edge, controller.LookAtPoint.XZ), 3);
+    }
+
+    /// <summary>The chapter and the window: the upright windows that players meet, and a wide one.</summary>
+    public static TheoryData<int, int, int> Shapes =>
+        new()
+        {
+            { 1, 720, 1280 },
+            { 1, 900, 1600 },
+            { 1, 540, 960 },
+            { 1, 1600, 900 },
+            { 2, 720, 1280 },
+            { 2, 1600, 900 },
+        };
+
+    /// <summary>
+    /// Every kind that a chapter builds, at its first level and its last, chosen in the upright windows of a phone held
+    /// up and kept right in a wide one: its tap box as the camera sees it, with the bubbles and bars over its roof,
+    /// stands on the screen and clear of the display's counters, of every button of the display that shows, and of
+    /// the sheet with its close button, its round buttons and its hero card.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryKindStandsWhollyInTheOpenPartOfTheView(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        Screen.Size = new(width, height);
+        Colony.Enrich();
+        Colony.KeepThePeace();
+        game.Run(4);
+        var faults = new List<string>();
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        foreach (var kind in DBuildingInfo_DataGetter.GetArray().Where(kind => kind.ID != StaticValue.m_ToolBuildID))
+        {
+            var fresh = kind.ID is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID);
+            if (fresh && !Colony.HasRoomFor(kind.ID))
+                continue;
+            var building = fresh
+                ? Colony.RaiseNear(kind.ID, lighthouse)
+                : BuildingMgr.Ins.m_AllBuilds.First(built => built.g_BuildID == kind.ID);
+            foreach (var level in (int[])[1, building.g_MaxLevel])
+            {
+                if (building.g_BuildLevel != level)
+                    Colony.Upgrade(building, level);
+                game.Run(0.5);
+                game.Choose(building);
+                var (tap, box) = (Framing.Silhouette(building), Box(building));
+                var lens = MainCamera.Ins.Guide_Camera.Lens;
+                // Only a building that the view drawn out to the most cannot hold may let the front of its ground stand
+                // behind what is over it, and then no more than a share of its height; its top and widgets never.
+                var most = lens < SheetPlace.MostDrawOut - 0.005f ? 0 : MostSunk * tap.Height;
+                var (cover, sunk) = ((string?)null, 0f);
+                foreach (var (name, area) in Covers())
+                    if (area.Grown(-1).Overlaps(box) && (cover is null || area.Max.Y - tap.Min.Y > sunk))
+                        (cover, sunk) = (name, area.Max.Y - tap.Min.Y);
+                var screen = new Area(Vector2.Zero, Screen.Size);
+                // Drawn out further, the building stands small among its neighbours' bubbles, and its texts with it.
+                if (lens > 1.3f + 0.005f)
+                    faults.Add($"{kind.PreName} {level} drawn out {lens:0.00}");
+                else if (cover is not null && sunk > most + 1)
+                    faults.Add($"{kind.PreName} {level} at {box}, drawn out {lens:0.00}, {sunk:0} px under {cover}");
+                else if (!screen.Grown(1).Contains(box.Min) || !screen.Grown(1).Contains(box.Max))
+                    faults.Add($"{kind.PreName} {level} at {box} by the window's edge");
+                UIMgr.Ins.HideAllUI_oftenShow();
+                game.Run(1);
+            }
+            if (fresh)
+                building.DestroyBuild();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// How much of its tap box's height a building that the view drawn out to the most cannot hold may let stand behind
+    /// the sheet's edge and its buttons: the front of its ground, which the tap box takes larger than the model.
+    /// </summary>
+    private const float MostSunk = 0.4f;
+
+    /// <summary>The building's tap box as the camera sees it, with the widgets over it that show.</summary>
+    private static Area Box(BuildingBase building)
+    {
+        var box = Framing.Silhouette(building);
+        foreach (var widget in Scene.FindComponents<WorldUIBase>())
+            if (widget.Node.IsActive && widget.Target?.IsUnder(building.Node) == true && Shows(widget.Node))
+            {
+                var area = (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea;
+                if (!area.IsEmpty)
+                    box = new Area(Vector2.Min(box.Min, area.Min), Vector2.Max(box.Max, area.Max));
+            }
+        return box;
+    }
+
+    /// <summary>What a chosen building must keep clear of.</summary>
+    private static IEnumerable<(string Name, Area Area)> Covers()
+    {
+        yield return ("the sheet", SheetPlace.Sheet!.Value);
+        foreach (var part in SheetPlace.Parts)
+            yield return ("a piece over the sheet's edge", part);
+        var hud = GlobalFunction.g_UIMain!;
+        yield return ("the display's counters", hud.m_TopBar.Rect.ScreenArea);
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+            if (button.Node.IsActive && Shows(button.Node))
+                yield return (button.Node.Path, button.Node.Rect.ScreenArea);
+    }
+
+    /// <summary>Whether no group over it has faded it out, as the display's buttons fade beside a sheet.</summary>
+    private static bool Shows(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
+    /// covers nothing of the building, and comes back once the sheet has closed.
+    /// </summary>
+    [Fact]
+    public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
+    {
+        var (game, _, cottage) = TallScene.Open(720, 1280);
+        using var _ = game;
+        game.Run(1);
+        game.Choose(cottage);
+        var speaker = new Node("speaker") { Position = cottage.Node.Position };
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "Is there any soup left?");
+        game.Run(0.4);
+        var fade = bubble.Node.GetComponent<CanvasGroup>();
+        Assert.True(
+            SheetPlace.Seen!.Value.Overlaps(bubble.Bubble!.Rect.ScreenArea),
+            "the bubble stands over the cottage"
+        );
+        Assert.Equal(0, fade?.Alpha);
+
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(0.3);
+        Assert.Equal(1, fade?.Alpha);
     }
 
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>

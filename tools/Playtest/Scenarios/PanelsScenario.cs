@@ -106,12 +106,15 @@ public sealed class PanelsScenario : ColonyScenario
         var pixel = player.Aim(window.m_UpBuildBtn);
         var price = window.CostLines.ToDictionary(line => line.m_CurrShowID, line => line.m_CurrShowNum);
         price.TryAdd(StaticValue.DiamPropID, 0);
+        // Game time stands still meanwhile, so that no harvest comes into the stocks between the clicks and the count.
+        Time.Scale = 0;
         var before = price.Keys.ToDictionary(itemId => itemId, GlobalFunction.GetProp);
         player.Click(pixel);
         player.Click(pixel);
         player.Check(!building.m_IsFillEndurance, "the upgrade has begun");
         foreach (var (itemId, amount) in price)
             player.CheckEqual(amount, before[itemId] - GlobalFunction.GetProp(itemId), $"item {itemId} paid");
+        Time.Scale = 1;
         if (panel is UICanteen)
             Admire(player, "upgrading");
 

@@ -202,12 +202,15 @@ internal sealed class WorldWidgets : IContentSet
             Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth)
         );
         speech.Bubble = bubble;
+        var fade = new CanvasGroup { BlocksPointer = false };
         return Box(0, 0, bubble.Pin(Align.Bottom))
             .With(
                 speech,
                 new WithinTheScreen(bubble),
                 new AboveEarlierWords(bubble),
-                new TailToTheSpeaker(tail.Parent!, tail)
+                new TailToTheSpeaker(tail.Parent!, tail),
+                fade,
+                new SpeechOffTheChosen { Bubble = bubble, Fade = fade }
             );
     }
 }

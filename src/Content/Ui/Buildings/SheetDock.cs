@@ -42,6 +42,8 @@ internal sealed class SheetDock : Component
         var area = Node.Rect.ScreenArea;
         SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: false) } };
         SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: true) } };
+        SheetPlace.Sheet = area;
+        SheetPlace.Parts = PartsOver(Node, area.Max.Y);
         var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
         SheetPlace.Chosen = chosen is null ? null : (chosen.Node, Outline(chosen));
         SheetPlace.Seen = chosen is null ? null : SheetPlace.TapBox(chosen, SheetPlace.Chosen!.Value.Pixels);
@@ -50,6 +52,7 @@ internal sealed class SheetDock : Component
     protected override void OnDisable()
     {
         (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen, SheetPlace.Seen) = (null, null, null, null);
+        (SheetPlace.Sheet, SheetPlace.Parts) = (null, []);
         GlobalFunction.EndFraming();
     }
 
@@ -73,6 +76,47 @@ internal sealed class SheetDock : Component
                 top = TopOfParts(child, top, whole);
         }
         return top;
+    }
+
+    /// <summary>
+    /// The boxes that the pieces rising above the sheet's upper edge draw in: the close button's disc, each round button
+    /// with its caption, the hero card. Pieces that touch make one box; the gaps between boxes are open view.
+    /// </summary>
+    private static List<Area> PartsOver(Node sheet, float top)
+    {
+        var boxes = new List<Area>();
+        Collect(sheet);
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < boxes.Count && !merged; i++)
+            for (var j = i + 1; j < boxes.Count && !merged; j++)
+                if (boxes[i].Grown(1).Overlaps(boxes[j]))
+                {
+                    boxes[i] = new Area(
+                        Vector2.Min(boxes[i].Min, boxes[j].Min),
+                        Vector2.Max(boxes[i].Max, boxes[j].Max)
+                    );
+                    boxes.RemoveAt(j);
+                    merged = true;
+                }
+        }
+        return boxes;
+
+        void Collect(Node node)
+        {
+            foreach (var child in node.Children)
+            {
+                var area = child.Rect.ScreenArea;
+                if (!child.ActiveSelf || area.Max.Y <= top)
+                    continue;
+                var holds = child.Children.Any(part => part.ActiveSelf);
+                if (Draws(child) && !area.IsEmpty)
+                    boxes.Add(area with { Min = area.Min with { Y = MathF.Max(area.Min.Y, top) } });
+                if (holds)
+                    Collect(child);
+            }
+        }
     }
 
     private static bool Draws(Node node) =>

@@ -109,7 +109,7 @@ internal sealed partial class HudTemplate : IContentSet
             )
             .Hug()
             .Gap(20)
-            .With(new SheetGiveWay());
+            .With(new SheetGiveWay { StepsAside = true });
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {

@@ -12,6 +12,13 @@ internal sealed class SheetGiveWay : Component
 {
     private const float FadeSeconds = 0.15f;
 
+    /// <summary>
+    /// The group steps aside altogether while a building's sheet is open in an upright window, as the buttons down the
+    /// right do: the chosen building is framed in the strip over the sheet, beside the column of notices, and needs all
+    /// the width that they leave.
+    /// </summary>
+    public bool StepsAside { get; init; }
+
     protected override void OnAfterFrame()
     {
         var open = SheetPlace.Drawn ?? SheetPlace.Open ?? Menu();
@@ -25,7 +32,9 @@ internal sealed class SheetGiveWay : Component
             var fade = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
             // Nothing is in the way while no sheet is open, and the buttons' places are not worth finding then.
             var area = button.Rect.ScreenArea;
-            var inTheWay = (open is not null || chosen is not null) && InTheWay(area, open, chosen, notices);
+            var inTheWay =
+                StepsAside && SheetPlace.Room is not null
+                || (open is not null || chosen is not null) && InTheWay(area, open, chosen, notices);
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)

@@ -115,6 +115,160 @@ public static class SheetPlace
         return new Vector2(across, Open is null ? top - rise : MathF.Max(top - rise, sheet - rise * SinkShare));
     }
 
+    /// <summary>
+    /// The screen's pixels of the open building's sheet itself, without what rises above its upper edge, while one is
+    /// open.
+    /// </summary>
+    public static Area? Sheet { get; set; }
+
+    /// <summary>
+    /// The boxes of what rises above the open sheet's upper edge and draws there, while one is open: its close button,
+    /// its round buttons, its hero card. Between them the view is open.
+    /// </summary>
+    public static IReadOnlyList<Area> Parts { get; set; } = [];
+
+    /// <summary>
+    /// The most that the view draws out to show a building whole over an open sheet. It is what the tallest
+    /// lighthouse needs at 9:16; a view drawn out further would make the chosen building small among its neighbours,
+    /// and the texts over the world with it.
+    /// </summary>
+    public const float MostDrawOut = 1.3f;
+
+    /// <summary>
+    /// The screen's pixels in which a building is framed over an open sheet of an upright window: under the display's
+    /// counters, over the sheet's upper edge, beside the column kept for notices, each with its margin. The sheet's
+    /// close button, round buttons and hero card stand in it (<see cref="Parts"/>); the display's buttons at the right
+    /// step aside meanwhile. Null when no sheet is open there.
+    /// </summary>
+    public static Area? Room
+    {
+        get
+        {
+            if (!Upright || Open is not { } open || Notices is not { } notices)
+                return null;
+            var (screen, margin) = (Screen.Size, Margin * Canvas.PixelsPerUnit);
+            var edge = Sheet?.Max.Y ?? open.Max.Y;
+            return new Area(
+                new Vector2(notices.Max.X, edge + margin),
+                new Vector2(screen.X - margin, screen.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit)
+            );
+        }
+    }
+
+    /// <summary>The boxes in <see cref="Room"/> that a building keeps clear of: <see cref="Parts"/>, each with its margin.</summary>
+    public static IReadOnlyList<Area> InTheRoom => [.. Parts.Select(part => part.Grown(Margin * Canvas.PixelsPerUnit))];
+
+    /// <summary>
+    /// Where the foot of a building stands over an open sheet of an upright window, and how many times as much of the
+    /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
+    /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
+    /// boxes in it, as low and as near the middle of the room's width as it can, beside the sheet's buttons where it is
+    /// low enough and over them where it is not. Only where no place holds it at the view's own zoom does the view draw
+    /// out, by as little as it takes and by at most <see cref="MostDrawOut"/>; a building larger still keeps its top and
+    /// its widgets under the display and clear of the boxes, and lets the front of its walls stand behind the sheet's
+    /// edge and its buttons, as little as it may.
+    /// </summary>
+    /// <param name="room">The pixels of <see cref="Room"/>.</param>
+    /// <param name="boxes">What stands in the room: <see cref="InTheRoom"/>.</param>
+    /// <param name="body">
+    /// The building's pixels, from its foot, as the view shows them when it is not drawn out: its tap box, and the
+    /// point over its roof that its widgets hang from.
+    /// </param>
+    /// <param name="anchor">The point over its roof, from its foot, as <paramref name="body"/> has it.</param>
+    /// <param name="widgets">The pixels of the widgets that show over its roof, from that point.</param>
+    public static (Vector2 Foot, float Lens) FrameOverSheet(
+        Area room,
+        IReadOnlyList<Area> boxes,
+        Area body,
+        Vector2 anchor,
+        Area? widgets
+    )
+    {
+        // In hundredths, so that the view draws out by no more than it takes.
+        for (var hundredths = 100; hundredths <= MostDrawOut * 100 + 0.5f; hundredths++)
+        {
+            var lens = hundredths / 100f;
+            if (Place(room, boxes, Whole(body, anchor, widgets, lens), null, sinks: false) is { } foot)
+                return (foot, lens);
+        }
+        var last = Whole(body, anchor, widgets, MostDrawOut);
+        var over = widgets is { } up
+            ? new Area(anchor / MostDrawOut + up.Min, anchor / MostDrawOut + up.Max)
+            : (Area?)null;
+        return (
+            Place(room, boxes, last, over, sinks: true)
+                ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
+            MostDrawOut
+        );
+    }
+
+    /// <summary>A building's pixels from its foot with the view drawn out by <paramref name="lens"/>, its widgets with it.</summary>
+    private static Area Whole(Area body, Vector2 anchor, Area? widgets, float lens)
+    {
+        var whole = new Area(body.Min / lens, body.Max / lens);
+        return widgets is { } over
+            ? new Area(
+                Vector2.Min(whole.Min, anchor / lens + over.Min),
+                Vector2.Max(whole.Max, anchor / lens + over.Max)
+            )
+            : whole;
+    }
+
+    /// <summary>
+    /// The foot's pixel at which <paramref name="whole"/> stands in the room clear of the boxes, the lowest and the
+    /// nearest the middle of the width; null where none does. Where it <paramref name="sinks"/> the building may reach
+    /// down behind the sheet's edge and the boxes, and only its top and its <paramref name="widgets"/> must stand in the
+    /// open: the place that hides the least of it is taken.
+    /// </summary>
+    private static Vector2? Place(Area room, IReadOnlyList<Area> boxes, Area whole, Area? widgets, bool sinks)
+    {
+        var middle = room.Centre.X - whole.Centre.X;
+        var lowest = room.Min.Y - whole.Min.Y;
+        List<float> across = [middle, room.Min.X - whole.Min.X, room.Max.X - whole.Max.X];
+        List<float> up = [lowest, room.Max.Y - whole.Max.Y];
+        foreach (var box in boxes)
+        {
+            across.AddRange([box.Max.X - whole.Min.X, box.Min.X - whole.Max.X]);
+            up.AddRange([box.Max.Y - whole.Min.Y, box.Min.Y - whole.Max.Y]);
+        }
+        const float Slack = 0.5f;
+        Vector2? best = null;
+        var least = float.MaxValue;
+        foreach (var x in across)
+        foreach (var y in up)
+        {
+            var foot = new Vector2(x, y);
+            var at = new Area(whole.Min + foot, whole.Max + foot);
+            if (
+                at.Min.X < room.Min.X - Slack
+                || at.Max.X > room.Max.X + Slack
+                || at.Max.Y > room.Max.Y + Slack
+                || !sinks && at.Min.Y < room.Min.Y - Slack
+            )
+                continue;
+            var hidden = 0f;
+            if (sinks)
+            {
+                var seen = widgets is { } over ? new Area(over.Min + foot, over.Max + foot) : (Area?)null;
+                if (
+                    seen is { } shown
+                    && (shown.Min.Y < room.Min.Y - Slack || boxes.Any(box => box.Grown(-Slack).Overlaps(shown)))
+                )
+                    continue;
+                var below = new Area(at.Min, new Vector2(at.Max.X, MathF.Min(at.Max.Y, room.Min.Y)));
+                hidden = Size(below) + boxes.Sum(box => Size(box.Intersect(at)));
+            }
+            else if (boxes.Any(box => box.Grown(-Slack).Overlaps(at)))
+                continue;
+            var cost = hidden * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
+            if (cost < least)
+                (best, least) = (foot, cost);
+        }
+        return best;
+    }
+
+    private static float Size(Area area) => area.IsEmpty ? 0 : area.Width * area.Height;
+
     /// <summary>The pixels of a building's tap box as the camera sees it.</summary>
     public static Area TapBox(BuildingBase building, Area around)
     {
