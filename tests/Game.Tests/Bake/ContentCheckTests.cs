@@ -150,6 +150,11 @@ public sealed class ContentCheckTests
             Task(data, 400).TargetCount = 2,
         ["gathers 60 of item 6, but the tasks shown beside it spend or add room for"] = data =>
             Task(data, 502, chapter: 2).TargetCount = 1,
+        // The boat's fourth level at the prosperity that a newcomer reached only by research, past the first hour.
+        [
+            "building 1023's level 4 needs 1050 prosperity, and the buildings and technology that the tasks before it lead "
+                + "to give 772"
+        ] = data => Level(data, m_BaseBoatBuildID, 4).HonorNum = 1050,
         // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
         ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
             Task(data, 208).Stage = 5,

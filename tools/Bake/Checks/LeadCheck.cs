@@ -6,7 +6,10 @@ namespace Beaconshore.Bake.Checks;
 /// A newcomer builds what the tasks ask for and no more: a price beyond the stores does not tell them to raise a store,
 /// nor a count of survivors that the bed is in a home's next level. So each level that a task asks for must be paid for
 /// from the stores that the tasks before it lead to, and each count of survivors housed in the homes that its stage
-/// leads to. Prosperity is left to the task follower's playtest, which also counts the gold of raids and chests.
+/// leads to. Nor does a newcomer know that research brings prosperity: in the first chapter's first hour each level
+/// that a task asks for must need no more prosperity than the buildings that the tasks before it lead to give, with the
+/// technology that the tasks ask for. Later gates count on research, and are left to the task follower's playtest,
+/// which also counts the gold of raids and chests.
 /// A task to gather a good counts only what comes in while it is shown, and nothing comes into a full store: so the
 /// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
 /// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
@@ -15,6 +18,15 @@ namespace Beaconshore.Bake.Checks;
 internal sealed class LeadCheck : ContentCheck
 {
     private static readonly int[] Homes = [m_HomeBuildID, m_BigHomeBuildID];
+
+    /// <summary>
+    /// The stages of a newcomer's first hour, which ends with the boat's fourth level, the sixth stage's last task: in
+    /// them a player who has not taken to research must not wait on prosperity.
+    /// </summary>
+    private const int StagesBeforeResearch = 6;
+
+    /// <summary>The levels of the technologies that the tasks have asked for, by technology.</summary>
+    private readonly Dictionary<int, int> _learned = [];
 
     /// <summary>The levels of the buildings that the tasks have led to, highest first, by kind.</summary>
     private readonly Dictionary<int, List<int>> _town = [];
@@ -25,6 +37,7 @@ internal sealed class LeadCheck : ContentCheck
     protected override void Run()
     {
         _town.Clear();
+        _learned.Clear();
         var made = new Dictionary<Task_PropertyBase, Dictionary<int, int>>();
 
         // The lessons leave a home, a wood camp and a canteen or kiln standing.
@@ -154,6 +167,10 @@ internal sealed class LeadCheck : ContentCheck
             case TaskType.UpgradeBuild:
                 Raise(task, task.TargetID, task.TargetNum, task.TargetCount);
                 break;
+            case TaskType.UnlockTechnology or TaskType.UpgradeTechnology:
+                var level = (TaskType)task.TaskType == TaskType.UnlockTechnology ? 1 : task.TargetCount;
+                _learned[task.TargetID] = Math.Max(level, _learned.GetValueOrDefault(task.TargetID));
+                break;
         }
     }
 
@@ -171,17 +188,41 @@ internal sealed class LeadCheck : ContentCheck
             levels.Add(1);
             Spend(Level(kind, 1));
         }
-        var isReported = false;
+        var (isReported, isWalled) = (false, false);
         for (var index = 0; index < count; index++)
         for (; levels[index] < level; levels[index]++)
         {
-            if (!isReported && Shortfall(Level(kind, levels[index] + 1)) is { } shortfall)
+            var next = Level(kind, levels[index] + 1);
+            if (!isReported && Shortfall(next) is { } shortfall)
             {
                 Require(task!, false, shortfall);
                 isReported = true;
             }
-            Spend(Level(kind, levels[index] + 1));
+            if (!isWalled && IsBeforeResearch(task) && next.HonorNum > Prosperity())
+            {
+                Require(
+                    task!,
+                    false,
+                    $"building {kind}'s level {next.Level} needs {next.HonorNum} prosperity, and the buildings and "
+                        + $"technology that the tasks before it lead to give {Prosperity()}"
+                );
+                isWalled = true;
+            }
+            Spend(next);
         }
+    }
+
+    private bool IsBeforeResearch(Task_PropertyBase? task) =>
+        task is not null && Chapter == FirstChapter && task.Stage <= StagesBeforeResearch;
+
+    /// <summary>What the town that the tasks have led to gives, as the display counts it.</summary>
+    private int Prosperity()
+    {
+        var built = _town.Sum(kind => kind.Value.Sum(level => Math.Max(0, Level(kind.Key, level).OfferHonorNum)));
+        var learned = Rows<PZBTechnologyLevel_PropertyBase>()
+            .Where(row => row.addPop > 0 && row.tyMinLv <= _learned.GetValueOrDefault(row.tyId))
+            .Sum(row => row.addPop);
+        return Constants.HonorInitNum + built + learned;
     }
 
     private void Spend(DBuildingLevelInfo_PropertyBase level)
