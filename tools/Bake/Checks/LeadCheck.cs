@@ -183,12 +183,13 @@ internal sealed class LeadCheck : ContentCheck
         // A level that the kind lacks is another check's to report.
         level = Math.Min(level, Levels(kind).Length);
         var levels = Buildings(kind);
+        var (isReported, isWalled) = (false, false);
         while (levels.Count < count)
         {
+            Gate(Level(kind, 1));
             levels.Add(1);
             Spend(Level(kind, 1));
         }
-        var (isReported, isWalled) = (false, false);
         for (var index = 0; index < count; index++)
         for (; levels[index] < level; levels[index]++)
         {
@@ -198,17 +199,21 @@ internal sealed class LeadCheck : ContentCheck
                 Require(task!, false, shortfall);
                 isReported = true;
             }
-            if (!isWalled && IsBeforeResearch(task) && next.HonorNum > Prosperity())
-            {
-                Require(
-                    task!,
-                    false,
-                    $"building {kind}'s level {next.Level} needs {next.HonorNum} prosperity, and the buildings and "
-                        + $"technology that the tasks before it lead to give {Prosperity()}"
-                );
-                isWalled = true;
-            }
+            Gate(next);
             Spend(next);
+        }
+
+        void Gate(DBuildingLevelInfo_PropertyBase next)
+        {
+            if (isWalled || !IsBeforeResearch(task) || next.HonorNum <= Prosperity())
+                return;
+            Require(
+                task!,
+                false,
+                $"building {kind}'s level {next.Level} needs {next.HonorNum} prosperity, and the buildings and "
+                    + $"technology that the tasks before it lead to give {Prosperity()}"
+            );
+            isWalled = true;
         }
     }
 
