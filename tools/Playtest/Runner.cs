@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Beaconshore.Desktop.Windowing;
 
 namespace Beaconshore.Playtest;
 
@@ -16,6 +17,8 @@ public static class Runner
             scenario.Prepare(session.DataFolder);
             session.Start();
             scenario.Play(player);
+            if (session.Window is not null)
+                player.Report("contexts", GameWindow.WorldContexts);
             session.Stop();
             session.Errors.ThrowIfAnyMissing();
         }

@@ -46,6 +46,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int WorldDraws => _picture?.WorldDraws ?? 0;
 
+    /// <summary>The drawing contexts that have drawn the world in this process, 1 or 2 (see
+    /// <see cref="SecondContext"/>).</summary>
+    public static int WorldContexts => Picture.WorldContexts;
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 
@@ -114,6 +118,7 @@ public sealed class GameWindow : IDisposable
     {
         _speakers?.Dispose();
         _picture?.Dispose();
+        SecondContext.Close();
         Raylib.CloseWindow();
     }
 

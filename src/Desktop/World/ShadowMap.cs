@@ -4,9 +4,10 @@ namespace Beaconshore.Desktop.World;
 
 /// <summary>
 /// The sun's view. What stands still is drawn into a map of its own, only when it or the view changes; each picture
-/// copies that map and adds what moves.
+/// copies that map and adds what moves. Where the driver gives a second context (<see cref="SecondContext"/>), the maps
+/// are drawn there, beside the main thread's own work, until <see cref="Await"/>.
 /// </summary>
-internal sealed class ShadowMap : IDisposable
+internal sealed unsafe class ShadowMap : IDisposable
 {
     private const int Edge = 2048;
 
@@ -24,6 +25,16 @@ internal sealed class ShadowMap : IDisposable
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
     private View _sun;
+    private readonly Action _drawThere;
+    private SecondContext? _second;
+    private ShaderProgram? _program;
+    private (bool Still, bool Moving, uint Flat, uint Placed, bool Culls, int DepthTest) _job;
+    private uint _stillFramebuffer;
+    private uint _fullFramebuffer;
+    private nint _readsDone;
+    private nint _drawnThere;
+
+    public ShadowMap() => _drawThere = DrawThere;
 
     /// <summary>The triangles of the last picture's shadow passes.</summary>
     public int Triangles { get; private set; }
@@ -71,6 +82,11 @@ internal sealed class ShadowMap : IDisposable
     public void Draw(ShaderProgram program)
     {
         (Triangles, Draws) = (0, 0);
+        if (SecondContext.Current() is { } second)
+        {
+            Hand(second, program);
+            return;
+        }
         if (_wanted != _drawn)
         {
             Begin(_stillMap, program);
@@ -89,6 +105,29 @@ internal sealed class ShadowMap : IDisposable
         End();
     }
 
+    /// <summary>Waits until the maps handed to the second context are drawn. Call before they are looked up.</summary>
+    public void Await()
+    {
+        if (_second is not { IsBusy: true } second)
+            return;
+        try
+        {
+            second.Finish();
+        }
+        catch (InvalidOperationException failure)
+        {
+            // Drawn again on the window's context, from the start, as a driver without a second would.
+            SecondContext.Abandon(failure);
+            _drawn = default;
+            Draw(_program!);
+            return;
+        }
+        Gl.Await(_drawnThere);
+        _drawnThere = 0;
+        Triangles = (_job.Still ? _still.Triangles : 0) + (_job.Moving ? _moving.Triangles + _placed.Triangles : 0);
+        Draws = _still.Draws + _moving.Draws + _placed.Draws;
+    }
+
     public void Apply(ShaderProgram program)
     {
         program.Set("sunCamera", _sun.Matrix);
@@ -98,8 +137,105 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
+        Await();
+        if (_second is { IsCurrent: true } second && (_stillFramebuffer != 0 || _fullFramebuffer != 0))
+        {
+            second.Begin(ForgetFramebuffers);
+            second.Finish();
+        }
         foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram])
             part.Dispose();
+    }
+
+    /// <summary>
+    /// Readies on the window's context what the second draws (the queues' instances and lists, the programs' uniforms,
+    /// the state of the depth test and of culling, which the second takes over) and hands it the drawing. The maps
+    /// may still be looked up by the last picture's shares: the second waits for those first.
+    /// </summary>
+    private void Hand(SecondContext second, ShaderProgram program)
+    {
+        bool still = _wanted != _drawn;
+        _drawn = _wanted;
+        bool moving = HasMoving;
+        if (!still && !moving)
+            return;
+        if (still)
+            _still.Prepare();
+        if (moving)
+            _moving.Prepare();
+        program.Use(_sun.Matrix);
+        _placedProgram.Use(_sun.Matrix);
+        int culls,
+            depthTest;
+        Gl.GetIntegerv(Gl.CullFace, &culls);
+        Gl.GetIntegerv(Gl.DepthFunction, &depthTest);
+        _program = program;
+        _job = (still, moving, program.Shader.Id, _placedProgram.Shader.Id, culls != 0, depthTest);
+        _readsDone = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+        Gl.Flush();
+        _second = second;
+        second.Begin(_drawThere);
+    }
+
+    /// <summary>On the second context's thread.</summary>
+    private void DrawThere()
+    {
+        Gl.Await(_readsDone);
+        _readsDone = 0;
+        if (_stillFramebuffer == 0)
+            (_stillFramebuffer, _fullFramebuffer) = (DepthFramebuffer(_stillMap), DepthFramebuffer(_fullMap));
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(_job.DepthTest);
+        if (_job.Culls)
+            Gl.Enable(Gl.CullFace);
+        else
+            Gl.Disable(Gl.CullFace);
+        Gl.Viewport(0, 0, Edge, Edge);
+        if (_job.Still)
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, _stillFramebuffer);
+            Gl.Clear(Gl.DepthBufferBit);
+            _program!.UseHere();
+            _still.Draw();
+        }
+        if (_job.Moving)
+        {
+            Gl.BindFramebuffer(Gl.ReadFramebuffer, _stillFramebuffer);
+            Gl.BindFramebuffer(Gl.DrawFramebuffer, _fullFramebuffer);
+            Gl.BlitFramebuffer(0, 0, Edge, Edge, 0, 0, Edge, Edge, Gl.DepthBufferBit, Gl.Nearest);
+            Gl.BindFramebuffer(Gl.Framebuffer, _fullFramebuffer);
+            _program!.UseHere();
+            _moving.Draw();
+            _placedProgram.UseHere();
+            _placed.Draw();
+        }
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.UseProgram(0);
+        _drawnThere = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+        Gl.Flush();
+    }
+
+    /// <summary>A framebuffer of the second context's own that draws into the map's depth.</summary>
+    private static uint DepthFramebuffer(RenderTarget map)
+    {
+        uint framebuffer;
+        Gl.GenFramebuffers(1, &framebuffer);
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, map.Texture.Id, 0);
+        Gl.DrawBuffer(Gl.None);
+        Gl.ReadBuffer(Gl.None);
+        int status = Gl.CheckFramebufferStatus(Gl.Framebuffer);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        return status == Gl.FramebufferComplete
+            ? framebuffer
+            : throw new InvalidOperationException($"The shadow's framebuffer is not complete: {status:x}.");
+    }
+
+    private void ForgetFramebuffers()
+    {
+        fixed (uint* framebuffers = (uint[])[_stillFramebuffer, _fullFramebuffer])
+            Gl.DeleteFramebuffers(2, framebuffers);
+        (_stillFramebuffer, _fullFramebuffer) = (0, 0);
     }
 
     private void Begin(RenderTarget map, ShaderProgram program)

@@ -31,6 +31,8 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
     private readonly ShadowMap _shadows = new();
+    private readonly SecondPicture _secondPicture = new();
+    private readonly bool[] _onSecond = new bool[(int)ModelTraits.All + 1];
     private readonly GroundMap _groundMap = new();
     private readonly FogVeil _veil = new();
     private readonly Ambience _ambience = new();
@@ -70,6 +72,13 @@ internal sealed partial class WorldRenderer : IDisposable
         _veil.Draw(_view, _setting);
 
         Clear();
+        ShareSolids(_secondPicture.CanShare(SecondContext.Current()));
+
+        // While the second context draws the shadows, the instances are readied, the small meshes placed among them.
+        for (int traits = 0; traits < _solids.Length; traits++)
+            if (!_onSecond[traits])
+                _solids[traits].Prepare();
+        _shadows.Await();
         Rlgl.EnableDepthTest();
         DrawSolids();
         DrawOutlined();
@@ -92,6 +101,11 @@ internal sealed partial class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        // The second context goes first, with all that it holds of this renderer's programs, buffers and pictures:
+        // left open over the next renderer, it drew that one's first shadows and then the window's context faulted in
+        // the driver.
+        _shadows.Await();
+        SecondContext.Close();
         IDisposable[] programs =
         [
             _models,
@@ -104,7 +118,18 @@ internal sealed partial class WorldRenderer : IDisposable
         ];
         foreach (
             var part in (IDisposable[])
-                [.. programs, .. _queues, .. _solids, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
+                [
+                    .. programs,
+                    .. _queues,
+                    .. _solids,
+                    _meshes,
+                    _shadows,
+                    _secondPicture,
+                    _groundMap,
+                    _veil,
+                    _ambience,
+                    _overlays,
+                ]
         )
             part.Dispose();
     }
@@ -125,20 +150,51 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    // The terrain comes after what stands on it, so that its hidden pixels are never shaded.
+    /// <summary>
+    /// The second context draws the plain meshes, the first of the solid pass and the most of its triangles: what the
+    /// main thread draws comes after them, and so where a depth is met twice it is the main thread's that stays, as if
+    /// the second's had been drawn first. The version of the model shader that draws them draws nothing else.
+    /// </summary>
+    private void ShareSolids(bool canShare)
+    {
+        Array.Fill(_onSecond, false);
+        _onSecond[(int)ModelTraits.None] = canShare;
+    }
+
+    // The terrain comes after what stands on it, so that its hidden pixels are never shaded; what the second context
+    // drew is put in last, so that the main thread does not wait for it before it has to.
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
+        bool shared = false;
         for (int traits = 0; traits < _solids.Length; traits++)
         {
-            if (_solids[traits].IsEmpty)
+            if (!_onSecond[traits] || _solids[traits].IsEmpty)
+                continue;
+            var program = ModelProgram((ModelTraits)traits);
+            Prepare(program);
+            _secondPicture.Add(program, _solids[traits]);
+            shared = true;
+        }
+        if (shared)
+            _secondPicture.Start();
+        DrawSolids(onSecond: false);
+        DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
+        DrawTerrain(Pass.Sea, _seaProgram);
+        if (shared && !_secondPicture.Merge())
+            DrawSolids(onSecond: true);
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawSolids(bool onSecond)
+    {
+        for (int traits = 0; traits < _solids.Length; traits++)
+        {
+            if (_onSecond[traits] != onSecond || _solids[traits].IsEmpty)
                 continue;
             Prepare(ModelProgram((ModelTraits)traits));
             _solids[traits].Draw();
         }
-        DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
-        DrawTerrain(Pass.Sea, _seaProgram);
-        Rlgl.EnableColorBlend();
     }
 
     private void DrawTerrain(Pass pass, ShaderProgram program)

@@ -14,6 +14,15 @@ internal sealed class RunningProgram : IDisposable
 
     /// <param name="display">The X display it sees, if any.</param>
     public RunningProgram(string? display, string program, params string[] arguments)
+        : this(display, new Dictionary<string, string>(), program, arguments) { }
+
+    /// <param name="environment">Variables set for it, beside the display.</param>
+    public RunningProgram(
+        string? display,
+        IReadOnlyDictionary<string, string> environment,
+        string program,
+        params string[] arguments
+    )
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -21,6 +30,8 @@ internal sealed class RunningProgram : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }
@@ -29,7 +40,14 @@ internal sealed class RunningProgram : IDisposable
 
     /// <summary>Starts one of the programs that are built beside the tests.</summary>
     public static RunningProgram Ours(string? display, string assembly, params string[] arguments) =>
-        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
+        Ours(display, new Dictionary<string, string>(), assembly, arguments);
+
+    public static RunningProgram Ours(
+        string? display,
+        IReadOnlyDictionary<string, string> environment,
+        string assembly,
+        params string[] arguments
+    ) => new(display, environment, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
 
     public string ReadLine() =>
         _process.StandardOutput.ReadLineAsync().WaitAsync(Limit).Result

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
@@ -65,16 +64,25 @@ internal sealed unsafe class InstanceQueue : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw()
     {
-        if (!_uploaded)
-            Upload();
+        Prepare();
         Draws += _draws.Draw(_buffer);
         if (_placed is { IsEmpty: false })
             Draws += _placed.Draw();
     }
 
+    /// <summary>Places the small meshes and hands the instances and the list of draws to the driver, on either
+    /// context, ahead of the drawing if need be.</summary>
+    public void Prepare()
+    {
+        if (_uploaded)
+            return;
+        Upload();
+        _draws.Prepare();
+    }
+
     public void Dispose()
     {
-        Rlgl.UnloadVertexBuffer(_buffer);
+        Gl.DeleteBuffer(_buffer);
         _draws.Dispose();
         _placed?.Dispose();
     }
@@ -103,11 +111,11 @@ internal sealed unsafe class InstanceQueue : IDisposable
             return;
         if (_all.Count > _capacity)
         {
-            Rlgl.UnloadVertexBuffer(_buffer);
+            Gl.DeleteBuffer(_buffer);
             _capacity = _all.Count * 2;
-            _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Instance), true);
+            _buffer = Gl.NewBuffer(_capacity * sizeof(Instance));
         }
         fixed (Instance* data = CollectionsMarshal.AsSpan(_all))
-            Rlgl.UpdateVertexBuffer(_buffer, data, _all.Count * sizeof(Instance), 0);
+            Gl.Fill(_buffer, data, _all.Count * sizeof(Instance));
     }
 }

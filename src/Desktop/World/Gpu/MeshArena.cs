@@ -134,13 +134,17 @@ internal sealed unsafe class MeshArena
         private readonly FreeRanges _corners = new(BlockCorners);
         private readonly FreeRanges _indices = new(BlockIndices);
         private uint _array;
+        private uint _secondArray;
+        private int _secondOf;
         private uint _vertexBuffer;
         private uint _indexBuffer;
 
         /// <summary>Tells blocks apart, lowest first.</summary>
         public int Number { get; } = number;
 
-        public uint Array => _array;
+        /// <summary>The vertex array of the context current on this thread: each context has its own, which point at
+        /// the same buffers.</summary>
+        public uint Array => SecondContext.IsHere ? SecondArray() : _array;
 
         public bool IsEmpty => _corners.Taken == 0 && _indices.Taken == 0;
 
@@ -195,6 +199,9 @@ internal sealed unsafe class MeshArena
             if (_array == 0)
                 return;
             Rlgl.UnloadVertexArray(_array);
+            if (_secondOf == SecondContext.Generation)
+                SecondContext.Forget(_secondArray);
+            _secondArray = 0;
             Rlgl.UnloadVertexBuffer(_vertexBuffer);
             Rlgl.UnloadVertexBuffer(_indexBuffer);
             _array = 0;
@@ -213,6 +220,25 @@ internal sealed unsafe class MeshArena
             for (uint i = 0; i < InstanceAttributes; i++)
                 Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
             Rlgl.DisableVertexArray();
+        }
+
+        /// <summary>Made on the second context the first time that it draws from the block.</summary>
+        private uint SecondArray()
+        {
+            if (_secondArray != 0 && _secondOf == SecondContext.Generation)
+                return _secondArray;
+            (_secondArray, _secondOf) = (Gl.NewVertexArray(), SecondContext.Generation);
+            Gl.BindBuffer(Gl.ArrayBuffer, _vertexBuffer);
+            Gl.BindBuffer(Gl.ElementArrayBuffer, _indexBuffer);
+            var stride = sizeof(GpuMesh.Vertex);
+            Gl.Point(0, 3, GlFloat, false, stride, 0);
+            Gl.Point(1, 3, GlHalfFloat, false, stride, 12);
+            Gl.Point(2, 3, GlUnsignedByte, true, stride, 20);
+            Gl.Point(3, 4, GlHalfFloat, false, stride, 24);
+            for (uint i = 0; i < InstanceAttributes; i++)
+                Gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+            Gl.BindVertexArray(0);
+            return _secondArray;
         }
 
         private static void Point(uint attribute, int values, int offset, int type = GlFloat, bool normalised = false)

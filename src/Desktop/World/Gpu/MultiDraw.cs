@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
@@ -86,12 +85,19 @@ internal sealed unsafe class MultiDraw : IDisposable
     {
         if (_commands.Count == 0)
             return 0;
-        if (!_uploaded)
-            Upload();
+        Prepare();
         _instances = instances;
         int calls = Split(SceneFlush.Driver, _call);
-        Rlgl.DisableVertexArray();
+        Gl.BindVertexArray(0);
         return calls;
+    }
+
+    /// <summary>Hands the list of draws to the driver.</summary>
+    public void Prepare()
+    {
+        if (_uploaded || _commands.Count == 0)
+            return;
+        Upload();
     }
 
     /// <summary>
@@ -159,7 +165,7 @@ internal sealed unsafe class MultiDraw : IDisposable
     public void Dispose()
     {
         if (_buffer != 0)
-            Rlgl.UnloadVertexBuffer(_buffer);
+            Gl.DeleteBuffer(_buffer);
         _buffer = 0;
     }
 
@@ -173,15 +179,15 @@ internal sealed unsafe class MultiDraw : IDisposable
         {
             Dispose();
             _capacity = _commands.Count * 2;
-            _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Command), true);
+            _buffer = Gl.NewBuffer(_capacity * sizeof(Command));
         }
         fixed (Command* data = CollectionsMarshal.AsSpan(_commands))
-            Rlgl.UpdateVertexBuffer(_buffer, data, _commands.Count * sizeof(Command), 0);
+            Gl.Fill(_buffer, data, _commands.Count * sizeof(Command));
     }
 
     private int Call(int first, int count)
     {
-        Rlgl.EnableVertexArray(_draws[first].Block.Array);
+        Gl.BindVertexArray(_draws[first].Block.Array);
         return TakesLists ? DrawListed(_instances, first, count) : DrawEach(_instances, first, count);
     }
 
@@ -213,19 +219,15 @@ internal sealed unsafe class MultiDraw : IDisposable
 
     private static void PointAtInstances(uint buffer, int first)
     {
-        Rlgl.EnableVertexBuffer(buffer);
+        Gl.BindBuffer(Gl.ArrayBuffer, buffer);
         for (int i = 0; i < MeshArena.InstanceAttributes; i++)
-        {
-            uint attribute = MeshArena.FirstInstanceAttribute + (uint)i;
-            Rlgl.EnableVertexAttribute(attribute);
-            Rlgl.SetVertexAttribute(
-                attribute,
+            Gl.Point(
+                MeshArena.FirstInstanceAttribute + (uint)i,
                 4,
                 GlFloat,
                 false,
                 sizeof(Instance),
                 first * sizeof(Instance) + i * sizeof(Vector4)
             );
-        }
     }
 }

@@ -49,9 +49,14 @@ internal sealed unsafe class SceneFlush
         _await = await;
     }
 
-    /// <summary>The driver's, or null where the driver cannot mark what it has done.</summary>
-    public static SceneFlush? Driver { get; } =
-        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null ? new SceneFlush() : null;
+    private static readonly bool Marks =
+        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null;
+    private static readonly SceneFlush? WindowsShares = Marks ? new SceneFlush() : null;
+    private static readonly SceneFlush? SecondsShares = Marks ? new SceneFlush() : null;
+
+    /// <summary>The driver's for the context current on this thread (each context's picture is sorted and held apart),
+    /// or null where the driver cannot mark what it has done.</summary>
+    public static SceneFlush? Driver => SecondContext.IsHere ? SecondsShares : WindowsShares;
 
     /// <summary>The triangles still to be drawn before the share is sent.</summary>
     public long Room => TrianglesAShare - _sinceSent;

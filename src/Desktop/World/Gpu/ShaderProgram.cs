@@ -7,6 +7,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = [];
 
+    /// <summary>The texture last given to each slot, for the second context, which binds its own.</summary>
+    private readonly List<(int Slot, uint Texture)> _textures = [];
+
+    /// <summary>The value last set for each uniform, for the second context: the driver reads a program's uniforms
+    /// in each context apart, and the second's reading does not follow what the window's set.</summary>
+    private readonly List<(int Location, ShaderUniformDataType Type, bool IsMatrix, Matrix4x4 Value)> _uniforms = [];
+
     /// <param name="defines">Names defined before any file, after the prelude's first line, which names the version.</param>
     public ShaderProgram(string[] vertexFiles, string[] fragmentFiles, params string[] defines)
     {
@@ -45,7 +52,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Set(string name, Vector4 value) => Set(name, &value, ShaderUniformDataType.Vec4);
 
     // Raylib multiplies column vectors.
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value)
+    {
+        int location = Locate(name);
+        Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(value));
+        Keep(location, ShaderUniformDataType.Float, value, isMatrix: true);
+    }
 
     /// <summary>Slot 0 is left to Raylib's batch.</summary>
     public void SetTexture(string name, int slot, uint texture)
@@ -54,12 +66,89 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Rlgl.EnableTexture(texture);
         Rlgl.ActiveTextureSlot(0);
         Set(name, &slot, ShaderUniformDataType.Int);
+        for (int i = 0; i < _textures.Count; i++)
+            if (_textures[i].Slot == slot)
+            {
+                _textures[i] = (slot, texture);
+                return;
+            }
+        _textures.Add((slot, texture));
+    }
+
+    /// <summary>
+    /// Makes this the program that draws on the context current on this thread, with the textures and the uniforms
+    /// that were last set for it.
+    /// </summary>
+    public void UseHere()
+    {
+        foreach (var (slot, texture) in _textures)
+        {
+            Gl.ActiveTexture(Gl.Texture0 + slot);
+            Gl.BindTexture(Gl.Texture2D, texture);
+        }
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.UseProgram(Shader.Id);
+
+        // The driver reads a program's uniforms anew in a context only where that context set one of them to a new
+        // value, and the window's has set them all already: each is set to another value first. A slot of a texture,
+        // the same in every picture, is left as it is.
+        foreach (var (location, type, isMatrix, value) in _uniforms)
+        {
+            if (type == ShaderUniformDataType.Int)
+                continue;
+            var other = value;
+            other.M11 += 1;
+            Set(location, type, isMatrix, other);
+            Set(location, type, isMatrix, value);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
-    private void Set(string name, void* value, ShaderUniformDataType type) =>
-        Rlgl.SetUniform(Locate(name), value, (int)type, 1);
+    private static void Set(int location, ShaderUniformDataType type, bool isMatrix, Matrix4x4 value)
+    {
+        float* values = (float*)&value;
+        if (isMatrix)
+            Gl.UniformMatrix4fv(location, 1, 0, values);
+        else if (type == ShaderUniformDataType.Int)
+            Gl.Uniform1i(location, *(int*)values);
+        else if (type == ShaderUniformDataType.Float)
+            Gl.Uniform1fv(location, 1, values);
+        else if (type == ShaderUniformDataType.Vec3)
+            Gl.Uniform3fv(location, 1, values);
+        else
+            Gl.Uniform4fv(location, 1, values);
+    }
+
+    private void Set(string name, void* value, ShaderUniformDataType type)
+    {
+        int location = Locate(name);
+        Rlgl.SetUniform(location, value, (int)type, 1);
+        var kept = default(Matrix4x4);
+        Buffer.MemoryCopy(
+            value,
+            &kept,
+            sizeof(Matrix4x4),
+            type == ShaderUniformDataType.Vec3 ? 12
+                : type == ShaderUniformDataType.Vec4 ? 16
+                : 4
+        );
+        Keep(location, type, kept, isMatrix: false);
+    }
+
+    /// <summary>Keeps the value last set for each uniform, which the second context sets again for itself.</summary>
+    private void Keep(int location, ShaderUniformDataType type, in Matrix4x4 value, bool isMatrix)
+    {
+        if (location < 0)
+            return;
+        for (int i = 0; i < _uniforms.Count; i++)
+            if (_uniforms[i].Location == location)
+            {
+                _uniforms[i] = (location, type, isMatrix, value);
+                return;
+            }
+        _uniforms.Add((location, type, isMatrix, value));
+    }
 
     // A uniform that a program does not use is at -1, which OpenGL ignores.
     private int Locate(string name)

@@ -1,11 +1,10 @@
-using Rlgl = Raylib_cs.Rlgl;
-
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
 /// A vertex array that is refilled for each picture and grows as it needs to, with a quarter to spare; a software
 /// driver keeps it in the process's memory. The corners' layout is given once, as the attributes to point at each
-/// time the array is made anew.
+/// time the array is made anew. It is made by the context that first draws it, the window's or the second
+/// (<see cref="SecondContext"/>), and drawn by that one alone.
 /// </summary>
 internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner>.Attribute[] layout) : IDisposable
     where TCorner : unmanaged
@@ -18,32 +17,54 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
     public readonly record struct Attribute(uint Index, int Values, int Offset, int Type, bool Normalised = false);
 
     private uint _array;
-    private uint _corners;
-    private uint _triangles;
+    private readonly uint[] _buffers = new uint[2];
     private int _cornerCapacity;
     private int _triangleCapacity;
+
+    private ref uint _corners => ref _buffers[0];
+    private ref uint _triangles => ref _buffers[1];
 
     public void Draw(ReadOnlySpan<TCorner> corners, ReadOnlySpan<ushort> triangles)
     {
         if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
             Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
-        Rlgl.EnableVertexArray(_array);
+        Gl.BindVertexArray(_array);
         fixed (TCorner* cornerData = corners)
-            Rlgl.UpdateVertexBuffer(_corners, cornerData, corners.Length * sizeof(TCorner), 0);
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, _corners);
+            Gl.BufferSubData(Gl.ArrayBuffer, 0, corners.Length * sizeof(TCorner), cornerData);
+        }
         fixed (ushort* triangleData = triangles)
-            Rlgl.UpdateVertexBufferElements(_triangles, triangleData, triangles.Length * sizeof(ushort), 0);
-        Rlgl.DrawVertexArrayElements(0, triangles.Length, null);
-        Rlgl.DisableVertexArray();
+            Gl.BufferSubData(Gl.ElementArrayBuffer, 0, triangles.Length * sizeof(ushort), triangleData);
+        Gl.DrawElements(Gl.Triangles, triangles.Length, Gl.UnsignedShort, 0);
+        Gl.BindVertexArray(0);
     }
 
     public void Dispose()
     {
         if (_array == 0)
             return;
-        Rlgl.UnloadVertexArray(_array);
-        Rlgl.UnloadVertexBuffer(_corners);
-        Rlgl.UnloadVertexBuffer(_triangles);
+        uint array = _array;
+        Gl.DeleteVertexArrays(1, &array);
+        fixed (uint* buffers = _buffers)
+            Gl.DeleteBuffers(2, buffers);
         _array = 0;
+        _cornerCapacity = _triangleCapacity = 0;
+    }
+
+    /// <summary>Lets go of an array that the second context made, from the window's: it and its buffers are deleted
+    /// there.</summary>
+    public void Forget()
+    {
+        if (_array == 0)
+            return;
+        if (SecondContext.IsOpen)
+            SecondContext.Forget(_array, _corners, _triangles);
+        else
+            fixed (uint* buffers = _buffers)
+                Gl.DeleteBuffers(2, buffers);
+        _array = 0;
+        (_corners, _triangles) = (0, 0);
         _cornerCapacity = _triangleCapacity = 0;
     }
 
@@ -51,22 +72,15 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
     {
         Dispose();
         (_cornerCapacity, _triangleCapacity) = (Math.Min(corners, ushort.MaxValue + 1), triangles);
-        _array = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_array);
-        _corners = Rlgl.LoadVertexBuffer(null, _cornerCapacity * sizeof(TCorner), true);
-        _triangles = Rlgl.LoadVertexBufferElement(null, _triangleCapacity * sizeof(ushort), true);
+        _array = Gl.NewVertexArray();
+        fixed (uint* buffers = _buffers)
+            Gl.GenBuffers(2, buffers);
+        Gl.BindBuffer(Gl.ArrayBuffer, _corners);
+        Gl.BufferData(Gl.ArrayBuffer, _cornerCapacity * sizeof(TCorner), null, Gl.DynamicDraw);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, _triangles);
+        Gl.BufferData(Gl.ElementArrayBuffer, _triangleCapacity * sizeof(ushort), null, Gl.DynamicDraw);
         foreach (var point in layout)
-        {
-            Rlgl.EnableVertexAttribute(point.Index);
-            Rlgl.SetVertexAttribute(
-                point.Index,
-                point.Values,
-                point.Type,
-                point.Normalised,
-                sizeof(TCorner),
-                point.Offset
-            );
-        }
-        Rlgl.DisableVertexArray();
+            Gl.Point(point.Index, point.Values, point.Type, point.Normalised, sizeof(TCorner), point.Offset);
+        Gl.BindVertexArray(0);
     }
 }

@@ -14,7 +14,13 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
 
     /// <summary>Where each call's corners and triangles begin, the last ending at the end of the lists.</summary>
     public readonly List<(int Corners, int Triangles)> Calls = [];
-    private readonly List<StreamedArray<TCorner>> _arrays = [];
+
+    /// <summary>The arrays of the window's context, and of the second: each draws from its own.</summary>
+    private readonly List<StreamedArray<TCorner>>[] _arrays =
+    [
+        [],
+        [],
+    ];
 
     public void Clear()
     {
@@ -62,9 +68,10 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
         {
             var (firstCorner, firstTriangle) = Calls[call];
             var (endCorner, endTriangle) = call + 1 < Calls.Count ? Calls[call + 1] : (Corners.Count, Triangles.Count);
-            if (call == _arrays.Count)
-                _arrays.Add(newArray());
-            _arrays[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
+            var arrays = _arrays[SecondContext.IsHere ? 1 : 0];
+            if (call == arrays.Count)
+                arrays.Add(newArray());
+            arrays[call].Draw(corners[firstCorner..endCorner], triangles[firstTriangle..endTriangle]);
             if (inShares)
                 SceneFlush.Driver?.After((endTriangle - firstTriangle) / 3);
         }
@@ -73,8 +80,11 @@ internal sealed class StreamedCalls<TCorner>(Func<StreamedArray<TCorner>> newArr
 
     public void Dispose()
     {
-        foreach (var array in _arrays)
+        foreach (var array in _arrays[0])
             array.Dispose();
-        _arrays.Clear();
+        foreach (var array in _arrays[1])
+            array.Forget();
+        foreach (var arrays in _arrays)
+            arrays.Clear();
     }
 }
