@@ -50,6 +50,14 @@ public sealed class GameWindow : IDisposable
     /// <see cref="SecondContext"/>).</summary>
     public static int WorldContexts => Picture.WorldContexts;
 
+    /// <summary>While set, the world is drawn on one context even where a second is open, as a measurement that
+    /// draws in turn with one and with two asks.</summary>
+    public static bool OneContext
+    {
+        get => SecondContext.Resting;
+        set => SecondContext.Resting = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

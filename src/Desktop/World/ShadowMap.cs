@@ -79,10 +79,11 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private bool HasMoving => !_moving.IsEmpty || !_placed.IsEmpty;
 
-    public void Draw(ShaderProgram program)
+    /// <param name="second">Draws the maps there, where not null.</param>
+    public void Draw(ShaderProgram program, SecondContext? second)
     {
         (Triangles, Draws) = (0, 0);
-        if (SecondContext.Current() is { } second)
+        if (second is not null)
         {
             Hand(second, program);
             return;
@@ -119,7 +120,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             // Drawn again on the window's context, from the start, as a driver without a second would.
             SecondContext.Abandon(failure);
             _drawn = default;
-            Draw(_program!);
+            Draw(_program!, null);
             return;
         }
         Gl.Await(_drawnThere);

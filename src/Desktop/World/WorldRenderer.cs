@@ -67,12 +67,14 @@ internal sealed partial class WorldRenderer : IDisposable
         _rows = height;
         Gather();
 
-        _shadows.Draw(_flatProgram);
+        var second = SecondContext.Current();
+        SceneFlush.BothContextsDraw = second is not null;
+        _shadows.Draw(_flatProgram, second);
         _groundMap.Draw(_quadProgram);
         _veil.Draw(_view, _setting);
 
         Clear();
-        ShareSolids(_secondPicture.CanShare(SecondContext.Current()));
+        ShareSolids(_secondPicture.CanShare(second));
 
         // While the second context draws the shadows, the instances are readied, the small meshes placed among them.
         for (int traits = 0; traits < _solids.Length; traits++)

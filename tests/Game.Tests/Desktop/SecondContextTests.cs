@@ -51,8 +51,37 @@ public sealed class SecondContextTests
         }
     }
 
+    /// <summary>
+    /// The scenery's second chapter comes after a restart, with a new renderer: its shadows, drawn on the second
+    /// context, then each picture with and without smooth edges. The second context of the first renderer, left
+    /// open, had held what that renderer let go of, and the driver faulted in the second chapter's first picture.
+    /// </summary>
+    [LinuxFact]
+    public void TwoContextsDrawTheSceneryThroughItsRestart()
+    {
+        using var display = new VirtualDisplay();
+        foreach (
+            string[] mode in (string[][])
+                [
+                    [],
+                    ["--real-time"],
+                ]
+        )
+            Assert.Equal(2, Run(display, "scenery", oneContext: false, mode).Contexts);
+    }
+
     /// <summary>The pictures of figures walking and still, their shadows among them, and the contexts that drew them.</summary>
-    private static (Dictionary<string, SKBitmap> Pictures, int Contexts) Draw(VirtualDisplay display, bool oneContext)
+    private static (Dictionary<string, SKBitmap> Pictures, int Contexts) Draw(
+        VirtualDisplay display,
+        bool oneContext
+    ) => Run(display, "figures", oneContext, []);
+
+    private static (Dictionary<string, SKBitmap> Pictures, int Contexts) Run(
+        VirtualDisplay display,
+        string scenario,
+        bool oneContext,
+        string[] mode
+    )
     {
         var folder = Directory.CreateTempSubdirectory("contexts");
         try
@@ -61,7 +90,7 @@ public sealed class SecondContextTests
             {
                 [SecondContext.SecondContextVariable] = oneContext ? "0" : "1",
             };
-            string[] arguments = ["figures", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
+            string[] arguments = [scenario, .. mode, "--size", VirtualDisplay.Size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
             using var figures = JsonDocument.Parse(outcome.Output[^1]);

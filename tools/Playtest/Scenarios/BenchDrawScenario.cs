@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Beaconshore.Content.Kits;
+using Beaconshore.Desktop.Windowing;
 using Beaconshore.Playtest.Previews;
 using Beaconshore.Playtest.Showcase;
 
@@ -45,6 +46,11 @@ public sealed class BenchDrawScenario : Scenario
 
     private static void Measure(Player player, string view, float halfHeight, float pan)
     {
+        if (Environment.GetEnvironmentVariable(InTurnVariable) is "1")
+        {
+            MeasureInTurn(player, view, halfHeight, pan);
+            return;
+        }
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
         var times = new double[Pictures];
         for (int i = 0; i < WarmUpPictures; i++)
@@ -72,6 +78,43 @@ public sealed class BenchDrawScenario : Scenario
         player.Report($"{view}Triangles", player.Window!.WorldTriangles);
         player.Report($"{view}Draws", player.Window!.WorldDraws);
         player.Report($"{view}Bytes", bytes / Pictures);
+        player.Look(view);
+    }
+
+    /// <summary>
+    /// Set to 1, with the second drawing context asked for too, to draw each view's pictures in turn on one context and
+    /// on two, so that both meet the same load: the figures of two are the view's own, those of one end in
+    /// <c>OneContext</c>.
+    /// </summary>
+    private const string InTurnVariable = "BEACONSHORE_CONTEXTS_IN_TURN";
+
+    private static void MeasureInTurn(Player player, string view, float halfHeight, float pan)
+    {
+        var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
+        for (int i = 0; i < WarmUpPictures; i++)
+        {
+            GameWindow.OneContext = i % 2 == 0;
+            player.Window!.StepAndDraw();
+        }
+        var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        for (int i = 0; i < 2 * Pictures; i++)
+        {
+            int one = i % 2;
+            GameWindow.OneContext = one == 1;
+            if (pan > 0 && one == 0)
+                camera.Node.Position += Vector3.Left * pan;
+            double threadBefore = ThreadMs();
+            long start = Stopwatch.GetTimestamp();
+            player.Window!.StepAndDraw();
+            times[one].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            thread[one].Add(ThreadMs() - threadBefore);
+        }
+        GameWindow.OneContext = false;
+        foreach (var (one, suffix) in new[] { (0, ""), (1, "OneContext") })
+        {
+            player.Report($"{view}MainThreadMs{suffix}", thread[one].Order().ElementAt(Pictures / 2));
+            player.Report($"{view}MedianMs{suffix}", times[one].Order().ElementAt(Pictures / 2));
+        }
         player.Look(view);
     }
 

@@ -37,8 +37,10 @@ internal sealed unsafe class SceneFlush
     private long _sinceSent;
     private nint _sent;
 
+    private readonly bool _halves;
+
     private SceneFlush()
-        : this(SendToDriver, AwaitDriver) { }
+        : this(SendToDriver, AwaitDriver) => _halves = true;
 
     /// <summary>Sends and waits in its own way, as a test would.</summary>
     /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
@@ -58,14 +60,23 @@ internal sealed unsafe class SceneFlush
     /// or null where the driver cannot mark what it has done.</summary>
     public static SceneFlush? Driver => SecondContext.IsHere ? SecondsShares : WindowsShares;
 
+    /// <summary>
+    /// Set while both contexts draw a picture: each context's shares then hold half as many triangles, so that what
+    /// the driver holds of the two pictures at once is what it holds of one.
+    /// </summary>
+    public static bool BothContextsDraw { get; set; }
+
+    /// <summary>The triangles of a share.</summary>
+    public long Share => _halves && BothContextsDraw ? TrianglesAShare / 2 : TrianglesAShare;
+
     /// <summary>The triangles still to be drawn before the share is sent.</summary>
-    public long Room => TrianglesAShare - _sinceSent;
+    public long Room => Share - _sinceSent;
 
     /// <summary>Call after each draw with the triangles that it drew.</summary>
     public void After(long triangles)
     {
         _sinceSent += triangles;
-        if (_sinceSent >= TrianglesAShare)
+        if (_sinceSent >= Share)
             Send();
     }
 

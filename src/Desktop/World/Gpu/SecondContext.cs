@@ -68,6 +68,12 @@ internal sealed unsafe class SecondContext : IDisposable
     /// <summary>Whether this is the second context open now, and not one closed since.</summary>
     public bool IsCurrent => ReferenceEquals(_open, this);
 
+    /// <summary>
+    /// While set, everything is drawn on the window's context and an open second waits: a measurement draws its
+    /// pictures in turn with one context and with two.
+    /// </summary>
+    public static bool Resting { get; set; }
+
     /// <summary>Whether a second context is open now.</summary>
     public static bool IsOpen => _open is not null;
 
@@ -91,7 +97,7 @@ internal sealed unsafe class SecondContext : IDisposable
     /// </summary>
     public static SecondContext? Current()
     {
-        if (_abandoned || _isHere)
+        if (_abandoned || _isHere || Resting)
             return null;
         if (!MayTry(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {

@@ -20,7 +20,11 @@ internal sealed unsafe class SecondPicture : IDisposable
     private uint _depth;
     private (int Width, int Height) _size;
     private uint _framebuffer;
-    private uint _framebufferFor;
+
+    /// <summary>Counts the pictures' textures made, so that the second's framebuffer is made anew for each: an id may
+    /// come again for another texture.</summary>
+    private int _made;
+    private int _framebufferFor;
     private uint _emptyArray;
     private nint _readsDone;
     private nint _drawn;
@@ -39,7 +43,16 @@ internal sealed unsafe class SecondPicture : IDisposable
     public bool CanShare(SecondContext? second)
     {
         if (second is null)
+        {
+            // Held only while it is drawn: 7 MiB at 1280 x 720, which the second's framebuffer would hold too.
+            if (_second is { IsCurrent: true } open && _framebuffer != 0)
+            {
+                open.Begin(ForgetFramebuffer);
+                open.Finish();
+            }
+            Forget();
             return false;
+        }
         int framebuffer,
             samples;
         int* viewport = stackalloc int[4];
@@ -137,6 +150,7 @@ internal sealed unsafe class SecondPicture : IDisposable
             return;
         Forget();
         _size = (width, height);
+        _made++;
         _colour = Texture(Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte);
         _depth = Texture(Gl.DepthComponent24, Gl.DepthComponent, Gl.UnsignedInt);
         Gl.BindTexture(Gl.Texture2D, 0);
@@ -169,7 +183,7 @@ internal sealed unsafe class SecondPicture : IDisposable
     {
         Gl.Await(_readsDone);
         _readsDone = 0;
-        if (_framebufferFor != _colour)
+        if (_framebufferFor != _made)
         {
             ForgetFramebuffer();
             uint framebuffer;
@@ -180,7 +194,7 @@ internal sealed unsafe class SecondPicture : IDisposable
             int status = Gl.CheckFramebufferStatus(Gl.Framebuffer);
             if (status != Gl.FramebufferComplete)
                 throw new InvalidOperationException($"The second picture's framebuffer is not complete: {status:x}.");
-            (_framebuffer, _framebufferFor) = (framebuffer, _colour);
+            (_framebuffer, _framebufferFor) = (framebuffer, _made);
         }
         Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
         Gl.Viewport(0, 0, _size.Width, _size.Height);
