@@ -24,9 +24,9 @@ internal sealed unsafe class SecondContext : IDisposable
     private const int GlContextProfileMask = 0x9126;
 
     /// <summary>
-    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: in pairs
-    /// with one context on a busy machine the pictures came later and the peak of memory rose by 17 to 36 MiB (see
-    /// docs/performance.md, "A second drawing context").
+    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: the main
+    /// thread gives up 9 to 17 ms a picture, but on a busy machine the pictures came later, and the peak of memory rose
+    /// by 13 MiB over one context's, past 300 (see docs/performance.md, "A second drawing context").
     /// </summary>
     internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
@@ -91,8 +91,9 @@ internal sealed unsafe class SecondContext : IDisposable
         isLinux && environment(SecondContextVariable) is "1";
 
     /// <summary>
-    /// The second context of the window's context current on this thread, opened the first time that it is asked for,
-    /// or null where there is none: then everything is drawn on the window's context. A window opened anew gets a
+    /// The second context of the window's context current on this thread, opened the first time that it is asked for
+    /// after each <see cref="Close"/>, or null where there is none: then everything is drawn on the window's context.
+    /// A renderer closes it before it lets go of what it drew with, and a window opened anew gets a
     /// second context anew.
     /// </summary>
     public static SecondContext? Current()
