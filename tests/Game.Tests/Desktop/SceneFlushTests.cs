@@ -9,8 +9,10 @@ public sealed class SceneFlushTests
     private readonly SceneFlush _flush;
     private nint _marks;
 
-    public SceneFlushTests() =>
-        _flush = new SceneFlush(
+    public SceneFlushTests() => _flush = Flush(halves: false);
+
+    private SceneFlush Flush(bool halves) =>
+        new(
             () =>
             {
                 _held.Add(++_marks);
@@ -21,7 +23,8 @@ public sealed class SceneFlushTests
             {
                 Assert.True(_held.Remove(mark), $"share {mark} was waited for twice, or never sent");
                 _calls.Add($"await {mark}");
-            }
+            },
+            halves
         );
 
     /// <summary>A picture of a colony: many small draws, and now and then a large one.</summary>
@@ -77,5 +80,26 @@ public sealed class SceneFlushTests
         // The next picture's world counts its share afresh.
         _flush.After(SceneFlush.TrianglesAShare - 1);
         Assert.Equal(4, (int)_marks);
+    }
+
+    /// <summary>Each context's picture is held apart, so while both draw each sends its share at half the size: the
+    /// driver then holds at most what it held of one context's.</summary>
+    [Theory]
+    [InlineData(true, SceneFlush.TrianglesAShare / 2, 1)]
+    [InlineData(true, SceneFlush.TrianglesAShare / 2 - 1, 0)]
+    [InlineData(false, SceneFlush.TrianglesAShare / 2, 0)]
+    public void WhileBothContextsDrawAShareIsHalved(bool bothDraw, int triangles, int shares)
+    {
+        var flush = Flush(halves: true);
+        SceneFlush.BothContextsDraw = bothDraw;
+        try
+        {
+            flush.After(triangles);
+        }
+        finally
+        {
+            SceneFlush.BothContextsDraw = false;
+        }
+        Assert.Equal(shares, (int)_marks);
     }
 }

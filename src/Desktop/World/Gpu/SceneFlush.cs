@@ -40,15 +40,17 @@ internal sealed unsafe class SceneFlush
     private readonly bool _halves;
 
     private SceneFlush()
-        : this(SendToDriver, AwaitDriver) => _halves = true;
+        : this(SendToDriver, AwaitDriver, halves: true) { }
 
     /// <summary>Sends and waits in its own way, as a test would.</summary>
     /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
     /// <param name="await">Waits until a mark from <paramref name="send"/> is done, and lets it go.</param>
-    internal SceneFlush(Func<nint> send, Action<nint> await)
+    /// <param name="halves">Its shares are halved while both contexts draw, as each context's are.</param>
+    internal SceneFlush(Func<nint> send, Action<nint> await, bool halves = false)
     {
         _send = send;
         _await = await;
+        _halves = halves;
     }
 
     private static readonly bool Marks =
