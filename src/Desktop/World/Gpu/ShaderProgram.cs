@@ -7,6 +7,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = [];
 
+    /// <summary>Where no second context may be asked for, nothing is kept for one.</summary>
+    private static readonly bool Keeps = SecondContext.MayTry(
+        Environment.GetEnvironmentVariable,
+        OperatingSystem.IsLinux()
+    );
+
     /// <summary>The texture last given to each slot, for the second context, which binds its own.</summary>
     private readonly List<(int Slot, uint Texture)> _textures = [];
 
@@ -66,6 +72,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Rlgl.EnableTexture(texture);
         Rlgl.ActiveTextureSlot(0);
         Set(name, &slot, ShaderUniformDataType.Int);
+        if (!Keeps)
+            return;
         for (int i = 0; i < _textures.Count; i++)
             if (_textures[i].Slot == slot)
             {
@@ -139,7 +147,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Keeps the value last set for each uniform, which the second context sets again for itself.</summary>
     private void Keep(int location, ShaderUniformDataType type, in Matrix4x4 value, bool isMatrix)
     {
-        if (location < 0)
+        if (!Keeps || location < 0)
             return;
         for (int i = 0; i < _uniforms.Count; i++)
             if (_uniforms[i].Location == location)
