@@ -25,8 +25,9 @@ internal sealed unsafe class SecondContext : IDisposable
 
     /// <summary>
     /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: the main
-    /// thread gives up 9 to 17 ms a picture, but on a busy machine the pictures came later, and the peak of memory rose
-    /// by 13 MiB over one context's, past 300 (see docs/performance.md, "A second drawing context").
+    /// thread gives up 9 to 17 ms a picture, but on a busy machine the pictures came later, on a quieter one only a few
+    /// ms sooner, and the peak of memory rose by 13 MiB over one context's, past 300 (see docs/performance.md, "A second
+    /// drawing context").
     /// </summary>
     internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
