@@ -132,6 +132,26 @@ public static class ClearSpot
         return shift;
     }
 
+    /// <summary>
+    /// The move, in screen pixels, for a control that stands over the play for a long while, as a raid's countdown: none
+    /// while it is clear where it belongs (<paramref name="wanted"/>); else the move that it was <paramref name="kept"/>
+    /// at, while that stays clear; else the shortest that takes it off the words, buttons and boxes of the open panels, the
+    /// display and the notices that <paramref name="counts"/>, or where none does, the nearest to where it covers least.
+    /// The widgets over the world do not count: they make way for a control, and they move with the view.
+    /// </summary>
+    public static Vector2 ShiftOffPanels(Area wanted, Node own, Vector2? kept, Func<Node, bool> counts)
+    {
+        var gap = Gap * Canvas.PixelsPerUnit;
+        var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
+        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false);
+        if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
+            return Vector2.Zero;
+        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+            return move;
+        TryShift(wanted, obstacles, screen, gap, out var shift);
+        return shift;
+    }
+
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
     private static bool _besideTheChosen;
 
@@ -576,17 +596,27 @@ public static class ClearSpot
     private static readonly List<Area> _inTheWay = [];
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
-    private static List<Area> Obstacles(Node notice, bool besideNotices)
+    /// <param name="counts">Which other notices count; all where not given.</param>
+    /// <param name="overTheWorld">Whether the widgets over the world count.</param>
+    private static List<Area> Obstacles(
+        Node notice,
+        bool besideNotices,
+        Func<Node, bool>? counts = null,
+        bool overTheWorld = true
+    )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
         List<Area> found =
         [
             .. from other in _notices
-            where besideNotices && other != notice && other.IsAlive() && other.IsActive
+            where
+                besideNotices && other != notice && other.IsAlive() && other.IsActive && (counts?.Invoke(other) ?? true)
             select other.Rect.ScreenArea,
         ];
         var panels = UIMgr
-            .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
+            .Ins.ShowingPanels.Where(panel =>
+                panel.Node.IsActive && !notice.IsUnder(panel.Node) && (overTheWorld || panel is not WorldUIPanel)
+            )
             .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
         // While a dialog dims the window, only what stands over the dimming is read, and the display, whose figures

@@ -1,0 +1,53 @@
+namespace Beaconshore.Content.Combat;
+
+/// <summary>
+/// Keeps the raid's countdown on the bottom edge of a wide window, out of the fight, and above the display's corner
+/// buttons in an upright one. From there it moves by the shortest way off what else is read or pressed: the display's
+/// buttons and counters, such as a boost's time beside its button, the open panels' words, buttons and boxes, such as
+/// a building's sheet or the build menu, and the toasts. It keeps that place while it stays clear, and goes home once
+/// home is clear again; so it is read whatever panel is open, and does not follow the view about.
+/// </summary>
+internal sealed class CountdownPlace : Component
+{
+    private const float RoomyAspect = 1.45f;
+    private const float OnTheEdge = 28;
+    private const float AboveButtons = 200;
+
+    /// <summary>Pictures between two searches: what it keeps off comes and goes with panels and boosts, not at once.</summary>
+    private const int SearchEvery = 6;
+
+    /// <summary>The move from its home that it keeps, in canvas units, and the window and panels it was found with.</summary>
+    private (Vector2 Shift, Vector2 Screen, int Panels, long Frame)? _kept;
+
+    protected override void OnEnable() => _kept = null;
+
+    protected override void OnFrame()
+    {
+        var frame = Node.Require<RectFrame>();
+        var home = new Vector2(0, Screen.Size.X / Screen.Size.Y >= RoomyAspect ? OnTheEdge : AboveButtons);
+        var panels = UIMgr.Ins.ShowingPanels.Count;
+        if (
+            _kept is var (kept, screen, shown, searched)
+            && screen == Screen.Size
+            && shown == panels
+            && Time.Frame - searched < SearchEvery
+            && Time.Frame >= searched
+        )
+        {
+            frame.AnchoredPosition = home + kept;
+            return;
+        }
+        // Searched from home at its own size, wherever it stands now.
+        var perUnit = Canvas.PixelsPerUnit;
+        var now = frame.ScreenArea;
+        var shift = (home - frame.AnchoredPosition) * perUnit;
+        var wanted = new Area(now.Min + shift, now.Max + shift);
+        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _kept?.Shift * perUnit, IsNotOwn) / perUnit;
+        _kept = (moved, Screen.Size, panels, Time.Frame);
+        frame.AnchoredPosition = home + moved;
+    }
+
+    /// <summary>The raid's own banner keeps off the countdown, which need not make way for it.</summary>
+    private bool IsNotOwn(Node notice) =>
+        Node.GetComponentInParent<MonsterInbreakPanel>() is not { } panel || !notice.IsUnder(panel.Node);
+}
