@@ -144,12 +144,39 @@ public static class ClearSpot
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
         var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false);
-        if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
-            return Vector2.Zero;
-        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
-            return move;
-        TryShift(wanted, obstacles, screen, gap, out var shift);
+        // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
+        // as little as may be.
+        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
+        {
+            List<Area> beside = [.. obstacles, building];
+            if (StaysClear(wanted, beside, screen, gap, kept, out var clear))
+                return clear;
+            if (LeastOver(wanted, obstacles, building, screen, gap, out var least) < float.MaxValue)
+                return least;
+        }
+        StaysClear(wanted, obstacles, screen, gap, kept, out var shift);
         return shift;
+    }
+
+    /// <summary>None where the area is clear, else the kept move where that is, else the search's.</summary>
+    private static bool StaysClear(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area screen,
+        float gap,
+        Vector2? kept,
+        out Vector2 shift
+    )
+    {
+        shift = Vector2.Zero;
+        if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
+            return true;
+        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+        {
+            shift = move;
+            return true;
+        }
+        return TryShift(wanted, obstacles, screen, gap, out shift);
     }
 
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
