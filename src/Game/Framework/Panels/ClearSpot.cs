@@ -143,7 +143,7 @@ public static class ClearSpot
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
-        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false);
+        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false, dimmedFigures: true);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -625,11 +625,16 @@ public static class ClearSpot
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     /// <param name="counts">Which other notices count; all where not given.</param>
     /// <param name="overTheWorld">Whether the widgets over the world count.</param>
+    /// <param name="dimmedFigures">
+    /// Whether, while a dialog dims the display, only the display's figures count, which are read through the dimming,
+    /// and not its buttons, which take no tap meanwhile.
+    /// </param>
     private static List<Area> Obstacles(
         Node notice,
         bool besideNotices,
         Func<Node, bool>? counts = null,
-        bool overTheWorld = true
+        bool overTheWorld = true,
+        bool dimmedFigures = false
     )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
@@ -652,7 +657,12 @@ public static class ClearSpot
         if (panels.Where(panel => IsDimming(panel)).ToList() is { Count: > 0 } dialogs)
             (panels, hidden) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)));
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
-            panels.Add(hud);
+        {
+            if (dimmedFigures && panels.Count > 0 && hud.Node.IsActive)
+                CollectFigures(hud.Node, largest, found);
+            else
+                panels.Add(hud);
+        }
         // Where a store's counter may appear while the notice stands.
         if (GlobalFunction.g_UIMain is { Node.IsActive: true } shown && panels.Contains(shown))
             foreach (var place in shown.KeptPlaces)
@@ -698,6 +708,22 @@ public static class ClearSpot
                 && image.Node.Rect.ScreenArea is var area
                 && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
             );
+
+    /// <summary>The texts that hold figures, as a stock or the day's time.</summary>
+    private static void CollectFigures(Node node, float largest, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            return;
+        if (
+            node.GetComponent<Text>() is { Enabled: true, Value: { Length: > 0 } words }
+            && words.Any(char.IsDigit)
+            && node.Rect.ScreenArea is { IsEmpty: false } area
+            && area.Width * area.Height < largest
+        )
+            found.Add(area);
+        for (var i = 0; i < node.ChildCount; i++)
+            CollectFigures(node.Child(i), largest, found);
+    }
 
     private static void Collect(Node node, Node notice, float largest, List<Area> found, bool wordsOnly = false)
     {
