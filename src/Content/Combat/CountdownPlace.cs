@@ -5,7 +5,8 @@ namespace Beaconshore.Content.Combat;
 /// buttons in an upright one. From there it moves by the shortest way off what else is read or pressed: the display's
 /// buttons and counters, such as a boost's time beside its button, the open panels' words, buttons and boxes, such as
 /// a building's sheet or the build menu, and the toasts. It keeps that place while it stays clear, and goes home once
-/// home is clear again; so it is read whatever panel is open, and does not follow the view about.
+/// home is clear again, or else back to where it stood while no panel was open; so it is read whatever panel is open,
+/// and does not follow the view about.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
@@ -19,7 +20,10 @@ internal sealed class CountdownPlace : Component
     /// <summary>The move from its home that it keeps, in canvas units, and the window and panels it was found with.</summary>
     private (Vector2 Shift, Vector2 Screen, int Panels, long Frame)? _kept;
 
-    protected override void OnEnable() => _kept = null;
+    /// <summary>The move that it took while no panel but the display's own was open, in canvas units.</summary>
+    private Vector2? _rest;
+
+    protected override void OnEnable() => (_kept, _rest) = (null, null);
 
     protected override void OnFrame()
     {
@@ -42,7 +46,13 @@ internal sealed class CountdownPlace : Component
         var now = frame.ScreenArea;
         var shift = (home - frame.AnchoredPosition) * perUnit;
         var wanted = new Area(now.Min + shift, now.Max + shift);
-        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _kept?.Shift * perUnit, IsNotOwn) / perUnit;
+        // A place found in another window is no place in this one.
+        if (_kept?.Screen != Screen.Size)
+            (_kept, _rest) = (null, null);
+        Vector2[] tried = [.. new[] { _rest, _kept?.Shift }.OfType<Vector2>().Select(move => move * perUnit)];
+        var moved = ClearSpot.ShiftOffPanels(wanted, Node, tried, IsNotOwn) / perUnit;
+        if (UIMgr.Ins.GetShowUICount() == 0)
+            _rest = moved;
         _kept = (moved, Screen.Size, panels, Time.Frame);
         frame.AnchoredPosition = home + moved;
     }

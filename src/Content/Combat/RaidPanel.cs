@@ -64,7 +64,7 @@ internal sealed class RaidPanel : IContentSet
             )
             .Padding(new Insets(14, 8, 22, 10))
             .Framed(Frames.Glass, 30)
-            .Sized(476, 98)
+            .Sized(476, 90)
             .Pin(Align.Bottom)
             .With(new CountdownPlace())
             .Clickable(out panel.invade_btn)

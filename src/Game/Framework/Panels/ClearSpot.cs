@@ -134,12 +134,12 @@ public static class ClearSpot
 
     /// <summary>
     /// The move, in screen pixels, for a control that stands over the play for a long while, as a raid's countdown: none
-    /// while it is clear where it belongs (<paramref name="wanted"/>); else the move that it was <paramref name="kept"/>
-    /// at, while that stays clear; else the shortest that takes it off the words, buttons and boxes of the open panels, the
-    /// display and the notices that <paramref name="counts"/>, or where none does, the nearest to where it covers least.
-    /// The widgets over the world do not count: they make way for a control, and they move with the view.
+    /// while it is clear where it belongs (<paramref name="wanted"/>); else the first of the moves that it was
+    /// <paramref name="kept"/> at that is clear; else the shortest that takes it off the words, buttons and boxes of the
+    /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
+    /// it covers least. The widgets over the world do not count: they make way for a control, and they move with the view.
     /// </summary>
-    public static Vector2 ShiftOffPanels(Area wanted, Node own, Vector2? kept, Func<Node, bool> counts)
+    public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
@@ -158,24 +158,25 @@ public static class ClearSpot
         return shift;
     }
 
-    /// <summary>None where the area is clear, else the kept move where that is, else the search's.</summary>
+    /// <summary>None where the area is clear, else the first kept move that is, else the search's.</summary>
     private static bool StaysClear(
         Area wanted,
         IReadOnlyList<Area> obstacles,
         Area screen,
         float gap,
-        Vector2? kept,
+        IReadOnlyList<Vector2> kept,
         out Vector2 shift
     )
     {
         shift = Vector2.Zero;
         if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
             return true;
-        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
-        {
-            shift = move;
-            return true;
-        }
+        foreach (var move in kept)
+            if (TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+            {
+                shift = move;
+                return true;
+            }
         return TryShift(wanted, obstacles, screen, gap, out shift);
     }
 
