@@ -6,7 +6,8 @@ namespace Beaconshore.Content.Combat;
 /// buttons and counters, such as a boost's time beside its button, the open panels' words, buttons and boxes, such as
 /// a building's sheet or the build menu, and the toasts. It keeps that place while it stays clear, and goes home once
 /// home is clear again, or else back to where it stood while no panel was open; so it is read whatever panel is open,
-/// and does not follow the view about.
+/// and does not follow the view about. Where its own banner finds no other room and lies on it, it fades out under the
+/// banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
@@ -25,8 +26,11 @@ internal sealed class CountdownPlace : Component
 
     protected override void OnEnable() => (_kept, _rest) = (null, null);
 
+    private const float FadeSeconds = 0.15f;
+
     protected override void OnFrame()
     {
+        GiveWayToTheBanner();
         var frame = Node.Require<RectFrame>();
         var home = new Vector2(0, Screen.Size.X / Screen.Size.Y >= RoomyAspect ? OnTheEdge : AboveButtons);
         var panels = UIMgr.Ins.ShowingPanels.Count;
@@ -55,6 +59,16 @@ internal sealed class CountdownPlace : Component
             _rest = moved;
         _kept = (moved, Screen.Size, panels, Time.Frame);
         frame.AnchoredPosition = home + moved;
+    }
+
+    private void GiveWayToTheBanner()
+    {
+        var fade = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+        var isUnder =
+            Node.GetComponentInParent<MonsterInbreakPanel>() is { Tips_obj: { IsActive: true } banner }
+            && banner.Rect.ScreenArea.Overlaps(Node.Rect.ScreenArea);
+        var (goal, step) = (isUnder ? 0f : 1f, Time.UnscaledDelta / FadeSeconds);
+        fade.Alpha = goal > fade.Alpha ? MathF.Min(goal, fade.Alpha + step) : MathF.Max(goal, fade.Alpha - step);
     }
 
     /// <summary>The raid's own banner keeps off the countdown, which need not make way for it.</summary>
