@@ -143,7 +143,7 @@ public static class ClearSpot
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
-        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false, dimmedFigures: true);
+        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -626,16 +626,11 @@ public static class ClearSpot
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     /// <param name="counts">Which other notices count; all where not given.</param>
     /// <param name="overTheWorld">Whether the widgets over the world count.</param>
-    /// <param name="dimmedFigures">
-    /// Whether, while a dialog dims the display, only the display's figures count, which are read through the dimming,
-    /// and not its buttons, which take no tap meanwhile.
-    /// </param>
     private static List<Area> Obstacles(
         Node notice,
         bool besideNotices,
         Func<Node, bool>? counts = null,
-        bool overTheWorld = true,
-        bool dimmedFigures = false
+        bool overTheWorld = true
     )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
@@ -652,14 +647,15 @@ public static class ClearSpot
             )
             .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
-        // While a dialog dims the window, only what stands over the dimming is read, and the display, whose figures
-        // show through it beside the dialog, unless the dialog's backdrop hides all behind it.
-        var hidden = false;
+        // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
+        // show through it beside the dialog, unless the dialog's backdrop hides all behind it; the display's buttons take
+        // no tap meanwhile, and their captions are not what the player reads.
+        var (hidden, dimmed) = (false, false);
         if (panels.Where(panel => IsDimming(panel)).ToList() is { Count: > 0 } dialogs)
-            (panels, hidden) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)));
+            (panels, hidden, dimmed) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)), true);
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
         {
-            if (dimmedFigures && panels.Count > 0 && hud.Node.IsActive)
+            if (dimmed && hud.Node.IsActive)
                 CollectFigures(hud.Node, largest, found);
             else
                 panels.Add(hud);
