@@ -24,6 +24,9 @@ internal sealed class CountdownPlace : Component
     /// <summary>The move that it took while no panel but the display's own was open, in canvas units.</summary>
     private Vector2? _rest;
 
+    /// <summary>The window of the last search, or the one in which it waits for the layout.</summary>
+    private Vector2 _resized;
+
     protected override void OnEnable() => (_kept, _rest) = (null, null);
 
     private const float FadeSeconds = 0.15f;
@@ -45,14 +48,26 @@ internal sealed class CountdownPlace : Component
             frame.AnchoredPosition = home + kept;
             return;
         }
-        // Searched from home at its own size, wherever it stands now.
+        // Searched from home at its own size, wherever it stands now, and in a window just resized before the layout
+        // has followed: it is pinned to the middle of the lower edge of a panel that fills the window.
         var perUnit = Canvas.PixelsPerUnit;
-        var now = frame.ScreenArea;
-        var shift = (home - frame.AnchoredPosition) * perUnit;
-        var wanted = new Area(now.Min + shift, now.Max + shift);
-        // A place found in another window is no place in this one.
+        var (half, bottom) = (frame.Size.X * perUnit / 2, home.Y * perUnit);
+        var wanted = new Area(
+            new Vector2(Screen.Size.X / 2 - half, bottom),
+            new Vector2(Screen.Size.X / 2 + half, bottom + frame.Size.Y * perUnit)
+        );
+        // A place found in another window is no place in this one; and in a window just resized the others stand where
+        // they stood before, until the layout has followed at the end of the frame, so it waits at home until then.
         if (_kept?.Screen != Screen.Size)
+        {
             (_kept, _rest) = (null, null);
+            if (_resized != Screen.Size)
+            {
+                _resized = Screen.Size;
+                frame.AnchoredPosition = home;
+                return;
+            }
+        }
         Vector2[] tried = [.. new[] { _rest, _kept?.Shift }.OfType<Vector2>().Select(move => move * perUnit)];
         var moved = ClearSpot.ShiftOffPanels(wanted, Node, tried, IsNotOwn) / perUnit;
         if (UIMgr.Ins.GetShowUICount() == 0)

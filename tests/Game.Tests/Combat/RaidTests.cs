@@ -500,6 +500,35 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
+    /// has followed, on the lower edge in the middle, and does not first keep off where the display's buttons stood
+    /// before, as a click aimed at it as it came would miss.
+    /// </summary>
+    [Fact]
+    public void ARaidsCountdownFindsItsPlaceAnewInAWindowOfAnotherShape()
+    {
+        Screen.Size = new(900, 1600);
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        _game.Run(0.5);
+
+        Screen.Size = new(1600, 900);
+        var places = new List<Vector2>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Host.Step();
+            places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea.Centre);
+        }
+
+        var home = new Vector2(800, places[^1].Y);
+        Assert.True(places[^1].Y < 100, $"the countdown at {places[^1]}");
+        Assert.All(
+            places.Skip(2),
+            place => Assert.True(Vector2.Distance(home, place) < 1, $"{string.Join(", ", places)}")
+        );
+    }
+
+    /// <summary>
     /// A struck raider by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would
     /// cut ("/180"), hides until the raider walks in, as it does where another figure crowds it.
     /// </summary>
