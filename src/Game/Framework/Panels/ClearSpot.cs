@@ -722,7 +722,15 @@ public static class ClearSpot
             CollectFigures(node.Child(i), largest, found);
     }
 
-    private static void Collect(Node node, Node notice, float largest, List<Area> found, bool wordsOnly = false)
+    /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>
+    private static void Collect(
+        Node node,
+        Node notice,
+        float largest,
+        List<Area> found,
+        bool wordsOnly = false,
+        Area? clip = null
+    )
     {
         if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
             return;
@@ -735,13 +743,17 @@ public static class ClearSpot
             || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
         )
         {
-            var area = node.Rect.ScreenArea;
+            var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
+        if (node.GetComponent<Mask>() is { Enabled: true })
+            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
+        if (clip is { IsEmpty: true })
+            return;
         // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i), notice, largest, found, wordsOnly);
+            Collect(node.Child(i), notice, largest, found, wordsOnly, clip);
     }
 }
