@@ -143,7 +143,7 @@ public static class ClearSpot
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
-        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false);
+        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -626,11 +626,16 @@ public static class ClearSpot
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     /// <param name="counts">Which other notices count; all where not given.</param>
     /// <param name="overTheWorld">Whether the widgets over the world count.</param>
+    /// <param name="inTheColumn">
+    /// Whether the display's buttons in the column kept for notices beside an upright sheet count, as for a control,
+    /// which they do not give way to.
+    /// </param>
     private static List<Area> Obstacles(
         Node notice,
         bool besideNotices,
         Func<Node, bool>? counts = null,
-        bool overTheWorld = true
+        bool overTheWorld = true,
+        bool inTheColumn = false
     )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
@@ -673,7 +678,7 @@ public static class ClearSpot
                 Collect(panel.Node, notice, largest, found, wordsOnly: true);
                 continue;
             }
-            if (panel != GlobalFunction.g_UIMain || SheetPlace.Notices is not { } column)
+            if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
             {
                 Collect(panel.Node, notice, largest, found);
                 continue;
