@@ -30,7 +30,7 @@ internal sealed class RaidPanel : IContentSet
     {
         var panel = new MonsterInbreakPanel { uiLevel = UILevel.Bottom, oftenShow = true };
         panel.FullScreen(Countdown(panel), Banners(panel), Details(panel), Trial(panel));
-        return panel.Node.With(panel.anim = new ClipPlayer { Unscaled = true }.Add(Tips));
+        return panel.Node.With(panel.anim = new ClipPlayer { Unscaled = true }.Add(Tips), new OverThePanels());
     }
 
     private static Clip Tip(string name, float seconds) =>
@@ -64,9 +64,9 @@ internal sealed class RaidPanel : IContentSet
             )
             .Padding(new Insets(14, 8, 22, 10))
             .Framed(Frames.Glass, 30)
-            .Sized(476, 98)
+            .Sized(476, 90)
             .Pin(Align.Bottom)
-            .With(new AboveCornerButtons())
+            .With(new CountdownPlace())
             .Clickable(out panel.invade_btn)
             .Ref(out panel.TimeBG_obj);
 

@@ -79,10 +79,11 @@ public sealed class CanvasSystem
             if (_placements[i] is { } placed && !UnderAMovedWidget(i, placed))
                 Draw(_worldWidgets[i].Node, new(placed, screen));
         _moved.Clear();
+        _drawnLater.Clear();
         _drawingWorld = false;
         WorldCommandCount = _list.Commands.Length;
         foreach (var canvas in _screenCanvases)
-            Draw(canvas.Node, new(CanvasSpace.ScreenCanvas, screen));
+            DrawCanvas(canvas.Node);
         _list.State = new(Matrix3x2.Identity, screen);
         Host.Get<ImmediateUi>().Draw(_list);
         return _list;
@@ -123,7 +124,16 @@ public sealed class CanvasSystem
             if (KeepClear(widget.Node, widget.Transform) is { } placed)
                 HitTest(widget.Node, placed, pixels);
         foreach (var canvas in _screenCanvases)
+        {
+            _hitLater.Clear();
             HitTest(canvas.Node, CanvasSpace.ScreenCanvas, pixels);
+            while (_hitLater.Count > 0)
+            {
+                var (node, _, transform) = _hitLater[0];
+                _hitLater.RemoveAt(0);
+                HitTest(node, transform, pixels);
+            }
+        }
         _hits.Reverse();
         return _hits;
     }
@@ -316,7 +326,40 @@ public sealed class CanvasSystem
     private static bool IsShownWithParent(Node child) =>
         child.ActiveSelf && child.GetComponent<WorldCanvas>() is null && child.GetComponent<Canvas>() is null;
 
+    /// <summary>
+    /// The nodes to be drawn, or hit, after another (<see cref="RectFrame.DrawnAfter"/>), each with the state that it was
+    /// met in, in the order in which they were met.
+    /// </summary>
+    private readonly List<(Node Node, Node After, DrawState State)> _drawnLater = [];
+
+    private readonly List<(Node Node, Node After, Matrix3x2 Transform)> _hitLater = [];
+
+    /// <summary>Draws a screen canvas, and last of all what waited for a node that came before it or never came.</summary>
+    private void DrawCanvas(Node root)
+    {
+        Draw(root, new(CanvasSpace.ScreenCanvas, new Area(Vector2.Zero, Screen.Size)));
+        while (_drawnLater.Count > 0)
+        {
+            var (node, _, state) = _drawnLater[0];
+            _drawnLater.RemoveAt(0);
+            Draw(node, state);
+        }
+    }
+
     private void Draw(Node node, DrawState state)
+    {
+        DrawItself(node, state);
+        if (_drawnLater.Count == 0)
+            return;
+        for (var i = 0; i < _drawnLater.Count; i++)
+            if (_drawnLater[i] is var (later, after, kept) && after == node)
+            {
+                _drawnLater.RemoveAt(i--);
+                Draw(later, kept);
+            }
+    }
+
+    private void DrawItself(Node node, DrawState state)
     {
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
             state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
@@ -361,13 +404,18 @@ public sealed class CanvasSystem
     private void DrawChild(Node child, WorldWidgetLayer? layer, DrawState state)
     {
         var transform = CanvasSpace.ToParent(child, layer) * state.Transform;
-        if (layer is null)
+        if (layer is null && IsDrawnAfter(child) is { } after)
+            _drawnLater.Add((child, after, state with { Transform = transform }));
+        else if (layer is null)
             Draw(child, state with { Transform = transform });
         else if (KeepClear(child, transform) is { } placed)
             Draw(child, state with { Transform = placed });
     }
 
     private static bool IsRaised(Node child) => child.GetComponent<RectFrame>() is { Raised: true };
+
+    private static Node? IsDrawnAfter(Node child) =>
+        child.GetComponent<RectFrame>() is { DrawnAfter: { } after } && after != child ? after : null;
 
     private DrawnPiece Measure(Component drawer, int firstCommand)
     {
@@ -408,7 +456,21 @@ public sealed class CanvasSystem
         union = union is { } known ? new(Vector2.Min(known.Min, area.Min), Vector2.Max(known.Max, area.Max)) : area;
     }
 
+    /// <summary>Hits are taken in the order of drawing, so what is drawn after another node is tried after it too.</summary>
     private void HitTest(Node node, in Matrix3x2 transform, Vector2 pixels)
+    {
+        HitTestItself(node, transform, pixels);
+        if (_hitLater.Count == 0)
+            return;
+        for (var i = 0; i < _hitLater.Count; i++)
+            if (_hitLater[i] is var (later, after, kept) && after == node)
+            {
+                _hitLater.RemoveAt(i--);
+                HitTest(later, kept, pixels);
+            }
+    }
+
+    private void HitTestItself(Node node, in Matrix3x2 transform, Vector2 pixels)
     {
         var (takesPointer, clips) = (false, false);
         for (var i = 0; i < node.Components.Count; i++)
@@ -453,7 +515,9 @@ public sealed class CanvasSystem
     private void HitTestChild(Node child, WorldWidgetLayer? layer, in Matrix3x2 transform, Vector2 pixels)
     {
         var inner = CanvasSpace.ToParent(child, layer) * transform;
-        if (layer is null)
+        if (layer is null && IsDrawnAfter(child) is { } after)
+            _hitLater.Add((child, after, inner));
+        else if (layer is null)
             HitTest(child, inner, pixels);
         else if (KeepClear(child, inner) is { } placed)
             HitTest(child, placed, pixels);

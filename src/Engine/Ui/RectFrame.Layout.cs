@@ -25,6 +25,13 @@ public sealed partial class RectFrame
     /// </summary>
     public bool Raised { get; set; }
 
+    /// <summary>
+    /// Drawn, and found by the pointer, right after this other node of the same canvas with all that it holds, rather than
+    /// in its own place, as a panel's notice that must show over the panels of a later layer; where that node was drawn
+    /// before it, or is not drawn, it comes last of all. Its place in the layout is kept.
+    /// </summary>
+    public Node? DrawnAfter { get; set; }
+
     public SizeRule WidthRule
     {
         get;

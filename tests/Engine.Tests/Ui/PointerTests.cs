@@ -30,6 +30,42 @@ public sealed class PointerTests : CanvasFixture
         Assert.Equal([first.Node, second.Node], Root.Children);
     }
 
+    /// <summary>
+    /// Two layers, as of panels, and a button of the first that is drawn after the second, where the second's own button
+    /// lies under it: it is drawn and found over that button while the layers keep their order. After a layer that comes
+    /// before its own, or one that is not drawn, it comes last of all.
+    /// </summary>
+    [Theory]
+    [InlineData("its place", false)]
+    [InlineData("the later layer", true)]
+    [InlineData("the earlier layer", true)]
+    [InlineData("a hidden layer", true)]
+    public void AChildDrawnAfterAnotherNodeIsDrawnAndFoundAfterIt(string after, bool isOver)
+    {
+        var (earlier, lower, later) = (Box(10, 10).Enter(Root), Box(10, 10).Enter(Root), Box(10, 10).Enter(Root));
+        var hidden = Box(10, 10).Enter(Root);
+        hidden.SetActive(false);
+        var (lifted, other, last) = (NewButton(lower), NewButton(later), NewButton(Root));
+        last.Node.Rect.Size = new(20, 20);
+        lifted.Node.Rect.DrawnAfter = after switch
+        {
+            "the later layer" => later,
+            "the earlier layer" => earlier,
+            "a hidden layer" => hidden,
+            _ => null,
+        };
+
+        var drawn = Canvas.DrawnPieces().Select(piece => piece.Drawer.Node).Where(node => node != Root).ToList();
+
+        Node[] expected =
+            !isOver ? [lifted.Node, other.Node, last.Node]
+            : after == "the later layer" ? [other.Node, lifted.Node, last.Node]
+            : [other.Node, last.Node, lifted.Node];
+        Assert.Equal(expected, drawn);
+        Assert.Equal(isOver ? lifted.Node : other.Node, Canvas.ElementsAt(Middle + new Vector2(50, 0))[0]);
+        Assert.Equal([earlier, lower, later, hidden, last.Node], Root.Children);
+    }
+
     [Fact]
     public void ABurstOfInputIsSpreadOverFramesWithNothingLost()
     {

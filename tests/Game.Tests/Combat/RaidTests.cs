@@ -461,6 +461,74 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The raid's countdown while the blessing and an offer run, wide and upright: it lies on neither's time; with the
+    /// build menu open it stands clear of the menu, on the screen; and once the menu is shut it comes back where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ARaidsCountdownKeepsOffTheBoostsTimesAndTheOpenMenu(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        _game.Run(0.5);
+        var (panel, hud) = (MonsterInbreakPanel.Loaded!, GlobalFunction.g_UIMain!);
+        Area Countdown() => panel.TimeBG_obj.Rect.ScreenArea;
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        Assert.True(panel.TimeBG_obj.IsActive);
+        var times = new[] { hud.regularAdv2_obj, hud.ad_Time3_obj }.Where(time => time.IsActive).ToList();
+        Assert.Equal(2, times.Count);
+        foreach (var time in times)
+            Assert.True(
+                Countdown().Intersect(time.Rect.ScreenArea).IsEmpty,
+                $"{Countdown()} on {time.Rect.ScreenArea}"
+            );
+        var rest = Countdown();
+
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(0.5);
+        var box = menu.m_WindowTran.Rect.ScreenArea;
+        Assert.True(Countdown().Intersect(box).IsEmpty, $"the countdown at {Countdown()} on the menu at {box}");
+        Assert.True(screen.Intersect(Countdown()) == Countdown(), $"the countdown at {Countdown()}");
+
+        UIMgr.Ins.HideUI<UIBuCreat>();
+        _game.Run(0.5);
+        Assert.True(Vector2.Distance(rest.Centre, Countdown().Centre) < 1, $"from {rest} to {Countdown()}");
+    }
+
+    /// <summary>
+    /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
+    /// has followed, on the lower edge in the middle, and does not first keep off where the display's buttons stood
+    /// before, as a click aimed at it as it came would miss.
+    /// </summary>
+    [Fact]
+    public void ARaidsCountdownFindsItsPlaceAnewInAWindowOfAnotherShape()
+    {
+        Screen.Size = new(900, 1600);
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        _game.Run(0.5);
+
+        Screen.Size = new(1600, 900);
+        var places = new List<Vector2>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Host.Step();
+            places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea.Centre);
+        }
+
+        var home = new Vector2(800, places[^1].Y);
+        Assert.True(places[^1].Y < 100, $"the countdown at {places[^1]}");
+        Assert.All(
+            places.Skip(2),
+            place => Assert.True(Vector2.Distance(home, place) < 1, $"{string.Join(", ", places)}")
+        );
+    }
+
+    /// <summary>
     /// A struck raider by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would
     /// cut ("/180"), hides until the raider walks in, as it does where another figure crowds it.
     /// </summary>

@@ -14,7 +14,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
 /// at their own sizes, and a building's hit points must carry their thousands separators.
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
-/// display's captions. A task's toast over the tall store must keep off the display's figures, and a reward claimed in
+/// display's captions. A task's toast over the tall store, or beside an offer while the blessing runs, must keep off the display's
+/// figures, and a reward claimed in
 /// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
 /// come in whole at every picture of its unfolding, and a raid's banner must keep off a fighter's bar where it comes.
 /// </summary>
@@ -87,6 +88,7 @@ public sealed class ReadabilityScenario : ColonyScenario
             moment =>
             {
                 ToastBesideATallDialog(player, $"{moment} a toast beside the store");
+                ToastBesideAnOffer(player, $"{moment} a toast beside an offer");
                 RewardFromTheTasks(player, $"{moment} a reward from the tasks");
                 PlotGainUnderABar(player, $"{moment} a plot's gain under a site's bar");
             }
@@ -351,6 +353,28 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Press(GlobalFunction.g_UIMain!.JewelBtn);
         player.WaitFor<StorePanel>();
         player.Wait(0.6);
+        player.WaitUntil(
+            () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
+            seconds: 6
+        );
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        player.Wait(0.8);
+        player.Look(moment);
+        player.CheckTextsReadable();
+        player.ClearTheScreen();
+    }
+
+    /// <summary>
+    /// An offer's dialog while the blessing runs, and a task's toast that comes beside it: the dialog leaves no room but
+    /// by the display's lowest buttons, where the blessing's time stands, which shows through the dimming and is read.
+    /// The toast may lie on the dimmed buttons, which take no tap meanwhile, but not on the time.
+    /// </summary>
+    private static void ToastBesideAnOffer(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
+        player.WaitFor<UIAdvPanel>();
         player.WaitUntil(
             () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
             seconds: 6

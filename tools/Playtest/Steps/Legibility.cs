@@ -197,6 +197,13 @@ public static class Legibility
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
                 continue;
+            // What a raid shows, its banner and its countdown, is read whatever the player has opened: the dimming of
+            // another panel's dialog, or an open panel's box, may not lie on it.
+            if (IsOfTheRaid(text.Node) && HiddenByAnotherPanel(pieces, units, below) is { } hider)
+            {
+                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(hider.Drawer)}");
+                continue;
+            }
             // But the display's figures, its stock, day and prosperity, show through the dimming and are read beside the
             // dialog, as a price is: a notice that comes over the dialog may not lie on them. Where the dialog leaves no
             // room, its buttons' captions are what it may cover.
@@ -249,6 +256,36 @@ public static class Legibility
             )
                 return true;
         return false;
+    }
+
+    /// <summary>A text of the raids' panel outside the window of the wave, which the player opens over the rest.</summary>
+    private static bool IsOfTheRaid(Node text) =>
+        UIMgr.Existing?.GetUIByShowingUIDic<MonsterInbreakPanel>() is { } raid
+        && text.IsUnder(raid.Node)
+        && !text.IsUnder(raid.InvesDesPanel_obj);
+
+    /// <summary>
+    /// The backdrop of another panel's dialog that dims a text, or the box of another panel that the player opened which
+    /// lies wholly over it; none where neither does.
+    /// </summary>
+    private static DrawnPiece? HiddenByAnotherPanel(IReadOnlyList<DrawnPiece> pieces, List<Node> units, int below)
+    {
+        var panel = pieces[below].Drawer.Node.GetComponentInParent<UIBase>();
+        for (var above = below + 1; above < pieces.Count; above++)
+            if (IsBackdrop(pieces[above]) && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() != panel)
+                return pieces[above];
+        var letters = pieces[below].Area;
+        for (var above = below + 1; above < pieces.Count; above++)
+            if (
+                pieces[above] is { Drawer: Image, Alpha: >= Solid } box
+                && box.Area.Intersect(letters) == letters
+                && box.Drawer.Node.GetComponentInParent<UIBase>() is { } other
+                && other != panel
+                && !IsPassing(units[above])
+                && !IsAdvice(box.Drawer.Node)
+            )
+                return box;
+        return null;
     }
 
     /// <summary>So opaque, a panel's box hides what lies under it.</summary>

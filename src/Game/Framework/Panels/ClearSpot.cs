@@ -132,6 +132,54 @@ public static class ClearSpot
         return shift;
     }
 
+    /// <summary>
+    /// The move, in screen pixels, for a control that stands over the play for a long while, as a raid's countdown: none
+    /// while it is clear where it belongs (<paramref name="wanted"/>); else the first of the moves that it was
+    /// <paramref name="kept"/> at that is clear; else the shortest that takes it off the words, buttons and boxes of the
+    /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
+    /// it covers least. The widgets over the world do not count: they make way for a control, and they move with the view.
+    /// </summary>
+    public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
+    {
+        var gap = Gap * Canvas.PixelsPerUnit;
+        var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
+        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
+        // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
+        // as little as may be.
+        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
+        {
+            List<Area> beside = [.. obstacles, building];
+            if (StaysClear(wanted, beside, screen, gap, kept, out var clear))
+                return clear;
+            if (LeastOver(wanted, obstacles, building, screen, gap, out var least) < float.MaxValue)
+                return least;
+        }
+        StaysClear(wanted, obstacles, screen, gap, kept, out var shift);
+        return shift;
+    }
+
+    /// <summary>None where the area is clear, else the first kept move that is, else the search's.</summary>
+    private static bool StaysClear(
+        Area wanted,
+        IReadOnlyList<Area> obstacles,
+        Area screen,
+        float gap,
+        IReadOnlyList<Vector2> kept,
+        out Vector2 shift
+    )
+    {
+        shift = Vector2.Zero;
+        if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
+            return true;
+        foreach (var move in kept)
+            if (TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+            {
+                shift = move;
+                return true;
+            }
+        return TryShift(wanted, obstacles, screen, gap, out shift);
+    }
+
     /// <summary>While true, the chosen building counts among the obstacles.</summary>
     private static bool _besideTheChosen;
 
@@ -576,26 +624,47 @@ public static class ClearSpot
     private static readonly List<Area> _inTheWay = [];
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
-    private static List<Area> Obstacles(Node notice, bool besideNotices)
+    /// <param name="counts">Which other notices count; all where not given.</param>
+    /// <param name="overTheWorld">Whether the widgets over the world count.</param>
+    /// <param name="inTheColumn">
+    /// Whether the display's buttons in the column kept for notices beside an upright sheet count, as for a control,
+    /// which they do not give way to.
+    /// </param>
+    private static List<Area> Obstacles(
+        Node notice,
+        bool besideNotices,
+        Func<Node, bool>? counts = null,
+        bool overTheWorld = true,
+        bool inTheColumn = false
+    )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
         List<Area> found =
         [
             .. from other in _notices
-            where besideNotices && other != notice && other.IsAlive() && other.IsActive
+            where
+                besideNotices && other != notice && other.IsAlive() && other.IsActive && (counts?.Invoke(other) ?? true)
             select other.Rect.ScreenArea,
         ];
         var panels = UIMgr
-            .Ins.ShowingPanels.Where(panel => panel.Node.IsActive && !notice.IsUnder(panel.Node))
+            .Ins.ShowingPanels.Where(panel =>
+                panel.Node.IsActive && !notice.IsUnder(panel.Node) && (overTheWorld || panel is not WorldUIPanel)
+            )
             .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
             .ToList();
-        // While a dialog dims the window, only what stands over the dimming is read, and the display, whose figures
-        // show through it beside the dialog, unless the dialog's backdrop hides all behind it.
-        var hidden = false;
+        // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
+        // show through it beside the dialog, unless the dialog's backdrop hides all behind it; the display's buttons take
+        // no tap meanwhile, and their captions are not what the player reads.
+        var (hidden, dimmed) = (false, false);
         if (panels.Where(panel => IsDimming(panel)).ToList() is { Count: > 0 } dialogs)
-            (panels, hidden) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)));
+            (panels, hidden, dimmed) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)), true);
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
-            panels.Add(hud);
+        {
+            if (dimmed && hud.Node.IsActive)
+                CollectFigures(hud.Node, largest, found);
+            else
+                panels.Add(hud);
+        }
         // Where a store's counter may appear while the notice stands.
         if (GlobalFunction.g_UIMain is { Node.IsActive: true } shown && panels.Contains(shown))
             foreach (var place in shown.KeptPlaces)
@@ -609,7 +678,7 @@ public static class ClearSpot
                 Collect(panel.Node, notice, largest, found, wordsOnly: true);
                 continue;
             }
-            if (panel != GlobalFunction.g_UIMain || SheetPlace.Notices is not { } column)
+            if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
             {
                 Collect(panel.Node, notice, largest, found);
                 continue;
@@ -642,7 +711,31 @@ public static class ClearSpot
                 && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
             );
 
-    private static void Collect(Node node, Node notice, float largest, List<Area> found, bool wordsOnly = false)
+    /// <summary>The texts that hold figures, as a stock or the day's time.</summary>
+    private static void CollectFigures(Node node, float largest, List<Area> found)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            return;
+        if (
+            node.GetComponent<Text>() is { Enabled: true, Value: { Length: > 0 } words }
+            && words.Any(char.IsDigit)
+            && node.Rect.ScreenArea is { IsEmpty: false } area
+            && area.Width * area.Height < largest
+        )
+            found.Add(area);
+        for (var i = 0; i < node.ChildCount; i++)
+            CollectFigures(node.Child(i), largest, found);
+    }
+
+    /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>
+    private static void Collect(
+        Node node,
+        Node notice,
+        float largest,
+        List<Area> found,
+        bool wordsOnly = false,
+        Area? clip = null
+    )
     {
         if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
             return;
@@ -655,13 +748,17 @@ public static class ClearSpot
             || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
         )
         {
-            var area = node.Rect.ScreenArea;
+            var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
+        if (node.GetComponent<Mask>() is { Enabled: true })
+            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
+        if (clip is { IsEmpty: true })
+            return;
         // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i), notice, largest, found, wordsOnly);
+            Collect(node.Child(i), notice, largest, found, wordsOnly, clip);
     }
 }

@@ -2,7 +2,8 @@ using static Beaconshore.Combat.InvadeState_SeaRover;
 
 namespace Beaconshore.Playtest.Scenarios;
 
-// A raid from its warning to its end: the panel of the wave, the raiders ashore against the defenders, the victory.
+// A raid from its warning to its end: the panel of the wave, its countdown beside the build menu and a sheet, the raiders
+// ashore against the defenders, the victory.
 public sealed partial class TourScenario
 {
     private const int MixedWave = 5;
@@ -35,6 +36,14 @@ public sealed partial class TourScenario
                 Picture(player, "raid");
                 player.Press(Raids.Panel.Close_btn);
                 Picture(player, "raid countdown");
+                // The countdown stays in sight beside what the player opens.
+                player.Press(Hud.build_Btn);
+                player.WaitFor<UIBuCreat>();
+                Picture(player, "raid countdown beside the build menu");
+                CloseAll(player);
+                player.Select(BuildingMgr.Ins.m_LightHouseBuild);
+                Picture(player, "raid countdown beside a sheet");
+                CloseAll(player);
             }
         );
 

@@ -1,0 +1,127 @@
+using Beaconshore.Content.Scenes;
+using static Beaconshore.Combat.InvadeState_SeaRover;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
+/// wide and upright: the countdown keeps off the blessing's and an offer's times, and stays in sight beside the build
+/// menu, a building's sheet and technology's dimming; the banner shows over them; and with the view dragged onto the
+/// ship in port, the ship and the landing stand clear of the display's buttons. Each step is a picture, and what the raid
+/// shows must be read.
+/// </summary>
+public sealed class RaidNoticesScenario : ColonyScenario
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+    private static readonly (string Code, int Id)[] Languages =
+    [
+        ("en", PhoneLanguage.FallbackID),
+        ("zh", PhoneLanguage.ChineseID),
+    ];
+
+    /// <summary>A banner shows for about three seconds.</summary>
+    private const double BannerSeconds = 3.6;
+
+    private static UIMain Hud => GlobalFunction.g_UIMain!;
+
+    private static MonsterInbreakPanel Panel => Raids.Panel;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        foreach (var (code, id) in Languages)
+        {
+            player.Load(SavedGames.Early);
+            PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
+            LanguageMgr.ChangeLanguage();
+            LanguageMgr.SetLanguageMgrText();
+            player.Restart();
+            player.WaitForChapter();
+            foreach (var (width, height) in Shapes)
+            {
+                player.Resize(width, height);
+                MeetARaid(player, $"{code} {width}x{height}");
+            }
+        }
+    }
+
+    private static void MeetARaid(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        Raids.Announce(Math.Max(1, Raids.Ship.InvadeBoNum));
+        player.HurryTo(InvadeDownTime);
+        player.Wait(1);
+        player.Look($"{moment} countdown beside the boosts");
+        CheckTheCountdown(player);
+        foreach (var time in new[] { Hud.regularAdv2_obj, Hud.ad_Time3_obj }.Where(time => time.IsActive))
+            player.Check(
+                Countdown.Intersect(time.Rect.ScreenArea).IsEmpty,
+                $"the countdown at {Countdown} keeps off the boost's time at {time.Rect.ScreenArea}"
+            );
+
+        UIMgr.Ins.ShowUI<UIBuCreat>();
+        player.Wait(0.6);
+        player.HurryTo(gotoPort);
+        player.Wait(0.5);
+        player.Look($"{moment} warning over the build menu");
+        player.CheckTextsReadable(within: Panel.Tips_obj);
+        player.Wait(BannerSeconds);
+        var menu = UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>()!.m_WindowTran.Rect.ScreenArea;
+        player.Look($"{moment} countdown beside the build menu");
+        CheckTheCountdown(player);
+        player.Check(Countdown.Intersect(menu).IsEmpty, $"the countdown at {Countdown} keeps off the menu at {menu}");
+
+        player.ClearTheScreen();
+        player.HurryTo(waitInvade, seconds: 120);
+        player.Select(BuildingMgr.Ins.m_LightHouseBuild);
+        player.Wait(0.6);
+        player.HurryTo(beginInvade);
+        player.Wait(0.5);
+        player.Look($"{moment} under attack over a sheet");
+        player.CheckTextsReadable(within: Panel.Tips_obj);
+        player.Wait(BannerSeconds);
+        player.Look($"{moment} countdown beside a sheet");
+        CheckTheCountdown(player);
+
+        player.ClearTheScreen();
+        UIMgr.Ins.ShowUI<UIUpAtt>();
+        player.Wait(0.6);
+        Panel.InvadeBegin2();
+        player.Wait(0.5);
+        player.Look($"{moment} under attack over technology");
+        player.CheckTextsReadable(within: Panel.Tips_obj);
+        player.Wait(BannerSeconds);
+        player.Look($"{moment} countdown over technology");
+        CheckTheCountdown(player);
+
+        player.ClearTheScreen();
+        player.CentreOn(SeaRover.Ins.Node.Position);
+        player.Wait(0.5);
+        player.Look($"{moment} the ship in port");
+        foreach (
+            var (what, point) in new[] { ("the ship", SeaRover.Ins.Node.Position), ("the landing", Places.JettyFoot) }
+        )
+        {
+            var pixel = player.PixelOf(point);
+            player.Check(
+                Canvas.TopmostAt(pixel) is not { } cover || cover.IsUnder(Panel.Node),
+                $"{what} at {pixel:0} is not behind the display's {Canvas.TopmostAt(pixel)}"
+            );
+        }
+        player.BeatTheRaid(1_000_000);
+        player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
+    }
+
+    private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
+
+    /// <summary>The countdown shows whole on the screen, and nothing covers or dims it.</summary>
+    private static void CheckTheCountdown(Player player)
+    {
+        player.Check(Panel.TimeBG_obj.IsActive, "the countdown shows");
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        player.Check(screen.Intersect(Countdown) == Countdown, $"the countdown at {Countdown} is on the screen");
+        player.CheckTextsReadable(within: Panel.TimeBG_obj);
+    }
+}
