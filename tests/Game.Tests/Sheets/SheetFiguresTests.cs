@@ -86,7 +86,7 @@ public sealed partial class SheetFiguresTests : IDisposable
         )
             GMData.AddCard(hero).lv = 17;
         var faults = new List<string>();
-        foreach (var building in Buildings())
+        foreach (var building in Colony.OneOfEveryKind())
         {
             for (var level = 1; ; level++)
             {
@@ -98,23 +98,6 @@ public sealed partial class SheetFiguresTests : IDisposable
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
-
-    private static IEnumerable<BuildingBase> Buildings() =>
-        DBuildingInfo_DataGetter
-            .GetArray()
-            .Select(row => row.ID)
-            .Where(kind => kind != StaticValue.m_ToolBuildID)
-            .Select(kind =>
-                kind switch
-                {
-                    StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
-                    StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
-                    _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
-                    _ => null,
-                }
-            )
-            .OfType<BuildingBase>()
-            .ToList();
 
     /// <summary>Opens the sheet, fills its jobs, and answers each text that it shows in a wrong form.</summary>
     private List<string> Figures(BuildingBase building)

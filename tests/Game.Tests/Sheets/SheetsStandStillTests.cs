@@ -13,9 +13,6 @@ public sealed class SheetsStandStillTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Kinds that open no sheet.</summary>
-    private static readonly int[] Sheetless = [StaticValue.m_ToolBuildID];
-
     [Theory]
     [InlineData(1, 1600, 900)]
     [InlineData(1, 1280, 720)]
@@ -31,21 +28,7 @@ public sealed class SheetsStandStillTests : IDisposable
         Colony.KeepThePeace();
         Colony.Populate(12);
         // Every kind first, so that each item of a price has a store to be kept in.
-        var buildings = DBuildingInfo_DataGetter
-            .GetArray()
-            .Select(row => row.ID)
-            .Except(Sheetless)
-            .Select(kind =>
-                kind switch
-                {
-                    StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
-                    StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
-                    _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
-                    _ => null,
-                }
-            )
-            .OfType<BuildingBase>()
-            .ToList();
+        var buildings = Colony.OneOfEveryKind();
         var moved = buildings.SelectMany(Walk).ToList();
         Assert.True(moved.Count == 0, string.Join("\n", moved));
     }

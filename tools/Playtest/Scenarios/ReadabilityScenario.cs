@@ -353,6 +353,15 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Press(GlobalFunction.g_UIMain!.JewelBtn);
         player.WaitFor<StorePanel>();
         player.Wait(0.6);
+        ToastAndLook(player, moment);
+    }
+
+    /// <summary>
+    /// Once the toasts before it have gone, a task's toast comes over what stands open; the moment is pictured and its
+    /// texts must read.
+    /// </summary>
+    private static void ToastAndLook(Player player, string moment)
+    {
         player.WaitUntil(
             () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
             seconds: 6
@@ -375,15 +384,7 @@ public sealed class ReadabilityScenario : ColonyScenario
         AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
         UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
         player.WaitFor<UIAdvPanel>();
-        player.WaitUntil(
-            () => !Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
-            seconds: 6
-        );
-        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
-        player.Wait(0.8);
-        player.Look(moment);
-        player.CheckTextsReadable();
-        player.ClearTheScreen();
+        ToastAndLook(player, moment);
     }
 
     /// <summary>

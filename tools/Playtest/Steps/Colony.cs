@@ -16,6 +16,27 @@ public static class Colony
     /// <summary>Sets down a finished building.</summary>
     public static BuildingBase Raise(int buildId) => BuildingMgr.Ins.CreatFinishedBuild(buildId, SpotFor(buildId));
 
+    /// <summary>
+    /// A building of every kind that opens a sheet (all but the tool shed): the lighthouse and the boat as they stand,
+    /// and every other kind raised where the map has room for it, in the tables' order.
+    /// </summary>
+    public static List<BuildingBase> OneOfEveryKind() =>
+        DBuildingInfo_DataGetter
+            .GetArray()
+            .Select(row => row.ID)
+            .Where(kind => kind != StaticValue.m_ToolBuildID)
+            .Select(kind =>
+                kind switch
+                {
+                    StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
+                    StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
+                    _ when HasRoomFor(kind) => Raise(kind),
+                    _ => null,
+                }
+            )
+            .OfType<BuildingBase>()
+            .ToList();
+
     public static bool HasRoomFor(int buildId)
     {
         var kind = DBuildingInfo_DataGetter.GetDataByID(buildId);
