@@ -82,8 +82,7 @@ internal sealed class CountdownPlace : Component
         var isUnder =
             Node.GetComponentInParent<MonsterInbreakPanel>() is { Tips_obj: { IsActive: true } banner }
             && banner.Rect.ScreenArea.Overlaps(Node.Rect.ScreenArea);
-        var (goal, step) = (isUnder ? 0f : 1f, Time.UnscaledDelta / FadeSeconds);
-        fade.Alpha = goal > fade.Alpha ? MathF.Min(goal, fade.Alpha + step) : MathF.Max(goal, fade.Alpha - step);
+        fade.FadeTowards(isUnder ? 0 : 1, FadeSeconds);
     }
 
     /// <summary>The raid's own banner keeps off the countdown, which need not make way for it.</summary>

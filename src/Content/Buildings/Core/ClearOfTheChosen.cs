@@ -19,9 +19,7 @@ internal sealed class ClearOfTheChosen : Component
         var hide = SheetPlace.Chosen is ({ } building, var pixels)
             ? Widget.Target?.IsUnder(building) != true && pixels.Overlaps(area)
             : PickUps.AnyWithin(area);
-        var goal = hide ? 0 : 1;
-        var step = Time.UnscaledDelta / FadeSeconds;
-        Fade.Alpha = goal > Fade.Alpha ? MathF.Min(goal, Fade.Alpha + step) : MathF.Max(goal, Fade.Alpha - step);
+        Fade.FadeTowards(hide ? 0 : 1, FadeSeconds);
         // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it, or to the box.
         Fade.BlocksPointer = !hide;
     }

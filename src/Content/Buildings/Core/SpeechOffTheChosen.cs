@@ -16,9 +16,7 @@ internal sealed class SpeechOffTheChosen : Component
     {
         var hide =
             (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea);
-        var goal = hide ? 0 : 1;
-        var step = Time.UnscaledDelta / FadeSeconds;
-        Fade.Alpha = goal > Fade.Alpha ? MathF.Min(goal, Fade.Alpha + step) : MathF.Max(goal, Fade.Alpha - step);
+        Fade.FadeTowards(hide ? 0 : 1, FadeSeconds);
     }
 
     protected override void OnDisable() => Fade.Alpha = 1;

@@ -44,8 +44,7 @@ internal sealed class SheetGiveWay : Component
                 fade.Alpha = 0;
                 continue;
             }
-            var step = Time.UnscaledDelta / FadeSeconds;
-            fade.Alpha = goal > fade.Alpha ? MathF.Min(goal, fade.Alpha + step) : MathF.Max(goal, fade.Alpha - step);
+            fade.FadeTowards(goal, FadeSeconds);
         }
     }
 

@@ -10,4 +10,14 @@ public sealed class CanvasGroup : Widget
 
     /// <summary>When false, the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>
+    /// Takes the fade a frame's step towards <paramref name="goal"/>, at a pace that would take it from nothing to whole
+    /// in <paramref name="seconds"/> of real time, whatever the game's speed.
+    /// </summary>
+    public void FadeTowards(float goal, float seconds)
+    {
+        var step = Time.UnscaledDelta / seconds;
+        Alpha = goal > Alpha ? MathF.Min(goal, Alpha + step) : MathF.Max(goal, Alpha - step);
+    }
 }

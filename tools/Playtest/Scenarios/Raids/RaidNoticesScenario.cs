@@ -64,13 +64,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
         UIMgr.Ins.ShowUI<UIBuCreat>();
         player.Wait(0.6);
         player.HurryTo(gotoPort);
-        player.Wait(0.5);
-        player.Look($"{moment} warning over the build menu");
-        player.CheckTextsReadable(within: Panel.Tips_obj);
-        player.Wait(BannerSeconds);
+        BannerThenCountdown(
+            player,
+            $"{moment} warning over the build menu",
+            $"{moment} countdown beside the build menu"
+        );
         var menu = UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>()!.m_WindowTran.Rect.ScreenArea;
-        player.Look($"{moment} countdown beside the build menu");
-        CheckTheCountdown(player);
         player.Check(Countdown.Intersect(menu).IsEmpty, $"the countdown at {Countdown} keeps off the menu at {menu}");
 
         player.ClearTheScreen();
@@ -78,23 +77,13 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.Select(BuildingMgr.Ins.m_LightHouseBuild);
         player.Wait(0.6);
         player.HurryTo(beginInvade);
-        player.Wait(0.5);
-        player.Look($"{moment} under attack over a sheet");
-        player.CheckTextsReadable(within: Panel.Tips_obj);
-        player.Wait(BannerSeconds);
-        player.Look($"{moment} countdown beside a sheet");
-        CheckTheCountdown(player);
+        BannerThenCountdown(player, $"{moment} under attack over a sheet", $"{moment} countdown beside a sheet");
 
         player.ClearTheScreen();
         UIMgr.Ins.ShowUI<UIUpAtt>();
         player.Wait(0.6);
         Panel.InvadeBegin2();
-        player.Wait(0.5);
-        player.Look($"{moment} under attack over technology");
-        player.CheckTextsReadable(within: Panel.Tips_obj);
-        player.Wait(BannerSeconds);
-        player.Look($"{moment} countdown over technology");
-        CheckTheCountdown(player);
+        BannerThenCountdown(player, $"{moment} under attack over technology", $"{moment} countdown over technology");
 
         player.ClearTheScreen();
         player.CentreOn(SeaRover.Ins.Node.Position);
@@ -115,6 +104,19 @@ public sealed class RaidNoticesScenario : ColonyScenario
     }
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
+
+    /// <summary>
+    /// The banner that has just come up, which must read over what is open, and then, once it has gone, the countdown.
+    /// </summary>
+    private static void BannerThenCountdown(Player player, string banner, string countdown)
+    {
+        player.Wait(0.5);
+        player.Look(banner);
+        player.CheckTextsReadable(within: Panel.Tips_obj);
+        player.Wait(BannerSeconds);
+        player.Look(countdown);
+        CheckTheCountdown(player);
+    }
 
     /// <summary>The countdown shows whole on the screen, and nothing covers or dims it.</summary>
     private static void CheckTheCountdown(Player player)
