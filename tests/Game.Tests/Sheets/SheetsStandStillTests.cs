@@ -34,6 +34,90 @@ public sealed class SheetsStandStillTests : IDisposable
     }
 
     /// <summary>
+    /// A sheet that is shut and opened again on the same building, as a task's way does with a building whose upgrade
+    /// has just begun, stands where it stood: its box is one for every state of the building, short of prosperity or
+    /// of a price, able to upgrade, under way, at each level and at the last.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1600, 900)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 720, 1280)]
+    [InlineData(2, 1600, 900)]
+    [InlineData(2, 720, 1280)]
+    public void EverySheetOpenedAgainStandsInTheSameBoxWhateverItsBuildingCameTo(int chapter, int width, int height)
+    {
+        _game = TestGame.InChapter(chapter);
+        Screen.Size = new(width, height);
+        Colony.EndTheLessons();
+        Colony.KeepThePeace();
+        Colony.Populate(12);
+        var moved = Colony.OneOfEveryKind().SelectMany(Reopen).ToList();
+        Assert.True(moved.Count == 0, string.Join("\n", moved));
+    }
+
+    /// <summary>Takes a building through its states and levels, and opens its sheet afresh at each.</summary>
+    private IEnumerable<string> Reopen(BuildingBase building)
+    {
+        GlobalFunction.g_UIMain!.prosperity.Value = 0;
+        var first = Open(building, out var name);
+        var moved = new List<string>();
+        void Compare(string moment)
+        {
+            _game.Run(0.1);
+            var kept = Open(building, out _, again: false);
+            if (!Same(first, kept))
+                moved.Add($"{name} Lv.{building.g_BuildLevel} {moment}, kept open: from {Box(first)} to {Box(kept)}");
+            var again = Open(building, out _);
+            if (!Same(first, again))
+                moved.Add(
+                    $"{name} Lv.{building.g_BuildLevel} {moment}, opened again: from {Box(first)} to {Box(again)}"
+                );
+        }
+
+        Compare("short of prosperity");
+        Colony.Prosper();
+        Compare("with the prosperity met");
+        Afford(building);
+        Compare("with the materials met");
+        for (var step = 0; !building.g_isMaxLevel && step < 40; step++)
+        {
+            Colony.Prosper();
+            Afford(building);
+            Press(MainButton(UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single()));
+            if (building.m_IsFillEndurance)
+                break;
+            Compare("under way");
+            building.QuickCreatComplete();
+            Compare(building.g_isMaxLevel ? "at the last level" : "as the level is reached");
+        }
+        if (!building.g_isMaxLevel)
+            moved.Add($"{name} Lv.{building.g_BuildLevel}: the upgrades did not reach the last level");
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(1);
+        return moved;
+    }
+
+    /// <summary>The box of the building's sheet, shut and opened again first unless it is to be read as it stands.</summary>
+    private Area Open(BuildingBase building, out string name, bool again = true)
+    {
+        if (again || !UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Any())
+        {
+            UIMgr.Ins.HideAllUI_oftenShow();
+            _game.Run(0.5);
+            building.ValidLickBuild();
+            _game.Run(1);
+        }
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        name = panel.GetType().Name;
+        return panel.m_WindowTran.Rect.ScreenArea;
+    }
+
+    private static string Box(Area area) => $"({area.Min.X:0}, {area.Min.Y:0})-({area.Max.X:0}, {area.Max.Y:0})";
+
+    private static bool Same(Area one, Area other) =>
+        Vector2.Distance(one.Min, other.Min) + Vector2.Distance(one.Max, other.Max) <= 1;
+
+    /// <summary>
     /// A sheet shut while the window changed its shape takes the new shape's form as it opens, and keeps no height that
     /// it had in the old one, where its picture and its foot were larger.
     /// </summary>

@@ -57,10 +57,13 @@ public static class LevelWidgets
             .Framed(Frames.Flat, 18)
             .Tint(Navy)
             .Ref(out gains.Room);
+        // The caption over the price keeps its room while an upgrade under way hides it, so that a sheet opened on a
+        // building under way is as high as one opened on it with a price to pay.
+        var caption = Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr);
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
                 room,
-                Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr),
+                Column(caption).Gap(0).With(new KeepsRoom(caption)),
                 UpLevelWindow(out window.m_BuildUpLvWindow)
             )
             .Gap(6)
@@ -68,7 +71,8 @@ public static class LevelWidgets
             .With(window);
     }
 
-    public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
+    /// <param name="levels">The window of the levels below the last, whose height this one keeps.</param>
+    public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words, Node? levels = null)
     {
         window = new BuildMaxLevelWindow();
         var band = Row(Icon(out window.m_BuildIcon, 96), Label(words).Wrapped().AtMost(400), Icon(Glyphs.Star, 56))
@@ -77,7 +81,10 @@ public static class LevelWidgets
             .Tint(Theme.Gold);
         // A sheet that reaches its last level while it is open keeps its height: the hollow that holds the band takes
         // the room that the price and the gains leave, with the band in its middle, rather than a band over a blank.
-        return Column(band).Tall().Aligned(Align.Centre).Padding(8, 8).Framed(Frames.Slot, 28).With(window);
+        // It is as high as the window of the levels below, so that a sheet opened at the last level stands where it
+        // stood at the level before.
+        var hollow = Column(band).Tall().Aligned(Align.Centre).Padding(8, 8).Framed(Frames.Slot, 28).With(window);
+        return levels is null ? hollow : hollow.With(new KeepsRoom(levels));
     }
 
     /// <summary>

@@ -13,8 +13,9 @@ public abstract class NextLvPropertyShowItemBase : Component
     private int _count;
 
     /// <summary>
-    /// What the sheet keeps for the list: room for the most rows that it shows at the building's level or any later
-    /// one, so that a level-up that lists more rows moves nothing under them, as the upgrade button.
+    /// What the sheet keeps for the list: room for the most rows that it shows at any level of the building's kind, so
+    /// that a level-up that lists more rows or fewer moves nothing under them, as the upgrade button, and a sheet that
+    /// opens at a later level stands where it stood.
     /// </summary>
     public Node? Room;
 
@@ -54,14 +55,17 @@ public abstract class NextLvPropertyShowItemBase : Component
         var listed = _rows.Exists(static row => row.Node.ActiveSelf);
         Node.Show(listed);
         Spare?.Show(!listed);
-        KeepRoom(MostRows(building));
+        KeepRoomFor(building);
     }
 
-    /// <summary>The most rows that the list shows for any pair of levels from the building's own to its last.</summary>
+    /// <summary>Keeps the room for the building's kind, also while the list is not shown, as at the last level.</summary>
+    public void KeepRoomFor(BuildingBase building) => KeepRoom(MostRows(building));
+
+    /// <summary>The most rows that the list shows for any pair of levels of the building's kind.</summary>
     public int MostRows(BuildingBase building)
     {
         var most = 0;
-        for (var level = building.g_BuildLevel; ; level++)
+        for (var level = Math.Min(1, building.g_BuildLevel); ; level++)
         {
             if (CatcheTable.GetBuildLvData(building.g_BuildID, level) is not { } now)
                 break;

@@ -1,0 +1,27 @@
+namespace Beaconshore.Ui.Buildings;
+
+/// <summary>
+/// Keeps a node of a sheet at least as high as a part that comes and goes, whether that part shows or not: the caption
+/// over a price, which an upgrade under way hides, or the gains and the price, which the last level hides. So a sheet
+/// that opens on a building under way or at its last level is as high as one that opens on it with a price to pay, and
+/// its close button and its buttons stand where they stood.
+/// </summary>
+public sealed class KeepsRoom(Node part) : Component
+{
+    protected override void OnEnable() => Keep();
+
+    /// <summary>The part may change its height with the shape of the window.</summary>
+    protected override void OnAfterFrame() => Keep();
+
+    /// <summary>Takes the part's height at once, as a panel does when it has just set up what the part shows.</summary>
+    public void Keep()
+    {
+        if (part.GetComponent<Layout>() is not { } layout)
+            return;
+        var frame = Node.Rect;
+        var width = frame.Width > 0 ? frame.Width : part.Rect.Width;
+        var height = layout.PreferredHeight(width);
+        if (MathF.Abs(frame.MinSize.Y - height) > 0.5f)
+            frame.MinSize = frame.MinSize with { Y = height };
+    }
+}
