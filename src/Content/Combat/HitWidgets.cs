@@ -16,6 +16,12 @@ internal sealed class HitWidgets : IContentSet
     /// </summary>
     private const float NumberLift = -50;
 
+    /// <summary>
+    /// A damage number's size: by three quarters of its pop a capital or a figure stands 16 pixels high at the first
+    /// zoom, as every word over the world does, and at its size a little larger than the bars' figures.
+    /// </summary>
+    private const float NumberSize = 44;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(MonsterHpUI.TemplateName, () => HitPointBar(Theme.Ember));
@@ -59,7 +65,7 @@ internal sealed class HitWidgets : IContentSet
             0,
             0,
             widget.critIcon,
-            Label(out widget.hitText).FontSize(Theme.LargeText).Light().Pin(Align.Centre)
+            Label(out widget.hitText).FontSize(NumberSize).Light().Pin(Align.Centre)
         );
         return Box(0, 0, number.Pin(Align.Centre, 0, NumberLift)).With(widget.alpha, widget);
     }

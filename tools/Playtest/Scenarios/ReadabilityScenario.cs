@@ -117,7 +117,53 @@ public sealed class ReadabilityScenario : ColonyScenario
             Shapes,
             moment => BannerByAFight(player, $"{moment} a raid's banner by a fight")
         );
+        // Last of all, as it plays a raid in the kept game after the first: the damage numbers over the raiders, through
+        // the whole of their short lives, in each language and shape and in the smallest window.
+        foreach (var (code, id) in Languages)
+        {
+            player.Load(SavedGames.Early);
+            SpeakIn(player, id);
+            DamageNumbersInARaid(player, code);
+        }
     }
+
+    /// <summary>
+    /// A raider struck as the towers strike, as a defender is, and with a critical blow: each number, from the moment it
+    /// has grown enough to be read until it has faded, is as large as the colony's other texts over the world.
+    /// </summary>
+    private static void DamageNumbersInARaid(Player player, string code)
+    {
+        player.ClearTheScreen();
+        Raids.Announce(Math.Max(1, Raids.Ship.InvadeBoNum));
+        player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 240);
+        player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 30);
+        player.Wait(1);
+        InEachWindow(
+            player,
+            [.. Shapes, SmallWindows[^1]],
+            size =>
+            {
+                var raider = Raids.Raiders.FirstOrDefault()?.Node;
+                player.Check(raider is not null, "a raider stands ashore");
+                player.CentreOn(raider!.Position);
+                player.Wait(0.3);
+                MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 12, isCrit: false);
+                MonsterController.Ins.CreateWoundNum(raider, AiStype.soldier, 18, isCrit: false);
+                MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 37, isCrit: true);
+                // Early in the pop, and then at their size.
+                player.WaitFrames(3);
+                player.Look($"{code} {size} damage numbers popping up");
+                player.CheckWorldTextsLegibleFor(1, IsADamageNumber);
+                MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 12, isCrit: false);
+                player.Wait(0.3);
+                player.Look($"{code} {size} damage numbers");
+            }
+        );
+        player.BeatTheRaid(10_000);
+        player.Wait(1);
+    }
+
+    private static bool IsADamageNumber(Text text) => text.Node.GetComponentInParent<WoundedText>() is not null;
 
     /// <summary>
     /// A raid's banner comes where a fighter's bar and its figure stand, as "The shore is ours!" over a soldier at the

@@ -177,7 +177,7 @@ public static class Legibility
                 piece.Drawer is not Text text
                 || !IsReadable(piece)
                 || !IsOverTheWorld(text.Node)
-                || IsGrowing(text.Node)
+                || IsPoppingIn(text.Node)
             )
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the others keep their size.
@@ -314,6 +314,37 @@ public static class Legibility
         // A widget drawn smaller for good, whose words are scaled back to their own size, is not growing: what counts
         // is the scale of the words themselves.
         return IsOverTheWorld(node) && ScaleOfTheWords(node).Y < 0.99f;
+    }
+
+    /// <summary>
+    /// A widget over the world in the first part of its growth from nothing, a burst rather than words, as a damage number
+    /// that pops up from its fighter: from <see cref="ReadFrom"/> of its size on, its words are read, and must be large
+    /// enough, for the rest of its growth as at its size.
+    /// </summary>
+    private static bool IsPoppingIn(Node node) => IsOverTheWorld(node) && ScaleOfTheWords(node).Y < ReadFrom;
+
+    /// <summary>The share of its size from which a widget that grows from nothing is read.</summary>
+    private const float ReadFrom = 0.75f;
+
+    /// <summary>
+    /// Fails on a text over the world, among those that <paramref name="counts"/>, that stands under <see
+    /// cref="SmallestWorldLetters"/> pixels at the chapter's first zoom at any frame of so many seconds from now, from the
+    /// moment its words are read: a damage number pops up and is gone within a second, so no picture of it taken at one
+    /// moment tells how it looks through its life.
+    /// </summary>
+    public static void CheckWorldTextsLegibleFor(this Player player, double seconds, Func<Text, bool> counts)
+    {
+        var small = new List<string>();
+        for (var end = player.Seconds + seconds; player.Seconds < end; player.WaitFrames(1))
+            small.AddRange(
+                from problem in SmallWorldTexts(Canvas.DrawnPieces())
+                where counts(problem.Item1)
+                select problem.Item2
+            );
+        player.Check(
+            small.Count == 0,
+            $"every text over the world is at least {SmallestWorldLetters} px high at each frame; these are not: {string.Join(", ", small.Distinct().Take(12))}"
+        );
     }
 
     /// <summary>A widget over the world that is still unfolding across, as a speech bubble does as it comes.</summary>

@@ -160,7 +160,9 @@ public sealed class WoundedText : Component
     private void PopUp(float fromScale, float rise, float seconds)
     {
         Node.LocalRotation = Quaternion.Identity;
-        Node.TweenScale(1, seconds).From(new Vector3(fromScale));
+        // Most of the growth comes in the first frames, so that the number is small only for a burst and then reads at
+        // about its size while it rises.
+        Node.TweenScale(1, seconds).From(new Vector3(fromScale)).Eased(Ease.OutExpo);
         Node.TweenPosition(Node.Position + Vector3.Up * rise, seconds);
     }
 }
