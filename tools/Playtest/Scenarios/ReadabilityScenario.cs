@@ -18,6 +18,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// figures, and a reward claimed in
 /// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
 /// come in whole at every picture of its unfolding, and a raid's banner must keep off a fighter's bar where it comes.
+/// In a raid, the damage numbers over a struck raider must be read at every frame from three quarters of their pop on.
 /// </summary>
 public sealed class ReadabilityScenario : ColonyScenario
 {
