@@ -35,8 +35,9 @@ public sealed class SheetsStandStillTests : IDisposable
 
     /// <summary>
     /// A sheet that is shut and opened again on the same building, as a task's way does with a building whose upgrade
-    /// has just begun, stands where it stood: its box is one for every state of the building, short of prosperity or
-    /// of a price, able to upgrade, under way, at each level and at the last.
+    /// has just begun, stands where it stood: its box is one for every state of the building below its last level, short
+    /// of prosperity or of a price, able to upgrade, under way, at each level; and the sheet that stays open as the last
+    /// level is reached keeps that box too.
     /// </summary>
     [Theory]
     [InlineData(1, 1600, 900)]
@@ -67,6 +68,9 @@ public sealed class SheetsStandStillTests : IDisposable
             var kept = Open(building, out _, again: false);
             if (!Same(first, kept))
                 moved.Add($"{name} Lv.{building.g_BuildLevel} {moment}, kept open: from {Box(first)} to {Box(kept)}");
+            // At the last level a sheet opened afresh is as high as what it shows, and gives the view back.
+            if (building.g_isMaxLevel)
+                return;
             var again = Open(building, out _);
             if (!Same(first, again))
                 moved.Add(

@@ -51,13 +51,12 @@ internal sealed class KindSheets : IContentSet
                 .Hidden()
                 .Ref(out panel.m_FrozenIcon)
         );
-        var levels = LevelWidgets.NotMaxWindow(out panel.m_NotMaxLvWindow, gains);
         panel.Rising(
             masthead,
             figures,
             people ?? StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Sheets.Workers),
-            levels,
-            LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Limits.HighestLevel, levels),
+            LevelWidgets.NotMaxWindow(out panel.m_NotMaxLvWindow, gains),
+            LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Limits.HighestLevel),
             RoleSlot(out panel.m_spNpcPanel),
             tools ?? Tools(MoveButton(out panel.m_MoveBuildBtn), DestroyButton(out panel.m_DestoryBtn))
         );

@@ -44,7 +44,7 @@ public static class LevelWidgets
             .Aligned(Align.TopLeft)
             .Padding(14, 7)
             .With(gains);
-        // The list keeps room for the most rows of the levels to come, and takes what room is left, so that the price
+        // The list keeps room for the most rows of any level of its kind, and takes what room is left, so that the price
         // stands at the foot of the sheet, which keeps the height that it had while it is open: a level-up that brings
         // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on. The whole room is
         // the list's card, with its rows in the middle, so that a level that lists fewer rows than a later one leaves
@@ -71,8 +71,7 @@ public static class LevelWidgets
             .With(window);
     }
 
-    /// <param name="levels">The window of the levels below the last, whose height this one keeps.</param>
-    public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words, Node? levels = null)
+    public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
     {
         window = new BuildMaxLevelWindow();
         var band = Row(Icon(out window.m_BuildIcon, 96), Label(words).Wrapped().AtMost(400), Icon(Glyphs.Star, 56))
@@ -81,10 +80,7 @@ public static class LevelWidgets
             .Tint(Theme.Gold);
         // A sheet that reaches its last level while it is open keeps its height: the hollow that holds the band takes
         // the room that the price and the gains leave, with the band in its middle, rather than a band over a blank.
-        // It is as high as the window of the levels below, so that a sheet opened at the last level stands where it
-        // stood at the level before.
-        var hollow = Column(band).Tall().Aligned(Align.Centre).Padding(8, 8).Framed(Frames.Slot, 28).With(window);
-        return levels is null ? hollow : hollow.With(new KeepsRoom(levels));
+        return Column(band).Tall().Aligned(Align.Centre).Padding(8, 8).Framed(Frames.Slot, 28).With(window);
     }
 
     /// <summary>

@@ -29,23 +29,22 @@ internal sealed class WorksSheets : IContentSet
 
     private static UIBaseBuild Boat(UIBaseBuild panel)
     {
-        var levels = Column(
-                Heading(Texts.Boat.Unlocks),
-                Cued(
-                    ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight, Box(UnlockWidth, UnlockHeight))
-                        .Ref(out panel.m_ScrollRect)
-                ),
-                Spacer(),
-                Heading(Texts.Boat.Cost),
-                LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
-            )
-            .Gap(6)
-            .Tall()
-            .Ref(out panel.NextLevel);
         panel.Rising(
             panel.Masthead(),
-            levels,
-            LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Boat.Finished, levels)
+            Column(
+                    Heading(Texts.Boat.Unlocks),
+                    Cued(
+                        ScrollStrip(out panel.m_UnlockBuildParent, UnlockHeight, Box(UnlockWidth, UnlockHeight))
+                            .Ref(out panel.m_ScrollRect)
+                    ),
+                    Spacer(),
+                    Heading(Texts.Boat.Cost),
+                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
+                )
+                .Gap(6)
+                .Tall()
+                .Ref(out panel.NextLevel),
+            LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Boat.Finished)
         );
 
         // A short list stands in the middle of the strip.

@@ -32,12 +32,7 @@ public abstract class KindPanel : BuildingSheet
         m_MaxLvWindow.Show(isMax);
         m_NotMaxLvWindow.Show(!isMax);
         if (isMax)
-        {
             m_MaxLvWindow.SetData(m_BuildingBase);
-            // The last level's window is as high as the gains and the price were.
-            m_NotMaxLvWindow.m_NextLvPropertyShowItemBase.KeepRoomFor(m_BuildingBase);
-            m_MaxLvWindow.Node.GetComponent<KeepsRoom>()?.Keep();
-        }
         else
             m_NotMaxLvWindow.SetData(m_BuildingBase);
     }

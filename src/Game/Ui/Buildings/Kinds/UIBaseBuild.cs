@@ -32,11 +32,7 @@ public sealed class UIBaseBuild : BuildingSheet
         NextLevel.Show(!isMax);
         m_MaxLvWindow.Show(isMax).SetData(m_BuildingBase);
         if (isMax)
-        {
-            // As high as the list and the price were, so that the sheet stands where it stood.
-            m_MaxLvWindow.Node.GetComponent<KeepsRoom>()?.Keep();
             return;
-        }
 
         ShowBuildItem();
         m_BuildUpLvWindow.SetData(m_BuildingBase);

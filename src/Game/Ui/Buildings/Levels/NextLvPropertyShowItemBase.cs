@@ -55,11 +55,8 @@ public abstract class NextLvPropertyShowItemBase : Component
         var listed = _rows.Exists(static row => row.Node.ActiveSelf);
         Node.Show(listed);
         Spare?.Show(!listed);
-        KeepRoomFor(building);
+        KeepRoom(MostRows(building));
     }
-
-    /// <summary>Keeps the room for the building's kind, also while the list is not shown, as at the last level.</summary>
-    public void KeepRoomFor(BuildingBase building) => KeepRoom(MostRows(building));
 
     /// <summary>The most rows that the list shows for any pair of levels of the building's kind.</summary>
     public int MostRows(BuildingBase building)

@@ -1,10 +1,9 @@
 namespace Beaconshore.Ui.Buildings;
 
 /// <summary>
-/// Keeps a node of a sheet at least as high as a part that comes and goes, whether that part shows or not: the caption
-/// over a price, which an upgrade under way hides, or the gains and the price, which the last level hides. So a sheet
-/// that opens on a building under way or at its last level is as high as one that opens on it with a price to pay, and
-/// its close button and its buttons stand where they stood.
+/// Keeps a node of a sheet at least as high as a part that comes and goes, whether that part shows or not, as the caption
+/// over a price, which an upgrade under way hides. So a sheet that opens on a building under way is as high as one that
+/// opens on it with a price to pay, and its close button and its buttons stand where they stood.
 /// </summary>
 public sealed class KeepsRoom(Node part) : Component
 {
@@ -13,8 +12,7 @@ public sealed class KeepsRoom(Node part) : Component
     /// <summary>The part may change its height with the shape of the window.</summary>
     protected override void OnAfterFrame() => Keep();
 
-    /// <summary>Takes the part's height at once, as a panel does when it has just set up what the part shows.</summary>
-    public void Keep()
+    private void Keep()
     {
         if (part.GetComponent<Layout>() is not { } layout)
             return;
