@@ -98,6 +98,8 @@ public sealed class ContentCheckTests
         ["column NeedSomeID: must be meat, 2, and an amount below the starting"] = data =>
             Guide(data, m_CroplandBuildID).NeedSomeID = [RouPropID, 999],
         ["must feed the canteen for the"] = data => Guide(data, m_CroplandBuildID).NeedSomeID = [RouPropID, 10],
+        ["so that the lessons after it keep clear of the first raid"] = data =>
+            Guide(data, 9).NeedSomeID = [m_BaseBoatBuildID, 2],
         ["column initialNum: the starting mushrooms must feed 4 workers"] = data =>
             data.Rows<PZBMainRes_PropertyBase>().First(item => item.ID == MushroomPropID).initialNum = 20,
         ["column FireStorage: one load of 15 must fill the lit fire"] = data =>

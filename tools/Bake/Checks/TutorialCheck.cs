@@ -95,6 +95,17 @@ internal sealed class TutorialCheck : ContentCheck
                     $"must be at most {certain}, the prosperity that is certain when its lesson begins at boat level {boatLevel}"
                 );
             }
+        // The chest's lesson, and the expedition's that follows it, hold every click but their own: at the boat level
+        // of the tower's lesson they would come while the first raid sails in, with the new tower still unmanned.
+        if (
+            Row<GuideMsg_PropertyBase>(TreasureBoxStep).NeedSomeID is [_, var chestLevel]
+            && Row<GuideMsg_PropertyBase>(m_DefenseTowerBuildID).NeedSomeID is [_, var towerLevel]
+        )
+            Require(
+                Row<GuideMsg_PropertyBase>(TreasureBoxStep),
+                chestLevel > towerLevel,
+                $"must ask a boat level above {towerLevel}, the tower's lesson's, so that the lessons after it keep clear of the first raid"
+            );
         RequireWoodCost(m_HuntingBuildID, existing: 0, atMost: LodgeWoodGrant);
         RequireWoodCost(m_CroplandBuildID, existing: 0, atMost: CroplandWoodGrant);
         RequireWoodCost(m_DefenseTowerBuildID, existing: 0, atMost: WoodOf(m_DefenseTowerBuildID));
