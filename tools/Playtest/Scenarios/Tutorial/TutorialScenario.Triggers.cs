@@ -12,11 +12,16 @@ public partial class TutorialScenario
         MeetBuilding(player, GuideStep.Build_Mushroom, () => GlobalFunction.g_UIMain!._dayNum.Value++);
         MeetRallyPoint(player);
 
-        // The boat's second level brings the tower's guide first, and the chest's once it is over.
+        // The boat's second level brings the tower's guide; the chest's waits for the third, clear of the first raid.
         Meet(player, GuideStep.Build_Tower, () => Colony.Upgrade(Boat, 2));
         BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1).Single().QuickCreatComplete();
         player.Check(GameMgr.Ins.gameBegin, "raids may begin");
-        Meet(player, GuideStep.Guide_treasureBox);
+        player.Wait(2);
+        player.Check(
+            !IsDone(GuideStep.Guide_treasureBox) && Running != GuideStep.Guide_treasureBox,
+            "no chest at the boat's second level"
+        );
+        Meet(player, GuideStep.Guide_treasureBox, () => Colony.Upgrade(Boat, 3));
         TakeTheChest(player);
         Meet(player, GuideStep.guide_hole);
         player.Wait(10);
