@@ -101,9 +101,10 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.WaitUntil(() => AdvControl.Ins.adv_show_id != OfferIds.None, seconds: 20);
         player.Look("an offer comes");
         var spot = player.Aim(Hud.loopAdv_btn);
-        player.WaitUntil(() => AdvControl.Ins.OfferTimeLeft < .35f, seconds: 60);
+        var stay = PZB_IntervalAdv_DataGetter.GetDataByID(AdvControl.Ins.adv_show_id).btnShowTime + 5;
+        player.WaitUntil(() => AdvControl.Ins.OfferTimeLeft < .35f, seconds: stay);
         player.Look("an offer's time runs out");
-        player.WaitUntil(() => AdvControl.Ins.adv_show_id == OfferIds.None, seconds: 30);
+        player.WaitUntil(() => AdvControl.Ins.adv_show_id == OfferIds.None, seconds: stay);
         player.Wait(FleetingButton.LeaveSeconds / 3);
         player.Look("an offer fades");
         player.Click(spot);
@@ -217,6 +218,15 @@ public sealed partial class RewardsScenario : ColonyScenario
     private static void LeaveBasketAndCrate()
     {
         PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_NongTian] = true;
+        // Whatever came and went while the offers were looked at, both are due again at the next felling.
+        if (!Gifts.guolan!.IsShown)
+            foreach (var key in (string[])[MapCWMgr.BasketPauseKey, MapCWMgr.BasketShowKey])
+                CDMgr.Ins.Set_CDReplace(key, 0);
+        if (!Gifts.AdvBox!.IsShown)
+        {
+            AdvControl.Ins.SetAdvEffCD(AdvControl.OnlyRow, AdvType.other, 0);
+            AdvControl.Ins.SetAdvBurialCD(AdvControl.OnlyRow, AdvType.other, 0);
+        }
         while (!Gifts.guolan!.IsShown || !Gifts.AdvBox!.IsShown)
             WMMgr
                 .Ins.GetWildMine(WildMinesType._wood, Vector3.Zero)!
