@@ -27,6 +27,13 @@ internal sealed partial class WorldRenderer
     /// </summary>
     private const float CoarseBelow = 40;
 
+    /// <summary>
+    /// A thing whose bounds' radius covers less of a pixel than this is not drawn, nor casts a shadow: it could show in
+    /// one pixel at most, and seldom does. A crop that nobody tends lies in its bed at a hundredth of its size, and a
+    /// late colony's idle beds held some 5,600 triangles that covered no pixel at all.
+    /// </summary>
+    private const float Speck = .25f;
+
     /// <summary>How many new meshes are built together before they are uploaded and their faces let go of.</summary>
     private const int BuiltAtOnce = 32;
 
@@ -162,7 +169,7 @@ internal sealed partial class WorldRenderer
         // Still things are taken from all of the cached squares, so that a small pan changes nothing in the caches.
         bool matters =
             isStill && isSolid ? _shadows.Covers(centre, radius) : _view.Sees(centre, radius + (isSolid ? Spill : 0));
-        if (!matters || radius == 0)
+        if (!matters || IsSpeck(centre, radius, _view, _rows))
             return;
 
         float burning = Burning(look.Lamp);
@@ -200,6 +207,11 @@ internal sealed partial class WorldRenderer
         mesh.Coarse is { } coarse && ScaleOf(place) * view.RowsPerMetre(place.Translation, rows) < CoarseBelow
             ? coarse
             : mesh;
+
+    /// <summary>Whether a thing of these bounds is too small in the view to be drawn (see <see cref="Speck"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static bool IsSpeck(Vector3 centre, float radius, in View view, int rows) =>
+        radius * view.RowsPerMetre(centre, rows) < Speck;
 
     private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted) =>
         pass == Pass.Solid ? _solids[(int)(mesh.Traits | (frosted ? ModelTraits.Frost : 0))] : Queue(pass);
