@@ -7,7 +7,9 @@ namespace Beaconshore.Content.Combat;
 /// world, the display's, the notices' and the raid's own countdown, the things on the ground that a tap picks up, such as the box that a won
 /// fight leaves and the gift over it, and the fight's bars and numbers where it comes. It keeps that place while it
 /// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
-/// comes over the world later makes way for it, as for a toast.
+/// comes over the world later makes way for it, as for a toast. Over a dialog that fills an upright window there is
+/// no such room: the banner then lies low and wide at the window's foot, over the dimmed buttons of the display and
+/// the dialog's lower rim, clear of the dialog's title, rows and buttons, and over the countdown, which fades under it.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -16,8 +18,26 @@ internal sealed class ClearOfTheHud : Component
     private static readonly Vector2 WidePlace = new(0, 230);
     private static readonly Vector2 UprightSize = new(470, 190);
 
-    /// <summary>The move from its home that the banner keeps, in canvas units, and the window it was found in.</summary>
-    private (Vector2 Shift, Vector2 Screen, Node? Banner)? _kept;
+    /// <summary>
+    /// The banner laid low at the foot of an upright window: as wide as the window lets, so that its words keep to a
+    /// line each, and low enough for the room that a tall dialog leaves under its rows.
+    /// </summary>
+    private static readonly Vector2 LowSize = new(690, 104);
+
+    /// <summary>From the window's edge, in canvas units, as a notice keeps from what it makes way for.</summary>
+    private const float LowGap = 12;
+
+    private const float LowPicture = 0.78f;
+    private static readonly Insets Padding = new(26, 14);
+    private static readonly Insets LowPadding = new(20, 4);
+
+    /// <summary>
+    /// The move from its home that the banner keeps, in canvas units, the window it was found in, and whether it lies
+    /// low.
+    /// </summary>
+    private (Vector2 Shift, Vector2 Screen, Node? Banner, bool Low)? _kept;
+
+    private static readonly Action<List<Area>> Nothing = _ => { };
 
     private static readonly Action<List<Area>> Fight = found => FightFigures.Add(found, bars: true);
 
@@ -53,23 +73,65 @@ internal sealed class ClearOfTheHud : Component
     {
         var isRoomy = Screen.Size.X / Screen.Size.Y >= RoomyAspect;
         var frame = Node.Require<RectFrame>();
+        // A new banner, or the same in another window, finds its place anew.
+        var banner = Shown();
+        (Vector2 Shift, Vector2 Screen, Node? Banner, bool Low)? kept =
+            _kept is { } last && last.Screen == Screen.Size && last.Banner == banner ? last : null;
         var (size, place) = isRoomy ? (WideSize, WidePlace) : (UprightSize, Vector2.Zero);
+        // A banner laid low stays there while it is clear there; one in the middle lies low only where the middle has
+        // no clear place and the foot has.
+        var (moved, lies) = (Vector2.Zero, false);
+        if (kept is { Low: true } && Search(LowSize, LowPlace, kept.Value.Shift, Nothing) is (var stays, true))
+            (moved, lies) = (stays, true);
+        else if (Search(size, place, kept is { Low: false } ? kept.Value.Shift : null, _panel) is var (found, clear))
+        {
+            moved = found;
+            if (!clear && !isRoomy && Search(LowSize, LowPlace, null, Nothing) is (var low, true))
+                (moved, lies) = (low, true);
+        }
+        if (lies)
+            (size, place) = (LowSize, LowPlace);
+        _kept = (moved, Screen.Size, banner, lies);
+        LieLow(lies);
+        (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
+    }
+
+    /// <summary>The foot of the window, from its middle, for the banner laid low.</summary>
+    private static Vector2 LowPlace => new(0, -Canvas.Size.Y / 2 + LowGap + LowSize.Y / 2);
+
+    /// <summary>
+    /// The move, in canvas units, that takes the banner at this size and home off what it keeps clear of, and whether
+    /// that leaves it clear.
+    /// </summary>
+    private (Vector2 Move, bool Clear) Search(Vector2 size, Vector2 place, Vector2? kept, Action<List<Area>> standing)
+    {
         // Searched from its own place at its own size, whatever the clip's growing makes of it: the banner is pinned to
         // the middle of a panel that fills the window.
         var perUnit = Canvas.PixelsPerUnit;
         var (middle, half) = (Screen.Size / 2 + place * perUnit, size * perUnit / 2);
-        // A new banner, or the same in another window, finds its place anew.
-        var banner = Shown();
-        Vector2? kept = _kept is var (shift, screen, was) && screen == Screen.Size && was == banner ? shift : null;
         var moved = ClearSpot.ShiftOffPanels(
             new Area(middle - half, middle + half),
             Node,
             kept * perUnit,
-            _panel,
-            Fight
+            standing,
+            Fight,
+            out var clear
         );
-        _kept = (moved / perUnit, Screen.Size, banner);
-        (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved / perUnit);
+        return (moved / perUnit, clear);
+    }
+
+    /// <summary>Laid low, each banner's picture and room round its words shrink to the banner's height.</summary>
+    private void LieLow(bool low)
+    {
+        for (var i = 0; i < Node.ChildCount; i++)
+        {
+            var strip = Node.Child(i);
+            if (strip.GetComponent<Layout>() is not { } layout || layout.Padding == (low ? LowPadding : Padding))
+                continue;
+            layout.Padding = low ? LowPadding : Padding;
+            if (strip.ChildCount > 1)
+                strip.Child(1).LocalScale = new Vector3(low ? LowPicture : 1, low ? LowPicture : 1, 1);
+        }
     }
 
     /// <summary>The one of the banners that shows.</summary>

@@ -110,12 +110,14 @@ public static class ClearSpot
     /// all the time and so are kept off where the notice comes rather than followed.
     /// </summary>
     /// <param name="standing">Adds what else stands still that the notice keeps off, as its own panel's other words.</param>
+    /// <param name="clear">Whether the move leaves the notice clear of all that, rather than where it covers least.</param>
     public static Vector2 ShiftOffPanels(
         Area wanted,
         Node own,
         Vector2? kept,
         Action<List<Area>> standing,
-        Action<List<Area>> placedOff
+        Action<List<Area>> placedOff,
+        out bool clear
     )
     {
         // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
@@ -123,12 +125,15 @@ public static class ClearSpot
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
         var obstacles = Obstacles(own, besideNotices: true);
-        PickUps.AddSeen(obstacles);
+        // Behind a dialog's dimming a pick-up takes no tap, and is not what the player looks at.
+        if (!UIMgr.Ins.ShowingPanels.Any(panel => panel.Node.IsActive && IsDimming(panel)))
+            PickUps.AddSeen(obstacles);
         standing(obstacles);
+        clear = true;
         if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
             return move;
         placedOff(obstacles);
-        TryShift(wanted, obstacles, screen, gap, out var shift);
+        clear = TryShift(wanted, obstacles, screen, gap, out var shift);
         return shift;
     }
 

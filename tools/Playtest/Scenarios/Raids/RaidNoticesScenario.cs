@@ -5,14 +5,14 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
-/// wide and upright: the countdown keeps off the blessing's and an offer's times, and stays in sight beside the build
-/// menu, a building's sheet and technology's dimming; the banner shows over them; and with the view dragged onto the
-/// ship in port, the ship and the landing stand clear of the display's buttons. Each step is a picture, and what the raid
-/// shows must be read.
+/// wide and in the three upright windows: the countdown keeps off the blessing's and an offer's times, and stays in sight
+/// beside the build menu, a building's sheet and technology's dimming; the banner shows over them and leaves their words
+/// to be read; and with the view dragged onto the ship in port, the ship and the landing stand clear of the display's
+/// buttons. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280), (900, 1600), (540, 960)];
     private static readonly (string Code, int Id)[] Languages =
     [
         ("en", PhoneLanguage.FallbackID),
@@ -105,14 +105,21 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
 
+    /// <summary>A panel that the player opened, as the build menu, a sheet or technology.</summary>
+    private static bool IsOpenedByThePlayer(UIBase panel) =>
+        panel is not (UIMain or WorldUIPanel or MonsterInbreakPanel) && panel.Node.IsActive;
+
     /// <summary>
-    /// The banner that has just come up, which must read over what is open, and then, once it has gone, the countdown.
+    /// The banner that has just come up, which must read over what is open and must leave the open panel's words
+    /// readable, its title, its first rows and its buttons; and then, once it has gone, the countdown.
     /// </summary>
     private static void BannerThenCountdown(Player player, string banner, string countdown)
     {
         player.Wait(0.5);
         player.Look(banner);
         player.CheckTextsReadable(within: Panel.Tips_obj);
+        foreach (var open in UIMgr.Ins.ShowingPanels.Where(IsOpenedByThePlayer).ToList())
+            player.CheckTextsReadable(within: open.Node);
         player.Wait(BannerSeconds);
         player.Look(countdown);
         CheckTheCountdown(player);
