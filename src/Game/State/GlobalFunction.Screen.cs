@@ -121,6 +121,14 @@ public sealed partial class GlobalFunction
             // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
             var (body, anchor, widgets) = Extent(building, controller.Lens);
             (var pixel, lens) = SheetPlace.FrameOverSheet(room, SheetPlace.InTheRoom, body, anchor, widgets);
+            // A building that the round buttons side by side leave no place for may find one with them stacked at the
+            // edge; the sheet stacks them then, and the glide follows.
+            if (lens > 1 && SheetPlace.StackedInTheRoom is { } stacked)
+            {
+                var aside = SheetPlace.FrameOverSheet(room, stacked, body, anchor, widgets);
+                if (aside.Lens < lens)
+                    ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);
+            }
             var middle = camera.ScreenToGround(Screen.Size / 2, out var point) ? point : Vector3.Zero;
             var under = camera.ScreenToGround(pixel, out point) ? point : middle;
             (foot, ground) = (building.Node.Position, middle + (under - middle) * (lens.Value / controller.Lens));

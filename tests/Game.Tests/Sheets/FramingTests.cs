@@ -106,7 +106,8 @@ public sealed class FramingTests
     /// Every kind that a chapter builds, at its first level and its last, chosen in the upright windows of a phone held
     /// up and kept right in a wide one: its tap box as the camera sees it, with the bubbles and bars over its roof,
     /// stands on the screen and clear of the display's counters, of every button of the display that shows, and of
-    /// the sheet with its close button, its round buttons and its hero card.
+    /// the sheet with its close button, its round buttons and its hero card, the front of its ground too, with the view
+    /// drawn out by at most <see cref="SheetPlace.MostDrawOut"/>.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -135,9 +136,8 @@ public sealed class FramingTests
                 game.Choose(building);
                 var (tap, box) = (Framing.Silhouette(building), Box(building));
                 var lens = MainCamera.Ins.Guide_Camera.Lens;
-                // Only a building that the view drawn out to the most cannot hold may let the front of its ground stand
-                // behind what is over it, and then no more than a share of its height; its top and widgets never.
-                var most = lens < SheetPlace.MostDrawOut - 0.005f ? 0 : MostSunk * tap.Height;
+                // Not even the front of its ground stands behind what is over it: the wide ones with a bubble over the
+                // roof, as a canteen, find their place beside the sheet's round buttons stacked at the edge.
                 var (cover, sunk) = ((string?)null, 0f);
                 foreach (var (name, area) in Covers())
                     if (area.Grown(-1).Overlaps(box) && (cover is null || area.Max.Y - tap.Min.Y > sunk))
@@ -146,7 +146,7 @@ public sealed class FramingTests
                 // Drawn out further, the building stands small among its neighbours' bubbles, and its texts with it.
                 if (lens > 1.3f + 0.005f)
                     faults.Add($"{kind.PreName} {level} drawn out {lens:0.00}");
-                else if (cover is not null && sunk > most + 1)
+                else if (cover is not null && sunk > 1)
                     faults.Add($"{kind.PreName} {level} at {box}, drawn out {lens:0.00}, {sunk:0} px under {cover}");
                 else if (!screen.Grown(1).Contains(box.Min) || !screen.Grown(1).Contains(box.Max))
                     faults.Add($"{kind.PreName} {level} at {box} by the window's edge");
@@ -158,12 +158,6 @@ public sealed class FramingTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
-
-    /// <summary>
-    /// How much of its tap box's height a building that the view drawn out to the most cannot hold may let stand behind
-    /// the sheet's edge and its buttons: the front of its ground, which the tap box takes larger than the model.
-    /// </summary>
-    private const float MostSunk = 0.4f;
 
     /// <summary>The building's tap box as the camera sees it, with the widgets over it that show.</summary>
     private static Area Box(BuildingBase building)

@@ -33,6 +33,7 @@ internal sealed class SheetDock : Component
     {
         Place();
         LetGoOfHeight();
+        SheetPlace.ToolsStacked = false;
     }
 
     protected override void OnAfterFrame()
@@ -40,10 +41,16 @@ internal sealed class SheetDock : Component
         Place();
         KeepHeight();
         var area = Node.Rect.ScreenArea;
-        SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: false) } };
-        SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, whole: true) } };
+        // Buttons stacked at the right edge stand beside the strip's middle, not across it: the sheet's band over its
+        // edge, which the notices keep over and the display's buttons give way to, is of the rest.
+        var tools = Node.GetComponentInChildren<ToolsPlace>()?.Node;
+        var stacked = SheetPlace.ToolsStacked ? tools : null;
+        SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, false, stacked) } };
+        SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, true, stacked) } };
         SheetPlace.Sheet = area;
         SheetPlace.Parts = PartsOver(Node, area.Max.Y);
+        SheetPlace.BesideTools = tools is null ? SheetPlace.Parts : PartsOver(Node, area.Max.Y, skip: tools);
+        SheetPlace.Tools = tools is null || !tools.IsActive ? [] : PartsOver(tools, area.Max.Y);
         var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
         SheetPlace.Chosen = chosen is null ? null : (chosen.Node, Outline(chosen));
         SheetPlace.Seen = chosen is null ? null : SheetPlace.TapBox(chosen, SheetPlace.Chosen!.Value.Pixels);
@@ -52,7 +59,8 @@ internal sealed class SheetDock : Component
     protected override void OnDisable()
     {
         (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen, SheetPlace.Seen) = (null, null, null, null);
-        (SheetPlace.Sheet, SheetPlace.Parts) = (null, []);
+        (SheetPlace.Sheet, SheetPlace.Parts, SheetPlace.Tools, SheetPlace.BesideTools) = (null, [], [], []);
+        SheetPlace.ToolsStacked = false;
         GlobalFunction.EndFraming();
     }
 
@@ -63,17 +71,17 @@ internal sealed class SheetDock : Component
     /// counts a piece that holds others by them alone; what the display's buttons give way to counts it <paramref
     /// name="whole"/> where it draws itself, as the close button's disc does round its cross.
     /// </summary>
-    private static float TopOfParts(Node node, float top, bool whole)
+    private static float TopOfParts(Node node, float top, bool whole, Node? skip)
     {
         foreach (var child in node.Children)
         {
-            if (!child.ActiveSelf || child.Rect.ScreenArea.Max.Y <= top)
+            if (!child.ActiveSelf || child == skip || child.Rect.ScreenArea.Max.Y <= top)
                 continue;
             var holds = child.Children.Any(part => part.ActiveSelf);
             if (!holds || whole && Draws(child))
                 top = child.Rect.ScreenArea.Max.Y;
             if (holds)
-                top = TopOfParts(child, top, whole);
+                top = TopOfParts(child, top, whole, skip);
         }
         return top;
     }
@@ -82,7 +90,7 @@ internal sealed class SheetDock : Component
     /// The boxes that the pieces rising above the sheet's upper edge draw in: the close button's disc, each round button
     /// with its caption, the hero card. Pieces that touch make one box; the gaps between boxes are open view.
     /// </summary>
-    private static List<Area> PartsOver(Node sheet, float top)
+    private static List<Area> PartsOver(Node sheet, float top, Node? skip = null)
     {
         var boxes = new List<Area>();
         Collect(sheet);
@@ -108,7 +116,7 @@ internal sealed class SheetDock : Component
             foreach (var child in node.Children)
             {
                 var area = child.Rect.ScreenArea;
-                if (!child.ActiveSelf || area.Max.Y <= top)
+                if (!child.ActiveSelf || child == skip || area.Max.Y <= top)
                     continue;
                 var holds = child.Children.Any(part => part.ActiveSelf);
                 if (Draws(child) && !area.IsEmpty)

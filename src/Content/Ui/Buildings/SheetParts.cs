@@ -58,10 +58,21 @@ public static class SheetParts
 
     /// <summary>
     /// The buttons on a sheet's upper edge, medallions as on the display. They keep clear of the HUD's right column in a
-    /// narrow window, and their words clear of the sheet.
+    /// narrow window, and their words clear of the sheet. Over an upright window's sheet they may stand one above
+    /// another at the right edge instead (<see cref="ToolsPlace"/>).
     /// </summary>
     public static Node Tools(params ReadOnlySpan<Node> buttons) =>
-        Above(Group(buttons).Gap(14).Padding(new Insets(0, 0, 0, 22)), Align.TopRight, 128);
+        Above(
+            Grid(buttons.Length, ToolSize, ToolSize, buttons)
+                .Hug()
+                .Gap(ToolsGap)
+                .Padding(new Insets(0, 0, 0, SheetPlace.ToolsBase))
+                .With(new ToolsPlace()),
+            Align.TopRight,
+            SheetPlace.ToolsInset
+        );
+
+    private const float ToolsGap = 14;
 
     private const float ToolSize = 92;
 

@@ -159,6 +159,70 @@ public static class SheetPlace
     public static IReadOnlyList<Area> InTheRoom => [.. Parts.Select(part => part.Grown(Margin * Canvas.PixelsPerUnit))];
 
     /// <summary>
+    /// The boxes of the sheet's round buttons that rise above its upper edge, each with its caption, while a sheet is
+    /// open; <see cref="Parts"/> counts them too.
+    /// </summary>
+    public static IReadOnlyList<Area> Tools { get; set; } = [];
+
+    /// <summary>The boxes of <see cref="Parts"/> but for the round buttons'.</summary>
+    public static IReadOnlyList<Area> BesideTools { get; set; } = [];
+
+    /// <summary>
+    /// Whether the open sheet of an upright window stands its round buttons one above another at the right edge, over
+    /// its close button, rather than side by side on its upper edge. Side by side they cross the middle of the strip
+    /// over the sheet, so a building wide and high with the widgets over its roof can stand neither beside nor over
+    /// them; stacked at the edge they leave it the whole height. The framing stacks them for such a building, for as
+    /// long as its sheet is open.
+    /// </summary>
+    public static bool ToolsStacked { get; set; }
+
+    /// <summary>How far the round buttons side by side stand from the sheet's right edge, in canvas units.</summary>
+    public const float ToolsInset = 128;
+
+    /// <summary>From the sheet's upper edge to the round buttons' discs side by side, in canvas units.</summary>
+    public const int ToolsBase = 22;
+
+    /// <summary>How far the stacked round buttons stand from the window's right edge, in canvas units.</summary>
+    public const float StackedInset = 10;
+
+    /// <summary>
+    /// From the sheet's upper edge to the lowest stacked disc, in canvas units: its caption clear of the close button.
+    /// </summary>
+    public const int StackedBase = 44;
+
+    /// <summary>Between two stacked discs, in canvas units, with room for the upper one's caption.</summary>
+    public const int StackedGap = 22;
+
+    /// <summary>
+    /// The boxes in the room, each with its margin, were the round buttons that now stand side by side stacked at the
+    /// right edge; none where they are stacked already or there are none.
+    /// </summary>
+    public static IReadOnlyList<Area>? StackedInTheRoom
+    {
+        get
+        {
+            if (ToolsStacked || Tools.Count == 0 || Sheet is not { } sheet || !Upright)
+                return null;
+            var (unit, edge) = (Canvas.PixelsPerUnit, sheet.Max.Y);
+            var tools = Tools.OrderBy(tool => tool.Centre.X).ToList();
+            var disc = tools.Max(tool => tool.Max.Y) - edge - ToolsBase * unit;
+            var across = Screen.Size.X - StackedInset * unit - disc / 2;
+            // In reading order, the first at the top.
+            List<Area> boxes = [.. BesideTools];
+            for (var below = 0; below < tools.Count; below++)
+            {
+                var tool = tools[tools.Count - 1 - below];
+                var move = new Vector2(
+                    across - tool.Centre.X,
+                    ((StackedBase - ToolsBase) * unit) + below * (disc + StackedGap * unit)
+                );
+                boxes.Add(new Area(tool.Min + move, tool.Max + move));
+            }
+            return [.. boxes.Select(box => box.Grown(Margin * unit))];
+        }
+    }
+
+    /// <summary>
     /// Where the foot of a building stands over an open sheet of an upright window, and how many times as much of the
     /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
     /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
