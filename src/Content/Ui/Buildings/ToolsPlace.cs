@@ -3,12 +3,12 @@ namespace Beaconshore.Content.Ui.Buildings;
 /// <summary>
 /// On the round buttons of a building's sheet: side by side on its upper edge, or, while the framing asks for it over an
 /// upright window (<see cref="SheetPlace.ToolsStacked"/>), one above another at the window's right edge, over the
-/// close button, where the display's buttons down the right have stepped aside.
+/// close button, where the display's buttons down the right have stepped aside. Side by side, those that show stand
+/// together at the right, as a row does.
 /// </summary>
 internal sealed class ToolsPlace : Component
 {
     private bool? _stacked;
-    private int _across;
 
     protected override void OnEnable() => Arrange();
 
@@ -16,14 +16,16 @@ internal sealed class ToolsPlace : Component
 
     private void Arrange()
     {
+        var grid = Node.Require<GridLayout>();
         var stacked = SheetPlace.ToolsStacked && SheetPlace.Upright;
+        var shown = 0;
+        for (var i = 0; i < Node.ChildCount; i++)
+            if (Node.Child(i).ActiveSelf)
+                shown++;
+        grid.Columns = stacked ? 1 : Math.Max(1, shown);
         if (_stacked == stacked)
             return;
-        var grid = Node.Require<GridLayout>();
-        if (_stacked is null)
-            _across = grid.Columns;
         _stacked = stacked;
-        grid.Columns = stacked ? 1 : _across;
         grid.Spacing = new Vector2(grid.Spacing.X, stacked ? SheetPlace.StackedGap : grid.Spacing.X);
         grid.Padding = new Insets(0, 0, 0, stacked ? SheetPlace.StackedBase : SheetPlace.ToolsBase);
         var frame = Node.Rect;
