@@ -7,9 +7,11 @@ namespace Beaconshore.Content.Combat;
 /// world, the display's, the notices' and the raid's own countdown, the things on the ground that a tap picks up, such as the box that a won
 /// fight leaves and the gift over it, and the fight's bars and numbers where it comes. It keeps that place while it
 /// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
-/// comes over the world later makes way for it, as for a toast. Over a dialog that fills an upright window there is
-/// no such room: the banner then lies low and wide at the window's foot, over the dimmed buttons of the display and
-/// the dialog's lower rim, clear of the dialog's title, rows and buttons, and over the countdown, which fades under it.
+/// comes over the world later makes way for it, as for a toast. Where an upright window leaves it no such room, as over a
+/// dialog that fills it or between the display and the build menu beside a gift on the ground, the things on the ground
+/// give way first; and where that is not enough either, the banner lies low and wide, searched from the window's foot:
+/// over a tall dialog it stands over the dimmed buttons of the display and the dialog's lower rim, clear of the dialog's
+/// title, rows and buttons, and over the countdown, which fades under it.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -22,14 +24,14 @@ internal sealed class ClearOfTheHud : Component
     /// The banner laid low at the foot of an upright window: as wide as the window lets, so that its words keep to a
     /// line each, and low enough for the room that a tall dialog leaves under its rows.
     /// </summary>
-    private static readonly Vector2 LowSize = new(690, 104);
+    private static readonly Vector2 LowSize = new(690, 86);
 
     /// <summary>From the window's edge, in canvas units, as a notice keeps from what it makes way for.</summary>
     private const float LowGap = 12;
 
-    private const float LowPicture = 0.78f;
+    private const float LowPicture = 0.7f;
     private static readonly Insets Padding = new(26, 14);
-    private static readonly Insets LowPadding = new(20, 4);
+    private static readonly Insets LowPadding = new(20, 0, 20, 4);
 
     /// <summary>
     /// The move from its home that the banner keeps, in canvas units, the window it was found in, and whether it lies
@@ -81,12 +83,23 @@ internal sealed class ClearOfTheHud : Component
         // A banner laid low stays there while it is clear there; one in the middle lies low only where the middle has
         // no clear place and the foot has.
         var (moved, lies) = (Vector2.Zero, false);
-        if (kept is { Low: true } && Search(LowSize, LowPlace, kept.Value.Shift, Nothing) is (var stays, true))
+        if (
+            kept is { Low: true }
+            && Search(LowSize, LowPlace, kept.Value.Shift, Nothing, offPickUps: false) is (var stays, true)
+        )
             (moved, lies) = (stays, true);
         else if (Search(size, place, kept is { Low: false } ? kept.Value.Shift : null, _panel) is var (found, clear))
         {
             moved = found;
-            if (!clear && !isRoomy && Search(LowSize, LowPlace, null, Nothing) is (var low, true))
+            // Where nothing leaves room for both, the things on the ground give way to a panel's words and buttons: beside
+            // an open panel they take no tap.
+            if (!clear && Search(size, place, null, _panel, offPickUps: false) is (var overAPickUp, true))
+                moved = overAPickUp;
+            else if (
+                !clear
+                && !isRoomy
+                && Search(LowSize, LowPlace, null, Nothing, offPickUps: false) is (var low, true)
+            )
                 (moved, lies) = (low, true);
         }
         if (lies)
@@ -103,7 +116,13 @@ internal sealed class ClearOfTheHud : Component
     /// The move, in canvas units, that takes the banner at this size and home off what it keeps clear of, and whether
     /// that leaves it clear.
     /// </summary>
-    private (Vector2 Move, bool Clear) Search(Vector2 size, Vector2 place, Vector2? kept, Action<List<Area>> standing)
+    private (Vector2 Move, bool Clear) Search(
+        Vector2 size,
+        Vector2 place,
+        Vector2? kept,
+        Action<List<Area>> standing,
+        bool offPickUps = true
+    )
     {
         // Searched from its own place at its own size, whatever the clip's growing makes of it: the banner is pinned to
         // the middle of a panel that fills the window.
@@ -115,12 +134,16 @@ internal sealed class ClearOfTheHud : Component
             kept * perUnit,
             standing,
             Fight,
-            out var clear
+            out var clear,
+            offPickUps
         );
         return (moved / perUnit, clear);
     }
 
-    /// <summary>Laid low, each banner's picture and room round its words shrink to the banner's height.</summary>
+    /// <summary>
+    /// Laid low, each banner's picture and room round its words shrink to the banner's height, and its words by a size,
+    /// no smaller than the smallest body text.
+    /// </summary>
     private void LieLow(bool low)
     {
         for (var i = 0; i < Node.ChildCount; i++)
@@ -131,8 +154,25 @@ internal sealed class ClearOfTheHud : Component
             layout.Padding = low ? LowPadding : Padding;
             if (strip.ChildCount > 1)
                 strip.Child(1).LocalScale = new Vector3(low ? LowPicture : 1, low ? LowPicture : 1, 1);
+            if (strip.ChildCount > 2 && strip.Child(2).GetComponent<Layout>() is { } lines)
+                lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
+            foreach (var words in strip.GetComponentsInChildren<Text>(includeInactive: true))
+            {
+                if (!_sizes.TryGetValue(words, out var size))
+                    _sizes[words] = size = words.FontSize;
+                words.FontSize = low ? MathF.Max(LeastLowText, size - LowerBy) : size;
+            }
         }
     }
+
+    /// <summary>The words' own sizes, for when the banner stands up again.</summary>
+    private readonly Dictionary<Text, float> _sizes = [];
+
+    private const float LowerBy = 4;
+
+    /// <summary>Between the lines of a banner laid low, which stand closer than their own room.</summary>
+    private const float LowLines = -5;
+    private const float LeastLowText = 26;
 
     /// <summary>The one of the banners that shows.</summary>
     private Node? Shown()

@@ -111,13 +111,15 @@ public static class ClearSpot
     /// </summary>
     /// <param name="standing">Adds what else stands still that the notice keeps off, as its own panel's other words.</param>
     /// <param name="clear">Whether the move leaves the notice clear of all that, rather than where it covers least.</param>
+    /// <param name="offPickUps">Whether the pick-ups count, as they do unless nothing else leaves room.</param>
     public static Vector2 ShiftOffPanels(
         Area wanted,
         Node own,
         Vector2? kept,
         Action<List<Area>> standing,
         Action<List<Area>> placedOff,
-        out bool clear
+        out bool clear,
+        bool offPickUps = true
     )
     {
         // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
@@ -125,8 +127,7 @@ public static class ClearSpot
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
         var obstacles = Obstacles(own, besideNotices: true);
-        // Behind a dialog's dimming a pick-up takes no tap, and is not what the player looks at.
-        if (!UIMgr.Ins.ShowingPanels.Any(panel => panel.Node.IsActive && IsDimming(panel)))
+        if (offPickUps)
             PickUps.AddSeen(obstacles);
         standing(obstacles);
         clear = true;

@@ -6,9 +6,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
 /// wide and in the three upright windows: the countdown keeps off the blessing's and an offer's times, and stays in sight
-/// beside the build menu, a building's sheet and technology's dimming; the banner shows over them and leaves their words
-/// to be read; and with the view dragged onto the ship in port, the ship and the landing stand clear of the display's
-/// buttons. Each step is a picture, and what the raid shows must be read.
+/// beside the build menu, a building's sheet and technology's dimming; the banner shows over them and over the workers,
+/// and leaves their words to be read; and with the view dragged onto the ship in port, the ship and the landing stand
+/// clear of the display's buttons. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
@@ -86,6 +86,17 @@ public sealed class RaidNoticesScenario : ColonyScenario
         BannerThenCountdown(player, $"{moment} under attack over technology", $"{moment} countdown over technology");
 
         player.ClearTheScreen();
+        UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        player.Wait(0.6);
+        Panel.InvadeBegin2();
+        player.Wait(0.5);
+        player.Look($"{moment} under attack over the workers");
+        CheckThePanelsUnderTheBanner(player);
+        player.Wait(BannerSeconds);
+        UIMgr.Ins.HideUI<UIPeopleMgr>();
+        player.Wait(0.6);
+
+        player.ClearTheScreen();
         player.CentreOn(SeaRover.Ins.Node.Position);
         player.Wait(0.5);
         player.Look($"{moment} the ship in port");
@@ -105,6 +116,13 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
 
+    /// <summary>The words of the panels that the player opened can be read with the banner over them.</summary>
+    private static void CheckThePanelsUnderTheBanner(Player player)
+    {
+        foreach (var open in UIMgr.Ins.ShowingPanels.Where(IsOpenedByThePlayer).ToList())
+            player.CheckTextsReadable(within: open.Node);
+    }
+
     /// <summary>A panel that the player opened, as the build menu, a sheet or technology.</summary>
     private static bool IsOpenedByThePlayer(UIBase panel) =>
         panel is not (UIMain or WorldUIPanel or MonsterInbreakPanel) && panel.Node.IsActive;
@@ -118,8 +136,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.Wait(0.5);
         player.Look(banner);
         player.CheckTextsReadable(within: Panel.Tips_obj);
-        foreach (var open in UIMgr.Ins.ShowingPanels.Where(IsOpenedByThePlayer).ToList())
-            player.CheckTextsReadable(within: open.Node);
+        CheckThePanelsUnderTheBanner(player);
         player.Wait(BannerSeconds);
         player.Look(countdown);
         CheckTheCountdown(player);
