@@ -44,7 +44,7 @@ internal sealed class SheetDock : Component
         // Buttons stacked at the right edge stand beside the strip's middle, not across it: the sheet's band over its
         // edge, which the notices keep over and the display's buttons give way to, is of the rest.
         var tools = Node.GetComponentInChildren<ToolsPlace>()?.Node;
-        var stacked = SheetPlace.ToolsStacked ? tools : null;
+        var stacked = SheetPlace.ToolsStacked && SheetPlace.Upright ? tools : null;
         SheetPlace.Open = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, false, stacked) } };
         SheetPlace.Drawn = area with { Max = area.Max with { Y = TopOfParts(Node, area.Max.Y, true, stacked) } };
         SheetPlace.Sheet = area;
