@@ -49,7 +49,7 @@ internal static class Program
     };
     private static readonly Option<string> Until = new("--until")
     {
-        Description = "End the campaign with this stage, such as 1-14.",
+        Description = "End the campaign or the task follower with this stage, such as 1-14.",
         HelpName = "STAGE",
     };
     private static readonly Option<bool> NamedResearchOnly = new("--named-research-only")

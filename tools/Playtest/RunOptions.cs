@@ -26,7 +26,7 @@ public sealed record RunOptions
     /// <summary>For the campaign: the folder that gets a saved game at each stage.</summary>
     public string? Checkpoints { get; init; }
 
-    /// <summary>For the campaign: the stage whose end ends the run, such as "1-14".</summary>
+    /// <summary>For the campaign and the task follower: the stage whose end ends the run, such as "1-14".</summary>
     public string? Until { get; init; }
 
     /// <summary>
