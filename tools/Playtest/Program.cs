@@ -49,8 +49,12 @@ internal static class Program
     };
     private static readonly Option<string> Until = new("--until")
     {
-        Description = "End the campaign with this stage, such as 1-14.",
+        Description = "End the campaign or the task follower with this stage, such as 1-14.",
         HelpName = "STAGE",
+    };
+    private static readonly Option<bool> NamedResearchOnly = new("--named-research-only")
+    {
+        Description = "In the campaign and the task follower, buy only the technology levels that a shown task names.",
     };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
     private static readonly Option<string> MemoryTrace = new("--memory-trace")
@@ -78,6 +82,7 @@ internal static class Program
             From,
             Checkpoints,
             Until,
+            NamedResearchOnly,
             Verbose,
             MemoryTrace,
             Debug,
@@ -127,6 +132,7 @@ internal static class Program
             From = parsed.GetValue(From),
             Checkpoints = parsed.GetValue(Checkpoints),
             Until = parsed.GetValue(Until),
+            NamedResearchOnly = parsed.GetValue(NamedResearchOnly),
             Output = Console.Out,
             Verbose = parsed.GetValue(Verbose),
             MemoryTrace = parsed.GetValue(MemoryTrace),

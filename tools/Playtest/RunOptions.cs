@@ -26,8 +26,14 @@ public sealed record RunOptions
     /// <summary>For the campaign: the folder that gets a saved game at each stage.</summary>
     public string? Checkpoints { get; init; }
 
-    /// <summary>For the campaign: the stage whose end ends the run, such as "1-14".</summary>
+    /// <summary>For the campaign and the task follower: the stage whose end ends the run, such as "1-14".</summary>
     public string? Until { get; init; }
+
+    /// <summary>
+    /// For the campaign and the task follower: buys only the technology levels that a shown task names, as a newcomer
+    /// who has not found that research brings prosperity.
+    /// </summary>
+    public bool NamedResearchOnly { get; init; }
 
     /// <summary>Where the moments and pictures are listed as they pass.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;

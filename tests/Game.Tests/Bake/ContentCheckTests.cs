@@ -157,6 +157,22 @@ public sealed class ContentCheckTests
             "building 1023's level 4 needs 1050 prosperity, and the buildings and technology that the tasks before it lead "
                 + "to give 772"
         ] = data => Level(data, m_BaseBoatBuildID, 4).HonorNum = 1050,
+        // The later gates where a newcomer who buys only the technology that the tasks name stood still for an hour.
+        [
+            "building 1023's level 5 needs 1750 prosperity, and the buildings and technology that the tasks before it lead "
+                + "to give 1404"
+        ] = data => Level(data, m_BaseBoatBuildID, 5).HonorNum = 1750,
+        [
+            "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
+                + "lead to give 5472"
+        ] = data => Level(data, m_LightBuildID, 8, chapter: 2).HonorNum = 12_600,
+        // The sixth stage asks for Sharp Axes at level 6, which only research beyond the tasks would open.
+        ["technology 14's level 6 needs 2000 prosperity, and the buildings and technology that the tasks before it"] =
+            data =>
+                data.Rows<PZBTechnologyLevel_PropertyBase>().First(row => (row.tyId, row.tyMinLv) == (14, 5)).pop =
+                    2000,
+        ["needs 8000 prosperity, and the buildings and technology that chapter 1's tasks lead to give"] = data =>
+            data.Rows<Map_PropertyBase>().First(chapter => chapter.ID == 2).needIndex = 8000,
         // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
         ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
             Task(data, 208).Stage = 5,
@@ -206,6 +222,6 @@ public sealed class ContentCheckTests
     private static Task_PropertyBase Task(GameData data, int id, int chapter = 1) =>
         data.Rows<Task_PropertyBase>(chapter).First(task => task.ID == id);
 
-    private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level) =>
-        data.Rows<DBuildingLevelInfo_PropertyBase>().First(row => (row.BuildID, row.Level) == (kind, level));
+    private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level, int chapter = 1) =>
+        data.Rows<DBuildingLevelInfo_PropertyBase>(chapter).First(row => (row.BuildID, row.Level) == (kind, level));
 }

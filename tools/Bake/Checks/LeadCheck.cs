@@ -6,10 +6,10 @@ namespace Beaconshore.Bake.Checks;
 /// A newcomer builds what the tasks ask for and no more: a price beyond the stores does not tell them to raise a store,
 /// nor a count of survivors that the bed is in a home's next level. So each level that a task asks for must be paid for
 /// from the stores that the tasks before it lead to, and each count of survivors housed in the homes that its stage
-/// leads to. Nor does a newcomer know that research brings prosperity: in the first chapter's first hour each level
-/// that a task asks for must need no more prosperity than the buildings that the tasks before it lead to give, with the
-/// technology that the tasks ask for. Later gates count on research, and are left to the task follower's playtest,
-/// which also counts the gold of raids and chests.
+/// leads to. Nor does a newcomer know which levels or which research would bring the prosperity that a price lacks: so
+/// each building level and each technology level that a task asks for must need no more prosperity than the buildings
+/// that the tasks before it lead to give, with the technology levels that the tasks name, and the chapter's tasks must
+/// lead to the prosperity that the next chapter asks.
 /// A task to gather a good counts only what comes in while it is shown, and nothing comes into a full store: so the
 /// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
 /// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
@@ -18,12 +18,6 @@ namespace Beaconshore.Bake.Checks;
 internal sealed class LeadCheck : ContentCheck
 {
     private static readonly int[] Homes = [m_HomeBuildID, m_BigHomeBuildID];
-
-    /// <summary>
-    /// The stages of a newcomer's first hour, which ends with the boat's fourth level, the sixth stage's last task: in
-    /// them a player who has not taken to research must not wait on prosperity.
-    /// </summary>
-    private const int StagesBeforeResearch = 6;
 
     /// <summary>The levels of the technologies that the tasks have asked for, by technology.</summary>
     private readonly Dictionary<int, int> _learned = [];
@@ -73,6 +67,21 @@ internal sealed class LeadCheck : ContentCheck
         foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
             MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
         LeadToTheRaids(tasks, arming);
+        LeadToTheNextChapter(tasks);
+    }
+
+    /// <summary>The next chapter's prosperity must be in reach of a town that the chapter's tasks have built.</summary>
+    private void LeadToTheNextChapter(Task_PropertyBase[] tasks)
+    {
+        if (Chapter >= LastChapter || tasks.Length == 0)
+            return;
+        var next = Row<Map_PropertyBase>(Chapter + 1);
+        Require(
+            next,
+            next.needIndex <= Prosperity(),
+            $"needs {next.needIndex} prosperity, and the buildings and technology that chapter {Chapter}'s tasks lead to "
+                + $"give {Prosperity()}"
+        );
     }
 
     /// <summary>
@@ -168,9 +177,36 @@ internal sealed class LeadCheck : ContentCheck
                 Raise(task, task.TargetID, task.TargetNum, task.TargetCount);
                 break;
             case TaskType.UnlockTechnology or TaskType.UpgradeTechnology:
-                var level = (TaskType)task.TaskType == TaskType.UnlockTechnology ? 1 : task.TargetCount;
-                _learned[task.TargetID] = Math.Max(level, _learned.GetValueOrDefault(task.TargetID));
+                Learn(task, (TaskType)task.TaskType == TaskType.UnlockTechnology ? 1 : task.TargetCount);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Buys a technology's levels one at a time, as the panel sells them: the first needs the technology's prosperity,
+    /// each later one that of the level below it. A level beyond reach is reported once, and then taken as bought.
+    /// </summary>
+    private void Learn(Task_PropertyBase task, int level)
+    {
+        var levels = Rows<PZBTechnologyLevel_PropertyBase>()
+            .Where(row => row.tyId == task.TargetID)
+            .DistinctBy(row => row.tyMinLv)
+            .ToDictionary(row => row.tyMinLv);
+        var isWalled = false;
+        for (var next = _learned.GetValueOrDefault(task.TargetID) + 1; next <= level; next++)
+        {
+            var needed = next == 1 ? Row<PZBUPAtt_PropertyBase>(task.TargetID).pop : levels[next - 1].pop;
+            if (!isWalled && needed > Prosperity())
+            {
+                Require(
+                    task,
+                    false,
+                    $"technology {task.TargetID}'s level {next} needs {needed} prosperity, and the buildings and "
+                        + $"technology that the tasks before it lead to give {Prosperity()}"
+                );
+                isWalled = true;
+            }
+            _learned[task.TargetID] = next;
         }
     }
 
@@ -205,7 +241,7 @@ internal sealed class LeadCheck : ContentCheck
 
         void Gate(DBuildingLevelInfo_PropertyBase next)
         {
-            if (isWalled || !IsBeforeResearch(task) || next.HonorNum <= Prosperity())
+            if (isWalled || task is null || next.HonorNum <= Prosperity())
                 return;
             Require(
                 task!,
@@ -216,9 +252,6 @@ internal sealed class LeadCheck : ContentCheck
             isWalled = true;
         }
     }
-
-    private bool IsBeforeResearch(Task_PropertyBase? task) =>
-        task is not null && Chapter == FirstChapter && task.Stage <= StagesBeforeResearch;
 
     /// <summary>What the town that the tasks have led to gives, as the display counts it.</summary>
     private int Prosperity()

@@ -2,7 +2,8 @@ namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// The first chapter, played by a newcomer who builds only what the tasks ask for: it shows whether the tasks lead to
-/// every store and level that the prices and the prosperity of the boat and the lighthouse need.
+/// every store and level that the prices and the prosperity of the boat and the lighthouse need. With
+/// <see cref="RunOptions.Until"/> it sails on when the chapter is done, and ends with that stage.
 /// </summary>
 public sealed class TaskFollowerScenario : Scenario
 {
@@ -15,7 +16,12 @@ public sealed class TaskFollowerScenario : Scenario
         var campaigner = new Campaigner(player);
         try
         {
-            campaigner.PlayUntil(() => Town.Chapter > StaticValue.FirstChapter || TaskMgr.Ins.IsPastLastStage);
+            campaigner.PlayUntil(() =>
+                player.Options.Until is { } until
+                    ? $"{Town.Chapter}-{Town.Stage - 1}" == until
+                        || (Town.Chapter == StaticValue.LastChapter && TaskMgr.Ins.IsPastLastStage)
+                    : Town.Chapter > StaticValue.FirstChapter || TaskMgr.Ins.IsPastLastStage
+            );
         }
         finally
         {

@@ -1,6 +1,9 @@
 namespace Beaconshore.Playtest.Campaign;
 
-/// <summary>Spends gold: on the technology that a task names, and otherwise on the cheapest, gathering first.</summary>
+/// <summary>
+/// Spends gold: on the technology that a task names, and otherwise on the cheapest, gathering first. With
+/// <see cref="RunOptions.NamedResearchOnly"/> it buys only the levels that a shown task names.
+/// </summary>
 internal sealed class Research(Player player) : Concern(player)
 {
     private const int MostPurchasesAVisit = 25;
@@ -25,6 +28,8 @@ internal sealed class Research(Player player) : Concern(player)
     {
         if (Town.Boat.g_BuildLevel < Const_DataGetter.Data.tyBuildLevel || (Gold == _goldLeft && !IsAskedFor()))
             return false;
+        if (Player.Options.NamedResearchOnly && !IsAskedFor())
+            return false;
         Player.Press(Town.Hud.AddPop_btn);
         var panel = Player.WaitFor<UIUpAtt>();
         for (var bought = 0; bought < MostPurchasesAVisit && Next(panel) is { } entry && Price(entry) <= Gold; bought++)
@@ -40,10 +45,28 @@ internal sealed class Research(Player player) : Concern(player)
             && task.TargetID == (technology ?? task.TargetID)
         );
 
-    private static UpAtt_Item? Next(UIUpAtt panel) =>
+    /// <summary>The highest level of a technology that a shown task asks for, or 0.</summary>
+    private static int AskedLevel(int technology) =>
+        Town
+            .OpenTasks.Where(task => task.TargetID == technology)
+            .Select(task =>
+                task.Kind switch
+                {
+                    TaskType.UnlockTechnology => 1,
+                    TaskType.UpgradeTechnology => task.TargetCount,
+                    _ => 0,
+                }
+            )
+            .DefaultIfEmpty(0)
+            .Max();
+
+    private UpAtt_Item? Next(UIUpAtt panel) =>
         panel
             ._Sib_Items.Where(entry =>
-                entry.isUnlock && entry.up_btn.Node.IsActive && entry.Level < GameMgr.GetTYMaxLevel(entry.id)
+                entry.isUnlock
+                && entry.up_btn.Node.IsActive
+                && entry.Level < GameMgr.GetTYMaxLevel(entry.id)
+                && (!Player.Options.NamedResearchOnly || entry.Level < AskedLevel(entry.id))
             )
             .OrderByDescending(entry => IsAskedFor(entry.id))
             .ThenBy(entry => Price(entry) * (Favourites.Contains((TyType)entry.id) ? 1 : 2))
