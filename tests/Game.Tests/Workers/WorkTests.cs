@@ -313,6 +313,40 @@ public sealed class WorkTests : WorkerFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A toast shows, and a plot's gain pops up where the toast's words stand: the gain waits unseen under it rather
+    /// than lie under its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void APlotsGainUnderAToastWaitsUnseen(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var building = Colony.Raise(StaticValue.m_FishBuildID);
+        Colony.Staff(building);
+        var hut = building.g_BuildInfoBase;
+        hut.LoadWorkerAddRes();
+        var pop = hut.AddResList[0];
+        HudControls.Toast(Texts.Tips.WorkshopHighest);
+        Game.Run(0.6);
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text;
+        // The view moves so that the gain comes up in the middle of the toast's words.
+        var middle = Screen.Size / 2;
+        var offset = Camera.Main!.WorldToScreen(pop.startPos).XY - Seen.PieceOf(toast)!.Value.Area.Centre;
+        Assert.True(Camera.Main.ScreenToGround(middle, out var from));
+        Assert.True(Camera.Main.ScreenToGround(middle + offset, out var to));
+        Camera.Main.Node.Position += to - from;
+        pop.StartPop(StaticValue.RouPropID, 17);
+        Game.Run(0.6);
+
+        var words = Seen.PieceOf(toast)!.Value.Area;
+        Assert.True(
+            Seen.PieceOf(pop.resCount) is not { } gain || gain.Area.Intersect(words).IsEmpty,
+            $"the gain at {Seen.PieceOf(pop.resCount)?.Area} under the toast's words at {words}"
+        );
+    }
+
     private static Area Union(Area one, Area other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
