@@ -10,7 +10,8 @@ namespace Beaconshore.Content.Buildings;
 /// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
 /// <param name="edgesOnly">It keeps off the display and the notices only by sliding in along the screen's edges, as a
-/// plot's gain, which its plot's neighbours make way for by themselves; but off the words over the world too.</param>
+/// plot's gain, which its plot's neighbours make way for by themselves, and which the drawing leaves out while a notice
+/// lies on it; but off the words over the world too.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
