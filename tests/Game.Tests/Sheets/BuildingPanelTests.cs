@@ -317,6 +317,46 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A machine tower's price of three materials, with the widest figures of full stores, writes each at the size at
+    /// which a camp's sheet writes its price, and fits.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ATowersPriceOfThreeReadsAsLargeAsACampsPrice(int width, int height)
+    {
+        const string widest = "9,000/1,000";
+        Screen.Size = new(width, height);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        camp.ValidLickBuild();
+        _game.Run(0.8);
+        var line = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!
+            .CostLines.First(line => line.Node.IsActive)
+            .m_MatDes;
+        line.Value = widest;
+        _game.Run(0.2);
+        var size = line.DrawnSize;
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(0.5);
+
+        var tower = Open<DefebseTowerPanel>(Colony.Raise(1017));
+        _game.Run(0.8);
+        var figures = tower.propItemList.Where(item => item.Node.IsActive).Select(item => item.countNum).ToList();
+        Assert.Equal(3, figures.Count);
+        figures.ForEach(figure => figure.Value = widest);
+        _game.Run(0.2);
+
+        Assert.Empty(Canvas.OverflowingTexts().Select(text => text.Value));
+        Assert.All(
+            figures,
+            figure => Assert.True(figure.DrawnSize >= size - 0.5f, $"{figure.DrawnSize} beside {size}")
+        );
+    }
+
     [Fact]
     public void PricesShowTheStockAsTheStoresFill()
     {

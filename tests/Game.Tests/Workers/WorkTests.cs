@@ -237,6 +237,119 @@ public sealed class WorkTests : WorkerFixture
         Assert.True(areas[1].Min.Y > areas[0].Min.Y && areas[0].Min.Y > areas[2].Min.Y);
     }
 
+    /// <summary>
+    /// The two plots of a fishing hut pop up their gains at once where a worker's words stand, or a worker speaks where
+    /// they stand, in the open, by the screen's left edge, where all slide in, and there under the display: none lies
+    /// on another's words while they can be read.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void APlotsGainsAndASpeechKeepTheirWordsApart(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var building = Colony.Raise(StaticValue.m_FishBuildID);
+        Colony.Staff(building);
+        Colony.Staff(building);
+        var hut = building.g_BuildInfoBase;
+        hut.LoadWorkerAddRes();
+        var pops = hut.AddResList.Take(2).ToList();
+        var faults = new List<string>();
+        foreach (var (across, down) in new[] { (0.5f, 0.55f), (-0.02f, 0.55f), (-0.03f, 0.3f) })
+        foreach (var speechFirst in new[] { true, false })
+        {
+            // The view is moved so that the first plot stands so far across and down the screen.
+            var plot = new Node("plot") { Position = pops[0].startPos - hut.flyAddResOffset }.Enter();
+            GlobalFunction.Ins.SetCameraMove(plot);
+            Game.Run(1);
+            var (middle, at) = (Screen.Size / 2, Camera.Main!.WorldToScreen(plot.Position));
+            var shift = new Vector2(at.X - width * across, 0);
+            Assert.True(Camera.Main.ScreenToGround(middle, out var from));
+            Assert.True(Camera.Main.ScreenToGround(middle + shift, out var to));
+            var view = new Node("view") { Position = plot.Position + to - from }.Enter();
+            GlobalFunction.Ins.SetCameraMove(view);
+            Game.Run(1);
+            // Down the screen, as the upright view's screen counts it.
+            var rows = Camera.Main.WorldToScreen(plot.Position).Y - height * (1 - down);
+            Assert.True(Camera.Main.ScreenToGround(middle, out from));
+            Assert.True(Camera.Main.ScreenToGround(middle + new Vector2(0, rows), out to));
+            GlobalFunction.Ins.SetCameraMove(new Node("view") { Position = view.Position + to - from }.Enter());
+            Game.Run(1);
+            DialogWorld? bubble = null;
+            void Pop() => pops.ForEach(pop => pop.StartPop(StaticValue.RouPropID, 17));
+            if (speechFirst)
+                bubble = MapCWMgr.Ins.ParabolComplete(plot, "This mist sticks in my throat.");
+            else
+                Pop();
+            Game.Run(0.5);
+            if (speechFirst)
+                Pop();
+            bubble ??= MapCWMgr.Ins.ParabolComplete(plot, "This mist sticks in my throat.");
+            // A line that pops up grows from nothing and finds its place within a picture or two.
+            var overlaps = new Dictionary<string, int>();
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Game.Host.Step(() => { });
+                var words = new[] { bubble.msgLabel }
+                    .Concat(pops.Select(pop => pop.resCount))
+                    .Select(text => (text.Value, Piece: Seen.PieceOf(text), Row: text.Node.Parent!.Rect.ScreenArea))
+                    .Where(text => text.Piece is not null)
+                    .Select(text => (text.Value, Area: text.Value.StartsWith('+') ? text.Row : text.Piece!.Value.Area))
+                    .ToList();
+                foreach (
+                    var (one, other) in words.SelectMany((one, i) => words.Skip(i + 1).Select(other => (one, other)))
+                )
+                    if (!Seen.BarelyCovers(one.Area, other.Area))
+                    {
+                        var pair = $"at {across}, {down}, speech first {speechFirst}: {one.Value} on {other.Value}";
+                        overlaps[pair] = overlaps.GetValueOrDefault(pair) + 1;
+                    }
+            }
+            faults.AddRange(
+                overlaps.Where(pair => pair.Value > 4).Select(pair => $"{pair.Key}, {pair.Value} pictures")
+            );
+            Game.Run(4);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// A toast shows, and a plot's gain pops up where the toast's words stand: the gain waits unseen under it rather
+    /// than lie under its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void APlotsGainUnderAToastWaitsUnseen(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var building = Colony.Raise(StaticValue.m_FishBuildID);
+        Colony.Staff(building);
+        var hut = building.g_BuildInfoBase;
+        hut.LoadWorkerAddRes();
+        var pop = hut.AddResList[0];
+        HudControls.Toast(Texts.Tips.WorkshopHighest);
+        Game.Run(0.6);
+        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text;
+        // The view moves so that the gain comes up in the middle of the toast's words.
+        var middle = Screen.Size / 2;
+        var offset = Camera.Main!.WorldToScreen(pop.startPos).XY - Seen.PieceOf(toast)!.Value.Area.Centre;
+        Assert.True(Camera.Main.ScreenToGround(middle, out var from));
+        Assert.True(Camera.Main.ScreenToGround(middle + offset, out var to));
+        Camera.Main.Node.Position += to - from;
+        pop.StartPop(StaticValue.RouPropID, 17);
+        Game.Run(0.6);
+
+        var words = Seen.PieceOf(toast)!.Value.Area;
+        Assert.True(
+            Seen.PieceOf(pop.resCount) is not { } gain || gain.Area.Intersect(words).IsEmpty,
+            $"the gain at {Seen.PieceOf(pop.resCount)?.Area} under the toast's words at {words}"
+        );
+    }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
     /// <summary>A worker who wants soup says so, and the mark of the need over the head must not sit on the words.</summary>
     [Theory]
     [InlineData(1600, 900)]

@@ -10,7 +10,8 @@ namespace Beaconshore.Content.Buildings;
 /// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
 /// </summary>
 /// <param name="edgesOnly">It keeps off the display and the notices only by sliding in along the screen's edges, as a
-/// plot's gain, which its plot's neighbours make way for by themselves; but off the words over the world too.</param>
+/// plot's gain, which its plot's neighbours make way for by themselves, and which the drawing leaves out while a notice
+/// lies on it; but off the words over the world too.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
@@ -194,25 +195,31 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>
     /// For a plot's gain, what it keeps off: those of its kind that came before it, which may have slid to the same place
-    /// along the same edge or popped up at the same moment over the next building, and the words that stand over the
-    /// world, as a site's bar beside the plot or a worker's mark of need, which are drawn over it.
+    /// along the same edge or popped up at the same moment over the next building, the workers' speech bubbles, and the
+    /// words that stand over the world, as a site's bar beside the plot or a worker's mark of need, which are drawn over
+    /// it.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
         AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
+        var earlier = true;
         foreach (var other in Bubbles)
         {
             if (other == this)
-                break;
+            {
+                earlier = false;
+                continue;
+            }
+            // A worker's words do not see the plots' gains, so a gain makes way for them whenever they came.
             if (
-                other._edgesOnly
+                (earlier || !other._edgesOnly)
                 && other._part.IsActive
-                && other._placed is { IsEmpty: false } earlier
-                && earlier.Overlaps(near)
+                && other._placed is { IsEmpty: false } area
+                && area.Overlaps(near)
             )
-                InTheWay.Add(earlier);
+                InTheWay.Add(area);
         }
         return around;
     }

@@ -41,7 +41,7 @@ internal sealed class ProductionBuildings : IContentSet
         var row = Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light()).Gap(2);
         return Box(0, 0, row.Pin(Align.Centre))
             .Attach(out pop.canvasGroup)
-            .With(pop, new WithinTheScreen(row, edgesOnly: true));
+            .With(pop, new WithinTheScreen(row, edgesOnly: true), new MakesWayForNotices());
     }
 
     /// <summary>Shows what the building makes.</summary>

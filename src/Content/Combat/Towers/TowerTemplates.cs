@@ -1,4 +1,5 @@
 using Beaconshore.Content.Ui;
+using Beaconshore.Content.Ui.Buildings;
 using static Beaconshore.Content.Kits.Widgets;
 using static Beaconshore.Content.Ui.Buildings.SheetParts;
 
@@ -112,10 +113,10 @@ internal sealed class TowerTemplates : IContentSet
     private static Node Price(DefebseTowerPanel panel)
     {
         var item = new UpTowerPropItem();
-        item.Showing(CostChip(out item.icon, out item.countNum));
+        item.Showing(LevelWidgets.CostPlate(out item.icon, out item.countNum));
         panel.propItemList = [item];
         return Column(
-                Row(item.Node).Gap(6).AtLeast(0, PriceHeight),
+                LevelWidgets.CostGrid(item.Node).AtLeast(0, PriceHeight),
                 MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
             )
             .Gap(FootGap)

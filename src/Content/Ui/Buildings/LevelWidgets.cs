@@ -105,13 +105,19 @@ public static class LevelWidgets
     }
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
-        line.Showing(
-            Row(Icon(out line.m_MatIcon, CostIcon), Label(out line.m_MatDes).Legible().Wide())
-                .Sized(CostWidth, CostHeight)
-                .Gap(2)
-                .Padding(new Insets(4, 0, 6, 0))
-                .Framed(Frames.Slot, CostHeight / 2)
-        );
+        line.Showing(CostPlate(out line.m_MatIcon, out line.m_MatDes));
+
+    /// <summary>One material of a price: its icon, and the stock over the cost, at the size that two a row leave.</summary>
+    public static Node CostPlate(out Image icon, out Text amount) =>
+        Row(Icon(out icon, CostIcon), Label(out amount).Legible().Wide())
+            .Sized(CostWidth, CostHeight)
+            .Gap(2)
+            .Padding(new Insets(4, 0, 6, 0))
+            .Framed(Frames.Slot, CostHeight / 2);
+
+    /// <summary>A price's materials two a row, so that three or four keep the size of one.</summary>
+    public static Node CostGrid(params ReadOnlySpan<Node> plates) =>
+        Grid(2, CostWidth, CostHeight, plates).Gap(4).Aligned(Align.Left);
 
     private static Node GainRow((string Name, Sprite Icon) kind)
     {
@@ -139,7 +145,7 @@ public static class LevelWidgets
             .Padding(new Insets(14, 0, 18, 9))
             .Repeating(out window.m_UpBuildBtn);
         var price = Row(
-                Grid(2, CostWidth, CostHeight).Gap(4).Aligned(Align.Left).Ref(out window.m_UpLvMatsParent),
+                CostGrid().Ref(out window.m_UpLvMatsParent),
                 Figure(
                         Texts.Tips.ProsperityTooLow,
                         Caption(Texts.Sheets.Needs),
