@@ -22,14 +22,7 @@ public sealed class SheetsStandStillTests : IDisposable
     [InlineData(2, 720, 1280)]
     public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int chapter, int width, int height)
     {
-        _game = TestGame.InChapter(chapter);
-        Screen.Size = new(width, height);
-        Colony.EndTheLessons();
-        Colony.KeepThePeace();
-        Colony.Populate(12);
-        // Every kind first, so that each item of a price has a store to be kept in.
-        var buildings = Colony.OneOfEveryKind();
-        var moved = buildings.SelectMany(Walk).ToList();
+        var moved = EveryKind(chapter, width, height).SelectMany(Walk).ToList();
         Assert.True(moved.Count == 0, string.Join("\n", moved));
     }
 
@@ -47,13 +40,19 @@ public sealed class SheetsStandStillTests : IDisposable
     [InlineData(2, 720, 1280)]
     public void EverySheetOpenedAgainStandsInTheSameBoxWhateverItsBuildingCameTo(int chapter, int width, int height)
     {
+        var moved = EveryKind(chapter, width, height).SelectMany(Reopen).ToList();
+        Assert.True(moved.Count == 0, string.Join("\n", moved));
+    }
+
+    /// <summary>A peaceful colony of the chapter with one building of every kind, each with a store for every item of a price.</summary>
+    private IEnumerable<BuildingBase> EveryKind(int chapter, int width, int height)
+    {
         _game = TestGame.InChapter(chapter);
         Screen.Size = new(width, height);
         Colony.EndTheLessons();
         Colony.KeepThePeace();
         Colony.Populate(12);
-        var moved = Colony.OneOfEveryKind().SelectMany(Reopen).ToList();
-        Assert.True(moved.Count == 0, string.Join("\n", moved));
+        return Colony.OneOfEveryKind();
     }
 
     /// <summary>Takes a building through its states and levels, and opens its sheet afresh at each.</summary>
