@@ -292,14 +292,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(900, 1600)]
     public void TwoPricesStandClearOfTheUpgradeButtonAndHoldTheirFigures(int width, int height)
     {
-        Screen.Size = new(width, height);
-        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
-        camp.ValidLickBuild();
-        _game.Run(0.8);
-        var window = UIMgr
-            .Ins.ShowingPanels.OfType<BuildingSheet>()
-            .Single()
-            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        var window = CampsLevelWindow(width, height);
         var prices = window.CostLines.Where(line => line.Node.IsActive).ToList();
         Assert.Equal(2, prices.Count);
         prices.ForEach(line => line.m_MatDes.Value = "9,000/3,000");
@@ -327,16 +320,7 @@ public sealed class BuildingPanelTests : IDisposable
     public void ATowersPriceOfThreeReadsAsLargeAsACampsPrice(int width, int height)
     {
         const string widest = "9,000/1,000";
-        Screen.Size = new(width, height);
-        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
-        camp.ValidLickBuild();
-        _game.Run(0.8);
-        var line = UIMgr
-            .Ins.ShowingPanels.OfType<BuildingSheet>()
-            .Single()
-            .Node.GetComponentInChildren<BuildUpLvWindow>()!
-            .CostLines.First(line => line.Node.IsActive)
-            .m_MatDes;
+        var line = CampsLevelWindow(width, height).CostLines.First(line => line.Node.IsActive).m_MatDes;
         line.Value = widest;
         _game.Run(0.2);
         var size = line.DrawnSize;
@@ -632,5 +616,14 @@ public sealed class BuildingPanelTests : IDisposable
     private sealed class Overcounting : BuildInfoBase
     {
         public override int g_CurrMonkeyNum => 2;
+    }
+
+    /// <summary>A wood camp's sheet, opened at the window's size, with its next level and price.</summary>
+    private BuildUpLvWindow CampsLevelWindow(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Colony.Raise(StaticValue.m_WoodBuildID).ValidLickBuild();
+        _game.Run(0.8);
+        return UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single().Node.GetComponentInChildren<BuildUpLvWindow>()!;
     }
 }

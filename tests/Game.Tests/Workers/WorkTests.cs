@@ -247,12 +247,7 @@ public sealed class WorkTests : WorkerFixture
     [InlineData(720, 1280)]
     public void APlotsGainsAndASpeechKeepTheirWordsApart(int width, int height)
     {
-        Screen.Size = new(width, height);
-        var building = Colony.Raise(StaticValue.m_FishBuildID);
-        Colony.Staff(building);
-        Colony.Staff(building);
-        var hut = building.g_BuildInfoBase;
-        hut.LoadWorkerAddRes();
+        var hut = StaffedHut(width, height, workers: 2);
         var pops = hut.AddResList.Take(2).ToList();
         var faults = new List<string>();
         foreach (var (across, down) in new[] { (0.5f, 0.55f), (-0.02f, 0.55f), (-0.03f, 0.3f) })
@@ -322,11 +317,7 @@ public sealed class WorkTests : WorkerFixture
     [InlineData(720, 1280)]
     public void APlotsGainUnderAToastWaitsUnseen(int width, int height)
     {
-        Screen.Size = new(width, height);
-        var building = Colony.Raise(StaticValue.m_FishBuildID);
-        Colony.Staff(building);
-        var hut = building.g_BuildInfoBase;
-        hut.LoadWorkerAddRes();
+        var hut = StaffedHut(width, height, workers: 1);
         var pop = hut.AddResList[0];
         HudControls.Toast(Texts.Tips.WorkshopHighest);
         Game.Run(0.6);
@@ -400,5 +391,17 @@ public sealed class WorkTests : WorkerFixture
         var camp = (ISaveResBuildable)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
         camp.AddMaterial(Wood, wood);
         return camp;
+    }
+
+    /// <summary>A fishing hut at the window's size with this many at work, its plots' gains loaded.</summary>
+    private static BuildInfoBase StaffedHut(int width, int height, int workers)
+    {
+        Screen.Size = new(width, height);
+        var building = Colony.Raise(StaticValue.m_FishBuildID);
+        for (var i = 0; i < workers; i++)
+            Colony.Staff(building);
+        var hut = building.g_BuildInfoBase;
+        hut.LoadWorkerAddRes();
+        return hut;
     }
 }

@@ -2,27 +2,22 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a warning bubble over the map. While a building's sheet is open, the bubbles of other buildings that stand over
-/// the chosen one fade out, so that the building the sheet speaks of is seen whole; a tap beside a sheet closes it, so
-/// they would answer nothing meanwhile. A bubble over something to pick up, such as a beaten raid's box behind a full
-/// store, fades out too and lets the tap through to it: the warning comes back once the box is taken.
+/// the chosen one fade out; a tap beside a sheet closes it, so they would answer nothing meanwhile. A bubble over
+/// something to pick up, such as a beaten raid's box behind a full store, fades out too and lets the tap through to it:
+/// the warning comes back once the box is taken.
 /// </summary>
-internal sealed class ClearOfTheChosen : Component
+internal sealed class ClearOfTheChosen : GivesWayToTheChosen
 {
-    private const float FadeSeconds = 0.15f;
-
     public WorldUIBase Widget = null!;
-    public CanvasGroup Fade = null!;
 
-    protected override void OnAfterFrame()
+    // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it, or to the box.
+    protected override bool LetsTapsThrough => true;
+
+    protected override bool GivesWay()
     {
         var area = (Node.ChildCount > 0 ? Node.Child(0) : Node).Rect.ScreenArea;
-        var hide = SheetPlace.Chosen is ({ } building, var pixels)
+        return SheetPlace.Chosen is ({ } building, var pixels)
             ? Widget.Target?.IsUnder(building) != true && pixels.Overlaps(area)
             : PickUps.AnyWithin(area);
-        Fade.FadeTowards(hide ? 0 : 1, FadeSeconds);
-        // A bubble out of sight takes no tap: the tap goes to the sheet's backdrop, which closes it, or to the box.
-        Fade.BlocksPointer = !hide;
     }
-
-    protected override void OnDisable() => (Fade.Alpha, Fade.BlocksPointer) = (1, true);
 }

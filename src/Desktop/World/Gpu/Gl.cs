@@ -1,8 +1,9 @@
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// The OpenGL calls that the second drawing context makes (<see cref="SecondContext"/>), taken straight from the
-/// driver's entry points, which act on whichever context is current on the calling thread.
+/// The OpenGL calls made beside the window library's own, taken straight from the driver's entry points, which act on
+/// whichever context is current on the calling thread: those of the second drawing context (<see cref="SecondContext"/>),
+/// and those that the meshes' buffers, the lists of draws, the shares' fences and the depth textures share.
 /// </summary>
 internal static unsafe class Gl
 {

@@ -19,16 +19,6 @@ internal static unsafe class GlTextures
     private const int SwizzleRgba = 0x8E46;
     private const int Red = 0x1903;
 
-    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)GlEntries.Find("glTexImage2D");
-
-    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
-        int,
-        int,
-        int,
-        void>)
-        GlEntries.Find("glTexParameteri");
-
     private static readonly delegate* unmanaged<int, int, int*, void> TexParameteriv = (delegate* unmanaged<
         int,
         int,
@@ -55,10 +45,10 @@ internal static unsafe class GlTextures
     public static void CompareDepth(uint texture)
     {
         Rlgl.EnableTexture(texture);
-        TexParameteri(Texture2D, CompareMode, CompareToTexture);
-        TexParameteri(Texture2D, CompareFunction, LessOrEqual);
-        TexParameteri(Texture2D, MinFilter, Linear);
-        TexParameteri(Texture2D, MagFilter, Linear);
+        Gl.TexParameteri(Texture2D, CompareMode, CompareToTexture);
+        Gl.TexParameteri(Texture2D, CompareFunction, LessOrEqual);
+        Gl.TexParameteri(Texture2D, MinFilter, Linear);
+        Gl.TexParameteri(Texture2D, MagFilter, Linear);
         Rlgl.DisableTexture();
     }
 
@@ -68,10 +58,10 @@ internal static unsafe class GlTextures
     /// </summary>
     public static void NarrowDepth(uint texture, int edge)
     {
-        if (TexImage2D == null)
+        if (Gl.TexImage2D == null)
             return;
         Rlgl.EnableTexture(texture);
-        TexImage2D(Texture2D, 0, DepthComponent16, edge, edge, 0, DepthComponent, UnsignedShort, null);
+        Gl.TexImage2D(Texture2D, 0, DepthComponent16, edge, edge, 0, DepthComponent, UnsignedShort, null);
         Rlgl.DisableTexture();
     }
 }

@@ -32,8 +32,6 @@ internal sealed unsafe class MeshArena
     private const int NotNeeded = 4;
     private const int Page = 4096;
 
-    private static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
-        GlEntries.Find("glBindBuffer");
     private static readonly delegate* unmanaged<int, nint, nint, int, byte*> MapRange = (delegate* unmanaged<
         int,
         nint,
@@ -87,7 +85,13 @@ internal sealed unsafe class MeshArena
     public void Tidy()
     {
         // A graphics card's buffers are not the process's pages, and mapping one might copy it.
-        if (!RaylibLog.IsSoftwareRenderer || BindBuffer == null || MapRange == null || Unmap == null || Advise == null)
+        if (
+            !RaylibLog.IsSoftwareRenderer
+            || Gl.BindBuffer == null
+            || MapRange == null
+            || Unmap == null
+            || Advise == null
+        )
             return;
         foreach (var block in _blocks)
             block.Tidy();
@@ -115,7 +119,7 @@ internal sealed unsafe class MeshArena
 
     private static void GiveBack(uint buffer, long length, FreeRanges ranges, int size)
     {
-        BindBuffer(GlCopyWriteBuffer, buffer);
+        Gl.BindBuffer(GlCopyWriteBuffer, buffer);
         byte* data = MapRange(GlCopyWriteBuffer, 0, (nint)length, GlMapWriteBit | GlMapUnsynchronizedBit);
         if (data != null)
         {
@@ -125,7 +129,7 @@ internal sealed unsafe class MeshArena
                 Advise((void*)from, (nint)pages, NotNeeded);
             Unmap(GlCopyWriteBuffer);
         }
-        BindBuffer(GlCopyWriteBuffer, 0);
+        Gl.BindBuffer(GlCopyWriteBuffer, 0);
     }
 
     /// <summary>The corners and triangles of a share of the meshes, with the vertex array that reads them.</summary>

@@ -12,9 +12,6 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed unsafe class MultiDraw : IDisposable
 {
-    private const int GlTriangles = 0x0004;
-    private const int GlUnsignedShort = 0x1403;
-    private const int GlFloat = 0x1406;
     private const int GlDrawIndirectBuffer = 0x8F3F;
 
     private static readonly delegate* unmanaged<int, int, void*, int, int, void> DrawList = (delegate* unmanaged<
@@ -34,8 +31,6 @@ internal sealed unsafe class MultiDraw : IDisposable
         int,
         void>)
         GlEntries.Find("glDrawElementsInstancedBaseVertex");
-    private static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
-        GlEntries.Find("glBindBuffer");
 
     private List<Command> _commands = [];
     private List<(MeshArena.Block Block, long Triangles)> _draws = [];
@@ -50,7 +45,7 @@ internal sealed unsafe class MultiDraw : IDisposable
     public MultiDraw() => _call = Call;
 
     /// <summary>Whether the driver takes a list of draws in one call.</summary>
-    public static bool TakesLists => DrawList != null && BindBuffer != null;
+    public static bool TakesLists => DrawList != null && Gl.BindBuffer != null;
 
     public int Count => _commands.Count;
 
@@ -194,9 +189,9 @@ internal sealed unsafe class MultiDraw : IDisposable
     private int DrawListed(uint instances, int first, int count)
     {
         PointAtInstances(instances, 0);
-        BindBuffer(GlDrawIndirectBuffer, _buffer);
-        DrawList(GlTriangles, GlUnsignedShort, (void*)(first * sizeof(Command)), count, sizeof(Command));
-        BindBuffer(GlDrawIndirectBuffer, 0);
+        Gl.BindBuffer(GlDrawIndirectBuffer, _buffer);
+        DrawList(Gl.Triangles, Gl.UnsignedShort, (void*)(first * sizeof(Command)), count, sizeof(Command));
+        Gl.BindBuffer(GlDrawIndirectBuffer, 0);
         return 1;
     }
 
@@ -206,9 +201,9 @@ internal sealed unsafe class MultiDraw : IDisposable
         {
             PointAtInstances(instances, command.FirstInstance);
             DrawOne(
-                GlTriangles,
+                Gl.Triangles,
                 command.IndexCount,
-                GlUnsignedShort,
+                Gl.UnsignedShort,
                 (void*)(command.FirstIndex * sizeof(ushort)),
                 command.Instances,
                 command.FirstCorner
@@ -224,7 +219,7 @@ internal sealed unsafe class MultiDraw : IDisposable
             Gl.Point(
                 MeshArena.FirstInstanceAttribute + (uint)i,
                 4,
-                GlFloat,
+                Gl.Float,
                 false,
                 sizeof(Instance),
                 first * sizeof(Instance) + i * sizeof(Vector4)

@@ -20,18 +20,6 @@ internal sealed unsafe class SceneFlush
     private const int SyncGpuCommandsComplete = 0x9117;
     private const ulong WaitNanoseconds = 1_000_000_000;
 
-    private static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)
-        GlEntries.Find("glFenceSync");
-    private static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<
-        nint,
-        int,
-        ulong,
-        int>)
-        GlEntries.Find("glClientWaitSync");
-    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)
-        GlEntries.Find("glDeleteSync");
-    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlEntries.Find("glFlush");
-
     private readonly Func<nint> _send;
     private readonly Action<nint> _await;
     private long _sinceSent;
@@ -54,7 +42,7 @@ internal sealed unsafe class SceneFlush
     }
 
     private static readonly bool Marks =
-        FenceSync != null && ClientWaitSync != null && DeleteSync != null && Flush != null;
+        Gl.FenceSync != null && Gl.ClientWaitSync != null && Gl.DeleteSync != null && Gl.Flush != null;
     private static readonly SceneFlush? WindowsShares = Marks ? new SceneFlush() : null;
     private static readonly SceneFlush? SecondsShares = Marks ? new SceneFlush() : null;
 
@@ -105,14 +93,14 @@ internal sealed unsafe class SceneFlush
 
     private static nint SendToDriver()
     {
-        var share = FenceSync(SyncGpuCommandsComplete, 0);
-        Flush();
+        var share = Gl.FenceSync(SyncGpuCommandsComplete, 0);
+        Gl.Flush();
         return share;
     }
 
     private static void AwaitDriver(nint share)
     {
-        ClientWaitSync(share, 0, WaitNanoseconds);
-        DeleteSync(share);
+        Gl.ClientWaitSync(share, 0, WaitNanoseconds);
+        Gl.DeleteSync(share);
     }
 }
