@@ -31,8 +31,10 @@ internal sealed class LeadCheck : ContentCheck
     /// <summary>What the task being followed spends of each good.</summary>
     private readonly Dictionary<int, int> _spent = [];
 
-    /// <summary>Whether the newcomer also raises the boat and the lighthouse as soon as it can: the tasks' own gates are
-    /// the first walk's to report.</summary>
+    /// <summary>
+    /// Whether the newcomer also raises the boat and the lighthouse as soon as it can. The tasks' own gates and prices
+    /// are the first walk's to report.
+    /// </summary>
     private bool _isChasing;
 
     protected override void Run()
