@@ -166,6 +166,18 @@ public sealed class ContentCheckTests
             "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
                 + "lead to give 5472"
         ] = data => Level(data, m_LightBuildID, 8, chapter: 2).HonorNum = 12_600,
+        // The gates at which newcomers who played the first hour by hand had every material of the boat's fourth level
+        // and the lighthouse's third in store, and waited on prosperity alone; and the boat's second level of the second
+        // chapter, which the stores hold from its first task.
+        [
+            "building 1023's level 4 needs 750 prosperity, but the stores that the tasks lead to hold its price in stage 5"
+        ] = data => Level(data, m_BaseBoatBuildID, 4).HonorNum = 750,
+        [
+            "building 1001's level 3 needs 400 prosperity, but the stores that the tasks lead to hold its price in stage 3"
+        ] = data => Level(data, m_LightBuildID, 3).HonorNum = 400,
+        [
+            "building 1023's level 2 needs 190 prosperity, but the stores that the tasks lead to hold its price in stage 1"
+        ] = data => Level(data, m_BaseBoatBuildID, 2, chapter: 2).HonorNum = 190,
         // The sixth stage asks for Sharp Axes at level 6, which only research beyond the tasks would open.
         ["technology 14's level 6 needs 2000 prosperity, and the buildings and technology that the tasks before it"] =
             data =>

@@ -14,6 +14,9 @@ namespace Beaconshore.Bake.Checks;
 /// tasks shown beside it must make room for what it asks, by spending the good or raising its stores.
 /// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
 /// so it shows from its stage's start, and the chapter's first opens the stage that the first raid comes in.
+/// The build menu's header names the boat's next price, and the lighthouse's sheet its own, so a newcomer saves for
+/// them before a task asks: each of their levels must need no more prosperity than such a town gives by the end of
+/// the stage in which its price came within the stores' reach.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -27,6 +30,12 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>What the task being followed spends of each good.</summary>
     private readonly Dictionary<int, int> _spent = [];
+
+    /// <summary>
+    /// Whether the newcomer also raises the boat and the lighthouse as soon as it can. The tasks' own gates and prices
+    /// are the first walk's to report.
+    /// </summary>
+    private bool _isChasing;
 
     protected override void Run()
     {
@@ -68,6 +77,63 @@ internal sealed class LeadCheck : ContentCheck
             MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
         LeadToTheRaids(tasks, arming);
         LeadToTheNextChapter(tasks);
+        Chase(tasks, lessons);
+    }
+
+    /// <summary>
+    /// Follows the tasks again, raising the boat and the lighthouse besides whenever the stores that the tasks lead to
+    /// hold the next level's price and the town has its prosperity. A level whose price came within reach in a stage
+    /// must be raised by that stage's end, or a player who saved for it waits on prosperity alone.
+    /// </summary>
+    private void Chase(Task_PropertyBase[] tasks, int[] lessons)
+    {
+        _town.Clear();
+        _learned.Clear();
+        _isChasing = true;
+        foreach (var kind in (int[])[m_LightBuildID, m_BaseBoatBuildID])
+            _town[kind] = [1];
+        foreach (var kind in lessons)
+            Raise(null, kind, 1, 1);
+        var (seen, waiting) = (
+            new HashSet<DBuildingLevelInfo_PropertyBase>(),
+            new List<DBuildingLevelInfo_PropertyBase>()
+        );
+        foreach (var (index, task) in tasks.Index())
+        {
+            Follow(task);
+            for (var isRaised = true; isRaised; )
+            {
+                isRaised = false;
+                foreach (var kind in (int[])[m_BaseBoatBuildID, m_LightBuildID])
+                {
+                    var level = Buildings(kind)[0];
+                    if (level >= Levels(kind).Length)
+                        continue;
+                    var next = Level(kind, level + 1);
+                    if (Shortfall(next) is not null)
+                        continue;
+                    if (seen.Add(next))
+                        waiting.Add(next);
+                    if (next.HonorNum > Prosperity())
+                        continue;
+                    Buildings(kind)[0]++;
+                    waiting.Remove(next);
+                    isRaised = true;
+                }
+            }
+            if (index + 1 < tasks.Length && tasks[index + 1].Stage == task.Stage)
+                continue;
+            foreach (var level in waiting)
+                Report(
+                    level,
+                    nameof(level.HonorNum),
+                    $"building {level.BuildID}'s level {level.Level} needs {level.HonorNum} prosperity, but the stores "
+                        + $"that the tasks lead to hold its price in stage {task.Stage}, by whose end a newcomer who "
+                        + $"raises the boat and the lighthouse as soon as they can gives {Prosperity()}"
+                );
+            waiting.Clear();
+        }
+        _isChasing = false;
     }
 
     /// <summary>The next chapter's prosperity must be in reach of a town that the chapter's tasks have built.</summary>
@@ -196,7 +262,7 @@ internal sealed class LeadCheck : ContentCheck
         for (var next = _learned.GetValueOrDefault(task.TargetID) + 1; next <= level; next++)
         {
             var needed = next == 1 ? Row<PZBUPAtt_PropertyBase>(task.TargetID).pop : levels[next - 1].pop;
-            if (!isWalled && needed > Prosperity())
+            if (!_isChasing && !isWalled && needed > Prosperity())
             {
                 Require(
                     task,
@@ -230,7 +296,7 @@ internal sealed class LeadCheck : ContentCheck
         for (; levels[index] < level; levels[index]++)
         {
             var next = Level(kind, levels[index] + 1);
-            if (!isReported && Shortfall(next) is { } shortfall)
+            if (!isReported && !_isChasing && Shortfall(next) is { } shortfall)
             {
                 Require(task!, false, shortfall);
                 isReported = true;
@@ -241,7 +307,7 @@ internal sealed class LeadCheck : ContentCheck
 
         void Gate(DBuildingLevelInfo_PropertyBase next)
         {
-            if (isWalled || task is null || next.HonorNum <= Prosperity())
+            if (_isChasing || isWalled || task is null || next.HonorNum <= Prosperity())
                 return;
             Require(
                 task!,
