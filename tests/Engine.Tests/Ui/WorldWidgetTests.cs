@@ -254,6 +254,27 @@ public sealed class WorldWidgetTests : CanvasFixture
     /// A button at the window's left and a mark over the world where the drawing must move it off the button. The
     /// camera shows 100 pixels of the world a unit, from the middle of the window.
     /// </summary>
+    /// <summary>
+    /// The widgets that follow the world are drawn at the world's share of their opacity, on a world canvas and on a
+    /// world widget layer alike, a faded one by the product of both; the screen's own widgets are left as they are.
+    /// </summary>
+    [Fact]
+    public void TheWorldsWidgetsAloneAreDrawnAtTheWorldsShare()
+    {
+        var (_, _, mark) = MarkOverAButton();
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var bar = Box(200, 50, new Image()).Enter(layer);
+        var faded = Box(200, 50, new Image()).With(new CanvasGroup { Alpha = 0.5f }).Enter(layer);
+        bar.LocalPosition = faded.LocalPosition = new(-200, -300, 0);
+        var button = Root.Children.First(node => node.GetComponent<Button>() is not null);
+
+        Canvas.WorldWidgetAlpha = 0.4f;
+        var pieces = Canvas.DrawnPieces();
+        float AlphaOf(Node node) => pieces.Single(piece => piece.Drawer.Node == node).Alpha;
+
+        Assert.Equal([0.4f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);
+    }
+
     private (Camera Camera, Node Canvas, Node Mark) MarkOverAButton()
     {
         var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
