@@ -2,28 +2,42 @@ using Beaconshore.Tests.Rewards;
 
 namespace Beaconshore.Tests.Framework;
 
-/// <summary>A gain's line over the world sinks with it under a dialog's dimming, and comes back with it.</summary>
+/// <summary>A gain's line over the world sinks with it under a panel's dimming, and comes back with it.</summary>
 public sealed class DimOverTheWorldTests : Hud.HudFixture
 {
     private const double Near = 0.03;
 
-    [Fact]
-    public void AGainsLineFadesByAsMuchOfTheWorldAsADialogDimsAndNoMore()
+    [Theory]
+    [InlineData("the survivors' dialog")]
+    [InlineData("the guide's card of a new button, which has no box")]
+    public void AGainsLineFadesByAsMuchOfTheWorldAsAPanelDimsAndNoMore(string what)
     {
         // Beside the dialog's box, which a widget over the world keeps off.
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.15f, 0.5f), out var ground));
         var place = new Node("gain's place") { Position = ground }.Enter();
         Assert.Equal(1, DrawnAlpha(place), Near);
 
-        var dialog = UIMgr.Ins.ShowUI<UISearchPop>()!;
+        var (dims, close) = Open(what);
         Game.Run(1);
-        var backdrop = dialog.close2_Btn.Node.Require<Image>().Color.A;
-        Assert.InRange(backdrop, 0.3f, 0.9f);
-        Assert.Equal(1 - backdrop, DrawnAlpha(place), Near);
+        var shade = dims.GetComponentsInChildren<Image>().First(image => image is { Sprite: null, Color.A: > 0 });
+        Assert.InRange(shade.Color.A, 0.3f, 0.9f);
+        Assert.Equal(1 - shade.Color.A, DrawnAlpha(place), Near);
 
-        dialog.ClosePanel();
+        close();
         Game.Run(1);
         Assert.Equal(1, DrawnAlpha(place), Near);
+    }
+
+    private static (Node Dims, Action Close) Open(string what)
+    {
+        if (what.Contains("survivors"))
+        {
+            var dialog = UIMgr.Ins.ShowUI<UISearchPop>()!;
+            return (dialog.close2_Btn.Node, () => dialog.ClosePanel());
+        }
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.UnlockMap(() => { });
+        return (guide.UnlockTask_obj, () => guide.UnlockTask_obj.Hide());
     }
 
     /// <summary>The opacity at which a gain's line that comes up at a place is drawn once it has unfolded.</summary>
