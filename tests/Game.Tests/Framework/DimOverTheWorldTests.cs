@@ -10,6 +10,7 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
     [Theory]
     [InlineData("the survivors' dialog")]
     [InlineData("the guide's card of a new button, which has no box")]
+    [InlineData("the guide's lines, over a shade that darkens to the foot of the window")]
     public void AGainsLineFadesByAsMuchOfTheWorldAsAPanelDimsAndNoMore(string what)
     {
         // Beside the dialog's box, which a widget over the world keeps off.
@@ -19,25 +20,33 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
 
         var (dims, close) = Open(what);
         Game.Run(1);
-        var shade = dims.GetComponentsInChildren<Image>().First(image => image is { Sprite: null, Color.A: > 0 });
-        Assert.InRange(shade.Color.A, 0.3f, 0.9f);
-        Assert.Equal(1 - shade.Color.A, DrawnAlpha(place), Near);
+        Assert.InRange(dims, 0.3f, 0.9f);
+        Assert.Equal(1 - dims, DrawnAlpha(place), Near);
 
         close();
         Game.Run(1);
         Assert.Equal(1, DrawnAlpha(place), Near);
     }
 
-    private static (Node Dims, Action Close) Open(string what)
+    /// <summary>Opens what dims the window, and answers by how much it dims it and how it is closed.</summary>
+    private static (float Dims, Action Close) Open(string what)
     {
         if (what.Contains("survivors"))
         {
             var dialog = UIMgr.Ins.ShowUI<UISearchPop>()!;
-            return (dialog.close2_Btn.Node, () => dialog.ClosePanel());
+            return (dialog.close2_Btn.Node.Require<Image>().Color.A, () => dialog.ClosePanel());
         }
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        if (what.Contains("lines"))
+        {
+            guide.Triggered.Clear();
+            guide.Triggered.SetGuideText("Mind the fire.", null, speaker: 1, box: 0);
+            var shade = guide.Triggered.DialogBG_obj.GetComponentInChildren<WorldShade>()!;
+            return (shade.Share, () => guide.Triggered.DialogBG_obj.Hide());
+        }
         guide.UnlockMap(() => { });
-        return (guide.UnlockTask_obj, () => guide.UnlockTask_obj.Hide());
+        var plate = guide.UnlockTask_obj.GetComponentsInChildren<Image>().First(image => image.Sprite is null);
+        return (plate.Color.A, () => guide.UnlockTask_obj.Hide());
     }
 
     /// <summary>The opacity at which a gain's line that comes up at a place is drawn once it has unfolded.</summary>
