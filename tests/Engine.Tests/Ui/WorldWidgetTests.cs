@@ -255,11 +255,12 @@ public sealed class WorldWidgetTests : CanvasFixture
     /// camera shows 100 pixels of the world a unit, from the middle of the window.
     /// </summary>
     /// <summary>
-    /// The widgets that follow the world are drawn at the world's share of their opacity, on a world canvas and on a
-    /// world widget layer alike, a faded one by the product of both; the screen's own widgets are left as they are.
+    /// The widgets that follow the world are drawn at the share of their opacity that the place where each stands is
+    /// given, on a world canvas and on a world widget layer alike, a faded one by the product of both; the screen's own
+    /// widgets are left as they are. Here the left half of the window is dimmed.
     /// </summary>
     [Fact]
-    public void TheWorldsWidgetsAloneAreDrawnAtTheWorldsShare()
+    public void TheWorldsWidgetsAloneAreDrawnAtTheShareOfWhereTheyStand()
     {
         var (_, _, mark) = MarkOverAButton();
         var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
@@ -268,11 +269,12 @@ public sealed class WorldWidgetTests : CanvasFixture
         bar.LocalPosition = faded.LocalPosition = new(-200, -300, 0);
         var button = Root.Children.First(node => node.GetComponent<Button>() is not null);
 
-        Canvas.WorldWidgetAlpha = 0.4f;
+        Canvas.WorldWidgetAlphaAt = pixel => pixel.X < Screen.Size.X / 2 ? 0.4f : 1;
         var pieces = Canvas.DrawnPieces();
         float AlphaOf(Node node) => pieces.Single(piece => piece.Drawer.Node == node).Alpha;
 
-        Assert.Equal([0.4f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);
+        Assert.True(Canvas.WorldToScreen(mark.Position).X > Screen.Size.X / 2, "the mark stands in the right half");
+        Assert.Equal([1f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);
     }
 
     private (Camera Camera, Node Canvas, Node Mark) MarkOverAButton()

@@ -14,8 +14,7 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
     public void AGainsLineFadesByAsMuchOfTheWorldAsAPanelDimsAndNoMore(string what)
     {
         // Beside the dialog's box, which a widget over the world keeps off.
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.15f, 0.5f), out var ground));
-        var place = new Node("gain's place") { Position = ground }.Enter();
+        var place = PlaceAt(0.15f);
         Assert.Equal(1, DrawnAlpha(place), Near);
 
         var (dims, close) = Open(what);
@@ -26,6 +25,30 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
         close();
         Game.Run(1);
         Assert.Equal(1, DrawnAlpha(place), Near);
+    }
+
+    /// <summary>
+    /// The guide points at a place in the world: a line that comes up there stands in the spotlight's light and is
+    /// drawn as it is, and one beside it fades with the world that the spotlight dims.
+    /// </summary>
+    [Fact]
+    public void TheGuidesSpotlightDimsTheLinesAroundWhatItPointsAtAndNotThoseInItsLight()
+    {
+        var (beside, pointed) = (PlaceAt(0.15f), PlaceAt(0.6f));
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetHandPos(pointed, isInWorld: true, () => { });
+        Game.Run(1);
+
+        Assert.Equal(1, DrawnAlpha(pointed), Near);
+        Assert.InRange(DrawnAlpha(beside), 0.3, 0.7);
+    }
+
+    /// <summary>A place on the ground at a share of the window's width, half way up.</summary>
+    private static Node PlaceAt(float across)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.5f), out var ground));
+        return new Node("gain's place") { Position = ground }.Enter();
     }
 
     /// <summary>Opens what dims the window, and answers by how much it dims it and how it is closed.</summary>

@@ -3,57 +3,65 @@ namespace Vornix;
 /// <summary>
 /// Lets the widgets over the world sink with it under a panel's dimming. They were drawn under the dimming already,
 /// but a gain's light words in their dark rim kept their contrast there and read as if laid on top of it, beside a
-/// village gone dark, and showed through the words of a card that has no box of its own, as the guide's. Now they fade
-/// by as much of the world as the dimming hides: every flat plate of the panels, the guide's among them, that lies
-/// over most of the window counts, with the fades of what holds it, so that they follow a dialog that grows in or
-/// fades out; a picture that shades the window, such as the guide's gradient behind its lines, counts by the share
-/// that its <see cref="WorldShade"/> gives. The guide's spotlight dims them only where one of its plates lies over
-/// most of the window, as round a button of the display in a corner, and not round what it points at in the middle of
-/// the world.
+/// village gone dark, and showed through the words of a card that has no box of its own, as the guide's. Now each
+/// fades by as much as the panels dim the place where it stands: every flat plate of the View to Guide layers counts
+/// where it lies, with the fades of what holds it, so that they follow a dialog that grows in or fades out, and the
+/// guide's spotlight leaves what stands in its light as it is. A picture that shades the window, such as the guide's
+/// gradient behind its lines, counts by the share that its <see cref="WorldShade"/> gives.
 /// </summary>
 public sealed class DimOverTheWorld : Component
 {
-    /// <summary>A plate that dims covers at least this share of the window.</summary>
-    private const float LeastCover = 0.8f;
-
     private static readonly UILevel[] Dimming = [UILevel.View, UILevel.Dialog, UILevel.Front, UILevel.Guide];
 
-    protected override void OnAfterFrame() => Canvas.WorldWidgetAlpha = WorldSeen();
+    /// <summary>Where the panels dim the window this frame, and by how much.</summary>
+    private readonly List<(Area Area, float Dim)> _shades = [];
 
-    /// <summary>The share of the world that the panels' plates leave in sight.</summary>
-    public static float WorldSeen()
+    protected override void OnEnable() => Canvas.WorldWidgetAlphaAt = SeenAt;
+
+    protected override void OnDisable()
     {
+        Canvas.WorldWidgetAlphaAt = null;
+        _shades.Clear();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        _shades.Clear();
         if (UIMgr.Existing is not { } panels)
-            return 1;
-        var screen = new Area(Vector2.Zero, Screen.Size);
-        var seen = 1f;
+            return;
         foreach (var level in Dimming)
         foreach (var panel in panels.LayerOf(level).Children)
-            seen *= Seen(panel, screen, 1);
+            Collect(panel, 1);
+    }
+
+    /// <summary>The share of the world that the panels leave in sight at a pixel.</summary>
+    public float SeenAt(Vector2 pixel)
+    {
+        var seen = 1f;
+        foreach (var (area, dim) in _shades)
+            if (area.Contains(pixel))
+                seen *= 1 - dim;
         return seen;
     }
 
-    private static float Seen(Node node, Area screen, float alpha)
+    private void Collect(Node node, float alpha)
     {
         if (!node.ActiveSelf)
-            return 1;
+            return;
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
             alpha *= Math.Clamp(group.Alpha, 0, 1);
         if (alpha <= 0)
-            return 1;
-        var seen = 1f;
+            return;
         var shade = node.GetComponent<WorldShade>();
         if (
             node.GetComponent<Image>() is { Enabled: true } plate
             && (plate.Sprite is null || shade is not null)
             && plate.Color.A > 0
-            && node.Rect.ScreenArea.Intersect(screen) is { IsEmpty: false } area
-            && area.Width * area.Height >= LeastCover * screen.Width * screen.Height
+            && node.Rect.ScreenArea is { IsEmpty: false } area
         )
-            seen = 1 - Math.Clamp(plate.Color.A * alpha * (shade?.Share ?? 1), 0, 1);
+            _shades.Add((area, Math.Clamp(plate.Color.A * alpha * (shade?.Share ?? 1), 0, 1)));
         foreach (var child in node.Children)
-            seen *= Seen(child, screen, alpha);
-        return seen;
+            Collect(child, alpha);
     }
 }
 
