@@ -26,7 +26,7 @@ internal sealed class PanelRoot : IContentSet
             GuideTrans = Layer(canvas, nameof(UILevel.Guide)),
             TipsTrans = Layer(canvas, nameof(UILevel.Tips)),
         };
-        return new Node().Add(canvas, camera).With(manager, new EscapeKey());
+        return new Node().Add(canvas, camera).With(manager, new EscapeKey(), new DimOverTheWorld());
     }
 
     private static Node WorldWidgetLayers()

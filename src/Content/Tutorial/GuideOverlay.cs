@@ -8,6 +8,9 @@ internal sealed class GuideOverlay : IContentSet
 {
     private static readonly Color Night = Color.Hex(0x0A1024, 0.84f);
 
+    /// <summary>The shade behind the lines is this dark at the foot of the window, where they stand.</summary>
+    public const float ConversationShade = 0.8f;
+
     public void Register(AssetCatalog catalog) =>
         catalog.AddTemplate(nameof(NovicGuidePanel), () => Build(new NovicGuidePanel()).Node);
 
@@ -64,8 +67,10 @@ internal sealed class GuideOverlay : IContentSet
     private static Node Conversation(GuideLayer layer)
     {
         var prompt = Prompt(out layer.Click_Text);
+        // The widgets over the world go as far as the shade's darkest, where the lines stand, and so never show
+        // through the earlier lines, which fade as the next come.
         return Overlay(
-            Plate(Picture("shade")).Cover(),
+            Plate(Picture("shade")).Cover().With(new WorldShade { Share = ConversationShade }),
             Column([
                     .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
                     prompt,

@@ -13,6 +13,7 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease InCubic = new(t => t * t * t);
     public static readonly Ease OutCubic = InCubic.Mirrored();
     public static readonly Ease OutExpo = new(t => t >= 1 ? 1 : 1 - Pow(2, -10 * t));
+    public static readonly Ease InExpo = OutExpo.Mirrored();
     public static readonly Ease InOutQuart = new(t => t < .5f ? 8 * Pow(t, 4) : 1 - 8 * Pow(1 - t, 4));
     public static readonly Ease InOutSine = new(t => (1 - float.CosPi(t)) / 2);
     public static readonly Ease InCirc = new(t => 1 - Sqrt(1 - t * t));

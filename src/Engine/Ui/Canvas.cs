@@ -69,6 +69,13 @@ public sealed class Canvas : Widget
     public static void AddMovedWorldWidgets(Node own, Area near, List<Area> found) =>
         Host.Get<CanvasSystem>().AddMovedLast(own, near, found);
 
+    /// <inheritdoc cref="CanvasSystem.WorldAlphaAt"/>
+    public static Func<Vector2, float>? WorldWidgetAlphaAt
+    {
+        get => Host.Get<CanvasSystem>().WorldAlphaAt;
+        set => Host.Get<CanvasSystem>().WorldAlphaAt = value;
+    }
+
     /// <summary>What each widget paints just now, in the order of painting: later pieces cover earlier ones.</summary>
     public static IReadOnlyList<DrawnPiece> DrawnPieces() => Host.Get<CanvasSystem>().Census();
 

@@ -47,6 +47,13 @@ public sealed class CanvasSystem
     private List<DrawnPiece>? _census;
     private bool _drawingWorld;
 
+    /// <summary>
+    /// The share of their own opacity at which a widget that follows the world is drawn, by the pixel where it stands,
+    /// on world canvases and on world widget layers alike: a panel that dims the window lowers it where it dims, so
+    /// that they sink with the world under it. None draws them as they are.
+    /// </summary>
+    public Func<Vector2, float>? WorldAlphaAt { get; set; }
+
     /// <summary>How many of the commands last drawn belong to world canvases. They come first.</summary>
     public int WorldCommandCount { get; private set; }
 
@@ -77,7 +84,7 @@ public sealed class CanvasSystem
         _movedLastFrame = Time.Frame;
         for (var i = 0; i < _worldWidgets.Count; i++)
             if (_placements[i] is { } placed && !UnderAMovedWidget(i, placed))
-                Draw(_worldWidgets[i].Node, new(placed, screen));
+                Draw(_worldWidgets[i].Node, new(placed, screen) { Alpha = WorldAlpha(placed) });
         _moved.Clear();
         _drawnLater.Clear();
         _drawingWorld = false;
@@ -409,8 +416,10 @@ public sealed class CanvasSystem
         else if (layer is null)
             Draw(child, state with { Transform = transform });
         else if (KeepClear(child, transform) is { } placed)
-            Draw(child, state with { Transform = placed });
+            Draw(child, state with { Transform = placed, Alpha = state.Alpha * WorldAlpha(placed) });
     }
+
+    private float WorldAlpha(in Matrix3x2 placed) => WorldAlphaAt?.Invoke(placed.Translation) ?? 1;
 
     private static bool IsRaised(Node child) => child.GetComponent<RectFrame>() is { Raised: true };
 

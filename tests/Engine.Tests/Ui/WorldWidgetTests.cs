@@ -254,6 +254,29 @@ public sealed class WorldWidgetTests : CanvasFixture
     /// A button at the window's left and a mark over the world where the drawing must move it off the button. The
     /// camera shows 100 pixels of the world a unit, from the middle of the window.
     /// </summary>
+    /// <summary>
+    /// The widgets that follow the world are drawn at the share of their opacity that the place where each stands is
+    /// given, on a world canvas and on a world widget layer alike, a faded one by the product of both; the screen's own
+    /// widgets are left as they are. Here the left half of the window is dimmed.
+    /// </summary>
+    [Fact]
+    public void TheWorldsWidgetsAloneAreDrawnAtTheShareOfWhereTheyStand()
+    {
+        var (_, _, mark) = MarkOverAButton();
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var bar = Box(200, 50, new Image()).Enter(layer);
+        var faded = Box(200, 50, new Image()).With(new CanvasGroup { Alpha = 0.5f }).Enter(layer);
+        bar.LocalPosition = faded.LocalPosition = new(-200, -300, 0);
+        var button = Root.Children.First(node => node.GetComponent<Button>() is not null);
+
+        Canvas.WorldWidgetAlphaAt = pixel => pixel.X < Screen.Size.X / 2 ? 0.4f : 1;
+        var pieces = Canvas.DrawnPieces();
+        float AlphaOf(Node node) => pieces.Single(piece => piece.Drawer.Node == node).Alpha;
+
+        Assert.True(Canvas.WorldToScreen(mark.Position).X > Screen.Size.X / 2, "the mark stands in the right half");
+        Assert.Equal([1f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);
+    }
+
     private (Camera Camera, Node Canvas, Node Mark) MarkOverAButton()
     {
         var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });

@@ -1,3 +1,5 @@
+using Beaconshore.Tests.Rewards;
+
 namespace Beaconshore.Tests.Buildings;
 
 public sealed class WorldWidgetTests : BuildingFixture
@@ -139,6 +141,28 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Equal(80, gain.Node.LocalPosition.Y, tolerance: 1);
         Game.Run(seconds: 1.2);
         Assert.False(speech.Node.IsActive);
+    }
+
+    /// <summary>
+    /// A gain's line lives for less than a second, all of it unfolding and fading in or rising and fading out. Caught
+    /// at any moment of it, it is still mostly whole and opaque enough to read on the ground, not a squeezed grey ghost
+    /// of itself: at least seven in ten of its pictures show it at 0.7 of its opacity and 0.9 of its width.
+    /// </summary>
+    [Fact]
+    public void AGainsLineIsWholeAndOpaqueForMostOfItsShortLife()
+    {
+        var place = new Node("gain's place") { Position = East }.Enter();
+        var line = GainLines.Spawn(place, StaticValue.WoodPropID, "Wood+1", 50);
+        List<(float Alpha, float Width)> life = [];
+        while (line.Node.IsActive && life.Count < 120)
+        {
+            Game.Run(seconds: 1 / 60.0);
+            if (Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer == line) is { Drawer: not null } piece)
+                life.Add((piece.Alpha, piece.Area.Width));
+        }
+        var whole = life.Max(frame => frame.Width);
+        var readable = life.Count(frame => frame.Alpha >= 0.7f && frame.Width >= 0.9f * whole);
+        Assert.True(readable >= 0.7 * life.Count, $"{readable} of the line's {life.Count} pictures can be read");
     }
 
     [Theory]

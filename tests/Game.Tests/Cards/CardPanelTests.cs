@@ -60,6 +60,46 @@ public sealed class CardPanelTests : IDisposable
         Assert.Equal((LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), card.GetMaxLevel()), (Toast(), card.lv));
     }
 
+    [Fact]
+    public void OnlyTheTopmostCardWindowShowsItsCloseAndEscapeClosesThemFromTheTop()
+    {
+        GMData.AddCard(Lumberjack);
+        var codex = UIMgr.Ins.ShowUI<UIRoleCard>()!;
+        _game.Run(.5);
+        var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(
+            new UIRoleCardDesData(codex.m_UnlockItems, codex.m_lockItems, codex.GetItem(Lumberjack))
+        )!;
+        _game.Run(.5);
+        Assert.Equal([detail.close_Btn.Node], ClosesInSight());
+        var star = UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!;
+        _game.Run(.5);
+        Assert.Equal([star.close_Btn.Node], ClosesInSight());
+
+        PressEscape();
+        Assert.Equal([detail.close_Btn.Node], ClosesInSight());
+        PressEscape();
+        Assert.Equal([codex.close_Btn.Node], ClosesInSight());
+        PressEscape();
+        Assert.Empty(ClosesInSight());
+    }
+
+    private static Node[] ClosesInSight() =>
+        [
+            .. UIMgr
+                .Ins.ShowingPanels.Where(panel => panel.IsShowing && panel.Node.IsActive)
+                .SelectMany(panel => panel.Node.Subtree())
+                .Where(node => node.Name == "Close" && node.IsActive && node.GetComponent<Button>() is not null),
+        ];
+
+    private void PressEscape()
+    {
+        var keys = Host.Get<InputQueue>();
+        keys.KeyDown(Key.Escape);
+        _game.Run(.1);
+        keys.KeyUp(Key.Escape);
+        _game.Run(1);
+    }
+
     private static string? Toast()
     {
         var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value;

@@ -221,6 +221,41 @@ public sealed class FramingTests
         Assert.Equal(1, fade?.Alpha);
     }
 
+    /// <summary>
+    /// A neighbour's store-full bubble just under the chosen cottage's foot, over the front of its yard, which the
+    /// camera sees below the foot: it fades out while the sheet frames the cottage, and comes back once it has closed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    public void ANeighboursBubbleAtTheChosenBuildingsFootGivesWayWhileItsSheetIsOpen(int width, int height)
+    {
+        var (game, _, cottage) = TallScene.Open(width, height);
+        using var _ = game;
+        game.Run(1);
+        game.Choose(cottage);
+        var camera = Camera.Main!;
+        var bubble = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
+        var box = bubble.Node.Child(0);
+        bubble.SetTarget(cottage.Node.Position);
+        game.Run(0.1);
+        var rise = box.Rect.ScreenArea.Centre - camera.WorldToScreen(cottage.Node.Position).XY;
+        var (foot, seen) = (SheetPlace.Chosen!.Value.Pixels, SheetPlace.Seen!.Value);
+        var wanted = new Vector2(foot.Centre.X, foot.Min.Y - 2 - box.Rect.ScreenArea.Height / 2);
+        Assert.True(camera.ScreenToGround(wanted - rise, out var anchor));
+        bubble.SetTarget(anchor);
+        game.Run(0.5);
+        var area = box.Rect.ScreenArea;
+        Assert.True(
+            seen.Overlaps(area) && !foot.Overlaps(area),
+            $"the bubble at {area} over the front at {seen}, under the foot at {foot}"
+        );
+        Assert.Equal(0, bubble.Node.Require<CanvasGroup>().Alpha);
+
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(0.5);
+        Assert.Equal(1, bubble.Node.Require<CanvasGroup>().Alpha);
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {

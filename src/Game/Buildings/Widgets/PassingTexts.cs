@@ -34,14 +34,17 @@ public abstract class PassingText : Component
         StartRoutine(Animate(holdSeconds, rise));
     }
 
+    // A gain's line holds still for no time at all: it is whole and near its full opacity soon after it comes, and
+    // stays so until late in its going, so that the words read on the ground for most of their short life rather than
+    // as a squeezed grey ghost of themselves.
     private IEnumerator<Wait> Animate(float holdSeconds, float rise)
     {
-        Fade(from: 0, to: 1, Ease.OutCubic);
+        Fade(from: 0, to: 1, Ease.OutExpo);
         Unfolds.LocalScale = Vector3.One.WithX(0);
-        Unfolds.TweenScale(1, FADE_TIME);
+        Unfolds.TweenScale(1, FADE_TIME).Eased(Ease.OutExpo);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
 
-        Fade(from: 1, to: 0, Ease.InCubic);
+        Fade(from: 1, to: 0, Ease.InExpo);
         if (rise > 0)
             Node.TweenLocalPosition(Axis.Y, Node.LocalPosition.Y + rise, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME);

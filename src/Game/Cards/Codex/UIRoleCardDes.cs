@@ -30,6 +30,7 @@ public sealed partial class UIRoleCardDes : UIBase
     public Node m_UpStarMinEff = null!;
 
     private readonly List<Node> m_AllShowUpEffs = [];
+    private readonly ClosesBeneath m_ClosesBeneath = new();
     private UIRoleCardDesData mPanelData = null!;
     private PZBSpecialRole_PropertyBase m_RoleTableData = null!;
     private CardData? m_CardData;
@@ -67,9 +68,14 @@ public sealed partial class UIRoleCardDes : UIBase
         m_LeftBtn.Show(mPanelData.m_lockItemsItems is not null);
         m_RightBtn.Show(mPanelData.m_lockItemsItems is not null);
         GlobalFunction.Ins.OnRoleUpDate += UpdateRole;
+        m_ClosesBeneath.Hide(this);
     }
 
-    protected override void OnHide() => GlobalFunction.Ins.OnRoleUpDate -= UpdateRole;
+    protected override void OnHide()
+    {
+        GlobalFunction.Ins.OnRoleUpDate -= UpdateRole;
+        m_ClosesBeneath.Restore();
+    }
 
     protected override void OnFrame() => run.TextureOffset = new(0, (float)(-Time.Real / BackdropLoopSeconds % 1));
 

@@ -35,6 +35,7 @@ public sealed class UIRoleUpStar : UIBase
     private Sequence? m_OpenSequence;
     private Sequence? m_CloseSequence;
     private bool isUpStarOk;
+    private readonly ClosesBeneath m_ClosesBeneath = new();
 
     protected override void OnInit()
     {
@@ -64,9 +65,14 @@ public sealed class UIRoleUpStar : UIBase
         (m_WindowGroup.Alpha, m_WindowGroup.Node.LocalScale) = (0, Vector3.Zero);
         m_CloseSequence?.Pause();
         m_OpenSequence?.Restart();
+        m_ClosesBeneath.Hide(this);
     }
 
-    protected override void OnHide() => mPanelData.upStarCallBack?.Invoke(isUpStarOk);
+    protected override void OnHide()
+    {
+        m_ClosesBeneath.Restore();
+        mPanelData.upStarCallBack?.Invoke(isUpStarOk);
+    }
 
     protected override void OnHideDoNothing()
     {
