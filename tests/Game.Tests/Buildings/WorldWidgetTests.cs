@@ -142,6 +142,8 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("beyond the left edge", 1600, 900)]
     [InlineData("over a bar", 1600, 900)]
     [InlineData("over a bar", 720, 1280)]
+    [InlineData("over a bar under the display", 1600, 900)]
+    [InlineData("over a bar under the display", 720, 1280)]
     public void AWarningBubbleStandsWholeOnTheScreenAndOffOtherWords(string where, int width, int height)
     {
         Screen.Size = new(width, height);
@@ -151,6 +153,11 @@ public sealed class WorldWidgetTests : BuildingFixture
             "by the right edge" => new Vector2(width - 4, height / 2f),
             "by the lower edge" => new Vector2(width / 2f, 4),
             "beyond the left edge" => new Vector2(-400, height / 2f),
+            // Its bounce takes it into the display's counters, and the drawing would step it down onto the bar.
+            "over a bar under the display" => new Vector2(
+                width / 2f,
+                height - (SheetPlace.TopHeight + 40) * Canvas.PixelsPerUnit
+            ),
             _ => new Vector2(width / 2f, height / 2f),
         };
         Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
@@ -162,7 +169,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             bubbles.Add(warning.Node.Child(0));
         }
         Text? figure = null;
-        if (where == "over a bar")
+        if (where.StartsWith("over a bar"))
         {
             var bar = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
             bar.SetTarget(at);

@@ -2,7 +2,7 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a warning bubble over the map. It stands whole on the screen, sliding in along an edge that would cut it, and
-/// off the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
+/// off the display, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
 /// two bubbles side by side, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
 /// again as its own size; where nothing so near is clear, it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
@@ -97,6 +97,8 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
 
         InTheWay.Clear();
         var near = ClearSpot.Reach(place);
+        // The drawing would step it off the display's buttons, up or down, onto whatever lies there.
+        ClearSpot.InTheWay(place, InTheWay);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
                 InTheWay.Add(Grown(earlier, Gap * pixels));
