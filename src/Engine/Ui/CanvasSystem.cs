@@ -5,7 +5,8 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
-/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
+/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all;
+/// of those ways, one that keeps off the other world widgets' words where there is one.
 /// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn,
 /// where it stands or where the move off a control would take it, nor while another world widget that has been moved
 /// lies on it.
