@@ -2,9 +2,10 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a warning bubble over the map. It stands whole on the screen, sliding in along an edge that would cut it, and
-/// off the display, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
+/// off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
 /// two bubbles side by side, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
-/// again as its own size; where nothing so near is clear, it waits out of sight until there is room. A bubble whose building lies
+/// again as its own size; where nothing so near is clear, it stands where it would, unless another bubble lies there, and
+/// then it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
@@ -97,8 +98,12 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
 
         InTheWay.Clear();
         var near = ClearSpot.Reach(place);
-        // The drawing would step it off the display's buttons, up or down, onto whatever lies there.
+        // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
+        // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
         ClearSpot.InTheWay(place, InTheWay);
+        for (var i = InTheWay.Count - 1; i >= 0; i--)
+            if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
+                InTheWay.RemoveAt(i);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
                 InTheWay.Add(Grown(earlier, Gap * pixels));
@@ -121,8 +126,20 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
             && MathF.Abs(clear.Y) <= Farthest * home.Height
         )
             Settle(wanted + clear, Moved(place, clear), shown: true);
+        // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
+        // leaves it out; it waits unseen only rather than lie on another bubble.
+        else if (!OnAnEarlierBubble(place, order))
+            Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
+    }
+
+    private static bool OnAnEarlierBubble(Area place, int order)
+    {
+        for (var i = 0; i < order; i++)
+            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(place))
+                return true;
+        return false;
     }
 
     /// <summary>Moves the bubble by so many pixels off its point, at once and at every later step of its widget.</summary>
