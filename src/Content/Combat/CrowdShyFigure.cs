@@ -1,7 +1,7 @@
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Hides a hit-point bar's figure while another bar's would run into it on screen, a building's bar stands over it, a
+/// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar stands over it, a
 /// worker's mark of need is drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
@@ -24,12 +24,16 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 
     private bool IsCrowded()
     {
-        // Every bar asks this of every sibling each frame, so the cheap test of distance comes first.
+        // Every bar asks this of every sibling each frame, so the cheap test of distance comes first. Of figures that
+        // would run into each other, the one drawn last, over the others' bars, shows.
         var (widgets, position) = (Node.Parent!.Children, Node.Position);
         Area? mine = null;
+        var after = false;
         for (var i = 0; i < widgets.Count; i++)
-            if (
-                widgets[i] != Node
+            if (widgets[i] == Node)
+                after = true;
+            else if (
+                after
                 && widgets[i].ActiveSelf
                 && widgets[i].Position.DistanceTo(position) < FarApart
                 && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 } other

@@ -5,7 +5,8 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
-/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all.
+/// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all;
+/// of those ways, one that keeps off the other world widgets' words where there is one.
 /// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn,
 /// where it stands or where the move off a control would take it, nor while another world widget that has been moved
 /// lies on it.
@@ -42,6 +43,22 @@ public sealed class CanvasSystem
     private readonly List<(int Widget, Area Area)> _movedLast = [];
 
     private long _movedLastFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// The words of the widgets over the world, by the widget that shows them, as they stand: a widget moved off a
+    /// control keeps off them where it can. Let go of after each walk, as they hold nodes.
+    /// </summary>
+    private readonly List<(Node Owner, Area Area)> _words = [];
+
+    /// <summary>
+    /// Which way the last picture stepped each widget off a control, by a number that tells it from the others and holds
+    /// no node: a step that is still clear is kept, so that a widget does not swing between two ways as its
+    /// neighbours make way for it in turn.
+    /// </summary>
+    private Dictionary<int, int> _stepsLast = [];
+
+    private Dictionary<int, int> _stepsNow = [];
+    private bool _recordsSteps;
     private readonly DrawList _list = new();
     private List<Widget>? _overflowing;
     private List<DrawnPiece>? _census;
@@ -70,6 +87,8 @@ public sealed class CanvasSystem
         // where the other widgets stand, and does not know those that the drawing moves off the screen's controls.
         _placements.Clear();
         _moved.Clear();
+        _recordsSteps = true;
+        _stepsNow.Clear();
         for (var i = 0; i < _worldWidgets.Count; i++)
         {
             var (node, transform) = (_worldWidgets[i].Node, _worldWidgets[i].Transform);
@@ -91,6 +110,9 @@ public sealed class CanvasSystem
         WorldCommandCount = _list.Commands.Length;
         foreach (var canvas in _screenCanvases)
             DrawCanvas(canvas.Node);
+        _recordsSteps = false;
+        (_stepsLast, _stepsNow) = (_stepsNow, _stepsLast);
+        _words.Clear();
         _list.State = new(Matrix3x2.Identity, screen);
         Host.Get<ImmediateUi>().Draw(_list);
         return _list;
@@ -141,6 +163,7 @@ public sealed class CanvasSystem
                 HitTest(node, transform, pixels);
             }
         }
+        _words.Clear();
         _hits.Reverse();
         return _hits;
     }
@@ -184,6 +207,9 @@ public sealed class CanvasSystem
         _worldWidgets.Sort();
         _obstacles.Clear();
         _notices.Clear();
+        _words.Clear();
+        foreach (var widget in _worldWidgets)
+            FindWords(widget.Node, widget.Transform, widget.Node);
         foreach (var canvas in _screenCanvases)
             FindObstacles(canvas.Node, CanvasSpace.ScreenCanvas, takesRoom: true);
     }
@@ -200,7 +226,14 @@ public sealed class CanvasSystem
             var component = node.Components[i];
             if (!component.Enabled)
                 continue;
-            if (component is WorldWidgetLayer or PointsAtWorldWidgets or CanvasGroup { Alpha: <= 0 })
+            if (component is WorldWidgetLayer layer)
+            {
+                for (var c = 0; c < node.Children.Count; c++)
+                    if (node.Children[c] is var child && IsShownWithParent(child))
+                        FindWords(child, CanvasSpace.ToParent(child, layer) * transform, child);
+                return;
+            }
+            if (component is PointsAtWorldWidgets or CanvasGroup { Alpha: <= 0 })
                 return;
             takesRoom &= component is not CanvasGroup { BlocksPointer: false };
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
@@ -239,16 +272,95 @@ public sealed class CanvasSystem
             return null;
         if (_obstacles.Count == 0)
             return transform;
-        var shift =
-            Clear(area, _obstacles, Vector2.UnitY, area.Height)
-            ?? Clear(area, _obstacles, Vector2.UnitX, area.Width / 2);
-        if (shift is not { } moved)
+        if (Step(widget, area) is not { } moved)
             return null;
         // The step off a control may take it onto a notice that stands beside the control, as the guide's advice over
         // the build menu: there it waits unseen too.
         if (makesWay && moved != Vector2.Zero && UnderANotice(new Area(area.Min + moved, area.Max + moved)))
             return null;
         return transform * Matrix3x2.CreateTranslation(moved);
+    }
+
+    /// <summary>
+    /// The ways off the controls, in the order in which they are tried: up or down, away from the edge of the screen that
+    /// the control stands by, then the other way, then sideways in the same order.
+    /// </summary>
+    private static readonly (Vector2 Axis, int Toward)[] Ways =
+    [
+        (Vector2.UnitY, 0),
+        (Vector2.UnitY, 2),
+        (Vector2.UnitX, 0),
+        (Vector2.UnitX, 2),
+    ];
+
+    /// <summary>
+    /// The move off the controls: the first way that also keeps off the words of the other widgets over the world, as a
+    /// speech bubble beside a gain's line; the way of the last picture while it still does. Where every way lands on
+    /// words, the first way that is clear of the controls.
+    /// </summary>
+    private Vector2? Step(Node widget, Area area)
+    {
+        Span<Vector2?> ways = stackalloc Vector2?[Ways.Length];
+        for (var w = 0; w < Ways.Length; w++)
+            ways[w] = null;
+        var first = -1;
+        for (var w = 0; w < Ways.Length; w++)
+        {
+            var (axis, toward) = Ways[w];
+            var farthest = axis == Vector2.UnitY ? area.Height : area.Width / 2;
+            ways[w] = Clear(area, _obstacles, axis, farthest, toward);
+            if (ways[w] is { } way && way == Vector2.Zero)
+                return way;
+            // The first way that goes, as before the words were minded: the other way up is tried only once neither
+            // way off is clear of words, so a widget by a row of buttons does not climb over them.
+            if (first < 0 && ways[w] is not null && (w is 0 or 2 || ways[w - 1] is not null))
+                first = w;
+        }
+        if (first < 0)
+            return null;
+        if (_words.Count == 0)
+            return ways[first];
+        var key = RuntimeHelpers.GetHashCode(widget);
+        var chosen = first;
+        if (_stepsLast.TryGetValue(key, out var last) && ways[last] is { } kept && IsClearOfWords(widget, area, kept))
+            chosen = last;
+        else
+            for (var w = 0; w < Ways.Length; w++)
+                if (ways[w] is { } way && (w == first || IsOnScreen(area, way)) && IsClearOfWords(widget, area, way))
+                {
+                    chosen = w;
+                    break;
+                }
+        if (_recordsSteps)
+            _stepsNow[key] = chosen;
+        return ways[chosen];
+    }
+
+    private bool IsClearOfWords(Node widget, Area area, Vector2 move)
+    {
+        var at = new Area(area.Min + move, area.Max + move);
+        foreach (var (owner, words) in _words)
+            if (owner != widget && !words.Intersect(at).IsEmpty)
+                return false;
+        return true;
+    }
+
+    private static bool IsOnScreen(Area area, Vector2 move) =>
+        area.Min.X + move.X >= 0
+        && area.Min.Y + move.Y >= 0
+        && area.Max.X + move.X <= Screen.Size.X
+        && area.Max.Y + move.Y <= Screen.Size.Y;
+
+    /// <summary>The texts that a widget over the world shows, with their places on the screen.</summary>
+    private void FindWords(Node node, in Matrix3x2 transform, Node owner)
+    {
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0 })
+            return;
+        if (node.GetComponent<Text>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value))
+            _words.Add((owner, node.Rect.Area.Transformed(transform)));
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is var child && IsShownWithParent(child))
+                FindWords(child, CanvasSpace.ToParent(child) * transform, owner);
     }
 
     private bool UnderANotice(Area area)
@@ -277,7 +389,8 @@ public sealed class CanvasSystem
     }
 
     /// <summary>The move along one axis that takes an area off every obstacle, if one no longer than so far does.</summary>
-    private static Vector2? Clear(Area area, List<Area> obstacles, Vector2 axis, float farthest)
+    /// <param name="toward">0 away from the edge that each control stands by, else 2 the other way.</param>
+    private static Vector2? Clear(Area area, List<Area> obstacles, Vector2 axis, float farthest, int toward = 0)
     {
         var shift = Vector2.Zero;
         for (var pass = 0; pass < 3; pass++)
@@ -291,7 +404,7 @@ public sealed class CanvasSystem
                 // Away from the edge of the screen that the control stands by.
                 var (centre, middle) = (Vector2.Dot(obstacle.Centre, axis), Vector2.Dot(Screen.Size / 2, axis));
                 var away =
-                    centre > middle
+                    centre > middle == (toward == 0)
                         ? Vector2.Dot(obstacle.Min - at.Max, axis)
                         : Vector2.Dot(obstacle.Max - at.Min, axis);
                 shift += axis * away;

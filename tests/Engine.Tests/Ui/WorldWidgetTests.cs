@@ -29,6 +29,33 @@ public sealed class WorldWidgetTests : CanvasFixture
     }
 
     /// <summary>
+    /// The button of the case above, and a widget whose top lies under its foot, so that a step down would take it off:
+    /// where another widget's words lie there, as a gain's figure, it steps to the left instead, and keeps that way in
+    /// the pictures after; where words lie both ways, it steps down as before.
+    /// </summary>
+    [Theory]
+    [InlineData("no words near: a step down", false, false, 0, -10)]
+    [InlineData("words below: a step to the left", true, false, -100, 0)]
+    [InlineData("words below and to the left: a step down", true, true, 0, -10)]
+    public void ItStepsOffWordsWhereAnotherWayIsClear(string why, bool below, bool left, float dx, float dy)
+    {
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(ButtonAt, 0);
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 50, new Image()).Enter(layer);
+        widget.LocalPosition = new(250, 135, 0);
+        foreach (var (words, at) in new[] { (below, new Vector2(250, 95)), (left, new Vector2(100, 135)) })
+            if (words)
+                Box(100, 30, new Text { Value = "+17" }).Enter(layer).LocalPosition = new(at, 0);
+
+        for (var picture = 0; picture < 3; picture++)
+        {
+            var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+            Assert.True(drawn.Count == 1, why);
+            AssertNear(Middle + new Vector2(250 + dx, 135 + dy), drawn[0].Area.Centre);
+        }
+    }
+
+    /// <summary>
     /// A toast 400 x 100 in the upper half that lets the pointer through, and a gain's line 200 x 50 whose top lies 10
     /// under its foot: a line that makes way for notices is not drawn until it has placed itself off the toast, and any
     /// other widget stays where it is.

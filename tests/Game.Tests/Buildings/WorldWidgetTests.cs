@@ -128,6 +128,80 @@ public sealed class WorldWidgetTests : BuildingFixture
         return pixel;
     }
 
+    /// <summary>
+    /// Warning bubbles stand whole on the screen and apart, through their bounce: two stores full at one spot, a bubble
+    /// by an edge of a wide or an upright window, and one over a site's bar, whose figure must read beside it. One whose
+    /// building lies wholly off the screen stays there, and does not pile up along the edge.
+    /// </summary>
+    [Theory]
+    [InlineData("two at one spot", 1600, 900)]
+    [InlineData("two at one spot", 720, 1280)]
+    [InlineData("by the left edge", 1600, 900)]
+    [InlineData("by the right edge", 900, 1600)]
+    [InlineData("by the lower edge", 720, 1280)]
+    [InlineData("beyond the left edge", 1600, 900)]
+    [InlineData("over a bar", 1600, 900)]
+    [InlineData("over a bar", 720, 1280)]
+    [InlineData("over a bar under the display", 1600, 900)]
+    [InlineData("over a bar under the display", 720, 1280)]
+    public void AWarningBubbleStandsWholeOnTheScreenAndOffOtherWords(string where, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var pixel = where switch
+        {
+            "by the left edge" => new Vector2(4, height / 2f),
+            "by the right edge" => new Vector2(width - 4, height / 2f),
+            "by the lower edge" => new Vector2(width / 2f, 4),
+            "beyond the left edge" => new Vector2(-400, height / 2f),
+            // Its bounce takes it into the display's counters, and the drawing would step it down onto the bar.
+            "over a bar under the display" => new Vector2(
+                width / 2f,
+                height - (SheetPlace.TopHeight + 40) * Canvas.PixelsPerUnit
+            ),
+            _ => new Vector2(width / 2f, height / 2f),
+        };
+        Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
+        var bubbles = new List<Node>();
+        for (var count = where == "two at one spot" ? 2 : 1; count > 0; count--)
+        {
+            var warning = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
+            warning.SetTarget(at);
+            bubbles.Add(warning.Node.Child(0));
+        }
+        Text? figure = null;
+        if (where.StartsWith("over a bar"))
+        {
+            var bar = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+            bar.SetTarget(at);
+            bar.SetData(63, 100);
+            figure = bar.m_BarDes;
+        }
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        // Through a whole bounce, in frames that draw, as the bounce moves only in a picture.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < 10)
+                continue;
+            var areas = bubbles.Select(bubble => bubble.Rect.ScreenArea).ToList();
+            Assert.All(bubbles, bubble => Assert.Equal(1, bubble.Require<CanvasGroup>().Alpha));
+            if (where == "beyond the left edge")
+                Assert.True(areas[0].Max.X < 0, $"{where}: the bubble at {areas[0]}");
+            else
+                Assert.All(areas, area => Assert.True(screen.Intersect(area) == area, $"{where}: a bubble at {area}"));
+            if (areas.Count == 2)
+                Assert.True(areas[0].Intersect(areas[1]).IsEmpty, $"{where}: bubbles at {areas[0]} and {areas[1]}");
+            if (figure is not null)
+            {
+                var letters = Canvas.DrawnPieces().First(piece => piece.Drawer == figure).Area;
+                Assert.True(
+                    letters.Intersect(areas[0]).IsEmpty,
+                    $"\"{figure.Value}\" at {letters}, a bubble at {areas[0]}"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

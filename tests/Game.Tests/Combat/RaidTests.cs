@@ -554,6 +554,32 @@ public sealed class RaidTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Two fighters' bars at one spot: the figure drawn over the other's bar shows, and the one under it hides, so the
+    /// melee keeps one figure to read and none lies on another; apart, both show.
+    /// </summary>
+    [Fact]
+    public void OfTwoFiguresAtOneSpotTheOneDrawnOverTheOtherShows()
+    {
+        var raider = StruckRaider();
+        var (under, over) = (Animal.CreateHpBar(raider.Node, 90), Animal.CreateHpBar(raider.Node, 144));
+        under.OnShow(46, 90, anchor: null);
+        over.OnShow(144, 144, anchor: null);
+
+        (bool, bool) Shown()
+        {
+            for (var frame = 0; frame < 3; frame++)
+                _game.Host.Step(() => { });
+            return (under.text.Node.ActiveSelf, over.text.Node.ActiveSelf);
+        }
+
+        Assert.True(under.Node.SiblingIndex < over.Node.SiblingIndex);
+        Assert.Equal((false, true), Shown());
+        var apart = new Node("apart") { Position = raider.Node.Position + new Vector3(6, 0, 0) }.Enter();
+        under.OnShow(46, 90, apart);
+        Assert.Equal((true, true), Shown());
+    }
+
     /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
     [Fact]
     public void ARaidersFigureHidesUnderABuildingsBar()

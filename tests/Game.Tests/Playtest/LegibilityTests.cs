@@ -19,6 +19,57 @@ public sealed class LegibilityTests
         Assert.True(result.Passed, result.Failure);
     }
 
+    /// <summary>
+    /// A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
+    /// for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
+    /// midgame does; two fighters' bars at one spot, whose figures would lie on each other.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void WithoutAWindowWhatMakesWayForAPictureDoesSo(int width, int height)
+    {
+        var result = Runner.Run(
+            new MadeWayForWithoutAWindow(),
+            new RunOptions { Size = new WindowSize(width, height) }
+        );
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class MadeWayForWithoutAWindow : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.Load(SavedGames.Middle);
+            player.ClearTheScreen();
+            var hud = GlobalFunction.g_UIMain!;
+            player.Press(hud.pop_Btn);
+            HudControls.Toast(Texts.Tips.NoFreeBeds);
+            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+            player.Wait(0.6);
+            player.Look("toasts over the survivors");
+            player.ClearTheScreen();
+            player.Press(hud.Btn01_btn);
+            player.Wait(0.6);
+            player.Look("the codex under the toasts");
+            player.CheckTextsReadable();
+            player.ClearTheScreen();
+
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var bars = new[] { (46, 90), (144, 144) }
+                .Select(hp => (Bar: Animal.CreateHpBar(place, hp.Item2), hp))
+                .ToList();
+            foreach (var (bar, (now, full)) in bars)
+                bar.OnShow(now, full, anchor: null);
+            player.Wait(0.3);
+            player.Look("two fighters' bars at one spot");
+            player.CheckTextsReadable();
+        }
+    }
+
     private sealed class RaidUnderADialog : ColonyScenario
     {
         public override void Play(Player player)

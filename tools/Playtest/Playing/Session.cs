@@ -77,8 +77,10 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     {
         string? file = ShotFile($"{++_looks:00}-{moment}");
         options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {file}".TrimEnd());
+        // A picture without a window is still a frame that draws, for what waits for a picture to make way, as a
+        // toast for a panel opened under it, or to hide, as a fighter's figure under another's.
         if (_window is null)
-            Host.Current.Step();
+            Host.Current.Step(draw: static () => { });
         else
             _window.StepAndPhotograph(file);
         EndStep();

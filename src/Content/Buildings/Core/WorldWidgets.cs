@@ -26,7 +26,7 @@ internal sealed class WorldWidgets : IContentSet
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
 
-    private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(6)));
+    private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(WholeAndApart.Bounce)));
 
     public void Register(AssetCatalog catalog)
     {
@@ -147,8 +147,11 @@ internal sealed class WorldWidgets : IContentSet
     {
         var root = BubbleButton(out widget.m_MySelfBtn, pictures);
         widget.m_MySelfBtn.Node.Add(Icon(Glyphs.Warning, 36).Straddle(Align.TopRight, 6));
-        var fade = new CanvasGroup();
-        return root.With(widget).With(fade).With(new ClearOfTheChosen { Widget = widget, Fade = fade });
+        var (fade, seen, bubble) = (new CanvasGroup(), new CanvasGroup(), root.Child(0));
+        bubble.With(seen);
+        return root.With(widget)
+            .With(fade)
+            .With(new ClearOfTheChosen { Widget = widget, Fade = fade }, new WholeAndApart(widget, bubble, seen));
     }
 
     private static Node MissingItem()

@@ -14,6 +14,20 @@ public abstract class WarningBubble : WorldUIBase
     }
 
     protected override void OnAwake() => m_MySelfBtn.Clicked.Add(ShowTip);
+
+    /// <summary>
+    /// How far the bubble stands off the point that it follows, in canvas units: it slides in along the screen's edge
+    /// and off the other bubbles.
+    /// </summary>
+    public Vector2 Slide { get; set; }
+
+    protected override void UpDatePos()
+    {
+        base.UpDatePos();
+        Node.LocalPosition += new Vector3(Slide, 0);
+    }
+
+    protected internal override void OnClosed() => Slide = Vector2.Zero;
 }
 
 /// <summary>Nobody is working on a site or an upgrade.</summary>

@@ -1,0 +1,201 @@
+namespace Beaconshore.Content.Buildings;
+
+/// <summary>
+/// On a warning bubble over the map. It stands whole on the screen, sliding in along an edge that would cut it, and
+/// off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
+/// two bubbles side by side, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
+/// again as its own size; where nothing so near is clear, it stands where it would, unless another bubble lies there, and
+/// then it waits out of sight until there is room. A bubble whose building lies
+/// wholly off the screen stays there with it.
+/// </summary>
+/// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
+/// <param name="seen">Hides the bubble while it finds no room.</param>
+internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
+{
+    /// <summary>Canvas units kept between the bubble and the screen's edges.</summary>
+    private const float Margin = 6;
+
+    /// <summary>Canvas units that the bounce lifts and drops the bubble by, which its room takes in.</summary>
+    public const float Bounce = 6;
+
+    /// <summary>Canvas units kept between a bubble and what it keeps off.</summary>
+    private const float Gap = 4;
+
+    /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
+    private const float Farthest = 1.5f;
+
+    /// <summary>Less opaque than this, a figure is coming or going and needs no room.</summary>
+    private const float Seen = 0.5f;
+
+    /// <summary>The bubbles that show, in the order in which they came: a later one makes way for an earlier one.</summary>
+    private static readonly List<WholeAndApart> Showing = [];
+
+    /// <summary>What the bubble at hand keeps off; one list serves them all in turn.</summary>
+    private static readonly List<Area> InTheWay = [];
+
+    /// <summary>The words of the bars over the buildings, found once a frame.</summary>
+    private static readonly List<Area> Figures = [];
+
+    private static long _placedFrame = long.MinValue / 2;
+
+    /// <summary>Where the bubble stands over its widget when the bounce is at rest, in its parent's units.</summary>
+    private readonly Vector2 _rest = bubble.Rect.AnchoredPosition;
+
+    /// <summary>Where the bubble stood at the last placing, over the whole of its bounce; empty while out of sight.</summary>
+    private Area _placed;
+
+    protected override void OnEnable()
+    {
+        (widget.Slide, _placed) = (Vector2.Zero, default);
+        Hide(false);
+        Showing.Remove(this);
+        Showing.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Showing.Remove(this);
+        Hide(false);
+    }
+
+    /// <summary>Every frame, so that a tap finds a bubble where it is drawn; all at once, in the order in which they came.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (_placedFrame == Time.Frame)
+            return;
+        _placedFrame = Time.Frame;
+        FindFigures();
+        for (var i = 0; i < Showing.Count; i++)
+            Showing[i].Place(i);
+    }
+
+    private void Place(int order)
+    {
+        var drawn = bubble.Rect.ScreenArea;
+        var own = bubble.Rect.Area;
+        if (drawn.Height < 1 || own.Height <= 0 || !widget.Node.IsActive)
+        {
+            _placed = default;
+            return;
+        }
+        var perUnit = drawn.Height / own.Height;
+        var pixels = Canvas.PixelsPerUnit;
+        // Where it would stand without a slide, over the whole reach of its bounce.
+        var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
+        var bounce = new Vector2(0, Bounce * perUnit);
+        var home = new Area(drawn.Min - lift - bounce, drawn.Max - lift + bounce);
+        var screen = Screen.Size;
+        if (!home.Overlaps(new Area(Vector2.Zero, screen)))
+        {
+            Settle(Vector2.Zero, default, shown: true);
+            return;
+        }
+        var margin = Margin * pixels;
+        var wanted = Vector2.Zero;
+        wanted.X = home.Min.X < margin ? margin - home.Min.X : MathF.Min(0, screen.X - margin - home.Max.X);
+        wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
+        var place = Moved(home, wanted);
+
+        InTheWay.Clear();
+        var near = ClearSpot.Reach(place);
+        // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
+        // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
+        ClearSpot.InTheWay(place, InTheWay);
+        for (var i = InTheWay.Count - 1; i >= 0; i--)
+            if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
+                InTheWay.RemoveAt(i);
+        for (var i = 0; i < order; i++)
+            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
+                InTheWay.Add(Grown(earlier, Gap * pixels));
+        foreach (var figure in Figures)
+            if (figure.Overlaps(near))
+                InTheWay.Add(Grown(figure, Gap * pixels));
+        var room = new Area(new Vector2(margin), screen - new Vector2(margin));
+        // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
+        var kept = widget.Slide * pixels - wanted;
+        if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+            Settle(wanted, place, shown: true);
+        else if (
+            kept != Vector2.Zero
+            && ClearSpot.TryShift(Moved(place, kept), InTheWay, room, 0, out _, searching: false)
+        )
+            Settle(wanted + kept, Moved(place, kept), shown: true);
+        else if (
+            ClearSpot.TryShift(place, InTheWay, room, 0, out var clear)
+            && MathF.Abs(clear.X) <= Farthest * home.Width
+            && MathF.Abs(clear.Y) <= Farthest * home.Height
+        )
+            Settle(wanted + clear, Moved(place, clear), shown: true);
+        // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
+        // leaves it out; it waits unseen only rather than lie on another bubble.
+        else if (!OnAnEarlierBubble(place, order))
+            Settle(wanted, place, shown: true);
+        else
+            Settle(wanted, default, shown: false);
+    }
+
+    private static bool OnAnEarlierBubble(Area place, int order)
+    {
+        for (var i = 0; i < order; i++)
+            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(place))
+                return true;
+        return false;
+    }
+
+    /// <summary>Moves the bubble by so many pixels off its point, at once and at every later step of its widget.</summary>
+    private void Settle(Vector2 slide, Area placed, bool shown)
+    {
+        _placed = placed;
+        Hide(!shown);
+        var next = slide / Canvas.PixelsPerUnit;
+        if (Vector2.DistanceSquared(next, widget.Slide) < 0.0001f)
+            return;
+        widget.Node.LocalPosition += new Vector3(next - widget.Slide, 0);
+        widget.Slide = next;
+    }
+
+    private void Hide(bool hide)
+    {
+        seen.Alpha = hide ? 0 : 1;
+        seen.BlocksPointer = !hide;
+    }
+
+    /// <summary>The words of the bars and pills over the buildings, as they stand: a bubble's tail may lie on a bar, not on its figure.</summary>
+    private static void FindFigures()
+    {
+        Figures.Clear();
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
+            return;
+        foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
+            for (var i = 0; i < layer.ChildCount; i++)
+                if (
+                    layer.Child(i) is { IsActive: true } widget
+                    && widget.GetComponent<WarningBubble>() is null
+                    && widget.GetComponent<PassingText>() is null
+                    && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+                )
+                    Collect(widget);
+    }
+
+    private static void Collect(Node node)
+    {
+        if (!node.IsActive)
+            return;
+        if (node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0)
+        {
+            var (area, height) = (node.Rect.ScreenArea, node.Rect.Height);
+            if (area.Height >= 1 && height > 0)
+            {
+                // A bar's label covers the bar, and its words stand in its middle.
+                var half = MathF.Min(text.WidthOf(text.Value) * area.Height / height, area.Width) / 2;
+                Figures.Add(new Area(new(area.Centre.X - half, area.Min.Y), new(area.Centre.X + half, area.Max.Y)));
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+            Collect(node.Child(i));
+    }
+
+    private static Area Moved(Area area, Vector2 move) => new(area.Min + move, area.Max + move);
+
+    private static Area Grown(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
+}
