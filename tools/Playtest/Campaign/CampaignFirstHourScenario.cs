@@ -44,6 +44,9 @@ public sealed class CampaignFirstHourScenario : Scenario
         player.Check(campaigner.FireDips <= 1, "no dip of a tended fire but the lessons' store running out");
     }
 
+    /// <summary>No sheet, dialog or guide stands between the pointer and the lighthouse.</summary>
     private static bool IsQuiet() =>
-        PanelSteps.OpenSheet is null && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog);
+        PanelSteps.OpenSheet is null
+        && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog)
+        && GuideMgr.Overlay?.Blocking is null;
 }
