@@ -7,10 +7,10 @@ namespace Beaconshore.Playtest.Campaign;
 public sealed class CampaignFirstHourScenario : Scenario
 {
     /// <summary>The store that the lessons fill runs low about here, which is when the fire is looked at.</summary>
-    private const double WatchedNightMinute = 8.4;
+    private const double WatchedNightMinute = 13.4;
 
-    /// <summary>The lessons' store has run out about here, on the second day, and the keeper's load has come.</summary>
-    private const double WatchedDayMinute = 11;
+    /// <summary>The lessons' store has run out about here, on the third day, and the keeper's load has come.</summary>
+    private const double WatchedDayMinute = 16.5;
 
     public override bool IsSlow => true;
 
@@ -27,21 +27,26 @@ public sealed class CampaignFirstHourScenario : Scenario
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedDayMinute && IsQuiet());
         player.CentreOn(Town.Lighthouse.Node.Position);
-        player.Look("the lighthouse on the second day");
+        player.Look("the lighthouse on the third day");
         player.OpenPanel<UIFireBuild>(Town.Lighthouse);
-        player.Look("the fire's sheet on the second day");
+        player.Look("the fire's sheet on the third day");
         player.CloseSheet();
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         // Keepers fetch only once the fire has sunk for want of a lighting, so a store always ends in a warning until
-        // the load comes: in the first hour only the lessons' store, which runs out by day on the second day.
+        // the load comes: in the first hour only the lessons' store, which runs out by day on the third day, after the
+        // raise to the second level, so that the load fills the hour-long store.
         player.Check(
             campaigner.NeedlessWarnings <= 1,
             "no fire warning with a keeper at work and fuel in the stores but the lessons' store running out"
         );
+        player.Check(campaigner.FireDips <= 1, "no dip of a tended fire but the lessons' store running out");
     }
 
+    /// <summary>No sheet, dialog or guide stands between the pointer and the lighthouse.</summary>
     private static bool IsQuiet() =>
-        PanelSteps.OpenSheet is null && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog);
+        PanelSteps.OpenSheet is null
+        && UIMgr.Ins.ShowingPanels.All(panel => panel.uiLevel is not UILevel.Dialog)
+        && GuideMgr.Overlay?.Blocking is null;
 }

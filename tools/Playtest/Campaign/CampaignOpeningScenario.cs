@@ -17,6 +17,7 @@ public sealed class CampaignOpeningScenario : Scenario
         var campaigner = new Campaigner(player);
         campaigner.PlayUntil(() => PlayerDataMgr.Ins.data.MapFrag > 0);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
+        player.CheckEqual(0, campaigner.FireDips, "dips of a tended fire, which the lessons' store outlasts");
         player.CheckEqual(0, campaigner.NeedlessWarnings, "fire warnings with a keeper at work and fuel in the stores");
         player.Check(
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,

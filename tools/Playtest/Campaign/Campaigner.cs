@@ -36,6 +36,9 @@ internal sealed class Campaigner
     /// <inheritdoc cref="Chronicle.ColdNights"/>
     public int ColdNights => _chronicle.ColdNights;
 
+    /// <inheritdoc cref="Chronicle.FireDips"/>
+    public int FireDips => _chronicle.FireDips;
+
     /// <inheritdoc cref="Chronicle.NeedlessWarnings"/>
     public int NeedlessWarnings => _chronicle.NeedlessWarnings;
 

@@ -23,6 +23,7 @@ internal sealed class Chronicle(Player player)
     private bool _isRaidOver;
     private readonly HashSet<(int Chapter, int Day)> _coldNights = [];
     private bool _wasBig;
+    private int _fireDips;
     private int _runOuts;
     private int _runOutsAtNight;
     private LightHouseBuild? _watchedFire;
@@ -32,6 +33,9 @@ internal sealed class Chronicle(Player player)
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
+
+    /// <summary>The times in the first hour that the fire sank although a keeper tended it and the stores held a lighting.</summary>
+    public int FireDips => _fireDips;
 
     /// <summary>The times the fire's warning came up although a keeper tended it and the stores held a lighting.</summary>
     public int NeedlessWarnings => _needlessWarnings;
@@ -76,6 +80,7 @@ internal sealed class Chronicle(Player player)
             player.Look("the fire's warning with a keeper and fuel");
         _isWarningUnseen = false;
         NoteRunOut();
+        player.Report("fire_dips", FireDips);
         NoteDeaths();
         NoteRaid();
     }
@@ -161,21 +166,28 @@ internal sealed class Chronicle(Player player)
     }
 
     /// <summary>
-    /// Counts, after the first hour, the times a tended fire's store ran dry with fuel in the stores: each one is a
-    /// small fire until the load comes, and one at night may be a small fire until morning.
+    /// Counts the times a tended fire's store ran dry with fuel in the stores: in the first hour each one is a dip,
+    /// after it a run-out. Each is a small fire until the load comes, and one at night may be a small fire until morning.
     /// </summary>
     private void NoteRunOut()
     {
         var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
         var (wasBig, isBig) = (_wasBig, fire.g_FireStateType == FireStateType.BigFire);
         _wasBig = isBig;
-        if (!wasBig || isBig || Minute <= FirstHourMinutes || Town.Lighthouse.MonkeyGarr.Count == 0)
+        if (!wasBig || isBig || Town.Lighthouse.MonkeyGarr.Count == 0)
             return;
         if (Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
             return;
+        var when = Town.IsDay ? "by day" : "at night";
+        if (Minute <= FirstHourMinutes)
+        {
+            _fireDips++;
+            Say($"the fire sank {when} at level {Town.Lighthouse.g_BuildLevel}, its store at {fire.m_MaxStorage}");
+            return;
+        }
         _runOuts++;
         _runOutsAtNight += Town.IsDay ? 0 : 1;
-        Say($"the fire's store ran dry {(Town.IsDay ? "by day" : "at night")} at level {Town.Lighthouse.g_BuildLevel}");
+        Say($"the fire's store ran dry {when} at level {Town.Lighthouse.g_BuildLevel}");
         player.Report("runOutsAfterFirstHour", _runOuts);
         player.Report("runOutsAtNightAfterFirstHour", _runOutsAtNight);
     }

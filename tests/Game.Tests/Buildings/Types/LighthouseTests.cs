@@ -53,12 +53,15 @@ public sealed class LighthouseTests
     /// lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with it, so the
     /// store alone must keep the fire big until the keepers are up again, and then run out a lighting or more before
     /// bedtime, so that they fetch the next load by day; also when the lighthouse is raised to its second level, whose
-    /// lightings it then pays, before the store runs out.
+    /// lightings it then pays, before the store runs out. It lasts into the third day, by when a player has raised the
+    /// lighthouse, so that the load fetched then fills the second level's hour-long store: a store that ran out
+    /// earlier is filled at the first level, and runs out again soon after the raise, a second warning in the first
+    /// half hour.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void TheStoreLeftByTheLessonsDoesNotRunOutWhileTheKeepersSleep(int chapter)
+    public void TheStoreLeftByTheLessonsLastsIntoTheThirdDayAndRunsOutByDay(int chapter)
     {
         using var game = TestGame.InChapter(chapter);
         Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
@@ -71,7 +74,7 @@ public sealed class LighthouseTests
             {
                 var sinks = clock.Sinks(left, firstPaid, lighting => lighting < raisedAfter ? first : second);
                 Assert.True(
-                    clock.IsDay(sinks) && clock.IsDay(sinks + clock.Lighting),
+                    clock.IsDay(sinks) && clock.IsDay(sinks + clock.Lighting) && clock.DayOf(sinks) >= 3,
                     $"With {left} in store, lit at {firstPaid} s and raised after {raisedAfter}, it sinks at {sinks} s."
                 );
             }
@@ -136,6 +139,9 @@ public sealed class LighthouseTests
 
         public float Lighting => lighting;
         private int Day => _phases.Sum(phase => phase.Proportion);
+
+        /// <summary>The day that a second falls in, the first morning's being day 1.</summary>
+        public int DayOf(float time) => 1 + (int)(time / Day);
 
         /// <summary>The day half comes first, and ends with dusk.</summary>
         public bool IsDay(float time) => time % Day < _phases[0].Proportion + _phases[1].Proportion;
