@@ -22,7 +22,7 @@ internal sealed class Setting
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
     /// <summary>The reach of the fire's warmth at night: the lighthouse's square and the first ring of homes.</summary>
-    private const float NightPool = 14;
+    private const float NightPool = 18;
 
     private Vector3 _sunTint;
     private Vector3 _beaconColor;
@@ -104,7 +104,7 @@ internal sealed class Setting
         );
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
-        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night));
+        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .35f * DeepNight));
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
