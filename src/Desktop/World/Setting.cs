@@ -119,7 +119,7 @@ internal sealed class Setting
     /// draws in to a pool round the lighthouse, so that the dark beyond it is the moon's, and the lamps and windows
     /// make pools of their own.
     /// </summary>
-    private float BeaconReach
+    internal float BeaconReach
     {
         get
         {
