@@ -56,11 +56,12 @@ float sunlight(vec3 sunSpace) {
     return texture(shadowMap, vec3(sunSpace.xy, sunSpace.z - .0001));
 }
 
-// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
+// How much of the fire's warmth reaches a place: all of it at the fire, none at the edge of its reach.
 float fireWarmth(vec3 world) {
     return 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
 }
 
+// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
 vec3 ambientLight(vec3 world, vec3 normal) {
     float warmth = fireWarmth(world);
     float facing = dot(normal, normalize(beacon - world)) * .62 + .38;

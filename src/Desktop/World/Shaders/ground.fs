@@ -83,7 +83,8 @@ void main() {
 #endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
     // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour.
-    float moonlit = smoothstep(.05, 1., night) * (1. - smoothstep(0., .5, fireWarmth(world))) * (1. - smoothstep(.05, .5, marks.b));
+    float moonlit = smoothstep(.05, 1., night) * (1. - smoothstep(0., .5, fireWarmth(world)));
+    moonlit *= 1. - smoothstep(.05, .5, marks.b);
     albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
