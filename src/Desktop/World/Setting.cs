@@ -14,10 +14,15 @@ internal sealed class Setting
 
     private static readonly Climate Mild = new();
     private static readonly Vector3 NoonSun = new(.98f, .86f, .66f);
-    private static readonly Vector3 Moon = new(.17f, .22f, .3f);
-    private static readonly Vector3 NightSky = new(.055f, .1f, .23f);
+    private static readonly Vector3 EveningMoon = new(.17f, .22f, .3f);
+    private static readonly Vector3 Moon = new(.09f, .14f, .28f);
+    private static readonly Vector3 EveningSky = new(.055f, .1f, .23f);
+    private static readonly Vector3 NightSky = new(.04f, .08f, .21f);
     private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
+
+    /// <summary>The reach of the fire's warmth at night: the lighthouse's square and the first ring of homes.</summary>
+    private const float NightPool = 18;
 
     private Vector3 _sunTint;
     private Vector3 _beaconColor;
@@ -31,6 +36,13 @@ internal sealed class Setting
 
     /// <summary>From 0 at noon to 1 at night.</summary>
     public float Night { get; private set; }
+
+    /// <summary>
+    /// How deep the night is: nothing until the light has fallen a little, since the blend into the day may stop just
+    /// short of noon and the day must keep its colours, then on smoothly to 1 at night. The ground's shader has the same
+    /// curve.
+    /// </summary>
+    public float DeepNight => Content.Kits.Sketch.Smooth(.05f, 1, Night);
 
     public Climate Climate { get; set; } = Mild;
     public Vector3 Beacon { get; private set; }
@@ -85,18 +97,35 @@ internal sealed class Setting
         program.Set("night", Night);
         program.Set("snowy", Climate.IsSnowy ? 1 : 0);
         program.Set("towardsSun", TowardsSun);
-        program.Set("sunColor", Vector3.Lerp(NoonSun, Moon, Night) * _sunTint);
-        program.Set("skyColor", Vector3.Lerp(Linear(Climate.Sky.Rgb), NightSky, Night));
+        program.Set("sunColor", Vector3.Lerp(NoonSun, Vector3.Lerp(EveningMoon, Moon, DeepNight), Night) * _sunTint);
+        program.Set(
+            "skyColor",
+            Vector3.Lerp(Linear(Climate.Sky.Rgb), Vector3.Lerp(EveningSky, NightSky, DeepNight), Night)
+        );
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
-        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night));
-        program.Set("beaconReach", Math.Max(_beaconRange, WarmRadius < Everywhere ? WarmRadius * 1.3f + 2 : 0));
+        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .35f * DeepNight));
+        program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
         program.Set("warmRadius", WarmRadius);
         program.Set("clearRadius", _clearRadius);
         program.Set("revealedRadius", _revealedRadius);
         program.Set("fogStrength", FogStrength);
+    }
+
+    /// <summary>
+    /// How far the fire's warmth reaches. By day it spreads over the whole warm ring and a little beyond; at night it
+    /// draws in to a pool round the lighthouse, so that the dark beyond it is the moon's, and the lamps and windows
+    /// make pools of their own.
+    /// </summary>
+    internal float BeaconReach
+    {
+        get
+        {
+            float byDay = Math.Max(_beaconRange, WarmRadius < Everywhere ? WarmRadius * 1.3f + 2 : 0);
+            return float.Lerp(byDay, Math.Min(byDay, NightPool), DeepNight);
+        }
     }
 
     public void ApplyTerrainColours(ShaderProgram program)

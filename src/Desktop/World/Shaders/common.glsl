@@ -56,9 +56,14 @@ float sunlight(vec3 sunSpace) {
     return texture(shadowMap, vec3(sunSpace.xy, sunSpace.z - .0001));
 }
 
+// How much of the fire's warmth reaches a place: all of it at the fire, none at the edge of its reach.
+float fireWarmth(vec3 world) {
+    return 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
+}
+
 // Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
 vec3 ambientLight(vec3 world, vec3 normal) {
-    float warmth = 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
+    float warmth = fireWarmth(world);
     float facing = dot(normal, normalize(beacon - world)) * .62 + .38;
     float least = .26 + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
     return mix(bounceColor, skyColor, normal.y * .5 + .5) + beaconColor * warmth * max(facing, least);

@@ -7,6 +7,7 @@ flat in vec2 facet;
 out vec4 pixel;
 
 const vec3 FALLEN_LEAF = vec3(.78, .36, .06), MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
+const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15);
 
 vec3 trodden(vec3 albedo, float worn) {
     vec3 bare = earth * (.95 + .055 * above(.86, worn));
@@ -81,6 +82,10 @@ void main() {
     albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
 #endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
+    // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour.
+    float moonlit = smoothstep(.05, 1., night) * (1. - smoothstep(0., .5, fireWarmth(world)));
+    moonlit *= 1. - smoothstep(.05, .5, marks.b);
+    albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
