@@ -155,12 +155,12 @@ public sealed class ContentCheckTests
         // The boat's fourth level at the prosperity that a newcomer reached only by research, past the first hour.
         [
             "building 1023's level 4 needs 1050 prosperity, and the buildings and technology that the tasks before it lead "
-                + "to give 772"
+                + "to give 782"
         ] = data => Level(data, m_BaseBoatBuildID, 4).HonorNum = 1050,
         // The later gates where a newcomer who buys only the technology that the tasks name stood still for an hour.
         [
             "building 1023's level 5 needs 1750 prosperity, and the buildings and technology that the tasks before it lead "
-                + "to give 1404"
+                + "to give 1414"
         ] = data => Level(data, m_BaseBoatBuildID, 5).HonorNum = 1750,
         [
             "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
@@ -192,6 +192,15 @@ public sealed class ContentCheckTests
             Task(data, 207).TargetID = m_HuntingBuildID,
         ["counts only the raids while it is shown, which come days apart: it must be among the first three rows"] =
             data => Task(data, 803, chapter: 2).TaskType = (int)TaskType.ResistPirates,
+        // The fourth stage's stone camp asked for twice, once a change to one row had made it ask the other's level;
+        // and a won raid is any raid, whatever the row names.
+        ["asks what task 400 of its stage asks"] = data => Copy(data, 400, to: 404),
+        ["asks what task 208 of its stage asks"] = data =>
+        {
+            Copy(data, 208, to: 303);
+            Task(data, 303).TargetID = 2;
+        },
+        ["asks what task 200 of its stage asks"] = data => Copy(data, 200, to: 202, chapter: 2),
     };
 
     public static TheoryData<string> Messages => [.. Shard.Of(Faults.Keys)];
@@ -233,6 +242,18 @@ public sealed class ContentCheckTests
 
     private static Task_PropertyBase Task(GameData data, int id, int chapter = 1) =>
         data.Rows<Task_PropertyBase>(chapter).First(task => task.ID == id);
+
+    /// <summary>Makes one task ask what another asks.</summary>
+    private static void Copy(GameData data, int id, int to, int chapter = 1)
+    {
+        var (from, task) = (Task(data, id, chapter), Task(data, to, chapter));
+        (task.TaskType, task.TargetID, task.TargetNum, task.TargetCount) = (
+            from.TaskType,
+            from.TargetID,
+            from.TargetNum,
+            from.TargetCount
+        );
+    }
 
     private static DBuildingLevelInfo_PropertyBase Level(GameData data, int kind, int level, int chapter = 1) =>
         data.Rows<DBuildingLevelInfo_PropertyBase>(chapter).First(row => (row.BuildID, row.Level) == (kind, level));

@@ -12,6 +12,12 @@ internal sealed class TaskCheck : ContentCheck
             Require(task, task.ID > previous.ID, "must rise from row to row");
         foreach (var stage in Rows<TaskStage_PropertyBase>()[..^1])
             Require(stage, tasks.Any(task => task.Stage == stage.ID), "a stage without tasks cannot be claimed");
+        // A row that asks what another row of its stage asks is done with it, and a player who claimed the one
+        // meets the same line again, claimable at once.
+        foreach (var stage in tasks.GroupBy(task => task.Stage))
+        foreach (var same in stage.GroupBy(Ask).Where(same => same.Count() > 1))
+        foreach (var task in same.Skip(1))
+            Report(task, null, $"asks what task {same.First().ID} of its stage asks");
         var boats = Levels(m_BaseBoatBuildID);
         foreach (var (lower, higher) in boats.Zip(boats.Skip(1)))
             Require(
@@ -44,6 +50,15 @@ internal sealed class TaskCheck : ContentCheck
                 );
         }
     }
+
+    /// <summary>What a task asks for: a won raid is any raid, and a count of buildings matters only to an upgrade.</summary>
+    private static (int Kind, int Target, int Buildings, int Count) Ask(Task_PropertyBase task) =>
+        (
+            task.TaskType,
+            (TaskType)task.TaskType == TaskType.ResistPirates ? 0 : task.TargetID,
+            (TaskType)task.TaskType == TaskType.UpgradeBuild ? task.TargetNum : 0,
+            task.TargetCount
+        );
 
     /// <summary>The highest progress that a task can reach.</summary>
     private int MostOf(Task_PropertyBase task) =>

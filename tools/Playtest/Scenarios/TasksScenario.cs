@@ -12,6 +12,8 @@ public sealed class TasksScenario : ColonyScenario
         player.WaitForChapter();
         Colony.KeepThePeace();
         Colony.Raise(StaticValue.m_WoodBuildID);
+        // Its store takes the rewards paid in stone, such as the technology's row of the fourth stage.
+        Colony.Raise(StaticValue.m_StoneBuildID);
         var panel = player.OpenTasks();
         player.Press(panel.TreasureBox1_Btn);
         player.Wait(0.5);
