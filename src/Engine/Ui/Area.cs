@@ -23,6 +23,8 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public Area Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
+    public Area Moved(Vector2 by) => new(Min + by, Max + by);
+
     /// <summary>The upright bounds of this rectangle after a transform.</summary>
     public Area Transformed(in Matrix3x2 matrix)
     {

@@ -338,7 +338,7 @@ public sealed class CanvasSystem
 
     private bool IsClearOfWords(Node widget, Area area, Vector2 move)
     {
-        var at = new Area(area.Min + move, area.Max + move);
+        var at = area.Moved(move);
         foreach (var (owner, words) in _words)
             if (owner != widget && !words.Intersect(at).IsEmpty)
                 return false;
@@ -398,7 +398,7 @@ public sealed class CanvasSystem
             var moved = false;
             foreach (var obstacle in obstacles)
             {
-                var at = new Area(area.Min + shift, area.Max + shift);
+                var at = area.Moved(shift);
                 if (at.Intersect(obstacle).IsEmpty)
                     continue;
                 // Away from the edge of the screen that the control stands by.

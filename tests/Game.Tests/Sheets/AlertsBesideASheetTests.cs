@@ -14,10 +14,8 @@ public sealed class AlertsBesideASheetTests
     [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     public void TheFireAndTheWarningsStayInSightUntilAToastComesOverThem(int width, int height)
     {
-        var (game, _, cottage) = TallScene.Open(width, height);
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: 4);
         using var _ = game;
-        game.Run(4);
-        game.Choose(cottage);
         var hud = GlobalFunction.g_UIMain!;
         hud.SetDeath(DeathType.enemy);
         game.Run(0.6);

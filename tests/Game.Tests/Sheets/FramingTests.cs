@@ -18,7 +18,6 @@ public sealed class FramingTests
     {
         var (game, lighthouse, cottage) = TallScene.Open(width, height);
         using var _ = game;
-        game.Run(1);
         var camera = Camera.Main!;
         var height0 = camera.Node.Position.Y;
 
@@ -59,7 +58,6 @@ public sealed class FramingTests
     {
         var (game, _, cottage) = TallScene.Open(width, height);
         using var _ = game;
-        game.Run(1);
         var camera = Camera.Main!;
         var controller = MainCamera.Ins.Guide_Camera;
         game.Choose(cottage);
@@ -202,10 +200,8 @@ public sealed class FramingTests
     [Fact]
     public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
     {
-        var (game, _, cottage) = TallScene.Open(720, 1280);
+        var (game, cottage) = TallScene.WithTheCottageChosen(720, 1280);
         using var _ = game;
-        game.Run(1);
-        game.Choose(cottage);
         var speaker = new Node("speaker") { Position = cottage.Node.Position };
         var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "Is there any soup left?");
         game.Run(0.4);
@@ -229,10 +225,8 @@ public sealed class FramingTests
     [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     public void ANeighboursBubbleAtTheChosenBuildingsFootGivesWayWhileItsSheetIsOpen(int width, int height)
     {
-        var (game, _, cottage) = TallScene.Open(width, height);
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height);
         using var _ = game;
-        game.Run(1);
-        game.Choose(cottage);
         var camera = Camera.Main!;
         var bubble = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
         var box = bubble.Node.Child(0);

@@ -20,10 +20,8 @@ public sealed class GainsOverASheetTests
     [InlineData(720, 1280, "move")]
     public void AGainsLineIsDrawnWhereItStandsOffTheSheetsButtons(int width, int height, string button)
     {
-        var (game, _, cottage) = TallScene.Open(width, height);
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: 4);
         using var _ = game;
-        game.Run(4);
-        game.Choose(cottage);
         var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
         var pressed = button switch
         {

@@ -20,11 +20,11 @@ public sealed class SheetsStandStillTests : IDisposable
     [InlineData(1, 900, 1600)]
     [InlineData(2, 1600, 900)]
     [InlineData(2, 720, 1280)]
-    public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(int chapter, int width, int height)
-    {
-        var moved = EveryKind(chapter, width, height).SelectMany(Walk).ToList();
-        Assert.True(moved.Count == 0, string.Join("\n", moved));
-    }
+    public void EverySheetKeepsItsCloseButtonTitleAndButtonsInPlaceThroughItsLevels(
+        int chapter,
+        int width,
+        int height
+    ) => NoneMoved(EveryKind(chapter, width, height).SelectMany(Walk));
 
     /// <summary>
     /// A sheet that is shut and opened again on the same building, as a task's way does with a building whose upgrade
@@ -38,9 +38,12 @@ public sealed class SheetsStandStillTests : IDisposable
     [InlineData(1, 720, 1280)]
     [InlineData(2, 1600, 900)]
     [InlineData(2, 720, 1280)]
-    public void EverySheetOpenedAgainStandsInTheSameBoxWhateverItsBuildingCameTo(int chapter, int width, int height)
+    public void EverySheetOpenedAgainStandsInTheSameBoxWhateverItsBuildingCameTo(int chapter, int width, int height) =>
+        NoneMoved(EveryKind(chapter, width, height).SelectMany(Reopen));
+
+    private static void NoneMoved(IEnumerable<string> moves)
     {
-        var moved = EveryKind(chapter, width, height).SelectMany(Reopen).ToList();
+        var moved = moves.ToList();
         Assert.True(moved.Count == 0, string.Join("\n", moved));
     }
 

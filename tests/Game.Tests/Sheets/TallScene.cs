@@ -18,13 +18,31 @@ internal static class TallScene
         game.Run(1.5);
     }
 
-    public static (TestGame Game, BuildingBase Lighthouse, BuildingBase Cottage) Open(int width, int height)
+    /// <summary>Builds the scene and lets it settle for so many seconds: 4 lets the toasts that the building brought go.</summary>
+    public static (TestGame Game, BuildingBase Lighthouse, BuildingBase Cottage) Open(
+        int width,
+        int height,
+        double settleSeconds = 1
+    )
     {
         var game = TestGame.InChapter(2);
         Screen.Size = new(width, height);
         Colony.Enrich();
         var lighthouse = Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
         var cottage = Colony.Raise(StaticValue.m_HomeBuildID);
+        game.Run(settleSeconds);
         return (game, lighthouse, cottage);
+    }
+
+    /// <summary>The settled scene with the cottage chosen, its sheet open and the camera framing it.</summary>
+    public static (TestGame Game, BuildingBase Cottage) WithTheCottageChosen(
+        int width,
+        int height,
+        double settleSeconds = 1
+    )
+    {
+        var (game, _, cottage) = Open(width, height, settleSeconds);
+        game.Choose(cottage);
+        return (game, cottage);
     }
 }

@@ -20,10 +20,8 @@ public sealed class ToastsOverASheetTests
     [InlineData(1600, 900)]
     public void TwoToastsLeaveTheChosenBuildingInSight(int width, int height)
     {
-        var (game, lighthouse, cottage) = TallScene.Open(width, height);
+        var (game, lighthouse, cottage) = TallScene.Open(width, height, settleSeconds: 4);
         using var _ = game;
-        // The toasts that the building brought have gone.
-        game.Run(4);
 
         foreach (var building in (BuildingBase[])[cottage, lighthouse])
         {

@@ -70,8 +70,7 @@ public sealed class AboveEarlierWords(Node part) : Component
             AddDrawn(children[i], found);
     }
 
-    private static Area Lowered(Area area, float by) =>
-        new(area.Min - new Vector2(0, by), area.Max - new Vector2(0, by));
+    private static Area Lowered(Area area, float by) => area.Moved(new Vector2(0, -by));
 
     /// <summary>
     /// The bubbles that came before this one, the gains' lines and the workers' marks, where they are seen on screen.

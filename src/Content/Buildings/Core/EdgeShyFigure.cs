@@ -14,16 +14,10 @@ internal sealed class EdgeShyFigure(Text figure) : Component
             figure.Show(!CutByTheEdge());
     }
 
-    /// <summary>The words as they are drawn: a bar's label covers the bar, and its words stand in its middle.</summary>
     private bool CutByTheEdge()
     {
-        var rect = figure.Node.Rect;
-        var area = rect.ScreenArea;
-        if (area.Height < 1)
-            return false;
-        var perUnit = area.Height / MathF.Max(rect.Height, 1);
-        var half = MathF.Min(figure.WidthOf(figure.Value) * perUnit, area.Width) / 2;
-        var (left, right) = (area.Centre.X - half, area.Centre.X + half);
-        return left < 0 || right > Screen.Size.X || area.Min.Y < 0 || area.Max.Y > Screen.Size.Y;
+        var words = figure.Drawn();
+        return !words.IsEmpty
+            && (words.Min.X < 0 || words.Max.X > Screen.Size.X || words.Min.Y < 0 || words.Max.Y > Screen.Size.Y);
     }
 }

@@ -12,8 +12,8 @@ namespace Beaconshore.Content.Buildings;
 /// <param name="seen">Hides the bubble while it finds no room.</param>
 internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
 {
-    /// <summary>Canvas units kept between the bubble and the screen's edges.</summary>
-    private const float Margin = 6;
+    private const float Margin = WithinTheScreen.Margin;
+    private const float Seen = WithinTheScreen.Seen;
 
     /// <summary>Canvas units that the bounce lifts and drops the bubble by, which its room takes in.</summary>
     public const float Bounce = 6;
@@ -23,9 +23,6 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
 
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
-
-    /// <summary>Less opaque than this, a figure is coming or going and needs no room.</summary>
-    private const float Seen = 0.5f;
 
     /// <summary>The bubbles that show, in the order in which they came: a later one makes way for an earlier one.</summary>
     private static readonly List<WholeAndApart> Showing = [];
@@ -94,7 +91,7 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
         var wanted = Vector2.Zero;
         wanted.X = home.Min.X < margin ? margin - home.Min.X : MathF.Min(0, screen.X - margin - home.Max.X);
         wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
-        var place = Moved(home, wanted);
+        var place = home.Moved(wanted);
 
         InTheWay.Clear();
         var near = ClearSpot.Reach(place);
@@ -106,10 +103,10 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
                 InTheWay.RemoveAt(i);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
-                InTheWay.Add(Grown(earlier, Gap * pixels));
+                InTheWay.Add(earlier.Grown(Gap * pixels));
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
-                InTheWay.Add(Grown(figure, Gap * pixels));
+                InTheWay.Add(figure.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         var kept = widget.Slide * pixels - wanted;
@@ -117,15 +114,15 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
             Settle(wanted, place, shown: true);
         else if (
             kept != Vector2.Zero
-            && ClearSpot.TryShift(Moved(place, kept), InTheWay, room, 0, out _, searching: false)
+            && ClearSpot.TryShift(place.Moved(kept), InTheWay, room, 0, out _, searching: false)
         )
-            Settle(wanted + kept, Moved(place, kept), shown: true);
+            Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (
             ClearSpot.TryShift(place, InTheWay, room, 0, out var clear)
             && MathF.Abs(clear.X) <= Farthest * home.Width
             && MathF.Abs(clear.Y) <= Farthest * home.Height
         )
-            Settle(wanted + clear, Moved(place, clear), shown: true);
+            Settle(wanted + clear, place.Moved(clear), shown: true);
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
         // leaves it out; it waits unseen only rather than lie on another bubble.
         else if (!OnAnEarlierBubble(place, order))
@@ -181,21 +178,13 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
     {
         if (!node.IsActive)
             return;
-        if (node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0)
-        {
-            var (area, height) = (node.Rect.ScreenArea, node.Rect.Height);
-            if (area.Height >= 1 && height > 0)
-            {
-                // A bar's label covers the bar, and its words stand in its middle.
-                var half = MathF.Min(text.WidthOf(text.Value) * area.Height / height, area.Width) / 2;
-                Figures.Add(new Area(new(area.Centre.X - half, area.Min.Y), new(area.Centre.X + half, area.Max.Y)));
-            }
-        }
+        if (
+            node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text
+            && text.Value.Trim().Length > 0
+            && text.Drawn() is { IsEmpty: false } words
+        )
+            Figures.Add(words);
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.Child(i));
     }
-
-    private static Area Moved(Area area, Vector2 move) => new(area.Min + move, area.Max + move);
-
-    private static Area Grown(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
 }

@@ -16,11 +16,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 {
     private readonly bool _edgesOnly = edgesOnly;
 
-    /// <summary>Canvas units kept between the text and the screen's edges.</summary>
-    private const float Margin = 6;
+    /// <summary>Canvas units kept between words or a bubble over the world and the screen's edges.</summary>
+    internal const float Margin = 6;
 
-    /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
-    private const float Seen = 0.5f;
+    /// <summary>Less opaque than this, words or a figure are coming or going and need no room.</summary>
+    internal const float Seen = 0.5f;
 
     /// <summary>An earlier line keeps its room until it has all but faded, so that a later one never passes over it.</summary>
     private const float Going = 0.2f;
@@ -140,7 +140,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // nothing, and a move kept in its own units would grow with it and carry it far off.
         var grown = MathF.Max(Node.LocalScale.Y, Unfolded);
         var kept = _cleared * perUnit / grown;
-        var keptPlace = Moved(place, kept);
+        var keptPlace = place.Moved(kept);
         var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
@@ -255,7 +255,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         for (var round = 1; round <= MostRounds; round++)
         {
             var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
-            var landed = Moved(place, clear);
+            var landed = place.Moved(clear);
             // A bubble or a plot's gain takes the best of what it saw; only a gain's line, which may wait unseen, looks
             // further.
             if (!besideWords && (round == MostRounds || Within(landed, ClearSpot.Reach(around))))
@@ -275,8 +275,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>Whether the last search found a place clear of everything.</summary>
     private bool _found = true;
-
-    private static Area Moved(Area area, Vector2 move) => new(area.Min + move, area.Max + move);
 
     private static Area Union(Area one, Area other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));

@@ -131,7 +131,7 @@ public static class ClearSpot
             PickUps.AddSeen(obstacles);
         standing(obstacles);
         clear = true;
-        if (kept is { } move && TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+        if (kept is { } move && TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
             return move;
         placedOff(obstacles);
         clear = TryShift(wanted, obstacles, screen, gap, out var shift);
@@ -178,7 +178,7 @@ public static class ClearSpot
         if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
             return true;
         foreach (var move in kept)
-            if (TryShift(Moved(wanted, move), obstacles, screen, gap, out _, searching: false))
+            if (TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
             {
                 shift = move;
                 return true;
@@ -308,7 +308,7 @@ public static class ClearSpot
             var move = moves[m].Move;
             if (!IsClear(wanted, obstacles, screen, move))
                 continue;
-            var over = spare.Intersect(Moved(wanted, move)) is { IsEmpty: false } shared
+            var over = spare.Intersect(wanted.Moved(move)) is { IsEmpty: false } shared
                 ? shared.Width * shared.Height
                 : 0;
             if (over < least)
@@ -366,7 +366,7 @@ public static class ClearSpot
         var (least, leastKey) = (float.MaxValue, long.MaxValue);
         for (var m = 0; m < keys.Length; m++)
         {
-            var covered = Covered(Moved(wanted, moves[m].Move), obstacles, screen);
+            var covered = Covered(wanted.Moved(moves[m].Move), obstacles, screen);
             if (covered < least || covered == least && covered < float.MaxValue && keys[m] < leastKey)
                 (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
         }
@@ -509,7 +509,7 @@ public static class ClearSpot
 
     private static bool IsClear(Area wanted, IReadOnlyList<Area> obstacles, Area screen, Vector2 shift)
     {
-        var at = Moved(wanted, shift);
+        var at = wanted.Moved(shift);
         if (screen.Intersect(at) != at)
             return false;
         // By index, since an enumerator of the list would be made anew for each of the many places tried.
@@ -518,8 +518,6 @@ public static class ClearSpot
                 return false;
         return true;
     }
-
-    private static Area Moved(Area area, Vector2 shift) => new(area.Min + shift, area.Max + shift);
 
     /// <summary>
     /// Adds what of the display and the notices lies within reach of an area, for a text over the world to keep clear

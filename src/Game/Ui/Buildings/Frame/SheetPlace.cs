@@ -216,7 +216,7 @@ public static class SheetPlace
                     across - tool.Centre.X,
                     ((StackedBase - ToolsBase) * unit) + below * (disc + StackedGap * unit)
                 );
-                boxes.Add(new Area(tool.Min + move, tool.Max + move));
+                boxes.Add(tool.Moved(move));
             }
             return [.. boxes.Select(box => box.Grown(Margin * unit))];
         }
