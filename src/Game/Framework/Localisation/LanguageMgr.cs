@@ -25,6 +25,8 @@ public static class LanguageMgr
         languageData = new LanguageLoader(PhoneLanguage.GetCurSelectLanguageName()).LoadLanguageText();
         if (languageData == null)
             Log.Error("加载多语言失败");
+        else
+            WholeWords.Set(OwnNames.All());
     }
 
     /// <summary>Loads the language anew and rewrites every bound widget.</summary>
