@@ -118,6 +118,12 @@ internal sealed class TextBlock
         SplitsWord = false;
         do _ends.Add(at = KeepCompany(at, LineEnd(at, width), width));
         while (at < end);
+        if (_ends.Count > 1 && !SplitsWord && IsChinese(start, end) && Plan(start, end, width, tidy: true) != Unplanned)
+        {
+            _ends.Clear();
+            for (at = start; at < end; )
+                _ends.Add(at = _next[at]);
+        }
         SplitsWord |= splitBefore;
         at = start;
         foreach (var lineEnd in _ends)
