@@ -37,6 +37,12 @@ internal sealed class TextBlock
 
     /// <summary>By each place where a line may start, where that line ends in the best plan.</summary>
     private int[] _next = [];
+
+    /// <summary>By each character, its advance as the plan reads it: less than 0 for a space.</summary>
+    private float[] _advances = [];
+
+    /// <summary>By each character, whether a line that ended before it would end at a stop.</summary>
+    private bool[] _afterStop = [];
     private float _width;
     private Typeface _face = null!;
     private float _fontSize;
@@ -141,7 +147,19 @@ internal sealed class TextBlock
     {
         MarkWords();
         if (_plan.Length <= end)
-            (_plan, _next) = (new long[_characters.Count + 1], new int[_characters.Count + 1]);
+            (_plan, _next, _advances, _afterStop) = (
+                new long[_characters.Count + 1],
+                new int[_characters.Count + 1],
+                new float[_characters.Count + 1],
+                new bool[_characters.Count + 1]
+            );
+        for (var i = start; i < end; i++)
+        {
+            var code = _characters[i].CodePoint;
+            // A space hangs past the line's end.
+            _advances[i] = code == ' ' ? -Advance(_characters[i]) : Advance(_characters[i]);
+            _afterStop[i + 1] = Stops.Contains((char)code);
+        }
         _plan[end] = 0;
         for (var from = end - 1; from >= start; from--)
         {
@@ -151,9 +169,9 @@ internal sealed class TextBlock
             var (used, inked) = (0f, 0f);
             for (var to = from + 1; to <= end; to++)
             {
-                var last = _characters[to - 1];
-                used += Advance(last);
-                inked = last.CodePoint == ' ' ? inked : used;
+                var advance = _advances[to - 1];
+                used += MathF.Abs(advance);
+                inked = advance < 0 ? inked : used;
                 if (inked > width + Tolerance)
                     break;
                 // Where no line may start, or no plan of the rest fits, the line may not end.
@@ -161,9 +179,7 @@ internal sealed class TextBlock
                     continue;
                 var cost = _plan[to] + LineCost;
                 if (to < end)
-                    cost +=
-                        (_insideWord[to] ? CutCost : 0)
-                        + (tidy && !(Stops.Contains((char)last.CodePoint) && inked >= width / 2) ? 1 : 0);
+                    cost += (_insideWord[to] ? CutCost : 0) + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
                 else if (tidy && from > start && IsLone(from, end))
                     cost += LoneCost;
                 if (cost <= _plan[from])
