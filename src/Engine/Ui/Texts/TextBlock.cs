@@ -67,8 +67,8 @@ internal sealed class TextBlock
     {
         _lines.Clear();
         (_scale, _width, Size, SplitsWord) = (scale, width, Vector2.Zero, false);
-        for (var start = 0; start <= _characters.Count; start = ParagraphEnd(start) + 1)
-            BreakParagraph(start, ParagraphEnd(start), width);
+        for (int start = 0, end; start <= _characters.Count; start = end + 1)
+            BreakParagraph(start, end = ParagraphEnd(start), width);
         return Size;
     }
 
@@ -92,9 +92,10 @@ internal sealed class TextBlock
     {
         MarkWords();
         var line = 0;
-        for (var start = 0; start <= _characters.Count; start = ParagraphEnd(start) + 1)
+        for (int start = 0, end; start <= _characters.Count; start = end + 1)
         {
-            var (end, lines, cuts) = (ParagraphEnd(start), 0, 0);
+            var (lines, cuts) = (0, 0);
+            end = ParagraphEnd(start);
             for (; line < _lines.Count && _lines[line].Start <= end; line++, lines++)
                 if (lines > 0 && _insideWord[_lines[line].Start])
                     cuts++;
@@ -141,7 +142,7 @@ internal sealed class TextBlock
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
     /// longest. A plan first takes as few lines as it can, then cuts as few of the whole words as it can. A tidy plan
     /// then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a stop, a
-    /// comma or the like, where the line keeps half its width. Answers what the best plan costs.
+    /// comma or the like, where that line fills at least half the width. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
