@@ -556,9 +556,13 @@ public sealed class ReadabilityScenario : ColonyScenario
         Texts.Tutorial.RelightLighthouse,
     ];
 
+    /// <summary>The pages of the story that the guide tells.</summary>
+    private static readonly TextRef[] StoryPages = [Texts.Story.Shipwreck, Texts.Story.Settled, Texts.Story.WhiteReach];
+
     /// <summary>
-    /// Each line of the guide's advice at its own height, whose lines may not cut one of the game's own names where its
-    /// box could keep it whole, as "建造小屋。每张床都能收留一名幸存者。" once lost "幸" to its first line.
+    /// Each line of the guide's advice at its own height, and each page of its story, whose lines may not cut one of the
+    /// game's own names where the box could keep it whole, as "建造小屋。每张床都能收留一名幸存者。" once lost "幸" to
+    /// its first line.
     /// </summary>
     private static void EveryAdvice(Player player, string moment)
     {
@@ -570,6 +574,16 @@ public sealed class ReadabilityScenario : ColonyScenario
             player.Look($"{moment} the guide's advice {line.Table}-{line.Row}");
             player.CheckTextsReadable(within: guide.Triggered.Tips_obj);
             GuideSteps.HideAdvice(guide);
+        }
+        foreach (var page in StoryPages)
+        {
+            var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+            guide.ShowJuqingObj(page);
+            player.Wait(0.6);
+            player.Look($"{moment} the story {page.Table}-{page.Row}");
+            player.CheckTextsReadable(within: guide.GuQing_obj);
+            guide.GuQing_obj.Hide();
+            UIMgr.Ins.HideUI<NovicGuidePanel>();
         }
     }
 
