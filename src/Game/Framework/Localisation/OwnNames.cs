@@ -11,7 +11,20 @@ public static class OwnNames
     /// The texts' own words for people, which no table names. They are Chinese, as only words of wide characters are
     /// kept whole: Latin words break at their spaces alone.
     /// </summary>
-    private static readonly string[] People = ["幸存者", "工人", "英雄", "守塔人", "搜救队", "海盗", "袭击者"];
+    private static readonly string[] People =
+    [
+        "幸存者",
+        "落难者",
+        "漂流者",
+        "工人",
+        "搬运工",
+        "英雄",
+        "守塔人",
+        "搜救队",
+        "海盗",
+        "袭击者",
+        "敌人",
+    ];
 
     public static IEnumerable<string> All()
     {
