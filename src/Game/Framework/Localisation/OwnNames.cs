@@ -26,7 +26,8 @@ public static class OwnNames
         "敌人",
     ];
 
-    public static IEnumerable<string> All()
+    /// <summary>The names in a language: its text of each name, where it has one, and the texts' words for people.</summary>
+    public static IEnumerable<string> In(Func<int[], string?> text)
     {
         var names = new List<int[]>();
         for (var chapter = StaticValue.FirstChapter; chapter <= StaticValue.LastChapter; chapter++)
@@ -40,6 +41,6 @@ public static class OwnNames
         names.AddRange(PZB_PlayJob_DataGetter.GetArray().Select(party => party.name));
         names.AddRange(PZBBox_DataGetter.GetArray().Select(chest => chest.name));
         names.AddRange(Map_DataGetter.GetArray().Select(chapter => chapter.Name));
-        return names.Where(name => name is [_, _]).Select(name => LanguageMgr.GetNewTranstion(name)).Concat(People);
+        return names.Select(text).OfType<string>().Concat(People);
     }
 }
