@@ -36,7 +36,7 @@ public sealed class TextTests : CanvasFixture
     [InlineData("一二三四幸存者八九十", 105, "一二三四幸|存者八九十")]
     [InlineData("伐木营地。", 65, "伐木|营地。")]
     [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
-    [InlineData("一，二三四五六七", 105, "一，二三四|五六七")]
+    [InlineData("一，二三四五六", 105, "一，二三四|五六")]
     public void ChineseKeepsWholeWordsAndEndsLinesAtStopsWhereAsManyLinesAllow(string value, float width, string lines)
     {
         Box(
