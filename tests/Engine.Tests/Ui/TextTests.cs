@@ -32,6 +32,60 @@ public sealed class TextTests : CanvasFixture
     }
 
     [Theory]
+    [InlineData("建造小屋。每张床都能收留一名幸存者。", 305, "建造小屋。每张床都能收留一名|幸存者。")]
+    [InlineData("一二三四幸存者八九十", 105, "一二三四幸|存者八九十")]
+    [InlineData("伐木营地。", 65, "伐木|营地。")]
+    [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
+    [InlineData("一，二三四五六", 105, "一，二三四|五六")]
+    public void ChineseKeepsWholeWordsAndEndsLinesAtStopsWhereAsManyLinesAllow(string value, float width, string lines)
+    {
+        Box(
+                width,
+                300,
+                new Text
+                {
+                    Value = value,
+                    FontSize = 20,
+                    Wrap = true,
+                }
+            )
+            .Enter(Root);
+        Draw();
+
+        // Set after the text was first placed, as a language loads after the loading screen's words.
+        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"]);
+        var drawn = Draw().Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
+
+        Assert.Equal(lines, string.Join('|', drawn.Select(line => string.Concat(line))));
+    }
+
+    /// <summary>
+    /// A paragraph of two sizes keeps its full lines, which may cut a word that lines of the same number could keep
+    /// whole; the check says so.
+    /// </summary>
+    [Theory]
+    [InlineData("建造小屋。每张床都能收留一名幸存者。", "", false)]
+    [InlineData("<size=21>建</size>造小屋。每张床都能收留一名幸存者。", "幸存者", true)]
+    [InlineData("一二三四幸存者八九十", "幸存者", false)]
+    public void ATextTellsWhichWholeWordsItCutsAndWhetherItNeedNot(string value, string cut, bool needlessly)
+    {
+        WholeWords.Set(["幸存者"]);
+        var text = new Text
+        {
+            Value = value,
+            FontSize = 20,
+            Wrap = true,
+        };
+        Box(value.StartsWith('一') ? 105 : 305, 300, text).Enter(Root);
+        Draw();
+
+        var (words, needless) = text.CutWords();
+
+        Assert.Equal(cut, string.Join(' ', words));
+        Assert.Equal(needlessly, needless);
+    }
+
+    [Theory]
     [InlineData("Up to 4h in store", "UP TO 4h IN STORE")]
     [InlineData("every 30s, 5min", "EVERY 30s, 5min")]
     [InlineData("lv.2 x1.5 <color=red>2</color>h", "LV.2 X1.5 2h")]

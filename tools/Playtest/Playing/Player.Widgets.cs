@@ -62,6 +62,12 @@ public sealed partial class Player
     /// <summary>Whether an active text contains these words.</summary>
     public bool Sees(string words) => ActiveTexts().Any(text => text.Value.Contains(words));
 
+    /// <summary>
+    /// Each of the game's own names that a text on screen cut across its lines, with its text, and whether the text's box
+    /// could have kept it whole.
+    /// </summary>
+    internal Dictionary<string, bool> CutWordsSeen { get; } = [];
+
     /// <summary>Fails the scenario if a text in view, or the content of a row or column, does not fit its box.</summary>
     public void CheckTextsFit()
     {

@@ -104,6 +104,7 @@ public sealed class ReadabilityScenario : ColonyScenario
                 GainByTheAdvice(player, $"{moment} the guide's advice");
                 AdviceOver(player, $"{moment} the guide's advice over the build menu", menu: true);
                 AdviceOver(player, $"{moment} the guide's advice over a sheet", menu: false);
+                EveryAdvice(player, moment);
             }
         );
         // Then a bubble from beyond the screen's edge, which slides in and unfolds whole, in each language and shape.
@@ -533,6 +534,57 @@ public sealed class ReadabilityScenario : ColonyScenario
         player.Look(moment);
         player.CheckTextsReadable();
         GuideSteps.HideAdvice(guide);
+    }
+
+    /// <summary>Every line of the guide's advice, as the tutorial shows it, each of which must be read.</summary>
+    private static readonly TextRef[] AdviceLines =
+    [
+        Texts.Tutorial.TapLighthouse,
+        Texts.Tutorial.StaffFire,
+        Texts.Tutorial.BuildWoodCamp,
+        Texts.Tutorial.StaffWoodCamp,
+        Texts.Tutorial.BuildCanteen,
+        Texts.Tutorial.StaffCanteen,
+        Texts.Tutorial.BuildHome,
+        Texts.Tutorial.BuildTower,
+        Texts.Tutorial.StaffTower,
+        Texts.Tutorial.BuildLodge,
+        Texts.Tutorial.BuildHospital,
+        Texts.Tutorial.BuildCropland,
+        Texts.Tutorial.BuildKiln,
+        Texts.Tutorial.StaffKiln,
+        Texts.Tutorial.RelightLighthouse,
+    ];
+
+    /// <summary>The pages of the story that the guide tells.</summary>
+    private static readonly TextRef[] StoryPages = [Texts.Story.Shipwreck, Texts.Story.Settled, Texts.Story.WhiteReach];
+
+    /// <summary>
+    /// Each line of the guide's advice at its own height, and each page of its story, whose lines may not cut one of the
+    /// game's own names where the box could keep it whole, as "建造小屋。每张床都能收留一名幸存者。" once lost "幸" to
+    /// its first line.
+    /// </summary>
+    private static void EveryAdvice(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        foreach (var line in AdviceLines)
+        {
+            var guide = GuideSteps.ShowAdviceAlone(line);
+            player.Wait(0.6);
+            player.Look($"{moment} the guide's advice {line.Table}-{line.Row}");
+            player.CheckTextsReadable(within: guide.Triggered.Tips_obj);
+            GuideSteps.HideAdvice(guide);
+        }
+        foreach (var page in StoryPages)
+        {
+            var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+            guide.ShowJuqingObj(page);
+            player.Wait(0.6);
+            player.Look($"{moment} the story {page.Table}-{page.Row}");
+            player.CheckTextsReadable(within: guide.GuQing_obj);
+            guide.GuQing_obj.Hide();
+            UIMgr.Ins.HideUI<NovicGuidePanel>();
+        }
     }
 
     /// <summary>

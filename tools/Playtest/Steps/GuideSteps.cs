@@ -22,14 +22,14 @@ public static class GuideSteps
     }
 
     /// <summary>
-    /// Shows the guide's line of advice on its own at its own height, without a step's place: the line that asks to
-    /// light the lighthouse again.
+    /// Shows the guide's line of advice on its own at its own height, without a step's place: by default the line that
+    /// asks to light the lighthouse again.
     /// </summary>
-    public static NovicGuidePanel ShowAdviceAlone()
+    public static NovicGuidePanel ShowAdviceAlone(TextRef? line = null)
     {
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
         guide.Triggered.Clear();
-        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(Texts.Tutorial.RelightLighthouse));
+        guide.Triggered.SetTipsText(LanguageMgr.GetNewTranstion(line ?? Texts.Tutorial.RelightLighthouse));
         return guide;
     }
 

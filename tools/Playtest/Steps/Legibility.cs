@@ -72,6 +72,7 @@ public static class Legibility
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
         // were never seen.
+        player.NoteCutWords();
         var first = Unreadable(within);
         if (first.Count == 0)
             return;
@@ -119,6 +120,7 @@ public static class Legibility
                 .Concat(
                     CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
                 )
+                .Concat(NeedlesslyCutWords(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)))
             where within is null || problem.Item1.Node.IsUnder(within)
             select problem,
         ];
@@ -163,6 +165,40 @@ public static class Legibility
                     $"\"{text.Value}\" at {text.Node} cut by the screen's edge{(IsUnfolding(text.Node) ? " as it unfolds" : "")}"
                 );
         }
+    }
+
+    /// <summary>
+    /// A wrapped text whose lines cut one of the game's own names, as "幸存者" into "幸" and "存者", where its box could
+    /// have kept more of them whole in as many lines.
+    /// </summary>
+    private static IEnumerable<(Text, string)> NeedlesslyCutWords(IReadOnlyList<DrawnPiece> pieces)
+    {
+        foreach (var piece in pieces)
+            if (piece.Drawer is Text text && IsReadable(piece) && text.CutWords() is (var words, Needlessly: true))
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} cuts {string.Join(", ", words.Select(word => $"\"{word}\""))} across its lines, though as many lines could keep more of them whole"
+                );
+    }
+
+    /// <summary>
+    /// Counts in the run's figures every one of the game's own names that a readable text on screen cuts across its
+    /// lines, where its box could have kept it whole or not (<c>cutWords</c>, and <c>cutWordsNeedlessly</c>), and lists
+    /// them with their texts (<c>cutWordsSeen</c>).
+    /// </summary>
+    private static void NoteCutWords(this Player player)
+    {
+        foreach (var piece in Canvas.DrawnPieces())
+            if (
+                piece.Drawer is Text text
+                && IsReadable(piece)
+                && text.CutWords() is ({ Count: > 0 } words, var needlessly)
+            )
+                foreach (var word in words)
+                    player.CutWordsSeen[$"{word} in \"{text.Value}\""] = needlessly;
+        player.Report("cutWords", player.CutWordsSeen.Count);
+        player.Report("cutWordsNeedlessly", player.CutWordsSeen.Count(cut => cut.Value));
+        player.Report("cutWordsSeen", string.Join("; ", player.CutWordsSeen.Keys));
     }
 
     private static Area Union(Area one, Area other) =>

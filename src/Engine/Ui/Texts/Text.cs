@@ -79,6 +79,19 @@ public sealed class Text : Graphic, ISizedContent
     /// <summary>Whether the text leaves its rectangle or is cut inside a word, even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !Placed().Fits;
 
+    /// <summary>
+    /// The <see cref="WholeWords"/> that the text's lines cut as it is placed now, one for each line that ends inside one,
+    /// and whether lines of the same number could have kept more of them whole.
+    /// </summary>
+    public (IReadOnlyList<string> Words, bool Needlessly) CutWords()
+    {
+        if (Value.Length == 0 || !Wrap)
+            return ([], false);
+        var (block, words) = (Placed().Block, new List<string>());
+        block.AddCutWords(words);
+        return (words, words.Count > 0 && block.CutsWordsNeedlessly());
+    }
+
     /// <summary>The size at which the text is drawn, once shrunk to fit its box, before the scales of its parents.</summary>
     public float DrawnSize => FontSize * (Value.Length > 0 ? Placed().Scale : 1);
 
@@ -139,7 +152,8 @@ public sealed class Text : Graphic, ISizedContent
     private Cache Placed()
     {
         var (cache, box, color) = (Current(), Rect.Area, Color with { A = 1 });
-        if (cache.PlacedFor == (box, color))
+        var words = Host.Get<WholeWordList>().Version;
+        if (cache.PlacedFor == (box, color, words))
             return cache;
         for (var scale = 1f; ; scale = MathF.Max(MinScale, scale - ShrinkStep))
         {
@@ -149,7 +163,7 @@ public sealed class Text : Graphic, ISizedContent
                 break;
         }
         cache.Block.Place(box, Align, color, cache.Glyphs);
-        cache.PlacedFor = (box, color);
+        cache.PlacedFor = (box, color, words);
         return cache;
     }
 
@@ -158,7 +172,7 @@ public sealed class Text : Graphic, ISizedContent
         public readonly TextBlock Block = new();
         public readonly List<Glyph> Glyphs = [];
         public bool IsParsed;
-        public (Area Box, Color Color)? PlacedFor;
+        public (Area Box, Color Color, int Words)? PlacedFor;
         public bool Fits;
         public float Extent;
         public float Scale = 1;

@@ -12,10 +12,38 @@ internal sealed class TextBlock
     private const string NeverStartsLine = "，。、！？：；）》」』】”’…～%,.!?:;)";
     private const string NeverEndsLine = "（《「『【“‘(";
 
+    /// <summary>A line that ends after one of these ends at a stop, a comma or the close of what a stop ended.</summary>
+    private const string Stops = "，。、！？：；…）》」』】”’";
+
+    // What a plan of a paragraph's lines costs, from the weightiest: each line, each word of the whole words cut, a
+    // paragraph that ends on one character and its stops, and each line that does not end at a stop.
+    private const long LineCost = 1L << 40;
+    private const long CutCost = 1L << 28;
+    private const long LoneCost = 1L << 16;
+    private const long Unplanned = long.MaxValue;
+
     private readonly record struct Line(int Start, int End, float Width, float FontSize);
 
     private readonly List<StyledCharacter> _characters = [];
     private readonly List<Line> _lines = [];
+    private readonly List<int> _ends = [];
+
+    /// <summary>By each character, whether a line that ended before it would cut one of the whole words.</summary>
+    private bool[] _insideWord = [];
+    private int _markedFor = -1;
+
+    /// <summary>By each place where a line may start, what the best plan of the rest of its paragraph costs.</summary>
+    private long[] _plan = [];
+
+    /// <summary>By each place where a line may start, where that line ends in the best plan.</summary>
+    private int[] _next = [];
+
+    /// <summary>By each character, its advance as the plan reads it: less than 0 for a space.</summary>
+    private float[] _advances = [];
+
+    /// <summary>By each character, whether a line that ended before it would end at a stop.</summary>
+    private bool[] _afterStop = [];
+    private float _width;
     private Typeface _face = null!;
     private float _fontSize;
     private float _tagScale;
@@ -30,6 +58,7 @@ internal sealed class TextBlock
     public void SetText(string text, bool upperCase, FontWeight weight, float fontSize, float tagScale = 1)
     {
         RichText.Parse(text, upperCase, _characters);
+        _markedFor = -1;
         (_face, _fontSize, _tagScale) = (Typeface.Of(weight), fontSize, tagScale);
     }
 
@@ -37,17 +66,169 @@ internal sealed class TextBlock
     public Vector2 Break(float width, float scale)
     {
         _lines.Clear();
-        (_scale, Size, SplitsWord) = (scale, Vector2.Zero, false);
-        for (var start = 0; start <= _characters.Count; )
-        {
-            var end = KeepCompany(start, LineEnd(start, width), width);
-            AddLine(start, end);
-            start = end == _characters.Count || _characters[end].CodePoint == '\n' ? end + 1 : end;
-        }
+        (_scale, _width, Size, SplitsWord) = (scale, width, Vector2.Zero, false);
+        for (int start = 0, end; start <= _characters.Count; start = end + 1)
+            BreakParagraph(start, end = ParagraphEnd(start), width);
         return Size;
     }
 
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
+
+    /// <summary>Adds the whole words that the lines as last broken cut, one for each line that ends inside one.</summary>
+    public void AddCutWords(List<string> words)
+    {
+        var list = Host.Get<WholeWordList>();
+        for (var i = 1; i < _lines.Count; i++)
+            if (_lines[i].Start is var start and > 0 && _characters[start - 1].CodePoint != '\n')
+                if (list.Across(_characters, start) is { } word)
+                    words.Add(word);
+    }
+
+    /// <summary>
+    /// Whether the lines as last broken cut more of the whole words than they need: whether some paragraph could be
+    /// broken at the same width and size into as many lines or fewer, all of which fit, cutting fewer of them.
+    /// </summary>
+    public bool CutsWordsNeedlessly()
+    {
+        MarkWords();
+        var line = 0;
+        for (int start = 0, end; start <= _characters.Count; start = end + 1)
+        {
+            var (lines, cuts) = (0, 0);
+            end = ParagraphEnd(start);
+            for (; line < _lines.Count && _lines[line].Start <= end; line++, lines++)
+                if (lines > 0 && _insideWord[_lines[line].Start])
+                    cuts++;
+            if (cuts > 0 && Plan(start, end, _width, tidy: false) is var plan && plan != Unplanned)
+                if (plan / LineCost <= lines && plan % LineCost / CutCost < cuts)
+                    return true;
+        }
+        return false;
+    }
+
+    private int ParagraphEnd(int start)
+    {
+        var end = start;
+        while (end < _characters.Count && _characters[end].CodePoint != '\n')
+            end++;
+        return end;
+    }
+
+    /// <summary>
+    /// Breaks a paragraph as full lines do, each as long as it can be; or, in Chinese, as the best plan of its lines
+    /// does, which takes no more of them (<see cref="Plan"/>).
+    /// </summary>
+    private void BreakParagraph(int start, int end, float width)
+    {
+        _ends.Clear();
+        var (splitBefore, at) = (SplitsWord, start);
+        SplitsWord = false;
+        do _ends.Add(at = KeepCompany(at, LineEnd(at, width), width));
+        while (at < end);
+        if (_ends.Count > 1 && !SplitsWord && IsChinese(start, end) && Plan(start, end, width, tidy: true) != Unplanned)
+        {
+            _ends.Clear();
+            for (at = start; at < end; )
+                _ends.Add(at = _next[at]);
+        }
+        SplitsWord |= splitBefore;
+        at = start;
+        foreach (var lineEnd in _ends)
+            AddLine(at, at = lineEnd);
+    }
+
+    /// <summary>
+    /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
+    /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
+    /// longest. A plan first takes as few lines as it can, then cuts as few of the whole words as it can. A tidy plan
+    /// then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a stop, a
+    /// comma or the like, where that line fills at least half the width. Answers what the best plan costs.
+    /// </summary>
+    private long Plan(int start, int end, float width, bool tidy)
+    {
+        MarkWords();
+        if (_plan.Length <= end)
+            (_plan, _next, _advances, _afterStop) = (
+                new long[_characters.Count + 1],
+                new int[_characters.Count + 1],
+                new float[_characters.Count + 1],
+                new bool[_characters.Count + 1]
+            );
+        for (var i = start; i < end; i++)
+        {
+            var code = _characters[i].CodePoint;
+            // A space hangs past the line's end.
+            _advances[i] = code == ' ' ? -Advance(_characters[i]) : Advance(_characters[i]);
+            _afterStop[i + 1] = Stops.Contains((char)code);
+        }
+        _plan[end] = 0;
+        for (var from = end - 1; from >= start; from--)
+        {
+            _plan[from] = Unplanned;
+            if (from > start && !MayBreakBetween(_characters[from - 1].CodePoint, _characters[from].CodePoint))
+                continue;
+            var (used, inked) = (0f, 0f);
+            for (var to = from + 1; to <= end; to++)
+            {
+                var advance = _advances[to - 1];
+                used += MathF.Abs(advance);
+                inked = advance < 0 ? inked : used;
+                if (inked > width + Tolerance)
+                    break;
+                // Where no line may start, or no plan of the rest fits, the line may not end.
+                if (_plan[to] == Unplanned)
+                    continue;
+                var cost = _plan[to] + LineCost;
+                if (to < end)
+                    cost += (_insideWord[to] ? CutCost : 0) + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
+                else if (tidy && from > start && IsLone(from, end))
+                    cost += LoneCost;
+                if (cost <= _plan[from])
+                    (_plan[from], _next[from]) = (cost, to);
+            }
+        }
+        return _plan[start];
+    }
+
+    /// <summary>Whether the characters hold one wide character and nothing after it but what may not start a line.</summary>
+    private bool IsLone(int start, int end)
+    {
+        if (!Typeface.IsWide(_characters[start].CodePoint))
+            return false;
+        foreach (var character in Characters(start + 1, end))
+            if (!NeverStartsLine.Contains((char)character.CodePoint))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a paragraph is Chinese: two wide characters stand side by side in it, and all its characters are of one
+    /// size, so that lines of the same number stand as high however they break.
+    /// </summary>
+    private bool IsChinese(int start, int end)
+    {
+        var (chinese, size) = (false, start < end ? SizeOf(_characters[start]) : 0);
+        for (var i = start + 1; i < end; i++)
+        {
+            chinese |= IsWideNotPicture(_characters[i - 1].CodePoint) && IsWideNotPicture(_characters[i].CodePoint);
+            if (SizeOf(_characters[i]) != size)
+                return false;
+        }
+        return chinese;
+    }
+
+    private static bool IsWideNotPicture(int codePoint) => Typeface.IsWide(codePoint) && codePoint < 0x1F000;
+
+    private void MarkWords()
+    {
+        var list = Host.Get<WholeWordList>();
+        if (_markedFor == list.Version && _insideWord.Length > _characters.Count)
+            return;
+        if (_insideWord.Length <= _characters.Count)
+            _insideWord = new bool[_characters.Count + 1];
+        list.Mark(_characters, _insideWord);
+        _markedFor = list.Version;
+    }
 
     /// <summary>Writes the glyphs of the lines as last broken. Capitals are centred in their line.</summary>
     public void Place(Area box, Align align, Color color, List<Glyph> glyphs)

@@ -25,7 +25,21 @@ public static class LanguageMgr
         languageData = new LanguageLoader(PhoneLanguage.GetCurSelectLanguageName()).LoadLanguageText();
         if (languageData == null)
             Log.Error("加载多语言失败");
+        else
+            WholeWords.Set(OwnNames.In(Quietly));
     }
+
+    /// <summary>
+    /// The text of a row, or none where the language lacks it, without a word to the log: the names are read for the
+    /// layout, and whatever shows a missing one says so.
+    /// </summary>
+    private static string? Quietly(int[] pair) =>
+        pair is [var table, var row]
+        && languageData?._languageData.GetValueOrDefault(table) is { } rows
+        && row >= 1
+        && row <= rows.Count
+            ? rows[row - 1]
+            : null;
 
     /// <summary>Loads the language anew and rewrites every bound widget.</summary>
     public static void ChangeLanguage()
