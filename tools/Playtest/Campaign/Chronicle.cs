@@ -21,6 +21,7 @@ internal sealed class Chronicle(Player player)
     private int _deaths;
     private int _raidsLost;
     private bool _isRaidOver;
+    private RaidLog? _raidLog;
     private readonly HashSet<(int Chapter, int Day)> _coldNights = [];
     private bool _wasBig;
     private int _fireDips;
@@ -228,6 +229,9 @@ internal sealed class Chronicle(Player player)
 
     private void NoteRaid()
     {
+        (_raidLog ??= new RaidLog(player, Say)).Update(
+            hasEnded: Town.Raids.invadeState != InvadeState_SeaRover.beginInvade
+        );
         var wasOver = _isRaidOver;
         _isRaidOver = HasRaidEnded;
         if (wasOver || !_isRaidOver)

@@ -22,6 +22,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// <summary>A banner shows for about three seconds.</summary>
     private const double BannerSeconds = 3.6;
 
+    /// <summary>
+    /// The raiders' hit points are multiplied so that the kept colony's towers kill none while the panels are looked at:
+    /// a kill may finish a task, whose toast would come at a moment that depends on the towers' aim.
+    /// </summary>
+    private const float Toughness = 100;
+
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
     private static MonsterInbreakPanel Panel => Raids.Panel;
@@ -50,7 +56,9 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.ClearTheScreen();
         AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
-        Raids.Announce(Math.Max(1, Raids.Ship.InvadeBoNum));
+        var wave = MonsterInvasion_DataGetter.GetDataByID(Math.Max(1, Raids.Ship.InvadeBoNum));
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
+        Raids.Announce(wave.boID);
         player.HurryTo(InvadeDownTime);
         player.Wait(1);
         player.Look($"{moment} countdown beside the boosts");
