@@ -2,8 +2,8 @@ namespace Beaconshore.Content.Combat;
 
 /// <summary>
 /// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar,
-/// bubble or button stands over it, a notice lies on it, a worker's mark of need is drawn over it or the screen's edge
-/// would cut it, so that a melee stays readable.
+/// bubble or button stands over it, a notice lies on it or the display's words stand by it, a worker's mark of need is
+/// drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
@@ -45,7 +45,25 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         return CutByTheEdge(mine.Value)
             || UnderABuildingsWidget(mine.Value)
             || UnderANeedMark(mine.Value, position)
-            || ClearSpot.IsUnderANotice(mine.Value);
+            || ClearSpot.IsUnderANotice(mine.Value)
+            || ByTheDisplay(mine.Value);
+    }
+
+    private static readonly List<Area> Display = [];
+
+    /// <summary>
+    /// The display's buttons, captions and counters, off which the drawing steps the bar: stepped just clear of a
+    /// button, "10/30" would read on with the caption over it ("Fire 10/30"), and under a dialog's dimming the display's
+    /// buttons take no tap, so the drawing leaves the bar on them.
+    /// </summary>
+    private static bool ByTheDisplay(Area figure)
+    {
+        Display.Clear();
+        ClearSpot.InTheWay(figure, Display);
+        for (var i = 0; i < Display.Count; i++)
+            if (!Display[i].Intersect(figure).IsEmpty)
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -661,18 +661,27 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((true, true), Shown());
     }
 
-    /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
-    [Fact]
-    public void ARaidersFigureHidesUnderABuildingsBar()
+    /// <summary>
+    /// A building's bar, a site's bar or its bubble stands on the interface, over the world; a raider's figure under it
+    /// hides until it moves away, as "21/45" under a site's "85%" and its hammer.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_BuildHPBar))]
+    [InlineData(nameof(WUI_CreatBuildBar))]
+    [InlineData(nameof(WUI_NotHaveBuildTip))]
+    public void ARaidersFigureHidesUnderABuildingsWidget(string template)
     {
         var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
-        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
-        bar.SetData(880, 900, true);
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        if (widget is WUI_BuildHPBar bar)
+            bar.SetData(880, 900, true);
+        else if (widget is WUI_CreatBuildBar work)
+            work.SetData(85, 100);
 
-        bool ShownWith(Vector3 barAt)
+        bool ShownWith(Vector3 widgetAt)
         {
-            bar.SetTarget(barAt);
+            widget.SetTarget(widgetAt);
             for (var frame = 0; frame < 3; frame++)
                 _game.Host.Step(() => { });
             return figure.ActiveSelf;
@@ -682,6 +691,48 @@ public sealed class RaidTests : IDisposable
         Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
         Assert.False(ShownWith(under));
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
+    }
+
+    /// <summary>
+    /// A raider's figure just under the display's fire button, where it would read on with the caption ("Fire 10/30"),
+    /// or under the raid's banner, wide and upright, hides until the raider walks away. (Upright, the figure under the
+    /// fire button is cut by the screen's edge, which hides it anyway.)
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(720, 1280, true)]
+    public void ARaidersFigureHidesByTheDisplayAndUnderTheRaidsBanner(int width, int height, bool banner)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var figure = raider.monsterHpUI!.text.Node;
+        _game.Host.Step(() => { });
+        Area cover;
+        if (banner)
+        {
+            Assert.True(Panel.Tips_obj.IsActive);
+            cover = Panel.Tips_obj.Rect.ScreenArea;
+        }
+        else
+        {
+            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+            cover = caption.Moved(new Vector2(0, -caption.Height));
+        }
+
+        bool ShownAt(Vector2 pixel)
+        {
+            var feet = Camera.Main!.WorldToScreen(raider.Node.Position).AsVector2();
+            Assert.True(Camera.Main.ScreenToGround(feet + pixel - figure.Rect.ScreenArea.Centre, out var at));
+            raider.Node.Position = at;
+            raider.Wounded(null, 1, false);
+            for (var frame = 0; frame < 5; frame++)
+                _game.Host.Step(() => raider.Node.Position = at);
+            return figure.ActiveSelf;
+        }
+
+        Assert.False(ShownAt(cover.Centre));
+        Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 
     /// <summary>A raider's hit points read as every other figure of the game does, with the thousands set apart.</summary>

@@ -121,6 +121,33 @@ public sealed class RewardTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Diamonds fly to their counter in the display's band, wide and upright: they come to it from below, and no icon
+    /// lies on the gold's figure beside it on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AShowersIconsKeepOffTheFiguresOfTheCountersBesideTheirOwn(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var gold = GlobalFunction.g_UIMain!.mainRItems.Single(counter => counter.id == GlobPropID).TextNum;
+        var panel = UIMgr.Ins.GetUIByAllUIDic<UIResEff>()!;
+        MapCWMgr.Ins.UIResEff(DiamPropID, 50);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            var figure = Seen.PieceOf(gold)!.Value.Area;
+            foreach (var piece in panel.Node.GetComponentsInChildren<MoveCreate>())
+                if (piece.alpha.Alpha >= 0.5f && piece.Iocn_img.Node.Rect.ScreenArea is var icon)
+                    Assert.True(
+                        Seen.BarelyCovers(figure, icon),
+                        $"frame {frame}: an icon at {icon} on the gold's {figure}"
+                    );
+        }
+    }
+
     [Fact]
     public void PlayersHaveNoKeyForFreeBoxes()
     {
