@@ -150,13 +150,27 @@ public sealed class WoundedText : Component
     {
         var (from, scale) = (Node.Position, Node.LocalScale);
         (Node.Position, Node.LocalScale) = (Node.Position + Vector3.Up * rise, Vector3.One);
-        var reach = default(Area);
+        // The fan lies in the plane of the number's words, which the screen shows upright and uniformly scaled: three
+        // places tell where every other stands.
+        var (first, across, below) = (
+            WordsAt(Fanned(scatter, 0)),
+            WordsAt(Fanned(scatter, 1)),
+            WordsAt(Fanned(scatter, Across))
+        );
+        (Node.Position, Node.LocalScale) = (from, scale);
+        var (origin, perUnit) = (
+            Fanned(scatter, 0),
+            new Vector2(
+                (across.Centre.X - first.Centre.X) / (Fanned(scatter, 1).X - Fanned(scatter, 0).X),
+                (below.Centre.Y - first.Centre.Y) / (Fanned(scatter, Across).Y - Fanned(scatter, 0).Y)
+            )
+        );
+        var reach = first;
         for (var place = 0; place < MostPlaces; place++)
         {
-            Words[place] = WordsAt(Fanned(scatter, place));
-            reach = place == 0 ? Words[place] : Union(reach, Words[place]);
+            Words[place] = first.Moved((Fanned(scatter, place) - origin).AsVector2() * perUnit);
+            reach = Union(reach, Words[place]);
         }
-        (Node.Position, Node.LocalScale) = (from, scale);
         Taken.Clear();
         AddRead(reach);
         var screen = new Area(Vector2.Zero, Screen.Size);
@@ -193,13 +207,42 @@ public sealed class WoundedText : Component
                     if (bar.text.Node.IsActive)
                         AddShown(bar.text.Node.Rect.ScreenArea);
                 }
-        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
-            foreach (var layer in (Node[])[layers.m_Level01, layers.m_Level02])
-                for (var i = 0; i < layer.ChildCount; i++)
-                    // A gain's line and a speech bubble make way for the fight's figures themselves.
-                    if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
-                        AddParts(widget);
+        foreach (var area in StandingParts())
+            if (area.Overlaps(reach))
+                Taken.Add(area);
         ClearSpot.InTheWay(reach, Taken);
+    }
+
+    /// <summary>The parts of the widgets over the buildings, which move only with the view.</summary>
+    private static readonly List<Area> Standing = [];
+
+    private static long _standingFrame = long.MinValue / 2;
+    private static Vector3 _standingCamera;
+
+    /// <summary>A burst of numbers comes over a few frames, so the widgets are walked again only every few.</summary>
+    private const int WalkEvery = 6;
+
+    private static List<Area> StandingParts()
+    {
+        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
+        if (Time.Frame - _standingFrame < WalkEvery && Time.Frame >= _standingFrame && camera == _standingCamera)
+            return Standing;
+        (_standingFrame, _standingCamera) = (Time.Frame, camera);
+        Standing.Clear();
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
+        {
+            AddLayer(layers.m_Level01);
+            AddLayer(layers.m_Level02);
+        }
+        return Standing;
+    }
+
+    private static void AddLayer(Node layer)
+    {
+        for (var i = 0; i < layer.ChildCount; i++)
+            // A gain's line and a speech bubble make way for the fight's figures themselves.
+            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+                AddParts(widget);
     }
 
     private static void AddShown(Area area)
@@ -214,10 +257,12 @@ public sealed class WoundedText : Component
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
             return;
         if (
-            node.GetComponent<Text>() is { Enabled: true } text && text.Value.Trim().Length > 0
-            || node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen }
+            (
+                node.GetComponent<Text>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value)
+                || node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen }
+            ) && node.Rect.ScreenArea is { IsEmpty: false } area
         )
-            AddShown(node.Rect.ScreenArea);
+            Standing.Add(area);
         for (var i = 0; i < node.ChildCount; i++)
             AddParts(node.Child(i));
     }
