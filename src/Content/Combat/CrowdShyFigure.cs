@@ -1,8 +1,9 @@
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar stands over it, a
-/// worker's mark of need is drawn over it or the screen's edge would cut it, so that a melee stays readable.
+/// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar,
+/// bubble or button stands over it, a notice lies on it or the display's words stand by it, a worker's mark of need is
+/// drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
@@ -41,7 +42,28 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             )
                 return true;
         mine ??= Figure(bar);
-        return CutByTheEdge(mine.Value) || UnderABuildingsBar(mine.Value) || UnderANeedMark(mine.Value, position);
+        return CutByTheEdge(mine.Value)
+            || UnderABuildingsWidget(mine.Value)
+            || UnderANeedMark(mine.Value, position)
+            || ClearSpot.IsUnderANotice(mine.Value)
+            || ByTheDisplay(mine.Value);
+    }
+
+    private static readonly List<Area> Display = [];
+
+    /// <summary>
+    /// The display's buttons, captions and counters, off which the drawing steps the bar: stepped just clear of a
+    /// button, "10/30" would read on with the caption over it ("Fire 10/30"), and under a dialog's dimming the display's
+    /// buttons take no tap, so the drawing leaves the bar on them.
+    /// </summary>
+    private static bool ByTheDisplay(Area figure)
+    {
+        Display.Clear();
+        ClearSpot.InTheWay(figure, Display);
+        for (var i = 0; i < Display.Count; i++)
+            if (!Display[i].Intersect(figure).IsEmpty)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -86,8 +108,12 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         return screen.Intersect(figure) != figure;
     }
 
-    /// <summary>The buildings' bars stand on the interface, over every figure of the world.</summary>
-    private static bool UnderABuildingsBar(Area figure)
+    /// <summary>
+    /// The buildings' bars, bubbles and buttons stand on the interface, over every figure of the world: a raider's
+    /// "21/45" at a site would read through its "85%" and its hammer. A gain's line and a speech bubble make way for the
+    /// figure themselves.
+    /// </summary>
+    private static bool UnderABuildingsWidget(Area figure)
     {
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return false;
@@ -97,7 +123,8 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             for (var i = 0; i < widgets.Count; i++)
                 if (
                     widgets[i].IsActive
-                    && widgets[i].GetComponent<WUI_BuildHPBar>() is not null
+                    && widgets[i].GetComponent<PassingText>() is null
+                    && widgets[i].GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                     && Covers(widgets[i], figure)
                 )
                     return true;

@@ -80,11 +80,14 @@ internal sealed class GainEffects : IContentSet
     private static MoveCreate Build(MoveCreate piece) =>
         piece.Showing(Icon(out piece.Iocn_img, 68).Pin(Align.Centre).Attach(out piece.alpha));
 
-    /// <summary>It twinkles on the counter while the icons come in.</summary>
+    /// <summary>
+    /// It twinkles on the counter while the icons come in, about as wide as the counter's icon, so that it does not flash
+    /// over the figure of the counter beside it.
+    /// </summary>
     private static Node Arrival()
     {
         var twinkle = EffectKit.Burst().Select(layer => layer with { Delay = 1.05f }).ToArray();
-        return RewardArt.Point(twinkle.ToWidget("Twinkle", .8f)).With(new ReturnsToPool { Seconds = 2.5f });
+        return RewardArt.Point(twinkle.ToWidget("Twinkle", .45f)).With(new ReturnsToPool { Seconds = 2.5f });
     }
 
     private static AddResAnim Build(AddResAnim banner) =>

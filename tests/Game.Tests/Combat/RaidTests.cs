@@ -300,6 +300,87 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider struck beside another whose figure stands where the struck one's number would come to rest, as a hunter's
+    /// "10/30" beside the animal it struck: the number takes another place of its fan rather than muddle the figure
+    /// ("-10" over "10/30"), and keeps off the bars and bubbles over a building in the same way, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1600, 900, true)]
+    public void ANumberKeepsOffWhatElseIsReadWhereItComes(int width, int height, bool atASite)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, beside) = (Raiders[0], Raiders[1]);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.3f), out var at));
+        struck.Node.Position = at;
+        // Where its number comes to rest with nothing beside it.
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 88, isCrit: false);
+        Hold(0.3);
+        var alone = Numbers().Single().hitText.Node.Rect.ScreenArea;
+        Hold(1);
+        Area words;
+        if (atASite)
+        {
+            // A site's bar, which is drawn over every figure and number of the fight, where the number would come.
+            var site = Colony.Site(StaticValue.m_WoodBuildID);
+            foreach (var (itemId, amount) in site.m_CreatBuildMinorMats)
+                site.FillMats(itemId, amount);
+            site.AddEdurance(1);
+            _game.Run(0.1);
+            words = Scene.FindComponents<WUI_CreatBuildBar>().Single(bar => bar.Node.IsActive).Node.Rect.ScreenArea;
+            var feet = Camera.Main.WorldToScreen(struck.Node.Position).AsVector2();
+            Assert.True(Camera.Main.ScreenToGround(feet + words.Centre - alone.Centre, out var there));
+            struck.Node.Position = there;
+            Hold(0.1);
+            alone = new Area(alone.Min + words.Centre - alone.Centre, alone.Max + words.Centre - alone.Centre);
+        }
+        else
+        {
+            // The other raider's figure at that place.
+            beside.Wounded(null, 1, false);
+            Hold(0.1);
+            var figure = beside.monsterHpUI!.text.Node.Rect.ScreenArea;
+            var feet = Camera.Main.WorldToScreen(beside.Node.Position).AsVector2();
+            Assert.True(Camera.Main.ScreenToGround(feet + alone.Centre - figure.Centre, out var there));
+            beside.Node.Position = there;
+            beside.Wounded(null, 1, false);
+            Hold(0.1);
+            words = beside.monsterHpUI.text.Node.Rect.ScreenArea;
+        }
+        Assert.False(words.Intersect(alone).IsEmpty, $"what is read at {words} stands where the number came, {alone}");
+
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 88, isCrit: false);
+        var number = Assert.Single(Numbers().Except(earlier));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Hold(1 / 60.0);
+            if (number.Node.LocalScale.X < 0.99f || number.alpha.Alpha < 0.5f)
+                continue;
+            var area = number.hitText.Node.Rect.ScreenArea;
+            Assert.True(words.Intersect(area).IsEmpty, $"frame {frame}: the number at {area} on {words}");
+        }
+
+        void Hold(double seconds)
+        {
+            var (one, other) = (struck.Node.Position, beside.Node.Position);
+            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+                _game.Host.Step(() => (struck.Node.Position, beside.Node.Position) = (one, other));
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.
@@ -543,7 +624,7 @@ public sealed class RaidTests : IDisposable
         var screen = new Area(Vector2.Zero, Screen.Size);
         foreach (var (edge, shown) in new[] { (4f, false), (width / 2f, true) })
         {
-            Assert.True(Camera.Main!.ScreenToGround(new Vector2(edge, height / 2f), out var at));
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(edge, height * 0.3f), out var at));
             raider.Node.Position = at;
             raider.Wounded(null, 1, false);
             for (var frame = 0; frame < 5; frame++)
@@ -580,18 +661,27 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((true, true), Shown());
     }
 
-    /// <summary>A building's bar stands on the interface, over the world; a raider's figure under it hides until it moves away.</summary>
-    [Fact]
-    public void ARaidersFigureHidesUnderABuildingsBar()
+    /// <summary>
+    /// A building's bar, a site's bar or its bubble stands on the interface, over the world; a raider's figure under it
+    /// hides until it moves away, as "21/45" under a site's "85%" and its hammer.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_BuildHPBar))]
+    [InlineData(nameof(WUI_CreatBuildBar))]
+    [InlineData(nameof(WUI_NotHaveBuildTip))]
+    public void ARaidersFigureHidesUnderABuildingsWidget(string template)
     {
         var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
-        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
-        bar.SetData(880, 900, true);
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        if (widget is WUI_BuildHPBar bar)
+            bar.SetData(880, 900, true);
+        else if (widget is WUI_CreatBuildBar work)
+            work.SetData(85, 100);
 
-        bool ShownWith(Vector3 barAt)
+        bool ShownWith(Vector3 widgetAt)
         {
-            bar.SetTarget(barAt);
+            widget.SetTarget(widgetAt);
             for (var frame = 0; frame < 3; frame++)
                 _game.Host.Step(() => { });
             return figure.ActiveSelf;
@@ -601,6 +691,48 @@ public sealed class RaidTests : IDisposable
         Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
         Assert.False(ShownWith(under));
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
+    }
+
+    /// <summary>
+    /// A raider's figure just under the display's fire button, where it would read on with the caption ("Fire 10/30"),
+    /// or under the raid's banner, wide and upright, hides until the raider walks away. (Upright, the figure under the
+    /// fire button is cut by the screen's edge, which hides it anyway.)
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(720, 1280, true)]
+    public void ARaidersFigureHidesByTheDisplayAndUnderTheRaidsBanner(int width, int height, bool banner)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var figure = raider.monsterHpUI!.text.Node;
+        _game.Host.Step(() => { });
+        Area cover;
+        if (banner)
+        {
+            Assert.True(Panel.Tips_obj.IsActive);
+            cover = Panel.Tips_obj.Rect.ScreenArea;
+        }
+        else
+        {
+            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+            cover = caption.Moved(new Vector2(0, -caption.Height));
+        }
+
+        bool ShownAt(Vector2 pixel)
+        {
+            var feet = Camera.Main!.WorldToScreen(raider.Node.Position).AsVector2();
+            Assert.True(Camera.Main.ScreenToGround(feet + pixel - figure.Rect.ScreenArea.Centre, out var at));
+            raider.Node.Position = at;
+            raider.Wounded(null, 1, false);
+            for (var frame = 0; frame < 5; frame++)
+                _game.Host.Step(() => raider.Node.Position = at);
+            return figure.ActiveSelf;
+        }
+
+        Assert.False(ShownAt(cover.Centre));
+        Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 
     /// <summary>A raider's hit points read as every other figure of the game does, with the thousands set apart.</summary>
@@ -702,8 +834,9 @@ public sealed class RaidTests : IDisposable
         Land(1, 1);
         RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0];
-        // In the middle of the view, where its figure is seen whole.
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        // Below the middle of the view, where its figure is seen whole: the raid's banner stands over the middle, and a
+        // figure under it hides.
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
         raider.Node.Position = middle;
         raider.Wounded(null, 1, false);
         return raider;

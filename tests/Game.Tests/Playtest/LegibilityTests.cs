@@ -37,6 +37,62 @@ public sealed class LegibilityTests
         Assert.True(result.Passed, result.Failure);
     }
 
+    /// <summary>
+    /// What lies on words until it goes, too soon for the check's second look, wide and upright: a damage number held on
+    /// a fighter's figure while it fades, and a reward's banner held on the one before it. The check names each.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void WordsCoveredUntilTheCoverGoesCannotBeRead(int width, int height)
+    {
+        var result = Runner.Run(new CoveredUntilGone(), new RunOptions { Size = new WindowSize(width, height) });
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class CoveredUntilGone : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var bar = Animal.CreateHpBar(place, 30);
+            bar.OnShow(10, 30, anchor: null);
+            player.Wait(0.2);
+            var number = PoolMgr.Ins.Spawn<WoundedText>(
+                nameof(WoundedText),
+                MapCWMgr.Ins.Animal_Hp_Tran,
+                place.Position
+            );
+            number.SetText("10");
+            player.WaitFrames(15);
+            number.hitText.Node.Position = bar.text.Node.Position;
+            player.WaitFrames(1);
+            var fight = Failure(player);
+            player.Check(
+                fight.Contains("\"10/30\" at") || fight.Contains("\"-10\" at"),
+                $"the check names the figure or the number on it; it said: {fight}"
+            );
+            bar.Death();
+
+            MapCWMgr.Ins.UIResEff(StaticValue.GlobPropID, 100);
+            player.Wait(0.4);
+            MapCWMgr.Ins.UIResEff(StaticValue.DiamPropID, 50);
+            var banners = Scene.FindComponents<AddResAnim>().Where(banner => banner.Node.IsActive).ToList();
+            player.CheckEqual(2, banners.Count);
+            banners[1].Node.Position = banners[0].Node.Position;
+            player.WaitFrames(1);
+            var gains = Failure(player);
+            player.Check(
+                gains.Contains("\"100\" at") || gains.Contains("\"50\" at"),
+                $"the check names a banner under the other; it said: {gains}"
+            );
+        }
+    }
+
     private sealed class MadeWayForWithoutAWindow : ColonyScenario
     {
         public override void Play(Player player)
@@ -96,18 +152,18 @@ public sealed class LegibilityTests
                 $"over the dimming, the check does not name \"{words}\"; it said: {over}"
             );
         }
+    }
 
-        private static string Failure(Player player)
+    private static string Failure(Player player)
+    {
+        try
         {
-            try
-            {
-                player.CheckTextsReadable();
-                return "";
-            }
-            catch (ScenarioFailure failure)
-            {
-                return failure.Message;
-            }
+            player.CheckTextsReadable();
+            return "";
+        }
+        catch (ScenarioFailure failure)
+        {
+            return failure.Message;
         }
     }
 }

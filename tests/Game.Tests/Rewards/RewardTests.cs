@@ -92,6 +92,62 @@ public sealed class RewardTests : IDisposable
         Assert.Empty(panel.Node.GetComponentsInChildren<MoveCreate>());
     }
 
+    /// <summary>
+    /// A stage's last task and then its chest claimed a moment apart, wide and upright: each reward's banner says how
+    /// much came in, and the later one stands clear of the earlier one over the half of its rise in which it is read,
+    /// rather than on it ("+150" of "+100" and "+50").
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ASecondRewardsBannerStandsClearOfTheFirst(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        MapCWMgr.Ins.UIResEff(GlobPropID, 100);
+        _game.Run(0.4);
+        MapCWMgr.Ins.UIResEff(DiamPropID, 50);
+        var banners = Scene
+            .FindComponents<AddResAnim>()
+            .Where(banner => banner.Node.IsActive)
+            .Select(banner => banner.num_Text.Node.Parent!)
+            .ToList();
+        Assert.Equal(2, banners.Count);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _game.Host.Step();
+            var (first, second) = (banners[0].Rect.ScreenArea, banners[1].Rect.ScreenArea);
+            Assert.True(first.Intersect(second).IsEmpty, $"frame {frame}: a banner at {second} on one at {first}");
+        }
+    }
+
+    /// <summary>
+    /// Diamonds fly to their counter in the display's band, wide and upright: they come to it from below, and no icon
+    /// lies on the gold's figure beside it on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AShowersIconsKeepOffTheFiguresOfTheCountersBesideTheirOwn(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var gold = GlobalFunction.g_UIMain!.mainRItems.Single(counter => counter.id == GlobPropID).TextNum;
+        var panel = UIMgr.Ins.GetUIByAllUIDic<UIResEff>()!;
+        MapCWMgr.Ins.UIResEff(DiamPropID, 50);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            var figure = Seen.PieceOf(gold)!.Value.Area;
+            foreach (var piece in panel.Node.GetComponentsInChildren<MoveCreate>())
+                if (piece.alpha.Alpha >= 0.5f && piece.Iocn_img.Node.Rect.ScreenArea is var icon)
+                    Assert.True(
+                        Seen.BarelyCovers(figure, icon),
+                        $"frame {frame}: an icon at {icon} on the gold's {figure}"
+                    );
+        }
+    }
+
     [Fact]
     public void PlayersHaveNoKeyForFreeBoxes()
     {

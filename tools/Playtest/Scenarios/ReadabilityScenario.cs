@@ -18,9 +18,12 @@ namespace Beaconshore.Playtest.Scenarios;
 /// figures, and a reward claimed in
 /// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
 /// come in whole at every picture of its unfolding, and a raid's banner must keep off a fighter's bar where it comes.
+/// Pictured a few times a second, a hunter struck under a button of the display beside the animal that it struck, a
+/// raider struck at a site, and two rewards claimed one after the other must read at every picture: a damage number
+/// keeps off the hunter's figure, the raider's figure off the site's bar, and the second reward's banner off the first.
 /// In a raid, the damage numbers over a struck raider must be read at every frame from three quarters of their pop on.
 /// </summary>
-public sealed class ReadabilityScenario : ColonyScenario
+public sealed partial class ReadabilityScenario : ColonyScenario
 {
     private static readonly (string Code, int Id)[] Languages =
     [
@@ -118,6 +121,18 @@ public sealed class ReadabilityScenario : ColonyScenario
             player,
             Shapes,
             moment => BannerByAFight(player, $"{moment} a raid's banner by a fight")
+        );
+        // Then what shows for a moment only, and is read while it shows: a hunter's fight under a button of the display,
+        // a raid at a site, and a task's reward and a chest's claimed one after the other, in each language and shape.
+        InEachLanguageAndWindow(
+            player,
+            Shapes,
+            moment =>
+            {
+                FightByAButton(player, $"{moment} a fight by a button");
+                RaidAtASite(player, $"{moment} a raid at a site");
+                TwoRewards(player, $"{moment} two rewards");
+            }
         );
         // Last of all, as it plays a raid in the kept game after the first: the damage numbers over the raiders, through
         // the whole of their short lives, in each language and shape and in the smallest window.

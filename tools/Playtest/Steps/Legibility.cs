@@ -71,23 +71,58 @@ public static class Legibility
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
-        // were never seen.
+        // were never seen. Nor were words that something lay on until one of the two went, as a damage number that pops
+        // up on a hit-point figure and fades there: each picture between the two looks is followed for that.
         player.NoteCutWords();
         var first = Unreadable(within);
         if (first.Count == 0)
             return;
-        player.Wait(SettlingSeconds);
+        var followed = first.Where(problem => problem.Cover is not null).ToList();
+        var coveredUntilGone = new List<string>();
+        var end = player.Seconds + SettlingSeconds;
+        for (; player.Seconds < end && followed.Count > 0; )
+        {
+            player.WaitFrames(1);
+            var pieces = Canvas.DrawnPieces();
+            var covered = CoveredTexts(pieces).Select(problem => problem.Text).ToHashSet();
+            for (var i = followed.Count - 1; i >= 0; i--)
+            {
+                var (text, why, cover) = (followed[i].Text, followed[i].Why, followed[i].Cover!);
+                if (!IsStillRead(pieces, text) || !IsStillRead(pieces, cover))
+                {
+                    coveredUntilGone.Add(why);
+                    followed.RemoveAt(i);
+                }
+                else if (!covered.Contains(text))
+                    followed.RemoveAt(i);
+            }
+        }
+        if (player.Seconds < end)
+            player.Wait(end - player.Seconds);
         var later = Unreadable(within);
         var lasting = later
             .Where(problem => first.Any(earlier => earlier.Text == problem.Text))
-            .Concat(first.Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text)))
-            .Concat(first.Where(problem => problem.Alpha == Unfolding))
+            .Select(problem => problem.Why)
+            .Concat(
+                first
+                    .Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text))
+                    .Select(problem => problem.Why)
+            )
+            .Concat(first.Where(problem => problem.Alpha == Unfolding).Select(problem => problem.Why))
+            .Concat(coveredUntilGone)
+            .Distinct()
             .ToList();
-        player.Check(
-            lasting.Count == 0,
-            $"every text can be read; these cannot: {string.Join(", ", lasting.Select(problem => problem.Why))}"
-        );
+        player.Check(lasting.Count == 0, $"every text can be read; these cannot: {string.Join(", ", lasting)}");
     }
+
+    /// <summary>Whether a text or a cover is still drawn so opaque that it is read.</summary>
+    private static bool IsStillRead(IReadOnlyList<DrawnPiece> pieces, Component drawer) =>
+        pieces.Any(piece =>
+            piece.Drawer == drawer
+            && piece.Alpha >= Opaque
+            && !piece.Area.IsEmpty
+            && (drawer is not Text || IsReadable(piece))
+        );
 
     /// <summary>So opaque, a text is at its clearest, neither coming nor going.</summary>
     private const float Whole = 0.9f;
@@ -103,24 +138,36 @@ public static class Legibility
     /// its clearest was never read, while one that the screen's edge cuts may have been sliding into view, unless it was
     /// cut as it unfolded.
     /// </summary>
-    private static List<(Text Text, string Why, bool Gone, float Alpha)> Unreadable(Node? within)
+    private static List<(Text Text, string Why, bool Gone, float Alpha, Component? Cover)> Unreadable(Node? within)
     {
         var pieces = Canvas.DrawnPieces();
         float AlphaOf(Text text) => pieces.FirstOrDefault(piece => piece.Drawer == text).Alpha;
         return
         [
             .. from problem in SmallWorldTexts(pieces)
-                .Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
+                .Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null))
                 .Concat(
                     CutTexts(pieces)
                         .Select(problem =>
-                            (problem.Item1, problem.Item2, false, IsUnfolding(problem.Item1.Node) ? Unfolding : 0f)
+                            (
+                                problem.Item1,
+                                problem.Item2,
+                                false,
+                                IsUnfolding(problem.Item1.Node) ? Unfolding : 0f,
+                                (Component?)null
+                            )
                         )
                 )
                 .Concat(
-                    CoveredTexts(pieces).Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1)))
+                    CoveredTexts(pieces)
+                        .Select(problem =>
+                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                        )
                 )
-                .Concat(NeedlesslyCutWords(pieces).Select(problem => (problem.Item1, problem.Item2, false, 0f)))
+                .Concat(
+                    NeedlesslyCutWords(pieces)
+                        .Select(problem => (problem.Item1, problem.Item2, false, 0f, (Component?)null))
+                )
             where within is null || problem.Item1.Node.IsUnder(within)
             select problem,
         ];
@@ -223,7 +270,7 @@ public static class Legibility
         }
     }
 
-    private static IEnumerable<(Text, string)> CoveredTexts(IReadOnlyList<DrawnPiece> pieces)
+    private static IEnumerable<(Text Text, string Why, Component Cover)> CoveredTexts(IReadOnlyList<DrawnPiece> pieces)
     {
         var units = pieces.Select(piece => UnitOf(piece.Drawer.Node)).ToList();
         // What a dialog's backdrop dims is not what the player reads while the dialog is open.
@@ -237,7 +284,7 @@ public static class Legibility
             // another panel's dialog, or an open panel's box, may not lie on it.
             if (IsOfTheRaid(text.Node) && HiddenByAnotherPanel(pieces, units, below) is { } hider)
             {
-                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(hider.Drawer)}");
+                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(hider.Drawer)}", hider.Drawer);
                 continue;
             }
             // But the display's figures, its stock, day and prosperity, show through the dimming and are read beside the
@@ -269,7 +316,7 @@ public static class Legibility
                 var smaller = cover.Drawer is Text && IsReadable(cover) ? Smaller(letters, cover.Area) : letters;
                 if (shared.IsEmpty || shared.Width * shared.Height < CoveredShare * smaller.Width * smaller.Height)
                     continue;
-                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(cover.Drawer)}");
+                yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(cover.Drawer)}", cover.Drawer);
                 break;
             }
         }
@@ -430,7 +477,7 @@ public static class Legibility
 
     /// <summary>
     /// What shows and goes as one: a panel, one of the widgets over the world, or one line of a panel that shows several
-    /// at once, such as the toasts of the tasks.
+    /// at once, such as the toasts of the tasks or the banners of the gains.
     /// </summary>
     private static Node UnitOf(Node node)
     {
@@ -438,7 +485,8 @@ public static class Legibility
         for (var at = node; at is not null; at = at.Parent)
         {
             var parent = at.Parent;
-            if (at == banner)
+            // A gain's banner comes and goes by itself, one for each gain, though they share the shower's layer.
+            if (at == banner || at.GetComponent<AddResAnim>() is not null)
                 return at;
             if (at.GetComponent<UIBase>() is not null || parent is null)
                 return at;

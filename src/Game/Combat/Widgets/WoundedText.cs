@@ -84,8 +84,10 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>
-    /// The first place of the fan where the number, once it has risen, stands clear of every number that shows; the
-    /// middle, over the raider, where none is clear. The scatter is part of the place, so that it cannot undo the fan.
+    /// The first place of the fan where the number, once it has risen, stands clear of every number that shows, and of
+    /// the bars and figures of the fight and the widgets over the buildings, which are read as much; where none is, the
+    /// first clear of the numbers alone; the middle, over the raider, where none is clear of them. The scatter is part of
+    /// the place, so that it cannot undo the fan.
     /// </summary>
     private Vector3 FindPlace(float rise)
     {
@@ -102,6 +104,11 @@ public sealed class WoundedText : Component
         var anchor = rest + hitText.Node.Parent!.LocalPosition;
         var size = new Vector2(hitText.PreferredWidth, hitText.PreferredHeight(float.MaxValue)) + new Vector2(Apart);
         var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
+        if (PlaceClearOfWhatIsRead(anchor, scatter, size, rise) is { } clear)
+        {
+            Showing.Add((this, clear.Area));
+            return clear.Place;
+        }
         // Where every place is taken, the oldest number on one of them fades at once and leaves its room.
         for (var found = false; !found; )
         {
@@ -116,6 +123,163 @@ public sealed class WoundedText : Component
         }
         Showing.Add((this, area));
         return chosen;
+    }
+
+    /// <summary>What the number keeps off as it stands on the screen, found once for each number.</summary>
+    private static readonly List<Area> Taken = [];
+
+    /// <summary>Where the number's words would stand on the screen at each place of its fan, once risen.</summary>
+    private static readonly Area[] Words = new Area[MostPlaces];
+
+    /// <summary>Less opaque than this, a bar or a widget over a building has all but gone.</summary>
+    private const float Seen = 0.2f;
+
+    /// <summary>
+    /// The first place of the fan, with its area among the numbers, where the number stands clear of the other numbers
+    /// and of what else the player reads where it comes: the hit-point bars and their figures beside it, which a number
+    /// would muddle as "-10" over "10/30"; the bars, bubbles and buttons over the buildings, which are drawn over it; and
+    /// the display's buttons, captions and counters and the notices, off which the drawing would move it or leave it out.
+    /// None where no place is.
+    /// </summary>
+    private (Vector3 Place, Area Area)? PlaceClearOfWhatIsRead(
+        Vector3 anchor,
+        Vector3 scatter,
+        Vector2 size,
+        float rise
+    )
+    {
+        var (from, scale) = (Node.Position, Node.LocalScale);
+        (Node.Position, Node.LocalScale) = (Node.Position + Vector3.Up * rise, Vector3.One);
+        // The fan lies in the plane of the number's words, which the screen shows upright and uniformly scaled: three
+        // places tell where every other stands.
+        var (first, across, below) = (
+            WordsAt(Fanned(scatter, 0)),
+            WordsAt(Fanned(scatter, 1)),
+            WordsAt(Fanned(scatter, Across))
+        );
+        (Node.Position, Node.LocalScale) = (from, scale);
+        var (origin, perUnit) = (
+            Fanned(scatter, 0),
+            new Vector2(
+                (across.Centre.X - first.Centre.X) / (Fanned(scatter, 1).X - Fanned(scatter, 0).X),
+                (below.Centre.Y - first.Centre.Y) / (Fanned(scatter, Across).Y - Fanned(scatter, 0).Y)
+            )
+        );
+        var reach = first;
+        for (var place = 0; place < MostPlaces; place++)
+        {
+            Words[place] = first.Moved((Fanned(scatter, place) - origin).AsVector2() * perUnit);
+            reach = Union(reach, Words[place]);
+        }
+        Taken.Clear();
+        AddRead(reach);
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var place = 0; place < MostPlaces; place++)
+        {
+            var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
+            if (!Overlaps(at) && screen.Intersect(Words[place]) == Words[place] && !LiesOnTaken(Words[place]))
+                return (Fanned(scatter, place), at);
+        }
+        return null;
+    }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    private static bool LiesOnTaken(Area words)
+    {
+        for (var i = 0; i < Taken.Count; i++)
+            if (!Taken[i].Intersect(words).IsEmpty)
+                return true;
+        return false;
+    }
+
+    /// <summary>Adds what else is read over the world and on the display within reach of the fan.</summary>
+    private void AddRead(Area reach)
+    {
+        if (Node.Parent is { } fight)
+            for (var i = 0; i < fight.ChildCount; i++)
+                if (fight.Child(i) is { IsActive: true } widget && widget.GetComponent<MonsterHpUI>() is { } bar)
+                {
+                    if (bar.alpha.Alpha < Seen)
+                        continue;
+                    AddShown(bar.Node.Rect.ScreenArea);
+                    if (bar.text.Node.IsActive)
+                        AddShown(bar.text.Node.Rect.ScreenArea);
+                }
+        foreach (var area in StandingParts())
+            if (area.Overlaps(reach))
+                Taken.Add(area);
+        ClearSpot.InTheWay(reach, Taken);
+    }
+
+    /// <summary>The parts of the widgets over the buildings, which move only with the view.</summary>
+    private static readonly List<Area> Standing = [];
+
+    private static long _standingFrame = long.MinValue / 2;
+    private static Vector3 _standingCamera;
+
+    /// <summary>A burst of numbers comes over a few frames, so the widgets are walked again only every few.</summary>
+    private const int WalkEvery = 6;
+
+    private static List<Area> StandingParts()
+    {
+        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
+        if (Time.Frame - _standingFrame < WalkEvery && Time.Frame >= _standingFrame && camera == _standingCamera)
+            return Standing;
+        (_standingFrame, _standingCamera) = (Time.Frame, camera);
+        Standing.Clear();
+        if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
+        {
+            AddLayer(layers.m_Level01);
+            AddLayer(layers.m_Level02);
+        }
+        return Standing;
+    }
+
+    private static void AddLayer(Node layer)
+    {
+        for (var i = 0; i < layer.ChildCount; i++)
+            // A gain's line and a speech bubble make way for the fight's figures themselves.
+            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+                AddParts(widget);
+    }
+
+    private static void AddShown(Area area)
+    {
+        if (!area.IsEmpty)
+            Taken.Add(area);
+    }
+
+    /// <summary>The words and pictures of a widget over a building: its plate, its figure, its badge.</summary>
+    private static void AddParts(Node node)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+            return;
+        if (
+            (
+                node.GetComponent<Text>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value)
+                || node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen }
+            ) && node.Rect.ScreenArea is { IsEmpty: false } area
+        )
+            Standing.Add(area);
+        for (var i = 0; i < node.ChildCount; i++)
+            AddParts(node.Child(i));
+    }
+
+    /// <summary>Room kept about a number's words from what else is read, as a share of their height.</summary>
+    private const float Room = 0.25f;
+
+    /// <summary>Where the number's words stand on screen at a place of its fan, with room about them.</summary>
+    private Area WordsAt(Vector3 place)
+    {
+        hitText.Node.LocalPosition = place;
+        var box = hitText.Node.Rect.ScreenArea;
+        var perUnit = box.Height / MathF.Max(hitText.Node.Rect.Height, 1);
+        // So that "-12" never abuts "21/45" and reads as one with it.
+        var half =
+            new Vector2(hitText.WidthOf(hitText.Value) * perUnit, box.Height) / 2 + new Vector2(box.Height * Room);
+        return new Area(box.Centre - half, box.Centre + half);
     }
 
     private static Vector3 Fanned(Vector3 scatter, int place)

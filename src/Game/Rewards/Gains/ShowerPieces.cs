@@ -21,13 +21,43 @@ public sealed class MoveCreate : Component
             (alpha.Alpha, Node.LocalScale) = (1, new(random.Range(.8f, 1.5f)));
 
         var (sin, cos) = float.SinCosPi(random.Range(0f, 2f));
+        var flight = ShortestFlight + random.Range(0, hideTime);
         // The pool gets it back even when a chapter switch cuts the flight short.
-        Tweens
+        var sequence = Tweens
             .Sequence()
-            .Append(Node.TweenLocalPosition(new Vector3(cos, sin, 0) * random.Range(150f, 350f), ScatterSeconds))
-            .Append(Node.TweenPosition(target.Position, ShortestFlight + random.Range(0, hideTime)))
-            .Unscaled(!isMapFragment)
-            .OnKill(() => PoolMgr.Existing?.Despawn(Node));
+            .Append(Node.TweenLocalPosition(new Vector3(cos, sin, 0) * random.Range(150f, 350f), ScatterSeconds));
+        // A counter in the display's band is reached from straight below it, and at the size of its icon, so that the
+        // icons never pass over the counters beside it, as diamonds over the gold's figure.
+        if (UnderTheBand(target.Position) is { } below)
+            sequence
+                .Append(Node.TweenPosition(below, flight * ClimbShare))
+                .Join(Node.TweenScale(ArrivalScale, flight * ClimbShare))
+                .Append(Node.TweenPosition(target.Position, flight * (1 - ClimbShare)));
+        else
+            sequence.Append(Node.TweenPosition(target.Position, flight));
+        sequence.Unscaled(!isMapFragment).OnKill(() => PoolMgr.Existing?.Despawn(Node));
+    }
+
+    /// <summary>The share of the flight to a counter of the display's band spent coming under it.</summary>
+    private const float ClimbShare = 0.6f;
+
+    /// <summary>
+    /// The scale at which an icon climbs into a counter of the display's band: a little smaller than the counter's own
+    /// icon, which stands close by the figure of the counter before it.
+    /// </summary>
+    private const float ArrivalScale = 0.35f;
+
+    /// <summary>Canvas units under the display's band from which an icon climbs into its counter.</summary>
+    private const float UnderTheBandBy = 60;
+
+    /// <summary>The point straight under a counter of the display's band, just below the band; none elsewhere.</summary>
+    private static Vector3? UnderTheBand(Vector3 target)
+    {
+        var at = Canvas.WorldToScreen(target);
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        if (at.Y < band)
+            return null;
+        return Canvas.ScreenToWorld(new Vector2(at.X, band - UnderTheBandBy * Canvas.PixelsPerUnit));
     }
 }
 

@@ -56,32 +56,54 @@ public sealed class UIResEff : UIBase
     /// <summary>Canvas units by which the banner rises as it fades.</summary>
     private const float BannerRise = 90;
 
-    /// <summary>Where the banner and its burst stand when nothing is in their way.</summary>
-    private (Vector3 Banner, Vector3 Burst)? _home;
+    /// <summary>Where the burst stands when nothing is in its way.</summary>
+    private Vector3? _burstHome;
 
     /// <summary>
     /// The banner says how much came in, so it stands where it covers no words of an open panel, of the display or of a
-    /// notice, as the title of the tasks from which a reward is claimed: nearest the middle, with its burst behind it;
-    /// where there is no such place, where it covers least of them. The icons still scatter from the middle.
+    /// notice, as the title of the tasks from which a reward is claimed, nor the banners of the gains before it over the
+    /// rest of their rise, as a chest claimed just after a task: nearest the middle, with its burst behind it; where there
+    /// is no such place, where it covers least of them. The icons still scatter from the middle.
     /// </summary>
     private void KeepClear(AddResAnim banner)
     {
         var burst = animatorEvent.Node;
-        _home ??= (AddResAnim_Obj.LocalPosition, burst.LocalPosition);
-        (AddResAnim_Obj.LocalPosition, burst.LocalPosition) = _home.Value;
+        _burstHome ??= burst.LocalPosition;
+        burst.LocalPosition = _burstHome.Value;
         var words = banner.num_Text.Node.Parent!;
         words.Rect.LayoutNow();
         var (centre, half) = (
-            Canvas.WorldToScreen(AddResAnim_Obj.Position),
+            Canvas.WorldToScreen(banner.Node.Position),
             new Vector2(words.Rect.Width, words.Rect.Height) * Canvas.PixelsPerUnit / 2
         );
         // It fades as it rises, and is read only over the first half of the way.
         var rise = new Vector2(0, BannerRise / 2 * Canvas.PixelsPerUnit);
-        var shift = ClearSpot.ShiftOffPanels(new Area(centre - half, centre + half + rise), Node);
+        var shift = ClearSpot.ShiftOffPanels(
+            new Area(centre - half, centre + half + rise),
+            Node,
+            kept: null,
+            standing: _ => { },
+            placedOff: found => AddEarlierBanners(banner, rise, found),
+            out _,
+            offPickUps: false
+        );
         if (shift == Vector2.Zero)
             return;
-        foreach (var node in (Node[])[AddResAnim_Obj, burst])
+        foreach (var node in (Node[])[banner.Node, burst])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+    }
+
+    /// <summary>The banners that still show, each over the rest of its rise.</summary>
+    private void AddEarlierBanners(AddResAnim banner, Vector2 rise, List<Area> found)
+    {
+        for (var i = 0; i < AddResAnim_Obj.ChildCount; i++)
+            if (
+                AddResAnim_Obj.Child(i) is { IsActive: true } other
+                && other != banner.Node
+                && other.GetComponent<AddResAnim>() is { } earlier
+                && earlier.num_Text.Node.Parent!.Rect.ScreenArea is { IsEmpty: false } at
+            )
+                found.Add(new Area(at.Min, at.Max + rise));
     }
 
     /// <summary>Flies the icon of the speed or the harvest boost to its timer.</summary>
