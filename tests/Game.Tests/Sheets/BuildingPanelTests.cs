@@ -509,6 +509,29 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(Open<UIFireBuild>(lighthouse).m_NotMaxLvWindow.m_ExpendStr.IsActive);
     }
 
+    [Fact]
+    public void NoKindAtAnyLevelShowsANextLevelBoxWithNothingToRead()
+    {
+        var empty = new List<string>();
+        foreach (var building in Colony.OneOfEveryKind())
+            for (; !building.g_isMaxLevel; Colony.Upgrade(building, building.g_BuildLevel + 1))
+            {
+                building.ValidLickBuild();
+                _game.Run(0.2);
+                var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+                var box = sheet
+                    .Node.GetComponentInChildren<BuildNotMaxLevelWindow>()
+                    ?.m_NextLvPropertyShowItemBase.Room;
+                if (box is { IsActive: true } && !box.GetComponentsInChildren<Text>().Any(Readable))
+                    empty.Add($"{building.g_BuildID} Lv{building.g_BuildLevel}");
+                sheet.ClosePanel();
+                _game.Run(0.6);
+            }
+        Assert.Empty(empty);
+
+        static bool Readable(Text text) => text.Node.IsActive && text.Alpha > 0 && text.Value.Trim().Length > 0;
+    }
+
     /// <summary>0 is the lighthouse and 1 the boat; any other number is a kind to raise.</summary>
     [Theory]
     [InlineData(0)]

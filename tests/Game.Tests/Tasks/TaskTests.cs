@@ -336,8 +336,32 @@ public sealed class TaskTests : IDisposable
         _game.Run(seconds: 1);
 
         Assert.Single(Stage.curTaskInfoList);
-        Assert.Equal(window, panel.m_WindowTran.Rect.ScreenArea);
+        // The panel hangs where it was; only its foot comes up to the row left.
+        var after = panel.m_WindowTran.Rect.ScreenArea;
+        Assert.Equal((window.Min.X, window.Max.X, window.Max.Y), (after.Min.X, after.Max.X, after.Max.Y));
         Assert.Equal(first, panel.Rows.Single(row => row.Node.ActiveSelf).Node.Rect.ScreenArea);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimInAnOpenPanelLeavesItAsHighAsTheRowsLeftOnceTheyAreStill(bool pointerRestsOnTheFoot)
+    {
+        Stage.curTaskInfoList.RemoveAt(2);
+        Stage.taskInfoList.RemoveAll(task => !Stage.curTaskInfoList.Contains(task));
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (input, foot) = (Host.Get<InputQueue>(), panel.Rows[1].Node.Rect.ScreenArea.Centre);
+        input.MoveTo(pointerRestsOnTheFoot ? foot : Vector2.Zero);
+        _game.Run(seconds: 0.1);
+
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+        _game.Run(seconds: 2.5);
+        // A resting pointer on the room that the claim freed still has the panel under it, as when it clicked.
+        Assert.Equal(pointerRestsOnTheFoot, panel.m_WindowTran.Rect.ScreenArea.Contains(foot));
+
+        _game.Run(seconds: ArrivalGuard.Seconds + 0.2);
+        Assert.Equal(UITaskPanel.RowHeight, panel.m_ListTran.Rect.Height, 1);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class ListMovesScenario : ColonyScenario
         player.WaitForChapter();
         Colony.KeepThePeace();
         ClaimATask(player);
+        ClaimTheLastButOne(player);
         ResearchATechnology(player);
     }
 
@@ -44,6 +45,31 @@ public sealed class ListMovesScenario : ColonyScenario
         );
         player.Check(claimed.collect && !next.collect, "only the claimed task was claimed");
         player.Look("tasks at rest");
+        UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>
+    /// A stage with two rows left and nothing to follow them: the claimed row fades, the other glides up, and once the
+    /// hand has rested a moment the panel comes up to the one row, as it opens with one.
+    /// </summary>
+    private static void ClaimTheLastButOne(Player player)
+    {
+        var stage = TaskMgr.Ins.GetCurTaskStage()!;
+        stage.curTaskInfoList.RemoveRange(2, stage.curTaskInfoList.Count - 2);
+        stage.taskInfoList.RemoveAll(task => !stage.curTaskInfoList.Contains(task));
+        stage.curTaskInfoList[0].waitComplet = true;
+        stage.curTaskInfoList[1].waitComplet = false;
+        var panel = player.OpenTasks();
+        var spot = player.Aim(panel.Rows[0].CompleteBtn);
+        player.Look("two tasks left");
+        player.Click(spot);
+        player.Wait(GlidingList.HoldSeconds + GlidingList.GlideSeconds + ArrivalGuard.Seconds + 0.5);
+        player.Look("one task left");
+        var rows = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
+        player.Check(
+            rows.Count == 1 && Math.Abs(panel.m_ListTran.Rect.ScreenArea.Min.Y - rows[0].Min.Y) < 1,
+            "the panel has come up to its one row"
+        );
         UIMgr.Ins.HideAllUI_oftenShow();
     }
 

@@ -48,8 +48,17 @@ public static class LevelWidgets
         // stands at the foot of the sheet, which keeps the height that it had while it is open: a level-up that brings
         // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on. The whole room is
         // the list's card, with its rows in the middle, so that a level that lists fewer rows than a later one leaves
-        // no blank beneath them; a level that lists none shows the card's mark of a level to come.
-        var mark = Icon(Glyphs.ArrowUp).Cover(6).Tint(Theme.Sky.WithAlpha(0.22f)).Hidden().Ref(out gains.Spare);
+        // no blank beneath them; a level that lists none shows the card's mark of a level to come, and says that these
+        // figures stay: the lighthouse's next level then brings only the reach that its header shows.
+        var words = gains is FireBuildNextLvPropertyShowItem ? Texts.Sheets.FartherLight : Texts.Sheets.SameFigures;
+        var mark = Overlay(
+                Row(Icon(Glyphs.ArrowUp, 34).Tint(Theme.Sky), Label(words).Tint(Theme.Mist).Light())
+                    .Gap(10)
+                    .Pin(Align.Centre)
+            )
+            .Cover()
+            .Hidden()
+            .Ref(out gains.Spare);
         var room = Column(mark, list)
             .Gap(0)
             .Tall()

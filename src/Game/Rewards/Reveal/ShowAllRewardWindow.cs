@@ -7,11 +7,20 @@ public sealed class ShowAllRewardWindow : Component
     private const float SecondsBetweenRows = .1f;
     private const int MostLinesInView = 3;
 
+    /// <summary>A row of more cards than this is too long to take in at a glance.</summary>
+    private const int MostColumns = 4;
+
+    /// <summary>The room kept clear on each side of the cards.</summary>
+    private const float SideRoom = 40;
+
     public Node m_ItemParent = null!;
     public Button m_GetBtn = null!;
     public Mask m_Mask = null!;
 
     private readonly List<ShowAllRewardItem> m_ShowAllRewardItems = [];
+
+    /// <summary>The width the summary is drawn at, which it widens to only when a longer row needs it.</summary>
+    private float _narrowest;
 
     /// <summary>A claim that comes up under the pointer of the tap that brought the summary waits to be seen.</summary>
     private ArrivalGuard _claimGuard;
@@ -50,10 +59,35 @@ public sealed class ShowAllRewardWindow : Component
 
     protected override void OnFrame() => _ = _claimGuard.Holds;
 
-    /// <summary>Makes the list as high as its cards will be, so that nothing jumps while they are dealt.</summary>
+    /// <summary>
+    /// The columns for this many cards when no more than <paramref name="most"/> fit side by side: as few rows as
+    /// will do, and no row shorter than half the one above it, so that four cards stand two and two rather than three
+    /// and one.
+    /// </summary>
+    public static int ColumnsFor(int cards, int most)
+    {
+        most = Math.Max(1, most);
+        for (var rows = Math.Max(1, (cards + most - 1) / most); ; rows++)
+        {
+            var columns = (cards + rows - 1) / rows;
+            if (2 * (cards - (rows - 1) * columns) >= columns)
+                return Math.Max(1, columns);
+        }
+    }
+
+    /// <summary>Makes the list as wide and as high as its cards will be, so that nothing jumps while they are dealt.</summary>
     private void FitList(int cards)
     {
         var grid = m_ItemParent.Require<GridLayout>();
+        var column = m_Mask.Node.Parent!.Rect;
+        if (_narrowest == 0)
+            _narrowest = column.Width;
+        var step = grid.CellSize.X + grid.Spacing.X;
+        var room = Math.Clamp((int)((Canvas.Size.X - 2 * SideRoom + grid.Spacing.X) / step), 1, MostColumns);
+        grid.Columns = ColumnsFor(cards, room);
+        // The cards stand in the scroll's width less the room of its thumb.
+        var across = grid.Columns * step - grid.Spacing.X + grid.Padding.Horizontal - m_ItemParent.Rect.SizeDelta.X;
+        column.Width = Math.Max(_narrowest, across);
         var lines = Math.Clamp((cards + grid.Columns - 1) / grid.Columns, 1, MostLinesInView);
         m_Mask.Node.Rect.Height = lines * (grid.CellSize.Y + grid.Spacing.Y) + grid.Spacing.Y;
     }

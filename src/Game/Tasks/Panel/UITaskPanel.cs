@@ -24,6 +24,14 @@ public sealed class UITaskPanel : UIBase
     /// <summary>A chest that came where the last row's claim was takes no click until it has been seen.</summary>
     private ArrivalGuard _chestGuard;
 
+    /// <summary>Keeps the list's foot where a claim left it, under a pointer that rests on the room the claim freed.</summary>
+    private ArrivalGuard _footGuard;
+
+    /// <summary>The height of the list as it stands now, which the open list comes back to once its rows are still.</summary>
+    private float _fitHeight;
+
+    private bool _footWaits;
+
     public Node m_WindowTran = null!;
 
     /// <summary>The list of rows, which is as high as the rows that it shows.</summary>
@@ -107,8 +115,8 @@ public sealed class UITaskPanel : UIBase
     /// <summary>
     /// A stage near its end shows one or two rows, and the panel is only as high as they are rather than blank under
     /// them; the ready chest and the words once no task is left take the full list. The window hangs from its top, so
-    /// that its height moves only its lower edge. While the panel is open the list only grows, so that a claimed row's
-    /// fold never moves the rows left under the pointer.
+    /// that its height moves only its lower edge. While a claimed row fades and the others glide the list only grows,
+    /// so that nothing moves under the pointer; it comes up to its rows afterwards (<see cref="FitOnceStill"/>).
     /// </summary>
     private void FitList(int rows)
     {
@@ -117,7 +125,33 @@ public sealed class UITaskPanel : UIBase
         var height = full ? ListHeight : shown * RowHeight + (shown - 1) * RowGap;
         if (_isOpen && full && m_ListTran.Rect.Height < height)
             _chestGuard.Arm();
+        _fitHeight = height;
         m_ListTran.Rect.Height = _isOpen ? MathF.Max(height, m_ListTran.Rect.Height) : height;
+    }
+
+    /// <summary>
+    /// Once every claimed row has faded and the rest have glided, the list comes up to its rows, so that an open panel
+    /// is as high as one just opened. A pointer that rests on the panel keeps the foot still as a glided row would keep
+    /// its click (<see cref="ArrivalGuard"/>), so that a second click there does not fall through to close the panel.
+    /// </summary>
+    private void FitOnceStill()
+    {
+        if (!_isOpen || _fading.Count > 0 || Glides.IsGliding || m_ListTran.Rect.Height <= _fitHeight)
+        {
+            _footWaits = false;
+            return;
+        }
+        if (!_footWaits)
+        {
+            _footWaits = true;
+            _footGuard.Disarm();
+            if (m_WindowTran.Rect.ScreenArea.Contains(Pointer.Position))
+                _footGuard.Arm();
+        }
+        if (_footGuard.Holds)
+            return;
+        _footWaits = false;
+        m_ListTran.Rect.Height = _fitHeight;
     }
 
     /// <summary>Refreshes the note of what the chest holds.</summary>
@@ -169,7 +203,11 @@ public sealed class UITaskPanel : UIBase
         Settle();
     }
 
-    protected override void OnFrame() => _ = _chestGuard.Holds;
+    protected override void OnFrame()
+    {
+        _ = _chestGuard.Holds;
+        FitOnceStill();
+    }
 
     protected override void OnMapChanage(int chapterId)
     {
