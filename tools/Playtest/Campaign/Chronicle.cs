@@ -31,6 +31,7 @@ internal sealed class Chronicle(Player player)
     private bool _wasWarned;
     private int _needlessWarnings;
     private bool _isWarningUnseen;
+    private SiteWatch? _sites;
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
@@ -84,6 +85,7 @@ internal sealed class Chronicle(Player player)
         player.Report("fire_dips", FireDips);
         NoteDeaths();
         NoteRaid();
+        (_sites ??= new SiteWatch(player, this)).Update();
     }
 
     private static string Holding(int item) =>
