@@ -19,6 +19,7 @@ internal sealed class Setting
     private static readonly Vector3 EveningSky = new(.055f, .1f, .23f);
     private static readonly Vector3 NightSky = new(.04f, .08f, .21f);
     private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
+    private static readonly Vector3 Luminance = new(.2126f, .7152f, .0722f);
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
     /// <summary>The reach of the fire's warmth at night: the lighthouse's square and the first ring of homes.</summary>
@@ -95,6 +96,7 @@ internal sealed class Setting
     {
         program.Set("time", Seconds);
         program.Set("night", Night);
+        program.Set("deepNight", DeepNight);
         program.Set("snowy", Climate.IsSnowy ? 1 : 0);
         program.Set("towardsSun", TowardsSun);
         program.Set("sunColor", Vector3.Lerp(NoonSun, Vector3.Lerp(EveningMoon, Moon, DeepNight), Night) * _sunTint);
@@ -104,7 +106,7 @@ internal sealed class Setting
         );
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
-        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .35f * DeepNight));
+        program.Set("beaconColor", BeaconColor);
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
@@ -125,6 +127,21 @@ internal sealed class Setting
         {
             float byDay = Math.Max(_beaconRange, WarmRadius < Everywhere ? WarmRadius * 1.3f + 2 : 0);
             return float.Lerp(byDay, Math.Min(byDay, NightPool), DeepNight);
+        }
+    }
+
+    /// <summary>
+    /// The fire's light. At night it is brighter, and paler than its flame, as firelight looks to eyes used to the dark:
+    /// it warms what it falls on, and grass stays green, walls white and roofs red under it.
+    /// </summary>
+    internal Vector3 BeaconColor
+    {
+        get
+        {
+            const float paleAtNight = .1f;
+            var color = _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .45f * DeepNight);
+            float grey = Vector3.Dot(color, Luminance);
+            return Vector3.Lerp(color, new Vector3(grey), paleAtNight * DeepNight);
         }
     }
 

@@ -3,7 +3,7 @@
 
 uniform mat4 camera;     // world to clip space, for the pass being drawn
 uniform mat4 sunCamera;
-uniform float time, night, snowy;
+uniform float time, night, deepNight, snowy; // deepNight: nothing until the light has fallen a little
 uniform float shadowTexel; // in metres; 0 without shadows
 uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
 uniform vec3 beacon, beaconColor;
@@ -61,12 +61,20 @@ float fireWarmth(vec3 world) {
     return 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
 }
 
-// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
+// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself. At
+// night it falls off within its pool, so that the pool's rim is dim; it is palest where it is brightest, so that what
+// it falls on keeps its colour; and it wraps less, while the eyes that it has opened see more of the night sky, so
+// that what is turned from the fire stays blue.
 vec3 ambientLight(vec3 world, vec3 normal) {
-    float warmth = fireWarmth(world);
-    float facing = dot(normal, normalize(beacon - world)) * .62 + .38;
-    float least = .26 + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
-    return mix(bounceColor, skyColor, normal.y * .5 + .5) + beaconColor * warmth * max(facing, least);
+    const vec3 LUMA = vec3(.2126, .7152, .0722);
+    const float PALE_CORE = .35, SEEN_SKY = 1.5;
+    float warmth = fireWarmth(world), lit = warmth * mix(1., warmth, .35 * deepNight);
+    float wrap = mix(.38, .32, deepNight);
+    float facing = dot(normal, normalize(beacon - world)) * (1. - wrap) + wrap;
+    float least = mix(.26, .18, deepNight) + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
+    vec3 fire = mix(beaconColor, vec3(dot(beaconColor, LUMA)), PALE_CORE * lit * deepNight);
+    vec3 sky = mix(bounceColor, skyColor, normal.y * .5 + .5) * (1. + SEEN_SKY * lit * deepNight);
+    return sky + fire * lit * max(facing, least);
 }
 
 // Highlights roll off instead of clipping.
