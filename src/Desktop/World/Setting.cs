@@ -107,6 +107,7 @@ internal sealed class Setting
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
         program.Set("beaconColor", BeaconColor);
+        program.Set("beaconCore", BeaconCore);
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
@@ -130,18 +131,21 @@ internal sealed class Setting
         }
     }
 
+    /// <summary>The fire's light at the edge of its pool, in the colour of its flame; at night it burns brighter.</summary>
+    internal Vector3 BeaconColor => _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .5f * DeepNight);
+
     /// <summary>
-    /// The fire's light. At night it is brighter, and paler than its flame, as firelight looks to eyes used to the dark:
-    /// it warms what it falls on, and grass stays green, walls white and roofs red under it.
+    /// The fire's light where it is brightest. At night it is paler there than its flame, as firelight looks to eyes
+    /// used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
+    /// shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
     /// </summary>
-    internal Vector3 BeaconColor
+    internal Vector3 BeaconCore
     {
         get
         {
-            const float paleAtNight = .1f;
-            var color = _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .45f * DeepNight);
-            float grey = Vector3.Dot(color, Luminance);
-            return Vector3.Lerp(color, new Vector3(grey), paleAtNight * DeepNight);
+            const float paleAtNight = .45f;
+            var color = BeaconColor;
+            return Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), paleAtNight * DeepNight);
         }
     }
 

@@ -6,7 +6,7 @@ uniform mat4 sunCamera;
 uniform float time, night, deepNight, snowy; // deepNight: nothing until the light has fallen a little
 uniform float shadowTexel; // in metres; 0 without shadows
 uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
-uniform vec3 beacon, beaconColor;
+uniform vec3 beacon, beaconColor, beaconCore; // the fire's light at the rim of its pool and at its heart
 uniform float beaconReach;
 uniform vec3 ringCentre, clearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
@@ -66,15 +66,14 @@ float fireWarmth(vec3 world) {
 // it falls on keeps its colour; and it wraps less, while the eyes that it has opened see more of the night sky, so
 // that what is turned from the fire stays blue.
 vec3 ambientLight(vec3 world, vec3 normal) {
-    const vec3 LUMA = vec3(.2126, .7152, .0722);
-    const float PALE_CORE = .35, SEEN_SKY = 1.5;
-    float warmth = fireWarmth(world), lit = warmth * mix(1., warmth, .35 * deepNight);
+    const float SEEN_SKY = 2.5;
+    float warmth = fireWarmth(world), lit = warmth * mix(1., warmth, .15 * deepNight);
     float wrap = mix(.38, .32, deepNight);
-    float facing = dot(normal, normalize(beacon - world)) * (1. - wrap) + wrap;
+    float toward = dot(normal, normalize(beacon - world)), facing = toward * (1. - wrap) + wrap;
     float least = mix(.26, .18, deepNight) + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
-    vec3 fire = mix(beaconColor, vec3(dot(beaconColor, LUMA)), PALE_CORE * lit * deepNight);
-    vec3 sky = mix(bounceColor, skyColor, normal.y * .5 + .5) * (1. + SEEN_SKY * lit * deepNight);
-    return sky + fire * lit * max(facing, least);
+    vec3 fire = mix(beaconColor, beaconCore, lit * lit);
+    float seen = 1. + SEEN_SKY * lit * deepNight * (1. - max(toward, 0.));
+    return mix(bounceColor, skyColor, normal.y * .5 + .5) * seen + fire * lit * max(facing, least);
 }
 
 // Highlights roll off instead of clipping.
