@@ -19,6 +19,14 @@ internal sealed class Setting
     private static readonly Vector3 EveningSky = new(.055f, .1f, .23f);
     private static readonly Vector3 NightSky = new(.04f, .08f, .21f);
     private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
+
+    /// <summary>
+    /// By day, the share of the fire's light that reaches a face square to it from the side, and the least that any
+    /// face takes.
+    /// </summary>
+    private const float FireWrap = .38f;
+    private const float LeastFirelight = .26f;
+
     private static readonly Vector3 Luminance = new(.2126f, .7152f, .0722f);
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
@@ -40,8 +48,8 @@ internal sealed class Setting
 
     /// <summary>
     /// How deep the night is: nothing until the light has fallen a little, since the blend into the day may stop just
-    /// short of noon and the day must keep its colours, then on smoothly to 1 at night. The ground's shader has the same
-    /// curve.
+    /// short of noon and the day must keep its colours, then on smoothly to 1 at night. The shaders have it as
+    /// <c>deepNight</c>.
     /// </summary>
     public float DeepNight => Content.Kits.Sketch.Smooth(.05f, 1, Night);
 
@@ -107,7 +115,10 @@ internal sealed class Setting
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
         program.Set("beaconColor", BeaconColor);
-        program.Set("beaconCore", BeaconCore);
+        program.Set("beaconPaling", BeaconCore - BeaconColor);
+        program.Set("fireShape", FireShape);
+        // The eyes that the fire has opened see the more of the night sky on what is turned from it, the nearer the fire.
+        program.Set("poolSky", NightSky * 2.5f * DeepNight);
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
@@ -131,7 +142,7 @@ internal sealed class Setting
         }
     }
 
-    /// <summary>The fire's light at the edge of its pool, in the colour of its flame; at night it burns brighter.</summary>
+    /// <summary>The fire's light towards the rim of its pool, in its flame's colour, brighter at night.</summary>
     internal Vector3 BeaconColor => _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .5f * DeepNight);
 
     /// <summary>
@@ -148,6 +159,12 @@ internal sealed class Setting
             return Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), paleAtNight * DeepNight);
         }
     }
+
+    /// <summary>
+    /// How the fire's light lies in its pool: by day as it always has; at night falling off a little towards the rim,
+    /// and wrapping less round what is turned from it.
+    /// </summary>
+    private Vector3 FireShape => Vector3.Lerp(new(0, FireWrap, LeastFirelight), new(.15f, .32f, .18f), DeepNight);
 
     public void ApplyTerrainColours(ShaderProgram program)
     {

@@ -1,13 +1,13 @@
+using Beaconshore.Content.Scenes;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// The night round the lighthouse as a player meets it, at its first four levels in each chapter and at a grown
-/// colony's: close up, at the first zoom and from afar, with the fire lit.
+/// The night round the lighthouse as a player meets it, at its first four levels in each chapter and in two grown
+/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit.
 /// </summary>
 public sealed class NightViewsScenario : ColonyScenario
 {
-    private static readonly float[] Zooms = [22, 48, 76];
-
     public override bool IsSlow => true;
 
     public override void Play(Player player)
@@ -40,7 +40,7 @@ public sealed class NightViewsScenario : ColonyScenario
             Raids.BringTheNight(player);
             player.Wait(3);
             var camera = MainCamera.Ins.Guide_Camera;
-            foreach (var zoom in Zooms)
+            foreach (var zoom in (float[])[camera.MinZoom, GameScenes.FirstZoom, camera.MaxZoom])
             {
                 (camera.Zoom, camera.LookAtPoint) = (zoom, lighthouse.Node.Position + new Vector3(-3, 0, 3));
                 player.WaitFrames(3);

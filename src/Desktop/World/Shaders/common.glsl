@@ -6,8 +6,10 @@ uniform mat4 sunCamera;
 uniform float time, night, deepNight, snowy; // deepNight: nothing until the light has fallen a little
 uniform float shadowTexel; // in metres; 0 without shadows
 uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
-uniform vec3 beacon, beaconColor, beaconCore; // the fire's light at the rim of its pool and at its heart
+uniform vec3 beacon, beaconColor, beaconPaling; // the fire's light at the rim of its pool, and less at its heart
 uniform float beaconReach;
+uniform vec3 poolSky;   // the night sky that eyes opened by the fire see the more on what is turned from it
+uniform vec3 fireShape; // how fast the fire's light falls off, how far it wraps, and the least it gives
 uniform vec3 ringCentre, clearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
@@ -62,18 +64,15 @@ float fireWarmth(vec3 world) {
 }
 
 // Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself. At
-// night it falls off within its pool, so that the pool's rim is dim; it is palest where it is brightest, so that what
-// it falls on keeps its colour; and it wraps less, while the eyes that it has opened see more of the night sky, so
-// that what is turned from the fire stays blue.
+// night it falls off within its pool, so that the pool's rim is dim; it is palest at its heart, so that what it falls
+// on keeps its colour; and it wraps less, while the eyes that it has opened see more of the night sky, so that what is
+// turned from the fire stays blue (fireShape, poolSky).
 vec3 ambientLight(vec3 world, vec3 normal) {
-    const float SEEN_SKY = 2.5;
-    float warmth = fireWarmth(world), lit = warmth * mix(1., warmth, .15 * deepNight);
-    float wrap = mix(.38, .32, deepNight);
-    float toward = dot(normal, normalize(beacon - world)), facing = toward * (1. - wrap) + wrap;
-    float least = mix(.26, .18, deepNight) + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
-    vec3 fire = mix(beaconColor, beaconCore, lit * lit);
-    float seen = 1. + SEEN_SKY * lit * deepNight * (1. - max(toward, 0.));
-    return mix(bounceColor, skyColor, normal.y * .5 + .5) * seen + fire * lit * max(facing, least);
+    float warmth = fireWarmth(world), lit = warmth - fireShape.x * warmth * (1. - warmth);
+    float toward = dot(normal, normalize(beacon - world));
+    float least = fireShape.z + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
+    vec3 fire = (beaconColor + beaconPaling * (lit * lit)) * lit * max(mix(toward, 1., fireShape.y), least);
+    return mix(bounceColor, skyColor, normal.y * .5 + .5) + poolSky * (lit - lit * max(toward, 0.)) + fire;
 }
 
 // Highlights roll off instead of clipping.
