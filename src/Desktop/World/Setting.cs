@@ -19,6 +19,15 @@ internal sealed class Setting
     private static readonly Vector3 EveningSky = new(.055f, .1f, .23f);
     private static readonly Vector3 NightSky = new(.04f, .08f, .21f);
     private static readonly Vector3 NightBounce = new(.04f, .052f, .11f);
+
+    /// <summary>
+    /// By day, the share of the fire's light that reaches a face square to it from the side, and the least that any
+    /// face takes.
+    /// </summary>
+    private const float FireWrap = .38f;
+    private const float LeastFirelight = .26f;
+
+    private static readonly Vector3 Luminance = new(.2126f, .7152f, .0722f);
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
     /// <summary>The reach of the fire's warmth at night: the lighthouse's square and the first ring of homes.</summary>
@@ -39,8 +48,8 @@ internal sealed class Setting
 
     /// <summary>
     /// How deep the night is: nothing until the light has fallen a little, since the blend into the day may stop just
-    /// short of noon and the day must keep its colours, then on smoothly to 1 at night. The ground's shader has the same
-    /// curve.
+    /// short of noon and the day must keep its colours, then on smoothly to 1 at night. The shaders have it as
+    /// <c>deepNight</c>.
     /// </summary>
     public float DeepNight => Content.Kits.Sketch.Smooth(.05f, 1, Night);
 
@@ -95,6 +104,7 @@ internal sealed class Setting
     {
         program.Set("time", Seconds);
         program.Set("night", Night);
+        program.Set("deepNight", DeepNight);
         program.Set("snowy", Climate.IsSnowy ? 1 : 0);
         program.Set("towardsSun", TowardsSun);
         program.Set("sunColor", Vector3.Lerp(NoonSun, Vector3.Lerp(EveningMoon, Moon, DeepNight), Night) * _sunTint);
@@ -104,7 +114,11 @@ internal sealed class Setting
         );
         program.Set("bounceColor", Vector3.Lerp(Linear(Climate.Bounce.Rgb), NightBounce, Night));
         program.Set("beacon", Beacon);
-        program.Set("beaconColor", _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .35f * DeepNight));
+        program.Set("beaconColor", BeaconColor);
+        program.Set("beaconPaling", BeaconCore - BeaconColor);
+        program.Set("fireShape", FireShape);
+        // The eyes that the fire has opened see the more of the night sky on what is turned from it, the nearer the fire.
+        program.Set("poolSky", NightSky * 2.5f * DeepNight);
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
         program.Set("clearing", Clearing);
@@ -127,6 +141,30 @@ internal sealed class Setting
             return float.Lerp(byDay, Math.Min(byDay, NightPool), DeepNight);
         }
     }
+
+    /// <summary>The fire's light towards the rim of its pool, in its flame's colour, brighter at night.</summary>
+    internal Vector3 BeaconColor => _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .5f * DeepNight);
+
+    /// <summary>
+    /// The fire's light where it is brightest. At night it is paler there than its flame, as firelight looks to eyes
+    /// used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
+    /// shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
+    /// </summary>
+    internal Vector3 BeaconCore
+    {
+        get
+        {
+            const float paleAtNight = .45f;
+            var color = BeaconColor;
+            return Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), paleAtNight * DeepNight);
+        }
+    }
+
+    /// <summary>
+    /// How the fire's light lies in its pool: by day as it always has; at night falling off a little towards the rim,
+    /// and wrapping less round what is turned from it.
+    /// </summary>
+    private Vector3 FireShape => Vector3.Lerp(new(0, FireWrap, LeastFirelight), new(.15f, .32f, .18f), DeepNight);
 
     public void ApplyTerrainColours(ShaderProgram program)
     {

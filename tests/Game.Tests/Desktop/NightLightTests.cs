@@ -1,3 +1,4 @@
+using Beaconshore.Content.Kits;
 using Beaconshore.Desktop.World;
 
 namespace Beaconshore.Tests.Desktop;
@@ -51,5 +52,33 @@ public sealed class NightLightTests
             setting.TakeSun(new Light { Kind = LightKind.Sun, Intensity = sun });
             return setting.DeepNight;
         }
+    }
+
+    /// <summary>
+    /// At the heart of the fire's pool by night, what the fire falls on keeps its own colour: the grass of either
+    /// chapter stays greener than it is red, and plaster keeps some blue, as a wall lit warm and not orange. By day, and also when the daylight stopped just short of noon, the heart is
+    /// the flame's colour too, so that the day's pictures stay as they are.
+    /// </summary>
+    [Theory]
+    [InlineData(0x82A650, 1.02, 0)]
+    [InlineData(0x76A35C, 1.1, 0)]
+    [InlineData(0xF6E8CE, 0, .28)]
+    public void TheFiresHeartKeepsTheColoursOfWhatItLightsAtNight(int paint, double greenOverRed, double blueOverRed)
+    {
+        var setting = new Setting();
+        setting.TakeBeacon(Models.BeaconLight("Firelight", Vector3.Zero).Require<Light>());
+        var albedo = Linear(((Paint)paint).Rgb);
+
+        setting.TakeSun(new Light { Kind = LightKind.Sun, Intensity = Light.NightIntensity });
+        var lit = albedo * setting.BeaconCore;
+        Assert.True(lit.Y >= lit.X * greenOverRed && lit.Z >= lit.X * blueOverRed, $"{lit} under {setting.BeaconCore}");
+
+        foreach (var sun in (float[])[1, JustShortOfNoon])
+        {
+            setting.TakeSun(new Light { Kind = LightKind.Sun, Intensity = sun });
+            Assert.Equal(setting.BeaconColor, setting.BeaconCore);
+        }
+
+        static Vector3 Linear(Vector3 color) => color * color;
     }
 }

@@ -3,11 +3,13 @@
 
 uniform mat4 camera;     // world to clip space, for the pass being drawn
 uniform mat4 sunCamera;
-uniform float time, night, snowy;
+uniform float time, night, deepNight, snowy; // deepNight: nothing until the light has fallen a little
 uniform float shadowTexel; // in metres; 0 without shadows
 uniform vec3 towardsSun, sunColor, skyColor, bounceColor;
-uniform vec3 beacon, beaconColor;
+uniform vec3 beacon, beaconColor, beaconPaling; // the fire's light at the rim of its pool, and less at its heart
 uniform float beaconReach;
+uniform vec3 poolSky;   // the night sky that eyes opened by the fire see the more on what is turned from it
+uniform vec3 fireShape; // how fast the fire's light falls off, how far it wraps, and the least it gives
 uniform vec3 ringCentre, clearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
@@ -61,12 +63,16 @@ float fireWarmth(vec3 world) {
     return 1. - smoothstep(0., beaconReach, distance(world.xz, beacon.xz));
 }
 
-// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself.
+// Sky, bounce and beacon. Firelight wraps round and never drops to nothing, least of all on the lighthouse itself. At
+// night it falls off within its pool, so that the pool's rim is dim; it is palest at its heart, so that what it falls
+// on keeps its colour; and it wraps less, while the eyes that it has opened see more of the night sky, so that what is
+// turned from the fire stays blue (fireShape, poolSky).
 vec3 ambientLight(vec3 world, vec3 normal) {
-    float warmth = fireWarmth(world);
-    float facing = dot(normal, normalize(beacon - world)) * .62 + .38;
-    float least = .26 + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
-    return mix(bounceColor, skyColor, normal.y * .5 + .5) + beaconColor * warmth * max(facing, least);
+    float warmth = fireWarmth(world), lit = warmth - fireShape.x * warmth * (1. - warmth);
+    float toward = dot(normal, normalize(beacon - world));
+    float least = fireShape.z + (.25 - .2 * normal.x) * smoothstep(.9, 1., warmth);
+    vec3 fire = (beaconColor + beaconPaling * (lit * lit)) * lit * max(mix(toward, 1., fireShape.y), least);
+    return mix(bounceColor, skyColor, normal.y * .5 + .5) + poolSky * (lit - lit * max(toward, 0.)) + fire;
 }
 
 // Highlights roll off instead of clipping.

@@ -82,8 +82,9 @@ void main() {
     albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
 #endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
-    // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour.
-    float moonlit = smoothstep(.05, 1., night) * (1. - smoothstep(0., .5, fireWarmth(world)));
+    // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour; in the
+    // fire's pool the dark still takes a little of it.
+    float moonlit = deepNight * max(1. - smoothstep(0., .5, fireWarmth(world)), .2);
     moonlit *= 1. - smoothstep(.05, .5, marks.b);
     albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
 
