@@ -14,21 +14,9 @@ public sealed class TextTests : CanvasFixture
     [InlineData("<color=red>1</color> < 2 <b>", "1<2<b>")]
     public void LinesBreakAtSpacesAndBetweenChineseCharacters(string value, string lines)
     {
-        Box(
-                105,
-                300,
-                new Text
-                {
-                    Value = value,
-                    FontSize = 20,
-                    Wrap = true,
-                }
-            )
-            .Enter(Root);
+        Wrapped(value, 105);
 
-        var drawn = Draw().Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
-
-        Assert.Equal(lines, string.Join('|', drawn.Select(line => string.Concat(line))));
+        Assert.Equal(lines, DrawnLines());
     }
 
     [Theory]
@@ -39,6 +27,17 @@ public sealed class TextTests : CanvasFixture
     [InlineData("一，二三四五六", 105, "一，二三四|五六")]
     public void ChineseKeepsWholeWordsAndEndsLinesAtStopsWhereAsManyLinesAllow(string value, float width, string lines)
     {
+        Wrapped(value, width);
+        Draw();
+
+        // Set after the text was first placed, as a language loads after the loading screen's words.
+        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"]);
+
+        Assert.Equal(lines, DrawnLines());
+    }
+
+    /// <summary>A wrapped text of 20 units in a box of a width, entered under the root.</summary>
+    private void Wrapped(string value, float width) =>
         Box(
                 width,
                 300,
@@ -50,14 +49,16 @@ public sealed class TextTests : CanvasFixture
                 }
             )
             .Enter(Root);
-        Draw();
 
-        // Set after the text was first placed, as a language loads after the loading screen's words.
-        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"]);
-        var drawn = Draw().Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
-
-        Assert.Equal(lines, string.Join('|', drawn.Select(line => string.Concat(line))));
-    }
+    /// <summary>The drawn glyphs, line by line, the lines parted by a bar.</summary>
+    private string DrawnLines() =>
+        string.Join(
+            '|',
+            Draw()
+                .Glyphs.ToArray()
+                .GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint)
+                .Select(line => string.Concat(line))
+        );
 
     /// <summary>
     /// A paragraph of two sizes keeps its full lines, which may cut a word that lines of the same number could keep

@@ -56,12 +56,8 @@ public sealed class LegibilityTests
         public override void Play(Player player)
         {
             player.WaitForChapter();
-            player.ClearTheScreen();
+            var bar = player.AnimalBarOverTheLighthouse();
             var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
-            player.CentreOn(place.Position);
-            var bar = Animal.CreateHpBar(place, 30);
-            bar.OnShow(10, 30, anchor: null);
-            player.Wait(0.2);
             var number = PoolMgr.Ins.Spawn<WoundedText>(
                 nameof(WoundedText),
                 MapCWMgr.Ins.Animal_Hp_Tran,

@@ -359,12 +359,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     /// <summary>An animal's bar over the lighthouse, as a hunter's first hit shows it.</summary>
     private static void HitPoints(Player player, string moment)
     {
-        player.ClearTheScreen();
-        var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
-        player.CentreOn(place.Position);
-        var bar = Animal.CreateHpBar(place, 30);
-        bar.OnShow(10, 30, anchor: null);
-        player.Wait(0.2);
+        var bar = player.AnimalBarOverTheLighthouse();
         player.Look(moment);
         // At the game's own window the colony's other world texts are as small; only the bar is what this step shows.
         player.CheckTextsReadable(within: bar.Node);

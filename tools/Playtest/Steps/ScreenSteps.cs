@@ -18,6 +18,21 @@ public static class ScreenSteps
         }
     }
 
+    /// <summary>
+    /// Clears the screen and centres it on the lighthouse, over which an animal's hit-point bar shows wounded, as a
+    /// hunter's first hit shows it; answers the bar once it has come up.
+    /// </summary>
+    public static MonsterHpUI AnimalBarOverTheLighthouse(this Player player, int now = 10, int full = 30)
+    {
+        player.ClearTheScreen();
+        var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        player.CentreOn(place.Position);
+        var bar = Animal.CreateHpBar(place, full);
+        bar.OnShow(now, full, anchor: null);
+        player.Wait(0.2);
+        return bar;
+    }
+
     private static Button? FirstInReach(params Button[] buttons) =>
         Array.Find(buttons, button => Reach.Of(button.Node).IsFree)
         ?? Array.Find(buttons, button => button.Node.IsActive);
