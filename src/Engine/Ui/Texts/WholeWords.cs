@@ -24,19 +24,39 @@ internal sealed class WholeWordList
 
     private Dictionary<int, string[]> _byFirst = [];
     private string[] _all = [];
+    private IEnumerable<string>? _pending;
 
     /// <summary>Changes with every new list, so that a text broken for an older one breaks anew.</summary>
     public int Version { get; private set; }
 
-    public IReadOnlyCollection<string> All => _all;
+    public IReadOnlyCollection<string> All
+    {
+        get
+        {
+            Read();
+            return _all;
+        }
+    }
 
+    /// <summary>
+    /// Takes a new list. It is read when a text first asks for it, not here: a game that sets its names as its language
+    /// loads need not read them before its first picture, nor at all in a language that never wraps wide characters.
+    /// </summary>
     public void Set(IEnumerable<string> words)
     {
+        _pending = words;
+        Version = ++_lastVersion;
+    }
+
+    private void Read()
+    {
+        if (_pending is not { } words)
+            return;
+        _pending = null;
         _all = [.. words.Where(IsWide).Distinct().Order(StringComparer.Ordinal)];
         // The longest first, so that a word that holds a shorter one is found before it.
         _byFirst = _all.GroupBy(word => (int)word[0])
             .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
-        Version = ++_lastVersion;
     }
 
     /// <summary>
@@ -46,6 +66,7 @@ internal sealed class WholeWordList
     public void Mark(IReadOnlyList<StyledCharacter> characters, bool[] inside)
     {
         Array.Clear(inside, 0, characters.Count + 1);
+        Read();
         if (_byFirst.Count == 0)
             return;
         for (var at = 0; at < characters.Count; at++)
@@ -58,6 +79,7 @@ internal sealed class WholeWordList
     /// <summary>The longest word that a line ending before character <paramref name="at"/> cuts, if any.</summary>
     public string? Across(IReadOnlyList<StyledCharacter> characters, int at)
     {
+        Read();
         string? found = null;
         for (var start = at - 1; start >= 0 && at - start < 32; start--)
             if (_byFirst.TryGetValue(characters[start].CodePoint, out var words))

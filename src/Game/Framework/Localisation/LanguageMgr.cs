@@ -26,7 +26,14 @@ public static class LanguageMgr
         if (languageData == null)
             Log.Error("加载多语言失败");
         else
-            WholeWords.Set(OwnNames.In(Quietly));
+            WholeWords.Set(Names());
+    }
+
+    /// <summary>The game's own names, read from the tables only once a wrapped text first asks for them.</summary>
+    private static IEnumerable<string> Names()
+    {
+        foreach (var name in OwnNames.In(Quietly))
+            yield return name;
     }
 
     /// <summary>
