@@ -83,10 +83,7 @@ public sealed partial class ReadabilityScenario
     /// </summary>
     private static void TwoRewards(Player player, string moment)
     {
-        player.ClearTheScreen();
-        UIMgr.Ins.ShowUI<UITaskPanel>();
-        player.Wait(0.8);
-        MapCWMgr.Ins.UIResEff(StaticValue.GlobPropID, 100);
+        RewardOverTheTasks(player, StaticValue.GlobPropID, 100);
         player.Wait(0.4);
         MapCWMgr.Ins.UIResEff(StaticValue.DiamPropID, 50);
         Pictured(player, moment, seconds: 1.5);

@@ -451,15 +451,21 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     /// </summary>
     private static void RewardFromTheTasks(Player player, string moment)
     {
-        player.ClearTheScreen();
-        UIMgr.Ins.ShowUI<UITaskPanel>();
-        player.Wait(0.8);
-        MapCWMgr.Ins.UIResEff(StaticValue.WoodPropID, 30);
+        RewardOverTheTasks(player, StaticValue.WoodPropID, 30);
         player.Wait(0.3);
         player.Look(moment);
         player.CheckTextsReadable();
         player.Wait(2);
         player.ClearTheScreen();
+    }
+
+    /// <summary>The tasks' panel opened, settled, and a reward claimed in it bursting from the window's middle.</summary>
+    private static void RewardOverTheTasks(Player player, int item, int count)
+    {
+        player.ClearTheScreen();
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        player.Wait(0.8);
+        MapCWMgr.Ins.UIResEff(item, count);
     }
 
     /// <summary>A gain's line shows for less than a second, at its clearest when it has unfolded.</summary>

@@ -32,10 +32,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private static readonly List<Area> InTheWay = [];
 
     /// <summary>The standing widgets' words over the world, found once a frame.</summary>
-    private static readonly List<Area> Standing = [];
-    private static long _standingFrame = long.MinValue / 2;
-    private static Vector3 _standingCamera;
-    private const int WalkEvery = 6;
+    private static readonly ViewSteadyAreas StandingWalk = new(everyFrames: 6);
+    private static List<Area> Standing => StandingWalk.Areas;
 
     private readonly Node _part = part;
 
@@ -338,11 +336,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         // What stands over the buildings moves only with the view, so it is walked again only when the view moves or
         // every few pictures.
-        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
-        if (Time.Frame - _standingFrame < WalkEvery && Time.Frame >= _standingFrame && camera == _standingCamera)
+        if (!StandingWalk.Due())
             return Standing;
-        (_standingFrame, _standingCamera) = (Time.Frame, camera);
-        Standing.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
         {
             CollectLayer(layers.m_Level01);

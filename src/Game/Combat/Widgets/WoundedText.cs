@@ -214,21 +214,15 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>The parts of the widgets over the buildings, which move only with the view.</summary>
-    private static readonly List<Area> Standing = [];
-
-    private static long _standingFrame = long.MinValue / 2;
-    private static Vector3 _standingCamera;
+    private static List<Area> Standing => StandingWalk.Areas;
 
     /// <summary>A burst of numbers comes over a few frames, so the widgets are walked again only every few.</summary>
-    private const int WalkEvery = 6;
+    private static readonly ViewSteadyAreas StandingWalk = new(everyFrames: 6);
 
     private static List<Area> StandingParts()
     {
-        var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
-        if (Time.Frame - _standingFrame < WalkEvery && Time.Frame >= _standingFrame && camera == _standingCamera)
+        if (!StandingWalk.Due())
             return Standing;
-        (_standingFrame, _standingCamera) = (Time.Frame, camera);
-        Standing.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
         {
             AddLayer(layers.m_Level01);
