@@ -5,7 +5,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// A new game's first view, from an empty data folder, with the tutorial and then with it switched off: the colony
 /// framed, and the mist round it no broad flat pale sheet. In a window its figures give the share of the picture that
-/// is mist-white (<c>mistWhite</c>), and of its right third (<c>mistWhiteRight</c>), for each.
+/// is mist-white, and of its right third: <c>tutorialMistWhite</c> and <c>tutorialMistWhiteRight</c>, then
+/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
 {
@@ -22,16 +23,17 @@ public sealed class FirstViewScenario : Scenario
 
     public override void Play(Player player)
     {
-        Look(player, "tutorial");
+        Look(player, "tutorial", guided: true);
         _tutorial = false;
         player.Restart(whileClosed: () => Empty(player.DataFolder));
-        Look(player, "without tutorial");
+        Look(player, "colony", guided: false);
     }
 
-    private static void Look(Player player, string name)
+    private static void Look(Player player, string name, bool guided)
     {
         player.WaitUntil(() => Scene.Name == PassSceneName.OfChapter(1), seconds: 30);
         player.Wait(SecondsToFrame);
+        player.CheckEqual(guided, player.IsGuided());
         // The story and the guide's shade lie over the world; the view is what shows through them.
         var overlay = GuideMgr.Overlay?.Node;
         bool shown = overlay?.IsActive == true;
@@ -40,9 +42,8 @@ public sealed class FirstViewScenario : Scenario
         overlay?.SetActive(shown);
         if (picture is null)
             return;
-        var prefix = name == "tutorial" ? "tutorial" : "colony";
-        player.Report($"{prefix}MistWhite", MistWhite(picture, 0));
-        player.Report($"{prefix}MistWhiteRight", MistWhite(picture, 2 / 3f));
+        player.Report($"{name}MistWhite", MistWhite(picture, 0));
+        player.Report($"{name}MistWhiteRight", MistWhite(picture, 2 / 3f));
     }
 
     private static void Empty(string folder)
