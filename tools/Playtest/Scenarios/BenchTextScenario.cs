@@ -3,13 +3,13 @@ using Beaconshore.Playtest.Benches;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// What wrapped Chinese costs: a wrap of one of the game's longest texts, set anew each time, with the game's own names
-/// alone and with its common words too, and the first wrap after a new list of words, which reads it. Times depend on
-/// the machine and are only reported.
+/// What wrapped Chinese costs: a wrap of two of the game's longest texts in turn, each set anew, with the game's own
+/// names alone and with its common words too, and the first wrap after a new list of words, which reads it. Times
+/// depend on the machine and are only reported.
 /// </summary>
 public sealed class BenchTextScenario : Scenario
 {
-    /// <summary>A sheet's paragraph: about twenty characters to a line, so that the longest texts take three lines.</summary>
+    /// <summary>A sheet's paragraph: about twenty characters to a line, so that the longest texts take three.</summary>
     private const float Width = 560;
 
     public override bool IsSlow => true;
@@ -34,7 +34,7 @@ public sealed class BenchTextScenario : Scenario
             text.PreferredHeight(Width);
         }
 
-        player.Report("textLength", texts[0].Length);
+        player.Report("textLengths", string.Join(", ", texts.Select(value => value.Length)));
         foreach (var (figure, words) in new[] { ("Names", Array.Empty<string>()), ("", common) })
         {
             WholeWords.Set(names, words);

@@ -33,7 +33,7 @@ internal sealed class TextBlock
     private readonly List<Line> _lines = [];
     private readonly List<int> _ends = [];
 
-    /// <summary>By each character, the weight of the weightiest of the whole words that a line that ended before it would cut.</summary>
+    /// <summary>By each character, the weightiest whole word that a line ending before it would cut.</summary>
     private WordWeight[] _insideWord = [];
     private int _markedFor = -1;
 
@@ -147,9 +147,9 @@ internal sealed class TextBlock
     /// <summary>
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
-    /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A tidy plan
-    /// then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a stop, a
-    /// comma or the like, where that line fills at least half the width. Answers what the best plan costs.
+    /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
+    /// tidy plan then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a
+    /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
