@@ -58,7 +58,7 @@ public sealed class ListMovesScenario : ColonyScenario
         var claimed = panel.Rows[claimedRow].m_taskInfo!;
         var others = stage.curTaskInfoList.Where(task => task != claimed).ToList();
         var spot = player.Aim(panel.Rows[claimedRow].CompleteBtn);
-        var name = $"tasks, row {claimedRow + 1}";
+        var name = $"tasks row {claimedRow + 1}";
         player.Look($"{name} before the claim");
         player.Click(spot);
         Watch(
