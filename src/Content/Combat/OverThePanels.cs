@@ -9,11 +9,17 @@ namespace Beaconshore.Content.Combat;
 /// </summary>
 internal sealed class OverThePanels : Component
 {
+    /// <summary>Whether a reward window was open when the order was last set; none before it was first set.</summary>
+    private bool? _dimmed;
+
     protected override void OnFrame()
     {
         if (UIMgr.Existing?.DialogTrans is not { } dialogs)
             return;
         var dimmed = RewardWindows.Open is not null;
+        if (dimmed == _dimmed)
+            return;
+        _dimmed = dimmed;
         Node.Rect.DrawnAfter = dimmed ? null : dialogs;
         if (Node.GetComponent<MonsterInbreakPanel>() is { Tips_obj: { } banner })
             banner.Rect.DrawnAfter = dimmed ? dialogs : null;
