@@ -32,6 +32,11 @@ internal sealed class CountdownPlace : Component
 
     private const float FadeSeconds = 0.15f;
 
+    /// <summary>The moves tried first, and the test of what counts, kept: it searches every few pictures all raid long.</summary>
+    private readonly List<Vector2> _tried = [];
+
+    private Func<Node, bool>? _isNotOwn;
+
     protected override void OnFrame()
     {
         GiveWayToTheBanner();
@@ -69,11 +74,15 @@ internal sealed class CountdownPlace : Component
                 return;
             }
         }
-        Vector2[] tried = [.. new[] { _rest, _kept?.Shift }.OfType<Vector2>().Select(move => move * perUnit)];
+        _tried.Clear();
+        if (_rest is { } rest)
+            _tried.Add(rest * perUnit);
+        if (_kept?.Shift is { } shift)
+            _tried.Add(shift * perUnit);
         Landing.Clear();
         if (LandingOnScreen() is { } landing)
             Landing.Add(landing);
-        var moved = ClearSpot.ShiftOffPanels(wanted, Node, tried, IsNotOwn, Landing) / perUnit;
+        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _tried, _isNotOwn ??= IsNotOwn, Landing) / perUnit;
         if (UIMgr.Ins.GetShowUICount() == 0)
             _rest = moved;
         _kept = (moved, Screen.Size, panels, Time.Frame);

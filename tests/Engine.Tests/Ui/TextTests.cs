@@ -25,13 +25,19 @@ public sealed class TextTests : CanvasFixture
     [InlineData("伐木营地。", 65, "伐木|营地。")]
     [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
     [InlineData("一，二三四五六", 105, "一，二三四|五六")]
+    // Common words, as names: whole where as many lines allow, and cut where keeping them whole takes another line,
+    // or where they cannot be kept whole without cutting a name.
+    [InlineData("二三四五我们七八", 105, "二三四五|我们七八")]
+    [InlineData("热汤能清肺。我靠每天一碗汤活了这么多年。", 325, "热汤能清肺。我靠每天一碗汤活了|这么多年。")]
+    [InlineData("二三四五我们七八九十", 105, "二三四五我|们七八九十")]
+    [InlineData("一二三不幸存者八九", 105, "一二三不|幸存者八九")]
     public void ChineseKeepsWholeWordsAndEndsLinesAtStopsWhereAsManyLinesAllow(string value, float width, string lines)
     {
         Wrapped(value, width);
         Draw();
 
         // Set after the text was first placed, as a language loads after the loading screen's words.
-        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"]);
+        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"], ["我们", "这么", "一碗", "多年", "不幸"]);
 
         Assert.Equal(lines, DrawnLines());
     }
@@ -62,22 +68,30 @@ public sealed class TextTests : CanvasFixture
 
     /// <summary>
     /// A paragraph of two sizes keeps its full lines, which may cut a word that lines of the same number could keep
-    /// whole; the check says so.
+    /// whole, or a name where they could cut a common word; the check says so.
     /// </summary>
     [Theory]
-    [InlineData("建造小屋。每张床都能收留一名幸存者。", "", false)]
-    [InlineData("<size=21>建</size>造小屋。每张床都能收留一名幸存者。", "幸存者", true)]
-    [InlineData("一二三四幸存者八九十", "幸存者", false)]
-    public void ATextTellsWhichWholeWordsItCutsAndWhetherItNeedNot(string value, string cut, bool needlessly)
+    [InlineData("建造小屋。每张床都能收留一名幸存者。", 305, "", false)]
+    [InlineData("<size=21>建</size>造小屋。每张床都能收留一名幸存者。", 305, "幸存者", true)]
+    [InlineData("一二三四幸存者八九十", 105, "幸存者", false)]
+    [InlineData("<size=21>二</size>三四五我们七八", 105, "我们", true)]
+    [InlineData("二三四五我们七八九十", 105, "我们", false)]
+    [InlineData("<size=21>一</size>二三不幸存者八九", 105, "幸存者", true)]
+    public void ATextTellsWhichWholeWordsItCutsAndWhetherItNeedNot(
+        string value,
+        float width,
+        string cut,
+        bool needlessly
+    )
     {
-        WholeWords.Set(["幸存者"]);
+        WholeWords.Set(["幸存者"], ["我们", "不幸"]);
         var text = new Text
         {
             Value = value,
             FontSize = 20,
             Wrap = true,
         };
-        Box(value.StartsWith('一') ? 105 : 305, 300, text).Enter(Root);
+        Box(width, 300, text).Enter(Root);
         Draw();
 
         var (words, needless) = text.CutWords();

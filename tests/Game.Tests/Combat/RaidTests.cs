@@ -581,6 +581,33 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The countdown looks for its place every few pictures for as long as a raid is coming or under way: the search,
+    /// with the display, a boost and the build menu open, wide and upright, makes nothing for the collector.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ARaidsCountdownLooksForItsPlaceWithoutAllocating(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        UIMgr.Ins.ShowUI<UIBuCreat>();
+        _game.Run(0.5);
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
+        var (wanted, kept) = (countdown.Rect.ScreenArea, new List<Vector2> { new(0, 40) });
+        Func<Node, bool> counts = _ => true;
+        ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    /// <summary>
     /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
     /// has followed, on the lower edge in the middle, and does not first keep off where the display's buttons stood
     /// before, as a click aimed at it as it came would miss.

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Beaconshore.Desktop.Windowing;
+using SkiaSharp;
 
 namespace Beaconshore.Playtest.Playing;
 
@@ -74,6 +75,9 @@ public sealed partial class Player
 
     /// <summary>Names a moment. In a window it is drawn, and saved if pictures were asked for. Takes one frame.</summary>
     public void Look(string moment) => _session.Look(moment);
+
+    /// <summary>Looks as <see cref="Look"/> does, and in a window answers the picture; without one, nothing.</summary>
+    public SKBitmap? Photograph(string moment) => _session.Photograph(moment);
 
     /// <summary>Fails the scenario unless the condition holds.</summary>
     public void Check(

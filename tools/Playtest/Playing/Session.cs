@@ -1,5 +1,6 @@
 using Beaconshore.Content;
 using Beaconshore.Desktop.Windowing;
+using SkiaSharp;
 
 namespace Beaconshore.Playtest.Playing;
 
@@ -75,8 +76,35 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     /// <summary>Takes one frame with or without a window, so that both play the same game.</summary>
     public void Look(string moment)
     {
-        string? file = ShotFile($"{++_looks:00}-{moment}");
-        options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {file}".TrimEnd());
+        string? shot = ShotFile($"{++_looks:00}-{moment}");
+        Look(moment, shot, shot);
+    }
+
+    /// <summary>Looks, and in a window reads back the picture: the shot's, or one that is not kept.</summary>
+    public SKBitmap? Photograph(string moment)
+    {
+        string? shot = ShotFile($"{++_looks:00}-{moment}");
+        if (_window is null)
+        {
+            Look(moment, shot, shot);
+            return null;
+        }
+        string file = shot ?? Path.Combine(Path.GetTempPath(), $"playtest-{Environment.ProcessId}-seen.png");
+        Look(moment, shot, file);
+        try
+        {
+            return SKBitmap.Decode(file);
+        }
+        finally
+        {
+            if (shot is null)
+                File.Delete(file);
+        }
+    }
+
+    private void Look(string moment, string? shot, string? file)
+    {
+        options.Output.WriteLine($"{Seconds, 8:0.0} s  {moment}  {shot}".TrimEnd());
         // A picture without a window is still a frame that draws, for what waits for a picture to make way, as a
         // toast for a panel opened under it, or to hide, as a fighter's figure under another's.
         if (_window is null)

@@ -277,8 +277,8 @@ public static class Legibility
     }
 
     /// <summary>
-    /// A wrapped text whose lines cut one of the game's own names, as "幸存者" into "幸" and "存者", where its box could
-    /// have kept more of them whole in as many lines.
+    /// A wrapped text whose lines cut one of the game's own names or common words, as "幸存者" into "幸" and "存者", where
+    /// its box could have kept more of them whole in as many lines, or a common word whole in place of a name.
     /// </summary>
     private static IEnumerable<(Text, string)> NeedlesslyCutWords(IReadOnlyList<DrawnPiece> pieces)
     {
@@ -291,11 +291,11 @@ public static class Legibility
     }
 
     /// <summary>
-    /// Counts in the run's figures every one of the game's own names that a readable text on screen cuts across its
-    /// lines, where its box could have kept it whole or not (<c>cutWords</c>, and <c>cutWordsNeedlessly</c>), and lists
-    /// them with their texts (<c>cutWordsSeen</c>).
+    /// Counts in the run's figures every one of the game's own names and common words that a readable text on screen
+    /// cuts across its lines, where its box could have kept it whole or not (<c>cutWords</c>, and
+    /// <c>cutWordsNeedlessly</c>), and lists them with their texts (<c>cutWordsSeen</c>).
     /// </summary>
-    private static void NoteCutWords(this Player player)
+    public static void NoteCutWords(this Player player)
     {
         foreach (var piece in Canvas.DrawnPieces())
             if (

@@ -87,16 +87,19 @@ float fogDepth(vec3 world) {
     return distance(world.xz, ringCentre.xz) - world.y * .5 - pushed;
 }
 
-// Wisps from the edge of the clear air; a haze from the edge of what is revealed, through which woods and ships still
-// show; and far out a wall, which is whole before the map ends. Before anything is revealed the haze and the wall still
-// keep off the first homes, the camp and the boat, so that the castaways' first sight of the shore is of the shore.
+// Wisps from the edge of the clear air; a haze from the edge of what is revealed, thick on the crowns of the billows and
+// thin between them, through which the land, woods, sea and ships still show; and far out a wall, which is whole
+// before the map ends. Before anything is revealed the haze and the wall still keep off the first homes, the camp and
+// the boat, so that the castaways' first sight of the shore is of the shore.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
     const float MAP_EDGE = 54., FIRST_SIGHT = 11.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
     float revealed = max(revealedRadius, FIRST_SIGHT);
     float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.04 + .24 * smoothstep(-.02, .3, billow));
-    float haze = smoothstep(-1., 10., depth - revealed + billow * 8.) * .34;
-    float wall = haze + .6 * smoothstep(revealed + 4., min(revealed + 26., MAP_EDGE), depth + billow * 12.);
+    float crown = smoothstep(-.2, .3, billow);
+    float haze = smoothstep(-1., 12., depth - revealed + billow * 8.) * (.16 + .44 * crown);
+    float far = smoothstep(min(revealed + 12., MAP_EDGE - 12.), min(revealed + 28., MAP_EDGE), depth + billow * 10.);
+    float wall = haze + (.95 - haze) * far;
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }

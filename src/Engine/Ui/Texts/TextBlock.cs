@@ -15,12 +15,17 @@ internal sealed class TextBlock
     /// <summary>A line that ends after one of these ends at a stop, a comma or the close of what a stop ended.</summary>
     private const string Stops = "，。、！？：；…）》」』】”’";
 
-    // What a plan of a paragraph's lines costs, from the weightiest: each line, each word of the whole words cut, a
-    // paragraph that ends on one character and its stops, and each line that does not end at a stop.
+    // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, a
+    // paragraph that ends on one character and its stops, and each line that does not end at a stop. Each weighs more
+    // than any number of the lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
-    private const long CutCost = 1L << 28;
+    private const long NameCutCost = 1L << 30;
+    private const long CommonCutCost = 1L << 22;
     private const long LoneCost = 1L << 16;
     private const long Unplanned = long.MaxValue;
+
+    /// <summary>What cutting a word costs a plan, by its weight.</summary>
+    private static readonly long[] CutCosts = [0, CommonCutCost, NameCutCost];
 
     private readonly record struct Line(int Start, int End, float Width, float FontSize);
 
@@ -28,8 +33,8 @@ internal sealed class TextBlock
     private readonly List<Line> _lines = [];
     private readonly List<int> _ends = [];
 
-    /// <summary>By each character, whether a line that ended before it would cut one of the whole words.</summary>
-    private bool[] _insideWord = [];
+    /// <summary>By each character, the weightiest whole word that a line ending before it would cut.</summary>
+    private WordWeight[] _insideWord = [];
     private int _markedFor = -1;
 
     /// <summary>By each place where a line may start, what the best plan of the rest of its paragraph costs.</summary>
@@ -86,7 +91,8 @@ internal sealed class TextBlock
 
     /// <summary>
     /// Whether the lines as last broken cut more of the whole words than they need: whether some paragraph could be
-    /// broken at the same width and size into as many lines or fewer, all of which fit, cutting fewer of them.
+    /// broken at the same width and size into as many lines or fewer, all of which fit, cutting fewer of them, or a
+    /// common word in place of a name.
     /// </summary>
     public bool CutsWordsNeedlessly()
     {
@@ -94,13 +100,14 @@ internal sealed class TextBlock
         var line = 0;
         for (int start = 0, end; start <= _characters.Count; start = end + 1)
         {
-            var (lines, cuts) = (0, 0);
+            var (lines, cuts) = (0, 0L);
             end = ParagraphEnd(start);
             for (; line < _lines.Count && _lines[line].Start <= end; line++, lines++)
-                if (lines > 0 && _insideWord[_lines[line].Start])
-                    cuts++;
+                if (lines > 0)
+                    cuts += CutCosts[(int)_insideWord[_lines[line].Start]];
+            // An untidy plan costs its lines and its cuts alone.
             if (cuts > 0 && Plan(start, end, _width, tidy: false) is var plan && plan != Unplanned)
-                if (plan / LineCost <= lines && plan % LineCost / CutCost < cuts)
+                if (plan / LineCost <= lines && plan % LineCost < cuts)
                     return true;
         }
         return false;
@@ -140,9 +147,9 @@ internal sealed class TextBlock
     /// <summary>
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
-    /// longest. A plan first takes as few lines as it can, then cuts as few of the whole words as it can. A tidy plan
-    /// then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a stop, a
-    /// comma or the like, where that line fills at least half the width. Answers what the best plan costs.
+    /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
+    /// tidy plan then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a
+    /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
@@ -180,7 +187,7 @@ internal sealed class TextBlock
                     continue;
                 var cost = _plan[to] + LineCost;
                 if (to < end)
-                    cost += (_insideWord[to] ? CutCost : 0) + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
+                    cost += CutCosts[(int)_insideWord[to]] + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
                 else if (tidy && from > start && IsLone(from, end))
                     cost += LoneCost;
                 if (cost <= _plan[from])
@@ -225,7 +232,7 @@ internal sealed class TextBlock
         if (_markedFor == list.Version && _insideWord.Length > _characters.Count)
             return;
         if (_insideWord.Length <= _characters.Count)
-            _insideWord = new bool[_characters.Count + 1];
+            _insideWord = new WordWeight[_characters.Count + 1];
         list.Mark(_characters, _insideWord);
         _markedFor = list.Version;
     }

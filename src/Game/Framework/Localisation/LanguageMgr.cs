@@ -26,7 +26,7 @@ public static class LanguageMgr
         if (languageData == null)
             Log.Error("加载多语言失败");
         else
-            WholeWords.Set(Names());
+            WholeWords.Set(Names(), CommonWords.All());
     }
 
     /// <summary>The game's own names, read from the tables only once a wrapped text first asks for them.</summary>

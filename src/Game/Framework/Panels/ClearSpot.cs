@@ -158,14 +158,20 @@ public static class ClearSpot
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
-        var obstacles = Obstacles(own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
+        // It searches every few pictures for as long as a raid lasts, so its lists are kept from one search to the next.
+        var obstacles = _controlObstacles;
+        obstacles.Clear();
+        Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
         if (alsoOff is { Count: > 0 } && SlidOff(wanted, obstacles, alsoOff, screen, gap, kept) is { } slid)
             return slid;
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
         {
-            List<Area> beside = [.. obstacles, building];
+            var beside = _controlBeside;
+            beside.Clear();
+            beside.AddRange(obstacles);
+            beside.Add(building);
             if (StaysClear(wanted, beside, screen, gap, kept, out var clear))
                 return clear;
             if (LeastOver(wanted, obstacles, building, screen, gap, out var least) < float.MaxValue)
@@ -174,6 +180,10 @@ public static class ClearSpot
         StaysClear(wanted, obstacles, screen, gap, kept, out var shift);
         return shift;
     }
+
+    private static readonly List<Area> _controlObstacles = [];
+    private static readonly List<Area> _controlBeside = [];
+    private static readonly List<Area> _controlOffAll = [];
 
     /// <summary>
     /// Where the area lies on any of <paramref name="alsoOff"/>, the first kept slide straight across, or else the shortest
@@ -190,22 +200,32 @@ public static class ClearSpot
         IReadOnlyList<Vector2> kept
     )
     {
-        if (!alsoOff.Any(area => area.Overlaps(wanted)))
+        var lies = false;
+        for (var i = 0; i < alsoOff.Count && !lies; i++)
+            lies = alsoOff[i].Overlaps(wanted);
+        if (!lies)
             return null;
-        List<Area> offAll = [.. obstacles, .. alsoOff];
+        var offAll = _controlOffAll;
+        offAll.Clear();
+        offAll.AddRange(obstacles);
+        for (var i = 0; i < alsoOff.Count; i++)
+            offAll.Add(alsoOff[i]);
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
             offAll.Add(building);
-        foreach (var move in kept)
-            if (move.Y == 0 && TryShift(wanted.Moved(move), offAll, screen, gap, out _, searching: false))
-                return move;
+        for (var i = 0; i < kept.Count; i++)
+            if (kept[i].Y == 0 && TryShift(wanted.Moved(kept[i]), offAll, screen, gap, out _, searching: false))
+                return kept[i];
         Vector2? nearest = null;
-        foreach (var area in alsoOff)
-        foreach (var across in new[] { area.Min.X - gap - wanted.Max.X, area.Max.X + gap - wanted.Min.X })
+        for (var i = 0; i < alsoOff.Count; i++)
+        for (var side = 0; side < 2; side++)
+        {
+            var across = side == 0 ? alsoOff[i].Min.X - gap - wanted.Max.X : alsoOff[i].Max.X + gap - wanted.Min.X;
             if (
                 (nearest is null || MathF.Abs(across) < MathF.Abs(nearest.Value.X))
                 && TryShift(wanted.Moved(new Vector2(across, 0)), offAll, screen, gap, out _, searching: false)
             )
                 nearest = new Vector2(across, 0);
+        }
         return nearest;
     }
 
@@ -222,10 +242,11 @@ public static class ClearSpot
         shift = Vector2.Zero;
         if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
             return true;
-        foreach (var move in kept)
-            if (TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
+        // By index: an enumerator of the list would be made anew at each search.
+        for (var i = 0; i < kept.Count; i++)
+            if (TryShift(wanted.Moved(kept[i]), obstacles, screen, gap, out _, searching: false))
             {
-                shift = move;
+                shift = kept[i];
                 return true;
             }
         return TryShift(wanted, obstacles, screen, gap, out shift);
@@ -697,26 +718,59 @@ public static class ClearSpot
         bool inTheColumn = false
     )
     {
+        List<Area> found = [];
+        Obstacles(found, notice, besideNotices, counts, overTheWorld, inTheColumn);
+        return found;
+    }
+
+    /// <summary>The panels of the last walk of <see cref="Obstacles(List{Area}, Node, bool, Func{Node, bool}?, bool, bool)"/>, kept for the next.</summary>
+    private static readonly List<UIBase> _panels = [];
+
+    private static readonly List<UIBase> _dialogs = [];
+
+    /// <summary>Adds the obstacles to <paramref name="found"/>. By loops, not queries: a raid's countdown asks all raid long.</summary>
+    private static void Obstacles(
+        List<Area> found,
+        Node notice,
+        bool besideNotices,
+        Func<Node, bool>? counts,
+        bool overTheWorld,
+        bool inTheColumn
+    )
+    {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
-        List<Area> found =
-        [
-            .. from other in _notices
-            where
-                besideNotices && other != notice && other.IsAlive() && other.IsActive && (counts?.Invoke(other) ?? true)
-            select other.Rect.ScreenArea,
-        ];
-        var panels = UIMgr
-            .Ins.ShowingPanels.Where(panel =>
-                panel.Node.IsActive && !notice.IsUnder(panel.Node) && (overTheWorld || panel is not WorldUIPanel)
+        if (besideNotices)
+            foreach (var other in _notices)
+                if (other != notice && other.IsAlive() && other.IsActive && (counts?.Invoke(other) ?? true))
+                    found.Add(other.Rect.ScreenArea);
+        var panels = _panels;
+        panels.Clear();
+        var showing = UIMgr.Ins.ShowingPanels;
+        for (var p = 0; p < showing.Count; p++)
+            if (
+                showing[p] is var panel
+                && panel.Node.IsActive
+                && !notice.IsUnder(panel.Node)
+                && (overTheWorld || panel is not WorldUIPanel)
+                && (besideNotices || !HoldsANotice(panel))
             )
-            .Where(panel => besideNotices || !_notices.Any(other => other.IsAlive() && other.IsUnder(panel.Node)))
-            .ToList();
+                panels.Add(panel);
         // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
         // show through it beside the dialog, unless the dialog's backdrop hides all behind it; the display's buttons take
         // no tap meanwhile, and their captions are not what the player reads.
         var (hidden, dimmed) = (false, false);
-        if (panels.Where(panel => IsDimming(panel)).ToList() is { Count: > 0 } dialogs)
-            (panels, hidden, dimmed) = (dialogs, dialogs.Any(dialog => IsDimming(dialog, Hiding)), true);
+        _dialogs.Clear();
+        foreach (var panel in panels)
+            if (IsDimming(panel))
+                _dialogs.Add(panel);
+        if (_dialogs.Count > 0)
+        {
+            (hidden, dimmed) = (false, true);
+            foreach (var dialog in _dialogs)
+                hidden |= IsDimming(dialog, Hiding);
+            panels.Clear();
+            panels.AddRange(_dialogs);
+        }
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
         {
             if (dimmed && hud.Node.IsActive)
@@ -743,32 +797,46 @@ public static class ClearSpot
                 continue;
             }
             // The display's buttons in the column kept for notices give way to them.
-            List<Area> display = [];
-            Collect(panel.Node, notice, largest, display);
-            found.AddRange(display.Where(area => !area.Overlaps(column)));
+            // Without a query: a lambda that took the column would be made for every panel walked.
+            var first = found.Count;
+            Collect(panel.Node, notice, largest, found);
+            for (var i = found.Count - 1; i >= first; i--)
+                if (found[i].Overlaps(column))
+                    found.RemoveAt(i);
         }
         if (_besideTheChosen && (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
             found.Add(building);
         // A building's sheet with the band of buttons on its upper edge, up to the tops of their discs.
         if (SheetPlace.Drawn is { } sheet)
             found.Add(sheet);
-        return found;
+    }
+
+    private static bool HoldsANotice(UIBase panel)
+    {
+        foreach (var other in _notices)
+            if (other.IsAlive() && other.IsUnder(panel.Node))
+                return true;
+        return false;
     }
 
     /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
     private const float Hiding = 0.95f;
 
     /// <summary>Whether a panel lays a backdrop over the window, at least so opaque.</summary>
-    private static bool IsDimming(UIBase panel, float least = float.Epsilon) =>
-        panel
-            .Node.Children.Select(child => child.GetComponent<Image>())
-            .Any(image =>
-                image is { Enabled: true, BlocksPointer: true }
+    private static bool IsDimming(UIBase panel, float least = float.Epsilon)
+    {
+        var node = panel.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (
+                node.Child(i).GetComponent<Image>() is { Enabled: true, BlocksPointer: true } image
                 && image.Color.A >= least
                 && image.Node.IsActive
                 && image.Node.Rect.ScreenArea is var area
                 && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
-            );
+            )
+                return true;
+        return false;
+    }
 
     /// <summary>The texts that hold figures, as a stock or the day's time.</summary>
     private static void CollectFigures(Node node, float largest, List<Area> found)

@@ -40,6 +40,7 @@ public partial class TutorialScenario : Scenario
             return;
         player.Wait(0.7);
         player.CheckTextsFit();
+        player.NoteCutWords();
         if (layer.Boxes[2].Node.IsActive || !layer.DialogBG_obj.IsActive)
             player.Look($"{Running}");
     }

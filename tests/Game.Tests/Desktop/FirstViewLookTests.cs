@@ -1,0 +1,31 @@
+using System.Text.Json;
+
+namespace Beaconshore.Tests.Desktop;
+
+/// <summary>
+/// A new game's first view in a wide window, with the tutorial and without it: beyond what is revealed the mist lets the
+/// land, the woods and the sea show through, thick only on the crowns of its billows and far out, so that no broad flat
+/// pale sheet lies beside the colony. With the fire still out, the right third of the tutorial's view, the farthest
+/// from the lighthouse, once lay a third under such a sheet.
+/// </summary>
+public sealed class FirstViewLookTests
+{
+    [LinuxFact]
+    public void TheMistBesideTheColonyLetsTheLandShowThrough()
+    {
+        using var display = new VirtualDisplay();
+        string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
+        var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
+        Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+        using var figures = JsonDocument.Parse(outcome.Output[^1]);
+        foreach (var view in (string[])["tutorial", "colony"])
+        {
+            double whole = figures.RootElement.GetProperty($"{view}MistWhite").GetDouble();
+            double right = figures.RootElement.GetProperty($"{view}MistWhiteRight").GetDouble();
+            Assert.True(
+                whole <= .08 && right <= .2,
+                $"{view}: {whole:0.000} of the view is mist-white, and {right:0.000} of its right third"
+            );
+        }
+    }
+}

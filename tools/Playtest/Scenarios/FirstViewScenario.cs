@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// A new game's first view, from an empty data folder, with the tutorial and then with it switched off: the colony
+/// framed, and the mist round it no broad flat pale sheet. In a window its figures give the share of the picture that
+/// is mist-white, and of its right third: <c>tutorialMistWhite</c> and <c>tutorialMistWhiteRight</c>, then
+/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>.
+/// </summary>
+public sealed class FirstViewScenario : Scenario
+{
+    /// <summary>The lighthouse frames itself half a second into the chapter, in a glide of half a second.</summary>
+    private const double SecondsToFrame = 1.2;
+
+    private bool _tutorial = true;
+
+    public override void Start()
+    {
+        InputTestMgr.Ins.isCloseGuide = !_tutorial;
+        base.Start();
+    }
+
+    public override void Play(Player player)
+    {
+        Look(player, "tutorial", guided: true);
+        _tutorial = false;
+        player.Restart(whileClosed: () => Empty(player.DataFolder));
+        Look(player, "colony", guided: false);
+    }
+
+    private static void Look(Player player, string name, bool guided)
+    {
+        player.WaitUntil(() => Scene.Name == PassSceneName.OfChapter(1), seconds: 30);
+        player.Wait(SecondsToFrame);
+        player.CheckEqual(guided, player.IsGuided());
+        // The story and the guide's shade lie over the world; the view is what shows through them.
+        var overlay = GuideMgr.Overlay?.Node;
+        bool shown = overlay?.IsActive == true;
+        overlay?.SetActive(false);
+        using var picture = player.Photograph($"first view {name}");
+        overlay?.SetActive(shown);
+        if (picture is null)
+            return;
+        player.Report($"{name}MistWhite", MistWhite(picture, 0));
+        player.Report($"{name}MistWhiteRight", MistWhite(picture, 2 / 3f));
+    }
+
+    private static void Empty(string folder)
+    {
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            if (entry is DirectoryInfo directory)
+                directory.Delete(recursive: true);
+            else
+                entry.Delete();
+    }
+
+    /// <summary>
+    /// The share of the picture, from the given share of its width to its right edge, that is mist-white: squares of a
+    /// hundredth of its width that are pale, cool or grey, and flat, as a veil is where no land or sea shows through.
+    /// </summary>
+    private static double MistWhite(SKBitmap picture, float fromShare)
+    {
+        int side = Math.Max(4, picture.Width / 100);
+        int white = 0,
+            all = 0;
+        for (int top = 0; top + side <= picture.Height; top += side)
+        for (int left = (int)(picture.Width * fromShare); left + side <= picture.Width; left += side)
+        {
+            all++;
+            if (IsMistWhite(picture, left, top, side))
+                white++;
+        }
+        return all == 0 ? 0 : (double)white / all;
+    }
+
+    private static bool IsMistWhite(SKBitmap picture, int left, int top, int side)
+    {
+        double red = 0,
+            green = 0,
+            blue = 0,
+            light = 0,
+            lightSquared = 0;
+        for (int y = top; y < top + side; y++)
+        for (int x = left; x < left + side; x++)
+        {
+            var c = picture.GetPixel(x, y);
+            double l = (c.Red + c.Green + c.Blue) / 3.0;
+            (red, green, blue, light, lightSquared) = (
+                red + c.Red,
+                green + c.Green,
+                blue + c.Blue,
+                light + l,
+                lightSquared + l * l
+            );
+        }
+        int n = side * side;
+        (red, green, blue, light) = (red / n, green / n, blue / n, light / n);
+        double spread = Math.Sqrt(Math.Max(0, lightSquared / n - light * light));
+        double chroma = Math.Max(red, Math.Max(green, blue)) - Math.Min(red, Math.Min(green, blue));
+        return light >= 150 && chroma <= 48 && blue >= red - 4 && spread <= 10;
+    }
+}
