@@ -37,6 +37,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly FogVeil _veil = new();
     private readonly Ambience _ambience = new();
     private readonly Overlays _overlays = new();
+    private readonly Vector3[] _chosenEdges = new Vector3[SeenThrough.Most];
     private View _view;
     private Vector3 _pixelSize;
     private int _rows;
@@ -234,7 +235,11 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        Prepare(ModelProgram(ModelTraits.All));
+        var program = ModelProgram(ModelTraits.All);
+        Prepare(program);
+        SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
+        for (int i = 0; i < _chosenEdges.Length; i++)
+            program.Set(SeenThrough.Names[i], _chosenEdges[i]);
         Rlgl.ColorMask(false, false, false, false);
         Queue(Pass.Translucent).Draw();
         Rlgl.ColorMask(true, true, true, true);
