@@ -46,6 +46,7 @@ internal sealed partial class WorldRenderer
     {
         _picture++;
         _screenFrost = 0;
+        _covering = false;
         _setting.Reset(Time.Real);
         _shadows.Begin(_view);
         _groundMap.Begin(_view);
@@ -180,7 +181,10 @@ internal sealed partial class WorldRenderer
         float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
         if (_view.Sees(centre, radius))
+        {
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+            _covering |= look.IsCovering;
+        }
         if (!isSolid)
             return;
 

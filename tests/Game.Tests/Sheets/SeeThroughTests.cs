@@ -9,7 +9,7 @@ public sealed class SeeThroughTests
     /// A building before the chosen one is seen through only where it covers it, and only if it covers a fair part of
     /// it: a cottage just behind the lighthouse lets the lighthouse be seen through over it, and is whole everywhere
     /// else; a low field just before the lighthouse's yard hides nothing of the lighthouse and stays whole. The fade
-    /// comes in over a few pictures, not at once, and is gone when the sheet closes.
+    /// comes in over a few pictures, not at once, and goes out so while the sheet slides away.
     /// </summary>
     [Theory]
     [InlineData("a cottage behind the lighthouse", StaticValue.m_HomeBuildID, 7f, true)]
@@ -43,6 +43,9 @@ public sealed class SeeThroughTests
         Assert.True(Host.Get<Stage>().SeenThrough is not null, what);
 
         UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(0.05);
+        var leaving = Covered(before);
+        Assert.True(!theOtherIsChosen || leaving > covered && leaving < 1, $"{what}: {leaving:0.00} as the sheet goes");
         game.Run(1);
         Assert.Equal((1f, 1f, false), (Covered(before), Whole(before), Host.Get<Stage>().SeenThrough is not null));
     }

@@ -32,10 +32,16 @@ internal sealed class SeeThrough : Component
 
     private readonly Dictionary<BuildingBase, float> _faded = [];
     private readonly HashSet<BuildingBase> _inTheWay = [];
+    private PlacedBox? _window;
 
     protected override void OnAfterFrame()
     {
-        var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
+        // While the sheet slides away, what it saw through to comes back whole.
+        var chosen = Node.GetComponentInParent<BuildingSheet>() is { IsShowing: true } sheet
+            ? sheet.m_BuildingBase
+            : null;
+        if (Camera.Main?.Node.GetComponent<FadingBack>() is { Faded.Count: > 0 } back)
+            back.HandOver(_faded);
         var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
         if (_searched.Camera != camera || _searched.Chosen != chosen || Time.Frame - _searched.Frame >= SearchEvery)
         {
@@ -44,31 +50,45 @@ internal sealed class SeeThrough : Component
             if (chosen is { Node.IsActive: true })
                 FindWhatHides(chosen, _inTheWay);
         }
-        var stage = Host.Get<Stage>();
-        stage.SeenThrough = chosen is { Node.IsActive: true } ? Window(chosen) : null;
-        var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
+        if (chosen is { Node.IsActive: true })
+            _window = Window(chosen);
         foreach (var building in _inTheWay)
             _faded.TryAdd(building, 1);
-        foreach (var (building, opacity) in _faded.ToList())
-        {
-            var goal = _inTheWay.Contains(building) ? Ghost : 1;
-            var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
-            Show(building, now);
-            if (now >= 1)
-                _faded.Remove(building);
-            else
-                _faded[building] = now;
-        }
+        Step(_faded, _inTheWay);
+        Host.Get<Stage>().SeenThrough = chosen is not null || _faded.Count > 0 ? _window : null;
     }
 
+    /// <summary>A sheet closes at once: what it saw through to comes back whole as smoothly as it went.</summary>
     protected override void OnDisable()
     {
-        foreach (var building in _faded.Keys)
-            Show(building, 1);
+        if (_faded.Count > 0 && Camera.Main?.Node is { } camera)
+            (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(_faded, _window);
+        else
+        {
+            foreach (var building in _faded.Keys)
+                Show(building, 1);
+            Host.Get<Stage>().SeenThrough = null;
+        }
         _faded.Clear();
         _inTheWay.Clear();
         _searched = default;
-        Host.Get<Stage>().SeenThrough = null;
+        _window = null;
+    }
+
+    /// <summary>Moves each faded building a frame's worth towards its goal, and lets go of those that are whole.</summary>
+    internal static void Step(Dictionary<BuildingBase, float> faded, HashSet<BuildingBase> inTheWay)
+    {
+        var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
+        foreach (var (building, opacity) in faded.ToList())
+        {
+            var goal = inTheWay.Contains(building) ? Ghost : 1;
+            var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
+            Show(building, now);
+            if (now >= 1 || !building.Node.IsAlive())
+                faded.Remove(building);
+            else
+                faded[building] = now;
+        }
     }
 
     /// <summary>The part of the chosen building's tap box that stands above its doorstep, in the world.</summary>
@@ -132,5 +152,39 @@ internal sealed class SeeThrough : Component
             return;
         foreach (var renderer in building.Node.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.CoverOpacity = opacity;
+    }
+}
+
+/// <summary>On the camera, once a sheet has closed: brings back whole what the sheet saw through to.</summary>
+internal sealed class FadingBack : Component
+{
+    private static readonly HashSet<BuildingBase> Nothing = [];
+
+    private readonly Dictionary<BuildingBase, float> _faded = [];
+    private PlacedBox? _window;
+
+    public IReadOnlyDictionary<BuildingBase, float> Faded => _faded;
+
+    public void Take(Dictionary<BuildingBase, float> faded, PlacedBox? window)
+    {
+        foreach (var (building, opacity) in faded)
+            _faded[building] = opacity;
+        _window = window;
+    }
+
+    /// <summary>A sheet that opens meanwhile goes on from where these stand.</summary>
+    public void HandOver(Dictionary<BuildingBase, float> faded)
+    {
+        foreach (var (building, opacity) in _faded)
+            faded[building] = opacity;
+        _faded.Clear();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_faded.Count == 0)
+            return;
+        SeeThrough.Step(_faded, Nothing);
+        Host.Get<Stage>().SeenThrough = _faded.Count > 0 ? _window : null;
     }
 }

@@ -110,9 +110,13 @@ void main() {
     corner = vec3(shade, lamplight * shade, fogDepth(world));
     faceLamp = lampFace;
 #endif
+#ifdef SEEN_THROUGH
     // What covers the chosen building (an opacity below zero) keeps its flames and glows whole.
     bool shining = surface() == FLAME || surface() == GLOW;
     faceSky = vec4(sky, dye.a < 0. && shining ? 1. : dye.a);
+#else
+    faceSky = vec4(sky, dye.a);
+#endif
 #ifndef NO_OWN
     faceOwn = own;
 #endif
