@@ -46,17 +46,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int WorldDraws => _picture?.WorldDraws ?? 0;
 
-    /// <summary>How many things in view the last picture left out as hidden behind buildings.</summary>
-    public int WorldCovered => _picture?.WorldCovered ?? 0;
-
-    /// <summary>Whether things hidden behind buildings are left out of the pictures, as they are unless the
-    /// environment says otherwise (see <see cref="CoverMap"/>); a measurement draws in turn with and without.</summary>
-    public static bool LeavesOutCovered
-    {
-        get => CoverMap.IsOn;
-        set => CoverMap.IsOn = value;
-    }
-
     /// <summary>The drawing contexts that have drawn the world in this process, 1 or 2 (see
     /// <see cref="SecondContext"/>).</summary>
     public static int WorldContexts => Picture.WorldContexts;

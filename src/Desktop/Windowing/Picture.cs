@@ -16,8 +16,6 @@ internal sealed class Picture : IDisposable
 
     public int WorldDraws => _world?.Draws ?? 0;
 
-    public int WorldCovered => _world?.Covered ?? 0;
-
     public static int WorldContexts => SecondContext.Jobs > 0 ? 2 : 1;
 
     /// <param name="still">The picture stands alone, like a screenshot.</param>

@@ -95,33 +95,6 @@ internal readonly struct View
         return enter <= leave;
     }
 
-    /// <summary>Whether it shows everything at one size, however far.</summary>
-    public bool IsOrthographic => _spread == Vector2.Zero;
-
-    /// <summary>Half the view's width and height, in metres, in an orthographic view.</summary>
-    public Vector2 Half => _half;
-
-    /// <summary>Turns the world into the view's own axes: right, up, and the depth ahead, from the camera.</summary>
-    public Matrix4x4 Axes =>
-        new(
-            Right.X,
-            Up.X,
-            Forward.X,
-            0,
-            Right.Y,
-            Up.Y,
-            Forward.Y,
-            0,
-            Right.Z,
-            Up.Z,
-            Forward.Z,
-            0,
-            -Vector3.Dot(_eye, Right),
-            -Vector3.Dot(_eye, Up),
-            -Vector3.Dot(_eye, Forward),
-            1
-        );
-
     /// <summary>How many of a picture's rows a metre upright in the view covers at a place.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float RowsPerMetre(Vector3 at, int rows) =>

@@ -37,11 +37,6 @@ internal sealed partial class WorldRenderer
     /// <summary>How many new meshes are built together before they are uploaded and their faces let go of.</summary>
     private const int BuiltAtOnce = 32;
 
-    /// <summary>A swaying corner may stray this much farther than it is said to sway: see model.vs.</summary>
-    private const float SwayReach = 1.2f;
-
-    /// <summary>The solid pass's instances in view, in the order met, until the solids in front of them are known.</summary>
-    private readonly List<Queued> _inView = [];
     private readonly HashSet<Mesh> _unbuilt = [];
     private readonly HashSet<Mesh> _unbuiltPieces = [];
     private int _picture;
@@ -67,23 +62,9 @@ internal sealed partial class WorldRenderer
         if (_meshes.BeginPicture())
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
-        bool covering = _cover.Begin(_view, _columns, _rows);
         foreach (var component in stage)
             Gather(component);
-        foreach (var queued in CollectionsMarshal.AsSpan(_inView))
-            if (!covering || !_cover.Hides(queued.Centre, queued.Radius))
-                queued.Queue.Add(queued.Mesh, queued.Instance);
-        _inView.Clear();
     }
-
-    /// <summary>An instance of the solid pass in view, and the bounds that it may be seen in.</summary>
-    private readonly record struct Queued(
-        InstanceQueue Queue,
-        GpuMesh Mesh,
-        Instance Instance,
-        Vector3 Centre,
-        float Radius
-    );
 
     /// <summary>Finds what must be known before any mesh is queued.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -198,14 +179,7 @@ internal sealed partial class WorldRenderer
         var uploaded = _meshes.Get(mesh, snowy, shaped: figure);
         float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
-        if (_view.Sees(centre, radius) && pass == Pass.Solid)
-        {
-            // What the solids of all that is in view hide is known once all is gathered.
-            float reach = radius + mesh.Sway * SwayReach * ScaleOf(place);
-            _inView.Add(new Queued(QueueFor(pass, uploaded, renderer.IsFrosted), uploaded, instance, centre, reach));
-            _cover.Add(mesh.Solids, place);
-        }
-        else if (_view.Sees(centre, radius))
+        if (_view.Sees(centre, radius))
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
         if (!isSolid)
             return;

@@ -37,11 +37,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly FogVeil _veil = new();
     private readonly Ambience _ambience = new();
     private readonly Overlays _overlays = new();
-    private readonly CoverMap _cover = new();
     private View _view;
     private Vector3 _pixelSize;
     private int _rows;
-    private int _columns;
     private float _screenFrost;
 
     internal enum Pass
@@ -61,15 +59,12 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int Draws => _queues.Concat(_solids).Sum(queue => queue.Draws) + _shadows.Draws;
 
-    /// <summary>How many things in view the last picture left out, as hidden behind the buildings' solids.</summary>
-    public int Covered => _cover.Hidden;
-
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
     {
         _view = View.Of(camera);
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
-        (_columns, _rows) = (width, height);
+        _rows = height;
         Gather();
 
         var second = SecondContext.Current();

@@ -6,12 +6,6 @@ public sealed record Geometry(IReadOnlyList<Face> Faces, Accent[] Accents)
     /// <summary>A sphere that holds every face.</summary>
     public (Vector3 Centre, float Radius) Bounds { get; } = Enclose(Faces);
 
-    /// <summary>The parts that its faces close in on all round, which hide what stands behind them.</summary>
-    public Solid[] Solids { get; init; } = [];
-
-    /// <summary>The farthest that wind or heat moves a corner, in metres.</summary>
-    public float Sway { get; } = Faces.Count == 0 ? 0 : Faces.Max(face => face.Corners.Max(corner => corner.Sway));
-
     private static (Vector3, float) Enclose(IReadOnlyList<Face> faces)
     {
         if (faces.Count == 0)
@@ -31,7 +25,7 @@ public sealed record Geometry(IReadOnlyList<Face> Faces, Accent[] Accents)
 /// <summary>
 /// A shape that is built when it is first drawn, and so never in a headless game. Renderers that share one mesh are
 /// drawn together: keep a mesh in a static field rather than making one for each node. Once its faces have gone to the
-/// graphics card, the window lets go of them with <see cref="ForgetFaces"/>: its bounds, accents and solids stay, and the
+/// graphics card, the window lets go of them with <see cref="ForgetFaces"/>: its bounds and accents stay, and the
 /// faces are built again, the same, if they are asked for once more.
 /// </summary>
 public sealed class Mesh(Func<Geometry> build)
@@ -40,8 +34,6 @@ public sealed class Mesh(Func<Geometry> build)
     private Geometry? _geometry;
     private (Vector3 Centre, float Radius) _bounds;
     private Accent[] _accents = [];
-    private Solid[] _solids = [];
-    private float _sway;
     private volatile bool _isBuilt;
 
     /// <summary>A white square of edge 1, lying flat and centred on its origin.</summary>
@@ -71,7 +63,6 @@ public sealed class Mesh(Func<Geometry> build)
                 {
                     var geometry = build();
                     (_bounds, _accents) = (geometry.Bounds, geometry.Accents);
-                    (_solids, _sway) = (geometry.Solids, geometry.Sway);
                     Volatile.Write(ref _geometry, geometry);
                     _isBuilt = true;
                 }
@@ -86,13 +77,7 @@ public sealed class Mesh(Func<Geometry> build)
     /// <summary>What it adds to its surroundings. Builds the mesh the first time.</summary>
     public Accent[] Accents => _isBuilt ? _accents : Geometry.Accents;
 
-    /// <summary>What of it hides what stands behind. Builds the mesh the first time.</summary>
-    public Solid[] Solids => _isBuilt ? _solids : Geometry.Solids;
-
-    /// <summary>The farthest that wind or heat moves a corner beyond its bounds. Builds the mesh the first time.</summary>
-    public float Sway => _isBuilt ? _sway : Geometry.Sway;
-
-    /// <summary>Lets the faces go, keeping the bounds, accents and solids.</summary>
+    /// <summary>Lets the faces go, keeping the bounds and accents.</summary>
     public void ForgetFaces()
     {
         lock (_building)

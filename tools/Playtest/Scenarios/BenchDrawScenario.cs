@@ -48,12 +48,7 @@ public sealed class BenchDrawScenario : Scenario
     {
         if (Environment.GetEnvironmentVariable(InTurnVariable) is "1")
         {
-            MeasureInTurn(player, view, halfHeight, pan, "OneContext", other => GameWindow.OneContext = other);
-            return;
-        }
-        if (Environment.GetEnvironmentVariable(CoverInTurnVariable) is "1")
-        {
-            MeasureInTurn(player, view, halfHeight, pan, "Uncovered", other => GameWindow.LeavesOutCovered = !other);
+            MeasureInTurn(player, view, halfHeight, pan);
             return;
         }
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
@@ -82,7 +77,6 @@ public sealed class BenchDrawScenario : Scenario
         player.Report($"{view}MedianMs", times.Order().ElementAt(Pictures / 2));
         player.Report($"{view}Triangles", player.Window!.WorldTriangles);
         player.Report($"{view}Draws", player.Window!.WorldDraws);
-        player.Report($"{view}Covered", player.Window!.WorldCovered);
         player.Report($"{view}Bytes", bytes / Pictures);
         player.Look(view);
     }
@@ -94,50 +88,32 @@ public sealed class BenchDrawScenario : Scenario
     /// </summary>
     private const string InTurnVariable = "BEACONSHORE_CONTEXTS_IN_TURN";
 
-    /// <summary>
-    /// Set to 1 to draw each view's pictures in turn with what buildings hide left out and with everything in view
-    /// drawn: the figures of the first are the view's own, those of the second end in <c>Uncovered</c>.
-    /// </summary>
-    private const string CoverInTurnVariable = "BEACONSHORE_COVER_IN_TURN";
-
-    /// <summary>Draws every other picture the other way, which <paramref name="drawOther"/> turns on and off.</summary>
-    private static void MeasureInTurn(
-        Player player,
-        string view,
-        float halfHeight,
-        float pan,
-        string otherSuffix,
-        Action<bool> drawOther
-    )
+    private static void MeasureInTurn(Player player, string view, float halfHeight, float pan)
     {
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
         for (int i = 0; i < WarmUpPictures; i++)
         {
-            drawOther(i % 2 == 0);
+            GameWindow.OneContext = i % 2 == 0;
             player.Window!.StepAndDraw();
         }
         var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
-        var (triangles, covered) = (new int[2], new int[2]);
         for (int i = 0; i < 2 * Pictures; i++)
         {
-            int other = i % 2;
-            drawOther(other == 1);
-            if (pan > 0 && other == 0)
+            int one = i % 2;
+            GameWindow.OneContext = one == 1;
+            if (pan > 0 && one == 0)
                 camera.Node.Position += Vector3.Left * pan;
             double threadBefore = ThreadMs();
             long start = Stopwatch.GetTimestamp();
             player.Window!.StepAndDraw();
-            times[other].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            thread[other].Add(ThreadMs() - threadBefore);
-            (triangles[other], covered[other]) = (player.Window!.WorldTriangles, player.Window!.WorldCovered);
+            times[one].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            thread[one].Add(ThreadMs() - threadBefore);
         }
-        drawOther(false);
-        foreach (var (other, suffix) in new[] { (0, ""), (1, otherSuffix) })
+        GameWindow.OneContext = false;
+        foreach (var (one, suffix) in new[] { (0, ""), (1, "OneContext") })
         {
-            player.Report($"{view}MainThreadMs{suffix}", thread[other].Order().ElementAt(Pictures / 2));
-            player.Report($"{view}MedianMs{suffix}", times[other].Order().ElementAt(Pictures / 2));
-            player.Report($"{view}Triangles{suffix}", triangles[other]);
-            player.Report($"{view}Covered{suffix}", covered[other]);
+            player.Report($"{view}MainThreadMs{suffix}", thread[one].Order().ElementAt(Pictures / 2));
+            player.Report($"{view}MedianMs{suffix}", times[one].Order().ElementAt(Pictures / 2));
         }
         player.Look(view);
     }

@@ -128,7 +128,6 @@ public sealed class BenchScenario : ColonyScenario
         player.Report("draw_bytes", pictures.MeanBytes);
         player.Report("triangles", player.Window!.WorldTriangles);
         player.Report("draws", player.Window!.WorldDraws);
-        player.Report("covered", player.Window!.WorldCovered);
         player.Look("late colony");
     }
 

@@ -6,10 +6,6 @@ public sealed partial class MeshKit
     /// <summary>Skins rings of equal length from the bottom up, and closes both ends.</summary>
     public void Loft(Paint sides, Paint ends, params Vector3[][] rings)
     {
-        if (_filling)
-            _solids.Add(
-                Solid.Of([.. rings.Select(ring => ring.Select(point => Vector3.Transform(point, _frame)).ToArray())])
-            );
         Tube(sides, rings);
         Polygon(ends, rings[^1]);
         Polygon(ends, [.. Enumerable.Reverse(rings[0])]);

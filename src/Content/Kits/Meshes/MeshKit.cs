@@ -11,8 +11,6 @@ public sealed partial class MeshKit
 
     private readonly List<Face> _faces = [];
     private readonly List<Accent> _accents = [];
-    private readonly List<Solid> _solids = [];
-    private bool _filling;
     private readonly int _seed;
     private int _draws;
     private Matrix4x4 _frame = Matrix4x4.Identity;
@@ -59,7 +57,7 @@ public sealed partial class MeshKit
                 else
                     kept = Hidden.Remove(kit._faces, Onlookers, TurnedAway);
             }
-            return new Geometry(kit._faces, [.. kit._accents, .. patch]) { Solids = [.. kit._solids] };
+            return new Geometry(kit._faces, [.. kit._accents, .. patch]);
         });
     }
 
@@ -169,24 +167,10 @@ public sealed partial class MeshKit
     /// </summary>
     public void Unseen(Action recipe)
     {
-        var (faces, accents, solids) = (_faces.Count, _accents.Count, _solids.Count);
+        var (faces, accents) = (_faces.Count, _accents.Count);
         recipe();
         _faces.RemoveRange(faces, _faces.Count - faces);
         _accents.RemoveRange(accents, _accents.Count - accents);
-        _solids.RemoveRange(solids, _solids.Count - solids);
-    }
-
-    /// <summary>
-    /// Marks what <paramref name="recipe"/> lofts, each of which must be convex, as solid: a part of a still model,
-    /// such as a building's walls, that hides from the game's camera whatever stands behind it. Of its faces, only
-    /// those that the camera never sees, or sees only through something nearer, may be left out.
-    /// </summary>
-    public void Solidly(Action recipe)
-    {
-        bool outer = _filling;
-        _filling = true;
-        recipe();
-        _filling = outer;
     }
 
     /// <summary>Adds worn earth, a pool of light, a halo or smoke, which follows the mesh wherever it is shown.</summary>

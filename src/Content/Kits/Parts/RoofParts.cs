@@ -22,7 +22,7 @@ public static class RoofParts
     {
         var (width, depth) = ridgeAlongX ? (room.Size.Z, room.Size.X) : (room.Size.X, room.Size.Z);
         using var _ = kit.At(room.Ceiling, ridgeAlongX ? 90 : 0);
-        kit.Solidly(() => kit.Slab(default, depth, gable ?? Plank, (-width / 2, 0), (width / 2, 0), (0, rise)));
+        kit.Slab(default, depth, gable ?? Plank, (-width / 2, 0), (width / 2, 0), (0, rise));
 
         float overhang = Math.Min(Overhang, width * .2f);
         var ridge = V(0, rise + .05f, depth / 2 + overhang * .8f);

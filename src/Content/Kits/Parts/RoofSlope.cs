@@ -19,7 +19,7 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
     public void Lay(MeshKit kit, Paint tiles)
     {
         Vector3[] boards = [EaveLeft, RidgeLeft, RidgeRight, EaveRight];
-        kit.Solidly(() => kit.Loft(Bark, tiles * .72f, [.. boards.Select(corner => corner - Up(.07f))], boards));
+        kit.Loft(Bark, tiles * .72f, [.. boards.Select(corner => corner - Up(.07f))], boards);
 
         int rows = WallParts.Pieces(Vector3.Distance(Point(.5f, 0), Point(.5f, 1)), ShingleLength);
         for (int row = 0; row < rows; row++)

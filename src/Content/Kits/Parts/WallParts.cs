@@ -66,7 +66,7 @@ public static class WallParts
     )
     {
         var room = new Room(at, V(width + .16f, height, depth + .16f));
-        kit.Solidly(() => kit.Box(at, room.Size, Masonry * .9f));
+        kit.Box(at, room.Size, Masonry * .9f);
         foreach (var side in Enum.GetValues<Side>())
             using (kit.On(room, side))
                 kit.StoneFacing(room.Length(side) + .08f, height + .02f, Masonry, bare?.Contains(side) == true);
@@ -89,7 +89,7 @@ public static class WallParts
     {
         var room = new Room(floor, size);
         var colour = paint ?? UsualPaint(style);
-        kit.Solidly(() => kit.Box(floor, size, style == WallStyle.Plaster ? colour : colour * .62f));
+        kit.Box(floor, size, style == WallStyle.Plaster ? colour : colour * .62f);
         foreach (var side in Enum.GetValues<Side>())
         {
             using var _ = kit.On(room, side);
@@ -141,7 +141,7 @@ public static class WallParts
         var stone = paint ?? Masonry;
         int courses = Pieces(height, courseHeight);
         int stones = Math.Max(7, Pieces(MathF.Tau * bottom, .55f));
-        kit.Solidly(() => kit.Prism(at, stones, bottom - .06f, top - .06f, height - .02f, stone * .65f));
+        kit.Prism(at, stones, bottom - .06f, top - .06f, height - .02f, stone * .65f);
         for (int course = 0; course < courses; course++)
         for (int i = 0; i < stones; i++)
         {
