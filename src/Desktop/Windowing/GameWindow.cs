@@ -58,6 +58,15 @@ public sealed class GameWindow : IDisposable
         set => SecondContext.Resting = value;
     }
 
+    /// <summary>Whether the triangles that face away from the camera are left unnamed where that can be told, as they
+    /// are unless the environment says otherwise (see <see cref="InstanceQueue.FrontsAlone"/>); a measurement draws
+    /// in turn with and without.</summary>
+    public static bool FrontsAlone
+    {
+        get => InstanceQueue.FrontsAlone;
+        set => InstanceQueue.FrontsAlone = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

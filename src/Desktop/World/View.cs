@@ -95,6 +95,9 @@ internal readonly struct View
         return enter <= leave;
     }
 
+    /// <summary>Whether it shows everything at one size, however far.</summary>
+    public bool IsOrthographic => _spread == Vector2.Zero;
+
     /// <summary>How many of a picture's rows a metre upright in the view covers at a place.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float RowsPerMetre(Vector3 at, int rows) =>

@@ -69,6 +69,11 @@ internal sealed partial class WorldRenderer : IDisposable
         _view = View.Of(camera);
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         _rows = height;
+        // Without perspective the camera sees every mesh from one way, and the solid pass culls what faces away.
+        Vector3? towards = _view.IsOrthographic ? -_view.Forward : null;
+        _meshes.Towards = towards;
+        foreach (var queue in _solids)
+            queue.Towards = towards;
         Gather();
 
         var second = SecondContext.Current();

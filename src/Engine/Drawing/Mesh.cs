@@ -45,6 +45,12 @@ public sealed class Mesh(Func<Geometry> build)
     /// </summary>
     public Mesh? Coarse { get; init; }
 
+    /// <summary>
+    /// Whether it is always shown unturned, as a building is: it may have left out the faces that its cameras never
+    /// see, and the window may sort its triangles by the way they face.
+    /// </summary>
+    public bool NeverTurns { get; init; }
+
     /// <summary>Whether it has been built, so that its bounds and accents are known.</summary>
     public bool IsBuilt => _isBuilt;
 

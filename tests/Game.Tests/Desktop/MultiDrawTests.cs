@@ -115,5 +115,6 @@ public sealed class MultiDrawTests
         return 1;
     }
 
-    private static MeshArena.Piece Piece(MeshArena.Block block, int indices) => new(block, 0, 3, 0, indices);
+    private static MeshArena.Piece Piece(MeshArena.Block block, int indices) =>
+        new(block, 0, 3, 0, indices, 0, indices, indices);
 }

@@ -48,7 +48,12 @@ public sealed class BenchDrawScenario : Scenario
     {
         if (Environment.GetEnvironmentVariable(InTurnVariable) is "1")
         {
-            MeasureInTurn(player, view, halfHeight, pan);
+            MeasureInTurn(player, view, halfHeight, pan, "OneContext", other => GameWindow.OneContext = other);
+            return;
+        }
+        if (Environment.GetEnvironmentVariable(FrontsInTurnVariable) is "1")
+        {
+            MeasureInTurn(player, view, halfHeight, pan, "All", other => GameWindow.FrontsAlone = !other);
             return;
         }
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
@@ -88,32 +93,50 @@ public sealed class BenchDrawScenario : Scenario
     /// </summary>
     private const string InTurnVariable = "BEACONSHORE_CONTEXTS_IN_TURN";
 
-    private static void MeasureInTurn(Player player, string view, float halfHeight, float pan)
+    /// <summary>
+    /// Set to 1 to draw each view's pictures in turn with only the triangles that face the camera named, where that
+    /// can be told, and with all of them: the figures of the first are the view's own, those of the second end in
+    /// <c>All</c>.
+    /// </summary>
+    private const string FrontsInTurnVariable = "BEACONSHORE_FRONTS_IN_TURN";
+
+    /// <summary>Draws every other picture the other way, which <paramref name="drawOther"/> turns on and off.</summary>
+    private static void MeasureInTurn(
+        Player player,
+        string view,
+        float halfHeight,
+        float pan,
+        string otherSuffix,
+        Action<bool> drawOther
+    )
     {
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
         for (int i = 0; i < WarmUpPictures; i++)
         {
-            GameWindow.OneContext = i % 2 == 0;
+            drawOther(i % 2 == 0);
             player.Window!.StepAndDraw();
         }
         var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        var triangles = new int[2];
         for (int i = 0; i < 2 * Pictures; i++)
         {
-            int one = i % 2;
-            GameWindow.OneContext = one == 1;
-            if (pan > 0 && one == 0)
+            int other = i % 2;
+            drawOther(other == 1);
+            if (pan > 0 && other == 0)
                 camera.Node.Position += Vector3.Left * pan;
             double threadBefore = ThreadMs();
             long start = Stopwatch.GetTimestamp();
             player.Window!.StepAndDraw();
-            times[one].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            thread[one].Add(ThreadMs() - threadBefore);
+            times[other].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            thread[other].Add(ThreadMs() - threadBefore);
+            triangles[other] = player.Window!.WorldTriangles;
         }
-        GameWindow.OneContext = false;
-        foreach (var (one, suffix) in new[] { (0, ""), (1, "OneContext") })
+        drawOther(false);
+        foreach (var (other, suffix) in new[] { (0, ""), (1, otherSuffix) })
         {
-            player.Report($"{view}MainThreadMs{suffix}", thread[one].Order().ElementAt(Pictures / 2));
-            player.Report($"{view}MedianMs{suffix}", times[one].Order().ElementAt(Pictures / 2));
+            player.Report($"{view}MainThreadMs{suffix}", thread[other].Order().ElementAt(Pictures / 2));
+            player.Report($"{view}MedianMs{suffix}", times[other].Order().ElementAt(Pictures / 2));
+            player.Report($"{view}Triangles{suffix}", triangles[other]);
         }
         player.Look(view);
     }

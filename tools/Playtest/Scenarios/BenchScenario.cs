@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Beaconshore.Desktop.Windowing;
 using Beaconshore.Playtest.Benches;
 
 namespace Beaconshore.Playtest.Scenarios;
@@ -121,6 +123,8 @@ public sealed class BenchScenario : ColonyScenario
         player.Resize(1280, 720);
         player.CentreOn(Town.Lighthouse.Node.Position);
         Draw(player, WarmUpPictures);
+        if (Environment.GetEnvironmentVariable(FrontsInTurnVariable) is "1")
+            DrawInTurn(player);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -148,6 +152,40 @@ public sealed class BenchScenario : ColonyScenario
 
     private static FrameCosts Run(Player player, int seconds) =>
         new(seconds * Time.FramesPerSecond, () => player.WaitFrames(1));
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with only the triangles that face
+    /// the camera named where that can be told, and with all of them: the medians of the first end in <c>_fronts</c>,
+    /// of the second in <c>_all</c>.
+    /// </summary>
+    private const string FrontsInTurnVariable = "BEACONSHORE_FRONTS_IN_TURN";
+
+    private static void DrawInTurn(Player player)
+    {
+        var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        for (int i = 0; i < 4 * Pictures; i++)
+        {
+            int all = i % 2;
+            GameWindow.FrontsAlone = all == 0;
+            double threadBefore = ThreadMs();
+            long start = Stopwatch.GetTimestamp();
+            player.Window!.StepAndDraw();
+            times[all].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            thread[all].Add(ThreadMs() - threadBefore);
+        }
+        GameWindow.FrontsAlone = true;
+        foreach (var (all, suffix) in new[] { (0, "fronts"), (1, "all") })
+        {
+            player.Report($"draw_ms_{suffix}", times[all].Order().ElementAt(Pictures));
+            player.Report($"draw_main_thread_ms_{suffix}", thread[all].Order().ElementAt(Pictures));
+        }
+    }
+
+    /// <summary>The processor time of the calling thread, where the system tells it.</summary>
+    private static double ThreadMs() =>
+        File.Exists("/proc/thread-self/schedstat")
+            ? long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e6
+            : 0;
 
     private static FrameCosts Draw(Player player, int pictures) => new(pictures, player.Window!.StepAndDraw);
 

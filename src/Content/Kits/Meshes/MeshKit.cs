@@ -42,7 +42,7 @@ public sealed partial class MeshKit
         // A mesh that has let go of its faces builds them again from the same recipe, and the search for hidden faces
         // is the dearest part of that: what it kept the first time is kept again.
         bool[]? kept = null;
-        return new(() =>
+        return new Mesh(() =>
         {
             var kit = new MeshKit(seed);
             recipe(kit);
@@ -58,7 +58,10 @@ public sealed partial class MeshKit
                     kept = Hidden.Remove(kit._faces, Onlookers, TurnedAway);
             }
             return new Geometry(kit._faces, [.. kit._accents, .. patch]);
-        });
+        })
+        {
+            NeverTurns = facesTurnedAway,
+        };
     }
 
     /// <summary>Whether no onlooker can see the face's front.</summary>

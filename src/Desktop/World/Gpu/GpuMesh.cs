@@ -15,6 +15,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     // Meshes are uploaded one at a time, on the thread that draws; reusing the lists spares the collector.
     private static readonly List<Vertex> Vertices = [];
     private static readonly List<ushort> Indices = [];
+
+    /// <summary>Where each face's triangles end among the indices of the piece being built, and whether it sways, which
+    /// may turn it.</summary>
+    private static readonly List<(int End, bool Sways)> Facing = [];
+    private static readonly List<ushort> Behind = [];
     private static readonly SharedCorners Sharing = new();
     private static readonly SharedOpenness Openness = new();
     private static readonly Dictionary<Vector3, ushort> ShapeCorners = [];
@@ -26,13 +31,21 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
     /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
-    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false)
+    /// <param name="towards">The way towards the camera that it is first drawn for, if the camera has no
+    /// perspective: the faces that may face it come first in each piece (see <see cref="SortedFor"/>).</param>
+    /// <param name="neverTurns">It is always shown unturned (see <see cref="Mesh.NeverTurns"/>): its triangles that face
+    /// away are moved behind the others, where another mesh keeps them all in their order and names those that face
+    /// the camera again after them.</param>
+    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false, Vector3? towards = null, bool neverTurns = false)
     {
+        _neverTurns = neverTurns;
         var (vertices, indices) = (Vertices, Indices);
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
         shaped |= cornerCount <= SmallCorners;
         Sharing.Clear();
         Openness.Gather(geometry.Faces, snowy);
+        SortedFor = towards;
+        Facing.Clear();
         int named = 0;
         foreach (var face in geometry.Faces)
         {
@@ -43,6 +56,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Upload(vertices, indices);
             Append(face, vertices, indices);
             named += face.Corners.Length;
+            if (towards is not null)
+                Facing.Add((indices.Count, Array.Exists(face.Corners, corner => corner.Sway != 0)));
         }
         if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
             Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices], named);
@@ -53,6 +68,34 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int Triangles { get; private set; }
+
+    /// <summary>
+    /// The way towards the camera, without perspective, that its pieces were sorted for, if they were: the first of each
+    /// piece's indices (<see cref="MeshArena.Piece.FrontIndexCount"/>) name every triangle that may face a camera
+    /// looking that way, or within <see cref="Edgewise"/> of it, at an instance that is not turned, and the rest
+    /// only triangles that face away from it, which would be culled. Those that face the camera keep their order.
+    /// </summary>
+    public Vector3? SortedFor { get; }
+
+    private readonly bool _neverTurns;
+
+    /// <summary>How many of its triangles may face a camera that looks the way it was sorted for.</summary>
+    public int FrontTriangles { get; private set; }
+
+    /// <summary>
+    /// A face that turns away from the camera by less than this may still be drawn: a view that turns by up to this
+    /// much from the way the mesh was sorted for, or a corner that sways, cannot turn a face that is culled into one
+    /// that is drawn.
+    /// </summary>
+    internal const float Edgewise = .02f;
+
+    /// <summary>Whether a triangle, as uploaded, may be seen from a camera that looks towards it along the way given,
+    /// or a little off it: it is turned round from its face's corners, so that its front runs the other way.</summary>
+    internal static bool MayFace(Vector3 a, Vector3 b, Vector3 c, Vector3 towards)
+    {
+        var front = Vector3.Cross(c - a, b - a);
+        return Vector3.Dot(front, towards) > -Edgewise * front.Length();
+    }
 
     /// <summary>What its faces ask of the model shader.</summary>
     public ModelTraits Traits { get; }
@@ -181,11 +224,64 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void Upload(List<Vertex> vertices, List<ushort> indices)
     {
-        _pieces.Add(MeshArena.Shared.Add(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices)));
-        Triangles += indices.Count / 3;
+        int all = indices.Count;
+        var front = (Start: 0, Count: all);
+        if (SortedFor is { } towards)
+            front = FrontFirst(vertices, indices, Facing, towards, inPlace: _neverTurns);
+        _pieces.Add(
+            MeshArena.Shared.Add(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), all, front)
+        );
+        Triangles += all / 3;
+        FrontTriangles += front.Count / 3;
+        Facing.Clear();
         vertices.Clear();
         indices.Clear();
         Sharing.Clear();
+    }
+
+    /// <summary>
+    /// Names the triangles that may face the camera together, and answers where among the indices they begin and how
+    /// many indices name them. In place, those that face away are moved behind them; otherwise all stay as they are
+    /// and those that face the camera are named again after them. Each triangle keeps its corners and their turn, and
+    /// those that face the camera keep their order, so that they are drawn exactly as before, to the last bit of their
+    /// depth.
+    /// </summary>
+    /// <param name="faces">Where each face's triangles end among the indices, and whether it sways, which may turn it.</param>
+    internal static (int Start, int Count) FrontFirst(
+        List<Vertex> vertices,
+        List<ushort> indices,
+        IReadOnlyList<(int End, bool Sways)> faces,
+        Vector3 towards,
+        bool inPlace
+    )
+    {
+        Behind.Clear();
+        var corners = CollectionsMarshal.AsSpan(vertices);
+        int count = indices.Count,
+            kept = 0,
+            start = 0;
+        foreach (var (end, sways) in faces)
+        {
+            for (int i = start; i < end; i += 3)
+            {
+                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                bool front = sways || MayFace(corners[a].Position, corners[b].Position, corners[c].Position, towards);
+                if (front && inPlace)
+                    (indices[kept], indices[kept + 1], indices[kept + 2]) = (a, b, c);
+                else if (front)
+                    indices.AddRange(a, b, c);
+                else if (inPlace)
+                    Behind.AddRange(a, b, c);
+                kept += front ? 3 : 0;
+            }
+            start = end;
+        }
+        if (!inPlace && kept == count)
+            indices.RemoveRange(count, kept); // all face the camera: no copy is needed
+        if (!inPlace)
+            return (kept == count ? 0 : count, kept);
+        CollectionsMarshal.AsSpan(Behind).CopyTo(CollectionsMarshal.AsSpan(indices)[kept..]);
+        return (0, kept);
     }
 
     /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>

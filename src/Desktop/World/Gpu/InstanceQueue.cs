@@ -29,6 +29,22 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public bool IsEmpty => _byMesh.Count == 0;
 
+    /// <summary>
+    /// Whether the triangles that face away from the camera are left unnamed, where a mesh was sorted for the way
+    /// the camera looks (see <see cref="GpuMesh.SortedFor"/>): the driver would shade their corners and cull them.
+    /// Set to 0 in the environment to name them all.
+    /// </summary>
+    public static bool FrontsAlone { get; set; } = Environment.GetEnvironmentVariable(FrontsVariable) is not "0";
+
+    internal const string FrontsVariable = "BEACONSHORE_FRONTS_ALONE";
+
+    /// <summary>How near the way a mesh was sorted for the camera must look, as the cosine of the angle between.</summary>
+    private const float Aligned = .9998f;
+
+    /// <summary>The way towards the camera, for a pass that culls what faces away in a view without perspective;
+    /// null for any other.</summary>
+    public Vector3? Towards { get; set; }
+
     public int Triangles { get; private set; }
 
     /// <summary>The draw calls made since it was last cleared, each time it was drawn counted.</summary>
@@ -91,6 +107,35 @@ internal sealed unsafe class InstanceQueue : IDisposable
     private bool IsPlaced(GpuMesh mesh, List<Instance> instances) =>
         _placed is not null && mesh.Solid is { } solid && solid.Weight * instances.Count <= PlacedCorners;
 
+    /// <summary>Whether the camera looks the way that the mesh was sorted for, and every instance stands unturned and
+    /// unstretched, so that what faces away from the camera in the mesh faces away on screen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool FacesTheWaySorted(GpuMesh mesh, List<Instance> instances)
+    {
+        if (Towards is not { } towards || mesh.SortedFor is not { } sorted || Vector3.Dot(towards, sorted) < Aligned)
+            return false;
+        foreach (var instance in CollectionsMarshal.AsSpan(instances))
+            if (!IsUnturned(instance))
+                return false;
+        return true;
+    }
+
+    /// <summary>Whether an instance only moves and scales evenly what it shows.</summary>
+    internal static bool IsUnturned(in Instance instance)
+    {
+        var (x, y, z) = (instance.X, instance.Y, instance.Z);
+        float scale = x.X;
+        return scale > 0
+            && x.Y == 0
+            && x.Z == 0
+            && y.X == 0
+            && y.Z == 0
+            && z.X == 0
+            && z.Y == 0
+            && MathF.Abs(y.Y - scale) <= scale * 1e-4f
+            && MathF.Abs(z.Z - scale) <= scale * 1e-4f;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()
     {
@@ -99,8 +144,11 @@ internal sealed unsafe class InstanceQueue : IDisposable
         {
             if (!IsPlaced(mesh, instances))
             {
+                bool frontAlone = FrontsAlone && FacesTheWaySorted(mesh, instances);
                 foreach (var piece in mesh.Pieces)
-                    _draws.Add(piece, _all.Count, instances.Count);
+                    _draws.Add(piece, _all.Count, instances.Count, frontAlone);
+                if (frontAlone)
+                    Triangles -= (mesh.Triangles - mesh.FrontTriangles) * instances.Count;
                 _all.AddRange(instances);
             }
             else

@@ -55,17 +55,45 @@ internal sealed unsafe class MeshArena
     public static MeshArena Shared { get; } = new();
 
     /// <summary>A stretch of corners and of triangles in one block: one piece of a mesh.</summary>
-    public readonly record struct Piece(Block Block, int FirstCorner, int Corners, int FirstIndex, int IndexCount);
+    /// <param name="IndexCount">How many indices, from the first, name all its triangles.</param>
+    /// <param name="FrontFirstIndex">Where the indices begin that name, in their order, the triangles that may face the
+    /// camera that the mesh was sorted for (see <see cref="GpuMesh.SortedFor"/>).</param>
+    /// <param name="FrontIndexCount">How many there are.</param>
+    /// <param name="Taken">How many indices it takes in all: a copy of those that name the triangles facing the camera
+    /// may follow those of all its triangles.</param>
+    public readonly record struct Piece(
+        Block Block,
+        int FirstCorner,
+        int Corners,
+        int FirstIndex,
+        int IndexCount,
+        int FrontFirstIndex,
+        int FrontIndexCount,
+        int Taken
+    );
 
-    public Piece Add(ReadOnlySpan<GpuMesh.Vertex> corners, ReadOnlySpan<ushort> indices)
+    /// <param name="indices">Those of all its triangles, then any more that follow them.</param>
+    /// <param name="all">How many of the indices name all its triangles.</param>
+    /// <param name="front">Where those of the triangles that face the camera begin among the indices, and how many.</param>
+    public Piece Add(ReadOnlySpan<GpuMesh.Vertex> corners, ReadOnlySpan<ushort> indices, int all, (int, int) front)
     {
         foreach (var block in _blocks)
             if (block.TryAdd(corners, indices) is { } piece)
-                return piece;
+                return Within(piece, all, front);
         var made = new Block(_blocks.Count == 0 ? 0 : _blocks.Max(block => block.Number) + 1);
         _blocks.Add(made);
-        return made.TryAdd(corners, indices) ?? throw new InvalidOperationException("A piece outgrows a whole block.");
+        var first =
+            made.TryAdd(corners, indices) ?? throw new InvalidOperationException("A piece outgrows a whole block.");
+        return Within(first, all, front);
     }
+
+    private static Piece Within(in Piece piece, int all, (int Start, int Count) front) =>
+        piece with
+        {
+            IndexCount = all,
+            FrontFirstIndex = piece.FirstIndex + front.Start,
+            FrontIndexCount = front.Count,
+        };
 
     public void Remove(in Piece piece)
     {
@@ -181,7 +209,16 @@ internal sealed unsafe class MeshArena
                     firstIndex * sizeof(ushort)
                 );
             Rlgl.DisableVertexArray();
-            return new Piece(this, firstCorner, corners.Length, firstIndex, indices.Length);
+            return new Piece(
+                this,
+                firstCorner,
+                corners.Length,
+                firstIndex,
+                indices.Length,
+                firstIndex,
+                indices.Length,
+                indices.Length
+            );
         }
 
         public void Tidy()
@@ -195,7 +232,7 @@ internal sealed unsafe class MeshArena
         public void Remove(in Piece piece)
         {
             _corners.Give(piece.FirstCorner, piece.Corners);
-            _indices.Give(piece.FirstIndex, piece.IndexCount);
+            _indices.Give(piece.FirstIndex, piece.Taken);
         }
 
         public void Dispose()

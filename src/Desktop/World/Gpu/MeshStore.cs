@@ -17,13 +17,23 @@ internal sealed class MeshStore : IDisposable
     private string? _scene;
     private bool _sceneChanged;
 
+    /// <summary>The way towards the camera of the picture being drawn, if it has no perspective: a mesh uploaded now,
+    /// but for a figure's piece, is sorted for it (see <see cref="GpuMesh.SortedFor"/>).</summary>
+    public Vector3? Towards { get; set; }
+
     /// <param name="shaped">Keeps the places of its corners, if it is uploaded now. See <see cref="GpuMesh.Shape"/>.</param>
     public GpuMesh Get(Mesh mesh, bool snowy, bool shaped = false)
     {
         bool known = _meshes.TryGetValue((mesh, snowy), out var entry);
         if (!known)
         {
-            entry.Mesh = new GpuMesh(mesh.Geometry, snowy, shaped);
+            entry.Mesh = new GpuMesh(
+                mesh.Geometry,
+                snowy,
+                shaped,
+                InstanceQueue.FrontsAlone && !shaped ? Towards : null,
+                neverTurns: mesh.NeverTurns
+            );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);
             mesh.ForgetFaces();
@@ -82,7 +92,7 @@ internal sealed class MeshStore : IDisposable
     {
         long bytes = 0;
         foreach (var piece in uploaded.Pieces)
-            bytes += piece.Corners * 32L + piece.IndexCount * 2L;
+            bytes += piece.Corners * 32L + piece.Taken * 2L;
         return bytes;
     }
 

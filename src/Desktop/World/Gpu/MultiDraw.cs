@@ -68,9 +68,17 @@ internal sealed unsafe class MultiDraw : IDisposable
 
     /// <summary>Draws the piece for so many instances, from the first.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(in MeshArena.Piece piece, int firstInstance, int instances)
+    /// <param name="frontAlone">Names only the triangles that may face the camera (see
+    /// <see cref="GpuMesh.SortedFor"/>). The share still counts them all, as before: the driver holds in a share only
+    /// what it draws, and the shares' size was weighed with the triangles that face away among them.</param>
+    public void Add(in MeshArena.Piece piece, int firstInstance, int instances, bool frontAlone = false)
     {
-        _commands.Add(new Command(piece.IndexCount, instances, piece.FirstIndex, piece.FirstCorner, firstInstance));
+        var (first, indices) = frontAlone
+            ? (piece.FrontFirstIndex, piece.FrontIndexCount)
+            : (piece.FirstIndex, piece.IndexCount);
+        if (indices == 0)
+            return;
+        _commands.Add(new Command(indices, instances, first, piece.FirstCorner, firstInstance));
         _draws.Add((piece.Block, (long)piece.IndexCount / 3 * instances));
     }
 
