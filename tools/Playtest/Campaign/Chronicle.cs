@@ -27,6 +27,8 @@ internal sealed class Chronicle(Player player)
     private int _fireDips;
     private int _runOuts;
     private int _runOutsAtNight;
+    private double? _sankAt;
+    private double _longestDip;
     private LightHouseBuild? _watchedFire;
     private bool _wasWarned;
     private int _needlessWarnings;
@@ -139,11 +141,17 @@ internal sealed class Chronicle(Player player)
         var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
         if (fire != _watchedFire)
         {
-            _watchedFire?.m_OnFireChanage -= NoteTheWarning;
-            (_watchedFire, _wasWarned) = (fire, false);
-            fire.m_OnFireChanage += NoteTheWarning;
+            _watchedFire?.m_OnFireChanage -= NoteTheChange;
+            (_watchedFire, _wasWarned, _sankAt) = (fire, false, null);
+            fire.m_OnFireChanage += NoteTheChange;
         }
         NoteTheWarning();
+    }
+
+    private void NoteTheChange()
+    {
+        NoteTheWarning();
+        NoteRunOut();
     }
 
     /// <summary>
@@ -170,18 +178,23 @@ internal sealed class Chronicle(Player player)
 
     /// <summary>
     /// Counts the times a tended fire's store ran dry with fuel in the stores: in the first hour each one is a dip,
-    /// after it a run-out. Each is a small fire until the load comes, and one at night may be a small fire until morning.
+    /// after it a run-out. Each is a small fire until the load comes, and one at night may be a small fire until morning:
+    /// how long the longest by day lasted (`longestDipSeconds`) is how long the keeper's walk to the stores and back
+    /// takes, which the warning waits out.
     /// </summary>
     private void NoteRunOut()
     {
         var fire = BuildingMgr.Ins.m_LightHouseBuildInfo;
         var (wasBig, isBig) = (_wasBig, fire.g_FireStateType == FireStateType.BigFire);
         _wasBig = isBig;
+        if (isBig && !wasBig && _sankAt is { } sankAt)
+            NoteTheLoad(player.Seconds - sankAt);
         if (!wasBig || isBig || Town.Lighthouse.MonkeyGarr.Count == 0)
             return;
         if (Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
             return;
         var when = Town.IsDay ? "by day" : "at night";
+        _sankAt = Town.IsDay ? player.Seconds : null;
         if (Minute <= FirstHourMinutes)
         {
             _fireDips++;
@@ -193,6 +206,14 @@ internal sealed class Chronicle(Player player)
         Say($"the fire's store ran dry {when} at level {Town.Lighthouse.g_BuildLevel}");
         player.Report("runOutsAfterFirstHour", _runOuts);
         player.Report("runOutsAtNightAfterFirstHour", _runOutsAtNight);
+    }
+
+    private void NoteTheLoad(double seconds)
+    {
+        _sankAt = null;
+        _longestDip = Math.Max(_longestDip, seconds);
+        Say($"the keepers' load lit the fire again after {seconds:0} s");
+        player.Report("longestDipSeconds", Math.Round(_longestDip));
     }
 
     private static IEnumerable<string> Milestones()
