@@ -170,6 +170,30 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.Equal((false, 0), (SurvivorSearch.IsRunning, GlobalFunction.GetProp(StaticValue.DiamPropID)));
     }
 
+    /// <summary>
+    /// The fire's warning comes in over a second rather than at once, so that a fire small for a moment, between a big
+    /// fire and the next lighting, barely shows; a warning that stays is seen whole, and comes in again the next time.
+    /// </summary>
+    [Fact]
+    public void TheFiresWarningFadesIn()
+    {
+        var fade = Hud.m_FireTipFade;
+        Hud.m_LightHouseBuild.OnOneGotoSnow();
+        Hud.DetectionFireTip();
+        Game.Run(0.1);
+        Assert.True(Hud.m_HideFireObj.IsActive);
+        Assert.InRange(fade.Alpha, 0, 0.3f);
+        Game.Run(1.2);
+        Assert.Equal(1, fade.Alpha);
+
+        Hud.m_LightHouseBuild.StartFire();
+        Game.Run(0.5);
+        Hud.m_LightHouseBuild.OnOneGotoSnow();
+        Hud.DetectionFireTip();
+        Game.Run(0.1);
+        Assert.InRange(fade.Alpha, 0, 0.3f);
+    }
+
     [Fact]
     public void FrostCoversTheWindowWhileTheFireIsOut()
     {

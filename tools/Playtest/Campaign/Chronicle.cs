@@ -180,7 +180,7 @@ internal sealed class Chronicle(Player player)
     /// Counts the times a tended fire's store ran dry with fuel in the stores: in the first hour each one is a dip,
     /// after it a run-out. Each is a small fire until the load comes, and one at night may be a small fire until morning:
     /// how long the longest by day lasted (`longestDipSeconds`) is how long the keeper's walk to the stores and back
-    /// takes, which the warning waits out.
+    /// takes, while the warning shows.
     /// </summary>
     private void NoteRunOut()
     {

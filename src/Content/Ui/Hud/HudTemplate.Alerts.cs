@@ -32,7 +32,9 @@ internal sealed partial class HudTemplate
     private static Node Fire(UIMain hud)
     {
         hud.sprites = [HudArt.SmallFire, HudArt.DeadFire, HudArt.FrozenFire];
-        var warning = Alert(Icon(out hud.m_ImageFireTip, 46), Label(out hud.m_FireTipDes)).Ref(out hud.m_HideFireObj);
+        var warning = Alert(Icon(out hud.m_ImageFireTip, 46), Label(out hud.m_FireTipDes))
+            .With(hud.m_FireTipFade = new CanvasGroup())
+            .Ref(out hud.m_HideFireObj);
         return Group(RoundButton(out hud.m_FireBtn, Glyphs.Flame, Texts.Hud.Fire, SideButton), warning)
             .Padding(new Insets(2, 0, 0, 8));
     }

@@ -7,11 +7,15 @@ public sealed partial class UIMain
     private const float FullFrost = 1.5f;
     private const float FrostPerSecond = 2;
     private const int SmallFireSprite = 0;
+    private const float SecondsToFadeIn = 1;
 
     public Button m_FireBtn = null!;
     public Node m_HideFireObj = null!;
     public Image m_ImageFireTip = null!;
     public Text m_FireTipDes = null!;
+
+    /// <summary>The warning comes in over a second, so that a fire that is small for a moment hardly shows.</summary>
+    public CanvasGroup m_FireTipFade = null!;
 
     /// <summary>The small fire, and then the dead fire of each chapter.</summary>
     public Sprite[] sprites = [];
@@ -74,7 +78,15 @@ public sealed partial class UIMain
     {
         m_ImageFireTip.Sprite = sprites[sprite];
         LanguageMgr.SetTranstion(m_FireTipDes, text);
+        if (!m_HideFireObj.IsActive)
+            m_FireTipFade.Alpha = 0;
         m_HideFireObj.Show();
+    }
+
+    private void FireTipUpData()
+    {
+        if (m_HideFireObj.IsActive)
+            m_FireTipFade.FadeTowards(1, SecondsToFadeIn);
     }
 
     private void BingDongInit()

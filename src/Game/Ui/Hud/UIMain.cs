@@ -70,6 +70,7 @@ public sealed partial class UIMain : UIBase
     {
         ShowBoosts();
         BingDongUpData();
+        FireTipUpData();
         Save.gmTime += Time.Delta;
     }
 
