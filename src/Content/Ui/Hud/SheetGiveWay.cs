@@ -34,7 +34,8 @@ internal sealed class SheetGiveWay : Component
             var area = button.Rect.ScreenArea;
             var inTheWay =
                 StepsAside && SheetPlace.Room is not null
-                || (open is not null || chosen is not null) && InTheWay(area, open, chosen, notices);
+                || (open is not null || chosen is not null)
+                    && InTheWay(area, open, chosen, notices, ToldOfALoss(button));
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
@@ -70,10 +71,22 @@ internal sealed class SheetGiveWay : Component
         return new Area(Vector2.Min(box.Min, cross.Min), Vector2.Max(box.Max, cross.Max));
     }
 
-    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices) =>
+    /// <param name="aLoss">
+    /// A death's notice shows in it, which must be seen for its two seconds: neither the chosen building nor a toast
+    /// puts it out of sight, though it gives way to the sheet.
+    /// </param>
+    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices, bool aLoss) =>
         open is { } sheet && sheet.Overlaps(area)
-        || chosen is (_, var building) && building.Overlaps(area)
-        || notices is { } column && column.Overlaps(area) && ClearSpot.IsUnderANotice(area, IsPassing);
+        || !aLoss && chosen is (_, var building) && building.Overlaps(area)
+        || !aLoss && notices is { } column && column.Overlaps(area) && ClearSpot.IsUnderANotice(area, IsPassing);
+
+    private static bool ToldOfALoss(Node button)
+    {
+        foreach (var notice in button.GetComponentsInChildren<DhTips>())
+            if (notice.Node.IsActive && notice.alarm.ActiveSelf)
+                return true;
+        return false;
+    }
 
     /// <summary>A toast or a tip, which passes by; the guide's line of advice keeps off the display's buttons itself.</summary>
     private static bool IsPassing(Node notice) => notice.GetComponentInParent<GuideLayer>() is null;
