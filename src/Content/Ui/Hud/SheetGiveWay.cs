@@ -71,21 +71,28 @@ internal sealed class SheetGiveWay : Component
         return new Area(Vector2.Min(box.Min, cross.Min), Vector2.Max(box.Max, cross.Max));
     }
 
-    /// <param name="aLoss">
-    /// A death's notice shows in it, which must be seen for its two seconds: neither the chosen building nor a toast
-    /// puts it out of sight, though it gives way to the sheet.
+    /// <param name="loss">
+    /// The picture in which the latest death's notice in it came, which must be seen for its two seconds: the chosen
+    /// building does not put it out of sight, nor a toast that was there before it, which makes way for it instead;
+    /// the sheet does, and a toast that comes over it.
     /// </param>
-    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices, bool aLoss) =>
+    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices, long? loss) =>
         open is { } sheet && sheet.Overlaps(area)
-        || !aLoss && chosen is (_, var building) && building.Overlaps(area)
-        || !aLoss && notices is { } column && column.Overlaps(area) && ClearSpot.IsUnderANotice(area, IsPassing);
+        || loss is null && chosen is (_, var building) && building.Overlaps(area)
+        || notices is { } column
+            && column.Overlaps(area)
+            && ClearSpot.IsUnderANotice(
+                area,
+                notice => IsPassing(notice) && (loss is not { } since || ClearSpot.CameAt(notice) >= since)
+            );
 
-    private static bool ToldOfALoss(Node button)
+    private static long? ToldOfALoss(Node button)
     {
+        long? latest = null;
         foreach (var notice in button.GetComponentsInChildren<DhTips>())
             if (notice.Node.IsActive && notice.alarm.ActiveSelf)
-                return true;
-        return false;
+                latest = Math.Max(latest ?? long.MinValue, notice.CameAt);
+        return latest;
     }
 
     /// <summary>A toast or a tip, which passes by; the guide's line of advice keeps off the display's buttons itself.</summary>

@@ -25,6 +25,9 @@ public sealed class DhTips : Component
 
     private float timer;
 
+    /// <summary>The picture in which it last came.</summary>
+    public long CameAt { get; private set; }
+
     public void OnShowe(DeathType cause)
     {
         var (icon, text) = cause switch
@@ -57,6 +60,7 @@ public sealed class DhTips : Component
         var death = icon != pop;
         alarm.Show(death);
         ContentDeath_Text.Value = text;
+        CameAt = Time.Frame;
         timer = 0;
         Reach.BlocksPointer = false;
         Node.Show().KillTweens();
