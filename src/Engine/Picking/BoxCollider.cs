@@ -6,9 +6,9 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     /// <summary>
-    /// Where the box holds something drawn, for a shape that fills little of it, such as a tower: a ray then hits only
-    /// these smaller boxes, in the node's own space like <see cref="Collider.Center"/>, and none hits the air between
-    /// them. Empty, the whole box is hit.
+    /// The boxes that hold what is drawn, for a shape that fills little of the box, such as a tower: a ray then hits
+    /// only these, which lie in the node's own space like <see cref="Collider.Center"/>, and nothing hits the air
+    /// between them. The box itself still gives the shape's extent. Empty, the whole box is hit.
     /// </summary>
     public (Vector3 Center, Vector3 Size)[] Parts { get; set; } = [];
 

@@ -165,8 +165,8 @@ public partial class BuildingBase : Component
     }
 
     /// <summary>
-    /// Sizes a tap box for this kind. Where the kind says which parts of it the look fills, only those take taps, and
-    /// the box grows to hold them all; a site is tapped anywhere in the box.
+    /// Sizes a tap box for this kind, which frames it and carries its widgets. Where the kind says which parts of it the
+    /// look fills, only those take taps; a site is tapped anywhere in the box.
     /// </summary>
     internal void FitTapBox(BoxCollider box)
     {
@@ -174,12 +174,6 @@ public partial class BuildingBase : Component
         var (bottom, top) = (centre.Y - size.Y / 2, m_BuildInfoBase.Height);
         (box.Center, box.Size) = (centre.WithY((bottom + top) / 2), size.WithY(top - bottom));
         box.Parts = m_BuildCreatShow is null ? m_BuildInfoBase.TapParts : [];
-        if (box.Parts.Length == 0)
-            return;
-        var (low, high) = (box.Center - box.Size / 2, box.Center + box.Size / 2);
-        foreach (var (middle, extent) in box.Parts)
-            (low, high) = (Vector3.Min(low, middle - extent / 2), Vector3.Max(high, middle + extent / 2));
-        (box.Center, box.Size) = ((low + high) / 2, high - low);
     }
 
     /// <summary>Provides the kind's component; the caller binds it.</summary>

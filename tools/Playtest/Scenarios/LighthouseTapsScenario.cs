@@ -13,9 +13,8 @@ public sealed class LighthouseTapsScenario : ColonyScenario
         var lighthouse = Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, 2);
         foreach (var (kind, x, z) in new[] { (StaticValue.m_HomeBuildID, 6, 2), (StaticValue.m_WoodBuildID, -7, -2) })
             Colony.RaiseNear(kind, lighthouse.Node.Position + new Vector3(x, 0, z));
-        var box = lighthouse.m_TriggerCollider!;
         Vector3 At(float y, float z = 0) => lighthouse.Node.LocalToWorld(new Vector3(0, y, z));
-        var tip = box.Center.Y + box.Size.Y / 2;
+        var tip = lighthouse.m_TriggerCollider!.Parts.Max(part => part.Center.Y + part.Size.Y / 2);
 
         var behind = Click(player, lighthouse, At(tip + 0.4f), "over the flame");
         player.Check(behind != lighthouse.g_BuildID, "a click over the flame opens the building behind it");
