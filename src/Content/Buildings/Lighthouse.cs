@@ -72,12 +72,15 @@ internal static class Lighthouse
         {
             Parts = () =>
                 [
-                    new Node("Lamp") { LocalPosition = Up(hearth), LocalScale = new(flame) }.Add(
-                        Blaze.ToNode("Flame").Wearing(Lamp)
-                    ),
+                    new Node("Lamp") { LocalPosition = Up(hearth), LocalScale = new(flame) }
+                        .Add(Blaze.ToNode("Flame").Wearing(Lamp))
+                        .With(new Glow { Centre = Up(FlameGlow.Y / 2), Size = FlameGlow }),
                 ],
             Work = Roar,
         };
+
+    /// <summary>The box that the flame and its tongues fill, in the lamp's own space.</summary>
+    private static readonly Vector3 FlameGlow = V(1.2f, 1.3f, 1.2f);
 
     private static void BuildBlaze(MeshKit kit)
     {

@@ -6,7 +6,8 @@ namespace Beaconshore.Content.Combat;
 /// buttons and counters, such as a boost's time beside its button, the open panels' words, buttons and boxes, such as
 /// a building's sheet or the build menu, and the toasts. It keeps that place while it stays clear, and goes home once
 /// home is clear again, or else back to where it stood while no panel was open; so it is read whatever panel is open,
-/// and does not follow the view about. Where its own banner finds no other room and lies on it, it fades out under the
+/// and does not follow the view about. Where there is room it keeps off the landing too, the jetty and the raiders' ship
+/// at its end, which the view with which a chapter opens shows at the foot of a wide window. Where its own banner finds no other room and lies on it, it fades out under the
 /// banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
@@ -78,11 +79,46 @@ internal sealed class CountdownPlace : Component
             _tried.Add(rest * perUnit);
         if (_kept?.Shift is { } shift)
             _tried.Add(shift * perUnit);
-        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _tried, _isNotOwn ??= IsNotOwn) / perUnit;
+        Landing.Clear();
+        if (LandingOnScreen() is { } landing)
+            Landing.Add(landing);
+        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _tried, _isNotOwn ??= IsNotOwn, Landing) / perUnit;
         if (UIMgr.Ins.GetShowUICount() == 0)
             _rest = moved;
         _kept = (moved, Screen.Size, panels, Time.Frame);
         frame.AnchoredPosition = home + moved;
+    }
+
+    private static readonly List<Area> Landing = [];
+
+    /// <summary>
+    /// The jetty with the raiders' ship lying at its end, from the water to a little over the heads of those on deck: the
+    /// raid lands there, and its fighters' bars and numbers stand over it. In the view with which a chapter opens it lies
+    /// at the foot of a wide window, where the countdown would stand on it.
+    /// </summary>
+    private static readonly (Vector3 Min, Vector3 Max) LandingBox = (
+        new Vector3(Places.Port.X - 5.3f, 0, Places.Port.Z - 1.6f),
+        new Vector3(Places.Port.X + 3.3f, 2.4f, Places.JettyFoot.Z)
+    );
+
+    /// <summary>The screen pixels that the landing spans, where any of it is on the screen.</summary>
+    internal static Area? LandingOnScreen()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? LandingBox.Min.X : LandingBox.Max.X,
+                (corner & 2) == 0 ? LandingBox.Min.Y : LandingBox.Max.Y,
+                (corner & 4) == 0 ? LandingBox.Min.Z : LandingBox.Max.Z
+            );
+            var pixel = camera.WorldToScreen(point).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        var area = new Area(min, max);
+        return area.Overlaps(new Area(Vector2.Zero, Screen.Size)) ? area : null;
     }
 
     private void GiveWayToTheBanner()

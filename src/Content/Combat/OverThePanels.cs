@@ -3,13 +3,25 @@ namespace Beaconshore.Content.Combat;
 /// <summary>
 /// Draws the raids' panel over the sheets, menus and dialogs that the player opens, as its banners and its countdown must
 /// be read whatever is open, and its window of the wave comes to the front. It stays a panel of the display's layer,
-/// and the guide's, the gains' and the toasts' layers are still drawn over it.
+/// and the guide's, the gains' and the toasts' layers are still drawn over it. A reward window dims all the play behind
+/// it, and the countdown with it: while one is open the panel is drawn in its own layer, under the window's dimming, and
+/// only its banner, which comes and goes as a notice does, still shows over it.
 /// </summary>
 internal sealed class OverThePanels : Component
 {
+    /// <summary>Whether a reward window was open when the order was last set; none before it was first set.</summary>
+    private bool? _dimmed;
+
     protected override void OnFrame()
     {
-        if (Node.Rect.DrawnAfter is null && UIMgr.Existing?.DialogTrans is { } dialogs)
-            Node.Rect.DrawnAfter = dialogs;
+        if (UIMgr.Existing?.DialogTrans is not { } dialogs)
+            return;
+        var dimmed = RewardWindows.Open is not null;
+        if (dimmed == _dimmed)
+            return;
+        _dimmed = dimmed;
+        Node.Rect.DrawnAfter = dimmed ? null : dialogs;
+        if (Node.GetComponent<MonsterInbreakPanel>() is { Tips_obj: { } banner })
+            banner.Rect.DrawnAfter = dimmed ? dialogs : null;
     }
 }

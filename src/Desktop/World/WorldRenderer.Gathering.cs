@@ -46,6 +46,7 @@ internal sealed partial class WorldRenderer
     {
         _picture++;
         _screenFrost = 0;
+        _covering = false;
         _setting.Reset(Time.Real);
         _shadows.Begin(_view);
         _groundMap.Begin(_view);
@@ -164,7 +165,7 @@ internal sealed partial class WorldRenderer
         var bounds = mesh.Bounds;
         var centre = Vector3.Transform(bounds.Centre, place);
         float radius = bounds.Radius * ScaleOf(place);
-        var (pass, look, isSolid) = Drawn(renderer.SharedMaterial, renderer.Opacity);
+        var (pass, look, isSolid) = Drawn(renderer.SharedMaterial, renderer.Opacity, renderer.CoverOpacity);
 
         // Still things are taken from all of the cached squares, so that a small pan changes nothing in the caches.
         bool matters =
@@ -180,7 +181,10 @@ internal sealed partial class WorldRenderer
         float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
         if (_view.Sees(centre, radius))
+        {
             QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+            _covering |= look.IsCovering;
+        }
         if (!isSolid)
             return;
 
@@ -295,14 +299,17 @@ internal sealed partial class WorldRenderer
     /// <summary>
     /// The pass and the look that a mesh is drawn with, and whether it stands in the world as a solid, which casts a
     /// shadow and marks the ground. A solid that fades, as a building before the chosen one does, is drawn see-through
-    /// but keeps its shadow, which would otherwise vanish under the player's eyes.
+    /// but keeps its shadow, which would otherwise vanish under the player's eyes. One that covers the chosen building
+    /// is see-through only where it covers it (see <see cref="SeenThrough"/>).
     /// </summary>
-    internal static (Pass Pass, Appearance Look, bool IsSolid) Drawn(Material material, float opacity)
+    internal static (Pass Pass, Appearance Look, bool IsSolid) Drawn(Material material, float opacity, float cover = 1)
     {
         var look = material.Appearance;
         bool isSolid = PassOf(material.Shading, look) is Pass.Solid or Pass.Outlined;
         if (opacity < 1)
             look = look.Faded(opacity);
+        else if (cover < 1 && isSolid && !look.IsTranslucent)
+            look = look.Covering(cover);
         return (PassOf(material.Shading, look), look, isSolid);
     }
 

@@ -37,6 +37,10 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly FogVeil _veil = new();
     private readonly Ambience _ambience = new();
     private readonly Overlays _overlays = new();
+    private readonly Vector3[] _chosenEdges = new Vector3[SeenThrough.Most];
+
+    /// <summary>Whether something that covers the chosen building is drawn in this picture.</summary>
+    private bool _covering;
     private View _view;
     private Vector3 _pixelSize;
     private int _rows;
@@ -234,7 +238,14 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        Prepare(ModelProgram(ModelTraits.All));
+        var program = _covering ? _models.SeeingThrough(byDay: _setting.Night == 0) : ModelProgram(ModelTraits.All);
+        Prepare(program);
+        if (_covering)
+        {
+            SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
+            for (int i = 0; i < _chosenEdges.Length; i++)
+                program.Set(SeenThrough.Names[i], _chosenEdges[i]);
+        }
         Rlgl.ColorMask(false, false, false, false);
         Queue(Pass.Translucent).Draw();
         Rlgl.ColorMask(true, true, true, true);

@@ -25,6 +25,15 @@ public readonly record struct Appearance(Vector4 Color, Vector4 Tint, LampState 
     /// <summary>The same, showing only this share of itself.</summary>
     public Appearance Faded(float opacity) => this with { Color = Color with { W = Color.W * opacity } };
 
+    /// <summary>
+    /// The same, showing only this share of itself where it covers the chosen building and whole elsewhere: told to
+    /// the shader by an opacity below zero.
+    /// </summary>
+    public Appearance Covering(float opacity) => this with { Color = Color with { W = -Math.Max(opacity, 0.001f) } };
+
+    /// <summary>Whether it is seen through only where it covers the chosen building.</summary>
+    public bool IsCovering => Color.W < 0;
+
     internal static Appearance Of(Material material)
     {
         var color = material.Color.ToVector();

@@ -33,6 +33,12 @@ public abstract class Renderer : StageComponent
     /// <summary>How much of it shows, from 0 to 1. Less lets what stands behind it be seen, and it casts no shadow.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>
+    /// How much of it shows where it stands before the chosen building (<see cref="Stage.SeenThrough"/>), from 0 to 1.
+    /// Elsewhere it is whole, and its flames and glows are whole everywhere; it keeps its shadow.
+    /// </summary>
+    public float CoverOpacity { get; set; } = 1;
+
     /// <summary>Whether it is drawn iced over. See <see cref="FrostCoat"/>.</summary>
     public bool IsFrosted { get; set; }
 

@@ -9,9 +9,29 @@ public readonly record struct FlatQuad(Vector3 Centre, float Size, Color Color)
     public float Depth { get; init; } = Size;
 }
 
+/// <summary>A box in the world: its centre and size in its own space, and where that space stands.</summary>
+public readonly record struct PlacedBox(Matrix4x4 Place, Vector3 Centre, Vector3 Size)
+{
+    /// <summary>The eight corners, in the world.</summary>
+    public IEnumerable<Vector3> Corners()
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f);
+            yield return Vector3.Transform(Centre + Size * share, Place);
+        }
+    }
+}
+
 /// <summary>All that a picture of the world shows right now, in no particular order.</summary>
 public sealed class Stage
 {
+    /// <summary>
+    /// The chosen building, which what stands before it lets be seen through where it covers it (see
+    /// <see cref="Renderer.CoverOpacity"/>); nothing when none is.
+    /// </summary>
+    public PlacedBox? SeenThrough { get; set; }
+
     private readonly List<StageComponent> _components = [];
     private readonly List<FlatQuad> _quads = [];
 

@@ -598,13 +598,41 @@ public sealed class RaidTests : IDisposable
         var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
         var (wanted, kept) = (countdown.Rect.ScreenArea, new List<Vector2> { new(0, 40) });
         Func<Node, bool> counts = _ => true;
-        ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
+        // Without the landing, and with it under the countdown, as where the ship lies at the foot of the window.
+        foreach (var landing in new List<Area>?[] { null, [wanted] })
+        {
+            ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts, landing);
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts, landing);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+    }
+
+    /// <summary>
+    /// In a wide window, with the landing under the countdown's place on the lower edge, as in the view with which a
+    /// chapter opens: it slides straight across off it, rather than climb into the middle of the play.
+    /// </summary>
+    [Fact]
+    public void ARaidsCountdownSlidesAlongTheFootOffTheLanding()
+    {
+        Screen.Size = new(1600, 900);
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        _game.Run(0.5);
+        var wanted = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
+        // Low and wide, so that the shortest way off it would be up.
+        var landing = new Area(wanted.Min + new Vector2(wanted.Width / 4, -10), wanted.Max + new Vector2(40, 40));
+
+        var slid = ClearSpot.ShiftOffPanels(wanted, MonsterInbreakPanel.Loaded.TimeBG_obj, [], _ => true, [landing]);
+
+        Assert.Equal(0, slid.Y);
+        Assert.True(
+            wanted.Moved(slid).Max.X < landing.Min.X,
+            $"{wanted.Moved(slid)} lies left of the landing {landing}"
+        );
     }
 
     /// <summary>

@@ -34,6 +34,33 @@ public sealed class FadedShadowTests
         Assert.Equal(material.Appearance.Color.W * opacity, drawn.Look.Color.W, 4);
     }
 
+    /// <summary>
+    /// What covers the chosen building is drawn see-through over it alone, and keeps its shadow; what is see-through
+    /// already, and the ground, are drawn as they are.
+    /// </summary>
+    [Theory]
+    [InlineData("a wall", "wall", Shading.Lit, 1, "Translucent", true)]
+    [InlineData("glass", "glass", Shading.Lit, .5f, "Translucent", false)]
+    [InlineData("the ground", "ground", Shading.Ground, 1, "Ground", false)]
+    public void WhatCoversTheChosenBuildingIsSeenThroughOverItAlone(
+        string what,
+        string name,
+        Shading shading,
+        float alpha,
+        string pass,
+        bool covering
+    )
+    {
+        var material = new Material(name, shading) { Color = new Color(1, 1, 1, alpha) };
+
+        var drawn = WorldRenderer.Drawn(material, 1, cover: .45f);
+
+        Assert.True(
+            (pass, covering) == (drawn.Pass.ToString(), drawn.Look.IsCovering),
+            $"{what}: {drawn.Pass}, covering {drawn.Look.IsCovering}"
+        );
+    }
+
     private static Material Selected()
     {
         var material = new Material("roof");

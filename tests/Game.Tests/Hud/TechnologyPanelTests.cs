@@ -152,18 +152,23 @@ public sealed class TechnologyPanelTests : HudFixture
         var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
         var (input, spot) = (Host.Get<InputQueue>(), entry.up_btn.Node.Rect.ScreenArea.Centre);
 
-        // While the hand rests, the entry stays under it, so each click of the beat researches it once more.
-        foreach (var beat in (double[])[0, 1.3, 1.3])
+        // While the hand rests, the entry stays under it, so each click of the beat researches it once more, and so does
+        // one that comes a few seconds later, meant to upgrade what was just bought.
+        foreach (var beat in (double[])[0, 1.3, 1.3, 4])
         {
             Game.Run(beat);
             input.Click(spot);
             Game.Run(0.05);
         }
-        Assert.Equal(3, entry.Level);
+        Assert.Equal(4, entry.Level);
         Assert.True(entry.up_btn.Node.Rect.ScreenArea.Contains(spot));
 
-        // Then it goes up in sight; the neighbour that came under the hand takes a click only once the hand aims anew.
-        Game.Run(GlidingList.HoldSeconds + GlidingList.GlideSeconds);
+        // The hand leaves, and it goes up in sight; the neighbour that the glide brings under the hand as it comes back
+        // takes a click only once the hand aims anew.
+        input.MoveTo(Vector2.Zero);
+        Game.Run(0.05);
+        input.MoveTo(spot);
+        Game.Run(GlidingList.GlideSeconds);
         var arrived = panel._Sib_Items.Single(item => item.Node.Rect.ScreenArea.Contains(spot));
         Assert.NotEqual(entry, arrived);
         Assert.Equal(entry, panel._Sib_Items[0]);

@@ -20,6 +20,89 @@ public sealed class LegibilityTests
     }
 
     /// <summary>
+    /// Wide and upright: the raid's countdown with an offer open, drawn over the offer's dimming as the raids' panel is
+    /// over the other dialogs, and under it; and a gain's line held against the caption of the fire's button, and well
+    /// under it. The check names the countdown bright over the dimming and the line that touches the caption, and
+    /// neither once it stands apart.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ACountdownOverARewardWindowAndAGainAgainstTheDisplayCannotBeRead(int width, int height)
+    {
+        var result = Runner.Run(
+            new OverTheDimmingOrAgainstTheDisplay(),
+            new RunOptions { Size = new WindowSize(width, height) }
+        );
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class OverTheDimmingOrAgainstTheDisplay : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+            player.Check(Camera.Main!.ScreenToGround(caption.Centre, out var ground), "the caption is over the ground");
+            var place = new Node("gain's place") { Position = ground }.Enter();
+            MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
+            var line = Scene
+                .FindComponents<FlutterText>()
+                .Last(text => text.Node.IsActive && text.msgLabel.Value == "+5");
+            line.Node.GetComponent<Beaconshore.Content.Buildings.WithinTheScreen>()!.Enabled = false;
+            line.Node.GetComponent<MakesWayForNotices>()!.Enabled = false;
+            player.Wait(0.4);
+            line.StopAnimate();
+            var row = line.msgLabel.Node.Parent!;
+            // Its top a pixel under the caption, and then a line's height lower.
+            foreach (
+                var (gap, named) in new (float Gap, bool Named)[] { (1, true), (row.Rect.ScreenArea.Height, false) }
+            )
+            {
+                var (area, own) = (row.Rect.ScreenArea, row.Rect.Area);
+                var perUnit = area.Height / own.Height;
+                line.Node.LocalPosition += new Vector3(
+                    (caption.Centre.X - area.Centre.X) / perUnit,
+                    (caption.Min.Y - gap - area.Max.Y) / perUnit,
+                    0
+                );
+                player.WaitFrames(1);
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("\"+5\" at") == named && (!named || failure.Contains("touches")),
+                    $"the check {(named ? "names" : "does not name")} the line {gap:0} px under the caption; it said: {failure}"
+                );
+            }
+            PoolMgr.Ins.Despawn(line.Node);
+            place.Destroy();
+
+            player.Load(SavedGames.Early);
+            Raids.Announce(Math.Max(1, Raids.Ship.InvadeBoNum));
+            player.HurryTo(InvadeState_SeaRover.InvadeDownTime);
+            player.Wait(1);
+            var raid = Raids.Panel;
+            var words = raid.DownTimeDes_text;
+            UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
+            player.WaitFor<UIAdvPanel>();
+            player.Wait(0.6);
+            foreach (
+                var (after, named) in new (Node? After, bool Named)[] { (UIMgr.Ins.DialogTrans, true), (null, false) }
+            )
+            {
+                raid.Node.Rect.DrawnAfter = after;
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains($"\"{words.Value}\" at") == named
+                        && (!named || failure.Contains("bright over the dimming of UIAdvPanel")),
+                    $"the check {(named ? "names" : "does not name")} the countdown {(named ? "over" : "under")} the offer's dimming; it said: {failure}"
+                );
+            }
+            player.ClearTheScreen();
+        }
+    }
+
+    /// <summary>
     /// A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
     /// for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
     /// midgame does; two fighters' bars at one spot, whose figures would lie on each other.

@@ -198,20 +198,31 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(Stage.curTaskInfoList, panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.m_taskInfo));
     }
 
+    /// <summary>
+    /// A claimed row's place is taken by the next row gliding up into it, or, for the last row, by the next task coming
+    /// in. A Go that takes a click there throws the player out of the panel.
+    /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    public void ClicksThatRestWhereAClaimWasNeverReachTheGoThatCameThere(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(720, 1280, 0)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(720, 1280, 2)]
+    public void ClicksThatRestWhereAClaimWasNeverReachTheGoThatCameThere(int width, int height, int claimedRow)
     {
         Screen.Size = new(width, height);
-        var (claimed, next) = (Stage.curTaskInfoList[0], Stage.curTaskInfoList[1]);
-        (claimed.waitComplet, next.waitComplet) = (true, false);
+        var claimed = Stage.curTaskInfoList[claimedRow];
+        foreach (var task in Stage.taskInfoList)
+            task.waitComplet = task == claimed;
+        // The task that comes in after a claim of the last row is far from done, and shows its Go.
+        var coming = FarFromDone(Stage.taskInfoList[3]);
+        var next = claimedRow == 0 ? Stage.curTaskInfoList[1] : coming;
         var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
         _game.Run(seconds: 0.6);
-        var (input, spot) = (Host.Get<InputQueue>(), panel.Rows[0].CompleteBtn.Node.Rect.ScreenArea.Centre);
+        var (input, spot) = (Host.Get<InputQueue>(), panel.Rows[claimedRow].CompleteBtn.Node.Rect.ScreenArea.Centre);
 
-        // A player who claims row after row clicks at one beat, and the hand does not move between.
-        foreach (var beat in (double[])[0, 1.3, 1.3])
+        // A player who claims row after row clicks at one beat, and the hand does not move between; then it rests, and
+        // clicks again out of habit a few seconds on.
+        foreach (var beat in (double[])[0, 1.3, 2.7, 1.3])
         {
             _game.Run(beat);
             input.Click(spot);
@@ -223,17 +234,64 @@ public sealed class TaskTests : IDisposable
             );
         }
 
-        // The row that came under the hand is seen where the claim was, and answers once the hand aims anew.
+        // Once the hand has left, the row that takes the claim's place comes there, and answers a hand that comes back.
+        input.MoveTo(Vector2.Zero);
+        _game.Run(GlidingList.GlideSeconds + 0.1);
         var arrived = panel.Rows.Single(row => row.m_taskInfo == next);
-        Assert.True(arrived.Node.Rect.ScreenArea.Contains(spot));
-        input.MoveTo(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
-        _game.Run(0.05);
-        input.Click(arrived.NotCompleteBtn.Node.Rect.ScreenArea.Centre);
+        Assert.True(arrived.NotCompleteBtn.Node.Rect.ScreenArea.Contains(spot));
+        input.Click(spot);
         _game.Run(0.1);
         Assert.NotEqual(
             [panel],
             UIMgr.Ins.ShowingPanels.Where(shown => !shown.oftenShow && shown is not UITaskCompleteTips)
         );
+    }
+
+    /// <summary>
+    /// A task that waits unseen where the hand rests, after a claim of the last row, is still unseen when another claim
+    /// moves the rows: it comes in again at its new place rather than showing its Go, at once, under the hand.
+    /// </summary>
+    [Fact]
+    public void ATaskThatWaitsUnseenUnderARestingHandStaysUnseenThroughAnotherClaim()
+    {
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        Stage.curTaskInfoList[2].waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var (input, spot) = (Host.Get<InputQueue>(), panel.Rows[2].CompleteBtn.Node.Rect.ScreenArea.Centre);
+        input.Click(spot);
+        _game.Run(UITaskPanel.FadeSeconds + 0.2);
+
+        TaskMgr.Ins.OnTaskComplete(Stage.curTaskInfoList[0]);
+        _game.Run(UITaskPanel.FadeSeconds + 0.2);
+        input.Click(spot);
+        _game.Run(0.1);
+        Assert.Equal(
+            [panel],
+            UIMgr.Ins.ShowingPanels.Where(shown => !shown.oftenShow && shown is not UITaskCompleteTips)
+        );
+        Assert.DoesNotContain(
+            panel.Rows,
+            row =>
+                row.Node.ActiveSelf
+                && row.Node.Rect.ScreenArea.Contains(spot)
+                && (row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0
+        );
+    }
+
+    /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>
+    private static TaskInfo FarFromDone(TaskInfo task)
+    {
+        task.taskProperty = new()
+        {
+            TaskType = (int)TaskType.AddResource,
+            TargetID = Gold,
+            TargetCount = 1_000_000,
+            RewardType = task.taskProperty.RewardType,
+            RewardCount = task.taskProperty.RewardCount,
+        };
+        return task;
     }
 
     [Fact]
@@ -360,6 +418,13 @@ public sealed class TaskTests : IDisposable
         // A resting pointer on the room that the claim freed still has the panel under it, as when it clicked.
         Assert.Equal(pointerRestsOnTheFoot, panel.m_WindowTran.Rect.ScreenArea.Contains(foot));
 
+        // Until it moves: the row glides up from under it, and the foot follows a moment after.
+        if (pointerRestsOnTheFoot)
+        {
+            input.MoveTo(panel.TitleName_Text.Node.Rect.ScreenArea.Centre);
+            _game.Run(seconds: GlidingList.GlideSeconds + 0.1);
+            Assert.True(panel.m_WindowTran.Rect.ScreenArea.Contains(foot));
+        }
         _game.Run(seconds: ArrivalGuard.Seconds + 0.2);
         Assert.Equal(UITaskPanel.RowHeight, panel.m_ListTran.Rect.Height, 1);
     }

@@ -6,6 +6,9 @@ public sealed class BuildScenario : ColonyScenario
     private static readonly Vector3 EastGlade = new(5.5f, 0, -2.5f);
     private static readonly Vector3 WestGlade = new(-6.5f, 0, 0.5f);
 
+    /// <summary>Where a wood camp's buttons hang on the lighthouse's flame in the view centred on it.</summary>
+    private static readonly Vector3 BehindTheFlame = new(-3.5f, 0, 8.5f);
+
     private string? _damagedContent;
 
     private static BuildingMgr Buildings => BuildingMgr.Ins;
@@ -69,6 +72,8 @@ public sealed class BuildScenario : ColonyScenario
         player.PointerUp();
         player.Check(LookAt.X > before.X + 1, "the view scrolls at the window's edge");
 
+        KeepOffTheFlame(player, ghost);
+
         player.Press(ghost.g_CreatWorldUI.m_CancleBtn);
         player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "the ghost is gone");
 
@@ -76,6 +81,39 @@ public sealed class BuildScenario : ColonyScenario
         player.Press<UIMain>(hud => hud.m_SettingPanelBtn);
         player.Check(!ghost.Node.IsActive && !Buildings.g_IsSelectPattern, "any other button cancels too");
         UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>
+    /// Behind the lighthouse, wide and upright, the ghost's buttons would hang on its flame, where their red and grey are
+    /// lost in the glare: they keep off it.
+    /// </summary>
+    private static void KeepOffTheFlame(Player player, BuildingBase ghost)
+    {
+        var window = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        // The lamp of the look that the lighthouse wears now.
+        var lamp = Buildings.m_LightHouseBuild.Node.Subtree().First(node => node.Name == "Lamp" && node.IsActive);
+        foreach (var (width, height) in new[] { window, (720, 1280) })
+        {
+            player.Resize(width, height);
+            player.CarryGhost(ghost, BehindTheFlame);
+            player.PointerUp();
+            player.CentreOn(Buildings.m_LightHouseBuild.Node.Position);
+            player.Wait(0.3);
+            player.Look($"ghost behind the lighthouse {width}x{height}");
+            // The flame's tongues, from the lamp's rim up, as the camera sees them.
+            var tongues = new[] { -0.4f, 0.4f }
+                .SelectMany(across =>
+                    new[] { 0.1f, 1.1f }.Select(up => player.PixelOf(lamp.LocalToWorld(new(across, up, 0))))
+                )
+                .ToList();
+            var flame = new Area(tongues.Aggregate(Vector2.Min), tongues.Aggregate(Vector2.Max));
+            foreach (var button in new[] { ghost.g_CreatWorldUI!.m_CancleBtn, ghost.g_CreatWorldUI.m_AffiremBtn })
+                player.Check(
+                    !button.Node.Rect.ScreenArea.Overlaps(flame),
+                    $"at {width}x{height} the ghost's {button.Node.Name} at {button.Node.Rect.ScreenArea} keeps off the flame at {flame}"
+                );
+        }
+        player.Resize(window.Item1, window.Item2);
     }
 
     private static BuildingBase Construct(Player player)

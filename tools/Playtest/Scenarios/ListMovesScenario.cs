@@ -1,50 +1,86 @@
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// Claims a task and researches a technology with a hand that stays where it clicked, as a player's hand does when it
-/// clicks again out of habit, and takes pictures of the list as it moves. The later clicks at the same spot must hit
-/// nothing that the first did not aim at: not the next task's way to its building, nor another technology.
+/// Claims a task, the last task of the list and researches a technology with a hand that stays where it clicked, as a
+/// player's hand does when it clicks again out of habit or a few seconds on, and takes pictures of the list. The later
+/// clicks at the same spot must hit nothing that the first did not aim at: not the way to the building of the next
+/// task or of one that came in, nor another technology. Once the hand leaves, the rows must glide to their places.
 /// </summary>
 public sealed class ListMovesScenario : ColonyScenario
 {
     /// <summary>The beat of a player who claims row after row, as one was seen to.</summary>
     private const double Beat = 1.3;
 
-    /// <summary>When to take pictures after the first click: the rows wait, then glide, then rest.</summary>
-    private static readonly double[] Frames = [0.1, 0.4, 1.1, 1.85, 1.95, 2.05, 2.2, 3.2];
+    /// <summary>
+    /// When the hand clicks again after the first click: on the beat, then twice more after it has rested, looking at
+    /// what it bought, long after the rows once set off under it.
+    /// </summary>
+    private static readonly double[] Clicks = [Beat, 4.0, 5.3];
+
+    /// <summary>When to take pictures after the first click, while the hand rests.</summary>
+    private static readonly double[] Frames = [0.1, 0.4, 1.1, 1.85, 1.95, 2.05, 2.2, 3.2, 4.5, 5.6];
+
+    /// <summary>When to take pictures after the hand has left the list: the rows glide, then rest.</summary>
+    private static readonly double[] Leaving = [0.15, 0.3, 0.6];
 
     public override void Play(Player player)
     {
         player.WaitForChapter();
         Colony.KeepThePeace();
-        ClaimATask(player);
+        ClaimATask(player, claimedRow: 0);
+        ClaimATask(player, claimedRow: 2);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
     }
 
-    private static void ClaimATask(Player player)
+    /// <summary>
+    /// The claimed row's place is taken by the next row gliding up into it, or, for the last row, by a task that comes
+    /// in; each shows its Go, which would take the player away to a building.
+    /// </summary>
+    private static void ClaimATask(Player player, int claimedRow)
     {
         var stage = TaskMgr.Ins.GetCurTaskStage()!;
-        stage.curTaskInfoList[0].waitComplet = true;
-        foreach (var task in stage.curTaskInfoList.Skip(1))
-            task.waitComplet = false;
+        foreach (var (index, task) in stage.curTaskInfoList.Index())
+            task.waitComplet = index == claimedRow;
+        // The task that comes in next is to gather much gold, far from done, and shows its Go.
+        if (stage.taskInfoList.Find(task => !task.collect && !stage.curTaskInfoList.Contains(task)) is { } coming)
+            coming.taskProperty = new()
+            {
+                ID = coming.taskProperty.ID,
+                Stage = coming.taskProperty.Stage,
+                TaskType = (int)TaskType.AddResource,
+                TargetID = StaticValue.GlobPropID,
+                TargetCount = 1_000_000,
+                RewardType = coming.taskProperty.RewardType,
+                RewardCount = coming.taskProperty.RewardCount,
+            };
         var panel = player.OpenTasks();
-        var (claimed, next) = (panel.Rows[0].m_taskInfo!, panel.Rows[1].m_taskInfo!);
-        var spot = player.Aim(panel.Rows[0].CompleteBtn);
-        player.Look("tasks before the claim");
+        var claimed = panel.Rows[claimedRow].m_taskInfo!;
+        var others = stage.curTaskInfoList.Where(task => task != claimed).ToList();
+        var spot = player.Aim(panel.Rows[claimedRow].CompleteBtn);
+        var name = $"tasks row {claimedRow + 1}";
+        player.Look($"{name} before the claim");
         player.Click(spot);
         Watch(
             player,
-            "tasks",
+            name,
             click =>
                 player.Check(
                     UIMgr.Ins.ShowingPanels.All(shown => shown.oftenShow || shown is UITaskPanel or UITaskCompleteTips),
-                    $"click {click + 1} at the claim's spot, {click * Beat:0.0} s on, leads nowhere"
+                    $"click {click + 2} at the claim's spot, {Clicks[click]:0.0} s on, leads nowhere"
                 ),
             spot
         );
-        player.Check(claimed.collect && !next.collect, "only the claimed task was claimed");
-        player.Look("tasks at rest");
+        player.Check(claimed.collect && others.All(task => !task.collect), "only the claimed task was claimed");
+        // The hand leaves for the panel's title, and the rows take their places.
+        player.MoveTo(panel.TitleName_Text.Node.Rect.ScreenArea.Centre);
+        WatchLeaving(player, name);
+        var shown = panel.Rows.Where(row => row.Node.ActiveSelf).ToList();
+        player.Check(
+            shown.Select(row => row.m_taskInfo).SequenceEqual(stage.curTaskInfoList)
+                && shown.OrderByDescending(row => row.Node.Rect.ScreenArea.Centre.Y).SequenceEqual(shown),
+            $"{name}: the rows stand in the order of the tasks, top to bottom"
+        );
         UIMgr.Ins.HideAllUI_oftenShow();
     }
 
@@ -63,7 +99,9 @@ public sealed class ListMovesScenario : ColonyScenario
         var spot = player.Aim(panel.Rows[0].CompleteBtn);
         player.Look("two tasks left");
         player.Click(spot);
-        player.Wait(GlidingList.HoldSeconds + GlidingList.GlideSeconds + ArrivalGuard.Seconds + 0.5);
+        player.Wait(2);
+        player.MoveTo(panel.TitleName_Text.Node.Rect.ScreenArea.Centre);
+        player.Wait(GlidingList.GlideSeconds + ArrivalGuard.Seconds + 0.5);
         player.Look("one task left");
         var rows = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
         player.Check(
@@ -101,11 +139,7 @@ public sealed class ListMovesScenario : ColonyScenario
         );
         // The hand leaves for the close button, and the researched entry goes up to the others, in sight.
         player.MoveTo(player.Aim(panel.close_Btn));
-        foreach (var at in (double[])[0.15, 0.3, 0.6])
-        {
-            player.Wait(0.15);
-            player.Look($"technology {at:0.00} s after the hand left");
-        }
+        WatchLeaving(player, "technology");
         player.Check(!panel.Node.GetComponentInChildren<GlidingList>()!.IsGliding, "the entries stand still");
         var shown = panel._Sib_Items.Where(item => item.Node.ActiveSelf).ToList();
         player.Check(
@@ -116,23 +150,35 @@ public sealed class ListMovesScenario : ColonyScenario
     }
 
     /// <summary>
-    /// Pictures of the list on its way, and clicks at the same spot on the beat, each followed by a check. Times count
-    /// from the first click.
+    /// Pictures of the list while the hand rests, and clicks at the same spot at <see cref="Clicks"/>, each followed by a
+    /// check. Times count from the first click.
     /// </summary>
     private static void Watch(Player player, string list, Action<int> check, Vector2 spot)
     {
         var start = Time.Real;
-        var clicks = new Queue<double>([Beat, 2 * Beat]);
+        var clicks = new Queue<double>(Clicks);
+        var done = 0;
         foreach (var at in Frames)
         {
-            while (clicks.TryPeek(out var beat) && beat <= at)
+            while (clicks.TryPeek(out var click) && click <= at)
             {
                 player.Wait(clicks.Dequeue() - (Time.Real - start));
                 player.Click(spot);
-                check((int)Math.Round(beat / Beat));
+                check(done++);
             }
             player.Wait(at - (Time.Real - start));
             player.Look($"{list} {at:0.00} s after the click");
+        }
+    }
+
+    /// <summary>Pictures of the list as its rows glide to their places once the hand has left.</summary>
+    private static void WatchLeaving(Player player, string list)
+    {
+        var start = Time.Real;
+        foreach (var at in Leaving)
+        {
+            player.Wait(at - (Time.Real - start));
+            player.Look($"{list} {at:0.00} s after the hand left");
         }
     }
 }

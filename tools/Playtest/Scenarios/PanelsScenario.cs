@@ -40,6 +40,7 @@ public sealed class PanelsScenario : ColonyScenario
         foreach (var building in (BuildingBase[])[Boat, Lighthouse, .. buildings])
             Tour(player, building);
         FrameUpright(player, [Boat, Lighthouse, .. buildings]);
+        BehindTheLighthouse(player);
 
         VisitTheTower(player);
         HoldToStaff(player, buildings[0]);
@@ -148,6 +149,37 @@ public sealed class PanelsScenario : ColonyScenario
             player.Wait(0.6);
             player.Look($"upright {building.m_DataInfo.PreName}");
             player.CheckFramed(building);
+            player.CloseSheet();
+        }
+        player.Resize((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// The building that stands just behind the lighthouse, as the camera sees them: while its sheet is open the
+    /// lighthouse is seen through over it and stays whole elsewhere, flame and all, wide and upright.
+    /// </summary>
+    private static void BehindTheLighthouse(Player player)
+    {
+        var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        var behind = BuildingMgr
+            .Ins.g_AllBuilds.Where(building => building != Lighthouse && building.m_BuildComplete)
+            .MinBy(building => building.Node.Position.DistanceTo(Lighthouse.Node.Position + ahead * 6))!;
+        var size = Screen.Size;
+        foreach (
+            var (width, height, name) in ((int, int, string)[])[((int)size.X, (int)size.Y, ""), (720, 1280, "upright ")]
+        )
+        {
+            player.Resize(width, height);
+            player.OpenPanel<BuildingSheet>(behind);
+            player.Wait(0.6);
+            player.Look($"{name}{behind.m_DataInfo.PreName} behind the lighthouse");
+            player.CheckSeenWhole(behind);
+            var lighthouse = Lighthouse.Node.GetComponentsInChildren<Renderer>().ToList();
+            player.Check(
+                lighthouse.All(renderer => renderer.Opacity == 1)
+                    && lighthouse.Any(renderer => renderer.CoverOpacity < 1),
+                "the lighthouse before the building behind it is seen through over it alone"
+            );
             player.CloseSheet();
         }
         player.Resize((int)size.X, (int)size.Y);

@@ -134,6 +134,13 @@ public sealed partial class ReadabilityScenario : ColonyScenario
                 TwoRewards(player, $"{moment} two rewards");
             }
         );
+        // Then gains' lines that rise under the blessing's button and its time, with the boosts running, which hasten
+        // the colony: after all that must meet it as ever.
+        InEachLanguageAndWindow(
+            player,
+            Shapes,
+            moment => GainsUnderTheBlessing(player, $"{moment} a gain under the blessing")
+        );
         // Last of all, as it plays a raid in the kept game after the first: the damage numbers over the raiders, through
         // the whole of their short lives, in each language and shape and in the smallest window.
         foreach (var (code, id) in Languages)
@@ -280,6 +287,36 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         GainUnder(player, $"{moment} a gain held", slides: false);
         Advice(player, $"{moment} the guide's advice");
         PlotGainByTheEdge(player, $"{moment} a plot's gain by the edge");
+    }
+
+    /// <summary>
+    /// Gains' lines that come up under the blessing's button and under its time beside it, while the blessing and a
+    /// boost run: as each rises and fades, pictured a few times a second, it keeps clear of the button, its caption and
+    /// the boosts' times, and never touches them.
+    /// </summary>
+    private static void GainsUnderTheBlessing(Player player, string moment)
+    {
+        player.ClearTheScreen();
+        var hud = GlobalFunction.g_UIMain!;
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        player.WaitUntil(() => hud.regularAdv2_obj.IsActive && hud.ad_Time3_obj.IsActive, seconds: 2);
+        player.Wait(0.3);
+        var (button, time) = (hud.regularAdv_Btn.Node.Rect.ScreenArea, hud.regularAdv2_obj.Rect.ScreenArea);
+        foreach (
+            var (where, pixel) in new[]
+            {
+                ("button", new Vector2(button.Centre.X, button.Min.Y - button.Height / 3)),
+                ("time", new Vector2(time.Centre.X, time.Min.Y - time.Height)),
+            }
+        )
+        {
+            player.Check(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
+            var place = new Node("gain's place") { Position = ground }.Enter();
+            MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);
+            Pictured(player, $"{moment}'s {where}", seconds: 0.9);
+            place.Destroy();
+        }
     }
 
     /// <summary>

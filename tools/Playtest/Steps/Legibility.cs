@@ -165,6 +165,12 @@ public static class Legibility
                         )
                 )
                 .Concat(
+                    GainsAgainstTheDisplay(pieces)
+                        .Select(problem =>
+                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                        )
+                )
+                .Concat(
                     NeedlesslyCutWords(pieces)
                         .Select(problem => (problem.Item1, problem.Item2, false, 0f, (Component?)null))
                 )
@@ -211,6 +217,62 @@ public static class Legibility
                     text,
                     $"\"{text.Value}\" at {text.Node} cut by the screen's edge{(IsUnfolding(text.Node) ? " as it unfolds" : "")}"
                 );
+        }
+    }
+
+    /// <summary>
+    /// Within this share of its letters' height of the display's words and buttons, a gain's line touches them: it
+    /// reads as a caption of the button, or as a line of the boosts' times beside it.
+    /// </summary>
+    private const float TouchingShare = 0.2f;
+
+    /// <summary>
+    /// A gain's line over the world, with the item's icon beside it, that lies on the display's words or buttons, however
+    /// little, or so near that it touches them, as a line that rises into the blessing's button or the boosts' times
+    /// beside it. What a dialog dims is not read.
+    /// </summary>
+    private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstTheDisplay(
+        IReadOnlyList<DrawnPiece> pieces
+    )
+    {
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        var display = pieces
+            .Where(piece =>
+                piece.Alpha >= Opaque
+                && !piece.Area.IsEmpty
+                && piece.Drawer.Node.GetComponentInParent<UIBase>() is UIMain
+                && (CarriesWords(piece) || piece.Drawer.Node.GetComponentInParent<Control>() is not null)
+                && piece.Area.Width * piece.Area.Height < Screen.Size.X * Screen.Size.Y / 8
+            )
+            .ToList();
+        if (display.Count == 0)
+            yield break;
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        for (var i = behind; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            if (
+                piece.Drawer is not Text text
+                || !IsReadable(piece)
+                || text.Node.GetComponentInParent<FlutterText>() is null
+                || !IsOverTheWorld(text.Node)
+                || IsGrowing(text.Node)
+            )
+                continue;
+            var line = piece.Area;
+            if (text.Node.Parent is { } row)
+                foreach (var icon in pictures[row])
+                    if (
+                        icon.Height <= 3 * piece.Area.Height
+                        && icon.Centre.Y >= line.Min.Y
+                        && icon.Centre.Y <= line.Max.Y
+                    )
+                        line = Union(line, icon);
+            var near = line.Grown(TouchingShare * piece.Area.Height);
+            if (display.FirstOrDefault(other => other.Area.Overlaps(near)) is { Drawer: not null } cover)
+                yield return (text, $"\"{text.Value}\" at {text.Node} touches {Describe(cover.Drawer)}", cover.Drawer);
         }
     }
 
@@ -280,6 +342,17 @@ public static class Legibility
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
                 continue;
+            // A reward window dims all the play behind it, and the raid's countdown with it: standing bright over that
+            // dimming, it reads as part of the window. Only the raid's banner, a notice, comes over it.
+            if (IsOfTheRaid(text.Node) && !IsOfTheBanner(text.Node) && RewardWindowBelow(pieces, below) is { } window)
+            {
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} stands bright over the dimming of {window.Drawer.Node.GetComponentInParent<UIBase>()!.GetType().Name}",
+                    window.Drawer
+                );
+                continue;
+            }
             // What a raid shows, its banner and its countdown, is read whatever the player has opened: the dimming of
             // another panel's dialog, or an open panel's box, may not lie on it.
             if (IsOfTheRaid(text.Node) && HiddenByAnotherPanel(pieces, units, below) is { } hider)
@@ -355,7 +428,12 @@ public static class Legibility
     {
         var panel = pieces[below].Drawer.Node.GetComponentInParent<UIBase>();
         for (var above = below + 1; above < pieces.Count; above++)
-            if (IsBackdrop(pieces[above]) && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() != panel)
+            if (
+                IsBackdrop(pieces[above])
+                && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() is var other
+                && other != panel
+                && !(other is not null && RewardWindows.IsOne(other) && !IsOfTheBanner(pieces[below].Drawer.Node))
+            )
                 return pieces[above];
         var letters = pieces[below].Area;
         for (var above = below + 1; above < pieces.Count; above++)
@@ -364,10 +442,27 @@ public static class Legibility
                 && box.Area.Intersect(letters) == letters
                 && box.Drawer.Node.GetComponentInParent<UIBase>() is { } other
                 && other != panel
+                && !RewardWindows.IsOne(other)
                 && !IsPassing(units[above])
                 && !IsAdvice(box.Drawer.Node)
             )
                 return box;
+        return null;
+    }
+
+    /// <summary>Whether a text is of the raid's banner, which comes and goes over the play as a notice does.</summary>
+    private static bool IsOfTheBanner(Node text) => RaidsBanner is { } banner && text.IsUnder(banner);
+
+    /// <summary>The backdrop of a reward window drawn before a text, which the text then stands over; none if none is.</summary>
+    private static DrawnPiece? RewardWindowBelow(IReadOnlyList<DrawnPiece> pieces, int text)
+    {
+        for (var under = text - 1; under >= 0; under--)
+            if (
+                IsBackdrop(pieces[under])
+                && pieces[under].Drawer.Node.GetComponentInParent<UIBase>() is { } panel
+                && RewardWindows.IsOne(panel)
+            )
+                return pieces[under];
         return null;
     }
 

@@ -216,7 +216,8 @@ public static class Framing
 
     /// <summary>
     /// No other building that shows stands between the camera and the chosen one: of a grid of pixels over its tap box,
-    /// at most <see cref="MostHidden"/> see another building's box first, unless that building is faded to a ghost.
+    /// at most <see cref="MostHidden"/> see another building's box first above the chosen one's doorstep, unless that
+    /// building is seen through there.
     /// </summary>
     public static void CheckSeenWhole(this Player player, BuildingBase building)
     {
@@ -224,6 +225,11 @@ public static class Framing
         var box = building.m_TriggerCollider!;
         var outline = Silhouette(building);
         var (seen, behind) = (0, new Dictionary<string, int>());
+        // What stands before the yard and the doorstep, below the part of the box that the sheet sees through to,
+        // hides nothing of the building.
+        var floor = Host.Get<Stage>().SeenThrough is { } window
+            ? window.Corners().Min(corner => corner.Y)
+            : float.MinValue;
         const int across = 8;
         for (var i = 0; i < across; i++)
         for (var j = 0; j < across; j++)
@@ -235,7 +241,7 @@ public static class Framing
                 layerMask: Physics.Mask(StaticValue.m_BuildLayer)
             );
             var at = hits.FindIndex(hit => hit.Collider == box);
-            if (at < 0)
+            if (at < 0 || hits[at].Point.Y < floor)
                 continue;
             seen++;
             var cover = hits.Take(at)
@@ -255,7 +261,9 @@ public static class Framing
     private static bool Solid(BuildingBase building) =>
         building
             .Node.GetComponentsInChildren<Renderer>()
-            .Any(renderer => renderer is MeshRenderer { Mesh: not null } && renderer.Opacity > 0.5f);
+            .Any(renderer =>
+                renderer is MeshRenderer { Mesh: not null } && MathF.Min(renderer.Opacity, renderer.CoverOpacity) > 0.5f
+            );
 
     /// <summary>
     /// No button of the display shows beside the open sheet with a part of it under the sheet or its buttons. Buttons

@@ -91,11 +91,13 @@ public sealed class BuildingEffects : IContentSet
 
     /// <summary>Flames on the two sides that the camera sees, where the walls of any kind leave them in view.</summary>
     private static Node Blaze() =>
-        new Node().Add(
-            EffectKit.Fire().ToNode("Roof", V(.3f, 1.7f, -.4f), scale: 2.6f),
-            EffectKit.Fire().ToNode("Front", V(-.7f, .3f, -1.25f), scale: 1.7f),
-            EffectKit.Fire().ToNode("Side", V(1.25f, .5f, .3f), scale: 1.9f)
-        );
+        new Node()
+            .Add(
+                EffectKit.Fire().ToNode("Roof", V(.3f, 1.7f, -.4f), scale: 2.6f),
+                EffectKit.Fire().ToNode("Front", V(-.7f, .3f, -1.25f), scale: 1.7f),
+                EffectKit.Fire().ToNode("Side", V(1.25f, .5f, .3f), scale: 1.9f)
+            )
+            .With(new Glow { Centre = V(.2f, 1.5f, -.4f), Size = V(3.2f, 3.4f, 2.8f) });
 
     private static ParticleEffect Billow(uint rgb) =>
         new(ParticleShape.Puff, Color.Hex(rgb, .8f))

@@ -188,6 +188,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// </summary>
     private const float NoticeRoom = 20;
 
+    /// <summary>
+    /// Canvas units kept between a gain's line and the display's words and buttons: it rises as it fades, and a line that
+    /// stood against the blessing's button or the boosts' times would touch them as it went.
+    /// </summary>
+    private const float DisplayRoom = 14;
+
     /// <summary>What the text keeps off within reach of an area, into <see cref="InTheWay"/>; answers the area.</summary>
     private Area Around(Area around) => _edgesOnly ? EarlierOfItsKind(around) : Gather(around);
 
@@ -226,7 +232,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private Area Gather(Area around)
     {
         InTheWay.Clear();
-        ClearSpot.InTheWay(around, InTheWay, besideWords ? NoticeRoom * Canvas.PixelsPerUnit : 0);
+        var unit = besideWords ? Canvas.PixelsPerUnit : 0;
+        ClearSpot.InTheWay(around, InTheWay, NoticeRoom * unit, DisplayRoom * unit);
         if (besideWords)
         {
             ClearSpot.PanelButtons(around, InTheWay);

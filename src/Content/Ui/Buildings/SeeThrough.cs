@@ -2,19 +2,28 @@ namespace Beaconshore.Content.Ui.Buildings;
 
 /// <summary>
 /// On a building's sheet. While it is open, the other buildings that stand between the camera and the one it speaks of
-/// fade to a ghost of themselves, so that the chosen building is seen whole, wherever it stands among its neighbours.
+/// and cover a fair part of it are seen through where they cover it, and only there: the rest of them, their flames
+/// and glows, their shadows and their widgets stay whole, so that nothing in front seems to vanish while the chosen
+/// building is seen whole, wherever it stands among its neighbours.
 /// </summary>
 internal sealed class SeeThrough : Component
 {
-    /// <summary>What shows of a building that stands in the way.</summary>
-    public const float Ghost = 0.3f;
+    /// <summary>What shows, over the chosen building, of a building that stands in the way.</summary>
+    public const float Ghost = 0.45f;
 
-    private const float FadeSeconds = 0.2f;
+    /// <summary>
+    /// The lowest of a building's tap box, in metres, is its yard and its doorstep: a field or a fence in front hides
+    /// that and nothing of the building, and what the rays meet there counts for nothing.
+    /// </summary>
+    public const float Doorstep = 0.6f;
 
-    private static readonly float[] Corners = [-0.5f, 0.5f];
+    /// <summary>A building that covers less than this share of the chosen one, a roof's tip or a corner, stays whole.</summary>
+    public const float LeastCover = 0.08f;
+
+    private const float FadeSeconds = 0.25f;
 
     /// <summary>The rays across and up the place where the chosen building shows.</summary>
-    private const int Across = 8;
+    private const int Across = 10;
 
     /// <summary>The view is searched again after so many pictures while it stands still.</summary>
     private const int SearchEvery = 10;
@@ -23,10 +32,16 @@ internal sealed class SeeThrough : Component
 
     private readonly Dictionary<BuildingBase, float> _faded = [];
     private readonly HashSet<BuildingBase> _inTheWay = [];
+    private PlacedBox? _window;
 
     protected override void OnAfterFrame()
     {
-        var chosen = Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase;
+        // While the sheet slides away, what it saw through to comes back whole.
+        var chosen = Node.GetComponentInParent<BuildingSheet>() is { IsShowing: true } sheet
+            ? sheet.m_BuildingBase
+            : null;
+        if (Camera.Main?.Node.GetComponent<FadingBack>() is { Faded.Count: > 0 } back)
+            back.HandOver(_faded);
         var camera = Camera.Main?.Node.Position ?? Vector3.Zero;
         if (_searched.Camera != camera || _searched.Chosen != chosen || Time.Frame - _searched.Frame >= SearchEvery)
         {
@@ -35,59 +50,100 @@ internal sealed class SeeThrough : Component
             if (chosen is { Node.IsActive: true })
                 FindWhatHides(chosen, _inTheWay);
         }
-        var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
+        if (chosen is { Node.IsActive: true })
+            _window = Window(chosen);
         foreach (var building in _inTheWay)
             _faded.TryAdd(building, 1);
-        foreach (var (building, opacity) in _faded.ToList())
-        {
-            var goal = _inTheWay.Contains(building) ? Ghost : 1;
-            var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
-            Show(building, now);
-            if (now >= 1)
-                _faded.Remove(building);
-            else
-                _faded[building] = now;
-        }
+        Step(_faded, _inTheWay);
+        Host.Get<Stage>().SeenThrough = chosen is not null || _faded.Count > 0 ? _window : null;
     }
 
+    /// <summary>A sheet closes at once: what it saw through to comes back whole as smoothly as it went.</summary>
     protected override void OnDisable()
     {
-        foreach (var building in _faded.Keys)
-            Show(building, 1);
+        if (_faded.Count > 0 && Camera.Main?.Node is { } camera)
+            (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(_faded, _window);
+        else
+        {
+            foreach (var building in _faded.Keys)
+                Show(building, 1);
+            Host.Get<Stage>().SeenThrough = null;
+        }
         _faded.Clear();
         _inTheWay.Clear();
         _searched = default;
+        _window = null;
+    }
+
+    /// <summary>Moves each faded building a frame's worth towards its goal, and lets go of those that are whole.</summary>
+    internal static void Step(Dictionary<BuildingBase, float> faded, HashSet<BuildingBase> inTheWay)
+    {
+        var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
+        foreach (var (building, opacity) in faded.ToList())
+        {
+            var goal = inTheWay.Contains(building) ? Ghost : 1;
+            var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
+            Show(building, now);
+            if (now >= 1 || !building.Node.IsAlive())
+                faded.Remove(building);
+            else
+                faded[building] = now;
+        }
+    }
+
+    /// <summary>The part of the chosen building's tap box that stands above its doorstep, in the world.</summary>
+    public static PlacedBox? Window(BuildingBase chosen)
+    {
+        if (chosen.m_TriggerCollider is not { } box)
+            return null;
+        var raised = MathF.Min(Doorstep, box.Size.Y / 2);
+        return new PlacedBox(
+            box.Node.WorldMatrix,
+            box.Center + Vector3.Up * (raised / 2),
+            box.Size - Vector3.Up * raised
+        );
     }
 
     /// <summary>
     /// The buildings whose tap box a ray from the camera meets before the chosen one's, of rays through a grid of pixels
-    /// over where the chosen box shows.
+    /// over where the chosen box shows, counting only the rays that meet the chosen box above its doorstep, and of those
+    /// at least <see cref="LeastCover"/>.
     /// </summary>
     public static void FindWhatHides(BuildingBase chosen, HashSet<BuildingBase> found)
     {
-        if (Camera.Main is not { } camera || chosen.m_TriggerCollider is not { } box)
+        if (
+            Camera.Main is not { } camera
+            || chosen.m_TriggerCollider is not { } box
+            || Window(chosen) is not { } window
+        )
             return;
-        var place = box.Node.WorldMatrix;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var x in Corners)
-        foreach (var y in Corners)
-        foreach (var z in Corners)
+        foreach (var corner in window.Corners())
         {
-            var pixel = camera.WorldToScreen(Vector3.Transform(box.Center + box.Size * new Vector3(x, y, z), place)).XY;
+            var pixel = camera.WorldToScreen(corner).XY;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
+        var floor = window.Corners().Min(corner => corner.Y);
         var mask = Physics.Mask(StaticValue.m_BuildLayer);
+        var (seen, covers) = (0, new Dictionary<BuildingBase, int>());
         for (var i = 0; i < Across; i++)
         for (var j = 0; j < Across; j++)
         {
             var pixel = min + (max - min) * new Vector2((i + 0.5f) / Across, (j + 0.5f) / Across);
             var hits = Physics.RaycastAll(camera.ScreenPointToRay(pixel), layerMask: mask);
-            // A corner of the grid may miss the box, and then nothing that the ray meets stands before it.
+            // A corner of the grid may miss the box, and then nothing that the ray meets stands before it; nor does
+            // anything stand before the yard.
             var at = hits.FindIndex(hit => hit.Collider == box);
+            if (at < 0 || hits[at].Point.Y < floor)
+                continue;
+            seen++;
             for (var k = 0; k < at; k++)
                 if (hits[k].Node.GetComponentInParent<BuildingBase>() is { } other && other != chosen)
-                    found.Add(other);
+                    covers[other] = covers.GetValueOrDefault(other) + 1;
         }
+        foreach (var (other, count) in covers)
+            if (count >= LeastCover * seen)
+                found.Add(other);
     }
 
     private static void Show(BuildingBase building, float opacity)
@@ -95,6 +151,40 @@ internal sealed class SeeThrough : Component
         if (!building.Node.IsAlive())
             return;
         foreach (var renderer in building.Node.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.Opacity = opacity;
+            renderer.CoverOpacity = opacity;
+    }
+}
+
+/// <summary>On the camera, once a sheet has closed: brings back whole what the sheet saw through to.</summary>
+internal sealed class FadingBack : Component
+{
+    private static readonly HashSet<BuildingBase> Nothing = [];
+
+    private readonly Dictionary<BuildingBase, float> _faded = [];
+    private PlacedBox? _window;
+
+    public IReadOnlyDictionary<BuildingBase, float> Faded => _faded;
+
+    public void Take(Dictionary<BuildingBase, float> faded, PlacedBox? window)
+    {
+        foreach (var (building, opacity) in faded)
+            _faded[building] = opacity;
+        _window = window;
+    }
+
+    /// <summary>A sheet that opens meanwhile goes on from where these stand.</summary>
+    public void HandOver(Dictionary<BuildingBase, float> faded)
+    {
+        foreach (var (building, opacity) in _faded)
+            faded[building] = opacity;
+        _faded.Clear();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_faded.Count == 0)
+            return;
+        SeeThrough.Step(_faded, Nothing);
+        Host.Get<Stage>().SeenThrough = _faded.Count > 0 ? _window : null;
     }
 }

@@ -30,6 +30,7 @@ internal enum ModelTraits
 internal sealed class ModelShaders : IDisposable
 {
     private readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * ((int)ModelTraits.All + 1)];
+    private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[2];
 
     public ShaderProgram For(ModelTraits traits, bool byDay)
     {
@@ -40,6 +41,17 @@ internal sealed class ModelShaders : IDisposable
             Defines(traits, byDay)
         );
     }
+
+    /// <summary>
+    /// The whole shader, which also lets what covers the chosen building be seen through over it alone (see
+    /// <see cref="SeenThrough"/>): only the see-through pass needs it, and only while something covers the chosen one.
+    /// </summary>
+    public ShaderProgram SeeingThrough(bool byDay) =>
+        _seenThrough[byDay ? 1 : 0] ??= ShaderProgram.ForMeshes(
+            "model.vs",
+            "model.fs",
+            [.. Defines(ModelTraits.All, byDay), "SEEN_THROUGH"]
+        );
 
     /// <summary>
     /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few
@@ -56,7 +68,7 @@ internal sealed class ModelShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in _programs)
+        foreach (var program in _programs.Concat(_seenThrough))
             program?.Dispose();
     }
 

@@ -15,6 +15,25 @@ flat in vec3 faceBareSun, faceGlint;
 #endif
 out vec4 pixel;
 
+#ifdef SEEN_THROUGH
+// The outline of the chosen building in the picture (see SeenThrough.cs): how far within each edge a pixel lies, in
+// widths of the outline's soft rim.
+uniform vec3 chosenEdge[8];
+
+// An opacity below zero is that of something that covers the chosen building: see-through by so much over the
+// chosen building, and whole elsewhere.
+float opacity(float given) {
+    if (given >= 0.) return given;
+    float within = 1e6;
+    for (int i = 0; i < 8; i++) within = min(within, dot(chosenEdge[i].xy, gl_FragCoord.xy) + chosenEdge[i].z);
+    return mix(1., -given, smoothstep(-1., 1., within));
+}
+#else
+float opacity(float given) {
+    return given;
+}
+#endif
+
 // The tint of the glaze, the cold light that its film gives, and the blue of rime.
 const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
 
@@ -75,5 +94,5 @@ void main() {
 #endif
     sunlit *= .5 + .5 * corner.x;
     vec3 color = develop(max(base + sunlit * sunlight(sunSpace + lift), 0.));
-    pixel = vec4(fogged(color, corner.z, gl_FragCoord.xy), faceSky.a);
+    pixel = vec4(fogged(color, corner.z, gl_FragCoord.xy), opacity(faceSky.a));
 }

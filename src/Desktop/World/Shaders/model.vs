@@ -54,7 +54,7 @@ void main() {
 #ifndef NO_CLOTH
     if (surface() == CLOTH) albedo = clamp(hueTurned(albedo, state.z), 0., 1.);
 #endif
-    albedo = mix(albedo, tint.rgb, tint.a * (dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
+    albedo = mix(albedo, tint.rgb, tint.a * (dye.a >= 0. && dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;
 #ifndef NO_OWNLIGHT
     if (surface() == GLASS) albedo = mix(DEAD_GLASS, albedo, burning);
@@ -110,7 +110,13 @@ void main() {
     corner = vec3(shade, lamplight * shade, fogDepth(world));
     faceLamp = lampFace;
 #endif
+#ifdef SEEN_THROUGH
+    // What covers the chosen building (an opacity below zero) keeps its flames and glows whole.
+    bool shining = surface() == FLAME || surface() == GLOW;
+    faceSky = vec4(sky, dye.a < 0. && shining ? 1. : dye.a);
+#else
     faceSky = vec4(sky, dye.a);
+#endif
 #ifndef NO_OWN
     faceOwn = own;
 #endif

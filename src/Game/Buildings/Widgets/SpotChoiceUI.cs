@@ -43,6 +43,29 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     protected override void OnUpdate() => m_AffiremBtn.Image.SetSpriteGray(!SpotFits);
 
+    /// <summary>Canvas units kept between the buttons and what glows.</summary>
+    private const float GlowRoom = 10;
+
+    private static readonly List<Area> Glare = [];
+
+    /// <summary>
+    /// The buttons hang under the footprint, but where that would lay them on something that glows, as the lighthouse's
+    /// flame behind a ghost, the red and the grey of them are lost in the glare: they move by the shortest way off it.
+    /// </summary>
+    protected override void UpDatePos()
+    {
+        base.UpDatePos();
+        Glare.Clear();
+        Glows.AddSeen(Glare);
+        if (Glare.Count == 0)
+            return;
+        var (row, room) = (Node.Rect.ScreenArea, GlowRoom * Canvas.PixelsPerUnit);
+        if (!Glare.Any(glow => glow.Grown(room).Overlaps(row)))
+            return;
+        ClearSpot.TryShift(row, Glare, new Area(Vector2.Zero, Screen.Size), room, out var shift);
+        Node.LocalPosition += new Vector3(shift / Canvas.PixelsPerUnit, 0);
+    }
+
     private static bool IsClear(Node button)
     {
         var (area, window) = (button.Rect.ScreenArea, new Area(Vector2.Zero, Screen.Size));

@@ -145,7 +145,16 @@ public static class ClearSpot
     /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
     /// it covers least. The widgets over the world do not count: they make way for a control, and they move with the view.
     /// </summary>
-    public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
+    /// <param name="alsoOff">
+    /// What else it keeps off by sliding straight across where there is room, in screen pixels, as the landing of a raid.
+    /// </param>
+    public static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        IReadOnlyList<Vector2> kept,
+        Func<Node, bool> counts,
+        IReadOnlyList<Area>? alsoOff = null
+    )
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
@@ -153,6 +162,8 @@ public static class ClearSpot
         var obstacles = _controlObstacles;
         obstacles.Clear();
         Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
+        if (alsoOff is { Count: > 0 } && SlidOff(wanted, obstacles, alsoOff, screen, gap, kept) is { } slid)
+            return slid;
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -172,6 +183,51 @@ public static class ClearSpot
 
     private static readonly List<Area> _controlObstacles = [];
     private static readonly List<Area> _controlBeside = [];
+    private static readonly List<Area> _controlOffAll = [];
+
+    /// <summary>
+    /// Where the area lies on any of <paramref name="alsoOff"/>, the first kept slide straight across, or else the shortest
+    /// one, that leaves it clear of them and of the obstacles, and of the building whose sheet is open; none where it
+    /// lies on none of them, or where no such move is clear. A control that stands on the window's lower edge so keeps
+    /// to it, rather than climb into the middle of the play.
+    /// </summary>
+    private static Vector2? SlidOff(
+        Area wanted,
+        List<Area> obstacles,
+        IReadOnlyList<Area> alsoOff,
+        Area screen,
+        float gap,
+        IReadOnlyList<Vector2> kept
+    )
+    {
+        var lies = false;
+        for (var i = 0; i < alsoOff.Count && !lies; i++)
+            lies = alsoOff[i].Overlaps(wanted);
+        if (!lies)
+            return null;
+        var offAll = _controlOffAll;
+        offAll.Clear();
+        offAll.AddRange(obstacles);
+        for (var i = 0; i < alsoOff.Count; i++)
+            offAll.Add(alsoOff[i]);
+        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
+            offAll.Add(building);
+        for (var i = 0; i < kept.Count; i++)
+            if (kept[i].Y == 0 && TryShift(wanted.Moved(kept[i]), offAll, screen, gap, out _, searching: false))
+                return kept[i];
+        Vector2? nearest = null;
+        for (var i = 0; i < alsoOff.Count; i++)
+        for (var side = 0; side < 2; side++)
+        {
+            var across = side == 0 ? alsoOff[i].Min.X - gap - wanted.Max.X : alsoOff[i].Max.X + gap - wanted.Min.X;
+            if (
+                (nearest is null || MathF.Abs(across) < MathF.Abs(nearest.Value.X))
+                && TryShift(wanted.Moved(new Vector2(across, 0)), offAll, screen, gap, out _, searching: false)
+            )
+                nearest = new Vector2(across, 0);
+        }
+        return nearest;
+    }
 
     /// <summary>None where the area is clear, else the first kept move that is, else the search's.</summary>
     private static bool StaysClear(
@@ -534,7 +590,11 @@ public static class ClearSpot
     /// of.
     /// </summary>
     /// <param name="noticeRoom">Screen pixels by which each notice is grown on every side.</param>
-    public static void InTheWay(Area around, List<Area> found, float noticeRoom = 0)
+    /// <param name="displayRoom">
+    /// Screen pixels by which each of the display's words and buttons is grown on every side, as a gain's line keeps
+    /// that far off them, rather than rise against the blessing's button or the boosts' times beside it.
+    /// </param>
+    public static void InTheWay(Area around, List<Area> found, float noticeRoom = 0, float displayRoom = 0)
     {
         // The display stands still, so it is walked again only every few pictures, when the window changes, or when
         // the display comes back from behind a panel that hid it.
@@ -551,7 +611,7 @@ public static class ClearSpot
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
             {
-                Collect(hud.Node, notice: null!, largest, _inTheWay);
+                Collect(hud.Node, notice: null!, largest, _inTheWay, plates: true);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
                 // beside a row's lone pill or between prosperity and the counters, would read as one of them.
                 var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
@@ -559,8 +619,14 @@ public static class ClearSpot
             }
         }
         var near = Reach(around);
-        foreach (var area in _inTheWay)
-            if (area.Overlaps(near))
+        // The band is the last of them, and is not grown: it reaches the window's top, and a text below it only must
+        // not read as one of its counters.
+        for (var i = 0; i < _inTheWay.Count; i++)
+            if (
+                (i == _inTheWay.Count - 1 && _inTheWayShown ? _inTheWay[i] : _inTheWay[i].Grown(displayRoom))
+                    is var area
+                && area.Overlaps(near)
+            )
                 found.Add(area);
         // The notices slide in and out, so they are asked where they are each time.
         var room = new Vector2(noticeRoom);
@@ -789,13 +855,15 @@ public static class ClearSpot
     }
 
     /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>
+    /// <param name="plates">Whether the plates behind words count as the words do, as the glass of a boost's time.</param>
     private static void Collect(
         Node node,
         Node notice,
         float largest,
         List<Area> found,
         bool wordsOnly = false,
-        Area? clip = null
+        Area? clip = null,
+        bool plates = false
     )
     {
         if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
@@ -807,6 +875,7 @@ public static class ClearSpot
                     || node.GetComponent<Graphic>() is { BlocksPointer: true }
                 )
             || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
+            || plates && node.GetComponent<Image>() is { Enabled: true } && HoldsWords(node)
         )
         {
             var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
@@ -820,6 +889,18 @@ public static class ClearSpot
         // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i), notice, largest, found, wordsOnly, clip);
+            Collect(node.Child(i), notice, largest, found, wordsOnly, clip, plates);
+    }
+
+    /// <summary>Whether one of a node's own children shows words, as a pill's figure on its plate.</summary>
+    private static bool HoldsWords(Node node)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+            if (
+                node.Child(i) is { IsActive: true } child
+                && child.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
+            )
+                return true;
+        return false;
     }
 }

@@ -4,9 +4,10 @@ namespace Vornix;
 /// Lets the rows of a laid-out list glide from where they stood to where a new order puts them, rather than jump, so
 /// that the player sees what moved before anything new lies under the pointer.
 /// <list type="bullet">
-/// <item>While the pointer stands on a row that the new order would take away from under it, or on the gap that a
-/// row left, every row keeps still where the player sees it and answers as ever, for up to
-/// <see cref="HoldSeconds"/>, or until the list scrolls: a second click lands on what the first did.</item>
+/// <item>While the pointer stands on a row that the new order would take away from under it, on the gap that a row
+/// left, or where a new row would come, every row keeps still where the player sees it and answers as ever, and a new
+/// row waits unseen, until the pointer leaves that place or the list scrolls: however long the hand rests, a second
+/// click lands on what the first did.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
 /// passes over others, like one that goes to the top, travels over them in sight, while they make room for it, and is
 /// what the pointer finds there; a row new to the list fades in.</item>
@@ -17,9 +18,6 @@ namespace Vornix;
 public sealed class GlidingList : Component
 {
     public const float GlideSeconds = 0.45f;
-
-    /// <summary>The longest that the rows keep still for a pointer that stands where the order changes.</summary>
-    public const float HoldSeconds = 1.5f;
 
     /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
@@ -47,12 +45,15 @@ public sealed class GlidingList : Component
     /// <summary>The row that came under the pointer and takes no click yet, if any.</summary>
     public Node? Guarded => _guarded?.Node;
 
-    /// <summary>Notes where each row stands now, as the player sees it; call before changing the order.</summary>
+    /// <summary>
+    /// Notes where each row stands now, as the player sees it; call before changing the order. A row still to fade in
+    /// has not been seen anywhere, and comes in again at its new place.
+    /// </summary>
     public void Capture()
     {
         _before.Clear();
         foreach (var row in Node.Children)
-            if (row.ActiveSelf)
+            if (row.ActiveSelf && !_comers.Exists(comer => comer.Node == row))
                 _before[row] = row.LocalPosition;
     }
 
@@ -94,8 +95,8 @@ public sealed class GlidingList : Component
         }
         _before.Clear();
         _elapsed = 0;
-        // Rows that only come in have nothing to keep still: they fade in, and the one under the pointer waits to be seen.
-        _holding = _gliders.Count > 0 && SeenUnderThePointer() != LaidOutUnderThePointer();
+        // A row that would come in under the pointer waits as the rows that would move there do.
+        _holding = IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
         _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();
@@ -124,7 +125,7 @@ public sealed class GlidingList : Component
         if (_holding)
         {
             var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
-            if (_elapsed < HoldSeconds && !scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
+            if (!scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
                 return;
             SetOff();
         }

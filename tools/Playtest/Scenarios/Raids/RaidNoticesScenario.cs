@@ -6,9 +6,10 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
 /// wide and in the three upright windows: the countdown keeps off the blessing's and an offer's times, and stays in sight
-/// beside the build menu, a building's sheet and technology's dimming; the banner shows over them and over the workers,
-/// and leaves their words to be read; and with the view dragged onto the ship in port, the ship and the landing stand
-/// clear of the display's buttons. Each step is a picture, and what the raid shows must be read.
+/// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
+/// the banner shows over them and over the workers, and leaves their words to be read; with the view dragged onto the
+/// ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the chapter
+/// opens the countdown keeps off the landing. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
@@ -68,6 +69,13 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 Countdown.Intersect(time.Rect.ScreenArea).IsEmpty,
                 $"the countdown at {Countdown} keeps off the boost's time at {time.Rect.ScreenArea}"
             );
+        // An offer dims all the play behind it, and the countdown with it.
+        UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
+        player.WaitFor<UIAdvPanel>();
+        player.Wait(0.6);
+        player.Look($"{moment} countdown behind an offer");
+        player.CheckTextsReadable(within: Panel.TimeBG_obj);
+        player.ClearTheScreen();
 
         UIMgr.Ins.ShowUI<UIBuCreat>();
         player.Wait(0.6);
@@ -118,11 +126,35 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 $"{what} at {pixel:0} is not behind the display's {Canvas.TopmostAt(pixel)}"
             );
         }
+        // In the view with which the chapter opens, the landing lies at the foot of a wide window: the countdown keeps
+        // off the jetty and the ship at its end.
+        player.CentreOn(Places.FirstView);
+        player.Wait(0.5);
+        player.Look($"{moment} the landing in the first view");
+        foreach (var point in Landing)
+        {
+            var pixel = player.PixelOf(point);
+            player.Check(
+                !Countdown.Grown(1).Contains(pixel),
+                $"the countdown at {Countdown} keeps off the landing's {point} at {pixel:0}"
+            );
+        }
         player.BeatTheRaid(1_000_000);
         player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
     }
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
+
+    /// <summary>The jetty's foot, its middle and its end, and the ship's bow, middle and stern where it lies in port.</summary>
+    private static readonly Vector3[] Landing =
+    [
+        Places.JettyFoot,
+        Places.Jetty,
+        Places.Landing,
+        Places.Port,
+        Places.Port + new Vector3(-4, 0, 0),
+        Places.Port + new Vector3(3, 0, 0),
+    ];
 
     /// <summary>The words of the panels that the player opened can be read with the banner over them.</summary>
     private static void CheckThePanelsUnderTheBanner(Player player)
