@@ -13,6 +13,7 @@ internal static class Lighthouse
     private const float BandedHearth = 7.2f;
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
+    private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
@@ -21,9 +22,9 @@ internal static class Lighthouse
         "Lighthouse",
         5,
         5,
-        Burning(Stump, StumpHearth, 2.15f),
-        Burning(Whitewashed, WhiteHearth, 2.45f),
-        Burning(Banded, BandedHearth, 2.85f)
+        Burning(Stump, StumpHearth, Flames[0]),
+        Burning(Whitewashed, WhiteHearth, Flames[1]),
+        Burning(Banded, BandedHearth, Flames[2])
     )
     {
         Levels = 8,
@@ -40,11 +41,30 @@ internal static class Lighthouse
             [
                 .. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight),
             ],
+            LookParts = [.. Enumerable.Range(1, Model.Levels).Select(level => Shape(Model.LookAt(level)))],
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };
         kind.Radius.ActiveSelf = false;
         return Model.Build(kind).Add(kind.Radius, light, kind.m_CanMovePos);
+    }
+
+    /// <summary>
+    /// Where the look stands, for taps: the foot with its porch, shores and stacks, the shaft up to its crown or
+    /// gallery, and the flame, which narrows to its tip. The air round the shaft and over the flame belongs to whatever
+    /// is drawn behind.
+    /// </summary>
+    private static (Vector3, Vector3)[] Shape(int look)
+    {
+        var (hearth, flame) = (Hearths[look], Flames[look]);
+        var (shaft, body) = (hearth + .4f, flame * .6f);
+        return
+        [
+            (Up(1), V(4, 2, 4)),
+            (Up(shaft / 2), V(2.5f, shaft, 2.5f)),
+            (Up(hearth + body / 2), V(flame * .7f, body, flame * .7f)),
+            (Up(hearth + body + (flame - body) / 2), V(flame * .35f, flame - body, flame * .35f)),
+        ];
     }
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>

@@ -12,6 +12,12 @@ public partial class BuildInfoBase : IClipSwitches
     /// <summary>For a kind that grows much: the height of each level's look, in place of the table's.</summary>
     public float[] LookHeights = [];
 
+    /// <summary>
+    /// For a kind whose look fills little of its tap box: the boxes that hold each level's look, so that a tap on the
+    /// air beside or above it goes through to what is drawn behind.
+    /// </summary>
+    public (Vector3 Center, Vector3 Size)[][] LookParts = [];
+
     /// <summary>The work animation of each level, where it has one.</summary>
     public ClipPlayer?[] buildAnimas = [];
     public string buildAnimaName = "Take 001";
@@ -32,6 +38,9 @@ public partial class BuildInfoBase : IClipSwitches
     /// <summary>How high the tap box reaches; the bars and tips float above it.</summary>
     public float Height =>
         LookHeights is [] ? m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2 : OfLevel(LookHeights);
+
+    /// <summary>The boxes that hold the look of the level; empty where the whole tap box does.</summary>
+    public (Vector3 Center, Vector3 Size)[] TapParts => OfLevel(LookParts) ?? [];
 
     /// <summary>The selection or relocation tint is on.</summary>
     public bool m_isShowAniState => _highlight.IsOn;

@@ -164,12 +164,16 @@ public partial class BuildingBase : Component
         m_OnDestory?.Invoke();
     }
 
-    /// <summary>Sizes a tap box for this kind.</summary>
+    /// <summary>
+    /// Sizes a tap box for this kind, which frames it and carries its widgets. Where the kind says which parts of it the
+    /// look fills, only those take taps; a site is tapped anywhere in the box.
+    /// </summary>
     internal void FitTapBox(BoxCollider box)
     {
         var (centre, size) = (new Vector3(m_DataInfo.TriggerCenter), new Vector3(m_DataInfo.TriggerSize));
         var (bottom, top) = (centre.Y - size.Y / 2, m_BuildInfoBase.Height);
         (box.Center, box.Size) = (centre.WithY((bottom + top) / 2), size.WithY(top - bottom));
+        box.Parts = m_BuildCreatShow is null ? m_BuildInfoBase.TapParts : [];
     }
 
     /// <summary>Provides the kind's component; the caller binds it.</summary>

@@ -38,6 +38,31 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 10, 0, 0, 5f)]
+    [InlineData(0, 10, 1.5f, 0, 8f)]
+    [InlineData(0, 10, 2.5f, 0, null)]
+    [InlineData(-10, 4, 0, 1, 9.5f)]
+    [InlineData(-10, 4, 1.5f, 1, null)]
+    public void ABoxWithPartsIsHitOnlyWhereAPartIs(float x, float y, float z, float towardX, float? expected)
+    {
+        // A tower on a wide foot, in a box that holds them both, on a node that stands 1 high.
+        var box = Place(
+            new BoxCollider
+            {
+                Center = new Vector3(0, 2, 0),
+                Size = new Vector3(4),
+                Parts = [(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4)), (new Vector3(0, 2, 0), new Vector3(1, 4, 1))],
+            },
+            Vector3.Up
+        );
+
+        var toward = towardX == 0 ? Vector3.Down : Vector3.Right;
+        var hits = box.Intersects(new Ray(new Vector3(x, y, z), toward), out var distance);
+
+        Assert.Equal(expected, hits ? MathF.Round(distance, 3) : null);
+    }
+
+    [Theory]
     [InlineData(-5, 0.4f, 1, 0, 4.5f)]
     [InlineData(-5, 0.9f, 1, 0, 4.7f)]
     [InlineData(0, 5, 0, -1, 4f)]

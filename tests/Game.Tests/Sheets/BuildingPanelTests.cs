@@ -6,6 +6,7 @@ namespace Beaconshore.Tests.Sheets;
 public sealed class BuildingPanelTests : IDisposable
 {
     private const int Mushroom = StaticValue.MushroomPropID;
+    private const int Cottage = StaticValue.m_HomeBuildID;
 
     private readonly TestGame _game = TestGame.InChapter();
 
@@ -155,6 +156,35 @@ public sealed class BuildingPanelTests : IDisposable
         _game.Run(0.5);
 
         Assert.Empty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
+    }
+
+    /// <summary>
+    /// The lighthouse of level 2, whose flame burns from 4.85 to 7 above its foot, has the chapter's first cottage
+    /// behind it: a click opens what is drawn under the pointer, and over the flame that is the cottage.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 7.4f, 0, false)]
+    [InlineData(0, 7.9f, 0, false)]
+    [InlineData(0, 6.6f, 0, true)]
+    [InlineData(0, 5.5f, 0, true)]
+    [InlineData(0, 3, 0, true)]
+    [InlineData(0, .5f, -1.6f, true)]
+    public void AClickOpensTheBuildingDrawnUnderThePointer(float x, float y, float z, bool lighthouse)
+    {
+        var tower = Colony.Upgrade(BuildingMgr.Ins.m_LightHouseBuild, 2);
+        GlobalFunction.Ins.SetCameraMove(tower.Node);
+        _game.Run(2);
+        var camera = Camera.Main!;
+        var pixel = camera.WorldToScreen(tower.Node.LocalToWorld(new Vector3(x, y, z))).XY;
+        var layers = Physics.Mask(StaticValue.m_BuildLayer);
+        var hits = Physics.RaycastAll(camera.ScreenPointToRay(pixel), StaticValue.m_MaxRayDistance, layers);
+        Assert.True(lighthouse || hits.Exists(hit => hit.Node.GetComponent<BuildingBase>()?.g_BuildID == Cottage));
+
+        Host.Get<InputQueue>().Click(pixel);
+        _game.Run(0.5);
+
+        var (fire, home) = (UIMgr.Ins.GetUIByShowingUIDic<UIFireBuild>(), UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>());
+        Assert.Equal((lighthouse, !lighthouse), (fire is not null, home is not null));
     }
 
     [Fact]

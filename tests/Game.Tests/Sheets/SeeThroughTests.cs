@@ -13,7 +13,7 @@ public sealed class SeeThroughTests
     /// </summary>
     [Theory]
     [InlineData("a cottage behind the lighthouse", StaticValue.m_HomeBuildID, 7f, true)]
-    [InlineData("a field before the lighthouse's yard", StaticValue.m_CroplandBuildID, -2f, false)]
+    [InlineData("a field before the lighthouse's yard", StaticValue.m_CroplandBuildID, -5.5f, false)]
     public void OnlyWhatCoversTheChosenBuildingIsSeenThroughAndOnlyWhereItCoversIt(
         string what,
         int kind,
@@ -25,7 +25,12 @@ public sealed class SeeThroughTests
         Colony.Enrich();
         var lighthouse = BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase;
         var ahead = Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0);
-        var other = Colony.RaiseNear(kind, lighthouse.Node.Position + Vector3.Normalize(ahead) * beyond);
+        // Set down where the line of sight puts it, whether or not the ground there is free: the nearest free spot to
+        // the lighthouse's back lies beside it, where only the corner of the tower is drawn over a cottage.
+        var other = BuildingMgr.Ins.CreatFinishedBuild(
+            kind,
+            lighthouse.Node.Position + Vector3.Normalize(ahead) * beyond
+        );
         game.Run(1);
         var (chosen, before) = theOtherIsChosen ? (other, lighthouse) : (lighthouse, other);
 
