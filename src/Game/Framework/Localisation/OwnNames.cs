@@ -19,7 +19,6 @@ public static class OwnNames
         "工人",
         "搬运工",
         "英雄",
-        "守塔人",
         "搜救队",
         "海盗",
         "袭击者",
