@@ -130,9 +130,7 @@ public sealed class SecondChapterScenario : Scenario
         var language = PhoneLanguage.GetDefaultLanguageID();
         if (PlayerDataMgr.Ins.data.playerGameLanguageID == language)
             return;
-        PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
-        LanguageMgr.SetLanguageMgrText();
+        player.ChooseLanguage(language);
         player.Reopen();
     }
 }

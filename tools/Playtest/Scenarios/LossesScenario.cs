@@ -26,11 +26,7 @@ public sealed class LossesScenario : ColonyScenario
         foreach (var (code, id) in Languages)
         {
             player.Load(SavedGames.Early);
-            PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
-            LanguageMgr.ChangeLanguage();
-            LanguageMgr.SetLanguageMgrText();
-            player.Restart();
-            player.WaitForChapter();
+            player.SpeakIn(id);
             foreach (var (width, height) in Shapes)
             {
                 player.Resize(width, height);

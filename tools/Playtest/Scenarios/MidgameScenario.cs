@@ -54,9 +54,7 @@ public sealed class MidgameScenario : ColonyScenario
     /// <summary>Switches the language as the settings do, and comes back after a while, as a player does.</summary>
     private void SpeakIn(Player player, string code, int id)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
-        LanguageMgr.ChangeLanguage();
-        LanguageMgr.SetLanguageMgrText();
+        player.ChooseLanguage(id);
         player.Restart(away: TimeSpan.FromHours(2));
         player.WaitForChapter();
         _moment = code;

@@ -146,7 +146,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         foreach (var (code, id) in Languages)
         {
             player.Load(SavedGames.Early);
-            SpeakIn(player, id);
+            player.SpeakIn(id);
             DamageNumbersInARaid(player, code);
         }
     }
@@ -223,7 +223,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     {
         foreach (var (code, id) in Languages)
         {
-            SpeakIn(player, id);
+            player.SpeakIn(id);
             steps(code);
         }
     }
@@ -711,15 +711,6 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         Scene
             .FindComponents<WithinTheScreen>()
             .Where(line => line.Node.IsActive && line.Node.GetComponent<FlutterText>() is not null);
-
-    private static void SpeakIn(Player player, int id)
-    {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
-        LanguageMgr.ChangeLanguage();
-        LanguageMgr.SetLanguageMgrText();
-        player.Restart();
-        player.WaitForChapter();
-    }
 
     private static DialogWorld Speak(Player player, Node speaker, string words, float? size = null, bool settle = true)
     {

@@ -22,6 +22,22 @@ public static class ChapterSteps
             player.Check(building.g_AllOccupys is not [], $"building {building.Node.Name} has its cells again");
     }
 
+    /// <summary>Switches the game's language as the settings do; a panel made before keeps its words until it is made again.</summary>
+    public static void ChooseLanguage(this Player player, int id)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
+        LanguageMgr.ChangeLanguage();
+        LanguageMgr.SetLanguageMgrText();
+    }
+
+    /// <summary>Switches the language, starts the game again so that every panel is made in it, and waits for the chapter.</summary>
+    public static void SpeakIn(this Player player, int id)
+    {
+        player.ChooseLanguage(id);
+        player.Restart();
+        player.WaitForChapter();
+    }
+
     /// <summary>Sails to an unlocked chapter by way of the chapter map, and waits for it.</summary>
     public static void TravelTo(this Player player, int chapter)
     {

@@ -101,10 +101,7 @@ public sealed partial class TourScenario : Scenario
     /// <summary>Switches the language as the settings do, and starts again, so that every panel is made in it.</summary>
     private void SpeakIn(Player player, string code, int id)
     {
-        var save = PlayerDataMgr.Ins.data;
-        save.playerGameLanguageID = GameConfig.GameSetting.gameLanguageID = id;
-        LanguageMgr.ChangeLanguage();
-        LanguageMgr.SetLanguageMgrText();
+        player.ChooseLanguage(id);
 
         // Away long enough for the income panel, which opens over the loading screen's end.
         player.Restart(away: TimeSpan.FromHours(3));
