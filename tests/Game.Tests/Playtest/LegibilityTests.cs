@@ -14,9 +14,7 @@ public sealed class LegibilityTests
     [InlineData(720, 1280)]
     public void ARaidsWordsUnderADialogsDimmingCannotBeRead(int width, int height)
     {
-        var result = Runner.Run(new RaidUnderADialog(), new RunOptions { Size = new WindowSize(width, height) });
-
-        Assert.True(result.Passed, result.Failure);
+        PassesIn(new RaidUnderADialog(), width, height);
     }
 
     /// <summary>
@@ -30,11 +28,13 @@ public sealed class LegibilityTests
     [InlineData(720, 1280)]
     public void ACountdownOverARewardWindowAndAGainAgainstTheDisplayCannotBeRead(int width, int height)
     {
-        var result = Runner.Run(
-            new OverTheDimmingOrAgainstTheDisplay(),
-            new RunOptions { Size = new WindowSize(width, height) }
-        );
+        PassesIn(new OverTheDimmingOrAgainstTheDisplay(), width, height);
+    }
 
+    /// <summary>Plays a scenario in a window of the size, and fails with its failure.</summary>
+    private static void PassesIn(Scenario scenario, int width, int height)
+    {
+        var result = Runner.Run(scenario, new RunOptions { Size = new WindowSize(width, height) });
         Assert.True(result.Passed, result.Failure);
     }
 
@@ -112,12 +112,7 @@ public sealed class LegibilityTests
     [InlineData(720, 1280)]
     public void WithoutAWindowWhatMakesWayForAPictureDoesSo(int width, int height)
     {
-        var result = Runner.Run(
-            new MadeWayForWithoutAWindow(),
-            new RunOptions { Size = new WindowSize(width, height) }
-        );
-
-        Assert.True(result.Passed, result.Failure);
+        PassesIn(new MadeWayForWithoutAWindow(), width, height);
     }
 
     /// <summary>
@@ -129,9 +124,7 @@ public sealed class LegibilityTests
     [InlineData(720, 1280)]
     public void WordsCoveredUntilTheCoverGoesCannotBeRead(int width, int height)
     {
-        var result = Runner.Run(new CoveredUntilGone(), new RunOptions { Size = new WindowSize(width, height) });
-
-        Assert.True(result.Passed, result.Failure);
+        PassesIn(new CoveredUntilGone(), width, height);
     }
 
     private sealed class CoveredUntilGone : ColonyScenario

@@ -9,11 +9,6 @@ namespace Beaconshore.Playtest.Scenarios;
 public sealed class LossesScenario : ColonyScenario
 {
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
-    private static readonly (string Code, int Id)[] Languages =
-    [
-        ("en", PhoneLanguage.FallbackID),
-        ("zh", PhoneLanguage.ChineseID),
-    ];
 
     /// <summary>The moments of the pictures, in seconds from the notice's coming: it shows for about two.</summary>
     private static readonly double[] Pictures = [0.15, 0.6, 1.2, 1.9];
@@ -23,14 +18,10 @@ public sealed class LossesScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        foreach (var (code, id) in Languages)
-        {
-            player.Load(SavedGames.Early);
-            player.SpeakIn(id);
-            foreach (var (width, height) in Shapes)
+        player.InEachLanguageAndWindow(
+            Shapes,
+            moment =>
             {
-                player.Resize(width, height);
-                var moment = $"{code} {width}x{height}";
                 Die(player, $"{moment} on the map", DeathType.anoxia, () => { });
                 Die(
                     player,
@@ -49,8 +40,9 @@ public sealed class LossesScenario : ColonyScenario
                         UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(AdvControl.OnlyRow, AdvType.other));
                     }
                 );
-            }
-        }
+            },
+            from: SavedGames.Early
+        );
     }
 
     private static void Die(Player player, string moment, DeathType cause, Action open)

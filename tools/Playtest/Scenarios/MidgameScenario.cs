@@ -11,11 +11,6 @@ namespace Beaconshore.Playtest.Scenarios;
 public sealed class MidgameScenario : ColonyScenario
 {
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
-    private static readonly (string Code, int Id)[] Languages =
-    [
-        ("en", PhoneLanguage.FallbackID),
-        ("zh", PhoneLanguage.ChineseID),
-    ];
 
     private string _moment = "";
     private int _pictures;
@@ -28,7 +23,7 @@ public sealed class MidgameScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        foreach (var (code, id) in Languages)
+        foreach (var (code, id) in ChapterSteps.Languages)
         {
             player.Load(SavedGames.Middle);
             SpeakIn(player, code, id);

@@ -25,12 +25,6 @@ namespace Beaconshore.Playtest.Scenarios;
 /// </summary>
 public sealed partial class ReadabilityScenario : ColonyScenario
 {
-    private static readonly (string Code, int Id)[] Languages =
-    [
-        ("en", PhoneLanguage.FallbackID),
-        ("zh", PhoneLanguage.ChineseID),
-    ];
-
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
 
     /// <summary>
@@ -57,17 +51,13 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        InEachLanguage(
-            player,
-            code =>
-            {
-                InEachWindow(player, Shapes, size => Bubbles(player, $"{code} {size}"));
-                InEachWindow(player, Shapes, size => HitPoints(player, $"{code} {size} an animal's hit points"));
-            }
-        );
+        player.InEachLanguage(code =>
+        {
+            player.InEachWindow(Shapes, size => Bubbles(player, $"{code} {size}"));
+            player.InEachWindow(Shapes, size => HitPoints(player, $"{code} {size} an animal's hit points"));
+        });
         // Apart, so that the steps above meet the colony at the same moment of its day as ever.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             SmallWindows,
             moment =>
             {
@@ -78,16 +68,14 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         );
         // Last, so that the steps above meet the colony as ever: a fight's figures are drawn over the bubbles, so a
         // bubble keeps off a hit-point figure that comes over its words, wide and upright.
-        InEachWindow(player, Shapes, size => BubbleByAFight(player, $"{size} a bubble by a hit-point figure"));
+        player.InEachWindow(Shapes, size => BubbleByAFight(player, $"{size} a bubble by a hit-point figure"));
         // A worker's own figure stands where its mark of need does, over the head, and gives way to it.
-        InEachWindow(
-            player,
+        player.InEachWindow(
             SmallWindows.Take(1).Concat(Shapes),
             size => FigureUnderAMark(player, $"{size} a worker's hit points under a mark of need")
         );
         // A toast that comes while a tall dialog is open keeps off the display's figures, which show through its dimming.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             SmallWindows.Take(1).Concat(Shapes),
             moment =>
             {
@@ -99,8 +87,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         );
         // After all the rest, for the same reason: the guide's line of advice, which a gain's line keeps off, and which
         // keeps off the display's captions over the build menu and over a sheet, in each language and shape.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             Shapes,
             moment =>
             {
@@ -111,21 +98,18 @@ public sealed partial class ReadabilityScenario : ColonyScenario
             }
         );
         // Then a bubble from beyond the screen's edge, which slides in and unfolds whole, in each language and shape.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             Shapes,
             moment => BubbleFromBeyondTheEdge(player, $"{moment} a bubble from beyond the edge")
         );
         // And a raid's banner that comes where a fighter's bar stands, in each language and shape.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             Shapes,
             moment => BannerByAFight(player, $"{moment} a raid's banner by a fight")
         );
         // Then what shows for a moment only, and is read while it shows: a hunter's fight under a button of the display,
         // a raid at a site, and a task's reward and a chest's claimed one after the other, in each language and shape.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             Shapes,
             moment =>
             {
@@ -136,19 +120,13 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         );
         // Then gains' lines that rise under the blessing's button and its time, with the boosts running, which hasten
         // the colony: after all that must meet it as ever.
-        InEachLanguageAndWindow(
-            player,
+        player.InEachLanguageAndWindow(
             Shapes,
             moment => GainsUnderTheBlessing(player, $"{moment} a gain under the blessing")
         );
         // Last of all, as it plays a raid in the kept game after the first: the damage numbers over the raiders, through
         // the whole of their short lives, in each language and shape and in the smallest window.
-        foreach (var (code, id) in Languages)
-        {
-            player.Load(SavedGames.Early);
-            player.SpeakIn(id);
-            DamageNumbersInARaid(player, code);
-        }
+        player.InEachLanguage(code => DamageNumbersInARaid(player, code), from: SavedGames.Early);
     }
 
     /// <summary>
@@ -162,8 +140,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         player.HurryTo(InvadeState_SeaRover.beginInvade, seconds: 240);
         player.WaitUntil(() => Raids.Raiders.Count > 0, seconds: 30);
         player.Wait(1);
-        InEachWindow(
-            player,
+        player.InEachWindow(
             [.. Shapes, SmallWindows[^1]],
             size =>
             {
@@ -216,33 +193,6 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         bar.Death();
         PoolMgr.Ins.Despawn(bar.Node);
         fighter.Destroy();
-    }
-
-    /// <summary>Runs the steps in each language in turn, the game started again in it; the step is given its code.</summary>
-    private static void InEachLanguage(Player player, Action<string> steps)
-    {
-        foreach (var (code, id) in Languages)
-        {
-            player.SpeakIn(id);
-            steps(code);
-        }
-    }
-
-    /// <summary>Runs the steps in each window of each language in turn; the step is given both, as "en 1600x900".</summary>
-    private static void InEachLanguageAndWindow(
-        Player player,
-        IEnumerable<(int Width, int Height)> windows,
-        Action<string> steps
-    ) => InEachLanguage(player, code => InEachWindow(player, windows, size => steps($"{code} {size}")));
-
-    /// <summary>Runs the steps in each window in turn; the step is given the window's size as "1600x900".</summary>
-    private static void InEachWindow(Player player, IEnumerable<(int Width, int Height)> windows, Action<string> steps)
-    {
-        foreach (var (width, height) in windows)
-        {
-            player.Resize(width, height);
-            steps($"{width}x{height}");
-        }
     }
 
     /// <summary>Speech bubbles alone, too small, above and over each other, and gains' lines by the display.</summary>

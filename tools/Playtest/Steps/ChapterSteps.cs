@@ -38,6 +38,50 @@ public static class ChapterSteps
         player.WaitForChapter();
     }
 
+    /// <summary>The languages that the game ships, by their short names and their ids in the settings.</summary>
+    public static readonly IReadOnlyList<(string Code, int Id)> Languages =
+    [
+        ("en", PhoneLanguage.FallbackID),
+        ("zh", PhoneLanguage.ChineseID),
+    ];
+
+    /// <summary>
+    /// Runs the steps in each shipped language in turn, each with a fresh start in it, from a kept game where one is
+    /// given; the steps are given the language's short name.
+    /// </summary>
+    public static void InEachLanguage(this Player player, Action<string> steps, string? from = null)
+    {
+        foreach (var (code, id) in Languages)
+        {
+            if (from is not null)
+                player.Load(from);
+            player.SpeakIn(id);
+            steps(code);
+        }
+    }
+
+    /// <summary>Runs the steps in each window in turn; the steps are given the window's size, as "1600x900".</summary>
+    public static void InEachWindow(
+        this Player player,
+        IEnumerable<(int Width, int Height)> windows,
+        Action<string> steps
+    )
+    {
+        foreach (var (width, height) in windows)
+        {
+            player.Resize(width, height);
+            steps($"{width}x{height}");
+        }
+    }
+
+    /// <summary>Runs the steps in each window of each language in turn; the steps are given both, as "en 1600x900".</summary>
+    public static void InEachLanguageAndWindow(
+        this Player player,
+        IEnumerable<(int Width, int Height)> windows,
+        Action<string> steps,
+        string? from = null
+    ) => player.InEachLanguage(code => player.InEachWindow(windows, size => steps($"{code} {size}")), from);
+
     /// <summary>Sails to an unlocked chapter by way of the chapter map, and waits for it.</summary>
     public static void TravelTo(this Player player, int chapter)
     {

@@ -14,11 +14,6 @@ namespace Beaconshore.Playtest.Scenarios;
 public sealed class RaidNoticesScenario : ColonyScenario
 {
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280), (900, 1600), (540, 960)];
-    private static readonly (string Code, int Id)[] Languages =
-    [
-        ("en", PhoneLanguage.FallbackID),
-        ("zh", PhoneLanguage.ChineseID),
-    ];
 
     /// <summary>A banner shows for about three seconds.</summary>
     private const double BannerSeconds = 3.6;
@@ -36,16 +31,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        foreach (var (code, id) in Languages)
-        {
-            player.Load(SavedGames.Early);
-            player.SpeakIn(id);
-            foreach (var (width, height) in Shapes)
-            {
-                player.Resize(width, height);
-                MeetARaid(player, $"{code} {width}x{height}");
-            }
-        }
+        player.InEachLanguageAndWindow(Shapes, moment => MeetARaid(player, moment), from: SavedGames.Early);
     }
 
     private static void MeetARaid(Player player, string moment)

@@ -7,11 +7,6 @@ namespace Beaconshore.Playtest.Scenarios;
 public sealed partial class TourScenario : Scenario
 {
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280), (900, 1600)];
-    private static readonly (string Code, int Id)[] Languages =
-    [
-        ("en", PhoneLanguage.FallbackID),
-        ("zh", PhoneLanguage.ChineseID),
-    ];
 
     /// <summary>While true, a start brings an empty scene for the sheets of models, and not the game.</summary>
     private bool _sheets;
@@ -45,7 +40,7 @@ public sealed partial class TourScenario : Scenario
         var size = Screen.Size;
         foreach (var (chapter, save) in new[] { (1, SavedGames.Late), (2, SavedGames.Snow) })
         {
-            foreach (var (code, id) in Languages)
+            foreach (var (code, id) in ChapterSteps.Languages)
             {
                 player.Load(save);
                 NoteModels(chapter);
@@ -61,7 +56,7 @@ public sealed partial class TourScenario : Scenario
                         continue;
                     }
                     VisitPanels(player);
-                    if (code == Languages[0].Code && width == Shapes[0].Width)
+                    if (code == ChapterSteps.Languages[0].Code && width == Shapes[0].Width)
                         VisitTheWorld(player);
                 }
                 if (BuildingsOnly)
