@@ -5,14 +5,10 @@ namespace Beaconshore.Content.Combat;
 /// be read whatever is open, and its window of the wave comes to the front. It stays a panel of the display's layer,
 /// and the guide's, the gains' and the toasts' layers are still drawn over it. A reward window dims all the play behind
 /// it, and the countdown with it: while one is open the panel is drawn in its own layer, under the window's dimming, and
-/// only its banner, which comes and goes as a notice does, still shows over it. The display's notices of deaths and
-/// arrivals come and go so too (<see cref="Passing"/>), and show over every panel and dimming, that no loss passes unseen.
+/// only its banner, which comes and goes as a notice does, still shows over it.
 /// </summary>
 internal sealed class OverThePanels : Component
 {
-    /// <summary>A notice that comes and goes, drawn over the dialogs whatever is open.</summary>
-    public bool Passing { get; set; }
-
     /// <summary>Whether a reward window was open when the order was last set; none before it was first set.</summary>
     private bool? _dimmed;
 
@@ -20,11 +16,6 @@ internal sealed class OverThePanels : Component
     {
         if (UIMgr.Existing?.DialogTrans is not { } dialogs)
             return;
-        if (Passing)
-        {
-            Node.Rect.DrawnAfter ??= dialogs;
-            return;
-        }
         var dimmed = RewardWindows.Open is not null;
         if (dimmed == _dimmed)
             return;

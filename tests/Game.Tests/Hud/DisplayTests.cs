@@ -142,45 +142,6 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
     }
 
-    /// <summary>
-    /// A death that comes while a panel is open is not lost under its dimming: its notice is drawn over the panel, a
-    /// dialog over it among them, and lets the panel keep the clicks that land on it.
-    /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void ADeathsNoticeShowsOverTheOpenPanelsAndLeavesThemTheirClicks(int width, int height)
-    {
-        Screen.Size = new(width, height);
-        var input = Host.Get<InputQueue>();
-        UIMgr.Ins.ShowUI<UIPeopleMgr>();
-        UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
-        Game.Run(1);
-        Hud.SetDeath(DeathType.anoxia);
-        Game.Run(0.8);
-
-        var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Single(tips => tips.Node.IsActive);
-        var words = notice.ContentDeath_Text;
-        var pieces = Canvas.DrawnPieces();
-        var at = pieces.ToList().FindIndex(piece => piece.Drawer == words);
-        Assert.True(at >= 0, "the notice's words are drawn");
-        Node[] panels =
-        [
-            UIMgr.Ins.GetUIByShowingUIDic<UIPeopleMgr>()!.Node,
-            UIMgr.Ins.GetUIByShowingUIDic<UIPeopleMgrTip>()!.Node,
-        ];
-        var later = pieces
-            .Skip(at + 1)
-            .Where(piece => piece.Area.Overlaps(pieces[at].Area))
-            .Select(piece => piece.Drawer.Node)
-            .FirstOrDefault(drawn => panels.Any(drawn.IsUnder));
-        Assert.True(later is null, $"{later} of a panel is drawn over the notice");
-
-        input.Click(notice.Node.Rect.ScreenArea.Centre);
-        Game.Run(0.3);
-        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
-    }
-
     [Fact]
     public void TheBoostShowsItsTierUntilItRunsOut()
     {

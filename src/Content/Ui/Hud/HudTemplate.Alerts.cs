@@ -7,9 +7,6 @@ internal sealed partial class HudTemplate
 {
     private static readonly Color Alarm = Color.Hex(0xC43A2E);
 
-    /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
-    private const float NoticeText = 30;
-
     private static Node Alerts(UIMain hud) =>
         Column(
                 Fire(hud),
@@ -63,17 +60,11 @@ internal sealed partial class HudTemplate
             Badged(HudArt.Fever, out notice.healing),
             Badged(Glyphs.Person, out notice.pop)
         );
-        // A death's notice is red, as the alarms above it are, and its words are as large as their figures: a loss must
-        // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too.
-        return Strip(
-                Plate(Frames.Fill, 22).Tint(Alarm).Cover(4).Ref(out notice.alarm),
-                picture,
-                Label(out notice.ContentDeath_Text).FontSize(NoticeText).Legible()
-            )
+        return Strip(picture, Label(out notice.ContentDeath_Text).FontSize(Theme.SmallText).Legible())
             .Padding(new Insets(8, 0, 22, 4))
-            .AtMost(620)
+            .AtMost(560)
             .Clickable(out notice.Death_Btn)
-            .With(notice, notice.Reach = new CanvasGroup(), new Combat.OverThePanels { Passing = true })
+            .With(notice, notice.Reach = new CanvasGroup())
             .Hidden();
     }
 

@@ -10,23 +10,16 @@ public sealed class DhTips : Component
     public Node enemy = null!;
     public Node healing = null!;
     public Node pop = null!;
-
-    /// <summary>The red under a death's notice; an arrival's keeps the display's glass.</summary>
-    public Node alarm = null!;
     public Button Death_Btn = null!;
     public Text ContentDeath_Text = null!;
 
     /// <summary>
     /// Lets the pointer through while the notice grows in: a click aimed at the map where a notice then pops up goes
-    /// to the map, and only a notice that has been seen opens the summary. It lets it through too while a panel is
-    /// open, over which the notice is drawn but whose buttons keep their clicks.
+    /// to the map, and only a notice that has been seen opens the summary.
     /// </summary>
     public CanvasGroup Reach = null!;
 
     private float timer;
-
-    /// <summary>The picture in which it last came.</summary>
-    public long CameAt { get; private set; }
 
     public void OnShowe(DeathType cause)
     {
@@ -48,7 +41,7 @@ public sealed class DhTips : Component
     protected override void OnFrame()
     {
         timer += Time.Delta;
-        Reach.BlocksPointer = timer >= GrowSeconds && !APanelIsOpen();
+        Reach.BlocksPointer = timer >= GrowSeconds;
         if (timer >= ShownSeconds)
             Node.Hide();
     }
@@ -57,17 +50,10 @@ public sealed class DhTips : Component
     {
         foreach (var candidate in (ReadOnlySpan<Node>)[eat, enemy, healing, pop])
             candidate.Show(candidate == icon);
-        var death = icon != pop;
-        alarm.Show(death);
         ContentDeath_Text.Value = text;
-        CameAt = Time.Frame;
         timer = 0;
         Reach.BlocksPointer = false;
         Node.Show().KillTweens();
-        // A death swells past its size and settles, which the eye catches at the edge of the window.
-        Node.TweenScale(1, GrowSeconds).From(Vector3.Zero).Eased(death ? Ease.OutBack : Ease.OutExpo);
+        Node.TweenScale(1, GrowSeconds).From(Vector3.Zero).Eased(Ease.OutExpo);
     }
-
-    private static bool APanelIsOpen() =>
-        UIMgr.Ins.ShowingPanels.Any(panel => panel.uiLevel is UILevel.View or UILevel.Dialog && panel.Node.IsActive);
 }
