@@ -44,6 +44,13 @@ public sealed partial class Player
             WaitUntilStill(node);
             ScrollIntoView(node);
             TryWaitUntil(() => Reach.Of(node).IsFree, Patience);
+            // A row that waits unseen under a resting hand, as a task that comes in after the last one is claimed, comes
+            // in once the hand moves, as a player's does on finding the place empty.
+            if (!Reach.Of(node).IsFree && node.IsActive && Reach.IsFadedOut(node))
+            {
+                Glide(new Vector2(Screen.Size.X * 0.02f, Screen.Size.Y / 2));
+                TryWaitUntil(() => Reach.Of(node).IsFree, Patience);
+            }
         }
 
         var reach = Reach.Of(node);

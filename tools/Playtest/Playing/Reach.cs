@@ -17,6 +17,10 @@ internal readonly record struct Reach(Vector2 Pixel, string? Obstacle)
 
     public static Area WholeScreen => new(Vector2.Zero, Screen.Size);
 
+    /// <summary>Whether the widget, or a group that holds it, is faded out just now.</summary>
+    public static bool IsFadedOut(Node widget) =>
+        Upwards(widget).Any(node => node.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0 });
+
     public static Reach Of(Node? widget)
     {
         if (!widget.IsAlive())
