@@ -52,6 +52,9 @@ public sealed class TutorialIdlingScenario : TutorialScenario
 {
     public override bool IsSlow => true;
 
+    // An hour's dawdling through the forced chain leaves the food low enough for the cropland's guide.
+    protected override bool MomentsComeUnasked => true;
+
     // After the forced chain the clock runs, and minutes of neglect would be a test of survival instead.
     protected override void BeforePress(Player player, GuideLayer layer) =>
         player.Wait(

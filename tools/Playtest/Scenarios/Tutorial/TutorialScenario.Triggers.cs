@@ -63,26 +63,56 @@ public partial class TutorialScenario
         player.Check(IsDone(step), $"guide {step} ends");
     }
 
-    /// <summary>The guide waits for an open panel or ghost, leads as far as its own ghost, and leaves that to the player.</summary>
+    /// <summary>
+    /// The guide waits for an open panel or ghost, leads as far as its own ghost, and leaves that to the player. In a
+    /// colony left to itself the guide's moment may come unasked, as the food runs low: then it is met as it comes.
+    /// </summary>
     private void MeetBuilding(Player player, GuideStep step, Action provoke)
+    {
+        if (IsDueUnasked(step))
+        {
+            player.Check(MomentsComeUnasked, $"guide {step} waits until its moment is brought about");
+            AwaitGuide(player, step);
+            player.WaitUntil(
+                () => GuideMgr.Overlay?.Blocking?.Boxes.Any(box => box.Node.IsActive && !box.IsTyping) == true,
+                seconds: 10
+            );
+            player.Look($"{step} unasked");
+            Meet(player, step);
+        }
+        else
+            MeetWhenProvoked(player, step, provoke);
+        var site = player.Confirm(BuildingMgr.Ins.m_CurrOperation!);
+        player.CheckEqual((int)step, site.g_BuildID);
+        site.QuickCreatComplete();
+    }
+
+    /// <summary>Whether the colony may bring a guide's moment about before the scenario does.</summary>
+    protected virtual bool MomentsComeUnasked => false;
+
+    private static bool IsDueUnasked(GuideStep step) =>
+        (GuideMgr.isBeginTrgGuide && GuideMgr.curTriggerGuide == step)
+        || (GuideMgr.triggerGuideQue.TryGetValue(step, out var queued) && queued.condition?.Invoke() != false);
+
+    private void MeetWhenProvoked(Player player, GuideStep step, Action provoke)
     {
         var tasks = player.OpenTasks();
         provoke();
         player.Wait(2);
         player.Check(!player.IsGuided(), "no guide starts over an open panel");
-        player.Press(tasks.Close1_Btn);
 
-        // Nor over a ghost whose spot is being chosen, which the guide would cancel.
+        // Nor over a ghost whose spot is being chosen, which the guide would cancel. The ghost opens before the panel
+        // shuts, as one from the build menu does, since a guide that is due comes at the next check after the last
+        // panel shuts; and the panel shuts by its key, since a press on its button would cancel the ghost.
         var ghost = player.OpenGhost(StaticValue.m_HomeBuildID);
+        player.PressKey(Key.Escape);
+        player.Check(!tasks.Node.IsActive, "Escape shuts the tasks over a ghost");
         player.Wait(2);
         player.Look("a ghost open when the guide falls due");
         player.Check(!player.IsGuided() && ghost.Node.IsActive, "no guide starts over an open ghost");
         player.Press(ghost.g_CreatWorldUI?.m_CancleBtn);
 
         Meet(player, step, provoke);
-        var site = player.Confirm(BuildingMgr.Ins.m_CurrOperation!);
-        player.CheckEqual((int)step, site.g_BuildID);
-        site.QuickCreatComplete();
     }
 
     private void MeetRallyPoint(Player player)
