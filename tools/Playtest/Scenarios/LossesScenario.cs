@@ -93,6 +93,8 @@ public sealed class LossesScenario : ColonyScenario
             since = at;
             player.Look($"{moment} {at:0.00}s");
             if (at == Pictures[1])
+                Measure(player, moment);
+            if (at == Pictures[1])
                 CheckSeen(player, moment);
         }
         player.Wait(1);
@@ -100,6 +102,15 @@ public sealed class LossesScenario : ColonyScenario
         UIMgr.Ins.HideUI<UIPeopleMgr>();
         UIMgr.Ins.HideUI<UIDeathTipsPanel>();
         player.ClearTheScreen();
+    }
+
+    /// <summary>Reports the notice's box in pixels, from the bottom left.</summary>
+    private static void Measure(Player player, string moment)
+    {
+        if (Shown() is not { } notice)
+            return;
+        var box = notice.Node.Rect.ScreenArea;
+        player.Report($"notice {moment}", $"{box.Width:0}x{box.Height:0} px at {box.Min.X:0},{box.Min.Y:0}");
     }
 
     private static DhTips? Shown() =>
