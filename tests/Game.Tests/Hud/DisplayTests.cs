@@ -142,6 +142,79 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
     }
 
+    /// <summary>
+    /// A death that comes while a panel is open is not lost under its dimming: its notice is drawn over the panel, a
+    /// dialog over it among them, and lets the panel keep the clicks that land on it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ADeathsNoticeShowsOverTheOpenPanelsAndLeavesThemTheirClicks(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var input = Host.Get<InputQueue>();
+        UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
+        Game.Run(1);
+        Hud.SetDeath(DeathType.anoxia);
+        Game.Run(0.8);
+
+        var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Single(tips => tips.Node.IsActive);
+        var words = notice.ContentDeath_Text;
+        var pieces = Canvas.DrawnPieces();
+        var at = pieces.ToList().FindIndex(piece => piece.Drawer == words);
+        Assert.True(at >= 0, "the notice's words are drawn");
+        Node[] panels =
+        [
+            UIMgr.Ins.GetUIByShowingUIDic<UIPeopleMgr>()!.Node,
+            UIMgr.Ins.GetUIByShowingUIDic<UIPeopleMgrTip>()!.Node,
+        ];
+        var later = pieces
+            .Skip(at + 1)
+            .Where(piece => piece.Area.Overlaps(pieces[at].Area))
+            .Select(piece => piece.Drawer.Node)
+            .FirstOrDefault(drawn => panels.Any(drawn.IsUnder));
+        Assert.True(later is null, $"{later} of a panel is drawn over the notice");
+
+        input.Click(notice.Node.Rect.ScreenArea.Centre);
+        Game.Run(0.3);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIDeathTipsPanel>());
+    }
+
+    /// <summary>
+    /// Over an open panel a death's notice stands off the panel's words, its title among them, as the summary that a
+    /// player opens at the next death; an arrival's stays under the panel with the rest of the display.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void OverAnOpenPanelOnlyADeathsNoticeShowsAndItCoversNoneOfThePanelsWords(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var summary = UIMgr.Ins.ShowUI<UIDeathTipsPanel>()!;
+        Game.Run(1);
+        Hud.SetDeath(DeathType.healing);
+        Hud.SetDeath(DeathType.None, true, "arrived");
+        Game.Run(0.8);
+
+        var pieces = Canvas.DrawnPieces().ToList();
+        var notices = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Where(tips => tips.Node.IsActive).ToList();
+        int Drawn(Component drawer) => pieces.FindIndex(piece => piece.Drawer == drawer);
+        var (death, arrival) = (
+            notices.Single(tips => tips.TellsOfADeath),
+            notices.Single(tips => !tips.TellsOfADeath)
+        );
+        var words = summary.Node.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0).ToList();
+        var panel = words.Select(Drawn).ToList();
+        Assert.True(Drawn(death.ContentDeath_Text) > panel.Max(), "the death's notice is drawn over the panel");
+        Assert.True(Drawn(arrival.ContentDeath_Text) < panel.Min(), "the arrival's notice is drawn under the panel");
+        var covered = words
+            .Where(text => text.Node.Rect.ScreenArea.Overlaps(death.Node.Rect.ScreenArea))
+            .Select(text => text.Value);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void TheBoostShowsItsTierUntilItRunsOut()
     {

@@ -7,6 +7,9 @@ internal sealed partial class HudTemplate
 {
     private static readonly Color Alarm = Color.Hex(0xC43A2E);
 
+    /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
+    private const float NoticeText = 30;
+
     private static Node Alerts(UIMain hud) =>
         Column(
                 Fire(hud),
@@ -23,6 +26,7 @@ internal sealed partial class HudTemplate
                     .Gap(4)
                     .Aligned(Align.TopLeft)
                     .Ref(out hud.Death_Obj)
+                    .With(new NoticesOffThePanels())
             )
             .Hug()
             .Gap(10)
@@ -60,7 +64,14 @@ internal sealed partial class HudTemplate
             Badged(HudArt.Fever, out notice.healing),
             Badged(Glyphs.Person, out notice.pop)
         );
-        return Strip(picture, Label(out notice.ContentDeath_Text).FontSize(Theme.SmallText).Legible())
+        // A death's notice is red, as the alarms above it are, and its words are as large as their figures: a loss must
+        // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too. It stays
+        // at most 560 wide, so that beside the display's buttons at the right it fits a window 720 wide.
+        return Strip(
+                Plate(Frames.Fill, 22).Tint(Alarm).Cover(4).Ref(out notice.alarm),
+                picture,
+                Label(out notice.ContentDeath_Text).FontSize(NoticeText).Legible()
+            )
             .Padding(new Insets(8, 0, 22, 4))
             .AtMost(560)
             .Clickable(out notice.Death_Btn)

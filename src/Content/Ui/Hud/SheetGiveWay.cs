@@ -34,7 +34,8 @@ internal sealed class SheetGiveWay : Component
             var area = button.Rect.ScreenArea;
             var inTheWay =
                 StepsAside && SheetPlace.Room is not null
-                || (open is not null || chosen is not null) && InTheWay(area, open, chosen, notices);
+                || (open is not null || chosen is not null)
+                    && InTheWay(area, open, chosen, notices, ToldOfALoss(button));
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
@@ -70,10 +71,29 @@ internal sealed class SheetGiveWay : Component
         return new Area(Vector2.Min(box.Min, cross.Min), Vector2.Max(box.Max, cross.Max));
     }
 
-    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices) =>
+    /// <param name="loss">
+    /// The picture in which the latest death's notice in it came, which must be seen for its two seconds: the chosen
+    /// building does not put it out of sight, nor a toast that was there before it, which makes way for it instead;
+    /// the sheet does, and a toast that comes over it.
+    /// </param>
+    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices, long? loss) =>
         open is { } sheet && sheet.Overlaps(area)
-        || chosen is (_, var building) && building.Overlaps(area)
-        || notices is { } column && column.Overlaps(area) && ClearSpot.IsUnderANotice(area, IsPassing);
+        || loss is null && chosen is (_, var building) && building.Overlaps(area)
+        || notices is { } column
+            && column.Overlaps(area)
+            && ClearSpot.IsUnderANotice(
+                area,
+                notice => IsPassing(notice) && (loss is not { } since || ClearSpot.CameAt(notice) >= since)
+            );
+
+    private static long? ToldOfALoss(Node button)
+    {
+        long? latest = null;
+        foreach (var notice in button.GetComponentsInChildren<DhTips>())
+            if (notice.Node.IsActive && notice.TellsOfADeath)
+                latest = Math.Max(latest ?? long.MinValue, notice.CameAt);
+        return latest;
+    }
 
     /// <summary>A toast or a tip, which passes by; the guide's line of advice keeps off the display's buttons itself.</summary>
     private static bool IsPassing(Node notice) => notice.GetComponentInParent<GuideLayer>() is null;

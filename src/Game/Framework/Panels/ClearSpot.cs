@@ -17,11 +17,17 @@ public static class ClearSpot
 
     private static readonly List<Node> _notices = [];
 
+    /// <summary>The picture in which each notice that shows came.</summary>
+    private static readonly Dictionary<Node, long> _cameAt = [];
+
     /// <summary>A notice that shows, which later ones keep clear of until <see cref="Leave"/>.</summary>
     public static void Enter(Node notice)
     {
         _notices.RemoveAll(node => !node.IsAlive() || node == notice);
         _notices.Add(notice);
+        foreach (var gone in _cameAt.Keys.Where(node => !node.IsAlive()).ToList())
+            _cameAt.Remove(gone);
+        _cameAt.TryAdd(notice, Time.Frame);
         // The drawing keeps a gain's line off it too, as it stands in each picture, even while it slides in.
         notice.GetOrAddComponent<NoticeOverTheWorld>().Enabled = true;
     }
@@ -43,9 +49,13 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>The picture in which a notice that shows came, or null while it shows not.</summary>
+    public static long? CameAt(Node notice) => _cameAt.TryGetValue(notice, out var frame) ? frame : null;
+
     public static void Leave(Node notice)
     {
         _notices.Remove(notice);
+        _cameAt.Remove(notice);
         if (notice.IsAlive() && notice.GetComponent<NoticeOverTheWorld>() is { } mark)
             mark.Enabled = false;
     }
