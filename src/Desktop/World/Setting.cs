@@ -34,7 +34,7 @@ internal sealed class Setting
     /// The reach of the fire's warmth at night: the lighthouse's square and the fronts of the first homes. Beyond it the
     /// night is the moon's, and the lamps and windows make pools of their own.
     /// </summary>
-    private const float NightPool = 12;
+    private const float NightPool = 14;
 
     private Vector3 _sunTint;
     private Vector3 _beaconColor;
