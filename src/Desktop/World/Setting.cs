@@ -149,8 +149,8 @@ internal sealed class Setting
     internal Vector3 BeaconColor => _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .5f * DeepNight);
 
     /// <summary>
-    /// The fire's light where it is brightest. At night it is much paler there than its flame, as firelight looks to eyes
-    /// used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
+    /// The fire's light where it is brightest. At night it is much paler there than its flame, as firelight looks to
+    /// eyes used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
     /// shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
     /// </summary>
     internal Vector3 BeaconCore

@@ -5,10 +5,11 @@ namespace Beaconshore.Tests.Desktop;
 
 /// <summary>
 /// The night is deep blue, and only the fire, the lamps and the windows are warm: in a wide window and an upright one,
-/// close up, at the first zoom and from afar, round the lighthouse at its first levels and in grown colonies, the ground
-/// ten units or more from the fire is seldom a dull warm brown. The fire's pool once spread a dull brown over all of it,
-/// and the lamps' pools kept the earth's own brown where their light was faint, so that a grown colony seen close up in
-/// an upright window lay three quarters brown.
+/// close up, at the first zoom and from afar, round the lighthouse at its first levels and in grown colonies, no more
+/// than half of the ground ten units or more from the fire is a dull warm brown in any view, its buildings' own timber
+/// and roofs and the lamps' pools counted. The fire's pool once spread a dull brown over most of it, and the lamps'
+/// pools kept the earth's own brown where their light was faint, so that a grown colony seen close up in an upright
+/// window lay three quarters brown.
 /// </summary>
 public sealed class NightLookTests
 {
