@@ -31,8 +31,8 @@ internal sealed class Setting
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
     /// <summary>
-    /// The reach of the fire's warmth at night: the lighthouse's square and the fronts of the first homes. Beyond it the
-    /// night is the moon's, and the lamps and windows make pools of their own.
+    /// The reach of the fire's warmth at night: the lighthouse's square and the fronts of the first homes. Beyond it
+    /// the night is the moon's, and the lamps and windows make pools of their own.
     /// </summary>
     private const float NightPool = 14;
 
@@ -150,8 +150,8 @@ internal sealed class Setting
 
     /// <summary>
     /// The fire's light where it is brightest. At night it is much paler there than its flame, as firelight looks to
-    /// eyes used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
-    /// shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
+    /// eyes used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red.
+    /// The shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
     /// </summary>
     internal Vector3 BeaconCore
     {
@@ -164,9 +164,9 @@ internal sealed class Setting
     }
 
     /// <summary>
-    /// How the fire's light lies in its pool: by day as it always has; at night falling off as the square of its warmth,
-    /// bright on the lighthouse's square and soon gone beyond it, so that no broad dull ring of brown lies between the
-    /// pool and the blue night, and wrapping less round what is turned from it.
+    /// How the fire's light lies in its pool: by day as it always has; at night falling off as the square of its
+    /// warmth, bright on the lighthouse's square and soon gone beyond it, so that no broad dull ring of brown lies
+    /// between the pool and the blue night, and wrapping less round what is turned from it.
     /// </summary>
     private Vector3 FireShape => Vector3.Lerp(new(0, FireWrap, LeastFirelight), new(1f, .32f, .18f), DeepNight);
 

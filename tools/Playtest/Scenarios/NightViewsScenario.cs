@@ -5,10 +5,10 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// The night round the lighthouse as a player meets it, at its first four levels in each chapter and in two grown
-/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit. In a
-/// window each view is photographed once more without the HUD, and its figures give the share of the ground away from
-/// the fire that the night leaves warm brown, in the view where that share is largest: <c>washed</c>, and that view's
-/// name, <c>washedView</c>.
+/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit. In
+/// a window each view is photographed once more without the HUD, and its figures give the share of the ground away
+/// from the fire that the night leaves a dull warm brown, in the view where that share is largest: <c>washed</c>, and
+/// that view's name, <c>washedView</c>.
 /// </summary>
 public sealed class NightViewsScenario : ColonyScenario
 {
