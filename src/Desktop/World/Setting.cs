@@ -30,8 +30,11 @@ internal sealed class Setting
     private static readonly Vector3 Luminance = new(.2126f, .7152f, .0722f);
     private static readonly Vector3 NightDimming = new(.24f, .3f, .48f);
 
-    /// <summary>The reach of the fire's warmth at night: the lighthouse's square and the first ring of homes.</summary>
-    private const float NightPool = 18;
+    /// <summary>
+    /// The reach of the fire's warmth at night: the lighthouse's square and the fronts of the first homes. Beyond it
+    /// the night is the moon's, and the lamps and windows make pools of their own.
+    /// </summary>
+    private const float NightPool = 14;
 
     private Vector3 _sunTint;
     private Vector3 _beaconColor;
@@ -146,25 +149,26 @@ internal sealed class Setting
     internal Vector3 BeaconColor => _beaconColor * float.Lerp(.2f, 1.2f, Night) * (1 + .5f * DeepNight);
 
     /// <summary>
-    /// The fire's light where it is brightest. At night it is paler there than its flame, as firelight looks to eyes
-    /// used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red. The
-    /// shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
+    /// The fire's light where it is brightest. At night it is much paler there than its flame, as firelight looks to
+    /// eyes used to the dark, so that what it falls on keeps its own colour: grass green, walls white and roofs red.
+    /// The shaders blend from it to <see cref="BeaconColor"/> towards the pool's rim, which stays golden.
     /// </summary>
     internal Vector3 BeaconCore
     {
         get
         {
-            const float paleAtNight = .45f;
+            const float paleAtNight = .6f;
             var color = BeaconColor;
             return Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), paleAtNight * DeepNight);
         }
     }
 
     /// <summary>
-    /// How the fire's light lies in its pool: by day as it always has; at night falling off a little towards the rim,
-    /// and wrapping less round what is turned from it.
+    /// How the fire's light lies in its pool: by day as it always has; at night falling off as the square of its
+    /// warmth, bright on the lighthouse's square and soon gone beyond it, so that no broad dull ring of brown lies
+    /// between the pool and the blue night, and wrapping less round what is turned from it.
     /// </summary>
-    private Vector3 FireShape => Vector3.Lerp(new(0, FireWrap, LeastFirelight), new(.15f, .32f, .18f), DeepNight);
+    private Vector3 FireShape => Vector3.Lerp(new(0, FireWrap, LeastFirelight), new(1f, .32f, .18f), DeepNight);
 
     public void ApplyTerrainColours(ShaderProgram program)
     {

@@ -17,10 +17,10 @@ public sealed class NightLightTests
     [InlineData(1, 37, 50.1, 50.1)]
     [InlineData(JustShortOfNoon, 37, 50.1, 50.1)]
     [InlineData(JustShortOfNoon, 16, 22.8, 22.8)]
-    [InlineData(Light.NightIntensity, 37, 18, 18)]
-    [InlineData(Light.NightIntensity, 16, 18, 18)]
+    [InlineData(Light.NightIntensity, 37, 14, 14)]
+    [InlineData(Light.NightIntensity, 16, 14, 14)]
     [InlineData(Light.NightIntensity, 5, 8.5, 8.5)]
-    [InlineData(.75, 37, 18.5, 49.5)]
+    [InlineData(.75, 37, 14.5, 49.5)]
     public void TheFiresWarmthReachesTheRingByDayAndAPoolAtNight(float sun, float warmRadius, double least, double most)
     {
         var setting = new Setting();

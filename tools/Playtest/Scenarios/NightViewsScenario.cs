@@ -1,13 +1,22 @@
 using Beaconshore.Content.Scenes;
+using SkiaSharp;
 
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// The night round the lighthouse as a player meets it, at its first four levels in each chapter and in two grown
-/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit.
+/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit. In
+/// a window each view is photographed once more without the HUD, and its figures give the share of the ground away
+/// from the fire that the night leaves a dull warm brown, in the view where that share is largest: <c>washed</c>, and
+/// that view's name, <c>washedView</c>.
 /// </summary>
 public sealed class NightViewsScenario : ColonyScenario
 {
+    /// <summary>Where the ground is far enough from the fire that only the lamps and windows should warm it.</summary>
+    private const float AwayFromTheFire = 10;
+
+    private double _washed = -1;
+
     public override bool IsSlow => true;
 
     public override void Play(Player player)
@@ -29,7 +38,7 @@ public sealed class NightViewsScenario : ColonyScenario
         }
     }
 
-    private static void LookAtLevels(Player player, int chapter, int last)
+    private void LookAtLevels(Player player, int chapter, int last)
     {
         var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
         for (int level = lighthouse.g_BuildLevel; level <= last; level++)
@@ -44,10 +53,54 @@ public sealed class NightViewsScenario : ColonyScenario
             {
                 (camera.Zoom, camera.LookAtPoint) = (zoom, lighthouse.Node.Position + new Vector3(-3, 0, 3));
                 player.WaitFrames(3);
-                player.Look($"{chapter} level {level} zoom {zoom} by night");
+                string view = $"{chapter} level {level} zoom {zoom} by night";
+                player.Look(view);
+                Measure(player, view, lighthouse.Node.GetComponentInChildren<Content.Kits.Firelight>()!.Node.Position);
             }
             Raids.EndTheNight();
             player.Wait(3);
         }
+    }
+
+    private void Measure(Player player, string view, Vector3 fire)
+    {
+        if (player.Window is null)
+            return;
+        var hud = player.WaitFor<UIMain>().Node;
+        hud.SetActive(false);
+        using var picture = player.Photograph($"{view}, the world alone");
+        hud.SetActive(true);
+        if (picture is null || Washed(picture, fire) is not { } washed || washed <= _washed)
+            return;
+        _washed = washed;
+        player.Report("washed", washed);
+        player.Report("washedView", view);
+    }
+
+    /// <summary>
+    /// Of the picture's pixels over ground at least <see cref="AwayFromTheFire"/> from the fire, the share that is a
+    /// dull warm brown, as a wash of firelight leaves grass, paths and walls; none when no such ground shows.
+    /// </summary>
+    private static double? Washed(SKBitmap picture, Vector3 fire)
+    {
+        int step = Math.Max(2, picture.Width / 200),
+            far = 0,
+            brown = 0;
+        var scale = Screen.Size / new Vector2(picture.Width, picture.Height);
+        for (int y = step / 2; y < picture.Height; y += step)
+        for (int x = step / 2; x < picture.Width; x += step)
+        {
+            if (
+                // The screen counts its rows up from the bottom, the picture down from the top.
+                !Camera.Main!.ScreenToGround(new Vector2(x, picture.Height - 1 - y) * scale, out var ground)
+                || Vector2.Distance(ground.XZ, fire.XZ) < AwayFromTheFire
+            )
+                continue;
+            far++;
+            var c = picture.GetPixel(x, y);
+            if (c.Red > c.Blue + 25 && c.Red >= c.Green - 10 && c.Red + c.Green + c.Blue < 450)
+                brown++;
+        }
+        return far < 50 ? null : (double)brown / far;
     }
 }

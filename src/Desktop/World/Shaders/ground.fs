@@ -83,9 +83,11 @@ void main() {
 #endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
     // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour; in the
-    // fire's pool the dark still takes a little of it.
-    float moonlit = deepNight * max(1. - smoothstep(0., .5, fireWarmth(world)), .2);
-    moonlit *= 1. - smoothstep(.05, .5, marks.b);
+    // fire's pool the dark still takes a little of it. Both pools keep the ground's colour only as far as their light
+    // is strong (the square of their warmth, as the light itself), or their faint rims lie over the night in a dull
+    // brown.
+    float warmth = fireWarmth(world), moonlit = deepNight * max(1. - smoothstep(0., .5, warmth * warmth), .2);
+    moonlit *= 1. - smoothstep(.1, .6, marks.b * marks.b);
     albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
