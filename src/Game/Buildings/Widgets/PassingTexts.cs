@@ -72,6 +72,9 @@ public sealed class FlutterText : PassingText
     /// <summary>Holds the icon and the words. It is lifted to make way for a later text, whatever the rise does.</summary>
     public Node? Line;
 
+    /// <summary>The point of the world that the gain or the death is shown over, where its worker or building stood.</summary>
+    public Vector3 Source;
+
     public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
 
     public void Death(string text) => Play(text, holdSeconds: 0, DeathHeight);
