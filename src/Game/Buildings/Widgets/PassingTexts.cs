@@ -35,8 +35,9 @@ public abstract class PassingText : Component
     }
 
     /// <summary>
-    /// How the words come and go: near their full opacity a few hundredths of a second after they come, and until as
-    /// late in their going, so that white letters never hang over the ground as a pale wash of themselves.
+    /// How the words come and go: near their full size and opacity a few hundredths of a second after they come, and
+    /// near their full opacity until as late in their going, so that white letters seldom hang over the ground as a pale
+    /// wash of themselves. They grow as they fade in, so that they are never seen small and nearly opaque.
     /// </summary>
     private static readonly Ease Coming = new(t => t >= 1 ? 1 : 1 - MathF.Pow(2, -20 * t));
 
@@ -49,7 +50,7 @@ public abstract class PassingText : Component
     {
         Fade(from: 0, to: 1, Coming);
         Unfolds.LocalScale = Vector3.One.WithX(0);
-        Unfolds.TweenScale(1, FADE_TIME).Eased(Ease.OutExpo);
+        Unfolds.TweenScale(1, FADE_TIME).Eased(Coming);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
 
         Fade(from: 1, to: 0, Going);
