@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Desktop.Windowing;
 using Beaconshore.Playtest;
 
@@ -31,11 +32,123 @@ public sealed class LegibilityTests
         PassesIn(new OverTheDimmingOrAgainstTheDisplay(), width, height);
     }
 
+    /// <summary>
+    /// Wide and upright: gains of workers beyond the screen's left edge, four at once as the idle gather mushrooms out of
+    /// view, and a plot's harvest that pops up under the counters. The check names a line held on the screen for a
+    /// worker beyond it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the
+    /// harvest stands clear of the counters.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void GainsFromBeyondTheScreenAndAHarvestUnderTheCountersCannotBeRead(int width, int height)
+    {
+        PassesIn(new FromBeyondOrUnderTheCounters(), width, height);
+    }
+
     /// <summary>Plays a scenario in a window of the size, and fails with its failure.</summary>
     private static void PassesIn(Scenario scenario, int width, int height)
     {
         var result = Runner.Run(scenario, new RunOptions { Size = new WindowSize(width, height) });
         Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class FromBeyondOrUnderTheCounters : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+            player.Check(
+                Camera.Main!.ScreenToGround(Screen.Size * new Vector2(-0.2f, 0.5f), out var beyond),
+                "the ground beyond the left edge is found"
+            );
+            player.Check(Camera.Main.ScreenToGround(Screen.Size / 2, out var middle), "the middle is over the ground");
+
+            // Held in the middle, it is read there though its worker stands beyond the edge.
+            var held = Spawn(middle, "+5");
+            held.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
+            player.Wait(0.4);
+            held.StopAnimate();
+            held.Source = beyond;
+            player.WaitFrames(1);
+            var failure = Failure(player);
+            player.Check(
+                failure.Contains("\"+5\" at") && failure.Contains("beyond its edge"),
+                $"the check names the line held for a worker beyond the edge; it said: {failure}"
+            );
+            held.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
+            PoolMgr.Ins.Despawn(held.Node);
+
+            var lines = Enumerable.Range(1, 4).Select(_ => Spawn(beyond, "+1")).ToList();
+            player.Wait(0.35);
+            player.Look("gains from beyond the left edge");
+            failure = Failure(player);
+            player.Check(failure == "", $"the gains from beyond the edge can be read; the check said: {failure}");
+            var drawn = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha > 0 && lines.Any(line => line.msgLabel == piece.Drawer))
+                .Select(piece => piece.Area)
+                .ToList();
+            player.Check(
+                drawn.Count == 0,
+                $"no gain from beyond the edge is drawn, but some stand at {string.Join(", ", drawn)}"
+            );
+            player.Wait(1);
+
+            var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+            var kind = farm.g_BuildInfoBase;
+            Colony.Staff(farm);
+            kind.LoadWorkerAddRes();
+            // Under the lowest of the counters, as a cropland's harvest at the top of the view.
+            var counter = GlobalFunction
+                .g_UIMain!.Node.GetComponentsInChildren<Text>()
+                .Where(text => text.Node.IsActive && text.Value.Any(char.IsDigit))
+                .Select(text => (text.Node.GetComponentInParent<Control>()?.Node ?? text.Node).Rect.ScreenArea)
+                .Where(area => area.Min.Y > Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit)
+                .MinBy(area => area.Min.Y);
+            var under = new Vector2(counter.Centre.X, counter.Min.Y - 22 * Canvas.PixelsPerUnit);
+            player.Check(Camera.Main.ScreenToGround(under, out var ground), $"{under} is over the ground");
+            var pop = kind.AddResList[0];
+            foreach (var holds in (bool[])[true, false])
+            {
+                pop.Node.GetComponent<WithinTheScreen>()!.Enabled = !holds;
+                pop.Init(ground);
+                pop.StartPop(StaticValue.MushroomPropID, 9);
+                player.Wait(0.6);
+                if (holds)
+                {
+                    // Its top two pixels under the counter's plate, which the drawing does not step it off.
+                    var row = pop.resCount.Node.Parent!.Rect.ScreenArea;
+                    var up = Camera.Main.Node.Up;
+                    var perUnit = (Camera.Main.WorldToScreen(ground + up) - Camera.Main.WorldToScreen(ground)).Y;
+                    pop.Node.Position += up * ((counter.Min.Y - 2 - row.Max.Y) / perUnit);
+                    player.WaitFrames(1);
+                }
+                player.Look(holds ? "a harvest held under the counters" : "a harvest under the counters");
+                failure = Failure(player);
+                player.Check(
+                    failure.Contains("\"+9\" at") == holds && (!holds || failure.Contains("touches")),
+                    $"the check {(holds ? "names" : "does not name")} the harvest {(holds ? "held against" : "clear of")} the counters; it said: {failure}"
+                );
+                player.Check(
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer == pop.resCount && piece.Alpha >= 0.5f),
+                    "the harvest shows"
+                );
+                player.Wait(3.5);
+            }
+            farm.DestroyBuild();
+        }
+
+        private static FlutterText Spawn(Vector3 ground, string words)
+        {
+            var showing = Scene.FindComponents<FlutterText>().Where(text => text.Node.IsActive).ToHashSet();
+            var place = new Node("gain's place") { Position = ground }.Enter();
+            MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, words, 50);
+            place.Destroy();
+            return Scene.FindComponents<FlutterText>().Single(text => text.Node.IsActive && !showing.Contains(text));
+        }
     }
 
     private sealed class OverTheDimmingOrAgainstTheDisplay : ColonyScenario

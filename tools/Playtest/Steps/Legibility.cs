@@ -171,6 +171,12 @@ public static class Legibility
                         )
                 )
                 .Concat(
+                    GainsFromBeyondTheScreen(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
+                        )
+                )
+                .Concat(
                     NeedlesslyCutWords(pieces)
                         .Select(problem => (problem.Item1, problem.Item2, false, 0f, (Component?)null))
                 )
@@ -221,15 +227,46 @@ public static class Legibility
     }
 
     /// <summary>
+    /// A gain's line or a plot's gain drawn on the screen though the worker or the plot that it is over stands beyond
+    /// the screen's edges, as the mushrooms that the idle gather out of view once piled up along the edge: it stands
+    /// over nothing of its own, beside the gains of every other worker out there.
+    /// </summary>
+    private static IEnumerable<(Text, string)> GainsFromBeyondTheScreen(IReadOnlyList<DrawnPiece> pieces)
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        foreach (var piece in pieces)
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsOverTheWorld(text.Node))
+                continue;
+            Vector3? source = text.Node.GetComponentInParent<FlutterText>() switch
+            {
+                { Line: not null } line => line.Source,
+                null when text.Node.GetComponentInParent<AddResPop>() is { } pop => pop.startPos,
+                _ => null,
+            };
+            if (source is not { } point)
+                continue;
+            var pixel = camera.WorldToScreen(point);
+            if (pixel is { Z: > 0, X: >= 0, Y: >= 0 } && pixel.X <= Screen.Size.X && pixel.Y <= Screen.Size.Y)
+                continue;
+            yield return (
+                text,
+                $"\"{text.Value}\" at {text.Node} stands on the screen for a gain beyond its edge, at {pixel.XY:0}"
+            );
+        }
+    }
+
+    /// <summary>
     /// Within this share of its letters' height of the display's words and buttons, a gain's line touches them: it
     /// reads as a caption of the button, or as a line of the boosts' times beside it.
     /// </summary>
     private const float TouchingShare = 0.2f;
 
     /// <summary>
-    /// A gain's line over the world, with the item's icon beside it, that lies on the display's words or buttons, however
-    /// little, or so near that it touches them, as a line that rises into the blessing's button or the boosts' times
-    /// beside it. What a dialog dims is not read.
+    /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on the display's words or
+    /// buttons, however little, or so near that it touches them, as a line that rises into the blessing's button or the
+    /// boosts' times beside it, or a harvest under the counters. What a dialog dims is not read.
     /// </summary>
     private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstTheDisplay(
         IReadOnlyList<DrawnPiece> pieces
@@ -257,6 +294,7 @@ public static class Legibility
                 piece.Drawer is not Text text
                 || !IsReadable(piece)
                 || text.Node.GetComponentInParent<FlutterText>() is null
+                    && text.Node.GetComponentInParent<AddResPop>() is null
                 || !IsOverTheWorld(text.Node)
                 || IsGrowing(text.Node)
             )

@@ -97,6 +97,7 @@ public sealed class AboveEarlierWords(Node part) : Component
                     widget.IsActive
                     && widget.GetComponent<FlutterText>() is { Line: { ChildCount: > 0 } line } gain
                     && gain.msgLabel.Alpha >= Seen
+                    && line.Child(0).GetComponent<CanvasGroup>() is not { Alpha: <= 0 }
                 )
                     found.Add(line.Child(0).Rect.ScreenArea);
         return found;

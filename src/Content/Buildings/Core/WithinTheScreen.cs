@@ -8,10 +8,12 @@ namespace Beaconshore.Content.Buildings;
 /// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
 /// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
+/// A gain whose worker or plot stands beyond the screen is not slid in: it would stand over nothing of its own at the
+/// edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
 /// </summary>
-/// <param name="edgesOnly">It keeps off the display and the notices only by sliding in along the screen's edges, as a
-/// plot's gain, which its plot's neighbours make way for by themselves, and which the drawing leaves out while a notice
-/// lies on it; but off the words over the world too.</param>
+/// <param name="edgesOnly">A plot's gain, which its plot's neighbours make way for by themselves, and which the drawing
+/// leaves out while a notice lies on it: it keeps off the display, the words over the world and the plots' gains before
+/// it, but looks for a better place only when its own is no longer clear.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
@@ -50,6 +52,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private int _sinceSearch;
 
+    /// <summary>Where a gain comes from, as its spawn set it; none for a speech bubble, which slides in from anywhere.</summary>
+    private FlutterText? _line;
+    private AddResPop? _pop;
+
     /// <summary>A text that has been moved off what was in the way looks again for a better place after so many pictures.</summary>
     private const int SearchEvery = 4;
 
@@ -59,6 +65,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
         (_slid, _cleared, _placed, _found) = (Vector2.Zero, Vector2.Zero, default, true);
         _fade?.Alpha = 1;
+        if (besideWords || _edgesOnly)
+            (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -120,6 +128,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private void Place()
     {
+        if (ComesFromBeyond())
+        {
+            // Nothing keeps off it meanwhile.
+            _placed = default;
+            if ((_fade ??= _part.GetComponent<CanvasGroup>()) is { } hidden)
+                hidden.Alpha = 0;
+            return;
+        }
         if (!TryMeasure(out var area, out var perUnit))
             return;
         var slidPixels = _slid * perUnit;
@@ -166,8 +182,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             (_cleared, _found) = (Vector2.Zero, true);
         _placed = new Area(min + wanted, max + wanted);
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
-        if (besideWords && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
-            fade.Alpha = _found ? 1 : 0;
+        if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
+            fade.Alpha = _found || !besideWords ? 1 : 0;
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
@@ -194,18 +210,42 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// </summary>
     private const float DisplayRoom = 14;
 
+    /// <summary>Whether the gain's worker or plot stands beyond the screen's edges.</summary>
+    private bool ComesFromBeyond()
+    {
+        Vector3 source;
+        if (_line is not null)
+            source = _line.Source;
+        else if (_pop is not null)
+            source = _pop.startPos;
+        else
+            return false;
+        return IsBeyondTheScreen(source);
+    }
+
+    /// <summary>Whether a point of the world is out of view, beyond an edge of the screen or behind the camera.</summary>
+    public static bool IsBeyondTheScreen(Vector3 point)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var pixel = camera.WorldToScreen(point);
+        return pixel.Z <= 0 || pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Size.X || pixel.Y > Screen.Size.Y;
+    }
+
     /// <summary>What the text keeps off within reach of an area, into <see cref="InTheWay"/>; answers the area.</summary>
     private Area Around(Area around) => _edgesOnly ? EarlierOfItsKind(around) : Gather(around);
 
     /// <summary>
     /// For a plot's gain, what it keeps off: those of its kind that came before it, which may have slid to the same place
-    /// along the same edge or popped up at the same moment over the next building, the workers' speech bubbles, and the
+    /// along the same edge or popped up at the same moment over the next building, the workers' speech bubbles, the
     /// words that stand over the world, as a site's bar beside the plot or a worker's mark of need, which are drawn over
-    /// it.
+    /// it, and the display's words, buttons and band of counters, by as much room as a gain's line keeps: a harvest at
+    /// the top of the view would otherwise read as a counter of the band.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
+        ClearSpot.InTheWay(around, InTheWay, 0, DisplayRoom * Canvas.PixelsPerUnit);
         AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         var earlier = true;

@@ -34,11 +34,16 @@ internal sealed class ProductionBuildings : IContentSet
             )
             .With(new ProductPicture(product));
 
-    /// <summary>A plot's gain, which slides in along the screen's edge rather than be cut.</summary>
+    /// <summary>
+    /// A plot's gain, which slides in along the screen's edge rather than be cut, and whose row hides while its plot is
+    /// out of view.
+    /// </summary>
     private static Node Gain()
     {
         var pop = new AddResPop();
-        var row = Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light()).Gap(2);
+        var row = Group(Icon(out pop.resImg, 84), Label(out pop.resCount).FontSize(GainFont).Light())
+            .Gap(2)
+            .With(new CanvasGroup());
         return Box(0, 0, row.Pin(Align.Centre))
             .Attach(out pop.canvasGroup)
             .With(pop, new WithinTheScreen(row, edgesOnly: true), new MakesWayForNotices());

@@ -34,17 +34,26 @@ public abstract class PassingText : Component
         StartRoutine(Animate(holdSeconds, rise));
     }
 
+    /// <summary>
+    /// How the words come and go: near their full size and opacity a few hundredths of a second after they come, and
+    /// near their full opacity until as late in their going, so that white letters seldom hang over the ground as a pale
+    /// wash of themselves. They grow as they fade in, so that they are never seen small and nearly opaque.
+    /// </summary>
+    private static readonly Ease Coming = new(t => t >= 1 ? 1 : 1 - MathF.Pow(2, -20 * t));
+
+    private static readonly Ease Going = new(t => t <= 0 ? 0 : MathF.Pow(2, 20 * (t - 1)));
+
     // A gain's line holds still for no time at all: it is whole and near its full opacity soon after it comes, and
     // stays so until late in its going, so that the words read on the ground for most of their short life rather than
     // as a squeezed grey ghost of themselves.
     private IEnumerator<Wait> Animate(float holdSeconds, float rise)
     {
-        Fade(from: 0, to: 1, Ease.OutExpo);
+        Fade(from: 0, to: 1, Coming);
         Unfolds.LocalScale = Vector3.One.WithX(0);
-        Unfolds.TweenScale(1, FADE_TIME).Eased(Ease.OutExpo);
+        Unfolds.TweenScale(1, FADE_TIME).Eased(Coming);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
 
-        Fade(from: 1, to: 0, Ease.InExpo);
+        Fade(from: 1, to: 0, Going);
         if (rise > 0)
             Node.TweenLocalPosition(Axis.Y, Node.LocalPosition.Y + rise, FADE_TIME);
         yield return Wait.Seconds(FADE_TIME);
@@ -71,6 +80,9 @@ public sealed class FlutterText : PassingText
 
     /// <summary>Holds the icon and the words. It is lifted to make way for a later text, whatever the rise does.</summary>
     public Node? Line;
+
+    /// <summary>The point of the world that the gain or the death is shown over, where its worker or building stood.</summary>
+    public Vector3 Source;
 
     public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
 

@@ -139,6 +139,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     private static FlutterText SpawnOver(string template, Node? parent, Node place, Vector2 offset)
     {
         var text = PoolMgr.Ins.Spawn<FlutterText>(template, parent, place.Position);
+        text.Source = place.Position;
         text.Node.LocalRotation = Quaternion.Identity;
         text.Node.LocalPosition += offset.WithZ(0);
         return text;
