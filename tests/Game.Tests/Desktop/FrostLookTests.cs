@@ -28,6 +28,106 @@ public sealed class FrostLookTests
     }
 
     /// <summary>
+    /// Ice over a building is clear: each building drawn alone, close up, plain and then frozen, in the same place, keeps
+    /// the colour of its paint wherever the frozen one shows neither snow nor rime. A glaze that tinted the paint cold and
+    /// a film of ice that paled it once took a quarter of its colour, so that a frozen building looked greyed out, as one
+    /// that cannot be used, with its red door pink and its timbers lilac.
+    /// </summary>
+    [LinuxFact]
+    public void AFrozenBuildingKeepsTheColourOfItsPaintUnderTheIce()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        foreach (var building in (string[])["Building_Cottage", "Building_Longhouse"])
+        {
+            using var plain = Preview(display, building, "lv4", "--zoom", "2.5");
+            using var frozen = Preview(display, building, "lv4+Frost", "--zoom", "2.5");
+            var (painted, before, after) = (0, 0L, 0L);
+            for (int y = 0; y < plain.Height; y++)
+            for (int x = 0; x < plain.Width; x++)
+            {
+                var (was, now) = (plain.GetPixel(x, y), frozen.GetPixel(x, y));
+                if (IsGrass(was) || IsGrass(now) || Chroma(was) < 40 || IsIcy(was) || IsIcy(now) || IsSnow(now))
+                    continue;
+                (painted, before, after) = (painted + 1, before + Chroma(was), after + Chroma(now));
+            }
+            double kept = (double)after / before;
+            seen.Add($"{building}: {kept:0.000} of the colour of {painted} painted pixels kept");
+            Assert.True(painted > 3000 && kept > .82, string.Join("; ", seen));
+        }
+
+        static bool IsGrass(SKColor c) => c.Green > c.Red && c.Green > c.Blue;
+
+        // Ice, rime and snow in shade: cold and pale.
+        static bool IsIcy(SKColor c) => c.Blue - c.Red > 25 && c.Blue > 150;
+
+        static int Chroma(SKColor c) =>
+            Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue));
+    }
+
+    /// <summary>
+    /// The frost that covers the window while the fire is out in the snow grows in from the frame as far on every side,
+    /// in a wide window and an upright one, and leaves the view clear within a rim of a sixth of the shorter side; its
+    /// corners are well covered. Measured in each side's own length it once reached nearly twice as deep into the long
+    /// sides, over a third of an upright window's height between them.
+    /// </summary>
+    [LinuxFact]
+    public void TheFrostOnTheWindowIsAnEvenRimRoundAClearView()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        foreach (var size in (string[])[VirtualDisplay.Size, "360x640"])
+        {
+            var pictures = Run(display, "scenery", "--window", "--size", size);
+            // The second chapter by night, and then under the frost.
+            using var clear = pictures[6];
+            using var frozen = pictures[7];
+            foreach (var picture in pictures.Where(picture => picture != clear && picture != frozen))
+                picture.Dispose();
+            var (width, height) = (clear.Width, clear.Height);
+            // How much of the frost's pale tone covers the view there.
+            double Covered(int x, int y)
+            {
+                var (was, now) = (clear.GetPixel(x, y), frozen.GetPixel(x, y));
+                int dark = was.Red + was.Green + was.Blue;
+                return (now.Red + now.Green + now.Blue - dark) / Math.Max(650.0 - dark, 60);
+            }
+            // How far in from each side the frost changes the middle third of the view's edge by more than a little.
+            int Reach(int across, int along, Func<int, int, double> at)
+            {
+                int depth = 0;
+                for (int inward = 0; inward < across / 2; inward++)
+                {
+                    double change = Enumerable.Range(along / 3, along / 3).Average(other => at(inward, other));
+                    if (change > .15)
+                        depth = inward + 1;
+                }
+                return depth;
+            }
+            int[] reaches =
+            [
+                Reach(width, height, (inward, y) => Covered(inward, y)),
+                Reach(width, height, (inward, y) => Covered(width - 1 - inward, y)),
+                Reach(height, width, (inward, x) => Covered(x, inward)),
+                Reach(height, width, (inward, x) => Covered(x, height - 1 - inward)),
+            ];
+            int corner = Math.Min(width, height) / 12;
+            double cornered = Enumerable
+                .Range(0, corner)
+                .SelectMany(y => Enumerable.Range(0, corner).Select(x => Covered(x, y)))
+                .Average();
+            int shorter = Math.Min(width, height);
+            seen.Add(
+                $"{size}: reaches {string.Join(", ", reaches)} pixels in from left, right, top, bottom; the corners {cornered:0.00} covered"
+            );
+            Assert.True(
+                reaches.Max() <= shorter / 6 && reaches.Max() <= reaches.Min() * 1.4 + 4 && cornered > .5,
+                string.Join("; ", seen)
+            );
+        }
+    }
+
+    /// <summary>
     /// A pirate on the first chapter's grass and a frost creature on the second's snow, each drawn alone, facing the
     /// camera, at the scale of the usual zoom in the game's window, and then slowed: his legs and the lower half of his
     /// body turn to pale ice well above his feet, and his head keeps its colours, the skin and red bandanna of the one
@@ -62,6 +162,31 @@ public sealed class FrostLookTests
             (c.Red > 150 && c.Red - c.Blue > 60 && c.Red - c.Green > 25 && c.Green > 90)
             || IsRoofRed(c)
             || (c.Blue > c.Red + 80 && c.Blue > 170 && c.Green > c.Red);
+    }
+
+    /// <summary>
+    /// Snow lies on what is flat on a slowed raider in whole flakes and clumps, white on his red bandanna or cap, which
+    /// keeps its red between them: a thin veil of white over all of it once turned the cap pink.
+    /// </summary>
+    [LinuxFact]
+    public void SnowOnASlowedRaidersCapLiesWhiteAndLeavesItRed()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        foreach (var (raider, chapter) in new[] { ("Raider_Cutthroat", 1), ("Raider_SnowImp", 2) })
+        {
+            var plain = Figure(display, raider, "", chapter);
+            var slowed = Figure(display, raider, "Rime", chapter);
+            int red = plain.Upper.Count(IsRoofRed),
+                kept = slowed.Upper.Count(IsRoofRed);
+            int pink = slowed.Upper.Count(IsPink) - plain.Upper.Count(IsPink);
+            seen.Add($"{raider}: {kept} of {red} red pixels of the head kept, {pink} more pink");
+            Assert.True(kept > red * .6 && pink < red * .15, string.Join("; ", seen));
+        }
+
+        // Red paled by white: light, and still plainly red.
+        static bool IsPink(SKColor c) =>
+            c.Red > 170 && c.Red - c.Green is > 35 and < 130 && c.Green > 90 && c.Blue >= c.Green - 15;
     }
 
     /// <summary>
@@ -109,6 +234,36 @@ public sealed class FrostLookTests
                         ),
                 ];
             return (Band(y - 32, 27), Band(y - 5, 27));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A preview of one look of a template, alone in the middle of the picture.</summary>
+    private static SKBitmap Preview(VirtualDisplay display, string template, string look, params string[] more) =>
+        Run(display, ["preview", template, "--look", look, .. more]).Single();
+
+    /// <summary>Runs the playtest program at the size of the virtual display unless told otherwise; its pictures in order.</summary>
+    private static List<SKBitmap> Run(VirtualDisplay display, params string[] arguments)
+    {
+        var folder = Directory.CreateTempSubdirectory("frost");
+        try
+        {
+            string[] whole =
+            [
+                .. arguments,
+                .. arguments.Contains("--size") ? Array.Empty<string>() : ["--size", VirtualDisplay.Size],
+                "--shots",
+                folder.FullName,
+            ];
+            var outcome = RunningProgram.Ours(display.Name, "Playtest", whole).Finish();
+            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+            return
+            [
+                .. Directory.GetFiles(folder.FullName, "*.png").Order(StringComparer.Ordinal).Select(SKBitmap.Decode),
+            ];
         }
         finally
         {

@@ -40,6 +40,9 @@ public sealed class FrozenColonyScenario : Scenario
     {
         var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
         lighthouse.OnOneGotoSnow();
+        // The fire is put out behind the display's back, which is told as a new scene's display is, and so covers the
+        // window with frost, as a fire that goes out does.
+        GlobalFunction.g_UIMain!.DetectionFireTip();
         var freezing = Town.Buildings.Count(building => building.m_BuildComplete && building.m_DataInfo.FrozenTime > 0);
         player.Check(freezing > 0, "the kept colony of the second chapter has kinds that freeze");
         var frozen = player.TryWaitUntil(

@@ -24,12 +24,16 @@ public sealed class SceneryScenario : Scenario
         player.Look($"chapter {chapter} by day");
         Outdoors.SetNight(true);
         player.Look($"chapter {chapter} by night");
+        if (chapter == 2)
+        {
+            // The frost that covers the window while the fire is out in the snow, over the same view.
+            Models.ScreenFrost("Frost").Enter().Require<Renderer>().Material.SetFloat(MaterialKeys.ScreenFrost, 1.5f);
+            player.Look("chapter 2 by night with the window frozen");
+        }
         Outdoors.SetNight(false);
 
         if (chapter == 1)
             ShowMaterials(player, village);
-        else
-            Models.ScreenFrost("Frost").Enter().Require<Renderer>().Material.SetFloat(MaterialKeys.ScreenFrost, 1.5f);
         Outdoors.LookAt(Vector3.Zero, halfHeight: 11);
         village.SetRings(warm: 0, revealed: 11);
         village.Beacon.Require<Renderer>().Material.SetPassEnabled(MaterialKeys.LampOut, true);

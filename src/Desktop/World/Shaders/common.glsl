@@ -28,7 +28,7 @@ uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how
 #define OWN_FOR_LIFT
 #endif
 
-const int GLASS = 1, FLAME = 2, GLOW = 4, CLOTH = 5;
+const int GLASS = 1, FLAME = 2, LYING = 3, GLOW = 4, CLOTH = 5;
 const vec3 SNOW = vec3(.9, .94, 1), LAMPLIGHT = vec3(1.3, .62, .18);
 
 float hills(vec2 p) {

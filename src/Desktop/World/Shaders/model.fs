@@ -35,7 +35,7 @@ float opacity(float given) {
 #endif
 
 // The tint of the glaze, the cold light that its film gives, and the blue of rime.
-const vec3 GLAZE = vec3(.8, .93, 1.), FILM = vec3(.025, .055, .065), RIME = vec3(.34, .64, .96);
+const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
@@ -55,21 +55,22 @@ void main() {
 #ifndef NO_FROST
     float frost = faceFrost.x;
     if (frost > 0.) {
-        // Ice over paint: a clear, cold glaze through which the paint and its stripes still show, with a faint film
-        // of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs a hand's
-        // breadth up the walls and gathers on them in crystals; and snow in drifts on what is nearly flat, never on
-        // slopes and walls (roofs carry caps of their own). Lit panes, flames and embers shine through it. The
-        // frosted paint is the paint times `over` and `added` on top, so the light already worked out for the paint
-        // is turned into the light on the ice.
+        // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
+        // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
+        // foot of the walls in a ragged line, as high as a figure's knees, and gathers on them in a few crystals; and
+        // snow in drifts on what is nearly flat, never on slopes and walls (roofs carry caps of their own). Lit panes,
+        // flames and embers shine through it. The frosted paint is the paint times `over` and `added` on top, so the
+        // light already worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film
+        // bright enough to pale the paint's dark channels, greys the paint, and a frozen building would look disabled.
         vec3 at = frostCorner.xyz;
         float grain = frostCorner.w, up = faceFrost.y, rime, lying = 0.;
         // The crystals come from the grain of the corners, and only the drifts on broad tops need a pattern of their
         // own, which is the dearer.
-        rime = max(1. - smoothstep(0., .16, at.y + grain * .12 - .05), smoothstep(.72, .88, grain) * .6);
+        rime = max(1. - smoothstep(.04, .3, at.y + grain * .16 - .08), smoothstep(.8, .93, grain) * .55);
         rime *= 1. - smoothstep(.55, .9, up);
         if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
         if (faceFrost.z > 0.) {
-            // A figure is a few dozen pixels tall at the usual zoom, and a hand's breadth of rime is lost on it: on a
+            // A figure is a few dozen pixels tall at the usual zoom, and the rime of a wall's foot is lost on it: on a
             // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
             // whose outline is frosted too, and only what is flat holds snow. Above the waist the figure keeps its
             // face and colours under the glaze. A figure is small on screen, so its crystals can afford a pattern of
@@ -78,7 +79,8 @@ void main() {
             float body = 1. - smoothstep(.35, .6, at.y);
             rime = max(1. - smoothstep(.26, .4, at.y + fine * .24 - .12), smoothstep(.6, .68, fine) * .7 * body);
             rime = max(rime, faceFrost.w * .4 * body);
-            lying = smoothstep(.88, .98, up) * .6;
+            // Snow lies on it in whole flakes and clumps: a thin veil of white over its paint would turn a red cap pink.
+            lying = up > .88 ? smoothstep(.88, .98, up) * smoothstep(.47, .51, valueNoise(at.xz * 4.)) * .95 : 0.;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);

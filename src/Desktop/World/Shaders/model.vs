@@ -96,7 +96,9 @@ void main() {
     float frosted = min(state.y, 1.), figure = step(1.5, state.y);
     faceGlint = frostable ? frosted * sunColor * glint * .5 : vec3(0);
     float edge = 1. - smoothstep(0., .12, abs(dot(normal, towardsCamera)));
-    faceFrost = vec4(frostable ? frosted : 0., normal.y, figure, figure * edge);
+    // Snow is ice already, and under the glaze it would only turn grey: it keeps its white and takes the shine alone.
+    float glazed = frostable ? frosted * (surface() == LYING ? .2 : 1.) : 0.;
+    faceFrost = vec4(glazed, normal.y, figure, figure * edge);
     faceBare = vec4(ambientLight(world, normal), tint.a * night);
     faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
