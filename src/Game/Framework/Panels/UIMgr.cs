@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vornix;
 
 /// <summary>
@@ -69,7 +67,6 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         if (panel.showMode != UIShowMode.DoNothing)
             HideAllUI(isHideAbove: panel.showMode == UIShowMode.HideAll);
         dicAllUI[key] = dicShowingUI[key] = panel;
-        _changes++;
         if (!initPanelList.Contains(key))
         {
             initPanelList.Add(key);
@@ -90,7 +87,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         if (!dicShowingUI.TryGetValue(key, out var panel))
             return;
 
-        panel.Hide(action + (() => Forget(key)));
+        panel.Hide(action + (() => dicShowingUI.Remove(key)));
         CheckIsNeedShowWaitedUI();
     }
 
@@ -106,39 +103,11 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     public UIBase? GetUIByAllUIDic(string panelName) => dicAllUI.GetValueOrDefault(panelName);
 
     /// <summary>The panel if it is loaded, whether it shows or not.</summary>
-    /// <remarks>
-    /// Kept for each class until a panel is loaded, shown, hidden or forgotten: the display is asked for dozens of times
-    /// a frame, and each look hashed its name.
-    /// </remarks>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByAllUIDic<T>()
-        where T : UIBase
-    {
-        ref var kept = ref Kept<T>.Loaded;
-        if (kept.Manager != this || kept.Changes != _changes)
-            kept = (this, _changes, GetUIByAllUIDic(Key<T>.Value) as T);
-        return kept.Panel;
-    }
+        where T : UIBase => GetUIByAllUIDic(Key<T>.Value) as T;
 
-    /// <summary>The panel if it shows, kept as <see cref="GetUIByAllUIDic{T}"/> is.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByShowingUIDic<T>()
-        where T : UIBase
-    {
-        ref var kept = ref Kept<T>.Showing;
-        if (kept.Manager != this || kept.Changes != _changes)
-            kept = (this, _changes, dicShowingUI.GetValueOrDefault(Key<T>.Value) as T);
-        return kept.Panel;
-    }
-
-    /// <summary>Counts the changes to the panels that are loaded or showing.</summary>
-    private int _changes;
-
-    private void Forget(string key)
-    {
-        dicShowingUI.Remove(key);
-        _changes++;
-    }
+        where T : UIBase => dicShowingUI.GetValueOrDefault(Key<T>.Value) as T;
 
     /// <summary>The number of showing panels, without those that stay open during play.</summary>
     public int GetShowUICount()
@@ -155,7 +124,6 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         var key = KeyOf(panelName);
         dicShowingUI.Remove(key);
         dicAllUI.Remove(key);
-        _changes++;
         initPanelList.Remove(key);
     }
 
@@ -167,7 +135,6 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         initPanelList.Clear();
         dicAllUI.Clear();
         dicShowingUI.Clear();
-        _changes++;
         ClearWaitList();
     }
 
@@ -192,7 +159,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     {
         foreach (var (key, panel) in dicShowingUI.ToArray())
             if (test(panel) && dicShowingUI.ContainsKey(key))
-                panel.Hide(() => Forget(key));
+                panel.Hide(() => dicShowingUI.Remove(key));
     }
 
     private void PreLoad(string name)
@@ -203,7 +170,6 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         else if (Load(name) is { } panel)
         {
             dicAllUI[key] = panel;
-            _changes++;
             panel.PreLoad();
             Log.Info($"预加载面板:{name}");
         }
@@ -229,13 +195,5 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     private static class Key<T>
     {
         public static readonly string Value = KeyOf(typeof(T).Name);
-    }
-
-    /// <summary>The last answers for a class, with the manager and the count of changes they were found at.</summary>
-    private static class Kept<T>
-        where T : UIBase
-    {
-        public static (UIMgr? Manager, int Changes, T? Panel) Loaded;
-        public static (UIMgr? Manager, int Changes, T? Panel) Showing;
     }
 }
