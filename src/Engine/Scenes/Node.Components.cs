@@ -9,8 +9,22 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components by the node's own list, as the list's interface would be asked through the runtime.</summary>
+    internal int ComponentCount => _components.Count;
+
+    internal Component ComponentAt(int index) => _components[index];
+
     /// <summary>The node's rectangle on a canvas, added on first use.</summary>
-    public RectFrame Rect => GetComponent<RectFrame>() ?? RectFrame.AddTo(this);
+    public RectFrame Rect => _frame ?? RectFrame.AddTo(this);
+
+    /// <summary>
+    /// The node's first rectangle, if it has one: what <see cref="GetComponent{T}"/> would find, kept as the components
+    /// come and go. The interface asks for rectangles thousands of times a frame, and each look went through the
+    /// components.
+    /// </summary>
+    internal RectFrame? Frame => _frame;
+
+    private RectFrame? _frame;
 
     /// <summary>Adds a component. On an active node its created and enabled hooks run inside this call.</summary>
     public T AddComponent<T>()
@@ -25,6 +39,8 @@ public sealed partial class Node
 
         component.Node = this;
         _components.Add(component);
+        if (component is RectFrame frame)
+            _frame ??= frame;
         CanvasSpace.Reframe(component);
         component.Refresh();
         return component;
@@ -118,6 +134,8 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         _components.Remove(component);
+        if (component == _frame)
+            _frame = GetComponent<RectFrame>();
         CanvasSpace.Reframe(component);
     }
 }

@@ -7,8 +7,7 @@ internal static class CanvasSpace
         Matrix3x2.CreateScale(Canvas.PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     /// <summary>A widget's rectangle keeps the answer until its pose or the view changes.</summary>
-    public static Matrix3x2 ToScreen(Node node) =>
-        node.GetComponent<RectFrame>() is { } frame ? frame.ToScreen() : Compute(node);
+    public static Matrix3x2 ToScreen(Node node) => node.Frame is { } frame ? frame.ToScreen() : Compute(node);
 
     /// <summary>The transform worked out afresh, from the kept ones of the nodes above.</summary>
     internal static Matrix3x2 Compute(Node node)
@@ -107,6 +106,6 @@ internal static class CanvasSpace
 
     private static bool HoldsWorldWidgets(Node? node) =>
         node is not null
-        && node.GetComponent<RectFrame>() is null
+        && node.Frame is null
         && (node.GetComponent<WorldCanvas>() is not null || HoldsWorldWidgets(node.Parent));
 }

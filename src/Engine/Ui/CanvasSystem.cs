@@ -432,7 +432,7 @@ public sealed class CanvasSystem
 
     private void FindWorldWidgets(Node node)
     {
-        if (node.GetComponent<RectFrame>() is not null)
+        if (node.Frame is not null)
         {
             _worldWidgets.Add(new(node, CanvasSpace.Billboard(node, out var depth), depth, _worldWidgets.Count));
             return;

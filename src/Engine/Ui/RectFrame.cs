@@ -128,7 +128,7 @@ public sealed partial class RectFrame : Component
         return transform;
     }
 
-    private RectFrame? ParentFrame => Node.Parent?.GetComponent<RectFrame>();
+    private RectFrame? ParentFrame => Node.Parent?.Frame;
 
     private Area ParentArea => ParentFrame?.Area ?? default;
 
@@ -217,7 +217,7 @@ public sealed partial class RectFrame : Component
     private void OnAreaChanged()
     {
         for (var i = 0; i < Node.Children.Count; i++)
-            Node.Children[i].GetComponent<RectFrame>()?.FollowAnchors();
+            Node.Children[i].Frame?.FollowAnchors();
         if (!_arranging && Content is not null)
             InvalidateLayout();
     }

@@ -9,6 +9,17 @@ public static class RewardWindows
     public static bool IsOne(UIBase panel) => panel is ClaimPanel or UIBoxReward or MonsterAwardBoxPanel;
 
     /// <summary>The reward window that stands open, if any.</summary>
-    public static UIBase? Open =>
-        UIMgr.Existing?.ShowingPanels.FirstOrDefault(panel => IsOne(panel) && panel.Node.IsActive);
+    /// <remarks>By index: the raid's countdown asks at every frame, and a query's walk of the panels allocated each time.</remarks>
+    public static UIBase? Open
+    {
+        get
+        {
+            if (UIMgr.Existing?.ShowingPanels is not { } showing)
+                return null;
+            for (var i = 0; i < showing.Count; i++)
+                if (showing[i] is var panel && IsOne(panel) && panel.Node.IsActive)
+                    return panel;
+            return null;
+        }
+    }
 }

@@ -179,6 +179,58 @@ public sealed class NodeTests : EngineTest
         Assert.Equal((stepper, (Witness?)null), node.GetComponents<Stepper, Witness>());
     }
 
+    /// <summary>
+    /// The kinds that a walk over a panel's widgets asks a node for, found in one look: the first of each, as a look for
+    /// each alone finds it, whatever the order, a text and an image counting as graphics; and none where there is none.
+    /// </summary>
+    [Fact]
+    public void AWidgetsPartsAreTheFirstOfEachKindAsALookForEachAloneFindsIt()
+    {
+        var nodes = new[]
+        {
+            new Node("a").With(new Linked(), new Image(), new Toggle(), new Text(), new CanvasGroup(), new Mask()),
+            new Node("b").With(new Text(), new Mask(), new Image(), new Button(), new Mask(), new CanvasGroup()),
+            new Node("c").With(new CanvasGroup(), new Button(), new Linked(), new Text(), new Image(), new Text()),
+            new Node("d").With(new Linked()),
+        };
+        foreach (var node in nodes)
+        {
+            var parts = new WidgetParts(node);
+            Assert.Equal(
+                (
+                    node.GetComponent<CanvasGroup>(),
+                    node.GetComponent<Control>(),
+                    node.GetComponent<Graphic>(),
+                    node.GetComponent<Text>(),
+                    node.GetComponent<Image>(),
+                    node.GetComponent<Mask>()
+                ),
+                (parts.Group, parts.Control, parts.Graphic, parts.Text, parts.Image, parts.Mask)
+            );
+        }
+    }
+
+    /// <summary>
+    /// The rectangle that a node keeps is the first of its own as they come and go, and a new one is added only where
+    /// none is left.
+    /// </summary>
+    [Fact]
+    public void ANodesRectangleIsTheFirstOfItsOwnAsTheyComeAndGo()
+    {
+        var node = new Node("a").With(new Linked());
+        var first = node.Rect;
+        var second = node.AddComponent(new RectFrame());
+        Assert.Same(first, node.Rect);
+
+        first.DestroyNow();
+        Assert.Same(second, node.Rect);
+        second.DestroyNow();
+        var third = node.Rect;
+
+        Assert.True(third != second && third == node.GetComponent<RectFrame>());
+        Assert.Equal(2, node.Components.Count);
+    }
+
     private sealed class Linked : Component
     {
         public List<Node> Many = [];

@@ -78,6 +78,35 @@ public sealed class PanelTests : IDisposable
         Assert.Equal("second", Panels.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value);
     }
 
+    /// <summary>
+    /// A panel asked for by its class is found as a look by its name finds it, loaded or showing, as it shows, hides
+    /// alone or in a bulk hide, shows again, is forgotten, loads afresh and goes with the whole interface.
+    /// </summary>
+    [Fact]
+    public void APanelAskedForByItsClassFollowsItsShowingAndLoading()
+    {
+        _game.Catalog.AddTemplate(nameof(Probe), () => new Node().With(new Probe()));
+        (UIBase?, UIBase?) ByClass() => (Panels.GetUIByAllUIDic<Probe>(), Panels.GetUIByShowingUIDic<Probe>());
+        Assert.Equal((null, null), ByClass());
+
+        var first = Panels.ShowUI(nameof(Probe));
+        Assert.Equal((first, first), ByClass());
+        Panels.HideAllUI_oftenShow();
+        Assert.Equal((first, null), ByClass());
+        Panels.ShowUI(nameof(Probe));
+        Assert.Equal((first, first), ByClass());
+        Panels.HideUI<Probe>();
+        Assert.Equal((first, null), ByClass());
+        Panels.RemoveDic(nameof(Probe));
+        Assert.Equal((null, null), ByClass());
+
+        var second = Panels.ShowUI(nameof(Probe));
+        Assert.True(second is not null && second != first);
+        Assert.Equal((second, second), ByClass());
+        Panels.ClearUIRoot();
+        Assert.Equal((null, null), ByClass());
+    }
+
     [Fact]
     public void AMissingPanelIsLoggedAndNothingShows()
     {

@@ -173,6 +173,29 @@ public sealed class RewardTests : IDisposable
         Assert.Equal($"{LanguageMgr.GetNewTranstion(Texts.General.Free)}:{wait}", normal.dec_Text.Value);
     }
 
+    /// <summary>
+    /// The raid's countdown asks at every frame whether a reward window stands open: the asking finds it among the
+    /// panels that show, and makes nothing for the collector, with none open and with one.
+    /// </summary>
+    [Fact]
+    public void WhetherARewardWindowStandsOpenIsAskedWithoutAllocating()
+    {
+        UIMgr.Ins.ShowUI<UIBuCreat>();
+        _game.Run(0.5);
+        foreach (var open in new[] { false, true })
+        {
+            if (open)
+                UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Rare));
+            Assert.Same(open ? UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>() : null, RewardWindows.Open);
+
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                _ = RewardWindows.Open;
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+    }
+
     [Fact]
     public void AnEmptyOpeningGoesStraightToTheSummary()
     {

@@ -404,12 +404,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private static void Collect(Node node, List<Area> found)
     {
-        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+        if (!node.IsActive)
+            return;
+        var parts = new WidgetParts(node);
+        if (parts.Group is { Alpha: < Seen })
             return;
         if (
-            node.GetComponent<Control>() is { Enabled: true }
-            || node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
-            || node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen }
+            parts.Control is { Enabled: true }
+            || parts.Text is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
+            || parts.Image is { Enabled: true, Alpha: >= Seen }
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
@@ -420,9 +423,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
     private static void CollectSign(Node node, List<Area> found)
     {
-        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+        if (!node.IsActive)
             return;
-        if (node.GetComponent<Image>() is { Enabled: true, Alpha: >= Seen })
+        var parts = new WidgetParts(node);
+        if (parts.Group is { Alpha: < Seen })
+            return;
+        if (parts.Image is { Enabled: true, Alpha: >= Seen })
         {
             found.Add(node.Rect.ScreenArea);
             return;

@@ -90,7 +90,7 @@ public abstract class Layout : Widget, ISizedContent
             while (_next < parent.Children.Count)
             {
                 var child = parent.Children[_next++];
-                if (child.ActiveSelf && child.GetComponent<RectFrame>() is { IgnoresLayout: false } frame)
+                if (child.ActiveSelf && child.Frame is { IgnoresLayout: false } frame)
                 {
                     Current = frame;
                     return true;

@@ -248,12 +248,15 @@ public sealed class WoundedText : Component
     /// <summary>The words and pictures of a widget over a building: its plate, its figure, its badge.</summary>
     private static void AddParts(Node node)
     {
-        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: < Seen })
+        if (!node.IsActive)
+            return;
+        var parts = new WidgetParts(node);
+        if (parts.Group is { Alpha: < Seen })
             return;
         if (
             (
-                node.GetComponent<Text>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value)
-                || node.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: >= Seen }
+                parts.Text is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.Value)
+                || parts.Image is { Enabled: true, Sprite: not null, Alpha: >= Seen }
             ) && node.Rect.ScreenArea is { IsEmpty: false } area
         )
             Standing.Add(area);

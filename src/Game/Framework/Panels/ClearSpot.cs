@@ -678,16 +678,13 @@ public static class ClearSpot
     /// <summary>What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>.</summary>
     private static void CollectButtons(Node node, float largest, List<Area> found)
     {
-        if (
-            !node.IsActive
-            || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false }
-        )
+        if (!node.IsActive)
+            return;
+        var parts = new WidgetParts(node);
+        if (parts.Group is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false })
             return;
         if (
-            (
-                node.GetComponent<Control>() is { Enabled: true }
-                || node.GetComponent<Graphic>() is { Enabled: true, BlocksPointer: true }
-            )
+            (parts.Control is { Enabled: true } || parts.Graphic is { Enabled: true, BlocksPointer: true })
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
@@ -876,23 +873,22 @@ public static class ClearSpot
         bool plates = false
     )
     {
-        if (node == notice || !node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+        if (node == notice || !node.IsActive)
+            return;
+        var parts = new WidgetParts(node);
+        if (parts.Group is { Alpha: <= 0 })
             return;
         if (
-            !wordsOnly
-                && (
-                    node.GetComponent<Control>() is { Enabled: true }
-                    || node.GetComponent<Graphic>() is { BlocksPointer: true }
-                )
-            || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
-            || plates && node.GetComponent<Image>() is { Enabled: true } && HoldsWords(node)
+            !wordsOnly && (parts.Control is { Enabled: true } || parts.Graphic is { BlocksPointer: true })
+            || parts.Text is { Enabled: true, Value.Length: > 0 }
+            || plates && parts.Image is { Enabled: true } && HoldsWords(node)
         )
         {
             var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
-        if (node.GetComponent<Mask>() is { Enabled: true })
+        if (parts.Mask is { Enabled: true })
             clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
         if (clip is { IsEmpty: true })
             return;
