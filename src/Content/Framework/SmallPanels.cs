@@ -12,10 +12,9 @@ internal sealed class SmallPanels : IContentSet
 
     public void Register(AssetCatalog catalog)
     {
-        // The timer starts at 1, so a toast stays 3.5 s: time to look up from where one clicked and read a sentence.
         catalog.AddTemplate(
             nameof(UITips),
-            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = 4.5f })
+            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = 3.5f })
         );
         catalog.AddTemplate(nameof(UIIntroduce), () => Build(new UIIntroduce { uiLevel = UILevel.Tips }).Node);
     }

@@ -34,44 +34,6 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Equal((0, standing.m_MonkeyNum), (burning.MonkeyGarr.Count, standing.MonkeyGarr.Count));
     }
 
-    /// <summary>
-    /// With hands for only some jobs, filling every job gives them to the fire, the soup and the doctor before a camp
-    /// that was raised first, and their rows stand first, in that order.
-    /// </summary>
-    [Fact]
-    public void FillingEveryJobStaffsTheFireTheSoupAndTheDoctorBeforeTheCamps()
-    {
-        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
-        var (canteen, hospital) = (
-            Colony.Raise(StaticValue.m_CanteenBuildID),
-            Colony.Raise(StaticValue.m_HospitalBuildID)
-        );
-        BuildingBase[] lifeJobs = [BuildingMgr.Ins.m_LightHouseBuild, canteen, hospital];
-        static int Cap(BuildingBase building) => Math.Min(building.m_DataInfo.WorkMaxNum, building.m_MonkeyNum);
-        var garrisoned = Colony.Workers.Count(worker => worker.Job == AIBuild_Type.garrison);
-        Colony.Populate(garrisoned + lifeJobs.Sum(building => Cap(building) - building.MonkeyGarr.Count));
-        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
-
-        panel.m_OneDispatchBtn.g_MySelfBtn.Clicked.Raise();
-        Assert.Equal(lifeJobs.Select(Cap), lifeJobs.Select(building => building.MonkeyGarr.Count));
-        Assert.Empty(camp.MonkeyGarr);
-        Assert.Equal(lifeJobs, panel.m_BuildPeopleShowItems.Rows.Take(3).Select(row => row.m_BuildingBase));
-        Assert.Equal(camp, panel.m_BuildPeopleShowItems.Rows[3].m_BuildingBase);
-    }
-
-    /// <summary>The locked codex says what opens it, and the toast stays long enough to be read.</summary>
-    [Fact]
-    public void TheLockedCodexSaysWhatOpensItForLongEnoughToRead()
-    {
-        Hud.Btn01_btn.Clicked.Raise();
-        Game.Run(3);
-        var toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>();
-        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Codex.Locked), toast?.Tips_Text.Value);
-        Assert.True(toast!.m_NormalTipObj.IsActive);
-        Game.Run(1);
-        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
-    }
-
     [Fact]
     public void AVoyageRunsToItsEndWhateverThePlayerPresses()
     {

@@ -18,25 +18,10 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     private List<PeopleShowStateItem> m_PeopleShowStateItem = [];
 
-    /// <summary>
-    /// The jobs that keep the colony alive: the fire, the soup and the doctor. Their rows come first, so that they are
-    /// seen without scrolling and filled first, before the camps take the free hands.
-    /// </summary>
-    private static readonly BuildFunType[] LifeJobs =
-    [
-        BuildFunType.LightHouse,
-        BuildFunType.Canteen,
-        BuildFunType.Hospital,
-    ];
-
-    /// <summary>The life jobs in their order, then every other kind in the order the colony first raised it.</summary>
     private static IEnumerable<BuildingBase> Workplaces =>
         BuildingMgr
             .Ins.m_TableIDToBuild.Values.SelectMany(buildings => buildings)
-            .Where(building => building.m_DataInfo.ShowPeopleMgr > 0 && building.m_BuildComplete)
-            .OrderBy(building =>
-                Array.IndexOf(LifeJobs, building.m_BuildFunType) is >= 0 and var rank ? rank : LifeJobs.Length
-            );
+            .Where(building => building.m_DataInfo.ShowPeopleMgr > 0 && building.m_BuildComplete);
 
     /// <summary>Refreshes the counters and the rows.</summary>
     public void OnPeopleOnLick()
