@@ -1,3 +1,5 @@
+using Beaconshore.Ui.Buildings;
+
 namespace Beaconshore.Content.Framework;
 
 /// <summary>The ripples that point a player at the button which a task is about.</summary>
@@ -26,5 +28,5 @@ internal sealed class TaskHints : IContentSet
     }
 
     private static Node Hint(float scale) =>
-        new Node().Sized(0).Pin(Align.Centre).Add(Ripples.ToWidget("Ripples", scale));
+        new Node().Sized(0).Pin(Align.Centre).Add(Ripples.ToWidget("Ripples", scale)).With(new HintWhilePressable());
 }

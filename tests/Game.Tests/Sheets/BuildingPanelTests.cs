@@ -264,6 +264,45 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(2, heads.Distinct().Count(head => head is not null));
     }
 
+    /// <summary>
+    /// A task's ripples on a sheet's add button show only while a press can add someone: not with every hand at work,
+    /// nor with every slot taken.
+    /// </summary>
+    [Fact]
+    public void ATasksRipplesLeaveTheAddButtonWhileItIsGrey()
+    {
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        var panel = Open<UIWareHouse>(camp);
+        var staff = panel.m_BuildPeopleItem!;
+        panel.ShowTaskEffect(4);
+        bool RipplesShow()
+        {
+            staff.ShowItem();
+            _game.Run(0.2);
+            var hint = staff.m_AddPeopleBtn.Node.Children.Single(child =>
+                child.IsActive && child.GetComponentInChildren<CanvasParticles>(includeInactive: true) is not null
+            );
+            return hint.GetComponentsInChildren<CanvasParticles>().Count > 0;
+        }
+        Colony.Populate(Colony.Workers.Count + camp.m_MonkeyNum);
+        Assert.True(RipplesShow());
+
+        while (camp.MonkeyGarr.Count < camp.m_MonkeyNum)
+            Colony.Staff(camp);
+        Assert.False(RipplesShow());
+
+        camp.g_BuildInfoBase.ReomveMonskey();
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        while (AIMgr.Ins.ISMonkeyNum(1))
+            Colony.Staff(
+                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
+                    ? quarry
+                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
+            );
+        Assert.False(AIMgr.Ins.ISMonkeyNum(1));
+        Assert.False(RipplesShow());
+    }
+
     [Fact]
     public void ASlotBeyondTheGarrisonIsEmpty()
     {
