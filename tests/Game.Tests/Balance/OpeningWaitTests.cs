@@ -1,0 +1,24 @@
+using Beaconshore.Playtest;
+using Beaconshore.Playtest.Campaign;
+
+namespace Beaconshore.Tests.Balance;
+
+/// <summary>
+/// The campaign's first half hour must never leave a player who follows the tasks a minute with nothing to do. The
+/// whole campaign is too long for the tests, so these are the seeds on which it came closest, each played to the end
+/// of the stage in which it waited.
+/// </summary>
+public sealed class OpeningWaitTests
+{
+    /// <summary>
+    /// 4296 spent the sixth stage's planks on a hunting lodge and a wood camp at level 4 before the boat's fourth level
+    /// came into view, and waited out the fourth night with 12 of its 25 planks: 61 s, to minute 24.6.
+    /// </summary>
+    [Theory]
+    [InlineData(4296, "1-6")]
+    public void TheCampaignAlwaysFindsSomethingToDoWithinAMinute(int seed, string until)
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+    }
+}
