@@ -6,9 +6,6 @@ namespace Beaconshore.Playtest.Campaign;
 /// </summary>
 public sealed class CampaignFirstHourScenario : Scenario
 {
-    /// <summary>The evening before the lessons' store runs out begins about here, after a raise on the first day.</summary>
-    private const double WatchedDuskMinute = 12.4;
-
     /// <summary>The store that the lessons fill runs low about here, which is when the fire is looked at.</summary>
     private const double WatchedNightMinute = 13.4;
 
@@ -21,15 +18,6 @@ public sealed class CampaignFirstHourScenario : Scenario
     {
         player.WaitForChapter();
         var campaigner = new Campaigner(player) { RestartsAtStages = false };
-        campaigner.PlayUntil(() =>
-            player.Seconds / 60 >= WatchedDuskMinute
-            && (IsDusk() || player.Seconds / 60 >= WatchedNightMinute)
-            && IsQuiet()
-        );
-        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
-        player.Look("the fire's sheet at dusk");
-        player.CloseSheet();
-
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedNightMinute && !Town.IsDay && IsQuiet());
         player.CentreOn(Town.Lighthouse.Node.Position);
         player.Look("the lighthouse at night");
@@ -55,8 +43,6 @@ public sealed class CampaignFirstHourScenario : Scenario
         );
         player.Check(campaigner.FireDips <= 1, "no dip of a tended fire but the lessons' store running out");
     }
-
-    private static bool IsDusk() => GlobalFunction.g_UIMain?.m_dayTimest == DayTimest.dusk;
 
     /// <summary>No sheet, dialog or guide stands between the pointer and the lighthouse.</summary>
     private static bool IsQuiet() =>
