@@ -34,6 +34,9 @@ internal sealed class Chronicle(Player player)
     private int _needlessWarnings;
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
+    private (int Chapter, int Day)? _night;
+    private float _lowestThisNight = float.MaxValue;
+    private float _lowestAtNight = float.MaxValue;
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
@@ -78,6 +81,7 @@ internal sealed class Chronicle(Player player)
         NoteFullStores();
         NoteColdNight();
         player.Report("fire_outs", ColdNights);
+        NoteFuelAtNight();
         WatchTheWarning();
         player.Report("fire_warnings", NeedlessWarnings);
         if (_isWarningUnseen && _wasWarned)
@@ -133,6 +137,32 @@ internal sealed class Chronicle(Player player)
     }
 
     /// <summary>
+    /// Follows the fuel in a tended, stocked fire's store from dusk to morning in the first hour, and says how low it
+    /// fell each night (`lowestFuelAtNight` of them all).
+    /// </summary>
+    private void NoteFuelAtNight()
+    {
+        var (fire, phase) = (BuildingMgr.Ins.m_LightHouseBuildInfo, GlobalFunction.g_UIMain?.m_dayTimest);
+        var isEvening = phase is DayTimest.dusk or DayTimest.night or DayTimest.dawn;
+        var night = (Town.Chapter, GMData.Data().mDayData.dayNum);
+        if (_night is { } past && (past != night || !isEvening))
+        {
+            Say(
+                $"from dusk to morning of day {past.Day + 1} the fire's store held at least {_lowestThisNight:0.#} of {fire.m_MaxStorage}"
+            );
+            (_night, _lowestThisNight) = (null, float.MaxValue);
+        }
+        if (!isEvening || Minute > FirstHourMinutes || PlayerDataMgr.Ins.IsOnGuide())
+            return;
+        if (Town.Lighthouse.MonkeyGarr.Count == 0 || Town.Stock(fire.g_NeedMatID) < Math.Max(1, fire.g_NeedMaxMatNum))
+            return;
+        _night = night;
+        _lowestThisNight = Math.Min(_lowestThisNight, fire.g_FullMatNumForFire);
+        _lowestAtNight = Math.Min(_lowestAtNight, _lowestThisNight);
+        player.Report("lowestFuelAtNight", Math.Round(_lowestAtNight, 1));
+    }
+
+    /// <summary>
     /// Looks at the fire's warning whenever the fire changes, as well as between moves, for a move can outlast a
     /// warning. A new scene brings a new lighthouse.
     /// </summary>
@@ -152,6 +182,7 @@ internal sealed class Chronicle(Player player)
     {
         NoteTheWarning();
         NoteRunOut();
+        NoteFuelAtNight();
     }
 
     /// <summary>
