@@ -33,14 +33,19 @@ public sealed class LighthouseTapsScenario : ColonyScenario
         // Half a unit clear of the drawn tower, as a player's near miss is: seen from the corner the old square boxes
         // reached that far.
         var side = Vector3.Normalize(Camera.Main!.Node.Right with { Y = 0 });
-        Vector3 Beside(float y, float radius, float sign) => At(y) + side * sign * (radius + .5f);
+        var near = Vector3.Normalize(Vector3.Cross(side, Vector3.UnitY));
+        if (Vector3.Dot(near, Camera.Main.Node.Position - lighthouse.Node.Position) < 0)
+            near = -near;
+        // The paving is clicked a little toward the camera, clear of the shores that prop the old tower's sides.
+        Vector3 Beside(float y, float radius, float sign, float toward = 0) =>
+            At(y) + Vector3.Normalize(side * sign + near * toward) * (radius + .5f);
         foreach (
             var (point, what, figure) in new[]
             {
                 (Beside(4.6f, .9f, 1), "the grass right of the top", "rightOfTheTop"),
                 (Beside(4.6f, .9f, -1), "the grass left of the top", "leftOfTheTop"),
-                (Beside(.05f, 1.45f, -1), "the paving left of the wall", "leftOfTheWall"),
-                (Beside(.05f, 1.45f, 1), "the paving right of the wall", "rightOfTheWall"),
+                (Beside(.05f, 1.45f, -1, .6f), "the paving left of the wall", "leftOfTheWall"),
+                (Beside(.05f, 1.45f, 1, .6f), "the paving right of the wall", "rightOfTheWall"),
             }
         )
         {
