@@ -18,8 +18,10 @@ internal sealed class OverThePanels : Component
         if (UIMgr.Existing is not { DialogTrans: { } dialogs } panels)
             return;
         var dimmed = false;
-        foreach (var panel in panels.ShowingPanels)
-            dimmed |= panel is not MonsterInbreakPanel && ClearSpot.Dims(panel);
+        // By index: the raid's frames ask this at every frame, and an enumerator of the list would be allocated each time.
+        var showing = panels.ShowingPanels;
+        for (var i = 0; i < showing.Count; i++)
+            dimmed |= showing[i] is not MonsterInbreakPanel && ClearSpot.Dims(showing[i]);
         if (dimmed == _dimmed)
             return;
         _dimmed = dimmed;
