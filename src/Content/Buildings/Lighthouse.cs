@@ -42,6 +42,7 @@ internal static class Lighthouse
                 .. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight),
             ],
             LookParts = [.. Enumerable.Range(1, Model.Levels).Select(level => Shape(Model.LookAt(level)))],
+            LookIsRound = true,
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };
@@ -50,22 +51,50 @@ internal static class Lighthouse
     }
 
     /// <summary>
-    /// Where the look stands, for taps: the foot with its porch, shores and stacks, the shaft up to its crown or
-    /// gallery, and the flame, which narrows to its tip. The air round the shaft and over the flame belongs to whatever
-    /// is drawn behind.
+    /// Each look's round foot (its radius and top), its shaft (its radius at the foot and at the top, and the top), the
+    /// deck or crown round its fire, and how far in front its porch stands.
+    /// </summary>
+    private static readonly (
+        float Foot,
+        float FootTop,
+        float Bottom,
+        float Top,
+        float ShaftTop,
+        float Deck,
+        float Porch
+    )[] Towers =
+    [
+        (1.42f, .6f, 1.16f, .92f, 4.1f, .84f, 1.2f),
+        (1.45f, 1.2f, 1.1f, .82f, 5.3f, 1.22f, 1.25f),
+        (1.45f, 1.29f, 1.17f, .82f, 6.34f, 1.35f, 1.3f),
+    ];
+
+    /// <summary>
+    /// Where the look stands, for taps, in rounds that hug it: the foot and its porch, the shaft in two lengths as it
+    /// narrows, the deck and brazier, and the flame, which narrows to its tip. The paving and the air round the shaft
+    /// and over the flame belong to whatever is drawn there.
     /// </summary>
     private static (Vector3, Vector3)[] Shape(int look)
     {
         var (hearth, flame) = (Hearths[look], Flames[look]);
-        var (shaft, body) = (hearth + .4f, flame * .6f);
+        var tower = Towers[look];
+        var (body, middle) = (flame * .6f, (tower.FootTop + tower.ShaftTop) / 2);
+        var deckTop = tower.ShaftTop + .5f;
         return
         [
-            (Up(1), V(4, 2, 4)),
-            (Up(shaft / 2), V(2.5f, shaft, 2.5f)),
-            (Up(hearth + body / 2), V(flame * .7f, body, flame * .7f)),
-            (Up(hearth + body + (flame - body) / 2), V(flame * .35f, flame - body, flame * .35f)),
+            Round(0, tower.FootTop, tower.Foot),
+            (V(0, .75f, -tower.Porch), V(1.2f, 1.5f, 1.2f)),
+            Round(tower.FootTop, middle, tower.Bottom),
+            Round(middle, tower.ShaftTop, (tower.Bottom + tower.Top) / 2),
+            Round(tower.ShaftTop - .1f, deckTop, tower.Deck),
+            Round(deckTop, hearth, .85f),
+            Round(hearth, hearth + body, flame * .35f),
+            Round(hearth + body, hearth + flame, flame * .18f),
         ];
     }
+
+    private static (Vector3, Vector3) Round(float bottom, float top, float radius) =>
+        (Up((bottom + top) / 2), V(radius * 2, top - bottom, radius * 2));
 
     private static BuildingLook Burning(Action<MeshKit> tower, float hearth, float flame) =>
         new(tower, true)

@@ -36,7 +36,7 @@ internal sealed class ChestPanels : IContentSet
             Well(
                     Icon(ChestModels.Picture(BoxRewardType.Normal), 260)
                         .Add(Icon(Glyphs.Lock, 84).Pin(Align.BottomRight, 10, 20)),
-                    Paragraph(Texts.ChestLabels.Locked)
+                    Paragraph(out panel.LockedText)
                 )
                 .Ref(out panel.LockedNote)
         );

@@ -12,6 +12,12 @@ public sealed class BoxCollider : Collider
     /// </summary>
     public (Vector3 Center, Vector3 Size)[] Parts { get; set; } = [];
 
+    /// <summary>
+    /// Each part is the upright cylinder that fills its box, for a round tower: seen from a corner, a square box of the
+    /// tower's width reaches half as far again beside it as the tower does.
+    /// </summary>
+    public bool RoundParts { get; set; }
+
     public override bool Intersects(Ray ray, out float distance)
     {
         distance = 0;
@@ -26,7 +32,13 @@ public sealed class BoxCollider : Collider
 
         var found = false;
         foreach (var (center, size) in Parts)
-            if (Enters(origin - center, direction, size, out var entry) && (!found || entry < distance))
+            if (
+                (
+                    RoundParts
+                        ? EntersUpright(origin - center, direction, size, out var entry)
+                        : Enters(origin - center, direction, size, out entry)
+                ) && (!found || entry < distance)
+            )
                 (distance, found) = (entry, true);
         return found;
     }
@@ -49,6 +61,48 @@ public sealed class BoxCollider : Collider
             var toNearSide = MathF.CopySign(half[axis], direction[axis]);
             enter = MathF.Max(enter, (-toNearSide - origin[axis]) / direction[axis]);
             leave = MathF.Min(leave, (toNearSide - origin[axis]) / direction[axis]);
+        }
+        distance = enter;
+        return enter >= 0 && enter <= leave;
+    }
+
+    /// <summary>Where a ray from a point, relative to the middle of a box, enters the upright cylinder that fills it.</summary>
+    private static bool EntersUpright(Vector3 origin, Vector3 direction, Vector3 size, out float distance)
+    {
+        distance = 0;
+        var half = Vector3.Abs(size) / 2;
+        if (half.X == 0 || half.Z == 0)
+            return false;
+        float enter = float.NegativeInfinity,
+            leave = float.PositiveInfinity;
+        if (direction.Y == 0)
+        {
+            if (MathF.Abs(origin.Y) > half.Y)
+                return false;
+        }
+        else
+        {
+            var toTop = MathF.CopySign(half.Y, direction.Y);
+            (enter, leave) = ((-toTop - origin.Y) / direction.Y, (toTop - origin.Y) / direction.Y);
+        }
+
+        // In units of the radii the round is a circle of radius 1.
+        var (x, z) = (origin.X / half.X, origin.Z / half.Z);
+        var (dx, dz) = (direction.X / half.X, direction.Z / half.Z);
+        var (a, b, c) = (dx * dx + dz * dz, x * dx + z * dz, x * x + z * z - 1);
+        if (a == 0)
+        {
+            if (c > 0)
+                return false;
+        }
+        else
+        {
+            var depth = b * b - a * c;
+            if (depth < 0)
+                return false;
+            var root = MathF.Sqrt(depth);
+            enter = MathF.Max(enter, (-b - root) / a);
+            leave = MathF.Min(leave, (-b + root) / a);
         }
         distance = enter;
         return enter >= 0 && enter <= leave;

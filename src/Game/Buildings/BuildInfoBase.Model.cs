@@ -18,6 +18,9 @@ public partial class BuildInfoBase : IClipSwitches
     /// </summary>
     public (Vector3 Center, Vector3 Size)[][] LookParts = [];
 
+    /// <summary>The look is round: each of <see cref="LookParts"/> is the upright cylinder that fills its box.</summary>
+    public bool LookIsRound;
+
     /// <summary>The work animation of each level, where it has one.</summary>
     public ClipPlayer?[] buildAnimas = [];
     public string buildAnimaName = "Take 001";

@@ -174,6 +174,7 @@ public partial class BuildingBase : Component
         var (bottom, top) = (centre.Y - size.Y / 2, m_BuildInfoBase.Height);
         (box.Center, box.Size) = (centre.WithY((bottom + top) / 2), size.WithY(top - bottom));
         box.Parts = m_BuildCreatShow is null ? m_BuildInfoBase.TapParts : [];
+        box.RoundParts = m_BuildInfoBase.LookIsRound;
     }
 
     /// <summary>Provides the kind's component; the caller binds it.</summary>

@@ -34,6 +34,9 @@ public sealed partial class GuideMgr
             GuideStep.guide_hole,
         ];
 
+    /// <summary>The base boat's level at which the store's boxes unlock.</summary>
+    public static int BoatLevelForBoxes => Needs(TreasureBoxRow)[1];
+
     private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
 
     /// <summary>Registers a triggered guide, unless it is registered or done.</summary>
@@ -153,7 +156,7 @@ public sealed partial class GuideMgr
     /// <summary>The boxes come as soon as the boat is on its way to their level.</summary>
     private static bool UnlockBoxesIfDue()
     {
-        var isDue = Boat.g_BuildLevel + (Boat.m_IsFillEndurance ? 0 : 1) >= Needs(TreasureBoxRow)[1];
+        var isDue = Boat.g_BuildLevel + (Boat.m_IsFillEndurance ? 0 : 1) >= BoatLevelForBoxes;
         PlayerDataMgr.Ins.GetStoreSave().unlockBox |= isDue;
         return isDue;
     }

@@ -63,6 +63,39 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0.9f, 10, 0.9f, 0, 8f)]
+    [InlineData(true, 0.9f, 10, 0.9f, 0, null)]
+    [InlineData(true, 0.5f, 10, 0.5f, 0, 8f)]
+    [InlineData(true, -10, 1, 0, 1, 9f)]
+    [InlineData(true, -10, 1, 0.8f, 1, 9.4f)]
+    [InlineData(true, -10, 2.5f, 0, 1, null)]
+    public void ARoundPartIsHitOnItsSideAndTopButNotInItsBoxsCorners(
+        bool round,
+        float x,
+        float y,
+        float z,
+        float towardX,
+        float? expected
+    )
+    {
+        var box = Place(
+            new BoxCollider
+            {
+                Center = Vector3.Up,
+                Size = new Vector3(2),
+                Parts = [(Vector3.Up, new Vector3(2))],
+                RoundParts = round,
+            },
+            Vector3.Zero
+        );
+
+        var toward = towardX == 0 ? Vector3.Down : Vector3.Right;
+        var hits = box.Intersects(new Ray(new Vector3(x, y, z), toward), out var distance);
+
+        Assert.Equal(expected, hits ? MathF.Round(distance, 3) : null);
+    }
+
+    [Theory]
     [InlineData(-5, 0.4f, 1, 0, 4.5f)]
     [InlineData(-5, 0.9f, 1, 0, 4.7f)]
     [InlineData(0, 5, 0, -1, 4f)]

@@ -7,8 +7,8 @@ namespace Beaconshore.Tests.Playtest;
 public sealed class LegibilityTests
 {
     /// <summary>
-    /// A raid's banner while technology's dialog dims the window, wide and upright: drawn under the dimming, as a panel of
-    /// the display's layer would be, the check names it; drawn over it, as the raids' panel is, it does not.
+    /// A raid's banner while technology's dialog dims the window, wide and upright: drawn under the dimming, as the rest
+    /// of the display's layer is, the check names it; drawn over it, as the raids' banner is, it does not.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -19,10 +19,10 @@ public sealed class LegibilityTests
     }
 
     /// <summary>
-    /// Wide and upright: the raid's countdown with an offer open, drawn over the offer's dimming as the raids' panel is
-    /// over the other dialogs, and under it; and a gain's line held against the caption of the fire's button, and well
-    /// under it. The check names the countdown bright over the dimming and the line that touches the caption, and
-    /// neither once it stands apart.
+    /// Wide and upright: the raid's countdown with an offer open and then technology, drawn over each one's dimming as
+    /// the raids' panel is over the sheets, and under it; and a gain's line held against the caption of the fire's
+    /// button, and well under it. The check names the countdown bright over either dimming and the line that touches the
+    /// caption, and neither once it stands apart.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -196,22 +196,28 @@ public sealed class LegibilityTests
             player.Wait(1);
             var raid = Raids.Panel;
             var words = raid.DownTimeDes_text;
-            UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
-            player.WaitFor<UIAdvPanel>();
-            player.Wait(0.6);
-            foreach (
-                var (after, named) in new (Node? After, bool Named)[] { (UIMgr.Ins.DialogTrans, true), (null, false) }
-            )
+            foreach (var dialog in new Func<UIBase?>[] { OpenOffer, () => UIMgr.Ins.ShowUI<UIUpAtt>() })
             {
-                raid.Node.Rect.DrawnAfter = after;
-                var failure = Failure(player);
-                player.Check(
-                    failure.Contains($"\"{words.Value}\" at") == named
-                        && (!named || failure.Contains("bright over the dimming of UIAdvPanel")),
-                    $"the check {(named ? "names" : "does not name")} the countdown {(named ? "over" : "under")} the offer's dimming; it said: {failure}"
-                );
+                var name = dialog()!.GetType().Name;
+                player.Wait(0.6);
+                foreach (
+                    var (after, named) in new (Node? After, bool Named)[]
+                    {
+                        (UIMgr.Ins.DialogTrans, true),
+                        (null, false),
+                    }
+                )
+                {
+                    raid.Node.Rect.DrawnAfter = after;
+                    var failure = Failure(player);
+                    player.Check(
+                        failure.Contains($"\"{words.Value}\" at") == named
+                            && (!named || failure.Contains($"bright over the dimming of {name}")),
+                        $"the check {(named ? "names" : "does not name")} the countdown {(named ? "over" : "under")} the dimming of {name}; it said: {failure}"
+                    );
+                }
+                player.ClearTheScreen();
             }
-            player.ClearTheScreen();
         }
     }
 
@@ -311,6 +317,8 @@ public sealed class LegibilityTests
         }
     }
 
+    private static UIBase? OpenOffer() => UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));
+
     private sealed class RaidUnderADialog : ColonyScenario
     {
         public override void Play(Player player)
@@ -323,14 +331,14 @@ public sealed class LegibilityTests
             player.Wait(0.5);
             var words = raid.goAshoreTips_text.Value;
 
-            raid.Node.Rect.DrawnAfter = UIMgr.Ins.BottomTrans;
+            (raid.Node.Rect.DrawnAfter, raid.Tips_obj.Rect.DrawnAfter) = (UIMgr.Ins.BottomTrans, null);
             var under = Failure(player);
             player.Check(
                 under.Contains($"\"{words}\" at") && under.Contains("UIUpAtt/Backdrop"),
                 $"the check names \"{words}\" under the dialog's dimming; it said: {under}"
             );
 
-            raid.Node.Rect.DrawnAfter = UIMgr.Ins.DialogTrans;
+            raid.Tips_obj.Rect.DrawnAfter = UIMgr.Ins.DialogTrans;
             var over = Failure(player);
             player.Check(
                 !over.Contains($"\"{words}\" at"),

@@ -149,6 +149,16 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void TheLockedStoreAsksForTheBoatLevelThatUnlocksTheBoxes()
+    {
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = false;
+        var store = UIMgr.Ins.ShowUI<StorePanel>()!;
+
+        Assert.True(store.LockedNote.ActiveSelf);
+        Assert.Contains($"level {GuideMgr.BoatLevelForBoxes},", store.LockedText.Value);
+    }
+
+    [Fact]
     public void PlayersHaveNoKeyForFreeBoxes()
     {
         var save = PlayerDataMgr.Ins.GetStoreSave();

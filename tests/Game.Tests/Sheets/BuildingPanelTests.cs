@@ -228,6 +228,25 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(panel.m_MoveBuildBtn.Node.IsActive || panel.m_DestoryBtn.Node.IsActive || question.IsShowing);
     }
 
+    [Theory]
+    [InlineData(3, "lives in it")]
+    [InlineData(1, "住在里面")]
+    public void OnlyAHomesRemovalQuestionSpeaksOfThoseWhoLiveInIt(int language, string dwellers)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+        var (home, camp) = (Colony.Raise(StaticValue.m_HomeBuildID), Colony.Raise(StaticValue.m_WoodBuildID));
+        string Question(BuildingBase building, UIBase opener)
+        {
+            var words = UIMgr.Ins.ShowUI<UIDestoryBuild>(new UIDestoryBuildData(building, opener))!.m_DestoryDes.Value;
+            UIMgr.Ins.HideUI<UIDestoryBuild>();
+            return words;
+        }
+
+        Assert.Contains(dwellers, Question(home, Open<HomeBuild>(home)));
+        Assert.DoesNotContain(dwellers, Question(camp, Open<UIWareHouse>(camp)));
+    }
+
     [Fact]
     public void EachListShowsItsOwnRowsAndOnlyThoseThatChange()
     {

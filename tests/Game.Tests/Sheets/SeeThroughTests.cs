@@ -12,7 +12,7 @@ public sealed class SeeThroughTests
     /// comes in over a few pictures, not at once, and goes out so while the sheet slides away.
     /// </summary>
     [Theory]
-    [InlineData("a cottage behind the lighthouse", StaticValue.m_HomeBuildID, 7f, true)]
+    [InlineData("a cottage behind the lighthouse", StaticValue.m_HomeBuildID, 6f, true)]
     [InlineData("a field before the lighthouse's yard", StaticValue.m_CroplandBuildID, -5.5f, false)]
     public void OnlyWhatCoversTheChosenBuildingIsSeenThroughAndOnlyWhereItCoversIt(
         string what,

@@ -53,6 +53,21 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void ARaidTaskCountsOnlyTheRaidsWonWhileItIsShown()
+    {
+        var (first, fourth) = (Stage.taskInfoList[0], Stage.taskInfoList[3]);
+        fourth.taskProperty = new() { TaskType = (int)TaskType.ResistPirates, TargetCount = 1 };
+        var raids = UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+
+        raids.ShowTips_Victort();
+        TaskMgr.Ins.OnTaskComplete(first);
+        Assert.Equal((0, false), (fourth.curCount, fourth.waitComplet));
+
+        raids.ShowTips_Victort();
+        Assert.Equal((1, true), (fourth.curCount, fourth.waitComplet));
+    }
+
+    [Fact]
     public void ATaskPaysOnce()
     {
         var task = Stage.curTaskInfoList[0];

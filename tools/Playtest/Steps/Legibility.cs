@@ -380,9 +380,9 @@ public static class Legibility
         {
             if (pieces[below].Drawer is not Text text || !IsReadable(pieces[below]) || growing[below])
                 continue;
-            // A reward window dims all the play behind it, and the raid's countdown with it: standing bright over that
-            // dimming, it reads as part of the window. Only the raid's banner, a notice, comes over it.
-            if (IsOfTheRaid(text.Node) && !IsOfTheBanner(text.Node) && RewardWindowBelow(pieces, below) is { } window)
+            // A panel that dims the window dims all the play behind it, and the raid's countdown with it: standing
+            // bright over that dimming, it reads as part of the panel. Only the raid's banner, a notice, comes over it.
+            if (IsOfTheRaid(text.Node) && !IsOfTheBanner(text.Node) && DimmingBelow(pieces, below) is { } window)
             {
                 yield return (
                     text,
@@ -391,8 +391,8 @@ public static class Legibility
                 );
                 continue;
             }
-            // What a raid shows, its banner and its countdown, is read whatever the player has opened: the dimming of
-            // another panel's dialog, or an open panel's box, may not lie on it.
+            // What a raid shows is read whatever the player has opened: the dimming of another panel may not lie on its
+            // banner, nor an open panel's box on its banner or its countdown, but where a panel dims the window.
             if (IsOfTheRaid(text.Node) && HiddenByAnotherPanel(pieces, units, below) is { } hider)
             {
                 yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(hider.Drawer)}", hider.Drawer);
@@ -470,7 +470,7 @@ public static class Legibility
                 IsBackdrop(pieces[above])
                 && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() is var other
                 && other != panel
-                && !(other is not null && RewardWindows.IsOne(other) && !IsOfTheBanner(pieces[below].Drawer.Node))
+                && IsOfTheBanner(pieces[below].Drawer.Node)
             )
                 return pieces[above];
         var letters = pieces[below].Area;
@@ -480,7 +480,7 @@ public static class Legibility
                 && box.Area.Intersect(letters) == letters
                 && box.Drawer.Node.GetComponentInParent<UIBase>() is { } other
                 && other != panel
-                && !RewardWindows.IsOne(other)
+                && (IsOfTheBanner(pieces[below].Drawer.Node) || !ClearSpot.Dims(other))
                 && !IsPassing(units[above])
                 && !IsAdvice(box.Drawer.Node)
             )
@@ -491,14 +491,19 @@ public static class Legibility
     /// <summary>Whether a text is of the raid's banner, which comes and goes over the play as a notice does.</summary>
     private static bool IsOfTheBanner(Node text) => RaidsBanner is { } banner && text.IsUnder(banner);
 
-    /// <summary>The backdrop of a reward window drawn before a text, which the text then stands over; none if none is.</summary>
-    private static DrawnPiece? RewardWindowBelow(IReadOnlyList<DrawnPiece> pieces, int text)
+    /// <summary>
+    /// The backdrop of a panel that dims the window drawn before a text of another panel, which the text then stands
+    /// over; none if none is.
+    /// </summary>
+    private static DrawnPiece? DimmingBelow(IReadOnlyList<DrawnPiece> pieces, int text)
     {
+        var own = pieces[text].Drawer.Node.GetComponentInParent<UIBase>();
         for (var under = text - 1; under >= 0; under--)
             if (
                 IsBackdrop(pieces[under])
                 && pieces[under].Drawer.Node.GetComponentInParent<UIBase>() is { } panel
-                && RewardWindows.IsOne(panel)
+                && panel != own
+                && ClearSpot.Dims(panel)
             )
                 return pieces[under];
         return null;

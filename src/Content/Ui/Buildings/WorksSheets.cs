@@ -172,7 +172,7 @@ internal sealed class WorksSheets : IContentSet
             Name(Title(out panel.m_BuildName).Child(0), tagScale: 1.6f).Parent!,
             CloseButton(out panel.m_CloseBtn),
             Icon(out panel.m_BuildIcon, 240),
-            Paragraph(Texts.Construction.DestroyQuestion),
+            Paragraph(out panel.m_DestoryDes),
             Row(
                 QuietButton(out panel.m_CancleBtn, Texts.General.Cancel),
                 DangerButton(out panel.m_AffirmBtn, Texts.General.Confirm, Glyphs.Bin)

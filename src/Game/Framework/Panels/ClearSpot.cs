@@ -826,6 +826,9 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>Whether a panel lays a backdrop over the window, which dims all the play behind it.</summary>
+    public static bool Dims(UIBase panel) => panel.Node.IsActive && IsDimming(panel);
+
     /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
     private const float Hiding = 0.95f;
 

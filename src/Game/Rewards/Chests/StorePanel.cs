@@ -19,6 +19,9 @@ public sealed class StorePanel : ClaimPanel
 
     /// <summary>Stands in for the boxes until they are unlocked.</summary>
     public Node LockedNote = null!;
+
+    /// <summary>Names the boat's level that brings the boxes, as the tutorial's table sets it.</summary>
+    public Text LockedText = null!;
     public Text jewelCount_Text = null!;
     public Button Close_btn = null!;
     public Button Outside = null!;
@@ -37,6 +40,7 @@ public sealed class StorePanel : ClaimPanel
         var isUnlocked = isShowBox && PlayerDataMgr.Ins.GetStoreSave().unlockBox;
         BoxSection.Show(isUnlocked);
         LockedNote.Show(!isUnlocked);
+        LockedText.Value = LanguageMgr.GetNewTranstion(Texts.ChestLabels.Locked, GuideMgr.BoatLevelForBoxes);
         if (isUnlocked)
             foreach (var entry in boxItems)
                 entry.OnInit(GiftType.box);

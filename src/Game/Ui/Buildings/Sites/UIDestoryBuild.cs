@@ -10,6 +10,9 @@ public sealed class UIDestoryBuild : UIBase
 
     public Text m_BuildName = null!;
     public Image m_BuildIcon = null!;
+
+    /// <summary>The question. A home's names those who live in it; other buildings have nobody to lose.</summary>
+    public Text m_DestoryDes = null!;
     public Button m_CloseBigBtn = null!;
     public Button m_CloseBtn = null!;
     public Button m_CancleBtn = null!;
@@ -32,6 +35,11 @@ public sealed class UIDestoryBuild : UIBase
         mPanelData = (UIDestoryBuildData)uiDataBase!;
         m_BuildName.Value = PanelText.NameAndLevel(mPanelData.m_BuildingBase);
         m_BuildIcon.Sprite = PanelIcons.Look(mPanelData.m_BuildingBase);
+        m_DestoryDes.Value = LanguageMgr.GetNewTranstion(
+            mPanelData.m_BuildingBase.m_BuildInfoBase is IDwelling
+                ? Texts.Construction.DestroyHomeQuestion
+                : Texts.Construction.DestroyQuestion
+        );
         GameEventSystem.OnNeedChanageBuildFunction += ShowMoveAndDestory;
 
         Node.MoveToLast();
