@@ -5,6 +5,12 @@ public sealed class MapTemplates : IContentSet
 {
     private static readonly Material Placeable = Tile("placeable", 0x5CFFA8, 0.75f);
     private static readonly Material NotPlaceable = Tile("not placeable", 0xF0403A, 0.7f);
+
+    // A refused footprint: its free cells faint, what stops it bold and rimmed, so that the one reads apart from the other.
+    private static readonly Material RefusedFree = Tile("refused but free", 0xF0403A, 0.3f);
+    private static readonly Material Blocked = Tile("blocked", 0xE8262E, 0.85f);
+    private static readonly Material BlockedRim = Tile("blocked rim", 0x54060E, 0.95f);
+    private static readonly Material BuildableEdge = Tile("buildable edge", 0xFFF6DC, 0.7f);
     private static readonly Material Usable = Tile("usable", 0xFFFFFF, 0.22f);
     private static readonly Material Unusable = Tile("unusable", 0x5A2438, 0.4f);
 
@@ -31,9 +37,12 @@ public sealed class MapTemplates : IContentSet
             new GridMapMgr
             {
                 m_CanCreatMat = Placeable,
-                m_NotCanCreatMat = NotPlaceable,
+                m_NotCanCreatMat = RefusedFree,
                 m_DefaultMat = Usable,
                 m_LineMat = Unusable,
+                m_BlockedMat = Blocked,
+                m_BlockedRimMat = BlockedRim,
+                m_BuildableEdgeMat = BuildableEdge,
             }
         );
 

@@ -16,6 +16,13 @@ public sealed class GridMapMgr : Singleton<GridMapMgr>
     /// <summary>For the cells round a dragged building on which it cannot stand.</summary>
     public Material m_LineMat = null!;
 
+    /// <summary>For a cell that stops a footprint, and its rim; the free cells of that footprint are m_NotCanCreatMat.</summary>
+    public Material m_BlockedMat = null!;
+    public Material m_BlockedRimMat = null!;
+
+    /// <summary>For the edge of the buildable ground, drawn while a footprint is.</summary>
+    public Material m_BuildableEdgeMat = null!;
+
     private GridMapData? m_GridMapData;
     private IShowGridable? m_ShowGridController;
 
@@ -42,7 +49,10 @@ public sealed class GridMapMgr : Singleton<GridMapMgr>
             m_NotCanCreatMat,
             m_CanCreatMat,
             m_DefaultMat,
-            m_LineMat
+            m_LineMat,
+            m_BlockedMat,
+            m_BlockedRimMat,
+            m_BuildableEdgeMat
         );
     }
 

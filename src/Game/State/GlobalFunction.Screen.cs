@@ -52,6 +52,11 @@ public sealed partial class GlobalFunction
     public void SetCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>
         GlideCamera(target.Position, CentreViewPoint, onArrived).Unscaled();
 
+    /// <summary>Glides the camera, also while the game is paused, until the target shows at a point of the view.</summary>
+    /// <param name="viewPoint">Shares of the window's width and height, from its bottom left.</param>
+    public void SetCameraMove(Node target, Vector2 viewPoint, Action? onArrived = null) =>
+        GlideCamera(target.Position, viewPoint, onArrived).Unscaled();
+
     /// <summary>The move to the centre on game time.</summary>
     public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
 

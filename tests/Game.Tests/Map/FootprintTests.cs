@@ -104,6 +104,57 @@ public sealed class FootprintTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedFootprintShowsWhatStopsItApartFromItsFreeCells()
+    {
+        var manager = GridMapMgr.Ins;
+        var overTheBlock = Footprint(30, 15);
+
+        GridMapMgr.Ins.OpenShowGrid(At(30, 15), MapGridType.Ground);
+        GridMapMgr.Ins.OpenShowBuildGrid(overTheBlock.m_CurrShowGrid);
+
+        // Column 30 stops it: those three cells are bold with a rim of four strips each, the six beside them faint.
+        var colours = Host.Get<Stage>().Quads.ToArray().CountBy(quad => quad.Color).ToDictionary();
+        Assert.Equal(
+            (3, 12, 6),
+            (
+                colours[manager.m_BlockedMat.Color],
+                colours[manager.m_BlockedRimMat.Color],
+                colours[manager.m_NotCanCreatMat.Color]
+            )
+        );
+    }
+
+    [Fact]
+    public void TheEdgeOfTheBuildableGroundIsDrawnWithTheFootprintAndFollowsItsGrowth()
+    {
+        var manager = GridMapMgr.Ins;
+        var stage = Host.Get<Stage>();
+        List<Vector3> Edge()
+        {
+            _map.Game.Host.Step();
+            manager.OpenShowBuildGrid(Footprint(20, 15).m_CurrShowGrid);
+            return stage
+                .Quads.ToArray()
+                .Where(quad => quad.Color == manager.m_BuildableEdgeMat.Color)
+                .Select(q => q.Centre)
+                .ToList();
+        }
+        // The ring 28 across reaches 15 cells from [20, 15]: its northern rim in column 20 is row 29.
+        static bool OnNorthSide(Vector3 point, int row) =>
+            MathF.Abs(point.X - At(20, 0).X) < 0.01f && point.Z > At(0, row).Z && point.Z < At(0, row + 0.5f).Z;
+
+        var before = Edge();
+        Assert.Contains(before, point => OnNorthSide(point, 29));
+        Assert.DoesNotContain(before, point => Vector2.Distance(point.XZ, At(20, 15).XZ) < 10);
+
+        EditorMapMgr.Ins.SetCreatGrid(Cell(20, 15), 80);
+        var after = Edge();
+
+        Assert.DoesNotContain(after, point => OnNorthSide(point, 29));
+        Assert.Contains(after, point => OnNorthSide(point, 30));
+    }
+
+    [Fact]
     public void FixedObstaclesSnapAndMarkTheirCells()
     {
         var rock = Place(new BuildObstacle(), 15.2f, 14.8f);

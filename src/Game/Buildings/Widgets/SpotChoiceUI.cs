@@ -27,13 +27,36 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     /// <summary>
     /// Called when the player lets go of the ghost. Dropped by a window's edge or under a column of the main
-    /// panel, its buttons could not be reached; the view then glides to put the ghost in the middle.
+    /// panel, its buttons could not be reached; the view then glides the least way that brings the ghost into the open
+    /// middle of the window, so that the player keeps the place in view, and on to the centre only if the buttons are
+    /// still not clear there.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (!MainCamera.stopMoveCamera && !IsInTheClear)
+        if (MainCamera.stopMoveCamera || IsInTheClear || Camera.Main is not { } camera)
+            return;
+        var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
+        GlobalFunction.Ins.SetCameraMove(
+            ghost,
+            Vector2.Clamp(share, OpenMiddle.Min, OpenMiddle.Max),
+            onArrived: () => StartRoutine(CentreIfStillCovered(ghost))
+        );
+    }
+
+    // The buttons follow the view a frame late, so they are judged when they have caught up with it.
+    private IEnumerator<Wait> CentreIfStillCovered(Node ghost)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        if (!IsInTheClear && !Pointer.Held && !MainCamera.stopMoveCamera)
             GlobalFunction.Ins.SetCameraMove(ghost);
     }
+
+    /// <summary>
+    /// Where a dropped ghost is put, as shares of the window from its bottom left: clear of the display's columns and
+    /// bars, with room under it for its buttons, and inside the bands by the edges that scroll the view.
+    /// </summary>
+    private static readonly (Vector2 Min, Vector2 Max) OpenMiddle = (new(0.3f, 0.32f), new(0.7f, 0.75f));
 
     protected override void OnAwake()
     {

@@ -1,0 +1,155 @@
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// Placing by hand: the ghost is tried on every cell of the building ring, and what refuses a spot is counted. Then it is
+/// dragged as a player drags it, to open grass, to a wood's edge and past the ring, and the view must hold still
+/// unless the pointer is by the window's edge.
+/// </summary>
+public sealed class PlacingScenario : ColonyScenario
+{
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        Colony.KeepThePeace();
+        Colony.EndTheLessons();
+        var ghost = player.Choose(StaticValue.m_WoodBuildID);
+        player.Wait(1);
+        Survey(player, ghost);
+        Drag(player, ghost);
+        DropByTheButtons(player, ghost);
+    }
+
+    /// <summary>
+    /// Dropped where its buttons fall under the display's lower right buttons, the ghost is brought the least way into
+    /// the open, not to the middle of the window, so that the player keeps the place in view.
+    /// </summary>
+    private static void DropByTheButtons(Player player, BuildingBase ghost)
+    {
+        player.CentreOn(MapViewMgr.Ins.g_CenterGrid!.g_GridPointPos);
+        var camera = Camera.Main!;
+        var target = Vector2.Zero;
+        var spot = Vector3.Zero;
+        foreach (var grid in GridMapMgr.Ins.g_GridMapData.g_AllGrid)
+        {
+            var share = camera.WorldToScreen(grid.g_GridPointPos).XY / Screen.Size;
+            if (
+                grid.m_IsCanCreat
+                && Vector2.Distance(share, new(0.77f, 0.205f)) < Vector2.Distance(target, new(0.77f, 0.205f))
+            )
+                (target, spot) = (share, grid.g_GridPointPos);
+        }
+        player.CarryGhost(ghost, spot);
+        player.Look("drag by the buttons");
+        var before = MainCamera.Ins.Guide_Camera.LookAtPoint;
+        var dropped = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
+        player.Check(!ghost.g_CreatWorldUI!.IsInTheClear, "the ghost's buttons fell under the display's");
+        player.PointerUp();
+
+        // The first glide takes half a second and brings the ghost just inside the open middle of the window.
+        player.Wait(0.53);
+        var glided = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
+        player.Look("glided by the buttons");
+        player.Report(
+            "viewMovedAfterDropByTheButtons",
+            MathF.Round(Vector3.Distance(before, MainCamera.Ins.Guide_Camera.LookAtPoint), 2)
+        );
+        player.Check(
+            Vector2.Distance(glided, new(0.5f, 0.5f)) > 0.15f && Vector2.Distance(glided, dropped) < 0.3f,
+            $"the ghost, dropped at {dropped} of the window, glided the least way into the open to {glided}, not to the middle"
+        );
+        player.Wait(1);
+        player.Look("dropped by the buttons");
+        player.Check(ghost.g_CreatWorldUI.IsInTheClear, "in the end the buttons are clear");
+    }
+
+    /// <summary>Why each footprint of the ring fits or not, counted by the first reason found.</summary>
+    private static void Survey(Player player, BuildingBase ghost)
+    {
+        var home = ghost.Node.Position;
+        var map = GridMapMgr.Ins.g_GridMapData;
+        var reasons = new SortedDictionary<string, int>();
+        var hidden = new List<string>();
+        foreach (var grid in map.g_AllGrid)
+        {
+            if (!grid.m_IsCanCreat)
+                continue;
+            ghost.g_BuildGridSelectControl.UpdateSelect(grid.g_GridPointPos, ghost.m_Xnum, ghost.m_Znum);
+            var cells = ghost.g_BuildGridSelectControl.m_CurrShowGrid;
+            var reason = Why(cells, ghost.g_CreatTerrain, ghost.m_CurrPosCanCreat);
+            reasons[reason] = reasons.GetValueOrDefault(reason) + 1;
+            if (reason == "no corner reachable")
+                hidden.Add($"{grid.g_ArryX},{grid.m_ArryZ}");
+        }
+        ghost.g_BuildGridSelectControl.UpdateSelect(home, ghost.m_Xnum, ghost.m_Znum);
+        foreach (var (reason, count) in reasons)
+            player.Report($"spots: {reason}", count);
+        player.Check(
+            hidden is [],
+            $"no footprint of free buildable cells is refused, as at {string.Join(" ", hidden)}"
+        );
+    }
+
+    private static string Why(List<MapGrid> cells, MapGridType terrain, bool fits)
+    {
+        if (fits)
+            return "fits";
+        if (cells.Count == 0)
+            return "off the map";
+        var blocker = cells.FirstOrDefault(cell => !cell.Suits(terrain));
+        if (blocker is null)
+            return "no corner reachable";
+        return !blocker.m_IsCanCreat ? "outside the building ring"
+            : blocker.g_MapGridState == MapGridState.AlwaysOccupy ? "blocked by the map"
+            : blocker.g_isOccupy ? $"taken ({blocker.g_MapGridState})"
+            : $"terrain {blocker.m_MapGridType}";
+    }
+
+    /// <summary>What stands on each cell of the footprint that refuses the ghost.</summary>
+    private static string Blockers(BuildingBase ghost)
+    {
+        var cells = ghost.g_BuildGridSelectControl.m_CurrShowGrid;
+        var wild = EditorMapMgr.Ins.g_EnableRes;
+        return string.Join(
+            "; ",
+            cells
+                .Where(cell => !cell.Suits(ghost.g_CreatTerrain))
+                .Select(cell =>
+                {
+                    var what =
+                        wild.TryGetValue(cell.Index, out var res) && res.g_MapGrid == cell
+                            ? res.m_ModelParent.Children.FirstOrDefault()?.Name ?? res.Node.Name
+                        : BuildingMgr.Ins.m_AllBuilds.FirstOrDefault(b => b.g_AllOccupys.Contains(cell)) is { } b
+                            ? b.g_BuildInfoBase.Node.Name
+                        : "?";
+                    return $"{cell.g_ArryX},{cell.m_ArryZ} at pixel {Camera.Main!.WorldToScreen(cell.g_GridPointPos).XY:0} {cell.g_MapGridState} {cell.m_MapGridType} creat={cell.m_IsCanCreat} {what}";
+                })
+        );
+    }
+
+    private static void Drag(Player player, BuildingBase ghost)
+    {
+        var centre = MapViewMgr.Ins.g_CenterGrid!.g_GridPointPos;
+        var spots = new (string Name, Vector3 Offset)[]
+        {
+            ("south", new(2, 0, -6)),
+            ("south-east", new(6, 0, -5)),
+            ("west", new(-7, 0, -1)),
+            ("north", new(0, 0, 7)),
+            ("past the ring", new(12, 0, 0)),
+        };
+        foreach (var (name, offset) in spots)
+        {
+            player.CentreOn(centre);
+            var view = MainCamera.Ins.Guide_Camera.LookAtPoint;
+            player.CarryGhost(ghost, centre + offset);
+            player.Look($"drag {name}");
+            player.PointerUp();
+            player.Wait(0.6);
+            var moved = Vector3.Distance(view, MainCamera.Ins.Guide_Camera.LookAtPoint);
+            player.Report($"viewMovedAfterDrag {name}", MathF.Round(moved, 2));
+            player.Report($"fits {name}", ghost.m_CurrPosCanCreat ? 1 : 0);
+            player.Report($"blockers {name}", Blockers(ghost));
+            player.Look($"dropped {name}");
+        }
+    }
+}
