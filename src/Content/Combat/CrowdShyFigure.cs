@@ -5,6 +5,7 @@ namespace Beaconshore.Content.Combat;
 /// bubble or button stands over it, a notice lies on it or the display's words stand by it, a worker's mark of need is
 /// drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
+[OnlyInDrawnFrames]
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 {
     /// <summary>In world units: bars farther apart than this never meet on screen, whatever their figures.</summary>

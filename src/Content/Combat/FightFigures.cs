@@ -20,11 +20,12 @@ internal static class FightFigures
             var widget = fight.Child(i);
             if (!widget.IsActive)
                 continue;
-            // One look through the widget's components finds either, as it is a number or a bar.
-            var (wound, health) = widget.GetComponents<WoundedText, MonsterHpUI>();
+            // A widget is a number or a bar, and most are numbers: the look for a number stops where it finds one,
+            // and a bar is looked for only where no number shows, rather than every component tested for both.
+            var wound = widget.GetComponent<WoundedText>();
             if (wound is { alpha.Alpha: >= Going } number)
                 found.Add(number.hitText.Node.Rect.ScreenArea);
-            else if (health is { alpha.Alpha: >= Going } bar)
+            else if (widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Going } bar)
             {
                 if (bar.text.Node.IsActive)
                     found.Add(bar.text.Node.Rect.ScreenArea);

@@ -7,6 +7,7 @@ namespace Beaconshore.Content.Workers;
 /// it is still known, and trousers, scarf and cap are turned round the colour wheel. The face is saved with the worker,
 /// so the colours never change; and since every face wears the same meshes, workers of a trade are still drawn together.
 /// </summary>
+[OnlyInDrawnFrames]
 internal sealed class Wardrobe : Component
 {
     /// <summary>For each face, the turn of its clothes' hue. The first wears the trade's colours as they are.</summary>

@@ -32,14 +32,24 @@ internal sealed class Passes
     /// <summary>The passes other than the steps', with every live component that takes part, running or not.</summary>
     private readonly List<Component>[] _members = [.. All.Select(_ => new List<Component>())];
 
-    /// <summary>The steps' passes, each ordered by <see cref="Component.Joined"/>.</summary>
-    private readonly List<Component>[] _stepping = [.. Enumerable.Range(0, Steps).Select(_ => new List<Component>())];
+    /// <summary>
+    /// The steps' passes, each ordered by <see cref="Component.Joined"/>: first those of the frames that draw a picture,
+    /// with every component, then those of the frames that draw none, without the components marked
+    /// <see cref="OnlyInDrawnFramesAttribute"/>.
+    /// </summary>
+    private readonly List<Component>[] _stepping =
+    [
+        .. Enumerable.Range(0, 2 * Steps).Select(_ => new List<Component>()),
+    ];
 
     /// <summary>For each step's pass that is running, the place of the component it is at; otherwise -1.</summary>
-    private readonly int[] _at = [.. Enumerable.Repeat(-1, Steps)];
+    private readonly int[] _at = [.. Enumerable.Repeat(-1, 2 * Steps)];
 
     /// <summary>In <see cref="Component.StepFlags"/>, beside the passes' bits: the component is in them.</summary>
     private const byte Listed = 0x80;
+
+    /// <summary>In <see cref="Component.StepFlags"/>: the component steps only in the frames that draw a picture.</summary>
+    private const byte DrawnOnly = 0x40;
 
     /// <summary>
     /// Components are numbered as they are created, in one count for all the games that a process runs, so that those
@@ -59,7 +69,10 @@ internal sealed class Passes
             var overridden = All.Where(component.Overrides).ToArray();
             PassesOfType[type] = passes = (
                 [.. overridden.Where(pass => (int)pass >= Steps)],
-                (byte)overridden.Where(pass => (int)pass < Steps).Aggregate(0, (steps, pass) => steps | 1 << (int)pass)
+                (byte)(
+                    overridden.Where(pass => (int)pass < Steps).Aggregate(0, (steps, pass) => steps | 1 << (int)pass)
+                    | (type.IsDefined(typeof(OnlyInDrawnFramesAttribute), inherit: false) ? DrawnOnly : 0)
+                )
             );
         }
         component.Joined = ++_joined;
@@ -81,7 +94,7 @@ internal sealed class Passes
     public static void Update(Component component)
     {
         var steps = component.IsRunning && component.HasStarted;
-        if ((component.StepFlags & ~Listed) == 0 || steps == ((component.StepFlags & Listed) != 0))
+        if ((component.StepFlags & ~(Listed | DrawnOnly)) == 0 || steps == ((component.StepFlags & Listed) != 0))
             return;
         // A component of a game that has ended takes part in no other.
         if (Host.CurrentOrNull is null || Host.Get<Passes>() is not { } passes || component.Joined <= passes._before)
@@ -90,12 +103,15 @@ internal sealed class Passes
         component.StepFlags ^= Listed;
         for (var pass = 0; pass < Steps; pass++)
             if ((component.StepFlags & 1 << pass) != 0)
-            {
-                if (steps)
-                    passes.Insert(pass, component);
-                else
-                    passes.Take(pass, component);
-            }
+                for (var list = pass; list < 2 * Steps; list += Steps)
+                {
+                    if (list >= Steps && (component.StepFlags & DrawnOnly) != 0)
+                        break;
+                    if (steps)
+                        passes.Insert(list, component);
+                    else
+                        passes.Take(list, component);
+                }
     }
 
     /// <summary>Forgets the destroyed components at once rather than at each pass's next run.</summary>
@@ -133,12 +149,13 @@ internal sealed class Passes
     /// </summary>
     private void RunStep(int pass)
     {
-        if (_at[pass] >= 0)
+        if (_at[pass] >= 0 || _at[Steps + pass] >= 0)
             throw new InvalidOperationException($"The {(Hook)pass} pass was run from within itself.");
 
         RunStarts();
-        var stepping = _stepping[pass];
-        ref var at = ref _at[pass];
+        var list = Host.CurrentOrNull is { DrawsThisFrame: false } ? Steps + pass : pass;
+        var stepping = _stepping[list];
+        ref var at = ref _at[list];
         try
         {
             for (at = 0; at < stepping.Count; at++)
@@ -150,22 +167,22 @@ internal sealed class Passes
         }
     }
 
-    private void Insert(int pass, Component component)
+    private void Insert(int list, Component component)
     {
-        var place = InOrder.Insert<Component, ByJoining>(_stepping[pass], component);
-        if (place <= _at[pass])
-            _at[pass]++;
+        var place = InOrder.Insert<Component, ByJoining>(_stepping[list], component);
+        if (place <= _at[list])
+            _at[list]++;
     }
 
-    private void Take(int pass, Component component)
+    private void Take(int list, Component component)
     {
-        var stepping = _stepping[pass];
+        var stepping = _stepping[list];
         var place = stepping.Count - 1;
         if (stepping[place] != component)
             place = InOrder.FirstNotBefore<Component, ByJoining>(stepping, component.Joined, place);
         stepping.RemoveAt(place);
-        if (place <= _at[pass])
-            _at[pass]--;
+        if (place <= _at[list])
+            _at[list]--;
     }
 
     /// <summary>A pass is ordered by its components' creation.</summary>

@@ -107,6 +107,37 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
+    public void AComponentMarkedForDrawnFramesIsPassedByInFramesWithoutAPictureAndKeepsItsPlaceInThoseWithOne()
+    {
+        var (first, drawn, last) = (
+            Node.Create("a").AddComponent(new Stepper(Journal)),
+            Node.Create("b").AddComponent(new DrawnStepper(Journal)),
+            Node.Create("c").AddComponent(new Stepper(Journal))
+        );
+        Host.Step();
+        Assert.Equal(["a", "c"], Journal);
+        Journal.Clear();
+        Host.Step(draw: () => { });
+        Assert.Equal(["a", "b", "c"], Journal);
+
+        // Stopped and started again during a frame without a picture, it still goes only into those with one.
+        Journal.Clear();
+        first.EachFrame = () => (drawn.Enabled, first.EachFrame) = (false, null);
+        Host.Step();
+        drawn.Enabled = true;
+        Host.Step();
+        Host.Step(draw: () => { });
+        Assert.Equal(["a", "c", "a", "c", "a", "b", "c"], Journal);
+        Assert.True(last.IsRunning);
+    }
+
+    [OnlyInDrawnFrames]
+    private sealed class DrawnStepper(List<string> journal) : Component
+    {
+        protected override void OnFrame() => journal.Add(Node.Name);
+    }
+
+    [Fact]
     public void ReparentingKeepsThePoseThatWasAskedFor()
     {
         var parent = new Node

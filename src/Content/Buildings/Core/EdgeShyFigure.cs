@@ -5,6 +5,7 @@ namespace Beaconshore.Content.Buildings;
 /// ("/30") reads as another figure. The bar itself goes off the screen with its building, and the figure comes back as
 /// it comes into view.
 /// </summary>
+[OnlyInDrawnFrames]
 internal sealed class EdgeShyFigure(Text figure) : Component
 {
     /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
