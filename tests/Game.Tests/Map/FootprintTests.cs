@@ -91,7 +91,7 @@ public sealed class FootprintTests : IDisposable
         GridMapMgr.Ins.OpenShowGrid(At(20, 7), MapGridType.Ground);
         GridMapMgr.Ins.OpenShowBuildGrid(dragged.m_CurrShowGrid);
 
-        var colours = Host.Get<Stage>().Quads.ToArray().CountBy(quad => quad.Color).ToDictionary();
+        var colours = DrawnColours();
         var manager = GridMapMgr.Ins;
         Assert.Equal(
             (9, 11, 5),
@@ -103,6 +103,10 @@ public sealed class FootprintTests : IDisposable
         );
     }
 
+    /// <summary>How many squares and strips of each colour the placement display drew.</summary>
+    private Dictionary<Color, int> DrawnColours() =>
+        Host.Get<Stage>().Quads.ToArray().CountBy(quad => quad.Color).ToDictionary();
+
     [Fact]
     public void ARefusedFootprintShowsWhatStopsItApartFromItsFreeCells()
     {
@@ -113,7 +117,7 @@ public sealed class FootprintTests : IDisposable
         GridMapMgr.Ins.OpenShowBuildGrid(overTheBlock.m_CurrShowGrid);
 
         // Column 30 stops it: those three cells are bold with a rim of four strips each, the six beside them faint.
-        var colours = Host.Get<Stage>().Quads.ToArray().CountBy(quad => quad.Color).ToDictionary();
+        var colours = DrawnColours();
         Assert.Equal(
             (3, 12, 6),
             (
