@@ -176,6 +176,31 @@ public sealed class TaskTests : IDisposable
         );
     }
 
+    /// <summary>Over the open list of an upright window twelve glyphs once wrapped as nine and three: lines within a quarter of one length.</summary>
+    [Theory]
+    [InlineData(720, 1280, "任务完成！快去领取奖励。")]
+    [InlineData(540, 960, "Task done! Claim your reward.")]
+    [InlineData(540, 960, "建造1座猎人屋，再派1名工人去猎人屋。")]
+    public void AToastOverTheTaskListStandsOnOneLineOrWrapsEvenly(int width, int height, string words)
+    {
+        Screen.Size = new(width, height);
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        _game.Run(0.6);
+        UITaskCompleteTips.Toast(words, complete: true);
+        _game.Run(0.6);
+
+        var text = UIMgr
+            .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+            .Node.GetComponentInChildren<UITaskCompleteClose>()!
+            .noticeText;
+        var across = text.Node.Rect.Width;
+        var lines = MathF.Round(text.PreferredHeight(across) / text.PreferredHeight(float.MaxValue));
+        Assert.True(
+            text.PreferredWidth >= (lines - 0.25f) * across,
+            $"\"{words}\" needs {text.PreferredWidth:0} across and wraps in {lines} lines of {across:0}"
+        );
+    }
+
     [Fact]
     public void AClaimedRowFadesBeforeTheNextGlidesToItsPlace()
     {
