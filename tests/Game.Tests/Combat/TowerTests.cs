@@ -146,6 +146,20 @@ public sealed class TowerTests : DefenceFixture
     }
 
     [Fact]
+    public void TheTowerSheetWritesItsLevelOnTheBarAndHeadsItsPriceLikeTheOtherSheets()
+    {
+        var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
+        tower.OpenUI();
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()!;
+        Assert.Equal($"1/{tower.maxLevel}", panel.levelFigure_text.Value);
+        var cost = LanguageMgr.GetNewTranstion(Texts.Sheets.Cost);
+        Assert.Contains(
+            panel.NextLevelNeed_obj.GetComponentsInChildren<Text>(),
+            text => text.Node.IsActive && text.Value == cost
+        );
+    }
+
+    [Fact]
     public void FinishingNowActsOnThePressAndItsHoldEndsWithTheWork()
     {
         var tower = Manned<DefenseTower>(ArcherTower, workers: 0);

@@ -70,7 +70,11 @@ internal sealed class TowerTemplates : IContentSet
                     .Ref(out panel.property3_obj)
             ),
             Crew(panel),
-            Heading(Texts.Defence.Level, ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(300)),
+            Column(
+                    Heading(Texts.Defence.Level),
+                    ProgressBar(out panel.levelFilled_img, out panel.levelFigure_text, Theme.Gold)
+                )
+                .Gap(4),
             Foot(panel),
             TrialInputs(panel),
             RoleSlot(out panel.m_spNpcPanel),
@@ -101,14 +105,17 @@ internal sealed class TowerTemplates : IContentSet
     }
 
     /// <summary>
-    /// The price over the upgrade button, the work on the next level, or the last level's words, in one height: the
+    /// The price under its caption and over the upgrade button, the work on the next level, or the last level's words, in one height: the
     /// progress takes the button's place and the finish button the price's, so that a double click on the upgrade
     /// button cannot spend diamonds, and nothing moves as the upgrade starts and ends.
     /// </summary>
-    private static Node Foot(DefebseTowerPanel panel) =>
-        Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
+    private static Node Foot(DefebseTowerPanel panel)
+    {
+        var price = Price(panel);
+        return Column(price, Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
             .Gap(0)
-            .AtLeast(0, PriceHeight + FootGap + ButtonHeight);
+            .With(new KeepsRoom(price));
+    }
 
     private static Node Price(DefebseTowerPanel panel)
     {
@@ -116,6 +123,7 @@ internal sealed class TowerTemplates : IContentSet
         item.Showing(LevelWidgets.CostPlate(out item.icon, out item.countNum));
         panel.propItemList = [item];
         return Column(
+                Heading(Texts.Sheets.Cost),
                 LevelWidgets.CostGrid(item.Node).AtLeast(0, PriceHeight),
                 MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
             )
