@@ -305,6 +305,40 @@ public sealed class TaskTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Three claims in a row with the hand resting on the last one once left every place of the list empty until the
+    /// hand moved off: the new tasks come in where the hand is not, and none shows under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void NewTasksAfterQuickClaimsComeInWhereTheRestingHandIsNot(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        foreach (var task in Stage.curTaskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
+        foreach (var spot in spots)
+        {
+            input.MoveTo(spot);
+            _game.Run(0.3);
+            input.Click(spot);
+            _game.Run(0.5);
+        }
+        _game.Run(2);
+
+        static float Seen(UITaskPanelItem row) => row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        var shown = panel.Rows.Where(row => row.Node.ActiveSelf && !row.m_taskInfo!.collect).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, row => Assert.Equal(row.Node.Rect.ScreenArea.Contains(spots[^1]) ? 0 : 1, Seen(row)));
+        Assert.Equal(2, shown.Count(row => Seen(row) == 1));
+    }
+
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>
     private static TaskInfo FarFromDone(TaskInfo task)
     {
