@@ -36,7 +36,7 @@ public sealed class UIResEff : UIBase
 
         var banner = PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity();
         banner.OnInit(id, num);
-        KeepClear(banner);
+        var away = KeepClear(banner);
         banner.Shows();
         particle.StopParticles();
         After(SparkleDelay, () => particle.PlayParticles());
@@ -48,6 +48,13 @@ public sealed class UIResEff : UIBase
             var piece = PoolMgr.Ins.Spawn<MoveCreate>(PieceTemplate, center_pos).LocalIdentity();
             if (position.IsAlive())
                 piece.Node.Position = position.Position;
+            else if (away is { } side)
+            {
+                // The banner made way for a panel's words: the icons burst from it, to its free side.
+                piece.Node.Position = animatorEvent.Node.Position;
+                piece.IsStart(id, target, side);
+                continue;
+            }
             piece.IsStart(id, target);
         }
         AddResAnim_Obj.MoveToLast();
@@ -65,7 +72,11 @@ public sealed class UIResEff : UIBase
     /// rest of their rise, as a chest claimed just after a task: nearest the middle, with its burst behind it; where there
     /// is no such place, where it covers least of them. The icons still scatter from the middle.
     /// </summary>
-    private void KeepClear(AddResAnim banner)
+    /// <returns>
+    /// The way, in canvas units, that the banner was moved off what it would cover, along which its icons scatter; none
+    /// where it stands at home.
+    /// </returns>
+    private Vector2? KeepClear(AddResAnim banner)
     {
         var burst = animatorEvent.Node;
         _burstHome ??= burst.LocalPosition;
@@ -88,9 +99,10 @@ public sealed class UIResEff : UIBase
             offPickUps: false
         );
         if (shift == Vector2.Zero)
-            return;
+            return null;
         foreach (var node in (Node[])[banner.Node, burst])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+        return Vector2.Normalize(shift);
     }
 
     /// <summary>The banners that still show, each over the rest of its rise.</summary>
