@@ -106,6 +106,8 @@ public sealed class RewardTests : IDisposable
         _game.Run(0.6);
         MapCWMgr.Ins.UIResEff(item, 40);
         Area[] words = [panel.TitleName_Text.Rect.ScreenArea, panel.CompleRewardDesc_Text.Rect.ScreenArea];
+        var sparkles = Scene.FindComponents<UIResEff>().Single().particle.Rect.ScreenArea.Centre;
+        Assert.All(words, text => Assert.False(text.Contains(sparkles), $"sparkles from {sparkles} on {text}"));
         for (var frame = 0; frame < 50; frame++)
         {
             _game.Host.Step();

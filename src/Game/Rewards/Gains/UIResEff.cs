@@ -66,6 +66,9 @@ public sealed class UIResEff : UIBase
     /// <summary>Where the burst stands when nothing is in its way.</summary>
     private Vector3? _burstHome;
 
+    /// <summary>Where the sparkles after the burst stand when nothing is in its way; they go with the burst.</summary>
+    private Vector3? _sparkleHome;
+
     /// <summary>
     /// The banner says how much came in, so it stands where it covers no words of an open panel, of the display or of a
     /// notice, as the title of the tasks from which a reward is claimed, nor the banners of the gains before it over the
@@ -81,6 +84,8 @@ public sealed class UIResEff : UIBase
         var burst = animatorEvent.Node;
         _burstHome ??= burst.LocalPosition;
         burst.LocalPosition = _burstHome.Value;
+        _sparkleHome ??= particle.LocalPosition;
+        particle.LocalPosition = _sparkleHome.Value;
         var words = banner.num_Text.Node.Parent!;
         words.Rect.LayoutNow();
         var (centre, half) = (
@@ -100,7 +105,7 @@ public sealed class UIResEff : UIBase
         );
         if (shift == Vector2.Zero)
             return null;
-        foreach (var node in (Node[])[banner.Node, burst])
+        foreach (var node in (Node[])[banner.Node, burst, particle])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
         return Vector2.Normalize(shift);
     }
