@@ -106,8 +106,11 @@ public sealed class RewardTests : IDisposable
         _game.Run(0.6);
         MapCWMgr.Ins.UIResEff(item, 40);
         Area[] words = [panel.TitleName_Text.Rect.ScreenArea, panel.CompleRewardDesc_Text.Rect.ScreenArea];
-        var sparkles = Scene.FindComponents<UIResEff>().Single().particle.Rect.ScreenArea.Centre;
+        var effect = Scene.FindComponents<UIResEff>().Single();
+        var sparkles = effect.particle.Rect.ScreenArea.Centre;
         Assert.All(words, text => Assert.False(text.Contains(sparkles), $"sparkles from {sparkles} on {text}"));
+        var rays = effect.animatorEvent.rays;
+        Assert.All(words, text => Assert.True(!rays.IsActive || rays.Rect.ScreenArea.Intersect(text).IsEmpty));
         for (var frame = 0; frame < 50; frame++)
         {
             _game.Host.Step();

@@ -78,21 +78,14 @@ public sealed class UITips : UIBase
     {
         toast.Rect.AnchoredPosition = place;
         m_ToastWidth ??= toast.Rect.MaxSize.X;
-        var shift = ClearSpot.Shift(toast, width => NarrowToEvenLines(toast, width), m_ToastWidth.Value);
+        var shift = ClearSpot.Shift(
+            toast,
+            width => toast.Rect.MaxSize = toast.Rect.MaxSize with { X = width },
+            m_ToastWidth.Value
+        );
         m_WasClear = ClearSpot.TryShift(toast, out _);
         toast.Rect.AnchoredPosition = place + shift / Canvas.PixelsPerUnit;
         ClearSpot.Enter(toast);
-    }
-
-    /// <summary>Sets the toast's width, narrowed where its words wrap so that their lines come out of one length.</summary>
-    private void NarrowToEvenLines(Node toast, float width)
-    {
-        toast.Rect.MaxSize = toast.Rect.MaxSize with { X = width };
-        toast.Rect.LayoutNow();
-        var words = toast == m_HonorTipObj ? m_HonorDes : Tips_Text;
-        var across = words.Node.Rect.Width;
-        var even = width - across + EvenLines.Width(words, across);
-        toast.Rect.MaxSize = toast.Rect.MaxSize with { X = MathF.Max(even, toast.Rect.MinSize.X) };
     }
 
     protected override void OnShow(UIDataBase? uiDataBase)

@@ -106,6 +106,9 @@ public sealed class AnimatorEvent : Component
 
     public UiFigure spine_gold = null!;
 
+    /// <summary>The rays behind the banner, as wide as a panel.</summary>
+    public Node rays = null!;
+
     /// <summary>A smaller explosion, which plays in place of the other.</summary>
     public UiFigure? spine_mianTask;
 

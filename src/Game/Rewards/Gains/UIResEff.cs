@@ -103,6 +103,8 @@ public sealed class UIResEff : UIBase
             out _,
             offPickUps: false
         );
+        // The rays reach as far as a panel is wide: beside a panel's words they would lie over them, so they show only at home.
+        animatorEvent.rays.Show(shift == Vector2.Zero);
         if (shift == Vector2.Zero)
             return null;
         foreach (var node in (Node[])[banner.Node, burst, particle])
