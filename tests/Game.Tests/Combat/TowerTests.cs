@@ -146,17 +146,13 @@ public sealed class TowerTests : DefenceFixture
     }
 
     [Fact]
-    public void TheTowerSheetWritesItsLevelOnTheBarAndHeadsItsPriceLikeTheOtherSheets()
+    public void TheTowerSheetWritesItsLevelBesideItsBar()
     {
         var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
         tower.OpenUI();
         var panel = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()!;
+        Assert.True(panel.levelFigure_text.Node.IsActive);
         Assert.Equal($"1/{tower.maxLevel}", panel.levelFigure_text.Value);
-        var cost = LanguageMgr.GetNewTranstion(Texts.Sheets.Cost);
-        Assert.Contains(
-            panel.NextLevelNeed_obj.GetComponentsInChildren<Text>(),
-            text => text.Node.IsActive && text.Value == cost
-        );
     }
 
     [Fact]

@@ -70,11 +70,13 @@ internal sealed class TowerTemplates : IContentSet
                     .Ref(out panel.property3_obj)
             ),
             Crew(panel),
-            Column(
-                    Heading(Texts.Defence.Level),
-                    ProgressBar(out panel.levelFilled_img, out panel.levelFigure_text, Theme.Gold)
+            Heading(
+                Texts.Defence.Level,
+                Group(
+                    Label(out panel.levelFigure_text).FontSize(Theme.SmallText),
+                    ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(240)
                 )
-                .Gap(4),
+            ),
             Foot(panel),
             TrialInputs(panel),
             RoleSlot(out panel.m_spNpcPanel),
@@ -105,17 +107,14 @@ internal sealed class TowerTemplates : IContentSet
     }
 
     /// <summary>
-    /// The price under its caption and over the upgrade button, the work on the next level, or the last level's words, in one height: the
+    /// The price over the upgrade button, the work on the next level, or the last level's words, in one height: the
     /// progress takes the button's place and the finish button the price's, so that a double click on the upgrade
     /// button cannot spend diamonds, and nothing moves as the upgrade starts and ends.
     /// </summary>
-    private static Node Foot(DefebseTowerPanel panel)
-    {
-        var price = Price(panel);
-        return Column(price, Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
+    private static Node Foot(DefebseTowerPanel panel) =>
+        Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
             .Gap(0)
-            .With(new KeepsRoom(price));
-    }
+            .AtLeast(0, PriceHeight + FootGap + ButtonHeight);
 
     private static Node Price(DefebseTowerPanel panel)
     {
@@ -123,7 +122,6 @@ internal sealed class TowerTemplates : IContentSet
         item.Showing(LevelWidgets.CostPlate(out item.icon, out item.countNum));
         panel.propItemList = [item];
         return Column(
-                Heading(Texts.Sheets.Cost),
                 LevelWidgets.CostGrid(item.Node).AtLeast(0, PriceHeight),
                 MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
             )

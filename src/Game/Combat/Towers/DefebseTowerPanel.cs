@@ -14,7 +14,7 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     public Node Shoder_obj = null!;
     public Image levelFilled_img = null!;
 
-    /// <summary>The level on its bar, out of the tower's highest.</summary>
+    /// <summary>The level beside its bar, out of the tower's highest.</summary>
     public Text levelFigure_text = null!;
     public Text P1Num_text = null!;
     public Text P2Num_text = null!;
