@@ -146,16 +146,6 @@ public sealed class TowerTests : DefenceFixture
     }
 
     [Fact]
-    public void TheTowerSheetWritesItsLevelBesideItsBar()
-    {
-        var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
-        tower.OpenUI();
-        var panel = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()!;
-        Assert.True(panel.levelFigure_text.Node.IsActive);
-        Assert.Equal($"1/{tower.maxLevel}", panel.levelFigure_text.Value);
-    }
-
-    [Fact]
     public void FinishingNowActsOnThePressAndItsHoldEndsWithTheWork()
     {
         var tower = Manned<DefenseTower>(ArcherTower, workers: 0);

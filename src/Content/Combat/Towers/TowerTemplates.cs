@@ -70,13 +70,7 @@ internal sealed class TowerTemplates : IContentSet
                     .Ref(out panel.property3_obj)
             ),
             Crew(panel),
-            Heading(
-                Texts.Defence.Level,
-                Group(
-                    Label(out panel.levelFigure_text).FontSize(Theme.SmallText),
-                    ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(240)
-                )
-            ),
+            Heading(Texts.Defence.Level, ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(300)),
             Foot(panel),
             TrialInputs(panel),
             RoleSlot(out panel.m_spNpcPanel),

@@ -13,9 +13,6 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     /// <summary>Keeps the pointer from everything while the panel slides away.</summary>
     public Node Shoder_obj = null!;
     public Image levelFilled_img = null!;
-
-    /// <summary>The level beside its bar, out of the tower's highest.</summary>
-    public Text levelFigure_text = null!;
     public Text P1Num_text = null!;
     public Text P2Num_text = null!;
 
@@ -99,7 +96,6 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     {
         base.ShowPanel();
         levelFilled_img.FillAmount = (float)Row.Level / Tower.maxLevel;
-        levelFigure_text.Value = $"{Row.Level}/{Tower.maxLevel}";
         // The notice of a fire stands in the description's place.
         FireShard_obj.Show(Tower.IsFire);
         m_BuildDes?.Show(!Tower.IsFire);
