@@ -72,6 +72,26 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Fact]
+    public void TheStatisticsTitleAndCloseButtonStayPutWhileEitherHelpShows()
+    {
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        Game.Run(1);
+        (Area, Area) Places()
+        {
+            panel.Node.Rect.LayoutNow();
+            return (panel.m_WindowTittle.Rect.ScreenArea, panel.m_CloseBtn.Rect.ScreenArea);
+        }
+        var before = Places();
+        foreach (var help in (Button[])[panel.m_ResCreatTipBtn, panel.m_ServivalResTipBtn])
+        {
+            help.Clicked.Raise();
+            Assert.Equal(before, Places());
+            help.Clicked.Raise();
+            Assert.Equal(before, Places());
+        }
+    }
+
+    [Fact]
     public void AGoodsRowShowsItsStockAndRatesAndNothingMoreWhenEveryStoreIsFull()
     {
         Colony.Raise(StaticValue.m_StoneBuildID);

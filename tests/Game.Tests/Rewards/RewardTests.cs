@@ -93,6 +93,36 @@ public sealed class RewardTests : IDisposable
     }
 
     /// <summary>
+    /// A task claimed from the open list, wide and upright: the banner makes way for the list's title, and the icons of
+    /// its burst fly clear of the title and the progress's words too, rather than over them for a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, GlobPropID)]
+    [InlineData(720, 1280, DiamPropID)]
+    public void ARewardsBurstOverTheTaskListFliesClearOfItsWords(int width, int height, int item)
+    {
+        Screen.Size = new(width, height);
+        var panel = UIMgr.Ins.ShowUI<Beaconshore.Tasks.UITaskPanel>()!;
+        _game.Run(0.6);
+        MapCWMgr.Ins.UIResEff(item, 40);
+        Area[] words = [panel.TitleName_Text.Rect.ScreenArea, panel.CompleRewardDesc_Text.Rect.ScreenArea];
+        var effect = Scene.FindComponents<UIResEff>().Single();
+        var sparkles = effect.particle.Rect.ScreenArea.Centre;
+        Assert.All(words, text => Assert.False(text.Contains(sparkles), $"sparkles from {sparkles} on {text}"));
+        var rays = effect.animatorEvent.rays;
+        Assert.All(words, text => Assert.True(!rays.IsActive || rays.Rect.ScreenArea.Intersect(text).IsEmpty));
+        for (var frame = 0; frame < 50; frame++)
+        {
+            _game.Host.Step();
+            foreach (var piece in Scene.FindComponents<MoveCreate>().Where(piece => piece.Node.IsActive))
+            {
+                var at = piece.Iocn_img.Rect.ScreenArea;
+                Assert.All(words, text => Assert.True(at.Intersect(text).IsEmpty, $"frame {frame}: {at} on {text}"));
+            }
+        }
+    }
+
+    /// <summary>
     /// A stage's last task and then its chest claimed a moment apart, wide and upright: each reward's banner says how
     /// much came in, and the later one stands clear of the earlier one over the half of its rise in which it is read,
     /// rather than on it ("+150" of "+100" and "+50").

@@ -191,6 +191,31 @@ public sealed class TaskTests : IDisposable
         );
     }
 
+    /// <summary>Over the open list of an upright window twelve glyphs once wrapped as nine and three: lines within a quarter of one length.</summary>
+    [Theory]
+    [InlineData(720, 1280, "任务完成！快去领取奖励。")]
+    [InlineData(540, 960, "Task done! Claim your reward.")]
+    [InlineData(540, 960, "建造1座猎人屋，再派1名工人去猎人屋。")]
+    public void AToastOverTheTaskListStandsOnOneLineOrWrapsEvenly(int width, int height, string words)
+    {
+        Screen.Size = new(width, height);
+        UIMgr.Ins.ShowUI<UITaskPanel>();
+        _game.Run(0.6);
+        UITaskCompleteTips.Toast(words, complete: true);
+        _game.Run(0.6);
+
+        var text = UIMgr
+            .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+            .Node.GetComponentInChildren<UITaskCompleteClose>()!
+            .noticeText;
+        var across = text.Node.Rect.Width;
+        var lines = MathF.Round(text.PreferredHeight(across) / text.PreferredHeight(float.MaxValue));
+        Assert.True(
+            text.PreferredWidth >= (lines - 0.25f) * across,
+            $"\"{words}\" needs {text.PreferredWidth:0} across and wraps in {lines} lines of {across:0}"
+        );
+    }
+
     [Fact]
     public void AClaimedRowFadesBeforeTheNextGlidesToItsPlace()
     {
@@ -293,6 +318,40 @@ public sealed class TaskTests : IDisposable
                 && row.Node.Rect.ScreenArea.Contains(spot)
                 && (row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0
         );
+    }
+
+    /// <summary>
+    /// Three claims in a row with the hand resting on the last one once left every place of the list empty until the
+    /// hand moved off: the new tasks come in where the hand is not, and none shows under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void NewTasksAfterQuickClaimsComeInWhereTheRestingHandIsNot(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        foreach (var task in Stage.curTaskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
+        foreach (var spot in spots)
+        {
+            input.MoveTo(spot);
+            _game.Run(0.3);
+            input.Click(spot);
+            _game.Run(0.5);
+        }
+        _game.Run(2);
+
+        static float Seen(UITaskPanelItem row) => row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        var shown = panel.Rows.Where(row => row.Node.ActiveSelf && !row.m_taskInfo!.collect).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, row => Assert.Equal(row.Node.Rect.ScreenArea.Contains(spots[^1]) ? 0 : 1, Seen(row)));
+        Assert.Equal(2, shown.Count(row => Seen(row) == 1));
     }
 
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>

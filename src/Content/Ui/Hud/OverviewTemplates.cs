@@ -171,5 +171,5 @@ internal sealed class OverviewTemplates : IContentSet
         Row(parts).Gap(2).Width(FigureColumn).Aligned(Align.Right);
 
     private static Node Help(out Text text) =>
-        Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left);
+        Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.TopLeft);
 }

@@ -7,7 +7,9 @@ namespace Vornix;
 /// <item>While the pointer stands on a row that the new order would take away from under it, on the gap that a row
 /// left, or where a new row would come, every row keeps still where the player sees it and answers as ever, and a new
 /// row waits unseen, until the pointer leaves that place or the list scrolls: however long the hand rests, a second
-/// click lands on what the first did.</item>
+/// click lands on what the first did. Meanwhile a row whose way lies clear of the pointer and of the other rows glides
+/// on its own, closing the gaps behind the pointer's row, and a new row whose place lies clear of the pointer and of the
+/// rows that keep still fades in there.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
 /// passes over others, like one that goes to the top, travels over them in sight, while they make room for it, and is
 /// what the pointer finds there; a row new to the list fades in.</item>
@@ -18,6 +20,9 @@ namespace Vornix;
 public sealed class GlidingList : Component
 {
     public const float GlideSeconds = 0.45f;
+
+    /// <summary>How long a new row takes to fade in where it comes clear of a resting pointer.</summary>
+    private const float ComingInSeconds = 0.3f;
 
     /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
@@ -126,7 +131,11 @@ public sealed class GlidingList : Component
         {
             var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
             if (!scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
+            {
+                CloseUpClearOfTheHand();
+                ComeInClearOfTheHand();
                 return;
+            }
             SetOff();
         }
         if (_elapsed >= GlideSeconds)
@@ -137,11 +146,51 @@ public sealed class GlidingList : Component
         var share = _elapsed / GlideSeconds;
         var left = 1 - Ease.InOutSine.At(share);
         foreach (var glider in _gliders)
-            glider.Place(left, held: false);
+            glider.Place(MathF.Min(left, glider.EarlyLeft), held: false);
         // A new row shows once the rows that make room for it are mostly out of its way.
         foreach (var comer in _comers)
-            comer.Alpha = MathF.Max(0, (share - 0.6f) / 0.4f);
+            comer.Alpha = MathF.Max(comer.Alpha, (share - 0.6f) / 0.4f);
     }
+
+    /// <summary>
+    /// While the rows wait for the pointer, a new row whose place lies clear of it and of every row that keeps still
+    /// fades in there, so that a list emptied by quick claims does not stay blank under a resting hand. Once in, it is
+    /// a row like the others.
+    /// </summary>
+    private void ComeInClearOfTheHand()
+    {
+        for (var i = _comers.Count - 1; i >= 0; i--)
+        {
+            var comer = _comers[i];
+            var place = comer.Node.Rect.ScreenArea;
+            if (
+                place.Contains(Pointer.Position)
+                || _gliders.Exists(glider => Overlaps(glider.Row.Rect.ScreenArea, place))
+            )
+                continue;
+            comer.Alpha = MathF.Min(1, comer.Alpha + Time.UnscaledDelta / ComingInSeconds);
+            if (comer.Alpha < 1)
+                continue;
+            (comer.Interactable, comer.BlocksPointer) = (true, true);
+            _comers.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether a way crosses a row that is seen where it stands now, other than the one that goes.</summary>
+    private bool CrossesAnotherRow(Node going, Area way)
+    {
+        foreach (var row in Node.Children)
+            if (
+                row != going
+                && row.ActiveSelf
+                && !_comers.Exists(comer => comer.Node == row)
+                && Overlaps(row.Rect.ScreenArea, way)
+            )
+                return true;
+        return false;
+    }
+
+    private static bool Overlaps(Area one, Area other) => !one.Intersect(other).IsEmpty;
 
     protected override void OnDisable() => Settle();
 
@@ -150,7 +199,29 @@ public sealed class GlidingList : Component
         (_holding, _elapsed) = (false, 0);
         _underAtStart = SeenUnderThePointer();
         foreach (var glider in _gliders)
-            glider.Place(1, held: false);
+            glider.Place(glider.EarlyLeft, held: false);
+    }
+
+    /// <summary>
+    /// While the rows wait for the pointer, a row whose way from where it is seen to its new place lies clear of the
+    /// pointer and of the other rows glides there on its own, so that the gaps of claimed rows close up behind the pointer's row.
+    /// </summary>
+    private void CloseUpClearOfTheHand()
+    {
+        foreach (var glider in _gliders)
+        {
+            if (!glider.Early)
+            {
+                var (seen, laidOut) = (glider.Row.Rect.ScreenArea, glider.LaidOutArea());
+                var way = new Area(Vector2.Min(seen.Min, laidOut.Min), Vector2.Max(seen.Max, laidOut.Max));
+                if (way.Contains(Pointer.Position) || CrossesAnotherRow(glider.Row, way))
+                    continue;
+                glider.Early = true;
+            }
+            glider.EarlyElapsed += Time.UnscaledDelta;
+            var left = 1 - Ease.InOutSine.At(MathF.Min(1, glider.EarlyElapsed / GlideSeconds));
+            glider.Place(left, held: false);
+        }
     }
 
     /// <summary>The rows stand at their places; the one that came under the pointer waits to be seen.</summary>
@@ -207,6 +278,14 @@ public sealed class GlidingList : Component
     private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool overtakes, bool blocks)
     {
         private float _share;
+
+        /// <summary>It set off on its own while the others waited for the pointer, this long ago.</summary>
+        public bool Early { get; set; }
+
+        public float EarlyElapsed { get; set; }
+
+        /// <summary>The share of its offset still to go on its own way: all of it for a row that has not set off.</summary>
+        public float EarlyLeft => Early ? _share : 1;
 
         public Node Row => row;
 

@@ -12,7 +12,14 @@ public sealed class MoveCreate : Component
     /// <summary>By how much one flight may outlast another.</summary>
     public float hideTime = .45f;
 
-    public void IsStart(int itemId, Node target)
+    /// <summary>How far either side of its free side a burst that made way for a panel scatters, in half turns.</summary>
+    private const float SideSpread = 0.4f;
+
+    /// <param name="away">
+    /// The free side of a burst that made way for a panel's words, as a unit vector: the icon scatters from where it
+    /// stands to that side, and nearer, rather than all round the middle.
+    /// </param>
+    public void IsStart(int itemId, Node target, Vector2? away = null)
     {
         var random = Rng.Decor;
         var isMapFragment = itemId == StaticValue.MapFragPropID;
@@ -20,12 +27,16 @@ public sealed class MoveCreate : Component
         if (!isMapFragment)
             (alpha.Alpha, Node.LocalScale) = (1, new(random.Range(.8f, 1.5f)));
 
-        var (sin, cos) = float.SinCosPi(random.Range(0f, 2f));
+        var turn = away is { } side
+            ? MathF.Atan2(side.Y, side.X) / MathF.PI + random.Range(-SideSpread, SideSpread)
+            : random.Range(0f, 2f);
+        var (sin, cos) = float.SinCosPi(turn);
+        var scatter = away is null
+            ? new Vector3(cos, sin, 0) * random.Range(150f, 350f)
+            : Node.LocalPosition + new Vector3(cos, sin, 0) * random.Range(80f, 200f);
         var flight = ShortestFlight + random.Range(0, hideTime);
         // The pool gets it back even when a chapter switch cuts the flight short.
-        var sequence = Tweens
-            .Sequence()
-            .Append(Node.TweenLocalPosition(new Vector3(cos, sin, 0) * random.Range(150f, 350f), ScatterSeconds));
+        var sequence = Tweens.Sequence().Append(Node.TweenLocalPosition(scatter, ScatterSeconds));
         // A counter in the display's band is reached from straight below it, and at the size of its icon, so that the
         // icons never pass over the counters beside it, as diamonds over the gold's figure.
         if (UnderTheBand(target.Position) is { } below)
@@ -94,6 +105,9 @@ public sealed class AnimatorEvent : Component
     private const float ShowSeconds = 3;
 
     public UiFigure spine_gold = null!;
+
+    /// <summary>The rays behind the banner, as wide as a panel.</summary>
+    public Node rays = null!;
 
     /// <summary>A smaller explosion, which plays in place of the other.</summary>
     public UiFigure? spine_mianTask;

@@ -36,7 +36,7 @@ public sealed class UIResEff : UIBase
 
         var banner = PoolMgr.Ins.Spawn<AddResAnim>(nameof(AddResAnim), AddResAnim_Obj).LocalIdentity();
         banner.OnInit(id, num);
-        KeepClear(banner);
+        var away = KeepClear(banner);
         banner.Shows();
         particle.StopParticles();
         After(SparkleDelay, () => particle.PlayParticles());
@@ -48,6 +48,13 @@ public sealed class UIResEff : UIBase
             var piece = PoolMgr.Ins.Spawn<MoveCreate>(PieceTemplate, center_pos).LocalIdentity();
             if (position.IsAlive())
                 piece.Node.Position = position.Position;
+            else if (away is { } side)
+            {
+                // The banner made way for a panel's words: the icons burst from it, to its free side.
+                piece.Node.Position = animatorEvent.Node.Position;
+                piece.IsStart(id, target, side);
+                continue;
+            }
             piece.IsStart(id, target);
         }
         AddResAnim_Obj.MoveToLast();
@@ -59,17 +66,26 @@ public sealed class UIResEff : UIBase
     /// <summary>Where the burst stands when nothing is in its way.</summary>
     private Vector3? _burstHome;
 
+    /// <summary>Where the sparkles after the burst stand when nothing is in its way; they go with the burst.</summary>
+    private Vector3? _sparkleHome;
+
     /// <summary>
     /// The banner says how much came in, so it stands where it covers no words of an open panel, of the display or of a
     /// notice, as the title of the tasks from which a reward is claimed, nor the banners of the gains before it over the
     /// rest of their rise, as a chest claimed just after a task: nearest the middle, with its burst behind it; where there
     /// is no such place, where it covers least of them. The icons still scatter from the middle.
     /// </summary>
-    private void KeepClear(AddResAnim banner)
+    /// <returns>
+    /// The way, in canvas units, that the banner was moved off what it would cover, along which its icons scatter; none
+    /// where it stands at home.
+    /// </returns>
+    private Vector2? KeepClear(AddResAnim banner)
     {
         var burst = animatorEvent.Node;
         _burstHome ??= burst.LocalPosition;
         burst.LocalPosition = _burstHome.Value;
+        _sparkleHome ??= particle.LocalPosition;
+        particle.LocalPosition = _sparkleHome.Value;
         var words = banner.num_Text.Node.Parent!;
         words.Rect.LayoutNow();
         var (centre, half) = (
@@ -87,10 +103,13 @@ public sealed class UIResEff : UIBase
             out _,
             offPickUps: false
         );
+        // The rays reach as far as a panel is wide: beside a panel's words they would lie over them, so they show only at home.
+        animatorEvent.rays.Show(shift == Vector2.Zero);
         if (shift == Vector2.Zero)
-            return;
-        foreach (var node in (Node[])[banner.Node, burst])
+            return null;
+        foreach (var node in (Node[])[banner.Node, burst, particle])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+        return Vector2.Normalize(shift);
     }
 
     /// <summary>The banners that still show, each over the rest of its rise.</summary>

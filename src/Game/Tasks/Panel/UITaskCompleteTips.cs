@@ -47,7 +47,16 @@ public sealed class UITaskCompleteTips : UIBase
         line.StartPop(toast.descStr, toast.complete);
     }
 
-    private static Action<float> SetWidth(UITaskCompleteClose line) => width => line.Node.Rect.Width = width;
+    /// <summary>Sets the line's width, narrowed where its words wrap so that their lines come out of one length.</summary>
+    private static Action<float> SetWidth(UITaskCompleteClose line) =>
+        width =>
+        {
+            var (box, words) = (line.Node.Rect, line.noticeText);
+            box.Width = width;
+            box.LayoutNow();
+            var across = words.Node.Rect.Width;
+            box.Width = width - across + EvenLines.Width(words, across);
+        };
 
     /// <summary>A panel that opens under a line that has come to rest would be covered, so the line makes way for it.</summary>
     protected override void OnAfterFrame()

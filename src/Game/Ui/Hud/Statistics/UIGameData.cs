@@ -101,9 +101,19 @@ public sealed class UIGameData : ZoomingWindow
 
     private void HideCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipStr, false);
 
-    /// <summary>Puts a block's help text in the block's place, or the block back.</summary>
+    /// <summary>
+    /// Puts a block's help text in the block's place, or the block back. Both take the height of the taller, so the
+    /// window keeps its size and its title and close button stay where they were.
+    /// </summary>
     private static void SwapForHelp(Node block, Text help, bool helps)
     {
+        if (block.ActiveSelf)
+        {
+            block.Rect.MinSize = Vector2.Zero;
+            block.Rect.LayoutNow();
+            var height = MathF.Max(block.Rect.Height, help.PreferredHeight(block.Rect.Width));
+            block.Rect.MinSize = help.Rect.MinSize = new(0, height);
+        }
         help.Show(helps);
         block.Show(!helps);
     }
