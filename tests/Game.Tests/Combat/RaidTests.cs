@@ -550,9 +550,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(720, 1280)]
     public void ARaidsCountdownKeepsOffTheBoostsTimesAndTheOpenMenu(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
+        CountingDownIn(new(width, height));
         AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
         _game.Run(0.5);
@@ -589,9 +587,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(720, 1280)]
     public void ARaidsCountdownLooksForItsPlaceWithoutAllocating(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
+        CountingDownIn(new(width, height));
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
         UIMgr.Ins.ShowUI<UIBuCreat>();
         _game.Run(0.5);
@@ -618,9 +614,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void ARaidsCountdownSlidesAlongTheFootOffTheLanding()
     {
-        Screen.Size = new(1600, 900);
-        Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
+        CountingDownIn(new(1600, 900));
         _game.Run(0.5);
         var wanted = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
         // Low and wide, so that the shortest way off it would be up.
@@ -643,9 +637,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void ARaidsCountdownFindsItsPlaceAnewInAWindowOfAnotherShape()
     {
-        Screen.Size = new(900, 1600);
-        Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
+        CountingDownIn(new(900, 1600));
         _game.Run(0.5);
 
         Screen.Size = new(1600, 900);
@@ -902,6 +894,14 @@ public sealed class RaidTests : IDisposable
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = kindsAndCounts;
         Announce(1);
         RunUntil(() => Phase == beginInvade);
+    }
+
+    /// <summary>In a window of the size, the first raid is announced and counts down.</summary>
+    private void CountingDownIn(Vector2 size)
+    {
+        Screen.Size = size;
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
     }
 
     private void RunUntil(Func<bool> isReached)

@@ -151,15 +151,18 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [InlineData(720, 1280)]
     public void ADeathsNoticeShowsOverTheOpenPanelsAndLeavesThemTheirClicks(int width, int height)
     {
-        Screen.Size = new(width, height);
         var input = Host.Get<InputQueue>();
-        UIMgr.Ins.ShowUI<UIPeopleMgr>();
-        UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
-        Game.Run(1);
-        Hud.SetDeath(DeathType.anoxia);
-        Game.Run(0.8);
-
-        var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Single(tips => tips.Node.IsActive);
+        var notice = NoticesOver(
+                width,
+                height,
+                () =>
+                {
+                    UIMgr.Ins.ShowUI<UIPeopleMgr>();
+                    UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
+                },
+                () => Hud.SetDeath(DeathType.anoxia)
+            )
+            .Single();
         var words = notice.ContentDeath_Text;
         var pieces = Canvas.DrawnPieces();
         var at = pieces.ToList().FindIndex(piece => piece.Drawer == words);
@@ -191,15 +194,18 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [InlineData(900, 1600)]
     public void OverAnOpenPanelOnlyADeathsNoticeShowsAndItCoversNoneOfThePanelsWords(int width, int height)
     {
-        Screen.Size = new(width, height);
-        var summary = UIMgr.Ins.ShowUI<UIDeathTipsPanel>()!;
-        Game.Run(1);
-        Hud.SetDeath(DeathType.healing);
-        Hud.SetDeath(DeathType.None, true, "arrived");
-        Game.Run(0.8);
-
+        UIDeathTipsPanel summary = null!;
+        var notices = NoticesOver(
+            width,
+            height,
+            () => summary = UIMgr.Ins.ShowUI<UIDeathTipsPanel>()!,
+            () =>
+            {
+                Hud.SetDeath(DeathType.healing);
+                Hud.SetDeath(DeathType.None, true, "arrived");
+            }
+        );
         var pieces = Canvas.DrawnPieces().ToList();
-        var notices = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Where(tips => tips.Node.IsActive).ToList();
         int Drawn(Component drawer) => pieces.FindIndex(piece => piece.Drawer == drawer);
         var (death, arrival) = (
             notices.Single(tips => tips.TellsOfADeath),
@@ -213,6 +219,20 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
             .Where(text => text.Node.Rect.ScreenArea.Overlaps(death.Node.Rect.ScreenArea))
             .Select(text => text.Value);
         Assert.Empty(covered);
+    }
+
+    /// <summary>
+    /// In a window of the size, opens the panels, lets them settle, tells of what comes, and lets its notices grow in;
+    /// answers the notices that show.
+    /// </summary>
+    private List<DhTips> NoticesOver(int width, int height, Action open, Action tell)
+    {
+        Screen.Size = new(width, height);
+        open();
+        Game.Run(1);
+        tell();
+        Game.Run(0.8);
+        return Hud.Death_Obj.GetComponentsInChildren<DhTips>().Where(tips => tips.Node.IsActive).ToList();
     }
 
     [Fact]

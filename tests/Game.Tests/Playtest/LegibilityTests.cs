@@ -7,49 +7,50 @@ namespace Beaconshore.Tests.Playtest;
 public sealed class LegibilityTests
 {
     /// <summary>
-    /// A raid's banner while technology's dialog dims the window, wide and upright: drawn under the dimming, as the rest
-    /// of the display's layer is, the check names it; drawn over it, as the raids' banner is, it does not.
+    /// Each case plays wide and upright, and shows words that cannot be read beside words that can: the check must name
+    /// the first and pass the second.
     /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void ARaidsWordsUnderADialogsDimmingCannotBeRead(int width, int height)
+    public static TheoryData<string, int, int> Cases
     {
-        PassesIn(new RaidUnderADialog(), width, height);
+        get
+        {
+            var cases = new TheoryData<string, int, int>();
+            foreach (var name in Scenarios.Keys)
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1600, 900), (720, 1280)])
+                cases.Add(name, width, height);
+            return cases;
+        }
     }
 
-    /// <summary>
-    /// Wide and upright: the raid's countdown with an offer open and then technology, drawn over each one's dimming as
-    /// the raids' panel is over the sheets, and under it; and a gain's line held against the caption of the fire's
-    /// button, and well under it. The check names the countdown bright over either dimming and the line that touches the
-    /// caption, and neither once it stands apart.
-    /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void ACountdownOverARewardWindowAndAGainAgainstTheDisplayCannotBeRead(int width, int height)
+    private static readonly Dictionary<string, Func<Scenario>> Scenarios = new()
     {
-        PassesIn(new OverTheDimmingOrAgainstTheDisplay(), width, height);
-    }
+        // A raid's banner while technology's dialog dims the window: drawn under the dimming, as the rest of the
+        // display's layer is, the check names it; drawn over it, as the raids' banner is, it does not.
+        ["a raid's words under a dialog's dimming"] = () => new RaidUnderADialog(),
+        // The raid's countdown with an offer open and then technology, drawn over each one's dimming as the raids' panel
+        // is over the sheets, and under it; and a gain's line held against the caption of the fire's button, and well
+        // under it. The check names the countdown bright over either dimming and the line that touches the caption, and
+        // neither once it stands apart.
+        ["a countdown over a dimming, a gain against the display"] = () => new OverTheDimmingOrAgainstTheDisplay(),
+        // Gains of workers beyond the screen's left edge, four at once as the idle gather mushrooms out of view, and a
+        // plot's harvest that pops up under the counters. The check names a line held on the screen for a worker beyond
+        // it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the harvest
+        // stands clear of the counters.
+        ["gains from beyond the screen, a harvest under the counters"] = () => new FromBeyondOrUnderTheCounters(),
+        // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
+        // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
+        // midgame does; two fighters' bars at one spot, whose figures would lie on each other.
+        ["without a window, what makes way for a picture"] = () => new MadeWayForWithoutAWindow(),
+        // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
+        // figure while it fades, and a reward's banner held on the one before it. The check names each.
+        ["words covered until the cover goes"] = () => new CoveredUntilGone(),
+    };
 
-    /// <summary>
-    /// Wide and upright: gains of workers beyond the screen's left edge, four at once as the idle gather mushrooms out of
-    /// view, and a plot's harvest that pops up under the counters. The check names a line held on the screen for a
-    /// worker beyond it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the
-    /// harvest stands clear of the counters.
-    /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void GainsFromBeyondTheScreenAndAHarvestUnderTheCountersCannotBeRead(int width, int height)
+    [MemberData(nameof(Cases))]
+    public void WordsThatCannotBeReadAreNamedAndThoseThatCanPass(string name, int width, int height)
     {
-        PassesIn(new FromBeyondOrUnderTheCounters(), width, height);
-    }
-
-    /// <summary>Plays a scenario in a window of the size, and fails with its failure.</summary>
-    private static void PassesIn(Scenario scenario, int width, int height)
-    {
-        var result = Runner.Run(scenario, new RunOptions { Size = new WindowSize(width, height) });
+        var result = Runner.Run(Scenarios[name](), new RunOptions { Size = new WindowSize(width, height) });
         Assert.True(result.Passed, result.Failure);
     }
 
@@ -219,31 +220,6 @@ public sealed class LegibilityTests
                 player.ClearTheScreen();
             }
         }
-    }
-
-    /// <summary>
-    /// A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
-    /// for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
-    /// midgame does; two fighters' bars at one spot, whose figures would lie on each other.
-    /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void WithoutAWindowWhatMakesWayForAPictureDoesSo(int width, int height)
-    {
-        PassesIn(new MadeWayForWithoutAWindow(), width, height);
-    }
-
-    /// <summary>
-    /// What lies on words until it goes, too soon for the check's second look, wide and upright: a damage number held on
-    /// a fighter's figure while it fades, and a reward's banner held on the one before it. The check names each.
-    /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
-    public void WordsCoveredUntilTheCoverGoesCannotBeRead(int width, int height)
-    {
-        PassesIn(new CoveredUntilGone(), width, height);
     }
 
     private sealed class CoveredUntilGone : ColonyScenario
