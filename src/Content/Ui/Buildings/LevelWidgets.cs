@@ -66,14 +66,12 @@ public static class LevelWidgets
             .Framed(Frames.Flat, 18)
             .Tint(Navy)
             .Ref(out gains.Room);
-        // The caption over the price keeps its room while an upgrade under way hides it, so that a sheet opened on a
-        // building under way is as high as one opened on it with a price to pay.
-        var caption = Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr);
+        var foot = UpLevelWindow(out window.m_BuildUpLvWindow, Texts.Sheets.Cost);
+        window.m_ExpendStr = window.m_BuildUpLvWindow.CostCaption;
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
                 room,
-                Column(caption).Gap(0).With(new KeepsRoom(caption)),
-                UpLevelWindow(out window.m_BuildUpLvWindow)
+                foot
             )
             .Gap(6)
             .Tall()
@@ -97,9 +95,18 @@ public static class LevelWidgets
     /// place and the finish button the price's, so that neither face moves the sheet and a double click on the upgrade
     /// button cannot spend diamonds.
     /// </summary>
-    public static Node UpLevelWindow(out BuildUpLvWindow window)
+    public static Node UpLevelWindow(out BuildUpLvWindow window, Words costWords)
     {
         window = new BuildUpLvWindow();
+        // The price's caption and the upgrade's stand in one place, one at a time, so that a sheet opened on a building
+        // under way is as high as one opened on it with a price to pay. The word that nobody builds stands at the end
+        // of the upgrade's, as a site's count of builders does.
+        var captions = Stack(
+            Heading(costWords).Ref(out window.CostCaption),
+            Heading(Texts.Construction.Building, NobodyBuilds().Ref(out window.m_NotPeopleBuildTip))
+                .Ref(out window.m_BuildingStr)
+                .Hidden()
+        );
         var foot = Row(
                 CostFace(window),
                 WorkFace(window),
@@ -108,9 +115,8 @@ public static class LevelWidgets
             )
             .Aligned(Align.Top)
             .With(window);
-        return foot.With(
-            new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight))
-        );
+        foot.With(new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight)));
+        return Column(captions.Wide(), foot).Gap(6);
     }
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
@@ -184,32 +190,49 @@ public static class LevelWidgets
     private const float WideButtonHeight = 84;
 
     /// <summary>
-    /// The finish button beside the progress; at the side of a wide window the bar stands alone across the sheet in the
-    /// upgrade button's place.
+    /// The running upgrade in a tray across the foot: a faint print of the building, and its labour bar with the time
+    /// that is left. Under a sheet on the lower edge the finish button stands before the tray, where the prices stood;
+    /// at the side of a wide window the tray takes the whole foot, the finish button at the end of its upper row and
+    /// the bar along its lower one, where the upgrade button stood.
     /// </summary>
     private static Node WorkFace(BuildUpLvWindow window)
     {
-        var bar = WorkMeter(out window.m_BuildingBar);
-        var progress = Column(
-                Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building)).Ref(out window.m_BuildingStr),
-                NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
-                bar
-            )
-            .Gap(6);
-        var below = Row().Height(WideButtonHeight);
-        return window.m_BuildingWindow = Column(
-                Row(FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn), progress)
-                    .AtLeast(0, PriceHeight),
-                below
-            )
-            .Gap(FootGap)
-            .With(
+        var bar = WorkMeter(out window.m_BuildingBar).Height(BarHeight);
+        var finish = FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn);
+        // The print lies behind the tray's rows, faint, as a site's does behind its loads.
+        var print = Icon(out window.BuildingPrint, 0).Tint(Theme.Sky.WithAlpha(0.4f)).Pin(Align.Left, 8);
+        print.Rect.Pivot = Align.Left.Share();
+        var apart = Spacer().Hidden();
+        var upper = Row(bar, apart).Gap(14).Height(PriceHeight - 8);
+        var lower = Row().Height(WideButtonHeight - 12);
+        var tray = Column(print, upper, lower).Gap(0).Padding(new Insets(12, 4, 16, 4)).Framed(Frames.Card, 24).Wide();
+        var face = Row(finish, tray).AtLeast(0, PriceHeight);
+        return window.m_BuildingWindow = face.With(
                 new SideForm(side =>
                 {
-                    bar.SetParent(side ? below : progress, keepWorldPose: false);
-                    below.SetActive(side);
+                    finish.SetParent(side ? upper : face, keepWorldPose: false);
+                    bar.SetParent(side ? lower : upper, keepWorldPose: false);
+                    if (side)
+                        finish.MoveToLast();
+                    else
+                    {
+                        finish.MoveToFirst();
+                        bar.MoveToFirst();
+                    }
+                    // At the side the print takes the upper row's left, over the bar; below a sheet on the lower edge it
+                    // stands before the bar.
+                    print.Sized(side ? WidePrintWidth : PrintWidth, side ? PriceHeight + 24 : PriceHeight - 8);
+                    print.Rect.AnchoredPosition = new(8, side ? (WideButtonHeight - 12) / 2 + 4 : 0);
+                    upper.Padding(new Insets(side ? 0 : (int)PrintWidth + 8, 0, 0, 0));
+                    apart.SetActive(side);
+                    lower.SetActive(side);
+                    face.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight);
                 })
             )
             .Hidden();
     }
+
+    private const float BarHeight = 44;
+    private const float PrintWidth = 110;
+    private const float WidePrintWidth = 260;
 }
