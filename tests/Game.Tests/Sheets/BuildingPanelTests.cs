@@ -628,6 +628,35 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(covered >= 0.8f, $"the work draws over {covered:P0} of the foot");
     }
 
+    /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheTowersPriceAndWorkStandUnderTheirCaptions(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var tower = Colony.Raise(Defences.ArcherTower);
+        var panel = Open<DefebseTowerPanel>(tower);
+        _game.Run(0.8);
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Sheets.Cost), Captions(panel.NextLevelNeed_obj));
+
+        tower.UpLevelBuild();
+        panel.ShowPanel();
+        _game.Run(0.5);
+        Assert.False(tower.m_IsFillEndurance);
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Construction.Building), Captions(panel.UpdateShard_obj));
+        Assert.DoesNotContain(LanguageMgr.GetNewTranstion(Texts.Sheets.Cost), Captions(panel.Node));
+    }
+
+    private static List<string> Captions(Node under) =>
+        [
+            .. under
+                .Subtree()
+                .Where(node => node.IsActive)
+                .Select(node => node.GetComponent<Text>()?.Value)
+                .OfType<string>(),
+        ];
+
     /// <summary>How much of the box the drawn pictures under the node cover, sampled every 4 pixels.</summary>
     private static float Covered(Area box, Node under)
     {

@@ -102,8 +102,8 @@ public static class LevelWidgets
         // under way is as high as one opened on it with a price to pay. The word that nobody builds stands at the end
         // of the upgrade's, as a site's count of builders does.
         var captions = Stack(
-            Heading(costWords).Ref(out window.CostCaption),
-            Heading(Texts.Construction.Building, NobodyBuilds().Ref(out window.m_NotPeopleBuildTip))
+            FootCaption(costWords).Ref(out window.CostCaption),
+            FootCaption(Texts.Construction.Building, NobodyBuilds().Ref(out window.m_NotPeopleBuildTip))
                 .Ref(out window.m_BuildingStr)
                 .Hidden()
         );
@@ -118,6 +118,15 @@ public static class LevelWidgets
         foot.With(new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight)));
         return Column(captions.Wide(), foot).Gap(6);
     }
+
+    /// <summary>
+    /// The caption over a price or over the work on the next level, in one height with or without the word that nobody
+    /// builds at its end, so that neither moves the foot.
+    /// </summary>
+    public static Node FootCaption(Words words, params ReadOnlySpan<Node> trailing) =>
+        Heading(words, trailing).Height(CaptionHeight);
+
+    private const float CaptionHeight = 36;
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
         line.Showing(CostPlate(out line.m_MatIcon, out line.m_MatDes));
@@ -197,39 +206,59 @@ public static class LevelWidgets
     /// </summary>
     private static Node WorkFace(BuildUpLvWindow window)
     {
-        var bar = WorkMeter(out window.m_BuildingBar).Height(BarHeight);
         var finish = FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn);
-        // The print lies behind the tray's rows, faint, as a site's does behind its loads.
-        var print = Icon(out window.BuildingPrint, 0).Tint(Theme.Sky.WithAlpha(0.4f)).Pin(Align.Left, 8);
-        print.Rect.Pivot = Align.Left.Share();
-        var apart = Spacer().Hidden();
-        var upper = Row(bar, apart).Gap(14).Height(PriceHeight - 8);
-        var lower = Row().Height(WideButtonHeight - 12);
-        var tray = Column(print, upper, lower).Gap(0).Padding(new Insets(12, 4, 16, 4)).Framed(Frames.Card, 24).Wide();
-        var face = Row(finish, tray).AtLeast(0, PriceHeight);
-        return window.m_BuildingWindow = face.With(
-                new SideForm(side =>
-                {
-                    finish.SetParent(side ? upper : face, keepWorldPose: false);
-                    bar.SetParent(side ? lower : upper, keepWorldPose: false);
-                    if (side)
-                        finish.MoveToLast();
-                    else
-                    {
-                        finish.MoveToFirst();
-                        bar.MoveToFirst();
-                    }
-                    // At the side the print takes the upper row's left, over the bar; below a sheet on the lower edge it
-                    // stands before the bar.
-                    print.Sized(side ? WidePrintWidth : PrintWidth, side ? PriceHeight + 24 : PriceHeight - 8);
-                    print.Rect.AnchoredPosition = new(8, side ? (WideButtonHeight - 12) / 2 + 4 : 0);
-                    upper.Padding(new Insets(side ? 0 : (int)PrintWidth + 8, 0, 0, 0));
-                    apart.SetActive(side);
-                    lower.SetActive(side);
-                    face.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight);
-                })
+        return window.m_BuildingWindow = WorkTray(
+                finish,
+                out window.m_BuildingBar,
+                out window.BuildingPrint,
+                PriceHeight,
+                WideButtonHeight
             )
             .Hidden();
+    }
+
+    /// <inheritdoc cref="WorkFace"/>
+    /// <param name="priceHeight">The height of the prices' row, in which the finish button stands.</param>
+    /// <param name="buttonHeight">The height of the upgrade button that stands alone under the prices at the side.</param>
+    public static Node WorkTray(
+        Node finish,
+        out GlidingBar meter,
+        out Image printed,
+        float priceHeight,
+        float buttonHeight
+    )
+    {
+        var bar = WorkMeter(out meter).Height(BarHeight);
+        // The print lies behind the tray's rows, faint, as a site's does behind its loads.
+        var print = Icon(out printed, 0).Tint(Theme.Sky.WithAlpha(0.4f)).Pin(Align.Left, 8);
+        print.Rect.Pivot = Align.Left.Share();
+        var apart = Spacer().Hidden();
+        var upper = Row(bar, apart).Gap(14).Height(priceHeight - 8);
+        var lower = Row().Height(buttonHeight - 12);
+        var tray = Column(print, upper, lower).Gap(0).Padding(new Insets(12, 4, 16, 4)).Framed(Frames.Card, 24).Wide();
+        var face = Row(finish, tray).AtLeast(0, priceHeight);
+        return face.With(
+            new SideForm(side =>
+            {
+                finish.SetParent(side ? upper : face, keepWorldPose: false);
+                bar.SetParent(side ? lower : upper, keepWorldPose: false);
+                if (side)
+                    finish.MoveToLast();
+                else
+                {
+                    finish.MoveToFirst();
+                    bar.MoveToFirst();
+                }
+                // At the side the print takes the upper row's left, over the bar; below a sheet on the lower edge it
+                // stands before the bar.
+                print.Sized(side ? WidePrintWidth : PrintWidth, side ? priceHeight + 24 : priceHeight - 8);
+                print.Rect.AnchoredPosition = new(8, side ? (buttonHeight - 12) / 2 + 4 : 0);
+                upper.Padding(new Insets(side ? 0 : (int)PrintWidth + 8, 0, 0, 0));
+                apart.SetActive(side);
+                lower.SetActive(side);
+                face.AtLeast(0, side ? priceHeight + FootGap + buttonHeight : priceHeight);
+            })
+        );
     }
 
     private const float BarHeight = 44;
