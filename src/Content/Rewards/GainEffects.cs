@@ -65,7 +65,10 @@ internal sealed class GainEffects : IContentSet
     private static AnimatorEvent Build(AnimatorEvent explosion) =>
         explosion.Showing(
             RewardArt
-                .Point(Sunburst(720).Named("Rays").Ref(out explosion.rays), EffectKit.Burst().ToWidget("Stars", 3))
+                .Point(
+                    Sunburst(720).Named("Rays").Ref(out explosion.rays),
+                    EffectKit.Burst().ToWidget("Stars", 3).Ref(out explosion.stars)
+                )
                 .With(explosion.spine_gold = RewardArt.Figure(Explode))
         );
 

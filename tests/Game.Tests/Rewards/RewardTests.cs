@@ -119,7 +119,48 @@ public sealed class RewardTests : IDisposable
                 var at = piece.Iocn_img.Rect.ScreenArea;
                 Assert.All(words, text => Assert.True(at.Intersect(text).IsEmpty, $"frame {frame}: {at} on {text}"));
             }
+            foreach (var (what, at) in Burst())
+                Assert.All(words, text => Assert.False(at(text), $"frame {frame}: the burst's {what} on {text}"));
         }
+    }
+
+    /// <summary>
+    /// What of a burst is drawn now, bright enough to be seen, with whether it lies on a box: the bodies (the middle
+    /// half) of the four-pointed sparks and of the flash, and the rim of the ring.
+    /// </summary>
+    private static List<(string What, Func<Area, bool> On)> Burst()
+    {
+        var (star, flash, ring) = (
+            ParticleShapes.SpriteOf(ParticleShape.Star),
+            ParticleShapes.SpriteOf(ParticleShape.Spark),
+            ParticleShapes.SpriteOf(ParticleShape.Ring)
+        );
+        var drawn = new List<(string, Func<Area, bool>)>();
+        foreach (var command in Host.Get<CanvasSystem>().Draw().Commands)
+        {
+            if (command is not { Kind: DrawKind.Quad, Quad: { Sprite: { } sprite, Tint.A: > 0.25f } })
+                continue;
+            var box = command.Quad.Area.Transformed(command.Transform);
+            var body = Area.Around(box.Centre, box.Size / 2);
+            if (sprite == star || sprite == flash)
+                drawn.Add(
+                    (sprite == star ? $"spark at {body}" : $"flash at {body}", text => !body.Intersect(text).IsEmpty)
+                );
+            else if (sprite == ring)
+                drawn.Add(($"ring round {box}", text => Crosses(box.Centre, box.Width / 2 * 0.7f, text)));
+        }
+        return drawn;
+    }
+
+    /// <summary>Whether a circle passes over a box: the box has points both within it and beyond it.</summary>
+    private static bool Crosses(Vector2 centre, float radius, Area box)
+    {
+        var nearest = Vector2.Clamp(centre, box.Min, box.Max);
+        var farthest = new Vector2(
+            Math.Abs(box.Min.X - centre.X) > Math.Abs(box.Max.X - centre.X) ? box.Min.X : box.Max.X,
+            Math.Abs(box.Min.Y - centre.Y) > Math.Abs(box.Max.Y - centre.Y) ? box.Min.Y : box.Max.Y
+        );
+        return Vector2.Distance(centre, nearest) <= radius && Vector2.Distance(centre, farthest) >= radius;
     }
 
     /// <summary>

@@ -597,6 +597,82 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(Open<UIFireBuild>(lighthouse).m_NotMaxLvWindow.m_ExpendStr.IsActive);
     }
 
+    /// <summary>
+    /// An upgrade started with the sheet's own button turns the foot to the work at once, under the upgrade's caption
+    /// and no longer the price's, and the work fills the foot in both of its forms, with the finish button and without
+    /// it, rather than a word and a bar in a blank.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    public void AnUpgradeStartedOnTheSheetShowsItsWorkAcrossTheFoot(int width, int height, bool finishable)
+    {
+        if (finishable)
+            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
+        Colony.Prosper();
+        var window = CampsLevelWindow(width, height);
+        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
+        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
+            GlobalFunction.AddProp(item, amount, overCapacity: true);
+        _game.Run(0.2);
+        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
+        _game.Run(0.8);
+
+        Assert.False(camp.m_BuildingBase.m_IsFillEndurance);
+        Assert.Equal(finishable, window.m_FinishBtn.Node.IsActive);
+        Assert.False(camp.m_NotMaxLvWindow.m_ExpendStr.IsActive, "the price's caption over the work");
+        Assert.True(window.m_BuildingStr.IsActive, "no caption over the work");
+        var covered = Covered(window.Node.Rect.ScreenArea, window.m_BuildingWindow);
+        Assert.True(covered >= 0.8f, $"the work draws over {covered:P0} of the foot");
+    }
+
+    /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheTowersPriceAndWorkStandUnderTheirCaptions(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var tower = Colony.Raise(Defences.ArcherTower);
+        var panel = Open<DefebseTowerPanel>(tower);
+        _game.Run(0.8);
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Sheets.Cost), Captions(panel.NextLevelNeed_obj));
+
+        tower.UpLevelBuild();
+        panel.ShowPanel();
+        _game.Run(0.5);
+        Assert.False(tower.m_IsFillEndurance);
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Construction.Building), Captions(panel.UpdateShard_obj));
+        Assert.DoesNotContain(LanguageMgr.GetNewTranstion(Texts.Sheets.Cost), Captions(panel.Node));
+    }
+
+    private static List<string> Captions(Node under) =>
+        [
+            .. under
+                .Subtree()
+                .Where(node => node.IsActive)
+                .Select(node => node.GetComponent<Text>()?.Value)
+                .OfType<string>(),
+        ];
+
+    /// <summary>How much of the box the drawn pictures under the node cover, sampled every 4 pixels.</summary>
+    private static float Covered(Area box, Node under)
+    {
+        var drawn = under
+            .Subtree()
+            .Where(node => node.IsActive && node.GetComponent<Graphic>() is { Color.A: > 0 })
+            .Select(node => node.Rect.ScreenArea)
+            .ToList();
+        var (inside, all) = (0, 0);
+        for (var x = box.Min.X + 2; x < box.Max.X; x += 4)
+        for (var y = box.Min.Y + 2; y < box.Max.Y; y += 4, all++)
+            if (drawn.Any(area => area.Contains(new(x, y))))
+                inside++;
+        return inside / (float)Math.Max(all, 1);
+    }
+
     [Fact]
     public void NoKindAtAnyLevelShowsANextLevelBoxWithNothingToRead()
     {

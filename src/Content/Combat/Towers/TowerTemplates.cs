@@ -14,6 +14,7 @@ internal sealed class TowerTemplates : IContentSet
     private const float PriceHeight = 96;
     private const float FootGap = 10;
     private const float ButtonHeight = 92;
+    private const float ButtonWidth = 206;
 
     private static readonly MachineTower[] Machines = [new BallistaTower(), new CatapultTower(), new CannonTower()];
 
@@ -101,42 +102,71 @@ internal sealed class TowerTemplates : IContentSet
     }
 
     /// <summary>
-    /// The price over the upgrade button, the work on the next level, or the last level's words, in one height: the
-    /// progress takes the button's place and the finish button the price's, so that a double click on the upgrade
-    /// button cannot spend diamonds, and nothing moves as the upgrade starts and ends.
+    /// The price and the upgrade button, the work on the next level, or the last level's words, in one height, each
+    /// face under its caption as on the other sheets: the progress takes the button's place and the finish button the
+    /// price's, so that a double click on the upgrade button cannot spend diamonds, and nothing moves as the upgrade
+    /// starts and ends. Under a sheet on the lower edge the button stands beside the price, which leaves the tall sheet
+    /// the room of the caption; at the side of a wide window it stands alone across the sheet under the price.
     /// </summary>
-    private static Node Foot(DefebseTowerPanel panel) =>
-        Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84))
-            .Gap(0)
-            .AtLeast(0, PriceHeight + FootGap + ButtonHeight);
+    private static Node Foot(DefebseTowerPanel panel)
+    {
+        var foot = Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84)).Gap(0);
+        return foot.With(
+            new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + ButtonHeight : PriceHeight))
+        );
+    }
 
     private static Node Price(DefebseTowerPanel panel)
     {
         var item = new UpTowerPropItem();
         item.Showing(LevelWidgets.CostPlate(out item.icon, out item.countNum));
         panel.propItemList = [item];
-        return Column(
-                LevelWidgets.CostGrid(item.Node).AtLeast(0, PriceHeight),
-                MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer).Attach(out panel.Upgrade_Btn).Greying()
-            )
-            .Gap(FootGap)
-            .Ref(out panel.NextLevelNeed_obj);
+        var button = MainButton(out _, Texts.Defence.Upgrade, Glyphs.Hammer)
+            .Width(ButtonWidth)
+            .Gap(6)
+            .Padding(new Insets(14, 0, 18, 9))
+            .Attach(out panel.Upgrade_Btn)
+            .Greying();
+        var price = Row(LevelWidgets.CostGrid(item.Node), button).Gap(FootGap).AtLeast(0, PriceHeight);
+        var below = Row().Height(ButtonHeight);
+        // The gap under the price is the one that the work's tray keeps between its rows, so that both faces are as high.
+        return Column(LevelWidgets.FootCaption(Texts.Sheets.Cost), Column(price, below).Gap(FootGap))
+            .Gap(6)
+            .Ref(out panel.NextLevelNeed_obj)
+            .With(
+                new SideForm(side =>
+                {
+                    button.SetParent(side ? below : price, keepWorldPose: false);
+                    if (side)
+                        button.Rect.WidthRule = SizeRule.Fill;
+                    else
+                        button.Width(ButtonWidth);
+                    below.SetActive(side);
+                })
+            );
     }
 
-    private static Node Work(DefebseTowerPanel panel) =>
-        Column(
-                Row(
-                        Column(Caption(Texts.Construction.Building), NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip))
-                            .Gap(4),
-                        FinishButton(out _, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
-                            .Attach(out panel.UpFinish_Nbtn)
-                            .Holding()
-                    )
-                    .Height(PriceHeight),
-                Row(WorkMeter(out panel.UpdateShardBar)).Height(ButtonHeight)
+    private static Node Work(DefebseTowerPanel panel)
+    {
+        var finish = FinishButton(out _, out panel.UpConsumeIcon_img, out panel.UpConsumeNum_text)
+            .Attach(out panel.UpFinish_Nbtn)
+            .Holding();
+        return Column(
+                LevelWidgets.FootCaption(
+                    Texts.Construction.Building,
+                    NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)
+                ),
+                LevelWidgets.WorkTray(
+                    finish,
+                    out panel.UpdateShardBar,
+                    out panel.BuildingPrint,
+                    PriceHeight,
+                    ButtonHeight
+                )
             )
-            .Gap(FootGap)
+            .Gap(6)
             .Ref(out panel.UpdateShard_obj);
+    }
 
     private static Node TrialInputs(DefebseTowerPanel panel)
     {

@@ -66,14 +66,12 @@ public static class LevelWidgets
             .Framed(Frames.Flat, 18)
             .Tint(Navy)
             .Ref(out gains.Room);
-        // The caption over the price keeps its room while an upgrade under way hides it, so that a sheet opened on a
-        // building under way is as high as one opened on it with a price to pay.
-        var caption = Heading(Texts.Sheets.Cost).Ref(out window.m_ExpendStr);
+        var foot = UpLevelWindow(out window.m_BuildUpLvWindow, Texts.Sheets.Cost);
+        window.m_ExpendStr = window.m_BuildUpLvWindow.CostCaption;
         return Column(
                 Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
                 room,
-                Column(caption).Gap(0).With(new KeepsRoom(caption)),
-                UpLevelWindow(out window.m_BuildUpLvWindow)
+                foot
             )
             .Gap(6)
             .Tall()
@@ -97,9 +95,18 @@ public static class LevelWidgets
     /// place and the finish button the price's, so that neither face moves the sheet and a double click on the upgrade
     /// button cannot spend diamonds.
     /// </summary>
-    public static Node UpLevelWindow(out BuildUpLvWindow window)
+    public static Node UpLevelWindow(out BuildUpLvWindow window, Words costWords)
     {
         window = new BuildUpLvWindow();
+        // The price's caption and the upgrade's stand in one place, one at a time, so that a sheet opened on a building
+        // under way is as high as one opened on it with a price to pay. The word that nobody builds stands at the end
+        // of the upgrade's, as a site's count of builders does.
+        var captions = Stack(
+            FootCaption(costWords).Ref(out window.CostCaption),
+            FootCaption(Texts.Construction.Building, NobodyBuilds().Ref(out window.m_NotPeopleBuildTip))
+                .Ref(out window.m_BuildingStr)
+                .Hidden()
+        );
         var foot = Row(
                 CostFace(window),
                 WorkFace(window),
@@ -108,10 +115,18 @@ public static class LevelWidgets
             )
             .Aligned(Align.Top)
             .With(window);
-        return foot.With(
-            new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight))
-        );
+        foot.With(new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight)));
+        return Column(captions.Wide(), foot).Gap(6);
     }
+
+    /// <summary>
+    /// The caption over a price or over the work on the next level, in one height with or without the word that nobody
+    /// builds at its end, so that neither moves the foot.
+    /// </summary>
+    public static Node FootCaption(Words words, params ReadOnlySpan<Node> trailing) =>
+        Heading(words, trailing).Height(CaptionHeight);
+
+    private const float CaptionHeight = 36;
 
     public static UpBuildLvConsumeItem CostLine(UpBuildLvConsumeItem line) =>
         line.Showing(CostPlate(out line.m_MatIcon, out line.m_MatDes));
@@ -184,32 +199,69 @@ public static class LevelWidgets
     private const float WideButtonHeight = 84;
 
     /// <summary>
-    /// The finish button beside the progress; at the side of a wide window the bar stands alone across the sheet in the
-    /// upgrade button's place.
+    /// The running upgrade in a tray across the foot: a faint print of the building, and its labour bar with the time
+    /// that is left. Under a sheet on the lower edge the finish button stands before the tray, where the prices stood;
+    /// at the side of a wide window the tray takes the whole foot, the finish button at the end of its upper row and
+    /// the bar along its lower one, where the upgrade button stood.
     /// </summary>
     private static Node WorkFace(BuildUpLvWindow window)
     {
-        var bar = WorkMeter(out window.m_BuildingBar);
-        var progress = Column(
-                Group(Icon(Glyphs.Hammer, 32), Caption(Texts.Construction.Building)).Ref(out window.m_BuildingStr),
-                NobodyBuilds().Ref(out window.m_NotPeopleBuildTip),
-                bar
-            )
-            .Gap(6);
-        var below = Row().Height(WideButtonHeight);
-        return window.m_BuildingWindow = Column(
-                Row(FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn), progress)
-                    .AtLeast(0, PriceHeight),
-                below
-            )
-            .Gap(FootGap)
-            .With(
-                new SideForm(side =>
-                {
-                    bar.SetParent(side ? below : progress, keepWorldPose: false);
-                    below.SetActive(side);
-                })
+        var finish = FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn);
+        return window.m_BuildingWindow = WorkTray(
+                finish,
+                out window.m_BuildingBar,
+                out window.BuildingPrint,
+                PriceHeight,
+                WideButtonHeight
             )
             .Hidden();
     }
+
+    /// <inheritdoc cref="WorkFace"/>
+    /// <param name="priceHeight">The height of the prices' row, in which the finish button stands.</param>
+    /// <param name="buttonHeight">The height of the upgrade button that stands alone under the prices at the side.</param>
+    public static Node WorkTray(
+        Node finish,
+        out GlidingBar meter,
+        out Image printed,
+        float priceHeight,
+        float buttonHeight
+    )
+    {
+        var bar = WorkMeter(out meter).Height(BarHeight);
+        // The print lies behind the tray's rows, faint, as a site's does behind its loads.
+        var print = Icon(out printed, 0).Tint(Theme.Sky.WithAlpha(0.4f)).Pin(Align.Left, 8);
+        print.Rect.Pivot = Align.Left.Share();
+        var apart = Spacer().Hidden();
+        var upper = Row(bar, apart).Gap(14).Height(priceHeight - 8);
+        var lower = Row().Height(buttonHeight - 12);
+        var tray = Column(print, upper, lower).Gap(0).Padding(new Insets(12, 4, 16, 4)).Framed(Frames.Card, 24).Wide();
+        var face = Row(finish, tray).AtLeast(0, priceHeight);
+        return face.With(
+            new SideForm(side =>
+            {
+                finish.SetParent(side ? upper : face, keepWorldPose: false);
+                bar.SetParent(side ? lower : upper, keepWorldPose: false);
+                if (side)
+                    finish.MoveToLast();
+                else
+                {
+                    finish.MoveToFirst();
+                    bar.MoveToFirst();
+                }
+                // At the side the print takes the upper row's left, over the bar; below a sheet on the lower edge it
+                // stands before the bar.
+                print.Sized(side ? WidePrintWidth : PrintWidth, side ? priceHeight + 24 : priceHeight - 8);
+                print.Rect.AnchoredPosition = new(8, side ? (buttonHeight - 12) / 2 + 4 : 0);
+                upper.Padding(new Insets(side ? 0 : (int)PrintWidth + 8, 0, 0, 0));
+                apart.SetActive(side);
+                lower.SetActive(side);
+                face.AtLeast(0, side ? priceHeight + FootGap + buttonHeight : priceHeight);
+            })
+        );
+    }
+
+    private const float BarHeight = 44;
+    private const float PrintWidth = 110;
+    private const float WidePrintWidth = 260;
 }

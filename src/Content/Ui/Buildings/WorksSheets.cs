@@ -38,8 +38,7 @@ internal sealed class WorksSheets : IContentSet
                             .Ref(out panel.m_ScrollRect)
                     ),
                     Spacer(),
-                    Heading(Texts.Boat.Cost),
-                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow)
+                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow, Texts.Boat.Cost)
                 )
                 .Gap(6)
                 .Tall()

@@ -13,6 +13,9 @@ public sealed partial class DefebseTowerPanel
     public GlidingBar UpdateShardBar = null!;
     public Node m_NotPeopleBuildTip = null!;
 
+    /// <summary>A faint print of the tower across the running upgrade's tray.</summary>
+    public Image? BuildingPrint;
+
     /// <summary>Acts as it is pressed. Finishing hides it, and that ends its hold.</summary>
     public ComButton UpFinish_Nbtn = null!;
     public Image UpConsumeIcon_img = null!;
@@ -59,7 +62,10 @@ public sealed partial class DefebseTowerPanel
                 PanelText.Name(m_BuildingBase)
             );
         else if (IsUpgrading)
+        {
+            BuildingPrint?.Sprite = PanelIcons.Look(m_BuildingBase);
             UpdateShardBar.ShowLabour(m_BuildingBase, glide);
+        }
         else
             ShowPrice();
     }

@@ -1,3 +1,5 @@
+using Beaconshore.Engine.Particles;
+
 namespace Beaconshore.Rewards;
 
 /// <summary>One icon of a gain shower: it scatters, and then flies to the counter.</summary>
@@ -112,6 +114,14 @@ public sealed class AnimatorEvent : Component
     /// <summary>A smaller explosion, which plays in place of the other.</summary>
     public UiFigure? spine_mianTask;
 
+    /// <summary>The flash, the ring and the sparks of the burst, one layer each, on one node.</summary>
+    public Node stars = null!;
+
+    /// <summary>Degrees either side of the free side over which the sparks fly from a burst that made way for a panel.</summary>
+    private const float SparkFan = 50;
+
+    private ParticleEffect[]? _allRound;
+
     private float spine_time;
 
     public void GoldPlaySpine()
@@ -126,6 +136,49 @@ public sealed class AnimatorEvent : Component
     }
 
     public void SetActive_False() => Node.Hide();
+
+    /// <summary>
+    /// Sends the sparks of a burst that made way for a panel's words to its free side, in a fan, so that none crosses
+    /// those words, and keeps its flash and its ring within the room that it has before them; at home they fly all
+    /// round, as large as they are made. The sparks still fall as they fly.
+    /// </summary>
+    /// <param name="away">The free side, as a unit vector on the screen; none at home.</param>
+    /// <param name="room">Screen pixels from the burst's middle to the words behind it.</param>
+    public void AimSparks(Vector2? away, float room = float.MaxValue)
+    {
+        var layers = stars.Components.OfType<CanvasParticles>().ToList();
+        _allRound ??= [.. layers.Select(layer => layer.Effect)];
+        // The node turns its up axis, from which the fan opens, to the free side.
+        var degrees = away is { } side ? float.RadiansToDegrees(MathF.Atan2(-side.X, side.Y)) : 0;
+        stars.Rect.Angle = degrees;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        var pixels = Vector2.Distance(
+            Canvas.WorldToScreen(stars.LocalToWorld(new Vector3(CanvasParticles.Unit, 0, 0))),
+            Canvas.WorldToScreen(stars.Position)
+        );
+        foreach (var (index, layer) in layers.Index())
+        {
+            var home = _allRound[index];
+            var fall = home.Force;
+            // The widest that the flash or the ring grows, as a radius in screen pixels.
+            var reach = home.Size.Max * Math.Max(1, home.Growth) / 2 * pixels;
+            layer.Effect = (away, home.Shape) switch
+            {
+                (null, _) => home,
+                (_, ParticleShape.Star or ParticleShape.Streak) => home with
+                {
+                    Cone = (0, SparkFan),
+                    // Turned back, so that they fall down the screen whichever way the node faces.
+                    Force = new(fall.X * cos + fall.Y * sin, fall.Y * cos - fall.X * sin, fall.Z),
+                },
+                (_, ParticleShape.Spark or ParticleShape.Ring) when reach > room => home with
+                {
+                    Size = new(home.Size.Min * room / reach, home.Size.Max * room / reach),
+                },
+                _ => home,
+            };
+        }
+    }
 
     protected override void OnFrame()
     {

@@ -106,10 +106,18 @@ public sealed class UIResEff : UIBase
         // The rays reach as far as a panel is wide: beside a panel's words they would lie over them, so they show only at home.
         animatorEvent.rays.Show(shift == Vector2.Zero);
         if (shift == Vector2.Zero)
+        {
+            animatorEvent.AimSparks(null);
             return null;
+        }
+        // The burst stands behind the banner, whose edge on the side of the words it made way for is as near them as
+        // anything of the burst may come.
+        var away = Vector2.Normalize(shift);
+        var toWords = Math.Abs(away.X) * half.X + Math.Abs(away.Y) * (away.Y > 0 ? half.Y : half.Y + rise.Y);
+        animatorEvent.AimSparks(away, toWords);
         foreach (var node in (Node[])[banner.Node, burst, particle])
             node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
-        return Vector2.Normalize(shift);
+        return away;
     }
 
     /// <summary>The banners that still show, each over the rest of its rise.</summary>

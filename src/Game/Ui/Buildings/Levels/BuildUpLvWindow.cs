@@ -14,8 +14,17 @@ public sealed class BuildUpLvWindow : Component
 
     public Node m_BuildingWindow = null!;
     public GlidingBar m_BuildingBar = null!;
+
+    /// <summary>The caption over the price, which the caption of the running upgrade replaces.</summary>
+    public Node CostCaption = null!;
+
+    /// <summary>The caption of the running upgrade, in the place of the price's, with the word that nobody builds.</summary>
     public Node m_BuildingStr = null!;
+
     public Node m_NotPeopleBuildTip = null!;
+
+    /// <summary>A faint print of the building across the running upgrade's tray.</summary>
+    public Image? BuildingPrint;
     public ZVButton m_FinishBtn = null!;
     public Text m_FinishMatNum = null!;
 
@@ -44,10 +53,17 @@ public sealed class BuildUpLvWindow : Component
         m_BuildingBase = building;
         building.m_OnFillEduranceChanage += UpdateEduranceBar;
         if (building.g_isMaxLevel)
+        {
+            CostCaption.Hide();
+            m_BuildingStr.Hide();
             return;
+        }
 
         m_UpLvMatWindow.Show(building.m_IsFillEndurance);
         m_BuildingWindow.Show(!building.m_IsFillEndurance);
+        // The captions go with the faces: the price's while there is one to pay, the upgrade's while it runs.
+        CostCaption.Show(building.m_IsFillEndurance);
+        m_BuildingStr.Show(!building.m_IsFillEndurance);
         if (building.m_IsFillEndurance)
             ShowUpLvMat(building);
         else
@@ -107,6 +123,7 @@ public sealed class BuildUpLvWindow : Component
 
     private void ShowBuildingWindow(BuildingBase building)
     {
+        BuildingPrint?.Sprite = PanelIcons.Look(building);
         ShowProgress(building, glide: false);
         ShowNobodyBuilds(false);
         m_UpDataTime = 0;
@@ -125,9 +142,5 @@ public sealed class BuildUpLvWindow : Component
         m_FinishBtn.Show(Upgrades.CanFinishNow);
     }
 
-    private void ShowNobodyBuilds(bool shown)
-    {
-        m_NotPeopleBuildTip.Show(shown);
-        m_BuildingStr.Show(!shown);
-    }
+    private void ShowNobodyBuilds(bool shown) => m_NotPeopleBuildTip.Show(shown);
 }
