@@ -4,8 +4,9 @@ using static Beaconshore.Combat.InvadeState_SeaRover;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
-/// wide and in the three upright windows: the countdown keeps off the blessing's and an offer's times, and stays in sight
+/// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, wide and in the
+/// three upright windows: first with no panel open, where the countdown stands in one place whatever the view shows and
+/// the display runs; then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
 /// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
 /// the banner shows over them and over the workers, and leaves their words to be read; with the view dragged onto the
 /// ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the chapter
