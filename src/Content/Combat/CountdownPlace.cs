@@ -143,10 +143,22 @@ internal sealed class CountdownPlace : Component
         frame.AnchoredPosition = home + moved;
     }
 
-    /// <summary>Whether its words are longer than the room beside its sign, as they stand laid out.</summary>
-    private bool TakesTwoLines() =>
-        Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is { } words
-        && words.PreferredWidth > words.Node.Rect.Width + 0.5f;
+    /// <summary>
+    /// Whether its words are longer than the room beside its sign, as they stand laid out; where they are, they wrap in
+    /// lines of about one length ("Frost creatures / set sail in"), not a full line and a stray word.
+    /// </summary>
+    private bool TakesTwoLines()
+    {
+        if (Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is not { Node.Parent: { } column } words)
+            return false;
+        var room = column.Rect.Width;
+        var wraps = words.PreferredWidth > room + 0.5f;
+        var (rule, most) = wraps ? (SizeRule.Content, EvenLines.Width(words, room)) : (SizeRule.Fill, float.MaxValue);
+        var frame = words.Node.Rect;
+        if (frame.WidthRule != rule || frame.MaxSize.X != most)
+            (frame.WidthRule, frame.MaxSize) = (rule, new Vector2(most, float.MaxValue));
+        return wraps;
+    }
 
     private void GiveWayToTheBanner()
     {

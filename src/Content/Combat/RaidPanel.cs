@@ -71,6 +71,7 @@ internal sealed class RaidPanel : IContentSet
                     )
                     .Wide()
                     .Gap(2)
+                    .Aligned(Align.Left)
             )
             .Padding(new Insets(14, 8, 20, 8))
             .Framed(Frames.Glass, 30)
