@@ -42,29 +42,40 @@ internal sealed class RaidPanel : IContentSet
             )
             .Sending(new ClipEvent(1, MonsterInbreakPanel.TipOver));
 
+    /// <summary>
+    /// The sign of the raid beside its words, and under them the bar with the time at its end: the words take a second
+    /// line in the narrower countdown of an upright window where they need it (<see cref="CountdownPlace"/>).
+    /// </summary>
     private static Node Countdown(MonsterInbreakPanel panel) =>
         Row(
                 Stack(
-                        Stack(Icon(Glyphs.Warning, 68).Named("Alarm")).Playing(Throb).Ref(out panel.dowTimeIcon1_obj),
-                        Icon(out panel.m_icon, 76).Ref(out panel.dowTimeIcon2_obj)
+                        Stack(Icon(Glyphs.Warning, 68).Named("Alarm").Cover(4))
+                            .Cover()
+                            .Playing(Throb)
+                            .Ref(out panel.dowTimeIcon1_obj),
+                        Icon(out panel.m_icon, 76).Cover().Ref(out panel.dowTimeIcon2_obj)
                     )
-                    .Sized(76),
+                    .Sized(CountdownPlace.WideSign),
                 Column(
+                        Label(out panel.DownTimeDes_text)
+                            .FontSize(Theme.SmallText)
+                            .Light()
+                            .Wide()
+                            .Wrapped()
+                            .Aligned(Align.Left),
                         Row(
-                            Label(out panel.DownTimeDes_text)
-                                .FontSize(Theme.SmallText)
-                                .Light()
-                                .Wide()
-                                .Aligned(Align.Left),
-                            Label(out panel.DownTime_text).Light().Tint(Theme.Gold)
-                        ),
-                        ProgressBar(out panel.TimeFild_img, Theme.Ember, 20)
+                                ProgressBar(out panel.TimeFild_img, Theme.Ember, 20),
+                                Label(out panel.DownTime_text).Light().Tint(Theme.Gold)
+                            )
+                            .Gap(10)
                     )
-                    .Gap(4)
+                    .Wide()
+                    .Gap(2)
+                    .Aligned(Align.Left)
             )
-            .Padding(new Insets(14, 8, 22, 10))
+            .Padding(new Insets(14, 8, 20, 8))
             .Framed(Frames.Glass, 30)
-            .Sized(476, 90)
+            .Sized(CountdownPlace.WideSize.X, CountdownPlace.WideSize.Y)
             .Pin(Align.Bottom)
             .With(new CountdownPlace())
             .Clickable(out panel.invade_btn)

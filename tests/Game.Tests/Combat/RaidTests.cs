@@ -1,3 +1,4 @@
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 using static Beaconshore.Playtest.Steps.Raids;
@@ -592,47 +593,97 @@ public sealed class RaidTests : IDisposable
         UIMgr.Ins.ShowUI<UIBuCreat>();
         _game.Run(0.5);
         var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
-        var (wanted, kept) = (countdown.Rect.ScreenArea, new List<Vector2> { new(0, 40) });
+        var wanted = countdown.Rect.ScreenArea;
         Func<Node, bool> counts = _ => true;
-        // Without the landing, and with it under the countdown, as where the ship lies at the foot of the window.
-        foreach (var landing in new List<Area>?[] { null, [wanted] })
+        // With no place kept, and with one that it stood at before, which it tries first.
+        foreach (var kept in new List<Vector2>[] { [], [new(0, 40)] })
         {
-            ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts, landing);
+            ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
 
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 10; i++)
-                ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts, landing);
+                ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
 
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
     }
 
     /// <summary>
-    /// In a wide window, with the landing under the countdown's place on the lower edge, as in the view with which a
-    /// chapter opens: it slides straight across off it, rather than climb into the middle of the play.
+    /// The raid's countdown while the view looks at the chapter's first view, at the ship in port, whose landing then
+    /// lies at the foot of the window, and out over the sea, wide and upright: it stands in the same place in each, as
+    /// it once slid along the foot off the landing and stood elsewhere in every view.
     /// </summary>
-    [Fact]
-    public void ARaidsCountdownSlidesAlongTheFootOffTheLanding()
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ARaidsCountdownStandsInOnePlaceWhereverTheViewLooks(int width, int height)
     {
-        CountingDownIn(new(1600, 900));
+        CountingDownIn(new(width, height));
+        var view = Camera.Main!.Node.Require<CameraController>();
+        var places = new List<Area>();
+        foreach (
+            var point in new[]
+            {
+                Places.FirstView,
+                Places.Port + new Vector3(0, 0, 4),
+                Places.Port + new Vector3(-8, 0, -6),
+            }
+        )
+        {
+            view.LookAtPoint = point;
+            _game.Run(0.5);
+            places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea);
+        }
+
+        Assert.All(places, place => Assert.True(place == places[0], $"{string.Join(", ", places)}"));
+    }
+
+    /// <summary>
+    /// The raid's countdown, wide and upright, as the blessing, every boost and an offer come to the display's column at
+    /// the left: it stands where it stood before they came and lies on none of them, as it once climbed above them into
+    /// the middle of an upright window and stayed there, over the fight.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ARaidsCountdownStandsInOnePlaceWhateverTheBoostsShow(int width, int height)
+    {
+        CountingDownIn(new(width, height));
         _game.Run(0.5);
-        var wanted = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
-        // Low and wide, so that the shortest way off it would be up.
-        var landing = new Area(wanted.Min + new Vector2(wanted.Width / 4, -10), wanted.Max + new Vector2(40, 40));
+        var (panel, hud) = (MonsterInbreakPanel.Loaded!, GlobalFunction.g_UIMain!);
+        var before = panel.TimeBG_obj.Rect.ScreenArea;
 
-        var slid = ClearSpot.ShiftOffPanels(wanted, MonsterInbreakPanel.Loaded.TimeBG_obj, [], _ => true, [landing]);
+        for (var offer = OfferIds.Food; offer <= OfferIds.Wood; offer++)
+            CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(offer, AdvType.loop), 600);
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);
+        AdvControl.Ins.isStop = true;
+        hud.SetAdLoop(OfferIds.Harvest);
+        _game.Run(0.5);
 
-        Assert.Equal(0, slid.Y);
-        Assert.True(
-            wanted.Moved(slid).Max.X < landing.Min.X,
-            $"{wanted.Moved(slid)} lies left of the landing {landing}"
-        );
+        var after = panel.TimeBG_obj.Rect.ScreenArea;
+        Assert.True(after == before, $"from {before} to {after}");
+        Node[] column =
+        [
+            hud.loopAdv_btn.Node,
+            hud.regularAdv_Btn.Node,
+            hud.regularAdv2_obj,
+            hud.ad_Time1_obj,
+            hud.ad_Time2_obj,
+            hud.ad_Time3_obj,
+            hud.ad_Time4_obj,
+        ];
+        Assert.All(column, boost => Assert.True(boost.IsActive, $"{boost} shows"));
+        foreach (var boost in column)
+            Assert.True(
+                after.Intersect(boost.Rect.ScreenArea).IsEmpty,
+                $"the countdown at {after} on {boost} at {boost.Rect.ScreenArea}"
+            );
     }
 
     /// <summary>
     /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
-    /// has followed, on the lower edge in the middle, and does not first keep off where the display's buttons stood
-    /// before, as a click aimed at it as it came would miss.
+    /// has followed, on the lower edge beside the tasks' button, and does not first keep off where the display's buttons
+    /// stood before, as a click aimed at it as it came would miss.
     /// </summary>
     [Fact]
     public void ARaidsCountdownFindsItsPlaceAnewInAWindowOfAnotherShape()
@@ -641,18 +692,19 @@ public sealed class RaidTests : IDisposable
         _game.Run(0.5);
 
         Screen.Size = new(1600, 900);
-        var places = new List<Vector2>();
+        var places = new List<Area>();
         for (var frame = 0; frame < 20; frame++)
         {
             _game.Host.Step();
-            places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea.Centre);
+            places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea);
         }
 
-        var home = new Vector2(800, places[^1].Y);
-        Assert.True(places[^1].Y < 100, $"the countdown at {places[^1]}");
+        var (home, tasks) = (places[^1], GlobalFunction.g_UIMain!.m_TaskPanelBtn.Rect.ScreenArea);
+        Assert.True(home.Centre.Y < 100, $"the countdown at {home}");
+        Assert.InRange(home.Min.X - tasks.Max.X, 0, 20 * Canvas.PixelsPerUnit);
         Assert.All(
             places.Skip(2),
-            place => Assert.True(Vector2.Distance(home, place) < 1, $"{string.Join(", ", places)}")
+            place => Assert.True(Vector2.Distance(home.Centre, place.Centre) < 1, $"{string.Join(", ", places)}")
         );
     }
 

@@ -8,8 +8,11 @@ namespace Beaconshore.Content.Ui.Hud;
 /// </summary>
 internal sealed partial class HudTemplate : IContentSet
 {
-    private const int Margin = 14;
+    internal const int Margin = 14;
     private const float SideButton = 116;
+
+    /// <summary>The size of the tasks' button in the lower left corner.</summary>
+    internal const float CornerButton = 144;
 
     public void Register(AssetCatalog catalog) =>
         catalog.AddTemplate(
@@ -53,7 +56,7 @@ internal sealed partial class HudTemplate : IContentSet
 
     private static Node BottomBar(UIMain hud)
     {
-        var tasks = RoundButton(out hud.m_TaskPanelBtn, Glyphs.Scroll, Texts.Hud.Tasks, 144)
+        var tasks = RoundButton(out hud.m_TaskPanelBtn, Glyphs.Scroll, Texts.Hud.Tasks, CornerButton)
             .Dotted(out hud.m_TaskRedPointObj);
         var build = RoundButton(out hud.build_Btn, Glyphs.Hammer, size: 160)
             .Ref(out hud.CreatBuildBtnBG)

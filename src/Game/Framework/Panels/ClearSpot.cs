@@ -155,16 +155,7 @@ public static class ClearSpot
     /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
     /// it covers least. The widgets over the world do not count: they make way for a control, and they move with the view.
     /// </summary>
-    /// <param name="alsoOff">
-    /// What else it keeps off by sliding straight across where there is room, in screen pixels, as the landing of a raid.
-    /// </param>
-    public static Vector2 ShiftOffPanels(
-        Area wanted,
-        Node own,
-        IReadOnlyList<Vector2> kept,
-        Func<Node, bool> counts,
-        IReadOnlyList<Area>? alsoOff = null
-    )
+    public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
@@ -172,8 +163,6 @@ public static class ClearSpot
         var obstacles = _controlObstacles;
         obstacles.Clear();
         Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
-        if (alsoOff is { Count: > 0 } && SlidOff(wanted, obstacles, alsoOff, screen, gap, kept) is { } slid)
-            return slid;
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -193,51 +182,6 @@ public static class ClearSpot
 
     private static readonly List<Area> _controlObstacles = [];
     private static readonly List<Area> _controlBeside = [];
-    private static readonly List<Area> _controlOffAll = [];
-
-    /// <summary>
-    /// Where the area lies on any of <paramref name="alsoOff"/>, the first kept slide straight across, or else the shortest
-    /// one, that leaves it clear of them and of the obstacles, and of the building whose sheet is open; none where it
-    /// lies on none of them, or where no such move is clear. A control that stands on the window's lower edge so keeps
-    /// to it, rather than climb into the middle of the play.
-    /// </summary>
-    private static Vector2? SlidOff(
-        Area wanted,
-        List<Area> obstacles,
-        IReadOnlyList<Area> alsoOff,
-        Area screen,
-        float gap,
-        IReadOnlyList<Vector2> kept
-    )
-    {
-        var lies = false;
-        for (var i = 0; i < alsoOff.Count && !lies; i++)
-            lies = alsoOff[i].Overlaps(wanted);
-        if (!lies)
-            return null;
-        var offAll = _controlOffAll;
-        offAll.Clear();
-        offAll.AddRange(obstacles);
-        for (var i = 0; i < alsoOff.Count; i++)
-            offAll.Add(alsoOff[i]);
-        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
-            offAll.Add(building);
-        for (var i = 0; i < kept.Count; i++)
-            if (kept[i].Y == 0 && TryShift(wanted.Moved(kept[i]), offAll, screen, gap, out _, searching: false))
-                return kept[i];
-        Vector2? nearest = null;
-        for (var i = 0; i < alsoOff.Count; i++)
-        for (var side = 0; side < 2; side++)
-        {
-            var across = side == 0 ? alsoOff[i].Min.X - gap - wanted.Max.X : alsoOff[i].Max.X + gap - wanted.Min.X;
-            if (
-                (nearest is null || MathF.Abs(across) < MathF.Abs(nearest.Value.X))
-                && TryShift(wanted.Moved(new Vector2(across, 0)), offAll, screen, gap, out _, searching: false)
-            )
-                nearest = new Vector2(across, 0);
-        }
-        return nearest;
-    }
 
     /// <summary>None where the area is clear, else the first kept move that is, else the search's.</summary>
     private static bool StaysClear(

@@ -4,8 +4,9 @@ using static Beaconshore.Combat.InvadeState_SeaRover;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// A raid as a player meets it with panels open, from the kept game just after the first raid, in English and in Chinese,
-/// wide and in the three upright windows: the countdown keeps off the blessing's and an offer's times, and stays in sight
+/// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, wide and in the
+/// three upright windows: first with no panel open, where the countdown stands in one place whatever the view shows and
+/// the display runs; then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
 /// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
 /// the banner shows over them and over the workers, and leaves their words to be read; with the view dragged onto the
 /// ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the chapter
@@ -36,6 +37,8 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static void MeetARaid(Player player, string moment)
     {
+        player.ClearTheScreen();
+        FollowTheCountdown(player, moment);
         player.ClearTheScreen();
         AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
@@ -126,6 +129,107 @@ public sealed class RaidNoticesScenario : ColonyScenario
     }
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
+
+    /// <summary>Where the countdown stood in each window, in canvas units, in the first language, for the second.</summary>
+    private static readonly Dictionary<Vector2, Area> CountdownPlaces = [];
+
+    /// <summary>
+    /// A whole raid with no panel open, from a view dragged out over the sea and then the one with which the chapter
+    /// opens, while the blessing, every boost and an offer run: the countdown stands in one place from the voyage to the
+    /// victory, the same in both languages, and lies on no raider, nor on any button or figure of the display.
+    /// </summary>
+    private static void FollowTheCountdown(Player player, string moment)
+    {
+        var wave = MonsterInvasion_DataGetter.GetDataByID(Math.Max(1, Raids.Ship.InvadeBoNum));
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
+        for (var offer = OfferIds.Food; offer <= OfferIds.Wood; offer++)
+            CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(offer, AdvType.loop), 600);
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);
+        AdvControl.Ins.isStop = true;
+        Hud.SetAdLoop(OfferIds.Harvest);
+        player.CentreOn(Places.Port + new Vector3(-6, 0, -4));
+        Raids.Announce(wave.boID);
+        player.HurryTo(InvadeDownTime);
+        player.Wait(1);
+        var inCanvas = new Area(Countdown.Min / Canvas.PixelsPerUnit, Countdown.Max / Canvas.PixelsPerUnit);
+        CountdownPlaces.TryAdd(Screen.Size, inCanvas);
+        var first = CountdownPlaces[Screen.Size];
+        player.Check(
+            Vector2.Distance(first.Min, inCanvas.Min) < 1 && Vector2.Distance(first.Max, inCanvas.Max) < 1,
+            $"the countdown stands at {inCanvas} in canvas units, where it stood in the other language, at {first}"
+        );
+        var place = Countdown;
+        var isWide = Screen.Size.X > Screen.Size.Y;
+        var (looks, covers) = (0, 0);
+        void Stays(string what, bool look = true)
+        {
+            if (look)
+                player.Look($"{moment} countdown {what}");
+            player.Check(
+                Vector2.Distance(place.Min, Countdown.Min) < 1 && Vector2.Distance(place.Max, Countdown.Max) < 1,
+                $"the countdown {what} stands at {Countdown}, where it stood at {place}"
+            );
+            foreach (var raider in Raids.Raiders)
+            {
+                var under = ((float[])[0, 0.6f, 1.2f]).Any(height =>
+                    Countdown.Contains(player.PixelOf(raider.Node.Position + Vector3.Up * height))
+                );
+                // An upright window has no room at its foot that raiders never cross, as they come up the jetty in the
+                // middle of it and fight by the towers: there the countdown keeps off the display and the landing, and
+                // how often a raider passes under it is told.
+                player.Check(
+                    !under || !isWide,
+                    $"the countdown at {Countdown} lies on a raider at {player.PixelOf(raider.Node.Position):0}"
+                );
+                (looks, covers) = (looks + 1, covers + (under ? 1 : 0));
+            }
+            foreach (var shown in Shown(Hud.Node))
+                player.Check(
+                    shown.Rect.ScreenArea.Intersect(Countdown).IsEmpty,
+                    $"the countdown at {Countdown} lies on the display's {shown} at {shown.Rect.ScreenArea}"
+                );
+        }
+        Stays("over the sea");
+        player.CentreOn(Places.FirstView);
+        player.Wait(0.5);
+        Stays("in the first view");
+        player.HurryTo(gotoPort);
+        player.Wait(4);
+        Stays("as the ship sails in");
+        player.HurryTo(waitInvade, seconds: 120);
+        Stays("with the ship in port");
+        player.HurryTo(beginInvade);
+        player.Wait(0.5);
+        Stays("at the landing");
+        for (var second = 0; second < 24; second++)
+        {
+            player.Wait(0.5);
+            Stays($"in the fight at {second / 2.0:0.0} s", look: second % 8 == 7);
+        }
+        player.BeatTheRaid(1_000_000);
+        player.Wait(0.8);
+        Stays("at the victory");
+        player.Report($"raidersUnderTheCountdown {moment}", Math.Round((double)covers / Math.Max(1, looks), 3));
+        player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
+        foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
+            box.ReceiveAward(isPlayAds: false);
+        player.Wait(1);
+    }
+
+    /// <summary>The display's buttons and words that show, and the glass of its pills.</summary>
+    private static IEnumerable<Node> Shown(Node node)
+    {
+        if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
+            yield break;
+        if (
+            node.GetComponent<Button>() is { Enabled: true }
+            || node.GetComponent<Text>() is { Enabled: true, Value.Length: > 0 }
+        )
+            yield return node;
+        for (var i = 0; i < node.ChildCount; i++)
+            foreach (var shown in Shown(node.Child(i)))
+                yield return shown;
+    }
 
     /// <summary>The jetty's foot, its middle and its end, and the ship's bow, middle and stern where it lies in port.</summary>
     private static readonly Vector3[] Landing =
