@@ -367,7 +367,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// from workers side by side stand one above the other with a gap, and read as separate lines rather than as one
     /// block, and none rises against a button over the world, as a placement's tick.
     /// </summary>
-    private const float ApartShare = 0.3f;
+    private const float ApartShare = 0.4f;
 
     /// <summary>The pixels kept between the text at hand and the words over the world beside it.</summary>
     private float _apart;

@@ -8,8 +8,8 @@ public sealed class GainStack
 {
     public const float LineHeight = 40;
 
-    /// <summary>How far apart two stacked lines stand: a line and a gap of almost a third of it.</summary>
-    public const float Step = LineHeight + 12;
+    /// <summary>How far apart two stacked lines stand: a line and a gap of two fifths of it.</summary>
+    public const float Step = LineHeight + 16;
 
     private const float LineWidth = 260;
 

@@ -33,7 +33,7 @@ public sealed class AddResPop : Component
     }
 
     /// <summary>The share of a pop-up's height kept between two that stand one above the other.</summary>
-    private const float Apart = 0.3f;
+    private const float Apart = 0.4f;
 
     /// <summary>
     /// Neighbouring plots are close, so a pop-up that would cover or touch another one showing rises above it, with a
