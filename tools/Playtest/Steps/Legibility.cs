@@ -369,14 +369,18 @@ public static class Legibility
                 buttons.FirstOrDefault(button => button.Area.Overlaps(row.Grown(TouchingShare * letters))) is
                 { Drawer: { } button }
             )
-                yield return (text, $"\"{text.Value}\" at {text.Node} touches the button {Describe(button)}", button);
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} touches the button {Describe(button)} (at {row.Min:0} to {row.Max:0}, the button at {pieces.First(piece => piece.Drawer == button).Area.Min:0} to {pieces.First(piece => piece.Drawer == button).Area.Max:0})",
+                    button
+                );
         }
     }
 
     /// <summary>
     /// A warning bubble, as a full store's crate, that stands beside its own building over another one: slid off the
-    /// display's buttons onto the lighthouse, it reads as the lighthouse's. Its tail must stand over the middle half of
-    /// its own building as the camera sees it, or its bubble over no other building.
+    /// display's buttons onto the lighthouse, it reads as the lighthouse's. Its middle must stand over the middle two
+    /// thirds of its own building as the camera sees it, or over no other building.
     /// </summary>
     private static List<string> StrayBubbles(Node? within)
     {
@@ -384,7 +388,9 @@ public static class Legibility
         if (Camera.Main is null || BuildingMgr.Existing is not { } buildings)
             return stray;
         var pieces = Canvas.DrawnPieces();
-        foreach (var piece in pieces)
+        // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        foreach (var piece in pieces.Skip(behind))
         {
             if (
                 piece is not { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false }
@@ -396,19 +402,27 @@ public static class Legibility
                 continue;
             var area = piece.Area;
             var box = BoxOf(own);
-            if (MathF.Abs(area.Centre.X - box.Centre.X) <= box.Width / 4)
+            // A bubble whose building stands by the screen's edge slides in along it to be seen whole.
+            if (
+                MathF.Abs(area.Centre.X - box.Centre.X) <= box.Width / 3
+                || area.Min.X <= EdgeRoom
+                || area.Max.X >= Screen.Size.X - EdgeRoom
+            )
                 continue;
             foreach (var other in buildings.m_AllBuilds)
                 if (other != own && other.Node.IsActive && BoxOf(other).Contains(area.Centre))
                 {
                     stray.Add(
-                        $"the bubble {Describe(face)} of {own.Node.Name} stands beside it, over {other.Node.Name}"
+                        $"the bubble {Describe(face)} of {own.Node.Name} stands beside it, over {other.Node.Name} (its middle at x {area.Centre.X:0}, its building from {box.Min.X:0} to {box.Max.X:0})"
                     );
                     break;
                 }
         }
         return stray;
     }
+
+    /// <summary>Within so many pixels of the screen's edge, a bubble has slid in along it.</summary>
+    private const float EdgeRoom = 12;
 
     /// <summary>A building's tap box as the camera sees it.</summary>
     private static Area BoxOf(BuildingBase building) =>

@@ -101,6 +101,9 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
+        var onTheDisplay = false;
+        foreach (var control in InTheWay)
+            onTheDisplay |= control.Overlaps(place);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
                 InTheWay.Add(earlier.Grown(Gap * pixels));
@@ -108,7 +111,7 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-        var over = OverItsBuilding(place, room);
+        var (over, ofABuilding) = OverItsBuilding(place, room);
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         var kept = widget.Slide * pixels - wanted;
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
@@ -125,8 +128,9 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         )
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
-        // leaves it out; it waits unseen only rather than lie on another bubble.
-        else if (!OnAnEarlierBubble(place, order))
+        // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
+        // its building, where the drawing might step it aside onto the next one.
+        else if (!OnAnEarlierBubble(place, order) && !(onTheDisplay && ofABuilding))
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
@@ -138,10 +142,10 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
     /// that building's. Slid sideways off the display's buttons, a store's bubble behind the lighthouse stood on the
     /// tower's wall and read as the lighthouse's. Where it stands to begin with, as along the screen's edge, it may stay.
     /// </summary>
-    private Area OverItsBuilding(Area place, Area room)
+    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room)
     {
         if (widget.Target?.GetComponentInParent<BuildingBase>() is not { } building || Camera.Main is not { } camera)
-            return room;
+            return (room, false);
         var foot = camera.WorldToScreen(building.Node.Position).XY;
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
         var reach = box.Width / 4 + place.Width / 2;
@@ -149,9 +153,12 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
             MathF.Min(box.Centre.X - reach, place.Min.X),
             MathF.Max(box.Centre.X + reach, place.Max.X)
         );
-        return new Area(
-            new Vector2(MathF.Max(room.Min.X, left), room.Min.Y),
-            new Vector2(MathF.Min(room.Max.X, right), room.Max.Y)
+        return (
+            new Area(
+                new Vector2(MathF.Max(room.Min.X, left), room.Min.Y),
+                new Vector2(MathF.Min(room.Max.X, right), room.Max.Y)
+            ),
+            true
         );
     }
 
