@@ -67,6 +67,15 @@ public sealed class GameWindow : IDisposable
         set => InstanceQueue.FrontsAlone = value;
     }
 
+    /// <summary>Whether the triangles that a mesh's own cover from the camera are left unnamed too, as they are unless
+    /// the environment says otherwise (see <see cref="InstanceQueue.SeenAlone"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool SeenAlone
+    {
+        get => InstanceQueue.SeenAlone;
+        set => InstanceQueue.SeenAlone = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -63,6 +63,7 @@ internal sealed partial class WorldRenderer
         if (_meshes.BeginPicture())
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
+        GpuMesh.TakeCovered(wait: Still);
         foreach (var component in stage)
             Gather(component);
     }

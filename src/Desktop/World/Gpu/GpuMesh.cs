@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
@@ -82,6 +83,120 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>How many of its triangles may face a camera that looks the way it was sorted for.</summary>
     public int FrontTriangles { get; private set; }
 
+    /// <summary>How many of those its own others do not cover from that camera (see <see cref="CoveredTriangles"/>).</summary>
+    public int SeenTriangles { get; private set; }
+
+    private bool _disposed;
+
+    /// <summary>The indices that name apart the triangles seen of a piece whose whole keeps its order.</summary>
+    private readonly List<(MeshArena.Block Block, int First, int Count)> _seenCopies = [];
+
+    /// <summary>
+    /// Takes up what was found since the last call of the triangles that meshes' own cover: from then on, where a mesh
+    /// is drawn as it was sorted, only the others that face the camera are named (see <see cref="CoveredTriangles"/>).
+    /// Call on the thread that draws, before a picture's queues are filled.
+    /// </summary>
+    /// <param name="wait">Waits for every search begun, as a picture that stands alone does, so that what it leaves
+    /// out does not hang on how busy the machine is.</param>
+    public static void TakeCovered(bool wait = false)
+    {
+        while (wait && CoverJob.Searching > 0)
+            Thread.Sleep(1);
+        while (CoverJob.Finished.TryDequeue(out var job))
+            job.Mesh.Take(job);
+    }
+
+    private void Take(CoverJob job)
+    {
+        int covered = job.Triangles.Length - job.Seen;
+        if (_disposed || covered == 0)
+            return;
+        var piece = _pieces[job.Piece];
+        int first = piece.FrontFirstIndex;
+        if (_neverTurns)
+        {
+            // The whole is drawn in its order where the camera looks another way: those seen are named again apart.
+            var seen = job.Triangles.AsSpan(0, job.Seen);
+            first = piece.Block.AddIndices(seen);
+            if (first < 0)
+                return;
+            _seenCopies.Add((piece.Block, first, seen.Length));
+        }
+        else
+            piece.Block.Rewrite(first, job.Triangles);
+        _pieces[job.Piece] = piece with { SeenFirstIndex = first, SeenIndexCount = job.Seen };
+        SeenTriangles -= covered / 3;
+    }
+
+    /// <summary>
+    /// The search for a piece's covered triangles, on a thread of its own: it takes a few milliseconds for a
+    /// building, and a scene's first picture uploads hundreds of meshes. Until it is done the piece names all
+    /// that face the camera, which draws the same picture.
+    /// </summary>
+    private sealed class CoverJob(
+        GpuMesh mesh,
+        int piece,
+        Vector3[] places,
+        bool[] sways,
+        ushort[] triangles,
+        Vector3 towards
+    )
+    {
+        public static readonly ConcurrentQueue<CoverJob> Finished = new();
+        private static readonly BlockingCollection<CoverJob> Waiting = [];
+        private static Thread? _worker;
+        private static int _searching;
+
+        public static int Searching => Volatile.Read(ref _searching);
+
+        public GpuMesh Mesh => mesh;
+        public int Piece => piece;
+        public ushort[] Triangles => triangles;
+        public int Seen { get; private set; }
+
+        public static void Start(
+            GpuMesh mesh,
+            int piece,
+            List<Vertex> vertices,
+            List<ushort> indices,
+            (int Start, int Count) front,
+            Vector3 towards
+        )
+        {
+            var places = new Vector3[vertices.Count];
+            var sways = new bool[vertices.Count];
+            for (int i = 0; i < places.Length; i++)
+                (places[i], sways[i]) = (vertices[i].Position, vertices[i].Sway != Half.Zero);
+            var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
+            Interlocked.Increment(ref _searching);
+            Waiting.Add(new CoverJob(mesh, piece, places, sways, triangles, towards));
+            if (_worker is null)
+            {
+                _worker = new Thread(Work)
+                {
+                    IsBackground = true,
+                    Name = "Covered triangles",
+                    Priority = ThreadPriority.BelowNormal,
+                };
+                _worker.Start();
+            }
+        }
+
+        /// <summary>One thread, so that what the searches hold stays small while a scene's first picture is drawn.</summary>
+        private static void Work()
+        {
+            var finder = new CoveredTriangles();
+            foreach (var job in Waiting.GetConsumingEnumerable())
+            {
+                job.Run(finder);
+                Finished.Enqueue(job);
+                Interlocked.Decrement(ref _searching);
+            }
+        }
+
+        private void Run(CoveredTriangles finder) => Seen = finder.Sort(places, sways, triangles, towards);
+    }
+
     /// <summary>
     /// A face that turns away from the camera by less than this may still be drawn: a view that turns by up to this
     /// much from the way the mesh was sorted for, or a corner that sways, cannot turn a face that is culled into one
@@ -112,6 +227,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
+        foreach (var (block, first, count) in _seenCopies)
+            block.RemoveIndices(first, count);
+        _seenCopies.Clear();
         foreach (var piece in _pieces)
             MeshArena.Shared.Remove(piece);
         _pieces.Clear();
@@ -229,10 +348,19 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (SortedFor is { } towards)
             front = FrontFirst(vertices, indices, Facing, towards, inPlace: _neverTurns);
         _pieces.Add(
-            MeshArena.Shared.Add(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), all, front)
+            MeshArena.Shared.Add(
+                CollectionsMarshal.AsSpan(vertices),
+                CollectionsMarshal.AsSpan(indices),
+                all,
+                (front.Start, front.Count, front.Count)
+            )
         );
+        // Where the triangles that face the camera are named apart from the whole, the covered are found beside.
+        if (SortedFor is { } way && front.Count >= 6 && (_neverTurns || front.Start != 0))
+            CoverJob.Start(this, _pieces.Count - 1, vertices, indices, front, way);
         Triangles += all / 3;
         FrontTriangles += front.Count / 3;
+        SeenTriangles += front.Count / 3;
         Facing.Clear();
         vertices.Clear();
         indices.Clear();
