@@ -76,6 +76,15 @@ public sealed class GameWindow : IDisposable
         set => InstanceQueue.SeenAlone = value;
     }
 
+    /// <summary>Whether the ground's marks of what stands still are drawn apart, once, as they are unless the
+    /// environment says otherwise (see <see cref="GroundMap.StillApart"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool StillMarksApart
+    {
+        get => GroundMap.StillApart;
+        set => GroundMap.StillApart = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -125,6 +125,8 @@ public sealed class BenchScenario : ColonyScenario
         Draw(player, WarmUpPictures);
         if (Environment.GetEnvironmentVariable(FrontsInTurnVariable) is "1")
             DrawInTurn(player, "fronts", "all", fronts => GameWindow.FrontsAlone = fronts);
+        if (Environment.GetEnvironmentVariable(StillMarksInTurnVariable) is "1")
+            DrawInTurn(player, "apart", "together", apart => GameWindow.StillMarksApart = apart);
         if (Environment.GetEnvironmentVariable(SeenInTurnVariable) is "1")
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         var processorBefore = Environment.CpuUsage.TotalTime;
@@ -168,6 +170,12 @@ public sealed class BenchScenario : ColonyScenario
     /// second in <c>_covered</c>.
     /// </summary>
     private const string SeenInTurnVariable = "BEACONSHORE_SEEN_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the ground's still marks drawn
+    /// apart and with all its marks drawn anew: the medians end in <c>_apart</c> and <c>_together</c>.
+    /// </summary>
+    private const string StillMarksInTurnVariable = "BEACONSHORE_STILL_MARKS_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
