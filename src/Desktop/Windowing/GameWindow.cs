@@ -85,6 +85,15 @@ public sealed class GameWindow : IDisposable
         set => GroundMap.StillApart = value;
     }
 
+    /// <summary>Whether the small meshes placed by the processor leave out their triangles that face away, as they do
+    /// unless the environment says otherwise (see <see cref="PlacedBatch.FacingAlone"/>); a measurement draws in turn
+    /// with and without.</summary>
+    public static bool PlacedFacingAlone
+    {
+        get => PlacedBatch.FacingAlone;
+        set => PlacedBatch.FacingAlone = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

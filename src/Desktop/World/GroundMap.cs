@@ -33,8 +33,9 @@ internal sealed class GroundMap : IDisposable
     /// Whether the still marks are drawn apart, as they are unless the environment sets
     /// <c>BEACONSHORE_STILL_MARKS_APART</c> to 0; a measurement draws in turn with and without.
     /// </summary>
-    public static bool StillApart { get; set; } =
-        Environment.GetEnvironmentVariable("BEACONSHORE_STILL_MARKS_APART") is not "0";
+    public static bool StillApart { get; set; } = Environment.GetEnvironmentVariable(StillApartVariable) is not "0";
+
+    internal const string StillApartVariable = "BEACONSHORE_STILL_MARKS_APART";
 
     /// <summary>The square that the map covers, and sums of what its still and moving marks are.</summary>
     private record struct Marks(CachedSquare Square, int Still, int Moving);

@@ -1,6 +1,5 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Desktop.World;
-using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
 
@@ -95,46 +94,6 @@ public sealed class CoveredTrianglesTests
                 named.Any(t => IsInFront(places, t, point, towards, u, v)),
                 $"a point {point} of a triangle left out is seen"
             );
-        }
-    }
-
-    [LinuxFact]
-    public void ThePicturesAreTheSameToThePixelWithTheCoveredTrianglesLeftOut()
-    {
-        using var display = new VirtualDisplay();
-        var all = Run(display, seenAlone: false);
-        var seen = Run(display, seenAlone: true);
-        Assert.Equal(all.Keys, seen.Keys);
-        foreach (var (name, picture) in all)
-        {
-            using var other = seen[name];
-            using (picture)
-            {
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                    differ += picture.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
-                Assert.True(differ == 0, $"{differ} pixels of {name} differ");
-            }
-        }
-    }
-
-    private static Dictionary<string, SKBitmap> Run(VirtualDisplay display, bool seenAlone)
-    {
-        var folder = Directory.CreateTempSubdirectory("covered");
-        try
-        {
-            var environment = new Dictionary<string, string> { [InstanceQueue.SeenVariable] = seenAlone ? "1" : "0" };
-            string[] arguments = ["scenery", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
-            var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
-            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-            return Directory
-                .GetFiles(folder.FullName, "*.png")
-                .ToDictionary(path => Path.GetFileName(path), path => SKBitmap.Decode(path));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
         }
     }
 

@@ -127,6 +127,8 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "fronts", "all", fronts => GameWindow.FrontsAlone = fronts);
         if (Environment.GetEnvironmentVariable(StillMarksInTurnVariable) is "1")
             DrawInTurn(player, "apart", "together", apart => GameWindow.StillMarksApart = apart);
+        if (Environment.GetEnvironmentVariable(PlacedInTurnVariable) is "1")
+            DrawInTurn(player, "facing", "placed", facing => GameWindow.PlacedFacingAlone = facing);
         if (Environment.GetEnvironmentVariable(SeenInTurnVariable) is "1")
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         var processorBefore = Environment.CpuUsage.TotalTime;
@@ -176,6 +178,13 @@ public sealed class BenchScenario : ColonyScenario
     /// apart and with all its marks drawn anew: the medians end in <c>_apart</c> and <c>_together</c>.
     /// </summary>
     private const string StillMarksInTurnVariable = "BEACONSHORE_STILL_MARKS_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the small meshes that the
+    /// processor places left without their triangles that face away and with all of them: the medians end in
+    /// <c>_facing</c> and <c>_placed</c>.
+    /// </summary>
+    private const string PlacedInTurnVariable = "BEACONSHORE_PLACED_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)

@@ -160,8 +160,11 @@ internal sealed unsafe class InstanceQueue : IDisposable
                 _all.AddRange(instances);
             }
             else
+            {
+                _placed!.Forward = -Towards;
                 foreach (var instance in instances)
-                    _placed!.Add(mesh.Solid!, instance);
+                    Triangles -= mesh.Triangles - _placed.Add(mesh.Solid!, instance);
+            }
         }
         if (_all.Count == 0)
             return;
