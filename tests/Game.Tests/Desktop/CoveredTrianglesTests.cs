@@ -48,10 +48,28 @@ public sealed class CoveredTrianglesTests
         var (places, sways, triangles) = Made([Wall, .. boards]);
         var before = triangles.ToArray();
 
-        int seen = new CoveredTriangles().Sort(places, sways, triangles, Towards);
+        List<int> numbers = [];
+        int seen = new CoveredTriangles().Sort(places, sways, triangles, Towards, numbers);
 
         Assert.True(covered == (seen == before.Length - 6), $"{what}: {seen} of {before.Length} indices are seen");
         Assert.Equal(covered ? [.. before[6..], .. before[..6]] : before, triangles);
+        // What was found, remembered for the next upload, sorts the same.
+        var again = before.ToArray();
+        Assert.Equal(seen, CoveredTriangles.PutBehind(again, [.. numbers]));
+        Assert.Equal(triangles, again);
+    }
+
+    [Fact]
+    public void WhatWasFoundIsRecalledOnlyForTheWayAndThePieceThatItWasFoundFor()
+    {
+        var memory = new GpuMesh.CoveredMemory();
+        memory.Remember(1, Towards, front: 30, [2, 5]);
+        Assert.Equal([2, 5], memory.Recall(1, Towards, front: 30)!);
+        Assert.Null(memory.Recall(0, Towards, front: 30));
+        Assert.Null(memory.Recall(1, Towards, front: 33));
+        memory.Remember(0, Vector3.UnitX, front: 30, []);
+        Assert.Null(memory.Recall(1, Towards, front: 30));
+        Assert.Equal([], memory.Recall(0, Vector3.UnitX, front: 30)!);
     }
 
     [Fact]

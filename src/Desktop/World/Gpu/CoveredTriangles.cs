@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Beaconshore.Desktop.World;
 
@@ -72,7 +73,14 @@ internal sealed class CoveredTriangles
     /// <param name="sways">Whether each corner sways.</param>
     /// <param name="triangles">Indices of the triangles that may face the camera, three to a triangle.</param>
     /// <param name="towards">The way towards the camera.</param>
-    public int Sort(ReadOnlySpan<Vector3> places, ReadOnlySpan<bool> sways, Span<ushort> triangles, Vector3 towards)
+    /// <param name="covered">Where given, the numbers of the triangles found covered, in their order, are put there.</param>
+    public int Sort(
+        ReadOnlySpan<Vector3> places,
+        ReadOnlySpan<bool> sways,
+        Span<ushort> triangles,
+        Vector3 towards,
+        List<int>? covered = null
+    )
     {
         int count = triangles.Length / 3;
         if (count < 2)
@@ -80,28 +88,34 @@ internal sealed class CoveredTriangles
 
         Project(places, sways, triangles, towards);
         Bucket();
-        Span<bool> covered = count <= 4096 ? stackalloc bool[count] : new bool[count];
-        int hidden = 0;
+        var found = covered ?? [];
+        found.Clear();
         for (int i = 0; i < count; i++)
             if (_triangles[i].MayBeCovered && IsCovered(i))
-            {
-                covered[i] = true;
-                hidden++;
-            }
-        if (hidden == 0)
-            return triangles.Length;
+                found.Add(i);
+        return PutBehind(triangles, CollectionsMarshal.AsSpan(found));
+    }
 
+    /// <summary>Puts the triangles of these numbers, in ascending order, behind the others, each part keeping its
+    /// order, and answers how many indices name the others.</summary>
+    public static int PutBehind(Span<ushort> triangles, ReadOnlySpan<int> covered)
+    {
+        if (covered.IsEmpty)
+            return triangles.Length;
         var sorted = new ushort[triangles.Length];
         int seen = 0,
-            behind = (count - hidden) * 3;
-        for (int i = 0; i < count; i++)
+            behind = triangles.Length - covered.Length * 3,
+            next = 0;
+        for (int i = 0; i < triangles.Length / 3; i++)
         {
-            ref int at = ref covered[i] ? ref behind : ref seen;
+            bool isCovered = next < covered.Length && covered[next] == i;
+            next += isCovered ? 1 : 0;
+            ref int at = ref isCovered ? ref behind : ref seen;
             triangles.Slice(i * 3, 3).CopyTo(sorted.AsSpan(at, 3));
             at += 3;
         }
         sorted.CopyTo(triangles);
-        return (count - hidden) * 3;
+        return triangles.Length - covered.Length * 3;
     }
 
     private void Project(

@@ -37,9 +37,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="neverTurns">It is always shown unturned (see <see cref="Mesh.NeverTurns"/>): its triangles that face
     /// away are moved behind the others, where another mesh keeps them all in their order and names those that face
     /// the camera again after them.</param>
-    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false, Vector3? towards = null, bool neverTurns = false)
+    /// <param name="memory">What was found of its covered triangles when it was uploaded before, and where to keep what
+    /// is found now (see <see cref="CoveredMemory"/>).</param>
+    public GpuMesh(
+        Geometry geometry,
+        bool snowy,
+        bool shaped = false,
+        Vector3? towards = null,
+        bool neverTurns = false,
+        CoveredMemory? memory = null
+    )
     {
         _neverTurns = neverTurns;
+        _memory = memory;
         var (vertices, indices) = (Vertices, Indices);
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
         shaped |= cornerCount <= SmallCorners;
@@ -87,6 +97,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int SeenTriangles { get; private set; }
 
     private bool _disposed;
+    private readonly CoveredMemory? _memory;
 
     /// <summary>The indices that name apart the triangles seen of a piece whose whole keeps its order.</summary>
     private readonly List<(MeshArena.Block Block, int First, int Count)> _seenCopies = [];
@@ -103,28 +114,60 @@ internal sealed unsafe class GpuMesh : IDisposable
         while (wait && CoverJob.Searching > 0)
             Thread.Sleep(1);
         while (CoverJob.Finished.TryDequeue(out var job))
-            job.Mesh.Take(job);
+        {
+            job.Memory?.Remember(job.Piece, job.Towards, job.Triangles.Length, job.Covered);
+            job.Mesh.Take(job.Piece, job.Triangles, job.Seen);
+        }
     }
 
-    private void Take(CoverJob job)
+    /// <summary>
+    /// What was found of a mesh's covered triangles, piece by piece, for the way towards the camera that they were
+    /// found for: a mesh let go of on a journey and uploaded again on the way back is not searched again.
+    /// </summary>
+    internal sealed class CoveredMemory
     {
-        int covered = job.Triangles.Length - job.Seen;
+        private readonly List<(int Front, int[] Covered)?> _pieces = [];
+        private Vector3 _towards;
+
+        public void Remember(int piece, Vector3 towards, int front, int[] covered)
+        {
+            if (towards != _towards)
+            {
+                _towards = towards;
+                _pieces.Clear();
+            }
+            while (_pieces.Count <= piece)
+                _pieces.Add(null);
+            _pieces[piece] = (front, covered);
+        }
+
+        /// <summary>The numbers of the covered triangles among those that face the camera, or null where the piece was
+        /// not searched for this way, or came out otherwise.</summary>
+        public int[]? Recall(int piece, Vector3 towards, int front) =>
+            towards == _towards && piece < _pieces.Count && _pieces[piece] is var (count, covered) && count == front
+                ? covered
+                : null;
+    }
+
+    private void Take(int pieceNumber, ushort[] triangles, int seenCount)
+    {
+        int covered = triangles.Length - seenCount;
         if (_disposed || covered == 0)
             return;
-        var piece = _pieces[job.Piece];
+        var piece = _pieces[pieceNumber];
         int first = piece.FrontFirstIndex;
         if (_neverTurns)
         {
             // The whole is drawn in its order where the camera looks another way: those seen are named again apart.
-            var seen = job.Triangles.AsSpan(0, job.Seen);
+            var seen = triangles.AsSpan(0, seenCount);
             first = piece.Block.AddIndices(seen);
             if (first < 0)
                 return;
             _seenCopies.Add((piece.Block, first, seen.Length));
         }
         else
-            piece.Block.Rewrite(first, job.Triangles);
-        _pieces[job.Piece] = piece with { SeenFirstIndex = first, SeenIndexCount = job.Seen };
+            piece.Block.Rewrite(first, triangles);
+        _pieces[pieceNumber] = piece with { SeenFirstIndex = first, SeenIndexCount = seenCount };
         SeenTriangles -= covered / 3;
     }
 
@@ -139,7 +182,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Vector3[] places,
         bool[] sways,
         ushort[] triangles,
-        Vector3 towards
+        Vector3 towards,
+        CoveredMemory? memory
     )
     {
         public static readonly ConcurrentQueue<CoverJob> Finished = new();
@@ -152,7 +196,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         public GpuMesh Mesh => mesh;
         public int Piece => piece;
         public ushort[] Triangles => triangles;
+        public Vector3 Towards => towards;
+        public CoveredMemory? Memory => memory;
         public int Seen { get; private set; }
+        public int[] Covered { get; private set; } = [];
 
         public static void Start(
             GpuMesh mesh,
@@ -160,7 +207,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             List<Vertex> vertices,
             List<ushort> indices,
             (int Start, int Count) front,
-            Vector3 towards
+            Vector3 towards,
+            CoveredMemory? memory
         )
         {
             var places = new Vector3[vertices.Count];
@@ -169,7 +217,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 (places[i], sways[i]) = (vertices[i].Position, vertices[i].Sway != Half.Zero);
             var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
             Interlocked.Increment(ref _searching);
-            Waiting.Add(new CoverJob(mesh, piece, places, sways, triangles, towards));
+            Waiting.Add(new CoverJob(mesh, piece, places, sways, triangles, towards, memory));
             if (_worker is null)
             {
                 _worker = new Thread(Work)
@@ -186,15 +234,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         private static void Work()
         {
             var finder = new CoveredTriangles();
+            List<int> covered = [];
             foreach (var job in Waiting.GetConsumingEnumerable())
             {
-                job.Run(finder);
+                job.Run(finder, covered);
                 Finished.Enqueue(job);
                 Interlocked.Decrement(ref _searching);
             }
         }
 
-        private void Run(CoveredTriangles finder) => Seen = finder.Sort(places, sways, triangles, towards);
+        private void Run(CoveredTriangles finder, List<int> covered)
+        {
+            Seen = finder.Sort(places, sways, triangles, towards, covered);
+            Covered = [.. covered];
+        }
     }
 
     /// <summary>
@@ -357,7 +410,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         );
         // Where the triangles that face the camera are named apart from the whole, the covered are found beside.
         if (SortedFor is { } way && front.Count >= 6 && (_neverTurns || front.Start != 0))
-            CoverJob.Start(this, _pieces.Count - 1, vertices, indices, front, way);
+        {
+            int number = _pieces.Count - 1;
+            if (_memory?.Recall(number, way, front.Count) is { } known)
+            {
+                var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
+                Take(number, triangles, CoveredTriangles.PutBehind(triangles, known));
+            }
+            else
+                CoverJob.Start(this, number, vertices, indices, front, way, _memory);
+        }
         Triangles += all / 3;
         FrontTriangles += front.Count / 3;
         SeenTriangles += front.Count / 3;
