@@ -230,14 +230,20 @@ internal sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        /// <summary>One thread, so that what the searches hold stays small while a scene's first picture is drawn.</summary>
+        /// <summary>One thread, so that what the searches hold stays small while a scene's first picture is drawn; and
+        /// what it holds for them is let go of whenever it has nothing left to search.</summary>
         private static void Work()
         {
-            var finder = new CoveredTriangles();
-            List<int> covered = [];
-            foreach (var job in Waiting.GetConsumingEnumerable())
+            CoveredTriangles? finder = null;
+            List<int>? covered = null;
+            while (true)
             {
-                job.Run(finder, covered);
+                if (!Waiting.TryTake(out var job))
+                {
+                    (finder, covered) = (null, null);
+                    job = Waiting.Take();
+                }
+                job.Run(finder ??= new CoveredTriangles(), covered ??= []);
                 Finished.Enqueue(job);
                 Interlocked.Decrement(ref _searching);
             }
