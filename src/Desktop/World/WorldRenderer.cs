@@ -63,6 +63,9 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int Draws => _queues.Concat(_solids).Sum(queue => queue.Draws) + _shadows.Draws;
 
+    /// <summary>Whether the picture stands alone, like a screenshot.</summary>
+    public bool Still { get; set; }
+
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
     {
