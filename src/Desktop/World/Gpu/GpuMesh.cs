@@ -243,7 +243,16 @@ internal sealed unsafe class GpuMesh : IDisposable
                     (finder, covered) = (null, null);
                     job = Waiting.Take();
                 }
-                job.Run(finder ??= new CoveredTriangles(), covered ??= []);
+                try
+                {
+                    job.Run(finder ??= new CoveredTriangles(), covered ??= []);
+                }
+                catch (Exception)
+                {
+                    // A search that fails leaves its piece drawn whole, as before any search, and the thread goes on.
+                    job.GiveUp();
+                    (finder, covered) = (null, null);
+                }
                 Finished.Enqueue(job);
                 Interlocked.Decrement(ref _searching);
             }
@@ -253,6 +262,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             Seen = finder.Sort(places, sways, triangles, towards, covered);
             Covered = [.. covered];
+        }
+
+        private void GiveUp()
+        {
+            Seen = triangles.Length;
+            Covered = [];
         }
     }
 
