@@ -18,6 +18,12 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     protected abstract bool SpotFits { get; }
 
+    /// <summary>
+    /// The building whose footprint is shown, and what the player drags: the building itself while it is placed, the
+    /// ghost of its relocation while it is moved. Nothing once the buttons are let go of.
+    /// </summary>
+    public abstract (BuildingBase Building, Node Ghost)? Placing { get; }
+
     /// <summary>Both buttons are wholly in the window and no panel of the interface lies over them.</summary>
     public bool IsInTheClear => IsClear(m_AffiremBtn.Node) && IsClear(m_CancleBtn.Node);
 
