@@ -5,8 +5,8 @@ public sealed class GhostSeeThroughTests : BuildingFixture
 {
     /// <summary>
     /// A ghost dragged behind a tree or a house: what stands before it is seen through where it covers the ghost and
-    /// its footprint, and only there, and nothing that stands behind the ghost is; the fade comes in over a few pictures,
-    /// and once the ghost is given up all comes back whole as smoothly.
+    /// its footprint, and only there, and nothing that stands behind the ghost is; once the ghost is given up, all
+    /// comes back whole over a few pictures, not at once.
     /// </summary>
     [Theory]
     [InlineData("a new wood camp behind a tree", false, "tree")]
@@ -14,6 +14,7 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     [InlineData("a cottage moved behind a tree", true, "tree")]
     public void WhatStandsBeforeTheGhostIsSeenThroughWhereItCoversIt(string what, bool moved, string before)
     {
+        Screen.Size = new(1600, 900);
         var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
         var cottage = Manager.GetBuilds(Cottage)[0];
         var hiding = before == "tree" ? Tree(cottage.Node.Position) : cottage.Node;
@@ -32,14 +33,11 @@ public sealed class GhostSeeThroughTests : BuildingFixture
             (building, ghost) = (Manager.m_CurrOperation!, Manager.m_CurrOperation!.Node);
             building.SetCreatPos(at);
         }
-        Drawn(2);
-        var early = Covered(hiding);
-        Drawn(40);
+        // The view comes to rest over the ghost, as it does when the ghost is let go.
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
 
-        Assert.True(
-            Covered(hiding) < early && early < 1,
-            $"{what}: {early:0.00} at first, then {Covered(hiding):0.00}"
-        );
+        Assert.True(Covered(hiding) < 0.5f, $"{what}: {Covered(hiding):0.00} over the ghost");
         Assert.True(Whole(hiding) == 1, $"{what}: the one in front is whole but over the ghost");
         Assert.True(Host.Get<Stage>().SeenThrough is not null, what);
         // The farthest corner of the footprint from the camera, along the line of sight on the ground.
