@@ -12,12 +12,6 @@ namespace Beaconshore.Content.Buildings;
 internal sealed class SeeThroughToTheGhost : Component
 {
     /// <summary>
-    /// What shows, over the ghost and its footprint, of what stands in the way. A ghost is often dragged into a wood,
-    /// where two or three trees stand before it, so they are seen through further than a building before a chosen one.
-    /// </summary>
-    public const float Ghost = 0.3f;
-
-    /// <summary>
     /// A thing that covers less than this share of the ghost and its footprint stays whole. A footprint's cell is a
     /// ninth of a small footprint, so a bush over a cell counts, and the tip of a leaf does not.
     /// </summary>
@@ -63,7 +57,7 @@ internal sealed class SeeThroughToTheGhost : Component
             _inTheWay.Clear();
         foreach (var thing in _inTheWay)
             _faded.TryAdd(thing, 1);
-        SeeThrough.Step(_faded, _inTheWay, Ghost);
+        SeeThrough.Step(_faded, _inTheWay);
         Host.Get<Stage>().SeenThrough = placing is not null || _faded.Count > 0 ? _window : null;
     }
 

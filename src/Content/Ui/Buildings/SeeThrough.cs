@@ -75,16 +75,13 @@ internal sealed class SeeThrough : Component
         _window = null;
     }
 
-    /// <summary>
-    /// Moves each faded thing a frame's worth towards its goal, what is in the way to <paramref name="seen"/> and the
-    /// rest to whole, and lets go of those that are whole.
-    /// </summary>
-    internal static void Step(Dictionary<Node, float> faded, HashSet<Node> inTheWay, float seen = Ghost)
+    /// <summary>Moves each faded thing a frame's worth towards its goal, and lets go of those that are whole.</summary>
+    internal static void Step(Dictionary<Node, float> faded, HashSet<Node> inTheWay)
     {
-        var step = Time.UnscaledDelta / FadeSeconds * (1 - seen);
+        var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
         foreach (var (thing, opacity) in faded.ToList())
         {
-            var goal = inTheWay.Contains(thing) ? seen : 1;
+            var goal = inTheWay.Contains(thing) ? Ghost : 1;
             var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
             Show(thing, now);
             if (now >= 1 || !thing.IsAlive())
