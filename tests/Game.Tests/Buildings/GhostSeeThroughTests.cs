@@ -11,15 +11,16 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     [Theory]
     [InlineData("a new wood camp behind a tree", false, "tree")]
     [InlineData("a new wood camp behind a cottage", false, "cottage")]
-    [InlineData("a cottage moved behind a tree", true, "tree")]
+    [InlineData("a cottage moved behind the other", true, "cottage")]
     public void WhatStandsBeforeTheGhostIsSeenThroughWhereItCoversIt(string what, bool moved, string before)
     {
         Screen.Size = new(1600, 900);
         var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        var cottage = Manager.GetBuilds(Cottage)[0];
-        var hiding = before == "tree" ? Tree(cottage.Node.Position) : cottage.Node;
-        // Set down so that the line of sight runs through the one in front to the middle of the ghost.
-        var at = hiding.Position + ahead * 3.5f;
+        var (cottage, other) = (Manager.GetBuilds(Cottage)[0], Manager.GetBuilds(Cottage)[1]);
+        var hiding = before == "tree" ? Tree(cottage.Node.Position) : (moved ? other : cottage).Node;
+        // Set down so that the line of sight runs through the one in front to the middle of the ghost, and close: the
+        // trees of a kind are drawn at different sizes, and a small one further off may not reach over the ghost.
+        var at = hiding.Position + ahead * (before == "tree" ? 2.5f : 3.5f);
         var (building, ghost) = (cottage, cottage.Node);
         if (moved)
         {

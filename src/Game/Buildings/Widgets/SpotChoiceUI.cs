@@ -85,8 +85,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     private static readonly List<Area> InTheWay = [];
 
     /// <summary>
-    /// The buttons hang under the footprint, from its corner nearest the camera, below the ghost's middle: hung from
-    /// the middle of its front side, they lay on the cells of its nearer corner. Where that would lay them on
+    /// The buttons hang under the footprint, from the middle of its front side. Where that would lay them on
     /// something that glows, as the lighthouse's flame behind a ghost, the red and the grey of them are lost in the
     /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
     /// that building's and hide the ground between the two, which the player is judging: they stand over the ghost
@@ -98,14 +97,6 @@ public abstract class SpotChoiceUI : WorldUIBase
         base.UpDatePos();
         if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
             return;
-        var footprint = Footprint(building, camera);
-        if (!footprint.IsEmpty)
-            Node.LocalPosition = new Vector3(
-                Canvas.FromWorld(ghost.Position).X,
-                MathF.Min(Node.LocalPosition.Y, footprint.Min.Y / Canvas.PixelsPerUnit),
-                0
-            );
-
         Glare.Clear();
         Glows.AddSeen(Glare);
         InTheWay.Clear();
@@ -125,7 +116,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         if (screen.Intersect(pair) != pair || !InTheWay.Any(neighbour => neighbour.Overlaps(pair)))
             return;
-        var body = Seen(camera, ghost.GetComponent<BoxCollider>(), ghost);
+        var (footprint, body) = (Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost));
         var whole = body.IsEmpty ? footprint : Union(footprint, body);
         InTheWay.AddRange(Glare);
         InTheWay.Add(footprint);
