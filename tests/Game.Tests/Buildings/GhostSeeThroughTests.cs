@@ -12,6 +12,7 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     [InlineData("a new wood camp behind a tree", false, "tree")]
     [InlineData("a new wood camp behind a cottage", false, "cottage")]
     [InlineData("a cottage moved behind the other", true, "cottage")]
+    [InlineData("a cottage moved behind a tree", true, "tree")]
     public void WhatStandsBeforeTheGhostIsSeenThroughWhereItCoversIt(string what, bool moved, string before)
     {
         Screen.Size = new(1600, 900);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beaconshore.Content.Ui.Buildings;
 
 namespace Beaconshore.Content.Buildings;
@@ -98,6 +99,9 @@ internal sealed class SeeThroughToTheGhost : Component
     /// ghost's tap box, of rays through a grid of pixels over where the two show, and of those at least
     /// <see cref="LeastCover"/>. A building counts whole, and so does a wild node; anything else counts by itself.
     /// </summary>
+    // Compiled at its best from the first call. Left to the runtime, its loop was swapped for faster code while it ran,
+    // after some dozens of searches, and then now and again it met nothing before the ghost.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FindWhatHides(BuildingBase building, Node ghost, HashSet<Node> found)
     {
         if (
