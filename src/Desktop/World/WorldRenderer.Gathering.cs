@@ -188,7 +188,7 @@ internal sealed partial class WorldRenderer
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
         if (_view.Sees(centre, radius))
         {
-            QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+            QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
             _covering |= look.IsCovering;
         }
         if (!isSolid)
