@@ -11,6 +11,9 @@ internal sealed class GuideOverlay : IContentSet
     /// <summary>The shade behind the lines is this dark at the foot of the window, where they stand.</summary>
     public const float ConversationShade = 0.8f;
 
+    /// <summary>The shade's darkness down the window, in shares of its darkest, as its picture's gradient runs.</summary>
+    private static readonly (float At, float Dark)[] ShadeDown = [(0, 0.125f), (0.45f, 0.25f), (1, 1)];
+
     public void Register(AssetCatalog catalog) =>
         catalog.AddTemplate(nameof(NovicGuidePanel), () => Build(new NovicGuidePanel()).Node);
 
@@ -67,20 +70,25 @@ internal sealed class GuideOverlay : IContentSet
     private static Node Conversation(GuideLayer layer)
     {
         var prompt = Prompt(out layer.Click_Text);
-        // The widgets over the world go as far as the shade's darkest, where the lines stand, and so never show
-        // through the earlier lines, which fade as the next come.
-        return Overlay(
-            Plate(Picture("shade")).Cover().With(new WorldShade { Share = ConversationShade }),
-            Column([
-                    .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
-                    prompt,
-                ])
-                .Cover()
-                .Gap(6)
-                .Padding(new Insets(10, 0, 10, 22))
-                .Aligned(Align.Bottom)
-                .With(new OverTheFootButtons(prompt))
-        );
+        var lines = Column([
+                .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
+                prompt,
+            ])
+            .Cover()
+            .Gap(6)
+            .Padding(new Insets(10, 0, 10, 22))
+            .Aligned(Align.Bottom)
+            .With(new OverTheFootButtons(prompt));
+        // The widgets over the world go as far as the shade's darkest over the lines, and so never show through the
+        // earlier ones, which fade as the next come; above them they fade as much as the shade darkens the world there,
+        // so that a gain's line high in the window stays as clear as the village around it.
+        var shade = new WorldShade
+        {
+            Share = ConversationShade,
+            Down = ShadeDown,
+            Over = lines,
+        };
+        return Overlay(Plate(Picture("shade")).Cover().With(shade), lines);
     }
 
     private static Node Prompt(out Text text, Words words = default) =>

@@ -67,6 +67,33 @@ public sealed class GameWindow : IDisposable
         set => InstanceQueue.FrontsAlone = value;
     }
 
+    /// <summary>Whether the triangles that a mesh's own cover from the camera are left unnamed too, as they are unless
+    /// the environment says otherwise (see <see cref="InstanceQueue.SeenAlone"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool SeenAlone
+    {
+        get => InstanceQueue.SeenAlone;
+        set => InstanceQueue.SeenAlone = value;
+    }
+
+    /// <summary>Whether the ground's marks of what stands still are drawn apart, once, as they are unless the
+    /// environment says otherwise (see <see cref="GroundMap.StillApart"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool StillMarksApart
+    {
+        get => GroundMap.StillApart;
+        set => GroundMap.StillApart = value;
+    }
+
+    /// <summary>Whether the small meshes placed by the processor leave out their triangles that face away, as they do
+    /// unless the environment says otherwise (see <see cref="PlacedBatch.FacingAlone"/>); a measurement draws in turn
+    /// with and without.</summary>
+    public static bool PlacedFacingAlone
+    {
+        get => PlacedBatch.FacingAlone;
+        set => PlacedBatch.FacingAlone = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -23,7 +23,11 @@ internal sealed class Picture : IDisposable
     {
         Host.Get<AnimationSystem>().Pose();
         if (Camera.Main is { } camera)
-            (_world ??= new WorldRenderer()).Draw(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        {
+            _world ??= new WorldRenderer();
+            _world.Still = still;
+            _world.Draw(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         else
             Raylib.ClearBackground(Backdrop);
         _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size, still);

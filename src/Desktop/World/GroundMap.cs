@@ -6,35 +6,67 @@ namespace Beaconshore.Desktop.World;
 /// A top-down picture that seats things on the ground: red is contact shade (foam at sea), green is wear and blue is
 /// lamplight. It is redrawn only when a mark or the view changes.
 /// </summary>
+/// <remarks>
+/// Each texel keeps the brightest of the marks over it, in each colour, whatever their order; so the marks of what
+/// stands still are drawn into a map of their own, only when they or the view change, and each picture that the
+/// moving marks change copies that map and adds them. A late colony has some three thousand marks, most of them its
+/// buildings', and its walking figures move theirs in every picture.
+/// </remarks>
 internal sealed class GroundMap : IDisposable
 {
     private const int Edge = 768;
     private const float SolidCore = .48f;
 
+    private readonly RenderTarget _stillMap = RenderTarget.Flat(Edge, Edge);
     private readonly RenderTarget _map = RenderTarget.Flat(Edge, Edge);
     private readonly StampSheet _dabs = new(
         point => (1 - point.Length()) / (1 - SolidCore),
         point => 1 - point.Length()
     );
-    private readonly List<(Accent Mark, float Strength)> _marks = [];
-    private (CachedSquare Square, int Marks) _wanted;
-    private (CachedSquare Square, int Marks) _drawn;
+    private readonly List<(Accent Mark, float Strength)> _still = [];
+    private readonly List<(Accent Mark, float Strength)> _moving = [];
+    private Marks _wanted;
+    private Marks _drawn;
+    private (CachedSquare Square, int Still) _stillDrawn;
+
+    /// <summary>
+    /// Whether the still marks are drawn apart, as they are unless the environment sets
+    /// <c>BEACONSHORE_STILL_MARKS_APART</c> to 0; a measurement draws in turn with and without.
+    /// </summary>
+    public static bool StillApart { get; set; } = Environment.GetEnvironmentVariable(StillApartVariable) is not "0";
+
+    internal const string StillApartVariable = "BEACONSHORE_STILL_MARKS_APART";
+
+    /// <summary>The square that the map covers, and sums of what its still and moving marks are.</summary>
+    private record struct Marks(CachedSquare Square, int Still, int Moving);
 
     public void Begin(in View view)
     {
-        _wanted = (CachedSquare.Around(view.Extent(Vector3.Right, Vector3.Forward, height: 2)), 0);
-        _marks.Clear();
+        _wanted = new(CachedSquare.Around(view.Extent(Vector3.Right, Vector3.Forward, height: 2)), 0, 0);
+        _still.Clear();
+        _moving.Clear();
     }
 
     /// <summary>Adds a mark that is already in world space.</summary>
+    /// <param name="still">It is where it was in the last picture, as strong, and will likely be in the next.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Accent mark, float strength)
+    public void Add(Accent mark, float strength, bool still)
     {
         var offset = Vector2.Abs(mark.Position.XZ - _wanted.Square.Centre);
         if (Math.Max(offset.X, offset.Y) > _wanted.Square.Edge / 2 + mark.Radius)
             return;
-        _marks.Add((mark, strength));
-        _wanted.Marks += HashCode.Combine(mark, strength);
+        // A sum, because the order of the marks changes whenever anything leaves the stage.
+        int hash = HashCode.Combine(mark, strength);
+        if (still && StillApart)
+        {
+            _still.Add((mark, strength));
+            _wanted.Still += hash;
+        }
+        else
+        {
+            _moving.Add((mark, strength));
+            _wanted.Moving += hash;
+        }
     }
 
     public void Draw(ShaderProgram program)
@@ -45,9 +77,46 @@ internal sealed class GroundMap : IDisposable
 
         var fromAbove = Quaternion.FromEuler(90, 0, 0);
         var view = View.Orthographic(_drawn.Square.Centre.OnGround(), fromAbove, new Vector2(_drawn.Square.Edge / 2));
-        _map.Begin();
+        if (!StillApart)
+        {
+            Draw(_map, _moving, program, view, clear: true);
+            return;
+        }
+        if (_stillDrawn != (_drawn.Square, _drawn.Still))
+        {
+            _stillDrawn = (_drawn.Square, _drawn.Still);
+            Draw(_stillMap, _still, program, view, clear: true);
+        }
+        if (_moving.Count == 0)
+            return;
+        _stillMap.CopyColourTo(_map);
+        Draw(_map, _moving, program, view, clear: false);
+    }
+
+    public void Apply(ShaderProgram program)
+    {
+        program.Set("groundMapPlace", _drawn.Square.Centre.WithZ(1 / _drawn.Square.Edge));
+        program.SetTexture("groundMap", 2, (_moving.Count == 0 ? _stillMap : _map).Texture.Id);
+    }
+
+    public void Dispose()
+    {
+        _stillMap.Dispose();
+        _map.Dispose();
+        _dabs.Dispose();
+    }
+
+    private void Draw(
+        RenderTarget target,
+        List<(Accent Mark, float Strength)> marks,
+        ShaderProgram program,
+        in View view,
+        bool clear
+    )
+    {
+        target.Begin(clear);
         WorldQuads.Begin(program, view.Matrix, WorldQuads.Blend.Brightest);
-        foreach (var (mark, strength) in _marks)
+        foreach (var (mark, strength) in marks)
         {
             var (dab, channel) = mark.Kind switch
             {
@@ -59,17 +128,5 @@ internal sealed class GroundMap : IDisposable
         }
         WorldQuads.End();
         RenderTarget.End();
-    }
-
-    public void Apply(ShaderProgram program)
-    {
-        program.Set("groundMapPlace", _drawn.Square.Centre.WithZ(1 / _drawn.Square.Edge));
-        program.SetTexture("groundMap", 2, _map.Texture.Id);
-    }
-
-    public void Dispose()
-    {
-        _map.Dispose();
-        _dabs.Dispose();
     }
 }

@@ -38,16 +38,11 @@ internal sealed class Overlays : IDisposable
         _billboards.Add((billboard.Node, new Stamp(texture, topLeft, topLeft + size)));
     }
 
-    public void Draw(in View view, Setting setting)
+    /// <param name="withQuads">Whether the stage's one-frame squares are drawn with the rest (see <see cref="DrawQuads"/>).</param>
+    public void Draw(in View view, Setting setting, bool withQuads = true)
     {
-        foreach (var quad in Host.Get<Stage>().Quads)
-            WorldQuads.Add(
-                Stamp.Plain,
-                quad.Centre,
-                Vector3.Right * quad.Size / 2,
-                Vector3.Forward * quad.Depth / 2,
-                quad.Color
-            );
+        if (withQuads)
+            DrawQuads();
         foreach (var ring in _rings)
             DrawRing(ring.Node, ring.SharedMaterial);
         foreach (var (node, stamp) in _billboards)
@@ -62,6 +57,19 @@ internal sealed class Overlays : IDisposable
             );
         }
         DrawParticles(view, setting);
+    }
+
+    /// <summary>The stage's one-frame squares, as a building's footprint.</summary>
+    public void DrawQuads()
+    {
+        foreach (var quad in Host.Get<Stage>().Quads)
+            WorldQuads.Add(
+                Stamp.Plain,
+                quad.Centre,
+                Vector3.Right * quad.Size / 2,
+                Vector3.Forward * quad.Depth / 2,
+                quad.Color
+            );
     }
 
     public void Dispose()

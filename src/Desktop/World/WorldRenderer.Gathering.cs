@@ -63,6 +63,7 @@ internal sealed partial class WorldRenderer
         if (_meshes.BeginPicture())
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
+        GpuMesh.TakeCovered(wait: Still);
         foreach (var component in stage)
             Gather(component);
     }
@@ -153,7 +154,12 @@ internal sealed partial class WorldRenderer
                 GatherLight(light);
                 break;
             case GroundMarks marks:
-                GatherAccents(CollectionsMarshal.AsSpan(marks.Accents), marks.Node.WorldMatrix, burning: 1);
+                GatherAccents(
+                    CollectionsMarshal.AsSpan(marks.Accents),
+                    marks.Node.WorldMatrix,
+                    burning: 1,
+                    still: true
+                );
                 break;
         }
     }
@@ -182,13 +188,13 @@ internal sealed partial class WorldRenderer
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
         if (_view.Sees(centre, radius))
         {
-            QueueFor(pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+            QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
             _covering |= look.IsCovering;
         }
         if (!isSolid)
             return;
 
-        GatherAccents(mesh.Accents, place, burning);
+        GatherAccents(mesh.Accents, place, burning, still: isStill && look.Lamp != LampState.Flashing);
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow && ThrowsIntoView(centre, radius))
@@ -221,7 +227,8 @@ internal sealed partial class WorldRenderer
         pass == Pass.Solid ? _solids[(int)(mesh.Traits | (frosted ? ModelTraits.Frost : 0))] : Queue(pass);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning)
+    /// <param name="still">They stand where they stood in the last picture, as strong (see <see cref="GroundMap.Add"/>).</param>
+    private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning, bool still)
     {
         foreach (var local in accents)
         {
@@ -231,19 +238,19 @@ internal sealed partial class WorldRenderer
                 local.Radius * ScaleOf(place)
             );
             if (accent.Kind is not (AccentKind.Contact or AccentKind.Wear))
-                AddAccent(accent, burning);
+                AddAccent(accent, burning, still);
             else if (place.Translation.Y < Aloft)
-                AddAccent(accent, 1);
+                AddAccent(accent, 1, still);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void AddAccent(Accent accent, float strength)
+    private void AddAccent(Accent accent, float strength, bool still = false)
     {
         if (strength <= 0)
             return;
         if (accent.Kind is not (AccentKind.Halo or AccentKind.Smoke))
-            _groundMap.Add(accent, strength);
+            _groundMap.Add(accent, strength, still);
         else if (_view.Sees(accent.Position, accent.Radius + Spill))
             _ambience.Add(accent, strength);
     }

@@ -55,6 +55,9 @@ internal sealed partial class WorldRenderer : IDisposable
         Outlined,
         Translucent,
         Flat,
+
+        /// <summary>What covers the chosen building: translucent, but drawn over all else that is (see <see cref="DrawCovering"/>).</summary>
+        Covering,
     }
 
     /// <summary>What the last picture cost, shadows included.</summary>
@@ -62,6 +65,9 @@ internal sealed partial class WorldRenderer : IDisposable
 
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int Draws => _queues.Concat(_solids).Sum(queue => queue.Draws) + _shadows.Draws;
+
+    /// <summary>Whether the picture stands alone, like a screenshot.</summary>
+    public bool Still { get; set; }
 
     /// <summary>Fills the window with the world. Figures must have been posed.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -94,8 +100,9 @@ internal sealed partial class WorldRenderer : IDisposable
         DrawSolids();
         DrawOutlined();
         DrawTranslucent();
+        bool quadsDrawn = DrawCovering();
         WorldQuads.Begin(_quadProgram, _view.Matrix);
-        _overlays.Draw(_view, _setting);
+        _overlays.Draw(_view, _setting, withQuads: !quadsDrawn);
         _ambience.Draw(_view, _setting);
         WorldQuads.End();
         Rlgl.DisableDepthTest();
@@ -243,22 +250,44 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>A first pass for depth alone leaves only a ghost's nearest faces to be seen, and not its insides.</summary>
     private void DrawTranslucent()
     {
-        var program = _covering ? _models.SeeingThrough(byDay: _setting.Night == 0) : ModelProgram(ModelTraits.All);
-        Prepare(program);
-        if (_covering)
-        {
-            SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
-            for (int i = 0; i < _chosenEdges.Length; i++)
-                program.Set(SeenThrough.Names[i], _chosenEdges[i]);
-        }
-        Rlgl.ColorMask(false, false, false, false);
-        Queue(Pass.Translucent).Draw();
-        Rlgl.ColorMask(true, true, true, true);
-        Queue(Pass.Translucent).Draw();
+        Prepare(ModelProgram(ModelTraits.All));
+        DrawNearestFaces(Queue(Pass.Translucent));
 
         _flatProgram.Use(_view.Matrix);
         _flatProgram.Set("ink", Vector4.Zero);
         Queue(Pass.Flat).Draw();
+    }
+
+    /// <summary>
+    /// What covers the chosen building comes after every other translucent thing and after the one-frame squares on
+    /// the ground, so that a placing ghost, its footprint and what it is seen through to show through it; they would
+    /// otherwise fail the depth that its first pass leaves. The squares then come before the rest of the overlays.
+    /// </summary>
+    /// <returns>Whether it drew the squares.</returns>
+    private bool DrawCovering()
+    {
+        if (!_covering)
+            return false;
+        WorldQuads.Begin(_quadProgram, _view.Matrix);
+        _overlays.DrawQuads();
+        WorldQuads.End();
+        var program = _models.SeeingThrough(byDay: _setting.Night == 0);
+        Prepare(program);
+        SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
+        for (int i = 0; i < _chosenEdges.Length; i++)
+            program.Set(SeenThrough.Names[i], _chosenEdges[i]);
+        DrawNearestFaces(Queue(Pass.Covering));
+        return true;
+    }
+
+    private static void DrawNearestFaces(InstanceQueue queue)
+    {
+        if (queue.IsEmpty)
+            return;
+        Rlgl.ColorMask(false, false, false, false);
+        queue.Draw();
+        Rlgl.ColorMask(true, true, true, true);
+        queue.Draw();
     }
 
     private void DrawScreenFrost()

@@ -3,10 +3,16 @@ namespace Beaconshore.Engine.Drawing;
 /// <summary>What a mesh is made of, once built.</summary>
 public sealed record Geometry(IReadOnlyList<Face> Faces, Accent[] Accents)
 {
-    /// <summary>A sphere that holds every face.</summary>
-    public (Vector3 Centre, float Radius) Bounds { get; } = Enclose(Faces);
+    /// <summary>The smallest box, square to its own axes, that holds every face.</summary>
+    public (Vector3 Min, Vector3 Max) Extent { get; } = Span(Faces);
 
-    private static (Vector3, float) Enclose(IReadOnlyList<Face> faces)
+    /// <summary>A sphere that holds every face.</summary>
+    public (Vector3 Centre, float Radius) Bounds => Sphere(Extent);
+
+    private static (Vector3, float) Sphere((Vector3 Min, Vector3 Max) box) =>
+        ((box.Min + box.Max) / 2, Vector3.Distance(box.Min, box.Max) / 2);
+
+    private static (Vector3, Vector3) Span(IReadOnlyList<Face> faces)
     {
         if (faces.Count == 0)
             return default;
@@ -18,14 +24,14 @@ public sealed record Geometry(IReadOnlyList<Face> Faces, Accent[] Accents)
             min = Vector3.Min(min, corner.Position);
             max = Vector3.Max(max, corner.Position);
         }
-        return ((min + max) / 2, Vector3.Distance(min, max) / 2);
+        return (min, max);
     }
 }
 
 /// <summary>
 /// A shape that is built when it is first drawn, and so never in a headless game. Renderers that share one mesh are
 /// drawn together: keep a mesh in a static field rather than making one for each node. Once its faces have gone to the
-/// graphics card, the window lets go of them with <see cref="ForgetFaces"/>: its bounds and accents stay, and the
+/// graphics card, the window lets go of them with <see cref="ForgetFaces"/>: its bounds, extent and accents stay, and the
 /// faces are built again, the same, if they are asked for once more.
 /// </summary>
 public sealed class Mesh(Func<Geometry> build)
@@ -33,6 +39,7 @@ public sealed class Mesh(Func<Geometry> build)
     private readonly Lock _building = new();
     private Geometry? _geometry;
     private (Vector3 Centre, float Radius) _bounds;
+    private (Vector3 Min, Vector3 Max) _extent;
     private Accent[] _accents = [];
     private volatile bool _isBuilt;
 
@@ -68,7 +75,7 @@ public sealed class Mesh(Func<Geometry> build)
                 if (_geometry is null)
                 {
                     var geometry = build();
-                    (_bounds, _accents) = (geometry.Bounds, geometry.Accents);
+                    (_bounds, _extent, _accents) = (geometry.Bounds, geometry.Extent, geometry.Accents);
                     Volatile.Write(ref _geometry, geometry);
                     _isBuilt = true;
                 }
@@ -80,10 +87,13 @@ public sealed class Mesh(Func<Geometry> build)
     /// <summary>A sphere that holds every face. Builds the mesh the first time.</summary>
     public (Vector3 Centre, float Radius) Bounds => _isBuilt ? _bounds : Geometry.Bounds;
 
+    /// <summary>The smallest box, square to the mesh's axes, that holds every face. Builds the mesh the first time.</summary>
+    public (Vector3 Min, Vector3 Max) Extent => _isBuilt ? _extent : Geometry.Extent;
+
     /// <summary>What it adds to its surroundings. Builds the mesh the first time.</summary>
     public Accent[] Accents => _isBuilt ? _accents : Geometry.Accents;
 
-    /// <summary>Lets the faces go, keeping the bounds and accents.</summary>
+    /// <summary>Lets the faces go, keeping the bounds, the extent and the accents.</summary>
     public void ForgetFaces()
     {
         lock (_building)

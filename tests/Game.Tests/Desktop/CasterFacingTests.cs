@@ -70,6 +70,52 @@ public sealed class CasterFacingTests
         Vector3 Corner(int index, Matrix4x4 at) => Vector3.Transform(Cube.Corners[Cube.Triangles[index]], at);
     }
 
+    /// <summary>
+    /// The small meshes of the solid pass that the processor places, in a view without perspective: every triangle
+    /// that the driver would draw is placed as it would be without the view, and no other, nor any corner that only
+    /// those name.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void PlacedMeshesKeepOnlyTheTrianglesThatFaceTheCameraAndPlaceOnlyTheirCorners(string name)
+    {
+        var place = PlacesByName[name] * Matrix4x4.CreateTranslation(2, 0, -1);
+        var camera = Vector3.Normalize(new Vector3(-.37f, -.67f, .64f));
+        var box = new GpuMesh.MeshSolid(
+            [
+                .. Cube.Corners.Select(
+                    (at, i) => new PlacedCorner(at, at, (uint)i, (Half)1, (Half).5f, Half.Zero, Half.Zero)
+                ),
+            ],
+            Cube.Triangles
+        );
+        using var all = new PlacedBatch();
+        using var facing = new PlacedBatch { Forward = camera };
+        foreach (var at in (Matrix4x4[])[Matrix4x4.Identity, place])
+        {
+            all.Add(box, Placing.At(at));
+            Assert.InRange(facing.Add(box, Placing.At(at)), 3, 9);
+        }
+
+        var (_, allCorners, allTriangles, _) = Assert.Single(all.Placed);
+        var (_, corners, triangles, calls) = Assert.Single(facing.Placed);
+        Assert.Single(calls);
+        var drawn = Triangles(corners, triangles);
+        var expected = Triangles(allCorners, allTriangles)
+            .Where(t =>
+                Vector3.Dot(Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position), camera) > 0
+            )
+            .ToList();
+        Assert.Equal(expected, drawn);
+        Assert.Equal(facing.Triangles, drawn.Count);
+        Assert.Equal(triangles.Distinct().Count(), corners.Count);
+
+        static List<(PlacedCorner A, PlacedCorner B, PlacedCorner C)> Triangles(
+            IReadOnlyList<PlacedCorner> corners,
+            IReadOnlyList<ushort> triangles
+        ) => [.. triangles.Chunk(3).Select(t => (corners[t[0]], corners[t[1]], corners[t[2]]))];
+    }
+
     /// <summary>A closed box whose faces each have corners of their own, turned as the meshes' triangles are.</summary>
     private static readonly GpuMesh.MeshShape Cube = BuildCube();
 

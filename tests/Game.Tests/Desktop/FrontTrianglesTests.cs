@@ -18,7 +18,7 @@ public sealed class FrontTrianglesTests
         0
     );
 
-    private static readonly View Game = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16, 9));
+    internal static readonly View Game = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16, 9));
 
     /// <summary>A building, a bush that sways in the wind and a barrel, each as the window uploads it.</summary>
     public static TheoryData<string, bool> Meshes() =>
@@ -137,7 +137,7 @@ public sealed class FrontTrianglesTests
     }
 
     /// <summary>The corners and triangles as the window uploads them, and where each face's triangles end.</summary>
-    private static (List<GpuMesh.Vertex>, List<ushort>, List<(int, bool)>) Uploaded(Geometry geometry)
+    internal static (List<GpuMesh.Vertex>, List<ushort>, List<(int, bool)>) Uploaded(Geometry geometry)
     {
         var (sharing, openness) = (new SharedCorners(), new SharedOpenness());
         openness.Gather(geometry.Faces, snowy: false);

@@ -116,5 +116,5 @@ public sealed class MultiDrawTests
     }
 
     private static MeshArena.Piece Piece(MeshArena.Block block, int indices) =>
-        new(block, 0, 3, 0, indices, 0, indices, indices);
+        new(block, 0, 3, 0, indices, 0, indices, 0, indices, indices);
 }

@@ -10,7 +10,6 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
     [Theory]
     [InlineData("the survivors' dialog")]
     [InlineData("the guide's card of a new button, which has no box")]
-    [InlineData("the guide's lines, over a shade that darkens to the foot of the window")]
     public void AGainsLineFadesByAsMuchOfTheWorldAsAPanelDimsAndNoMore(string what)
     {
         // Beside the dialog's box, which a widget over the world keeps off.
@@ -44,10 +43,30 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
         Assert.InRange(DrawnAlpha(beside), 0.3, 0.7);
     }
 
-    /// <summary>A place on the ground at a share of the window's width, half way up.</summary>
-    private static Node PlaceAt(float across)
+    /// <summary>
+    /// The guide's lines stand over a shade that darkens to the foot of the window. Over the lines a gain's line fades
+    /// by the shade's darkest, so that none shows through them; high in the window, where the shade barely darkens the
+    /// village, it stays about as clear as the village, not a pale wash of itself at a fifth of its opacity.
+    /// </summary>
+    [Fact]
+    public void TheGuidesLinesFadeAGainsLineAsMuchAsTheirShadeDarkensTheWorldWhereItStands()
     {
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.5f), out var ground));
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.Triggered.Clear();
+        guide.Triggered.SetGuideText("Mind the fire.", null, speaker: 1, box: 0);
+        Game.Run(1);
+        var shade = guide.Triggered.DialogBG_obj.GetComponentInChildren<WorldShade>()!;
+        var lines = shade.Over!.Children.Where(words => words.IsActive).Select(words => words.Rect.ScreenArea);
+        var (high, over) = (PlaceAt(0.15f, 0.8f), PlaceAt(0.5f, lines.First().Centre.Y / Screen.Size.Y - 0.03f));
+
+        Assert.InRange(DrawnAlpha(high), 0.8, 0.95);
+        Assert.Equal(1 - shade.Share, DrawnAlpha(over), Near);
+    }
+
+    /// <summary>A place on the ground at a share of the window's width, and of its height.</summary>
+    private static Node PlaceAt(float across, float up = 0.5f)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, up), out var ground));
         return new Node("gain's place") { Position = ground }.Enter();
     }
 
@@ -60,13 +79,6 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
             return (dialog.close2_Btn.Node.Require<Image>().Color.A, () => dialog.ClosePanel());
         }
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-        if (what.Contains("lines"))
-        {
-            guide.Triggered.Clear();
-            guide.Triggered.SetGuideText("Mind the fire.", null, speaker: 1, box: 0);
-            var shade = guide.Triggered.DialogBG_obj.GetComponentInChildren<WorldShade>()!;
-            return (shade.Share, () => guide.Triggered.DialogBG_obj.Hide());
-        }
         guide.UnlockMap(() => { });
         var plate = guide.UnlockTask_obj.GetComponentsInChildren<Image>().First(image => image.Sprite is null);
         return (plate.Color.A, () => guide.UnlockTask_obj.Hide());

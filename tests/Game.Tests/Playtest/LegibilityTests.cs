@@ -37,6 +37,11 @@ public sealed class LegibilityTests
         // it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the harvest
         // stands clear of the counters.
         ["gains from beyond the screen, a harvest under the counters"] = () => new FromBeyondOrUnderTheCounters(),
+        // Gains of gatherers side by side in one patch, a gain under a placement's tick, and a full store's bubble with
+        // its building under the display's buttons and the lighthouse beside it. The check names two lines held
+        // touching, a line held against the tick and the bubble held over the lighthouse; the game's own lines stand
+        // apart and off the tick, and its bubble stays over its own building.
+        ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
         // midgame does; two fighters' bars at one spot, whose figures would lie on each other.
@@ -147,6 +152,185 @@ public sealed class LegibilityTests
             var showing = Scene.FindComponents<FlutterText>().Where(text => text.Node.IsActive).ToHashSet();
             var place = new Node("gain's place") { Position = ground }.Enter();
             MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, words, 50);
+            place.Destroy();
+            return Scene.FindComponents<FlutterText>().Single(text => text.Node.IsActive && !showing.Contains(text));
+        }
+    }
+
+    private sealed class SideBySide : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            Colony.KeepThePeace();
+            Colony.EndTheLessons();
+            player.ClearTheScreen();
+            var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+            player.CentreOn(light);
+            var camp = Colony.RaiseNear(StaticValue.m_WoodBuildID, light + new Vector3(4, 0, -4));
+            GlobalFunction.AddProp(StaticValue.WoodPropID, 150);
+            player.Wait(0.5);
+
+            var patch = Screen.Size * new Vector2(0.35f, 0.45f);
+            // Held, the second a pixel under the first.
+            var held = Enumerable.Range(0, 2).Select(_ => Spawn(Ground(patch), "Mushrooms+1")).ToList();
+            Freeze(player, held);
+            var upper = Drawn(held[0]);
+            Hold(player, held[1], row => new Vector2(upper.Centre.X, upper.Min.Y - 1 - row.Height / 2));
+            var failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Mushrooms+1\" at") && failure.Contains("touches the gain"),
+                $"the check names the two lines held touching; it said: {failure}"
+            );
+            held.ForEach(Release);
+
+            // The game's own: four gatherers a few pixels apart, each a little further up the patch, strike a tenth of a
+            // second after each other; each line rises as it goes, towards the one above it. They are read at every
+            // picture of their lives.
+            var lines = new List<FlutterText>();
+            failure = ReadThrough(
+                player,
+                frame =>
+                {
+                    if (frame % 6 == 0 && lines.Count < 4)
+                        lines.Add(Spawn(Ground(patch + new Vector2(8, 10) * lines.Count), "Mushrooms+1"));
+                },
+                "four gatherers side by side"
+            );
+            player.Check(failure == "", $"the gatherers' lines can be read; the check said: {failure}");
+            player.Wait(1);
+
+            var ghost = player.Choose(StaticValue.m_HomeBuildID);
+            player.Wait(0.5);
+            var tick = ghost.g_CreatWorldUI!.m_AffiremBtn.Node.Rect.ScreenArea;
+            // The game's own, from a worker just under the tick, which it rises towards as it goes.
+            var shown = false;
+            var line = Spawn(Ground(new Vector2(tick.Centre.X, tick.Min.Y - 1.2f * tick.Height)), "Wood+1");
+            failure = ReadThrough(
+                player,
+                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f),
+                "a gain at the tick"
+            );
+            player.Check(failure == "", $"the gain at the tick can be read; the check said: {failure}");
+            player.Check(shown, "the gain at the tick shows");
+            ghost.g_CreatWorldUI.Cancle();
+            player.Wait(1);
+
+            WBuildWareHouseUI? bubble = null;
+            camp.ShowOverhead(ref bubble, "WUI_WareHouseFullTip");
+            // The camp's bar under a button of the display's right column, with the lighthouse beside it.
+            var button = GlobalFunction
+                .g_UIMain!.Node.GetComponentsInChildren<Button>()
+                .Where(each => each.Node.IsActive)
+                .Select(each => each.Node.Rect.ScreenArea)
+                .MinBy(area => Vector2.Distance(area.Centre, Screen.Size * new Vector2(0.9f, 0.5f)));
+            for (var round = 0; round < 3; round++)
+            {
+                var anchor = Camera.Main!.WorldToScreen(camp.m_BarUIPos.Position).XY;
+                player.CentreOn(Ground(Screen.Size / 2 + anchor - button.Centre));
+                player.Wait(0.3);
+            }
+            var keeps = bubble.Node.GetComponent<WholeAndApart>()!;
+            keeps.Enabled = false;
+            var face = bubble.m_MySelfBtn.Node.Rect.ScreenArea;
+            var tower = SheetPlace.TapBox(
+                BuildingMgr.Ins.m_LightHouseBuild,
+                Area.Around(Camera.Main!.WorldToScreen(light).XY, Vector2.Zero)
+            );
+            bubble.Slide += (tower.Centre - face.Centre) / Canvas.PixelsPerUnit;
+            player.Wait(0.3);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("stands beside it, over"),
+                $"the check names the bubble held over the lighthouse; it said: {failure}"
+            );
+            keeps.Enabled = true;
+            player.Wait(0.5);
+            player.Look("a store's bubble by the display's buttons");
+            failure = Failure(player);
+            player.Check(failure == "", $"the store's bubble reads as its own; the check said: {failure}");
+            WorldUIMgr.Close(ref bubble);
+        }
+
+        /// <summary>
+        /// The check at every picture for as long as the gains spawned at its first pictures live; answers what it said
+        /// at the first picture at which it failed, or nothing.
+        /// </summary>
+        private static string ReadThrough(Player player, Action<int> each, string look)
+        {
+            for (var frame = 0; frame < 80; frame++)
+            {
+                each(frame);
+                player.WaitFrames(1);
+                if (frame == 24)
+                    player.Look(look);
+                if (Failure(player) is { Length: > 0 } failure)
+                    return failure;
+            }
+            return "";
+        }
+
+        private static Vector3 Ground(Vector2 pixel)
+        {
+            Assert.True(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
+            return ground;
+        }
+
+        private static Area Row(FlutterText line) => line.msgLabel.Node.Parent!.Rect.ScreenArea;
+
+        /// <summary>Keeps lines where they stand, whole, and where the test puts them.</summary>
+        private static void Freeze(Player player, List<FlutterText> lines)
+        {
+            foreach (var line in lines)
+            {
+                line.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
+                line.Node.GetComponent<MakesWayForNotices>()!.Enabled = false;
+            }
+            player.Wait(0.4);
+            lines.ForEach(line => line.StopAnimate());
+        }
+
+        /// <summary>Hands a held line back to the pool as the next gain will want it.</summary>
+        private static void Release(FlutterText line)
+        {
+            line.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
+            line.Node.GetComponent<MakesWayForNotices>()!.Enabled = true;
+            PoolMgr.Ins.Despawn(line.Node);
+        }
+
+        /// <summary>Moves a held line so that its words and icon, as drawn, stand where it is told.</summary>
+        private static void Hold(Player player, FlutterText line, Func<Area, Vector2> middle)
+        {
+            var (area, own) = (Row(line), line.msgLabel.Node.Parent!.Rect.Area);
+            var perUnit = area.Height / own.Height;
+            for (var round = 0; round < 2; round++)
+            {
+                var drawn = Drawn(line);
+                line.Node.LocalPosition += new Vector3((middle(drawn) - drawn.Centre) / perUnit, 0);
+                player.WaitFrames(1);
+            }
+        }
+
+        /// <summary>A line's words and icon as the last picture drew them.</summary>
+        private static Area Drawn(FlutterText line)
+        {
+            var pieces = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer == line.msgLabel || piece.Drawer == line.msgBackground)
+                .Select(piece => piece.Area)
+                .ToList();
+            return new(
+                pieces.Aggregate(pieces[0].Min, (min, area) => Vector2.Min(min, area.Min)),
+                pieces.Aggregate(pieces[0].Max, (max, area) => Vector2.Max(max, area.Max))
+            );
+        }
+
+        private static FlutterText Spawn(Vector3 ground, string words)
+        {
+            var item = words.StartsWith("Wood") ? StaticValue.WoodPropID : StaticValue.MushroomPropID;
+            var showing = Scene.FindComponents<FlutterText>().Where(text => text.Node.IsActive).ToHashSet();
+            var place = new Node("gain's place") { Position = ground }.Enter();
+            MapCWMgr.Ins.ComIconMoveY(place, item, words, 50);
             place.Destroy();
             return Scene.FindComponents<FlutterText>().Single(text => text.Node.IsActive && !showing.Contains(text));
         }

@@ -95,7 +95,7 @@ public sealed class WorkTests : WorkerFixture
 
         var texts = Scene.FindComponents<FlutterText>().Where(text => text.msgLabel.Value == "stacked");
         Assert.Equal(
-            [0, GainStack.LineHeight, 2 * GainStack.LineHeight],
+            [0, GainStack.Step, 2 * GainStack.Step],
             texts.Select(text => MathF.Round(text.Line!.LocalPosition.Y)).Order()
         );
     }

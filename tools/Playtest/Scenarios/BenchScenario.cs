@@ -124,7 +124,13 @@ public sealed class BenchScenario : ColonyScenario
         player.CentreOn(Town.Lighthouse.Node.Position);
         Draw(player, WarmUpPictures);
         if (Environment.GetEnvironmentVariable(FrontsInTurnVariable) is "1")
-            DrawInTurn(player);
+            DrawInTurn(player, "fronts", "all", fronts => GameWindow.FrontsAlone = fronts);
+        if (Environment.GetEnvironmentVariable(StillMarksInTurnVariable) is "1")
+            DrawInTurn(player, "apart", "together", apart => GameWindow.StillMarksApart = apart);
+        if (Environment.GetEnvironmentVariable(PlacedInTurnVariable) is "1")
+            DrawInTurn(player, "facing", "placed", facing => GameWindow.PlacedFacingAlone = facing);
+        if (Environment.GetEnvironmentVariable(SeenInTurnVariable) is "1")
+            DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -160,24 +166,48 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string FrontsInTurnVariable = "BEACONSHORE_FRONTS_IN_TURN";
 
-    private static void DrawInTurn(Player player)
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the triangles that the
+    /// mesh's own cover left unnamed and with them named: the medians of the first end in <c>_seen</c>, of the
+    /// second in <c>_covered</c>.
+    /// </summary>
+    private const string SeenInTurnVariable = "BEACONSHORE_SEEN_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the ground's still marks drawn
+    /// apart and with all its marks drawn anew: the medians end in <c>_apart</c> and <c>_together</c>.
+    /// </summary>
+    private const string StillMarksInTurnVariable = "BEACONSHORE_STILL_MARKS_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the small meshes that the
+    /// processor places left without their triangles that face away and with all of them: the medians end in
+    /// <c>_facing</c> and <c>_placed</c>.
+    /// </summary>
+    private const string PlacedInTurnVariable = "BEACONSHORE_PLACED_IN_TURN";
+
+    /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
+    private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
     {
         var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        var triangles = new int[2];
         for (int i = 0; i < 4 * Pictures; i++)
         {
-            int all = i % 2;
-            GameWindow.FrontsAlone = all == 0;
+            int other = i % 2;
+            change(other == 0);
             double threadBefore = ThreadMs();
             long start = Stopwatch.GetTimestamp();
             player.Window!.StepAndDraw();
-            times[all].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            thread[all].Add(ThreadMs() - threadBefore);
+            times[other].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            thread[other].Add(ThreadMs() - threadBefore);
+            triangles[other] = player.Window!.WorldTriangles;
         }
-        GameWindow.FrontsAlone = true;
-        foreach (var (all, suffix) in new[] { (0, "fronts"), (1, "all") })
+        change(true);
+        foreach (var (other, suffix) in new[] { (0, with), (1, without) })
         {
-            player.Report($"draw_ms_{suffix}", times[all].Order().ElementAt(Pictures));
-            player.Report($"draw_main_thread_ms_{suffix}", thread[all].Order().ElementAt(Pictures));
+            player.Report($"draw_ms_{suffix}", times[other].Order().ElementAt(Pictures));
+            player.Report($"draw_main_thread_ms_{suffix}", thread[other].Order().ElementAt(Pictures));
+            player.Report($"triangles_{suffix}", triangles[other]);
         }
     }
 

@@ -17,6 +17,49 @@ public sealed class PlacingScenario : ColonyScenario
         Survey(player, ghost);
         Drag(player, ghost);
         DropByTheButtons(player, ghost);
+        BehindACottage(player, ghost);
+    }
+
+    /// <summary>
+    /// Dragged just behind a cottage that stands in open grass, the ghost and its footprint are seen through the
+    /// cottage, and its buttons keep off the cottage, where they would read as the cottage's, if there is room.
+    /// </summary>
+    private static void BehindACottage(Player player, BuildingBase ghost)
+    {
+        var cottage = BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_HomeBuildID, new Vector3(6.5f, 0, -1.5f));
+        player.CentreOn(cottage.Node.Position);
+        var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        player.CarryGhost(ghost, cottage.Node.Position + ahead * 4);
+        player.Wait(0.5);
+        player.Look("drag behind a cottage");
+        var buttons = ghost.g_CreatWorldUI!;
+        var roof = Seen(cottage.m_TriggerCollider!, cottage.Node, doorstep: 0.6f);
+        // In an upright window the display's columns and the lighthouse often leave no clear place beside the ghost,
+        // and the buttons then stay under its footprint; so this is told, not required.
+        player.Report(
+            "buttonsOnTheCottageBefore",
+            roof.Overlaps(buttons.m_CancleBtn.Node.Rect.ScreenArea)
+            || roof.Overlaps(buttons.m_AffiremBtn.Node.Rect.ScreenArea)
+                ? 1
+                : 0
+        );
+        player.PointerUp();
+        player.Wait(0.6);
+        player.Look("dropped behind a cottage");
+    }
+
+    /// <summary>Where a building shows, above its yard and doorstep.</summary>
+    private static Area Seen(BoxCollider box, Node node, float doorstep)
+    {
+        var corners = new PlacedBox(
+            node.WorldMatrix,
+            box.Center + Vector3.UnitY * (doorstep / 2),
+            box.Size - Vector3.UnitY * doorstep
+        )
+            .Corners()
+            .Select(corner => Camera.Main!.WorldToScreen(corner).XY)
+            .ToList();
+        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

@@ -75,7 +75,8 @@ public static class Legibility
         // up on a hit-point figure and fades there: each picture between the two looks is followed for that.
         player.NoteCutWords();
         var first = Unreadable(within);
-        if (first.Count == 0)
+        var strayFirst = StrayBubbles(within);
+        if (first.Count == 0 && strayFirst.Count == 0)
             return;
         var followed = first.Where(problem => problem.Cover is not null).ToList();
         var coveredUntilGone = new List<string>();
@@ -110,6 +111,7 @@ public static class Legibility
             )
             .Concat(first.Where(problem => problem.Alpha == Unfolding).Select(problem => problem.Why))
             .Concat(coveredUntilGone)
+            .Concat(strayFirst.Intersect(StrayBubbles(within)))
             .Distinct()
             .ToList();
         player.Check(lasting.Count == 0, $"every text can be read; these cannot: {string.Join(", ", lasting)}");
@@ -166,6 +168,12 @@ public static class Legibility
                 )
                 .Concat(
                     GainsAgainstTheDisplay(pieces)
+                        .Select(problem =>
+                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                        )
+                )
+                .Concat(
+                    GainsAgainstEachOther(pieces)
                         .Select(problem =>
                             (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
                         )
@@ -312,6 +320,139 @@ public static class Legibility
             if (display.FirstOrDefault(other => other.Area.Overlaps(near)) is { Drawer: not null } cover)
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches {Describe(cover.Drawer)}", cover.Drawer);
         }
+    }
+
+    /// <summary>
+    /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain or on a
+    /// button over the world, or comes within two fifths of its letters' height of the one or a fifth of the other: gains from workers side by side
+    /// that touch read as one block of words rather than as separate gains, and a line against a placement's tick reads
+    /// as its caption.
+    /// </summary>
+    private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstEachOther(
+        IReadOnlyList<DrawnPiece> pieces
+    )
+    {
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        var gains = new List<(Text Text, Area Row, Node Gain)>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Drawer: Text text } piece
+                && IsReadable(piece)
+                && IsOverTheWorld(text.Node)
+                && !IsGrowing(text.Node)
+                && GainOf(text.Node) is { } gain
+            )
+                gains.Add((text, RowOf(piece, pictures), gain));
+        if (gains.Count == 0)
+            yield break;
+        // The faces of the buttons over the world, as a placement's tick and cross or a store's bubble.
+        var buttons = new List<DrawnPiece>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Drawer: Image image, Alpha: >= Opaque, Area.IsEmpty: false } piece
+                && image.Node.GetComponent<Control>() is not null
+                && IsOverTheWorld(image.Node)
+                && GainOf(image.Node) is null
+                && image.Node.GetComponentInParent<PassingText>() is null
+            )
+                buttons.Add(piece);
+        foreach (var (text, row, gain) in gains)
+        {
+            var letters = pieces.First(piece => piece.Drawer == text).Area.Height;
+            var apart = row.Grown(GainsApartShare * letters);
+            if (gains.FirstOrDefault(other => other.Gain != gain && other.Row.Overlaps(apart)) is { Text: { } beside })
+                yield return (text, $"\"{text.Value}\" at {text.Node} touches the gain {Describe(beside)}", beside);
+            if (
+                buttons.FirstOrDefault(button => button.Area.Overlaps(row.Grown(TouchingShare * letters))) is
+                { Drawer: { } button }
+            )
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} touches the button {Describe(button)} (at {row.Min:0} to {row.Max:0}, the button at {pieces.First(piece => piece.Drawer == button).Area.Min:0} to {pieces.First(piece => piece.Drawer == button).Area.Max:0})",
+                    button
+                );
+        }
+    }
+
+    /// <summary>
+    /// A warning bubble, as a full store's crate, that stands beside its own building over another one: slid off the
+    /// display's buttons onto the lighthouse, it reads as the lighthouse's. Its middle must stand over the middle two
+    /// thirds of its own building as the camera sees it, or over no other building.
+    /// </summary>
+    private static List<string> StrayBubbles(Node? within)
+    {
+        var stray = new List<string>();
+        if (Camera.Main is null || BuildingMgr.Existing is not { } buildings)
+            return stray;
+        var pieces = Canvas.DrawnPieces();
+        // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        foreach (var piece in pieces.Skip(behind))
+        {
+            if (
+                piece is not { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false }
+                || face.Node.GetComponentInParent<WarningBubble>() is not { Target: { } target } bubble
+                || face.Node != bubble.m_MySelfBtn.Node
+                || target.GetComponentInParent<BuildingBase>() is not { } own
+                || within is not null && !face.Node.IsUnder(within)
+            )
+                continue;
+            var area = piece.Area;
+            var box = BoxOf(own);
+            // A bubble whose building stands by the screen's edge slides in along it to be seen whole.
+            if (
+                MathF.Abs(area.Centre.X - box.Centre.X) <= box.Width / 3
+                || area.Min.X <= EdgeRoom
+                || area.Max.X >= Screen.Size.X - EdgeRoom
+            )
+                continue;
+            foreach (var other in buildings.m_AllBuilds)
+                if (other != own && other.Node.IsActive && BoxOf(other).Contains(area.Centre))
+                {
+                    stray.Add(
+                        $"the bubble {Describe(face)} of {own.Node.Name} stands beside it, over {other.Node.Name} (its middle at x {area.Centre.X:0}, its building from {box.Min.X:0} to {box.Max.X:0})"
+                    );
+                    break;
+                }
+        }
+        return stray;
+    }
+
+    /// <summary>Within so many pixels of the screen's edge, a bubble has slid in along it.</summary>
+    private const float EdgeRoom = 12;
+
+    /// <summary>A building's tap box as the camera sees it.</summary>
+    private static Area BoxOf(BuildingBase building) =>
+        SheetPlace.TapBox(building, Area.Around(Camera.Main!.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
+
+    /// <summary>
+    /// Within this share of its letters' height of another gain, a gain's line touches it: less than that apart, lines
+    /// one above the other read as one block of words.
+    /// </summary>
+    private const float GainsApartShare = 0.4f;
+
+    /// <summary>The gain's line or the plot's gain that a node belongs to; none for any other widget.</summary>
+    private static Node? GainOf(Node node) =>
+        node.GetComponentInParent<FlutterText>() is { Line: not null } line ? line.Node
+        : node.GetComponentInParent<AddResPop>() is { } pop ? pop.Node
+        : null;
+
+    /// <summary>A gain's words with the item's icon that stands level with them in their row.</summary>
+    private static Area RowOf(DrawnPiece words, ILookup<Node, Area> pictures)
+    {
+        var row = words.Area;
+        if (words.Drawer.Node.Parent is { } parent)
+            foreach (var icon in pictures[parent])
+                if (
+                    icon.Height <= 3 * words.Area.Height
+                    && icon.Centre.Y >= words.Area.Min.Y
+                    && icon.Centre.Y <= words.Area.Max.Y
+                )
+                    row = Union(row, icon);
+        return row;
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Beaconshore.Content.Buildings;
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
-internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
+public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
 {
     private const float Margin = WithinTheScreen.Margin;
     private const float Seen = WithinTheScreen.Seen;
@@ -101,6 +101,9 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
+        var onTheDisplay = false;
+        foreach (var control in InTheWay)
+            onTheDisplay |= control.Overlaps(place);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
                 InTheWay.Add(earlier.Grown(Gap * pixels));
@@ -108,27 +111,55 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
+        var (over, ofABuilding) = OverItsBuilding(place, room);
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         var kept = widget.Slide * pixels - wanted;
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
             Settle(wanted, place, shown: true);
         else if (
             kept != Vector2.Zero
-            && ClearSpot.TryShift(place.Moved(kept), InTheWay, room, 0, out _, searching: false)
+            && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false)
         )
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (
-            ClearSpot.TryShift(place, InTheWay, room, 0, out var clear)
+            ClearSpot.TryShift(place, InTheWay, over, 0, out var clear)
             && MathF.Abs(clear.X) <= Farthest * home.Width
             && MathF.Abs(clear.Y) <= Farthest * home.Height
         )
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
-        // leaves it out; it waits unseen only rather than lie on another bubble.
-        else if (!OnAnEarlierBubble(place, order))
+        // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
+        // its building, where the drawing might step it aside onto the next one.
+        else if (!OnAnEarlierBubble(place, order) && !(onTheDisplay && ofABuilding))
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
+    }
+
+    /// <summary>
+    /// Where the bubble may go when it moves off what is in its way: up and down as far as the room goes, but across
+    /// only so far that it stands over the middle half of its building as the camera sees it, so that it still reads as
+    /// that building's. Slid sideways off the display's buttons, a store's bubble behind the lighthouse stood on the
+    /// tower's wall and read as the lighthouse's. Where it stands to begin with, as along the screen's edge, it may stay.
+    /// </summary>
+    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room)
+    {
+        if (widget.Target?.GetComponentInParent<BuildingBase>() is not { } building || Camera.Main is not { } camera)
+            return (room, false);
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
+        var reach = box.Width / 4 + place.Width / 2;
+        var (left, right) = (
+            MathF.Min(box.Centre.X - reach, place.Min.X),
+            MathF.Max(box.Centre.X + reach, place.Max.X)
+        );
+        return (
+            new Area(
+                new Vector2(MathF.Max(room.Min.X, left), room.Min.Y),
+                new Vector2(MathF.Min(room.Max.X, right), room.Max.Y)
+            ),
+            true
+        );
     }
 
     private static bool OnAnEarlierBubble(Area place, int order)

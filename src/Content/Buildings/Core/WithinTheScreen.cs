@@ -140,6 +140,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return;
         var slidPixels = _slid * perUnit;
         var (min, max) = (area.Min - slidPixels, area.Max - slidPixels);
+        _apart = ApartShare * (max.Y - min.Y);
         var (margin, screen) = (Margin * Canvas.PixelsPerUnit, Screen.Size);
         var wanted = Vector2.Zero;
         if (max.X - min.X < screen.X - 2 * margin)
@@ -263,7 +264,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && other._placed is { IsEmpty: false } area
                 && area.Overlaps(near)
             )
-                InTheWay.Add(area);
+                InTheWay.Add(area.Grown(_apart));
         }
         return around;
     }
@@ -333,9 +334,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private void AddOtherWords(Area place, List<Area> found)
     {
         var near = ClearSpot.Reach(place);
+        var apart = _apart;
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
-                found.Add(area);
+                found.Add(area.Grown(apart));
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
@@ -344,7 +346,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return;
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
-                found.Add(area);
+                found.Add(area.Grown(apart));
         foreach (var line in Showing)
         {
             if (line == this)
@@ -356,9 +358,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && line._placed is { IsEmpty: false } area
                 && area.Overlaps(near)
             )
-                found.Add(area);
+                found.Add(area.Grown(apart));
         }
     }
+
+    /// <summary>
+    /// The share of a text's height kept between it and the words, bubbles and buttons over the world beside it: gains
+    /// from workers side by side stand one above the other with a gap, and read as separate lines rather than as one
+    /// block, and none rises against a button over the world, as a placement's tick.
+    /// </summary>
+    private const float ApartShare = 0.4f;
+
+    /// <summary>The pixels kept between the text at hand and the words over the world beside it.</summary>
+    private float _apart;
 
     /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
     private static readonly List<Area> Fight = [];

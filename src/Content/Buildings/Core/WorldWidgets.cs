@@ -78,7 +78,7 @@ internal sealed class WorldWidgets : IContentSet
     }
 
     private static Node Buttons(SpotChoiceUI choice) =>
-        HangingButtons(out choice.m_CancleBtn, out choice.m_AffiremBtn).With(choice);
+        HangingButtons(out choice.m_CancleBtn, out choice.m_AffiremBtn).With(choice, new SeeThroughToTheGhost());
 
     /// <summary>A bar with a picture over its left end.</summary>
     private static Node Badged(Node bar, Node icon, float width = 148) =>

@@ -30,8 +30,8 @@ internal sealed class SeeThrough : Component
 
     private (Vector3 Camera, BuildingBase? Chosen, long Frame) _searched;
 
-    private readonly Dictionary<BuildingBase, float> _faded = [];
-    private readonly HashSet<BuildingBase> _inTheWay = [];
+    private readonly Dictionary<Node, float> _faded = [];
+    private readonly HashSet<Node> _inTheWay = [];
     private PlacedBox? _window;
 
     protected override void OnAfterFrame()
@@ -65,8 +65,8 @@ internal sealed class SeeThrough : Component
             (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(_faded, _window);
         else
         {
-            foreach (var building in _faded.Keys)
-                Show(building, 1);
+            foreach (var thing in _faded.Keys)
+                Show(thing, 1);
             Host.Get<Stage>().SeenThrough = null;
         }
         _faded.Clear();
@@ -75,19 +75,19 @@ internal sealed class SeeThrough : Component
         _window = null;
     }
 
-    /// <summary>Moves each faded building a frame's worth towards its goal, and lets go of those that are whole.</summary>
-    internal static void Step(Dictionary<BuildingBase, float> faded, HashSet<BuildingBase> inTheWay)
+    /// <summary>Moves each faded thing a frame's worth towards its goal, and lets go of those that are whole.</summary>
+    internal static void Step(Dictionary<Node, float> faded, HashSet<Node> inTheWay)
     {
         var step = Time.UnscaledDelta / FadeSeconds * (1 - Ghost);
-        foreach (var (building, opacity) in faded.ToList())
+        foreach (var (thing, opacity) in faded.ToList())
         {
-            var goal = inTheWay.Contains(building) ? Ghost : 1;
+            var goal = inTheWay.Contains(thing) ? Ghost : 1;
             var now = goal < opacity ? MathF.Max(goal, opacity - step) : MathF.Min(goal, opacity + step);
-            Show(building, now);
-            if (now >= 1 || !building.Node.IsAlive())
-                faded.Remove(building);
+            Show(thing, now);
+            if (now >= 1 || !thing.IsAlive())
+                faded.Remove(thing);
             else
-                faded[building] = now;
+                faded[thing] = now;
         }
     }
 
@@ -109,7 +109,7 @@ internal sealed class SeeThrough : Component
     /// over where the chosen box shows, counting only the rays that meet the chosen box above its doorstep, and of those
     /// at least <see cref="LeastCover"/>.
     /// </summary>
-    public static void FindWhatHides(BuildingBase chosen, HashSet<BuildingBase> found)
+    public static void FindWhatHides(BuildingBase chosen, HashSet<Node> found)
     {
         if (
             Camera.Main is not { } camera
@@ -143,37 +143,37 @@ internal sealed class SeeThrough : Component
         }
         foreach (var (other, count) in covers)
             if (count >= LeastCover * seen)
-                found.Add(other);
+                found.Add(other.Node);
     }
 
-    private static void Show(BuildingBase building, float opacity)
+    internal static void Show(Node thing, float opacity)
     {
-        if (!building.Node.IsAlive())
+        if (!thing.IsAlive())
             return;
-        foreach (var renderer in building.Node.GetComponentsInChildren<Renderer>(includeInactive: true))
+        foreach (var renderer in thing.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.CoverOpacity = opacity;
     }
 }
 
-/// <summary>On the camera, once a sheet has closed: brings back whole what the sheet saw through to.</summary>
+/// <summary>On the camera, once a sheet or a ghost has gone: brings back whole what it saw through to.</summary>
 internal sealed class FadingBack : Component
 {
-    private static readonly HashSet<BuildingBase> Nothing = [];
+    private static readonly HashSet<Node> Nothing = [];
 
-    private readonly Dictionary<BuildingBase, float> _faded = [];
+    private readonly Dictionary<Node, float> _faded = [];
     private PlacedBox? _window;
 
-    public IReadOnlyDictionary<BuildingBase, float> Faded => _faded;
+    public IReadOnlyDictionary<Node, float> Faded => _faded;
 
-    public void Take(Dictionary<BuildingBase, float> faded, PlacedBox? window)
+    public void Take(Dictionary<Node, float> faded, PlacedBox? window)
     {
         foreach (var (building, opacity) in faded)
             _faded[building] = opacity;
         _window = window;
     }
 
-    /// <summary>A sheet that opens meanwhile goes on from where these stand.</summary>
-    public void HandOver(Dictionary<BuildingBase, float> faded)
+    /// <summary>A sheet that opens or a ghost that is lifted meanwhile goes on from where these stand.</summary>
+    public void HandOver(Dictionary<Node, float> faded)
     {
         foreach (var (building, opacity) in _faded)
             faded[building] = opacity;

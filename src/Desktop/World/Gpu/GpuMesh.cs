@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
@@ -36,9 +37,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="neverTurns">It is always shown unturned (see <see cref="Mesh.NeverTurns"/>): its triangles that face
     /// away are moved behind the others, where another mesh keeps them all in their order and names those that face
     /// the camera again after them.</param>
-    public GpuMesh(Geometry geometry, bool snowy, bool shaped = false, Vector3? towards = null, bool neverTurns = false)
+    /// <param name="memory">What was found of its covered triangles when it was uploaded before, and where to keep what
+    /// is found now (see <see cref="CoveredMemory"/>).</param>
+    public GpuMesh(
+        Geometry geometry,
+        bool snowy,
+        bool shaped = false,
+        Vector3? towards = null,
+        bool neverTurns = false,
+        CoveredMemory? memory = null
+    )
     {
         _neverTurns = neverTurns;
+        _memory = memory;
         var (vertices, indices) = (Vertices, Indices);
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
         shaped |= cornerCount <= SmallCorners;
@@ -82,6 +93,184 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>How many of its triangles may face a camera that looks the way it was sorted for.</summary>
     public int FrontTriangles { get; private set; }
 
+    /// <summary>How many of those its own others do not cover from that camera (see <see cref="CoveredTriangles"/>).</summary>
+    public int SeenTriangles { get; private set; }
+
+    private bool _disposed;
+    private readonly CoveredMemory? _memory;
+
+    /// <summary>The indices that name apart the triangles seen of a piece whose whole keeps its order.</summary>
+    private readonly List<(MeshArena.Block Block, int First, int Count)> _seenCopies = [];
+
+    /// <summary>
+    /// Takes up what was found since the last call of the triangles that meshes' own cover: from then on, where a mesh
+    /// is drawn as it was sorted, only the others that face the camera are named (see <see cref="CoveredTriangles"/>).
+    /// Call on the thread that draws, before a picture's queues are filled.
+    /// </summary>
+    /// <param name="wait">Waits for every search begun, as a picture that stands alone does, so that what it leaves
+    /// out does not hang on how busy the machine is.</param>
+    public static void TakeCovered(bool wait = false)
+    {
+        while (wait && CoverJob.Searching > 0)
+            Thread.Sleep(1);
+        while (CoverJob.Finished.TryDequeue(out var job))
+        {
+            job.Memory?.Remember(job.Piece, job.Towards, job.Triangles.Length, job.Covered);
+            job.Mesh.Take(job.Piece, job.Triangles, job.Seen);
+        }
+    }
+
+    /// <summary>
+    /// What was found of a mesh's covered triangles, piece by piece, for the way towards the camera that they were
+    /// found for: a mesh let go of on a journey and uploaded again on the way back is not searched again.
+    /// </summary>
+    internal sealed class CoveredMemory
+    {
+        private readonly List<(int Front, int[] Covered)?> _pieces = [];
+        private Vector3 _towards;
+
+        public void Remember(int piece, Vector3 towards, int front, int[] covered)
+        {
+            if (towards != _towards)
+            {
+                _towards = towards;
+                _pieces.Clear();
+            }
+            while (_pieces.Count <= piece)
+                _pieces.Add(null);
+            _pieces[piece] = (front, covered);
+        }
+
+        /// <summary>The numbers of the covered triangles among those that face the camera, or null where the piece was
+        /// not searched for this way, or came out otherwise.</summary>
+        public int[]? Recall(int piece, Vector3 towards, int front) =>
+            towards == _towards && piece < _pieces.Count && _pieces[piece] is var (count, covered) && count == front
+                ? covered
+                : null;
+    }
+
+    private void Take(int pieceNumber, ushort[] triangles, int seenCount)
+    {
+        int covered = triangles.Length - seenCount;
+        if (_disposed || covered == 0)
+            return;
+        var piece = _pieces[pieceNumber];
+        int first = piece.FrontFirstIndex;
+        if (_neverTurns)
+        {
+            // The whole is drawn in its order where the camera looks another way: those seen are named again apart.
+            var seen = triangles.AsSpan(0, seenCount);
+            first = piece.Block.AddIndices(seen);
+            if (first < 0)
+                return;
+            _seenCopies.Add((piece.Block, first, seen.Length));
+        }
+        else
+            piece.Block.Rewrite(first, triangles);
+        _pieces[pieceNumber] = piece with { SeenFirstIndex = first, SeenIndexCount = seenCount };
+        SeenTriangles -= covered / 3;
+    }
+
+    /// <summary>
+    /// The search for a piece's covered triangles, on a thread of its own: it takes a few milliseconds for a
+    /// building, and a scene's first picture uploads hundreds of meshes. Until it is done the piece names all
+    /// that face the camera, which draws the same picture.
+    /// </summary>
+    private sealed class CoverJob(
+        GpuMesh mesh,
+        int piece,
+        Vector3[] places,
+        bool[] sways,
+        ushort[] triangles,
+        Vector3 towards,
+        CoveredMemory? memory
+    )
+    {
+        public static readonly ConcurrentQueue<CoverJob> Finished = new();
+        private static readonly BlockingCollection<CoverJob> Waiting = [];
+        private static Thread? _worker;
+        private static int _searching;
+
+        public static int Searching => Volatile.Read(ref _searching);
+
+        public GpuMesh Mesh => mesh;
+        public int Piece => piece;
+        public ushort[] Triangles => triangles;
+        public Vector3 Towards => towards;
+        public CoveredMemory? Memory => memory;
+        public int Seen { get; private set; }
+        public int[] Covered { get; private set; } = [];
+
+        public static void Start(
+            GpuMesh mesh,
+            int piece,
+            List<Vertex> vertices,
+            List<ushort> indices,
+            (int Start, int Count) front,
+            Vector3 towards,
+            CoveredMemory? memory
+        )
+        {
+            var places = new Vector3[vertices.Count];
+            var sways = new bool[vertices.Count];
+            for (int i = 0; i < places.Length; i++)
+                (places[i], sways[i]) = (vertices[i].Position, vertices[i].Sway != Half.Zero);
+            var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
+            Interlocked.Increment(ref _searching);
+            Waiting.Add(new CoverJob(mesh, piece, places, sways, triangles, towards, memory));
+            if (_worker is null)
+            {
+                _worker = new Thread(Work)
+                {
+                    IsBackground = true,
+                    Name = "Covered triangles",
+                    Priority = ThreadPriority.BelowNormal,
+                };
+                _worker.Start();
+            }
+        }
+
+        /// <summary>One thread, so that what the searches hold stays small while a scene's first picture is drawn; and
+        /// what it holds for them is let go of whenever it has nothing left to search.</summary>
+        private static void Work()
+        {
+            CoveredTriangles? finder = null;
+            List<int>? covered = null;
+            while (true)
+            {
+                if (!Waiting.TryTake(out var job))
+                {
+                    (finder, covered) = (null, null);
+                    job = Waiting.Take();
+                }
+                try
+                {
+                    job.Run(finder ??= new CoveredTriangles(), covered ??= []);
+                }
+                catch (Exception)
+                {
+                    // A search that fails leaves its piece drawn whole, as before any search, and the thread goes on.
+                    job.GiveUp();
+                    (finder, covered) = (null, null);
+                }
+                Finished.Enqueue(job);
+                Interlocked.Decrement(ref _searching);
+            }
+        }
+
+        private void Run(CoveredTriangles finder, List<int> covered)
+        {
+            Seen = finder.Sort(places, sways, triangles, towards, covered);
+            Covered = [.. covered];
+        }
+
+        private void GiveUp()
+        {
+            Seen = triangles.Length;
+            Covered = [];
+        }
+    }
+
     /// <summary>
     /// A face that turns away from the camera by less than this may still be drawn: a view that turns by up to this
     /// much from the way the mesh was sorted for, or a corner that sways, cannot turn a face that is culled into one
@@ -112,6 +301,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
+        foreach (var (block, first, count) in _seenCopies)
+            block.RemoveIndices(first, count);
+        _seenCopies.Clear();
         foreach (var piece in _pieces)
             MeshArena.Shared.Remove(piece);
         _pieces.Clear();
@@ -229,10 +422,28 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (SortedFor is { } towards)
             front = FrontFirst(vertices, indices, Facing, towards, inPlace: _neverTurns);
         _pieces.Add(
-            MeshArena.Shared.Add(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), all, front)
+            MeshArena.Shared.Add(
+                CollectionsMarshal.AsSpan(vertices),
+                CollectionsMarshal.AsSpan(indices),
+                all,
+                (front.Start, front.Count, front.Count)
+            )
         );
+        // Where the triangles that face the camera are named apart from the whole, the covered are found beside.
+        if (SortedFor is { } way && front.Count >= 6 && (_neverTurns || front.Start != 0))
+        {
+            int number = _pieces.Count - 1;
+            if (_memory?.Recall(number, way, front.Count) is { } known)
+            {
+                var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
+                Take(number, triangles, CoveredTriangles.PutBehind(triangles, known));
+            }
+            else
+                CoverJob.Start(this, number, vertices, indices, front, way, _memory);
+        }
         Triangles += all / 3;
         FrontTriangles += front.Count / 3;
+        SeenTriangles += front.Count / 3;
         Facing.Clear();
         vertices.Clear();
         indices.Clear();

@@ -38,6 +38,12 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     internal const string FrontsVariable = "BEACONSHORE_FRONTS_ALONE";
 
+    /// <summary>Whether, of the triangles that face the camera, those that the mesh's own cover are left unnamed too
+    /// (see <see cref="CoveredTriangles"/>). Set to 0 in the environment to name them.</summary>
+    public static bool SeenAlone { get; set; } = Environment.GetEnvironmentVariable(SeenVariable) is not "0";
+
+    internal const string SeenVariable = "BEACONSHORE_SEEN_ALONE";
+
     /// <summary>How near the way a mesh was sorted for the camera must look, as the cosine of the angle between.</summary>
     private const float Aligned = .9998f;
 
@@ -145,15 +151,20 @@ internal sealed unsafe class InstanceQueue : IDisposable
             if (!IsPlaced(mesh, instances))
             {
                 bool frontAlone = FrontsAlone && FacesTheWaySorted(mesh, instances);
+                bool seenAlone = frontAlone && SeenAlone;
                 foreach (var piece in mesh.Pieces)
-                    _draws.Add(piece, _all.Count, instances.Count, frontAlone);
+                    _draws.Add(piece, _all.Count, instances.Count, frontAlone, seenAlone);
                 if (frontAlone)
-                    Triangles -= (mesh.Triangles - mesh.FrontTriangles) * instances.Count;
+                    Triangles -=
+                        (mesh.Triangles - (seenAlone ? mesh.SeenTriangles : mesh.FrontTriangles)) * instances.Count;
                 _all.AddRange(instances);
             }
             else
+            {
+                _placed!.Forward = -Towards;
                 foreach (var instance in instances)
-                    _placed!.Add(mesh.Solid!, instance);
+                    Triangles -= mesh.Triangles - _placed.Add(mesh.Solid!, instance);
+            }
         }
         if (_all.Count == 0)
             return;

@@ -59,6 +59,9 @@ internal sealed unsafe class MeshArena
     /// <param name="FrontFirstIndex">Where the indices begin that name, in their order, the triangles that may face the
     /// camera that the mesh was sorted for (see <see cref="GpuMesh.SortedFor"/>).</param>
     /// <param name="FrontIndexCount">How many there are.</param>
+    /// <param name="SeenFirstIndex">Where the indices begin that name, in their order, those of them that the mesh's own
+    /// do not cover from that camera (see <see cref="CoveredTriangles"/>).</param>
+    /// <param name="SeenIndexCount">How many there are.</param>
     /// <param name="Taken">How many indices it takes in all: a copy of those that name the triangles facing the camera
     /// may follow those of all its triangles.</param>
     public readonly record struct Piece(
@@ -69,13 +72,20 @@ internal sealed unsafe class MeshArena
         int IndexCount,
         int FrontFirstIndex,
         int FrontIndexCount,
+        int SeenFirstIndex,
+        int SeenIndexCount,
         int Taken
     );
 
     /// <param name="indices">Those of all its triangles, then any more that follow them.</param>
     /// <param name="all">How many of the indices name all its triangles.</param>
     /// <param name="front">Where those of the triangles that face the camera begin among the indices, and how many.</param>
-    public Piece Add(ReadOnlySpan<GpuMesh.Vertex> corners, ReadOnlySpan<ushort> indices, int all, (int, int) front)
+    public Piece Add(
+        ReadOnlySpan<GpuMesh.Vertex> corners,
+        ReadOnlySpan<ushort> indices,
+        int all,
+        (int Start, int Count, int Seen) front
+    )
     {
         foreach (var block in _blocks)
             if (block.TryAdd(corners, indices) is { } piece)
@@ -87,12 +97,14 @@ internal sealed unsafe class MeshArena
         return Within(first, all, front);
     }
 
-    private static Piece Within(in Piece piece, int all, (int Start, int Count) front) =>
+    private static Piece Within(in Piece piece, int all, (int Start, int Count, int Seen) front) =>
         piece with
         {
             IndexCount = all,
             FrontFirstIndex = piece.FirstIndex + front.Start,
             FrontIndexCount = front.Count,
+            SeenFirstIndex = piece.FirstIndex + front.Start,
+            SeenIndexCount = front.Seen,
         };
 
     public void Remove(in Piece piece)
@@ -217,9 +229,36 @@ internal sealed unsafe class MeshArena
                 indices.Length,
                 firstIndex,
                 indices.Length,
+                firstIndex,
+                indices.Length,
                 indices.Length
             );
         }
+
+        /// <summary>Writes indices anew over those of a piece that this block holds, from the first given.</summary>
+        public void Rewrite(int firstIndex, ReadOnlySpan<ushort> indices)
+        {
+            Rlgl.EnableVertexArray(_array);
+            fixed (ushort* data = indices)
+                Rlgl.UpdateVertexBufferElements(
+                    _indexBuffer,
+                    data,
+                    indices.Length * sizeof(ushort),
+                    firstIndex * sizeof(ushort)
+                );
+            Rlgl.DisableVertexArray();
+        }
+
+        /// <summary>Writes indices into free room of the block, and answers where they begin, or -1 where it has none.</summary>
+        public int AddIndices(ReadOnlySpan<ushort> indices)
+        {
+            int first = _indices.Take(indices.Length);
+            if (first >= 0)
+                Rewrite(first, indices);
+            return first;
+        }
+
+        public void RemoveIndices(int first, int count) => _indices.Give(first, count);
 
         public void Tidy()
         {

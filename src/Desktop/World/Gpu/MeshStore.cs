@@ -21,6 +21,10 @@ internal sealed class MeshStore : IDisposable
     /// but for a figure's piece, is sorted for it (see <see cref="GpuMesh.SortedFor"/>).</summary>
     public Vector3? Towards { get; set; }
 
+    /// <summary>What was found of each mesh's covered triangles, without and with its snow, for as long as the mesh
+    /// lives: the chapters' meshes are let go of and uploaded again on every journey.</summary>
+    private static readonly ConditionalWeakTable<Mesh, GpuMesh.CoveredMemory[]> Covered = new();
+
     /// <param name="shaped">Keeps the places of its corners, if it is uploaded now. See <see cref="GpuMesh.Shape"/>.</param>
     public GpuMesh Get(Mesh mesh, bool snowy, bool shaped = false)
     {
@@ -32,7 +36,8 @@ internal sealed class MeshStore : IDisposable
                 snowy,
                 shaped,
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
-                neverTurns: mesh.NeverTurns
+                neverTurns: mesh.NeverTurns,
+                memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0]
             );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);

@@ -71,10 +71,18 @@ internal sealed unsafe class MultiDraw : IDisposable
     /// <param name="frontAlone">Names only the triangles that may face the camera (see
     /// <see cref="GpuMesh.SortedFor"/>). The share still counts them all, as before: the driver holds in a share only
     /// what it draws, and the shares' size was weighed with the triangles that face away among them.</param>
-    public void Add(in MeshArena.Piece piece, int firstInstance, int instances, bool frontAlone = false)
+    public void Add(
+        in MeshArena.Piece piece,
+        int firstInstance,
+        int instances,
+        bool frontAlone = false,
+        bool seenAlone = false
+    )
     {
         var (first, indices) = frontAlone
-            ? (piece.FrontFirstIndex, piece.FrontIndexCount)
+            ? seenAlone
+                ? (piece.SeenFirstIndex, piece.SeenIndexCount)
+                : (piece.FrontFirstIndex, piece.FrontIndexCount)
             : (piece.FirstIndex, piece.IndexCount);
         if (indices == 0)
             return;

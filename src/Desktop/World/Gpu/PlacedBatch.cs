@@ -47,6 +47,17 @@ internal sealed unsafe class PlacedBatch : IDisposable
 
     public bool IsEmpty => Triangles == 0;
 
+    /// <summary>
+    /// The way in which a camera without perspective looks, or null for one with perspective. Triangles that face
+    /// away from it are left out, with the corners that only they name, as the driver would cull them: it would
+    /// shade those corners and set the triangles up first.
+    /// </summary>
+    public Vector3? Forward { get; set; }
+
+    /// <summary>Whether the triangles that face away are left out where they can be told, as they are unless the
+    /// environment asks otherwise (see <see cref="InstanceQueue.FrontsAlone"/>).</summary>
+    public static bool FacingAlone { get; set; } = InstanceQueue.FrontsAlone;
+
     /// <summary>What the shader reads of an instance, beyond its place.</summary>
     private readonly record struct Look(Vector4 Dye, Vector4 Tint, Vector4 State);
 
@@ -85,14 +96,16 @@ internal sealed unsafe class PlacedBatch : IDisposable
         Triangles = 0;
     }
 
-    /// <summary>Places the mesh's corners and turns its normals as instance.glsl's <c>toWorld</c> would.</summary>
-    public void Add(GpuMesh.MeshSolid solid, in Instance instance)
+    /// <summary>Places the mesh's corners and turns its normals as instance.glsl's <c>toWorld</c> would, and answers how
+    /// many of its triangles it placed.</summary>
+    public int Add(GpuMesh.MeshSolid solid, in Instance instance)
     {
         var look = new Look(instance.Dye, instance.Tint, instance.State * _stateRead);
         if (!_groups.TryGetValue(look, out var group))
             _groups[look] = group = _spares.TryPop(out var spare) ? spare : new Group();
-        group.Add(solid, instance);
-        Triangles += solid.Triangles.Length / 3;
+        int placed = group.Add(solid, instance, FacingAlone ? Forward : null);
+        Triangles += placed;
+        return placed;
     }
 
     /// <summary>Draws with the model program in use, and answers how many calls that took.</summary>
@@ -143,7 +156,12 @@ internal sealed unsafe class PlacedBatch : IDisposable
 
         public void Clear() => _calls.Clear();
 
-        public void Add(GpuMesh.MeshSolid solid, in Instance instance)
+        /// <summary>Numbers of the mesh's corners among those placed, or -1 where a corner is not placed yet.</summary>
+        private int[] _numbers = new int[256];
+
+        /// <summary>Places the mesh, or only its triangles that may face a view looking along
+        /// <paramref name="forward"/>, and answers how many triangles it placed.</summary>
+        public int Add(GpuMesh.MeshSolid solid, in Instance instance, Vector3? forward)
         {
             int first = _calls.Begin(solid.Corners.Length);
 
@@ -155,6 +173,8 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 new Vector4(x.Z, y.Z, z.Z, 0)
             );
             var origin = new Vector4(x.W, y.W, z.W, 0);
+            if (forward is { } way)
+                return AddFacing(solid, first, CasterBatch.Seen(way, x, y, z), across, up, ahead, origin);
             var corners = StreamedCalls<PlacedCorner>.Extend(Corners, solid.Corners.Length);
             for (int i = 0; i < corners.Length; i++)
             {
@@ -166,6 +186,70 @@ internal sealed unsafe class PlacedBatch : IDisposable
                 placed.Normal = (across * normal.X + up * normal.Y + ahead * normal.Z).AsVector3();
             }
             _calls.AddTriangles(solid.Triangles, first);
+            return solid.Triangles.Length / 3;
+        }
+
+        /// <summary>
+        /// Places the triangles that face the view, or are seen nearly edge on, each keeping its corners, their turn
+        /// and its place among the rest, and only their corners: the way the view looks, as seen from the mesh, is
+        /// <paramref name="seen"/>. A triangle as uploaded is drawn where the product of the cross product of its
+        /// second and third corners less its first with the way the view looks is above nought.
+        /// </summary>
+        private int AddFacing(
+            GpuMesh.MeshSolid solid,
+            int first,
+            Vector3 seen,
+            Vector4 across,
+            Vector4 up,
+            Vector4 ahead,
+            Vector4 origin
+        )
+        {
+            const float EdgeOn = 1e-3f;
+            var (locals, triangles) = (solid.Corners, solid.Triangles);
+            float least = EdgeOn * EdgeOn * seen.LengthSquared();
+            if (_numbers.Length < locals.Length)
+                _numbers = new int[locals.Length * 2];
+            var numbers = _numbers.AsSpan(0, locals.Length);
+            numbers.Fill(-1);
+            var kept = StreamedCalls<PlacedCorner>.Extend(Triangles, triangles.Length);
+            int count = 0,
+                placed = first;
+            for (int i = 0; i < triangles.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    locals[triangles[i]].Position,
+                    locals[triangles[i + 1]].Position,
+                    locals[triangles[i + 2]].Position
+                );
+                var normal = Vector3.Cross(b - a, c - a);
+                float facing = Vector3.Dot(normal, seen);
+                if (facing < 0 && facing * facing > least * normal.LengthSquared())
+                    continue;
+                for (int k = i; k < i + 3; k++)
+                {
+                    ref int number = ref numbers[triangles[k]];
+                    if (number < 0)
+                    {
+                        number = placed++;
+                        var local = locals[triangles[k]];
+                        var (at, turned) = (local.Position, local.Normal);
+                        Corners.Add(
+                            local with
+                            {
+                                Position = (across * at.X + up * at.Y + ahead * at.Z + origin).AsVector3(),
+                                Normal = (across * turned.X + up * turned.Y + ahead * turned.Z).AsVector3(),
+                            }
+                        );
+                    }
+                    kept[count++] = (ushort)number;
+                }
+            }
+            System.Runtime.InteropServices.CollectionsMarshal.SetCount(
+                Triangles,
+                Triangles.Count - triangles.Length + count
+            );
+            return count / 3;
         }
 
         /// <summary>Draws the calls, and answers how many there were.</summary>

@@ -89,5 +89,8 @@ internal sealed class RenderTarget : IDisposable
     public void CopyDepthTo(RenderTarget other) =>
         Framebuffers.Copy(_target.Id, other._target.Id, Texture.Width, Texture.Height, Framebuffers.Plane.Depth);
 
+    public void CopyColourTo(RenderTarget other) =>
+        Framebuffers.Copy(_target.Id, other._target.Id, Texture.Width, Texture.Height, Framebuffers.Plane.Color);
+
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 }

@@ -18,6 +18,12 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     protected abstract bool SpotFits { get; }
 
+    /// <summary>
+    /// The building whose footprint is shown, and what the player drags: the building itself while it is placed, the
+    /// ghost of its relocation while it is moved. Nothing once the buttons are let go of.
+    /// </summary>
+    public abstract (BuildingBase Building, Node Ghost)? Placing { get; }
+
     /// <summary>Both buttons are wholly in the window and no panel of the interface lies over them.</summary>
     public bool IsInTheClear => IsClear(m_AffiremBtn.Node) && IsClear(m_CancleBtn.Node);
 
@@ -66,27 +72,142 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     protected override void OnUpdate() => m_AffiremBtn.Image.SetSpriteGray(!SpotFits);
 
-    /// <summary>Canvas units kept between the buttons and what glows.</summary>
-    private const float GlowRoom = 10;
-
-    private static readonly List<Area> Glare = [];
+    /// <summary>Canvas units kept between the buttons and what glows, or a neighbouring building that they step off.</summary>
+    private const float Room = 10;
 
     /// <summary>
-    /// The buttons hang under the footprint, but where that would lay them on something that glows, as the lighthouse's
-    /// flame behind a ghost, the red and the grey of them are lost in the glare: they move by the shortest way off it.
+    /// The lowest metres of a building, its yard and doorstep: buttons that lie there stand on the ground before it,
+    /// not on the building.
+    /// </summary>
+    private const float Doorstep = 0.6f;
+
+    private static readonly List<Area> Glare = [];
+    private static readonly List<Area> InTheWay = [];
+
+    /// <summary>
+    /// The buttons hang under the footprint, from the middle of its front side. Where that would lay them on
+    /// something that glows, as the lighthouse's flame behind a ghost, the red and the grey of them are lost in the
+    /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
+    /// that building's and hide the ground between the two, which the player is judging: they stand over the ghost
+    /// then, or beside it, where nothing else stands and the window holds them clear of the display, and where no
+    /// such place is clear they stay. They never lie on the ghost or its footprint.
     /// </summary>
     protected override void UpDatePos()
     {
         base.UpDatePos();
+        if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
+            return;
         Glare.Clear();
         Glows.AddSeen(Glare);
-        if (Glare.Count == 0)
+        InTheWay.Clear();
+        AddNeighbours(building, ghost, camera, InTheWay);
+        var (row, screen, room) = (
+            Node.Rect.ScreenArea,
+            new Area(Vector2.Zero, Screen.Size),
+            Room * Canvas.PixelsPerUnit
+        );
+        if (Glare.Any(glow => glow.Grown(room).Overlaps(row)))
+        {
+            ClearSpot.TryShift(row, Glare, screen, room, out var off);
+            Node.LocalPosition += new Vector3(off / Canvas.PixelsPerUnit, 0);
             return;
-        var (row, room) = (Node.Rect.ScreenArea, GlowRoom * Canvas.PixelsPerUnit);
-        if (!Glare.Any(glow => glow.Grown(room).Overlaps(row)))
+        }
+        // The buttons themselves, without the room that the row leaves over them.
+        var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
+        if (screen.Intersect(pair) != pair || !InTheWay.Any(neighbour => neighbour.Overlaps(pair)))
             return;
-        ClearSpot.TryShift(row, Glare, new Area(Vector2.Zero, Screen.Size), room, out var shift);
-        Node.LocalPosition += new Vector3(shift / Canvas.PixelsPerUnit, 0);
+        var (footprint, body) = (Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost));
+        var whole = body.IsEmpty ? footprint : Union(footprint, body);
+        InTheWay.AddRange(Glare);
+        InTheWay.Add(footprint);
+        InTheWay.Add(body);
+        // Over the ghost, or beside it at the middle of its height.
+        Span<Vector2> around =
+        [
+            new(whole.Centre.X - pair.Centre.X, whole.Max.Y + room - pair.Min.Y),
+            new(whole.Max.X + room - pair.Min.X, whole.Centre.Y - pair.Centre.Y),
+            new(whole.Min.X - room - pair.Max.X, whole.Centre.Y - pair.Centre.Y),
+        ];
+        foreach (var move in around)
+            if (
+                ClearSpot.TryShift(pair.Moved(move), InTheWay, screen, room, out _, searching: false)
+                && IsOpen(pair.Moved(move))
+            )
+            {
+                Node.LocalPosition += new Vector3(move / Canvas.PixelsPerUnit, 0);
+                return;
+            }
+    }
+
+    /// <summary>Whether no panel of the interface lies over a place that the buttons may move to.</summary>
+    private bool IsOpen(Area place)
+    {
+        foreach (var share in ClearPoints)
+            if (Canvas.TopmostAt(place.At(share)) is { } topmost && !topmost.IsUnder(Node))
+                return false;
+        return true;
+    }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    /// <summary>Where the footprint's cells show, in screen pixels.</summary>
+    private static Area Footprint(BuildingBase building, Camera camera)
+    {
+        var cells = building.g_BuildGridSelectControl.m_CurrShowGrid;
+        if (cells is [])
+            return default;
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var cell in cells)
+        {
+            var half = new Vector3(cell.m_Size / 2, 0, cell.m_Size / 2);
+            (low, high) = (Vector3.Min(low, cell.g_GridPointPos - half), Vector3.Max(high, cell.g_GridPointPos + half));
+        }
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector3>)[low, high, new(low.X, low.Y, high.Z), new(high.X, low.Y, low.Z)])
+        {
+            var pixel = camera.WorldToScreen(corner).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Area(min, max);
+    }
+
+    /// <summary>Where the other buildings show on the screen, each by its tap box.</summary>
+    private static void AddNeighbours(BuildingBase building, Node ghost, Camera camera, List<Area> found)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var other in BuildingMgr.Ins.m_AllBuilds)
+            if (
+                other != building
+                && other.Node.IsActive
+                && !other.Node.IsUnder(ghost)
+                && Seen(camera, other.m_TriggerCollider, other.Node, Doorstep) is { IsEmpty: false } area
+                && area.Overlaps(screen)
+            )
+                found.Add(area);
+    }
+
+    /// <summary>Where a box shows, in screen pixels, but for so many metres at its foot.</summary>
+    private static Area Seen(Camera camera, BoxCollider? box, Node node, float foot = 0)
+    {
+        if (box is null)
+            return default;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var raised = MathF.Min(foot, Math.Abs(box.Size.Y) / 2);
+        var (centre, half) = (
+            box.Center + Vector3.UnitY * (raised / 2),
+            (Vector3.Abs(box.Size) - Vector3.UnitY * raised) / 2
+        );
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local =
+                centre
+                + half
+                    * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            var pixel = camera.WorldToScreen(node.LocalToWorld(local)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Area(min, max);
     }
 
     private static bool IsClear(Node button)

@@ -7,6 +7,9 @@ public sealed class WBuildControlUI : SpotChoiceUI
 
     protected override bool SpotFits => m_MoveBuildContral is { g_CurrPosCanCreat: true };
 
+    public override (BuildingBase Building, Node Ghost)? Placing =>
+        m_MoveBuildContral is { } ghost ? (ghost.g_BuildingBase, ghost.Node) : null;
+
     public void SetData(MoveBuildContral ghost) => m_MoveBuildContral = ghost;
 
     public void Recycle() => m_MoveBuildContral = null;

@@ -8,6 +8,9 @@ public sealed class WBuildCreatUI : SpotChoiceUI
 
     protected override bool SpotFits => m_BuildingBase is { m_CurrPosCanCreat: true };
 
+    public override (BuildingBase Building, Node Ghost)? Placing =>
+        m_BuildingBase is { } building ? (building, building.Node) : null;
+
     public void SetData(BuildingBase building) => m_BuildingBase = building;
 
     public void Recycle() => m_BuildingBase = null;

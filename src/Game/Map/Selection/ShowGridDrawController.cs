@@ -17,7 +17,9 @@ public class ShowGridDrawController(
 ) : IShowGridable
 {
     private const float m_LineWidth = 0.03f;
-    private const float Lift = 0.1f;
+
+    /// <summary>How high over the ground the squares lie.</summary>
+    public const float Lift = 0.1f;
 
     /// <summary>The width of the rim round a cell that stops the footprint, and of the buildable ground's edge.</summary>
     private const float RimWidth = 0.09f;

@@ -1,9 +1,15 @@
 namespace Beaconshore.Rewards;
 
-/// <summary>Keeps the gain texts on the map from covering each other: a new one pushes those in its way up a line.</summary>
+/// <summary>
+/// Keeps the gain texts on the map from covering or touching each other: a new one pushes those in its way up a line,
+/// with a gap between the lines, so that they read as separate gains rather than as one block.
+/// </summary>
 public sealed class GainStack
 {
     public const float LineHeight = 40;
+
+    /// <summary>How far apart two stacked lines stand: a line and a gap of two fifths of it.</summary>
+    public const float Step = LineHeight + 16;
 
     private const float LineWidth = 260;
 
@@ -30,11 +36,11 @@ public sealed class GainStack
         for (var newer = 0; newer < index; newer++)
         {
             var offset = PlaceOf(text) - PlaceOf(_texts[newer]);
-            if (MathF.Abs(offset.X) >= LineWidth || MathF.Abs(offset.Y) >= LineHeight - 1)
+            if (MathF.Abs(offset.X) >= LineWidth || MathF.Abs(offset.Y) >= Step - 1)
                 continue;
 
             // Its new place may be in the way of one that it had cleared.
-            text.Line!.LocalPosition += Vector3.UnitY * (LineHeight - offset.Y);
+            text.Line!.LocalPosition += Vector3.UnitY * (Step - offset.Y);
             newer = -1;
         }
     }

@@ -32,7 +32,13 @@ public sealed class AddResPop : Component
             .OnComplete(() => Node.Hide());
     }
 
-    /// <summary>Neighbouring plots are close, so a pop-up that would cover another one showing rises above it.</summary>
+    /// <summary>The share of a pop-up's height kept between two that stand one above the other.</summary>
+    private const float Apart = 0.4f;
+
+    /// <summary>
+    /// Neighbouring plots are close, so a pop-up that would cover or touch another one showing rises above it, with a
+    /// gap between them, so that the two read as separate harvests.
+    /// </summary>
     private void MakeWay()
     {
         if (Node.Parent is not { } parent || MainCamera.Ins is not { } camera)
@@ -40,6 +46,7 @@ public sealed class AddResPop : Component
         var (right, up) = (camera.Node.Right, camera.Node.Up);
         // The icon and the figure stand in a row of their own, which may slide in from the screen's edge.
         var size = (resCount.Node.Parent ?? Node).Rect.Size * Node.WorldScale.X;
+        var step = size.Y * (1 + Apart);
         for (var pass = 0; pass < parent.Children.Count; pass++)
         {
             var moved = false;
@@ -51,9 +58,9 @@ public sealed class AddResPop : Component
                     continue;
                 var offset = Node.Position - sibling.Position;
                 var (across, above) = (Vector3.Dot(offset, right), Vector3.Dot(offset, up));
-                if (MathF.Abs(across) >= size.X || MathF.Abs(above) >= size.Y)
+                if (MathF.Abs(across) >= size.X + size.Y * Apart || MathF.Abs(above) >= step)
                     continue;
-                Node.Position += up * (size.Y - above);
+                Node.Position += up * (step - above);
                 moved = true;
             }
             if (!moved)

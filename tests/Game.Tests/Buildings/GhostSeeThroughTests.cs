@@ -1,0 +1,218 @@
+namespace Beaconshore.Tests.Buildings;
+
+/// <summary>What stands before a ghost while a building is placed or moved.</summary>
+public sealed class GhostSeeThroughTests : BuildingFixture
+{
+    /// <summary>
+    /// A ghost dragged behind a tree or a house: what stands before it is seen through where it covers the ghost and
+    /// its footprint, and only there, and nothing that stands behind the ghost is; once the ghost is given up, all
+    /// comes back whole over a few pictures, not at once.
+    /// </summary>
+    [Theory]
+    [InlineData("a new wood camp behind a tree", false, "tree")]
+    [InlineData("a new wood camp behind a cottage", false, "cottage")]
+    [InlineData("a cottage moved behind the other", true, "cottage")]
+    [InlineData("a cottage moved behind a tree", true, "tree")]
+    public void WhatStandsBeforeTheGhostIsSeenThroughWhereItCoversIt(string what, bool moved, string before)
+    {
+        Screen.Size = new(1600, 900);
+        var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        var (cottage, other) = (Manager.GetBuilds(Cottage)[0], Manager.GetBuilds(Cottage)[1]);
+        var hiding = before == "tree" ? Tree(cottage.Node.Position) : (moved ? other : cottage).Node;
+        // Set down so that the line of sight runs through the one in front to the middle of the ghost, and close: the
+        // trees of a kind are drawn at different sizes, and a small one further off may not reach over the ghost.
+        var at = hiding.Position + ahead * (before == "tree" ? 2.5f : 3.5f);
+        var (building, ghost) = (cottage, cottage.Node);
+        if (moved)
+        {
+            cottage.MoveBuild();
+            ghost = Manager.m_MoveBuildContral!.Node;
+            Manager.m_MoveBuildContral.SetMovePos(at);
+        }
+        else
+        {
+            Manager.NormalCreatBuild(WoodCamp);
+            (building, ghost) = (Manager.m_CurrOperation!, Manager.m_CurrOperation!.Node);
+            building.SetCreatPos(at);
+        }
+        // The view comes to rest over the ghost, as it does when the ghost is let go.
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
+
+        Assert.True(Covered(hiding) < 0.5f, $"{what}: {Covered(hiding):0.00} over the ghost");
+        Assert.True(Whole(hiding) == 1, $"{what}: the one in front is whole but over the ghost");
+        Assert.True(Host.Get<Stage>().SeenThrough is not null, what);
+        // The farthest corner of the footprint from the camera, along the line of sight on the ground.
+        var back =
+            building.g_BuildGridSelectControl.m_CurrShowGrid.Max(cell =>
+                Vector3.Dot(cell.g_GridPointPos - ghost.Position, ahead)
+            ) + 0.71f;
+        var behind = SeenThrough()
+            .Where(renderer => Nearest(renderer, ahead) - Vector3.Dot(ghost.Position, ahead) > back)
+            .Select(renderer => renderer.Node.Name)
+            .ToList();
+        Assert.True(behind is [], $"{what}: seen through behind the ghost: {string.Join(", ", behind)}");
+
+        Manager.CancelPlacing();
+        Drawn(2);
+        Assert.True(Covered(hiding) is > 0 and < 1, $"{what}: {Covered(hiding):0.00} as the ghost goes");
+        Drawn(60);
+        Assert.Equal((0, false), (SeenThrough().Count(), Host.Get<Stage>().SeenThrough is not null));
+    }
+
+    /// <summary>
+    /// The tick and the cross hang under the ghost, and none of them lies over its footprint, where they would hide the
+    /// cells they are to confirm and what is seen through over them, nor over a neighbouring building, where they would
+    /// read as its own: in either shape of window, for a new building or a moved one, small or large, offered a spot or
+    /// dragged just behind a cottage, the buttons' row stays within about its width of the ghost's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(WoodCamp, false, 1600, 900, 0f)]
+    [InlineData(WoodCamp, false, 720, 1280, 0f)]
+    [InlineData(StaticValue.m_HuntingBuildID, false, 1600, 900, 0f)]
+    [InlineData(Cottage, true, 720, 1280, 0f)]
+    [InlineData(WoodCamp, false, 1600, 900, 4f)]
+    [InlineData(StaticValue.m_HuntingBuildID, false, 1600, 900, 6f)]
+    public void TheButtonsHangClearOfTheFootprintAndOfTheNeighbours(
+        int kind,
+        bool moved,
+        int width,
+        int height,
+        float behindACottage
+    )
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        SpotChoiceUI buttons;
+        BuildingBase building;
+        Node ghost;
+        if (moved)
+        {
+            building = Manager.GetBuilds(kind)[0];
+            building.MoveBuild();
+            (buttons, ghost) = (Manager.m_MoveBuildContral!.g_WBuildControlUI!, Manager.m_MoveBuildContral.Node);
+        }
+        else
+        {
+            Manager.NormalCreatBuild(kind);
+            building = Manager.m_CurrOperation!;
+            (buttons, ghost) = (building.g_CreatWorldUI!, building.Node);
+        }
+        Game.Run(1);
+        if (behindACottage != 0)
+        {
+            // A cottage of its own, on open ground west or east of the lighthouse, whose flame the buttons keep off
+            // first.
+            var cottage = Manager.CreatFinishedBuild(Cottage, behindACottage > 0 ? West : East);
+            building.SetCreatPos(cottage.Node.Position + ahead * MathF.Abs(behindACottage));
+            // Dropped there, where the view takes the ghost into the open.
+            GlobalFunction.Ins.SetCameraMove(ghost);
+        }
+        Game.Run(1);
+
+        var footprint = building.g_BuildGridSelectControl.m_CurrShowGrid;
+        var (low, high) = (
+            footprint.Aggregate(Vector3.PositiveInfinity, (min, cell) => Vector3.Min(min, cell.g_GridPointPos)),
+            footprint.Aggregate(Vector3.NegativeInfinity, (max, cell) => Vector3.Max(max, cell.g_GridPointPos))
+        );
+        var half = footprint[0].m_Size / 2;
+        Vector2[] outline =
+        [
+            .. new[]
+            {
+                (low.X - half, low.Z - half),
+                (high.X + half, low.Z - half),
+                (high.X + half, high.Z + half),
+                (low.X - half, high.Z + half),
+            }.Select(corner => camera.WorldToScreen(new Vector3(corner.Item1, low.Y, corner.Item2)).XY),
+        ];
+        var neighbours = Manager
+            .m_AllBuilds.Where(other => other != building && other.Node.IsActive)
+            .Select(other => (other.g_BuildInfoBase.Node.Name, Area: Seen(other.m_TriggerCollider!, other.Node, 0.6f)))
+            .Where(other => other.Name != "Building_Lighthouse")
+            .ToList();
+        var row = buttons.Node.Rect.ScreenArea;
+        var what = $"{kind} in {width}x{height}, {behindACottage} behind a cottage";
+        foreach (var button in new[] { buttons.m_CancleBtn, buttons.m_AffiremBtn })
+        {
+            var area = button.Node.Rect.ScreenArea;
+            var over = Enumerable
+                .Range(0, 25)
+                .Select(i => area.At(new Vector2(i % 5, i / 5) / 4))
+                .Count(point => Within(outline, point));
+            Assert.True(over == 0, $"{what}: {over} of 25 points of a button at {area} lie over the footprint");
+            var on = neighbours.Where(neighbour => neighbour.Area.Overlaps(area)).Select(neighbour => neighbour.Name);
+            Assert.True(!on.Any(), $"{what}: a button at {area} lies on {string.Join(", ", on)}");
+        }
+        var ghostly = Seen(ghost.GetComponent<BoxCollider>()!, ghost);
+        var whole = new Area(outline.Aggregate(ghostly.Min, Vector2.Min), outline.Aggregate(ghostly.Max, Vector2.Max));
+        var pair = buttons.m_AffiremBtn.Node.Rect.ScreenArea;
+        Assert.True(
+            whole.Grown(pair.Width).Overlaps(pair),
+            $"{what}: the buttons at {row} stand off the ghost, which shows at {whole}"
+        );
+    }
+
+    /// <summary>Where a box shows on the screen, but for so many metres at its foot: a building's yard and doorstep.</summary>
+    private static Area Seen(BoxCollider box, Node node, float foot = 0)
+    {
+        var corners = new PlacedBox(
+            node.WorldMatrix,
+            box.Center + Vector3.UnitY * (foot / 2),
+            box.Size - Vector3.UnitY * foot
+        )
+            .Corners()
+            .Select(corner => Camera.Main!.WorldToScreen(corner).XY)
+            .ToList();
+        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Whether a point lies within a convex outline, whichever way round it runs.</summary>
+    private static bool Within(Vector2[] outline, Vector2 point)
+    {
+        var sides = outline.Select(
+            (corner, i) =>
+            {
+                var next = outline[(i + 1) % outline.Length];
+                return MathF.Sign(
+                    (next.X - corner.X) * (point.Y - corner.Y) - (next.Y - corner.Y) * (point.X - corner.X)
+                );
+            }
+        );
+        return sides.All(side => side >= 0) || sides.All(side => side <= 0);
+    }
+
+    /// <summary>The tree of the wood nearest to a point, among those that are standing.</summary>
+    private static Node Tree(Vector3 near) =>
+        EditorMapMgr
+            .Ins.g_EnableRes.Values.Select(resource => resource.m_WildMine)
+            .Where(tree => tree.Node.IsActive && tree.Node.Name.Contains("Pine", StringComparison.Ordinal))
+            .MinBy(tree => Vector3.Distance(tree.Node.Position, near))!
+            .Node;
+
+    /// <summary>Frames that end in a picture, as what is seen through is only looked for in those.</summary>
+    private void Drawn(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            Game.Host.Step(() => { });
+    }
+
+    private static IEnumerable<MeshRenderer> SeenThrough() =>
+        Host.Get<Stage>().Components.ToArray().OfType<MeshRenderer>().Where(renderer => renderer.CoverOpacity < 1);
+
+    /// <summary>How far along a way on the ground the nearest corner of the box that holds a mesh lies.</summary>
+    private static float Nearest(MeshRenderer renderer, Vector3 along)
+    {
+        var (min, max) = renderer.Mesh!.Extent;
+        return new PlacedBox(renderer.Node.WorldMatrix, (min + max) / 2, max - min)
+            .Corners()
+            .Min(corner => Vector3.Dot(corner, along));
+    }
+
+    private static float Covered(Node thing) =>
+        thing.GetComponentsInChildren<Renderer>().Min(renderer => renderer.CoverOpacity);
+
+    private static float Whole(Node thing) =>
+        thing.GetComponentsInChildren<Renderer>().Min(renderer => renderer.Opacity);
+}

@@ -1,0 +1,58 @@
+using Beaconshore.Desktop.World;
+using SkiaSharp;
+
+namespace Beaconshore.Tests.Desktop;
+
+/// <summary>What the picture leaves out or keeps from the last for speed draws the same pictures, to the pixel, as drawing
+/// it all anew: each switch, set to 0 in the environment, turns its way off.</summary>
+public sealed class SameToThePixelTests
+{
+    public static TheoryData<string> Switches() =>
+        [
+            // The triangles that a mesh's own cover from the camera, left unnamed (see CoveredTriangles).
+            InstanceQueue.SeenVariable,
+            // The ground's marks of what stands still, drawn once into a map of their own (see GroundMap).
+            GroundMap.StillApartVariable,
+        ];
+
+    [LinuxTheory]
+    [MemberData(nameof(Switches))]
+    public void ThePicturesAreTheSameWithTheWayOnAndOff(string variable)
+    {
+        using var display = new VirtualDisplay();
+        var off = Run(display, variable, "0");
+        var on = Run(display, variable, "1");
+        Assert.Equal(off.Keys, on.Keys);
+        foreach (var (name, picture) in off)
+        {
+            using var other = on[name];
+            using (picture)
+            {
+                int differ = 0;
+                for (int y = 0; y < picture.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                    differ += picture.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
+                Assert.True(differ == 0, $"{differ} pixels of {name} differ");
+            }
+        }
+    }
+
+    private static Dictionary<string, SKBitmap> Run(VirtualDisplay display, string variable, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("same");
+        try
+        {
+            var environment = new Dictionary<string, string> { [variable] = value };
+            string[] arguments = ["scenery", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
+            var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
+            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+            return Directory
+                .GetFiles(folder.FullName, "*.png")
+                .ToDictionary(path => Path.GetFileName(path), path => SKBitmap.Decode(path));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
