@@ -242,6 +242,44 @@ public sealed class NodeTests : EngineTest
     }
 
     /// <summary>
+    /// What is kept of a layer's children answers as a look at each child does, after each change in turn: a
+    /// component added or taken on a child already looked at, a child moved to another place, one taken away and one
+    /// put in; and what is kept for one layer and then asked of another.
+    /// </summary>
+    [Fact]
+    public void AChildsKeptPartsAnswerAsALookAtItWouldAsItsComponentsAndPlacesChange()
+    {
+        var layer = Node.Create("layer");
+        var other = Node.Create("other").Add(new Node("x").With(new Stepper(Journal)));
+        layer.Add(
+            new Node("a").With(new Linked()),
+            new Node("b").With(new Stepper(Journal)),
+            new Node("c").With(new Linked(), new Stepper(Journal))
+        );
+        var (kept, keptOfBoth) = (new ChildParts<Linked, Stepper>(), new ChildParts<Linked, Stepper>());
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a stepper added", () => layer.Child(0).AddComponent(new Stepper(Journal))),
+            ("a linked taken", () => layer.Child(2).GetComponent<Linked>()!.DestroyNow()),
+            ("moved to the front", () => layer.Child(2).MoveToFirst()),
+            ("taken away", () => layer.Child(1).SetParent(other)),
+            ("put in", () => other.Child(0).SetParent(layer)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            foreach (var (node, parts) in new[] { (layer, kept), (layer, keptOfBoth), (other, keptOfBoth) })
+                for (var i = 0; i < node.ChildCount; i++)
+                    Assert.True(
+                        (node.Child(i).GetComponent<Linked>(), node.Child(i).GetComponent<Stepper>())
+                            == parts.At(node, i),
+                        $"{node.Name}'s child {i} after {what}"
+                    );
+        }
+    }
+
+    /// <summary>
     /// The rectangle that a node keeps is the first of its own as they come and go, and a new one is added only where
     /// none is left.
     /// </summary>

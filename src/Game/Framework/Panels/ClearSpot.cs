@@ -608,7 +608,9 @@ public static class ClearSpot
     {
         // The display stands still, so it is walked again only every few pictures, when the window changes, or when
         // the display comes back from behind a panel that hid it.
-        var shown = GlobalFunction.g_UIMain is { Node.IsActive: true };
+        // The display is looked up once: a look-up hashes its name.
+        var display = GlobalFunction.g_UIMain;
+        var shown = display is { Node.IsActive: true };
         if (
             Time.Frame - _inTheWayFrame >= WalkEvery
             || Time.Frame < _inTheWayFrame
@@ -619,7 +621,7 @@ public static class ClearSpot
             (_inTheWayFrame, _inTheWayScreen, _inTheWayShown) = (Time.Frame, Screen.Size, shown);
             _inTheWay.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
-            if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+            if (shown && display is { } hud)
             {
                 Collect(hud.Node, notice: null!, largest, _inTheWay, plates: true);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
@@ -630,13 +632,12 @@ public static class ClearSpot
         }
         var near = Reach(around);
         // The band is the last of them, and is not grown: it reaches the window's top, and a text below it only must
-        // not read as one of its counters.
-        for (var i = 0; i < _inTheWay.Count; i++)
-            if (
-                (i == _inTheWay.Count - 1 && _inTheWayShown ? _inTheWay[i] : _inTheWay[i].Grown(displayRoom))
-                    is var area
-                && area.Overlaps(near)
-            )
+        // not read as one of its counters. The bubbles over the map and every text over the world ask at every frame,
+        // so the walk goes by the list's own array.
+        var areas = CollectionsMarshal.AsSpan(_inTheWay);
+        var widened = _inTheWayShown ? areas.Length - 1 : areas.Length;
+        for (var i = 0; i < areas.Length; i++)
+            if ((i < widened ? areas[i].Grown(displayRoom) : areas[i]) is var area && area.Overlaps(near))
                 found.Add(area);
         // The notices slide in and out, so they are asked where they are each time.
         var room = new Vector2(noticeRoom);

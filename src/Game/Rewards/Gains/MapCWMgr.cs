@@ -24,6 +24,12 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// <summary>The world canvas of animals' health bars.</summary>
     public Node? Animal_Hp_Tran;
 
+    /// <summary>
+    /// The damage number or the hit-point bar of each widget of a fight, which the texts over the world and each new
+    /// number look for among all the widgets.
+    /// </summary>
+    public readonly ChildParts<WoundedText, MonsterHpUI> FightParts = new();
+
     /// <summary>The parent of the animals.</summary>
     public Node? AnimalTran;
 
