@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Engine.Ui;
 
 /// <summary>
@@ -18,31 +20,47 @@ public readonly struct WidgetParts
     public WidgetParts(Node node)
     {
         for (var i = 0; i < node.ComponentCount; i++)
-            switch (node.ComponentAt(i))
+        {
+            // Each class tells its kind, so that a component of none of them, as a rectangle or a panel's script, is
+            // passed over at once.
+            var component = node.ComponentAt(i);
+            switch (component.PartKind)
             {
-                // The sealed kinds first, each a comparison; a rectangle, which nearly every node has, is none of them.
-                case RectFrame:
+                case WidgetKind.Text:
+                    Text ??= Unsafe.As<Text>(component);
+                    Graphic ??= Unsafe.As<Graphic>(component);
                     break;
-                case Text text:
-                    Text ??= text;
-                    Graphic ??= text;
+                case WidgetKind.Image:
+                    Image ??= Unsafe.As<Image>(component);
+                    Graphic ??= Unsafe.As<Graphic>(component);
                     break;
-                case Image image:
-                    Image ??= image;
-                    Graphic ??= image;
+                case WidgetKind.Group:
+                    Group ??= Unsafe.As<CanvasGroup>(component);
                     break;
-                case CanvasGroup group:
-                    Group ??= group;
+                case WidgetKind.Mask:
+                    Mask ??= Unsafe.As<Mask>(component);
                     break;
-                case Mask mask:
-                    Mask ??= mask;
+                case WidgetKind.Control:
+                    Control ??= Unsafe.As<Control>(component);
                     break;
-                case Control control:
-                    Control ??= control;
-                    break;
-                case Graphic graphic:
-                    Graphic ??= graphic;
+                case WidgetKind.Graphic:
+                    Graphic ??= Unsafe.As<Graphic>(component);
                     break;
             }
+        }
     }
+}
+
+/// <summary>What a component is among the kinds that <see cref="WidgetParts"/> finds.</summary>
+internal enum WidgetKind : byte
+{
+    None,
+    Text,
+    Image,
+    Group,
+    Mask,
+    Control,
+
+    /// <summary>A graphic other than a text or an image.</summary>
+    Graphic,
 }
