@@ -164,14 +164,16 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
+        {
+            var parts = layers.PartsOf(layer);
             for (var i = 0; i < layer.ChildCount; i++)
                 if (
                     layer.Child(i) is { IsActive: true } widget
-                    && widget.GetComponent<WarningBubble>() is null
-                    && widget.GetComponent<PassingText>() is null
+                    && parts.At(layer, i) is (null, null)
                     && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
                     Collect(widget);
+        }
     }
 
     private static void Collect(Node node)

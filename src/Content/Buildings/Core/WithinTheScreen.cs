@@ -387,8 +387,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return Standing;
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
         {
-            CollectLayer(layers.m_Level01);
-            CollectLayer(layers.m_Level02);
+            CollectLayer(layers, layers.m_Level01);
+            CollectLayer(layers, layers.m_Level02);
         }
         // The workers' marks of need and the survivors' camp's badge are read as signs.
         if (MapCWMgr.Existing is { } world)
@@ -438,10 +438,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     /// <summary>By index, as each picture walks the layers, which must not allocate, and by the node's own list.</summary>
-    private static void CollectLayer(Node layer)
+    private static void CollectLayer(WorldUIPanel layers, Node layer)
     {
+        var parts = layers.PartsOf(layer);
         for (var i = 0; i < layer.ChildCount; i++)
-            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+            if (layer.Child(i) is { IsActive: true } widget && parts.At(layer, i).Second is null)
                 Collect(widget, Standing);
     }
 }

@@ -233,17 +233,18 @@ public sealed class WoundedText : Component
             return Standing;
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
         {
-            AddLayer(layers.m_Level01);
-            AddLayer(layers.m_Level02);
+            AddLayer(layers, layers.m_Level01);
+            AddLayer(layers, layers.m_Level02);
         }
         return Standing;
     }
 
-    private static void AddLayer(Node layer)
+    private static void AddLayer(WorldUIPanel layers, Node layer)
     {
+        var parts = layers.PartsOf(layer);
         for (var i = 0; i < layer.ChildCount; i++)
             // A gain's line and a speech bubble make way for the fight's figures themselves.
-            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
+            if (layer.Child(i) is { IsActive: true } widget && parts.At(layer, i).Second is null)
                 AddParts(widget);
     }
 
