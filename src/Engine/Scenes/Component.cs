@@ -3,13 +3,6 @@ namespace Beaconshore.Engine.Scenes;
 /// <summary>A piece of behaviour on a node. It is stepped only in the passes whose hooks it overrides.</summary>
 public abstract class Component : SceneObject
 {
-    /// <summary>
-    /// Which of the widgets that a walk over a panel asks each node for this is, told by the class itself: the walks
-    /// meet thousands of components, and the test for a control or a graphic, which are not sealed, asked the runtime
-    /// about the whole line of classes of each that was neither.
-    /// </summary>
-    internal virtual Ui.WidgetKind PartKind => Ui.WidgetKind.None;
-
     private List<Routine>? _routines;
     private bool _enabled = true;
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Beaconshore.Engine.Ui;
 
 /// <summary>
@@ -20,47 +18,31 @@ public readonly struct WidgetParts
     public WidgetParts(Node node)
     {
         for (var i = 0; i < node.ComponentCount; i++)
-        {
-            // Each class tells its kind, so that a component of none of them, as a rectangle or a panel's script, is
-            // passed over at once.
-            var component = node.ComponentAt(i);
-            switch (component.PartKind)
+            switch (node.ComponentAt(i))
             {
-                case WidgetKind.Text:
-                    Text ??= Unsafe.As<Text>(component);
-                    Graphic ??= Unsafe.As<Graphic>(component);
+                // The sealed kinds first, each a comparison; a rectangle, which nearly every node has, is none of them.
+                case RectFrame:
                     break;
-                case WidgetKind.Image:
-                    Image ??= Unsafe.As<Image>(component);
-                    Graphic ??= Unsafe.As<Graphic>(component);
+                case Text text:
+                    Text ??= text;
+                    Graphic ??= text;
                     break;
-                case WidgetKind.Group:
-                    Group ??= Unsafe.As<CanvasGroup>(component);
+                case Image image:
+                    Image ??= image;
+                    Graphic ??= image;
                     break;
-                case WidgetKind.Mask:
-                    Mask ??= Unsafe.As<Mask>(component);
+                case CanvasGroup group:
+                    Group ??= group;
                     break;
-                case WidgetKind.Control:
-                    Control ??= Unsafe.As<Control>(component);
+                case Mask mask:
+                    Mask ??= mask;
                     break;
-                case WidgetKind.Graphic:
-                    Graphic ??= Unsafe.As<Graphic>(component);
+                case Control control:
+                    Control ??= control;
+                    break;
+                case Graphic graphic:
+                    Graphic ??= graphic;
                     break;
             }
-        }
     }
-}
-
-/// <summary>What a component is among the kinds that <see cref="WidgetParts"/> finds.</summary>
-internal enum WidgetKind : byte
-{
-    None,
-    Text,
-    Image,
-    Group,
-    Mask,
-    Control,
-
-    /// <summary>A graphic other than a text or an image.</summary>
-    Graphic,
 }

@@ -6,8 +6,6 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>Rich text in a rectangle. Its layout is the engine's own, the same with and without a window.</summary>
 public sealed class Text : Graphic, ISizedContent
 {
-    internal override WidgetKind PartKind => WidgetKind.Text;
-
     private const float ShrinkStep = 0.04f;
 
     [NotCloned]

@@ -3,8 +3,6 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>Fades a node and all below it, and can keep the pointer from them.</summary>
 public sealed class CanvasGroup : Widget
 {
-    internal override WidgetKind PartKind => WidgetKind.Group;
-
     public float Alpha { get; set; } = 1;
 
     /// <summary>When false, the controls below still take the pointer but do nothing.</summary>

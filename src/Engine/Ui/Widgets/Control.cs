@@ -3,8 +3,6 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>A widget that the player works. Its hover, press and disabled looks cover everything below it.</summary>
 public abstract class Control : Widget, IPressHandler
 {
-    internal sealed override WidgetKind PartKind => WidgetKind.Control;
-
     private const float HoverBrightness = 1.13f;
     private const float PressBrightness = 0.88f;
 

@@ -3,8 +3,6 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>A widget that is seen: an image or a text.</summary>
 public abstract class Graphic : Widget, ICanvasDrawer
 {
-    internal override WidgetKind PartKind => WidgetKind.Graphic;
-
     /// <summary>An image's tint or a text's colour. Values outside 0..1 are clamped only when drawn.</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -3,8 +3,6 @@ namespace Beaconshore.Engine.Ui;
 /// <summary>A sprite or a flat colour: stretched, kept in shape, nine-sliced or tiled, and filled in part as a bar or ring.</summary>
 public sealed class Image : Graphic
 {
-    internal override WidgetKind PartKind => WidgetKind.Image;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while set.</summary>

@@ -1,7 +1,4 @@
 namespace Beaconshore.Engine.Ui;
 
 /// <summary>While enabled, hides what its children draw outside its rectangle, and keeps the pointer from it.</summary>
-public sealed class Mask : Widget
-{
-    internal override WidgetKind PartKind => WidgetKind.Mask;
-}
+public sealed class Mask : Widget;
