@@ -379,10 +379,11 @@ public static class ClearSpot
         shift = Vector2.Zero;
         var least = float.MaxValue;
         var moves = Candidates(wanted, [.. obstacles, spare], screen, gap);
+        var inTheWay = Of(obstacles);
         for (var m = 0; m < moves.Count; m++)
         {
             var move = moves[m].Move;
-            if (!IsClear(wanted, obstacles, screen, move))
+            if (!IsClear(wanted, inTheWay, screen, move))
                 continue;
             var over = spare.Intersect(wanted.Moved(move)) is { IsEmpty: false } shared
                 ? shared.Width * shared.Height
@@ -411,20 +412,23 @@ public static class ClearSpot
     )
     {
         shift = Vector2.Zero;
-        if (IsClear(wanted, obstacles, screen, shift))
+        // The places tried are tested against the obstacles by the list's own array where there is one: a search
+        // tests hundreds of places against dozens of obstacles, each a call through the list's interface.
+        var inTheWay = Of(obstacles);
+        if (IsClear(wanted, inTheWay, screen, shift))
             return true;
         if (!searching)
             return false;
         // The places are taken nearest first from a heap rather than sorted: a search mostly ends within the first few
         // dozen of some hundreds, and the texts over the world search at every few pictures. Those taken go to the end.
-        List(wanted, obstacles, screen, gap);
+        List(wanted, inTheWay, screen, gap);
         var keys = CollectionsMarshal.AsSpan(Keys);
         var moves = CollectionsMarshal.AsSpan(Moves);
         Heap.Build(keys, moves);
         var count = keys.Length;
         for (; count > 0 && keys.Length - count < TriedInOrder; count--)
         {
-            if (IsClear(wanted, obstacles, screen, moves[0].Move))
+            if (IsClear(wanted, inTheWay, screen, moves[0].Move))
             {
                 shift = moves[0].Move;
                 return true;
@@ -434,7 +438,7 @@ public static class ClearSpot
         // The rest as they lie: the nearest of them that is clear.
         var nearest = long.MaxValue;
         for (var m = 0; m < count; m++)
-            if (keys[m] < nearest && IsClear(wanted, obstacles, screen, moves[m].Move))
+            if (keys[m] < nearest && IsClear(wanted, inTheWay, screen, moves[m].Move))
                 (nearest, shift) = (keys[m], moves[m].Move);
         if (nearest != long.MaxValue)
             return true;
@@ -442,7 +446,7 @@ public static class ClearSpot
         var (least, leastKey) = (float.MaxValue, long.MaxValue);
         for (var m = 0; m < keys.Length; m++)
         {
-            var covered = Covered(wanted.Moved(moves[m].Move), obstacles, screen);
+            var covered = Covered(wanted.Moved(moves[m].Move), inTheWay, screen);
             if (covered < least || covered == least && covered < float.MaxValue && keys[m] < leastKey)
                 (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
         }
@@ -456,16 +460,25 @@ public static class ClearSpot
     private const int TriedInOrder = 256;
 
     /// <summary>How much of the obstacles an area covers; <see cref="float.MaxValue"/> where it leaves the screen.</summary>
-    private static float Covered(Area at, IReadOnlyList<Area> obstacles, Area screen)
+    private static float Covered(Area at, ReadOnlySpan<Area> obstacles, Area screen)
     {
         if (screen.Intersect(at) != at)
             return float.MaxValue;
         var covered = 0f;
-        for (var i = 0; i < obstacles.Count; i++)
-            if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
+        foreach (var obstacle in obstacles)
+            if (obstacle.Intersect(at) is { IsEmpty: false } shared)
                 covered += shared.Width * shared.Height;
         return covered;
     }
+
+    /// <summary>The areas as a span: a list's or an array's own, or else a copy.</summary>
+    private static ReadOnlySpan<Area> Of(IReadOnlyList<Area> areas) =>
+        areas switch
+        {
+            List<Area> list => CollectionsMarshal.AsSpan(list),
+            Area[] array => array,
+            _ => areas.ToArray(),
+        };
 
     /// <summary>
     /// Every place where the area touches an obstacle's edge, or the screen's, across and up and down, nearest first,
@@ -478,7 +491,7 @@ public static class ClearSpot
         float gap
     )
     {
-        List(wanted, obstacles, screen, gap);
+        List(wanted, Of(obstacles), screen, gap);
         // A crowded screen sorts thousands of places a picture, and numbers sort far quicker than a comparison called
         // for each pair.
         CollectionsMarshal.AsSpan(Keys).Sort(CollectionsMarshal.AsSpan(Moves));
@@ -490,7 +503,7 @@ public static class ClearSpot
     /// up and down, with the key of each into <see cref="Keys"/>: nearer places have smaller keys, and of places as near
     /// the one listed first.
     /// </summary>
-    private static void List(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap)
+    private static void List(Area wanted, ReadOnlySpan<Area> obstacles, Area screen, float gap)
     {
         // Texts over the world ask at every picture, so the places tried are kept in lists that last.
         var (across, upright, moves) = (Across, Upright, Moves);
@@ -507,9 +520,8 @@ public static class ClearSpot
         AddOnce(upright, 0);
         AddOnce(upright, screen.Min.Y - wanted.Min.Y);
         AddOnce(upright, screen.Max.Y - wanted.Max.Y);
-        for (var i = 0; i < obstacles.Count; i++)
+        foreach (var obstacle in obstacles)
         {
-            var obstacle = obstacles[i];
             AddOnce(across, obstacle.Min.X - gap - wanted.Max.X);
             AddOnce(across, obstacle.Max.X + gap - wanted.Min.X);
             AddOnce(upright, obstacle.Min.Y - gap - wanted.Max.Y);
@@ -583,14 +595,13 @@ public static class ClearSpot
             values.Add(value);
     }
 
-    private static bool IsClear(Area wanted, IReadOnlyList<Area> obstacles, Area screen, Vector2 shift)
+    private static bool IsClear(Area wanted, ReadOnlySpan<Area> obstacles, Area screen, Vector2 shift)
     {
         var at = wanted.Moved(shift);
         if (screen.Intersect(at) != at)
             return false;
-        // By index, since an enumerator of the list would be made anew for each of the many places tried.
-        for (var i = 0; i < obstacles.Count; i++)
-            if (!obstacles[i].Intersect(at).IsEmpty)
+        foreach (var obstacle in obstacles)
+            if (!obstacle.Intersect(at).IsEmpty)
                 return false;
         return true;
     }
