@@ -49,6 +49,7 @@ public sealed partial class Node
         component.Node = this;
         _components.Add(component);
         Interlocked.Increment(ref _componentsVersion);
+        TreeChanged();
         if (component is RectFrame frame)
             _frame ??= frame;
         CanvasSpace.Reframe(component);
@@ -117,7 +118,7 @@ public sealed partial class Node
         if (GetComponent<T>() is { } own)
             return own;
         foreach (var child in _children)
-            if ((includeInactive || child._activeSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         return null;
     }
@@ -133,7 +134,7 @@ public sealed partial class Node
             if (component is T match)
                 results.Add(match);
         foreach (var child in _children)
-            if (includeInactive || child._activeSelf)
+            if (includeInactive || child.ActiveSelf)
                 child.GetComponentsInChildren(includeInactive, results);
         return results;
     }
@@ -144,7 +145,10 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         if (_components.Remove(component))
+        {
             Interlocked.Increment(ref _componentsVersion);
+            TreeChanged();
+        }
         if (component == _frame)
             _frame = GetComponent<RectFrame>();
         CanvasSpace.Reframe(component);

@@ -280,6 +280,55 @@ public sealed class NodeTests : EngineTest
     }
 
     /// <summary>
+    /// A kept walk over a tree is that of the tree as it stands after each change in turn, however deep below the root:
+    /// a child put in, taken away or moved, a component added or taken; and switching nodes on and off, or a change
+    /// to another tree, leaves the tree as it was and the walk kept.
+    /// </summary>
+    [Fact]
+    public void AKeptWalkFollowsEveryChangeOfItsTreesShapeAndOnlyThose()
+    {
+        var root = Node.Create("root");
+        root.Add(new Node("a").Add(new Node("a1"), new Node("a2").With(new Text())), new Node("b").With(new Image()));
+        var elsewhere = Node.Create("elsewhere");
+        var walk = new KeptWalk();
+        var changes = new (string What, Action Change, bool Reshapes)[]
+        {
+            ("nothing", () => { }, false),
+            ("a grandchild put in", () => root.Child(0).Child(1).Add(new Node("a21")), true),
+            ("a node switched off", () => root.Child(1).SetActive(false), false),
+            ("another tree changed", () => elsewhere.Add(new Node("c")), false),
+            ("a text added deep down", () => root.Child(0).Child(1).Child(0).AddComponent(new Text()), true),
+            ("an image taken", () => root.Child(1).GetComponent<Image>()!.DestroyNow(), true),
+            ("a child moved", () => root.Child(1).MoveToFirst(), true),
+            ("a grandchild taken away", () => root.Child(1).Child(0).SetParent(elsewhere), true),
+        };
+        foreach (var (what, change, reshapes) in changes)
+        {
+            var version = root.TreeVersion;
+            change();
+            var steps = walk.Of(root).ToArray();
+            Assert.Equal(Fresh(root), steps.Select(step => (step.Node, step.Parts.Text, step.End)));
+            Assert.True(reshapes == (root.TreeVersion != version), what);
+        }
+
+        static List<(Node, Text?, int)> Fresh(Node root)
+        {
+            var order = new List<(Node, Text?, int)>();
+            Walk(root);
+            return order;
+
+            void Walk(Node node)
+            {
+                var at = order.Count;
+                order.Add(default);
+                foreach (var child in node.Children)
+                    Walk(child);
+                order[at] = (node, node.GetComponent<Text>(), order.Count);
+            }
+        }
+    }
+
+    /// <summary>
     /// The rectangle that a node keeps is the first of its own as they come and go, and a new one is added only where
     /// none is left.
     /// </summary>

@@ -634,7 +634,7 @@ public static class ClearSpot
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (shown && display is { } hud)
             {
-                Collect(hud.Node, notice: null!, largest, _inTheWay, plates: true);
+                Collect(hud.Walk.Of(hud.Node), 0, largest, _inTheWay, clip: null);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
                 // beside a row's lone pill or between prosperity and the counters, would read as one of them.
                 var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
@@ -911,6 +911,44 @@ public static class ClearSpot
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.Child(i), notice, largest, found, wordsOnly, clip, plates);
+    }
+
+    /// <summary>
+    /// The same walk over the display, by the steps kept of it, with the plates behind words counted as the words: the
+    /// display keeps its shape during play, and looking through every node's components and children again was half
+    /// of the walk.
+    /// </summary>
+    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, float largest, List<Area> found, Area? clip)
+    {
+        var (node, parts, end) = steps[at];
+        if (!node.IsActive || parts.Group is { Alpha: <= 0 })
+            return;
+        if (
+            parts.Control is { Enabled: true }
+            || parts.Graphic is { BlocksPointer: true }
+            || parts.Text is { Enabled: true, Value.Length: > 0 }
+            || parts.Image is { Enabled: true } && HoldsWords(steps, at)
+        )
+        {
+            var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
+            if (!area.IsEmpty && area.Width * area.Height < largest)
+                found.Add(area);
+        }
+        if (parts.Mask is { Enabled: true })
+            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
+        if (clip is { IsEmpty: true })
+            return;
+        for (var child = at + 1; child < end; child = steps[child].End)
+            Collect(steps, child, largest, found, clip);
+    }
+
+    /// <summary>Whether one of a node's own children shows words, by the steps kept of it.</summary>
+    private static bool HoldsWords(ReadOnlySpan<KeptWalk.Step> steps, int at)
+    {
+        for (var child = at + 1; child < steps[at].End; child = steps[child].End)
+            if (steps[child] is { Node.IsActive: true, Parts.Text: { Enabled: true, Value.Length: > 0 } })
+                return true;
+        return false;
     }
 
     /// <summary>Whether one of a node's own children shows words, as a pill's figure on its plate.</summary>
