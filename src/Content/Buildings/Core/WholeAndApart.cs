@@ -165,11 +165,10 @@ internal sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGro
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
         {
-            var parts = layers.PartsOf(layer);
             for (var i = 0; i < layer.ChildCount; i++)
                 if (
                     layer.Child(i) is { IsActive: true } widget
-                    && parts.At(layer, i) is (null, null)
+                    && layers.PartsAt(layer, i) is (null, null)
                     && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
                     Collect(widget);

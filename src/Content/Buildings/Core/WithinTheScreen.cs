@@ -440,9 +440,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>By index, as each picture walks the layers, which must not allocate, and by the node's own list.</summary>
     private static void CollectLayer(WorldUIPanel layers, Node layer)
     {
-        var parts = layers.PartsOf(layer);
         for (var i = 0; i < layer.ChildCount; i++)
-            if (layer.Child(i) is { IsActive: true } widget && parts.At(layer, i).Second is null)
+            if (layer.Child(i) is { IsActive: true } widget && layers.PartsAt(layer, i).Passing is null)
                 Collect(widget, Standing);
     }
 }

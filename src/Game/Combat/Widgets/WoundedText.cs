@@ -241,10 +241,9 @@ public sealed class WoundedText : Component
 
     private static void AddLayer(WorldUIPanel layers, Node layer)
     {
-        var parts = layers.PartsOf(layer);
         for (var i = 0; i < layer.ChildCount; i++)
             // A gain's line and a speech bubble make way for the fight's figures themselves.
-            if (layer.Child(i) is { IsActive: true } widget && parts.At(layer, i).Second is null)
+            if (layer.Child(i) is { IsActive: true } widget && layers.PartsAt(layer, i).Passing is null)
                 AddParts(widget);
     }
 

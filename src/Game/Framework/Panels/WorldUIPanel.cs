@@ -13,14 +13,15 @@ public sealed class WorldUIPanel : UIBase
 
     public WorldUIPanelData? mPanelData;
 
-    private readonly ChildParts<WarningBubble, PassingText> _lowerParts = new();
-    private readonly ChildParts<WarningBubble, PassingText> _upperParts = new();
-
     /// <summary>
-    /// The warning bubble and the passing text of each widget of a layer, kept for the walks that pass them over, as
-    /// the bubbles over the map make at every frame.
+    /// The warning bubble and the passing text of the widget at a place of a layer, kept by the chapter's scene for the
+    /// walks that pass them over, as the bubbles over the map make at every frame. The panel outlives the scene, and
+    /// would keep its widgets alive.
     /// </summary>
-    public ChildParts<WarningBubble, PassingText> PartsOf(Node layer) => layer == m_Level02 ? _upperParts : _lowerParts;
+    public (WarningBubble? Bubble, PassingText? Passing) PartsAt(Node layer, int index) =>
+        MapCWMgr.Existing is { } world
+            ? world.WidgetParts(upper: layer == m_Level02).At(layer, index)
+            : layer.Child(index).GetComponents<WarningBubble, PassingText>();
 
     protected override void OnStart() => Node.MoveToFirst();
 

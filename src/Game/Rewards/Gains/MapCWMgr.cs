@@ -30,6 +30,13 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// </summary>
     public readonly ChildParts<WoundedText, MonsterHpUI> FightParts = new();
 
+    private readonly ChildParts<WarningBubble, PassingText> _lowerWidgetParts = new();
+    private readonly ChildParts<WarningBubble, PassingText> _upperWidgetParts = new();
+
+    /// <summary>See <see cref="WorldUIPanel.PartsAt"/>.</summary>
+    internal ChildParts<WarningBubble, PassingText> WidgetParts(bool upper) =>
+        upper ? _upperWidgetParts : _lowerWidgetParts;
+
     /// <summary>The parent of the animals.</summary>
     public Node? AnimalTran;
 
