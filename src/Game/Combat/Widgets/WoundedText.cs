@@ -241,10 +241,11 @@ public sealed class WoundedText : Component
 
     private static void AddLayer(WorldUIPanel layers, Node layer)
     {
-        for (var i = 0; i < layer.ChildCount; i++)
+        var steps = layers.WalkOf(layer);
+        for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
             // A gain's line and a speech bubble make way for the fight's figures themselves.
-            if (layer.Child(i) is { IsActive: true } widget && layers.PartsAt(layer, i).Passing is null)
-                AddParts(widget);
+            if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
+                AddParts(steps, at);
     }
 
     private static void AddShown(Area area)
@@ -254,11 +255,11 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>The words and pictures of a widget over a building: its plate, its figure, its badge.</summary>
-    private static void AddParts(Node node)
+    private static void AddParts(ReadOnlySpan<KeptWalk.Step> steps, int at)
     {
+        var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
-        var parts = new WidgetParts(node);
         if (parts.Group is { Alpha: < Seen })
             return;
         if (
@@ -268,8 +269,8 @@ public sealed class WoundedText : Component
             ) && node.Rect.ScreenArea is { IsEmpty: false } area
         )
             Standing.Add(area);
-        for (var i = 0; i < node.ChildCount; i++)
-            AddParts(node.Child(i));
+        for (var child = at + 1; child < end; child = steps[child].End)
+            AddParts(steps, child);
     }
 
     /// <summary>Room kept about a number's words from what else is read, as a share of their height.</summary>

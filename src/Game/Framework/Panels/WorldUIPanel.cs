@@ -23,7 +23,11 @@ public sealed class WorldUIPanel : UIBase
             ? world.WidgetParts(upper: layer == m_Level02).At(layer, index)
             : layer.Child(index).GetComponents<WarningBubble, PassingText>();
 
-    protected override void OnStart() => Node.MoveToFirst();
-
-    protected override void OnShow(UIDataBase? uiDataBase) => mPanelData = uiDataBase as WorldUIPanelData ?? mPanelData;
+    /// <summary>
+    /// A layer's nodes as a walk goes through them, the layer itself first, kept by the chapter's scene while the
+    /// layer keeps its shape: the widgets over the buildings come and go seldom during a raid, and the words that keep
+    /// off them walk them every few frames.
+    /// </summary>
+    public ReadOnlySpan<KeptWalk.Step> WalkOf(Node layer) =>
+        (MapCWMgr.Existing?.WidgetWalk(upper: layer == m_Level02) ?? new KeptWalk()).Of(layer);
 }

@@ -33,6 +33,12 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     private readonly ChildParts<WarningBubble, PassingText> _lowerWidgetParts = new();
     private readonly ChildParts<WarningBubble, PassingText> _upperWidgetParts = new();
 
+    private readonly KeptWalk _lowerWalk = new();
+    private readonly KeptWalk _upperWalk = new();
+
+    /// <summary>See <see cref="WorldUIPanel.WalkOf"/>.</summary>
+    internal KeptWalk WidgetWalk(bool upper) => upper ? _upperWalk : _lowerWalk;
+
     /// <summary>See <see cref="WorldUIPanel.PartsAt"/>.</summary>
     internal ChildParts<WarningBubble, PassingText> WidgetParts(bool upper) =>
         upper ? _upperWidgetParts : _lowerWidgetParts;
