@@ -137,6 +137,45 @@ public sealed class NodeTests : EngineTest
         protected override void OnFrame() => journal.Add(Node.Name);
     }
 
+    /// <summary>
+    /// A node's world rotation, kept once asked, is the product of the rotations from the root down as it stands after
+    /// each change in turn, to the bit: a turn of the node, of its parent or of the root while only rotations were
+    /// asked, a move that leaves the rotations alone, and a new parent.
+    /// </summary>
+    [Fact]
+    public void AKeptWorldRotationFollowsEveryTurnAboveIt()
+    {
+        var (root, other) = (Node.Create("root"), Node.Create("other"));
+        var middle = new Node("middle");
+        var leaf = new Node("leaf");
+        root.Add(middle.Add(leaf));
+        other.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0.2f);
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("the leaf turned", () => leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0, 0.1f)),
+            ("the middle turned", () => middle.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, 1.1f, 0)),
+            ("the root turned", () => root.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0.4f, 0.6f)),
+            ("the middle moved", () => middle.LocalPosition = new Vector3(1, 2, 3)),
+            ("a new parent", () => middle.SetParent(other, keepWorldPose: false)),
+            ("the new parent turned", () => other.LocalRotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0)),
+        };
+        static (int, int, int, int) Bits(Quaternion q) =>
+            (
+                BitConverter.SingleToInt32Bits(q.X),
+                BitConverter.SingleToInt32Bits(q.Y),
+                BitConverter.SingleToInt32Bits(q.Z),
+                BitConverter.SingleToInt32Bits(q.W)
+            );
+        foreach (var (what, change) in changes)
+        {
+            change();
+            // Only the rotations are asked, so that no pose is worked out between the changes.
+            var expected = middle.Parent!.LocalRotation * middle.LocalRotation * leaf.LocalRotation;
+            Assert.True(Bits(expected) == Bits(leaf.Rotation), what);
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsThePoseThatWasAskedFor()
     {
