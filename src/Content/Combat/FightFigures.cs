@@ -12,20 +12,18 @@ internal static class FightFigures
     /// </summary>
     public static void Add(List<Area> found, bool bars = false)
     {
-        if (MapCWMgr.Existing?.Animal_Hp_Tran is not { IsActive: true } fight)
+        if (MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight } world)
             return;
         // By the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < fight.ChildCount; i++)
         {
-            var widget = fight.Child(i);
-            if (!widget.IsActive)
+            if (!fight.Child(i).IsActive)
                 continue;
-            // A widget is a number or a bar, and most are numbers: the look for a number stops where it finds one,
-            // and a bar is looked for only where no number shows, rather than every component tested for both.
-            var wound = widget.GetComponent<WoundedText>();
+            // A widget is a number or a bar, each kept since it was first looked for.
+            var (wound, barOf) = world.FightParts.At(fight, i);
             if (wound is { alpha.Alpha: >= Going } number)
                 found.Add(number.hitText.Node.Rect.ScreenArea);
-            else if (widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Going } bar)
+            else if (barOf is { alpha.Alpha: >= Going } bar)
             {
                 if (bar.text.Node.IsActive)
                     found.Add(bar.text.Node.Rect.ScreenArea);

@@ -29,9 +29,22 @@ public sealed class ClipState(Clip clip)
 
     internal double Plays
     {
-        get => _seconds / Length;
+        get
+        {
+            // A step asks for the plays before and after it moves the clock, and whether the clip is at its end: the
+            // share is worked out once for each time, a division that a player would otherwise make three times a
+            // step. Kept by the time's bits, so that nothing but the same time gives the same answer.
+            if (BitConverter.DoubleToInt64Bits(_seconds) != _playsOf)
+                (_playsOf, _plays) = (BitConverter.DoubleToInt64Bits(_seconds), _seconds / Length);
+            return _plays;
+        }
         set => _seconds = value * Length;
     }
+
+    /// <summary>The bits of the time for which <see cref="_plays"/> was worked out.</summary>
+    private long _playsOf = BitConverter.DoubleToInt64Bits(double.NaN);
+
+    private double _plays = double.NaN;
 
     internal float Share => (float)(Loops ? Plays - Math.Floor(Plays) : Math.Clamp(Plays, 0, 1));
     internal bool IsAtEnd => !Loops && (Speed < 0 ? Plays <= 0 : Plays >= 1);

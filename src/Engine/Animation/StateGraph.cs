@@ -15,7 +15,8 @@ public sealed class StateGraph(Clip first)
     /// <summary>The last pose of this clip is added on top, as much as the weight of layer 1 says.</summary>
     public Clip? Overlay { get; init; }
 
-    internal IReadOnlyList<State> States => _states;
+    /// <summary>The list itself, as every player asks for its states at every step, by index.</summary>
+    internal List<State> States => _states;
 
     /// <summary>A state to rest in while a bool is set. Of several, the one added first wins.</summary>
     public StateGraph While(string flag, Clip clip) => Set(clip, state => state with { Flag = flag });

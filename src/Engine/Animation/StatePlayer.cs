@@ -29,7 +29,9 @@ public sealed class StatePlayer : AnimationPlayer
 
     private protected override Sample Overlay => new(Graph?.Overlay, 1, _overlayWeight);
 
-    private IReadOnlyList<StateGraph.State> States => Graph?.States ?? [];
+    private List<StateGraph.State> States => Graph?.States ?? NoStates;
+
+    private static readonly List<StateGraph.State> NoStates = [];
 
     /// <summary>0 for <see cref="BaseLayer"/>, 1 for the name of the graph's overlay, otherwise -1.</summary>
     public int LayerIndex(string name) =>

@@ -26,6 +26,15 @@ public sealed partial class Node
 
     private RectFrame? _frame;
 
+    /// <summary>
+    /// Changes whenever a component is added to any node or taken from one, so that a look for components can be kept
+    /// while nothing changes. Counted for all nodes at once rather than for each, which would make every node larger;
+    /// a raid's frames add and take components seldom.
+    /// </summary>
+    public static int ComponentsVersion => _componentsVersion;
+
+    private static int _componentsVersion;
+
     /// <summary>Adds a component. On an active node its created and enabled hooks run inside this call.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
@@ -39,6 +48,8 @@ public sealed partial class Node
 
         component.Node = this;
         _components.Add(component);
+        Interlocked.Increment(ref _componentsVersion);
+        TreeChanged();
         if (component is RectFrame frame)
             _frame ??= frame;
         CanvasSpace.Reframe(component);
@@ -107,7 +118,7 @@ public sealed partial class Node
         if (GetComponent<T>() is { } own)
             return own;
         foreach (var child in _children)
-            if ((includeInactive || child._activeSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         return null;
     }
@@ -123,7 +134,7 @@ public sealed partial class Node
             if (component is T match)
                 results.Add(match);
         foreach (var child in _children)
-            if (includeInactive || child._activeSelf)
+            if (includeInactive || child.ActiveSelf)
                 child.GetComponentsInChildren(includeInactive, results);
         return results;
     }
@@ -133,7 +144,11 @@ public sealed partial class Node
 
     internal void Remove(Component component)
     {
-        _components.Remove(component);
+        if (_components.Remove(component))
+        {
+            Interlocked.Increment(ref _componentsVersion);
+            TreeChanged();
+        }
         if (component == _frame)
             _frame = GetComponent<RectFrame>();
         CanvasSpace.Reframe(component);

@@ -7,6 +7,15 @@ public sealed partial class Node
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix;
     private bool _worldIsStale = true;
+
+    /// <summary>
+    /// The world rotation as <see cref="Rotation"/> works it out, the parent's times the node's own, kept until the
+    /// pose of the node or of a node above it changes: turrets, archers and shots ask for it at every frame, and each
+    /// question went up to the root.
+    /// </summary>
+    private Quaternion _worldRotation;
+
+    private bool _rotationIsStale = true;
     private int _poseVersion;
 
     /// <summary>The world pose has changed since it was last read. A listener only takes note, and reads it later.</summary>
@@ -45,7 +54,15 @@ public sealed partial class Node
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (_rotationIsStale)
+                (_worldRotation, _rotationIsStale) = (
+                    Parent == null ? _localRotation : Parent.Rotation * _localRotation,
+                    false
+                );
+            return _worldRotation;
+        }
         set =>
             LocalRotation = Quaternion.Normalize(
                 Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value
@@ -135,12 +152,17 @@ public sealed partial class Node
 
     private void InvalidatePose()
     {
-        // Whatever lies below a stale node is stale already.
-        if (_worldIsStale)
+        // Whatever lies below a stale node is stale already: a node's pose and its rotation are each worked out from
+        // its parent's, brought up to date first.
+        if (_worldIsStale && _rotationIsStale)
             return;
 
-        _worldIsStale = true;
-        Moved?.Invoke();
+        _rotationIsStale = true;
+        if (!_worldIsStale)
+        {
+            _worldIsStale = true;
+            Moved?.Invoke();
+        }
         foreach (var child in _children)
             child.InvalidatePose();
     }

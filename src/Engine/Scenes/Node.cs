@@ -7,8 +7,42 @@ namespace Beaconshore.Engine.Scenes;
 public sealed partial class Node(string name = "") : SceneObject
 {
     private readonly List<Node> _children = [];
-    private bool _activeSelf = true;
-    private bool _isSceneRoot;
+
+    /// <summary>The node's switches in one byte, which leaves room in every node for <see cref="TreeVersion"/>.</summary>
+    private Switches _switches = Switches.OwnFlag;
+
+    [Flags]
+    private enum Switches : byte
+    {
+        OwnFlag = 1,
+        SceneRoot = 2,
+        Active = 4,
+        Persistent = 8,
+    }
+
+    private bool Has(Switches switches) => (_switches & switches) != 0;
+
+    private void Set(Switches switches, bool on) => _switches = on ? _switches | switches : _switches & ~switches;
+
+    private bool IsSceneRoot
+    {
+        get => Has(Switches.SceneRoot);
+        set => Set(Switches.SceneRoot, value);
+    }
+
+    /// <summary>
+    /// Changes whenever this node or one below it gains or loses a child or a component, or its children change places,
+    /// so that a walk over a tree that stands still, as the display's, can be kept; switching a node on or off changes
+    /// nothing of it.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
+    /// <summary>Tells this node and every node above it that the tree below changed.</summary>
+    private void TreeChanged()
+    {
+        for (var node = this; node != null; node = node.Parent)
+            node.TreeVersion++;
+    }
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
@@ -16,7 +50,7 @@ public sealed partial class Node(string name = "") : SceneObject
 
     public Node? Parent { get; private set; }
     public Node Root => Parent?.Root ?? this;
-    public bool IsInScene => Root._isSceneRoot;
+    public bool IsInScene => Root.IsSceneRoot;
 
     /// <summary>The live list: copy it before a loop that re-parents or destroys children.</summary>
     public IReadOnlyList<Node> Children => _children;
@@ -25,12 +59,16 @@ public sealed partial class Node(string name = "") : SceneObject
     /// <summary>The node's own flag, whatever its parents' are.</summary>
     public bool ActiveSelf
     {
-        get => _activeSelf;
+        get => Has(Switches.OwnFlag);
         set => SetActive(value);
     }
 
     /// <summary>In a scene, and switched on together with all its parents.</summary>
-    public bool IsActive { get; private set; }
+    public bool IsActive
+    {
+        get => Has(Switches.Active);
+        private set => Set(Switches.Active, value);
+    }
 
     public int SiblingIndex
     {
@@ -41,7 +79,11 @@ public sealed partial class Node(string name = "") : SceneObject
     /// <summary>The names from the root down, for messages.</summary>
     public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
 
-    internal bool IsPersistent { get; private set; }
+    internal bool IsPersistent
+    {
+        get => Has(Switches.Persistent);
+        private set => Set(Switches.Persistent, value);
+    }
 
     /// <summary>Makes an empty live node: under the parent, or as a root of the scene.</summary>
     public static Node Create(string name, Node? parent = null) => new Node(name).Enter(parent);
@@ -75,10 +117,10 @@ public sealed partial class Node(string name = "") : SceneObject
 
     public void SetActive(bool active)
     {
-        if (_activeSelf == active)
+        if (ActiveSelf == active)
             return;
 
-        _activeSelf = active;
+        Set(Switches.OwnFlag, active);
         Parent?.NotifyChildrenChanged();
         UpdateActivity();
     }
@@ -146,7 +188,8 @@ public sealed partial class Node(string name = "") : SceneObject
         Detach();
         Parent = parent;
         parent?._children.Add(this);
-        _isSceneRoot = asSceneRoot;
+        parent?.TreeChanged();
+        IsSceneRoot = asSceneRoot;
         if (asSceneRoot)
             Host.Get<SceneGraph>().Roots.Add(this);
         InvalidatePose();
@@ -160,11 +203,12 @@ public sealed partial class Node(string name = "") : SceneObject
 
     private void Detach()
     {
-        if (_isSceneRoot)
+        if (IsSceneRoot)
             Host.Get<SceneGraph>().Roots.Remove(this);
         var former = Parent;
-        (Parent, _isSceneRoot, IsPersistent) = (null, false, false);
-        former?._children.Remove(this);
+        (Parent, IsSceneRoot, IsPersistent) = (null, false, false);
+        if (former?._children.Remove(this) == true)
+            former.TreeChanged();
         former?.NotifyChildrenChanged();
     }
 
@@ -172,6 +216,7 @@ public sealed partial class Node(string name = "") : SceneObject
     {
         _children.Remove(child);
         _children.Insert(Math.Clamp(index, 0, _children.Count), child);
+        TreeChanged();
         NotifyChildrenChanged();
     }
 
@@ -181,7 +226,7 @@ public sealed partial class Node(string name = "") : SceneObject
             _components[i].OnChildrenChanged();
     }
 
-    private bool ShouldBeActive => _activeSelf && !IsBeingDestroyed && (Parent?.IsActive ?? _isSceneRoot);
+    private bool ShouldBeActive => ActiveSelf && !IsBeingDestroyed && (Parent?.IsActive ?? IsSceneRoot);
 
     /// <summary>Sets the flags of the whole subtree first, so that every hook sees the finished state.</summary>
     private void UpdateActivity()

@@ -37,6 +37,10 @@ public readonly struct WidgetParts
                 case Mask mask:
                     Mask ??= mask;
                     break;
+                // A control and a graphic are widgets: a panel's script, which is none, is told so by one test of its
+                // classes rather than two.
+                case not Widget:
+                    break;
                 case Control control:
                     Control ??= control;
                     break;

@@ -170,6 +170,35 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(["1 2 begin", "30 2 hit", "30 3 blip", "31 1 blip", "60 2 over"], frames);
     }
 
+    /// <summary>
+    /// A clock's share of its clip answers for the time it stands at, however that time was reached and whatever was
+    /// asked before: moved on, set, set back to a time asked before, or to a zero of the other sign.
+    /// </summary>
+    [Fact]
+    public void AClocksShareIsThatOfTheTimeItStandsAt()
+    {
+        var clock = new ClipState(Slide with { Length = 3 });
+        var times = new (string How, Action Move)[]
+        {
+            ("at first", () => { }),
+            ("moved on", () => clock.Advance(0.7f)),
+            ("set", () => clock.Time = 2.5f),
+            ("set back", () => clock.Time = 0.7f),
+            ("set to nought", () => clock.Time = 0),
+            ("set to nought below", () => clock.Time = -0f),
+            ("moved on again", () => clock.Advance(1.9f)),
+        };
+        foreach (var (how, move) in times)
+        {
+            move();
+            Assert.True(
+                BitConverter.SingleToInt32Bits((float)((double)clock.Time / 3))
+                    == BitConverter.SingleToInt32Bits(clock.NormalizedTime),
+                how
+            );
+        }
+    }
+
     [Fact]
     public void PlayingAndPosingAllocateNothing()
     {

@@ -137,6 +137,45 @@ public sealed class NodeTests : EngineTest
         protected override void OnFrame() => journal.Add(Node.Name);
     }
 
+    /// <summary>
+    /// A node's world rotation, kept once asked, is the product of the rotations from the root down as it stands after
+    /// each change in turn, to the bit: a turn of the node, of its parent or of the root while only rotations were
+    /// asked, a move that leaves the rotations alone, and a new parent.
+    /// </summary>
+    [Fact]
+    public void AKeptWorldRotationFollowsEveryTurnAboveIt()
+    {
+        var (root, other) = (Node.Create("root"), Node.Create("other"));
+        var middle = new Node("middle");
+        var leaf = new Node("leaf");
+        root.Add(middle.Add(leaf));
+        other.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0.2f);
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("the leaf turned", () => leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0, 0.1f)),
+            ("the middle turned", () => middle.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, 1.1f, 0)),
+            ("the root turned", () => root.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0.4f, 0.6f)),
+            ("the middle moved", () => middle.LocalPosition = new Vector3(1, 2, 3)),
+            ("a new parent", () => middle.SetParent(other, keepWorldPose: false)),
+            ("the new parent turned", () => other.LocalRotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0)),
+        };
+        static (int, int, int, int) Bits(Quaternion q) =>
+            (
+                BitConverter.SingleToInt32Bits(q.X),
+                BitConverter.SingleToInt32Bits(q.Y),
+                BitConverter.SingleToInt32Bits(q.Z),
+                BitConverter.SingleToInt32Bits(q.W)
+            );
+        foreach (var (what, change) in changes)
+        {
+            change();
+            // Only the rotations are asked, so that no pose is worked out between the changes.
+            var expected = middle.Parent!.LocalRotation * middle.LocalRotation * leaf.LocalRotation;
+            Assert.True(Bits(expected) == Bits(leaf.Rotation), what);
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsThePoseThatWasAskedFor()
     {
@@ -238,6 +277,93 @@ public sealed class NodeTests : EngineTest
                 ),
                 (parts.Group, parts.Control, parts.Graphic, parts.Text, parts.Image, parts.Mask)
             );
+        }
+    }
+
+    /// <summary>
+    /// What is kept of a layer's children answers as a look at each child does, after each change in turn: a
+    /// component added or taken on a child already looked at, a child moved to another place, one taken away and one
+    /// put in; and what is kept for one layer and then asked of another.
+    /// </summary>
+    [Fact]
+    public void AChildsKeptPartsAnswerAsALookAtItWouldAsItsComponentsAndPlacesChange()
+    {
+        var layer = Node.Create("layer");
+        var other = Node.Create("other").Add(new Node("x").With(new Stepper(Journal)));
+        layer.Add(
+            new Node("a").With(new Linked()),
+            new Node("b").With(new Stepper(Journal)),
+            new Node("c").With(new Linked(), new Stepper(Journal))
+        );
+        var (kept, keptOfBoth) = (new ChildParts<Linked, Stepper>(), new ChildParts<Linked, Stepper>());
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a stepper added", () => layer.Child(0).AddComponent(new Stepper(Journal))),
+            ("a linked taken", () => layer.Child(2).GetComponent<Linked>()!.DestroyNow()),
+            ("moved to the front", () => layer.Child(2).MoveToFirst()),
+            ("taken away", () => layer.Child(1).SetParent(other)),
+            ("put in", () => other.Child(0).SetParent(layer)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            foreach (var (node, parts) in new[] { (layer, kept), (layer, keptOfBoth), (other, keptOfBoth) })
+                for (var i = 0; i < node.ChildCount; i++)
+                    Assert.True(
+                        (node.Child(i).GetComponent<Linked>(), node.Child(i).GetComponent<Stepper>())
+                            == parts.At(node, i),
+                        $"{node.Name}'s child {i} after {what}"
+                    );
+        }
+    }
+
+    /// <summary>
+    /// A kept walk over a tree is that of the tree as it stands after each change in turn, however deep below the root:
+    /// a child put in, taken away or moved, a component added or taken; and switching nodes on and off, or a change
+    /// to another tree, leaves the tree as it was and the walk kept.
+    /// </summary>
+    [Fact]
+    public void AKeptWalkFollowsEveryChangeOfItsTreesShapeAndOnlyThose()
+    {
+        var root = Node.Create("root");
+        root.Add(new Node("a").Add(new Node("a1"), new Node("a2").With(new Text())), new Node("b").With(new Image()));
+        var elsewhere = Node.Create("elsewhere");
+        var walk = new KeptWalk();
+        var changes = new (string What, Action Change, bool Reshapes)[]
+        {
+            ("nothing", () => { }, false),
+            ("a grandchild put in", () => root.Child(0).Child(1).Add(new Node("a21")), true),
+            ("a node switched off", () => root.Child(1).SetActive(false), false),
+            ("another tree changed", () => elsewhere.Add(new Node("c")), false),
+            ("a text added deep down", () => root.Child(0).Child(1).Child(0).AddComponent(new Text()), true),
+            ("an image taken", () => root.Child(1).GetComponent<Image>()!.DestroyNow(), true),
+            ("a child moved", () => root.Child(1).MoveToFirst(), true),
+            ("a grandchild taken away", () => root.Child(1).Child(0).SetParent(elsewhere), true),
+        };
+        foreach (var (what, change, reshapes) in changes)
+        {
+            var version = root.TreeVersion;
+            change();
+            var steps = walk.Of(root).ToArray();
+            Assert.Equal(Fresh(root), steps.Select(step => (step.Node, step.Parts.Text, step.End)));
+            Assert.True(reshapes == (root.TreeVersion != version), what);
+        }
+
+        static List<(Node, Text?, int)> Fresh(Node root)
+        {
+            var order = new List<(Node, Text?, int)>();
+            Walk(root);
+            return order;
+
+            void Walk(Node node)
+            {
+                var at = order.Count;
+                order.Add(default);
+                foreach (var child in node.Children)
+                    Walk(child);
+                order[at] = (node, node.GetComponent<Text>(), order.Count);
+            }
         }
     }
 

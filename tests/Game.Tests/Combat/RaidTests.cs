@@ -252,8 +252,10 @@ public sealed class RaidTests : IDisposable
 
         _game.Run(3);
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
-        // The first place of the fan is beside the raider, to its right.
-        Assert.InRange(Assert.Single(Numbers()).hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
+        // The first place of the fan is beside the raider, to its right; the number reads as the blow took.
+        var later = Assert.Single(Numbers());
+        Assert.InRange(later.hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
+        Assert.Equal("-10", later.hitText.Value);
 
         static IEnumerable<WoundedText> Numbers() =>
             MapCWMgr

@@ -75,6 +75,34 @@ public sealed class WildNodeTests : WorkerFixture
         Assert.Contains(WMMgr.Ins._wood, tree => !known.Contains(tree));
     }
 
+    /// <summary>
+    /// The cleared ground's border, once pruned, is every cell the clearing passed that holds no node and has a
+    /// neighbour that holds one or is no open ground; before and after a wood's edge is felled and cleared into.
+    /// </summary>
+    [Fact]
+    public void TheClearedGroundsBorderIsWhereANeighbourStopsTheClearing()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Until(() => !WMMgr.Ins.IsClearing);
+            var expected = WMMgr
+                .Ins._xzNull.Values.Where(cell =>
+                    !WMMgr.Ins._xzWM_Dic.ContainsKey(cell.Key)
+                    && cell.Neighbours()
+                        .Any(next =>
+                            WMMgr.Ins._xzWM_Dic.ContainsKey(next.Key)
+                            || !EditorMapMgr.Ins._GridIsEnable(next._index_x, next._index_z)
+                        )
+                )
+                .ToList();
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected, WMMgr.Ins.GetNullGrld());
+            foreach (var tree in WMMgr.Ins._wood.Take(3).ToList())
+                Wilds.Fell(tree);
+            Game.Run(2);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

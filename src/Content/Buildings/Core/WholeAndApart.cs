@@ -195,14 +195,15 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
+        {
             for (var i = 0; i < layer.ChildCount; i++)
                 if (
                     layer.Child(i) is { IsActive: true } widget
-                    && widget.GetComponent<WarningBubble>() is null
-                    && widget.GetComponent<PassingText>() is null
+                    && layers.PartsAt(layer, i) is (null, null)
                     && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
                     Collect(widget);
+        }
     }
 
     private static void Collect(Node node)

@@ -399,8 +399,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return Standing;
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
         {
-            CollectLayer(layers.m_Level01);
-            CollectLayer(layers.m_Level02);
+            CollectLayer(layers, layers.m_Level01);
+            CollectLayer(layers, layers.m_Level02);
         }
         // The workers' marks of need and the survivors' camp's badge are read as signs.
         if (MapCWMgr.Existing is { } world)
@@ -414,11 +414,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         return Standing;
     }
 
-    private static void Collect(Node node, List<Area> found)
+    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, List<Area> found)
     {
+        var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
-        var parts = new WidgetParts(node);
         if (parts.Group is { Alpha: < Seen })
             return;
         if (
@@ -428,8 +428,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
-        for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i), found);
+        for (var child = at + 1; child < end; child = steps[child].End)
+            Collect(steps, child, found);
     }
 
     /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
@@ -449,11 +449,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectSign(node.Child(i), found);
     }
 
-    /// <summary>By index, as each picture walks the layers, which must not allocate, and by the node's own list.</summary>
-    private static void CollectLayer(Node layer)
+    /// <summary>By the steps kept of the layer, as each picture walks the layers, which must not allocate.</summary>
+    private static void CollectLayer(WorldUIPanel layers, Node layer)
     {
-        for (var i = 0; i < layer.ChildCount; i++)
-            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
-                Collect(widget, Standing);
+        var steps = layers.WalkOf(layer);
+        for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
+            if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
+                Collect(steps, at, Standing);
     }
 }

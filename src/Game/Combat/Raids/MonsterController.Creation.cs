@@ -64,7 +64,7 @@ public sealed partial class MonsterController
     public void CreateWoundNum(Node at, AiStype kind, int number, bool isCrit)
     {
         var widget = PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), WidgetRoot, at.Position);
-        widget.SetText((int)kind, $"{number}", isCrit);
+        widget.SetText((int)kind, number, isCrit);
     }
 
     public void SetEffParent(Node effect) => Adopt(effect, _effParent);

@@ -36,17 +36,19 @@ public sealed class WoundedText : Component
 
     /// <summary>For a fighter.</summary>
     /// <param name="kind">Of the wounded one: 0 is a raider, and any other a defender.</param>
-    public void SetText(int kind, string damage, bool isCrit)
+    public void SetText(int kind, int damage, bool isCrit)
     {
         var colour = kind == 0 ? Color.White : Color.Red;
-        Show(damage, isCrit ? critColor : colour, isCrit, FighterRise);
+        // Written in one go: blows come many a second in a raid, and the figure's own string would be made only to be
+        // copied behind the minus.
+        Show($"-{damage}", isCrit ? critColor : colour, isCrit, FighterRise);
         PopUp(fromScale: 0, FighterRise, seconds: 0.2f);
     }
 
     /// <summary>For an animal.</summary>
     public void SetText(string damage)
     {
-        Show(damage, Color.White, isCrit: false, AnimalRise);
+        Show($"-{damage}", Color.White, isCrit: false, AnimalRise);
         PopUp(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
     }
 
@@ -198,8 +200,13 @@ public sealed class WoundedText : Component
     private void AddRead(Area reach)
     {
         if (Node.Parent is { } fight)
+        {
+            var parts = MapCWMgr.Existing?.FightParts;
             for (var i = 0; i < fight.ChildCount; i++)
-                if (fight.Child(i) is { IsActive: true } widget && widget.GetComponent<MonsterHpUI>() is { } bar)
+                if (
+                    fight.Child(i) is { IsActive: true } widget
+                    && (parts is null ? widget.GetComponent<MonsterHpUI>() : parts.At(fight, i).Second) is { } bar
+                )
                 {
                     if (bar.alpha.Alpha < Seen)
                         continue;
@@ -207,6 +214,7 @@ public sealed class WoundedText : Component
                     if (bar.text.Node.IsActive)
                         AddShown(bar.text.Node.Rect.ScreenArea);
                 }
+        }
         foreach (var area in StandingParts())
             if (area.Overlaps(reach))
                 Taken.Add(area);
@@ -225,18 +233,19 @@ public sealed class WoundedText : Component
             return Standing;
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
         {
-            AddLayer(layers.m_Level01);
-            AddLayer(layers.m_Level02);
+            AddLayer(layers, layers.m_Level01);
+            AddLayer(layers, layers.m_Level02);
         }
         return Standing;
     }
 
-    private static void AddLayer(Node layer)
+    private static void AddLayer(WorldUIPanel layers, Node layer)
     {
-        for (var i = 0; i < layer.ChildCount; i++)
+        var steps = layers.WalkOf(layer);
+        for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
             // A gain's line and a speech bubble make way for the fight's figures themselves.
-            if (layer.Child(i) is { IsActive: true } widget && widget.GetComponent<PassingText>() is null)
-                AddParts(widget);
+            if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
+                AddParts(steps, at);
     }
 
     private static void AddShown(Area area)
@@ -246,11 +255,11 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>The words and pictures of a widget over a building: its plate, its figure, its badge.</summary>
-    private static void AddParts(Node node)
+    private static void AddParts(ReadOnlySpan<KeptWalk.Step> steps, int at)
     {
+        var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
-        var parts = new WidgetParts(node);
         if (parts.Group is { Alpha: < Seen })
             return;
         if (
@@ -260,8 +269,8 @@ public sealed class WoundedText : Component
             ) && node.Rect.ScreenArea is { IsEmpty: false } area
         )
             Standing.Add(area);
-        for (var i = 0; i < node.ChildCount; i++)
-            AddParts(node.Child(i));
+        for (var child = at + 1; child < end; child = steps[child].End)
+            AddParts(steps, child);
     }
 
     /// <summary>Room kept about a number's words from what else is read, as a share of their height.</summary>
@@ -311,9 +320,10 @@ public sealed class WoundedText : Component
         return false;
     }
 
-    private void Show(string damage, Color colour, bool isCrit, float rise)
+    /// <param name="words">The number as it reads, minus and all.</param>
+    private void Show(string words, Color colour, bool isCrit, float rise)
     {
-        (hitText.Value, hitText.Color, alpha.Alpha, show) = ($"-{damage}", colour, 1, true);
+        (hitText.Value, hitText.Color, alpha.Alpha, show) = (words, colour, 1, true);
         hitText.Node.LocalPosition = FindPlace(rise);
         critIcon.SetActive(isCrit);
     }

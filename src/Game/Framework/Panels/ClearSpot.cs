@@ -323,10 +323,11 @@ public static class ClearSpot
         shift = Vector2.Zero;
         var least = float.MaxValue;
         var moves = Candidates(wanted, [.. obstacles, spare], screen, gap);
+        var inTheWay = Of(obstacles);
         for (var m = 0; m < moves.Count; m++)
         {
             var move = moves[m].Move;
-            if (!IsClear(wanted, obstacles, screen, move))
+            if (!IsClear(wanted, inTheWay, screen, move))
                 continue;
             var over = spare.Intersect(wanted.Moved(move)) is { IsEmpty: false } shared
                 ? shared.Width * shared.Height
@@ -355,20 +356,23 @@ public static class ClearSpot
     )
     {
         shift = Vector2.Zero;
-        if (IsClear(wanted, obstacles, screen, shift))
+        // The places tried are tested against the obstacles by the list's own array where there is one: a search
+        // tests hundreds of places against dozens of obstacles, each a call through the list's interface.
+        var inTheWay = Of(obstacles);
+        if (IsClear(wanted, inTheWay, screen, shift))
             return true;
         if (!searching)
             return false;
         // The places are taken nearest first from a heap rather than sorted: a search mostly ends within the first few
         // dozen of some hundreds, and the texts over the world search at every few pictures. Those taken go to the end.
-        List(wanted, obstacles, screen, gap);
+        List(wanted, inTheWay, screen, gap);
         var keys = CollectionsMarshal.AsSpan(Keys);
         var moves = CollectionsMarshal.AsSpan(Moves);
         Heap.Build(keys, moves);
         var count = keys.Length;
         for (; count > 0 && keys.Length - count < TriedInOrder; count--)
         {
-            if (IsClear(wanted, obstacles, screen, moves[0].Move))
+            if (IsClear(wanted, inTheWay, screen, moves[0].Move))
             {
                 shift = moves[0].Move;
                 return true;
@@ -378,7 +382,7 @@ public static class ClearSpot
         // The rest as they lie: the nearest of them that is clear.
         var nearest = long.MaxValue;
         for (var m = 0; m < count; m++)
-            if (keys[m] < nearest && IsClear(wanted, obstacles, screen, moves[m].Move))
+            if (keys[m] < nearest && IsClear(wanted, inTheWay, screen, moves[m].Move))
                 (nearest, shift) = (keys[m], moves[m].Move);
         if (nearest != long.MaxValue)
             return true;
@@ -386,7 +390,7 @@ public static class ClearSpot
         var (least, leastKey) = (float.MaxValue, long.MaxValue);
         for (var m = 0; m < keys.Length; m++)
         {
-            var covered = Covered(wanted.Moved(moves[m].Move), obstacles, screen);
+            var covered = Covered(wanted.Moved(moves[m].Move), inTheWay, screen);
             if (covered < least || covered == least && covered < float.MaxValue && keys[m] < leastKey)
                 (least, leastKey, shift) = (covered, keys[m], moves[m].Move);
         }
@@ -400,16 +404,25 @@ public static class ClearSpot
     private const int TriedInOrder = 256;
 
     /// <summary>How much of the obstacles an area covers; <see cref="float.MaxValue"/> where it leaves the screen.</summary>
-    private static float Covered(Area at, IReadOnlyList<Area> obstacles, Area screen)
+    private static float Covered(Area at, ReadOnlySpan<Area> obstacles, Area screen)
     {
         if (screen.Intersect(at) != at)
             return float.MaxValue;
         var covered = 0f;
-        for (var i = 0; i < obstacles.Count; i++)
-            if (obstacles[i].Intersect(at) is { IsEmpty: false } shared)
+        foreach (var obstacle in obstacles)
+            if (obstacle.Intersect(at) is { IsEmpty: false } shared)
                 covered += shared.Width * shared.Height;
         return covered;
     }
+
+    /// <summary>The areas as a span: a list's or an array's own, or else a copy.</summary>
+    private static ReadOnlySpan<Area> Of(IReadOnlyList<Area> areas) =>
+        areas switch
+        {
+            List<Area> list => CollectionsMarshal.AsSpan(list),
+            Area[] array => array,
+            _ => areas.ToArray(),
+        };
 
     /// <summary>
     /// Every place where the area touches an obstacle's edge, or the screen's, across and up and down, nearest first,
@@ -422,7 +435,7 @@ public static class ClearSpot
         float gap
     )
     {
-        List(wanted, obstacles, screen, gap);
+        List(wanted, Of(obstacles), screen, gap);
         // A crowded screen sorts thousands of places a picture, and numbers sort far quicker than a comparison called
         // for each pair.
         CollectionsMarshal.AsSpan(Keys).Sort(CollectionsMarshal.AsSpan(Moves));
@@ -434,7 +447,7 @@ public static class ClearSpot
     /// up and down, with the key of each into <see cref="Keys"/>: nearer places have smaller keys, and of places as near
     /// the one listed first.
     /// </summary>
-    private static void List(Area wanted, IReadOnlyList<Area> obstacles, Area screen, float gap)
+    private static void List(Area wanted, ReadOnlySpan<Area> obstacles, Area screen, float gap)
     {
         // Texts over the world ask at every picture, so the places tried are kept in lists that last.
         var (across, upright, moves) = (Across, Upright, Moves);
@@ -451,9 +464,8 @@ public static class ClearSpot
         AddOnce(upright, 0);
         AddOnce(upright, screen.Min.Y - wanted.Min.Y);
         AddOnce(upright, screen.Max.Y - wanted.Max.Y);
-        for (var i = 0; i < obstacles.Count; i++)
+        foreach (var obstacle in obstacles)
         {
-            var obstacle = obstacles[i];
             AddOnce(across, obstacle.Min.X - gap - wanted.Max.X);
             AddOnce(across, obstacle.Max.X + gap - wanted.Min.X);
             AddOnce(upright, obstacle.Min.Y - gap - wanted.Max.Y);
@@ -527,14 +539,13 @@ public static class ClearSpot
             values.Add(value);
     }
 
-    private static bool IsClear(Area wanted, IReadOnlyList<Area> obstacles, Area screen, Vector2 shift)
+    private static bool IsClear(Area wanted, ReadOnlySpan<Area> obstacles, Area screen, Vector2 shift)
     {
         var at = wanted.Moved(shift);
         if (screen.Intersect(at) != at)
             return false;
-        // By index, since an enumerator of the list would be made anew for each of the many places tried.
-        for (var i = 0; i < obstacles.Count; i++)
-            if (!obstacles[i].Intersect(at).IsEmpty)
+        foreach (var obstacle in obstacles)
+            if (!obstacle.Intersect(at).IsEmpty)
                 return false;
         return true;
     }
@@ -552,7 +563,9 @@ public static class ClearSpot
     {
         // The display stands still, so it is walked again only every few pictures, when the window changes, or when
         // the display comes back from behind a panel that hid it.
-        var shown = GlobalFunction.g_UIMain is { Node.IsActive: true };
+        // The display is looked up once: a look-up hashes its name.
+        var display = GlobalFunction.g_UIMain;
+        var shown = display is { Node.IsActive: true };
         if (
             Time.Frame - _inTheWayFrame >= WalkEvery
             || Time.Frame < _inTheWayFrame
@@ -563,9 +576,9 @@ public static class ClearSpot
             (_inTheWayFrame, _inTheWayScreen, _inTheWayShown) = (Time.Frame, Screen.Size, shown);
             _inTheWay.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
-            if (GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+            if (shown && display is { } hud)
             {
-                Collect(hud.Node, notice: null!, largest, _inTheWay, plates: true);
+                Collect(hud.Walk.Of(hud.Node), 0, largest, _inTheWay, clip: null);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
                 // beside a row's lone pill or between prosperity and the counters, would read as one of them.
                 var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
@@ -574,13 +587,12 @@ public static class ClearSpot
         }
         var near = Reach(around);
         // The band is the last of them, and is not grown: it reaches the window's top, and a text below it only must
-        // not read as one of its counters.
-        for (var i = 0; i < _inTheWay.Count; i++)
-            if (
-                (i == _inTheWay.Count - 1 && _inTheWayShown ? _inTheWay[i] : _inTheWay[i].Grown(displayRoom))
-                    is var area
-                && area.Overlaps(near)
-            )
+        // not read as one of its counters. The bubbles over the map and every text over the world ask at every frame,
+        // so the walk goes by the list's own array.
+        var areas = CollectionsMarshal.AsSpan(_inTheWay);
+        var widened = _inTheWayShown ? areas.Length - 1 : areas.Length;
+        for (var i = 0; i < areas.Length; i++)
+            if ((i < widened ? areas[i].Grown(displayRoom) : areas[i]) is var area && area.Overlaps(near))
                 found.Add(area);
         // The notices slide in and out, so they are asked where they are each time.
         var room = new Vector2(noticeRoom);
@@ -843,6 +855,44 @@ public static class ClearSpot
         // by the node's own list, as the children's interface would be asked through the runtime for each of them.
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.Child(i), notice, largest, found, wordsOnly, clip, plates);
+    }
+
+    /// <summary>
+    /// The same walk over the display, by the steps kept of it, with the plates behind words counted as the words: the
+    /// display keeps its shape during play, and looking through every node's components and children again was half
+    /// of the walk.
+    /// </summary>
+    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, float largest, List<Area> found, Area? clip)
+    {
+        var (node, parts, end) = steps[at];
+        if (!node.IsActive || parts.Group is { Alpha: <= 0 })
+            return;
+        if (
+            parts.Control is { Enabled: true }
+            || parts.Graphic is { BlocksPointer: true }
+            || parts.Text is { Enabled: true, Value.Length: > 0 }
+            || parts.Image is { Enabled: true } && HoldsWords(steps, at)
+        )
+        {
+            var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
+            if (!area.IsEmpty && area.Width * area.Height < largest)
+                found.Add(area);
+        }
+        if (parts.Mask is { Enabled: true })
+            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
+        if (clip is { IsEmpty: true })
+            return;
+        for (var child = at + 1; child < end; child = steps[child].End)
+            Collect(steps, child, largest, found, clip);
+    }
+
+    /// <summary>Whether one of a node's own children shows words, by the steps kept of it.</summary>
+    private static bool HoldsWords(ReadOnlySpan<KeptWalk.Step> steps, int at)
+    {
+        for (var child = at + 1; child < steps[at].End; child = steps[child].End)
+            if (steps[child] is { Node.IsActive: true, Parts.Text: { Enabled: true, Value.Length: > 0 } })
+                return true;
+        return false;
     }
 
     /// <summary>Whether one of a node's own children shows words, as a pill's figure on its plate.</summary>

@@ -13,7 +13,21 @@ public sealed class WorldUIPanel : UIBase
 
     public WorldUIPanelData? mPanelData;
 
-    protected override void OnStart() => Node.MoveToFirst();
+    /// <summary>
+    /// The warning bubble and the passing text of the widget at a place of a layer, kept by the chapter's scene for the
+    /// walks that pass them over, as the bubbles over the map make at every frame. The panel outlives the scene, and
+    /// would keep its widgets alive.
+    /// </summary>
+    public (WarningBubble? Bubble, PassingText? Passing) PartsAt(Node layer, int index) =>
+        MapCWMgr.Existing is { } world
+            ? world.WidgetParts(upper: layer == m_Level02).At(layer, index)
+            : layer.Child(index).GetComponents<WarningBubble, PassingText>();
 
-    protected override void OnShow(UIDataBase? uiDataBase) => mPanelData = uiDataBase as WorldUIPanelData ?? mPanelData;
+    /// <summary>
+    /// A layer's nodes as a walk goes through them, the layer itself first, kept by the chapter's scene while the
+    /// layer keeps its shape: the widgets over the buildings come and go seldom during a raid, and the words that keep
+    /// off them walk them every few frames.
+    /// </summary>
+    public ReadOnlySpan<KeptWalk.Step> WalkOf(Node layer) =>
+        (MapCWMgr.Existing?.WidgetWalk(upper: layer == m_Level02) ?? new KeptWalk()).Of(layer);
 }

@@ -24,6 +24,25 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     /// <summary>The world canvas of animals' health bars.</summary>
     public Node? Animal_Hp_Tran;
 
+    /// <summary>
+    /// The damage number or the hit-point bar of each widget of a fight, which the texts over the world and each new
+    /// number look for among all the widgets.
+    /// </summary>
+    public readonly ChildParts<WoundedText, MonsterHpUI> FightParts = new();
+
+    private readonly ChildParts<WarningBubble, PassingText> _lowerWidgetParts = new();
+    private readonly ChildParts<WarningBubble, PassingText> _upperWidgetParts = new();
+
+    private readonly KeptWalk _lowerWalk = new();
+    private readonly KeptWalk _upperWalk = new();
+
+    /// <summary>See <see cref="WorldUIPanel.WalkOf"/>.</summary>
+    internal KeptWalk WidgetWalk(bool upper) => upper ? _upperWalk : _lowerWalk;
+
+    /// <summary>See <see cref="WorldUIPanel.PartsAt"/>.</summary>
+    internal ChildParts<WarningBubble, PassingText> WidgetParts(bool upper) =>
+        upper ? _upperWidgetParts : _lowerWidgetParts;
+
     /// <summary>The parent of the animals.</summary>
     public Node? AnimalTran;
 

@@ -95,6 +95,23 @@ public sealed partial class WMMgr
         _xzNullNum = _xzNull.Count;
     }
 
-    private bool IsBorder(Grld cell) =>
-        !HoldsNode(cell) && cell.Neighbours().Any(neighbour => HoldsNode(neighbour) || !IsEnabled(neighbour));
+    /// <summary>
+    /// Whether a cell without a node has a neighbour with one, or one that is no open ground. Asked of every border
+    /// cell whenever the border changes, so the neighbours are looked up by their coordinates and keys, in the order of
+    /// <see cref="Grld.Neighbours"/> and no further than the first that stops the clearing, rather than made as cells.
+    /// </summary>
+    private bool IsBorder(Grld cell)
+    {
+        var (x, z) = (cell._index_x, cell._index_z);
+        return !HoldsNode(cell)
+            && (
+                StopsTheClearing(x + 1, z)
+                || StopsTheClearing(x, z - 1)
+                || StopsTheClearing(x, z + 1)
+                || StopsTheClearing(x - 1, z)
+            );
+    }
+
+    private bool StopsTheClearing(int x, int z) =>
+        _xzWM_Dic.ContainsKey(CellKey(x, z)) || !EditorMapMgr.Ins._GridIsEnable(x, z);
 }
