@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using static Beaconshore.Content.Kits.Widgets;
 
 namespace Beaconshore.Content.Workers;
@@ -6,7 +7,12 @@ namespace Beaconshore.Content.Workers;
 internal sealed class WorkerTemplates : IContentSet
 {
     private const float HeadHeight = 1.15f;
-    private const float NeedSize = 52;
+
+    /// <summary>
+    /// A worker's mark of need is a good deal smaller than a building's bubble, in every window, the smallest too,
+    /// where the canvas in the world keeps the pixels that it has in a wide window 900 high.
+    /// </summary>
+    private const float NeedSize = 40;
     private const float RingSize = 58;
     private const float RingIcon = 36;
 
@@ -51,7 +57,7 @@ internal sealed class WorkerTemplates : IContentSet
             needs.Ref(out bubble.curTips_obj),
             treatment.Hidden().Ref(out bubble.Hos_Obj)
         );
-        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble);
+        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble, Shrinking(NeedSize));
     }
 
     private static Node Need(out AIIcon icon, RestType need) =>
@@ -60,7 +66,8 @@ internal sealed class WorkerTemplates : IContentSet
     private static Node MealRing()
     {
         var bar = new AIUI { sprites = [Item("item_soup"), Item("item_mushroom")] };
-        return Above(ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon))).With(bar);
+        return Above(ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon)))
+            .With(bar, Shrinking(RingSize));
     }
 
     private static Node BuildingSigns()
@@ -89,6 +96,10 @@ internal sealed class WorkerTemplates : IContentSet
         ring.Hidden().With(bar);
         return bar;
     }
+
+    /// <summary>A mark over a worker keeps under the bubbles of the buildings at every zoom.</summary>
+    private static ShrinksWithTheView Shrinking(float picture) =>
+        new(picture, ShrinksWithTheView.LeastMark, onTheGround: true);
 
     /// <summary>A point that the widgets stand on.</summary>
     private static Node Above(params Node[] widgets) =>

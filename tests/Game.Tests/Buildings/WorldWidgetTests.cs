@@ -1,3 +1,5 @@
+using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Scenes;
 using Beaconshore.Tests.Rewards;
 
 namespace Beaconshore.Tests.Buildings;
@@ -201,6 +203,72 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
         }
     }
+
+    /// <summary>
+    /// A colony seen from afar is not a field of signs: a store's bubble shrinks as the camera draws back, about the
+    /// point that its tail stands on, and still takes the tap where it is drawn, but its picture never goes under what
+    /// reads (in a small window that holds it at a larger share); a worker's mark of need stays smaller than the bubble
+    /// at every zoom, and close up it grows no larger than at the first zoom.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(1088, 612)]
+    public void TheSignsOverTheWorldShrinkAsTheCameraDrawsBackAndStayReadable(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size / 2, out var at));
+        var bubble = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
+        bubble.SetTarget(at);
+        var head = new Node("a worker's head") { Position = at + new Vector3(2, 1.15f, 0) }.Enter();
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, head.Position);
+        mark.ui_pos = head;
+        mark.SetShow(RestType.eat, show: true, default);
+
+        (Area Bubble, Area Mark, Vector2 Point) Seen(float zoom)
+        {
+            camera.Zoom = zoom;
+            camera.LookAtPoint = at;
+            // In frames that draw, which fit the canvas in the world to a low window.
+            for (var frame = 0; frame < 12; frame++)
+                Game.Host.Step(() => { });
+            var point = Camera.Main!.WorldToScreen(at).XY;
+            return (bubble.Node.Child(0).Rect.ScreenArea, mark.Tips_Obj.Rect.ScreenArea, point);
+        }
+
+        var first = Seen(GameScenes.FirstZoom);
+        // The bubble's height and its picture's keep one ratio.
+        var picture = bubble.Node.Require<ShrinksWithTheView>().Picture * first.Bubble.Height / BubbleUnits(bubble);
+        foreach (var zoom in new[] { camera.MaxZoom, GameScenes.FirstZoom, camera.MinZoom })
+        {
+            var (drawn, marked, point) = Seen(zoom);
+            var share = drawn.Height / first.Bubble.Height;
+            var (wanted, least) = (MathF.Min(1, GameScenes.FirstZoom / zoom), ShrinksWithTheView.LeastBubble / picture);
+            Assert.True(
+                MathF.Abs(share - MathF.Max(wanted, least)) < 0.02f
+                    && share * picture >= ShrinksWithTheView.LeastBubble - 0.5f,
+                $"at zoom {zoom}: the bubble is {share:0.00} of its height at the first zoom, its picture {share * picture:0.#} px"
+            );
+            Assert.True(
+                marked.Height < drawn.Height / first.Bubble.Height * picture
+                    && marked.Height <= first.Mark.Height + 0.5f,
+                $"at zoom {zoom}: the mark {marked.Height:0.#} px high, the bubble {drawn.Height:0.#}, the mark at first {first.Mark.Height:0.#}"
+            );
+            Assert.True(
+                marked.Height >= ShrinksWithTheView.LeastMark - 0.5f,
+                $"at zoom {zoom}: the mark {marked.Height:0.#} px"
+            );
+            Assert.True(
+                Math.Abs(drawn.Centre.X - point.X) < 1,
+                $"at zoom {zoom}: the bubble at {drawn}, its point {point}"
+            );
+            Assert.InRange(drawn.Min.Y - point.Y, 0, 40 * Canvas.PixelsPerUnit * share);
+            Assert.Same(bubble.Node.GetComponentInChildren<Button>(), Canvas.ButtonAt(drawn.Centre));
+        }
+    }
+
+    private static float BubbleUnits(WorldUIBase bubble) => bubble.Node.Child(0).Rect.Area.Height;
 
     [Fact]
     public void PassingTextsReturnThemselves()

@@ -3,7 +3,8 @@ using Beaconshore.Content.Scenes;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// A grown colony under frost, as a player meets it: at the usual zoom and close up, by day and by night, in each
+/// A grown colony under frost, as a player meets it: at the usual zoom, drawn back as far as the wheel goes and close
+/// up, by day and by night, in each
 /// chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
 /// timers; no kind of the first chapter ever freezes, so there every building is frozen by hand, as the tour does.
 /// </summary>
@@ -75,6 +76,10 @@ public sealed class FrozenColonyScenario : Scenario
                 camera.Zoom = GameScenes.FirstZoom;
                 player.CentreOn(middle);
                 player.Look($"{chapter} frozen {when}");
+                camera.Zoom = camera.MaxZoom;
+                player.CentreOn(middle);
+                player.WaitFrames(10);
+                player.Look($"{chapter} frozen {when} from afar");
                 player.CentreOn(nearest.Node.Position);
                 camera.Zoom = CloseUp;
                 player.WaitFrames(10);

@@ -140,7 +140,9 @@ internal sealed class WorldWidgets : IContentSet
     {
         var bubble = Bubble(Box(BubbleIcon, BubbleIcon, pictures)).Named("Bubble").Pin(Align.Bottom, 0, BubbleLift);
         bubble.Child(0).Padding(12, 10).Clickable(out button);
-        return Box(0, 0, bubble).Playing(Bounce);
+        return Box(0, 0, bubble)
+            .Playing(Bounce)
+            .With(new ShrinksWithTheView(BubbleIcon, ShrinksWithTheView.LeastBubble, onTheGround: false));
     }
 
     private static Node Warning(WarningBubble widget, params ReadOnlySpan<Node> pictures)
