@@ -1,7 +1,6 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Kits;
 using Beaconshore.Desktop.World;
-using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
 
@@ -92,49 +91,6 @@ public sealed class FrontTrianglesTests
         Matrix4x4 place,
         bool unturned
     ) => Assert.True(InstanceQueue.IsUnturned(new Instance(place, default(Appearance), 1, false)) == unturned, what);
-
-    [LinuxFact]
-    public void ThePicturesAreTheSameToThePixelWithOnlyTheFacingTrianglesNamed()
-    {
-        using var display = new VirtualDisplay();
-        var all = Run(display, frontsAlone: false);
-        var fronts = Run(display, frontsAlone: true);
-        Assert.Equal(all.Keys, fronts.Keys);
-        foreach (var (name, picture) in all)
-        {
-            using var other = fronts[name];
-            using (picture)
-            {
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                    differ += picture.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
-                Assert.True(differ == 0, $"{differ} pixels of {name} differ");
-            }
-        }
-    }
-
-    private static Dictionary<string, SKBitmap> Run(VirtualDisplay display, bool frontsAlone)
-    {
-        var folder = Directory.CreateTempSubdirectory("fronts");
-        try
-        {
-            var environment = new Dictionary<string, string>
-            {
-                [InstanceQueue.FrontsVariable] = frontsAlone ? "1" : "0",
-            };
-            string[] arguments = ["scenery", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
-            var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
-            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-            return Directory
-                .GetFiles(folder.FullName, "*.png")
-                .ToDictionary(path => Path.GetFileName(path), path => SKBitmap.Decode(path));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
 
     /// <summary>The corners and triangles as the window uploads them, and where each face's triangles end.</summary>
     internal static (List<GpuMesh.Vertex>, List<ushort>, List<(int, bool)>) Uploaded(Geometry geometry)

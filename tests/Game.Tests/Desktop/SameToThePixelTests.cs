@@ -9,6 +9,8 @@ public sealed class SameToThePixelTests
 {
     public static TheoryData<string> Switches() =>
         [
+            // Only the triangles that may face the camera named, where a mesh stands as it was sorted for.
+            InstanceQueue.FrontsVariable,
             // The triangles that a mesh's own cover from the camera, left unnamed (see CoveredTriangles).
             InstanceQueue.SeenVariable,
             // The ground's marks of what stands still, drawn once into a map of their own (see GroundMap).

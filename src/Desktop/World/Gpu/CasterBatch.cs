@@ -54,6 +54,22 @@ internal sealed class CasterBatch : IDisposable
         Triangles += shape.Triangles.Length / 3;
     }
 
+    /// <summary>What <see cref="TurnsAway"/> takes for a way seen from: a triangle nearer than this to edge on is kept.</summary>
+    internal static float EdgeOnLeast(Vector3 seen)
+    {
+        const float EdgeOn = 1e-3f;
+        return EdgeOn * EdgeOn * seen.LengthSquared();
+    }
+
+    /// <summary>Whether a triangle turns its back on the way it is seen from, by more than edge on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static bool TurnsAway(Vector3 a, Vector3 b, Vector3 c, Vector3 seen, float least)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        float facing = Vector3.Dot(normal, seen);
+        return facing < 0 && facing * facing > least * normal.LengthSquared();
+    }
+
     /// <summary>
     /// Adds the triangles that face the sun, or are seen edge on, and places only their corners: the way the sun looks,
     /// as seen from the mesh, is <paramref name="seen"/>. The driver would shade the corners of the rest, and set up
@@ -61,9 +77,8 @@ internal sealed class CasterBatch : IDisposable
     /// </summary>
     private void AddFacing(GpuMesh.MeshShape shape, int first, in Instance instance, Vector3 seen)
     {
-        const float EdgeOn = 1e-3f;
         var (corners, triangles) = (shape.Corners, shape.Triangles);
-        float least = EdgeOn * EdgeOn * seen.LengthSquared();
+        float least = EdgeOnLeast(seen);
         if (_numbers.Length < corners.Length)
             _numbers = new int[corners.Length];
         var numbers = _numbers.AsSpan(0, corners.Length);
@@ -73,10 +88,7 @@ internal sealed class CasterBatch : IDisposable
             placed = first;
         for (int i = 0; i < triangles.Length; i += 3)
         {
-            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
-            var normal = Vector3.Cross(b - a, c - a);
-            float facing = Vector3.Dot(normal, seen);
-            if (facing < 0 && facing * facing > least * normal.LengthSquared())
+            if (TurnsAway(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]], seen, least))
                 continue;
             for (int k = i; k < i + 3; k++)
             {

@@ -213,13 +213,7 @@ internal sealed unsafe class MeshArena
                     corners.Length * sizeof(GpuMesh.Vertex),
                     firstCorner * sizeof(GpuMesh.Vertex)
                 );
-            fixed (ushort* data = indices)
-                Rlgl.UpdateVertexBufferElements(
-                    _indexBuffer,
-                    data,
-                    indices.Length * sizeof(ushort),
-                    firstIndex * sizeof(ushort)
-                );
+            WriteIndices(firstIndex, indices);
             Rlgl.DisableVertexArray();
             return new Piece(
                 this,
@@ -239,6 +233,13 @@ internal sealed unsafe class MeshArena
         public void Rewrite(int firstIndex, ReadOnlySpan<ushort> indices)
         {
             Rlgl.EnableVertexArray(_array);
+            WriteIndices(firstIndex, indices);
+            Rlgl.DisableVertexArray();
+        }
+
+        /// <summary>Writes indices into the block's buffer of them, from the first given, while its array is bound.</summary>
+        private void WriteIndices(int firstIndex, ReadOnlySpan<ushort> indices)
+        {
             fixed (ushort* data = indices)
                 Rlgl.UpdateVertexBufferElements(
                     _indexBuffer,
@@ -246,7 +247,6 @@ internal sealed unsafe class MeshArena
                     indices.Length * sizeof(ushort),
                     firstIndex * sizeof(ushort)
                 );
-            Rlgl.DisableVertexArray();
         }
 
         /// <summary>Writes indices into free room of the block, and answers where they begin, or -1 where it has none.</summary>

@@ -205,9 +205,8 @@ internal sealed unsafe class PlacedBatch : IDisposable
             Vector4 origin
         )
         {
-            const float EdgeOn = 1e-3f;
             var (locals, triangles) = (solid.Corners, solid.Triangles);
-            float least = EdgeOn * EdgeOn * seen.LengthSquared();
+            float least = CasterBatch.EdgeOnLeast(seen);
             if (_numbers.Length < locals.Length)
                 _numbers = new int[locals.Length * 2];
             var numbers = _numbers.AsSpan(0, locals.Length);
@@ -222,9 +221,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
                     locals[triangles[i + 1]].Position,
                     locals[triangles[i + 2]].Position
                 );
-                var normal = Vector3.Cross(b - a, c - a);
-                float facing = Vector3.Dot(normal, seen);
-                if (facing < 0 && facing * facing > least * normal.LengthSquared())
+                if (CasterBatch.TurnsAway(a, b, c, seen, least))
                     continue;
                 for (int k = i; k < i + 3; k++)
                 {

@@ -837,18 +837,11 @@ public static class ClearSpot
         var parts = new WidgetParts(node);
         if (parts.Group is { Alpha: <= 0 })
             return;
-        if (
+        var counts =
             !wordsOnly && (parts.Control is { Enabled: true } || parts.Graphic is { BlocksPointer: true })
             || parts.Text is { Enabled: true, Value.Length: > 0 }
-            || plates && parts.Image is { Enabled: true } && HoldsWords(node)
-        )
-        {
-            var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
-            if (!area.IsEmpty && area.Width * area.Height < largest)
-                found.Add(area);
-        }
-        if (parts.Mask is { Enabled: true })
-            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
+            || plates && parts.Image is { Enabled: true } && HoldsWords(node);
+        clip = Take(node, parts, counts, largest, found, clip);
         if (clip is { IsEmpty: true })
             return;
         // By index: the walk runs each picture while a text over the world looks for room, and must not allocate; and
@@ -867,23 +860,35 @@ public static class ClearSpot
         var (node, parts, end) = steps[at];
         if (!node.IsActive || parts.Group is { Alpha: <= 0 })
             return;
-        if (
+        var counts =
             parts.Control is { Enabled: true }
             || parts.Graphic is { BlocksPointer: true }
             || parts.Text is { Enabled: true, Value.Length: > 0 }
-            || parts.Image is { Enabled: true } && HoldsWords(steps, at)
-        )
+            || parts.Image is { Enabled: true } && HoldsWords(steps, at);
+        clip = Take(node, parts, counts, largest, found, clip);
+        if (clip is { IsEmpty: true })
+            return;
+        for (var child = at + 1; child < end; child = steps[child].End)
+            Collect(steps, child, largest, found, clip);
+    }
+
+    /// <summary>
+    /// Adds what a node covers within the clip, where it counts and is not as large as the whole, and answers the clip
+    /// for its children, which a mask of its own narrows.
+    /// </summary>
+    private static Area? Take(Node node, in WidgetParts parts, bool counts, float largest, List<Area> found, Area? clip)
+    {
+        if (counts)
         {
             var area = clip is { } seen ? node.Rect.ScreenArea.Intersect(seen) : node.Rect.ScreenArea;
             if (!area.IsEmpty && area.Width * area.Height < largest)
                 found.Add(area);
         }
-        if (parts.Mask is { Enabled: true })
-            clip = clip is { } outer ? outer.Intersect(node.Rect.ScreenArea) : node.Rect.ScreenArea;
-        if (clip is { IsEmpty: true })
-            return;
-        for (var child = at + 1; child < end; child = steps[child].End)
-            Collect(steps, child, largest, found, clip);
+        return parts.Mask is { Enabled: true }
+            ? clip is { } outer
+                ? outer.Intersect(node.Rect.ScreenArea)
+                : node.Rect.ScreenArea
+            : clip;
     }
 
     /// <summary>Whether one of a node's own children shows words, by the steps kept of it.</summary>
