@@ -13,6 +13,8 @@ namespace Beaconshore.Content.Buildings;
 /// <param name="picture">The height of its picture, in its own units.</param>
 /// <param name="least">The fewest pixels that its picture is drawn at.</param>
 /// <param name="onTheGround">It lies on a canvas in the world, which the view already shrinks and grows.</param>
+// Only its look: a frame that draws no picture passes it by, and the next picture fits it anew.
+[OnlyInDrawnFrames]
 public sealed class ShrinksWithTheView(float picture, float least, bool onTheGround) : Component
 {
     /// <summary>
