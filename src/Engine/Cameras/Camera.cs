@@ -69,6 +69,18 @@ public sealed class Camera : Component
     /// <summary>x and y are pixels; z is the depth in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(Screen.Size, 1);
 
+    /// <summary>The smallest rectangle of the screen, in pixels, that holds where these points show.</summary>
+    public Ui.Area ScreenBounds(IEnumerable<Vector3> points)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var pixel = WorldToScreen(point).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Ui.Area(min, max);
+    }
+
     /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
     public Vector3 ScreenToWorld(Vector3 pixelAndDepth)
     {

@@ -129,7 +129,12 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         ];
         var neighbours = Manager
             .m_AllBuilds.Where(other => other != building && other.Node.IsActive)
-            .Select(other => (other.g_BuildInfoBase.Node.Name, Area: Seen(other.m_TriggerCollider!, other.Node, 0.6f)))
+            .Select(other =>
+                (
+                    other.g_BuildInfoBase.Node.Name,
+                    Area: SpotChoiceUI.Seen(Camera.Main!, other.m_TriggerCollider!, other.Node, 0.6f)
+                )
+            )
             .Where(other => other.Name != "Building_Lighthouse")
             .ToList();
         var row = buttons.Node.Rect.ScreenArea;
@@ -145,27 +150,13 @@ public sealed class GhostSeeThroughTests : BuildingFixture
             var on = neighbours.Where(neighbour => neighbour.Area.Overlaps(area)).Select(neighbour => neighbour.Name);
             Assert.True(!on.Any(), $"{what}: a button at {area} lies on {string.Join(", ", on)}");
         }
-        var ghostly = Seen(ghost.GetComponent<BoxCollider>()!, ghost);
+        var ghostly = SpotChoiceUI.Seen(Camera.Main!, ghost.GetComponent<BoxCollider>(), ghost);
         var whole = new Area(outline.Aggregate(ghostly.Min, Vector2.Min), outline.Aggregate(ghostly.Max, Vector2.Max));
         var pair = buttons.m_AffiremBtn.Node.Rect.ScreenArea;
         Assert.True(
             whole.Grown(pair.Width).Overlaps(pair),
             $"{what}: the buttons at {row} stand off the ghost, which shows at {whole}"
         );
-    }
-
-    /// <summary>Where a box shows on the screen, but for so many metres at its foot: a building's yard and doorstep.</summary>
-    private static Area Seen(BoxCollider box, Node node, float foot = 0)
-    {
-        var corners = new PlacedBox(
-            node.WorldMatrix,
-            box.Center + Vector3.UnitY * (foot / 2),
-            box.Size - Vector3.UnitY * foot
-        )
-            .Corners()
-            .Select(corner => Camera.Main!.WorldToScreen(corner).XY)
-            .ToList();
-        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>Whether a point lies within a convex outline, whichever way round it runs.</summary>

@@ -33,7 +33,7 @@ public sealed class PlacingScenario : ColonyScenario
         player.Wait(0.5);
         player.Look("drag behind a cottage");
         var buttons = ghost.g_CreatWorldUI!;
-        var roof = Seen(cottage.m_TriggerCollider!, cottage.Node, doorstep: 0.6f);
+        var roof = SpotChoiceUI.Seen(Camera.Main!, cottage.m_TriggerCollider, cottage.Node, foot: 0.6f);
         // In an upright window the display's columns and the lighthouse often leave no clear place beside the ghost,
         // and the buttons then stay under its footprint; so this is told, not required.
         player.Report(
@@ -46,20 +46,6 @@ public sealed class PlacingScenario : ColonyScenario
         player.PointerUp();
         player.Wait(0.6);
         player.Look("dropped behind a cottage");
-    }
-
-    /// <summary>Where a building shows, above its yard and doorstep.</summary>
-    private static Area Seen(BoxCollider box, Node node, float doorstep)
-    {
-        var corners = new PlacedBox(
-            node.WorldMatrix,
-            box.Center + Vector3.UnitY * (doorstep / 2),
-            box.Size - Vector3.UnitY * doorstep
-        )
-            .Corners()
-            .Select(corner => Camera.Main!.WorldToScreen(corner).XY)
-            .ToList();
-        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

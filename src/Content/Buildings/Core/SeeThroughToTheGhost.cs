@@ -56,24 +56,13 @@ internal sealed class SeeThroughToTheGhost : Component
         }
         else
             _inTheWay.Clear();
-        foreach (var thing in _inTheWay)
-            _faded.TryAdd(thing, 1);
-        SeeThrough.Step(_faded, _inTheWay);
-        Host.Get<Stage>().SeenThrough = placing is not null || _faded.Count > 0 ? _window : null;
+        SeeThrough.Fade(_faded, _inTheWay, _window, placing is not null);
     }
 
     /// <summary>The buttons go once the ghost is set down or given up: what it saw through to comes back whole smoothly.</summary>
     protected override void OnDisable()
     {
-        if (_faded.Count > 0 && Camera.Main?.Node is { } camera)
-            (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(_faded, _window);
-        else
-        {
-            foreach (var thing in _faded.Keys)
-                SeeThrough.Show(thing, 1);
-            Host.Get<Stage>().SeenThrough = null;
-        }
-        _faded.Clear();
+        SeeThrough.LetGo(_faded, _window);
         _inTheWay.Clear();
         _searched = default;
         _window = null;
@@ -111,12 +100,7 @@ internal sealed class SeeThroughToTheGhost : Component
         )
             return;
         var (low, high) = footprint;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in window.Corners())
-        {
-            var pixel = camera.WorldToScreen(corner).XY;
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
+        var (min, max) = camera.ScreenBounds(window.Corners());
         var near = Near(ghost, window);
         var tap = ghost.GetComponent<BoxCollider>();
         var floor = low.Y + ShowGridDrawController.Lift;
@@ -144,19 +128,8 @@ internal sealed class SeeThroughToTheGhost : Component
     }
 
     /// <summary>The lowest and highest corners of the cells under the ghost.</summary>
-    private static (Vector3 Min, Vector3 Max)? Footprint(BuildingBase building)
-    {
-        var cells = building.g_BuildGridSelectControl.m_CurrShowGrid;
-        if (cells is [])
-            return null;
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var cell in cells)
-        {
-            var half = new Vector3(cell.m_Size / 2, 0, cell.m_Size / 2);
-            (min, max) = (Vector3.Min(min, cell.g_GridPointPos - half), Vector3.Max(max, cell.g_GridPointPos + half));
-        }
-        return (min, max);
-    }
+    private static (Vector3 Min, Vector3 Max)? Footprint(BuildingBase building) =>
+        building.g_BuildGridSelectControl.ShownBounds();
 
     /// <summary>
     /// Where a ray meets the footprint, as drawn a little above the ground, or where it meets the ghost's tap box if it

@@ -52,27 +52,45 @@ internal sealed class SeeThrough : Component
         }
         if (chosen is { Node.IsActive: true })
             _window = Window(chosen);
-        foreach (var building in _inTheWay)
-            _faded.TryAdd(building, 1);
-        Step(_faded, _inTheWay);
-        Host.Get<Stage>().SeenThrough = chosen is not null || _faded.Count > 0 ? _window : null;
+        Fade(_faded, _inTheWay, _window, chosen is not null);
     }
 
     /// <summary>A sheet closes at once: what it saw through to comes back whole as smoothly as it went.</summary>
     protected override void OnDisable()
     {
-        if (_faded.Count > 0 && Camera.Main?.Node is { } camera)
-            (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(_faded, _window);
-        else
-        {
-            foreach (var thing in _faded.Keys)
-                Show(thing, 1);
-            Host.Get<Stage>().SeenThrough = null;
-        }
-        _faded.Clear();
+        LetGo(_faded, _window);
         _inTheWay.Clear();
         _searched = default;
         _window = null;
+    }
+
+    /// <summary>
+    /// Fades what is in the way, a frame's worth, and brings back what no longer is; the picture sees through within
+    /// the window while <paramref name="looking"/>, or while anything is still faded.
+    /// </summary>
+    internal static void Fade(Dictionary<Node, float> faded, HashSet<Node> inTheWay, PlacedBox? window, bool looking)
+    {
+        foreach (var thing in inTheWay)
+            faded.TryAdd(thing, 1);
+        Step(faded, inTheWay);
+        Host.Get<Stage>().SeenThrough = looking || faded.Count > 0 ? window : null;
+    }
+
+    /// <summary>
+    /// Lets go of what was faded: the camera brings it back whole as smoothly as it went, or, with no camera, it is
+    /// whole at once.
+    /// </summary>
+    internal static void LetGo(Dictionary<Node, float> faded, PlacedBox? window)
+    {
+        if (faded.Count > 0 && Camera.Main?.Node is { } camera)
+            (camera.GetComponent<FadingBack>() ?? camera.AddComponent<FadingBack>()).Take(faded, window);
+        else
+        {
+            foreach (var thing in faded.Keys)
+                Show(thing, 1);
+            Host.Get<Stage>().SeenThrough = null;
+        }
+        faded.Clear();
     }
 
     /// <summary>Moves each faded thing a frame's worth towards its goal, and lets go of those that are whole.</summary>
@@ -117,12 +135,7 @@ internal sealed class SeeThrough : Component
             || Window(chosen) is not { } window
         )
             return;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in window.Corners())
-        {
-            var pixel = camera.WorldToScreen(corner).XY;
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
+        var (min, max) = camera.ScreenBounds(window.Corners());
         var floor = window.Corners().Min(corner => corner.Y);
         var mask = Physics.Mask(StaticValue.m_BuildLayer);
         var (seen, covers) = (0, new Dictionary<BuildingBase, int>());

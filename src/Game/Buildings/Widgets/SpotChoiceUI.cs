@@ -154,22 +154,9 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// <summary>Where the footprint's cells show, in screen pixels.</summary>
     private static Area Footprint(BuildingBase building, Camera camera)
     {
-        var cells = building.g_BuildGridSelectControl.m_CurrShowGrid;
-        if (cells is [])
+        if (building.g_BuildGridSelectControl.ShownBounds() is not (var low, var high))
             return default;
-        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var cell in cells)
-        {
-            var half = new Vector3(cell.m_Size / 2, 0, cell.m_Size / 2);
-            (low, high) = (Vector3.Min(low, cell.g_GridPointPos - half), Vector3.Max(high, cell.g_GridPointPos + half));
-        }
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector3>)[low, high, new(low.X, low.Y, high.Z), new(high.X, low.Y, low.Z)])
-        {
-            var pixel = camera.WorldToScreen(corner).XY;
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
-        return new Area(min, max);
+        return camera.ScreenBounds(new PlacedBox(Matrix4x4.Identity, (low + high) / 2, high - low).Corners());
     }
 
     /// <summary>Where the other buildings show on the screen, each by its tap box.</summary>
@@ -188,7 +175,8 @@ public abstract class SpotChoiceUI : WorldUIBase
     }
 
     /// <summary>Where a box shows, in screen pixels, but for so many metres at its foot.</summary>
-    private static Area Seen(Camera camera, BoxCollider? box, Node node, float foot = 0)
+    /// <summary>Where a box shows on the screen, but for so many metres at its foot: a building's yard and doorstep.</summary>
+    public static Area Seen(Camera camera, BoxCollider? box, Node node, float foot = 0)
     {
         if (box is null)
             return default;

@@ -26,6 +26,20 @@ public sealed class BuildGridSelectControl : IOccupyGridable
 
     public List<MapGrid> m_CurrShowGrid => m_GridSelectController.g_CurrShowGrid;
 
+    /// <summary>The lowest and highest corners of the cells shown under the building, or nothing while none is.</summary>
+    public (Vector3 Min, Vector3 Max)? ShownBounds()
+    {
+        if (m_CurrShowGrid is [])
+            return null;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var cell in m_CurrShowGrid)
+        {
+            var half = new Vector3(cell.m_Size / 2, 0, cell.m_Size / 2);
+            (min, max) = (Vector3.Min(min, cell.g_GridPointPos - half), Vector3.Max(max, cell.g_GridPointPos + half));
+        }
+        return (min, max);
+    }
+
     /// <inheritdoc cref="GridSelectController.SetSelectType"/>
     public void SetSelectType(MapGridType terrain, bool disregardTerrain)
     {
