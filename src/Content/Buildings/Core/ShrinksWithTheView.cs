@@ -35,6 +35,9 @@ public sealed class ShrinksWithTheView(float picture, float least, bool onTheGro
     /// <summary>The height of its picture, in its own units.</summary>
     public float Picture => picture;
 
+    /// <summary>The fewest pixels that its picture is drawn at.</summary>
+    public float Least => least;
+
     /// <summary>The view's height at the first zoom over its height now: under 1 once the camera has drawn back.</summary>
     public static float ViewRatio(Camera? camera)
     {
