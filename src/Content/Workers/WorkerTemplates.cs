@@ -85,7 +85,9 @@ internal sealed class WorkerTemplates : IContentSet
         home.Child(0).Padding(12, 10).Clickable(out signs._ButtonHome);
         signs.HT.Add(Icon(Glyphs.Warning, 34).Straddle(Align.TopRight, -4));
         var bars = Group(signs.IBuildItem.Node).Ref(out signs.Group_pos);
-        return Above(home.Hidden().Ref(out signs.HOME), bars).With(signs);
+        // A home's sign shrinks with the view as a building's bubble does, and the patients' bars with it.
+        return Above(home.Hidden().Ref(out signs.HOME), bars)
+            .With(signs, new ShrinksWithTheView(SignSize, ShrinksWithTheView.LeastBubble, onTheGround: false));
     }
 
     private static UIBuildItem PatientBar()

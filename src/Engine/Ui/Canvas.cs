@@ -70,7 +70,7 @@ public sealed class Canvas : Widget
         Host.Get<CanvasSystem>().AddMovedLast(own, near, found);
 
     /// <inheritdoc cref="CanvasSystem.WorldAlphaAt"/>
-    public static Func<Vector2, float>? WorldWidgetAlphaAt
+    public static Func<Area, float>? WorldWidgetAlphaAt
     {
         get => Host.Get<CanvasSystem>().WorldAlphaAt;
         set => Host.Get<CanvasSystem>().WorldAlphaAt = value;

@@ -65,11 +65,11 @@ public sealed class CanvasSystem
     private bool _drawingWorld;
 
     /// <summary>
-    /// The share of their own opacity at which a widget that follows the world is drawn, by the pixel where it stands,
-    /// on world canvases and on world widget layers alike: a panel that dims the window lowers it where it dims, so
-    /// that they sink with the world under it. None draws them as they are.
+    /// The share of their own opacity at which a widget that follows the world is drawn, by where it is drawn on screen,
+    /// all of it, on world canvases and on world widget layers alike: a panel over the window may lower it where the
+    /// widget would show through its words. None draws them as they are.
     /// </summary>
-    public Func<Vector2, float>? WorldAlphaAt { get; set; }
+    public Func<Area, float>? WorldAlphaAt { get; set; }
 
     /// <summary>How many of the commands last drawn belong to world canvases. They come first.</summary>
     public int WorldCommandCount { get; private set; }
@@ -103,7 +103,7 @@ public sealed class CanvasSystem
         _movedLastFrame = Time.Frame;
         for (var i = 0; i < _worldWidgets.Count; i++)
             if (_placements[i] is { } placed && !UnderAMovedWidget(i, placed))
-                Draw(_worldWidgets[i].Node, new(placed, screen) { Alpha = WorldAlpha(placed) });
+                Draw(_worldWidgets[i].Node, new(placed, screen) { Alpha = WorldAlpha(_worldWidgets[i].Node, placed) });
         _moved.Clear();
         _drawnLater.Clear();
         _drawingWorld = false;
@@ -529,10 +529,11 @@ public sealed class CanvasSystem
         else if (layer is null)
             Draw(child, state with { Transform = transform });
         else if (KeepClear(child, transform) is { } placed)
-            Draw(child, state with { Transform = placed, Alpha = state.Alpha * WorldAlpha(placed) });
+            Draw(child, state with { Transform = placed, Alpha = state.Alpha * WorldAlpha(child, placed) });
     }
 
-    private float WorldAlpha(in Matrix3x2 placed) => WorldAlphaAt?.Invoke(placed.Translation) ?? 1;
+    private float WorldAlpha(Node node, in Matrix3x2 placed) =>
+        WorldAlphaAt is { } share ? share(Bounds(node, placed) ?? Area.Around(placed.Translation, Vector2.Zero)) : 1;
 
     private static bool IsRaised(Node child) => child.GetComponent<RectFrame>() is { Raised: true };
 

@@ -284,7 +284,8 @@ public sealed class WorldWidgetTests : CanvasFixture
     /// <summary>
     /// The widgets that follow the world are drawn at the share of their opacity that the place where each stands is
     /// given, on a world canvas and on a world widget layer alike, a faded one by the product of both; the screen's own
-    /// widgets are left as they are. Here the left half of the window is dimmed.
+    /// widgets are left as they are. Here the left half of the window is dimmed. The share is asked of the whole of what
+    /// each widget draws, not of its point, which may stand beside words that its own words lie on.
     /// </summary>
     [Fact]
     public void TheWorldsWidgetsAloneAreDrawnAtTheShareOfWhereTheyStand()
@@ -296,9 +297,19 @@ public sealed class WorldWidgetTests : CanvasFixture
         bar.LocalPosition = faded.LocalPosition = new(-200, -300, 0);
         var button = Root.Children.First(node => node.GetComponent<Button>() is not null);
 
-        Canvas.WorldWidgetAlphaAt = pixel => pixel.X < Screen.Size.X / 2 ? 0.4f : 1;
+        var asked = new List<Area>();
+        Canvas.WorldWidgetAlphaAt = drawn =>
+        {
+            asked.Add(drawn);
+            return drawn.Centre.X < Screen.Size.X / 2 ? 0.4f : 1;
+        };
         var pieces = Canvas.DrawnPieces();
         float AlphaOf(Node node) => pieces.Single(piece => piece.Drawer.Node == node).Alpha;
+        var drawnBar = pieces.Single(piece => piece.Drawer.Node == bar).Area;
+        Assert.Contains(
+            asked,
+            area => Vector2.Distance(area.Min, drawnBar.Min) < 1 && Vector2.Distance(area.Max, drawnBar.Max) < 1
+        );
 
         Assert.True(Canvas.WorldToScreen(mark.Position).X > Screen.Size.X / 2, "the mark stands in the right half");
         Assert.Equal([1f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);

@@ -1,5 +1,6 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
+using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
 
 namespace Beaconshore.Tests.Buildings;
@@ -269,6 +270,137 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     private static float BubbleUnits(WorldUIBase bubble) => bubble.Node.Child(0).Rect.Area.Height;
+
+    /// <summary>
+    /// The bars over buildings and a home's sign shrink with the view as the bubbles beside them do, about their point:
+    /// at the first zoom and closer they keep their own size, and their figures' capitals their 16 pixels, in a wide, an
+    /// upright and a small window; drawn back they shrink by the view's ratio, but a figure's capitals never under
+    /// <see cref="ShrinksWithTheView.LeastFigure"/> and a sign's picture never under a bubble's least. A home's sign
+    /// still takes the tap where it is drawn, and a bar lets it through to the building.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_CreatBuildBar))]
+    [InlineData(nameof(WUI_CoalCreat))]
+    [InlineData(nameof(WUI_BuildHPBar))]
+    [InlineData(nameof(WUI_CantenCurrSave))]
+    [InlineData(nameof(AIBuildUIControl))]
+    public void TheBarsOverTheBuildingsShrinkAsTheCameraDrawsBackAndTheirFiguresStayReadable(string template)
+    {
+        foreach (var (width, height) in new[] { (1600, 900), (720, 1280), (1088, 612) })
+        {
+            Screen.Size = new(width, height);
+            var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+            camera.Zoom = GameScenes.FirstZoom;
+            Game.Host.Step(() => { });
+            Assert.True(Camera.Main.ScreenToGround(Screen.Size / 2, out var at));
+            var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+            widget.SetTarget(at);
+            var (face, figure) = widget switch
+            {
+                WorkBar bar => (bar.Node, bar.m_BarDes),
+                WUI_BuildHPBar bar => (bar.Node, bar.m_BarDes),
+                WUI_CantenCurrSave pill => (pill.Node, pill.m_CurrSaveNum),
+                AIBuildUIControl signs => (signs.HOME, null),
+                _ => (widget.Node, (Text?)null),
+            };
+            (widget as WUI_CreatBuildBar)?.SetData(63, 100);
+            (widget as WUI_CantenCurrSave)?.SetData(6, 30);
+            (widget as WUI_BuildHPBar)?.SetData(999, 1000, isSelect: true);
+            (widget as AIBuildUIControl)?.OnShow(isZZZ: false);
+            var shrinks = widget.Node.Require<ShrinksWithTheView>();
+
+            (Area Face, float Capitals, Vector2 Point) Seen(float zoom)
+            {
+                camera.Zoom = zoom;
+                camera.LookAtPoint = at;
+                for (var frame = 0; frame < 12; frame++)
+                    Game.Host.Step(() => { });
+                var capitals = figure is null
+                    ? 0
+                    : Canvas.DrawnPieces().Single(piece => piece.Drawer == figure).PixelSize * Typeface.CapHeight;
+                return (face.Rect.ScreenArea, capitals, Camera.Main!.WorldToScreen(at).XY);
+            }
+
+            var first = Seen(GameScenes.FirstZoom);
+            var picture = shrinks.Picture * first.Face.Height / face.Rect.Area.Height;
+            var where = $"{template} in {width}x{height}";
+            Assert.True(
+                figure is null || first.Capitals >= Legibility.SmallestWorldLetters - 0.5f,
+                $"{where}: the figure's capitals {first.Capitals:0.#} px at the first zoom"
+            );
+            foreach (var zoom in new[] { camera.MaxZoom, GameScenes.FirstZoom, camera.MinZoom })
+            {
+                var (drawn, capitals, point) = Seen(zoom);
+                var share = drawn.Height / first.Face.Height;
+                var wanted = MathF.Max(MathF.Min(1, GameScenes.FirstZoom / zoom), shrinks.Least / picture);
+                Assert.True(
+                    MathF.Abs(share - wanted) < 0.02f,
+                    $"{where} at zoom {zoom}: {share:0.00} of its height at the first zoom, not {wanted:0.00}"
+                );
+                Assert.True(
+                    figure is null || capitals >= ShrinksWithTheView.LeastFigure - 0.5f,
+                    $"{where} at zoom {zoom}: the figure's capitals {capitals:0.#} px"
+                );
+                Assert.True(
+                    Math.Abs(drawn.Centre.X - point.X) < 1,
+                    $"{where} at zoom {zoom}: drawn at {drawn}, its point at {point}"
+                );
+                if (widget is AIBuildUIControl signs)
+                    Assert.Same(signs._ButtonHome, Canvas.ButtonAt(drawn.Centre));
+                else
+                    Assert.Null(Canvas.TopmostAt(drawn.Centre));
+            }
+            camera.Zoom = GameScenes.FirstZoom;
+            WorldUIMgr.Ins.DesWordUI(widget);
+        }
+    }
+
+    /// <summary>
+    /// A keeper's delivery from beside the end of a kiln's bar, which has no figure, as the lighthouse's keepers bring
+    /// their fuel beside the kiln: it keeps a gap from the bar, as from a bar with a figure, through all of its rise
+    /// that can be read, in a wide and an upright window.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AGainsLineKeepsItsGapFromABarWithoutAFigure(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.5f), out var at));
+        var kiln = WorldUIMgr.Ins.CreatWordUI<WUI_CoalCreat>(nameof(WUI_CoalCreat));
+        kiln.SetTarget(at);
+        kiln.SetData(3, 10);
+        for (var frame = 0; frame < 12; frame++)
+            Game.Host.Step(() => { });
+        var bar = kiln.m_ImagBar.Node.Parent!.Rect.ScreenArea;
+        Assert.True(Camera.Main.ScreenToGround(new Vector2(bar.Max.X, bar.Centre.Y - bar.Height), out var beside));
+        var line = GainLines.Spawn(
+            new Node("keeper") { Position = beside }.Enter(),
+            StaticValue.AdvancedCoalPropID,
+            "Delivered+41",
+            50
+        );
+        var read = 0;
+        for (var frame = 0; frame < 120 && line.Node.IsActive; frame++)
+        {
+            Game.Host.Step(() => { });
+            var pieces = Canvas.DrawnPieces();
+            if (pieces.FirstOrDefault(piece => piece.Drawer == line) is not { Drawer: not null, Alpha: >= 0.5f } words)
+                continue;
+            var row = pieces
+                .Where(piece => piece.Drawer.Node.Parent == line.Node.Parent && piece.Alpha >= 0.5f)
+                .Aggregate(
+                    words.Area,
+                    (all, piece) => new Area(Vector2.Min(all.Min, piece.Area.Min), Vector2.Max(all.Max, piece.Area.Max))
+                );
+            Assert.False(
+                row.Grown(0.2f * words.Area.Height).Overlaps(bar),
+                $"at frame {frame}: \"{line.Value}\" at {row.Min:0} to {row.Max:0}, the kiln's bar at {bar.Min:0} to {bar.Max:0}"
+            );
+            read++;
+        }
+        Assert.True(read > 10, $"the line was read in {read} pictures");
+    }
 
     [Fact]
     public void PassingTextsReturnThemselves()

@@ -37,10 +37,10 @@ public sealed class LegibilityTests
         // it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the harvest
         // stands clear of the counters.
         ["gains from beyond the screen, a harvest under the counters"] = () => new FromBeyondOrUnderTheCounters(),
-        // Gains of gatherers side by side in one patch, a gain under a placement's tick, and a full store's bubble with
-        // its building under the display's buttons and the lighthouse beside it. The check names two lines held
-        // touching, a line held against the tick and the bubble held over the lighthouse; the game's own lines stand
-        // apart and off the tick, and its bubble stays over its own building.
+        // Gains of gatherers side by side in one patch, a gain under a placement's tick, a keeper's delivery by a kiln's
+        // bar, and a full store's bubble with its building under the display's buttons and the lighthouse beside it.
+        // The check names two lines held touching, a line held on the bar and the bubble held over the lighthouse; the
+        // game's own lines stand apart and off the tick and the bar, and its bubble stays over its own building.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
@@ -216,6 +216,35 @@ public sealed class LegibilityTests
             ghost.g_CreatWorldUI.Cancle();
             player.Wait(1);
 
+            // A kiln's bar, which has no figure, and a keeper's delivery. Held with its first letters on the bar's end,
+            // the check names it; the game's own, from just under the bar's end, rises clear of it.
+            var delivered = Spawn(Ground(Screen.Size * new Vector2(0.45f, 0.6f)), "Wood+41");
+            Freeze(player, [delivered]);
+            var kiln = WorldUIMgr.Ins.CreatWordUI<WUI_CoalCreat>(nameof(WUI_CoalCreat));
+            kiln.SetData(3, 10);
+            var (onBar, kilnAt) = (Drawn(delivered), Ground(Screen.Size * new Vector2(0.3f, 0.6f)));
+            for (var round = 0; round < 3; round++)
+            {
+                kiln.SetTarget(kilnAt);
+                player.WaitFrames(2);
+                var bar = kiln.m_ImagBar.Node.Parent!.Rect.ScreenArea;
+                var wanted = new Vector2(onBar.Min.X + 20 - bar.Width / 2, onBar.Centre.Y);
+                kilnAt = Ground(Camera.Main!.WorldToScreen(kilnAt).XY + wanted - bar.Centre);
+            }
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Wood+41\" at") && failure.Contains("touches the bar"),
+                $"the check names the line held at {onBar} on the kiln's bar at {kiln.m_ImagBar.Node.Parent!.Rect.ScreenArea}; it said: {failure}"
+            );
+            Release(delivered);
+            var end = kiln.m_ImagBar.Node.Parent!.Rect.ScreenArea;
+            // From so far below, it would rise onto the bar and stand there for the rest of its life.
+            line = Spawn(Ground(new Vector2(end.Max.X, end.Centre.Y - 90 * Canvas.PixelsPerUnit)), "Wood+41");
+            failure = ReadThrough(player, "Wood+41", "a gain by a kiln's bar");
+            player.Check(failure == "", $"the gain by the kiln's bar can be read; the check said: {failure}");
+            WorldUIMgr.Close(ref kiln);
+            player.Wait(0.5);
+
             WBuildWareHouseUI? bubble = null;
             camp.ShowOverhead(ref bubble, "WUI_WareHouseFullTip");
             // The camp's bar under a button of the display's right column, with the lighthouse beside it.
@@ -256,6 +285,20 @@ public sealed class LegibilityTests
         /// The check at every picture for as long as the gains spawned at its first pictures live; answers what it said
         /// at the first picture at which it failed, or nothing.
         /// </summary>
+        /// <summary>As the check at every picture, answering what it first said of the line of these words.</summary>
+        private static string ReadThrough(Player player, string words, string look)
+        {
+            for (var frame = 0; frame < 80; frame++)
+            {
+                player.WaitFrames(1);
+                if (frame == 24)
+                    player.Look(look);
+                if (Failure(player).Split(", \"").FirstOrDefault(said => said.Contains($"{words}\" at")) is { } of)
+                    return of;
+            }
+            return "";
+        }
+
         private static string ReadThrough(Player player, Action<int> each, string look)
         {
             for (var frame = 0; frame < 80; frame++)

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
 
 namespace Beaconshore.Playtest.Steps;
@@ -323,8 +324,9 @@ public static class Legibility
     }
 
     /// <summary>
-    /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain or on a
-    /// button over the world, or comes within two fifths of its letters' height of the one or a fifth of the other: gains from workers side by side
+    /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain, on a
+    /// button or on a bar over the world, as a keeper's delivery on a kiln's bar, or comes within two fifths of its
+    /// letters' height of a gain or a fifth of a button or a bar: gains from workers side by side
     /// that touch read as one block of words rather than as separate gains, and a line against a placement's tick reads
     /// as its caption.
     /// </summary>
@@ -359,6 +361,24 @@ public static class Legibility
                 && image.Node.GetComponentInParent<PassingText>() is null
             )
                 buttons.Add(piece);
+        // The bars over the buildings, by their fills: a kiln's has no figure, and is read all the same.
+        var tracks = pieces
+            .Where(piece => piece is { Drawer: Image, Alpha: >= Opaque, Area.IsEmpty: false })
+            .GroupBy(piece => piece.Drawer.Node)
+            .ToDictionary(group => group.Key, group => group.First().Area);
+        var bars = new List<(Component Fill, Area Bar)>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (
+                pieces[i]
+                    is { Drawer: Image { Fill: not FillMode.None } fill, Alpha: >= Opaque, Area.IsEmpty: false } piece
+                && IsOverTheWorld(fill.Node)
+                && fill.Node.GetComponentInParent<WorldUIPanel>() is not null
+                && GainOf(fill.Node) is null
+                && fill.Node.GetComponentInParent<PassingText>() is null
+            )
+                bars.Add(
+                    (fill, fill.Node.Parent is { } bar && tracks.TryGetValue(bar, out var track) ? track : piece.Area)
+                );
         foreach (var (text, row, gain) in gains)
         {
             var letters = pieces.First(piece => piece.Drawer == text).Area.Height;
@@ -373,6 +393,15 @@ public static class Legibility
                     text,
                     $"\"{text.Value}\" at {text.Node} touches the button {Describe(button)} (at {row.Min:0} to {row.Max:0}, the button at {pieces.First(piece => piece.Drawer == button).Area.Min:0} to {pieces.First(piece => piece.Drawer == button).Area.Max:0})",
                     button
+                );
+            if (
+                bars.FirstOrDefault(bar => bar.Bar.Overlaps(row.Grown(TouchingShare * letters))) is
+                { Fill: { } fill, Bar: var under }
+            )
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} touches the bar {Describe(fill)} (at {row.Min:0} to {row.Max:0}, the bar at {under.Min:0} to {under.Max:0})",
+                    fill
                 );
         }
     }
@@ -504,8 +533,14 @@ public static class Legibility
                 || IsPoppingIn(text.Node)
             )
                 continue;
-            // Widgets on a world canvas shrink as the camera backs away; the others keep their size.
+            // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
+            // share that they show, down to their floor; the others keep their size.
             var em = piece.InWorld ? piece.PixelSize * zoom / GameScenes.FirstZoom : piece.PixelSize;
+            if (
+                !piece.InWorld
+                && text.Node.GetComponentInParent<ShrinksWithTheView>() is { Node.LocalScale.Y: > 0 } shrinks
+            )
+                em /= MathF.Min(shrinks.Node.LocalScale.Y, 1);
             if (em * Typeface.CapHeight < SmallestWorldLetters - 0.5f)
                 yield return (text, $"{em * Typeface.CapHeight:0} px high \"{text.Value}\" at {text.Node}");
         }

@@ -3,14 +3,14 @@ using Beaconshore.Content.Scenes;
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// On a sign over the map: a building's bubble, or a worker's mark of need. At the first zoom it has its own size; as
-/// the camera draws back it shrinks with the ground under it, so that a grown colony seen whole is not a field of
-/// signs, but its picture never goes under the pixels given, which still read: what the smallest sign has at the first
-/// zoom. Closer than the first zoom it keeps its own size, so that a worker's mark never outgrows the bubbles of the
-/// buildings about it. It scales about its own point, where its tail or its foot stands, and it is measured by its first
-/// child.
+/// On a sign or a bar over the map: a building's bubble, bar or home's sign, or a worker's mark of need. At the first
+/// zoom it has its own size; as the camera draws back it shrinks with the ground under it, so that a grown colony seen
+/// whole is not a field of signs and bars, but its picture, or a bar's figure, never goes under the pixels given,
+/// which still read: what the smallest sign has at the first zoom. Closer than the first zoom it keeps its own size, so
+/// that a worker's mark never outgrows the bubbles of the buildings about it. It scales about its own point, where its
+/// tail or its foot stands, or a bar's middle.
 /// </summary>
-/// <param name="picture">The height of its picture, in its own units.</param>
+/// <param name="picture">The height of its picture, or of its figure's capitals, in its own units.</param>
 /// <param name="least">The fewest pixels that its picture is drawn at.</param>
 /// <param name="onTheGround">It lies on a canvas in the world, which the view already shrinks and grows.</param>
 // Only its look: a frame that draws no picture passes it by, and the next picture fits it anew.
@@ -26,8 +26,17 @@ public sealed class ShrinksWithTheView(float picture, float least, bool onTheGro
     /// <summary>The least pixels of a worker's mark of need, under a bubble's least.</summary>
     public const float LeastMark = 22;
 
+    /// <summary>
+    /// The least pixels of the capitals of a bar's figure, as a site's "63%": three quarters of the 16 that they have at
+    /// the first zoom in a wide window, which a player still reads at a glance over a colony seen whole.
+    /// </summary>
+    public const float LeastFigure = 12;
+
     /// <summary>The height of its picture, in its own units.</summary>
     public float Picture => picture;
+
+    /// <summary>The fewest pixels that its picture is drawn at.</summary>
+    public float Least => least;
 
     /// <summary>The view's height at the first zoom over its height now: under 1 once the camera has drawn back.</summary>
     public static float ViewRatio(Camera? camera)
@@ -65,10 +74,13 @@ public sealed class ShrinksWithTheView(float picture, float least, bool onTheGro
 
     /// <summary>
     /// The pixels of one of its units as they are drawn now, its own scale left out: a low window draws the widgets
-    /// over the world larger than the canvas's units, so that they keep what they have in one 900 high.
+    /// over the world larger than the canvas's units, so that they keep what they have in one 900 high. Over the
+    /// screen's canvas that is the layer's own measure, which holds while a part, as a home's sign, is hidden.
     /// </summary>
     private float PixelsPerUnit()
     {
+        if (!onTheGround && Node.GetComponentInParent<WorldWidgetLayer>() is { } layer)
+            return Canvas.PixelsPerUnit * layer.WidgetScale;
         if (Node.ChildCount == 0 || Node.LocalScale.Y <= 0)
             return 0;
         var face = Node.Child(0).Rect;

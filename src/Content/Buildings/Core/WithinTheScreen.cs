@@ -388,8 +388,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     /// <summary>
-    /// The texts, the plates behind them and the buttons of the widgets that stand over buildings, such as bars and
-    /// warning bubbles.
+    /// The texts, the plates behind them and the buttons of the widgets that stand over buildings, such as warning
+    /// bubbles, and their bars, those without a figure among them.
     /// </summary>
     private static List<Area> StandingWords()
     {
@@ -414,7 +414,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         return Standing;
     }
 
-    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, List<Area> found)
+    /// <param name="whole">The widget's own rectangle on screen: a bar's, with the picture at its end.</param>
+    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, List<Area> found, Area whole)
     {
         var (node, parts, end) = steps[at];
         if (!node.IsActive)
@@ -428,8 +429,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
             found.Add(node.Rect.ScreenArea);
+        // A bar is read by its fill, with a figure or without, as a kiln's: the whole bar and its picture count, or,
+        // where the widget has no size of its own, as a home's point, what holds the fill.
+        else if (parts.Image is { Enabled: true, Alpha: >= Seen, Fill: not FillMode.None })
+            found.Add(!whole.IsEmpty ? whole : node.Parent?.Rect.ScreenArea ?? node.Rect.ScreenArea);
         for (var child = at + 1; child < end; child = steps[child].End)
-            Collect(steps, child, found);
+            Collect(steps, child, found, whole);
     }
 
     /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
@@ -455,6 +460,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var steps = layers.WalkOf(layer);
         for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
             if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
-                Collect(steps, at, Standing);
+                Collect(steps, at, Standing, steps[at].Node.Rect.ScreenArea);
     }
 }

@@ -88,6 +88,14 @@ internal sealed class WorldWidgets : IContentSet
     private static Node FigureBar(out Image fill, out Text figure, Color color) =>
         ProgressBar(out fill, color, BarHeight).Add(Label(out figure).FontSize(BarFont).Light().Cover());
 
+    /// <summary>
+    /// A bar over a building shrinks with the ground as the camera draws back, as the bubbles beside it do, about its
+    /// middle; its figure's capitals keep their 16 pixels at the first zoom and closer, and never go under
+    /// <see cref="ShrinksWithTheView.LeastFigure"/>.
+    /// </summary>
+    internal static ShrinksWithTheView ShrinkingBar() =>
+        new(BarFont * Typeface.CapHeight, ShrinksWithTheView.LeastFigure, onTheGround: false);
+
     private static Node WorkBar(WorkBar widget, Node icon, Color color)
     {
         var bar = FigureBar(out var fill, out widget.m_BarDes, color);
@@ -102,7 +110,7 @@ internal sealed class WorldWidgets : IContentSet
         // The bar only shows progress: a press on it goes on to what lies behind, such as a gift on the ground.
         return Badged(bar, icon)
             .With(widget)
-            .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes));
+            .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
     }
 
     private static Node MaterialBar()
@@ -116,21 +124,22 @@ internal sealed class WorldWidgets : IContentSet
         var widget = new WUI_BuildHPBar();
         var bar = FigureBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
-        return Badged(bar, Icon(Glyphs.Shield), width: 236).With(widget, new EdgeShyFigure(widget.m_BarDes));
+        return Badged(bar, Icon(Glyphs.Shield), width: 236)
+            .With(widget, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
     }
 
     private static Node KilnBar()
     {
         var widget = new WUI_CoalCreat();
         var coal = Art(StaticValue.PropIconABName, "item_coal");
-        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal)).With(widget);
+        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal)).With(widget, ShrinkingBar());
     }
 
     private static Node Portions()
     {
         var widget = new WUI_CantenCurrSave();
         var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum)
-            .With(widget, new EdgeShyFigure(widget.m_CurrSaveNum));
+            .With(widget, new EdgeShyFigure(widget.m_CurrSaveNum), ShrinkingBar());
         widget.m_CurrSaveNum.FontSize = BarFont;
         return pill;
     }

@@ -1,53 +1,73 @@
 namespace Vornix;
 
 /// <summary>
-/// Lets the widgets over the world sink with it under a panel's dimming. They were drawn under the dimming already,
-/// but a gain's light words in their dark rim kept their contrast there and read as if laid on top of it, beside a
-/// village gone dark, and showed through the words of a card that has no box of its own, as the guide's. Now each
-/// fades by as much as the panels dim the place where it stands: every flat plate of the View to Guide layers counts
-/// where it lies, with the fades of what holds it, so that they follow a dialog that grows in or fades out, and the
-/// guide's spotlight leaves what stands in its light as it is. A picture that shades the window, such as the guide's
-/// gradient behind its lines, counts by the share that its <see cref="WorldShade"/> gives, as dark as it is at each
-/// height of the window, and by its darkest over what stands on it.
+/// Keeps the widgets over the world from showing through the words of what dims it. They are drawn under the panels,
+/// so a panel's dimming, the guide's spotlight or the shade behind its lines darkens them just as it darkens the world
+/// around them, and they keep their own opacity there: a gain's line beside the spotlight is as dim as the village under
+/// it, not a pale wash of itself, faded once by its opacity and again by the plate. But words that stand on the
+/// dimming without a box of their own, as a card's of the guide or the lines of its conversation, would have a widget
+/// show through them; a widget drawn under such words fades by as much as the panels dim the world where the words
+/// stand, and over the lines of a <see cref="WorldShade"/> by the shade's darkest. Every flat plate of the View to Guide
+/// layers counts where it lies, with the fades of what holds it, so that it follows a dialog that grows in or fades
+/// out. It is gathered once a picture, when the drawing first asks: a frame that draws none passes it by.
 /// </summary>
 public sealed class DimOverTheWorld : Component
 {
     private static readonly UILevel[] Dimming = [UILevel.View, UILevel.Dialog, UILevel.Front, UILevel.Guide];
 
-    /// <summary>Where the panels dim the window this frame, and by how much.</summary>
+    /// <summary>Where the panels dim the window this picture, and by how much.</summary>
     private readonly List<(Area Area, float Dim)> _shades = [];
 
-    /// <summary>Where pictures shade the window unevenly this frame, by how much where darkest, and how down it.</summary>
+    /// <summary>Where pictures shade the window unevenly this picture, by how much where darkest, and how down it.</summary>
     private readonly List<(Area Area, float Dim, WorldShade Shade)> _gradients = [];
 
     /// <summary>What stands on those pictures, where they dim by their darkest.</summary>
     private readonly List<(Area Box, WorldShade Shade)> _over = [];
 
-    protected override void OnEnable() => Canvas.WorldWidgetAlphaAt = SeenAt;
+    /// <summary>The texts of the panels that dim, where they stand, which a widget under them must not show through.</summary>
+    private readonly List<Area> _texts = [];
+
+    /// <summary>The words that stand on a dimming, and the share of the world that shows where they stand.</summary>
+    private readonly List<(Area Words, float Seen)> _words = [];
+
+    private long _gathered = -1;
+
+    protected override void OnEnable() => Canvas.WorldWidgetAlphaAt = SeenOver;
 
     protected override void OnDisable()
     {
         Canvas.WorldWidgetAlphaAt = null;
-        _shades.Clear();
-        _gradients.Clear();
-        _over.Clear();
+        Clear();
+        _gathered = -1;
     }
 
-    protected override void OnAfterFrame()
+    private void Clear()
     {
         _shades.Clear();
         _gradients.Clear();
         _over.Clear();
-        if (UIMgr.Existing is not { } panels)
-            return;
-        foreach (var level in Dimming)
-        foreach (var panel in panels.LayerOf(level).Children)
-            Collect(panel, 1);
+        _texts.Clear();
+        _words.Clear();
+    }
+
+    /// <summary>
+    /// The share of its own opacity at which a widget over the world is drawn where it is drawn: whole, unless it lies
+    /// under words that stand on a dimming, where it sinks by as much of the world as the dimming hides there.
+    /// </summary>
+    public float SeenOver(Area drawn)
+    {
+        Gather();
+        var seen = 1f;
+        foreach (var (words, share) in _words)
+            if (share < seen && words.Overlaps(drawn))
+                seen = share;
+        return seen;
     }
 
     /// <summary>The share of the world that the panels leave in sight at a pixel.</summary>
     public float SeenAt(Vector2 pixel)
     {
+        Gather();
         var seen = 1f;
         foreach (var (area, dim) in _shades)
             if (area.Contains(pixel))
@@ -56,6 +76,34 @@ public sealed class DimOverTheWorld : Component
             if (area.Contains(pixel))
                 seen *= 1 - dim * (IsOver(shade, pixel) ? 1 : shade.DarkAt((area.Max.Y - pixel.Y) / area.Height));
         return seen;
+    }
+
+    /// <summary>Once a picture, as the drawing first asks, with the panels laid out for it.</summary>
+    private void Gather()
+    {
+        if (_gathered == Time.Frame)
+            return;
+        _gathered = Time.Frame;
+        Clear();
+        if (UIMgr.Existing is not { } panels)
+            return;
+        foreach (var level in Dimming)
+        foreach (var panel in panels.LayerOf(level).Children)
+            Collect(panel, 1);
+        if (_shades.Count == 0 && _gradients.Count == 0)
+            return;
+        foreach (var (box, _) in _over)
+            AddWords(box);
+        foreach (var text in _texts)
+            AddWords(text);
+    }
+
+    /// <summary>Words that stand where the world is dimmed, with the share of it that shows there.</summary>
+    private void AddWords(Area words)
+    {
+        var seen = SeenAt(words.Centre);
+        if (seen < 1)
+            _words.Add((words, seen));
     }
 
     private bool IsOver(WorldShade shade, Vector2 pixel)
@@ -93,6 +141,12 @@ public sealed class DimOverTheWorld : Component
                     if (over.Child(i) is { IsActive: true } words && words.Rect.ScreenArea is { IsEmpty: false } box)
                         _over.Add((box, shade));
         }
+        if (
+            node.GetComponent<Text>() is { Enabled: true, Alpha: > 0 } text
+            && text.Value.Length > 0
+            && node.Rect.ScreenArea is { IsEmpty: false } written
+        )
+            _texts.Add(written);
         foreach (var child in node.Children)
             Collect(child, alpha);
     }
