@@ -136,17 +136,15 @@ internal sealed class CountdownPlace : Component
                 return;
             }
         }
-        _tried.Clear();
-        if (_kept?.Shift is { } shift)
-            _tried.Add(shift * Canvas.PixelsPerUnit);
         // Searched from its place at its own size, wherever it stands now. Upright, where it must leave home for a panel,
         // it widens so that its words need a line less, as beside the build menu, which leaves a strip under the
-        // counters too low for two.
-        var moved = Search(home, size.X);
+        // counters too low for two; widened, it is searched from home with its right edge where it was.
+        var moved = Search(home, Vector2.Zero, size.X);
         if (upright && moved != Vector2.Zero)
-            moved =
-                Search(home + new Vector2((size.X - AwayWidth) / 2, 0), AwayWidth)
-                + new Vector2((size.X - AwayWidth) / 2, 0);
+        {
+            var widened = new Vector2((size.X - AwayWidth) / 2, 0);
+            moved = widened + Search(home, widened, AwayWidth);
+        }
         Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
         _kept = (moved, Screen.Size, panels, Time.Frame);
         frame.AnchoredPosition = home + moved;
@@ -158,10 +156,17 @@ internal sealed class CountdownPlace : Component
     /// </summary>
     private const float AwayWidth = 372;
 
-    /// <summary>The shortest move, in canvas units, that takes it off the panels from a place, at a width.</summary>
-    private Vector2 Search(Vector2 place, float width)
+    /// <summary>
+    /// The shortest move, in canvas units, that takes it off the panels from a place at some move from home, at a width;
+    /// the move that it kept from the last search is tried first.
+    /// </summary>
+    private Vector2 Search(Vector2 home, Vector2 fromHome, float width)
     {
         var perUnit = Canvas.PixelsPerUnit;
+        var place = home + fromHome;
+        _tried.Clear();
+        if (_kept?.Shift is { } shift)
+            _tried.Add((shift - fromHome) * perUnit);
         var height = Height(width, apply: false);
         var middle = Screen.Size.X / 2 + place.X * perUnit;
         var wanted = new Area(
