@@ -5,9 +5,9 @@ namespace Beaconshore.Content.Combat;
 /// <summary>
 /// Keeps the raid's countdown in one place for each shape of window, where the display leaves room whatever it shows:
 /// on the lower edge of a wide window beside the tasks' button, left of the jetty and the raiders' ship in the view with
-/// which a chapter opens; and in an upright one at the right, above the corner buttons and beside the column of the
-/// boosts and their times, however many of them run, and above the jetty, which the view with which a chapter opens shows
-/// behind those buttons. It leaves that place only for an open panel that covers it, as a building's sheet, the build
+/// which a chapter opens; and in an upright one at the right, just above the build button, right of the column of the
+/// boosts and their times, however many of them run, and of the jetty's foot, where the raiders who come up the jetty
+/// seldom pass. It leaves that place only for an open panel that covers it, as a building's sheet, the build
 /// menu or a dialog, and then by the shortest way off the panels' words, buttons and boxes and the display's buttons
 /// and counters, and off the building whose sheet is open where there is room; and it comes back once they have gone.
 /// It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off it. Where
@@ -22,8 +22,11 @@ internal sealed class CountdownPlace : Component
     /// <summary>Canvas units between the window's lower edge and the countdown in a wide window.</summary>
     private const float OnTheEdge = 28;
 
-    /// <summary>Canvas units between the window's lower edge and the countdown in an upright one: clear of the build button.</summary>
-    private const float AboveButtons = 240;
+    /// <summary>
+    /// Canvas units between the window's lower edge and the countdown in an upright one: just clear of the build button,
+    /// as low as it may stand right of the jetty, where the raiders who come up it seldom turn.
+    /// </summary>
+    private const float AboveButtons = 196;
 
     /// <summary>Canvas units between the countdown and the display's tasks button, or the window's right edge.</summary>
     private const float Beside = 16;
@@ -31,21 +34,31 @@ internal sealed class CountdownPlace : Component
     /// <summary>The tasks' button in the lower left corner, and the edge beside it: its right side, in canvas units.</summary>
     private const float TasksButton = HudTemplate.Margin + HudTemplate.CornerButton;
 
-    /// <summary>
-    /// Its size in a wide window; in an upright one it is narrower, to stand beside the boosts' times. Where its words
-    /// need a second line, as the second chapter's longer ones upright, it grows upwards by a line.
-    /// </summary>
+    /// <summary>Its size in a wide window, where its words take one line.</summary>
     public static readonly Vector2 WideSize = new(476, 90);
-
-    public static readonly Vector2 UprightSize = new(372, 90);
 
     /// <summary>What a second line of its words adds to its height.</summary>
     private const float SecondLine = 30;
 
+    /// <summary>
+    /// Its size in an upright window: narrow, at the right beside the jetty's foot, where the raiders that come up the
+    /// jetty seldom pass; most of its words take two lines there ("Pirates / set sail in"), and it is as high as two
+    /// lines of them.
+    /// </summary>
+    public static readonly Vector2 UprightSize = new(290, 90);
+
     /// <summary>The side of the raid's sign at the countdown's left, wide and upright.</summary>
     public const float WideSign = 76;
 
-    private const float UprightSign = 60;
+    private const float UprightSign = 52;
+
+    /// <summary>
+    /// The room inside its edges, wide and upright: upright the margins are tighter, so that the longest name of a
+    /// raiding band ("Frost creatures") keeps to a line beside the sign.
+    /// </summary>
+    public static readonly Insets WidePadding = new(14, 8, 20, 8);
+
+    private static readonly Insets UprightPadding = new(10, 8, 12, 8);
 
     /// <summary>Pictures between two searches: the panels that it makes way for come and go, not at once.</summary>
     private const int SearchEvery = 6;
@@ -93,14 +106,7 @@ internal sealed class CountdownPlace : Component
         GiveWayToTheBanner();
         var frame = Node.Require<RectFrame>();
         var (home, size) = Home(Screen.Size);
-        if (frame.Width != size.X)
-        {
-            frame.Width = size.X;
-            Node.Child(0).Rect.Size = new Vector2(size == WideSize ? WideSign : UprightSign);
-        }
-        size.Y += TakesTwoLines() ? SecondLine : 0;
-        if (frame.Height != size.Y)
-            frame.Height = size.Y;
+        var upright = size == UprightSize;
         var panels = UIMgr.Ins.ShowingPanels.Count;
         if (_kept is { } last && last.Panels != panels)
             _panelsChanged = Time.Frame;
@@ -113,6 +119,7 @@ internal sealed class CountdownPlace : Component
             && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged)
         )
         {
+            Fit(frame, upright && kept != Vector2.Zero ? AwayWidth : size.X);
             frame.AnchoredPosition = home + kept;
             return;
         }
@@ -124,35 +131,93 @@ internal sealed class CountdownPlace : Component
             if (_resized != Screen.Size)
             {
                 _resized = Screen.Size;
+                Fit(frame, size.X);
                 frame.AnchoredPosition = home;
                 return;
             }
         }
-        // Searched from its place at its own size, wherever it stands now.
-        var perUnit = Canvas.PixelsPerUnit;
-        var middle = Screen.Size.X / 2 + home.X * perUnit;
-        var wanted = new Area(
-            new Vector2(middle - size.X * perUnit / 2, home.Y * perUnit),
-            new Vector2(middle + size.X * perUnit / 2, (home.Y + size.Y) * perUnit)
-        );
-        _tried.Clear();
-        if (_kept?.Shift is { } shift)
-            _tried.Add(shift * perUnit);
-        var moved = ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice) / perUnit;
+        // Searched from its place at its own size, wherever it stands now. Upright, where it must leave home for a panel,
+        // it widens so that its words need a line less, as beside the build menu, which leaves a strip under the
+        // counters too low for two; widened, it is searched from home with its right edge where it was.
+        var moved = Search(home, Vector2.Zero, size.X);
+        if (upright && moved != Vector2.Zero)
+        {
+            var widened = new Vector2((size.X - AwayWidth) / 2, 0);
+            moved = widened + Search(home, widened, AwayWidth);
+        }
+        Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
         _kept = (moved, Screen.Size, panels, Time.Frame);
         frame.AnchoredPosition = home + moved;
     }
 
     /// <summary>
-    /// Whether its words are longer than the room beside its sign, as they stand laid out; where they are, they wrap in
-    /// lines of about one length ("Frost creatures / set sail in"), not a full line and a stray word.
+    /// The upright countdown's width away from home, beside an open panel, where the first chapter's words keep to one
+    /// line: that of its former place over the corner buttons.
     /// </summary>
-    private bool TakesTwoLines()
+    private const float AwayWidth = 372;
+
+    /// <summary>
+    /// The shortest move, in canvas units, that takes it off the panels from a place at some move from home, at a width;
+    /// the move that it kept from the last search is tried first.
+    /// </summary>
+    private Vector2 Search(Vector2 home, Vector2 fromHome, float width)
     {
-        if (Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is not { Node.Parent: { } column } words)
+        var perUnit = Canvas.PixelsPerUnit;
+        var place = home + fromHome;
+        _tried.Clear();
+        if (_kept?.Shift is { } shift)
+            _tried.Add((shift - fromHome) * perUnit);
+        var height = Height(width, apply: false);
+        var middle = Screen.Size.X / 2 + place.X * perUnit;
+        var wanted = new Area(
+            new Vector2(middle - width * perUnit / 2, place.Y * perUnit),
+            new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
+        );
+        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice) / perUnit;
+    }
+
+    /// <summary>Gives it a width, with the sign, the margins and the lines of words that go with it.</summary>
+    private void Fit(RectFrame frame, float width)
+    {
+        var wide = width == WideSize.X;
+        if (frame.Width != width)
+        {
+            frame.Width = width;
+            Node.Child(0).Rect.Size = new Vector2(wide ? WideSign : UprightSign);
+            Node.Require<Layout>().Padding = wide ? WidePadding : UprightPadding;
+        }
+        var height = Height(width, apply: true);
+        if (frame.Height != height)
+            frame.Height = height;
+    }
+
+    /// <summary>
+    /// Its height at a width: a line more where its words need two, and at home in an upright window two lines high
+    /// whatever they say, so that it keeps one size there as "Pirates / set sail in" turns into "Under attack!".
+    /// </summary>
+    private float Height(float width, bool apply) =>
+        WideSize.Y + (TakesTwoLines(Room(width), apply) || width == UprightSize.X ? SecondLine : 0);
+
+    /// <summary>The room for its words beside the sign at a width, in canvas units.</summary>
+    private float Room(float width)
+    {
+        var (wide, layout) = (width == WideSize.X, Node.Require<Layout>());
+        var padding = wide ? WidePadding : UprightPadding;
+        return width - padding.Left - padding.Right - (wide ? WideSign : UprightSign) - layout.Spacing.X;
+    }
+
+    /// <summary>
+    /// Whether its words are longer than the room beside its sign; where they are, they wrap in lines of about one
+    /// length ("Frost creatures / set sail in"), not a full line and a stray word.
+    /// </summary>
+    /// <param name="apply">Whether the words are given that width, or it is only asked.</param>
+    private bool TakesTwoLines(float room, bool apply)
+    {
+        if (Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is not { } words)
             return false;
-        var room = column.Rect.Width;
         var wraps = words.PreferredWidth > room + 0.5f;
+        if (!apply)
+            return wraps;
         var (rule, most) = wraps ? (SizeRule.Content, EvenLines.Width(words, room)) : (SizeRule.Fill, float.MaxValue);
         var frame = words.Node.Rect;
         if (frame.WidthRule != rule || frame.MaxSize.X != most)

@@ -73,7 +73,7 @@ internal sealed class RaidPanel : IContentSet
                     .Gap(2)
                     .Aligned(Align.Left)
             )
-            .Padding(new Insets(14, 8, 20, 8))
+            .Padding(CountdownPlace.WidePadding)
             .Framed(Frames.Glass, 30)
             .Sized(CountdownPlace.WideSize.X, CountdownPlace.WideSize.Y)
             .Pin(Align.Bottom)

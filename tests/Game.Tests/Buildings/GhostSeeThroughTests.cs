@@ -64,7 +64,8 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     /// The tick and the cross hang under the ghost, and none of them lies over its footprint, where they would hide the
     /// cells they are to confirm and what is seen through over them, nor over a neighbouring building, where they would
     /// read as its own: in either shape of window, for a new building or a moved one, small or large, offered a spot or
-    /// dragged just behind a cottage, the buttons' row stays within about its width of the ghost's middle.
+    /// dragged just behind a cottage (upright too, where the display's columns and the lighthouse leave no room over
+    /// or beside the ghost), the buttons' row stays within about its width of the ghost's middle.
     /// </summary>
     [Theory]
     [InlineData(WoodCamp, false, 1600, 900, 0f)]
@@ -73,6 +74,9 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     [InlineData(Cottage, true, 720, 1280, 0f)]
     [InlineData(WoodCamp, false, 1600, 900, 4f)]
     [InlineData(StaticValue.m_HuntingBuildID, false, 1600, 900, 6f)]
+    [InlineData(WoodCamp, false, 720, 1280, -4f)]
+    [InlineData(StaticValue.m_HuntingBuildID, false, 720, 1280, -6f)]
+    [InlineData(WoodCamp, false, 900, 1600, -4f)]
     public void TheButtonsHangClearOfTheFootprintAndOfTheNeighbours(
         int kind,
         bool moved,

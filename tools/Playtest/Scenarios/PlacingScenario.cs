@@ -22,30 +22,50 @@ public sealed class PlacingScenario : ColonyScenario
 
     /// <summary>
     /// Dragged just behind a cottage that stands in open grass, the ghost and its footprint are seen through the
-    /// cottage, and its buttons keep off the cottage, where they would read as the cottage's, if there is room.
+    /// cottage, and its buttons keep off the cottage, where they would read as the cottage's, and off every other
+    /// building, the display's buttons and the window's edges, within about their own size of the ghost: in a wide
+    /// window and in an upright one, where the display's columns and the lighthouse leave less room.
     /// </summary>
     private static void BehindACottage(Player player, BuildingBase ghost)
     {
         var cottage = BuildingMgr.Ins.CreatFinishedBuild(StaticValue.m_HomeBuildID, new Vector3(6.5f, 0, -1.5f));
-        player.CentreOn(cottage.Node.Position);
-        var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        player.CarryGhost(ghost, cottage.Node.Position + ahead * 4);
-        player.Wait(0.5);
-        player.Look("drag behind a cottage");
-        var buttons = ghost.g_CreatWorldUI!;
-        var roof = SpotChoiceUI.Seen(Camera.Main!, cottage.m_TriggerCollider, cottage.Node, foot: 0.6f);
-        // In an upright window the display's columns and the lighthouse often leave no clear place beside the ghost,
-        // and the buttons then stay under its footprint; so this is told, not required.
-        player.Report(
-            "buttonsOnTheCottageBefore",
-            roof.Overlaps(buttons.m_CancleBtn.Node.Rect.ScreenArea)
-            || roof.Overlaps(buttons.m_AffiremBtn.Node.Rect.ScreenArea)
-                ? 1
-                : 0
+        var size = Screen.Size;
+        player.InEachWindow(
+            [(1600, 900), (720, 1280), (900, 1600)],
+            window =>
+            {
+                player.CentreOn(cottage.Node.Position);
+                var camera = Camera.Main!;
+                var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+                player.CarryGhost(ghost, cottage.Node.Position + ahead * 4);
+                player.Wait(0.5);
+                player.Look($"drag behind a cottage {window}");
+                var buttons = ghost.g_CreatWorldUI!;
+                var pair = buttons.m_CancleBtn.Node.Rect.ScreenArea;
+                pair = new Area(
+                    Vector2.Min(pair.Min, buttons.m_AffiremBtn.Node.Rect.ScreenArea.Min),
+                    Vector2.Max(pair.Max, buttons.m_AffiremBtn.Node.Rect.ScreenArea.Max)
+                );
+                foreach (var other in BuildingMgr.Ins.m_AllBuilds.Where(other => other != ghost && other.Node.IsActive))
+                {
+                    var roof = SpotChoiceUI.Seen(camera, other.m_TriggerCollider, other.Node, foot: 0.6f);
+                    player.Check(
+                        !roof.Overlaps(pair),
+                        $"in {window} the buttons at {pair} keep off the {other.g_BuildInfoBase.Node.Name} at {roof}"
+                    );
+                }
+                player.Check(buttons.IsInTheClear, $"in {window} the buttons at {pair} are clear of the display");
+                var body = SpotChoiceUI.Seen(camera, ghost.Node.GetComponent<BoxCollider>(), ghost.Node);
+                player.Check(
+                    new Area(body.Min - pair.Size, body.Max + pair.Size).Overlaps(pair),
+                    $"in {window} the buttons at {pair} stand within their size of the ghost at {body}"
+                );
+                player.PointerUp();
+                player.Wait(0.6);
+                player.Look($"dropped behind a cottage {window}");
+            }
         );
-        player.PointerUp();
-        player.Wait(0.6);
-        player.Look("dropped behind a cottage");
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     /// <summary>

@@ -81,6 +81,13 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     private const float Doorstep = 0.6f;
 
+    /// <summary>
+    /// How far the buttons may stand from the ghost where they search for a clear place, as shares of their own size:
+    /// a place they fit wholly within, which leaves them at most half their width beside it or half their height over
+    /// or under it.
+    /// </summary>
+    private const float Reach = 1.5f;
+
     private static readonly List<Area> Glare = [];
     private static readonly List<Area> InTheWay = [];
 
@@ -89,8 +96,9 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// something that glows, as the lighthouse's flame behind a ghost, the red and the grey of them are lost in the
     /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
     /// that building's and hide the ground between the two, which the player is judging: they stand over the ghost
-    /// then, or beside it, where nothing else stands and the window holds them clear of the display, and where no
-    /// such place is clear they stay. They never lie on the ghost or its footprint.
+    /// then, or beside it, where nothing else stands and the window holds them clear of the display; where neither is
+    /// clear, at the nearest place within reach of the ghost that is, and where none is they stay. They never
+    /// lie on the ghost or its footprint.
     /// </summary>
     protected override void UpDatePos()
     {
@@ -137,6 +145,13 @@ public abstract class SpotChoiceUI : WorldUIBase
                 Node.LocalPosition += new Vector3(move / Canvas.PixelsPerUnit, 0);
                 return;
             }
+        // None of those is clear, as often in an upright window, where the display's columns, the lighthouse and the
+        // narrow sides leave little room: the nearest place within reach of the ghost, over, beside or under it, that
+        // is clear of all that and of the display's words and buttons.
+        var reach = new Area(whole.Min - pair.Size * Reach, whole.Max + pair.Size * Reach).Intersect(screen);
+        ClearSpot.InTheWay(reach, InTheWay);
+        if (ClearSpot.TryShift(pair, InTheWay, reach, room, out var shift) && IsOpen(pair.Moved(shift)))
+            Node.LocalPosition += new Vector3(shift / Canvas.PixelsPerUnit, 0);
     }
 
     /// <summary>Whether no panel of the interface lies over a place that the buttons may move to.</summary>
@@ -174,7 +189,6 @@ public abstract class SpotChoiceUI : WorldUIBase
                 found.Add(area);
     }
 
-    /// <summary>Where a box shows, in screen pixels, but for so many metres at its foot.</summary>
     /// <summary>Where a box shows on the screen, but for so many metres at its foot: a building's yard and doorstep.</summary>
     public static Area Seen(Camera camera, BoxCollider? box, Node node, float foot = 0)
     {

@@ -130,6 +130,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
 
+    /// <summary>
+    /// The share of the raiders looked at in an upright window that may stand under the countdown: at most one in seven,
+    /// where over the corner buttons in the middle of the window's width a quarter did.
+    /// </summary>
+    private const double MostRaidersUnderTheCountdown = 0.14;
+
     /// <summary>Where the countdown stood in each window, in canvas units, in the first language, for the second.</summary>
     private static readonly Dictionary<Vector2, Area> CountdownPlaces = [];
 
@@ -175,8 +181,8 @@ public sealed class RaidNoticesScenario : ColonyScenario
                     Countdown.Contains(player.PixelOf(raider.Node.Position + Vector3.Up * height))
                 );
                 // An upright window has no room at its foot that raiders never cross, as they come up the jetty in the
-                // middle of it and fight by the towers: there the countdown keeps off the display and the landing, and
-                // how often a raider passes under it is told.
+                // middle of it and fight by the towers: there the countdown stands beside the jetty's foot, where some
+                // turn under its corner on their way east, and how often a raider passes under it is bounded below.
                 player.Check(
                     !under || !isWide,
                     $"the countdown at {Countdown} lies on a raider at {player.PixelOf(raider.Node.Position):0}"
@@ -209,7 +215,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.BeatTheRaid(1_000_000);
         player.Wait(0.8);
         Stays("at the victory");
-        player.Report($"raidersUnderTheCountdown {moment}", Math.Round((double)covers / Math.Max(1, looks), 3));
+        var share = Math.Round((double)covers / Math.Max(1, looks), 3);
+        player.Report($"raidersUnderTheCountdown {moment}", share);
+        player.Check(
+            isWide || share <= MostRaidersUnderTheCountdown,
+            $"{share:0.000} of the raiders looked at stood under the countdown, at most {MostRaidersUnderTheCountdown}"
+        );
         player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
         foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
             box.ReceiveAward(isPlayAds: false);
