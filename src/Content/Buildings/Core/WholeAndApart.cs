@@ -120,10 +120,7 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
         var (over, ofABuilding) = OverItsBuilding(place, room);
         var kept = widget.Slide * pixels - wanted;
-        if (
-            kept != Vector2.Zero
-            && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false)
-        )
+        if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (
             ClearSpot.TryShift(place, InTheWay, over, 0, out var clear)
