@@ -34,7 +34,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         _showingByClass = new (bool, UIBase?)[KeptClasses];
 
     /// <summary>More than there are panel classes; a class past it makes room at its first question.</summary>
-    private const int KeptClasses = 64;
+    private const int KeptClasses = 256;
     private readonly List<string> initPanelList = new(10);
 
     /// <summary>The panels now showing, in the order in which they were opened.</summary>
@@ -118,18 +118,27 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     public UIBase? GetUIByAllUIDic(string panelName) => dicAllUI.GetValueOrDefault(panelName);
 
     /// <summary>The panel if it is loaded, whether it shows or not.</summary>
+    /// <remarks>Inlined, as <see cref="GetUIByShowingUIDic{T}"/>, so that each caller reads its class's slot straight away.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByAllUIDic<T>()
-        where T : UIBase => (T?)Asked<T>(ref _allByClass, dicAllUI);
+        where T : UIBase => Kept(Slot<T>.Index, _allByClass) as T ?? Ask<T>(ref _allByClass, dicAllUI);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByShowingUIDic<T>()
-        where T : UIBase => (T?)Asked<T>(ref _showingByClass, dicShowingUI);
+        where T : UIBase => Kept(Slot<T>.Index, _showingByClass) as T ?? Ask<T>(ref _showingByClass, dicShowingUI);
 
-    private static UIBase? Asked<T>(ref (bool Asked, UIBase? Panel)[] kept, OrderedDictionary<string, UIBase> panels)
+    /// <summary>The kept panel that a class's question found, or null where it found none or was not asked since the lists changed.</summary>
+    private static UIBase? Kept(int slot, (bool Asked, UIBase? Panel)[] kept) =>
+        slot < kept.Length ? kept[slot].Panel : null;
+
+    /// <summary>What the list answers a class's question, kept for its next one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T? Ask<T>(ref (bool Asked, UIBase? Panel)[] kept, OrderedDictionary<string, UIBase> panels)
         where T : UIBase
     {
         var slot = Slot<T>.Index;
-        if (slot < kept.Length && kept[slot] is (true, var panel))
-            return panel;
+        if (slot < kept.Length && kept[slot].Asked)
+            return kept[slot].Panel as T;
         if (slot >= kept.Length)
             Array.Resize(ref kept, Math.Max(slot + 1, 2 * kept.Length));
         var found = panels.GetValueOrDefault(Key<T>.Value) as T;
