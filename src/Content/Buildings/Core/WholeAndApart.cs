@@ -111,15 +111,16 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-        var (over, ofABuilding) = OverItsBuilding(place, room);
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
-        var kept = widget.Slide * pixels - wanted;
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+        {
             Settle(wanted, place, shown: true);
-        else if (
-            kept != Vector2.Zero
-            && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false)
-        )
+            return;
+        }
+        // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
+        var (over, ofABuilding) = OverItsBuilding(place, room);
+        var kept = widget.Slide * pixels - wanted;
+        if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (
             ClearSpot.TryShift(place, InTheWay, over, 0, out var clear)

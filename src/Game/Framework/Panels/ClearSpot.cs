@@ -578,7 +578,7 @@ public static class ClearSpot
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (shown && display is { } hud)
             {
-                Collect(hud.Walk.Of(hud.Node), 0, largest, _inTheWay, clip: null);
+                Collect(hud.Walk.Of(hud.Node), 0, largest, _inTheWay, clip: null, plates: true);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
                 // beside a row's lone pill or between prosperity and the counters, would read as one of them.
                 var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
@@ -754,15 +754,17 @@ public static class ClearSpot
                 Collect(panel.Node, notice, largest, found, wordsOnly: true);
                 continue;
             }
-            if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
-            {
+            var first = found.Count;
+            // The display keeps its shape during play, and a raid's countdown asks every few pictures: by its kept steps,
+            // as the walk for the texts over the world goes, unless the notice is its own and is left out of the walk.
+            if (panel is UIMain display && !notice.IsUnder(display.Node))
+                Collect(display.Walk.Of(display.Node), 0, largest, found, clip: null, plates: false);
+            else
                 Collect(panel.Node, notice, largest, found);
+            if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
                 continue;
-            }
             // The display's buttons in the column kept for notices give way to them.
             // Without a query: a lambda that took the column would be made for every panel walked.
-            var first = found.Count;
-            Collect(panel.Node, notice, largest, found);
             for (var i = found.Count - 1; i >= first; i--)
                 if (found[i].Overlaps(column))
                     found.RemoveAt(i);
@@ -851,11 +853,17 @@ public static class ClearSpot
     }
 
     /// <summary>
-    /// The same walk over the display, by the steps kept of it, with the plates behind words counted as the words: the
-    /// display keeps its shape during play, and looking through every node's components and children again was half
-    /// of the walk.
+    /// The same walk over the display, by the steps kept of it: the display keeps its shape during play, and looking
+    /// through every node's components and children again was half of the walk.
     /// </summary>
-    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, float largest, List<Area> found, Area? clip)
+    private static void Collect(
+        ReadOnlySpan<KeptWalk.Step> steps,
+        int at,
+        float largest,
+        List<Area> found,
+        Area? clip,
+        bool plates
+    )
     {
         var (node, parts, end) = steps[at];
         if (!node.IsActive || parts.Group is { Alpha: <= 0 })
@@ -864,12 +872,12 @@ public static class ClearSpot
             parts.Control is { Enabled: true }
             || parts.Graphic is { BlocksPointer: true }
             || parts.Text is { Enabled: true, Value.Length: > 0 }
-            || parts.Image is { Enabled: true } && HoldsWords(steps, at);
+            || plates && parts.Image is { Enabled: true } && HoldsWords(steps, at);
         clip = Take(node, parts, counts, largest, found, clip);
         if (clip is { IsEmpty: true })
             return;
         for (var child = at + 1; child < end; child = steps[child].End)
-            Collect(steps, child, largest, found, clip);
+            Collect(steps, child, largest, found, clip, plates);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vornix;
 
 /// <summary>
@@ -21,6 +23,18 @@ public sealed partial class UIMgr : Singleton<UIMgr>
 
     private readonly OrderedDictionary<string, UIBase> dicAllUI = [];
     private readonly OrderedDictionary<string, UIBase> dicShowingUI = [];
+
+    /// <summary>
+    /// What each class's question of either list answered since the lists last changed, by the class's
+    /// <see cref="Slot{T}"/>: the display and the widgets over the world are asked for dozens of times a frame, and
+    /// each look hashed the panel's name. Emptied at every change, so it never holds a panel that the lists let go of.
+    /// Room for every class from the first, so that no question in play allocates.
+    /// </summary>
+    private (bool Asked, UIBase? Panel)[] _allByClass = new (bool, UIBase?)[KeptClasses],
+        _showingByClass = new (bool, UIBase?)[KeptClasses];
+
+    /// <summary>More than there are panel classes; a class past it makes room at its first question.</summary>
+    private const int KeptClasses = 256;
     private readonly List<string> initPanelList = new(10);
 
     /// <summary>The panels now showing, in the order in which they were opened.</summary>
@@ -67,6 +81,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         if (panel.showMode != UIShowMode.DoNothing)
             HideAllUI(isHideAbove: panel.showMode == UIShowMode.HideAll);
         dicAllUI[key] = dicShowingUI[key] = panel;
+        Changed();
         if (!initPanelList.Contains(key))
         {
             initPanelList.Add(key);
@@ -87,7 +102,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         if (!dicShowingUI.TryGetValue(key, out var panel))
             return;
 
-        panel.Hide(action + (() => dicShowingUI.Remove(key)));
+        panel.Hide(action + (() => Forget(dicShowingUI, key)));
         CheckIsNeedShowWaitedUI();
     }
 
@@ -103,11 +118,46 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     public UIBase? GetUIByAllUIDic(string panelName) => dicAllUI.GetValueOrDefault(panelName);
 
     /// <summary>The panel if it is loaded, whether it shows or not.</summary>
+    /// <remarks>Inlined, as <see cref="GetUIByShowingUIDic{T}"/>, so that each caller reads its class's slot straight away.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByAllUIDic<T>()
-        where T : UIBase => GetUIByAllUIDic(Key<T>.Value) as T;
+        where T : UIBase => Kept(Slot<T>.Index, _allByClass) as T ?? Ask<T>(ref _allByClass, dicAllUI);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetUIByShowingUIDic<T>()
-        where T : UIBase => dicShowingUI.GetValueOrDefault(Key<T>.Value) as T;
+        where T : UIBase => Kept(Slot<T>.Index, _showingByClass) as T ?? Ask<T>(ref _showingByClass, dicShowingUI);
+
+    /// <summary>The kept panel that a class's question found, or null where it found none or was not asked since the lists changed.</summary>
+    private static UIBase? Kept(int slot, (bool Asked, UIBase? Panel)[] kept) =>
+        slot < kept.Length ? kept[slot].Panel : null;
+
+    /// <summary>What the list answers a class's question, kept for its next one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T? Ask<T>(ref (bool Asked, UIBase? Panel)[] kept, OrderedDictionary<string, UIBase> panels)
+        where T : UIBase
+    {
+        var slot = Slot<T>.Index;
+        if (slot < kept.Length && kept[slot].Asked)
+            return kept[slot].Panel as T;
+        if (slot >= kept.Length)
+            Array.Resize(ref kept, Math.Max(slot + 1, 2 * kept.Length));
+        var found = panels.GetValueOrDefault(Key<T>.Value) as T;
+        kept[slot] = (true, found);
+        return found;
+    }
+
+    /// <summary>Forgets what the classes' questions answered: the lists have changed.</summary>
+    private void Changed()
+    {
+        Array.Clear(_allByClass);
+        Array.Clear(_showingByClass);
+    }
+
+    private void Forget(OrderedDictionary<string, UIBase> panels, string key)
+    {
+        panels.Remove(key);
+        Changed();
+    }
 
     /// <summary>The number of showing panels, without those that stay open during play.</summary>
     public int GetShowUICount()
@@ -124,6 +174,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         var key = KeyOf(panelName);
         dicShowingUI.Remove(key);
         dicAllUI.Remove(key);
+        Changed();
         initPanelList.Remove(key);
     }
 
@@ -135,6 +186,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         initPanelList.Clear();
         dicAllUI.Clear();
         dicShowingUI.Clear();
+        Changed();
         ClearWaitList();
     }
 
@@ -159,7 +211,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     {
         foreach (var (key, panel) in dicShowingUI.ToArray())
             if (test(panel) && dicShowingUI.ContainsKey(key))
-                panel.Hide(() => dicShowingUI.Remove(key));
+                panel.Hide(() => Forget(dicShowingUI, key));
     }
 
     private void PreLoad(string name)
@@ -170,6 +222,7 @@ public sealed partial class UIMgr : Singleton<UIMgr>
         else if (Load(name) is { } panel)
         {
             dicAllUI[key] = panel;
+            Changed();
             panel.PreLoad();
             Log.Info($"预加载面板:{name}");
         }
@@ -196,4 +249,16 @@ public sealed partial class UIMgr : Singleton<UIMgr>
     {
         public static readonly string Value = KeyOf(typeof(T).Name);
     }
+
+    /// <summary>Each panel class's place in the kept answers, the same in every game of the process.</summary>
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref Slots.Value) - 1;
+    }
+
+    /// <summary>
+    /// The places given, in a box that a new game does not set back as it does the other static fields: the classes
+    /// keep their places, and another class given the same would be answered with their panels.
+    /// </summary>
+    private static readonly StrongBox<int> Slots = new();
 }

@@ -77,11 +77,14 @@ public sealed partial class AIMgr
     {
         _timidAnimals.Clear();
         var reach = Reach.None;
-        foreach (var animal in GlobalFunction.AnimalsList())
+        var range = Const_DataGetter.Data.animalFleeDist;
+        // Straight from the kinds' own lists, in the order of the shared list, which every frame would copy them into.
+        foreach (var animals in _animals.Values)
+        foreach (var animal in animals)
             if (animal.PZBAnimal.strikeAttack == 0)
             {
                 _timidAnimals.Add(animal);
-                reach = reach.With(animal.Node.Position, Const_DataGetter.Data.animalFleeDist);
+                reach = reach.With(animal.Node.Position, range);
             }
         if (_timidAnimals.Count == 0)
             return;
