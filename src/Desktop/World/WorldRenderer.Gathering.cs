@@ -69,8 +69,8 @@ internal sealed partial class WorldRenderer
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
 
-        // What the building left of the faces is let go of before the picture is drawn: left for the tidying after it,
-        // it stood beside the driver's shares of the picture, and that was the peak of a journey into the colony.
+        // The faces that the building let go of are collected before the picture is drawn: left for a tidying after
+        // it, they stood beside the driver's shares of the picture, and that was the peak of a journey to the colony.
         if (newScene)
             Heaps.Tidy();
         GpuMesh.TakeCovered(wait: Still);
