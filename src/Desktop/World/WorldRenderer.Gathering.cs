@@ -69,8 +69,10 @@ internal sealed partial class WorldRenderer
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
 
-        // The faces that the building let go of are collected before the picture is drawn: left for a tidying after
-        // it, they stood beside the driver's shares of the picture, and that was the peak of a journey to the colony.
+        // The faces that the building let go of are collected before the picture is drawn as well as after it: left
+        // for the tidying after it, they stood beside the driver's shares of the picture, and that was the peak of a
+        // journey to the colony. Collected only before it, what the searches for covered triangles held by then was
+        // packed with what lives on, and stayed through the scene's next pictures once they were done with it.
         if (newScene)
             Heaps.Tidy();
         GpuMesh.TakeCovered(wait: Still);

@@ -109,11 +109,11 @@ internal sealed partial class WorldRenderer : IDisposable
 
         DrawScreenFrost();
 
-        // A new scene's first picture freed its shares, and the managed heap was packed before it was drawn.
+        // A new scene's first picture let go of the faces of all that it uploaded.
         if (_meshes.EndPicture())
         {
             MeshArena.Shared.Tidy();
-            Heaps.Trim();
+            Heaps.Tidy();
         }
     }
 
