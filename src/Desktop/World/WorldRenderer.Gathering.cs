@@ -71,8 +71,8 @@ internal sealed partial class WorldRenderer
 
         // The faces that the building let go of are collected before the picture is drawn as well as after it: left
         // for the tidying after it, they stood beside the driver's shares of the picture, and that was the peak of a
-        // journey to the colony. Collected only before it, what the searches for covered triangles held by then was
-        // packed with what lives on, and stayed through the scene's next pictures once they were done with it.
+        // journey to the colony. Collected only before it, the scene's next pictures held 3 MiB more of the heap:
+        // what that picture made and soon let go of stayed until the next journey.
         if (newScene)
             Heaps.Tidy();
         GpuMesh.TakeCovered(wait: Still);

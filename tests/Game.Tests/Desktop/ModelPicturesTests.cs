@@ -69,7 +69,7 @@ public sealed class ModelPicturesTests
     /// <summary>
     /// The first meshes uploaded make the buffers that all meshes share. A software driver fills them with noughts,
     /// which made all 18 MiB of them the process's own pages at once, until a scene's first picture tidied them; a few
-    /// small portraits write a few hundred KiB of them.
+    /// small portraits write some tens of KiB of them.
     /// </summary>
     [LinuxFact]
     public void TheMeshesBuffersHoldOnlyThePagesThatTheirMeshesWrite()

@@ -18,7 +18,7 @@ public sealed class PortraitMemoryScenario : Scenario
 
     /// <summary>
     /// A software driver fills a new buffer with noughts, so that the first meshes uploaded made all 18 MiB of the
-    /// meshes' buffers the process's own, where a few portraits write a few hundred KiB.
+    /// meshes' buffers the process's own, where a few portraits write some tens of KiB.
     /// </summary>
     private const double MostMeshPagesMib = 2;
 
