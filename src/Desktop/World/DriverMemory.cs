@@ -12,6 +12,13 @@ public static class DriverMemory
     /// <summary>The textures of sprites at their sizes, the interface's and the world's billboards together.</summary>
     public static (int Count, long Bytes) Sprites => (_sprites, _spriteBytes);
 
+    /// <summary>
+    /// The bytes of the process's own pages that the buffers of all meshes take, where a software driver keeps them
+    /// there: about those of <see cref="Meshes"/>, and more only until the next scene's first picture has tidied what
+    /// meshes let go of. 0 where that cannot be told. Call on the thread that draws.
+    /// </summary>
+    public static long MeshPagesHeld => MeshArena.Shared.HeldBytes();
+
     private static int _meshes;
     private static long _meshBytes;
     private static int _sprites;

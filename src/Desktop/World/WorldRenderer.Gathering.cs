@@ -34,8 +34,12 @@ internal sealed partial class WorldRenderer
     /// </summary>
     private const float Speck = .25f;
 
-    /// <summary>How many new meshes are built together before they are uploaded and their faces let go of.</summary>
-    private const int BuiltAtOnce = 32;
+    /// <summary>
+    /// How many new meshes are built together before they are uploaded and their faces let go of. The faces of those
+    /// being built, and what the collections meanwhile keep of those before, are the peak of a journey's first picture:
+    /// 32 at a time held 2 to 3 MiB more than 16, in no less time.
+    /// </summary>
+    private const int BuiltAtOnce = 16;
 
     private readonly HashSet<Mesh> _unbuilt = [];
     private readonly HashSet<Mesh> _unbuiltPieces = [];
@@ -60,9 +64,17 @@ internal sealed partial class WorldRenderer
         var stage = Host.Get<Stage>().Components;
         foreach (var component in stage)
             Survey(component);
-        if (_meshes.BeginPicture())
+        bool newScene = _meshes.BeginPicture();
+        if (newScene)
             KeepWhatIsWanted(stage);
         BuildNewMeshes();
+
+        // The faces that the building let go of are collected before the picture is drawn as well as after it: left
+        // for the tidying after it, they stood beside the driver's shares of the picture, and that was the peak of a
+        // journey to the colony. Collected only before it, the scene's next pictures held 3 MiB more of the heap:
+        // what that picture made and soon let go of stayed until the next journey.
+        if (newScene)
+            Heaps.Tidy();
         GpuMesh.TakeCovered(wait: Still);
         foreach (var component in stage)
             Gather(component);

@@ -65,4 +65,21 @@ public sealed class ModelPicturesTests
         var figures = JsonElement.Parse(outcome.Output[^1]);
         Assert.True(figures.GetProperty("passed").GetBoolean(), outcome.Output[^1]);
     }
+
+    /// <summary>
+    /// The first meshes uploaded make the buffers that all meshes share. A software driver fills them with noughts,
+    /// which made all 18 MiB of them the process's own pages at once, until a scene's first picture tidied them; a few
+    /// small portraits write some tens of KiB of them.
+    /// </summary>
+    [LinuxFact]
+    public void TheMeshesBuffersHoldOnlyThePagesThatTheirMeshesWrite()
+    {
+        using var display = new VirtualDisplay();
+        var outcome = RunningProgram
+            .Ours(display.Name, "Playtest", "portrait-memory", "--window", "--size", VirtualDisplay.Size)
+            .Finish();
+        var figures = JsonElement.Parse(outcome.Output[^1]);
+        double held = figures.GetProperty("mesh_pages_mib").GetDouble();
+        Assert.InRange(held, 0.01, 2);
+    }
 }

@@ -16,6 +16,12 @@ public sealed class PortraitMemoryScenario : Scenario
     /// </summary>
     private const double MostGrowthMib = 24;
 
+    /// <summary>
+    /// A software driver fills a new buffer with noughts, so that the first meshes uploaded made all 18 MiB of the
+    /// meshes' buffers the process's own, where a few portraits write some tens of KiB.
+    /// </summary>
+    private const double MostMeshPagesMib = 2;
+
     private static readonly Sprite Portrait = new("portrait", new Vector2(Side), SamplePeople.All[2].Portrait());
 
     private Image? _image;
@@ -35,6 +41,12 @@ public sealed class PortraitMemoryScenario : Scenario
         _image!.Node.Rect.Size = new Vector2(Side / 8) / Canvas.PixelsPerUnit;
         for (int i = 0; i < 3; i++)
             player.Look("small");
+        double held = Desktop.World.DriverMemory.MeshPagesHeld / (double)(1 << 20);
+        player.Report("mesh_pages_mib", Math.Round(held, 2));
+        player.Check(
+            held < MostMeshPagesMib,
+            $"the meshes' buffers hold {held:0.00} MiB of pages once the small portraits are taken"
+        );
 
         long before = Status("VmRSS:");
         File.WriteAllText("/proc/self/clear_refs", "5"); // the peak starts again from here

@@ -47,6 +47,12 @@ internal sealed unsafe class MeshArena
         int,
         int>)Libc("madvise");
 
+    private static readonly delegate* unmanaged<void*, nint, byte*, int> Resident = (delegate* unmanaged<
+        void*,
+        nint,
+        byte*,
+        int>)Libc("mincore");
+
     private static readonly List<(long From, long Length)> Pages = [];
 
     private readonly List<Block> _blocks = [];
@@ -124,18 +130,28 @@ internal sealed unsafe class MeshArena
     /// </summary>
     public void Tidy()
     {
-        // A graphics card's buffers are not the process's pages, and mapping one might copy it.
-        if (
-            !RaylibLog.IsSoftwareRenderer
-            || Gl.BindBuffer == null
-            || MapRange == null
-            || Unmap == null
-            || Advise == null
-        )
+        if (!CanGiveBack)
             return;
         foreach (var block in _blocks)
             block.Tidy();
     }
+
+    /// <summary>
+    /// How much of the blocks' buffers the process holds in its own pages, where a software driver keeps them: those
+    /// written since the last <see cref="Tidy"/>, and no more. 0 where that cannot be told.
+    /// </summary>
+    public long HeldBytes()
+    {
+        long bytes = 0;
+        if (CanGiveBack && Resident != null)
+            foreach (var block in _blocks)
+                bytes += block.HeldBytes();
+        return bytes;
+    }
+
+    // A graphics card's buffers are not the process's pages, and mapping one might copy it.
+    private static bool CanGiveBack =>
+        RaylibLog.IsSoftwareRenderer && Gl.BindBuffer != null && MapRange != null && Unmap != null && Advise != null;
 
     private static nint Libc(string name) =>
         OperatingSystem.IsLinux()
@@ -170,6 +186,25 @@ internal sealed unsafe class MeshArena
             Unmap(GlCopyWriteBuffer);
         }
         Gl.BindBuffer(GlCopyWriteBuffer, 0);
+    }
+
+    private static long Held(uint buffer, long length)
+    {
+        long held = 0;
+        Gl.BindBuffer(GlCopyWriteBuffer, buffer);
+        byte* data = MapRange(GlCopyWriteBuffer, 0, (nint)length, GlMapWriteBit | GlMapUnsynchronizedBit);
+        if (data != null)
+        {
+            long from = (long)data / Page * Page;
+            var pages = new byte[((long)data + length - from + Page - 1) / Page];
+            fixed (byte* resident = pages)
+                if (Resident((void*)from, (nint)pages.Length * Page, resident) == 0)
+                    foreach (byte page in pages)
+                        held += (page & 1) * Page;
+            Unmap(GlCopyWriteBuffer);
+        }
+        Gl.BindBuffer(GlCopyWriteBuffer, 0);
+        return held;
     }
 
     /// <summary>The corners and triangles of a share of the meshes, with the vertex array that reads them.</summary>
@@ -268,6 +303,12 @@ internal sealed unsafe class MeshArena
             GiveBack(_indexBuffer, (long)BlockIndices * sizeof(ushort), _indices, sizeof(ushort));
         }
 
+        public long HeldBytes() =>
+            _array == 0
+                ? 0
+                : Held(_vertexBuffer, (long)BlockCorners * sizeof(GpuMesh.Vertex))
+                    + Held(_indexBuffer, (long)BlockIndices * sizeof(ushort));
+
         public void Remove(in Piece piece)
         {
             _corners.Give(piece.FirstCorner, piece.Corners);
@@ -300,6 +341,12 @@ internal sealed unsafe class MeshArena
             for (uint i = 0; i < InstanceAttributes; i++)
                 Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
             Rlgl.DisableVertexArray();
+
+            // A software driver fills a new buffer with noughts, which makes all 18 MiB of the block's pages the
+            // process's own at once, while the first scene uploads its meshes and draws its first picture. Given back,
+            // they come back as noughts where they are written.
+            if (CanGiveBack)
+                Tidy();
         }
 
         /// <summary>Made on the second context the first time that it draws from the block.</summary>
