@@ -5,7 +5,10 @@ namespace Beaconshore.Desktop.Painting;
 
 /// <summary>
 /// Sends textured quads to the graphics card. Everything is premultiplied, so one shader and one blend mode serve
-/// normal, grey and additive quads, and only a new texture or a new clip costs a draw call.
+/// normal, grey and additive quads, and only a new texture or a new clip costs a draw call. The quads wait here until
+/// the batch is drawn, and a quad goes in with the last run of its texture wherever nothing drawn since overlaps it:
+/// a colony's interface changed texture 167 times in 1,444 quads, its text and its icons in turn, and on a software
+/// driver each change is a draw that costs several microseconds.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
@@ -49,8 +52,30 @@ internal sealed class QuadBatch : IDisposable
     private float _grey;
     private uint _texture;
 
-    /// <summary>The quads added since the batch was last drawn. Raylib's batch, which they wait in, is one for all.</summary>
-    private static int _waiting;
+    /// <summary>The quads added since the batch was last drawn, one for all batches, as Raylib's is.</summary>
+    private static readonly List<Waiting> _quads = [];
+
+    private static readonly TextureRuns _runs = new();
+
+    /// <summary>A quad's corners in pixels, with their texture's coordinates, and its look.</summary>
+    private readonly record struct Waiting(
+        uint Texture,
+        Vector4 Tint,
+        float Grey,
+        Vector2 A,
+        Vector2 B,
+        Vector2 C,
+        Vector2 D,
+        Vector2 UvA,
+        Vector2 UvB,
+        Vector2 UvC,
+        Vector2 UvD
+    )
+    {
+        public Vector2 Min => Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D));
+
+        public Vector2 Max => Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D));
+    }
 
     /// <summary>From the coordinates of the quads that follow to pixels from the window's top left.</summary>
     public Matrix3x2 Placement { get; set; }
@@ -82,9 +107,12 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public static void Flush()
     {
+        foreach (int quad in _runs.Order())
+            Send(_quads[quad]);
         Rlgl.DrawRenderBatchActive();
-        SceneFlush.Driver?.AfterInterface(2L * _waiting);
-        _waiting = 0;
+        SceneFlush.Driver?.AfterInterface(2L * _quads.Count);
+        _quads.Clear();
+        _runs.Clear();
     }
 
     /// <summary>Limits what follows to an area in pixels from the bottom left.</summary>
@@ -109,39 +137,49 @@ internal sealed class QuadBatch : IDisposable
         _grey = grey ? 1 : 0;
     }
 
-    public void AddRectangle(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
-    {
-        BeginQuad();
-        AddVertex(min, uvMin);
-        AddVertex(new(min.X, max.Y), new(uvMin.X, uvMax.Y));
-        AddVertex(max, uvMax);
-        AddVertex(new(max.X, min.Y), new(uvMax.X, uvMin.Y));
-        Rlgl.End();
-    }
+    public void AddRectangle(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax) =>
+        Add(min, new(min.X, max.Y), max, new(max.X, min.Y), uvMin, new(uvMin.X, uvMax.Y), uvMax, new(uvMax.X, uvMin.Y));
 
     /// <summary>Adds a triangle of a picture that is <paramref name="size"/> large, between three shares of it.</summary>
-    public void AddTriangle(Vector2 size, Vector2 first, Vector2 second, Vector2 third)
-    {
-        BeginQuad();
-        foreach (var share in (ReadOnlySpan<Vector2>)[first, second, third, third])
-            AddVertex(share * size, share);
-        Rlgl.End();
-    }
+    public void AddTriangle(Vector2 size, Vector2 first, Vector2 second, Vector2 third) =>
+        Add(first * size, second * size, third * size, third * size, first, second, third, third);
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
-    private void BeginQuad()
+    private void Add(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
     {
-        _waiting++;
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(_texture);
-        Rlgl.Color4f(_tint.X, _tint.Y, _tint.Z, _tint.W);
+        var quad = new Waiting(
+            _texture,
+            _tint,
+            _grey,
+            Vector2.Transform(a, Placement),
+            Vector2.Transform(b, Placement),
+            Vector2.Transform(c, Placement),
+            Vector2.Transform(d, Placement),
+            uvA,
+            uvB,
+            uvC,
+            uvD
+        );
+        _quads.Add(quad);
+        _runs.Add(quad.Texture, quad.Min, quad.Max);
     }
 
-    private void AddVertex(Vector2 point, Vector2 uv)
+    private static void Send(in Waiting quad)
     {
-        var pixel = Vector2.Transform(point, Placement);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(quad.Texture);
+        Rlgl.Color4f(quad.Tint.X, quad.Tint.Y, quad.Tint.Z, quad.Tint.W);
+        SendVertex(quad.A, quad.UvA, quad.Grey);
+        SendVertex(quad.B, quad.UvB, quad.Grey);
+        SendVertex(quad.C, quad.UvC, quad.Grey);
+        SendVertex(quad.D, quad.UvD, quad.Grey);
+        Rlgl.End();
+    }
+
+    private static void SendVertex(Vector2 pixel, Vector2 uv, float grey)
+    {
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex3f(pixel.X, pixel.Y, _grey);
+        Rlgl.Vertex3f(pixel.X, pixel.Y, grey);
     }
 }

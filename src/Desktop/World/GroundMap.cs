@@ -29,6 +29,10 @@ internal sealed class GroundMap : IDisposable
     private Marks _drawn;
     private (CachedSquare Square, int Still) _stillDrawn;
 
+    /// <summary>Whether this picture draws the map anew, and from where.</summary>
+    private bool _due;
+    private View _from;
+
     /// <summary>
     /// Whether the still marks are drawn apart, as they are unless the environment sets
     /// <c>BEACONSHORE_STILL_MARKS_APART</c> to 0; a measurement draws in turn with and without.
@@ -69,28 +73,36 @@ internal sealed class GroundMap : IDisposable
         }
     }
 
-    public void Draw(ShaderProgram program)
+    /// <summary>
+    /// Draws the still marks if they changed. The map is drawn in two steps, so that its copy (<see cref="Copy"/>) can
+    /// come before anything of the picture is sent to be filled (see <see cref="ShadowMap.DrawStill"/>).
+    /// </summary>
+    public void DrawStill(ShaderProgram program)
     {
-        if (_wanted == _drawn)
+        _due = _wanted != _drawn;
+        if (!_due)
             return;
         _drawn = _wanted;
-
         var fromAbove = Quaternion.FromEuler(90, 0, 0);
-        var view = View.Orthographic(_drawn.Square.Centre.OnGround(), fromAbove, new Vector2(_drawn.Square.Edge / 2));
-        if (!StillApart)
-        {
-            Draw(_map, _moving, program, view, clear: true);
+        _from = View.Orthographic(_drawn.Square.Centre.OnGround(), fromAbove, new Vector2(_drawn.Square.Edge / 2));
+        if (!StillApart || _stillDrawn == (_drawn.Square, _drawn.Still))
             return;
-        }
-        if (_stillDrawn != (_drawn.Square, _drawn.Still))
-        {
-            _stillDrawn = (_drawn.Square, _drawn.Still);
-            Draw(_stillMap, _still, program, view, clear: true);
-        }
-        if (_moving.Count == 0)
-            return;
-        _stillMap.CopyColourTo(_map);
-        Draw(_map, _moving, program, view, clear: false);
+        _stillDrawn = (_drawn.Square, _drawn.Still);
+        Draw(_stillMap, _still, program, _from, clear: true);
+    }
+
+    /// <summary>Puts the still marks under the moving ones. The driver copies at once, once all that was sent before is
+    /// filled.</summary>
+    public void Copy()
+    {
+        if (_due && StillApart && _moving.Count > 0)
+            _stillMap.CopyColourTo(_map);
+    }
+
+    public void DrawMoving(ShaderProgram program)
+    {
+        if (_due && (!StillApart || _moving.Count > 0))
+            Draw(_map, _moving, program, _from, clear: !StillApart);
     }
 
     public void Apply(ShaderProgram program)

@@ -34,6 +34,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private nint _readsDone;
     private nint _drawnThere;
 
+    /// <summary>Whether the moving casters are drawn on the window's context in this picture.</summary>
+    private bool _movingDue;
+
     public ShadowMap() => _drawThere = DrawThere;
 
     /// <summary>The triangles of the last picture's shadow passes.</summary>
@@ -79,10 +82,17 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private bool HasMoving => !_moving.IsEmpty || !_placed.IsEmpty;
 
-    /// <param name="second">Draws the maps there, where not null.</param>
-    public void Draw(ShaderProgram program, SecondContext? second)
+    /// <summary>
+    /// Draws the still casters' map if they or the view changed. The maps are drawn in three steps, so that the copies
+    /// of both this and the ground's map (<see cref="Copy"/>, <see cref="GroundMap.Copy"/>) come first in the picture:
+    /// the driver copies at once, once all that was sent before is filled, and a copy after the moving casters waited
+    /// for their shadows to be filled, 3 to 4 ms of a picture in which the main thread did nothing.
+    /// </summary>
+    /// <param name="second">Draws the maps there, where not null, in this step.</param>
+    public void DrawStill(ShaderProgram program, SecondContext? second)
     {
         (Triangles, Draws) = (0, 0);
+        _movingDue = false;
         if (second is not null)
         {
             Hand(second, program);
@@ -95,9 +105,20 @@ internal sealed unsafe class ShadowMap : IDisposable
             End();
         }
         _drawn = _wanted;
-        if (!HasMoving)
+        _movingDue = HasMoving;
+    }
+
+    /// <summary>Puts the still casters under the moving ones.</summary>
+    public void Copy()
+    {
+        if (_movingDue)
+            _stillMap.CopyDepthTo(_fullMap);
+    }
+
+    public void DrawMoving(ShaderProgram program)
+    {
+        if (!_movingDue)
             return;
-        _stillMap.CopyDepthTo(_fullMap);
         Begin(_fullMap, program);
         Draw(_moving);
         _placedProgram.Use(_sun.Matrix);
@@ -120,7 +141,9 @@ internal sealed unsafe class ShadowMap : IDisposable
             // Drawn again on the window's context, from the start, as a driver without a second would.
             SecondContext.Abandon(failure);
             _drawn = default;
-            Draw(_program!, null);
+            DrawStill(_program!, null);
+            Copy();
+            DrawMoving(_program!);
             return;
         }
         Gl.Await(_drawnThere);

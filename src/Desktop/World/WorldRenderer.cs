@@ -84,8 +84,12 @@ internal sealed partial class WorldRenderer : IDisposable
 
         var second = SecondContext.Current();
         SceneFlush.BothContextsDraw = second is not null;
-        _shadows.Draw(_flatProgram, second);
-        _groundMap.Draw(_quadProgram);
+        _groundMap.DrawStill(_quadProgram);
+        _shadows.DrawStill(_flatProgram, second);
+        _groundMap.Copy();
+        _shadows.Copy();
+        _shadows.DrawMoving(_flatProgram);
+        _groundMap.DrawMoving(_quadProgram);
         _veil.Draw(_view, _setting);
 
         Clear();

@@ -24,7 +24,8 @@ public sealed class SceneFlushTests
                 Assert.True(_held.Remove(mark), $"share {mark} was waited for twice, or never sent");
                 _calls.Add($"await {mark}");
             },
-            halves
+            halves,
+            () => _calls.Add("flush")
         );
 
     /// <summary>A picture of a colony: many small draws, and now and then a large one.</summary>
@@ -65,21 +66,27 @@ public sealed class SceneFlushTests
     }
 
     [Fact]
-    public void EachDrawOfTheInterfaceIsSentAfterTheWorldsShares()
+    public void EachDrawOfTheInterfaceIsSentAtOnceAndWaitsOnlyPastItsShare()
     {
         _flush.After(SceneFlush.TrianglesAShare + 10);
         _flush.After(700);
         _flush.AfterInterface(0);
         Assert.Equal(["send 1"], _calls);
 
-        // The world's last share goes with the interface's first draw, and each draw waits for the share before it.
+        // The world's last share goes with the interface's first draw, and none of them waits for the world's.
         foreach (var triangles in new[] { 2, 40, 0, 6 })
             _flush.AfterInterface(triangles);
-        Assert.Equal(["send 1", "send 2", "await 1", "send 3", "await 2", "send 4", "await 3"], _calls);
+        Assert.Equal(["send 1", "flush", "flush", "flush"], _calls);
+
+        // Past its share of triangles the interface waits for the share before, and counts afresh from there.
+        _flush.AfterInterface(SceneFlush.InterfaceUnheld);
+        _flush.AfterInterface(SceneFlush.InterfaceUnheld - 1);
+        _flush.AfterInterface(2);
+        Assert.Equal(["send 1", "flush", "flush", "flush", "send 2", "await 1", "flush", "send 3", "await 2"], _calls);
 
         // The next picture's world counts its share afresh.
         _flush.After(SceneFlush.TrianglesAShare - 1);
-        Assert.Equal(4, (int)_marks);
+        Assert.Equal(3, (int)_marks);
     }
 
     /// <summary>Each context's picture is held apart, so while both draw each sends its share at half the size: the

@@ -17,28 +17,38 @@ internal sealed unsafe class SceneFlush
 {
     internal const int TrianglesAShare = 33_000;
 
+    /// <summary>
+    /// The interface's triangles that are sent without waiting for the share before, since a share was last waited
+    /// for: a colony's interface at rest is some 1,500 quads. A draw that goes past them waits, as the world's shares do.
+    /// </summary>
+    internal const int InterfaceUnheld = 4_000;
+
     private const int SyncGpuCommandsComplete = 0x9117;
     private const ulong WaitNanoseconds = 1_000_000_000;
 
     private readonly Func<nint> _send;
     private readonly Action<nint> _await;
+    private readonly Action _flush;
     private long _sinceSent;
+    private long _interfaceUnwaited;
     private nint _sent;
 
     private readonly bool _halves;
 
     private SceneFlush()
-        : this(SendToDriver, AwaitDriver, halves: true) { }
+        : this(SendToDriver, AwaitDriver, halves: true, FlushDriver) { }
 
     /// <summary>Sends and waits in its own way, as a test would.</summary>
     /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
     /// <param name="await">Waits until a mark from <paramref name="send"/> is done, and lets it go.</param>
     /// <param name="halves">Its shares are halved while both contexts draw, as each context's are.</param>
-    internal SceneFlush(Func<nint> send, Action<nint> await, bool halves = false)
+    /// <param name="flush">Sends what was drawn so far without a mark.</param>
+    internal SceneFlush(Func<nint> send, Action<nint> await, bool halves = false, Action? flush = null)
     {
         _send = send;
         _await = await;
         _halves = halves;
+        _flush = flush ?? (() => { });
     }
 
     private static readonly bool Marks =
@@ -74,17 +84,29 @@ internal sealed unsafe class SceneFlush
     /// Call after a draw of the interface with the triangles that it drew: whatever their number, all that was drawn
     /// so far is sent as a share. The interface's triangles are few, but each is textured, blended and often large, and
     /// what the driver held of them until the picture was shown came to 11 MiB over a colony and to 20 to 27 with the
-    /// role cards open, beside the world's two shares at most.
+    /// role cards open, beside the world's two shares at most. So the driver is given each draw at once, but it waits
+    /// for the share before only once <see cref="InterfaceUnheld"/> triangles have been sent since it last waited:
+    /// else the interface's second draw would wait for the world's last share, the ground's and the sea's pixels, the
+    /// dearest of all, and the rest of the interface would be laid out only once they were filled.
     /// </summary>
     public void AfterInterface(long triangles)
     {
-        if (triangles > 0)
+        if (triangles <= 0)
+            return;
+        _interfaceUnwaited += triangles;
+        if (_interfaceUnwaited > InterfaceUnheld)
             Send();
+        else
+        {
+            _sinceSent = 0;
+            _flush();
+        }
     }
 
     private void Send()
     {
         _sinceSent = 0;
+        _interfaceUnwaited = 0;
         var share = _send();
         if (_sent != 0)
             _await(_sent);
@@ -97,6 +119,8 @@ internal sealed unsafe class SceneFlush
         Gl.Flush();
         return share;
     }
+
+    private static void FlushDriver() => Gl.Flush();
 
     private static void AwaitDriver(nint share)
     {
