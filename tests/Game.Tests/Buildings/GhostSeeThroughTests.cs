@@ -107,6 +107,34 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
+    /// What stands on a cell that stops the ghost is what the player must see: a marker stone of the tower's place under
+    /// a cottage's footprint stays whole, at the front corner of the footprint and at the back, where the ghost's own
+    /// house is seen through over it.
+    /// </summary>
+    [Theory]
+    [InlineData("in front", 2.6f, -4.6f)]
+    [InlineData("at the back", 5.9f, -7.1f)]
+    public void WhatStopsTheGhostStaysWhole(string where, float x, float z)
+    {
+        Screen.Size = new(1600, 900);
+        var stoneCell = new Vector3(4, 0, -6);
+        Manager.NormalCreatBuild(Cottage);
+        var (building, ghost) = (Manager.m_CurrOperation!, Manager.m_CurrOperation!.Node);
+        building.SetCreatPos(new Vector3(x, 0, z));
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
+        Assert.Contains(building.g_BuildGridSelectControl.m_CurrShowGrid, cell => cell.g_GridPointPos == stoneCell);
+        var stone = Host.Get<Stage>()
+            .Components.ToArray()
+            .OfType<MeshRenderer>()
+            .Single(renderer =>
+                renderer.Node.Name == "Scenery" && Vector3.Distance(renderer.Node.Position.WithY(0), stoneCell) < 0.5f
+            );
+        Assert.True(Covered(ghost) < 1, $"{where}: the refused ghost is seen through");
+        Assert.True(stone.CoverOpacity == 1, $"{where}: the stone shows {stone.CoverOpacity:0.00} of itself");
+    }
+
+    /// <summary>
     /// The tick and the cross hang under the ghost, and none of them lies over its footprint, where they would hide the
     /// cells they are to confirm and what is seen through over them, nor over a neighbouring building, where they would
     /// read as its own: in either shape of window, for a new building or a moved one, small or large, offered a spot or

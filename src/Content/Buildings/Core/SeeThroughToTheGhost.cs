@@ -130,10 +130,21 @@ internal sealed class SeeThroughToTheGhost : Component
                     covers[thing] = covers.GetValueOrDefault(thing) + 1;
                 }
         }
+        var cells = building.g_BuildGridSelectControl.m_CurrShowGrid;
         foreach (var (thing, count) in covers)
-            if (count >= MathF.Max(1, LeastCover * seen))
+            if (count >= MathF.Max(1, LeastCover * seen) && !StopsIt(thing, cells))
                 found.Add(thing);
     }
+
+    /// <summary>
+    /// Whether a thing stands on a cell of the footprint that it takes, as a tree, a rock or a marker stone does: it is
+    /// what stops the ghost there, and stays whole, so that the player sees what is in the way.
+    /// </summary>
+    private static bool StopsIt(Node thing, List<MapGrid> footprint) =>
+        GridMapMgr.Ins.GetMapGrid(thing.Position, out var cell)
+        && cell.m_IsCanCreat
+        && cell.g_isOccupy
+        && footprint.Contains(cell);
 
     /// <summary>The lowest and highest corners of the cells under the ghost.</summary>
     private static (Vector3 Min, Vector3 Max)? Footprint(BuildingBase building) =>
