@@ -61,6 +61,80 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
+    /// A ghost whose spot is refused is seen through itself, so that the cells that stop it and what stands on them show
+    /// under its own house: a new cottage over one of the marker stones of the tower's place, a cottage moved half onto
+    /// the other. Carried on to open ground that fits, it is whole again.
+    /// </summary>
+    [Theory]
+    [InlineData("a new cottage over a marker stone", false)]
+    [InlineData("a cottage moved half onto the other", true)]
+    public void ARefusedGhostIsSeenThroughItself(string what, bool moved)
+    {
+        Screen.Size = new(1600, 900);
+        var cottage = Manager.GetBuilds(Cottage)[0];
+        var (refused, fits) = moved
+            ? (Manager.GetBuilds(Cottage)[1].Node.Position + new Vector3(2, 0, 0), West)
+            : (new Vector3(2.6f, 0, -4.6f), East);
+        Node ghost;
+        Action<Vector3> carry;
+        if (moved)
+        {
+            cottage.MoveBuild();
+            ghost = Manager.m_MoveBuildContral!.Node;
+            carry = Manager.m_MoveBuildContral.SetMovePos;
+        }
+        else
+        {
+            Manager.NormalCreatBuild(Cottage);
+            ghost = Manager.m_CurrOperation!.Node;
+            carry = Manager.m_CurrOperation.SetCreatPos;
+        }
+        var buttons =
+            ghost.GetComponent<BuildingBase>()?.g_CreatWorldUI
+            ?? (SpotChoiceUI)Manager.m_MoveBuildContral!.g_WBuildControlUI!;
+        carry(refused);
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
+        Assert.True(buttons.IsRefused, $"{what}: the spot is refused");
+        Assert.True(Covered(ghost) <= SeeThroughShare, $"{what}: the ghost shows {Covered(ghost):0.00} of itself");
+        Assert.True(Host.Get<Stage>().SeenThrough is not null, what);
+
+        carry(fits);
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
+        Assert.False(buttons.IsRefused, $"{what}: open ground fits");
+        Assert.True(Covered(ghost) == 1, $"{what}: the ghost on open ground shows {Covered(ghost):0.00} of itself");
+    }
+
+    /// <summary>
+    /// What stands on a cell that stops the ghost is what the player must see: a marker stone of the tower's place under
+    /// a cottage's footprint stays whole, at the front corner of the footprint and at the back, where the ghost's own
+    /// house is seen through over it.
+    /// </summary>
+    [Theory]
+    [InlineData("in front", 2.6f, -4.6f)]
+    [InlineData("at the back", 5.9f, -7.1f)]
+    public void WhatStopsTheGhostStaysWhole(string where, float x, float z)
+    {
+        Screen.Size = new(1600, 900);
+        var stoneCell = new Vector3(4, 0, -6);
+        Manager.NormalCreatBuild(Cottage);
+        var (building, ghost) = (Manager.m_CurrOperation!, Manager.m_CurrOperation!.Node);
+        building.SetCreatPos(new Vector3(x, 0, z));
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        Drawn(60);
+        Assert.Contains(building.g_BuildGridSelectControl.m_CurrShowGrid, cell => cell.g_GridPointPos == stoneCell);
+        var stone = Host.Get<Stage>()
+            .Components.ToArray()
+            .OfType<MeshRenderer>()
+            .Single(renderer =>
+                renderer.Node.Name == "Scenery" && Vector3.Distance(renderer.Node.Position.WithY(0), stoneCell) < 0.5f
+            );
+        Assert.True(Covered(ghost) < 1, $"{where}: the refused ghost is seen through");
+        Assert.True(stone.CoverOpacity == 1, $"{where}: the stone shows {stone.CoverOpacity:0.00} of itself");
+    }
+
+    /// <summary>
     /// The tick and the cross hang under the ghost, and none of them lies over its footprint, where they would hide the
     /// cells they are to confirm and what is seen through over them, nor over a neighbouring building, where they would
     /// read as its own: in either shape of window, for a new building or a moved one, small or large, offered a spot or
@@ -185,6 +259,9 @@ public sealed class GhostSeeThroughTests : BuildingFixture
             .Where(tree => tree.Node.IsActive && tree.Node.Name.Contains("Pine", StringComparison.Ordinal))
             .MinBy(tree => Vector3.Distance(tree.Node.Position, near))!
             .Node;
+
+    /// <summary>How much shows of what is seen through, as a building that stands before the one whose sheet is open.</summary>
+    private const float SeeThroughShare = 0.46f;
 
     /// <summary>Frames that end in a picture, as what is seen through is only looked for in those.</summary>
     private void Drawn(int frames)

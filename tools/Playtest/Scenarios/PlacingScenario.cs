@@ -3,7 +3,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// Placing by hand: the ghost is tried on every cell of the building ring, and what refuses a spot is counted. Then it is
 /// dragged as a player drags it, to open grass, to a wood's edge and past the ring, and the view must hold still
-/// unless the pointer is by the window's edge.
+/// unless the pointer is by the window's edge; last over a marker stone, where it is refused and seen through.
 /// </summary>
 public sealed class PlacingScenario : ColonyScenario
 {
@@ -18,6 +18,7 @@ public sealed class PlacingScenario : ColonyScenario
         Drag(player, ghost);
         DropByTheButtons(player, ghost);
         BehindACottage(player, ghost);
+        OverAMarkerStone(player, ghost);
     }
 
     /// <summary>
@@ -200,5 +201,27 @@ public sealed class PlacingScenario : ColonyScenario
             player.Report($"blockers {name}", Blockers(ghost));
             player.Look($"dropped {name}");
         }
+    }
+
+    /// <summary>
+    /// Held over one of the marker stones of the tower's place, on grass that looks free, the ghost is refused, and
+    /// it is seen through so that the stone's cell shows under its house, while the stone stays whole.
+    /// </summary>
+    private static void OverAMarkerStone(Player player, BuildingBase ghost)
+    {
+        var stone = new Vector3(4, 0, -6);
+        player.CentreOn(stone);
+        player.CarryGhost(ghost, stone + new Vector3(-1.4f, 0, 1.4f));
+        player.Wait(0.5);
+        player.Look("held over a marker stone");
+        var cells = ghost.g_BuildGridSelectControl.m_CurrShowGrid;
+        player.Check(
+            !ghost.m_CurrPosCanCreat && cells.Exists(cell => cell.g_GridPointPos == stone),
+            $"the ghost over the stone is refused ({Blockers(ghost)})"
+        );
+        var shows = ghost.Node.GetComponentsInChildren<Renderer>().Min(renderer => renderer.CoverOpacity);
+        player.Check(shows < 1, $"the refused ghost is seen through, and shows {shows:0.00} of itself");
+        player.PointerUp();
+        player.Wait(0.6);
     }
 }

@@ -7,7 +7,9 @@ namespace Beaconshore.Content.Buildings;
 /// On a ghost's buttons. While a building is placed or moved, what stands between the camera and its ghost or its
 /// footprint, trees, bushes and rocks, other buildings and the yard's props, is seen through where it covers them, as
 /// what stands before a building whose sheet is open is (<see cref="SeeThrough"/>): so the footprint's cells, the
-/// cells that stop it and the ghost itself can be read under a wood or behind a house. Only what is drawn can cover:
+/// cells that stop it and the ghost itself can be read under a wood or behind a house. A ghost whose spot is refused is
+/// seen through in the same way, so that the cells that stop it, and the stone, tree or building on them, show under
+/// its own house. Only what is drawn can cover:
 /// a mesh that has not been built yet is looked at only in a frame that ends in a picture, which builds it.
 /// </summary>
 internal sealed class SeeThroughToTheGhost : Component
@@ -34,7 +36,8 @@ internal sealed class SeeThroughToTheGhost : Component
 
     protected override void OnAfterFrame()
     {
-        var placing = Node.GetComponent<SpotChoiceUI>()?.Placing;
+        var choice = Node.GetComponent<SpotChoiceUI>();
+        var placing = choice?.Placing;
         if (Camera.Main?.Node.GetComponent<FadingBack>() is { Faded.Count: > 0 } back)
             back.HandOver(_faded);
         if (placing is ({ } building, { IsActive: true } ghost))
@@ -53,6 +56,11 @@ internal sealed class SeeThroughToTheGhost : Component
                 _inTheWay.Clear();
                 FindWhatHides(building, ghost, _inTheWay);
             }
+            // A refused ghost is seen through itself: its house would hide the cells that stop it and what stands on them.
+            if (choice!.IsRefused)
+                _inTheWay.Add(ghost);
+            else
+                _inTheWay.Remove(ghost);
         }
         else
             _inTheWay.Clear();
@@ -122,10 +130,21 @@ internal sealed class SeeThroughToTheGhost : Component
                     covers[thing] = covers.GetValueOrDefault(thing) + 1;
                 }
         }
+        var cells = building.g_BuildGridSelectControl.m_CurrShowGrid;
         foreach (var (thing, count) in covers)
-            if (count >= MathF.Max(1, LeastCover * seen))
+            if (count >= MathF.Max(1, LeastCover * seen) && !StopsIt(thing, cells))
                 found.Add(thing);
     }
+
+    /// <summary>
+    /// Whether a thing stands on a cell of the footprint that it takes, as a tree, a rock or a marker stone does: it is
+    /// what stops the ghost there, and stays whole, so that the player sees what is in the way.
+    /// </summary>
+    private static bool StopsIt(Node thing, List<MapGrid> footprint) =>
+        GridMapMgr.Ins.GetMapGrid(thing.Position, out var cell)
+        && cell.m_IsCanCreat
+        && cell.g_isOccupy
+        && footprint.Contains(cell);
 
     /// <summary>The lowest and highest corners of the cells under the ghost.</summary>
     private static (Vector3 Min, Vector3 Max)? Footprint(BuildingBase building) =>

@@ -18,6 +18,9 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     protected abstract bool SpotFits { get; }
 
+    /// <summary>A ghost is being placed or moved, and its spot does not fit.</summary>
+    public bool IsRefused => Placing is not null && !SpotFits;
+
     /// <summary>
     /// The building whose footprint is shown, and what the player drags: the building itself while it is placed, the
     /// ghost of its relocation while it is moved. Nothing once the buttons are let go of.
