@@ -22,7 +22,8 @@ internal sealed class CountdownPlace : Component
 
     /// <summary>
     /// Canvas units between the window's lower edge and the countdown, wide and upright: just clear of the build button.
-    /// Upright that is as low as it may stand right of the jetty, where the raiders who come up it seldom turn.
+    /// Upright that is just above the jetty's foot in the view with which the chapter opens, and as low as it may stand
+    /// there, where the raiders who come up the jetty seldom turn.
     /// </summary>
     private const float AboveButtons = 216;
 
