@@ -3,36 +3,29 @@ using Beaconshore.Content.Ui.Hud;
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Keeps the raid's countdown in one place for each shape of window, where the display leaves room whatever it shows:
-/// on the lower edge of a wide window beside the tasks' button, left of the jetty and the raiders' ship in the view with
-/// which a chapter opens; and in an upright one at the right, just above the build button, right of the column of the
-/// boosts and their times, however many of them run, and of the jetty's foot, where the raiders who come up the jetty
-/// seldom pass. It leaves that place only for an open panel that covers it, as a building's sheet, the build
-/// menu or a dialog, and then by the shortest way off the panels' words, buttons and boxes and the display's buttons
-/// and counters, and off the building whose sheet is open where there is room; and it comes back once they have gone.
-/// It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off it. Where
-/// its own banner lies on it, it fades out under the banner, which says the same louder, and comes back once the banner
-/// has gone.
+/// Keeps the raid's countdown in one place for each shape of window, where the display leaves room whatever it shows: at
+/// the right, just above the build button. In a wide window that is right of the ship in port and the jetty in the views
+/// in which a player meets the first raid, the chapter's first view and those that the tower's lesson and the tower's
+/// sheet leave, which show them at the foot of the window or left of its middle; and below the column of the features'
+/// buttons. In an upright one it is narrower, right of the column of the boosts and their times, however many of them
+/// run, and of the jetty's foot, where the raiders who come up the jetty seldom pass. It leaves that place only for an
+/// open panel that covers it, as a building's sheet, the build menu or a dialog, and then by the shortest way off the
+/// panels' words, buttons and boxes and the display's buttons and counters, and off the building whose sheet is open
+/// where there is room; and it comes back once they have gone. It never follows the view: the landing, the fight, the
+/// toasts and the notices pass under it or keep off it. Where its own banner lies on it, it fades out under the banner,
+/// which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
-    /// <summary>From this width to height on, a window is wide: its lower edge has room between the corner buttons.</summary>
+    /// <summary>From this width to height on, a window is wide: the bar's full width leaves the ship and the jetty clear.</summary>
     private const float RoomyAspect = 1.45f;
 
-    /// <summary>Canvas units between the window's lower edge and the countdown in a wide window.</summary>
-    private const float OnTheEdge = 28;
-
     /// <summary>
-    /// Canvas units between the window's lower edge and the countdown in an upright one: just clear of the build button,
-    /// as low as it may stand right of the jetty, where the raiders who come up it seldom turn.
+    /// Canvas units between the window's lower edge and the countdown, wide and upright: just clear of the build button.
+    /// Upright that is just above the jetty's foot in the view with which the chapter opens, and as low as it may stand
+    /// there, where the raiders who come up the jetty seldom turn.
     /// </summary>
-    private const float AboveButtons = 196;
-
-    /// <summary>Canvas units between the countdown and the display's tasks button, or the window's right edge.</summary>
-    private const float Beside = 16;
-
-    /// <summary>The tasks' button in the lower left corner, and the edge beside it: its right side, in canvas units.</summary>
-    private const float TasksButton = HudTemplate.Margin + HudTemplate.CornerButton;
+    private const float AboveButtons = 216;
 
     /// <summary>Its size in a wide window, where its words take one line.</summary>
     public static readonly Vector2 WideSize = new(476, 90);
@@ -96,9 +89,8 @@ internal sealed class CountdownPlace : Component
     public static (Vector2 Place, Vector2 Size) Home(Vector2 screen)
     {
         var canvas = screen / Canvas.PixelsPerUnit;
-        if (screen.X / screen.Y >= RoomyAspect)
-            return (new Vector2(TasksButton + Beside + WideSize.X / 2 - canvas.X / 2, OnTheEdge), WideSize);
-        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - UprightSize.X / 2, AboveButtons), UprightSize);
+        var size = screen.X / screen.Y >= RoomyAspect ? WideSize : UprightSize;
+        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, AboveButtons), size);
     }
 
     protected override void OnFrame()

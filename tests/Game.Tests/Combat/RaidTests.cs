@@ -684,7 +684,7 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
-    /// has followed, on the lower edge beside the tasks' button, and does not first keep off where the display's buttons
+    /// has followed, at the right just above the build button, and does not first keep off where the display's buttons
     /// stood before, as a click aimed at it as it came would miss.
     /// </summary>
     [Fact]
@@ -701,13 +701,52 @@ public sealed class RaidTests : IDisposable
             places.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea);
         }
 
-        var (home, tasks) = (places[^1], GlobalFunction.g_UIMain!.m_TaskPanelBtn.Rect.ScreenArea);
-        Assert.True(home.Centre.Y < 100, $"the countdown at {home}");
-        Assert.InRange(home.Min.X - tasks.Max.X, 0, 20 * Canvas.PixelsPerUnit);
+        var (home, build) = (places[^1], GlobalFunction.g_UIMain!.build_Btn.Rect.ScreenArea);
+        Assert.InRange(home.Min.Y - build.Max.Y, 0, 40 * Canvas.PixelsPerUnit);
+        Assert.InRange(Screen.Size.X - home.Max.X, 0, 20 * Canvas.PixelsPerUnit);
         Assert.All(
             places.Skip(2),
             place => Assert.True(Vector2.Distance(home.Centre, place.Centre) < 1, $"{string.Join(", ", places)}")
         );
+    }
+
+    /// <summary>
+    /// The raid's countdown in a wide window with the ship in port, in the view with which the chapter opens and in the
+    /// one that the tower's sheet leaves once closed, the tower where the tower's lesson puts it framed left of the
+    /// window's middle: the box in which the ship and the jetty are drawn lies clear of it, as the ship's hull and the
+    /// jetty's end lay under it beside the tasks' button in the second view.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1440, 960)]
+    public void ARaidsCountdownKeepsOffTheShipInPortAndTheJettyWide(int width, int height)
+    {
+        CountingDownIn(new(width, height));
+        RunUntil(() => Phase == waitInvade);
+        var (camera, jetty) = (Camera.Main!, Scene.FindComponents<NavWalkway>().Single().Node);
+        var view = camera.Node.Require<CameraController>();
+        var lessonsTower = new Vector3(6, 0, -8);
+        foreach (
+            var (point, share) in new[] { (Places.FirstView, new Vector2(0.5f)), (lessonsTower, new(0.35f, 0.39f)) }
+        )
+        {
+            view.LookAtPoint = point;
+            _game.Run(0.1);
+            Assert.True(camera.ScreenToGround(share * Screen.Size, out var there));
+            view.LookAtPoint = point + (point - there);
+            _game.Run(0.5);
+            var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
+            foreach (var thing in new[] { SeaRover.Ins.Node, jetty })
+            {
+                var drawn = camera.ScreenBounds(
+                    from piece in ModelPiece.Of(thing)
+                    from face in piece.Mesh.Geometry.Faces
+                    from corner in face.Corners
+                    select Vector3.Transform(corner.Position, piece.Place)
+                );
+                Assert.True(countdown.Intersect(drawn).IsEmpty, $"the countdown at {countdown} on {thing} at {drawn}");
+            }
+        }
     }
 
     /// <summary>

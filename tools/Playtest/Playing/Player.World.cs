@@ -42,6 +42,32 @@ public sealed partial class Player
         PanUntil(() => point, pixel => Vector2.Distance(pixel, Screen.Size / 2) < closeEnough);
     }
 
+    /// <summary>
+    /// Drags the view until a point of the world shows at a place of the window, given as shares of its width and height
+    /// from its bottom left, or as near as the view goes.
+    /// </summary>
+    public void ShowAt(Vector3 point, Vector2 share)
+    {
+        const float closeEnough = 30;
+        var wanted = share * Screen.Size;
+        var grips = OpenPlaces.Select(place => place * Screen.Size).Where(IsOpen);
+        for (
+            int pan = 0;
+            pan < MostPans && Vector2.Distance(PixelOf(point), wanted) >= closeEnough && grips.Any();
+            pan++
+        )
+        {
+            var (grip, before) = (grips.First(), PixelOf(point));
+            var release = Vector2.Clamp(grip + (wanted - before), Vector2.Zero, Screen.Size);
+            if (Vector2.Distance(grip, release) <= Pointer.TapPixels)
+                return;
+            Drag(grip, release, rest: 0.6);
+            WaitUntilViewRests();
+            if (Vector2.Distance(before, PixelOf(point)) < 1)
+                return;
+        }
+    }
+
     private static Vector3 MiddleOf(Node thing) =>
         thing.GetComponentInChildren<Collider>() is { } collider
             ? collider.Node.LocalToWorld(collider.Center)

@@ -6,7 +6,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, wide and in the
 /// three upright windows: first with no panel open, where the countdown stands in one place whatever the view shows and
-/// the display runs; then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
+/// the display runs, and keeps off the ship in port and the jetty in the views in which a player meets the first raid;
+/// then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
 /// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
 /// the banner shows over them and over the workers, and leaves their words to be read; with the view dragged onto the
 /// ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the chapter
@@ -204,6 +205,9 @@ public sealed class RaidNoticesScenario : ColonyScenario
         Stays("as the ship sails in");
         player.HurryTo(waitInvade, seconds: 120);
         Stays("with the ship in port");
+        KeepsOffTheShipAndTheJetty(player, moment);
+        player.CentreOn(Places.FirstView);
+        player.Wait(0.5);
         player.HurryTo(beginInvade);
         player.Wait(0.5);
         Stays("at the landing");
@@ -225,6 +229,102 @@ public sealed class RaidNoticesScenario : ColonyScenario
         foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
             box.ReceiveAward(isPlayAds: false);
         player.Wait(1);
+    }
+
+    /// <summary>
+    /// A tower put nearer the jetty than the tower's lesson puts it, as a player who guards the landing may: on the grass
+    /// just up from the jetty's foot.
+    /// </summary>
+    private static readonly Vector3 TowerByTheJetty = Places.JettyFoot + new Vector3(1, 0, 4);
+
+    /// <summary>
+    /// With the ship in port, in each of the views in which a player is likeliest to meet it at the first raid, the
+    /// countdown lies on neither the ship (hull, mast and sail, face by face as drawn) nor the jetty, where the raiders
+    /// land: the view with which the chapter opens; the one that the tower's lesson leaves, centred on the tower where
+    /// the lesson put it; the same for a tower nearer the jetty; and the views that the tower's sheet leaves once closed,
+    /// the tower framed where the sheet put it, for both towers. Upright, the sheet frames the lesson's tower at the
+    /// right above it, and the ship then lies across the foot of the window, under the countdown wherever it stood at the
+    /// right: there the faces that it covers are counted, not checked.
+    /// </summary>
+    private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
+    {
+        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
+        var tower = BuildingMgr.Ins.GetBuilds(StaticValue.m_DefenseTowerBuildID)[0];
+        var isWide = Screen.Size.X > Screen.Size.Y;
+        (string What, Vector3 Point, Vector2? Share, bool Checked)[] views =
+        [
+            ("in the first view", Places.FirstView, new Vector2(0.5f), true),
+            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f), true),
+            ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f), true),
+            ("after the tower's sheet", tower.Node.Position, null, isWide),
+            ("after the sheet of a tower by the jetty", TowerByTheJetty, null, true),
+        ];
+        Vector2? besideTheSheet = null;
+        foreach (var (what, point, share, isChecked) in views)
+        {
+            if (share is null && besideTheSheet is null)
+            {
+                player.Select(tower);
+                player.Wait(0.8);
+                besideTheSheet = player.PixelOf(tower.Node.Position) / Screen.Size;
+                player.ClearTheScreen();
+            }
+            player.ShowAt(point, share ?? besideTheSheet!.Value);
+            player.Wait(0.5);
+            player.Look($"{moment} the ship in port {what}");
+            foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
+            {
+                var faces = Faces(node).ToList();
+                var covered = faces.Count(face => Overlap(face, Countdown));
+                if (!isChecked)
+                    player.Report($"{thing}FacesUnderTheCountdown {moment} {what}", covered);
+                player.Check(
+                    !isChecked || covered == 0,
+                    $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
+                );
+            }
+        }
+    }
+
+    /// <summary>The faces of a thing of the world as the window shows them, each its corners in pixels.</summary>
+    private static IEnumerable<Vector2[]> Faces(Node thing) =>
+        from piece in ModelPiece.Of(thing)
+        from face in piece.Mesh.Geometry.Faces
+        select face
+            .Corners.Select(corner => Camera.Main!.WorldToScreen(Vector3.Transform(corner.Position, piece.Place)).XY)
+            .ToArray();
+
+    private static Area Bounds(IEnumerable<Vector2[]> faces)
+    {
+        var corners = faces.SelectMany(face => face).ToList();
+        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Whether a face, a convex polygon of the window, and a box overlap: no edge of either parts them.</summary>
+    private static bool Overlap(Vector2[] face, Area box)
+    {
+        Vector2[] corners = [box.Min, new(box.Max.X, box.Min.Y), box.Max, new(box.Min.X, box.Max.Y)];
+        IEnumerable<Vector2> axes =
+        [
+            Vector2.UnitX,
+            Vector2.UnitY,
+            .. face.Select((corner, i) => face[(i + 1) % face.Length] - corner)
+                .Select(edge => new Vector2(-edge.Y, edge.X)),
+        ];
+        foreach (var axis in axes)
+        {
+            var (faceLow, faceHigh) = (
+                face.Min(corner => Vector2.Dot(corner, axis)),
+                face.Max(corner => Vector2.Dot(corner, axis))
+            );
+            var (boxLow, boxHigh) = (
+                corners.Min(corner => Vector2.Dot(corner, axis)),
+                corners.Max(corner => Vector2.Dot(corner, axis))
+            );
+            if (faceHigh <= boxLow || boxHigh <= faceLow)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The display's buttons and words that show, and the glass of its pills.</summary>
