@@ -29,6 +29,7 @@ public sealed class ListMovesScenario : ColonyScenario
         Colony.KeepThePeace();
         ClaimATask(player, claimedRow: 0);
         ClaimATask(player, claimedRow: 2);
+        ClaimTheBottomOfThree(player);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
     }
@@ -109,6 +110,64 @@ public sealed class ListMovesScenario : ColonyScenario
             "the panel has come up to its one row"
         );
         UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>
+    /// The last three tasks of a stage: the first is claimed and the hand goes down to the third, whose row waits for
+    /// it while the second closes up behind; it claims the third and moves up a row at once to click again, as a player
+    /// was seen to. The panel must still be under the hand, and come up to its one row only in sight, once the hand
+    /// rests.
+    /// </summary>
+    private static void ClaimTheBottomOfThree(Player player)
+    {
+        var stage = TaskMgr.Ins.GetCurTaskStage()!;
+        stage.curTaskInfoList.RemoveRange(3, stage.curTaskInfoList.Count - 3);
+        stage.taskInfoList.RemoveAll(task => !stage.curTaskInfoList.Contains(task));
+        stage.curTaskInfoList.ForEach(task => task.waitComplet = true);
+        var panel = player.OpenTasks();
+        var (top, upARow, bottom) = (
+            player.Aim(panel.Rows[0].CompleteBtn),
+            player.Aim(panel.Rows[1].CompleteBtn),
+            player.Aim(panel.Rows[2].CompleteBtn)
+        );
+        player.Click(top);
+        player.Wait(0.5);
+        player.MoveTo(bottom);
+        player.Wait(1);
+        player.Look("three tasks: the hand on the third after the first's claim");
+        player.Click(bottom);
+        player.Wait(0.5);
+        player.MoveTo(upARow);
+        player.Wait(0.2);
+        player.Look("three tasks: the hand up a row after the third's claim");
+        player.Click(upARow);
+        player.Wait(0.1);
+        player.Check(
+            panel.IsShowing && panel.m_WindowTran.Rect.ScreenArea.Contains(upARow),
+            "the click a row above the last claim lands on the panel"
+        );
+        // The foot sets off once the hand has rested, a second and a fifth after it came there.
+        var start = Time.Real;
+        foreach (var at in (double[])[0.9, 1.05, 1.2, 1.35, 1.6])
+        {
+            player.Wait(at - (Time.Real - start));
+            player.Look($"three tasks: the hand resting {at:0.00} s after the click");
+        }
+        // The world that came under the resting hand takes no click until the hand moves or for a moment.
+        player.Click(upARow);
+        player.Wait(0.1);
+        player.Check(
+            panel.IsShowing,
+            "a click on the world just uncovered under the resting hand keeps the panel open"
+        );
+        var rows = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
+        player.Check(
+            rows.Count == 1 && Math.Abs(panel.m_ListTran.Rect.ScreenArea.Min.Y - rows[0].Min.Y) < 1,
+            "the panel has come up to its one row under the resting hand"
+        );
+        UIMgr.Ins.HideAllUI_oftenShow();
+        // The stage goes on to the next, which holds tasks enough for what follows.
+        TaskMgr.Ins.AddTaskStage(TaskMgr.Ins.GetCurCapterData().curStageID + 1);
     }
 
     private static void ResearchATechnology(Player player)
