@@ -32,6 +32,7 @@ public sealed class ListMovesScenario : ColonyScenario
         ClaimTheBottomOfThree(player);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
+        FinishTheBoatUnderTheBuildMenu(player);
     }
 
     /// <summary>
@@ -206,6 +207,37 @@ public sealed class ListMovesScenario : ColonyScenario
             "the entries stand in their order, top to bottom"
         );
         player.Press(panel.close_Btn);
+    }
+
+    /// <summary>
+    /// The boat's upgrade ends while the build menu is open, with the hand on the first entry and the cottages at their
+    /// limit: the entries keep their places, the cottages' among them, and change only in what they show.
+    /// </summary>
+    private static void FinishTheBoatUnderTheBuildMenu(Player player)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var (cottage, level) = (StaticValue.m_HomeBuildID, boat.g_BuildLevel);
+        if (boat.g_isMaxLevel || !CatcheTable.GetUnlockBuild(level).TryGetValue(cottage, out var allowed))
+        {
+            player.Check(false, "the boat can grow, and allows cottages");
+            return;
+        }
+        while (BuildingMgr.Ins.GetBuildNum(cottage) < allowed)
+            Colony.Raise(cottage);
+        var menu = player.OpenBuildMenu();
+        player.MoveTo(player.Aim(menu.Entries[0].GetBuildBtn()));
+        var order = menu.Entries.Select(entry => entry.GetBuildData().ID).ToList();
+        player.Look("build menu before the boat's new level");
+        boat.UpLevelBuild();
+        boat.QuickCreatComplete();
+        player.Wait(0.5);
+        player.Look("build menu after the boat's new level");
+        player.Check(
+            menu.Entries.Select(entry => entry.GetBuildData().ID).SequenceEqual(order)
+                && !menu.EntryOf(cottage)!.m_MaxTipObj.ActiveSelf,
+            "the boat's new level frees the cottages in the entry where it stands"
+        );
+        player.Press(menu.m_CloseBtn);
     }
 
     /// <summary>
