@@ -513,6 +513,42 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((whole, whole), AtTheLimit());
     }
 
+    /// <summary>
+    /// A boat whose upgrade ends while the menu is open frees the kinds at their limit and unlocks others in their
+    /// entries where they stand: nothing moves under the pointer, and the next opening sorts them.
+    /// </summary>
+    [Fact]
+    public void TheBoatsNewLevelUnlocksEntriesInPlaceAndSortsThemAtTheNextOpening()
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (BuildingMgr.Ins.GetBuildNum(Cottage) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[Cottage])
+            Colony.Raise(Cottage);
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(seconds: 0.6);
+        var order = menu.Entries.Select(entry => entry.GetBuildData().ID).ToList();
+        var places = menu.Entries.Select(entry => entry.Node.Rect.ScreenArea).ToList();
+        var locked = menu.Entries.Where(entry => entry.m_UnlcokObj.ActiveSelf).ToList();
+        Assert.NotEmpty(locked);
+
+        boat.UpLevelBuild();
+        boat.QuickCreatComplete();
+        _game.Run(seconds: 0.1);
+
+        Assert.Equal(order, menu.Entries.Select(entry => entry.GetBuildData().ID));
+        Assert.Equal(places, menu.Entries.Select(entry => entry.Node.Rect.ScreenArea));
+        Assert.Contains(locked, entry => !entry.m_UnlcokObj.ActiveSelf);
+        Assert.False(menu.EntryOf(Cottage)!.m_MaxTipObj.ActiveSelf);
+        Assert.Contains(boat.g_BuildLevel.ToString(), menu.m_LightHouseBuildItem.m_BuildName.Value);
+
+        UIMgr.Ins.HideUI<UIBuCreat>();
+        menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        Assert.NotEqual(order, menu.Entries.Select(entry => entry.GetBuildData().ID));
+        Assert.Equal(
+            menu.Entries.Select(entry => entry.m_UnlcokObj.ActiveSelf),
+            menu.Entries.Select(entry => entry.m_UnlcokObj.ActiveSelf).Order()
+        );
+    }
+
     [Fact]
     public void TheWorkshopLosesItsHighlightWithItsPanel()
     {

@@ -503,6 +503,62 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(UITaskPanel.RowHeight, panel.m_ListTran.Rect.Height, 1);
     }
 
+    /// <summary>
+    /// The last three tasks: the first is claimed, the hand goes to the third and claims it, leaving one row above two
+    /// empty places, and moves up a row to click again at once. The panel is still there; once the hand rests it comes
+    /// up to its row in sight, and the world that it leaves under the hand takes no click for a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void ThePanelKeepsItsFootUnderAPointerOnItAndComesUpInSightOnceTheHandRests(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Stage.curTaskInfoList.RemoveRange(3, Stage.curTaskInfoList.Count - 3);
+        Stage.taskInfoList.RemoveAll(task => !Stage.curTaskInfoList.Contains(task));
+        Stage.curTaskInfoList.ForEach(task => task.waitComplet = true);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var (upARow, bottom) = (
+            panel.Rows[1].CompleteBtn.Node.Rect.ScreenArea.Centre,
+            panel.Rows[2].CompleteBtn.Node.Rect.ScreenArea.Centre
+        );
+        input.MoveTo(bottom);
+        TaskMgr.Ins.OnTaskComplete(panel.Rows[0].m_taskInfo!);
+        _game.Run(seconds: 1);
+        input.Click(bottom);
+        _game.Run(seconds: 0.5);
+        Assert.Single(Stage.curTaskInfoList);
+
+        input.MoveTo(upARow);
+        _game.Run(seconds: 0.2);
+        input.Click(upARow);
+        _game.Run(seconds: 0.1);
+        Assert.True(panel.IsShowing);
+        Assert.True(panel.m_WindowTran.Rect.ScreenArea.Contains(upARow));
+
+        // Resting, the hand sees the foot come up past it, not jump.
+        var heights = new List<float>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _game.Run(seconds: 1 / 60.0);
+            heights.Add(panel.m_ListTran.Rect.Height);
+        }
+        var steps = heights.Zip(heights.Skip(1), (was, now) => was - now).ToList();
+        Assert.Equal(UITaskPanel.RowHeight, heights[^1], 1);
+        Assert.True(steps.Max() < UITaskPanel.RowHeight / 4, $"the foot jumped by {steps.Max()}");
+        Assert.False(panel.m_WindowTran.Rect.ScreenArea.Contains(upARow));
+
+        input.Click(upARow);
+        _game.Run(seconds: 0.1);
+        Assert.True(panel.IsShowing);
+        _game.Run(seconds: ArrivalGuard.Seconds);
+        input.Click(upARow);
+        _game.Run(seconds: 0.1);
+        Assert.False(panel.IsShowing);
+    }
+
     [Fact]
     public void AGoThatTurnsIntoAClaimUnderARestingPointerTakesNoClickUntilThePointerMoves()
     {

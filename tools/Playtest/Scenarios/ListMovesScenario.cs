@@ -29,8 +29,10 @@ public sealed class ListMovesScenario : ColonyScenario
         Colony.KeepThePeace();
         ClaimATask(player, claimedRow: 0);
         ClaimATask(player, claimedRow: 2);
+        ClaimTheBottomOfThree(player);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
+        FinishTheBoatUnderTheBuildMenu(player);
     }
 
     /// <summary>
@@ -111,6 +113,64 @@ public sealed class ListMovesScenario : ColonyScenario
         UIMgr.Ins.HideAllUI_oftenShow();
     }
 
+    /// <summary>
+    /// The last three tasks of a stage: the first is claimed and the hand goes down to the third, whose row waits for
+    /// it while the second closes up behind; it claims the third and moves up a row at once to click again, as a player
+    /// was seen to. The panel must still be under the hand, and come up to its one row only in sight, once the hand
+    /// rests.
+    /// </summary>
+    private static void ClaimTheBottomOfThree(Player player)
+    {
+        var stage = TaskMgr.Ins.GetCurTaskStage()!;
+        stage.curTaskInfoList.RemoveRange(3, stage.curTaskInfoList.Count - 3);
+        stage.taskInfoList.RemoveAll(task => !stage.curTaskInfoList.Contains(task));
+        stage.curTaskInfoList.ForEach(task => task.waitComplet = true);
+        var panel = player.OpenTasks();
+        var (top, upARow, bottom) = (
+            player.Aim(panel.Rows[0].CompleteBtn),
+            player.Aim(panel.Rows[1].CompleteBtn),
+            player.Aim(panel.Rows[2].CompleteBtn)
+        );
+        player.Click(top);
+        player.Wait(0.5);
+        player.MoveTo(bottom);
+        player.Wait(1);
+        player.Look("three tasks: the hand on the third after the first's claim");
+        player.Click(bottom);
+        player.Wait(0.5);
+        player.MoveTo(upARow);
+        player.Wait(0.2);
+        player.Look("three tasks: the hand up a row after the third's claim");
+        player.Click(upARow);
+        player.Wait(0.1);
+        player.Check(
+            panel.IsShowing && panel.m_WindowTran.Rect.ScreenArea.Contains(upARow),
+            "the click a row above the last claim lands on the panel"
+        );
+        // The foot sets off once the hand has rested, a second and a fifth after it came there.
+        var start = Time.Real;
+        foreach (var at in (double[])[0.9, 1.05, 1.2, 1.35, 1.6])
+        {
+            player.Wait(at - (Time.Real - start));
+            player.Look($"three tasks: the hand resting {at:0.00} s after the click");
+        }
+        // The world that came under the resting hand takes no click until the hand moves or for a moment.
+        player.Click(upARow);
+        player.Wait(0.1);
+        player.Check(
+            panel.IsShowing,
+            "a click on the world just uncovered under the resting hand keeps the panel open"
+        );
+        var rows = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
+        player.Check(
+            rows.Count == 1 && Math.Abs(panel.m_ListTran.Rect.ScreenArea.Min.Y - rows[0].Min.Y) < 1,
+            "the panel has come up to its one row under the resting hand"
+        );
+        UIMgr.Ins.HideAllUI_oftenShow();
+        // The stage goes on to the next, which holds tasks enough for what follows.
+        TaskMgr.Ins.AddTaskStage(TaskMgr.Ins.GetCurCapterData().curStageID + 1);
+    }
+
     private static void ResearchATechnology(Player player)
     {
         Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.tyBuildLevel);
@@ -147,6 +207,37 @@ public sealed class ListMovesScenario : ColonyScenario
             "the entries stand in their order, top to bottom"
         );
         player.Press(panel.close_Btn);
+    }
+
+    /// <summary>
+    /// The boat's upgrade ends while the build menu is open, with the hand on the first entry and the cottages at their
+    /// limit: the entries keep their places, the cottages' among them, and change only in what they show.
+    /// </summary>
+    private static void FinishTheBoatUnderTheBuildMenu(Player player)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var (cottage, level) = (StaticValue.m_HomeBuildID, boat.g_BuildLevel);
+        if (boat.g_isMaxLevel || !CatcheTable.GetUnlockBuild(level).TryGetValue(cottage, out var allowed))
+        {
+            player.Check(false, "the boat can grow, and allows cottages");
+            return;
+        }
+        while (BuildingMgr.Ins.GetBuildNum(cottage) < allowed)
+            Colony.Raise(cottage);
+        var menu = player.OpenBuildMenu();
+        player.MoveTo(player.Aim(menu.Entries[0].GetBuildBtn()));
+        var order = menu.Entries.Select(entry => entry.GetBuildData().ID).ToList();
+        player.Look("build menu before the boat's new level");
+        boat.UpLevelBuild();
+        boat.QuickCreatComplete();
+        player.Wait(0.5);
+        player.Look("build menu after the boat's new level");
+        player.Check(
+            menu.Entries.Select(entry => entry.GetBuildData().ID).SequenceEqual(order)
+                && !menu.EntryOf(cottage)!.m_MaxTipObj.ActiveSelf,
+            "the boat's new level frees the cottages in the entry where it stands"
+        );
+        player.Press(menu.m_CloseBtn);
     }
 
     /// <summary>

@@ -24,13 +24,22 @@ public sealed class UITaskPanel : UIBase
     /// <summary>A chest that came where the last row's claim was takes no click until it has been seen.</summary>
     private ArrivalGuard _chestGuard;
 
-    /// <summary>Keeps the list's foot where a claim left it, under a pointer that rests on the room the claim freed.</summary>
-    private ArrivalGuard _footGuard;
+    /// <summary>Keeps a click on the world that the foot uncovered under a resting pointer from closing the panel.</summary>
+    private ArrivalGuard _uncoveredGuard;
 
     /// <summary>The height of the list as it stands now, which the open list comes back to once its rows are still.</summary>
     private float _fitHeight;
 
     private bool _footWaits;
+
+    /// <summary>Where the pointer last came to rest while the foot waited for it, and when.</summary>
+    private (Vector2 At, double Since) _rest;
+
+    /// <summary>The foot on its way up: the list's height as it set off, and how long ago, or none.</summary>
+    private (float From, float Elapsed)? _closing;
+
+    /// <summary>The band under the rows that the foot leaves as it comes up, where a click does nothing meanwhile.</summary>
+    private Area _uncovering;
 
     public Node m_WindowTran = null!;
 
@@ -131,27 +140,67 @@ public sealed class UITaskPanel : UIBase
 
     /// <summary>
     /// Once every claimed row has faded and the rest have glided, the list comes up to its rows, so that an open panel
-    /// is as high as one just opened. A pointer that rests on the panel keeps the foot still as a glided row would keep
-    /// its click (<see cref="ArrivalGuard"/>), so that a second click there does not fall through to close the panel.
+    /// is as high as one just opened. It never does so under the pointer: while the pointer stands on the room below
+    /// the rows it keeps still, as a row keeps still for it, and only once the pointer has left that room or rested
+    /// there for <see cref="ArrivalGuard.Seconds"/> does the foot come up, gliding as the rows do, so that the panel is
+    /// seen to go from under a hand that is still on it. A click meanwhile on the world that it uncovers does nothing,
+    /// and so does one under a resting pointer that it uncovered, until the pointer moves or for a moment.
     /// </summary>
     private void FitOnceStill()
     {
+        _ = _uncoveredGuard.Holds;
         if (!_isOpen || _fading.Count > 0 || Glides.IsGliding || m_ListTran.Rect.Height <= _fitHeight)
         {
-            _footWaits = false;
+            // A claim as the foot comes up leaves it where it stands, until the rows are still again.
+            (_footWaits, _closing) = (false, null);
             return;
         }
-        if (!_footWaits)
+        if (_closing is { } closing)
         {
-            _footWaits = true;
-            _footGuard.Disarm();
-            if (m_WindowTran.Rect.ScreenArea.Contains(Pointer.Position))
-                _footGuard.Arm();
+            CloseUp(closing);
+            return;
         }
-        if (_footGuard.Holds)
+        var pointer = Pointer.Position;
+        if (!_footWaits || Vector2.Distance(pointer, _rest.At) > ArrivalGuard.AimPixels)
+            _rest = (pointer, Time.Real);
+        _footWaits = true;
+        _uncovering = RoomBelowTheRows();
+        if (_uncovering.Contains(pointer) && Time.Real - _rest.Since < ArrivalGuard.Seconds)
             return;
         _footWaits = false;
-        m_ListTran.Rect.Height = _fitHeight;
+        CloseUp((m_ListTran.Rect.Height, 0));
+    }
+
+    private void CloseUp((float From, float Elapsed) closing)
+    {
+        var elapsed = closing.Elapsed + Time.UnscaledDelta;
+        var share = Ease.InOutSine.At(MathF.Min(1, elapsed / GlidingList.GlideSeconds));
+        m_ListTran.Rect.Height = closing.From + (_fitHeight - closing.From) * share;
+        if (share < 1)
+        {
+            _closing = (closing.From, elapsed);
+            return;
+        }
+        _closing = null;
+        if (_uncovering.Contains(Pointer.Position))
+            _uncoveredGuard.Arm();
+    }
+
+    /// <summary>The part of the panel below the rows, on the screen: what the foot gives back to the world.</summary>
+    private Area RoomBelowTheRows()
+    {
+        var (window, list) = (m_WindowTran.Rect.ScreenArea, m_ListTran.Rect.ScreenArea);
+        var foot = list.Max.Y - (list.Max.Y - list.Min.Y) * _fitHeight / m_ListTran.Rect.Height;
+        return new Area(window.Min, new Vector2(window.Max.X, foot));
+    }
+
+    /// <summary>A tap beside the panel closes it, unless it fell where the foot was just now.</summary>
+    private void OnOutsideClick()
+    {
+        var pointer = Pointer.Position;
+        if ((_closing is not null && _uncovering.Contains(pointer)) || _uncoveredGuard.Holds)
+            return;
+        ClosePanel();
     }
 
     /// <summary>Refreshes the note of what the chest holds.</summary>
@@ -173,7 +222,7 @@ public sealed class UITaskPanel : UIBase
         LanguageMgr.SetTranstion(completeAllMissionText, Texts.TaskPanel.AllDone);
         programWidth = Program_img.Rect.Width;
         Close1_Btn.OnClick(OnCloseClick);
-        Close2_Btn.OnClick(OnCloseClick);
+        Close2_Btn.OnClick(OnOutsideClick);
         StageReward_Btn.OnClick(() => ShowStageRewardNoticeObj(false));
         TreasureBox1_Btn.OnClick(() => ShowStageRewardNoticeObj(!StageReward_Obj.ActiveSelf && !IsMaxStage));
         TreasureBox_Btn.Clicked.Add(ClaimStageReward);
@@ -199,7 +248,8 @@ public sealed class UITaskPanel : UIBase
 
     protected override void OnHide()
     {
-        _isOpen = false;
+        (_isOpen, _footWaits, _closing) = (false, false, null);
+        _uncoveredGuard.Disarm();
         Settle();
     }
 

@@ -60,7 +60,7 @@ public sealed class LightHouseBuildItem : Component
     {
         if (m_BuildingBase is not { } boat)
             return;
-        Listening.Set(ref boat.m_OnUpLvComplete, m_UIBuCreat.ShowPanel, on);
+        Listening.Set(ref boat.m_OnUpLvComplete, m_UIBuCreat.ShowUnlocks, on);
         Listening.Set(ref boat.m_OnFillEduranceChanage, ShowTimeRemaining, on);
     }
 

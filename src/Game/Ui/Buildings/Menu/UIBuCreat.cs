@@ -39,6 +39,17 @@ public sealed class UIBuCreat : SheetPanel
             };
     }
 
+    /// <summary>
+    /// The boat's new level shows in its row and in each entry where it stands. The entries keep their order while the
+    /// menu is open, so that no entry comes under the pointer in place of another; the next opening sorts them anew.
+    /// </summary>
+    public void ShowUnlocks()
+    {
+        m_LightHouseBuildItem.OnShow();
+        foreach (var entry in Entries)
+            entry.ShowItem();
+    }
+
     /// <summary>Scrolls to the kind that a tutorial step asks for, and answers its build button.</summary>
     public Button? GetItemBuildBtn(GuideStep step) =>
         step switch
