@@ -58,7 +58,7 @@ public sealed class AdvBox : Component
 
     /// <summary>
     /// Tells it how long it has left, at every frame while it lies there. In its last seconds it blinks and its
-    /// bubble dims with it; a tap in the dark half of a blink still takes it, as the rules have it lie there still.
+    /// bubble dims with it; a tap in the dark half of a blink still takes it, for it still lies there.
     /// </summary>
     public void Remaining(float seconds)
     {
