@@ -107,14 +107,14 @@ internal sealed class MapGifts : IContentSet
 
     private static AdvBox Gift(TagType tag, Mesh look)
     {
-        var gift = new AdvBox { AdvBoxSystem = EffectKit.Burst().ToNode("Arrival", Up(.6f), 1.5f) };
+        var gift = new AdvBox
+        {
+            AdvBoxSystem = EffectKit.Burst().ToNode("Arrival", Up(.6f), 1.5f),
+            Look = new Node("Size") { LocalScale = new(1.45f) }.Add(look.ToNode("gift")),
+        };
         new Node(tag.ToString()) { Tag = tag.ToString(), Layer = (int)LayerType.advItem }
             .With(gift, new BoxCollider { Center = Up(.7f), Size = new(2) })
-            .Add(
-                new Node("Size") { LocalScale = new(1.45f) }.Add(look.ToNode("gift")),
-                gift.AdvBoxSystem,
-                EffectKit.Sparkle().ToNode("Sparkle", Up(.9f), 1.4f)
-            )
+            .Add(gift.Look, gift.AdvBoxSystem, EffectKit.Sparkle().ToNode("Sparkle", Up(.9f), 1.4f))
             .Playing(Beckon)
             .Hidden();
         return gift;

@@ -146,6 +146,51 @@ public sealed class TransientButtonTests : IDisposable
     }
 
     [Fact]
+    public void ACrateBlinksThroughItsLastSecondsAndAClickThenStillOpensItsCardWhichPaysInFull()
+    {
+        var crate = MapCWMgr.Ins.AdvBox!;
+        AdvControl.Ins.SetAdvEffCD(AdvControl.OnlyRow, AdvType.other, 0);
+        AdvControl.Ins.SetAdvBurialCD(AdvControl.OnlyRow, AdvType.other, 0);
+        GMData.Data().advBoxData.id = AdvBoxData.NoBox;
+        MapCWMgr.Ins.SetAdvBox(BuildingMgr.Ins.m_LightHouseBuild.Node.Position + new Vector3(4, 0, 4));
+        GlobalFunction.Ins.SetCameraMove(crate.Node);
+        var left = () => AdvControl.Ins.GetAdvEffCD(AdvControl.OnlyRow, AdvType.other);
+        AdvControl.Ins.SetAdvEffCD(AdvControl.OnlyRow, AdvType.other, AdvBox.LastSeconds + 3);
+        _game.Run(1);
+        var bubble = UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>()!.Node.GetComponentsInChildren<WUIBox>().Single();
+        var spot = bubble.getBox.Node.Rect.ScreenArea.Centre;
+        var face = bubble.Node.GetComponent<CanvasGroup>()!;
+
+        // Steady while it has time; then, in its last seconds, it blinks with its bubble.
+        var (dark, dimmed) = (false, false);
+        while (left() > AdvBox.LastSeconds)
+        {
+            _game.Run(1.0 / Time.FramesPerSecond);
+            dark |= !crate.IsSeen;
+        }
+        Assert.False(dark);
+        RunUntil(() => !crate.IsSeen && (dimmed = face.Alpha < 0.5f), 2);
+
+        // A click in the dark half of a blink is a click on a crate that lies there: it opens the card.
+        Input.Click(spot);
+        _game.Run(0.1);
+        Assert.True(DialogShows);
+        UIMgr.Ins.HideUI<UIAdvPanel>();
+
+        // Opened in its last second and claimed after its time is up, the card still pays what it said.
+        RunUntil(() => left() <= 1, AdvBox.LastSeconds + 1);
+        Input.Click(spot);
+        _game.Run(0.1);
+        Assert.True(DialogShows);
+        RunUntil(() => !crate.IsShown, 2);
+        var gift = GMData.Data().advBoxData;
+        var held = GlobalFunction.GetProp(gift.res_id);
+        AdvControl.Ins.OnClickBtnCom(AdvControl.OnlyRow, AdvType.other);
+        Assert.Equal(held + gift.res_Num, GlobalFunction.GetProp(gift.res_id));
+        Assert.True(dimmed);
+    }
+
+    [Fact]
     public void ARaidsBoxThatRunsOutUnderAClickTakesTheClickAsItGoesAndTheBuildingBehindStaysShut()
     {
         var cottage = Colony.Raise(m_HomeBuildID);

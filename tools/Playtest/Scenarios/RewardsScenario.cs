@@ -173,8 +173,16 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.Wait(FleetingButton.LeaveSeconds / 3);
         player.Look("a basket's time is up");
 
-        // A warning over the crate gives way to it, and the tap goes through.
+        // A crate in its last seconds blinks; with time given back, it lies still again.
         player.CentreOn(Gifts.AdvBox.Node.Position);
+        AdvControl.Ins.SetAdvEffCD(AdvControl.OnlyRow, AdvType.other, 4);
+        player.WaitUntil(() => !Gifts.AdvBox.IsSeen, seconds: 3);
+        player.Look("a crate blinks in its last seconds");
+        AdvControl.Ins.SetAdvEffCD(AdvControl.OnlyRow, AdvType.other, 60);
+        player.WaitFrames(2);
+        player.Check(Gifts.AdvBox.IsSeen, "a crate with time lies still");
+
+        // A warning over the crate gives way to it, and the tap goes through.
         var warning = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(nameof(WUI_NotHaveBuildTip));
         Cover(player, Gifts.AdvBox, warning);
         player.Look("crate under a warning");

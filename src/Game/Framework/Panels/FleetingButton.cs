@@ -88,6 +88,13 @@ public sealed class FleetingButton : Component
         gone?.Invoke();
     }
 
+    /// <summary>Draws it fainter, or fully again, while it stands there; its coming and going draw it as they will.</summary>
+    public void Dim(float alpha)
+    {
+        if (_phase == Phase.Resting)
+            Group().Alpha = alpha;
+    }
+
     /// <summary>Stands it still as it is, fully there, forgetting what was to follow its going: its owner lets it go.</summary>
     public void Settle()
     {

@@ -115,11 +115,20 @@ public sealed partial class MapCWMgr
     {
         if (!isInti)
             return;
-        if (guolan is { IsShown: true } && !BasketHasTime)
-            guolan.Expire();
-        if (AdvBox is { IsShown: true } && !CrateHasTime)
-            AdvBox.Expire();
+        if (guolan is { IsShown: true })
+            Expire(guolan, CDMgr.Ins.Get_AllCD(BasketShowKey));
+        if (AdvBox is { IsShown: true })
+            Expire(AdvBox, AdvControl.Ins.GetAdvEffCD(AdvControl.OnlyRow, AdvType.other));
         WaitForLuckyBox();
+    }
+
+    /// <summary>A gift goes when its time is up, and blinks in its last seconds.</summary>
+    private static void Expire(AdvBox gift, float secondsLeft)
+    {
+        if (secondsLeft > 0)
+            gift.Remaining(secondsLeft);
+        else
+            gift.Expire();
     }
 
     private static float DistanceToFire(MapGrid cell) => Vector3.Distance(cell.m_GridPointPos, _LightHouseBuild_pos);
