@@ -208,4 +208,46 @@ public sealed class NeedTests : WorkerFixture
         Assert.Equal(70, hunter.aIData.HP);
         Assert.True(Colony.Workers[1].IsInjured(30, animal: null));
     }
+
+    /// <summary>
+    /// Workers on their way to a bowl keep the pill amber and still; it reddens as the first of them nears its end, and
+    /// in that one's last minute it beats, faster as the end comes, with one warning and no more.
+    /// </summary>
+    [Fact]
+    public void ANeedsPillWaitsInAmberAndReddensAndBeatsOnlyAsADeathNears()
+    {
+        MusicMgr.isMusic = true;
+        var pill = GlobalFunction.g_UIMain!._oxygenValue;
+        var (waiting, dying) = (Colony.Workers[0], Colony.Workers[1]);
+        waiting._AnoxiaValue.Value = 0;
+        Game.Run(0.5);
+        Assert.True(pill.Node.IsActive);
+        Assert.Equal((pill.waiting, Vector3.One), (pill.plate.Color, pill.Node.LocalScale));
+
+        var row = AIAttribute.GetRestTypeData(RestType.anoxia);
+        (row.DeathTimeMin, row.DeathTime) = (100, 100);
+        dying._AnoxiaValue.Value = 0;
+        Game.Run(0.5);
+        Assert.NotEqual(pill.waiting, pill.plate.Color);
+        Assert.NotEqual(pill.alarm, pill.plate.Color);
+        Assert.Equal(Vector3.One, pill.Node.LocalScale);
+
+        Until(() => pill.FirstDeathIn < NeedWarning.BeatsFrom - 1, seconds: 120);
+        var swells = new List<float>();
+        for (var frame = 0; frame < Time.FramesPerSecond * 2; frame++)
+        {
+            Game.Host.Step();
+            swells.Add(pill.Node.LocalScale.X);
+        }
+        Assert.Equal(pill.alarm, pill.plate.Color);
+        Assert.InRange(swells.Max(), 1.08f, 1.2f);
+        Assert.InRange(swells.Min(), 1, 1.02f);
+        Assert.True(NeedWarning.BeatSeconds(5) < NeedWarning.BeatSeconds(55));
+        Assert.Single(Host.Get<AudioMixer>().Voices, voice => voice.Clip.Name == "sfx_need_dire");
+
+        dying._AnoxiaValue.Value = waiting._AnoxiaValue.Value = 100;
+        Game.Run(0.5);
+        Assert.False(pill.Node.IsActive);
+        Assert.Equal(Vector3.One, pill.Node.LocalScale);
+    }
 }

@@ -7,6 +7,9 @@ internal sealed partial class HudTemplate
 {
     private static readonly Color Alarm = Color.Hex(0xC43A2E);
 
+    /// <summary>A need's pill while its workers are only on their way to meet it; it reddens as a death nears.</summary>
+    private static readonly Color Waiting = Color.Hex(0xA8641E);
+
     /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
     private const float NoticeText = 30;
 
@@ -45,8 +48,11 @@ internal sealed partial class HudTemplate
 
     private static Node Warning(Sprite icon, out NeedWarning warning)
     {
-        warning = new NeedWarning();
-        return Alert(Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+        warning = new NeedWarning { waiting = Waiting, alarm = Alarm };
+        var plate = Plate(Frames.Fill, 22).Tint(Waiting).Cover(4);
+        warning.plate = plate.Require<Graphic>();
+        return Strip(plate, Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+            .Hidden()
             .Clickable(out warning.button)
             .With(warning);
     }
