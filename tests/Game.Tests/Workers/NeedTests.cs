@@ -233,15 +233,17 @@ public sealed class NeedTests : WorkerFixture
         Assert.Equal(Vector3.One, pill.Node.LocalScale);
 
         Until(() => pill.FirstDeathIn < NeedWarning.BeatsFrom - 1, seconds: 120);
-        var swells = new List<float>();
+        var beats = new List<(float Swell, Color Colour)>();
         for (var frame = 0; frame < Time.FramesPerSecond * 2; frame++)
         {
             Game.Host.Step();
-            swells.Add(pill.Node.LocalScale.X);
+            beats.Add((pill.Node.LocalScale.X, pill.plate.Color));
         }
-        Assert.Equal(pill.alarm, pill.plate.Color);
-        Assert.InRange(swells.Max(), 1.08f, 1.2f);
-        Assert.InRange(swells.Min(), 1, 1.02f);
+        var (rest, height) = (beats.MinBy(beat => beat.Swell), beats.MaxBy(beat => beat.Swell));
+        Assert.InRange(rest.Swell, 1, 1.02f);
+        Assert.InRange(height.Swell, 1.1f, 1.25f);
+        Assert.InRange(Math.Abs(rest.Colour.R - pill.alarm.R), 0, 0.02f);
+        Assert.InRange(Math.Abs(height.Colour.R - pill.flash.R), 0, 0.02f);
         Assert.True(NeedWarning.BeatSeconds(5) < NeedWarning.BeatSeconds(55));
         Assert.Single(Host.Get<AudioMixer>().Voices, voice => voice.Clip.Name == "sfx_need_dire");
 

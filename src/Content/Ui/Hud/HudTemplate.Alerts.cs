@@ -10,6 +10,9 @@ internal sealed partial class HudTemplate
     /// <summary>A need's pill while its workers are only on their way to meet it; it reddens as a death nears.</summary>
     private static readonly Color Waiting = Color.Hex(0xA8641E);
 
+    /// <summary>The alarm at the height of a beat.</summary>
+    private static readonly Color Flash = Color.Hex(0xE8503A);
+
     /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
     private const float NoticeText = 30;
 
@@ -48,7 +51,12 @@ internal sealed partial class HudTemplate
 
     private static Node Warning(Sprite icon, out NeedWarning warning)
     {
-        warning = new NeedWarning { waiting = Waiting, alarm = Alarm };
+        warning = new NeedWarning
+        {
+            waiting = Waiting,
+            alarm = Alarm,
+            flash = Flash,
+        };
         var plate = Plate(Frames.Fill, 22).Tint(Waiting).Cover(4);
         warning.plate = plate.Require<Graphic>();
         return Strip(plate, Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))

@@ -13,7 +13,7 @@ public sealed class NeedWarning : Component
     /// <summary>Seconds before the first death from which the pill is red and beats.</summary>
     public const float BeatsFrom = 60;
 
-    private const float Swell = 0.12f;
+    private const float Swell = 0.16f;
     private const float SlowestBeat = 1.1f;
     private const float FastestBeat = 0.4f;
 
@@ -27,6 +27,9 @@ public sealed class NeedWarning : Component
     public Graphic plate = null!;
     public Color waiting;
     public Color alarm;
+
+    /// <summary>The red brightens to this at the height of each beat.</summary>
+    public Color flash;
 
     /// <summary>The clock that ends a worker whose need has run out; none for a need that never kills.</summary>
     public Func<AIFSMControl, DeathTimer>? deathOf;
@@ -91,6 +94,7 @@ public sealed class NeedWarning : Component
             // A quick swell and a slower settling, as a heart's beat.
             var swell = _phase < 0.3f ? _phase / 0.3f : 1 - (_phase - 0.3f) / 0.7f;
             Node.LocalScale = new Vector3(1 + Swell * swell * swell);
+            plate.Color = Color.Lerp(alarm, flash, swell * swell);
         }
         else if (_phase != 0)
             (_phase, Node.LocalScale) = (0, Vector3.One);
