@@ -78,7 +78,7 @@ internal sealed partial class HudTemplate
             Badged(HudArt.Fever, out notice.healing),
             Badged(Glyphs.Person, out notice.pop)
         );
-        // A death's notice is red, as the alarms above it are, and its words are as large as their figures: a loss must
+        // A death's notice is red, as the fire's alarm above it is, and its words are as large as their figures: a loss must
         // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too. It stays
         // at most 560 wide, so that beside the display's buttons at the right it fits a window 720 wide.
         return Strip(

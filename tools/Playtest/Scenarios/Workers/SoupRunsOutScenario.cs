@@ -3,7 +3,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// A careless player's colony, from the kept game of the early colony: the canteen is pulled down, and nobody builds
 /// another. The soup pill must stay amber while the workers are only waiting, redden as the first of them weakens, and
-/// beat for the last minute before the first death; the head count must fall with each death as it comes; and the
+/// beat for the last minute before the first death; the head count must fall with each death as it comes, and the summary of losses count them all; and the
 /// dying must not come in a heap: fewer than half of the colony within two minutes of the first death, which leaves a
 /// player who cooks again then most of them. It reports when each of these came, counted from the canteen's fall, and
 /// how the deaths were spread.
@@ -38,6 +38,7 @@ public sealed class SoupRunsOutScenario : Scenario
             reddening = null,
             beating = null;
         var looked = 0;
+        var toldOfHunger = false;
         while (Time.Game - start < MostSeconds && (deaths.Count == 0 || Time.Game - deaths[0] < 120))
         {
             player.Wait(0.25);
@@ -46,7 +47,15 @@ public sealed class SoupRunsOutScenario : Scenario
             if (pill.Node.IsActive && shown is null)
                 Moment(player, "soup pill in amber", ref shown, since, ref looked);
             if (dread >= 0.5f && reddening is null)
+            {
                 Moment(player, "soup pill reddening", ref reddening, since, ref looked);
+                Explain(player, pill, "the soup pill's tooltip");
+            }
+            if (Hud._HungerValue.Node.IsActive && !toldOfHunger)
+            {
+                Explain(player, Hud._HungerValue, "the hunger pill's tooltip");
+                toldOfHunger = true;
+            }
             if (pill.FirstDeathIn < NeedWarning.BeatsFrom && beating is null)
             {
                 Moment(player, "soup pill beating", ref beating, since, ref looked);
@@ -79,7 +88,20 @@ public sealed class SoupRunsOutScenario : Scenario
         player.Report("first death s", $"{first:0}");
         player.Report("deaths within 2 min of the first", heap);
         player.Report("head count at the end", Hud.popLeis_Text.Value);
-        player.Report("soup losses", GameMgr.mDeathTips.GetValueOrDefault(DeathType.anoxia));
+        var losses = GameMgr.mDeathTips.GetValueOrDefault(DeathType.anoxia);
+        player.CheckEqual(deaths.Count, losses, "the deaths that the summary of losses counts for want of soup");
+        player.Report("soup losses", losses);
+    }
+
+    /// <summary>Opens a pill's tooltip, whose words must fit, and closes it.</summary>
+    private static void Explain(Player player, NeedWarning pill, string name)
+    {
+        player.Press(pill.button);
+        player.Wait(0.3);
+        player.Look(name);
+        player.CheckTextsFit();
+        player.Press(Scene.FindComponents<ItemDesTip>().First(tip => tip.Node.IsActive).m_close);
+        player.Wait(0.3);
     }
 
     private static void Moment(Player player, string name, ref double? at, double since, ref int looked)
