@@ -252,4 +252,20 @@ public sealed class NeedTests : WorkerFixture
         Assert.False(pill.Node.IsActive);
         Assert.Equal(Vector3.One, pill.Node.LocalScale);
     }
+
+    /// <summary>A worker who has collapsed in a hospital's care is as near its end as its wound's timer says.</summary>
+    [Fact]
+    public void TheIllnessPillOfACollapsedWorkerFollowsItsWound()
+    {
+        Colony.Raise(StaticValue.m_HospitalBuildID);
+        var row = AIAttribute.GetRestTypeData(RestType.healing);
+        (row.DeathTimeMin, row.DeathTime) = (0.1f, 0.1f);
+        Worker._HealthValue.Value = 0;
+        Until(() => Worker.IsIn(FSMStateType.Injury));
+        Game.Run(0.5);
+
+        var pill = GlobalFunction.g_UIMain!._HealthValue;
+        Assert.Equal(Worker.injuryDeathCD.SecondsLeft, pill.FirstDeathIn!.Value, tolerance: 0.1);
+        Assert.True(pill.FirstDeathIn > NeedWarning.BeatsFrom);
+    }
 }

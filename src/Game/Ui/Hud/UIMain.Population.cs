@@ -86,7 +86,7 @@ public sealed partial class UIMain
         _HealthValue.Explain(Texts.General.Ill, Texts.General.IllEffect, Texts.General.IllCure);
         _oxygenValue.deathOf = worker => worker.anoxiaDeath;
         _HungerValue.deathOf = worker => worker.eatDeath;
-        _HealthValue.deathOf = worker => worker.healingDeath;
+        _HealthValue.deathOf = worker => worker.aIData.isInjury ? worker.injuryDeathCD : worker.healingDeath;
     }
 
     private void ShowSearchState()

@@ -31,7 +31,7 @@ public sealed class NeedWarning : Component
     /// <summary>The red brightens to this at the height of each beat.</summary>
     public Color flash;
 
-    /// <summary>The clock that ends a worker whose need has run out; none for a need that never kills.</summary>
+    /// <summary>The clock that ends a worker whose need has run out, or that of its wound once it has collapsed.</summary>
     public Func<AIFSMControl, DeathTimer>? deathOf;
 
     private float _phase;
