@@ -208,4 +208,64 @@ public sealed class NeedTests : WorkerFixture
         Assert.Equal(70, hunter.aIData.HP);
         Assert.True(Colony.Workers[1].IsInjured(30, animal: null));
     }
+
+    /// <summary>
+    /// Workers on their way to a bowl keep the pill amber and still; it reddens as the first of them nears its end, and
+    /// in that one's last minute it beats, faster as the end comes, with one warning and no more.
+    /// </summary>
+    [Fact]
+    public void ANeedsPillWaitsInAmberAndReddensAndBeatsOnlyAsADeathNears()
+    {
+        MusicMgr.isMusic = true;
+        var pill = GlobalFunction.g_UIMain!._oxygenValue;
+        var (waiting, dying) = (Colony.Workers[0], Colony.Workers[1]);
+        waiting._AnoxiaValue.Value = 0;
+        Game.Run(0.5);
+        Assert.True(pill.Node.IsActive);
+        Assert.Equal((pill.waiting, Vector3.One), (pill.plate.Color, pill.Node.LocalScale));
+
+        var row = AIAttribute.GetRestTypeData(RestType.anoxia);
+        (row.DeathTimeMin, row.DeathTime) = (100, 100);
+        dying._AnoxiaValue.Value = 0;
+        Game.Run(0.5);
+        Assert.NotEqual(pill.waiting, pill.plate.Color);
+        Assert.NotEqual(pill.alarm, pill.plate.Color);
+        Assert.Equal(Vector3.One, pill.Node.LocalScale);
+
+        Until(() => pill.FirstDeathIn < NeedWarning.BeatsFrom - 1, seconds: 120);
+        var beats = new List<(float Swell, Color Colour)>();
+        for (var frame = 0; frame < Time.FramesPerSecond * 2; frame++)
+        {
+            Game.Host.Step();
+            beats.Add((pill.Node.LocalScale.X, pill.plate.Color));
+        }
+        var (rest, height) = (beats.MinBy(beat => beat.Swell), beats.MaxBy(beat => beat.Swell));
+        Assert.InRange(rest.Swell, 1, 1.02f);
+        Assert.InRange(height.Swell, 1.1f, 1.25f);
+        Assert.InRange(Math.Abs(rest.Colour.R - pill.alarm.R), 0, 0.02f);
+        Assert.InRange(Math.Abs(height.Colour.R - pill.flash.R), 0, 0.02f);
+        Assert.True(NeedWarning.BeatSeconds(5) < NeedWarning.BeatSeconds(55));
+        Assert.Single(Host.Get<AudioMixer>().Voices, voice => voice.Clip.Name == "sfx_need_dire");
+
+        dying._AnoxiaValue.Value = waiting._AnoxiaValue.Value = 100;
+        Game.Run(0.5);
+        Assert.False(pill.Node.IsActive);
+        Assert.Equal(Vector3.One, pill.Node.LocalScale);
+    }
+
+    /// <summary>A worker who has collapsed in a hospital's care is as near its end as its wound's timer says.</summary>
+    [Fact]
+    public void TheIllnessPillOfACollapsedWorkerFollowsItsWound()
+    {
+        Colony.Raise(StaticValue.m_HospitalBuildID);
+        var row = AIAttribute.GetRestTypeData(RestType.healing);
+        (row.DeathTimeMin, row.DeathTime) = (0.1f, 0.1f);
+        Worker._HealthValue.Value = 0;
+        Until(() => Worker.IsIn(FSMStateType.Injury));
+        Game.Run(0.5);
+
+        var pill = GlobalFunction.g_UIMain!._HealthValue;
+        Assert.Equal(Worker.injuryDeathCD.SecondsLeft, pill.FirstDeathIn!.Value, tolerance: 0.1);
+        Assert.True(pill.FirstDeathIn > NeedWarning.BeatsFrom);
+    }
 }

@@ -7,6 +7,12 @@ internal sealed partial class HudTemplate
 {
     private static readonly Color Alarm = Color.Hex(0xC43A2E);
 
+    /// <summary>A need's pill while its workers are only on their way to meet it; it reddens as a death nears.</summary>
+    private static readonly Color Waiting = Color.Hex(0xA8641E);
+
+    /// <summary>The alarm at the height of a beat.</summary>
+    private static readonly Color Flash = Color.Hex(0xE8503A);
+
     /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
     private const float NoticeText = 30;
 
@@ -45,8 +51,16 @@ internal sealed partial class HudTemplate
 
     private static Node Warning(Sprite icon, out NeedWarning warning)
     {
-        warning = new NeedWarning();
-        return Alert(Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+        warning = new NeedWarning
+        {
+            waiting = Waiting,
+            alarm = Alarm,
+            flash = Flash,
+        };
+        var plate = Plate(Frames.Fill, 22).Tint(Waiting).Cover(4);
+        warning.plate = plate.Require<Graphic>();
+        return Strip(plate, Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+            .Hidden()
             .Clickable(out warning.button)
             .With(warning);
     }
@@ -64,7 +78,7 @@ internal sealed partial class HudTemplate
             Badged(HudArt.Fever, out notice.healing),
             Badged(Glyphs.Person, out notice.pop)
         );
-        // A death's notice is red, as the alarms above it are, and its words are as large as their figures: a loss must
+        // A death's notice is red, as the fire's alarm above it is, and its words are as large as their figures: a loss must
         // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too. It stays
         // at most 560 wide, so that beside the display's buttons at the right it fits a window 720 wide.
         return Strip(

@@ -66,4 +66,7 @@ public static class SoundIds
     public const int BossStrike = 76;
     public const int Victory = 77;
     public const int Defeat = 78;
+
+    /// <summary>A need's pill begins to beat: a worker will die of it within the minute.</summary>
+    public const int NeedDire = 79;
 }

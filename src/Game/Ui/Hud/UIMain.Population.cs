@@ -17,6 +17,9 @@ public sealed partial class UIMain
     public NeedWarning _HealthValue = null!;
     public NeedWarning _HungerValue = null!;
 
+    /// <summary>When a need's pill last beat, which keeps its warning from sounding again too soon.</summary>
+    public double needsWarnedAt = double.NegativeInfinity;
+
     /// <summary>Writes the number of workers and of beds.</summary>
     public void OnMonkeyShow() => popLeis_Text.Value = $"{AIMgr.Ins.AllAI.Count}/{BuildingMgr.Ins.g_MaxPeopleAdd}";
 
@@ -81,6 +84,9 @@ public sealed partial class UIMain
             PenaltyOf(RestType.anoxia)
         );
         _HealthValue.Explain(Texts.General.Ill, Texts.General.IllEffect, Texts.General.IllCure);
+        _oxygenValue.deathOf = worker => worker.anoxiaDeath;
+        _HungerValue.deathOf = worker => worker.eatDeath;
+        _HealthValue.deathOf = worker => worker.aIData.isInjury ? worker.injuryDeathCD : worker.healingDeath;
     }
 
     private void ShowSearchState()

@@ -17,10 +17,13 @@ public sealed class DeathTimer(RestType need)
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>Whether the time's end kills: a need whose table says never does not.</summary>
+    public bool Kills => AIAttribute.GetRestTypeData(need).DeathTime != NeverKills;
+
     /// <summary>Counts this frame, and answers whether the time is up.</summary>
     public bool Tick()
     {
         SecondsLeft -= Time.Delta;
-        return SecondsLeft <= 0 && AIAttribute.GetRestTypeData(need).DeathTime != NeverKills;
+        return SecondsLeft <= 0 && Kills;
     }
 }
