@@ -628,6 +628,49 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(covered >= 0.8f, $"the work draws over {covered:P0} of the foot");
     }
 
+    /// <summary>
+    /// The work's tray reads as whole while it waits for a builder as with the finish button in it: the building's
+    /// picture, as clear as on the masthead, takes the tray's height, and the bar stands beside it in the middle of
+    /// the tray's height, unless the finish button shares that room with it at the side.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    public void TheWorkOfAnUpgradeFillsItsTrayWithOrWithoutTheFinishButton(int width, int height, bool finishable)
+    {
+        if (finishable)
+            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
+        Colony.Prosper();
+        var window = CampsLevelWindow(width, height);
+        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
+        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
+            GlobalFunction.AddProp(item, amount, overCapacity: true);
+        _game.Run(0.2);
+        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
+        _game.Run(0.8);
+
+        var meter = window.m_BuildingBar.Node;
+        var (bar, tray) = (meter.Rect.ScreenArea, meter.Parent!.Parent!.Rect.ScreenArea);
+        var print = window.BuildingPrint!;
+        var picture = print.Node.Rect.ScreenArea;
+        Assert.Equal(finishable, window.m_FinishBtn.Node.IsActive);
+        Assert.True(print.Color.A >= 0.9f, $"the building's picture is drawn at {print.Color.A:P0}");
+        Assert.True(
+            picture.Size.Y >= 0.8f * tray.Size.Y,
+            $"a picture {picture.Size.Y:0} high in a tray {tray.Size.Y:0}"
+        );
+        Assert.True(bar.Min.X >= picture.Max.X - 1, "the bar stands beside the picture");
+        if (finishable && SheetPlace.AtSide)
+            Assert.True(window.m_FinishBtn.Node.Rect.ScreenArea.Intersect(bar).IsEmpty, "the finish button on the bar");
+        else
+            Assert.True(
+                MathF.Abs(bar.Centre.Y - tray.Centre.Y) <= 0.1f * tray.Size.Y,
+                $"the bar at {bar.Centre.Y:0} in a tray from {tray.Min.Y:0} to {tray.Max.Y:0}"
+            );
+    }
+
     /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
     [Theory]
     [InlineData(1600, 900)]
