@@ -664,6 +664,49 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(covered >= 0.8f, $"the work draws over {covered:P0} of the foot");
     }
 
+    /// <summary>
+    /// The work's tray reads as whole while it waits for a builder as with the finish button in it: the building's
+    /// picture, as clear as on the masthead, takes the tray's height, and the bar stands beside it in the middle of
+    /// the tray's height, unless the finish button shares that room with it at the side.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    public void TheWorkOfAnUpgradeFillsItsTrayWithOrWithoutTheFinishButton(int width, int height, bool finishable)
+    {
+        if (finishable)
+            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
+        Colony.Prosper();
+        var window = CampsLevelWindow(width, height);
+        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
+        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
+            GlobalFunction.AddProp(item, amount, overCapacity: true);
+        _game.Run(0.2);
+        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
+        _game.Run(0.8);
+
+        var meter = window.m_BuildingBar.Node;
+        var (bar, tray) = (meter.Rect.ScreenArea, meter.Parent!.Parent!.Rect.ScreenArea);
+        var print = window.BuildingPrint!;
+        var picture = print.Node.Rect.ScreenArea;
+        Assert.Equal(finishable, window.m_FinishBtn.Node.IsActive);
+        Assert.True(print.Color.A >= 0.9f, $"the building's picture is drawn at {print.Color.A:P0}");
+        Assert.True(
+            picture.Size.Y >= 0.8f * tray.Size.Y,
+            $"a picture {picture.Size.Y:0} high in a tray {tray.Size.Y:0}"
+        );
+        Assert.True(bar.Min.X >= picture.Max.X - 1, "the bar stands beside the picture");
+        if (finishable && SheetPlace.AtSide)
+            Assert.True(window.m_FinishBtn.Node.Rect.ScreenArea.Intersect(bar).IsEmpty, "the finish button on the bar");
+        else
+            Assert.True(
+                MathF.Abs(bar.Centre.Y - tray.Centre.Y) <= 0.1f * tray.Size.Y,
+                $"the bar at {bar.Centre.Y:0} in a tray from {tray.Min.Y:0} to {tray.Max.Y:0}"
+            );
+    }
+
     /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -757,27 +800,62 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
-    /// A home's sheet keeps room for the beds of its largest level, and shows those that it has not yet as places to
-    /// come after its own beds; at the last level there are none.
+    /// A home's row of beds has a tile for each bed that it has, as many as the count over it says, and none for the
+    /// beds of its later levels; the row keeps the room of its largest level, so that a level-up moves nothing.
     /// </summary>
     [Fact]
-    public void AHomeShowsTheBedsOfItsLaterLevelsAsPlacesToCome()
+    public void AHomeShowsATileForEachOfItsBedsAndKeepsTheRoomOfItsLargestLevel()
     {
         var home = Colony.Raise(StaticValue.m_HomeBuildID);
-        var most = Enumerable
-            .Range(1, home.g_MaxLevel)
-            .Max(level => CatcheTable.GetBuildLvData(home.g_BuildID, level)!.PeopleCap);
         var panel = Open<HomeBuild>(home);
-        int Places() => panel.BedsToCome.Count(place => place.IsActive);
-        int Beds() => panel.m_PeoplesItem.Count(bed => bed.Node.IsActive);
-
-        Assert.Equal((home.m_DataLvInfo!.PeopleCap, most), (Beds(), Places()));
-        Assert.True(Beds() < Places());
+        _game.Run(0.5);
+        var room = panel.Beds!.Rect.ScreenArea.Size.Y;
+        Assert.Equal($"{home.m_DataLvInfo!.PeopleCap}", panel.m_PeopleBedCountItem.maxCount.Value.Split('/')[1]);
+        Assert.Equal(home.m_DataLvInfo.PeopleCap, Tiles(panel.Beds));
         panel.ClosePanel();
 
         Colony.Upgrade(home, home.g_MaxLevel);
         panel = Open<HomeBuild>(home);
-        Assert.Equal((most, most), (Beds(), Places()));
+        _game.Run(0.5);
+        Assert.Equal(home.m_DataLvInfo!.PeopleCap, Tiles(panel.Beds!));
+        Assert.Equal(room, panel.Beds!.Rect.ScreenArea.Size.Y, 0.5f);
+
+        // The places drawn in the row, each counted once however many pictures lie on it; its marks are smaller.
+        static int Tiles(Node row)
+        {
+            var drawn = row.Subtree()
+                .Where(node => node != row && node.IsActive && node.GetComponent<Graphic>() is { Color.A: > 0 })
+                .Select(node => node.Rect.ScreenArea)
+                .ToList();
+            var tile = drawn.Max(area => area.Size.X);
+            return drawn
+                .Where(area => area.Size.X >= tile * 0.8f)
+                .Select(area => (MathF.Round(area.Centre.X / 10), MathF.Round(area.Centre.Y / 10)))
+                .Distinct()
+                .Count();
+        }
+    }
+
+    /// <summary>A tower's price stands as near under its caption as a camp's does, in both shapes of window.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ATowersPriceStandsAsNearItsCaptionAsACampsPrice(int width, int height)
+    {
+        var camp = CampsLevelWindow(width, height);
+        var near = Gap(camp.CostCaption, camp.CostLines.First(line => line.Node.IsActive).Node);
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(0.5);
+
+        var tower = Open<DefebseTowerPanel>(Colony.Raise(Defences.ArcherTower));
+        _game.Run(0.8);
+        var gap = Gap(tower.NextLevelNeed_obj.Child(0), tower.propItemList[0].Node);
+        Assert.True(gap <= near + 1, $"{gap:0} under the tower's caption, {near:0} under the camp's");
+
+        static float Gap(Node caption, Node price) =>
+            price.Rect.ScreenArea.Min.Y - caption.Rect.ScreenArea.Max.Y is var below && below >= 0
+                ? below
+                : caption.Rect.ScreenArea.Min.Y - price.Rect.ScreenArea.Max.Y;
     }
 
     /// <summary>The next level's card shows its rows, or, at a level that lists none, its mark; never a blank.</summary>

@@ -142,6 +142,8 @@ internal sealed class TowerTemplates : IContentSet
                     else
                         button.Width(ButtonWidth);
                     below.SetActive(side);
+                    // Alone in their row, the prices stand under their caption, as on every other sheet.
+                    price.Aligned(side ? Align.Top : Align.Centre);
                 })
             );
     }

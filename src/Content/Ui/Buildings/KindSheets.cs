@@ -247,9 +247,8 @@ internal sealed class KindSheets : IContentSet
     {
         var count = panel.m_PeopleBedCountItem = new PeopleBedCountItem();
         var beds = panel.m_PeoplesItem = new BuildWorkerItem[MostHomeBeds];
-        // The room kept for the beds of the home's largest level shows those that its later levels bring as faint,
-        // locked places, under the grid of the beds it has.
-        panel.BedsToCome = Repeat(MostHomeBeds, _ => BedToCome());
+        // A tile for each bed that the home has, and none for those that its later levels bring: the row says what
+        // the count over it says. The grid keeps the room of the largest level's beds, so a level-up moves nothing.
         var dwellers = Column(
             Heading(out count.text, Caption(out count.curCount), Label(out count.maxCount).FontSize(Theme.SmallText))
                 .With(count),
@@ -262,9 +261,7 @@ internal sealed class KindSheets : IContentSet
                 .Gap(6)
                 .Aligned(Align.TopLeft)
                 .Ref(out panel.Beds)
-                .Add(Grid(8, BedSide, BedSide, panel.BedsToCome).Gap(6).Aligned(Align.TopLeft).Cover())
         );
-        panel.Beds.Child(panel.Beds.ChildCount - 1).MoveToFirst();
         var figures = Figures(
             Figure(Texts.Home.Residents, Glyphs.Person, out panel.m_PeoplesDes),
             Figure(Texts.Home.Serving, Label(Texts.General.PerMeal)),
@@ -273,14 +270,6 @@ internal sealed class KindSheets : IContentSet
         );
         return Sheet(panel, new HomeNextLvPropertyShowItem(), figures, dwellers.Gap(6));
     }
-
-    private static Node BedToCome() =>
-        Stack(
-                Plate(Frames.Outline, BedSide / 4).Tint(Theme.Ink.WithAlpha(0.16f)).Cover(),
-                Icon(Glyphs.Lock, BedSide * 0.36f).Tint(Theme.Ink.WithAlpha(0.2f))
-            )
-            .Sized(BedSide)
-            .Hidden();
 
     private static Node Lighthouse(UIFireBuild panel)
     {

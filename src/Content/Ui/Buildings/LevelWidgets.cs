@@ -199,10 +199,11 @@ public static class LevelWidgets
     private const float WideButtonHeight = 84;
 
     /// <summary>
-    /// The running upgrade in a tray across the foot: a faint print of the building, and its labour bar with the time
-    /// that is left. Under a sheet on the lower edge the finish button stands before the tray, where the prices stood;
-    /// at the side of a wide window the tray takes the whole foot, the finish button at the end of its upper row and
-    /// the bar along its lower one, where the upgrade button stood.
+    /// The running upgrade in a tray across the foot: the building's picture under a hammer, and beside it its labour
+    /// bar with the time that is left. Under a sheet on the lower edge the finish button stands before the tray, where
+    /// the prices stood; at the side of a wide window the tray takes the whole foot, the picture its whole height, and
+    /// the finish button stands over the bar, where the upgrade button stood. With no finish button the bar stands in
+    /// the middle of the tray's height, so that a tray that waits for a builder is as whole as one at work.
     /// </summary>
     private static Node WorkFace(BuildUpLvWindow window)
     {
@@ -229,39 +230,29 @@ public static class LevelWidgets
     )
     {
         var bar = WorkMeter(out meter).Height(BarHeight);
-        // The print lies behind the tray's rows, faint, as a site's does behind its loads.
-        var print = Icon(out printed, 0).Tint(Theme.Sky.WithAlpha(0.4f)).Pin(Align.Left, 8);
-        print.Rect.Pivot = Align.Left.Share();
-        var apart = Spacer().Hidden();
-        var upper = Row(bar, apart).Gap(14).Height(priceHeight - 8);
-        var lower = Row().Height(buttonHeight - 12);
-        var tray = Column(print, upper, lower).Gap(0).Padding(new Insets(12, 4, 16, 4)).Framed(Frames.Card, 24).Wide();
+        // The building as it stands, with the hammer of the work on it; the work is on a building that is there.
+        var hammer = Icon(Glyphs.Hammer, HammerSize).Pin(Align.BottomRight, -6, -2);
+        var picture = Box(PrintWidth, priceHeight, Icon(out printed, 0).Cover(), hammer);
+        var work = Column(bar).Gap(FootGap).Aligned(Align.Right).Tall();
+        var tray = Row(picture, work).Gap(12).Padding(new Insets(8, 4, 16, 4)).Framed(Frames.Slot, 24).Wide();
         var face = Row(finish, tray).AtLeast(0, priceHeight);
         return face.With(
             new SideForm(side =>
             {
-                finish.SetParent(side ? upper : face, keepWorldPose: false);
-                bar.SetParent(side ? lower : upper, keepWorldPose: false);
-                if (side)
-                    finish.MoveToLast();
-                else
-                {
-                    finish.MoveToFirst();
-                    bar.MoveToFirst();
-                }
-                // At the side the print takes the upper row's left, over the bar; below a sheet on the lower edge it
-                // stands before the bar.
-                print.Sized(side ? WidePrintWidth : PrintWidth, side ? priceHeight + 24 : priceHeight - 8);
-                print.Rect.AnchoredPosition = new(8, side ? (buttonHeight - 12) / 2 + 4 : 0);
-                upper.Padding(new Insets(side ? 0 : (int)PrintWidth + 8, 0, 0, 0));
-                apart.SetActive(side);
-                lower.SetActive(side);
-                face.AtLeast(0, side ? priceHeight + FootGap + buttonHeight : priceHeight);
+                finish.SetParent(side ? work : face, keepWorldPose: false);
+                finish.MoveToFirst();
+                var height = side ? priceHeight + FootGap + buttonHeight : priceHeight;
+                tray.Height(height);
+                picture.Sized(side ? WidePrintWidth : PrintWidth, height - 8);
+                hammer.Sized(side ? WideHammerSize : HammerSize);
+                face.AtLeast(0, height);
             })
         );
     }
 
     private const float BarHeight = 44;
-    private const float PrintWidth = 110;
-    private const float WidePrintWidth = 260;
+    private const float PrintWidth = 120;
+    private const float WidePrintWidth = 210;
+    private const float HammerSize = 36;
+    private const float WideHammerSize = 54;
 }

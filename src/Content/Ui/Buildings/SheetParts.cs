@@ -34,18 +34,22 @@ public static class SheetParts
         );
         header.Child(0).Gap(0);
         var art = header.Child(1);
+        // The building is taken at the shape of its place in the header, which is wider than high, so that a wide
+        // building is drawn as large as the header's height and width allow.
+        art.GetComponent<Image>()?.Reframes = true;
         // At the side the sheet has height to spare, and the building's picture takes it.
         return header
             .Padding(new Insets(24, 4, 40, 8))
             .With(
                 new SideForm(side =>
                 {
-                    art.Sized(side ? SidePicture : 150, (side ? SideHeaderHeight : HeaderHeight) - 12);
+                    art.Sized(side ? SidePicture : Picture, (side ? SideHeaderHeight : HeaderHeight) - 12);
                     header.Height(side ? SideHeaderHeight : HeaderHeight);
                 })
             );
     }
 
+    private const float Picture = 170;
     private const float SideHeaderHeight = 172;
     private const float SidePicture = 216;
 

@@ -11,6 +11,12 @@ public sealed class Image : Graphic
     /// <summary>Fits the sprite inside the rectangle. Such an image shows nothing while it has no sprite.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>
+    /// With <see cref="KeepAspect"/>, a picture taken of a model is taken at the rectangle's shape rather than fitted
+    /// at its own, so that a wide building fills a wide rectangle instead of a square in its middle.
+    /// </summary>
+    public bool Reframes { get; set; }
+
     /// <summary>Above 0 the sprite is a nine-slice frame with corners of this size.</summary>
     public float Corner { get; set; }
 
@@ -63,7 +69,7 @@ public sealed class Image : Graphic
     private Area PictureArea()
     {
         var area = Rect.Area;
-        if (!KeepAspect || Shown is not { } sprite)
+        if (!KeepAspect || Shown is not { } sprite || (Reframes && sprite.Source is ModelSource))
             return area;
         var scale = area.Size / sprite.Size;
         return Area.Around(area.Centre, sprite.Size * MathF.Min(scale.X, scale.Y));

@@ -13,9 +13,6 @@ public sealed class HomeBuild : KindPanel<HomeBuildingInfo>
     /// <summary>The grid of beds, which keeps room for the most beds of the home's levels to come.</summary>
     public Node? Beds;
 
-    /// <summary>Under the beds, a place for each bed of the home's largest level: those that it has cover theirs.</summary>
-    public Node[] BedsToCome = [];
-
     /// <summary>How much hunger a meal stills, and the food that it takes.</summary>
     public Text m_CurrCreatFoodNum = null!;
     public Text m_ReplyStaietyText = null!;
@@ -51,11 +48,8 @@ public sealed class HomeBuild : KindPanel<HomeBuildingInfo>
             else
                 bed.SetNull();
         }
-        var most = MostBeds();
-        foreach (var (i, place) in BedsToCome.Index())
-            place.Show(i < most);
         if (Beds is not null)
-            GridRoom.Keep(Beds, Beds, most);
+            GridRoom.Keep(Beds, Beds, MostBeds());
         m_PeoplesDes.Value = $"{dwellers}/{beds}";
         m_PeopleBedCountItem.SetBedCount(dwellers, beds);
     }
