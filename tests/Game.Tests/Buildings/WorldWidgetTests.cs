@@ -356,6 +356,48 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A kiln that burns a batch while it is upgraded shows its batch's bar and the upgrade's over one point of its roof:
+    /// the upgrade's bar, shown after the batch's, keeps the point, and the batch's stands above it, clear of it and of
+    /// its figure, at every zoom and in both shapes of window; once the upgrade is done the batch's comes back down.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TwoBarsOverOneBuildingStandOneAboveTheOther(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size / 2, out var at));
+        var roof = new Node("roof") { Position = at }.Enter();
+        var kiln = WorldUIMgr.Ins.CreatWordUI<WUI_CoalCreat>(nameof(WUI_CoalCreat));
+        kiln.SetTarget(roof);
+        kiln.SetData(3, 10);
+        var work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        work.SetTarget(roof);
+        work.SetData(32, 100);
+        foreach (var zoom in new[] { GameScenes.FirstZoom, camera.MinZoom, camera.MaxZoom })
+        {
+            camera.Zoom = zoom;
+            camera.LookAtPoint = at;
+            for (var frame = 0; frame < 12; frame++)
+                Game.Host.Step(() => { });
+            var point = Camera.Main.WorldToScreen(at).XY;
+            var (upgrade, batch) = (work.Node.Rect.ScreenArea, kiln.Node.Rect.ScreenArea);
+            var where = $"in {width}x{height} at zoom {zoom}: the upgrade's bar at {upgrade}, the batch's at {batch}";
+            Assert.True(Vector2.Distance(upgrade.Centre, point) < 1, where);
+            Assert.True(batch.Min.Y >= upgrade.Max.Y, where);
+            Assert.True(Math.Abs(batch.Centre.X - point.X) < 1, where);
+            Assert.False(work.m_BarDes.Node.Rect.ScreenArea.Overlaps(batch), where);
+        }
+        camera.Zoom = GameScenes.FirstZoom;
+        WorldUIMgr.Ins.DesWordUI(work);
+        for (var frame = 0; frame < 3; frame++)
+            Game.Host.Step(() => { });
+        Assert.True(Vector2.Distance(kiln.Node.Rect.ScreenArea.Centre, Camera.Main.WorldToScreen(at).XY) < 1);
+        WorldUIMgr.Ins.DesWordUI(kiln);
+    }
+
+    /// <summary>
     /// A keeper's delivery from beside the end of a kiln's bar, which has no figure, as the lighthouse's keepers bring
     /// their fuel beside the kiln: it keeps a gap from the bar, as from a bar with a figure, through all of its rise
     /// that can be read, in a wide and an upright window.
