@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
@@ -395,6 +396,40 @@ public sealed class WorldWidgetTests : BuildingFixture
             Game.Host.Step(() => { });
         Assert.True(Vector2.Distance(kiln.Node.Rect.ScreenArea.Centre, Camera.Main.WorldToScreen(at).XY) < 1);
         WorldUIMgr.Ins.DesWordUI(kiln);
+    }
+
+    /// <summary>
+    /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
+    /// the counters' band stands, whose glass would show their white between the figures, and those well below it
+    /// keep their opacity.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ASleepersLettersFadeBeforeTheDisplaysCounters(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Run(seconds: 0.5);
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        Assert.True(Camera.Main!.ScreenToGround(new Vector2(width / 2f, band - 8), out var roof));
+        var snores = EffectKit.SleepMarks().ToNode("Snores", roof, scale: 1.6f).Enter();
+        var (below, highest) = (0, 0f);
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var camera = Camera.Main!;
+            foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            {
+                var pixel = camera.WorldToScreen(quad.Centre).XY;
+                highest = MathF.Max(highest, pixel.Y);
+                if (pixel.Y >= band)
+                    Assert.True(quad.Color.A <= 0, $"frame {frame}: a letter at {pixel:0} over the band from {band:0}");
+                else if (pixel.Y < band - 4)
+                    below++;
+            }
+        }
+        Assert.True(below > 0 && highest > band - 20, $"the letters rose to {highest:0}, the band from {band:0}");
+        snores.Destroy();
     }
 
     /// <summary>
