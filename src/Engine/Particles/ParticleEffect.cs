@@ -26,6 +26,13 @@ public sealed record ParticleEffect(ParticleShape Shape, Color Color)
     /// <summary>Keeps its brightness at night, as additive particles do anyway.</summary>
     public bool Glows { get; init; }
 
+    /// <summary>
+    /// The share of its opacity at which a particle is drawn, by where it stands in the world, asked as the picture is
+    /// drawn: what drifts up behind the screen's glass, as a sleeper's letters under the counters, may fade there.
+    /// None draws every particle as it is.
+    /// </summary>
+    public Func<Vector3, float>? Shade { get; init; }
+
     /// <summary>Particles in one round.</summary>
     public int Count { get; init; } = 10;
 

@@ -74,12 +74,19 @@ public class ParticleEmitter : ParticleSource
                 Effect.Facing == ParticleFacing.Ground
                     ? Vector3.Up * GroundClearance
                     : quads.TowardCamera * half.Length();
+            var color = particle.Color;
+            if (Effect.Shade is { } shade && shade(centre) is var share && share < 1)
+            {
+                if (share <= 0)
+                    continue;
+                color = color.WithAlpha(color.A * share);
+            }
             quads.Add(
                 new(
                     centre,
                     (right * cos + up * sin) * half.X,
                     (up * cos - right * sin) * half.Y,
-                    particle.Color,
+                    color,
                     Effect.Shape,
                     Effect.Additive,
                     Effect.Additive || Effect.Glows

@@ -125,12 +125,31 @@ public sealed partial class GlobalFunction
             // Over an open sheet of an upright window the view may draw out. An orthographic view shows the ground
             // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
             var (body, anchor, widgets) = Extent(building, controller.Lens);
-            (var pixel, lens) = SheetPlace.FrameOverSheet(room, SheetPlace.InTheRoom, body, anchor, widgets);
+            var others = Neighbours(building, controller.Lens);
+            var tools = SheetPlace.Tools;
+            (var pixel, lens) = SheetPlace.FrameOverSheet(
+                room,
+                SheetPlace.InTheRoom,
+                body,
+                anchor,
+                widgets,
+                tools,
+                others
+            );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
-            // edge; the sheet stacks them then, and the glide follows.
+            // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
+            // so a neighbour under them is no reason to stack them.
             if (lens > 1 && SheetPlace.StackedInTheRoom is { } stacked)
             {
-                var aside = SheetPlace.FrameOverSheet(room, stacked, body, anchor, widgets);
+                var aside = SheetPlace.FrameOverSheet(
+                    room,
+                    stacked,
+                    body,
+                    anchor,
+                    widgets,
+                    SheetPlace.StackedTools,
+                    others
+                );
                 if (aside.Lens < lens)
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);
             }
@@ -187,6 +206,30 @@ public sealed partial class GlobalFunction
         }
         return (new Area((box.Min - foot) * lens, (box.Max - foot) * lens), (anchor - foot) * lens, widgets);
     }
+
+    /// <summary>
+    /// The walls and roofs of the other buildings, in pixels from the chosen one's foot as the view would show them were
+    /// it not drawn out (it is drawn out by <paramref name="lens"/> now), as <see cref="Extent"/> has the building.
+    /// </summary>
+    private static List<Area> Neighbours(BuildingBase building, float lens)
+    {
+        var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
+        List<Area> found = [];
+        foreach (var other in BuildingMgr.Ins.m_AllBuilds)
+            if (
+                other != building
+                && other.Node.IsActive
+                && SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } walls
+            )
+                found.Add(new Area((walls.Min - foot) * lens, (walls.Max - foot) * lens));
+        return found;
+    }
+
+    /// <summary>
+    /// A neighbour's yard and doorstep, in metres, which a round button may stand on and still read as the chosen
+    /// building's.
+    /// </summary>
+    private const float NeighbourDoorstep = 0.6f;
 
     /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
     public static void EndFraming()

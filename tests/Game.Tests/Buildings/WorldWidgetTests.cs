@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
@@ -353,6 +354,82 @@ public sealed class WorldWidgetTests : BuildingFixture
             camera.Zoom = GameScenes.FirstZoom;
             WorldUIMgr.Ins.DesWordUI(widget);
         }
+    }
+
+    /// <summary>
+    /// A kiln that burns a batch while it is upgraded shows its batch's bar and the upgrade's over one point of its roof:
+    /// the upgrade's bar, shown after the batch's, keeps the point, and the batch's stands above it, clear of it and of
+    /// its figure, at every zoom and in both shapes of window; once the upgrade is done the batch's comes back down.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TwoBarsOverOneBuildingStandOneAboveTheOther(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size / 2, out var at));
+        var roof = new Node("roof") { Position = at }.Enter();
+        var kiln = WorldUIMgr.Ins.CreatWordUI<WUI_CoalCreat>(nameof(WUI_CoalCreat));
+        kiln.SetTarget(roof);
+        kiln.SetData(3, 10);
+        var work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        work.SetTarget(roof);
+        work.SetData(32, 100);
+        foreach (var zoom in new[] { GameScenes.FirstZoom, camera.MinZoom, camera.MaxZoom })
+        {
+            camera.Zoom = zoom;
+            camera.LookAtPoint = at;
+            for (var frame = 0; frame < 12; frame++)
+                Game.Host.Step(() => { });
+            var point = Camera.Main.WorldToScreen(at).XY;
+            var (upgrade, batch) = (work.Node.Rect.ScreenArea, kiln.Node.Rect.ScreenArea);
+            var where = $"in {width}x{height} at zoom {zoom}: the upgrade's bar at {upgrade}, the batch's at {batch}";
+            Assert.True(Vector2.Distance(upgrade.Centre, point) < 1, where);
+            Assert.True(batch.Min.Y >= upgrade.Max.Y, where);
+            Assert.True(Math.Abs(batch.Centre.X - point.X) < 1, where);
+            Assert.False(work.m_BarDes.Node.Rect.ScreenArea.Overlaps(batch), where);
+        }
+        camera.Zoom = GameScenes.FirstZoom;
+        WorldUIMgr.Ins.DesWordUI(work);
+        for (var frame = 0; frame < 3; frame++)
+            Game.Host.Step(() => { });
+        Assert.True(Vector2.Distance(kiln.Node.Rect.ScreenArea.Centre, Camera.Main.WorldToScreen(at).XY) < 1);
+        WorldUIMgr.Ins.DesWordUI(kiln);
+    }
+
+    /// <summary>
+    /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
+    /// the counters' band stands, whose glass would show their white between the figures, and those well below it
+    /// keep their opacity.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ASleepersLettersFadeBeforeTheDisplaysCounters(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Run(seconds: 0.5);
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        Assert.True(Camera.Main!.ScreenToGround(new Vector2(width / 2f, band - 8), out var roof));
+        var snores = EffectKit.SleepMarks().ToNode("Snores", roof, scale: 1.6f).Enter();
+        var (below, highest) = (0, 0f);
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var camera = Camera.Main!;
+            foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            {
+                var pixel = camera.WorldToScreen(quad.Centre).XY;
+                highest = MathF.Max(highest, pixel.Y);
+                if (pixel.Y >= band)
+                    Assert.True(quad.Color.A <= 0, $"frame {frame}: a letter at {pixel:0} over the band from {band:0}");
+                else if (pixel.Y < band - 4)
+                    below++;
+            }
+        }
+        Assert.True(below > 0 && highest > band - 20, $"the letters rose to {highest:0}, the band from {band:0}");
+        snores.Destroy();
     }
 
     /// <summary>

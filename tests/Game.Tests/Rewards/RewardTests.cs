@@ -193,6 +193,80 @@ public sealed class RewardTests : IDisposable
     }
 
     /// <summary>
+    /// A raid's spoils chest claimed from its panel, which covers the middle of the window, pays four goods at once, wide
+    /// and upright: the panel closes with the claim, so each banner stands clear of the others and of the display's
+    /// counters and buttons over the half of its rise in which it is read, not pushed off the panel onto them.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheBannersOfAChestsGoodsStandClearOfEachOtherAndOfTheDisplay(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var goods = new OrderedDictionary<int, int>
+        {
+            [RouPropID] = 50,
+            [GlobPropID] = 950,
+            [MapFragPropID] = 4,
+            [DiamPropID] = 16,
+        };
+        PlayerDataMgr.Ins.GetMonsterAwardBox().Add(new(goods) { downTime = 60 });
+        var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+        box.OnInit(PlayerDataMgr.Ins.GetMonsterAwardBox()[^1]);
+        box.OnClick();
+        _game.Run(1);
+        UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!.AdsDouble_Btn.Clicked.Raise();
+        var banners = Scene
+            .FindComponents<AddResAnim>()
+            .Where(banner => banner.Node.IsActive)
+            .Select(banner => banner.num_Text.Node.Parent!)
+            .ToList();
+        Assert.Equal(4, banners.Count);
+        var display = DisplayWordsAndButtons();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Host.Step();
+            var areas = banners.Select(banner => banner.Rect.ScreenArea).ToList();
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                    Assert.True(
+                        areas[i].Intersect(areas[j]).IsEmpty,
+                        $"frame {frame}: a banner at {areas[j]} on one at {areas[i]}"
+                    );
+                foreach (var (what, area) in display)
+                    Assert.True(
+                        areas[i].Intersect(area).IsEmpty,
+                        $"frame {frame}: a banner at {areas[i]} on {what} at {area}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>The display's figures and buttons as they stand.</summary>
+    private static List<(string What, Area Area)> DisplayWordsAndButtons()
+    {
+        var hud = GlobalFunction.g_UIMain!;
+        List<(string, Area)> found = [];
+        foreach (var text in hud.Node.GetComponentsInChildren<Text>())
+            if (
+                text.Node.IsActive
+                && !string.IsNullOrWhiteSpace(text.Value)
+                && text.Node.Rect.ScreenArea is { IsEmpty: false } area
+            )
+                found.Add(($"\"{text.Value}\"", area));
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+            if (
+                button.Node.IsActive
+                && button.Node.Rect.ScreenArea is { IsEmpty: false } area
+                && area.Width * area.Height < Screen.Size.X * Screen.Size.Y / 4
+            )
+                found.Add((button.Node.Name, area));
+        return found;
+    }
+
+    /// <summary>
     /// Diamonds fly to their counter in the display's band, wide and upright: they come to it from below, and no icon
     /// lies on the gold's figure beside it on the way.
     /// </summary>

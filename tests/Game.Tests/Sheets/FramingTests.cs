@@ -197,6 +197,51 @@ public sealed class FramingTests
     /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
     /// covers nothing of the building, and comes back once the sheet has closed.
     /// </summary>
+    /// <summary>
+    /// Over an upright window's sheet, in pixels: a strip 700 by 400, its round buttons at its lower right, a building of
+    /// 200 by 150 about its foot, and a neighbour's walls just before it to the right, as a cottage in front of a canteen.
+    /// Where the building would stand beside the buttons the neighbour's roof lies under them, and would read as its; the
+    /// building stands where the room holds it whole and the neighbour clear of the buttons, whether they stand side by
+    /// side or one above another. A neighbour that the room can never keep off them is under them as little as may be.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void TheRoundButtonsStandClearOfTheChosenBuildingsNeighbours(bool stacked, int wide)
+    {
+        var room = new Area(new Vector2(10, 550), new Vector2(710, 950));
+        List<Area> tools = stacked
+            ? [new(new(610, 560), new(700, 660)), new(new(610, 680), new(700, 780))]
+            : [new(new(480, 560), new(570, 660)), new(new(590, 560), new(680, 660))];
+        var boxes = tools.Select(tool => tool.Grown(16)).ToList();
+        var body = new Area(new Vector2(-100, -20), new Vector2(100, 130));
+        // Just before it to the right, or as wide as the room, which no place keeps off the buttons.
+        var neighbour =
+            wide == 0
+                ? new Area(new Vector2(120, -60), new Vector2(260, 40))
+                : new Area(new Vector2(-800, -60), new Vector2(800, 40));
+        var (alone, _) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null);
+        Assert.True(
+            SheetPlace.UnderTheTools(tools, [neighbour], alone) > 0,
+            "the neighbour lies under the buttons at first"
+        );
+
+        var (foot, lens) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null, tools, [neighbour]);
+        var at = body.Moved(foot);
+        Assert.Equal(1, lens);
+        Assert.True(room.Intersect(at) == at, $"the building at {at} in the room {room}");
+        Assert.DoesNotContain(boxes, box => box.Overlaps(at));
+        var under = SheetPlace.UnderTheTools(tools, [neighbour], foot);
+        if (wide == 0)
+            Assert.Equal(0, under);
+        else
+            Assert.True(
+                under <= SheetPlace.UnderTheTools(tools, [neighbour], alone),
+                $"{under} pixels under the buttons"
+            );
+    }
+
     [Fact]
     public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
     {

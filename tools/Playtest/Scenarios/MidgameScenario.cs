@@ -204,8 +204,11 @@ public sealed class MidgameScenario : ColonyScenario
         if (Scene.FindComponents<MonsterBoxAward>().FirstOrDefault(box => box.Node.IsActive) is { } box)
         {
             player.Tap(box);
-            player.WaitFor<MonsterAwardBoxPanel>();
+            var panel = player.WaitFor<MonsterAwardBoxPanel>();
             Picture(player, "raid's box");
+            // Its goods come in at once, each under a banner of its own, which the check reads as passing things.
+            player.Press(panel.AdsDouble_Btn);
+            Picture(player, "raid's box claimed", settle: 0.3);
         }
         player.ClearTheScreen();
     }

@@ -143,14 +143,20 @@ public sealed class PanelsScenario : ColonyScenario
     {
         var size = Screen.Size;
         player.Resize(720, 1280);
+        List<string> over = [];
         foreach (var building in buildings)
         {
             player.OpenPanel<BuildingSheet>(building);
             player.Wait(0.6);
             player.Look($"upright {building.m_DataInfo.PreName}");
             player.CheckFramed(building);
+            over.AddRange(
+                Framing.ToolsOverNeighbours(building).Select(what => $"{building.m_DataInfo.PreName}'s {what}")
+            );
             player.CloseSheet();
         }
+        player.Report("toolsOverNeighbours", over.Count);
+        Console.WriteLine(string.Join("\n", over));
         player.Resize((int)size.X, (int)size.Y);
     }
 

@@ -134,6 +134,59 @@ public static class Framing
     }
 
     /// <summary>
+    /// The other buildings whose walls or roof lie under a round button of the open sheet, as a canteen's Move on the
+    /// roof of the cottage in front of it, which reads as the cottage's; with the button's caption.
+    /// </summary>
+    public static List<string> ToolsOverNeighbours(BuildingBase chosen)
+    {
+        var sheet = PanelSteps.OpenSheet!.Node;
+        var tools = sheet
+            .GetComponentsInChildren<Button>()
+            .Where(button =>
+                button.Node.IsActive && SheetPlace.Tools.Any(tool => tool.Contains(button.Node.Rect.ScreenArea.Centre))
+            )
+            .Select(button =>
+                (
+                    Name: button.Node.GetComponentInChildren<Text>()?.Value ?? button.Node.Name,
+                    Area: SheetPlace.Tools.First(tool => tool.Contains(button.Node.Rect.ScreenArea.Centre))
+                )
+            )
+            .ToList();
+        return (
+            from tool in tools
+            from other in BuildingMgr.Ins.g_AllBuilds
+            where other != chosen && other.Node.IsActive
+            let walls = WallsAndRoof(other)
+            where walls is { IsEmpty: false } && !walls.Value.Intersect(tool.Area).IsEmpty
+            let share = walls.Value.Intersect(tool.Area) is var under
+                ? under.Width * under.Height / (tool.Area.Width * tool.Area.Height)
+                : 0
+            where share > 0.05f
+            select $"{tool.Name} over the {other.m_DataInfo.PreName} ({share:P0})"
+        ).ToList();
+    }
+
+    /// <summary>A building's tap box as the camera sees it, above its yard and doorstep.</summary>
+    private static Area? WallsAndRoof(BuildingBase building)
+    {
+        if (building.m_TriggerCollider is not { } box || Camera.Main is not { } camera)
+            return null;
+        const float Doorstep = 0.6f;
+        // A field or a fence is ground that a button may stand on.
+        var world = box.Node.WorldMatrix;
+        if (box.Size.Y * new Vector3(world.M21, world.M22, world.M23).Length() <= 2 * Doorstep)
+            return null;
+        var raised = MathF.Min(Doorstep, box.Size.Y / 2);
+        var (centre, size) = (box.Center + Vector3.UnitY * (raised / 2), box.Size - Vector3.UnitY * raised);
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(corner => new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f))
+            .Select(share => camera.WorldToScreen(Vector3.Transform(centre + size * share, box.Node.WorldMatrix)).XY)
+            .ToList();
+        return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>
     /// The building's foot, middle and the place of the widgets over its roof lie on screen and clear of the display's
     /// counters, of the open sheet and its buttons, and of the other areas named.
     /// </summary>

@@ -109,7 +109,7 @@ internal sealed class WorldWidgets : IContentSet
         );
         // The bar only shows progress: a press on it goes on to what lies behind, such as a gift on the ground.
         return Badged(bar, icon)
-            .With(widget)
+            .With(widget, new StacksOverItsBuilding(tier: 0))
             .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
     }
 
@@ -125,21 +125,22 @@ internal sealed class WorldWidgets : IContentSet
         var bar = FigureBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
         return Badged(bar, Icon(Glyphs.Shield), width: 236)
-            .With(widget, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
+            .With(widget, new StacksOverItsBuilding(tier: 1), new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
     }
 
     private static Node KilnBar()
     {
         var widget = new WUI_CoalCreat();
         var coal = Art(StaticValue.PropIconABName, "item_coal");
-        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal)).With(widget, ShrinkingBar());
+        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal))
+            .With(widget, new StacksOverItsBuilding(tier: 2), ShrinkingBar());
     }
 
     private static Node Portions()
     {
         var widget = new WUI_CantenCurrSave();
         var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum)
-            .With(widget, new EdgeShyFigure(widget.m_CurrSaveNum), ShrinkingBar());
+            .With(widget, new StacksOverItsBuilding(tier: 2), new EdgeShyFigure(widget.m_CurrSaveNum), ShrinkingBar());
         widget.m_CurrSaveNum.FontSize = BarFont;
         return pill;
     }

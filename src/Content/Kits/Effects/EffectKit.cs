@@ -262,9 +262,31 @@ public static class EffectKit
             ).Streaming(40),
         ];
 
-    /// <summary>Endless letters Z that drift up from a sleeper.</summary>
+    /// <summary>
+    /// Endless letters Z that drift up from a sleeper. They fade out as they rise under the display's clock and
+    /// counters, whose glass would show their white between the figures.
+    /// </summary>
     public static ParticleEffect[] SleepMarks() =>
-        Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0);
+        [
+            Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0)[0] with
+            {
+                Shade = UnderTheDisplay,
+            },
+        ];
+
+    /// <summary>Canvas units over which a sleeper's letter fades out before the display's band.</summary>
+    private const float DisplayFade = 24;
+
+    /// <summary>The share of a letter that shows at a point of the world: none under the display's clock and counters.</summary>
+    private static float UnderTheDisplay(Vector3 point)
+    {
+        if (Camera.Main is not { } camera)
+            return 1;
+        var unit = Canvas.PixelsPerUnit;
+        var band = Screen.Size.Y - Beaconshore.Ui.Buildings.SheetPlace.TopHeight * unit;
+        var pixel = camera.WorldToScreen(point).Y;
+        return Math.Clamp((band - pixel) / (DisplayFade * unit), 0, 1);
+    }
 
     /// <summary>Endless green crosses.</summary>
     public static ParticleEffect[] Healing() =>

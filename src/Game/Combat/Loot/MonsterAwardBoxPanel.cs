@@ -64,9 +64,16 @@ public sealed class MonsterAwardBoxPanel : UIBase
 
     protected override void OnHide() => Box = null;
 
+    /// <summary>
+    /// The panel closes before the goods come in: their banners stand nearest the middle clear of what is read, and
+    /// with the panel still there they would make way for its words, up onto the display's counters and down onto its
+    /// buttons, and stay there once it had gone.
+    /// </summary>
     private void Claim()
     {
-        ReceiveAward(isPlayAds: true);
+        var box = Box;
         ClosePanel();
+        box?.ReceiveAward(isPlayAds: true);
+        GuideMgr.Ins.CheckBuidl(GuideStep.ChapterMap);
     }
 }

@@ -197,7 +197,16 @@ public static class SheetPlace
     /// The boxes in the room, each with its margin, were the round buttons that now stand side by side stacked at the
     /// right edge; none where they are stacked already or there are none.
     /// </summary>
-    public static IReadOnlyList<Area>? StackedInTheRoom
+    public static IReadOnlyList<Area>? StackedInTheRoom =>
+        StackedTools is { } tools
+            ? [.. BesideTools.Concat(tools).Select(box => box.Grown(Margin * Canvas.PixelsPerUnit))]
+            : null;
+
+    /// <summary>
+    /// The boxes of the round buttons that now stand side by side, each with its caption, were they stacked at the
+    /// right edge; none where they are stacked already or there are none.
+    /// </summary>
+    public static IReadOnlyList<Area>? StackedTools
     {
         get
         {
@@ -208,7 +217,7 @@ public static class SheetPlace
             var disc = tools.Max(tool => tool.Max.Y) - edge - ToolsBase * unit;
             var across = Screen.Size.X - StackedInset * unit - disc / 2;
             // In reading order, the first at the top.
-            List<Area> boxes = [.. BesideTools];
+            List<Area> boxes = [];
             for (var below = 0; below < tools.Count; below++)
             {
                 var tool = tools[tools.Count - 1 - below];
@@ -218,7 +227,7 @@ public static class SheetPlace
                 );
                 boxes.Add(tool.Moved(move));
             }
-            return [.. boxes.Select(box => box.Grown(Margin * unit))];
+            return boxes;
         }
     }
 
@@ -240,19 +249,28 @@ public static class SheetPlace
     /// </param>
     /// <param name="anchor">The point over its roof, from its foot, as <paramref name="body"/> has it.</param>
     /// <param name="widgets">The pixels of the widgets that show over its roof, from that point.</param>
+    /// <param name="tools">
+    /// The boxes of the round buttons, which read as the chosen building's only where no other building stands under
+    /// them: of the places that hold the building, one where its neighbours' walls and roofs, <paramref name="others"/>,
+    /// keep clear of them is taken, or where they lie least under them.
+    /// </param>
+    /// <param name="others">The pixels of the walls and roofs of the buildings about it, from its foot, as <paramref name="body"/> has them.</param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
         Area body,
         Vector2 anchor,
-        Area? widgets
+        Area? widgets,
+        IReadOnlyList<Area>? tools = null,
+        IReadOnlyList<Area>? others = null
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
         for (var hundredths = 100; hundredths <= MostDrawOut * 100 + 0.5f; hundredths++)
         {
             var lens = hundredths / 100f;
-            if (Place(room, boxes, Whole(body, anchor, widgets, lens), null, sinks: false) is { } foot)
+            var around = Around(tools, others, lens);
+            if (Place(room, boxes, Whole(body, anchor, widgets, lens), null, sinks: false, tools, around) is { } foot)
                 return (foot, lens);
         }
         var last = Whole(body, anchor, widgets, MostDrawOut);
@@ -260,10 +278,50 @@ public static class SheetPlace
             ? new Area(anchor / MostDrawOut + up.Min, anchor / MostDrawOut + up.Max)
             : (Area?)null;
         return (
-            Place(room, boxes, last, over, sinks: true)
+            Place(room, boxes, last, over, sinks: true, tools, Around(tools, others, MostDrawOut))
                 ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
+    }
+
+    /// <summary>The neighbours' pixels from the foot with the view drawn out by <paramref name="lens"/>; none without tools.</summary>
+    private static List<Area>? Around(IReadOnlyList<Area>? tools, IReadOnlyList<Area>? others, float lens) =>
+        tools is { Count: > 0 } && others is { Count: > 0 }
+            ? [.. others.Select(other => new Area(other.Min / lens, other.Max / lens))]
+            : null;
+
+    /// <summary>How many pixels of the round buttons the neighbours, placed from a foot, lie under.</summary>
+    public static float UnderTheTools(IReadOnlyList<Area> tools, IReadOnlyList<Area> others, Vector2 foot)
+    {
+        var covered = 0f;
+        foreach (var tool in tools)
+        foreach (var other in others)
+            covered += Size(tool.Intersect(other.Moved(foot)));
+        return covered;
+    }
+
+    /// <summary>
+    /// The pixels of a building's walls and roof as the camera sees them: its tap box above its doorstep, the yard and
+    /// the fence in front of which a round button may stand on without seeming to be the building's.
+    /// </summary>
+    public static Area? WallsAndRoof(BuildingBase building, float doorstep)
+    {
+        if (building.m_TriggerCollider is not { } box || Camera.Main is not { } camera)
+            return null;
+        var world = box.Node.WorldMatrix;
+        // A field or a fence is hardly higher than a yard: ground that a button stands on as well as any.
+        if (box.Size.Y * new Vector3(world.M21, world.M22, world.M23).Length() <= 2 * doorstep)
+            return null;
+        var raised = MathF.Min(doorstep, box.Size.Y / 2);
+        var (centre, size) = (box.Center + Vector3.UnitY * (raised / 2), box.Size - Vector3.UnitY * raised);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f);
+            var pixel = camera.WorldToScreen(Vector3.Transform(centre + size * share, world)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Area(min, max);
     }
 
     /// <summary>A building's pixels from its foot with the view drawn out by <paramref name="lens"/>, its widgets with it.</summary>
@@ -284,7 +342,15 @@ public static class SheetPlace
     /// down behind the sheet's edge and the boxes, and only its top and its <paramref name="widgets"/> must stand in the
     /// open: the place that hides the least of it is taken.
     /// </summary>
-    private static Vector2? Place(Area room, IReadOnlyList<Area> boxes, Area whole, Area? widgets, bool sinks)
+    private static Vector2? Place(
+        Area room,
+        IReadOnlyList<Area> boxes,
+        Area whole,
+        Area? widgets,
+        bool sinks,
+        IReadOnlyList<Area>? tools = null,
+        IReadOnlyList<Area>? others = null
+    )
     {
         var middle = room.Centre.X - whole.Centre.X;
         var lowest = room.Min.Y - whole.Min.Y;
@@ -295,6 +361,30 @@ public static class SheetPlace
             across.AddRange([box.Max.X - whole.Min.X, box.Min.X - whole.Max.X]);
             up.AddRange([box.Max.Y - whole.Min.Y, box.Min.Y - whole.Max.Y]);
         }
+        // The places at which a neighbour just clears a round button, beside it or over it, of the neighbours that
+        // could come under one with the building anywhere in the room.
+        if (tools is not null && others is not null)
+        {
+            var (lowestFoot, highestFoot) = (room.Min - whole.Min, room.Max - whole.Max);
+            others =
+            [
+                .. others.Where(other =>
+                    tools.Any(tool =>
+                        other.Min.X + lowestFoot.X <= tool.Max.X
+                        && other.Max.X + highestFoot.X >= tool.Min.X
+                        && (sinks || other.Min.Y + lowestFoot.Y <= tool.Max.Y)
+                        && other.Max.Y + highestFoot.Y >= tool.Min.Y
+                    )
+                ),
+            ];
+        }
+        if (tools is not null && others is not null)
+            foreach (var tool in tools)
+            foreach (var other in others)
+            {
+                across.AddRange([tool.Max.X - other.Min.X, tool.Min.X - other.Max.X]);
+                up.AddRange([tool.Max.Y - other.Min.Y, tool.Min.Y - other.Max.Y]);
+            }
         const float Slack = 0.5f;
         Vector2? best = null;
         var least = float.MaxValue;
@@ -324,7 +414,9 @@ public static class SheetPlace
             }
             else if (boxes.Any(box => box.Grown(-Slack).Overlaps(at)))
                 continue;
-            var cost = hidden * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
+            // A neighbour under the round buttons costs as much as the building itself hidden.
+            var under = tools is not null && others is not null ? UnderTheTools(tools, others, foot) : 0;
+            var cost = (hidden + under) * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
             if (cost < least)
                 (best, least) = (foot, cost);
         }
