@@ -39,7 +39,11 @@ public static class Legibility
             let local = text.Node.Rect.Area
             let area = text.Node.Rect.ScreenArea
             where local.Height > 0 && area.Overlaps(screen)
-            let size = text.DrawnSize * area.Height / local.Height / Canvas.PixelsPerUnit
+            // A bar over a building shrinks as the camera draws back; the world's own check holds it to its first size.
+            let shrunk = text.Node.GetComponentInParent<ShrinksWithTheView>() is { Node.LocalScale.Y: > 0 } shrinks
+                ? MathF.Min(shrinks.Node.LocalScale.Y, 1)
+                : 1
+            let size = text.DrawnSize * area.Height / local.Height / Canvas.PixelsPerUnit / shrunk
             where size < SmallestText - 0.5f
             select $"{size:0} \"{text.Value}\" at {text.Node}",
         ];
