@@ -645,16 +645,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(720, 1280, true)]
     public void AnUpgradeStartedOnTheSheetShowsItsWorkAcrossTheFoot(int width, int height, bool finishable)
     {
-        if (finishable)
-            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
-        Colony.Prosper();
-        var window = CampsLevelWindow(width, height);
-        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
-        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
-            GlobalFunction.AddProp(item, amount, overCapacity: true);
-        _game.Run(0.2);
-        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
-        _game.Run(0.8);
+        var (window, camp) = UpgradeStartedOnTheSheet(width, height, finishable);
 
         Assert.False(camp.m_BuildingBase.m_IsFillEndurance);
         Assert.Equal(finishable, window.m_FinishBtn.Node.IsActive);
@@ -676,16 +667,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(720, 1280, true)]
     public void TheWorkOfAnUpgradeFillsItsTrayWithOrWithoutTheFinishButton(int width, int height, bool finishable)
     {
-        if (finishable)
-            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
-        Colony.Prosper();
-        var window = CampsLevelWindow(width, height);
-        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
-        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
-            GlobalFunction.AddProp(item, amount, overCapacity: true);
-        _game.Run(0.2);
-        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
-        _game.Run(0.8);
+        var (window, camp) = UpgradeStartedOnTheSheet(width, height, finishable);
 
         var meter = window.m_BuildingBar.Node;
         var (bar, tray) = (meter.Rect.ScreenArea, meter.Parent!.Parent!.Rect.ScreenArea);
@@ -705,6 +687,22 @@ public sealed class BuildingPanelTests : IDisposable
                 MathF.Abs(bar.Centre.Y - tray.Centre.Y) <= 0.1f * tray.Size.Y,
                 $"the bar at {bar.Centre.Y:0} in a tray from {tray.Min.Y:0} to {tray.Max.Y:0}"
             );
+    }
+
+    /// <summary>A camp's upgrade started with its sheet's own button, paid for, with the finish button or without it.</summary>
+    private (BuildUpLvWindow Window, KindPanel Camp) UpgradeStartedOnTheSheet(int width, int height, bool finishable)
+    {
+        if (finishable)
+            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
+        Colony.Prosper();
+        var window = CampsLevelWindow(width, height);
+        var camp = UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
+        foreach (var (item, amount) in Upgrades.Price(camp.m_BuildingBase))
+            GlobalFunction.AddProp(item, amount, overCapacity: true);
+        _game.Run(0.2);
+        window.m_UpBuildBtn.g_MySelfBtn.Clicked.Raise();
+        _game.Run(0.8);
+        return (window, camp);
     }
 
     /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
