@@ -89,9 +89,27 @@ internal sealed class CountdownPlace : Component
     public static (Vector2 Place, Vector2 Size) Home(Vector2 screen)
     {
         var canvas = screen / Canvas.PixelsPerUnit;
-        var size = screen.X / screen.Y >= RoomyAspect ? WideSize : UprightSize;
-        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, AboveButtons), size);
+        var upright = IsUpright(screen);
+        var size = upright ? UprightSize : WideSize;
+        var height = upright ? UprightSize.Y + SecondLine : size.Y;
+        var above = upright ? canvas.Y - SheetPlace.TopHeight - UnderTheTop - height : AboveButtons;
+        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, above), size);
     }
+
+    /// <summary>Whether the countdown stands narrow under the display's top in a window of this shape.</summary>
+    public static bool IsUpright(Vector2 screen) => screen.X / screen.Y < RoomyAspect;
+
+    /// <summary>
+    /// Upright, the room between the display's top and the countdown, which is the top's gap over the buttons down the
+    /// right: the countdown stands where the first of them stood.
+    /// </summary>
+    private const float UnderTheTop = 10;
+
+    /// <summary>
+    /// How far the buttons down the right stand lower in an upright window, to leave the countdown its place under the
+    /// top at the right whether a raid is on or not: its height at home and the gap between two of the buttons.
+    /// </summary>
+    public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
     protected override void OnFrame()
     {

@@ -112,7 +112,7 @@ internal sealed partial class HudTemplate : IContentSet
             )
             .Hug()
             .Gap(20)
-            .With(new SheetGiveWay { StepsAside = true });
+            .With(new SheetGiveWay { StepsAside = true }, new RoomForTheCountdown());
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {
