@@ -226,24 +226,26 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// the lesson put it; the same for a tower nearer the jetty; and the views that the tower's sheet leaves once closed,
     /// the tower framed where the sheet put it, for both towers; in every shape of window, the upright ones too, where
     /// the sheet frames the lesson's tower at the right above it and leaves the ship across the window's lower half.
-    /// Upright the faces that lie behind the display's buttons and the boosts' times are counted too, not checked: the
-    /// ship is as wide as two thirds of the window there.
+    /// Upright, where the ship is two thirds of the window wide, neither lies behind a button of the display or the
+    /// boosts' times either once a tower's sheet has framed it, nor with the view centred on a tower by the jetty; in the
+    /// chapter's first view, which shows the harbour at the window's foot, and centred on the lesson's tower, which the
+    /// lesson's sheet then frames higher, the faces behind them are counted.
     /// </summary>
     private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
     {
         var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
         var tower = BuildingMgr.Ins.GetBuilds(StaticValue.m_DefenseTowerBuildID)[0];
         var isWide = Screen.Size.X > Screen.Size.Y;
-        (string What, Vector3 Point, Vector2? Share)[] views =
+        (string What, Vector3 Point, Vector2? Share, bool Clear)[] views =
         [
-            ("in the first view", Places.FirstView, new Vector2(0.5f)),
-            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f)),
-            ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f)),
-            ("after the tower's sheet", tower.Node.Position, null),
-            ("after the sheet of a tower by the jetty", TowerByTheJetty, null),
+            ("in the first view", Places.FirstView, new Vector2(0.5f), false),
+            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f), false),
+            ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f), true),
+            ("after the tower's sheet", tower.Node.Position, null, true),
+            ("after the sheet of a tower by the jetty", TowerByTheJetty, null, true),
         ];
         Vector2? besideTheSheet = null;
-        foreach (var (what, point, share) in views)
+        foreach (var (what, point, share, clear) in views)
         {
             if (share is null && besideTheSheet is null)
             {
@@ -261,8 +263,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 var faces = Faces(node).ToList();
                 var covered = faces.Count(face => Overlap(face, Countdown));
                 var behind = faces.Count(face => buttons.Any(button => Overlap(face, button.Rect.ScreenArea)));
-                if (!isWide)
+                if (!isWide && !clear)
                     player.Report($"{thing}FacesBehindTheDisplay {moment} {what}", behind);
+                player.Check(
+                    isWide || !clear || behind == 0,
+                    $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons"
+                );
                 player.Check(
                     covered == 0,
                     $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
