@@ -7,7 +7,10 @@ namespace Beaconshore.Content.Ui.Hud;
 /// over the tasks' button. In an upright one the ship in port and the jetty lie across the lower half of the window in
 /// the views in which a player meets the first raid, and the group would stand on them there: so it stands in the
 /// column of warnings, under the fire's button and over the needs' pills, the losses and the notices, which it pushes
-/// down as the top pushes the sides.
+/// down as the top pushes the sides. While a building's sheet is open there it steps aside, as the buttons down the right
+/// do (<see cref="SheetGiveWay.StepsAside"/>), and leaves its place under the fire's button to the warnings and the
+/// notices, which stand in the column kept for notices beside the sheet then; in a wide window the sheet covers the
+/// corner.
 /// </summary>
 internal sealed class BoostsUnderTheFire : Component
 {
@@ -23,6 +26,9 @@ internal sealed class BoostsUnderTheFire : Component
     protected override void OnAfterFrame()
     {
         var upright = CountdownPlace.IsUpright(Screen.Size);
+        // Beside an upright sheet, where it has stepped aside, the warnings and notices take its place under the fire.
+        if (upright && _upright == true)
+            Node.Rect.IgnoresLayout = SheetPlace.Room is not null;
         if (_upright == upright)
             return;
         _upright = upright;

@@ -43,7 +43,7 @@ internal sealed partial class HudTemplate : IContentSet
         return hud.FullScreen(
             hud.m_BingDong,
             top,
-            Boosts(hud).With(new BoostsUnderTheFire { Alerts = alerts }),
+            Boosts(hud).With(new BoostsUnderTheFire { Alerts = alerts }, new SheetGiveWay { StepsAside = true }),
             BottomBar(hud),
             Box(0, 0).Pin(Align.Centre).Ref(out hud.m_GetMultiItemParent),
             Glass().Ref(out hud.move_Tips).Clickable(out hud.tips_obj).Hidden(),
