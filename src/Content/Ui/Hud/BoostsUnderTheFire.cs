@@ -27,8 +27,10 @@ internal sealed class BoostsUnderTheFire : Component
     {
         var upright = CountdownPlace.IsUpright(Screen.Size);
         // Beside an upright sheet, where it has stepped aside, the warnings and notices take its place under the fire.
-        if (upright && _upright == true)
-            Node.Rect.IgnoresLayout = SheetPlace.Room is not null;
+        // The flag is set only when it changes: setting it asks the column for a layout.
+        var besideASheet = SheetPlace.Room is not null;
+        if (upright && _upright == true && Node.Rect.IgnoresLayout != besideASheet)
+            Node.Rect.IgnoresLayout = besideASheet;
         if (_upright == upright)
             return;
         _upright = upright;
