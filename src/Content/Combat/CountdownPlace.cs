@@ -3,12 +3,13 @@ using Beaconshore.Content.Ui.Hud;
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Keeps the raid's countdown in one place for each shape of window, where the display leaves room whatever it shows: at
-/// the right, just above the build button. In a wide window that is right of the ship in port and the jetty in the views
-/// in which a player meets the first raid, the chapter's first view and those that the tower's lesson and the tower's
-/// sheet leave, which show them at the foot of the window or left of its middle; and below the column of the features'
-/// buttons. In an upright one it is narrower, right of the column of the boosts and their times, however many of them
-/// run, and of the jetty's foot, where the raiders who come up the jetty seldom pass. It leaves that place only for an
+/// Keeps the raid's countdown in one place for each shape of window, where the display leaves room whatever it shows. In
+/// a wide window that is at the right, just above the build button and below the column of the features' buttons: right
+/// of the ship in port and the jetty in the views in which a player meets the first raid, the chapter's first view and
+/// those that the tower's lesson and the tower's sheet leave, which show them at the foot of the window or left of its
+/// middle. In an upright one those views leave the ship and the jetty across the lower half of the window, so it stands
+/// narrower under the display's top at the right, over the column of the features' buttons, which begins lower to leave
+/// it that place, and where no raider passes. It leaves that place only for an
 /// open panel that covers it, as a building's sheet, the build menu or a dialog, and then by the shortest way off the
 /// panels' words, buttons and boxes and the display's buttons and counters, and off the building whose sheet is open
 /// where there is room; and it comes back once they have gone. It never follows the view: the landing, the fight, the
@@ -20,11 +21,7 @@ internal sealed class CountdownPlace : Component
     /// <summary>From this width to height on, a window is wide: the bar's full width leaves the ship and the jetty clear.</summary>
     private const float RoomyAspect = 1.45f;
 
-    /// <summary>
-    /// Canvas units between the window's lower edge and the countdown, wide and upright: just clear of the build button.
-    /// Upright that is just above the jetty's foot in the view with which the chapter opens, and as low as it may stand
-    /// there, where the raiders who come up the jetty seldom turn.
-    /// </summary>
+    /// <summary>Canvas units between the window's lower edge and the countdown in a wide window: just clear of the build button.</summary>
     private const float AboveButtons = 216;
 
     /// <summary>Its size in a wide window, where its words take one line.</summary>
@@ -34,9 +31,8 @@ internal sealed class CountdownPlace : Component
     private const float SecondLine = 30;
 
     /// <summary>
-    /// Its size in an upright window: narrow, at the right beside the jetty's foot, where the raiders that come up the
-    /// jetty seldom pass; most of its words take two lines there ("Pirates / set sail in"), and it is as high as two
-    /// lines of them.
+    /// Its size in an upright window: narrow, beside the fire's warning under the top, where most of its words take two
+    /// lines ("Pirates / set sail in"); it is as high as two lines of them.
     /// </summary>
     public static readonly Vector2 UprightSize = new(290, 90);
 
@@ -89,9 +85,27 @@ internal sealed class CountdownPlace : Component
     public static (Vector2 Place, Vector2 Size) Home(Vector2 screen)
     {
         var canvas = screen / Canvas.PixelsPerUnit;
-        var size = screen.X / screen.Y >= RoomyAspect ? WideSize : UprightSize;
-        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, AboveButtons), size);
+        var upright = IsUpright(screen);
+        var size = upright ? UprightSize : WideSize;
+        var height = upright ? UprightSize.Y + SecondLine : size.Y;
+        var above = upright ? canvas.Y - SheetPlace.TopHeight - UnderTheTop - height : AboveButtons;
+        return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, above), size);
     }
+
+    /// <summary>Whether the countdown stands narrow under the display's top in a window of this shape.</summary>
+    public static bool IsUpright(Vector2 screen) => screen.X / screen.Y < RoomyAspect;
+
+    /// <summary>
+    /// Upright, the room between the display's top and the countdown, which is the top's gap over the buttons down the
+    /// right: the countdown stands where the first of them stood.
+    /// </summary>
+    private const float UnderTheTop = 10;
+
+    /// <summary>
+    /// How far the buttons down the right stand lower in an upright window, to leave the countdown its place under the
+    /// top at the right whether a raid is on or not: its height at home and the gap between two of the buttons.
+    /// </summary>
+    public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
     protected override void OnFrame()
     {

@@ -384,7 +384,11 @@ public sealed class LegibilityTests
         public override void Play(Player player)
         {
             player.WaitForChapter();
-            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+            // The lowest caption of the column at the left, with the ground under it: the fire's in a wide window, and
+            // the blessing's under it in an upright one.
+            var hud = GlobalFunction.g_UIMain!;
+            var button = Screen.Size.X > Screen.Size.Y ? hud.m_FireBtn : hud.regularAdv_Btn;
+            var caption = button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             player.Check(Camera.Main!.ScreenToGround(caption.Centre, out var ground), "the caption is over the ground");
             var place = new Node("gain's place") { Position = ground }.Enter();
             MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, "+5", 0);

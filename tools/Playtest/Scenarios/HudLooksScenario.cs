@@ -1,8 +1,9 @@
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// Crowds the display with all that it can show at once, the widest of five figures in every counter, and checks that
-/// nothing overlaps at any shape of window, and that the counters keep to one row from 16:9 on.
+/// Crowds the display with all that it can show at once, the widest of five figures in every counter and a grown
+/// colony's head count, and checks that nothing overlaps at any shape of window, that the counters keep to one row from
+/// 16:9 on, and that the top takes at most 15 % of an upright window's height.
 /// </summary>
 public sealed class HudLooksScenario : ColonyScenario
 {
@@ -20,6 +21,12 @@ public sealed class HudLooksScenario : ColonyScenario
         (540, 960),
     ];
 
+    /// <summary>
+    /// The share of an upright window's height that the top may take, so that a sheet and the top leave the chosen
+    /// building its room between them.
+    /// </summary>
+    private const float MostOfAnUprightWindow = 0.15f;
+
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
     public override void Play(Player player)
@@ -33,7 +40,12 @@ public sealed class HudLooksScenario : ColonyScenario
             Crowd();
             player.Wait(1.5);
             player.Look($"crowded {width}x{height}");
-            player.Report($"topShare {width}x{height}", SheetPlace.TopHeight / Canvas.Size.Y);
+            var share = SheetPlace.TopHeight / Canvas.Size.Y;
+            player.Report($"topShare {width}x{height}", share);
+            player.Check(
+                width > height || share <= MostOfAnUprightWindow,
+                $"the display's top takes {share:0.000} of the upright window's height, at most {MostOfAnUprightWindow}"
+            );
             player.CheckTextsFit();
             player.CheckTextsLegible();
             CheckButtonsApart(player);
@@ -57,6 +69,8 @@ public sealed class HudLooksScenario : ColonyScenario
         foreach (var counter in Hud.mainRItems)
             GameMgr.mBasicItems_total[counter.id] = 40_000;
         Hud.prosperity.Value = 40_000;
+        // A grown colony's head count, of three figures on each side: the widest cell of the grid.
+        Hud.popLeis_Text.Value = "100/103";
         for (var offer = 2; offer <= 3; offer++)
             CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(offer, AdvType.loop), 120);
         CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);

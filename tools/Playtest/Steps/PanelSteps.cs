@@ -86,6 +86,9 @@ public static class PanelSteps
     {
         player.Press(player.OpenPanel<BuildingSheet>(building).m_MoveBuildBtn);
         player.Wait(0.7);
+        // A player carries the ghost to a spot that shows, and first drags the view where a button of the display
+        // stands over it.
+        player.BringIntoView(point);
         player.CarryGhost(BuildingMgr.Ins.m_MoveBuildContral!, point);
         player.PointerUp();
         var controls = player.WaitFor<WBuildControlUI>();

@@ -61,6 +61,12 @@ internal sealed class CounterShelf : Component
     private const float NarrowMargins = NarrowOutside + NarrowOverhang + NarrowEnd + Slack;
     private const float NarrowIcon = (NarrowOutside + NarrowOverhang) / IconSize;
 
+    /// <summary>
+    /// How far the icons under the clock give way, from 35 units, before the grid takes a column less: so far that a
+    /// head count of three figures on each side ("100/103") keeps five cells to a row in an upright window.
+    /// </summary>
+    private const int SmallestNarrowIcon = 24;
+
     /// <summary>The figures' size beside the clock while they fit at it, as under the clock.</summary>
     private const float FigureSize = 30;
 
@@ -137,8 +143,7 @@ internal sealed class CounterShelf : Component
             FindFigures();
             foreach (var text in _figures)
                 text.FontSize = FigureSize;
-            var cell = MathF.Max(NarrowCell, WidestFigure() + NarrowMargins);
-            Distribute((int)((Canvas.Size.X - 2 * NarrowMargin + spacing) / (cell + spacing)));
+            FitTheGrid(spacing);
             SettingsAtTheEnd();
         }
         else
@@ -147,6 +152,40 @@ internal sealed class CounterShelf : Component
             FitTheRow();
         }
         TellTheSheets();
+    }
+
+    /// <summary>
+    /// Under the clock the grid takes as many columns as cells hold the longest figure at the least size beside a narrow
+    /// window's icon. Where the icons giving way, down to 24 units, would let a column more hold it, as for a grown
+    /// colony's head count of three figures on each side, they give way rather than the grid taking a row more: so the
+    /// top keeps to three rows of pills, about 13 % of an upright window, where four would take 17 %.
+    /// </summary>
+    private void FitTheGrid(float spacing)
+    {
+        var across = Canvas.Size.X - 2 * NarrowMargin + spacing;
+        var figure = WidestFigure();
+        var columns = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins) + spacing));
+        var icon = NarrowOutside + NarrowOverhang;
+        var givesWay = icon - SmallestNarrowIcon;
+        var tighter = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins - givesWay) + spacing));
+        if (tighter > columns)
+        {
+            var cell = across / tighter - spacing;
+            icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
+            columns = tighter;
+        }
+        Distribute(columns);
+        FitNarrowIcons(icon);
+    }
+
+    /// <summary>The icons of the cells under the clock, and where their glass begins, as in <see cref="FitIcons"/>.</summary>
+    private void FitNarrowIcons(int icon)
+    {
+        if (icon == _icon)
+            return;
+        _icon = icon;
+        var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
+        ShapeCells(NarrowInset, outside, icon - outside, NarrowEnd, icon / IconSize);
     }
 
     /// <summary>

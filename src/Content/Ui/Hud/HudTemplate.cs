@@ -33,7 +33,8 @@ internal sealed partial class HudTemplate : IContentSet
         var counters = Counters(hud, shelf);
         shelf.Counters = counters.Require<GridLayout>();
         var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(4).Aligned(Align.Top);
-        var sides = Row(Alerts(hud), Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
+        var alerts = Alerts(hud);
+        var sides = Row(alerts, Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
         var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
 
@@ -42,7 +43,7 @@ internal sealed partial class HudTemplate : IContentSet
         return hud.FullScreen(
             hud.m_BingDong,
             top,
-            Boosts(hud),
+            Boosts(hud).With(new BoostsUnderTheFire { Alerts = alerts }, new SheetGiveWay { StepsAside = true }),
             BottomBar(hud),
             Box(0, 0).Pin(Align.Centre).Ref(out hud.m_GetMultiItemParent),
             Glass().Ref(out hud.move_Tips).Clickable(out hud.tips_obj).Hidden(),
@@ -112,7 +113,7 @@ internal sealed partial class HudTemplate : IContentSet
             )
             .Hug()
             .Gap(20)
-            .With(new SheetGiveWay { StepsAside = true });
+            .With(new SheetGiveWay { StepsAside = true }, new RoomForTheCountdown());
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {

@@ -131,12 +131,6 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
 
-    /// <summary>
-    /// The share of the raiders looked at in an upright window that may stand under the countdown: at most one in seven,
-    /// where over the corner buttons in the middle of the window's width a quarter did.
-    /// </summary>
-    private const double MostRaidersUnderTheCountdown = 0.14;
-
     /// <summary>Where the countdown stood in each window, in canvas units, in the first language, for the second.</summary>
     private static readonly Dictionary<Vector2, Area> CountdownPlaces = [];
 
@@ -166,8 +160,6 @@ public sealed class RaidNoticesScenario : ColonyScenario
             $"the countdown stands at {inCanvas} in canvas units, where it stood in the other language, at {first}"
         );
         var place = Countdown;
-        var isWide = Screen.Size.X > Screen.Size.Y;
-        var (looks, covers) = (0, 0);
         void Stays(string what, bool look = true)
         {
             if (look)
@@ -181,14 +173,10 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 var under = ((float[])[0, 0.6f, 1.2f]).Any(height =>
                     Countdown.Contains(player.PixelOf(raider.Node.Position + Vector3.Up * height))
                 );
-                // An upright window has no room at its foot that raiders never cross, as they come up the jetty in the
-                // middle of it and fight by the towers: there the countdown stands beside the jetty's foot, where some
-                // turn under its corner on their way east, and how often a raider passes under it is bounded below.
                 player.Check(
-                    !under || !isWide,
+                    !under,
                     $"the countdown at {Countdown} lies on a raider at {player.PixelOf(raider.Node.Position):0}"
                 );
-                (looks, covers) = (looks + 1, covers + (under ? 1 : 0));
             }
             foreach (var shown in Shown(Hud.Node))
                 player.Check(
@@ -219,12 +207,6 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.BeatTheRaid(1_000_000);
         player.Wait(0.8);
         Stays("at the victory");
-        var share = Math.Round((double)covers / Math.Max(1, looks), 3);
-        player.Report($"raidersUnderTheCountdown {moment}", share);
-        player.Check(
-            isWide || share <= MostRaidersUnderTheCountdown,
-            $"{share:0.000} of the raiders looked at stood under the countdown, at most {MostRaidersUnderTheCountdown}"
-        );
         player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
         foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
             box.ReceiveAward(isPlayAds: false);
@@ -242,25 +224,28 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// countdown lies on neither the ship (hull, mast and sail, face by face as drawn) nor the jetty, where the raiders
     /// land: the view with which the chapter opens; the one that the tower's lesson leaves, centred on the tower where
     /// the lesson put it; the same for a tower nearer the jetty; and the views that the tower's sheet leaves once closed,
-    /// the tower framed where the sheet put it, for both towers. Upright, the sheet frames the lesson's tower at the
-    /// right above it, and the ship then lies across the foot of the window, under the countdown wherever it stood at the
-    /// right: there the faces that it covers are counted, not checked.
+    /// the tower framed where the sheet put it, for both towers; in every shape of window, the upright ones too, where
+    /// the sheet frames the lesson's tower at the right above it and leaves the ship across the window's lower half.
+    /// Upright, where the ship is two thirds of the window wide, neither lies behind a button of the display or the
+    /// boosts' times either once a tower's sheet has framed it, nor with the view centred on a tower by the jetty; in the
+    /// chapter's first view, which shows the harbour at the window's foot, and centred on the lesson's tower, which the
+    /// lesson's sheet then frames higher, the faces behind them are counted.
     /// </summary>
     private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
     {
         var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
         var tower = BuildingMgr.Ins.GetBuilds(StaticValue.m_DefenseTowerBuildID)[0];
         var isWide = Screen.Size.X > Screen.Size.Y;
-        (string What, Vector3 Point, Vector2? Share, bool Checked)[] views =
+        (string What, Vector3 Point, Vector2? Share, bool Clear)[] views =
         [
-            ("in the first view", Places.FirstView, new Vector2(0.5f), true),
-            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f), true),
+            ("in the first view", Places.FirstView, new Vector2(0.5f), false),
+            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f), false),
             ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f), true),
-            ("after the tower's sheet", tower.Node.Position, null, isWide),
+            ("after the tower's sheet", tower.Node.Position, null, true),
             ("after the sheet of a tower by the jetty", TowerByTheJetty, null, true),
         ];
         Vector2? besideTheSheet = null;
-        foreach (var (what, point, share, isChecked) in views)
+        foreach (var (what, point, share, clear) in views)
         {
             if (share is null && besideTheSheet is null)
             {
@@ -272,18 +257,46 @@ public sealed class RaidNoticesScenario : ColonyScenario
             player.ShowAt(point, share ?? besideTheSheet!.Value);
             player.Wait(0.5);
             player.Look($"{moment} the ship in port {what}");
+            var buttons = TheDisplaysCover().ToList();
             foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
             {
                 var faces = Faces(node).ToList();
                 var covered = faces.Count(face => Overlap(face, Countdown));
-                if (!isChecked)
-                    player.Report($"{thing}FacesUnderTheCountdown {moment} {what}", covered);
+                var behind = faces.Count(face => buttons.Any(button => Overlap(face, button.Rect.ScreenArea)));
+                if (!isWide && !clear)
+                    player.Report($"{thing}FacesBehindTheDisplay {moment} {what}", behind);
                 player.Check(
-                    !isChecked || covered == 0,
+                    isWide || !clear || behind == 0,
+                    $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons"
+                );
+                player.Check(
+                    covered == 0,
                     $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// What of the display the world lies behind, the raid's countdown aside: its buttons and words that show, and the
+    /// glass of the boosts' times.
+    /// </summary>
+    private static IEnumerable<Node> TheDisplaysCover()
+    {
+        foreach (var shown in Shown(Hud.Node))
+            yield return shown;
+        foreach (
+            var time in new[]
+            {
+                Hud.regularAdv2_obj,
+                Hud.ad_Time1_obj,
+                Hud.ad_Time2_obj,
+                Hud.ad_Time3_obj,
+                Hud.ad_Time4_obj,
+            }
+        )
+            if (time.IsActive)
+                yield return time;
     }
 
     /// <summary>The faces of a thing of the world as the window shows them, each its corners in pixels.</summary>
