@@ -125,7 +125,7 @@ public sealed partial class GlobalFunction
             // Over an open sheet of an upright window the view may draw out. An orthographic view shows the ground
             // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
             var (body, anchor, widgets) = Extent(building, controller.Lens);
-            var others = Neighbours(building, controller.Lens);
+            var (others, signs) = Neighbours(building, controller.Lens);
             var tools = SheetPlace.Tools;
             (var pixel, lens) = SheetPlace.FrameOverSheet(
                 room,
@@ -134,7 +134,8 @@ public sealed partial class GlobalFunction
                 anchor,
                 widgets,
                 tools,
-                others
+                others,
+                signs
             );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
             // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
@@ -148,7 +149,8 @@ public sealed partial class GlobalFunction
                     anchor,
                     widgets,
                     SheetPlace.StackedTools,
-                    others
+                    others,
+                    signs
                 );
                 if (aside.Lens < lens)
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);
@@ -166,7 +168,16 @@ public sealed partial class GlobalFunction
                 )
                 : (0, (0, 0));
             foot = building?.Node.Position ?? target.Position;
-            ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+            var pixel = SheetPlace.FootAt(rise, aside, below);
+            // Beside a sheet at the side its round buttons stand on its upper edge, over the view: the building stands
+            // where they keep clear of what its neighbours show there, if a place near the middle allows.
+            if (building is not null && SheetPlace.Beside is { } beside && SheetPlace.Tools is { Count: > 0 } tools)
+            {
+                var (body, anchor, widgets) = Extent(building, 1);
+                var (others, signs) = Neighbours(building, 1);
+                pixel = SheetPlace.FrameBeside(beside, pixel, body, anchor, widgets, tools, others, signs);
+            }
+            ground = camera.ScreenToGround(pixel, out var point) ? point : Vector3.Zero;
         }
         var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
         // Only while the sheet is open: a glide that goes on after it closed leaves the bounds as they were.
@@ -196,7 +207,7 @@ public sealed partial class GlobalFunction
         {
             if (!widget.Node.IsActive || widget.Target?.IsUnder(building.m_BarUIPos) != true)
                 continue;
-            var area = (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea;
+            var area = WidgetPixels(widget);
             if (area.IsEmpty)
                 continue;
             var from = new Area(area.Min - anchor, area.Max - anchor);
@@ -209,21 +220,38 @@ public sealed partial class GlobalFunction
 
     /// <summary>
     /// The walls and roofs of the other buildings, in pixels from the chosen one's foot as the view would show them were
-    /// it not drawn out (it is drawn out by <paramref name="lens"/> now), as <see cref="Extent"/> has the building.
+    /// it not drawn out (it is drawn out by <paramref name="lens"/> now), as <see cref="Extent"/> has the building; and
+    /// the bars, bubbles and signs that show over them, whose size does not follow the view.
     /// </summary>
-    private static List<Area> Neighbours(BuildingBase building, float lens)
+    private static (List<Area> Walls, List<Area> Signs) Neighbours(BuildingBase building, float lens)
     {
         var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
-        List<Area> found = [];
+        List<Area> walls = [],
+            signs = [];
+        List<BuildingBase> others = [];
         foreach (var other in BuildingMgr.Ins.m_AllBuilds)
+        {
+            if (other == building || !other.Node.IsActive)
+                continue;
+            others.Add(other);
+            if (SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } box)
+                walls.Add(new Area((box.Min - foot) * lens, (box.Max - foot) * lens));
+        }
+        foreach (var widget in Scene.FindComponents<WorldUIBase>())
             if (
-                other != building
-                && other.Node.IsActive
-                && SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } walls
+                widget.Node.IsActive
+                && widget.Target is { } target
+                && !target.IsUnder(building.Node)
+                && others.Any(other => target.IsUnder(other.Node))
+                && WidgetPixels(widget) is { IsEmpty: false } area
             )
-                found.Add(new Area((walls.Min - foot) * lens, (walls.Max - foot) * lens));
-        return found;
+                signs.Add(Area.Around((area.Centre - foot) * lens, area.Size));
+        return (walls, signs);
     }
+
+    /// <summary>The pixels that a widget over the map shows in: those of its first child, which holds what it draws.</summary>
+    private static Area WidgetPixels(WorldUIBase widget) =>
+        (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea;
 
     /// <summary>
     /// A neighbour's yard and doorstep, in metres, which a round button may stand on and still read as the chosen
