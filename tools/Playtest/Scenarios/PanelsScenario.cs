@@ -132,6 +132,10 @@ public sealed class PanelsScenario : ColonyScenario
         foreach (var (itemId, amount) in price)
             player.CheckEqual(amount, before[itemId] - GlobalFunction.GetProp(itemId), $"item {itemId} paid");
         Time.Scale = 1;
+        // The bar of the upgrade comes up over the roof of a building that is framed already.
+        player.Wait(0.3);
+        player.Look($"{building.m_DataInfo.PreName} upgrading");
+        CountToolsOver(building, "upgrading", roofs: false);
         if (panel is UICanteen)
             Admire(player, "upgrading");
 
@@ -171,15 +175,19 @@ public sealed class PanelsScenario : ColonyScenario
         player.Resize((int)size.X, (int)size.Y);
     }
 
-    /// <summary>Notes what the round buttons of the chosen building's sheet lie over, in a framing.</summary>
-    private void CountToolsOver(BuildingBase building, string pass)
+    /// <summary>
+    /// Notes what the round buttons of the chosen building's sheet lie over, in a pass over the kinds; the widgets alone
+    /// where the pass counts no <paramref name="roofs"/>, as one that sees the same framing again.
+    /// </summary>
+    private void CountToolsOver(BuildingBase building, string pass, bool roofs = true)
     {
-        var (roofs, widgets) = Framing.ToolsOver(building);
+        var (under, widgets) = Framing.ToolsOver(building);
         pass = $"{(SheetPlace.AtSide ? "beside the sheet" : "over the sheet")} {pass}";
         var name = $"{pass}: the {building.m_DataInfo.PreName}'s ";
-        if (!_overRoofs.ContainsKey(pass))
+        if (roofs && !_overRoofs.ContainsKey(pass))
             _overRoofs[pass] = [];
-        _overRoofs[pass].AddRange(roofs.Select(what => name + what));
+        if (roofs)
+            _overRoofs[pass].AddRange(under.Select(what => name + what));
         _overWidgets.AddRange(widgets.Select(what => name + what));
     }
 
