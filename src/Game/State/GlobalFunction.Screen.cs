@@ -124,8 +124,9 @@ public sealed partial class GlobalFunction
         {
             // Over an open sheet of an upright window the view may draw out. An orthographic view shows the ground
             // about its middle as many times larger as it draws out, so the place under a pixel follows from here.
-            var (body, anchor, widgets) = Extent(building, controller.Lens);
-            var others = Neighbours(building, controller.Lens);
+            var shown = ShownWidgets();
+            var (body, anchor, widgets) = Extent(building, controller.Lens, shown);
+            var (others, signs) = Neighbours(building, controller.Lens, shown);
             var tools = SheetPlace.Tools;
             (var pixel, lens) = SheetPlace.FrameOverSheet(
                 room,
@@ -134,7 +135,8 @@ public sealed partial class GlobalFunction
                 anchor,
                 widgets,
                 tools,
-                others
+                others,
+                signs
             );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
             // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
@@ -148,7 +150,8 @@ public sealed partial class GlobalFunction
                     anchor,
                     widgets,
                     SheetPlace.StackedTools,
-                    others
+                    others,
+                    signs
                 );
                 if (aside.Lens < lens)
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);
@@ -166,7 +169,17 @@ public sealed partial class GlobalFunction
                 )
                 : (0, (0, 0));
             foot = building?.Node.Position ?? target.Position;
-            ground = camera.ScreenToGround(SheetPlace.FootAt(rise, aside, below), out var point) ? point : Vector3.Zero;
+            var pixel = SheetPlace.FootAt(rise, aside, below);
+            // Beside a sheet at the side its round buttons stand on its upper edge, over the view: the building stands
+            // where they keep clear of what its neighbours show there, if a place near the middle allows.
+            if (building is not null && SheetPlace.Beside is { } beside && SheetPlace.Tools is { Count: > 0 } tools)
+            {
+                var shown = ShownWidgets();
+                var (body, anchor, widgets) = Extent(building, 1, shown);
+                var (others, signs) = Neighbours(building, 1, shown);
+                pixel = SheetPlace.FrameBeside(beside, pixel, body, anchor, widgets, tools, others, signs);
+            }
+            ground = camera.ScreenToGround(pixel, out var point) ? point : Vector3.Zero;
         }
         var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);
         // Only while the sheet is open: a glide that goes on after it closed leaves the bounds as they were.
@@ -184,7 +197,11 @@ public sealed partial class GlobalFunction
     /// name="lens"/> now): its tap box and the point over its roof; and the pixels of the widgets that show over its
     /// roof, from that point, which keep their size.
     /// </summary>
-    private static (Area Body, Vector2 Anchor, Area? Widgets) Extent(BuildingBase building, float lens)
+    private static (Area Body, Vector2 Anchor, Area? Widgets) Extent(
+        BuildingBase building,
+        float lens,
+        List<(Node Target, Area Pixels)> shown
+    )
     {
         var camera = Camera.Main!;
         var foot = camera.WorldToScreen(building.Node.Position).XY;
@@ -192,12 +209,9 @@ public sealed partial class GlobalFunction
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
         box = new Area(Vector2.Min(box.Min, anchor), Vector2.Max(box.Max, anchor));
         Area? widgets = null;
-        foreach (var widget in Scene.FindComponents<WorldUIBase>())
+        foreach (var (target, area) in shown)
         {
-            if (!widget.Node.IsActive || widget.Target?.IsUnder(building.m_BarUIPos) != true)
-                continue;
-            var area = (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea;
-            if (area.IsEmpty)
+            if (!target.IsUnder(building.m_BarUIPos))
                 continue;
             var from = new Area(area.Min - anchor, area.Max - anchor);
             widgets = widgets is { } all
@@ -209,20 +223,47 @@ public sealed partial class GlobalFunction
 
     /// <summary>
     /// The walls and roofs of the other buildings, in pixels from the chosen one's foot as the view would show them were
-    /// it not drawn out (it is drawn out by <paramref name="lens"/> now), as <see cref="Extent"/> has the building.
+    /// it not drawn out (it is drawn out by <paramref name="lens"/> now), as <see cref="Extent"/> has the building; and
+    /// the bars, bubbles and signs that show over them, whose size does not follow the view.
     /// </summary>
-    private static List<Area> Neighbours(BuildingBase building, float lens)
+    private static (List<Area> Walls, List<Area> Signs) Neighbours(
+        BuildingBase building,
+        float lens,
+        List<(Node Target, Area Pixels)> shown
+    )
     {
         var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
-        List<Area> found = [];
+        List<Area> walls = [],
+            signs = [];
         foreach (var other in BuildingMgr.Ins.m_AllBuilds)
             if (
                 other != building
                 && other.Node.IsActive
-                && SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } walls
+                && SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } box
             )
-                found.Add(new Area((walls.Min - foot) * lens, (walls.Max - foot) * lens));
-        return found;
+                walls.Add(new Area((box.Min - foot) * lens, (box.Max - foot) * lens));
+        foreach (var (target, area) in shown)
+            if (target.GetComponentInParent<BuildingBase>() is { } owner && owner != building)
+                signs.Add(Area.Around((area.Centre - foot) * lens, area.Size));
+        return (walls, signs);
+    }
+
+    /// <summary>
+    /// The widgets over the map that show, with what they follow and the pixels that they show in: those of the first
+    /// child, which holds what a widget draws.
+    /// </summary>
+    private static List<(Node Target, Area Pixels)> ShownWidgets()
+    {
+        List<(Node, Area)> shown = [];
+        foreach (var widget in Scene.FindComponents<WorldUIBase>())
+            if (
+                widget.Node.IsActive
+                && widget.Target is { } target
+                && (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea
+                    is { IsEmpty: false } area
+            )
+                shown.Add((target, area));
+        return shown;
     }
 
     /// <summary>

@@ -194,10 +194,6 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
-    /// covers nothing of the building, and comes back once the sheet has closed.
-    /// </summary>
-    /// <summary>
     /// Over an upright window's sheet, in pixels: a strip 700 by 400, its round buttons at its lower right, a building of
     /// 200 by 150 about its foot, and a neighbour's walls just before it to the right, as a cottage in front of a canteen.
     /// Where the building would stand beside the buttons the neighbour's roof lies under them, and would read as its; the
@@ -242,6 +238,60 @@ public sealed class FramingTests
             );
     }
 
+    /// <summary>
+    /// Beside a sheet at the side of a wide window, in pixels: the open part 500 wide and as high as the building, so
+    /// that it may only slide across, and a round button above it to the right, on the sheet's upper edge. Nothing
+    /// under the button leaves the building in the middle. A long roof to the right lies under the button unless the
+    /// building stands at the room's left end, and a smaller thing further right lies under it there: as a roof, the
+    /// building stands where less of the two lies under the button; as a neighbour's bubble, which must be read, where
+    /// the bubble is clear, though more of the roof is under it.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("roofs")]
+    [InlineData("bubble")]
+    public void BesideASheetTheRoundButtonsKeepOffWhatMustBeRead(string under)
+    {
+        var room = new Area(new Vector2(300, 0), new Vector2(800, 150));
+        var body = new Area(new Vector2(-100, -20), new Vector2(100, 130));
+        List<Area> tools = [new(new(1000, 100), new(1100, 200))];
+        var middle = new Vector2(550, 20);
+        var roof = new Area(new Vector2(300, 80), new Vector2(600, 180));
+        var small = new Area(new Vector2(630, 100), new Vector2(700, 140));
+        List<Area> others = under switch
+        {
+            "nothing" => [new(new(-400, 0), new(-200, 100))],
+            "roofs" => [roof, small],
+            _ => [roof],
+        };
+        List<Area> signs = under == "bubble" ? [small] : [];
+
+        var foot = SheetPlace.FrameBeside(room, middle, body, body.Centre, null, tools, others, signs);
+        var at = body.Moved(foot);
+        Assert.True(room.Grown(1).Intersect(at) == at, $"the building at {at} in the room {room}");
+        switch (under)
+        {
+            case "nothing":
+                Assert.Equal(middle, foot);
+                break;
+            case "roofs":
+                Assert.True(
+                    SheetPlace.UnderTheTools(tools, others, foot) < SheetPlace.UnderTheTools(tools, others, middle),
+                    $"at {foot}"
+                );
+                Assert.Equal(400, foot.X, 1);
+                break;
+            default:
+                Assert.Equal(0, SheetPlace.UnderTheTools(tools, signs, foot));
+                Assert.Equal(470, foot.X, 1);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
+    /// covers nothing of the building, and comes back once the sheet has closed.
+    /// </summary>
     [Fact]
     public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
     {

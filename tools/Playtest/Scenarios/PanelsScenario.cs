@@ -22,6 +22,20 @@ public sealed class PanelsScenario : ColonyScenario
         StaticValue.m_HospitalBuildID,
     ];
 
+    /// <summary>
+    /// What the round buttons of the sheets lie over, by the pass over the kinds in which they did: neighbours' roofs,
+    /// and widgets that must be read.
+    /// </summary>
+    private readonly Dictionary<string, List<string>> _overRoofs = [];
+    private readonly List<string> _overWidgets = [];
+
+    /// <summary>
+    /// The most neighbours' roofs that the round buttons may lie over in one pass over the kinds with their sheets on
+    /// the lower edge of an upright window, where the strip over the sheet is crowded and no place keeps every
+    /// neighbour off them. Beside a sheet at the side of a wide window the room keeps every roof off them.
+    /// </summary>
+    private const int MostRoofsOverASheet = 27;
+
     private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
     private static BuildingBase Lighthouse => BuildingMgr.Ins.m_LightHouseBuild;
 
@@ -49,6 +63,7 @@ public sealed class PanelsScenario : ColonyScenario
         UpgradeTheBoatFromTheMenu(player);
         VisitTheWorkshop(player);
         SailOn(player);
+        ReportToolsOver(player);
         player.Report("panels", buildings.Count + 4);
     }
 
@@ -87,7 +102,7 @@ public sealed class PanelsScenario : ColonyScenario
     }
 
     /// <summary>Staffs a building, upgrades it with a double click, and finishes the upgrade.</summary>
-    private static void Tour(Player player, BuildingBase building)
+    private void Tour(Player player, BuildingBase building)
     {
         Colony.Prosper();
         Colony.Enrich();
@@ -101,6 +116,7 @@ public sealed class PanelsScenario : ColonyScenario
         }
         Admire(player, building.m_DataInfo.PreName);
         player.CheckFramed(building);
+        CountToolsOver(building, $"at {Screen.Size.X}x{Screen.Size.Y}");
 
         var window = player.OpenUpgrade(building);
         var close = player.Aim(panel.m_CloseBtn);
@@ -116,6 +132,10 @@ public sealed class PanelsScenario : ColonyScenario
         foreach (var (itemId, amount) in price)
             player.CheckEqual(amount, before[itemId] - GlobalFunction.GetProp(itemId), $"item {itemId} paid");
         Time.Scale = 1;
+        // The bar of the upgrade comes up over the roof of a building that is framed already.
+        player.Wait(0.3);
+        player.Look($"{building.m_DataInfo.PreName} upgrading");
+        CountToolsOver(building, "upgrading", roofs: false);
         if (panel is UICanteen)
             Admire(player, "upgrading");
 
@@ -139,25 +159,61 @@ public sealed class PanelsScenario : ColonyScenario
     }
 
     /// <summary>In an upright window, where the room between the display and a sheet is short, each kind is framed in it.</summary>
-    private static void FrameUpright(Player player, BuildingBase[] buildings)
+    private void FrameUpright(Player player, BuildingBase[] buildings)
     {
         var size = Screen.Size;
         player.Resize(720, 1280);
-        List<string> over = [];
         foreach (var building in buildings)
         {
             player.OpenPanel<BuildingSheet>(building);
             player.Wait(0.6);
             player.Look($"upright {building.m_DataInfo.PreName}");
             player.CheckFramed(building);
-            over.AddRange(
-                Framing.ToolsOverNeighbours(building).Select(what => $"{building.m_DataInfo.PreName}'s {what}")
-            );
+            CountToolsOver(building, "upright at 720x1280");
             player.CloseSheet();
         }
-        player.Report("toolsOverNeighbours", over.Count);
-        Console.WriteLine(string.Join("\n", over));
         player.Resize((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// Notes what the round buttons of the chosen building's sheet lie over, in a pass over the kinds; the widgets alone
+    /// where the pass counts no <paramref name="roofs"/>, as one that sees the same framing again.
+    /// </summary>
+    private void CountToolsOver(BuildingBase building, string pass, bool roofs = true)
+    {
+        var (under, widgets) = Framing.ToolsOver(building);
+        pass = $"{(SheetPlace.AtSide ? "beside the sheet" : "over the sheet")} {pass}";
+        var name = $"{pass}: the {building.m_DataInfo.PreName}'s ";
+        if (roofs && !_overRoofs.ContainsKey(pass))
+            _overRoofs[pass] = [];
+        if (roofs)
+            _overRoofs[pass].AddRange(under.Select(what => name + what));
+        _overWidgets.AddRange(widgets.Select(what => name + what));
+    }
+
+    /// <summary>
+    /// No round button lies over a bar, bubble or sign, the chosen building's or another's, in any pass; over no more
+    /// roofs than the bound in a pass over a sheet on the lower edge, and over none beside a sheet at the side.
+    /// </summary>
+    private void ReportToolsOver(Player player)
+    {
+        foreach (var (pass, roofs) in _overRoofs)
+        {
+            Console.WriteLine($"{pass}: {roofs.Count} over neighbours' roofs");
+            foreach (var roof in roofs)
+                Console.WriteLine($"  {roof}");
+            var most = pass.StartsWith("beside", StringComparison.Ordinal) ? 0 : MostRoofsOverASheet;
+            player.Check(
+                roofs.Count <= most,
+                $"{pass}, the round buttons lie over {roofs.Count} neighbours' roofs, at most {most}"
+            );
+        }
+        player.Report("toolsOverNeighbours", _overRoofs.Values.Sum(roofs => roofs.Count));
+        player.Report("toolsOverWidgets", _overWidgets.Count);
+        player.Check(
+            _overWidgets.Count == 0,
+            $"no round button lies over a bar, bubble or sign: {string.Join("; ", _overWidgets)}"
+        );
     }
 
     /// <summary>

@@ -137,10 +137,12 @@ public static class Framing
     }
 
     /// <summary>
-    /// The other buildings whose walls or roof lie under a round button of the open sheet, as a canteen's Move on the
-    /// roof of the cottage in front of it, which reads as the cottage's; with the button's caption.
+    /// What lies under a round button of the open sheet that the button would hide or seem to be part of: another
+    /// building's walls or roof, as a canteen's Move on the roof of the cottage in front of it, which reads as the
+    /// cottage's; and a bar, bubble or sign over the chosen building or another, which must be read. Each with the
+    /// button's caption.
     /// </summary>
-    public static List<string> ToolsOverNeighbours(BuildingBase chosen)
+    public static (List<string> Roofs, List<string> Widgets) ToolsOver(BuildingBase chosen)
     {
         var sheet = PanelSteps.OpenSheet!.Node;
         var tools = sheet
@@ -155,7 +157,7 @@ public static class Framing
                 )
             )
             .ToList();
-        return (
+        var roofs = (
             from tool in tools
             from other in BuildingMgr.Ins.g_AllBuilds
             where other != chosen && other.Node.IsActive
@@ -167,7 +169,35 @@ public static class Framing
             where share > 0.05f
             select $"{tool.Name} over the {other.m_DataInfo.PreName} ({share:P0})"
         ).ToList();
+        var widgets = (
+            from tool in tools
+            from widget in WidgetsOverBuildings()
+            let under = widget.Pixels.Where(piece => Overlap(piece, tool.Area) > 1).ToList()
+            where under.Count > 0
+            let whose = widget.Building == chosen ? "its own" : $"the {widget.Building.m_DataInfo.PreName}'s"
+            select $"{tool.Name} over {whose} {widget.Widget.GetType().Name}"
+        ).ToList();
+        return (roofs, widgets);
     }
+
+    /// <summary>The widgets over buildings that the last picture drew and that show, with the pixels of their pieces.</summary>
+    private static List<(WorldUIBase Widget, BuildingBase Building, List<Area> Pixels)> WidgetsOverBuildings()
+    {
+        var buildings = BuildingMgr.Ins.g_AllBuilds.Where(building => building.Node.IsActive).ToList();
+        return (
+            from piece in Canvas.DrawnPieces()
+            where piece is { Alpha: >= 0.5f, Area.IsEmpty: false }
+            let widget = piece.Drawer.Node.GetComponentInParent<WorldUIBase>()
+            where widget?.Target is not null
+            let building = buildings.FirstOrDefault(building => widget.Target!.IsUnder(building.Node))
+            where building is not null
+            group piece.Area by (widget, building) into pieces
+            select (pieces.Key.widget, pieces.Key.building, pieces.ToList())
+        ).ToList();
+    }
+
+    private static float Overlap(Area one, Area other) =>
+        one.Intersect(other) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
 
     /// <summary>A building's tap box as the camera sees it, above its yard and doorstep.</summary>
     private static Area? WallsAndRoof(BuildingBase building)

@@ -155,6 +155,25 @@ public static class SheetPlace
         }
     }
 
+    /// <summary>
+    /// The screen's pixels in which a building is framed beside an open sheet at the side of a wide window: right of the
+    /// display's buttons, under its counters, left of the sheet, over the lower edge, each with its margin. Null when no
+    /// sheet is open there.
+    /// </summary>
+    public static Area? Beside
+    {
+        get
+        {
+            if (!AtSide || Open is not { } open)
+                return null;
+            var (screen, unit) = (Screen.Size, Canvas.PixelsPerUnit);
+            return new Area(
+                new Vector2(LeftWidth * unit, Margin * unit),
+                new Vector2(open.Min.X - Margin * unit, screen.Y - (TopHeight + Margin) * unit)
+            );
+        }
+    }
+
     /// <summary>The boxes in <see cref="Room"/> that a building keeps clear of: <see cref="Parts"/>, each with its margin.</summary>
     public static IReadOnlyList<Area> InTheRoom => [.. Parts.Select(part => part.Grown(Margin * Canvas.PixelsPerUnit))];
 
@@ -255,6 +274,10 @@ public static class SheetPlace
     /// keep clear of them is taken, or where they lie least under them.
     /// </param>
     /// <param name="others">The pixels of the walls and roofs of the buildings about it, from its foot, as <paramref name="body"/> has them.</param>
+    /// <param name="signs">
+    /// The pixels of the bars, bubbles and signs over the buildings about it, from its foot, which keep their size as
+    /// the view draws out: they must be read, so the buttons keep off them before any roof.
+    /// </param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -262,14 +285,15 @@ public static class SheetPlace
         Vector2 anchor,
         Area? widgets,
         IReadOnlyList<Area>? tools = null,
-        IReadOnlyList<Area>? others = null
+        IReadOnlyList<Area>? others = null,
+        IReadOnlyList<Area>? signs = null
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
         for (var hundredths = 100; hundredths <= MostDrawOut * 100 + 0.5f; hundredths++)
         {
             var lens = hundredths / 100f;
-            var around = Around(tools, others, lens);
+            var around = Around(tools, others, signs, lens);
             if (Place(room, boxes, Whole(body, anchor, widgets, lens), null, sinks: false, tools, around) is { } foot)
                 return (foot, lens);
         }
@@ -278,17 +302,83 @@ public static class SheetPlace
             ? new Area(anchor / MostDrawOut + up.Min, anchor / MostDrawOut + up.Max)
             : (Area?)null;
         return (
-            Place(room, boxes, last, over, sinks: true, tools, Around(tools, others, MostDrawOut))
+            Place(room, boxes, last, over, sinks: true, tools, Around(tools, others, signs, MostDrawOut))
                 ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
     }
 
-    /// <summary>The neighbours' pixels from the foot with the view drawn out by <paramref name="lens"/>; none without tools.</summary>
-    private static List<Area>? Around(IReadOnlyList<Area>? tools, IReadOnlyList<Area>? others, float lens) =>
-        tools is { Count: > 0 } && others is { Count: > 0 }
-            ? [.. others.Select(other => new Area(other.Min / lens, other.Max / lens))]
+    /// <summary>
+    /// Where a building stands in the open part of a wide window, beside its sheet at the side, whose round buttons
+    /// stand on its upper edge under the display: at <paramref name="foot"/>, the middle of that part, unless a
+    /// neighbour's bar, bubble or sign, or its walls and roof, would lie under the buttons there; then at the nearest
+    /// place in <paramref name="room"/> that holds the building whole with its widgets where they lie under them least.
+    /// </summary>
+    /// <param name="room">The open part of the view beside the sheet, in pixels.</param>
+    /// <param name="foot">The pixel at which the foot stands in the middle of it.</param>
+    /// <param name="body">The building's pixels, from its foot: its tap box and the point over its roof.</param>
+    /// <param name="anchor">The point over its roof, from its foot.</param>
+    /// <param name="widgets">The pixels of the widgets that show over its roof, from that point.</param>
+    /// <param name="tools">The boxes of the round buttons, with their captions.</param>
+    /// <param name="others">The pixels of the walls and roofs of the buildings about it, from its foot.</param>
+    /// <param name="signs">The pixels of the widgets over the buildings about it, from its foot.</param>
+    public static Vector2 FrameBeside(
+        Area room,
+        Vector2 foot,
+        Area body,
+        Vector2 anchor,
+        Area? widgets,
+        IReadOnlyList<Area> tools,
+        IReadOnlyList<Area> others,
+        IReadOnlyList<Area>? signs = null
+    )
+    {
+        if (Around(tools, others, signs, 1) is not { } around)
+            return foot;
+        var there = UnderTheTools(tools, around, foot);
+        if (there == 0)
+            return foot;
+        var whole = Whole(body, anchor, widgets, 1);
+        return
+            Place(room, [], whole, null, sinks: false, tools, around, foot) is { } place
+            && UnderTheTools(tools, around, place) < there
+            ? place
+            : foot;
+    }
+
+    /// <summary>
+    /// The neighbours' walls and roofs, and the widgets over them, from the foot with the view drawn out by <paramref
+    /// name="lens"/>; none without tools. The widgets keep their size as it draws out.
+    /// </summary>
+    private static Neighbourhood? Around(
+        IReadOnlyList<Area>? tools,
+        IReadOnlyList<Area>? others,
+        IReadOnlyList<Area>? signs,
+        float lens
+    ) =>
+        tools is { Count: > 0 } && (others is { Count: > 0 } || signs is { Count: > 0 })
+            ? new Neighbourhood(
+                [.. (others ?? []).Select(other => new Area(other.Min / lens, other.Max / lens))],
+                [.. (signs ?? []).Select(sign => Area.Around(sign.Centre / lens, sign.Size))]
+            )
             : null;
+
+    /// <summary>What stands about a chosen building, in pixels from its foot: walls and roofs, and the widgets over them.</summary>
+    private readonly record struct Neighbourhood(IReadOnlyList<Area> Walls, IReadOnlyList<Area> Signs)
+    {
+        public IEnumerable<Area> All => Walls.Concat(Signs);
+
+        public Neighbourhood Where(Func<Area, bool> near) => new([.. Walls.Where(near)], [.. Signs.Where(near)]);
+    }
+
+    /// <summary>
+    /// A pixel of a bar, bubble or sign under a round button counts as many as this of a roof: what it says is hidden,
+    /// while a roof under a button only seems to be the button's.
+    /// </summary>
+    private const float SignWeight = 20;
+
+    private static float UnderTheTools(IReadOnlyList<Area> tools, Neighbourhood around, Vector2 foot) =>
+        UnderTheTools(tools, around.Walls, foot) + SignWeight * UnderTheTools(tools, around.Signs, foot);
 
     /// <summary>How many pixels of the round buttons the neighbours, placed from a foot, lie under.</summary>
     public static float UnderTheTools(IReadOnlyList<Area> tools, IReadOnlyList<Area> others, Vector2 foot)
@@ -342,6 +432,7 @@ public static class SheetPlace
     /// down behind the sheet's edge and the boxes, and only its top and its <paramref name="widgets"/> must stand in the
     /// open: the place that hides the least of it is taken.
     /// </summary>
+    /// <param name="near">The foot's pixel that is sought instead of the lowest in the middle, if any.</param>
     private static Vector2? Place(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -349,11 +440,13 @@ public static class SheetPlace
         Area? widgets,
         bool sinks,
         IReadOnlyList<Area>? tools = null,
-        IReadOnlyList<Area>? others = null
+        Neighbourhood? around = null,
+        Vector2? near = null
     )
     {
-        var middle = room.Centre.X - whole.Centre.X;
-        var lowest = room.Min.Y - whole.Min.Y;
+        var (middle, lowest) = near is { } sought
+            ? (sought.X, sought.Y)
+            : (room.Centre.X - whole.Centre.X, room.Min.Y - whole.Min.Y);
         List<float> across = [middle, room.Min.X - whole.Min.X, room.Max.X - whole.Max.X];
         List<float> up = [lowest, room.Max.Y - whole.Max.Y];
         foreach (var box in boxes)
@@ -363,24 +456,21 @@ public static class SheetPlace
         }
         // The places at which a neighbour just clears a round button, beside it or over it, of the neighbours that
         // could come under one with the building anywhere in the room.
-        if (tools is not null && others is not null)
+        if (tools is not null && around is { } all)
         {
             var (lowestFoot, highestFoot) = (room.Min - whole.Min, room.Max - whole.Max);
-            others =
-            [
-                .. others.Where(other =>
-                    tools.Any(tool =>
-                        other.Min.X + lowestFoot.X <= tool.Max.X
-                        && other.Max.X + highestFoot.X >= tool.Min.X
-                        && (sinks || other.Min.Y + lowestFoot.Y <= tool.Max.Y)
-                        && other.Max.Y + highestFoot.Y >= tool.Min.Y
-                    )
-                ),
-            ];
+            around = all.Where(other =>
+                tools.Any(tool =>
+                    other.Min.X + lowestFoot.X <= tool.Max.X
+                    && other.Max.X + highestFoot.X >= tool.Min.X
+                    && (sinks || other.Min.Y + lowestFoot.Y <= tool.Max.Y)
+                    && other.Max.Y + highestFoot.Y >= tool.Min.Y
+                )
+            );
         }
-        if (tools is not null && others is not null)
+        if (tools is not null && around is { } neighbours)
             foreach (var tool in tools)
-            foreach (var other in others)
+            foreach (var other in neighbours.All)
             {
                 across.AddRange([tool.Max.X - other.Min.X, tool.Min.X - other.Max.X]);
                 up.AddRange([tool.Max.Y - other.Min.Y, tool.Min.Y - other.Max.Y]);
@@ -415,7 +505,7 @@ public static class SheetPlace
             else if (boxes.Any(box => box.Grown(-Slack).Overlaps(at)))
                 continue;
             // A neighbour under the round buttons costs as much as the building itself hidden.
-            var under = tools is not null && others is not null ? UnderTheTools(tools, others, foot) : 0;
+            var under = tools is not null && around is { } about ? UnderTheTools(tools, about, foot) : 0;
             var cost = (hidden + under) * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
             if (cost < least)
                 (best, least) = (foot, cost);
