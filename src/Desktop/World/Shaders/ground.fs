@@ -3,6 +3,7 @@ uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 in vec3 world, sunSpace, ambient;
 in vec4 field;
+in float drifts;
 flat in vec2 facet;
 out vec4 pixel;
 
@@ -58,9 +59,8 @@ float leaves(float shade) {
 // that has not yet died keeps a dun olive in the hollows, and the straw between them is paler on the rises. Before the
 // fire is first lit this is all the ground there is.
 vec3 heath(float meadow, float grain) {
-    float drifts = hills(world.xz * .3 + vec2(3.1, 7.4)) + .35 * hills(world.xz * .8 + vec2(5.2, 1.3)) + grain * .1;
     vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
-    vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts) * .85);
+    vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
     return mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
 }
 
