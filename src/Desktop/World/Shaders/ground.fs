@@ -71,6 +71,8 @@ vec3 turf(float beyond, float grain, float shade) {
     float meadow = field.z + grain * .06;
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
+    // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
+    green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
     return green * (1. - .2 * tuft);
 #else
