@@ -7,7 +7,7 @@ namespace Beaconshore.Tests.Desktop;
 /// land, the woods and the sea show through, thick only on the crowns of its billows and far out, so that no broad flat
 /// pale sheet lies beside the colony. With the fire still out, the right third of the tutorial's view, the farthest
 /// from the lighthouse, once lay a third under such a sheet. Before the fire is first lit, the withered heath is all the
-/// ground there is, and it once lay in one flat straw: of the view's warm colours some 0.12 were anything else, the
+/// ground there is, and it once lay in one flat straw: of the view's warm colours some 0.11 were anything else, the
 /// autumn trees, the rocks' moss and the camp, where drifts of russet bracken and dun olive grass now bring it to 0.19.
 /// </summary>
 public sealed class FirstViewLookTests
