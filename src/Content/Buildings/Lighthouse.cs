@@ -132,6 +132,9 @@ internal static class Lighthouse
             (at, paint) => Peeled(at, paint, weathered)
         );
         kit.BrokenCrown(top, .84f, weathered);
+        // A faded pennant still flies from the highest stones, so that the dead tower stands out over the heath before
+        // its fire is lit.
+        kit.Flag(top + Around(70, .8f, .27f), 1.75f, Red.Mix(Plaster, .12f), length: 1.05f);
         kit.Brazier(top, StumpHearth, .68f);
         kit.Porch(1.2f, Straw);
         kit.Loophole(165, 1, 2.9f);
@@ -161,7 +164,7 @@ internal static class Lighthouse
         if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
             return paint;
         bool band = at.Y > 1.3f && (at.Y - 1.3f) % 1.3f < .65f;
-        var wash = band ? Red.Mix(Masonry, .18f) : Plaster.Mix(Sand, .15f);
+        var wash = band ? Red.Mix(Masonry, .08f) : Plaster.Mix(Sand, .08f);
         return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
 

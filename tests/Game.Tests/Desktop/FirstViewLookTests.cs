@@ -6,12 +6,14 @@ namespace Beaconshore.Tests.Desktop;
 /// A new game's first view in a wide window, with the tutorial and without it: beyond what is revealed the mist lets the
 /// land, the woods and the sea show through, thick only on the crowns of its billows and far out, so that no broad flat
 /// pale sheet lies beside the colony. With the fire still out, the right third of the tutorial's view, the farthest
-/// from the lighthouse, once lay a third under such a sheet.
+/// from the lighthouse, once lay a third under such a sheet. Before the fire is first lit, the withered heath is all the
+/// ground there is, and it once lay in one flat straw: of the view's warm colours some 0.11 were anything else, the
+/// autumn trees, the rocks' moss and the camp, where drifts of russet bracken and dun olive grass now bring it to 0.19.
 /// </summary>
 public sealed class FirstViewLookTests
 {
     [LinuxFact]
-    public void TheMistBesideTheColonyLetsTheLandShowThrough()
+    public void TheMistBesideTheColonyLetsTheLandShowThroughOntoAVariedHeath()
     {
         using var display = new VirtualDisplay();
         string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
@@ -27,5 +29,7 @@ public sealed class FirstViewLookTests
                 $"{view}: {whole:0.000} of the view is mist-white, and {right:0.000} of its right third"
             );
         }
+        double offStraw = figures.RootElement.GetProperty("tutorialOffStraw").GetDouble();
+        Assert.True(offStraw >= .15, $"only {offStraw:0.000} of the first view's warm colours are not straw");
     }
 }

@@ -6,7 +6,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// A new game's first view, from an empty data folder, with the tutorial and then with it switched off: the colony
 /// framed, and the mist round it no broad flat pale sheet. In a window its figures give the share of the picture that
 /// is mist-white, and of its right third: <c>tutorialMistWhite</c> and <c>tutorialMistWhiteRight</c>, then
-/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>.
+/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>; and the share of its warm colours that are not the straw of
+/// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
+/// the ground there is.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
 {
@@ -44,6 +46,7 @@ public sealed class FirstViewScenario : Scenario
             return;
         player.Report($"{name}MistWhite", MistWhite(picture, 0));
         player.Report($"{name}MistWhiteRight", MistWhite(picture, 2 / 3f));
+        player.Report($"{name}OffStraw", OffStraw(picture));
     }
 
     private static void Empty(string folder)
@@ -72,6 +75,37 @@ public sealed class FirstViewScenario : Scenario
                 white++;
         }
         return all == 0 ? 0 : (double)white / all;
+    }
+
+    /// <summary>
+    /// The share of the picture's warm squares, of a fiftieth of its width, that are not straw: those whose green is
+    /// below four fifths of their red, as russet bracken and bare earth, or as high as it, as olive grass and the
+    /// autumn trees. A heath of one straw leaves only the trees, the rocks' moss and the camp.
+    /// </summary>
+    private static double OffStraw(SKBitmap picture)
+    {
+        int side = Math.Max(4, picture.Width / 50);
+        int warm = 0,
+            off = 0;
+        for (int top = 0; top + side <= picture.Height; top += side)
+        for (int left = 0; left + side <= picture.Width; left += side)
+        {
+            double red = 0,
+                green = 0,
+                blue = 0;
+            for (int y = top; y < top + side; y++)
+            for (int x = left; x < left + side; x++)
+            {
+                var c = picture.GetPixel(x, y);
+                (red, green, blue) = (red + c.Red, green + c.Green, blue + c.Blue);
+            }
+            if (red <= blue + 30 || green <= blue + 10)
+                continue;
+            warm++;
+            if (green < red * .8 || green >= red)
+                off++;
+        }
+        return warm == 0 ? 0 : (double)off / warm;
     }
 
     private static bool IsMistWhite(SKBitmap picture, int left, int top, int side)

@@ -18,8 +18,8 @@ public sealed partial class MeshKit
             recipe(model);
             var kit = new MeshKit(seed + 1);
             var eaves = Eaves(model._faces);
-            foreach (var (at, outward) in eaves.Take(MostIcicles))
-                kit.Icicle(at, outward);
+            foreach (var (index, (at, outward)) in eaves.Take(MostIcicles).Index())
+                kit.Icicle(at, outward, hangsLong: index % 3 == 1);
             return new Geometry(kit._faces, []);
         });
 
@@ -76,14 +76,17 @@ public sealed partial class MeshKit
         return [.. eaves.Where((_, index) => index % step == 0)];
     }
 
-    /// <summary>A three-sided spike that hangs from a point, slightly out from under the edge.</summary>
-    private void Icicle(Vector3 at, Vector2 outward)
+    /// <summary>
+    /// A three-sided spike that hangs from a point, slightly out from under the edge: stout and nearly white, for a
+    /// building is seen small, and every third a long one, so that a row of them reads as ice from afar.
+    /// </summary>
+    private void Icicle(Vector3 at, Vector2 outward, bool hangsLong)
     {
-        float length = Range(.25f, .7f);
-        float width = Range(.06f, .1f);
+        float length = hangsLong ? Range(.6f, .95f) : Range(.22f, .5f);
+        float width = Range(.08f, .12f);
         var top = at + new Vector3(outward.X, 0, outward.Y) * -.02f + Up(-.01f);
         var tip = top + Up(-length) + V(Jitter(.02f), 0, Jitter(.02f));
-        var paint = Vary(Palette.Ice.Mix(Palette.Blue, .25f), .05f);
+        var paint = Vary(Palette.Ice.Mix(Palette.Frost, .45f), .05f);
         Span<Vector3> rim = stackalloc Vector3[3];
         for (int i = 0; i < 3; i++)
         {

@@ -3,11 +3,12 @@ uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 in vec3 world, sunSpace, ambient;
 in vec4 field;
+in float drifts;
 flat in vec2 facet;
 out vec4 pixel;
 
 const vec3 FALLEN_LEAF = vec3(.78, .36, .06), MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
-const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15);
+const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15), BRACKEN = vec3(.8, .46, .32);
 
 vec3 trodden(vec3 albedo, float worn) {
     vec3 bare = earth * (.95 + .055 * above(.86, worn));
@@ -54,6 +55,15 @@ float leaves(float shade) {
     return (1. - smoothstep(.16, .22, leaf)) * step(fract(chance.x * 23. + chance.y * 41.), share) * (.55 + .4 * chance.y);
 }
 
+// The withered ground beyond the thaw is not one flat straw: dead bracken lies over it in broad russet drifts, grass
+// that has not yet died keeps a dun olive in the hollows, and the straw between them is paler on the rises. Before the
+// fire is first lit this is all the ground there is.
+vec3 heath(float meadow, float grain) {
+    vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
+    vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
+    return mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
+}
+
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
 // snow the ground is grass: what lies on it is drawn by underSnow.
 vec3 turf(float beyond, float grain, float shade) {
@@ -61,12 +71,14 @@ vec3 turf(float beyond, float grain, float shade) {
     float meadow = field.z + grain * .06;
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
+    // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
+    green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
     return green * (1. - .2 * tuft);
 #else
     green = mix(green, FALLEN_LEAF, leaves(shade));
     float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
-    vec3 withered = mix(coldGround, coldPatches, rime * .8);
+    vec3 withered = mix(heath(meadow, grain), coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
     return mix(green * (1. - .2 * tuft), withered, .14 * above(-.35, beyond) + .86 * above(0., beyond));
 #endif
