@@ -70,15 +70,17 @@ internal sealed class GuideOverlay : IContentSet
     private static Node Conversation(GuideLayer layer)
     {
         var prompt = Prompt(out layer.Click_Text);
+        var lift = Space(0).Hidden();
         var lines = Column([
                 .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
+                lift,
                 prompt,
             ])
             .Cover()
             .Gap(6)
             .Padding(new Insets(10, 0, 10, 22))
             .Aligned(Align.Bottom)
-            .With(new OverTheFootButtons(prompt));
+            .With(new OverTheFootButtons(prompt, lift, layer.Boxes));
         // The widgets over the world go as far as the shade's darkest over the lines, and so never show through the
         // earlier ones, which fade as the next come; above them they fade as much as the shade darkens the world there,
         // so that a gain's line high in the window stays as clear as the village around it.

@@ -6,7 +6,8 @@ public sealed class ConversationPlaceTests
     /// <summary>
     /// A triggered guide's line after the lessons, with the display's buttons at the window's foot: across an upright
     /// window's foot they stand where the prompt ("Click to continue") would, so the lines and the prompt stand over
-    /// them; in a wide window the prompt lies between the corners' buttons and stays low.
+    /// them; in a wide window the prompt lies between the corners' buttons and stays low, and the line, which stands at
+    /// the right, over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
@@ -31,8 +32,16 @@ public sealed class ConversationPlaceTests
             .Select(button => button.Rect.ScreenArea)
             .ToList();
         Assert.NotEmpty(buttons);
+        var lines = guide
+            .Triggered.Boxes.Where(box => box.Node.IsActive)
+            .Select(box => box.GuideDec_Text.Node.Parent!.Rect.ScreenArea)
+            .ToList();
+        Assert.Single(lines);
         foreach (var button in buttons)
+        {
             Assert.True(button.Intersect(prompt).IsEmpty, $"the prompt at {prompt} on a button at {button}");
+            Assert.True(button.Intersect(lines[0]).IsEmpty, $"the line at {lines[0]} on a button at {button}");
+        }
         Assert.Equal(lifted, prompt.Min.Y > height / 10f);
     }
 }
