@@ -49,6 +49,13 @@ public sealed class TestGame : IDisposable
 
     public void Run(double seconds) => Host.Run(seconds);
 
+    /// <summary>Sizes the window and lets the display settle into it for half a second.</summary>
+    public void InWindow(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Run(0.5);
+    }
+
     /// <summary>The errors logged so far, which thereby count as expected.</summary>
     public List<string> TakeErrors()
     {

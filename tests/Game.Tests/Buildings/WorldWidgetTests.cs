@@ -362,8 +362,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// its figure, at every zoom and in both shapes of window; once the upgrade is done the batch's comes back down.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TwoBarsOverOneBuildingStandOneAboveTheOther(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -404,12 +403,10 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// keep their opacity.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ASleepersLettersFadeBeforeTheDisplaysCounters(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Game.Run(seconds: 0.5);
+        Game.InWindow(width, height);
         var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
         Assert.True(Camera.Main!.ScreenToGround(new Vector2(width / 2f, band - 8), out var roof));
         var snores = EffectKit.SleepMarks().ToNode("Snores", roof, scale: 1.6f).Enter();
@@ -438,8 +435,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// that can be read, in a wide and an upright window.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AGainsLineKeepsItsGapFromABarWithoutAFigure(int width, int height)
     {
         Screen.Size = new(width, height);

@@ -470,8 +470,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(720, 1280, 0.5f, 0.45f)]
     public void ARaidsBannerKeepsOffTheBoxAndTheGiftOverIt(int width, int height, float across, float up)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, up), out var ground));
         var box = Box(600, 1);
@@ -494,8 +493,7 @@ public sealed class RaidTests : IDisposable
     /// banner keeps off them as it comes, and then keeps its place while it shows, though the raider walks under it.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidsBannerKeepsOffAFightersBarAndDoesNotFollowIt(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -549,8 +547,7 @@ public sealed class RaidTests : IDisposable
     /// build menu open it stands clear of the menu, on the screen; and once the menu is shut it comes back where it was.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidsCountdownKeepsOffTheBoostsTimesAndTheOpenMenu(int width, int height)
     {
         CountingDownIn(new(width, height));
@@ -586,8 +583,7 @@ public sealed class RaidTests : IDisposable
     /// with the display, a boost and the build menu open, wide and upright, makes nothing for the collector.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidsCountdownLooksForItsPlaceWithoutAllocating(int width, int height)
     {
         CountingDownIn(new(width, height));
@@ -616,8 +612,7 @@ public sealed class RaidTests : IDisposable
     /// it once slid along the foot off the landing and stood elsewhere in every view.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidsCountdownStandsInOnePlaceWhereverTheViewLooks(int width, int height)
     {
         CountingDownIn(new(width, height));
@@ -646,8 +641,7 @@ public sealed class RaidTests : IDisposable
     /// the middle of an upright window and stayed there, over the fight.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidsCountdownStandsInOnePlaceWhateverTheBoostsShow(int width, int height)
     {
         CountingDownIn(new(width, height));

@@ -58,12 +58,8 @@ public sealed class ModelPicturesTests
     [LinuxFact]
     public void TheLargestPortraitIsTakenWithoutABufferOfItsWholeOversizedPicture()
     {
-        using var display = new VirtualDisplay();
-        var outcome = RunningProgram
-            .Ours(display.Name, "Playtest", "portrait-memory", "--window", "--size", VirtualDisplay.Size)
-            .Finish();
-        var figures = JsonElement.Parse(outcome.Output[^1]);
-        Assert.True(figures.GetProperty("passed").GetBoolean(), outcome.Output[^1]);
+        var (figures, line) = PortraitMemory();
+        Assert.True(figures.GetProperty("passed").GetBoolean(), line);
     }
 
     /// <summary>
@@ -74,12 +70,18 @@ public sealed class ModelPicturesTests
     [LinuxFact]
     public void TheMeshesBuffersHoldOnlyThePagesThatTheirMeshesWrite()
     {
+        var (figures, _) = PortraitMemory();
+        double held = figures.GetProperty("mesh_pages_mib").GetDouble();
+        Assert.InRange(held, 0.01, 2);
+    }
+
+    /// <summary>The portraits' memory play in a window of its own: its figures, and the line that they were read from.</summary>
+    private static (JsonElement Figures, string Line) PortraitMemory()
+    {
         using var display = new VirtualDisplay();
         var outcome = RunningProgram
             .Ours(display.Name, "Playtest", "portrait-memory", "--window", "--size", VirtualDisplay.Size)
             .Finish();
-        var figures = JsonElement.Parse(outcome.Output[^1]);
-        double held = figures.GetProperty("mesh_pages_mib").GetDouble();
-        Assert.InRange(held, 0.01, 2);
+        return (JsonElement.Parse(outcome.Output[^1]), outcome.Output[^1]);
     }
 }

@@ -10,8 +10,7 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
     [InlineData(900, 1600)]
     public void AStoreThatAppearsMovesNoPillNorTheButtonsUnderTheTop(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Game.Run(0.5);
+        Game.InWindow(width, height);
         var coming = Hud.mainRItems.Where(counter => !counter.Node.IsActive && counter.chapterID <= 1).ToList();
         Assert.True(coming.Count >= 3);
 

@@ -147,8 +147,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     /// dialog over it among them, and lets the panel keep the clicks that land on it.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ADeathsNoticeShowsOverTheOpenPanelsAndLeavesThemTheirClicks(int width, int height)
     {
         var input = Host.Get<InputQueue>();

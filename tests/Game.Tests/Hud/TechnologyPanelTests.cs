@@ -26,8 +26,7 @@ public sealed class TechnologyPanelTests : HudFixture
 
     /// <summary>A research shows the level's bar in room that the entry already had, so the entries below stay put.</summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AnEntryIsAsTallResearchedAsNot(int width, int height)
     {
         Screen.Size = new(width, height);

@@ -19,8 +19,7 @@ public sealed class GainLineTests : IDisposable
     [InlineData(1600, 900)]
     public void GainsThatComeInAStreamByTheEdgeNeverLieOnOneAnother(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var places = new[] { (0.98f, 0.62f), (0.92f, 0.66f), (0.85f, 0.58f), (0.97f, 0.33f), (0.9f, 0.3f) }
             .Select(share =>
             {
@@ -65,8 +64,7 @@ public sealed class GainLineTests : IDisposable
     [InlineData(1280, 720)]
     public void AGainUnderTheAdviceOverTheBuildMenuIsDrawnOffIt(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         GlobalFunction.g_UIMain!.build_Btn.Clicked.Raise();
         _game.Run(0.6);
         var guide = GuideSteps.ShowAdvice(overTheMenu: true);
@@ -97,8 +95,7 @@ public sealed class GainLineTests : IDisposable
     [InlineData(1600, 900)]
     public void AGainMakesWayForARewardsBanner(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var line = GainAt(Screen.Size / 2, StaticValue.MushroomPropID, "Mushrooms+1", 50);
         _game.Run(0.1);
         MapCWMgr.Ins.UIResEff(StaticValue.MushroomPropID, 30);
@@ -122,12 +119,10 @@ public sealed class GainLineTests : IDisposable
     /// life rather than wait unseen under it.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AGainWhereTheDrawingMovedAWorkersMarkStandsClearOfItAndIsSeen(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
         mark.Tips_Obj.SetActive(true);
         mark.SetShow(RestType.eat, true, default);

@@ -169,12 +169,10 @@ public sealed class RewardTests : IDisposable
     /// rather than on it ("+150" of "+100" and "+50").
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ASecondRewardsBannerStandsClearOfTheFirst(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         MapCWMgr.Ins.UIResEff(GlobPropID, 100);
         _game.Run(0.4);
         MapCWMgr.Ins.UIResEff(DiamPropID, 50);
@@ -198,12 +196,10 @@ public sealed class RewardTests : IDisposable
     /// counters and buttons over the half of its rise in which it is read, not pushed off the panel onto them.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TheBannersOfAChestsGoodsStandClearOfEachOtherAndOfTheDisplay(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var goods = new OrderedDictionary<int, int>
         {
             [RouPropID] = 50,
@@ -271,12 +267,10 @@ public sealed class RewardTests : IDisposable
     /// lies on the gold's figure beside it on the way.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AShowersIconsKeepOffTheFiguresOfTheCountersBesideTheirOwn(int width, int height)
     {
-        Screen.Size = new(width, height);
-        _game.Run(0.5);
+        _game.InWindow(width, height);
         var gold = GlobalFunction.g_UIMain!.mainRItems.Single(counter => counter.id == GlobPropID).TextNum;
         var panel = UIMgr.Ins.GetUIByAllUIDic<UIResEff>()!;
         MapCWMgr.Ins.UIResEff(DiamPropID, 50);

@@ -68,8 +68,7 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TheBoatsUnlocksRestOnWholeCardsAtEveryLevelAndAfterEveryPressOfAnArrow(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -403,8 +402,7 @@ public sealed class BuildingPanelTests : IDisposable
     /// which a camp's sheet writes its price, and fits.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ATowersPriceOfThreeReadsAsLargeAsACampsPrice(int width, int height)
     {
         const string widest = "9,000/1,000";
@@ -639,10 +637,7 @@ public sealed class BuildingPanelTests : IDisposable
     /// it, rather than a word and a bar in a blank.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900, false)]
-    [InlineData(1600, 900, true)]
-    [InlineData(720, 1280, false)]
-    [InlineData(720, 1280, true)]
+    [MemberData(nameof(StartedUpgrades))]
     public void AnUpgradeStartedOnTheSheetShowsItsWorkAcrossTheFoot(int width, int height, bool finishable)
     {
         var (window, camp) = UpgradeStartedOnTheSheet(width, height, finishable);
@@ -661,10 +656,7 @@ public sealed class BuildingPanelTests : IDisposable
     /// the tray's height, unless the finish button shares that room with it at the side.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900, false)]
-    [InlineData(1600, 900, true)]
-    [InlineData(720, 1280, false)]
-    [InlineData(720, 1280, true)]
+    [MemberData(nameof(StartedUpgrades))]
     public void TheWorkOfAnUpgradeFillsItsTrayWithOrWithoutTheFinishButton(int width, int height, bool finishable)
     {
         var (window, camp) = UpgradeStartedOnTheSheet(width, height, finishable);
@@ -689,6 +681,16 @@ public sealed class BuildingPanelTests : IDisposable
             );
     }
 
+    /// <summary>Wide and upright, with the finish button in the work's tray and without it.</summary>
+    public static TheoryData<int, int, bool> StartedUpgrades =>
+        new()
+        {
+            { 1600, 900, false },
+            { 1600, 900, true },
+            { 720, 1280, false },
+            { 720, 1280, true },
+        };
+
     /// <summary>A camp's upgrade started with its sheet's own button, paid for, with the finish button or without it.</summary>
     private (BuildUpLvWindow Window, KindPanel Camp) UpgradeStartedOnTheSheet(int width, int height, bool finishable)
     {
@@ -707,8 +709,7 @@ public sealed class BuildingPanelTests : IDisposable
 
     /// <summary>The tower's price stands under the caption of a price, and its work under the caption of an upgrade, as on every sheet.</summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TheTowersPriceAndWorkStandUnderTheirCaptions(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -836,8 +837,7 @@ public sealed class BuildingPanelTests : IDisposable
 
     /// <summary>A tower's price stands as near under its caption as a camp's does, in both shapes of window.</summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ATowersPriceStandsAsNearItsCaptionAsACampsPrice(int width, int height)
     {
         var camp = CampsLevelWindow(width, height);

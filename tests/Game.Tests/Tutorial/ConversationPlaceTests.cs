@@ -16,8 +16,7 @@ public sealed class ConversationPlaceTests
     public void APromptStandsClearOfTheButtonsAtTheFoot(int width, int height, bool lifted)
     {
         using var game = TestGame.InChapter(1);
-        Screen.Size = new(width, height);
-        game.Run(0.5);
+        game.InWindow(width, height);
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
         guide.Triggered.Clear();
         guide.Triggered.SetGuideText("Pirates!", null, 1, 0);

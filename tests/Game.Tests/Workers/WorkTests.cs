@@ -108,8 +108,7 @@ public sealed class WorkTests : WorkerFixture
     }
 
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AGainOrASpeechAtTheScreensEdgeSlidesInToBeReadWhole(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -177,8 +176,7 @@ public sealed class WorkTests : WorkerFixture
     /// the edge, whom the box slid away from, and gone while the speaker stands beyond the edge.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ABubblesTailPointsAtTheSpeakerOrIsNotShown(int width, int height)
     {
         Screen.Size = new(width, height);
@@ -243,8 +241,7 @@ public sealed class WorkTests : WorkerFixture
     /// on another's words while they can be read.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void APlotsGainsAndASpeechKeepTheirWordsApart(int width, int height)
     {
         var hut = StaffedHut(width, height, workers: 2);
@@ -313,8 +310,7 @@ public sealed class WorkTests : WorkerFixture
     /// than lie under its words.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void APlotsGainUnderAToastWaitsUnseen(int width, int height)
     {
         var hut = StaffedHut(width, height, workers: 1);
@@ -343,8 +339,7 @@ public sealed class WorkTests : WorkerFixture
 
     /// <summary>A worker who wants soup says so, and the mark of the need over the head must not sit on the words.</summary>
     [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ASpeakersOwnMarkOfANeedLeavesItsWordsClear(int width, int height)
     {
         Screen.Size = new(width, height);

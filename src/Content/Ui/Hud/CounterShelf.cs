@@ -179,14 +179,7 @@ internal sealed class CounterShelf : Component
     }
 
     /// <summary>The icons of the cells under the clock, and where their glass begins, as in <see cref="FitIcons"/>.</summary>
-    private void FitNarrowIcons(int icon)
-    {
-        if (icon == _icon)
-            return;
-        _icon = icon;
-        var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
-        ShapeCells(NarrowInset, outside, icon - outside, NarrowEnd, icon / IconSize);
-    }
+    private void FitNarrowIcons(int icon) => ShapeIcons(icon, NarrowInset, NarrowEnd);
 
     /// <summary>
     /// The narrowest cell beside the clock: a narrow window's icon and the widest of five figures at the least size. The
@@ -226,14 +219,24 @@ internal sealed class CounterShelf : Component
 
     private void FitIcons(int icon)
     {
-        if (icon == _icon)
+        if (!ShapeIcons(icon, WideInset, WideEnd))
             return;
-        _icon = icon;
-        // The glass begins a third of the way into the icon, and the figure where the icon ends.
-        var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
-        ShapeCells(WideInset, outside, icon - outside, WideEnd, icon / IconSize);
         var plus = Math.Max(icon / (IconSize * LargestIcon), NarrowIcon * 0.9f);
         Plus.LocalScale = new Vector3(plus, plus, 1);
+    }
+
+    /// <summary>
+    /// Gives the cells icons of this size, where they have another: the glass begins a third of the way into the icon,
+    /// and the figure where the icon ends. Answers whether they changed.
+    /// </summary>
+    private bool ShapeIcons(int icon, float inset, int end)
+    {
+        if (icon == _icon)
+            return false;
+        _icon = icon;
+        var outside = icon * NarrowOutside / (NarrowOutside + NarrowOverhang);
+        ShapeCells(inset, outside, icon - outside, end, icon / IconSize);
+        return true;
     }
 
     /// <summary>The figures of the counters on show, in a list kept from frame to frame.</summary>
