@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
@@ -123,7 +125,7 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (
-            ClearSpot.TryShift(place, InTheWay, over, 0, out var clear)
+            Search(place, over, out var clear)
             && MathF.Abs(clear.X) <= Farthest * home.Width
             && MathF.Abs(clear.Y) <= Farthest * home.Height
         )
@@ -135,6 +137,37 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
+    }
+
+    /// <summary>What the last search was asked, in pixels, and what it answered.</summary>
+    private (Area Place, Area Room, bool Found, Vector2 Clear)? _searched;
+
+    /// <summary>What lay in the way at the last search.</summary>
+    private readonly List<Area> _searchedAmong = [];
+
+    /// <summary>
+    /// The nearest move that takes the bubble off what is in its way within the room. The answer depends on nothing but
+    /// the place, the room and what is in the way, so while none of them has moved since the last search, it is the
+    /// last search's: a bubble crowded by the display, which waits unseen or stands where it would, asks again at every
+    /// frame, and a search goes through hundreds of places.
+    /// </summary>
+    private bool Search(Area place, Area room, out Vector2 clear)
+    {
+        if (
+            _searched is (var at, var within, var found, var move)
+            && at == place
+            && within == room
+            && CollectionsMarshal.AsSpan(_searchedAmong).SequenceEqual(CollectionsMarshal.AsSpan(InTheWay))
+        )
+        {
+            clear = move;
+            return found;
+        }
+        found = ClearSpot.TryShift(place, InTheWay, room, 0, out clear);
+        _searched = (place, room, found, clear);
+        _searchedAmong.Clear();
+        _searchedAmong.AddRange(InTheWay);
+        return found;
     }
 
     /// <summary>
