@@ -384,10 +384,9 @@ public sealed class LegibilityTests
         public override void Play(Player player)
         {
             player.WaitForChapter();
-            // The lowest caption of the column at the left, with the ground under it: the fire's in a wide window, and
-            // the blessing's under it in an upright one.
+            // The lowest caption of the column at the left, with the ground under it: the blessing's, under the fire's.
             var hud = GlobalFunction.g_UIMain!;
-            var button = Screen.Size.X > Screen.Size.Y ? hud.m_FireBtn : hud.regularAdv_Btn;
+            var button = hud.regularAdv_Btn;
             var caption = button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             player.Check(Camera.Main!.ScreenToGround(caption.Centre, out var ground), "the caption is over the ground");
             var place = new Node("gain's place") { Position = ground }.Enter();

@@ -4,8 +4,8 @@ using static Beaconshore.Combat.InvadeState_SeaRover;
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
-/// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, wide and in the
-/// three upright windows: first with no panel open, where the countdown stands in one place whatever the view shows and
+/// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, in two wide
+/// windows and in three upright ones: first with no panel open, where the countdown stands in one place whatever the view shows and
 /// the display runs, and keeps off the ship in port and the jetty in the views in which a player meets the first raid;
 /// then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
 /// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
@@ -15,7 +15,14 @@ namespace Beaconshore.Playtest.Scenarios;
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280), (900, 1600), (540, 960)];
+    private static readonly (int Width, int Height)[] Shapes =
+    [
+        (1600, 900),
+        (1440, 960),
+        (720, 1280),
+        (900, 1600),
+        (540, 960),
+    ];
 
     /// <summary>A banner shows for about three seconds.</summary>
     private const double BannerSeconds = 3.6;
@@ -226,10 +233,11 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// the lesson put it; the same for a tower nearer the jetty; and the views that the tower's sheet leaves once closed,
     /// the tower framed where the sheet put it, for both towers; in every shape of window, the upright ones too, where
     /// the sheet frames the lesson's tower at the right above it and leaves the ship across the window's lower half.
-    /// Upright, where the ship is two thirds of the window wide, neither lies behind a button of the display or the
-    /// boosts' times either once a tower's sheet has framed it, nor with the view centred on a tower by the jetty; in the
-    /// chapter's first view, which shows the harbour at the window's foot, and centred on the lesson's tower, which the
-    /// lesson's sheet then frames higher, the faces behind them are counted.
+    /// Neither lies behind a button of the display or the boosts' times either: in a wide window in all five views, and
+    /// in an upright one, where the ship is two thirds of the window wide, once a tower's sheet has framed it and with the
+    /// view centred on a tower by the jetty; in the chapter's first view, which shows the harbour at an upright window's
+    /// foot, and centred on the lesson's tower, which the lesson's sheet then frames higher, the faces behind them are
+    /// counted.
     /// </summary>
     private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
     {
@@ -263,10 +271,11 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 var faces = Faces(node).ToList();
                 var covered = faces.Count(face => Overlap(face, Countdown));
                 var behind = faces.Count(face => buttons.Any(button => Overlap(face, button.Rect.ScreenArea)));
-                if (!isWide && !clear)
+                var checks = isWide || clear;
+                if (!checks)
                     player.Report($"{thing}FacesBehindTheDisplay {moment} {what}", behind);
                 player.Check(
-                    isWide || !clear || behind == 0,
+                    !checks || behind == 0,
                     $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons"
                 );
                 player.Check(

@@ -110,6 +110,13 @@ public partial class TutorialScenario
         player.Wait(2);
         player.Look("a ghost open when the guide falls due");
         player.Check(!player.IsGuided() && ghost.Node.IsActive, "no guide starts over an open ghost");
+        // The ghost's buttons keep off the notices at the left, and may step elsewhere as one passes: a player waits
+        // for them to settle before pressing.
+        player.WaitUntil(
+            () => !Scene.FindComponents<DhTips>().Any(notice => notice.Node.IsActive),
+            seconds: 10,
+            "the notices at the left pass"
+        );
         player.Press(ghost.g_CreatWorldUI?.m_CancleBtn);
 
         Meet(player, step, provoke);
