@@ -5,13 +5,13 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A raid as a player meets it, from the kept game just after the first raid, in English and in Chinese, in two wide
-/// windows and in three upright ones: first with no panel open, where the countdown stands in one place whatever the view shows and
-/// the display runs, and keeps off the ship in port and the jetty in the views in which a player meets the first raid;
-/// then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays in sight
-/// beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of the play;
-/// the banner shows over them and over the workers, and leaves their words to be read; with the view dragged onto the
-/// ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the chapter
-/// opens the countdown keeps off the landing. Each step is a picture, and what the raid shows must be read.
+/// windows and in three upright ones: first with no panel open, where the countdown stands in one place whatever the
+/// view shows and the display runs, and keeps off the ship in port and the jetty in the views in which a player meets
+/// the first raid; then with panels open, where the countdown keeps off the blessing's and an offer's times, and stays
+/// in sight beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of
+/// the play; the banner shows over them and over the workers, and leaves their words to be read; with the view dragged
+/// onto the ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the
+/// chapter opens the countdown keeps off the landing. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
