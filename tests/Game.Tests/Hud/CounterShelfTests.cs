@@ -120,6 +120,52 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         }
     }
 
+    /// <summary>
+    /// Upright, every icon keeps the size that it has beside the widest of five figures, whether the figures are short
+    /// or the head count grows to three figures on each side: the head count, which ends the first row, reaches into the
+    /// room that the settings button leaves in its cell, whole and readable, and the top keeps to three rows.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.English, 720, 1280)]
+    [InlineData(GameLanguage.ChineseSimplified, 720, 1280)]
+    [InlineData(GameLanguage.English, 900, 1600)]
+    public void UprightEveryIconKeepsItsSizeWhateverTheFigures(GameLanguage language, int width, int height)
+    {
+        Save.playerGameLanguageID = (int)language;
+        LanguageMgr.ChangeLanguage();
+        Game.InWindow(width, height);
+        float[] Icons() =>
+            [
+                .. Hud
+                    .mainRItems.Where(counter => counter.Node.IsActive)
+                    .Select(counter => counter.icon.Node.Rect.ScreenArea.Width)
+                    .Append(Hud.m_peopleTipBtn.Node.Child(1).Rect.ScreenArea.Width),
+            ];
+        FillCounters(40_000);
+        ShowHeads("40/40");
+        var size = Icons()[0];
+        var top = SheetPlace.TopHeight;
+        foreach (var (figure, heads) in new[] { (1_234L, "40/40"), (1_234L, "100/103"), (40_000L, "100/103") })
+        {
+            FillCounters(figure);
+            ShowHeads(heads);
+            var at = $"{figure} and {heads} at {width}x{height}";
+            Assert.All(
+                Icons(),
+                icon => Assert.True(Math.Abs(icon - size) < 0.5f, $"an icon of {icon} beside {size}, {at}")
+            );
+            Assert.Equal(top, SheetPlace.TopHeight);
+            var count = Hud.popLeis_Text;
+            Assert.False(count.Overflows, $"{heads} is cut, {at}");
+            Assert.True(count.DrawnSize >= Content.Kits.Theme.SmallText, $"{heads} at {count.DrawnSize}, {at}");
+            var glass = Hud.m_peopleTipBtn.Node.Child(0).Rect.ScreenArea;
+            Assert.True(
+                glass.Max.X < Hud.m_SettingPanelBtn.Node.Rect.ScreenArea.Min.X,
+                $"the head count's glass on the settings, {at}"
+            );
+        }
+    }
+
     /// <summary>From 11,111 to 18,888 each figure widens by a quarter, in the same form and under the same first digit.</summary>
     [Theory]
     [InlineData(1600, 900)]

@@ -148,6 +148,7 @@ internal sealed class CounterShelf : Component
         }
         else
         {
+            Reach(null, 0);
             Distribute((int)((BesideTheRest + spacing) / (LeastWideCell + spacing)));
             FitTheRow();
         }
@@ -156,26 +157,104 @@ internal sealed class CounterShelf : Component
 
     /// <summary>
     /// Under the clock the grid takes as many columns as cells hold the longest figure at the least size beside a narrow
-    /// window's icon. Where the icons giving way, down to 24 units, would let a column more hold it, as for a grown
-    /// colony's head count of three figures on each side, they give way rather than the grid taking a row more: so the
-    /// top keeps to three rows of pills, about 13 % of an upright window, where four would take 17 %.
+    /// window's icon. Where a column more would hold every figure but that of the pill that would then end the first row,
+    /// beside the settings button, as a grown colony's head count of three figures on each side, that pill reaches into
+    /// the room which the button leaves in its cell, and every icon keeps its size. Where that does not do, and the icons
+    /// giving way, down to 24 units, would let a column more hold the longest figure, they give way rather than the grid
+    /// take a row more: so the top keeps to three rows of pills, about 13 % of an upright window, where four would take
+    /// 17 %. A column more that would save no row is not worth the icons' room: short figures keep their full icons.
     /// </summary>
     private void FitTheGrid(float spacing)
     {
         var across = Canvas.Size.X - 2 * NarrowMargin + spacing;
-        var figure = WidestFigure();
-        var columns = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins) + spacing));
+        var figure = WidestFigure(except: null);
+        var columns = ColumnsFor(across, figure + NarrowMargins, spacing);
         var icon = NarrowOutside + NarrowOverhang;
         var givesWay = icon - SmallestNarrowIcon;
-        var tighter = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins - givesWay) + spacing));
-        if (tighter > columns)
+        var tighter = ColumnsFor(across, figure + NarrowMargins - givesWay, spacing);
+        var (reaching, reach) = ((Node?)null, 0f);
+        // A column more is worth the icons' room only where it saves a row.
+        var cells = (float)Shown();
+        if (tighter > columns && MathF.Ceiling(cells / tighter) < MathF.Ceiling(cells / columns))
         {
             var cell = across / tighter - spacing;
-            icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
+            if (
+                BesideTheSettings(tighter) is { } beside
+                && ColumnsFor(across, WidestFigure(except: beside) + NarrowMargins, spacing) >= tighter
+                && Reserved(FirstText(beside)!) * Theme.SmallText + NarrowMargins - cell is var needed
+                && needed <= cell + spacing - SettingsWidth - ReachGap
+            )
+                (reaching, reach) = (beside, MathF.Max(0, MathF.Ceiling(needed)));
+            else
+                icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
             columns = tighter;
         }
         Distribute(columns);
         FitNarrowIcons(icon);
+        Reach(reaching, reach);
+    }
+
+    /// <summary>How many cells of at least this width stand in a row across so much room.</summary>
+    private static int ColumnsFor(float across, float width, float spacing) =>
+        (int)(across / (MathF.Max(NarrowCell, width) + spacing));
+
+    /// <summary>Canvas units that a pill reaching into the settings' cell keeps from the button.</summary>
+    private const float ReachGap = 8;
+
+    /// <summary>The settings button's width in a narrow window, where it is as high as a row.</summary>
+    private float SettingsWidth => _wide[Settings].Size.X * NarrowRow / _wide[Settings].Size.Y;
+
+    /// <summary>
+    /// The counter's pill that ends the first row under the clock, beside the settings button, when the grid has so many
+    /// columns; none where the clock, prosperity or a blank stands there.
+    /// </summary>
+    private Node? BesideTheSettings(int columns)
+    {
+        var grid = Counters.Node;
+        var shown = 0;
+        for (var i = 0; i < grid.ChildCount; i++)
+        {
+            var child = grid.Child(i);
+            if (child == SettingsSeat || !child.ActiveSelf)
+                continue;
+            if (++shown < columns - 1)
+                continue;
+            return _cells.Contains(child) && FirstText(child) is { Value.Length: > 0 } ? child : null;
+        }
+        return null;
+    }
+
+    /// <summary>The pill whose glass reaches into the settings' cell, and by how many canvas units.</summary>
+    private (Node? Pill, float Units) _reaching;
+
+    /// <summary>
+    /// Lets the glass of a pill reach so far to the right, beyond its cell, and takes back the reach of the one before.
+    /// The cells' shaping sets every glass's width anew, so it is kept at every frame.
+    /// </summary>
+    private void Reach(Node? pill, float units)
+    {
+        if (_reaching.Pill is { } before && before != pill)
+            Stretch(before, 0);
+        if (pill is not null)
+            Stretch(pill, units);
+        _reaching = (pill, units);
+    }
+
+    private void Stretch(Node pill, float units)
+    {
+        var glass = pill.Child(0).Rect;
+        var outside = (_icon ?? NarrowOutside + NarrowOverhang) * NarrowOutside / (NarrowOutside + NarrowOverhang);
+        var (size, place) = (
+            new Vector2(-outside + units, glass.SizeDelta.Y),
+            glass.AnchoredPosition with
+            {
+                X = units,
+            }
+        );
+        if (glass.SizeDelta != size)
+            glass.SizeDelta = size;
+        if (glass.AnchoredPosition != place)
+            glass.AnchoredPosition = place;
     }
 
     /// <summary>The icons of the cells under the clock, and where their glass begins, as in <see cref="FitIcons"/>.</summary>
@@ -382,12 +461,15 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>The room that the longest figure under the clock needs at the least size, prosperity's included.</summary>
-    private float WidestFigure()
+    /// <summary>
+    /// The room that the longest figure under the clock needs at the least size, prosperity's included, but for that of
+    /// one pill where given.
+    /// </summary>
+    private float WidestFigure(Node? except)
     {
         var widest = Reserved(Figure);
         foreach (var cell in _cells)
-            if (cell.ActiveSelf && FirstText(cell) is { } text)
+            if (cell.ActiveSelf && cell != except && FirstText(cell) is { } text)
                 widest = MathF.Max(widest, Reserved(text));
         return widest * Theme.SmallText;
     }
