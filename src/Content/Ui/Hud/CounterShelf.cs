@@ -148,7 +148,6 @@ internal sealed class CounterShelf : Component
         }
         else
         {
-            Reach(null, 0);
             Distribute((int)((BesideTheRest + spacing) / (LeastWideCell + spacing)));
             FitTheRow();
         }
@@ -224,37 +223,38 @@ internal sealed class CounterShelf : Component
         return null;
     }
 
-    /// <summary>The pill whose glass reaches into the settings' cell, and by how many canvas units.</summary>
-    private (Node? Pill, float Units) _reaching;
+    /// <summary>
+    /// The pill whose glass reaches beyond its cell, into the settings' cell under the clock or over the room beside
+    /// prosperity, by how many canvas units, and whether to the left.
+    /// </summary>
+    private (Node? Pill, float Units, bool Leftwards) _reaching;
 
     /// <summary>
-    /// Lets the glass of a pill reach so far to the right, beyond its cell, and takes back the reach of the one before.
-    /// The cells' shaping sets every glass's width anew, so it is kept at every frame.
+    /// Lets a pill reach so far beyond its cell: to the right its glass, and to the left its glass and its icon. It takes
+    /// back the reach of the one before. The cells' shaping sets every glass's width anew, so it is kept at every frame.
     /// </summary>
-    private void Reach(Node? pill, float units)
+    private void Reach(Node? pill, float units, bool leftwards = false)
     {
-        if (_reaching.Pill is { } before && before != pill)
-            Stretch(before, 0);
+        if (_reaching.Pill is { } before && (before != pill || _reaching.Leftwards != leftwards))
+            Stretch(before, 0, _reaching.Leftwards);
         if (pill is not null)
-            Stretch(pill, units);
-        _reaching = (pill, units);
+            Stretch(pill, units, leftwards);
+        _reaching = (pill, units, leftwards);
     }
 
-    private void Stretch(Node pill, float units)
+    private void Stretch(Node pill, float units, bool leftwards)
     {
-        var glass = pill.Child(0).Rect;
+        var (glass, icon) = (pill.Child(0).Rect, pill.Child(1).Rect);
         var outside = (_icon ?? NarrowOutside + NarrowOverhang) * NarrowOutside / (NarrowOutside + NarrowOverhang);
-        var (size, place) = (
-            new Vector2(-outside + units, glass.SizeDelta.Y),
-            glass.AnchoredPosition with
-            {
-                X = units,
-            }
-        );
+        var size = new Vector2(-outside + units, glass.SizeDelta.Y);
+        var place = glass.AnchoredPosition with { X = leftwards ? 0 : units };
+        var iconPlace = icon.AnchoredPosition with { X = leftwards ? -units : 0 };
         if (glass.SizeDelta != size)
             glass.SizeDelta = size;
         if (glass.AnchoredPosition != place)
             glass.AnchoredPosition = place;
+        if (icon.AnchoredPosition != iconPlace)
+            icon.AnchoredPosition = iconPlace;
     }
 
     /// <summary>The icons of the cells under the clock, and where their glass begins, as in <see cref="FitIcons"/>.</summary>
@@ -274,8 +274,11 @@ internal sealed class CounterShelf : Component
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
-    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest; past the
-    /// least size it gives way, down to its smallest, as for a head count of three figures on each side.
+    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest. Where the
+    /// longest is the head count's, which leads the row, and the rest fit beside full icons, the cells narrow a little
+    /// and the head count reaches over the room that they leave beside prosperity, as a grown colony's three figures on
+    /// each side ask in the second chapter's row of eleven; else, past the least size, the icons give way, down to their
+    /// smallest.
     /// </summary>
     private void FitTheRow()
     {
@@ -285,9 +288,27 @@ internal sealed class CounterShelf : Component
             longest = MathF.Max(longest, Reserved(text));
         var cell = Counters.CellSize.X;
         var room = cell - WideEnd - Slack;
-        var icon = Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
+        const float FullIcon = NarrowOutside + NarrowOverhang;
+        var icon = Math.Clamp(room - longest * FigureSize, FullIcon, IconSize * LargestIcon);
         if (room - icon < longest * Theme.SmallText)
+        {
+            if (HeadsLeadTheRow(cell, out var heads, out var reach))
+            {
+                Counters.CellSize = Counters.CellSize with { X = cell - reach / Counters.Columns };
+                FitIcons((int)FullIcon);
+                Reach(heads, reach, leftwards: true);
+                var (narrowed, rest) = (room - reach / Counters.Columns, 0f);
+                foreach (var text in _figures)
+                    if (!text.Node.IsUnder(heads))
+                        rest = MathF.Max(rest, Reserved(text));
+                var least = Math.Clamp(MathF.Floor(2 * (narrowed - FullIcon) / rest) / 2, Theme.SmallText, FigureSize);
+                foreach (var text in _figures)
+                    text.FontSize = text.Node.IsUnder(heads) ? Theme.SmallText : least;
+                return;
+            }
             icon = MathF.Max(SmallestIcon, room - longest * Theme.SmallText);
+        }
+        Reach(null, 0);
         FitIcons((int)icon);
         if (longest == 0)
             return;
@@ -295,6 +316,40 @@ internal sealed class CounterShelf : Component
         foreach (var text in _figures)
             text.FontSize = size;
     }
+
+    /// <summary>
+    /// Whether the head count leads the row beside the clock with the longest figure, and how far it would have to
+    /// reach to the left, over the room that the cells leave by narrowing, to stand at the least size beside a full
+    /// icon, while every other figure still does in its narrowed cell.
+    /// </summary>
+    private bool HeadsLeadTheRow(float cell, out Node heads, out float reach)
+    {
+        (heads, reach) = (null!, 0);
+        const float FullIcon = NarrowOutside + NarrowOverhang;
+        Node? first = null;
+        for (var i = 0; i < Counters.Node.ChildCount && first is null; i++)
+            if (Counters.Node.Child(i) is { ActiveSelf: true } child)
+                first = child;
+        if (first is null || first.GetComponent<MainRItem>() is not null || FirstText(first) is not { } count)
+            return false;
+        var rest = 0f;
+        foreach (var text in _figures)
+            if (!text.Node.IsUnder(first))
+                rest = MathF.Max(rest, Reserved(text));
+        var columns = Counters.Columns;
+        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + Slack - cell;
+        // Each of the columns gives up a share of what the head count takes, its own included.
+        var units = MathF.Ceiling(needed / (1 - 1f / columns));
+        if (columns < 2 || units <= 0 || units > MostReach)
+            return false;
+        if (cell - units / columns - WideEnd - Slack - FullIcon < rest * Theme.SmallText)
+            return false;
+        (heads, reach) = (first, units);
+        return true;
+    }
+
+    /// <summary>How far the head count may reach over the room beside prosperity, in canvas units.</summary>
+    private const float MostReach = 40;
 
     private void FitIcons(int icon)
     {
@@ -526,8 +581,9 @@ internal sealed class CounterShelf : Component
     /// <summary>
     /// Keeps a blank cell for each counter that this chapter may still show, so that the grid has its final shape from
     /// the start and a store that appears moves no pill and no button under the top. A newcomer takes a blank's place:
-    /// beside the clock the blanks stand at the row's start, far from the settings, and the newest counter leads the
-    /// row; under the clock they end the grid, and the counters come in the order in which they first showed.
+    /// beside the clock the blanks stand at the row's start after the head count, far from the settings, and the newest
+    /// counter follows them; under the clock they end the grid, and the counters come in the order in which they first
+    /// showed.
     /// </summary>
     private void KeepPlaces(bool narrow)
     {
@@ -560,9 +616,11 @@ internal sealed class CounterShelf : Component
             .OrderBy(cell => firstShown.IndexOf(cell.Require<MainRItem>().id))
             .ToList();
         var blanks = _blanks.Take(coming);
+        // Beside the clock the head count leads the row, where it may reach over the room beside prosperity.
+        var heads = settled.Where(cell => cell.GetComponent<MainRItem>() is null);
         IEnumerable<Node> order = narrow
             ? [.. settled, .. newcomers, .. blanks]
-            : [.. blanks, .. Enumerable.Reverse(newcomers), .. settled];
+            : [.. heads, .. blanks, .. Enumerable.Reverse(newcomers), .. settled.Except(heads)];
         // After the seats of the clock, its second half and prosperity, which open the grid under the clock.
         var index = 3;
         foreach (var node in order)
