@@ -54,12 +54,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [Fact]
     public void TheButtonsThatAnOpenSheetWouldCutFadeAndComeBackWhenItCloses()
     {
-        var buttons = Hud
-            .Node.GetComponentsInChildren<Component>()
-            .Where(part => part.GetType().Name == "SheetGiveWay")
-            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
-            .Where(button => button.IsActive)
-            .ToList();
+        var buttons = ButtonsThatGiveWay();
         Game.Run(0.5);
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
 
@@ -88,12 +83,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     {
         Game.InWindow(width, height);
         Hud.ShowMapBtn();
-        var buttons = Hud
-            .Node.GetComponentsInChildren<Component>()
-            .Where(part => part.GetType().Name == "SheetGiveWay")
-            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
-            .Where(button => button.IsActive)
-            .ToList();
+        var buttons = ButtonsThatGiveWay();
         var tasks = UIMgr.Ins.ShowUI<UITaskPanel>()!;
         Game.Run(1);
         tasks.TreasureBox1_Btn.Clicked.Raise();
@@ -115,6 +105,15 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Game.Run(1);
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
     }
+
+    /// <summary>The display's buttons on show in the groups that give way to an open sheet, menu or list.</summary>
+    private static List<Node> ButtonsThatGiveWay() =>
+        Hud
+            .Node.GetComponentsInChildren<Component>()
+            .Where(part => part.GetType().Name == "SheetGiveWay")
+            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
+            .Where(button => button.IsActive)
+            .ToList();
 
     /// <summary>A notice that comes in over the chosen building is out of sight at once, not for a fade later.</summary>
     [Fact]
