@@ -398,6 +398,46 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift by the screen's right or left edge, as the fruit basket at an upright window's edge and the crate at a wide
+    /// one's: its bubble, at every height of its bounce, keeps the margin of the words over the world from the edge, and
+    /// comes back over its gift once the view moves it away from the edge. One whose gift lies beyond the edge stays there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AGiftsBubbleStandsWithinTheScreensEdges(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        // The canvas units that the words over the world keep from the edges.
+        var margin = 6 * Canvas.PixelsPerUnit;
+        WUIBox Bubble() => Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+        foreach (var share in new[] { 0.995f, 0.005f, 1.3f, 0.5f })
+        {
+            Assert.True(Camera.Main!.ScreenToGround(new Vector2(width * share, height * 0.5f), out var ground));
+            gift.PlaceAt(ground);
+            var (least, most) = (float.MaxValue, float.MinValue);
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+            {
+                Game.Host.Step(() => { });
+                if (frame < Time.FramesPerSecond)
+                    continue;
+                var drawn = Bubble().getBox.Node.Rect.ScreenArea;
+                (least, most) = (MathF.Min(least, drawn.Min.X), MathF.Max(most, drawn.Max.X));
+            }
+            var at = $"a gift at {share:P1} of the width: its bubble from {least:0} to {most:0}";
+            if (share > 1)
+                Assert.True(least > width, at);
+            else
+            {
+                Assert.True(least >= margin - 0.5f && most <= width - margin + 0.5f, at);
+                var over = Camera.Main.WorldToScreen(gift.Node.Position).X;
+                if (share == 0.5f)
+                    Assert.True(Math.Abs((least + most) / 2 - over) < 1, at);
+            }
+        }
+    }
+
+    /// <summary>
     /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
     /// the counters' band stands, whose glass would show their white between the figures, and those well below it
     /// keep their opacity.

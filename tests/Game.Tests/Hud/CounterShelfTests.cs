@@ -120,6 +120,72 @@ public sealed class CounterFigureTests() : HudFixture(chapter: 2)
         }
     }
 
+    /// <summary>
+    /// Every icon keeps the size that it has beside the widest of five figures when the head count grows to three
+    /// figures on each side, and upright when the figures are short too: the head count reaches beyond its cell, upright
+    /// into the room that the settings button leaves at the end of the first row, and in the wide row, which it leads,
+    /// over the room beside prosperity that the other cells leave by narrowing a little; it reads whole, and the top
+    /// keeps its rows.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.English, 720, 1280)]
+    [InlineData(GameLanguage.ChineseSimplified, 720, 1280)]
+    [InlineData(GameLanguage.English, 900, 1600)]
+    [InlineData(GameLanguage.English, 1600, 900)]
+    [InlineData(GameLanguage.ChineseSimplified, 1600, 900)]
+    public void EveryIconKeepsItsSizeBesideAHeadCountOfHundreds(GameLanguage language, int width, int height)
+    {
+        Save.playerGameLanguageID = (int)language;
+        LanguageMgr.ChangeLanguage();
+        Game.InWindow(width, height);
+        float[] Icons() =>
+            [
+                .. Hud
+                    .mainRItems.Where(counter => counter.Node.IsActive)
+                    .Select(counter => counter.icon.Node.Rect.ScreenArea.Width)
+                    .Append(Hud.m_peopleTipBtn.Node.Child(1).Rect.ScreenArea.Width),
+            ];
+        FillCounters(40_000);
+        ShowHeads("40/40");
+        var size = Icons()[0];
+        var top = SheetPlace.TopHeight;
+        (long, string)[] cases =
+            height > width ? [(1_234, "40/40"), (1_234, "100/103"), (40_000, "100/103")] : [(40_000, "100/103")];
+        foreach (var (figure, heads) in cases)
+        {
+            FillCounters(figure);
+            ShowHeads(heads);
+            var at = $"{figure} and {heads} at {width}x{height}";
+            Assert.All(
+                Icons(),
+                icon => Assert.True(Math.Abs(icon - size) < 0.5f, $"an icon of {icon} beside {size}, {at}")
+            );
+            Assert.Equal(top, SheetPlace.TopHeight);
+            var count = Hud.popLeis_Text;
+            Assert.False(count.Overflows, $"{heads} is cut, {at}");
+            Assert.True(count.DrawnSize >= Content.Kits.Theme.SmallText, $"{heads} at {count.DrawnSize}, {at}");
+            var pill = Hud.m_peopleTipBtn.Node;
+            var reach = new Area(
+                Vector2.Min(pill.Child(0).Rect.ScreenArea.Min, pill.Child(1).Rect.ScreenArea.Min),
+                Vector2.Max(pill.Child(0).Rect.ScreenArea.Max, pill.Child(1).Rect.ScreenArea.Max)
+            );
+            foreach (var other in new[] { Hud.m_SettingPanelBtn.Node, Hud.prestige_bg.Node, Hud.day_bar_btn.Node })
+                Assert.False(reach.Overlaps(other.Rect.ScreenArea), $"the head count on {other}, {at}");
+            foreach (var counter in Hud.mainRItems.Where(counter => counter.Node.IsActive))
+                Assert.False(
+                    reach.Overlaps(counter.Node.Child(0).Rect.ScreenArea),
+                    $"the head count on {counter.Node}, {at}"
+                );
+        }
+        if (width > height)
+            Assert.Single(
+                Hud.mainRItems.Where(counter => counter.Node.IsActive)
+                    .Select(counter => MathF.Round(counter.Node.Rect.ScreenArea.Min.Y))
+                    .Append(MathF.Round(Hud.m_peopleTipBtn.Node.Rect.ScreenArea.Min.Y))
+                    .Distinct()
+            );
+    }
+
     /// <summary>From 11,111 to 18,888 each figure widens by a quarter, in the same form and under the same first digit.</summary>
     [Theory]
     [InlineData(1600, 900)]

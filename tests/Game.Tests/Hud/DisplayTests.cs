@@ -54,12 +54,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [Fact]
     public void TheButtonsThatAnOpenSheetWouldCutFadeAndComeBackWhenItCloses()
     {
-        var buttons = Hud
-            .Node.GetComponentsInChildren<Component>()
-            .Where(part => part.GetType().Name == "SheetGiveWay")
-            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
-            .Where(button => button.IsActive)
-            .ToList();
+        var buttons = ButtonsThatGiveWay();
         Game.Run(0.5);
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
 
@@ -76,6 +71,49 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Game.Run(0.5);
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
     }
+
+    /// <summary>
+    /// The tasks' box, its cross on the corner and the note of what the chest holds draw over the display: the buttons
+    /// that they lie on fade, as under the build menu, and come back when the panel closes. Upright, the cross stood on
+    /// a button of the column at the right.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheButtonsUnderTheTasksFadeAndComeBackWhenTheyClose(int width, int height)
+    {
+        Game.InWindow(width, height);
+        Hud.ShowMapBtn();
+        var buttons = ButtonsThatGiveWay();
+        var tasks = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        Game.Run(1);
+        tasks.TreasureBox1_Btn.Clicked.Raise();
+        Game.Run(0.5);
+        Assert.True(tasks.StageReward_Obj.IsActive);
+
+        Node[] drawn = [tasks.m_WindowTran, tasks.Close1_Btn.Node, tasks.StageReward_Obj];
+        var under = buttons
+            .Where(button => drawn.Any(part => part.Rect.ScreenArea.Overlaps(button.Rect.ScreenArea)))
+            .ToList();
+        var cross = tasks.Close1_Btn.Node.Rect.ScreenArea;
+        Assert.Equal(height > width, under.Any(button => button.Rect.ScreenArea.Overlaps(cross)));
+        Assert.All(
+            buttons,
+            button => Assert.Equal(under.Contains(button) ? 0 : 1, button.Require<CanvasGroup>().Alpha)
+        );
+
+        UIMgr.Ins.HideUI<UITaskPanel>();
+        Game.Run(1);
+        Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
+    }
+
+    /// <summary>The display's buttons on show in the groups that give way to an open sheet, menu or list.</summary>
+    private static List<Node> ButtonsThatGiveWay() =>
+        Hud
+            .Node.GetComponentsInChildren<Component>()
+            .Where(part => part.GetType().Name == "SheetGiveWay")
+            .SelectMany(group => Enumerable.Range(0, group.Node.ChildCount).Select(group.Node.Child))
+            .Where(button => button.IsActive)
+            .ToList();
 
     /// <summary>A notice that comes in over the chosen building is out of sight at once, not for a fade later.</summary>
     [Fact]

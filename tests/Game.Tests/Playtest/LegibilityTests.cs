@@ -38,9 +38,10 @@ public sealed class LegibilityTests
         // stands clear of the counters.
         ["gains from beyond the screen, a harvest under the counters"] = () => new FromBeyondOrUnderTheCounters(),
         // Gains of gatherers side by side in one patch, a gain under a placement's tick, a keeper's delivery by a kiln's
-        // bar, and a full store's bubble with its building under the display's buttons and the lighthouse beside it.
-        // The check names two lines held touching, a line held on the bar and the bubble held over the lighthouse; the
-        // game's own lines stand apart and off the tick and the bar, and its bubble stays over its own building.
+        // bar, a full store's bubble with its building under the display's buttons and the lighthouse beside it, and
+        // gains under a sheet's round button. The check names two lines held touching, a line held on the bar, the
+        // bubble held over the lighthouse and a line held on the button's caption; the game's own lines stand apart and
+        // off the tick, the bar and the button, and its bubble stays over its own building.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
@@ -279,6 +280,45 @@ public sealed class LegibilityTests
             failure = Failure(player);
             player.Check(failure == "", $"the store's bubble reads as its own; the check said: {failure}");
             WorldUIMgr.Close(ref bubble);
+            player.Wait(0.5);
+
+            // The camp's sheet, whose round buttons stand over the world with their captions hanging below them, stacked
+            // at the right edge in an upright window. Held just over the rally button, the check names the line; the
+            // game's own, from a worker under the caption and from one under the button's face, stand clear of both.
+            var sheet = player.OpenPanel<UIWareHouse>(camp);
+            SheetPlace.ToolsStacked = true;
+            player.Wait(0.8);
+            var rally = sheet.SelectBtn.Node;
+            var caption = rally.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+            var disc = rally.Rect.ScreenArea;
+            var gathered = Spawn(Ground(Screen.Size * new Vector2(0.3f, 0.7f)), "Mushrooms+1");
+            Freeze(player, [gathered]);
+            Hold(player, gathered, row => new Vector2(disc.Centre.X, disc.Max.Y + 1 + row.Height / 2));
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Mushrooms+1\" at") && failure.Contains("touches the button"),
+                $"the check names the line held over the rally button at {disc}; it said: {failure}"
+            );
+            Release(gathered);
+            player.Wait(0.5);
+            foreach (var (place, what) in new[] { (caption.Centre, "caption"), (rally.Rect.ScreenArea.Centre, "face") })
+            {
+                failure = ReadThrough(
+                    player,
+                    frame =>
+                    {
+                        if (frame == 0)
+                            Spawn(Ground(place), "Mushrooms+1");
+                    },
+                    $"a gain under the rally button's {what}"
+                );
+                player.Check(
+                    failure == "",
+                    $"the gain under the rally button's {what} can be read; the check said: {failure}"
+                );
+                player.Wait(1);
+            }
+            player.CloseSheet();
         }
 
         /// <summary>

@@ -321,6 +321,55 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(RipplesShow());
     }
 
+    /// <summary>
+    /// A task's ripple on the add button grows out beyond it, but no ring that can still be seen reaches the letters
+    /// round the button: the count of workers just above it, nor the next level's line below. A ring is drawn as a
+    /// circle within its square, out to nearly its edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ATasksRipplesKeepOffTheWordsRoundTheAddButton(int width, int height)
+    {
+        const float Seen = 0.3f;
+        _game.InWindow(width, height);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        Colony.Populate(Colony.Workers.Count + camp.m_MonkeyNum);
+        var panel = Open<UIWareHouse>(camp);
+        panel.ShowTaskEffect(4);
+        var button = panel.m_BuildPeopleItem!.m_AddPeopleBtn.Node;
+        var rings = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _game.Run(1 / 60.0);
+            var pieces = Canvas.DrawnPieces();
+            var words = pieces
+                .Where(piece => piece is { Drawer: Text { Value.Length: > 0 } text, Alpha: >= 0.5f })
+                .Where(piece => piece.Drawer.Node.IsUnder(panel.Node) && !piece.Area.IsEmpty)
+                .ToList();
+            foreach (var ring in pieces)
+            {
+                if (
+                    ring is not { Drawer: CanvasParticles { Effect.Shape: ParticleShape.Ring } ripple }
+                    || !ripple.Node.IsUnder(button)
+                    || ring.Alpha < Seen
+                )
+                    continue;
+                rings++;
+                var square = ring.Whole.IsEmpty ? ring.Area : ring.Whole;
+                var (centre, radius) = (square.Centre, 0.98f * square.Width / 2);
+                foreach (var word in words)
+                {
+                    var nearest = Vector2.Clamp(centre, word.Area.Min, word.Area.Max);
+                    Assert.True(
+                        Vector2.Distance(nearest, centre) > radius,
+                        $"a ring of {radius:0} px round {centre:0} at {ring.Alpha:0.00} over \"{((Text)word.Drawer).Value}\" at {word.Area}"
+                    );
+                }
+            }
+        }
+        Assert.True(rings > 30, $"{rings} rings seen");
+    }
+
     [Fact]
     public void ASlotBeyondTheGarrisonIsEmpty()
     {

@@ -329,10 +329,11 @@ public static class Legibility
 
     /// <summary>
     /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain, on a
-    /// button or on a bar over the world, as a keeper's delivery on a kiln's bar, or comes within two fifths of its
-    /// letters' height of a gain or a fifth of a button or a bar: gains from workers side by side
-    /// that touch read as one block of words rather than as separate gains, and a line against a placement's tick reads
-    /// as its caption.
+    /// button or on a bar over the world, as a keeper's delivery on a kiln's bar, or on a button of an open panel that it
+    /// is not wholly under, as a sheet's round buttons and their captions, or comes within two fifths of its letters'
+    /// height of a gain or a fifth of a button or a bar: gains from workers side by side that touch read as one block of
+    /// words rather than as separate gains, and a line against a placement's tick or a sheet's rally button reads as its
+    /// caption.
     /// </summary>
     private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstEachOther(
         IReadOnlyList<DrawnPiece> pieces
@@ -342,7 +343,7 @@ public static class Legibility
         var pictures = pieces
             .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
             .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
-        var gains = new List<(Text Text, Area Row, Node Gain)>();
+        var gains = new List<(Text Text, Area Row, Node Gain, int Index)>();
         for (var i = behind; i < pieces.Count; i++)
             if (
                 pieces[i] is { Drawer: Text text } piece
@@ -351,9 +352,29 @@ public static class Legibility
                 && !IsGrowing(text.Node)
                 && GainOf(text.Node) is { } gain
             )
-                gains.Add((text, RowOf(piece, pictures), gain));
+                gains.Add((text, RowOf(piece, pictures), gain, i));
         if (gains.Count == 0)
             yield break;
+        // The buttons of the open panels, as a sheet's round buttons over the world, by their faces and the captions
+        // that hang from them: a line that passes under one is read as part of it, or not at all.
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var panelButtons = new List<DrawnPiece>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Alpha: >= Opaque, Area.IsEmpty: false } piece
+                && piece.Area.Width * piece.Area.Height < screen / 8
+                && !IsOverTheWorld(piece.Drawer.Node)
+                && piece.Drawer.Node.GetComponentInParent<UIBase>() is not (null or UIMain or WorldUIPanel)
+                && piece.Drawer switch
+                {
+                    Image image => image.Node.GetComponent<Control>() is not null,
+                    Text words => words.Value.Trim().Length > 0
+                        && words.Node.Parent?.GetComponent<Control>() is not null,
+                    _ => false,
+                }
+            )
+                panelButtons.Add(piece);
+        var units = panelButtons.Count > 0 ? pieces.Select(piece => UnitOf(piece.Drawer.Node)).ToList() : [];
         // The faces of the buttons over the world, as a placement's tick and cross or a store's bubble.
         var buttons = new List<DrawnPiece>();
         for (var i = behind; i < pieces.Count; i++)
@@ -383,9 +404,20 @@ public static class Legibility
                 bars.Add(
                     (fill, fill.Node.Parent is { } bar && tracks.TryGetValue(bar, out var track) ? track : piece.Area)
                 );
-        foreach (var (text, row, gain) in gains)
+        foreach (var (text, row, gain, index) in gains)
         {
             var letters = pieces.First(piece => piece.Drawer == text).Area.Height;
+            if (
+                panelButtons.Count > 0
+                && !IsUnderAnOpenPanel(pieces, units, index)
+                && panelButtons.FirstOrDefault(button => button.Area.Overlaps(row.Grown(TouchingShare * letters)))
+                    is { Drawer: { } onAPanel } panelButton
+            )
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} touches the button {Describe(onAPanel)} of an open panel (at {row.Min:0} to {row.Max:0}, the button at {panelButton.Area.Min:0} to {panelButton.Area.Max:0})",
+                    onAPanel
+                );
             var apart = row.Grown(GainsApartShare * letters);
             if (gains.FirstOrDefault(other => other.Gain != gain && other.Row.Overlaps(apart)) is { Text: { } beside })
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches the gain {Describe(beside)}", beside);

@@ -206,8 +206,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private const float NoticeRoom = 20;
 
     /// <summary>
-    /// Canvas units kept between a gain's line and the display's words and buttons: it rises as it fades, and a line that
-    /// stood against the blessing's button or the boosts' times would touch them as it went.
+    /// Canvas units kept between a gain's line and the display's words and buttons, and the open panels' buttons: it
+    /// rises as it fades, and a line that stood against the blessing's button or the boosts' times would touch them as it
+    /// went, and one against a sheet's rally button would read as its caption.
     /// </summary>
     private const float DisplayRoom = 14;
 
@@ -277,7 +278,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         ClearSpot.InTheWay(around, InTheWay, NoticeRoom * unit, DisplayRoom * unit);
         if (besideWords)
         {
-            ClearSpot.PanelButtons(around, InTheWay);
+            ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
             // The drawing moves a widget over the world off a control, as a worker's mark off a button of the display,
             // and leaves a line out while such a widget lies on it: the line keeps off where the last picture drew them.
             Canvas.AddMovedWorldWidgets(Node, ClearSpot.Reach(around), InTheWay);

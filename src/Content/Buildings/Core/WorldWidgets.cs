@@ -190,7 +190,8 @@ internal sealed class WorldWidgets : IContentSet
     {
         var widget = new WUIBox { sprites = [Sign("gift"), Sign("apple_basket"), Sign("berry_basket")] };
         var root = BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0]));
-        return root.With(widget, widget.fleeting = new FleetingButton { Face = widget.getBox.Node });
+        return root.With(widget, widget.fleeting = new FleetingButton { Face = widget.getBox.Node })
+            .With(new WithinTheEdges(widget, root.Child(0)));
     }
 
     private static Node GainText()

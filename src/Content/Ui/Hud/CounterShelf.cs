@@ -156,26 +156,105 @@ internal sealed class CounterShelf : Component
 
     /// <summary>
     /// Under the clock the grid takes as many columns as cells hold the longest figure at the least size beside a narrow
-    /// window's icon. Where the icons giving way, down to 24 units, would let a column more hold it, as for a grown
-    /// colony's head count of three figures on each side, they give way rather than the grid taking a row more: so the
-    /// top keeps to three rows of pills, about 13 % of an upright window, where four would take 17 %.
+    /// window's icon. Where a column more would hold every figure but that of the pill that would then end the first row,
+    /// beside the settings button, as a grown colony's head count of three figures on each side, that pill reaches into
+    /// the room which the button leaves in its cell, and every icon keeps its size. Where that does not do, and the icons
+    /// giving way, down to 24 units, would let a column more hold the longest figure, they give way rather than the grid
+    /// take a row more: so the top keeps to three rows of pills, about 13 % of an upright window, where four would take
+    /// 17 %. A column more that would save no row is not worth the icons' room: short figures keep their full icons.
     /// </summary>
     private void FitTheGrid(float spacing)
     {
         var across = Canvas.Size.X - 2 * NarrowMargin + spacing;
-        var figure = WidestFigure();
-        var columns = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins) + spacing));
+        var figure = WidestFigure(except: null);
+        var columns = ColumnsFor(across, figure + NarrowMargins, spacing);
         var icon = NarrowOutside + NarrowOverhang;
         var givesWay = icon - SmallestNarrowIcon;
-        var tighter = (int)(across / (MathF.Max(NarrowCell, figure + NarrowMargins - givesWay) + spacing));
-        if (tighter > columns)
+        var tighter = ColumnsFor(across, figure + NarrowMargins - givesWay, spacing);
+        var (reaching, reach) = ((Node?)null, 0f);
+        // A column more is worth the icons' room only where it saves a row.
+        var cells = (float)Shown();
+        if (tighter > columns && MathF.Ceiling(cells / tighter) < MathF.Ceiling(cells / columns))
         {
             var cell = across / tighter - spacing;
-            icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
+            if (
+                BesideTheSettings(tighter) is { } beside
+                && ColumnsFor(across, WidestFigure(except: beside) + NarrowMargins, spacing) >= tighter
+                && Reserved(FirstText(beside)!) * Theme.SmallText + NarrowMargins - cell is var needed
+                && needed <= cell + spacing - SettingsWidth - ReachGap
+            )
+                (reaching, reach) = (beside, MathF.Max(0, MathF.Ceiling(needed)));
+            else
+                icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
             columns = tighter;
         }
         Distribute(columns);
         FitNarrowIcons(icon);
+        Reach(reaching, reach);
+    }
+
+    /// <summary>How many cells of at least this width stand in a row across so much room.</summary>
+    private static int ColumnsFor(float across, float width, float spacing) =>
+        (int)(across / (MathF.Max(NarrowCell, width) + spacing));
+
+    /// <summary>Canvas units that a pill reaching into the settings' cell keeps from the button.</summary>
+    private const float ReachGap = 8;
+
+    /// <summary>The settings button's width in a narrow window, where it is as high as a row.</summary>
+    private float SettingsWidth => _wide[Settings].Size.X * NarrowRow / _wide[Settings].Size.Y;
+
+    /// <summary>
+    /// The counter's pill that ends the first row under the clock, beside the settings button, when the grid has so many
+    /// columns; none where the clock, prosperity or a blank stands there.
+    /// </summary>
+    private Node? BesideTheSettings(int columns)
+    {
+        var grid = Counters.Node;
+        var shown = 0;
+        for (var i = 0; i < grid.ChildCount; i++)
+        {
+            var child = grid.Child(i);
+            if (child == SettingsSeat || !child.ActiveSelf)
+                continue;
+            if (++shown < columns - 1)
+                continue;
+            return _cells.Contains(child) && FirstText(child) is { Value.Length: > 0 } ? child : null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The pill whose glass reaches beyond its cell, into the settings' cell under the clock or over the room beside
+    /// prosperity, by how many canvas units, and whether to the left.
+    /// </summary>
+    private (Node? Pill, float Units, bool Leftwards) _reaching;
+
+    /// <summary>
+    /// Lets a pill reach so far beyond its cell: to the right its glass, and to the left its glass and its icon. It takes
+    /// back the reach of the one before. The cells' shaping sets every glass's width anew, so it is kept at every frame.
+    /// </summary>
+    private void Reach(Node? pill, float units, bool leftwards = false)
+    {
+        if (_reaching.Pill is { } before && (before != pill || _reaching.Leftwards != leftwards))
+            Stretch(before, 0, _reaching.Leftwards);
+        if (pill is not null)
+            Stretch(pill, units, leftwards);
+        _reaching = (pill, units, leftwards);
+    }
+
+    private void Stretch(Node pill, float units, bool leftwards)
+    {
+        var (glass, icon) = (pill.Child(0).Rect, pill.Child(1).Rect);
+        var outside = (_icon ?? NarrowOutside + NarrowOverhang) * NarrowOutside / (NarrowOutside + NarrowOverhang);
+        var size = new Vector2(-outside + units, glass.SizeDelta.Y);
+        var place = glass.AnchoredPosition with { X = leftwards ? 0 : units };
+        var iconPlace = icon.AnchoredPosition with { X = leftwards ? -units : 0 };
+        if (glass.SizeDelta != size)
+            glass.SizeDelta = size;
+        if (glass.AnchoredPosition != place)
+            glass.AnchoredPosition = place;
+        if (icon.AnchoredPosition != iconPlace)
+            icon.AnchoredPosition = iconPlace;
     }
 
     /// <summary>The icons of the cells under the clock, and where their glass begins, as in <see cref="FitIcons"/>.</summary>
@@ -195,8 +274,11 @@ internal sealed class CounterShelf : Component
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
-    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest; past the
-    /// least size it gives way, down to its smallest, as for a head count of three figures on each side.
+    /// smaller, down to the least, when it does not. The icon takes the rest of the cell, up to its largest. Where the
+    /// longest is the head count's, which leads the row, and the rest fit beside full icons, the cells narrow a little
+    /// and the head count reaches over the room that they leave beside prosperity, as a grown colony's three figures on
+    /// each side ask in the second chapter's row of eleven; else, past the least size, the icons give way, down to their
+    /// smallest.
     /// </summary>
     private void FitTheRow()
     {
@@ -206,9 +288,27 @@ internal sealed class CounterShelf : Component
             longest = MathF.Max(longest, Reserved(text));
         var cell = Counters.CellSize.X;
         var room = cell - WideEnd - Slack;
-        var icon = Math.Clamp(room - longest * FigureSize, NarrowOutside + NarrowOverhang, IconSize * LargestIcon);
+        const float FullIcon = NarrowOutside + NarrowOverhang;
+        var icon = Math.Clamp(room - longest * FigureSize, FullIcon, IconSize * LargestIcon);
         if (room - icon < longest * Theme.SmallText)
+        {
+            if (HeadsLeadTheRow(cell, out var heads, out var reach))
+            {
+                Counters.CellSize = Counters.CellSize with { X = cell - reach / Counters.Columns };
+                FitIcons((int)FullIcon);
+                Reach(heads, reach, leftwards: true);
+                var (narrowed, rest) = (room - reach / Counters.Columns, 0f);
+                foreach (var text in _figures)
+                    if (!text.Node.IsUnder(heads))
+                        rest = MathF.Max(rest, Reserved(text));
+                var least = Math.Clamp(MathF.Floor(2 * (narrowed - FullIcon) / rest) / 2, Theme.SmallText, FigureSize);
+                foreach (var text in _figures)
+                    text.FontSize = text.Node.IsUnder(heads) ? Theme.SmallText : least;
+                return;
+            }
             icon = MathF.Max(SmallestIcon, room - longest * Theme.SmallText);
+        }
+        Reach(null, 0);
         FitIcons((int)icon);
         if (longest == 0)
             return;
@@ -216,6 +316,40 @@ internal sealed class CounterShelf : Component
         foreach (var text in _figures)
             text.FontSize = size;
     }
+
+    /// <summary>
+    /// Whether the head count leads the row beside the clock with the longest figure, and how far it would have to
+    /// reach to the left, over the room that the cells leave by narrowing, to stand at the least size beside a full
+    /// icon, while every other figure still does in its narrowed cell.
+    /// </summary>
+    private bool HeadsLeadTheRow(float cell, out Node heads, out float reach)
+    {
+        (heads, reach) = (null!, 0);
+        const float FullIcon = NarrowOutside + NarrowOverhang;
+        Node? first = null;
+        for (var i = 0; i < Counters.Node.ChildCount && first is null; i++)
+            if (Counters.Node.Child(i) is { ActiveSelf: true } child)
+                first = child;
+        if (first is null || first.GetComponent<MainRItem>() is not null || FirstText(first) is not { } count)
+            return false;
+        var rest = 0f;
+        foreach (var text in _figures)
+            if (!text.Node.IsUnder(first))
+                rest = MathF.Max(rest, Reserved(text));
+        var columns = Counters.Columns;
+        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + Slack - cell;
+        // Each of the columns gives up a share of what the head count takes, its own included.
+        var units = MathF.Ceiling(needed / (1 - 1f / columns));
+        if (columns < 2 || units <= 0 || units > MostReach)
+            return false;
+        if (cell - units / columns - WideEnd - Slack - FullIcon < rest * Theme.SmallText)
+            return false;
+        (heads, reach) = (first, units);
+        return true;
+    }
+
+    /// <summary>How far the head count may reach over the room beside prosperity, in canvas units.</summary>
+    private const float MostReach = 40;
 
     private void FitIcons(int icon)
     {
@@ -382,12 +516,15 @@ internal sealed class CounterShelf : Component
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
     }
 
-    /// <summary>The room that the longest figure under the clock needs at the least size, prosperity's included.</summary>
-    private float WidestFigure()
+    /// <summary>
+    /// The room that the longest figure under the clock needs at the least size, prosperity's included, but for that of
+    /// one pill where given.
+    /// </summary>
+    private float WidestFigure(Node? except)
     {
         var widest = Reserved(Figure);
         foreach (var cell in _cells)
-            if (cell.ActiveSelf && FirstText(cell) is { } text)
+            if (cell.ActiveSelf && cell != except && FirstText(cell) is { } text)
                 widest = MathF.Max(widest, Reserved(text));
         return widest * Theme.SmallText;
     }
@@ -444,8 +581,9 @@ internal sealed class CounterShelf : Component
     /// <summary>
     /// Keeps a blank cell for each counter that this chapter may still show, so that the grid has its final shape from
     /// the start and a store that appears moves no pill and no button under the top. A newcomer takes a blank's place:
-    /// beside the clock the blanks stand at the row's start, far from the settings, and the newest counter leads the
-    /// row; under the clock they end the grid, and the counters come in the order in which they first showed.
+    /// beside the clock the blanks stand at the row's start after the head count, far from the settings, and the newest
+    /// counter follows them; under the clock they end the grid, and the counters come in the order in which they first
+    /// showed.
     /// </summary>
     private void KeepPlaces(bool narrow)
     {
@@ -478,9 +616,11 @@ internal sealed class CounterShelf : Component
             .OrderBy(cell => firstShown.IndexOf(cell.Require<MainRItem>().id))
             .ToList();
         var blanks = _blanks.Take(coming);
+        // Beside the clock the head count leads the row, where it may reach over the room beside prosperity.
+        var heads = settled.Where(cell => cell.GetComponent<MainRItem>() is null);
         IEnumerable<Node> order = narrow
             ? [.. settled, .. newcomers, .. blanks]
-            : [.. blanks, .. Enumerable.Reverse(newcomers), .. settled];
+            : [.. heads, .. blanks, .. Enumerable.Reverse(newcomers), .. settled.Except(heads)];
         // After the seats of the clock, its second half and prosperity, which open the grid under the clock.
         var index = 3;
         foreach (var node in order)

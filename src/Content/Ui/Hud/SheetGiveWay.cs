@@ -1,12 +1,12 @@
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
-/// On a group of the display's buttons. While a building's sheet or the build menu is open, the buttons that it would cut fade out, so
-/// that no half of one shows beside it, and so do those that stand over the chosen building; a tap beside a sheet
-/// closes it, so they would answer nothing meanwhile. In an upright window those in the column kept for passing
-/// notices beside the chosen building (<see cref="SheetPlace.Notices"/>), the fire's button and the warnings, stay in
-/// sight, and give way only while a toast or a tip lies on them. What comes into view under a notice, such as a notice
-/// of an arrival, stays out of sight at once rather than showing for the moment of a fade.
+/// On a group of the display's buttons. While a building's sheet, the build menu or the tasks are open, the buttons
+/// that they would cut fade out, so that no half of one shows beside them, and so do those that stand over the chosen
+/// building; a tap beside a sheet closes it, so they would answer nothing meanwhile. In an upright window those in the
+/// column kept for passing notices beside the chosen building (<see cref="SheetPlace.Notices"/>), the fire's button and
+/// the warnings, stay in sight, and give way only while a toast or a tip lies on them. What comes into view under a
+/// notice, such as a notice of an arrival, stays out of sight at once rather than showing for the moment of a fade.
 /// </summary>
 internal sealed class SheetGiveWay : Component
 {
@@ -62,14 +62,23 @@ internal sealed class SheetGiveWay : Component
         return area.Width * area.Height > before.Width * before.Height + 1;
     }
 
-    /// <summary>The build menu's box up to the top of its cross, while it is open: it cuts the buttons that it lies on.</summary>
+    /// <summary>
+    /// The build menu's box up to the top of its cross, while it is open, or the tasks' box with its cross and the note
+    /// of what the chest holds: they cut the buttons that they lie on, as the tasks' cross on the corner of an upright
+    /// window lay on the Map button under it.
+    /// </summary>
     private static Area? Menu()
     {
-        if (UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>() is not { Node.IsActive: true } menu)
+        if (UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>() is { Node.IsActive: true } menu)
+            return Union(menu.m_WindowTran.Rect.ScreenArea, menu.m_CloseBtn.Node.Rect.ScreenArea);
+        if (UIMgr.Ins.GetUIByShowingUIDic<UITaskPanel>() is not { Node.IsActive: true } tasks)
             return null;
-        var (box, cross) = (menu.m_WindowTran.Rect.ScreenArea, menu.m_CloseBtn.Node.Rect.ScreenArea);
-        return new Area(Vector2.Min(box.Min, cross.Min), Vector2.Max(box.Max, cross.Max));
+        var drawn = Union(tasks.m_WindowTran.Rect.ScreenArea, tasks.Close1_Btn.Node.Rect.ScreenArea);
+        return tasks.StageReward_Obj.IsActive ? Union(drawn, tasks.StageReward_Obj.Rect.ScreenArea) : drawn;
     }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     /// <param name="loss">
     /// The picture in which the latest death's notice in it came, which must be seen for its two seconds: the chosen

@@ -612,9 +612,14 @@ public static class ClearSpot
     /// world, and the boxes that take the pointer and are small enough for the drawing to count them so, as the build
     /// menu's in a wide window. The drawing moves a widget over the world off them, so a gain's line that the search
     /// left on one would be drawn a line lower or higher than it stands, and might land on its neighbour or on the
-    /// guide's advice.
+    /// guide's advice. A button counts with the caption that hangs from it, as a sheet's round buttons carry theirs over
+    /// their lower edge.
     /// </summary>
-    public static void PanelButtons(Area around, List<Area> found)
+    /// <param name="room">
+    /// Screen pixels by which each is grown on every side, as a gain's line keeps that far off a sheet's round buttons
+    /// rather than stand against one and read as its caption.
+    /// </param>
+    public static void PanelButtons(Area around, List<Area> found, float room = 0)
     {
         if (_buttonsFrame != Time.Frame || _buttonsScreen != Screen.Size)
         {
@@ -627,11 +632,14 @@ public static class ClearSpot
         }
         var near = Reach(around);
         foreach (var area in _buttons)
-            if (area.Overlaps(near))
-                found.Add(area);
+            if (area.Grown(room) is var grown && grown.Overlaps(near))
+                found.Add(grown);
     }
 
-    /// <summary>What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>.</summary>
+    /// <summary>
+    /// What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>; a control with the words of
+    /// its children, which may reach beyond it.
+    /// </summary>
     private static void CollectButtons(Node node, float largest, List<Area> found)
     {
         if (!node.IsActive)
@@ -644,9 +652,22 @@ public static class ClearSpot
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
-            found.Add(area);
+            found.Add(parts.Control is { Enabled: true } ? WithCaptions(node, area) : area);
         for (var i = 0; i < node.ChildCount; i++)
             CollectButtons(node.Child(i), largest, found);
+    }
+
+    private static Area WithCaptions(Node button, Area area)
+    {
+        for (var i = 0; i < button.ChildCount; i++)
+            if (
+                button.Child(i) is { IsActive: true } child
+                && child.GetComponent<Text>() is { Enabled: true } words
+                && words.Value.Length > 0
+                && child.Rect.ScreenArea is { IsEmpty: false } caption
+            )
+                area = new Area(Vector2.Min(area.Min, caption.Min), Vector2.Max(area.Max, caption.Max));
+        return area;
     }
 
     private static long _buttonsFrame = long.MinValue / 2;
