@@ -153,11 +153,34 @@ internal sealed class GuideProcess(
     private void Point(HandGuide hand, Action then)
     {
         if (hand.Target() is { } target)
+        {
+            if (!hand.isWordPos)
+                CloseSheetsOver(target);
             layer.SetHandPos(target, hand.isWordPos, hand.Click + then, hand.FromSide);
+        }
         else
         {
             Log.Error("手指点击步骤有误");
             then();
         }
+    }
+
+    /// <summary>
+    /// A button of the display that an open sheet cuts has given way to it, and the sheet lies where it stood: a hand
+    /// on that button would seem to point at the sheet's own buttons, and a press there would open what the player
+    /// never saw. The sheets close first, as a tap beside them would close them, and the button comes back under the
+    /// hand.
+    /// </summary>
+    private static void CloseSheetsOver(Node target)
+    {
+        if (
+            SheetPlace.Drawn is not { } sheet
+            || target.GetComponentInParent<UIMain>() is null
+            || !sheet.Overlaps(target.Rect.ScreenArea)
+        )
+            return;
+        foreach (var panel in UIMgr.Ins.ShowingPanels.ToArray())
+            if (panel is SheetPanel { Node.IsActive: true } open)
+                open.ClosePanel();
     }
 }

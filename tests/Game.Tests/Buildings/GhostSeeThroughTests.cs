@@ -237,6 +237,37 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         );
     }
 
+    /// <summary>
+    /// The buttons of a ghost left behind a cottage stand off the cottage; when the cottage goes, as a neighbour's
+    /// scaffold comes down at the end of its upgrade, they stay where the player is reaching for them, and only a
+    /// move of the ghost sends them back under its footprint.
+    /// </summary>
+    [Fact]
+    public void TheButtonsKeepTheirPlaceWhileTheGhostStaysAndANeighbourChanges()
+    {
+        Screen.Size = new(1600, 900);
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        Manager.NormalCreatBuild(WoodCamp);
+        var building = Manager.m_CurrOperation!;
+        var buttons = building.g_CreatWorldUI!;
+        Game.Run(1);
+        var cottage = Manager.CreatFinishedBuild(Cottage, West);
+        building.SetCreatPos(cottage.Node.Position + ahead * 4);
+        GlobalFunction.Ins.SetCameraMove(building.Node);
+        Game.Run(2);
+        var aside = buttons.Node.Rect.ScreenArea;
+
+        cottage.Node.Hide();
+        Game.Run(0.5);
+        Assert.Equal(aside, buttons.Node.Rect.ScreenArea);
+
+        building.SetCreatPos(building.Node.Position + ahead);
+        Game.Run(0.5);
+        var (row, ghost) = (buttons.Node.Rect.ScreenArea, camera.WorldToScreen(building.Node.Position).XY);
+        Assert.True(row.Max.Y < ghost.Y, $"the buttons at {row} hang under the ghost at {ghost} again");
+    }
+
     /// <summary>Whether a point lies within a convex outline, whichever way round it runs.</summary>
     private static bool Within(Vector2[] outline, Vector2 point)
     {

@@ -90,6 +90,31 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     [Fact]
+    public void AHandOnADisplayButtonThatASideSheetCutsClosesTheSheetFirst()
+    {
+        SkipChain();
+        _game.InWindow(1600, 900);
+        // The colony of the lesson has the trade, the technology, the heroes and the map over the expedition's button.
+        var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
+        foreach (var button in explore.Parent!.Children)
+            button.Show();
+        var tower = Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        _game.Run(0.2);
+        // A sheet that stays open in play, opened as the lesson begins.
+        tower.ValidLickBuild();
+        var covered = false;
+        PlayUntil(() =>
+        {
+            covered |= SheetPlace.Drawn?.Overlaps(explore.Rect.ScreenArea) == true;
+            return Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore;
+        });
+
+        Assert.True(covered, "The sheet stood where the button is while the lines were spoken.");
+        Assert.DoesNotContain(UIMgr.Ins.ShowingPanels, panel => panel is BuildingSheet { Node.IsActive: true });
+    }
+
+    [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);

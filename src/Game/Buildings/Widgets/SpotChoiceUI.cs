@@ -107,7 +107,48 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         base.UpDatePos();
         if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
+        {
+            _kept = null;
             return;
+        }
+        var under = Node.LocalPosition;
+        var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
+        Settle(building, ghost, camera);
+        var off = Node.LocalPosition - under;
+        if (
+            _kept is (var stood, var kept)
+            && stood == ghost.Position
+            && kept != off
+            && StaysClear(pair.Moved(new Vector2(kept.X, kept.Y) * Canvas.PixelsPerUnit), building, ghost, camera)
+        )
+            (Node.LocalPosition, off) = (under + kept, kept);
+        _kept = (ghost.Position, off);
+    }
+
+    /// <summary>
+    /// How far the buttons stood from their place under the footprint at the last picture, and where the ghost stood
+    /// then. While the ghost stays where it is they keep to that place as long as it is clear: a neighbour that changes
+    /// beside them, as a cottage whose upgrade ends and whose scaffold comes down, would otherwise send them back under
+    /// the footprint, or off it, while the player reaches for them. Once the ghost moves they find their place afresh.
+    /// </summary>
+    private (Vector3 Ghost, Vector3 Off)? _kept;
+
+    /// <summary>
+    /// Whether the buttons at a place are still clear of all that they keep off there: the window's edges, what glows,
+    /// the other buildings, the ghost and its footprint, and the panels of the interface.
+    /// </summary>
+    private bool StaysClear(Area place, BuildingBase building, Node ghost, Camera camera)
+    {
+        var (screen, room) = (new Area(Vector2.Zero, Screen.Size), Room * Canvas.PixelsPerUnit);
+        Area[] own = [Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost)];
+        return screen.Intersect(place) == place
+            && !Glare.Any(glow => glow.Grown(room).Overlaps(place))
+            && !InTheWay.Concat(own).Any(other => !other.IsEmpty && other.Overlaps(place))
+            && IsOpen(place);
+    }
+
+    private void Settle(BuildingBase building, Node ghost, Camera camera)
+    {
         Glare.Clear();
         Glows.AddSeen(Glare);
         InTheWay.Clear();

@@ -277,7 +277,7 @@ public sealed class GuideLayer : Component
     private static IEnumerable<Area> Fire()
     {
         // On an upright window the line spans the width, and would cover the fire's button and its name, and the
-        // warning beside them that the fire is dying.
+        // warning beside them that the fire burns low.
         if (GlobalFunction.g_UIMain is not { m_FireBtn.Node: { IsActive: true } fire } hud || IsFaded(fire))
             return [];
         return hud.m_HideFireObj is { IsActive: true } warning
