@@ -23,6 +23,7 @@ internal sealed class GroundMap : IDisposable
         point => (1 - point.Length()) / (1 - SolidCore),
         point => 1 - point.Length()
     );
+    private readonly MapCopy _copy = new(ofDepth: false);
     private readonly List<(Accent Mark, float Strength)> _still = [];
     private readonly List<(Accent Mark, float Strength)> _moving = [];
     private Marks _wanted;
@@ -95,14 +96,14 @@ internal sealed class GroundMap : IDisposable
     /// filled.</summary>
     public void Copy()
     {
-        if (_due && StillApart && _moving.Count > 0)
+        if (_due && StillApart && _moving.Count > 0 && !MapCopy.Drawn)
             _stillMap.CopyColourTo(_map);
     }
 
     public void DrawMoving(ShaderProgram program)
     {
         if (_due && (!StillApart || _moving.Count > 0))
-            Draw(_map, _moving, program, _from, clear: !StillApart);
+            Draw(_map, _moving, program, _from, clear: !StillApart, StillApart && MapCopy.Drawn ? _copy : null);
     }
 
     public void Apply(ShaderProgram program)
@@ -116,6 +117,7 @@ internal sealed class GroundMap : IDisposable
         _stillMap.Dispose();
         _map.Dispose();
         _dabs.Dispose();
+        _copy.Dispose();
     }
 
     private void Draw(
@@ -123,10 +125,12 @@ internal sealed class GroundMap : IDisposable
         List<(Accent Mark, float Strength)> marks,
         ShaderProgram program,
         in View view,
-        bool clear
+        bool clear,
+        MapCopy? under = null
     )
     {
         target.Begin(clear);
+        under?.Draw(_stillMap);
         WorldQuads.Begin(program, view.Matrix, WorldQuads.Blend.Brightest);
         foreach (var (mark, strength) in marks)
         {

@@ -21,6 +21,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly InstanceQueue _still = new();
     private readonly InstanceQueue _moving = new();
     private readonly CasterBatch _placed = new();
+    private readonly MapCopy _copy = new(ofDepth: true);
     private readonly ShaderProgram _placedProgram = new(["placed.vs"], ["flat.fs"]);
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
@@ -86,7 +87,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// Draws the still casters' map if they or the view changed. The maps are drawn in three steps, so that the copies
     /// of both this and the ground's map (<see cref="Copy"/>, <see cref="GroundMap.Copy"/>) come first in the picture:
     /// the driver copies at once, once all that was sent before is filled, and a copy after the moving casters waited
-    /// for their shadows to be filled, 3 to 4 ms of a picture in which the main thread did nothing.
+    /// for their shadows to be filled, 3 to 4 ms of a picture in which the main thread did nothing. A copy that is drawn
+    /// (<see cref="MapCopy"/>) waits for nothing, and goes with what is drawn over it.
     /// </summary>
     /// <param name="second">Draws the maps there, where not null, in this step.</param>
     public void DrawStill(ShaderProgram program, SecondContext? second)
@@ -108,10 +110,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         _movingDue = HasMoving;
     }
 
-    /// <summary>Puts the still casters under the moving ones.</summary>
+    /// <summary>Puts the still casters under the moving ones, where the copy is not drawn (see <see cref="MapCopy"/>).</summary>
     public void Copy()
     {
-        if (_movingDue)
+        if (_movingDue && !MapCopy.Drawn)
             _stillMap.CopyDepthTo(_fullMap);
     }
 
@@ -119,7 +121,11 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         if (!_movingDue)
             return;
-        Begin(_fullMap, program);
+        _fullMap.Begin(clear: false);
+        if (MapCopy.Drawn)
+            _copy.Draw(_stillMap);
+        Rlgl.EnableDepthTest();
+        program.Use(_sun.Matrix);
         Draw(_moving);
         _placedProgram.Use(_sun.Matrix);
         _placed.Draw();
@@ -167,7 +173,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             second.Begin(ForgetFramebuffers);
             second.Finish();
         }
-        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram])
+        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram, _copy])
             part.Dispose();
     }
 
