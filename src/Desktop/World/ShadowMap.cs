@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
@@ -13,6 +14,13 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>Shadows are received up to this height at the rim of the view.</summary>
     private const float Ceiling = 4;
+
+    /// <summary>
+    /// How much wider than its bounds a moving caster's rectangle of the full map is taken to be, and how many texels
+    /// more, so that it holds all that its triangles cover.
+    /// </summary>
+    private const float CasterRoom = 1.25f;
+    private const int CasterTexelsBeyond = 3;
 
     private static readonly Quaternion Facing = Quaternion.LookRotation(-Setting.TowardsSun);
 
@@ -46,6 +54,14 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>The draw calls of the last picture's shadow passes.</summary>
     public int Draws { get; private set; }
 
+    /// <summary>
+    /// The rectangles of the full map that hold the moving casters of the last picture that drew them, over a copy of
+    /// the still map everywhere else, where <see cref="_fullHoldsStill"/>; and those of this picture's.
+    /// </summary>
+    private List<Texels> _castLast = [];
+    private List<Texels> _castNow = [];
+    private bool _fullHoldsStill;
+
     public void Begin(in View view)
     {
         var (right, up) = (Facing * Vector3.Right, Facing * Vector3.Up);
@@ -61,6 +77,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         _still.Clear();
         _moving.Clear();
         _placed.Clear();
+        _castNow.Clear();
     }
 
     public bool Covers(Vector3 centre, float radius) => _sun.Sees(centre, radius);
@@ -73,8 +90,18 @@ internal sealed unsafe class ShadowMap : IDisposable
         _wanted.Casters += HashCode.Combine(mesh, instance.X, instance.Y, instance.Z);
     }
 
-    public void AddMoving(GpuMesh mesh, in Instance instance)
+    /// <param name="centre">With <paramref name="radius"/>, the bounds of the caster in the world.</param>
+    public void AddMoving(GpuMesh mesh, in Instance instance, Vector3 centre, float radius)
     {
+        var inSun = Vector3.Transform(centre, _sun.Matrix);
+        Texels.AddTo(
+            _castNow,
+            Texels.Around(
+                (new Vector2(inSun.X, inSun.Y) * .5f + new Vector2(.5f)) * Edge,
+                radius * CasterRoom * Edge / _wanted.Square.Edge + CasterTexelsBeyond,
+                Edge
+            )
+        );
         if (mesh.Shape is { } shape)
             _placed.Add(shape, instance);
         else
@@ -105,6 +132,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             Begin(_stillMap, program);
             Draw(_still);
             End();
+            _fullHoldsStill = false;
         }
         _drawn = _wanted;
         _movingDue = HasMoving;
@@ -114,7 +142,11 @@ internal sealed unsafe class ShadowMap : IDisposable
     public void Copy()
     {
         if (_movingDue && !MapCopy.Drawn)
+        {
             _stillMap.CopyDepthTo(_fullMap);
+            _fullHoldsStill = true;
+            _castLast.Clear();
+        }
     }
 
     public void DrawMoving(ShaderProgram program)
@@ -122,8 +154,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         if (!_movingDue)
             return;
         _fullMap.Begin(clear: false);
+        // What the last moving casters covered is put back as the still map has it, or all of it where the map may
+        // differ from the still one elsewhere too.
         if (MapCopy.Drawn)
-            _copy.Draw(_stillMap);
+            _copy.Draw(
+                _stillMap,
+                _fullHoldsStill ? CollectionsMarshal.AsSpan(_castLast) : [new Texels(0, 0, Edge, Edge)]
+            );
+        (_castLast, _castNow, _fullHoldsStill) = (_castNow, _castLast, true);
         Rlgl.EnableDepthTest();
         program.Use(_sun.Matrix);
         Draw(_moving);
@@ -184,6 +222,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// </summary>
     private void Hand(SecondContext second, ShaderProgram program)
     {
+        _fullHoldsStill = false;
         bool still = _wanted != _drawn;
         _drawn = _wanted;
         bool moving = HasMoving;

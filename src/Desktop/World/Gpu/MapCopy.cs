@@ -1,10 +1,51 @@
 namespace Beaconshore.Desktop.World;
 
+/// <summary>A rectangle of a map's texels, from the bottom left.</summary>
+internal readonly record struct Texels(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>
+    /// Adds a rectangle to a list, or, where it meets the last one, grows that one to hold both: the pieces of a
+    /// figure come one after another and overlap, and each texel drawn costs the same however often it is drawn.
+    /// </summary>
+    public static void AddTo(List<Texels> list, Texels texels)
+    {
+        if (texels.IsEmpty)
+            return;
+        if (list.Count > 0 && list[^1] is var last && last.Meets(texels))
+        {
+            int left = Math.Min(last.X, texels.X),
+                bottom = Math.Min(last.Y, texels.Y),
+                right = Math.Max(last.X + last.Width, texels.X + texels.Width),
+                top = Math.Max(last.Y + last.Height, texels.Y + texels.Height);
+            list[^1] = new Texels(left, bottom, right - left, top - bottom);
+        }
+        else
+            list.Add(texels);
+    }
+
+    private bool Meets(Texels other) =>
+        X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
+    /// <summary>The texels of a square map of so many a side that a circle covers, or may cover a little beyond.</summary>
+    /// <param name="centre">In texels.</param>
+    public static Texels Around(Vector2 centre, float radius, int edge)
+    {
+        int left = Math.Max((int)MathF.Floor(centre.X - radius), 0),
+            bottom = Math.Max((int)MathF.Floor(centre.Y - radius), 0),
+            right = Math.Min((int)MathF.Ceiling(centre.X + radius), edge),
+            top = Math.Min((int)MathF.Ceiling(centre.Y + radius), edge);
+        return new Texels(left, bottom, right - left, top - bottom);
+    }
+}
+
 /// <summary>
-/// Copies a map into another of its size by drawing it over the whole of it, texel for texel. A copy between
-/// framebuffers is made by the driver on the thread that asks for it, at once: the copies of the sun's still casters'
-/// map and the ground's still marks, 10 MiB, took the main thread 1.4 ms of each picture. Drawn, a copy is filled by the
-/// threads that fill pixels, beside the main thread's own work, with what is drawn over it after.
+/// Copies rectangles of a map into another of its size by drawing them, texel for texel. A copy between framebuffers is
+/// made by the driver on the thread that asks for it, at once: the copy of the sun's still casters' map, 8 MiB, took the
+/// main thread 1.1 ms of each picture. Drawn, a copy is filled by the threads that fill pixels, beside the main thread's
+/// own work, with what is drawn over it after; but a texel drawn costs them some 7 ns, which over a whole map of 2048 by
+/// 2048 is 30 ms of processor time, so only what has changed is copied.
 /// </summary>
 internal sealed unsafe class MapCopy : IDisposable
 {
@@ -14,8 +55,12 @@ internal sealed unsafe class MapCopy : IDisposable
     private const int Always = 0x0207;
 
     private readonly bool _ofDepth;
+    private readonly StreamedArray<Vector3> _quads = new(
+        new StreamedArray<Vector3>.Attribute(0, 3, 0, StreamedArray<Vector3>.GlFloat)
+    );
+    private readonly List<Vector3> _corners = [];
+    private readonly List<ushort> _triangles = [];
     private ShaderProgram? _program;
-    private uint _emptyArray;
 
     /// <param name="ofDepth">It copies depth, from a map whose look-ups compare; else colour.</param>
     public MapCopy(bool ofDepth) => _ofDepth = ofDepth;
@@ -29,16 +74,36 @@ internal sealed unsafe class MapCopy : IDisposable
     internal const string DrawnVariable = "BEACONSHORE_COPIES_DRAWN";
 
     /// <summary>
-    /// Puts the map into the target being drawn into, in place of whatever is there, and leaves no program in use.
-    /// Depth is read without the comparison of its look-ups, which is given back afterwards.
+    /// Puts the rectangles of a map into the target being drawn into, of the same size, in place of whatever is there,
+    /// and leaves no program in use. Depth is read without the comparison of its look-ups, which is given back afterwards.
     /// </summary>
-    public void Draw(RenderTarget from)
+    public void Draw(RenderTarget from, ReadOnlySpan<Texels> within)
     {
+        _corners.Clear();
+        _triangles.Clear();
+        var size = new Vector2(from.Texture.Width, from.Texture.Height);
+        foreach (var texels in within)
+        {
+            if (texels.IsEmpty)
+                continue;
+            // A call names at most 65,536 corners.
+            if (_corners.Count + 4 > ushort.MaxValue)
+                break;
+            var (min, max) = (
+                new Vector2(texels.X, texels.Y) / size * 2 - Vector2.One,
+                new Vector2(texels.X + texels.Width, texels.Y + texels.Height) / size * 2 - Vector2.One
+            );
+            int first = _corners.Count;
+            _corners.AddRange([new(min.X, min.Y, 0), new(max.X, min.Y, 0), new(max.X, max.Y, 0), new(min.X, max.Y, 0)]);
+            foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
+                _triangles.Add((ushort)(first + corner));
+        }
+        if (_triangles.Count == 0)
+            return;
+
         // Raylib's batch may hold quads for the target: they come first.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        _program ??= new ShaderProgram(["merge.vs"], ["copy.fs"], _ofDepth ? ["DEPTH"] : []);
-        if (_emptyArray == 0)
-            _emptyArray = Gl.NewVertexArray();
+        _program ??= new ShaderProgram(["copy.vs"], ["copy.fs"], _ofDepth ? ["DEPTH"] : []);
         uint texture = from.Texture.Id;
         int depthTest = 0;
         if (_ofDepth)
@@ -46,16 +111,16 @@ internal sealed unsafe class MapCopy : IDisposable
             Gl.GetIntegerv(Gl.DepthFunction, &depthTest);
             Gl.Enable(Gl.DepthTest);
             Gl.DepthFunc(Always);
+            Compare(texture, false);
         }
         else
             Gl.Disable(Gl.Blend);
         _program.Use();
         _program.SetTexture("source", SourceSlot, texture);
-        if (_ofDepth)
-            Compare(texture, false);
-        Gl.BindVertexArray(_emptyArray);
-        Gl.DrawArrays(Gl.Triangles, 0, 3);
-        Gl.BindVertexArray(0);
+        _quads.Draw(
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_corners),
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles)
+        );
         if (_ofDepth)
         {
             Compare(texture, true);
@@ -69,10 +134,7 @@ internal sealed unsafe class MapCopy : IDisposable
     public void Dispose()
     {
         _program?.Dispose();
-        if (_emptyArray == 0)
-            return;
-        uint array = _emptyArray;
-        Gl.DeleteVertexArrays(1, &array);
+        _quads.Dispose();
     }
 
     private static void Compare(uint texture, bool compares)
