@@ -82,13 +82,12 @@ internal sealed unsafe class MapCopy : IDisposable
         _corners.Clear();
         _triangles.Clear();
         var size = new Vector2(from.Texture.Width, from.Texture.Height);
-        foreach (var texels in within)
+        // A call names at most 65,536 corners: more rectangles than that take the whole map.
+        var whole = new Texels(0, 0, from.Texture.Width, from.Texture.Height);
+        foreach (var texels in within.Length * 4 > ushort.MaxValue ? new ReadOnlySpan<Texels>(in whole) : within)
         {
             if (texels.IsEmpty)
                 continue;
-            // A call names at most 65,536 corners.
-            if (_corners.Count + 4 > ushort.MaxValue)
-                break;
             var (min, max) = (
                 new Vector2(texels.X, texels.Y) / size * 2 - Vector2.One,
                 new Vector2(texels.X + texels.Width, texels.Y + texels.Height) / size * 2 - Vector2.One
@@ -105,7 +104,8 @@ internal sealed unsafe class MapCopy : IDisposable
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         _program ??= new ShaderProgram(["copy.vs"], ["copy.fs"], _ofDepth ? ["DEPTH"] : []);
         uint texture = from.Texture.Id;
-        int depthTest = 0;
+        int depthTest = 0,
+            blends = 0;
         if (_ofDepth)
         {
             Gl.GetIntegerv(Gl.DepthFunction, &depthTest);
@@ -114,7 +114,10 @@ internal sealed unsafe class MapCopy : IDisposable
             Compare(texture, false);
         }
         else
+        {
+            Gl.GetIntegerv(Gl.Blend, &blends);
             Gl.Disable(Gl.Blend);
+        }
         _program.Use();
         _program.SetTexture("source", SourceSlot, texture);
         _quads.Draw(
@@ -126,7 +129,7 @@ internal sealed unsafe class MapCopy : IDisposable
             Compare(texture, true);
             Gl.DepthFunc(depthTest);
         }
-        else
+        else if (blends != 0)
             Gl.Enable(Gl.Blend);
         Gl.UseProgram(0);
     }
