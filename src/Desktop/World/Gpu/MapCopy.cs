@@ -93,7 +93,10 @@ internal sealed unsafe class MapCopy : IDisposable
                 new Vector2(texels.X + texels.Width, texels.Y + texels.Height) / size * 2 - Vector2.One
             );
             int first = _corners.Count;
-            _corners.AddRange([new(min.X, min.Y, 0), new(max.X, min.Y, 0), new(max.X, max.Y, 0), new(min.X, max.Y, 0)]);
+            _corners.Add(new(min.X, min.Y, 0));
+            _corners.Add(new(max.X, min.Y, 0));
+            _corners.Add(new(max.X, max.Y, 0));
+            _corners.Add(new(min.X, max.Y, 0));
             foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
                 _triangles.Add((ushort)(first + corner));
         }
