@@ -94,15 +94,6 @@ public sealed class GameWindow : IDisposable
         set => PlacedBatch.FacingAlone = value;
     }
 
-    /// <summary>Whether the still shadow casters' and marks' maps are copied under the moving ones by drawing, as they
-    /// are unless the environment says otherwise (see <see cref="MapCopy.Drawn"/>); a measurement draws in turn with
-    /// and without.</summary>
-    public static bool CopiesDrawn
-    {
-        get => MapCopy.Drawn;
-        set => MapCopy.Drawn = value;
-    }
-
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

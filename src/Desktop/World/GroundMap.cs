@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Beaconshore.Desktop.World;
 
@@ -24,20 +23,11 @@ internal sealed class GroundMap : IDisposable
         point => (1 - point.Length()) / (1 - SolidCore),
         point => 1 - point.Length()
     );
-    private readonly MapCopy _copy = new(ofDepth: false);
     private readonly List<(Accent Mark, float Strength)> _still = [];
     private readonly List<(Accent Mark, float Strength)> _moving = [];
     private Marks _wanted;
     private Marks _drawn;
     private (CachedSquare Square, int Still) _stillDrawn;
-
-    /// <summary>
-    /// The rectangles of the map that hold the moving marks last drawn, over a copy of the still map everywhere else,
-    /// where <see cref="_mapHoldsStill"/>.
-    /// </summary>
-    private List<Texels> _markedLast = [];
-    private List<Texels> _markedNow = [];
-    private bool _mapHoldsStill;
 
     /// <summary>Whether this picture draws the map anew, and from where.</summary>
     private bool _due;
@@ -99,49 +89,20 @@ internal sealed class GroundMap : IDisposable
             return;
         _stillDrawn = (_drawn.Square, _drawn.Still);
         Draw(_stillMap, _still, program, _from, clear: true);
-        _mapHoldsStill = false;
     }
 
     /// <summary>Puts the still marks under the moving ones. The driver copies at once, once all that was sent before is
     /// filled.</summary>
     public void Copy()
     {
-        if (_due && StillApart && _moving.Count > 0 && !MapCopy.Drawn)
-        {
+        if (_due && StillApart && _moving.Count > 0)
             _stillMap.CopyColourTo(_map);
-            _mapHoldsStill = true;
-            _markedLast.Clear();
-        }
     }
 
     public void DrawMoving(ShaderProgram program)
     {
-        if (!_due || (StillApart && _moving.Count == 0))
-            return;
-        if (!StillApart)
-        {
-            Draw(_map, _moving, program, _from, clear: true);
-            _mapHoldsStill = false;
-            return;
-        }
-        // What the last moving marks covered is put back as the still map has it, or all of it where the map may differ
-        // from the still one elsewhere too.
-        var marked = _markedNow;
-        marked.Clear();
-        foreach (var (mark, _) in _moving)
-        {
-            var inMap = Vector3.Transform(mark.Position, _from.Matrix);
-            Texels.AddTo(
-                marked,
-                Texels.Around(
-                    (new Vector2(inMap.X, inMap.Y) * .5f + new Vector2(.5f)) * Edge,
-                    mark.Radius * Edge / _drawn.Square.Edge + 2,
-                    Edge
-                )
-            );
-        }
-        Draw(_map, _moving, program, _from, clear: false, MapCopy.Drawn ? _copy : null);
-        (_markedLast, _markedNow, _mapHoldsStill) = (marked, _markedLast, true);
+        if (_due && (!StillApart || _moving.Count > 0))
+            Draw(_map, _moving, program, _from, clear: !StillApart);
     }
 
     public void Apply(ShaderProgram program)
@@ -155,7 +116,6 @@ internal sealed class GroundMap : IDisposable
         _stillMap.Dispose();
         _map.Dispose();
         _dabs.Dispose();
-        _copy.Dispose();
     }
 
     private void Draw(
@@ -163,15 +123,10 @@ internal sealed class GroundMap : IDisposable
         List<(Accent Mark, float Strength)> marks,
         ShaderProgram program,
         in View view,
-        bool clear,
-        MapCopy? under = null
+        bool clear
     )
     {
         target.Begin(clear);
-        under?.Draw(
-            _stillMap,
-            _mapHoldsStill ? CollectionsMarshal.AsSpan(_markedLast) : [new Texels(0, 0, Edge, Edge)]
-        );
         WorldQuads.Begin(program, view.Matrix, WorldQuads.Blend.Brightest);
         foreach (var (mark, strength) in marks)
         {

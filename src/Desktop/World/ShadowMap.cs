@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
@@ -15,13 +14,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Shadows are received up to this height at the rim of the view.</summary>
     private const float Ceiling = 4;
 
-    /// <summary>
-    /// How much wider than its bounds a moving caster's rectangle of the full map is taken to be, and how many texels
-    /// more, so that it holds all that its triangles cover.
-    /// </summary>
-    private const float CasterRoom = 1.25f;
-    private const int CasterTexelsBeyond = 3;
-
     private static readonly Quaternion Facing = Quaternion.LookRotation(-Setting.TowardsSun);
 
     private readonly RenderTarget _stillMap = RenderTarget.Depth(Edge);
@@ -29,7 +21,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly InstanceQueue _still = new();
     private readonly InstanceQueue _moving = new();
     private readonly CasterBatch _placed = new();
-    private readonly MapCopy _copy = new(ofDepth: true);
     private readonly ShaderProgram _placedProgram = new(["placed.vs"], ["flat.fs"]);
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
@@ -54,14 +45,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>The draw calls of the last picture's shadow passes.</summary>
     public int Draws { get; private set; }
 
-    /// <summary>
-    /// The rectangles of the full map that hold the moving casters of the last picture that drew them, over a copy of
-    /// the still map everywhere else, where <see cref="_fullHoldsStill"/>; and those of this picture's.
-    /// </summary>
-    private List<Texels> _castLast = [];
-    private List<Texels> _castNow = [];
-    private bool _fullHoldsStill;
-
     public void Begin(in View view)
     {
         var (right, up) = (Facing * Vector3.Right, Facing * Vector3.Up);
@@ -77,7 +60,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         _still.Clear();
         _moving.Clear();
         _placed.Clear();
-        _castNow.Clear();
     }
 
     public bool Covers(Vector3 centre, float radius) => _sun.Sees(centre, radius);
@@ -90,18 +72,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         _wanted.Casters += HashCode.Combine(mesh, instance.X, instance.Y, instance.Z);
     }
 
-    /// <param name="centre">With <paramref name="radius"/>, the bounds of the caster in the world.</param>
-    public void AddMoving(GpuMesh mesh, in Instance instance, Vector3 centre, float radius)
+    public void AddMoving(GpuMesh mesh, in Instance instance)
     {
-        var inSun = Vector3.Transform(centre, _sun.Matrix);
-        Texels.AddTo(
-            _castNow,
-            Texels.Around(
-                (new Vector2(inSun.X, inSun.Y) * .5f + new Vector2(.5f)) * Edge,
-                radius * CasterRoom * Edge / _wanted.Square.Edge + CasterTexelsBeyond,
-                Edge
-            )
-        );
         if (mesh.Shape is { } shape)
             _placed.Add(shape, instance);
         else
@@ -114,8 +86,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// Draws the still casters' map if they or the view changed. The maps are drawn in three steps, so that the copies
     /// of both this and the ground's map (<see cref="Copy"/>, <see cref="GroundMap.Copy"/>) come first in the picture:
     /// the driver copies at once, once all that was sent before is filled, and a copy after the moving casters waited
-    /// for their shadows to be filled, 3 to 4 ms of a picture in which the main thread did nothing. A copy that is drawn
-    /// (<see cref="MapCopy"/>) waits for nothing, and goes with what is drawn over it.
+    /// for their shadows to be filled, 3 to 4 ms of a picture in which the main thread did nothing.
     /// </summary>
     /// <param name="second">Draws the maps there, where not null, in this step.</param>
     public void DrawStill(ShaderProgram program, SecondContext? second)
@@ -132,38 +103,23 @@ internal sealed unsafe class ShadowMap : IDisposable
             Begin(_stillMap, program);
             Draw(_still);
             End();
-            _fullHoldsStill = false;
         }
         _drawn = _wanted;
         _movingDue = HasMoving;
     }
 
-    /// <summary>Puts the still casters under the moving ones, where the copy is not drawn (see <see cref="MapCopy"/>).</summary>
+    /// <summary>Puts the still casters under the moving ones.</summary>
     public void Copy()
     {
-        if (_movingDue && !MapCopy.Drawn)
-        {
+        if (_movingDue)
             _stillMap.CopyDepthTo(_fullMap);
-            _fullHoldsStill = true;
-            _castLast.Clear();
-        }
     }
 
     public void DrawMoving(ShaderProgram program)
     {
         if (!_movingDue)
             return;
-        _fullMap.Begin(clear: false);
-        // What the last moving casters covered is put back as the still map has it, or all of it where the map may
-        // differ from the still one elsewhere too.
-        if (MapCopy.Drawn)
-            _copy.Draw(
-                _stillMap,
-                _fullHoldsStill ? CollectionsMarshal.AsSpan(_castLast) : [new Texels(0, 0, Edge, Edge)]
-            );
-        (_castLast, _castNow, _fullHoldsStill) = (_castNow, _castLast, true);
-        Rlgl.EnableDepthTest();
-        program.Use(_sun.Matrix);
+        Begin(_fullMap, program);
         Draw(_moving);
         _placedProgram.Use(_sun.Matrix);
         _placed.Draw();
@@ -211,7 +167,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             second.Begin(ForgetFramebuffers);
             second.Finish();
         }
-        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram, _copy])
+        foreach (var part in (IDisposable[])[_stillMap, _fullMap, _still, _moving, _placed, _placedProgram])
             part.Dispose();
     }
 
@@ -222,7 +178,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// </summary>
     private void Hand(SecondContext second, ShaderProgram program)
     {
-        _fullHoldsStill = false;
         bool still = _wanted != _drawn;
         _drawn = _wanted;
         bool moving = HasMoving;

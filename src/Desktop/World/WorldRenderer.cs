@@ -13,10 +13,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
 
     private readonly ModelShaders _models = new();
-
-    /// <summary>The ground's programs, mild and snowy, and the sea's, each by night and by day (see
-    /// <see cref="TerrainProgram"/>).</summary>
-    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[6];
+    private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
+    private readonly ShaderProgram _snowyGroundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs", "SNOWY");
+    private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
@@ -132,7 +131,9 @@ internal sealed partial class WorldRenderer : IDisposable
         IDisposable[] programs =
         [
             _models,
-            .. _terrain.OfType<ShaderProgram>(),
+            _groundProgram,
+            _snowyGroundProgram,
+            _seaProgram,
             _flatProgram,
             _quadProgram,
             _frostProgram,
@@ -200,8 +201,8 @@ internal sealed partial class WorldRenderer : IDisposable
         if (shared)
             _secondPicture.Start();
         DrawSolids(onSecond: false);
-        DrawTerrain(Pass.Ground, TerrainProgram(Pass.Ground));
-        DrawTerrain(Pass.Sea, TerrainProgram(Pass.Sea));
+        DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
+        DrawTerrain(Pass.Sea, _seaProgram);
         if (shared && !_secondPicture.Merge())
             DrawSolids(onSecond: true);
         Rlgl.EnableColorBlend();
@@ -306,32 +307,6 @@ internal sealed partial class WorldRenderer : IDisposable
             Vector2.UnitY,
             _screenFrost,
             WorldQuads.Blend.Over
-        );
-    }
-
-    /// <summary>
-    /// The ground of a mild climate is drawn without the snow's half of its pixel shader, and that of a snowy one
-    /// without the autumn leaves and withered turf that the snow hides. By day, when night is nothing, the ground and
-    /// the sea leave out the lamplight and the moon's greying, which would be worked out in every pixel only to add or
-    /// mix in nothing. Each is compiled when first asked for.
-    /// </summary>
-    private ShaderProgram TerrainProgram(Pass pass)
-    {
-        bool byDay = _setting.Night == 0;
-        bool sea = pass == Pass.Sea;
-        int kind =
-            sea ? 2
-            : _setting.Climate.IsSnowy ? 1
-            : 0;
-        string[] defines =
-        [
-            .. kind == 1 ? ["SNOWY"] : Array.Empty<string>(),
-            .. byDay ? ["BY_DAY"] : Array.Empty<string>(),
-        ];
-        return _terrain[kind * 2 + (byDay ? 1 : 0)] ??= ShaderProgram.ForMeshes(
-            "terrain.vs",
-            sea ? "sea.fs" : "ground.fs",
-            defines
         );
     }
 

@@ -44,7 +44,6 @@ internal static unsafe class Gl
     public const int MagFilter = 0x2800;
     public const int SyncGpuCommandsComplete = 0x9117;
     public const int FramebufferComplete = 0x8CD5;
-    public const int ScissorTest = 0x0C11;
 
     public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)
         GlEntries.Find("glGetIntegerv");
@@ -84,13 +83,6 @@ internal static unsafe class Gl
         GlEntries.Find("glDisable");
     public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)
         GlEntries.Find("glActiveTexture");
-    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<
-        int,
-        int,
-        int,
-        int,
-        void>)
-        GlEntries.Find("glScissor");
     public static readonly delegate* unmanaged<int, uint, void> BindTexture = (delegate* unmanaged<int, uint, void>)
         GlEntries.Find("glBindTexture");
     public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<

@@ -1,5 +1,4 @@
-// SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf; BY_DAY, when
-// night is nothing, leaves out the moon's greying and the lamplight.
+// SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf.
 uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 in vec3 world, sunSpace, ambient;
@@ -95,8 +94,6 @@ void main() {
     albedo = underSnow(lingering(albedo, beyond, grain, marks), beyond, worn);
 #endif
     albedo *= facet.x * (1. - marks.r * vec3(.5, .42, .28));
-    vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace);
-#ifndef BY_DAY
     // Where neither the fire nor a lamp reaches, the moon leaves the grass and the earth little of their colour; in the
     // fire's pool the dark still takes a little of it. Both pools keep the ground's colour only as far as their light
     // is strong (the square of their warmth, as the light itself), or their faint rims lie over the night in a dull
@@ -104,7 +101,7 @@ void main() {
     float warmth = fireWarmth(world), moonlit = deepNight * max(1. - smoothstep(0., .5, warmth * warmth), .2);
     moonlit *= 1. - smoothstep(.1, .6, marks.b * marks.b);
     albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
-    light += LAMPLIGHT * night * marks.b * marks.b;
-#endif
+
+    vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
 }

@@ -25,9 +25,6 @@ void main() {
     float foam = max(max(1. - smoothstep(.1, .115, swell), surf * .7), .7 * above(.62, marks.r + ripple * .14));
     albedo = mix(albedo, SNOW, foam) + shallows * .1 * smoothstep(.3, .9, ripple) + .1 * wavelets() * smoothstep(.6, 1.4, depth);
 
-    vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace));
-#ifndef BY_DAY
-    light += LAMPLIGHT * night * marks.b * marks.b;
-#endif
+    vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
 }
