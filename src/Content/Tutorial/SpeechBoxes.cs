@@ -11,6 +11,12 @@ internal static class SpeechBoxes
     private const float BoxHeight = 164;
     private const float TagRoom = 30;
 
+    // Where the frame's dark rim lies within a box, in canvas units: the frame's drawing scaled by its corner of 40.
+    private const float RimSide = 3.3f;
+    private const float RimTop = 1.7f;
+    private const float RimFoot = 6.7f;
+    private const float RimCorner = 32;
+
     public static Node Build(DialogBoxItem box, CanvasGroup look, bool isOnRight)
     {
         const int bustRoom = (int)BustSize + 16;
@@ -20,17 +26,24 @@ internal static class SpeechBoxes
             .Wide()
             .Height(BoxHeight);
         var corner = isOnRight ? Align.BottomRight : Align.BottomLeft;
-        var spoken = Stack(
+        var said = Stack(
                 speech,
                 Speaker("flame", 0xFFB43C, corner, out box.GodName_text).Ref(out box.GodRole_obj),
                 Speaker("goblin", 0x9BD862, corner, out box.gebulinName_text).Ref(out box.MonsterRole_obj),
                 Speaker("keeper", 0x8FBDF5, corner, out box.laotouName_text).Ref(out box.laotouRole_obj),
                 Speaker("scout", 0x6ADAD0, corner, out box.Name4_text).Ref(out box.Role4_obj)
             )
-            .Sized(BoxWidth, BoxHeight + TagRoom)
             .Aligned(Align.Bottom)
-            .PopsIn()
+            .Cover()
             .With(look);
+        // A line already spoken fades over a shade of its box's shape, not over whatever lies behind it: at an upright
+        // window's sides the display's captions and countdowns would read through its words. The shade is the frame's
+        // dark rim and all within it, but not the frame's soft shadow, which it would darken twice.
+        var shade = Plate(Frames.Flat, RimCorner)
+            .Tint(Theme.Ink)
+            .Sized(BoxWidth - 2 * RimSide, BoxHeight - RimTop - RimFoot)
+            .Pin(Align.Bottom, 0, RimFoot);
+        var spoken = Stack(shade, said).Sized(BoxWidth, BoxHeight + TagRoom).Aligned(Align.Bottom).PopsIn();
 
         // In a wide window the lines stand to the right, where a sheet would: what they talk about is framed in the
         // middle or beside a sheet, at the left. The speakers' busts take turns at either side.

@@ -17,6 +17,25 @@ public sealed class EscapeKeyTests : Hud.HudFixture
         Assert.True(IsShowing<UIMain>());
     }
 
+    /// <summary>
+    /// A description opened from a sheet, as of a kind that the boat's next level unlocks, goes at Escape as at a
+    /// press, before the sheet under it: left behind by the sheet's close, it would stand over the world until the
+    /// next click.
+    /// </summary>
+    [Fact]
+    public void EscapeTakesADescriptionAwayBeforeThePanelUnderIt()
+    {
+        UIMgr.Ins.ShowUI<UISetting>();
+        Game.Run(1);
+        GlobalFunction.ShowPropDesTip("Stone Camp", "Quarriers cut the rocks nearby.", Vector2.Zero);
+        Game.Run(1);
+
+        PressEscape();
+        Assert.Equal((false, true), (IsShowing<UIIntroduce>(), IsShowing<UISetting>()));
+        PressEscape();
+        Assert.False(IsShowing<UISetting>());
+    }
+
     private static bool IsShowing<T>()
         where T : UIBase => UIMgr.Ins.GetUIByShowingUIDic<T>() is not null;
 

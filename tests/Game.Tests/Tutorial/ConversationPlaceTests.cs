@@ -43,4 +43,38 @@ public sealed class ConversationPlaceTests
         }
         Assert.Equal(lifted, prompt.Min.Y > height / 10f);
     }
+
+    /// <summary>
+    /// The lines already spoken of a conversation of three give way to the one being spoken, but nothing behind them
+    /// reads through their words: at an upright window's sides the display's captions and countdowns lie there. At
+    /// the middle of each line's words, where the display has nothing, what the line's box draws leaves none of the
+    /// world showing.
+    /// </summary>
+    [Fact]
+    public void TheLinesAlreadySpokenHideWhatLiesBehindThem()
+    {
+        using var game = TestGame.InChapter(1);
+        game.InWindow(720, 1280);
+        var layer = UIMgr.Ins.ShowUI<NovicGuidePanel>()!.Triggered;
+        layer.Clear();
+        for (var line = 0; line < 3; line++)
+            layer.SetGuideText("Pirates!", null, line + 1, line);
+        game.Run(1);
+
+        var commands = Host.Get<CanvasSystem>().Draw().Commands.ToArray();
+        foreach (var box in layer.Boxes.Take(2))
+        {
+            var (words, own) = (box.GuideDec_Text.Node.Rect.ScreenArea.Centre, box.Node.Rect.ScreenArea);
+            var through = commands
+                .Where(command =>
+                    command is { Kind: DrawKind.Quad, Quad.Additive: false }
+                    && command.Clip.Contains(words)
+                    && command.Quad.Area.Transformed(command.Transform) is var area
+                    && area.Contains(words)
+                    && own.Intersect(area) == area
+                )
+                .Aggregate(1f, (left, command) => left * (1 - command.Quad.Tint.A));
+            Assert.True(through < 0.01f, $"{through:P0} of the world shows through the line at {words}");
+        }
+    }
 }

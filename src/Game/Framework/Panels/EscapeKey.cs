@@ -2,13 +2,18 @@ namespace Vornix;
 
 /// <summary>
 /// Escape clicks the close button of the topmost panel that has one, as the mouse would: not at all while something
-/// else takes the click there, such as a guide's overlay, and never while a text is being typed.
+/// else takes the click there, such as a guide's overlay, and never while a text is being typed. A description's
+/// pop-up, which any press closes and which has no button, goes first: the panel it describes stays open under it.
 /// </summary>
 public sealed class EscapeKey : Component
 {
     protected override void OnFrame()
     {
-        if (Keyboard.Pressed(Key.Escape) && !TextInput.AnyHasFocus && TopmostCloseButton() is { } button)
+        if (!Keyboard.Pressed(Key.Escape) || TextInput.AnyHasFocus)
+            return;
+        if (UIMgr.Ins.GetUIByShowingUIDic<UIIntroduce>() is { Node.IsActive: true } description)
+            description.ClosePanel();
+        else if (TopmostCloseButton() is { } button)
             Canvas.Click(button.Node);
     }
 
