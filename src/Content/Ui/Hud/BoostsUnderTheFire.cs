@@ -20,6 +20,15 @@ internal sealed class BoostsUnderTheFire : Component
     /// <summary>How far the fire's button stands in from the column's edge, for the offer and the blessing to stand under it.</summary>
     private const int FireInset = 2;
 
+    /// <summary>
+    /// The gap between the offer and the blessing in the column of warnings, tighter than in the corner: the column
+    /// then ends a strip higher, clear of the mast of the ship in port with the view centred on a tower by the jetty,
+    /// even with a need's pill under them.
+    /// </summary>
+    private const float UprightGap = 10;
+
+    private Vector2 _cornerGap;
+
     private bool? _upright;
     private (Node Parent, int Index, Vector2 Anchor, Vector2 Position)? _corner;
 
@@ -37,11 +46,16 @@ internal sealed class BoostsUnderTheFire : Component
         var frame = Node.Rect;
         if (upright)
         {
-            _corner ??= (Node.Parent!, Node.SiblingIndex, frame.AnchorMin, frame.AnchoredPosition);
+            if (_corner is null)
+                (_corner, _cornerGap) = (
+                    (Node.Parent!, Node.SiblingIndex, frame.AnchorMin, frame.AnchoredPosition),
+                    Node.Require<Layout>().Spacing
+                );
             Node.SetParent(Alerts, keepWorldPose: false);
             Node.SiblingIndex = 1;
             frame.IgnoresLayout = false;
             Node.Require<Layout>().Padding = Node.Require<Layout>().Padding with { Left = FireInset };
+            Node.Require<Layout>().Spacing = new(UprightGap);
         }
         else if (_corner is var (parent, index, anchor, position))
         {
@@ -49,6 +63,7 @@ internal sealed class BoostsUnderTheFire : Component
             Node.SiblingIndex = index;
             frame.IgnoresLayout = true;
             Node.Require<Layout>().Padding = Node.Require<Layout>().Padding with { Left = 0 };
+            Node.Require<Layout>().Spacing = _cornerGap;
             frame.SetAnchors(anchor, anchor, anchor);
             frame.AnchoredPosition = position;
         }
