@@ -102,8 +102,8 @@ internal sealed class CountdownPlace : Component
     private const float UnderTheTop = 10;
 
     /// <summary>
-    /// How far the buttons down the right stand lower in an upright window, to leave the countdown its place under the
-    /// top at the right whether a raid is on or not: its height at home and the gap between two of the buttons.
+    /// How far the buttons down the right stand lower in an upright window while the countdown shows, to leave it its
+    /// place under the top at the right: its height at home and the gap between two of the buttons.
     /// </summary>
     public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
@@ -238,5 +238,8 @@ internal sealed class CountdownPlace : Component
             Node.GetComponentInParent<MonsterInbreakPanel>() is { Tips_obj: { IsActive: true } banner }
             && banner.Rect.ScreenArea.Overlaps(Node.Rect.ScreenArea);
         fade.FadeTowards(isUnder ? 0 : 1, FadeSeconds);
+        // Upright it shows once the buttons down the right have made way for it.
+        if (RoomForTheCountdown.Made < 1)
+            fade.Alpha = 0;
     }
 }

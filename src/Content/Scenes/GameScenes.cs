@@ -8,6 +8,18 @@ public sealed class GameScenes : IContentSet
     /// <summary>The camera's distance when a chapter opens: the zoom at which world widgets must read well.</summary>
     public const float FirstZoom = 48;
 
+    /// <summary>
+    /// The camera's distance when a chapter opens in a window higher than it is wide. Any window shows the same height
+    /// of ground, so an upright one draws it larger, and at the first zoom the raiders' ship in port lay behind the
+    /// buttons along its foot with the lighthouse framed under the display's top. Drawn back this far, the lighthouse
+    /// and the ship in port both show between the top and those buttons, and the ground and the widgets over it are
+    /// drawn about as large as at the first zoom of a wide window.
+    /// </summary>
+    public const float UprightFirstZoom = 64;
+
+    /// <summary>The camera's distance when a chapter opens in a window of this size, in pixels.</summary>
+    public static float FirstZoomIn(Vector2 screen) => screen.Y > screen.X ? UprightFirstZoom : FirstZoom;
+
     private static readonly Vector3 CameraAngles = V(42, -30, 0);
 
     public void Register(AssetCatalog catalog)
@@ -75,7 +87,7 @@ public sealed class GameScenes : IContentSet
     private static Node MainCamera(Node sun, Node fog)
     {
         var camera = new Node("Main Camera") { LocalEuler = CameraAngles };
-        camera.LocalPosition = Places.FirstView - camera.Forward * FirstZoom;
+        camera.LocalPosition = Places.FirstView - camera.Forward * FirstZoomIn(Screen.Size);
         return camera.With(
             new Camera(),
             new CameraController { MinZoom = 22, MaxZoom = 76 },

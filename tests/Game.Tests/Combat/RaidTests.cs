@@ -677,6 +677,63 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The buttons down the right on a day without a raid, as one is announced and as it ends with the night: upright
+    /// the first of them stands where the countdown stands while it shows, under the display's top, as a hole of its
+    /// height was once kept there all the time; as the countdown comes they glide down under it a few units a picture,
+    /// and it shows only once they have made way, so that it lies on none of them; and they glide back once it has gone.
+    /// In a wide window nothing moves.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, true)]
+    [InlineData(900, 1600, true)]
+    [InlineData(1600, 900, false)]
+    public void TheButtonsDownTheRightMakeWayForTheCountdownAndCloseUpOnceItHasGone(int width, int height, bool upright)
+    {
+        Screen.Size = new(width, height);
+        _game.Run(0.5);
+        var (first, countdown) = (GlobalFunction.g_UIMain!.Store_btn.Node, MonsterInbreakPanel.Loaded?.TimeBG_obj);
+        Assert.False(countdown?.IsActive == true);
+        var quiet = first.Rect.ScreenArea;
+        var steps = new List<float>();
+        Area? seen = null;
+        void Follow(double seconds)
+        {
+            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            {
+                var before = first.Rect.ScreenArea.Max.Y;
+                _game.Host.Step();
+                steps.Add(MathF.Abs(first.Rect.ScreenArea.Max.Y - before) / Canvas.PixelsPerUnit);
+                var shown = Panel.TimeBG_obj;
+                if (shown.IsActive && shown.GetComponent<CanvasGroup>() is not { Alpha: <= 0.01f })
+                {
+                    seen = shown.Rect.ScreenArea;
+                    Assert.True(
+                        seen.Value.Intersect(first.Rect.ScreenArea).IsEmpty,
+                        $"the countdown at {seen} on {first} at {first.Rect.ScreenArea}"
+                    );
+                }
+            }
+        }
+
+        Announce(1);
+        Follow(1);
+        var (raid, home) = (first.Rect.ScreenArea, seen!.Value);
+        Panel.ToNight();
+        Follow(1);
+
+        var unit = Canvas.PixelsPerUnit;
+        Assert.True(steps.Max() < 10, $"the buttons jumped {steps.Max()} units in a picture");
+        Assert.True(Vector2.Distance(quiet.Min, first.Rect.ScreenArea.Min) < 0.5f, $"back at {first.Rect.ScreenArea}");
+        if (upright)
+        {
+            Assert.InRange((home.Max.Y - quiet.Max.Y) / unit, -2, 2);
+            Assert.InRange((home.Min.Y - raid.Max.Y) / unit, 0, 30);
+        }
+        else
+            Assert.Equal(quiet, raid);
+    }
+
+    /// <summary>
     /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
     /// has followed, at the right just above the build button, and does not first keep off where the display's buttons
     /// stood before, as a click aimed at it as it came would miss.

@@ -231,8 +231,11 @@ public static class Framing
     )
     {
         List<(string Name, Area Area)> covers = [.. others];
-        if (SheetPlace.Open is { } sheet)
+        // Between the buttons that rise over the sheet's upper edge the view is open.
+        if (SheetPlace.Sheet is { } sheet)
             covers.Add(("the sheet", sheet));
+        if (SheetPlace.Open is not null)
+            covers.AddRange(SheetPlace.Parts.Select(part => ("the sheet's buttons", part)));
         if (GlobalFunction.g_UIMain?.m_TopBar is { IsActive: true } bar)
             covers.AddRange(
                 from part in (Node[])[bar, .. bar.Children]

@@ -5,16 +5,48 @@ namespace Beaconshore.Content.Ui.Hud;
 /// <summary>
 /// On the column of the features' buttons. In an upright window the raid's countdown stands under the display's top at
 /// the right, where the harbour in the views of the first raid lies neither under it nor under the column, so the column
-/// begins lower and leaves it that place whether a raid is on or not, as the counters' grid keeps a blank for a store to
-/// come: no button moves when a raid is announced.
+/// begins lower while the countdown shows, from the daybreak that arms a raid to the nightfall, and leaves it that
+/// place; on the other days its first button stands under the top, where the countdown would, and leaves no hole there.
+/// The buttons glide down as the countdown comes, which fades in once they have made way, and glide back up once it has
+/// gone, so that none jumps from under the pointer. In a new window, or in a display that comes up on a raid's day, they
+/// take their place at once.
 /// </summary>
 internal sealed class RoomForTheCountdown : Component
 {
+    /// <summary>How long the buttons take to glide the whole way down or up.</summary>
+    public const float GlideSeconds = 0.3f;
+
+    /// <summary>The room made over the column, in canvas units, which glides towards what the countdown asks.</summary>
+    private float _room;
+
+    /// <summary>The window that the room was last made in; in another one it is made at once.</summary>
+    private Vector2? _screen;
+
+    /// <summary>
+    /// The share of the countdown's room that the column has made, in an upright window: the countdown fades in once
+    /// it is whole, so that it never lies on a button that has yet to make way. In a wide window it is 1.
+    /// </summary>
+    public static float Made { get; private set; } = 1;
+
+    protected override void OnEnable() => _screen = null;
+
     protected override void OnAfterFrame()
     {
+        var upright = CountdownPlace.IsUpright(Screen.Size);
+        float wanted =
+            upright && MonsterInbreakPanel.Loaded?.TimeBG_obj.ActiveSelf == true ? CountdownPlace.RoomAtTheRight : 0;
+        _room =
+            _screen == Screen.Size
+                ? MoveTowards(_room, wanted, CountdownPlace.RoomAtTheRight * Time.UnscaledDelta / GlideSeconds)
+                : wanted;
+        _screen = Screen.Size;
+        Made = upright ? _room / CountdownPlace.RoomAtTheRight : 1;
         var layout = Node.Require<Layout>();
-        var top = CountdownPlace.IsUpright(Screen.Size) ? CountdownPlace.RoomAtTheRight : 0;
+        var top = (int)MathF.Round(_room);
         if (layout.Padding.Top != top)
             layout.Padding = layout.Padding with { Top = top };
     }
+
+    private static float MoveTowards(float from, float to, float step) =>
+        from < to ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
 }

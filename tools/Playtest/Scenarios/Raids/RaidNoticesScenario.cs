@@ -37,9 +37,20 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     private static MonsterInbreakPanel Panel => Raids.Panel;
 
+    /// <summary>The camera's distance as the chapter opens in each window, found by opening it there.</summary>
+    private static readonly Dictionary<Vector2, float> FirstZooms = [];
+
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        var size = Screen.Size;
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            player.Reopen();
+            FirstZooms[Screen.Size] = Camera.Main!.Node.Require<CameraController>().Zoom;
+        }
+        player.Resize((int)size.X, (int)size.Y);
         player.InEachLanguageAndWindow(Shapes, moment => MeetARaid(player, moment), from: SavedGames.Early);
     }
 
@@ -134,6 +145,18 @@ public sealed class RaidNoticesScenario : ColonyScenario
         }
         player.BeatTheRaid(1_000_000);
         player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
+        ClaimTheBoxes(player);
+    }
+
+    /// <summary>
+    /// Claims the boxes that the beaten raid left, as a player does: a box opens on the release of a press on it, even
+    /// after a drag, so one left on the ground would open its window under a later drag of the view.
+    /// </summary>
+    private static void ClaimTheBoxes(Player player)
+    {
+        foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
+            box.ReceiveAward(isPlayAds: false);
+        player.Wait(1);
     }
 
     private static Area Countdown => Panel.TimeBG_obj.Rect.ScreenArea;
@@ -215,9 +238,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.Wait(0.8);
         Stays("at the victory");
         player.WaitUntil(() => Raids.Phase is stopInvade or night, seconds: 120);
-        foreach (var box in Scene.FindComponents<MonsterBoxAward>().Where(box => box.Node.IsActive).ToList())
-            box.ReceiveAward(isPlayAds: false);
-        player.Wait(1);
+        ClaimTheBoxes(player);
     }
 
     /// <summary>
@@ -227,33 +248,36 @@ public sealed class RaidNoticesScenario : ColonyScenario
     private static readonly Vector3 TowerByTheJetty = Places.JettyFoot + new Vector3(1, 0, 4);
 
     /// <summary>
-    /// With the ship in port, in each of the views in which a player is likeliest to meet it at the first raid, the
-    /// countdown lies on neither the ship (hull, mast and sail, face by face as drawn) nor the jetty, where the raiders
-    /// land: the view with which the chapter opens; the one that the tower's lesson leaves, centred on the tower where
-    /// the lesson put it; the same for a tower nearer the jetty; and the views that the tower's sheet leaves once closed,
-    /// the tower framed where the sheet put it, for both towers; in every shape of window, the upright ones too, where
-    /// the sheet frames the lesson's tower at the right above it and leaves the ship across the window's lower half.
-    /// Neither lies behind a button of the display or the boosts' times either: in a wide window in all five views, and
-    /// in an upright one, where the ship is two thirds of the window wide, once a tower's sheet has framed it and with the
-    /// view centred on a tower by the jetty; in the chapter's first view, which shows the harbour at an upright window's
-    /// foot, and centred on the lesson's tower, which the lesson's sheet then frames higher, the faces behind them are
-    /// counted.
+    /// With the ship in port, in each of the views in which a player is likeliest to meet it at the first raid, at the
+    /// distance at which the chapter opens in the window, the countdown lies on neither the ship (hull, mast and sail,
+    /// face by face as drawn) nor the jetty, where the raiders land: the view with which the chapter opens; the one that
+    /// the tower's lesson leaves, centred on the tower where the lesson put it; the same for a tower nearer the jetty;
+    /// and the views that the tower's sheet leaves once closed, the tower framed where the sheet put it, for both towers;
+    /// in every shape of window, the upright ones too, where the sheet frames the lesson's tower at the right above it
+    /// and leaves the ship across the window's lower half. Neither lies behind a button of the display or the boosts'
+    /// times in any of these views either, in a wide window or an upright one, where the ship is two thirds of the
+    /// window wide and the chapter opens with the lighthouse framed under the display's top, as the harbour once lay
+    /// behind the buttons along the foot in the first of them and the hull's lowest planks behind the statistics' button
+    /// in the second.
     /// </summary>
     private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
     {
         var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
         var tower = BuildingMgr.Ins.GetBuilds(StaticValue.m_DefenseTowerBuildID)[0];
         var isWide = Screen.Size.X > Screen.Size.Y;
-        (string What, Vector3 Point, Vector2? Share, bool Clear)[] views =
+        var view = Camera.Main!.Node.Require<CameraController>();
+        var zoom = view.Zoom;
+        view.Zoom = FirstZooms[Screen.Size];
+        (string What, Vector3 Point, Vector2? Share)[] views =
         [
-            ("in the first view", Places.FirstView, new Vector2(0.5f), false),
-            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f), false),
-            ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f), true),
-            ("after the tower's sheet", tower.Node.Position, null, true),
-            ("after the sheet of a tower by the jetty", TowerByTheJetty, null, true),
+            ("in the first view", Places.FirstView, new Vector2(0.5f)),
+            ("after the tower's lesson", tower.Node.Position, new Vector2(0.5f)),
+            ("with a tower by the jetty", TowerByTheJetty, new Vector2(0.5f)),
+            ("after the tower's sheet", tower.Node.Position, null),
+            ("after the sheet of a tower by the jetty", TowerByTheJetty, null),
         ];
         Vector2? besideTheSheet = null;
-        foreach (var (what, point, share, clear) in views)
+        foreach (var (what, point, share) in views)
         {
             if (share is null && besideTheSheet is null)
             {
@@ -262,21 +286,27 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 besideTheSheet = player.PixelOf(tower.Node.Position) / Screen.Size;
                 player.ClearTheScreen();
             }
-            player.ShowAt(point, share ?? besideTheSheet!.Value);
-            player.Wait(0.5);
+            // Upright, the chapter opens with the lighthouse framed as its sheet would frame it, before any sheet is
+            // open: under the display's top.
+            if (point == Places.FirstView && !isWide)
+                GlobalFunction.Ins.SetBuildCameraMove(BuildingMgr.Ins.m_LightHouseBuild.Node);
+            else
+                player.ShowAt(point, share ?? besideTheSheet!.Value);
+            player.Wait(point == Places.FirstView && !isWide ? 0.8 : 0.5);
             player.Look($"{moment} the ship in port {what}");
             var buttons = TheDisplaysCover().ToList();
             foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
             {
                 var faces = Faces(node).ToList();
                 var covered = faces.Count(face => Overlap(face, Countdown));
-                var behind = faces.Count(face => buttons.Any(button => Overlap(face, button.Rect.ScreenArea)));
-                var checks = isWide || clear;
-                if (!checks)
-                    player.Report($"{thing}FacesBehindTheDisplay {moment} {what}", behind);
+                var behind = buttons
+                    .Where(button => faces.Any(face => Overlap(face, button.Rect.ScreenArea)))
+                    .Select(button => $"{button} at {button.Rect.ScreenArea}")
+                    .ToList();
                 player.Check(
-                    !checks || behind == 0,
-                    $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons"
+                    behind is [],
+                    $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons, "
+                        + $"where it lies behind {string.Join(", ", behind)}"
                 );
                 player.Check(
                     covered == 0,
@@ -284,6 +314,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 );
             }
         }
+        view.Zoom = zoom;
     }
 
     /// <summary>

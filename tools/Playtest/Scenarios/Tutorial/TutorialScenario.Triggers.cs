@@ -118,6 +118,10 @@ public partial class TutorialScenario
             "the notices at the left pass"
         );
         player.Press(ghost.g_CreatWorldUI?.m_CancleBtn);
+        // A notice that comes as the cross is pressed may move the ghost's buttons from under the pointer, as the
+        // survivors' may upright: then the player presses it again where it went.
+        if (ghost.Node.IsActive)
+            player.Press(ghost.g_CreatWorldUI?.m_CancleBtn);
 
         Meet(player, step, provoke);
     }
