@@ -1,3 +1,5 @@
+using Beaconshore.Content.Combat;
+
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
