@@ -300,6 +300,19 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.Equal((false, 0), (SurvivorSearch.IsRunning, GlobalFunction.GetProp(StaticValue.DiamPropID)));
     }
 
+    /// <summary>No free bed is no good news: the search's figure of room is green only while there is some.</summary>
+    [Fact]
+    public void TheSearchsRoomIsGreenOnlyWhileABedIsFree()
+    {
+        var panel = UIMgr.Ins.ShowUI<UISearchPop>()!;
+        Assert.True(GameMgr.sea_pop > 0);
+        Assert.Equal(Content.Kits.Theme.Good, panel.SURV_Text.Color);
+
+        Colony.Populate(Colony.Workers.Count + GameMgr.sea_pop);
+        Game.Run(0.1);
+        Assert.Equal((0, Content.Kits.Theme.Bad), (GameMgr.sea_pop, panel.SURV_Text.Color));
+    }
+
     /// <summary>
     /// The fire's warning comes in over a second rather than at once, so that a fire small for a moment, between a big
     /// fire and the next lighting, barely shows; a warning that stays is seen whole, and comes in again the next time.

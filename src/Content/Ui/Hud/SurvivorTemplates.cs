@@ -29,8 +29,11 @@ internal sealed class SurvivorTemplates : IContentSet
         return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator), 1.2f));
     }
 
-    private static UISearchPop Build(UISearchPop panel) =>
-        panel.FullScreen(
+    private static UISearchPop Build(UISearchPop panel)
+    {
+        // No room left is no good news: the figure then takes the colour of a shortfall.
+        (panel.roomColour, panel.noRoomColour) = (Theme.Good, Theme.Bad);
+        return panel.FullScreen(
             Backdrop(out panel.close2_Btn),
             DialogBox(
                     Title(Texts.Survivors.Title),
@@ -61,6 +64,7 @@ internal sealed class SurvivorTemplates : IContentSet
                 )
                 .PopsIn()
         );
+    }
 
     private static UIPopAnim Build(UIPopAnim banner) =>
         banner.FullScreen(

@@ -8,6 +8,10 @@ public sealed class UISearchPop : UIBase
     public Button close_Btn = null!;
     public Button close2_Btn = null!;
     public Text SURV_Text = null!;
+
+    /// <summary>The free beds' figure while there is room, and when there is none.</summary>
+    public Color roomColour;
+    public Color noRoomColour;
     public Node progressRow = null!;
     public Image bar_Img = null!;
     public CountdownLabel cd_Text = null!;
@@ -53,6 +57,7 @@ public sealed class UISearchPop : UIBase
         (isSearch, _freeBeds) = (SurvivorSearch.IsRunning, GameMgr.sea_pop);
         var freeSkips = Const_DataGetter.Data.SearchPopNum - GMData.Data().curDaySearchPopNum;
         LanguageMgr.SetTranstion(SURV_Text, Texts.Survivors.Expected, Math.Max(0, _freeBeds));
+        SURV_Text.Color = _freeBeds > 0 ? roomColour : noRoomColour;
         LanguageMgr.SetTranstion(deTips_text, Texts.Survivors.FreeSkipsLeft, freeSkips);
 
         com_btn.Show(!isSearch);
