@@ -54,6 +54,30 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((false, stock + 1), (boat.m_IsFillEndurance, GlobalFunction.GetProp(Mushroom)));
     }
 
+    /// <summary>
+    /// While the boat is repaired the menu's row shows the work as a state in the button's place: a green button that
+    /// said "Upgrading" looked as if it could be pressed, and pressing it did nothing.
+    /// </summary>
+    [Fact]
+    public void TheBoatsRowShowsARepairAsAStateWithNoButtonAndTheButtonAfterIt()
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        _game.Run(0.1);
+        Assert.Equal((true, false), (row.m_UpLvBtn.Node.IsActive, row.m_UpLvingMark.IsActive));
+
+        boat.UpLevelBuild();
+        _game.Run(1.5);
+        var mark = row.m_UpLvingMark.GetComponentInChildren<Text>()!;
+        Assert.Equal((false, true), (row.m_UpLvBtn.Node.IsActive, row.m_UpLvingMark.IsActive));
+        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.General.Upgrading), mark.Value);
+        Assert.Empty(row.m_UpLvingMark.GetComponentsInChildren<Button>());
+
+        boat.QuickCreatComplete();
+        _game.Run(1.5);
+        Assert.Equal((true, false), (row.m_UpLvBtn.Node.IsActive, row.m_UpLvingMark.IsActive));
+    }
+
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {

@@ -82,7 +82,11 @@ internal sealed class BuildMenuSheet : IContentSet
                     .Ref(out row.m_UpLvingObj)
             ),
             Cheat(out row.m_DebugBtn, Glyphs.Skip),
-            button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn)
+            Stack(
+                    button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn),
+                    UpgradingMark().Ref(out row.m_UpLvingMark)
+                )
+                .Sized(180, 68)
         );
         return Column(top.Height(108), foot.Height(72))
             .Gap(0)
@@ -91,6 +95,22 @@ internal sealed class BuildMenuSheet : IContentSet
             .Tint(Navy)
             .With(row);
     }
+
+    /// <summary>
+    /// In the button's place while the boat is being repaired: the work's hammer and word sunk in the row like the bar
+    /// beside them, with no face to press, since there is nothing to press for until the repair is done.
+    /// </summary>
+    private static Node UpgradingMark() =>
+        Row(
+                Icon(Glyphs.Hammer, 28),
+                Label(Texts.General.Upgrading).FontSize(Theme.SmallText).Light().Tint(Theme.Gold).Legible()
+            )
+            .Gap(3)
+            .Padding(6, 0)
+            .Framed(Frames.Slot, 24)
+            .Tint(Theme.Track)
+            .Cover()
+            .Hidden();
 
     private static BuildCreatItem Entry(BuildCreatItem item)
     {

@@ -14,6 +14,9 @@ public sealed class LightHouseBuildItem : Component
     public GlidingBar m_BuildPowerBar = null!;
     public Node m_NotPeopleObj = null!;
     public ZVButton m_UpLvBtn = null!;
+
+    /// <summary>Stands in the button's place while the boat is upgraded, which is a state and nothing to press.</summary>
+    public Node m_UpLvingMark = null!;
     public Text m_UpLvText = null!;
     public Node m_HonorObj = null!;
     public Text m_HunorNum = null!;
@@ -79,6 +82,8 @@ public sealed class LightHouseBuildItem : Component
             isUpgrading ? Texts.General.Upgrading : Texts.General.Upgrade
         );
         m_UpLvBtn.SetAvailable(isUpgrading || (isOnOffer && !lacksProsperity && Upgrades.HasMaterials(boat)));
+        m_UpLvBtn.Node.Show(!isUpgrading);
+        m_UpLvingMark.Show(isUpgrading);
         m_UpLevelParent.Show(isOnOffer);
         ShowUpLvMats_Not(boat);
     }
