@@ -4,6 +4,49 @@ namespace Beaconshore.Tests.Hud;
 
 public sealed class GeneralPanelTests : HudFixture
 {
+    /// <summary>
+    /// A toast whose words wrap narrows until its lines are of about one length: "The fire burns brighter. New land lies"
+    /// once stood over a lone "open!", and a Chinese tip's third line over two full ones held a few glyphs.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "The fire burns brighter. New land lies open!")]
+    [InlineData(720, 1280, "The fire burns brighter. New land lies open!")]
+    [InlineData(1600, 900, "Every bed is taken. Build or upgrade a home first.")]
+    [InlineData(720, 1280, "这里没有人施工：只有没有岗位的工人才会施工。请打开一座建筑的面板，让一名工人离岗。")]
+    public void AToastThatWrapsDoesSoInLinesOfAboutOneLength(int width, int height, string words)
+    {
+        Game.InWindow(width, height);
+        GlobalFunction.ShowGameTip(words);
+        Game.Run(0.5);
+
+        var text = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text;
+        var across = text.Node.Rect.Width;
+        var lines = MathF.Round(text.PreferredHeight(across) / text.PreferredHeight(float.MaxValue));
+        Assert.InRange(lines, 2, 3);
+        Assert.True(
+            text.PreferredWidth >= (lines - 0.25f) * across,
+            $"\"{words}\" needs {text.PreferredWidth:0} across and wraps in {lines} lines of {across:0}"
+        );
+    }
+
+    /// <summary>
+    /// Even lines do not cut one of the game's own words that full lines keep whole: narrowed, the Chinese tip of a
+    /// shortfall once ended a line inside "材料".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AToastsEvenLinesCutNoWordThatFullLinesKeepWhole(int width, int height)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+        Game.InWindow(width, height);
+        HudControls.Toast(Texts.Tips.NotEnough);
+        Game.Run(0.5);
+
+        var text = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text;
+        Assert.Empty(text.CutWords().Words);
+    }
+
     [Fact]
     public void ThePopulationManagerLeavesNoListenersBehindAfterRebuilding()
     {

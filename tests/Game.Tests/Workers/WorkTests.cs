@@ -180,6 +180,9 @@ public sealed class WorkTests : WorkerFixture
     public void ABubblesTailPointsAtTheSpeakerOrIsNotShown(int width, int height)
     {
         Screen.Size = new(width, height);
+        // The toast of the light's first reach, which the chapter's start shows, would stand where a bubble by the edge
+        // slides to, under the display's top, as a toast does where it has room.
+        UIMgr.Ins.HideUI<UITips>();
         Game.Host.Step(() => { });
         foreach (var x in new[] { width / 2f, 12, width - 12, -200, width + 350 })
         {

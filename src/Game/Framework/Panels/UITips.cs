@@ -78,15 +78,33 @@ public sealed class UITips : UIBase
     {
         toast.Rect.AnchoredPosition = place;
         m_ToastWidth ??= toast.Rect.MaxSize.X;
-        var shift = ClearSpot.Shift(
-            toast,
-            width => toast.Rect.MaxSize = toast.Rect.MaxSize with { X = width },
-            m_ToastWidth.Value
-        );
+        var shift = ClearSpot.Shift(toast, EvenWidth(toast), m_ToastWidth.Value);
         m_WasClear = ClearSpot.TryShift(toast, out _);
         toast.Rect.AnchoredPosition = place + shift / Canvas.PixelsPerUnit;
         ClearSpot.Enter(toast);
     }
+
+    /// <summary>
+    /// Sets the toast's widest, narrowed where its words wrap so that their lines come out of one length, as a task's
+    /// toast does: "The fire burns brighter. New land lies" once stood over a lone "open!".
+    /// </summary>
+    private Action<float> EvenWidth(Node toast) =>
+        width =>
+        {
+            var box = toast.Rect;
+            var words = mPanelData.m_isHonorTip ? m_HonorDes : Tips_Text;
+            box.MaxSize = box.MaxSize with { X = width };
+            box.LayoutNow();
+            var across = words.Rect.Width;
+            var cuts = words.CutWords().Words.Count;
+            var even = width - across + EvenLines.Width(words, across);
+            box.MaxSize = box.MaxSize with { X = MathF.Max(box.MinSize.X, even) };
+            box.LayoutNow();
+            // Even lines are not worth a word of the game's own cut across two of them where full lines keep it whole,
+            // as "材料" in a Chinese tip.
+            if (words.CutWords().Words.Count > cuts)
+                box.MaxSize = box.MaxSize with { X = width };
+        };
 
     protected override void OnShow(UIDataBase? uiDataBase)
     {
