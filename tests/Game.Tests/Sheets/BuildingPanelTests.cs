@@ -78,6 +78,41 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal((true, false), (row.m_UpLvBtn.Node.IsActive, row.m_UpLvingMark.IsActive));
     }
 
+    /// <summary>
+    /// The boat's price in the build menu reads at a sheet's size: its figures stood 13 pixels high in a wide window,
+    /// where the menu is not scaled up. The three materials of its fourth level, with thousands in store, still fit an
+    /// upright window's row.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void TheBoatsPriceInTheMenuStandsSixteenPixelsHighAndFits(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        for (var level = boat.g_BuildLevel; level < 4; level++)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        foreach (var (itemId, _) in Upgrades.Price(boat))
+            GameMgr.mBasicItems_total[itemId] = 8_888;
+        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        _game.Run(1.2);
+
+        var figures = row.m_UpLevelParent.GetComponentsInChildren<BuildMatItem>().Select(item => item.m_Num).ToList();
+        Assert.Equal(3, figures.Count);
+        Assert.All(
+            figures,
+            text =>
+            {
+                var (drawn, laid) = (text.Node.Rect.ScreenArea, text.Node.Rect.Area);
+                var capital = text.DrawnSize * drawn.Height / laid.Height * Typeface.CapHeight;
+                Assert.True(capital >= 16 && !text.Overflows, $"\"{text.Value}\" stands {capital:0.0} pixels high");
+            }
+        );
+    }
+
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {

@@ -14,7 +14,7 @@ internal sealed class BuildMenuSheet : IContentSet
         catalog.AddTemplate(nameof(UIBuCreat), () => Menu(new()).Node);
         catalog.AddTemplate(UIBuCreat.m_ItemName, () => Entry(new()).Node);
         catalog.AddTemplate(BuildCreatItem.m_MatItemName, () => MaterialLine(new()).Node);
-        catalog.AddTemplate(LightHouseBuildItem.m_MatItemName, () => MaterialLine(new()).Node);
+        catalog.AddTemplate(LightHouseBuildItem.m_MatItemName, () => BoatPrice(new()).Node);
     }
 
     private static UIBuCreat Menu(UIBuCreat panel)
@@ -65,30 +65,36 @@ internal sealed class BuildMenuSheet : IContentSet
             Label(out row.m_UpLvText),
             Prosperity(out row.m_HonorObj, out row.m_HunorNum)
         );
+        // The name shares its line with the button, as in the entries, so that the price has the row's whole width
+        // beneath, two materials a row, and its figures read at the size of a sheet's prices, which in a wide window
+        // the menu does not scale up: they once stood 13 pixels high there, three on one line beside the button. The
+        // foot keeps two rows whatever a level asks, so that a level that asks fewer moves nothing under the pointer.
+        var head = Row(
+                Name(Label(out row.m_BuildName).FontSize(32).Light(), tagScale: 1.45f).Wide().Aligned(Align.Left),
+                Cheat(out row.m_DebugBtn, Glyphs.Skip),
+                Stack(
+                        button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn),
+                        UpgradingMark().Ref(out row.m_UpLvingMark)
+                    )
+                    .Sized(180, 68)
+            )
+            .Gap(8)
+            .Height(68);
         var top = Row(
             Icon(out row.m_BuildIcon, 112),
-            Column(
-                    Name(Label(out row.m_BuildName).FontSize(32).Light(), tagScale: 1.45f),
-                    About(out row.m_BuildDes).Light()
-                )
-                .Gap(0)
-                .Aligned(Align.Left)
+            Column(head, About(out row.m_BuildDes).Light()).Gap(0).Aligned(Align.Left)
         );
         var foot = Row(
-            Row(
-                Row().Gap(14).Height(56).Padding(12, 0).Framed(Frames.Slot, 24).Ref(out row.m_UpLevelParent),
-                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
-                    .Gap(0)
-                    .Ref(out row.m_UpLvingObj)
-            ),
-            Cheat(out row.m_DebugBtn, Glyphs.Skip),
-            Stack(
-                    button.Small().Width(180).Padding(new Insets(12, 0, 12, 7)).Repeating(out row.m_UpLvBtn),
-                    UpgradingMark().Ref(out row.m_UpLvingMark)
-                )
-                .Sized(180, 68)
+            Grid(2, BoatPriceWidth, BoatPriceHeight)
+                .Gap(BoatPriceGap)
+                .Padding(12, 8)
+                .Framed(Frames.Slot, 24)
+                .Ref(out row.m_UpLevelParent),
+            Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
+                .Gap(0)
+                .Ref(out row.m_UpLvingObj)
         );
-        return Column(top.Height(108), foot.Height(72))
+        return Column(top.Height(136), foot.Height(2 * BoatPriceHeight + BoatPriceGap + 16))
             .Gap(0)
             .Padding(new Insets(14, 6, 14, 8))
             .Framed(Frames.Flat, 24)
@@ -163,6 +169,16 @@ internal sealed class BuildMenuSheet : IContentSet
     /// <summary>The prosperity that is asked for, in place of a button's word.</summary>
     private static Node Prosperity(out Node group, out Text amount) =>
         group = Group(Icon(Glyphs.Star, 34), Label(out amount));
+
+    private const float BoatPriceWidth = 296;
+    private const float BoatPriceHeight = 40;
+    private const float BoatPriceGap = 4;
+
+    /// <summary>One material of the boat's price, the gate of every stage, at the size of a sheet's prices.</summary>
+    private static BuildMatItem BoatPrice(BuildMatItem line) =>
+        line.Showing(
+            Group(Icon(out line.m_Icon, 40), Label(out line.m_Num).FontSize(32).Legible()).Gap(2).Aligned(Align.Left)
+        );
 
     private static BuildMatItem MaterialLine(BuildMatItem line) =>
         line.Showing(Group(Icon(out line.m_Icon, 34), Label(out line.m_Num).FontSize(Theme.SmallText)).Gap(2));
