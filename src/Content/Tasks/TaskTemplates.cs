@@ -1,4 +1,5 @@
 using Beaconshore.Content.Rewards;
+using Beaconshore.Content.Ui.Buildings;
 using static Beaconshore.Content.Kits.Widgets;
 
 namespace Beaconshore.Content.Tasks;
@@ -50,7 +51,24 @@ internal sealed class TaskTemplates : IContentSet
                     ChestNote(panel)
                 )
                 .Ref(out panel.m_WindowTran)
+                .With(new SideForm(side => StandAtTheSide(panel.m_WindowTran, side)))
         );
+
+    /// <summary>
+    /// In a wide window the tasks stand at the right, where a building's sheet does, rather than in the middle of the
+    /// foot, over the lighthouse that the chapter's opening view shows there; in a narrow one they rise from the middle
+    /// of the foot, under the lighthouse framed beneath the display's top.
+    /// </summary>
+    private static void StandAtTheSide(Node box, bool side)
+    {
+        var frame = box.Rect;
+        var share = side ? Align.BottomRight.Share() : Align.Bottom.Share();
+        frame.SetAnchors(share, share, share);
+        frame.AnchoredPosition = frame.AnchoredPosition with { X = side ? -SideMargin : 0 };
+    }
+
+    /// <summary>The room from the window's right edge at the side, as a building's sheet keeps.</summary>
+    private const float SideMargin = 18;
 
     /// <summary>The bar stands in the middle of a box of its own, because its counter is placed from there.</summary>
     private static Node Progress(UITaskPanel panel)

@@ -74,8 +74,8 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
 
     /// <summary>
     /// The tasks' box, its cross on the corner and the note of what the chest holds draw over the display: the buttons
-    /// that they lie on fade, as under the build menu, and come back when the panel closes. Upright, the cross stood on
-    /// a button of the column at the right.
+    /// that they lie on fade, as under the build menu, and come back when the panel closes. Upright, the cross stands
+    /// on a button of the column at the right, and so it does in a wide window, where the tasks stand at the right.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -95,7 +95,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
             .Where(button => drawn.Any(part => part.Rect.ScreenArea.Overlaps(button.Rect.ScreenArea)))
             .ToList();
         var cross = tasks.Close1_Btn.Node.Rect.ScreenArea;
-        Assert.Equal(height > width, under.Any(button => button.Rect.ScreenArea.Overlaps(cross)));
+        Assert.Contains(under, button => button.Rect.ScreenArea.Overlaps(cross));
         Assert.All(
             buttons,
             button => Assert.Equal(under.Contains(button) ? 0 : 1, button.Require<CanvasGroup>().Alpha)

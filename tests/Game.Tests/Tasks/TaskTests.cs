@@ -1,3 +1,5 @@
+using Beaconshore.Playtest;
+
 namespace Beaconshore.Tests.Tasks;
 
 public sealed class TaskTests : IDisposable
@@ -189,6 +191,30 @@ public sealed class TaskTests : IDisposable
         Assert.True(
             new Area(Vector2.Zero, Screen.Size).Intersect(line.Node.Rect.ScreenArea) == line.Node.Rect.ScreenArea
         );
+    }
+
+    /// <summary>
+    /// In a wide window the tasks stand at the right, as a building's sheet does: in the middle of the foot they lay over
+    /// the lighthouse of the chapter's opening view. In a narrow one they still rise from the middle of the foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1440, 960, true)]
+    [InlineData(720, 1280, false)]
+    public void InAWideWindowTheTasksStandAtTheRightAndLeaveTheLighthouseInSight(int width, int height, bool side)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(1);
+
+        var box = panel.m_WindowTran.Rect.ScreenArea;
+        Assert.Equal(side ? width - box.Max.X : box.Centre.X - width / 2f, side ? 18 * Canvas.PixelsPerUnit : 0, 1);
+        if (side)
+        {
+            var lighthouse = Framing.Silhouette(BuildingMgr.Ins.m_LightHouseBuild);
+            Assert.True(lighthouse.Intersect(box).IsEmpty, $"the lighthouse at {lighthouse} under the tasks at {box}");
+        }
     }
 
     /// <summary>Over the open list of an upright window twelve glyphs once wrapped as nine and three: lines within a quarter of one length.</summary>
