@@ -234,10 +234,13 @@ internal sealed class CountdownPlace : Component
     private void GiveWayToTheBanner()
     {
         var fade = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+        var panel = Node.GetComponentInParent<MonsterInbreakPanel>();
         var isUnder =
-            Node.GetComponentInParent<MonsterInbreakPanel>() is { Tips_obj: { IsActive: true } banner }
-            && banner.Rect.ScreenArea.Overlaps(Node.Rect.ScreenArea);
-        fade.FadeTowards(isUnder ? 0 : 1, FadeSeconds);
+            panel is { Tips_obj: { IsActive: true } banner } && banner.Rect.ScreenArea.Overlaps(Node.Rect.ScreenArea);
+        // The wave's window, which a tap on the countdown opens, ends on the same words and time: behind its dimming
+        // the countdown said the time twice more, in its figure and its bar, three times at once.
+        var isBehindItsWindow = panel is { InvesDesPanel_obj.ActiveSelf: true };
+        fade.FadeTowards(isUnder || isBehindItsWindow ? 0 : 1, FadeSeconds);
         // Upright it shows once the buttons down the right have made way for it.
         if (RoomForTheCountdown.Made < 1)
             fade.Alpha = 0;

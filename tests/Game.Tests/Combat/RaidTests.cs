@@ -227,6 +227,33 @@ public sealed class RaidTests : IDisposable
         Assert.Equal("Claim x3", UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!.AdsDoule_text.Value);
     }
 
+    /// <summary>
+    /// The wave's window, opened by a tap on the countdown, says the time in its last line: the countdown gives way
+    /// while it is open, where its figure and its bar showed the same time twice more through the dimming, and comes
+    /// back when it closes, wide and upright.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheCountdownGivesWayToTheWavesWindowThatSaysItsTime(int width, int height)
+    {
+        CountingDownIn(new(width, height));
+        var panel = MonsterInbreakPanel.Loaded!;
+        _game.Run(1);
+        Assert.Equal(1, Seen());
+
+        panel.invade_btn.Clicked.Raise();
+        _game.Run(1);
+        var time = GlobalFunction.Ins.TimeToString(Ship.downTime);
+        Assert.Contains(time, panel.PanelDownTimeDes_text.Value);
+        Assert.Equal(0, Seen());
+
+        panel.Close_btn.Clicked.Raise();
+        _game.Run(1);
+        Assert.Equal(1, Seen());
+
+        float Seen() => panel.TimeBG_obj.IsActive ? panel.TimeBG_obj.GetComponent<CanvasGroup>()?.Alpha ?? 1 : 0;
+    }
+
     [Fact]
     public void TheDetailsShowOneRowForEachKindOfThisWaveOnly()
     {
