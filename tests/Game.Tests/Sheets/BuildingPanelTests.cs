@@ -724,6 +724,25 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Contains($"{lighthouse.m_DataLvInfo!.FireDistance}", panel.m_CurrArea.Value);
     }
 
+    /// <summary>
+    /// The night burns more fuel a lighting than the day, and a sheet left open over dusk tells the night's burn, as
+    /// one opened at night does, rather than the day's that it was opened with.
+    /// </summary>
+    [Fact]
+    public void AnOpenLighthouseSheetTellsTheBurnOfTheHour()
+    {
+        Colony.EndTheLessons();
+        var (lighthouse, fire) = (BuildingMgr.Ins.m_LightHouseBuild, BuildingMgr.Ins.m_LightHouseBuildInfo);
+        var panel = Open<UIFireBuild>(lighthouse);
+        var byDay = fire.g_NeedMaxMatNum;
+        Assert.StartsWith(PanelText.Rounded(byDay) + "/", panel.m_CurrCostDes.Value);
+
+        GlobalFunction.g_UIMain!._dayCd.Value = 0;
+        _game.Run(0.2);
+        Assert.True(fire.g_NeedMaxMatNum > byDay);
+        Assert.StartsWith(PanelText.Rounded(fire.g_NeedMaxMatNum) + "/", panel.m_CurrCostDes.Value);
+    }
+
     [Fact]
     public void AnUpgradeUnderWayHidesTheCostCaptionAndTheLighthousesFuelMark()
     {

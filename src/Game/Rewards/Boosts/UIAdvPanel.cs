@@ -57,7 +57,7 @@ public sealed partial class UIAdvPanel : ClaimPanel
         Node.MoveToLast();
         get_btn.Hide();
         ad_complete.Show();
-        get_Text.Value = "√";
+        get_Text.Value = "✓";
         ad_btnBG.Hide();
         regular_obj.Show(mPanelData.advType == AdvType.regular);
         loop_obj.Show(mPanelData.advType == AdvType.loop);
@@ -81,7 +81,7 @@ public sealed partial class UIAdvPanel : ClaimPanel
     /// <summary>The free button of a gift, with the trader's factor when she is in the colony.</summary>
     private static string GiftLabel() =>
         LanguageMgr.GetNewTranstion(Texts.Boosts.Claim)
-        + (AdvControl.TraderBonus > 0 ? $"x{(1 + AdvControl.TraderBonus).ToText()}" : "");
+        + (AdvControl.TraderBonus > 0 ? $"×{(1 + AdvControl.TraderBonus).ToText()}" : "");
 
     private void ShowCrate()
     {

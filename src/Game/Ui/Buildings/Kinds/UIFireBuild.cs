@@ -34,6 +34,9 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
 
     private float _shownFuel;
 
+    /// <summary>The fuel a lighting takes as the sheet tells it, which the night raises over the day's.</summary>
+    private float _shownBurn;
+
     protected override float m_WindowMoveTime => 0.4f;
     protected override bool CardAdds => false;
 
@@ -62,9 +65,11 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
         m_AddMatBtn.Show(InputTestMgr.Ins.g_DebugBuild).Clicked.Add(() => m_BuildBaseInfo.DebugAddMat());
     }
 
-    protected override void ShowAddDes() =>
-        m_CurrCostDes.Value =
-            $"{PanelText.Rounded(m_BuildBaseInfo.g_NeedMaxMatNum)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
+    protected override void ShowAddDes()
+    {
+        _shownBurn = m_BuildBaseInfo.g_NeedMaxMatNum;
+        m_CurrCostDes.Value = $"{PanelText.Rounded(_shownBurn)}/{LanguageMgr.GetNewTranstion(Texts.General.Minute)}";
+    }
 
     protected override void Listen(bool on)
     {
@@ -82,6 +87,9 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
             m_CurrYunRotaDes.Value = m_BuildBaseInfo.g_CurrShowAreaStr;
         if (_shownFuel != m_BuildBaseInfo.g_FullMatNumForFire)
             ShowFuel();
+        // A sheet left open over dusk or dawn tells the burn of the hour, as one opened then would.
+        if (_shownBurn != m_BuildBaseInfo.g_NeedMaxMatNum)
+            ShowAddDes();
     }
 
     private void ShowStr() => m_ExpendStr.Show(m_BuildingBase.m_IsFillMats && m_BuildingBase.m_IsFillEndurance);
