@@ -26,22 +26,14 @@ public sealed partial class SheetFiguresTests : IDisposable
             _ => [],
         };
 
-    /// <summary>
-    /// Figures whose own form writes a count without its thousands comma: a store's stock over its room, a lodge's
-    /// catch and a lighthouse's fuel.
-    /// </summary>
+    /// <summary>Figures whose own form writes a count without its thousands comma: a lodge's catch and a lighthouse's fuel.</summary>
     private static IEnumerable<Text?> PlainFigures(BuildingSheet panel) =>
-        panel
-            .Node.GetComponentsInChildren<StoreLine>()
-            .Select(line => line.m_CurrSaveNum)
-            .Concat(
-                panel switch
-                {
-                    UIGoHuntingBuild lodge => [lodge.m_CreatDes],
-                    UIFireBuild lighthouse => [lighthouse.storageNum],
-                    _ => [],
-                }
-            );
+        panel switch
+        {
+            UIGoHuntingBuild lodge => [lodge.m_CreatDes],
+            UIFireBuild lighthouse => [lighthouse.storageNum],
+            _ => [],
+        };
 
     /// <summary>A time as the sheet reads it: its figure and the unit that stands beside it.</summary>
     private static string? Time(BuildingSheet panel) =>
