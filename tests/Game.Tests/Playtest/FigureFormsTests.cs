@@ -30,4 +30,15 @@ public sealed class FigureFormsTests : IDisposable
         shown.Value = words;
         Assert.Equal(named, FigureForms.Faults().Any(fault => fault.Contains(shown.Node.ToString())));
     }
+
+    /// <summary>A gain of thousands that flies to the display, as the income while away does, reads "+1,482".</summary>
+    [Fact]
+    public void AGainOfThousandsFlownToTheDisplayPassesTheCheck()
+    {
+        _game.Run(0.5);
+        GlobalFunction.g_UIMain!.ShowGetPropAni(StaticValue.WoodPropID, 1482);
+        _game.Run(0.3);
+        Assert.Contains(Scene.FindComponents<GetResMultiItem>(), gain => gain.m_CurrText.Value == "+1,482");
+        Assert.Empty(FigureForms.Faults());
+    }
 }
