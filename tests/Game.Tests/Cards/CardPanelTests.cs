@@ -155,6 +155,22 @@ public sealed class CardPanelTests : IDisposable
     public void SkillValuesReadWithoutNoise(int cardId, float value, string expected) =>
         Assert.Equal(expected, CardRules.SkillText(cardId, value));
 
+    /// <summary>In English the card window's headings and tiles read in English, as the codex's do.</summary>
+    [Fact]
+    public void TheCardWindowSpeaksThePlayersLanguage()
+    {
+        GMData.AddCard(Lumberjack);
+        var window = UIMgr.Ins.ShowUI<UICard>()!;
+        _game.Run(.1);
+        var shown = window
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Length > 0)
+            .Select(text => text.Value)
+            .ToList();
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Codex.Owned), shown);
+        Assert.DoesNotContain(shown, value => value.Any(letter => letter >= '\u4E00' && letter <= '\u9FFF'));
+    }
+
     [Fact]
     public void TheCardWindowExplainsEveryCardAndSpendsFragmentsOnLevels()
     {

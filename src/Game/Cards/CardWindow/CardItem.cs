@@ -56,7 +56,7 @@ public sealed class CardItem : Component
     {
         ShowLook(cardId, CardType.NotUnlock);
         tips_Text.Color = Color.White;
-        LanguageMgr.SetTranstion(tips_Text, () => tips_Text.Value = "未解锁");
+        LanguageMgr.SetTranstion(tips_Text, Texts.Codex.InChests);
     }
 
     public void WaitUnlock(PZBSpecialRole_PropertyBase hero)
