@@ -49,6 +49,24 @@ public sealed class CardPanelTests : IDisposable
         Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), Toast());
     }
 
+    /// <summary>A card's wisdom gems and a star's fragments and star gems read with their thousands apart.</summary>
+    [Fact]
+    public void ACardsCountsOfThousandsReadWithTheirCommas()
+    {
+        var card = GMData.AddCard(Lumberjack);
+        (card.Debris, card.PresentStar.CardDebris, card.PresentStar.AdvanceGemNum) = (1250, 1000, 40);
+        GlobalFunction.AddProp(ExpGemID, 2697);
+        GlobalFunction.AddProp(AdvanceGem, 12500);
+        var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(Lumberjack))!;
+        var star = UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!;
+        Assert.Equal(
+            ($"2,697/{card.GetNeedExpNum().GetLongString()}", "1,250/1,000", "12,500/40"),
+            (Plain(detail.m_ExpDes), Plain(star.m_RoleNum), Plain(star.m_UpStatPropNum))
+        );
+    }
+
+    private static string Plain(Text text) => System.Text.RegularExpressions.Regex.Replace(text.Value, "<[^>]*>", "");
+
     [Fact]
     public void ALevelShortOfWisdomGemsShowsTheNotEnoughTipBeforeTheCap()
     {
@@ -136,6 +154,22 @@ public sealed class CardPanelTests : IDisposable
     [InlineData(1009, 0, "0")]
     public void SkillValuesReadWithoutNoise(int cardId, float value, string expected) =>
         Assert.Equal(expected, CardRules.SkillText(cardId, value));
+
+    /// <summary>In English the card window's headings and tiles read in English, as the codex's do.</summary>
+    [Fact]
+    public void TheCardWindowSpeaksThePlayersLanguage()
+    {
+        GMData.AddCard(Lumberjack);
+        var window = UIMgr.Ins.ShowUI<UICard>()!;
+        _game.Run(.1);
+        var shown = window
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Length > 0)
+            .Select(text => text.Value)
+            .ToList();
+        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Codex.Owned), shown);
+        Assert.DoesNotContain(shown, value => value.Any(letter => letter >= '\u4E00' && letter <= '\u9FFF'));
+    }
 
     [Fact]
     public void TheCardWindowExplainsEveryCardAndSpendsFragmentsOnLevels()

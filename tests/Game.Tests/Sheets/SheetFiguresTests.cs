@@ -26,22 +26,14 @@ public sealed partial class SheetFiguresTests : IDisposable
             _ => [],
         };
 
-    /// <summary>
-    /// Figures whose own form writes a count without its thousands comma: a store's stock over its room, a lodge's
-    /// catch and a lighthouse's fuel.
-    /// </summary>
+    /// <summary>Figures whose own form writes a count without its thousands comma: a lodge's catch and a lighthouse's fuel.</summary>
     private static IEnumerable<Text?> PlainFigures(BuildingSheet panel) =>
-        panel
-            .Node.GetComponentsInChildren<StoreLine>()
-            .Select(line => line.m_CurrSaveNum)
-            .Concat(
-                panel switch
-                {
-                    UIGoHuntingBuild lodge => [lodge.m_CreatDes],
-                    UIFireBuild lighthouse => [lighthouse.storageNum],
-                    _ => [],
-                }
-            );
+        panel switch
+        {
+            UIGoHuntingBuild lodge => [lodge.m_CreatDes],
+            UIFireBuild lighthouse => [lighthouse.storageNum],
+            _ => [],
+        };
 
     /// <summary>A time as the sheet reads it: its figure and the unit that stands beside it.</summary>
     private static string? Time(BuildingSheet panel) =>
@@ -67,7 +59,8 @@ public sealed partial class SheetFiguresTests : IDisposable
 
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
-    /// figure with more than one place, no count of thousands without its comma, and no time without its unit.
+    /// figure with more than one place, no count of thousands without its comma, no time without its unit, and no
+    /// title that runs its level into its name.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -86,8 +79,23 @@ public sealed partial class SheetFiguresTests : IDisposable
         )
             GMData.AddCard(hero).lv = 17;
         var faults = new List<string>();
-        foreach (var building in Colony.OneOfEveryKind())
+        // One kind at a time, each pulled down before the next, so that every kind finds room on the first ring.
+        var unplaced = new List<int>();
+        foreach (var kind in DBuildingInfo_DataGetter.GetArray().Select(row => row.ID))
         {
+            var building = kind switch
+            {
+                StaticValue.m_ToolBuildID => null,
+                StaticValue.m_LightBuildID => BuildingMgr.Ins.m_LightHouseBuild,
+                StaticValue.m_BaseBoatBuildID => BuildingMgr.Ins.m_BoatBuild,
+                _ when Colony.HasRoomFor(kind) => Colony.Raise(kind),
+                _ => null,
+            };
+            if (building is null)
+            {
+                unplaced.Add(kind);
+                continue;
+            }
             for (var level = 1; ; level++)
             {
                 faults.AddRange(Figures(building).Select(figure => $"{building.m_DataInfo.ID} Lv.{level}: {figure}"));
@@ -95,8 +103,14 @@ public sealed partial class SheetFiguresTests : IDisposable
                     break;
                 Colony.Upgrade(building, level + 1);
             }
+            if (kind is not (StaticValue.m_LightBuildID or StaticValue.m_BaseBoatBuildID))
+            {
+                building.DestroyBuild();
+                _game.Run(0.2);
+            }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        Assert.Equal([StaticValue.m_ToolBuildID], unplaced);
     }
 
     /// <summary>Opens the sheet, fills its jobs, and answers each text that it shows in a wrong form.</summary>
@@ -122,6 +136,10 @@ public sealed partial class SheetFiguresTests : IDisposable
             )
             .Select(shown => shown.value)
             .ToList();
+        // The title reads as every sheet's: the name, a space, and the level or "MAX" in the tag.
+        var title = Tag().Replace(panel.m_BuildName.Value, "");
+        if (title != $"{PanelText.Name(building)} {(building.g_isMaxLevel ? "MAX" : $"LV.{building.g_BuildLevel}")}")
+            faults.Add($"the title reads \"{title}\"");
         // A farm's crop, as a lodge's hunt, takes a day.
         if (
             Time(panel) is { } time

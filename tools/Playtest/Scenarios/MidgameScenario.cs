@@ -242,7 +242,7 @@ public sealed class MidgameScenario : ColonyScenario
         player.Wait(settle);
         player.Look($"{_moment} {what}");
         _pictures++;
-        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable])
+        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable, player.CheckFiguresWritten])
         {
             try
             {

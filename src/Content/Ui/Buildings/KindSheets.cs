@@ -96,15 +96,21 @@ internal sealed class KindSheets : IContentSet
         return figure;
     }
 
-    /// <summary>Room for a store line such as "9000/3600" at the smallest readable size.</summary>
-    private const float StockWidth = 210;
+    /// <summary>Room for a store line such as "9,000/3,600" at the smallest readable size.</summary>
+    private const float StockWidth = 228;
 
-    private static Node Stock(out StoreLine line)
+    /// <summary>
+    /// A camp's line beside its three other figures, which leave it less: its stock and room stay under "3,600/3,600",
+    /// and a camp's figures are mostly ones, the narrowest.
+    /// </summary>
+    private const float CampStockWidth = 220;
+
+    private static Node Stock(out StoreLine line, float width = StockWidth)
     {
         line = new StoreLine();
         return Figure(Texts.StoreLabel.Stored, Sign(out line.m_SaveMatIcon), Value(out line.m_CurrSaveNum))
             .Add(Icon(Glyphs.Warning, 34).Straddle(Align.TopRight, 14).Ref(out line.m_MatFillTip))
-            .Width(StockWidth)
+            .Width(width)
             .With(line);
     }
 
@@ -198,17 +204,19 @@ internal sealed class KindSheets : IContentSet
             panel,
             new WareHouseNextLvPropertyShowItem(),
             Figures(
-                Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(194),
-                Figure(
-                        Caption(out panel.m_CurrAttackNameStr),
-                        Sign(out panel.m_ToolIcom),
-                        // The strength is written in full, as "32.344", so it is a little smaller than its neighbours.
-                        Value(out panel.m_CurrAttack).FontSize(Theme.SmallText)
-                    )
-                    .Width(140),
-                Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
-                Stock(out panel.Store)
-            ),
+                    Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(194),
+                    Figure(
+                            Caption(out panel.m_CurrAttackNameStr),
+                            Sign(out panel.m_ToolIcom),
+                            // The strength is written in full, as "32.344", so it is a little smaller than its neighbours.
+                            Value(out panel.m_CurrAttack).FontSize(Theme.SmallText)
+                        )
+                        .Width(138),
+                    Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
+                    Stock(out panel.Store, CampStockWidth)
+                )
+                // Four figures share the row, so they stand a little closer than two or three do.
+                .Gap(3),
             tools: Tools(
                 ToolButton(out panel.SelectBtn, Glyphs.Hand, Texts.Sheets.RallyPoint),
                 MoveButton(out panel.m_MoveBuildBtn),

@@ -62,7 +62,7 @@ public sealed class UICard : UIBase
         SetRarity(hero);
         skName_Text.Value = "技能";
         skAdd_Text.Value = $"+{(card?.GetSkAdd() ?? 0).ToText()}";
-        up_Text.Value = look == CardType.Unlock ? "升级" : "获取";
+        LanguageMgr.SetTranstion(up_Text, look == CardType.Unlock ? Texts.General.Upgrade : Texts.General.FindInChests);
 
         if (look == CardType.WaitUnlock)
             CardRules.ShowRequirement(notTips_Text, Texts.Boxes.NeedsBuilding, hero);
@@ -72,11 +72,10 @@ public sealed class UICard : UIBase
 
     protected override void OnInit()
     {
-        (titleUnlock_Text.Value, titleNotUnlock_Text.Value, titleWaitUnlock_Text.Value) = (
-            "已解锁",
-            "未解锁",
-            "待解锁"
-        );
+        // The codex's headings: what chests can bring now is still to find, and what waits for a building to come.
+        LanguageMgr.SetTranstion(titleUnlock_Text, Texts.Codex.Owned);
+        LanguageMgr.SetTranstion(titleNotUnlock_Text, Texts.Codex.ToFind);
+        LanguageMgr.SetTranstion(titleWaitUnlock_Text, Texts.Codex.StillToCome);
         cards.Add(cardItem);
         closeBG_Btn.OnClick(() => ClosePanel());
         close_Btn.OnClick(() => ClosePanel());

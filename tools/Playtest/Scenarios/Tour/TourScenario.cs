@@ -144,7 +144,7 @@ public sealed partial class TourScenario : Scenario
         if (Scene.FindComponent<LoadingPanel>() is { } loading)
             _seen.Add(loading.GetType());
         // The tour goes on, so that one run lists every picture whose texts do not fit or cannot be read.
-        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable])
+        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable, player.CheckFiguresWritten])
         {
             try
             {

@@ -1,6 +1,6 @@
 namespace Beaconshore.Ui.Buildings;
 
-/// <summary>A store's stock over its room, with a mark while it is full.</summary>
+/// <summary>A store's stock over its room, each with its thousands apart, and a mark while it is full.</summary>
 public sealed class StoreLine : Component
 {
     public Image m_SaveMatIcon = null!;
@@ -11,7 +11,7 @@ public sealed class StoreLine : Component
     public void Set(int itemId, int stock, int room, bool isFull)
     {
         m_SaveMatIcon.Sprite = PanelIcons.Item(itemId);
-        m_CurrSaveNum.Value = $"{stock}/{room}";
+        m_CurrSaveNum.Value = $"{stock.GetLongString()}/{room.GetLongString()}";
         m_MatFillTip.Show(isFull);
     }
 }

@@ -62,15 +62,20 @@ public sealed class ResCreatItemBase : Component
         (used, made) = (Tenths(used), Tenths(made));
         var fallsShort = IsSoup ? made < used : !isSupplied;
         CostResNum.Value = RedIf(!isCovered, Used(used));
-        CreatResNum.Value = RedIf(fallsShort, made.ToText());
+        CreatResNum.Value = RedIf(fallsShort, Made(made));
         TipBtn.Show(fallsShort);
     }
 
     private static void ShowUnit(Text label, TextRef unit) =>
         LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
 
+    /// <summary>What is made, in tenths, with its thousands apart: "1,273.8".</summary>
+    public static string Made(float rate) => rate.ToText(RateForm);
+
     /// <summary>What is used, always with its minus, so that nothing used reads "-0".</summary>
-    public static string Used(float rate) => $"-{rate.ToText()}";
+    public static string Used(float rate) => $"-{rate.ToText(RateForm)}";
+
+    private const string RateForm = "#,0.#";
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 

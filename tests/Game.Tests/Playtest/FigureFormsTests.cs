@@ -1,0 +1,44 @@
+using Beaconshore.Playtest;
+
+namespace Beaconshore.Tests.Playtest;
+
+/// <summary>The picture book's check of the figures' form names a figure in another form, and passes the game's own.</summary>
+public sealed class FigureFormsTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("2697/26", true)]
+    [InlineData("<color=#E45C33>1092</color>/1,020", true)]
+    [InlineData("Stored 5160", true)]
+    [InlineData("lv.45", true)]
+    [InlineData("Wave lv. 5", true)]
+    [InlineData("2,697/26", false)]
+    [InlineData("1,092/1,020", false)]
+    [InlineData("Lv.45", false)]
+    [InlineData("Cottage LV.1", false)]
+    [InlineData("Free:01:15:31", false)]
+    [InlineData("450.8/min", false)]
+    [InlineData("100K", false)]
+    public void AFigureInAnotherFormIsNamedAndTheGamesOwnPasses(string words, bool named)
+    {
+        _game.Run(0.5);
+        Assert.Empty(FigureForms.Faults());
+        var shown = GlobalFunction.g_UIMain!.popLeis_Text;
+        shown.Value = words;
+        Assert.Equal(named, FigureForms.Faults().Any(fault => fault.Contains(shown.Node.ToString())));
+    }
+
+    /// <summary>A gain of thousands that flies to the display, as the income while away does, reads "+1,482".</summary>
+    [Fact]
+    public void AGainOfThousandsFlownToTheDisplayPassesTheCheck()
+    {
+        _game.Run(0.5);
+        GlobalFunction.g_UIMain!.ShowGetPropAni(StaticValue.WoodPropID, 1482);
+        _game.Run(0.3);
+        Assert.Contains(Scene.FindComponents<GetResMultiItem>(), gain => gain.m_CurrText.Value == "+1,482");
+        Assert.Empty(FigureForms.Faults());
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Beaconshore.Playtest.Steps;
+
+/// <summary>
+/// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
+/// and a level as "Lv." or a title's "LV.", never as "lv.".
+/// </summary>
+public static partial class FigureForms
+{
+    /// <summary>Four digits or more in a row, not the digits after a point or a clock's colon.</summary>
+    [GeneratedRegex(@"(?<![\d.,:])\d{4,}(?![\d:])")]
+    private static partial Regex WithoutComma();
+
+    [GeneratedRegex(@"\blv\.\s*\d")]
+    private static partial Regex SmallLevel();
+
+    [GeneratedRegex(@"<[^>]*>")]
+    private static partial Regex Tag();
+
+    /// <summary>Each text of the interface in view that writes a figure in another form, with why and where it is.</summary>
+    public static List<string> Faults()
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var faults = new List<string>();
+        foreach (
+            var text in Scene
+                .FindComponents<Text>()
+                .Where(text =>
+                    text.Node.Root.Name == "UIRoot"
+                    && text.Enabled
+                    && text.Node.IsActive
+                    && text.Alpha > 0.5f
+                    && text.Node.Rect.ScreenArea.Overlaps(screen)
+                )
+        )
+        {
+            var words = Tag().Replace(text.Value, "");
+            if (WithoutComma().IsMatch(words))
+                faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
+            if (SmallLevel().IsMatch(words))
+                faults.Add($"\"{words}\" writes a level as \"lv.\" at {text.Node}");
+        }
+        return faults;
+    }
+
+    /// <summary>Fails on a text in view that writes a figure in another form than the game's own.</summary>
+    public static void CheckFiguresWritten(this Player player)
+    {
+        var faults = Faults();
+        player.Check(
+            faults.Count == 0,
+            $"every figure is written in the game's one form; these are not: {string.Join(", ", faults)}"
+        );
+    }
+}
