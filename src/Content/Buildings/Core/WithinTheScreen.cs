@@ -461,25 +461,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var steps = layers.WalkOf(layer);
         for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
             if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
-            {
-                var first = Standing.Count;
                 Collect(steps, at, Standing, steps[at].Node.Rect.ScreenArea);
-                // A bubble bobs, so it counts over the whole reach of its bob, wherever it stood when the walk found it.
-                if (BobReach(steps[at].Node) is > 0 and var reach)
-                    for (var found = first; found < Standing.Count; found++)
-                        Standing[found] = Standing[found].Grown(reach);
-            }
-    }
-
-    /// <summary>How far a warning's or a gift's bubble bobs, in pixels; none for any other widget.</summary>
-    private static float BobReach(Node widget)
-    {
-        if (
-            widget.GetComponent<WholeAndApart>() is null && widget.GetComponent<WithinTheEdges>() is null
-            || widget.ChildCount == 0
-        )
-            return 0;
-        var bubble = widget.Child(0).Rect;
-        return bubble.Area.Height > 0 ? WholeAndApart.Bounce * bubble.ScreenArea.Height / bubble.Area.Height : 0;
     }
 }
