@@ -89,6 +89,25 @@ internal sealed class TextBlock
                     words.Add(word);
     }
 
+    /// <summary>The names and the common words that the lines as last broken cut, one for each line that ends inside one.</summary>
+    public (int Names, int Common) CountCutWords()
+    {
+        MarkWords();
+        var (names, common) = (0, 0);
+        for (var i = 1; i < _lines.Count; i++)
+            if (_lines[i].Start is var start and > 0 && _characters[start - 1].CodePoint != '\n')
+                switch (_insideWord[start])
+                {
+                    case WordWeight.Name:
+                        names++;
+                        break;
+                    case WordWeight.Common:
+                        common++;
+                        break;
+                }
+        return (names, common);
+    }
+
     /// <summary>
     /// Whether the lines as last broken cut more of the whole words than they need: whether some paragraph could be
     /// broken at the same width and size into as many lines or fewer, all of which fit, cutting fewer of them, or a
