@@ -5,12 +5,12 @@ public sealed class TextTests : CanvasFixture
     [Theory]
     [InlineData("one two three", "onetwo|three")]
     [InlineData("a\n\nb", "a|b")]
-    [InlineData("一二三四五六七", "一二三四五|六七")]
+    [InlineData("一二三四五六七", "一二三四|五六七")]
     [InlineData("一二三四五。六", "一二三四|五。六")]
-    [InlineData("一二三四五六", "一二三四|五六")]
-    [InlineData("一二三四五六。", "一二三四|五六。")]
-    [InlineData("一二三四五六七八九十。", "一二三四五|六七八|九十。")]
-    [InlineData("一二三四五六\n七", "一二三四|五六|七")]
+    [InlineData("一二三四五六", "一二三|四五六")]
+    [InlineData("一二三四五六。", "一二三|四五六。")]
+    [InlineData("一二三四五六七八九十。", "一二三四|五六七|八九十。")]
+    [InlineData("一二三四五六\n七", "一二三|四五六|七")]
     [InlineData("<color=red>1</color> < 2 <b>", "1<2<b>")]
     public void LinesBreakAtSpacesAndBetweenChineseCharacters(string value, string lines)
     {
@@ -23,8 +23,12 @@ public sealed class TextTests : CanvasFixture
     [InlineData("建造小屋。每张床都能收留一名幸存者。", 305, "建造小屋。每张床都能收留一名|幸存者。")]
     [InlineData("一二三四幸存者八九十", 105, "一二三四幸|存者八九十")]
     [InlineData("伐木营地。", 65, "伐木|营地。")]
+    // No line of two characters where lines of the same number and cuts avoid it: the raid's banner read "…击败所有"
+    // over "敌人。", and a guide's advice "…保持" over "健康。".
+    [InlineData("在时间耗尽前击败所有敌人。", 205, "在时间耗尽前击败|所有敌人。")]
+    [InlineData("建造食堂。热汤能让大家保持健康。", 265, "建造食堂。热汤能让大家|保持健康。")]
     [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
-    [InlineData("一，二三四五六", 105, "一，二三四|五六")]
+    [InlineData("一，二三四五六", 105, "一，二三|四五六")]
     // Common words, as names: whole where as many lines allow, and cut where keeping them whole takes another line,
     // or where they cannot be kept whole without cutting a name.
     [InlineData("二三四五我们七八", 105, "二三四五|我们七八")]
@@ -37,7 +41,7 @@ public sealed class TextTests : CanvasFixture
         Draw();
 
         // Set after the text was first placed, as a language loads after the loading screen's words.
-        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"], ["我们", "这么", "一碗", "多年", "不幸"]);
+        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"], ["我们", "这么", "一碗", "多年", "不幸", "所有", "保持"]);
 
         Assert.Equal(lines, DrawnLines());
     }

@@ -15,13 +15,13 @@ internal sealed class TextBlock
     /// <summary>A line that ends after one of these ends at a stop, a comma or the close of what a stop ended.</summary>
     private const string Stops = "，。、！？：；…）》」』】”’";
 
-    // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, a
-    // paragraph that ends on one character and its stops, and each line that does not end at a stop. Each weighs more
-    // than any number of the lighter ones that a paragraph can hold.
+    // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
+    // line of one character and its stops, each of two, and each line that does not end at a stop. Each weighs more than any number of the lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
-    private const long LoneCost = 1L << 16;
+    private const long LoneCost = 1L << 18;
+    private const long PairCost = 1L << 16;
     private const long Unplanned = long.MaxValue;
 
     /// <summary>What cutting a word costs a plan, by its weight.</summary>
@@ -167,8 +167,9 @@ internal sealed class TextBlock
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
     /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
-    /// tidy plan then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a
-    /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
+    /// tidy plan then makes as few lines as it can of one character and its stops, then of two, and ends as many lines
+    /// as it can at a stop, a comma or the like, where that line fills at least half the width. Answers what the best
+    /// plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
@@ -206,9 +207,11 @@ internal sealed class TextBlock
                     continue;
                 var cost = _plan[to] + LineCost;
                 if (to < end)
-                    cost += CutCosts[(int)_insideWord[to]] + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
-                else if (tidy && from > start && IsLone(from, end))
-                    cost += LoneCost;
+                    cost +=
+                        CutCosts[(int)_insideWord[to]]
+                        + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(from, to) : 0);
+                else if (tidy && from > start)
+                    cost += ShortLineCost(from, end);
                 if (cost <= _plan[from])
                     (_plan[from], _next[from]) = (cost, to);
             }
@@ -216,16 +219,25 @@ internal sealed class TextBlock
         return _plan[start];
     }
 
-    /// <summary>Whether the characters hold one wide character and nothing after it but what may not start a line.</summary>
-    private bool IsLone(int start, int end)
+    /// <summary>
+    /// What a line of a paragraph of several costs a tidy plan: one that holds one wide character or two and nothing
+    /// after them but what may not start a line, as "者。" or "健康。" under a full line, reads as a word that fell off
+    /// it; one character the more.
+    /// </summary>
+    private long ShortLineCost(int start, int end)
     {
         if (!Typeface.IsWide(_characters[start].CodePoint))
-            return false;
-        foreach (var character in Characters(start + 1, end))
-            if (!NeverStartsLine.Contains((char)character.CodePoint))
-                return false;
-        return true;
+            return 0;
+        var rest = start + 1;
+        var pair =
+            rest < end && Typeface.IsWide(_characters[rest].CodePoint) && MayStartLine(_characters[rest].CodePoint);
+        foreach (var character in Characters(pair ? rest + 1 : rest, end))
+            if (MayStartLine(character.CodePoint))
+                return 0;
+        return pair ? PairCost : LoneCost;
     }
+
+    private static bool MayStartLine(int codePoint) => !NeverStartsLine.Contains((char)codePoint);
 
     /// <summary>
     /// Whether a paragraph is Chinese: two wide characters stand side by side in it, and all its characters are of one
