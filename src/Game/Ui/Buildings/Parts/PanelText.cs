@@ -11,6 +11,9 @@ public static class PanelText
 
     public static string Seconds(float value, int decimals = 1) => Rounded(value, decimals) + "s";
 
+    /// <summary>A multiplier, written in one form wherever it shows, as a boost's tier and a doubled claim: "×1.5".</summary>
+    public static string Times(string figure) => "×" + figure;
+
     /// <summary>Seven significant digits, which hides the noise of single precision.</summary>
     public static string Plain(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
