@@ -16,7 +16,7 @@ internal sealed class TextBlock
     private const string Stops = "，。、！？：；…）》」』】”’";
 
     // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
-    // line of one character and its stops, each of two, and each line that does not end at a stop. Each weighs more than any number of the lighter ones that a paragraph can hold.
+    // line of one character or figure and its stops, each of two, and each line that does not end at a stop. Each weighs more than any number of the lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
@@ -167,7 +167,7 @@ internal sealed class TextBlock
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
     /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
-    /// tidy plan then makes as few lines as it can of one character and its stops, then of two, and ends as many lines
+    /// tidy plan then makes as few lines as it can of one character or figure and its stops, then of two, and ends as many lines
     /// as it can at a stop, a comma or the like, where that line fills at least half the width. Answers what the best
     /// plan costs.
     /// </summary>
@@ -220,22 +220,33 @@ internal sealed class TextBlock
     }
 
     /// <summary>
-    /// What a line of a paragraph of several costs a tidy plan: one that holds one wide character or two and nothing
-    /// after them but what may not start a line, as "者。" or "健康。" under a full line, reads as a word that fell off
-    /// it; one character the more.
+    /// What a line of a paragraph of several costs a tidy plan: one that holds one or two pieces, each a wide character
+    /// or a figure, and nothing else but what may not start a line, as "者。", "健康。" or "150%。" under a full line,
+    /// reads as a word that fell off it; one piece the more.
     /// </summary>
     private long ShortLineCost(int start, int end)
     {
-        if (!Typeface.IsWide(_characters[start].CodePoint))
-            return 0;
-        var rest = start + 1;
-        var pair =
-            rest < end && Typeface.IsWide(_characters[rest].CodePoint) && MayStartLine(_characters[rest].CodePoint);
-        foreach (var character in Characters(pair ? rest + 1 : rest, end))
-            if (MayStartLine(character.CodePoint))
+        var pieces = 0;
+        for (var i = start; i < end; i++)
+        {
+            var code = _characters[i].CodePoint;
+            if (code == ' ' || !MayStartLine(code))
+                continue;
+            // A figure, or any run of narrow characters, is one piece.
+            while (!Typeface.IsWide(code) && i + 1 < end && IsNarrow(_characters[i + 1].CodePoint))
+                i++;
+            if (++pieces > 2)
                 return 0;
-        return pair ? PairCost : LoneCost;
+        }
+        return pieces switch
+        {
+            1 => LoneCost,
+            2 => PairCost,
+            _ => 0,
+        };
     }
+
+    private static bool IsNarrow(int codePoint) => codePoint != ' ' && !Typeface.IsWide(codePoint);
 
     private static bool MayStartLine(int codePoint) => !NeverStartsLine.Contains((char)codePoint);
 
