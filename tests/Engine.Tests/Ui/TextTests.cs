@@ -5,12 +5,12 @@ public sealed class TextTests : CanvasFixture
     [Theory]
     [InlineData("one two three", "onetwo|three")]
     [InlineData("a\n\nb", "a|b")]
-    [InlineData("一二三四五六七", "一二三四|五六七")]
-    [InlineData("一二三四五。六", "一二三|四五。六")]
-    [InlineData("一二三四五六", "一二三|四五六")]
-    [InlineData("一二三四五六。", "一二三|四五六。")]
-    [InlineData("一二三四五六七八九十。", "一二三四|五六七|八九十。")]
-    [InlineData("一二三四五六\n七", "一二三|四五六|七")]
+    [InlineData("一二三四五六七", "一二三四五|六七")]
+    [InlineData("一二三四五。六", "一二三四|五。六")]
+    [InlineData("一二三四五六", "一二三四|五六")]
+    [InlineData("一二三四五六。", "一二三四|五六。")]
+    [InlineData("一二三四五六七八九十。", "一二三四五|六七八|九十。")]
+    [InlineData("一二三四五六\n七", "一二三四|五六|七")]
     [InlineData("<color=red>1</color> < 2 <b>", "1<2<b>")]
     public void LinesBreakAtSpacesAndBetweenChineseCharacters(string value, string lines)
     {
@@ -32,8 +32,10 @@ public sealed class TextTests : CanvasFixture
         425,
         "火焰赐予力量：采集、作物和矿石的产量|提升至150%。"
     )]
+    // But two characters stay on the last line where keeping them off it would begin it inside a word.
+    [InlineData("我们守住了海岸！", 105, "我们守住了|海岸！")]
     [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
-    [InlineData("一，二三四五六", 105, "一，二三|四五六")]
+    [InlineData("一，二三四五六", 105, "一，二三四|五六")]
     // Common words, as names: whole where as many lines allow, and cut where keeping them whole takes another line,
     // or where they cannot be kept whole without cutting a name.
     [InlineData("二三四五我们七八", 105, "二三四五|我们七八")]
@@ -48,7 +50,7 @@ public sealed class TextTests : CanvasFixture
         // Set after the text was first placed, as a language loads after the loading screen's words.
         WholeWords.Set(
             ["幸存者", "伐木营地", "Wood Camp"],
-            ["我们", "这么", "一碗", "多年", "不幸", "所有", "保持", "提升"]
+            ["我们", "这么", "一碗", "多年", "不幸", "所有", "保持", "提升", "海岸"]
         );
 
         Assert.Equal(lines, DrawnLines());

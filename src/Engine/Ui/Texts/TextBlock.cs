@@ -16,11 +16,15 @@ internal sealed class TextBlock
     private const string Stops = "，。、！？：；…）》」』】”’";
 
     // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
-    // line of one character or figure and its stops, each of two, and each line that does not end at a stop. Each weighs more than any number of the lighter ones that a paragraph can hold.
+    // line of one character or figure and its stops, a last line that begins where no word is known to begin (only
+    // where full lines would leave two characters on it), each line of two characters, and each line that does not end
+    // at a stop. Each weighs more than any number of the
+    // lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
     private const long LoneCost = 1L << 18;
+    private const long UnknownStartCost = 1L << 17;
     private const long PairCost = 1L << 16;
     private const long Unplanned = long.MaxValue;
 
@@ -35,6 +39,12 @@ internal sealed class TextBlock
 
     /// <summary>By each character, the weightiest whole word that a line ending before it would cut.</summary>
     private WordWeight[] _insideWord = [];
+
+    /// <summary>By each character, whether a whole word begins or ends there.</summary>
+    private bool[] _wordEdge = [];
+
+    /// <summary>Whether the paragraph being planned must begin its last line where a word is known to begin.</summary>
+    private bool _lastLineKnown;
     private int _markedFor = -1;
 
     /// <summary>By each place where a line may start, what the best plan of the rest of its paragraph costs.</summary>
@@ -151,6 +161,8 @@ internal sealed class TextBlock
         SplitsWord = false;
         do _ends.Add(at = KeepCompany(at, LineEnd(at, width), width));
         while (at < end);
+        // Where full lines leave two characters on the last, a plan that keeps them off it begins it at a known word.
+        _lastLineKnown = _ends.Count > 1 && Pieces(_ends[^2], end, most: 2) == 2;
         if (_ends.Count > 1 && !SplitsWord && IsChinese(start, end) && Plan(start, end, width, tidy: true) != Unplanned)
         {
             _ends.Clear();
@@ -167,9 +179,10 @@ internal sealed class TextBlock
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
     /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
-    /// tidy plan then makes as few lines as it can of one character or figure and its stops, then of two, and ends as many lines
-    /// as it can at a stop, a comma or the like, where that line fills at least half the width. Answers what the best
-    /// plan costs.
+    /// tidy plan then makes as few lines as it can of one character or figure and its stops, begins the last line where
+    /// a word is known to begin where full lines would leave two characters on it, makes as few lines as it can of two
+    /// characters, and ends as many lines as it can at a
+    /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
@@ -211,7 +224,7 @@ internal sealed class TextBlock
                         CutCosts[(int)_insideWord[to]]
                         + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(from, to) : 0);
                 else if (tidy && from > start)
-                    cost += ShortLineCost(from, end);
+                    cost += LastLineCost(from, end);
                 if (cost <= _plan[from])
                     (_plan[from], _next[from]) = (cost, to);
             }
@@ -224,10 +237,30 @@ internal sealed class TextBlock
     /// or a figure, and nothing else but what may not start a line, as "者。", "健康。" or "150%。" under a full line,
     /// reads as a word that fell off it; one piece the more.
     /// </summary>
-    private long ShortLineCost(int start, int end)
+    private long ShortLineCost(int start, int end) =>
+        Pieces(start, end, most: 2) switch
+        {
+            1 => LoneCost,
+            2 => PairCost,
+            _ => 0,
+        };
+
+    /// <summary>
+    /// What a paragraph's last line costs a tidy plan: as any short line, and, where full lines would leave two
+    /// characters on it, where it begins where no word is known to begin: "…击败" over "所有敌人。" rather than
+    /// "…击败所有" over "敌人。", but "我们守住了" over "海岸！" rather than "我们守" over "住了海岸！", which cuts a
+    /// word that the game does not list.
+    /// </summary>
+    private long LastLineCost(int start, int end) =>
+        ShortLineCost(start, end) is var cost and > 0 ? cost
+        : _lastLineKnown && !StartsAWord(start) ? UnknownStartCost
+        : 0;
+
+    /// <summary>How many pieces a line holds, up to one more than the most asked about: wide characters and figures.</summary>
+    private int Pieces(int start, int end, int most)
     {
         var pieces = 0;
-        for (var i = start; i < end; i++)
+        for (var i = start; i < end && pieces <= most; i++)
         {
             var code = _characters[i].CodePoint;
             if (code == ' ' || !MayStartLine(code))
@@ -235,18 +268,19 @@ internal sealed class TextBlock
             // A figure, or any run of narrow characters, is one piece.
             while (!Typeface.IsWide(code) && i + 1 < end && IsNarrow(_characters[i + 1].CodePoint))
                 i++;
-            if (++pieces > 2)
-                return 0;
+            pieces++;
         }
-        return pieces switch
-        {
-            1 => LoneCost,
-            2 => PairCost,
-            _ => 0,
-        };
+        return pieces;
     }
 
     private static bool IsNarrow(int codePoint) => codePoint != ' ' && !Typeface.IsWide(codePoint);
+
+    /// <summary>Whether a word is known to begin at a character: after a stop, at a whole word's edge, or by a figure.</summary>
+    private bool StartsAWord(int at) =>
+        _afterStop[at]
+        || _wordEdge[at]
+        || !Typeface.IsWide(_characters[at - 1].CodePoint)
+        || !Typeface.IsWide(_characters[at].CodePoint);
 
     private static bool MayStartLine(int codePoint) => !NeverStartsLine.Contains((char)codePoint);
 
@@ -274,8 +308,8 @@ internal sealed class TextBlock
         if (_markedFor == list.Version && _insideWord.Length > _characters.Count)
             return;
         if (_insideWord.Length <= _characters.Count)
-            _insideWord = new WordWeight[_characters.Count + 1];
-        list.Mark(_characters, _insideWord);
+            (_insideWord, _wordEdge) = (new WordWeight[_characters.Count + 1], new bool[_characters.Count + 1]);
+        list.Mark(_characters, _insideWord, _wordEdge);
         _markedFor = list.Version;
     }
 
