@@ -162,7 +162,8 @@ internal sealed class TextBlock
         do _ends.Add(at = KeepCompany(at, LineEnd(at, width), width));
         while (at < end);
         // Where full lines leave two characters on the last, a plan that keeps them off it begins it at a known word.
-        _lastLineKnown = _ends.Count > 1 && Pieces(_ends[^2], end, most: 2) == 2;
+        _lastLineKnown =
+            _ends.Count > 1 && PieceStarts(_ends[^2], end) is var (second, third) && second < end && third > end;
         if (_ends.Count > 1 && !SplitsWord && IsChinese(start, end) && Plan(start, end, width, tidy: true) != Unplanned)
         {
             _ends.Clear();
@@ -208,6 +209,7 @@ internal sealed class TextBlock
             if (from > start && !MayBreakBetween(_characters[from - 1].CodePoint, _characters[from].CodePoint))
                 continue;
             var (used, inked) = (0f, 0f);
+            var pieces = tidy ? PieceStarts(from, end) : (0, 0);
             for (var to = from + 1; to <= end; to++)
             {
                 var advance = _advances[to - 1];
@@ -222,9 +224,9 @@ internal sealed class TextBlock
                 if (to < end)
                     cost +=
                         CutCosts[(int)_insideWord[to]]
-                        + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(from, to) : 0);
+                        + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(pieces, to) : 0);
                 else if (tidy && from > start)
-                    cost += LastLineCost(from, end);
+                    cost += LastLineCost(from, pieces, end);
                 if (cost <= _plan[from])
                     (_plan[from], _next[from]) = (cost, to);
             }
@@ -235,15 +237,12 @@ internal sealed class TextBlock
     /// <summary>
     /// What a line of a paragraph of several costs a tidy plan: one that holds one or two pieces, each a wide character
     /// or a figure, and nothing else but what may not start a line, as "者。", "健康。" or "150%。" under a full line,
-    /// reads as a word that fell off it; one piece the more.
+    /// reads as a word that fell off it; one piece the more. The pieces are where its second and third begin.
     /// </summary>
-    private long ShortLineCost(int start, int end) =>
-        Pieces(start, end, most: 2) switch
-        {
-            1 => LoneCost,
-            2 => PairCost,
-            _ => 0,
-        };
+    private static long ShortLineCost((int Second, int Third) pieces, int end) =>
+        end <= pieces.Second ? LoneCost
+        : end <= pieces.Third ? PairCost
+        : 0;
 
     /// <summary>
     /// What a paragraph's last line costs a tidy plan: as any short line, and, where full lines would leave two
@@ -251,26 +250,31 @@ internal sealed class TextBlock
     /// "…击败所有" over "敌人。", but "我们守住了" over "海岸！" rather than "我们守" over "住了海岸！", which cuts a
     /// word that the game does not list.
     /// </summary>
-    private long LastLineCost(int start, int end) =>
-        ShortLineCost(start, end) is var cost and > 0 ? cost
+    private long LastLineCost(int start, (int Second, int Third) pieces, int end) =>
+        ShortLineCost(pieces, end) is var cost and > 0 ? cost
         : _lastLineKnown && !StartsAWord(start) ? UnknownStartCost
         : 0;
 
-    /// <summary>How many pieces a line holds, up to one more than the most asked about: wide characters and figures.</summary>
-    private int Pieces(int start, int end, int most)
+    /// <summary>
+    /// Where the second and the third piece after a line's start begin, or past the paragraph's end where there are
+    /// fewer: wide characters and figures (any run of narrow characters is one), and not what may not start a line.
+    /// </summary>
+    private (int Second, int Third) PieceStarts(int start, int end)
     {
-        var pieces = 0;
-        for (var i = start; i < end && pieces <= most; i++)
+        var (pieces, second) = (0, end + 1);
+        for (var i = start; i < end; i++)
         {
             var code = _characters[i].CodePoint;
             if (code == ' ' || !MayStartLine(code))
                 continue;
-            // A figure, or any run of narrow characters, is one piece.
+            if (++pieces == 2)
+                second = i;
+            else if (pieces == 3)
+                return (second, i);
             while (!Typeface.IsWide(code) && i + 1 < end && IsNarrow(_characters[i + 1].CodePoint))
                 i++;
-            pieces++;
         }
-        return pieces;
+        return (second, end + 1);
     }
 
     private static bool IsNarrow(int codePoint) => codePoint != ' ' && !Typeface.IsWide(codePoint);
@@ -282,7 +286,9 @@ internal sealed class TextBlock
         || !Typeface.IsWide(_characters[at - 1].CodePoint)
         || !Typeface.IsWide(_characters[at].CodePoint);
 
-    private static bool MayStartLine(int codePoint) => !NeverStartsLine.Contains((char)codePoint);
+    /// <summary>Ideographs, the most of a Chinese paragraph, are answered without a look through the marks.</summary>
+    private static bool MayStartLine(int codePoint) =>
+        codePoint is >= 0x4E00 and <= 0x9FFF || !NeverStartsLine.Contains((char)codePoint);
 
     /// <summary>
     /// Whether a paragraph is Chinese: two wide characters stand side by side in it, and all its characters are of one
