@@ -23,6 +23,17 @@ public sealed class TextTests : CanvasFixture
     [InlineData("建造小屋。每张床都能收留一名幸存者。", 305, "建造小屋。每张床都能收留一名|幸存者。")]
     [InlineData("一二三四幸存者八九十", 105, "一二三四幸|存者八九十")]
     [InlineData("伐木营地。", 65, "伐木|营地。")]
+    // No line of two characters, or of a figure, where lines of the same number and cuts avoid it: the raid's banner
+    // read "…击败所有" over "敌人。", a guide's advice "…保持" over "健康。", and the boost "…提升至" over "150%。".
+    [InlineData("在时间耗尽前击败所有敌人。", 205, "在时间耗尽前击败|所有敌人。")]
+    [InlineData("建造食堂。热汤能让大家保持健康。", 265, "建造食堂。热汤能让大家|保持健康。")]
+    [InlineData(
+        "火焰赐予力量：采集、作物和矿石的产量提升至150%。",
+        425,
+        "火焰赐予力量：采集、作物和矿石的产量|提升至150%。"
+    )]
+    // But two characters stay on the last line where keeping them off it would begin it inside a word.
+    [InlineData("我们守住了海岸！", 105, "我们守住了|海岸！")]
     [InlineData("一二三，四五六七", 105, "一二三，|四五六七")]
     [InlineData("一，二三四五六", 105, "一，二三四|五六")]
     // Common words, as names: whole where as many lines allow, and cut where keeping them whole takes another line,
@@ -37,7 +48,10 @@ public sealed class TextTests : CanvasFixture
         Draw();
 
         // Set after the text was first placed, as a language loads after the loading screen's words.
-        WholeWords.Set(["幸存者", "伐木营地", "Wood Camp"], ["我们", "这么", "一碗", "多年", "不幸"]);
+        WholeWords.Set(
+            ["幸存者", "伐木营地", "Wood Camp"],
+            ["我们", "这么", "一碗", "多年", "不幸", "所有", "保持", "提升", "海岸"]
+        );
 
         Assert.Equal(lines, DrawnLines());
     }

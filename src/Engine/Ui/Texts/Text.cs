@@ -92,6 +92,21 @@ public sealed class Text : Graphic, ISizedContent
         return (words, words.Count > 0 && block.CutsWordsNeedlessly());
     }
 
+    /// <summary>
+    /// The names and the common words among the <see cref="WholeWords"/> that the text's lines would cut at a width,
+    /// without shrinking: what a reader would stumble over, were its box that wide.
+    /// </summary>
+    public (int Names, int Common) WordsCutAt(float width)
+    {
+        if (Value.Length == 0 || !Wrap)
+            return (0, 0);
+        var cache = Current();
+        cache.Block.Break(width, 1);
+        // The lines broken here are not the ones placed: the next look at them breaks them again.
+        cache.PlacedFor = null;
+        return cache.Block.CountCutWords();
+    }
+
     /// <summary>The size at which the text is drawn, once shrunk to fit its box, before the scales of its parents.</summary>
     public float DrawnSize => FontSize * (Value.Length > 0 ? Placed().Scale : 1);
 

@@ -15,13 +15,17 @@ internal sealed class TextBlock
     /// <summary>A line that ends after one of these ends at a stop, a comma or the close of what a stop ended.</summary>
     private const string Stops = "，。、！？：；…）》」』】”’";
 
-    // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, a
-    // paragraph that ends on one character and its stops, and each line that does not end at a stop. Each weighs more
-    // than any number of the lighter ones that a paragraph can hold.
+    // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
+    // line of one character or figure and its stops, a last line that begins where no word is known to begin (only
+    // where full lines would leave two characters on it), each line of two characters, and each line that does not end
+    // at a stop. Each weighs more than any number of the
+    // lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
-    private const long LoneCost = 1L << 16;
+    private const long LoneCost = 1L << 18;
+    private const long UnknownStartCost = 1L << 17;
+    private const long PairCost = 1L << 16;
     private const long Unplanned = long.MaxValue;
 
     /// <summary>What cutting a word costs a plan, by its weight.</summary>
@@ -35,6 +39,12 @@ internal sealed class TextBlock
 
     /// <summary>By each character, the weightiest whole word that a line ending before it would cut.</summary>
     private WordWeight[] _insideWord = [];
+
+    /// <summary>By each character, whether a whole word begins or ends there.</summary>
+    private bool[] _wordEdge = [];
+
+    /// <summary>Whether the paragraph being planned must begin its last line where a word is known to begin.</summary>
+    private bool _lastLineKnown;
     private int _markedFor = -1;
 
     /// <summary>By each place where a line may start, what the best plan of the rest of its paragraph costs.</summary>
@@ -89,6 +99,25 @@ internal sealed class TextBlock
                     words.Add(word);
     }
 
+    /// <summary>The names and the common words that the lines as last broken cut, one for each line that ends inside one.</summary>
+    public (int Names, int Common) CountCutWords()
+    {
+        MarkWords();
+        var (names, common) = (0, 0);
+        for (var i = 1; i < _lines.Count; i++)
+            if (_lines[i].Start is var start and > 0 && _characters[start - 1].CodePoint != '\n')
+                switch (_insideWord[start])
+                {
+                    case WordWeight.Name:
+                        names++;
+                        break;
+                    case WordWeight.Common:
+                        common++;
+                        break;
+                }
+        return (names, common);
+    }
+
     /// <summary>
     /// Whether the lines as last broken cut more of the whole words than they need: whether some paragraph could be
     /// broken at the same width and size into as many lines or fewer, all of which fit, cutting fewer of them, or a
@@ -132,6 +161,9 @@ internal sealed class TextBlock
         SplitsWord = false;
         do _ends.Add(at = KeepCompany(at, LineEnd(at, width), width));
         while (at < end);
+        // Where full lines leave two characters on the last, a plan that keeps them off it begins it at a known word.
+        _lastLineKnown =
+            _ends.Count > 1 && PieceStarts(_ends[^2], end) is var (second, third) && second < end && third > end;
         if (_ends.Count > 1 && !SplitsWord && IsChinese(start, end) && Plan(start, end, width, tidy: true) != Unplanned)
         {
             _ends.Clear();
@@ -148,7 +180,9 @@ internal sealed class TextBlock
     /// Plans a paragraph's lines backwards: for each place where a line may start, the cheapest way to break the rest
     /// into lines that fit, and where its first line then ends; of plans that cost the same, the one whose first line is
     /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
-    /// tidy plan then ends the paragraph on more than one character and its stops, and ends as many lines as it can at a
+    /// tidy plan then makes as few lines as it can of one character or figure and its stops, begins the last line where
+    /// a word is known to begin where full lines would leave two characters on it, makes as few lines as it can of two
+    /// characters, and ends as many lines as it can at a
     /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
@@ -175,6 +209,7 @@ internal sealed class TextBlock
             if (from > start && !MayBreakBetween(_characters[from - 1].CodePoint, _characters[from].CodePoint))
                 continue;
             var (used, inked) = (0f, 0f);
+            var pieces = tidy ? PieceStarts(from, end) : (0, 0);
             for (var to = from + 1; to <= end; to++)
             {
                 var advance = _advances[to - 1];
@@ -187,9 +222,11 @@ internal sealed class TextBlock
                     continue;
                 var cost = _plan[to] + LineCost;
                 if (to < end)
-                    cost += CutCosts[(int)_insideWord[to]] + (tidy && !(_afterStop[to] && inked >= width / 2) ? 1 : 0);
-                else if (tidy && from > start && IsLone(from, end))
-                    cost += LoneCost;
+                    cost +=
+                        CutCosts[(int)_insideWord[to]]
+                        + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(pieces, to) : 0);
+                else if (tidy && from > start)
+                    cost += LastLineCost(from, pieces, end);
                 if (cost <= _plan[from])
                     (_plan[from], _next[from]) = (cost, to);
             }
@@ -197,16 +234,61 @@ internal sealed class TextBlock
         return _plan[start];
     }
 
-    /// <summary>Whether the characters hold one wide character and nothing after it but what may not start a line.</summary>
-    private bool IsLone(int start, int end)
+    /// <summary>
+    /// What a line of a paragraph of several costs a tidy plan: one that holds one or two pieces, each a wide character
+    /// or a figure, and nothing else but what may not start a line, as "者。", "健康。" or "150%。" under a full line,
+    /// reads as a word that fell off it; one piece the more. The pieces are where its second and third begin.
+    /// </summary>
+    private static long ShortLineCost((int Second, int Third) pieces, int end) =>
+        end <= pieces.Second ? LoneCost
+        : end <= pieces.Third ? PairCost
+        : 0;
+
+    /// <summary>
+    /// What a paragraph's last line costs a tidy plan: as any short line, and, where full lines would leave two
+    /// characters on it, where it begins where no word is known to begin: "…击败" over "所有敌人。" rather than
+    /// "…击败所有" over "敌人。", but "我们守住了" over "海岸！" rather than "我们守" over "住了海岸！", which cuts a
+    /// word that the game does not list.
+    /// </summary>
+    private long LastLineCost(int start, (int Second, int Third) pieces, int end) =>
+        ShortLineCost(pieces, end) is var cost and > 0 ? cost
+        : _lastLineKnown && !StartsAWord(start) ? UnknownStartCost
+        : 0;
+
+    /// <summary>
+    /// Where the second and the third piece after a line's start begin, or past the paragraph's end where there are
+    /// fewer: wide characters and figures (any run of narrow characters is one), and not what may not start a line.
+    /// </summary>
+    private (int Second, int Third) PieceStarts(int start, int end)
     {
-        if (!Typeface.IsWide(_characters[start].CodePoint))
-            return false;
-        foreach (var character in Characters(start + 1, end))
-            if (!NeverStartsLine.Contains((char)character.CodePoint))
-                return false;
-        return true;
+        var (pieces, second) = (0, end + 1);
+        for (var i = start; i < end; i++)
+        {
+            var code = _characters[i].CodePoint;
+            if (code == ' ' || !MayStartLine(code))
+                continue;
+            if (++pieces == 2)
+                second = i;
+            else if (pieces == 3)
+                return (second, i);
+            while (!Typeface.IsWide(code) && i + 1 < end && IsNarrow(_characters[i + 1].CodePoint))
+                i++;
+        }
+        return (second, end + 1);
     }
+
+    private static bool IsNarrow(int codePoint) => codePoint != ' ' && !Typeface.IsWide(codePoint);
+
+    /// <summary>Whether a word is known to begin at a character: after a stop, at a whole word's edge, or by a figure.</summary>
+    private bool StartsAWord(int at) =>
+        _afterStop[at]
+        || _wordEdge[at]
+        || !Typeface.IsWide(_characters[at - 1].CodePoint)
+        || !Typeface.IsWide(_characters[at].CodePoint);
+
+    /// <summary>Ideographs, the most of a Chinese paragraph, are answered without a look through the marks.</summary>
+    private static bool MayStartLine(int codePoint) =>
+        codePoint is >= 0x4E00 and <= 0x9FFF || !NeverStartsLine.Contains((char)codePoint);
 
     /// <summary>
     /// Whether a paragraph is Chinese: two wide characters stand side by side in it, and all its characters are of one
@@ -232,8 +314,8 @@ internal sealed class TextBlock
         if (_markedFor == list.Version && _insideWord.Length > _characters.Count)
             return;
         if (_insideWord.Length <= _characters.Count)
-            _insideWord = new WordWeight[_characters.Count + 1];
-        list.Mark(_characters, _insideWord);
+            (_insideWord, _wordEdge) = (new WordWeight[_characters.Count + 1], new bool[_characters.Count + 1]);
+        list.Mark(_characters, _insideWord, _wordEdge);
         _markedFor = list.Version;
     }
 

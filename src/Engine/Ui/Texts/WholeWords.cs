@@ -84,11 +84,12 @@ internal sealed class WholeWordList
 
     /// <summary>
     /// Marks the places inside the words: <paramref name="inside"/>[i] is the weight of the weightiest word that a line
-    /// that ended before character i would cut.
+    /// that ended before character i would cut, and <paramref name="edges"/>[i] whether a word begins or ends there.
     /// </summary>
-    public void Mark(IReadOnlyList<StyledCharacter> characters, WordWeight[] inside)
+    public void Mark(IReadOnlyList<StyledCharacter> characters, WordWeight[] inside, bool[] edges)
     {
         Array.Clear(inside, 0, characters.Count + 1);
+        Array.Clear(edges, 0, characters.Count + 1);
         Read();
         if (_byFirst.Count == 0)
             return;
@@ -96,8 +97,11 @@ internal sealed class WholeWordList
             if (_byFirst.TryGetValue(characters[at].CodePoint, out var words))
                 foreach (var (word, weight) in words)
                     if (StandsAt(characters, at, word))
+                    {
+                        (edges[at], edges[at + word.Length]) = (true, true);
                         for (var i = at + 1; i < at + word.Length; i++)
                             inside[i] = weight > inside[i] ? weight : inside[i];
+                    }
     }
 
     /// <summary>
