@@ -63,8 +63,11 @@ internal sealed class CountdownPlace : Component
 
     private const float FadeSeconds = 0.15f;
 
-    /// <summary>The move from its place that it keeps, in canvas units, and the window and panels it was found with.</summary>
-    private (Vector2 Shift, Vector2 Screen, int Panels, long Frame)? _kept;
+    /// <summary>
+    /// The move from its place that it keeps, in canvas units, and the window, panels and room over the buttons down the
+    /// right that it was found with.
+    /// </summary>
+    private (Vector2 Shift, Vector2 Screen, int Panels, bool Made, long Frame)? _kept;
 
     /// <summary>The window of the last search, or the one in which it waits for the layout.</summary>
     private Vector2 _resized;
@@ -114,12 +117,17 @@ internal sealed class CountdownPlace : Component
         var (home, size) = Home(Screen.Size);
         var upright = size == UprightSize;
         var panels = UIMgr.Ins.ShowingPanels.Count;
+        // Upright, a place found while the buttons were still gliding down keeps off them where they no longer are: it
+        // searches again in the picture in which it first shows, so that it shows at once where it stays, and a click
+        // on it as it fades in is not left behind by a jump home.
+        var made = RoomForTheCountdown.Made >= 1;
         if (_kept is { } last && last.Panels != panels)
             _panelsChanged = Time.Frame;
         if (
-            _kept is var (kept, screen, shown, searched)
+            _kept is var (kept, screen, shown, wasMade, searched)
             && screen == Screen.Size
             && shown == panels
+            && wasMade == made
             && Time.Frame - searched < SearchEvery
             && Time.Frame >= searched
             && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged)
@@ -152,7 +160,7 @@ internal sealed class CountdownPlace : Component
             moved = widened + Search(home, widened, AwayWidth);
         }
         Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
-        _kept = (moved, Screen.Size, panels, Time.Frame);
+        _kept = (moved, Screen.Size, panels, made, Time.Frame);
         frame.AnchoredPosition = home + moved;
     }
 

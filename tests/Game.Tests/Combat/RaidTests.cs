@@ -12,6 +12,8 @@ public sealed class RaidTests : IDisposable
     private readonly TestGame _game = TestGame.InChapter();
     private readonly BuildInfoBase _camp = Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
 
+    private static InputQueue Input => Host.Get<InputQueue>();
+
     private static List<MonsterBoxAwardSave> Boxes => PlayerDataMgr.Ins.GetMonsterAwardBox();
 
     public void Dispose() => _game.Dispose();
@@ -707,8 +709,10 @@ public sealed class RaidTests : IDisposable
     /// The buttons down the right on a day without a raid, as one is announced and as it ends with the night: upright
     /// the first of them stands where the countdown stands while it shows, under the display's top, as a hole of its
     /// height was once kept there all the time; as the countdown comes they glide down under it a few units a picture,
-    /// and it shows only once they have made way, so that it lies on none of them; and they glide back once it has gone.
-    /// In a wide window nothing moves.
+    /// and it shows only once they have made way, so that it lies on none of them, and from its first picture where it
+    /// stays: a press on it as it fades in opens the wave's window, as one once stayed where it had stood a few pictures
+    /// off the gliding buttons and lost the press as it jumped home. They glide back once it has gone. In a wide window
+    /// nothing moves.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
@@ -722,7 +726,7 @@ public sealed class RaidTests : IDisposable
         Assert.False(countdown?.IsActive == true);
         var quiet = first.Rect.ScreenArea;
         var steps = new List<float>();
-        Area? seen = null;
+        var seen = new List<Area>();
         void Follow(double seconds)
         {
             for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
@@ -733,18 +737,26 @@ public sealed class RaidTests : IDisposable
                 var shown = Panel.TimeBG_obj;
                 if (shown.IsActive && shown.GetComponent<CanvasGroup>() is not { Alpha: <= 0.01f })
                 {
-                    seen = shown.Rect.ScreenArea;
+                    seen.Add(shown.Rect.ScreenArea);
                     Assert.True(
-                        seen.Value.Intersect(first.Rect.ScreenArea).IsEmpty,
-                        $"the countdown at {seen} on {first} at {first.Rect.ScreenArea}"
+                        seen[^1].Intersect(first.Rect.ScreenArea).IsEmpty,
+                        $"the countdown at {seen[^1]} on {first} at {first.Rect.ScreenArea}"
                     );
+                    // A press as it first shows, let go a few pictures later, as a hand's click takes.
+                    if (seen.Count == 1)
+                        Input.Press(seen[0].Centre);
+                    else if (seen.Count == 4)
+                        Input.Release(seen[0].Centre);
                 }
             }
         }
 
         Announce(1);
         Follow(1);
-        var (raid, home) = (first.Rect.ScreenArea, seen!.Value);
+        var (raid, home) = (first.Rect.ScreenArea, seen[^1]);
+        Assert.True(Panel.InvesDesPanel_obj.IsActive, "a press on the countdown as it shows opens the wave's window");
+        Assert.Equal([home], seen.Distinct());
+        Canvas.Click(Panel.Close_btn.Node);
         Panel.ToNight();
         Follow(1);
 
