@@ -517,10 +517,10 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// A gatherer's gains rising from under a full store's bubble, in the pictures of a window that draws only now and
-    /// then, as the playtests' does, where each picture poses the bounce anew, here at its top and at its bottom in turn: every line that can be read keeps two
-    /// fifths of its height from the bubble's face at whatever height of its bounce the picture finds it, in a wide and
-    /// an upright window. A line kept off where the bubble stood when the widgets over the buildings were last gathered
-    /// came within a third of that once the bounce brought the bubble down.
+    /// then, as the playtests' does, where each picture poses the bounce anew, here at its top and at its bottom in
+    /// turn: every line that can be read keeps two fifths of its height from the bubble's face at whatever height of
+    /// its bounce the picture finds it, in a wide and an upright window. A line kept off where the bubble stood when the
+    /// widgets over the buildings were last gathered came within 8 to 10 pixels of it once the bounce brought it down.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
