@@ -516,23 +516,36 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A gatherer's gains rising from under a full store's bubble, in the pictures of a window that draws only now and
+    /// A gatherer's gains rising from under a full store's bubble, or a gift's, in the pictures of a window that draws only now and
     /// then, as the playtests' does, where each picture poses the bounce anew, here at its top and at its bottom in
     /// turn: every line that can be read keeps two fifths of its height from the bubble's face at whatever height of
     /// its bounce the picture finds it, in a wide and an upright window. A line kept off where the bubble stood when the
     /// widgets over the buildings were last gathered came within 8 to 10 pixels of it once the bounce brought it down.
     /// </summary>
     [Theory]
-    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void AGainsLineKeepsItsGapFromABouncingBubble(int width, int height)
+    [InlineData("WUI_WareHouseFullTip", 1600, 900)]
+    [InlineData("WUI_WareHouseFullTip", 720, 1280)]
+    [InlineData("WUI_BoxBtn", 1600, 900)]
+    [InlineData("WUI_BoxBtn", 720, 1280)]
+    public void AGainsLineKeepsItsGapFromABouncingBubble(string template, int width, int height)
     {
         Screen.Size = new(width, height);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.5f), out var at));
-        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        store.SetTarget(at);
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        widget.SetTarget(at);
+        if (widget is WUIBox gift)
+        {
+            gift.AddAction(nameof(TagType.LuckyBox));
+            gift.Arrive();
+        }
         for (var frame = 0; frame < 12; frame++)
             Game.Host.Step(() => { });
-        var face = store.m_MySelfBtn.Node;
+        var face = widget switch
+        {
+            WarningBubble warning => warning.m_MySelfBtn.Node,
+            WUIBox box => box.getBox.Node,
+            _ => throw new InvalidOperationException(template),
+        };
         var rest = face.Rect.ScreenArea;
         Assert.True(
             Camera.Main.ScreenToGround(new Vector2(rest.Centre.X, rest.Min.Y - rest.Height / 2), out var below)
