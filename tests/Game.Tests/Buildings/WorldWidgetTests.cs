@@ -515,6 +515,85 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(read > 10, $"the line was read in {read} pictures");
     }
 
+    /// <summary>
+    /// A gatherer's gains rising from under a full store's bubble, or a gift's, in the pictures of a window that draws only now and
+    /// then, as the playtests' does, where each picture poses the bounce anew, here at its top and at its bottom in
+    /// turn: every line that can be read keeps two fifths of its height from the bubble's face at whatever height of
+    /// its bounce the picture finds it, in a wide and an upright window. A line kept off where the bubble stood when the
+    /// widgets over the buildings were last gathered came within 8 to 10 pixels of it once the bounce brought it down.
+    /// </summary>
+    [Theory]
+    [InlineData("WUI_WareHouseFullTip", 1600, 900)]
+    [InlineData("WUI_WareHouseFullTip", 720, 1280)]
+    [InlineData("WUI_BoxBtn", 1600, 900)]
+    [InlineData("WUI_BoxBtn", 720, 1280)]
+    public void AGainsLineKeepsItsGapFromABouncingBubble(string template, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.5f), out var at));
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        widget.SetTarget(at);
+        if (widget is WUIBox gift)
+        {
+            gift.AddAction(nameof(TagType.LuckyBox));
+            gift.Arrive();
+        }
+        for (var frame = 0; frame < 12; frame++)
+            Game.Host.Step(() => { });
+        var face = widget switch
+        {
+            WarningBubble warning => warning.m_MySelfBtn.Node,
+            WUIBox box => box.getBox.Node,
+            _ => throw new InvalidOperationException(template),
+        };
+        var rest = face.Rect.ScreenArea;
+        Assert.True(
+            Camera.Main.ScreenToGround(new Vector2(rest.Centre.X, rest.Min.Y - rest.Height / 2), out var below)
+        );
+        var gatherer = new Node("gatherer") { Position = below }.Enter();
+        // Up to the top of the bounce, as the pictures pose it.
+        for (var top = float.MinValue; face.Rect.ScreenArea.Max.Y > top; Game.Host.Step(() => { }))
+            top = face.Rect.ScreenArea.Max.Y;
+        var (read, nearest) = (0, float.MaxValue);
+        // A picture at every half of the bounce's 1.3 seconds, and a gain so many frames before each.
+        const int Half = 39;
+        foreach (var before in (int[])[15, 8, 22, 12, 18, 5, 25, 10])
+        {
+            for (var frame = 0; frame < Half - 1; frame++)
+            {
+                if (frame == Half - 1 - before)
+                    GainLines.Spawn(gatherer, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+                Game.Host.Step();
+            }
+            Game.Host.Step(() => { });
+            var (bubble, pieces) = (face.Rect.ScreenArea, Canvas.DrawnPieces());
+            foreach (var line in GainLines.Showing())
+            {
+                if (
+                    pieces.FirstOrDefault(piece => piece.Drawer == line)
+                    is not { Drawer: not null, Alpha: >= 0.5f } words
+                )
+                    continue;
+                var row = pieces
+                    .Where(piece => piece.Drawer.Node.Parent == line.Node.Parent && piece.Alpha >= 0.5f)
+                    .Aggregate(
+                        words.Area,
+                        (all, piece) =>
+                            new Area(Vector2.Min(all.Min, piece.Area.Min), Vector2.Max(all.Max, piece.Area.Max))
+                    );
+                Assert.False(
+                    row.Grown(0.4f * row.Height - 0.5f).Overlaps(bubble),
+                    $"{read} lines read: \"{line.Value}\" at {row.Min:0} to {row.Max:0}, the bubble at {bubble.Min:0} to {bubble.Max:0}"
+                );
+                if (row.Max.X > bubble.Min.X && row.Min.X < bubble.Max.X)
+                    nearest = MathF.Min(nearest, MathF.Max(bubble.Min.Y - row.Max.Y, row.Min.Y - bubble.Max.Y));
+                read++;
+            }
+        }
+        // The lines rose against the bubble, not wide of it.
+        Assert.True(read >= 6 && nearest < rest.Height / 2, $"{read} lines read, the nearest {nearest:0} pixels off");
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

@@ -460,7 +460,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         var steps = layers.WalkOf(layer);
         for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
-            if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
-                Collect(steps, at, Standing, steps[at].Node.Rect.ScreenArea);
+        {
+            var (widget, first) = (steps[at].Node, Standing.Count);
+            if (!widget.IsActive || layers.PartsAt(layer, i).Passing is not null)
+                continue;
+            Collect(steps, at, Standing, widget.Rect.ScreenArea);
+            // A bouncing bubble is kept off over the whole of its bounce, which moves it at every picture.
+            if (Standing.Count > first && widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
+                for (var kept = first; kept < Standing.Count; kept++)
+                    Standing[kept] = bounce.OverTheBounce(Standing[kept]);
+        }
     }
 }

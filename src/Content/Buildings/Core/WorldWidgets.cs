@@ -152,7 +152,10 @@ internal sealed class WorldWidgets : IContentSet
         bubble.Child(0).Padding(12, 10).Clickable(out button);
         return Box(0, 0, bubble)
             .Playing(Bounce)
-            .With(new ShrinksWithTheView(BubbleIcon, ShrinksWithTheView.LeastBubble, onTheGround: false));
+            .With(
+                new ShrinksWithTheView(BubbleIcon, ShrinksWithTheView.LeastBubble, onTheGround: false),
+                new BouncesOverItsPoint(bubble)
+            );
     }
 
     private static Node Warning(WarningBubble widget, params ReadOnlySpan<Node> pictures)
