@@ -94,15 +94,6 @@ public sealed class GameWindow : IDisposable
         set => MarkedCells.InPart = value;
     }
 
-    /// <summary>Whether the world's last share is sent to be filled as soon as the world is drawn, as it is unless the
-    /// environment says otherwise (see <see cref="WorldRenderer.SendsWorldAtOnce"/>); a measurement draws in turn with
-    /// and without.</summary>
-    public static bool WorldAtOnce
-    {
-        get => WorldRenderer.SendsWorldAtOnce;
-        set => WorldRenderer.SendsWorldAtOnce = value;
-    }
-
     /// <summary>Whether the small meshes placed by the processor leave out their triangles that face away, as they do
     /// unless the environment says otherwise (see <see cref="PlacedBatch.FacingAlone"/>); a measurement draws in turn
     /// with and without.</summary>

@@ -66,16 +66,6 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int Draws => _queues.Concat(_solids).Sum(queue => queue.Draws) + _shadows.Draws;
 
-    /// <summary>
-    /// Whether the world's last share is sent to be filled as soon as the world is drawn (see
-    /// <see cref="SceneFlush.SendUnheld"/>), as it is unless the environment sets <c>BEACONSHORE_WORLD_AT_ONCE</c> to 0;
-    /// a measurement draws in turn with and without.
-    /// </summary>
-    public static bool SendsWorldAtOnce { get; set; } =
-        Environment.GetEnvironmentVariable(WorldAtOnceVariable) is not "0";
-
-    internal const string WorldAtOnceVariable = "BEACONSHORE_WORLD_AT_ONCE";
-
     /// <summary>Whether the picture stands alone, like a screenshot.</summary>
     public bool Still { get; set; }
 
@@ -122,11 +112,6 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawScreenFrost();
-        if (SendsWorldAtOnce)
-        {
-            Rlgl.DrawRenderBatchActive();
-            SceneFlush.Driver?.SendUnheld();
-        }
 
         // A new scene's first picture let go of the faces of all that it uploaded.
         if (_meshes.EndPicture())

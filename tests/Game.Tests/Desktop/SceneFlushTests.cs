@@ -89,21 +89,6 @@ public sealed class SceneFlushTests
         Assert.Equal(3, (int)_marks);
     }
 
-    [Fact]
-    public void TheWorldsEndIsSentAtOnceWithoutWaitingAndTheNextShareCountsAfresh()
-    {
-        _flush.After(SceneFlush.TrianglesAShare + 10);
-        _flush.After(20_000);
-        _flush.SendUnheld();
-        Assert.Equal(["send 1", "flush"], _calls);
-
-        // What the world sent unheld is no part of the next share, which holds a whole share's triangles.
-        _flush.After(SceneFlush.TrianglesAShare - 1);
-        Assert.Equal(1, (int)_marks);
-        _flush.After(1);
-        Assert.Equal(["send 1", "flush", "send 2", "await 1"], _calls);
-    }
-
     /// <summary>Each context's picture is held apart, so while both draw each sends its share at half the size: the
     /// driver then holds at most what it held of one context's.</summary>
     [Theory]

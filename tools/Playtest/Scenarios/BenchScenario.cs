@@ -133,8 +133,6 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         if (Environment.GetEnvironmentVariable(CopiesInTurnVariable) is "1")
             DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
-        if (Environment.GetEnvironmentVariable(WorldAtOnceInTurnVariable) is "1")
-            DrawInTurn(player, "at_once", "held", atOnce => GameWindow.WorldAtOnce = atOnce);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -196,13 +194,6 @@ public sealed class BenchScenario : ColonyScenario
     /// <c>_in_part</c> and <c>_whole</c>.
     /// </summary>
     private const string CopiesInTurnVariable = "BEACONSHORE_COPIES_IN_TURN";
-
-    /// <summary>
-    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the world's last share sent to
-    /// be filled as soon as the world is drawn and with it sent by the interface's first draw: the medians end in
-    /// <c>_at_once</c> and <c>_held</c>.
-    /// </summary>
-    private const string WorldAtOnceInTurnVariable = "BEACONSHORE_WORLD_AT_ONCE_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)

@@ -103,18 +103,6 @@ internal sealed unsafe class SceneFlush
         }
     }
 
-    /// <summary>
-    /// Sends all that was drawn so far to be filled at once, without a mark and without waiting for the share before:
-    /// call at the end of the world. Its last share, which holds the ground's and the sea's pixels, the dearest of all,
-    /// would otherwise wait for the interface's first draw, which comes only once the interface is laid out and painted
-    /// into its batch, while the threads that fill pixels had nothing else to do.
-    /// </summary>
-    public void SendUnheld()
-    {
-        _sinceSent = 0;
-        _flush();
-    }
-
     private void Send()
     {
         _sinceSent = 0;
