@@ -85,6 +85,15 @@ public sealed class GameWindow : IDisposable
         set => GroundMap.StillApart = value;
     }
 
+    /// <summary>Whether the still casters' shadow map is copied under the moving casters only where the last ones lay,
+    /// as it is unless the environment says otherwise (see <see cref="MarkedCells.InPart"/>); a measurement draws in
+    /// turn with and without.</summary>
+    public static bool CopiesInPart
+    {
+        get => MarkedCells.InPart;
+        set => MarkedCells.InPart = value;
+    }
+
     /// <summary>Whether the small meshes placed by the processor leave out their triangles that face away, as they do
     /// unless the environment says otherwise (see <see cref="PlacedBatch.FacingAlone"/>); a measurement draws in turn
     /// with and without.</summary>

@@ -16,6 +16,7 @@ internal sealed class GroundMap : IDisposable
 {
     private const int Edge = 768;
     private const float SolidCore = .48f;
+    private static readonly Texels[] Whole = [new(0, 0, Edge, Edge)];
 
     private readonly RenderTarget _stillMap = RenderTarget.Flat(Edge, Edge);
     private readonly RenderTarget _map = RenderTarget.Flat(Edge, Edge);
@@ -96,7 +97,7 @@ internal sealed class GroundMap : IDisposable
     public void Copy()
     {
         if (_due && StillApart && _moving.Count > 0)
-            _stillMap.CopyColourTo(_map);
+            _stillMap.CopyColourTo(_map, Whole);
     }
 
     public void DrawMoving(ShaderProgram program)

@@ -14,6 +14,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Shadows are received up to this height at the rim of the view.</summary>
     private const float Ceiling = 4;
 
+    /// <summary>The texels a side of the cells in which the copy puts back what the moving casters covered.</summary>
+    private const int CopiedCell = 32;
+
     private static readonly Quaternion Facing = Quaternion.LookRotation(-Setting.TowardsSun);
 
     private readonly RenderTarget _stillMap = RenderTarget.Depth(Edge);
@@ -21,6 +24,15 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly InstanceQueue _still = new();
     private readonly InstanceQueue _moving = new();
     private readonly CasterBatch _placed = new();
+
+    /// <summary>
+    /// Where the full map may differ from the still one: where the moving casters last drawn into it lay, or all of
+    /// it. The copy puts back only those cells.
+    /// </summary>
+    private MarkedCells _differs = new(Edge, CopiedCell);
+
+    /// <summary>Where this picture's moving casters lie.</summary>
+    private MarkedCells _casting = new(Edge, CopiedCell);
     private readonly ShaderProgram _placedProgram = new(["placed.vs"], ["flat.fs"]);
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
@@ -37,7 +49,11 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Whether the moving casters are drawn on the window's context in this picture.</summary>
     private bool _movingDue;
 
-    public ShadowMap() => _drawThere = DrawThere;
+    public ShadowMap()
+    {
+        _drawThere = DrawThere;
+        _differs.MarkAll();
+    }
 
     /// <summary>The triangles of the last picture's shadow passes.</summary>
     public int Triangles { get; private set; }
@@ -60,6 +76,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         _still.Clear();
         _moving.Clear();
         _placed.Clear();
+        _casting.Clear();
     }
 
     public bool Covers(Vector3 centre, float radius) => _sun.Sees(centre, radius);
@@ -72,8 +89,17 @@ internal sealed unsafe class ShadowMap : IDisposable
         _wanted.Casters += HashCode.Combine(mesh, instance.X, instance.Y, instance.Z);
     }
 
-    public void AddMoving(GpuMesh mesh, in Instance instance)
+    /// <param name="centre">With <paramref name="radius"/>, the bounds of the caster in the world.</param>
+    public void AddMoving(GpuMesh mesh, in Instance instance, Vector3 centre, float radius)
     {
+        var inSun = Vector3.Transform(centre, _sun.Matrix);
+        _casting.Mark(
+            Texels.Around(
+                (new Vector2(inSun.X, inSun.Y) * .5f + new Vector2(.5f)) * Edge,
+                radius * Edge / _wanted.Square.Edge,
+                Edge
+            )
+        );
         if (mesh.Shape is { } shape)
             _placed.Add(shape, instance);
         else
@@ -103,16 +129,20 @@ internal sealed unsafe class ShadowMap : IDisposable
             Begin(_stillMap, program);
             Draw(_still);
             End();
+            _differs.MarkAll();
         }
         _drawn = _wanted;
         _movingDue = HasMoving;
     }
 
-    /// <summary>Puts the still casters under the moving ones.</summary>
+    /// <summary>Puts the still casters under the moving ones, where the full map may hold others.</summary>
     public void Copy()
     {
-        if (_movingDue)
-            _stillMap.CopyDepthTo(_fullMap);
+        if (!_movingDue)
+            return;
+        _stillMap.CopyDepthTo(_fullMap, _differs.Rectangles());
+        _differs.Clear();
+        (_differs, _casting) = (_casting, _differs);
     }
 
     public void DrawMoving(ShaderProgram program)
@@ -178,6 +208,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// </summary>
     private void Hand(SecondContext second, ShaderProgram program)
     {
+        _differs.MarkAll();
         bool still = _wanted != _drawn;
         _drawn = _wanted;
         bool moving = HasMoving;

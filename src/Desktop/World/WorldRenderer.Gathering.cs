@@ -210,7 +210,7 @@ internal sealed partial class WorldRenderer
         if (renderer.CastsShadow && isStill)
             _shadows.AddStill(uploaded, instance);
         else if (renderer.CastsShadow && ThrowsIntoView(centre, radius))
-            _shadows.AddMoving(uploaded, instance);
+            _shadows.AddMoving(uploaded, instance, centre, radius);
     }
 
     /// <summary>Whether the shadow of something just beyond the view, which the sun throws down and away from itself,

@@ -7,23 +7,27 @@ namespace Beaconshore.Tests.Desktop;
 /// it all anew: each switch, set to 0 in the environment, turns its way off.</summary>
 public sealed class SameToThePixelTests
 {
-    public static TheoryData<string> Switches() =>
-        [
+    public static TheoryData<string, string> Switches() =>
+        new()
+        {
             // Only the triangles that may face the camera named, where a mesh stands as it was sorted for.
-            InstanceQueue.FrontsVariable,
+            { InstanceQueue.FrontsVariable, "scenery" },
             // The triangles that a mesh's own cover from the camera, left unnamed (see CoveredTriangles).
-            InstanceQueue.SeenVariable,
+            { InstanceQueue.SeenVariable, "scenery" },
             // The ground's marks of what stands still, drawn once into a map of their own (see GroundMap).
-            GroundMap.StillApartVariable,
-        ];
+            { GroundMap.StillApartVariable, "scenery" },
+            // The still casters' shadow map copied under the moving casters only where the last ones lay (see
+            // MarkedCells): the figures change from picture to picture under one sun.
+            { MarkedCells.InPartVariable, "figures" },
+        };
 
     [LinuxTheory]
     [MemberData(nameof(Switches))]
-    public void ThePicturesAreTheSameWithTheWayOnAndOff(string variable)
+    public void ThePicturesAreTheSameWithTheWayOnAndOff(string variable, string scenario)
     {
         using var display = new VirtualDisplay();
-        var off = Run(display, variable, "0");
-        var on = Run(display, variable, "1");
+        var off = Run(display, scenario, variable, "0");
+        var on = Run(display, scenario, variable, "1");
         Assert.Equal(off.Keys, on.Keys);
         foreach (var (name, picture) in off)
         {
@@ -39,13 +43,18 @@ public sealed class SameToThePixelTests
         }
     }
 
-    private static Dictionary<string, SKBitmap> Run(VirtualDisplay display, string variable, string value)
+    private static Dictionary<string, SKBitmap> Run(
+        VirtualDisplay display,
+        string scenario,
+        string variable,
+        string value
+    )
     {
         var folder = Directory.CreateTempSubdirectory("same");
         try
         {
             var environment = new Dictionary<string, string> { [variable] = value };
-            string[] arguments = ["scenery", "--size", VirtualDisplay.Size, "--shots", folder.FullName];
+            string[] arguments = [scenario, "--size", VirtualDisplay.Size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
             return Directory

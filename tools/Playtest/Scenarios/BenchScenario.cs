@@ -131,6 +131,8 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "facing", "placed", facing => GameWindow.PlacedFacingAlone = facing);
         if (Environment.GetEnvironmentVariable(SeenInTurnVariable) is "1")
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
+        if (Environment.GetEnvironmentVariable(CopiesInTurnVariable) is "1")
+            DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -185,6 +187,13 @@ public sealed class BenchScenario : ColonyScenario
     /// <c>_facing</c> and <c>_placed</c>.
     /// </summary>
     private const string PlacedInTurnVariable = "BEACONSHORE_PLACED_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the still casters' shadow map
+    /// copied under the moving casters only where the last ones lay and with it copied whole: the medians end in
+    /// <c>_in_part</c> and <c>_whole</c>.
+    /// </summary>
+    private const string CopiesInTurnVariable = "BEACONSHORE_COPIES_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)

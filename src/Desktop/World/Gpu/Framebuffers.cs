@@ -15,11 +15,19 @@ internal static class Framebuffers
         Color = 0x4000,
     }
 
-    public static void Copy(uint from, uint to, int width, int height, Plane plane)
+    public static void Copy(uint from, uint to, int width, int height, Plane plane) =>
+        Copy(from, to, [new Texels(0, 0, width, height)], plane);
+
+    /// <summary>Copies the rectangles, each to the same place.</summary>
+    public static void Copy(uint from, uint to, IReadOnlyList<Texels> within, Plane plane)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)plane);
+        for (int i = 0; i < within.Count; i++)
+        {
+            var (x, y, width, height) = within[i];
+            rlBlitFramebuffer(x, y, width, height, x, y, width, height, (int)plane);
+        }
         Rlgl.DisableFramebuffer();
     }
 

@@ -70,6 +70,40 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)
             GlEntries.Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void> CopyImageSubData = (delegate* unmanaged<
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void>)
+        GlEntries.Find("glCopyImageSubData");
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
         int,
         int,

@@ -86,11 +86,47 @@ internal sealed class RenderTarget : IDisposable
 
     public static void End() => Raylib.EndTextureMode();
 
-    public void CopyDepthTo(RenderTarget other) =>
-        Framebuffers.Copy(_target.Id, other._target.Id, Texture.Width, Texture.Height, Framebuffers.Plane.Depth);
+    /// <summary>Copies the rectangles of the depth to the same places in another target of this size.</summary>
+    public void CopyDepthTo(RenderTarget other, IReadOnlyList<Texels> within) =>
+        CopyTo(other, within, Framebuffers.Plane.Depth);
 
-    public void CopyColourTo(RenderTarget other) =>
-        Framebuffers.Copy(_target.Id, other._target.Id, Texture.Width, Texture.Height, Framebuffers.Plane.Color);
+    /// <summary>Copies the rectangles of the colour to the same places in another target of this size.</summary>
+    public void CopyColourTo(RenderTarget other, IReadOnlyList<Texels> within) =>
+        CopyTo(other, within, Framebuffers.Plane.Color);
+
+    /// <summary>
+    /// The driver copies at once, on the calling thread. A copy between framebuffers costs it some 100 µs a rectangle
+    /// before it copies a texel, and one between textures a few, so the first is taken only where the second is missing.
+    /// </summary>
+    private unsafe void CopyTo(RenderTarget other, IReadOnlyList<Texels> within, Framebuffers.Plane plane)
+    {
+        if (Gl.CopyImageSubData == null)
+        {
+            Framebuffers.Copy(_target.Id, other._target.Id, within, plane);
+            return;
+        }
+        for (int i = 0; i < within.Count; i++)
+        {
+            var (x, y, width, height) = within[i];
+            Gl.CopyImageSubData(
+                Texture.Id,
+                Gl.Texture2D,
+                0,
+                x,
+                y,
+                0,
+                other.Texture.Id,
+                Gl.Texture2D,
+                0,
+                x,
+                y,
+                0,
+                width,
+                height,
+                1
+            );
+        }
+    }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 }
