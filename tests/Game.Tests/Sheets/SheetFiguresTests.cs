@@ -51,12 +51,6 @@ public sealed partial class SheetFiguresTests : IDisposable
     [GeneratedRegex(@"\d\.\d{2,}")]
     private static partial Regex MoreThanOnePlace();
 
-    [GeneratedRegex(@"\d{4}")]
-    private static partial Regex WithoutComma();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex Tag();
-
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
     /// figure with more than one place, no count of thousands without its comma, no time without its unit, and no
@@ -129,15 +123,15 @@ public sealed partial class SheetFiguresTests : IDisposable
         var faults = panel
             .Node.GetComponentsInChildren<Text>()
             .Where(text => text.Node.IsActive)
-            .Select(text => (text, value: Tag().Replace(text.Value, "")))
+            .Select(text => (text, value: FigureForms.Words(text.Value)))
             .Where(shown =>
                 (!exact.Contains(shown.text) && MoreThanOnePlace().IsMatch(shown.value))
-                || (!plain.Contains(shown.text) && WithoutComma().IsMatch(shown.value))
+                || (!plain.Contains(shown.text) && FigureForms.LackItsComma(shown.value))
             )
             .Select(shown => shown.value)
             .ToList();
         // The title reads as every sheet's: the name, a space, and the level or "MAX" in the tag.
-        var title = Tag().Replace(panel.m_BuildName.Value, "");
+        var title = FigureForms.Words(panel.m_BuildName.Value);
         if (title != $"{PanelText.Name(building)} {(building.g_isMaxLevel ? "MAX" : $"LV.{building.g_BuildLevel}")}")
             faults.Add($"the title reads \"{title}\"");
         // A farm's crop, as a lodge's hunt, takes a day.

@@ -18,6 +18,12 @@ public static partial class FigureForms
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
 
+    /// <summary>A text's words as they read, without the tags that colour them.</summary>
+    public static string Words(string text) => Tag().Replace(text, "");
+
+    /// <summary>Whether words write a count of thousands without its comma.</summary>
+    public static bool LackItsComma(string words) => WithoutComma().IsMatch(words);
+
     /// <summary>Each text of the interface in view that writes a figure in another form, with why and where it is.</summary>
     public static List<string> Faults()
     {
@@ -35,8 +41,8 @@ public static partial class FigureForms
                 )
         )
         {
-            var words = Tag().Replace(text.Value, "");
-            if (WithoutComma().IsMatch(words))
+            var words = Words(text.Value);
+            if (LackItsComma(words))
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
             if (SmallLevel().IsMatch(words))
                 faults.Add($"\"{words}\" writes a level as \"lv.\" at {text.Node}");

@@ -70,40 +70,35 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)
             GlEntries.Find("glBlitFramebuffer");
-    public static readonly delegate* unmanaged<
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        void> CopyImageSubData = (delegate* unmanaged<
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        void>)
-        GlEntries.Find("glCopyImageSubData");
+
+    /// <summary>The driver's copy between textures, or 0 where it has none.</summary>
+    private static readonly nint CopyImageSubData = GlEntries.Find("glCopyImageSubData");
+
+    /// <summary>Whether the driver copies texels between textures without a framebuffer.</summary>
+    public static bool CopiesBetweenTextures => CopyImageSubData != 0;
+
+    /// <summary>Copies a rectangle of texels from the first level of one plain texture to the same place in another's.</summary>
+    public static void CopyTexels(uint from, uint to, int x, int y, int width, int height) =>
+        (
+            (delegate* unmanaged<
+                uint,
+                int,
+                int,
+                int,
+                int,
+                int,
+                uint,
+                int,
+                int,
+                int,
+                int,
+                int,
+                int,
+                int,
+                int,
+                void>)CopyImageSubData
+        )(from, Texture2D, 0, x, y, 0, to, Texture2D, 0, x, y, 0, width, height, 1);
+
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
         int,
         int,

@@ -100,7 +100,7 @@ internal sealed class RenderTarget : IDisposable
     /// </summary>
     private unsafe void CopyTo(RenderTarget other, IReadOnlyList<Texels> within, Framebuffers.Plane plane)
     {
-        if (Gl.CopyImageSubData == null)
+        if (!Gl.CopiesBetweenTextures)
         {
             Framebuffers.Copy(_target.Id, other._target.Id, within, plane);
             return;
@@ -108,23 +108,7 @@ internal sealed class RenderTarget : IDisposable
         for (int i = 0; i < within.Count; i++)
         {
             var (x, y, width, height) = within[i];
-            Gl.CopyImageSubData(
-                Texture.Id,
-                Gl.Texture2D,
-                0,
-                x,
-                y,
-                0,
-                other.Texture.Id,
-                Gl.Texture2D,
-                0,
-                x,
-                y,
-                0,
-                width,
-                height,
-                1
-            );
+            Gl.CopyTexels(Texture.Id, other.Texture.Id, x, y, width, height);
         }
     }
 
