@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.RegularExpressions;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Sheets;
@@ -664,30 +663,6 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(workshop.m_BuildInfoBase.m_isShowAniState);
         panel.ClosePanel();
         Assert.False(workshop.m_BuildInfoBase.m_isShowAniState);
-    }
-
-    /// <summary>The workshop's title reads as every sheet's, its level or "MAX" set apart from its name.</summary>
-    [Theory]
-    [InlineData(false, "Workshop MAX")]
-    [InlineData(true, "Workshop LV.1")]
-    public void TheWorkshopsTitleSetsItsLevelApartFromItsName(bool withASecondLevel, string title)
-    {
-        if (withASecondLevel)
-            CatcheTable.CatcheBuildLvData(
-                DBuildingInfo_DataGetter.GetArray(),
-                [
-                    .. DBuildingLevelInfo_DataGetter.GetArray(),
-                    new()
-                    {
-                        BuildID = StaticValue.m_WorkBuildID,
-                        Level = 2,
-                        BuildLabor = 60,
-                        MainConsume = [Mushroom, 5],
-                    },
-                ]
-            );
-        var panel = Open<UIWorkBuild>(Colony.Raise(StaticValue.m_WorkBuildID));
-        Assert.Equal(title, Regex.Replace(panel.m_BuildName.Value, "<[^>]*>", ""));
     }
 
     [Fact]

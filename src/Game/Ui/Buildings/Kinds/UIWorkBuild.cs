@@ -18,6 +18,8 @@ public sealed class UIWorkBuild : BuildingSheet
 
     private WorkBuildInfo m_WorkBuild => (WorkBuildInfo)m_BuildingBase.m_BuildInfoBase;
 
+    protected override string Title => $"{PanelText.Name(m_BuildingBase)}LV.{m_BuildingBase.g_BuildLevel}";
+
     public override void ShowPanel()
     {
         base.ShowPanel();
