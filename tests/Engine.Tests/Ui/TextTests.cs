@@ -191,7 +191,7 @@ public sealed class TextTests : CanvasFixture
     {
         var faces = Enum.GetValues<FontWeight>().Select(Typeface.Of).ToList();
 
-        Assert.All(faces, face => Assert.True("√°→é×✓".All(character => face.Has(character))));
+        Assert.All(faces, face => Assert.True("√°→é×".All(character => face.Has(character))));
         Assert.All(faces, face => Assert.InRange(face.Advance('W') / face.Advance('i'), 3, 5));
         Assert.Equal(faces.Count, faces.DistinctBy(face => face.Advance('W')).Count());
     }

@@ -36,7 +36,7 @@ public sealed class RewardTests : IDisposable
         Assert.False(panel.adbg_obj.ActiveSelf);
         Assert.True(panel.ad_complete.ActiveSelf);
         Assert.False(panel.ad_btnBG.ActiveSelf);
-        Assert.Equal("✓", panel.get_Text.Value);
+        Assert.Equal("√", panel.get_Text.Value);
 
         panel.regAdc_btn.Clicked.Raise();
 

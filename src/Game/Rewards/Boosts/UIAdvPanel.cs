@@ -57,7 +57,7 @@ public sealed partial class UIAdvPanel : ClaimPanel
         Node.MoveToLast();
         get_btn.Hide();
         ad_complete.Show();
-        get_Text.Value = "✓";
+        get_Text.Value = "√";
         ad_btnBG.Hide();
         regular_obj.Show(mPanelData.advType == AdvType.regular);
         loop_obj.Show(mPanelData.advType == AdvType.loop);
