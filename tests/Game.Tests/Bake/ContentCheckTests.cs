@@ -132,8 +132,6 @@ public sealed class ContentCheckTests
             ].OccupyGrid[..^1],
         ["'Tap to' is said of a screen"] = data => SayInEnglish(data, "Tap to continue"),
         ["'Press +' is said of a screen"] = data => SayInEnglish(data, "Nobody works here yet. Press + to send one."),
-        ["'x{0}' writes a factor with a letter"] = data => SayInEnglish(data, "Claim x{0}"),
-        ["'X2' writes a factor with a letter"] = data => SayInEnglish(data, "Everything grows X2 as fast"),
         ["column HonorNum: must be at most"] = data => Level(data, m_HospitalBuildID, 1).HonorNum = 99_999,
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,

@@ -226,7 +226,7 @@ public sealed class RaidTests : IDisposable
     {
         Const_DataGetter.Data.monsterBoxCoe = 3;
         Box(seconds: 60, fragments: 1).OnClick();
-        Assert.Equal("Claim ×3", UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!.AdsDoule_text.Value);
+        Assert.Equal("Claim x3", UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!.AdsDoule_text.Value);
     }
 
     /// <summary>

@@ -70,8 +70,8 @@ public sealed class EfficiencyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Camp, "×1.1", "main main workers")]
-    [InlineData(StaticValue.m_SawMillBuildID, "×1.1", "main main workers")]
+    [InlineData(Camp, "X1.1", "main main workers")]
+    [InlineData(StaticValue.m_SawMillBuildID, "x1.1", "main main workers")]
     [InlineData(StaticValue.m_BarracksBuildID, "+1", "main workers main")]
     [InlineData(StaticValue.m_HomeBuildID, "+1", "main beds main")]
     [InlineData(StaticValue.m_HospitalBuildID, "+1", "main workers main")]

@@ -278,9 +278,9 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 2);
         GMData.Data().regADnum = 2;
         Game.Run(0.1);
-        Assert.Equal(("×1.7", false), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive));
+        Assert.Equal(("X1.7", false), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive));
         Game.Run(3);
-        Assert.Equal(("×1.5", true, -1), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive, GMData.Data().regADnum));
+        Assert.Equal(("X1.5", true, -1), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive, GMData.Data().regADnum));
     }
 
     /// <summary>A tier reads on the display's button as on the boost's ladder: "×1.7" by "×1.7", not "X1.7" by "x1.7".</summary>

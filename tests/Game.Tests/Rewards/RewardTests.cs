@@ -56,7 +56,7 @@ public sealed class RewardTests : IDisposable
         var panel = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.other))!;
         // The trader's factor follows the label straight on; the English words carry their own space.
         var label = LanguageMgr.GetNewTranstion(Texts.Boosts.Claim);
-        Assert.Equal((label + "×" + (1 + bonus).ToText(), "Claim free "), (panel.otAdv_text.Value, label));
+        Assert.Equal((label + "x" + (1 + bonus).ToText(), "Claim free "), (panel.otAdv_text.Value, label));
 
         Assert.Single(panel.other_obj.GetComponentsInChildren<Button>()).Clicked.Raise();
 

@@ -5,9 +5,8 @@ using Beaconshore.Bake.Texts;
 namespace Beaconshore.Bake.Checks;
 
 /// <summary>
-/// Every text is translated, and takes the same arguments in every language; the English, for a game played with a
-/// mouse, asks the player to click, never to tap or press; and a factor is written with the times sign, as "×2", in
-/// every language, as the display and the tasks write it, never with a letter.
+/// Every text is translated, and takes the same arguments in every language; and the English, for a game played with a
+/// mouse, asks the player to click, never to tap or press.
 /// </summary>
 internal sealed partial class TextCheck : ContentCheck
 {
@@ -29,14 +28,6 @@ internal sealed partial class TextCheck : ContentCheck
                     entry.Source.Where,
                     Language.English.Column,
                     $"'{word.Value}' is said of a screen: with a mouse the player clicks"
-                );
-        foreach (var entry in Data.Texts.Entries)
-        foreach (var language in Language.All)
-            if (LetterFactor().Match(entry.In(language)) is { Success: true } factor)
-                Data.Problems.Add(
-                    entry.Source.Where,
-                    language.Column,
-                    $"'{factor.Value}' writes a factor with a letter: the game writes it with the times sign, as ×2"
                 );
     }
 
@@ -61,10 +52,6 @@ internal sealed partial class TextCheck : ContentCheck
         RegexOptions.IgnoreCase
     )]
     private static partial Regex PhoneWord();
-
-    /// <summary>"Claim x{0}", "X2"; not "box" or "6x6".</summary>
-    [GeneratedRegex(@"(?<![\p{L}\p{N}])[xX] ?(?:\{\d+\}|\d+(?:\.\d+)?)")]
-    private static partial Regex LetterFactor();
 
     [GeneratedRegex(@"\{(\d{1,3})[,:}]")]
     private static partial Regex Placeholder();

@@ -58,7 +58,7 @@ public sealed partial class RewardsScenario : ColonyScenario
             if (tier == 3)
             {
                 Inspect(player, "boost at its third tier");
-                player.Check(player.Sees("×1.7") && player.Sees("170%"), "the panel tells the tier in round figures");
+                player.Check(player.Sees("x1.7") && player.Sees("170%"), "the panel tells the tier in round figures");
             }
             DoubleClick(player, panel.regDiam_btn);
             player.CheckEqual(tier, GMData.Data().regADnum);

@@ -11,7 +11,7 @@ public sealed class BarracksBuildMainEfficiency : BuildMainEfficiency
     public override string g_EffTargetPropertyIconFolder =>
         Target.Add > 0 || Target.Multiplies ? StaticValue.ToolIconABName : PlaceIconFolder;
     public override string g_EffTargetPropertyIcon => ToolOrPlaceIcon;
-    public override string g_EffTargetPropertyDes => Target.Places > 0 ? $"+{Target.Places}" : $"×{Target.FactorText}";
+    public override string g_EffTargetPropertyDes => Target.Places > 0 ? $"+{Target.Places}" : $"x{Target.FactorText}";
 
     protected override LevelBonus BonusOf(BuildEfficiencyCommonData record) =>
         Read<BarracksBuildMainCommonData>(record, it => new(it.AddNum, it.MulNum, it.AddStation));

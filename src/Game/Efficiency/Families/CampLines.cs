@@ -10,7 +10,7 @@ public sealed class WareHouseMainEfficiency : BuildMainEfficiency
     public override string g_EffPropertyIconName => ToolIcon;
     public override string g_EffTargetPropertyIconFolder => StaticValue.ToolIconABName;
     public override string g_EffTargetPropertyIcon => ToolOrPlaceIcon;
-    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"×{Target.FactorText}" : "+0";
+    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"X{Target.FactorText}" : "+0";
 
     protected override LevelBonus BonusOf(BuildEfficiencyCommonData record) =>
         Read<WareHouseMainCommonData>(record, it => new(it.AddATT, it.MulATT));

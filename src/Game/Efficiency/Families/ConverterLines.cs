@@ -11,7 +11,7 @@ public sealed class SmeltMainEfficiency : BuildMainEfficiency
     public override string g_EffTargetPropertyIconFolder =>
         Target.Multiplies ? StaticValue.PropIconABName : StaticValue.BuildAddPropertyABName;
     public override string g_EffTargetPropertyIcon => Target.Multiplies ? g_EffPropertyIconName : PlaceIcon;
-    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"×{Target.FactorText}" : "+0";
+    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"x{Target.FactorText}" : "+0";
 
     protected override LevelBonus BonusOf(BuildEfficiencyCommonData record) =>
         Read<SmeltBuildMainCommonData>(record, it => new(it.AddNum, it.MulNum));

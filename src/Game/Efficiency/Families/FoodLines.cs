@@ -10,7 +10,7 @@ public sealed class FishingMainEfficiency : BuildMainEfficiency
         Target.Multiplies ? StaticValue.PropIconABName : StaticValue.ToolIconABName;
     public override string g_EffTargetPropertyIcon =>
         Target.Add > 0 || Target.Multiplies ? StaticValue.RouPropID.GetResTableData().Iocn : PlaceIcon;
-    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"×{Target.FactorText}" : "+0";
+    public override string g_EffTargetPropertyDes => Target.Multiplies ? $"X{Target.FactorText}" : "+0";
 
     protected override LevelBonus BonusOf(BuildEfficiencyCommonData record) =>
         Read<FoodBuildMainCommonData>(record, it => new(it.AddFood, it.MulFood));

@@ -9,7 +9,7 @@ public sealed class GoHuntingBuildMainEfficiency : BuildMainEfficiency
     public override string g_EffPropertyIconName => ToolIcon;
     public override string g_EffTargetPropertyIconFolder => StaticValue.ToolIconABName;
     public override string g_EffTargetPropertyIcon => ToolOrPlaceIcon;
-    public override string g_EffTargetPropertyDes => $"×{Target.FactorText}";
+    public override string g_EffTargetPropertyDes => $"x{Target.FactorText}";
 
     protected override LevelBonus BonusOf(BuildEfficiencyCommonData record) =>
         Read<GoHuntingBuildMainCommonData>(record, it => new(it.AddNum, it.MulNum));

@@ -109,7 +109,7 @@ public sealed partial class UIAdvPanel
     {
         foreach (var (i, step) in RegularItem.Index())
         {
-            var label = i == RegularItem.Length - 1 ? "×2.0" : $"×{YieldAt(i).ToText()}";
+            var label = i == RegularItem.Length - 1 ? "x2.0" : $"x{YieldAt(i).ToText()}";
             step.regular_obj.Show(i == tier);
             step.regDes_text.Value = label;
             step.regTitle_Text.Value = $"<color={(tier < i ? "#A4A4CD" : "#22D2B7")}>{label}</color>";

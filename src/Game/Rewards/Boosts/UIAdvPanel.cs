@@ -81,7 +81,7 @@ public sealed partial class UIAdvPanel : ClaimPanel
     /// <summary>The free button of a gift, with the trader's factor when she is in the colony.</summary>
     private static string GiftLabel() =>
         LanguageMgr.GetNewTranstion(Texts.Boosts.Claim)
-        + (AdvControl.TraderBonus > 0 ? $"×{(1 + AdvControl.TraderBonus).ToText()}" : "");
+        + (AdvControl.TraderBonus > 0 ? $"x{(1 + AdvControl.TraderBonus).ToText()}" : "");
 
     private void ShowCrate()
     {

@@ -28,7 +28,7 @@ public sealed class UIBoxSpecialTips : BoxPanel
         _kind = (uiDataBase as UIBoxSpecialTipsData)?.m_BoxRewardType ?? _kind;
         m_CostDiamNum = PriceOf(_kind);
         m_CostIcon.Sprite = GlobalFunction.Ins.GetSmallPropIcon(StaticValue.DiamPropID);
-        m_CostNum.Value = $"×{m_CostDiamNum.GetLongString()}";
+        m_CostNum.Value = $"x{m_CostDiamNum.GetLongString()}";
         m_BGObj.ShowOnly(IsAdvanced ? 0 : 1);
         Present(_kind, IsAdvanced ? m_BoxAdvanceAni : m_BoxRareAni);
     }

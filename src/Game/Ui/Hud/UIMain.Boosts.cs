@@ -8,7 +8,7 @@ public sealed partial class UIMain
     private const int RegularBoostId = 1;
     private const int WoodOffer = 4;
 
-    private static readonly string[] TierLabels = ["×1.5", "×1.6", "×1.7", "×1.8", "×1.9", "×2.0"];
+    private static readonly string[] TierLabels = ["X1.5", "X1.6", "X1.7", "X1.8", "X1.9", "X2.0"];
 
     /// <summary>Its parent is the column of all boost controls.</summary>
     public Node Adv_Obj = null!;
