@@ -69,7 +69,7 @@ public sealed class CardItem : Component
     /// <summary>Writes a card's level and its fragments towards the next, and answers whether they are enough.</summary>
     internal static bool ShowLevel(CardData card, Text level, Text count, Image bar)
     {
-        level.Value = $"Lv.{Math.Min(card.lv, card.GetMaxLevel())}";
+        level.Value = $"lv.{Math.Min(card.lv, card.GetMaxLevel())}";
         count.Value = card.IsCanUpLv ? $"{card.Debris.GetLongString()}/{card.GetNeedExpNum().GetLongString()}" : "Max";
         bar.FillAmount = card.IsCanUpLv ? MathToolss.Division(card.Debris, card.GetNeedExpNum()) : 1;
         return card.IsCanUpLv && bar.FillAmount >= 1;

@@ -78,7 +78,7 @@ public sealed class ItemsLevel : Component
     protected override void OnStart()
     {
         capacity_text.Value = pzb.capability.GetLongString();
-        level_Text.Value = $"Lv.{Leve_id}";
+        level_Text.Value = $"lv.{Leve_id}";
         levelEnt_Btn.Clicked.Add(() => UIMgr.Ins.GetUIByAllUIDic<PlayNewLevel>()?.ENT_Btn.Clicked.Raise());
     }
 

@@ -55,7 +55,7 @@ public sealed partial class MonsterInbreakPanel
     {
         var wave = PlayerDataMgr.Ins.GetCurMonsterInvasion();
         enemyValue_text.Value = seaRoverSave.atkCount.GetLongString();
-        boValue_text.Value = $"Lv.{seaRoverSave.InvadeBoNum}";
+        boValue_text.Value = $"lv.{seaRoverSave.InvadeBoNum}";
         PanelDownTimeDes_text.Value = DetailCaption(time);
         EnemyItemList.ShowEach(
             RaidRules.LandingOrder(wave).CountBy(id => id),

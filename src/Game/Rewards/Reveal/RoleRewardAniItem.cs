@@ -53,7 +53,7 @@ public sealed class RoleRewardAniItem : RewardAniItem
         var isNew = Reward.m_RewardAddType == RewardAddType.New;
         m_NewObj.Show(isNew);
         m_Compoundbjs.Show(!isNew);
-        m_Level.Value = $"Lv.{m_CardData.lv}";
+        m_Level.Value = $"lv.{m_CardData.lv}";
         m_NewAddNum.Value = m_AddNum.Value = $"+{Reward.m_AddNum}";
         m_CompoundBar.KillTweens();
         m_CompoundBar.FillAmount = CountFragments(Reward.m_CurrResNUm);
