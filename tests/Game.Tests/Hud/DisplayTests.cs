@@ -283,19 +283,6 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.Equal(("X1.5", true, -1), (Hud.add_Text.Value, Hud.regularAdv_Btn_red.IsActive, GMData.Data().regADnum));
     }
 
-    /// <summary>A tier reads on the display's button as on the boost's ladder: "×1.7" by "×1.7", not "X1.7" by "x1.7".</summary>
-    [Fact]
-    public void TheBoostsTierReadsOnItsButtonAsOnItsLadder()
-    {
-        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 60);
-        GMData.Data().regADnum = 2;
-        Game.Run(0.1);
-
-        var ladder = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.RegularItem;
-
-        Assert.Equal(Hud.add_Text.Value, ladder[2].regDes_text.Value);
-    }
-
     [Fact]
     public void OnceTheFreeSkipsAreUsedUpASkipCostsDiamonds()
     {

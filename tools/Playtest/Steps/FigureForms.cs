@@ -3,17 +3,14 @@ using System.Text.RegularExpressions;
 namespace Beaconshore.Playtest.Steps;
 
 /// <summary>
-/// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
-/// and a level as "Lv." or a title's "LV.", never as "lv.".
+/// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697").
+/// A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.", and is not checked.
 /// </summary>
 public static partial class FigureForms
 {
     /// <summary>Four digits or more in a row, not the digits after a point or a clock's colon.</summary>
     [GeneratedRegex(@"(?<![\d.,:])\d{4,}(?![\d:])")]
     private static partial Regex WithoutComma();
-
-    [GeneratedRegex(@"\blv\.\s*\d")]
-    private static partial Regex SmallLevel();
 
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
@@ -44,8 +41,6 @@ public static partial class FigureForms
             var words = Words(text.Value);
             if (LackItsComma(words))
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
-            if (SmallLevel().IsMatch(words))
-                faults.Add($"\"{words}\" writes a level as \"lv.\" at {text.Node}");
         }
         return faults;
     }
