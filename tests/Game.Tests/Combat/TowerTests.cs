@@ -139,7 +139,7 @@ public sealed class TowerTests : DefenceFixture
 
         Stock(8, 2, 3, 4);
         Assert.Equal(["8/8", "2/2", "3/3", "4/4"], panel.propItemList.Select(row => row.countNum.Value));
-        Assert.Equal("+12", panel.nextAtk2_Text.Value);
+        Assert.Equal("<color=#22D2B7>+12</color>", panel.nextAtk2_Text.Value);
         panel.Upgrade_Btn.g_MySelfBtn.Clicked.Raise();
         Assert.Equal([0, 0, 0, 0], items.Select(GlobalFunction.GetProp));
         Assert.Equal(("--", 1), (panel.UpdateShardBar.Figure.Value, tower.DefenseTower_Proper.Level));

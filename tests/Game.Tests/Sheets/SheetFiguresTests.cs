@@ -131,12 +131,15 @@ public sealed partial class SheetFiguresTests : IDisposable
             .Select(shown => shown.value)
             .ToList();
         // The title reads as every sheet's: the name, a space, and the level or "MAX" in the tag; the workshop's own
-        // sheet writes its name and level together, at every level, as it always has.
+        // sheet writes its name and level together, and a tower's a space on each side of the tag's edge and "Lv.",
+        // each at every level.
         var title = FigureForms.Words(panel.m_BuildName.Value);
-        var wanted =
-            panel is UIWorkBuild
-                ? $"{PanelText.Name(building)}LV.{building.g_BuildLevel}"
-                : $"{PanelText.Name(building)} {(building.g_isMaxLevel ? "MAX" : $"LV.{building.g_BuildLevel}")}";
+        var wanted = panel switch
+        {
+            UIWorkBuild => $"{PanelText.Name(building)}LV.{building.g_BuildLevel}",
+            DefebseTowerPanel => $"{PanelText.Name(building)}  Lv.{building.g_BuildLevel}",
+            _ => $"{PanelText.Name(building)} {(building.g_isMaxLevel ? "MAX" : $"LV.{building.g_BuildLevel}")}",
+        };
         if (title != wanted)
             faults.Add($"the title reads \"{title}\"");
         // A farm's crop, as a lodge's hunt, takes a day.

@@ -53,6 +53,10 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
 
     private DefenseTower_PropertyBase Row => Tower.DefenseTower_Proper;
 
+    /// <summary>A tower's title has a form of its own: a space after the name, and "Lv." at every level, the last too.</summary>
+    protected override string Title =>
+        $"{PanelText.Name(m_BuildingBase)} <size=18><color=#74BDF5> Lv.{m_BuildingBase.g_BuildLevel}</color></size>";
+
     public Button GetAddPeopleBtn() => addPeople_btn.g_MySelfBtn;
 
     public (float, float, float, float) GetTestMsg()
@@ -157,7 +161,7 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
         var next = m_BuildingBase.g_isMaxLevel ? Row : DefenseTower_DataGetter.GetDataBySameID(Row.id, Row.Level);
         void ShowGain(Text label, float gain)
         {
-            label.Value = $"+{gain.ToText()}";
+            label.Value = $"<color=#22D2B7>+{gain.ToText()}</color>";
             label.Show(gain > 0);
         }
 
