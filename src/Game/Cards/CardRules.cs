@@ -28,9 +28,9 @@ public static class CardRules
             ? value.ToText()
             : $"{(value * 100).ToText()}%";
 
-    /// <summary>Held against needed, each with its thousands apart, with what is held in red while it falls short.</summary>
+    /// <summary>Held against needed, in bare digits, with what is held in red while it falls short.</summary>
     public static string CountText(int held, int needed, string enoughColor = EnoughColor) =>
-        $"<color={(held < needed ? ShortColor : enoughColor)}>{held.GetLongString()}</color>/{needed.GetLongString()}";
+        $"<color={(held < needed ? ShortColor : enoughColor)}>{held}</color>/{needed}";
 
     public static Color NameColor(int rarity) =>
         rarity switch

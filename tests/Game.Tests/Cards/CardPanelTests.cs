@@ -49,9 +49,9 @@ public sealed class CardPanelTests : IDisposable
         Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), Toast());
     }
 
-    /// <summary>A card's wisdom gems and a star's fragments and star gems read with their thousands apart.</summary>
+    /// <summary>A card's wisdom gems and a star's fragments and star gems read in the bare digits of their own form.</summary>
     [Fact]
-    public void ACardsCountsOfThousandsReadWithTheirCommas()
+    public void ACardsCountsOfThousandsReadInBareDigits()
     {
         var card = GMData.AddCard(Lumberjack);
         (card.Debris, card.PresentStar.CardDebris, card.PresentStar.AdvanceGemNum) = (1250, 1000, 40);
@@ -60,7 +60,7 @@ public sealed class CardPanelTests : IDisposable
         var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(Lumberjack))!;
         var star = UIMgr.Ins.ShowUI<UIRoleUpStar>(new UIRoleUpStarData(Lumberjack, null))!;
         Assert.Equal(
-            ($"2,697/{card.GetNeedExpNum().GetLongString()}", "1,250/1,000", "12,500/40"),
+            ($"2697/{card.GetNeedExpNum()}", "1250/1000", "12500/40"),
             (Plain(detail.m_ExpDes), Plain(star.m_RoleNum), Plain(star.m_UpStatPropNum))
         );
     }

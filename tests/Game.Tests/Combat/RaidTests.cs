@@ -965,16 +965,16 @@ public sealed class RaidTests : IDisposable
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 
-    /// <summary>A raider's hit points read as every other figure of the game does, with the thousands set apart.</summary>
+    /// <summary>A raider's hit points read in the bare digits of their own form, as a building's do.</summary>
     [Fact]
-    public void ARaidersHitPointsAreWrittenWithTheThousandsApart()
+    public void ARaidersHitPointsAreWrittenInBareDigits()
     {
         var raider = StruckRaider();
         var bar = raider.monsterHpUI!;
 
         bar.OnShow(13744, 16000, anchor: null);
 
-        Assert.Equal("13,744/16,000", bar.text.Value);
+        Assert.Equal("13744/16000", bar.text.Value);
     }
 
     /// <summary>A gain that lands where a raider is being struck keeps off its numbers and its bar's figure.</summary>

@@ -30,14 +30,17 @@ public sealed class FigureFormsTests : IDisposable
         Assert.Equal(named, FigureForms.Faults().Any(fault => fault.Contains(shown.Node.ToString())));
     }
 
-    /// <summary>A gain of thousands that flies to the display, as the income while away does, reads "+1,482".</summary>
+    /// <summary>
+    /// A gain of thousands that flies to the display, as the income while away does, reads in the bare digits of its
+    /// own form, "+1482", and the check lets that form by there.
+    /// </summary>
     [Fact]
     public void AGainOfThousandsFlownToTheDisplayPassesTheCheck()
     {
         _game.Run(0.5);
         GlobalFunction.g_UIMain!.ShowGetPropAni(StaticValue.WoodPropID, 1482);
         _game.Run(0.3);
-        Assert.Contains(Scene.FindComponents<GetResMultiItem>(), gain => gain.m_CurrText.Value == "+1,482");
+        Assert.Contains(Scene.FindComponents<GetResMultiItem>(), gain => gain.m_CurrText.Value == "+1482");
         Assert.Empty(FigureForms.Faults());
     }
 }

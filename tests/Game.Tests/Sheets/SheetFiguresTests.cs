@@ -26,7 +26,10 @@ public sealed partial class SheetFiguresTests : IDisposable
             _ => [],
         };
 
-    /// <summary>Figures whose own form writes a count without its thousands comma: a lodge's catch and a lighthouse's fuel.</summary>
+    /// <summary>
+    /// Figures whose own form writes a count without its thousands comma: a lodge's catch and a lighthouse's fuel, and
+    /// those of the picture book's <see cref="FigureForms.BareCounts"/>, a store's line among them.
+    /// </summary>
     private static IEnumerable<Text?> PlainFigures(BuildingSheet panel) =>
         panel switch
         {
@@ -119,7 +122,10 @@ public sealed partial class SheetFiguresTests : IDisposable
         _game.Run(0.5);
         panel.ShowPanel();
         _game.Run(0.2);
-        var (exact, plain) = (ExactFigures(panel).ToHashSet(), PlainFigures(panel).ToHashSet());
+        var (exact, plain) = (
+            ExactFigures(panel).ToHashSet(),
+            PlainFigures(panel).Concat(FigureForms.BareCounts()).ToHashSet()
+        );
         var faults = panel
             .Node.GetComponentsInChildren<Text>()
             .Where(text => text.Node.IsActive)

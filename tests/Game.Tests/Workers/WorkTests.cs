@@ -116,7 +116,7 @@ public sealed class WorkTests : WorkerFixture
         var places = new[] { 1, width - 1 }.Select(x => PlaceUnder(new(x, height / 2f)));
         foreach (var place in places)
         {
-            MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+1,000", 50);
+            MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+1000", 50);
             MapCWMgr.Ins.ParabolComplete(place, "Every bed is taken");
         }
         for (var frame = 0; frame < 20; frame++)
@@ -124,7 +124,7 @@ public sealed class WorkTests : WorkerFixture
 
         var texts = Scene
             .FindComponents<PassingText>()
-            .Where(text => text.Node.IsActive && text.msgLabel.Value is "Wood+1,000" or "Every bed is taken")
+            .Where(text => text.Node.IsActive && text.msgLabel.Value is "Wood+1000" or "Every bed is taken")
             .ToList();
         Assert.Equal(4, texts.Count);
         Assert.All(

@@ -12,7 +12,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// over, which slides off its figure. A gain's line over the place under a
 /// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
 /// that a player meets, a speech bubble, a gain's line and the hit points over a building and over an animal must pass it
-/// at their own sizes, and a building's hit points must carry their thousands separators.
+/// at their own sizes, and a building's hit points must read in their own bare digits, as "999/1000".
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
 /// display's captions. A task's toast over the tall store, or beside an offer while the blessing runs, must keep off the display's
 /// figures, and a reward claimed in
@@ -376,13 +376,13 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         player.Wait(1);
 
         var full = lighthouse.g_MaxHP;
-        player.Check(full >= 1000, $"the lighthouse's {full} hit points have a thousands separator to show");
+        player.Check(full >= 1000, $"the lighthouse's {full} hit points have thousands to show");
         lighthouse.g_CurrHP = full - 1;
         var bar = Scene.FindComponents<WUI_BuildHPBar>().Single(bar => bar.Node.IsActive);
         player.Wait(0.2);
         player.Look($"{moment} a building's hit points");
         player.CheckTextsReadable(within: bar.Node);
-        var figures = string.Create(CultureInfo.InvariantCulture, $"{full - 1:N0}/{full:N0}");
+        var figures = string.Create(CultureInfo.InvariantCulture, $"{full - 1}/{full}");
         player.CheckEqual(figures, bar.m_BarDes.Value, $"the lighthouse's hit points at {moment}");
         lighthouse.g_CurrHP = full;
     }

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Beaconshore.Playtest.Steps;
 
 /// <summary>
-/// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697").
-/// A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.", and is not checked.
+/// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
+/// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>). A level keeps
+/// the form of the place that writes it, "Lv.", "LV." or "lv.", and is not checked.
 /// </summary>
 public static partial class FigureForms
 {
@@ -21,10 +22,35 @@ public static partial class FigureForms
     /// <summary>Whether words write a count of thousands without its comma.</summary>
     public static bool LackItsComma(string words) => WithoutComma().IsMatch(words);
 
+    /// <summary>
+    /// The texts whose own form writes a count in bare digits, as "999/1000" or "Wood+1200": a store's line, the hit
+    /// points over a building or a fighter, what a site still waits for, a gain that rises over the map, pops up from a
+    /// plot or flies to the display, a good that a chest reveals, and a hero's gems and fragments against their price.
+    /// </summary>
+    public static HashSet<Text> BareCounts() =>
+        [
+            .. Scene.FindComponents<StoreLine>().Select(line => line.m_CurrSaveNum),
+            .. Scene.FindComponents<WUI_BuildHPBar>().Select(bar => bar.m_BarDes),
+            .. Scene.FindComponents<WUI_CreatMatBar>().Select(bar => bar.m_BarDes),
+            .. Scene.FindComponents<WUI_CantenCurrSave>().Select(store => store.m_CurrSaveNum),
+            .. Scene.FindComponents<MonsterHpUI>().Select(bar => bar.text),
+            .. Scene.FindComponents<FlutterText>().Select(gain => gain.msgLabel),
+            .. Scene.FindComponents<AddResPop>().Select(gain => gain.resCount),
+            .. Scene.FindComponents<GetResMultiItem>().Select(gain => gain.m_CurrText),
+            .. Scene
+                .FindComponents<ResRewardAniItem>()
+                .SelectMany(good => (Text[])[good.m_HaveResNum, good.m_CurrResNum]),
+            .. Scene.FindComponents<UIRoleCardDes>().Select(card => card.m_ExpDes),
+            .. Scene.FindComponents<UIRoleUpStar>().SelectMany(star => (Text[])[star.m_RoleNum, star.m_UpStatPropNum]),
+            .. Scene.FindComponents<CardItem>().Select(tile => tile.progress_Text),
+            .. Scene.FindComponents<UICard>().Select(list => list.progress_Text),
+        ];
+
     /// <summary>Each text of the interface in view that writes a figure in another form, with why and where it is.</summary>
     public static List<string> Faults()
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
+        var bare = BareCounts();
         var faults = new List<string>();
         foreach (
             var text in Scene
@@ -39,7 +65,7 @@ public static partial class FigureForms
         )
         {
             var words = Words(text.Value);
-            if (LackItsComma(words))
+            if (!bare.Contains(text) && LackItsComma(words))
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
         }
         return faults;

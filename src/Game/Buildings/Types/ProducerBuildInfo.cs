@@ -111,7 +111,7 @@ public abstract class ProducerBuildInfo : BuildInfoBase
     internal void FloatGain(Node over, int count)
     {
         var name = LanguageMgr.GetNewTranstion(HarvestResID.GetResTableData().name);
-        MapCWMgr.Ins.ComIconMoveY(over, HarvestResID, $"{name}+{count.GetLongString()}", GainRise);
+        MapCWMgr.Ins.ComIconMoveY(over, HarvestResID, $"{name}+{count}", GainRise);
     }
 
     /// <summary>A buffed factor counts to two decimals, with halves going to the even digit.</summary>

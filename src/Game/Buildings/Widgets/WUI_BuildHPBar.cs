@@ -13,7 +13,7 @@ public sealed class WUI_BuildHPBar : WorldUIBase
     public void SetData(int current, int max, bool isSelect)
     {
         var share = (float)current / max;
-        m_BarDes.Value = $"{current.GetLongString()}/{max.GetLongString()}";
+        m_BarDes.Value = $"{current}/{max}";
         m_ImagBar.FillAmount = share;
         if (isSelect)
             m_ImagBarBG.FillAmount = share;

@@ -59,7 +59,7 @@ public sealed class WUI_CreatMatBar : WorkBar
     private void ShowMat(int itemId, int have, int need)
     {
         m_Icon.Sprite = AssetMgr.Ins.LoadTexture(StaticValue.PropIconABName, itemId.GetResTableData().Iocn);
-        m_BarDes.Value = (need - have).GetLongString();
+        m_BarDes.Value = $"{need - have}";
         GlideTo((float)have / need);
     }
 }
@@ -79,6 +79,5 @@ public sealed class WUI_CantenCurrSave : WorldUIBase
 {
     public Text m_CurrSaveNum = null!;
 
-    public void SetData(int current, int max) =>
-        m_CurrSaveNum.Value = $"{current.GetLongString()}/{max.GetLongString()}";
+    public void SetData(int current, int max) => m_CurrSaveNum.Value = $"{current}/{max}";
 }

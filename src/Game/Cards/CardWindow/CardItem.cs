@@ -70,7 +70,7 @@ public sealed class CardItem : Component
     internal static bool ShowLevel(CardData card, Text level, Text count, Image bar)
     {
         level.Value = $"lv.{Math.Min(card.lv, card.GetMaxLevel())}";
-        count.Value = card.IsCanUpLv ? $"{card.Debris.GetLongString()}/{card.GetNeedExpNum().GetLongString()}" : "Max";
+        count.Value = card.IsCanUpLv ? $"{card.Debris}/{card.GetNeedExpNum()}" : "Max";
         bar.FillAmount = card.IsCanUpLv ? MathToolss.Division(card.Debris, card.GetNeedExpNum()) : 1;
         return card.IsCanUpLv && bar.FillAmount >= 1;
     }

@@ -36,7 +36,7 @@ public sealed class MonsterHpUI : Component
             Quaternion.Identity,
             Vector3.One
         );
-        text.Value = $"{current.GetLongString()}/{max.GetLongString()}";
+        text.Value = $"{current}/{max}";
         whitehp_obj?.SetActive(false);
         UIzhakai_obj?.SetActive(false);
     }
@@ -108,10 +108,5 @@ public sealed class MonsterHpUI : Component
     }
 
     private void Appear(Node? anchor, int current, int max) =>
-        (ui_pos, begin, alpha.Alpha, text.Value) = (
-            anchor,
-            true,
-            1,
-            $"{current.GetLongString()}/{max.GetLongString()}"
-        );
+        (ui_pos, begin, alpha.Alpha, text.Value) = (anchor, true, 1, $"{current}/{max}");
 }

@@ -16,7 +16,7 @@ public sealed class GetResMultiItem : Component, IClipListener
     {
         m_CurrTarget = target;
         m_CurrImg.LocalIdentity().Sprite = sprite;
-        m_CurrText.Value = $"+{amount.GetLongString()}";
+        m_CurrText.Value = $"+{amount}";
         m_ItemAni.Replay(ClipName);
     }
 

@@ -76,7 +76,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
                 ComIconMoveY(
                     end,
                     itemId,
-                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount.GetLongString()}",
+                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}",
                     LandingTextRise
                 )
         );
@@ -182,7 +182,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         ComIconMoveY(
             place,
             itemId,
-            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount.GetLongString()}",
+            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}",
             LandingTextRise
         );
 

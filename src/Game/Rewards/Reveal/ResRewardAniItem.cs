@@ -19,8 +19,8 @@ public sealed class ResRewardAniItem : RewardAniItem
     {
         var item = Reward.m_RewardID.GetResTableData();
         m_HaveResIcon.Sprite = m_CurrResIcon.Sprite = GlobalFunction.Ins.GetBigPropIcon(item.ID);
-        m_HaveResNum.Value = Reward.m_CurrResNUm.GetLongString();
-        m_CurrResNum.Value = $"+{Reward.m_AddNum.GetLongString()}";
+        m_HaveResNum.Value = $"{Reward.m_CurrResNUm}";
+        m_CurrResNum.Value = $"+{Reward.m_AddNum}";
         m_RewardResName.Value = LanguageMgr.GetNewTranstion(item.name);
         m_RewardResDes.Value = LanguageMgr.GetNewTranstion(item.des);
     }

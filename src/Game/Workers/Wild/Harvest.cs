@@ -15,8 +15,7 @@ internal static class Harvest
         yield = (int)(yield * AdvControl.GetAdBuff(AdvAllType.Regular) * doubleDrop);
         if (yield > 0)
         {
-            var text =
-                $"{LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(itemId).name)}+{yield.GetLongString()}";
+            var text = $"{LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(itemId).name)}+{yield}";
             MapCWMgr.Ins.ComIconMoveY(
                 gatherer,
                 itemId,

@@ -145,7 +145,7 @@ public sealed class GoHuntingInfo : EnteredBuildInfo, IFoodRate
         if (!m_BuildIsRun || g_CurrBagCapicityAdd is not (> 0 and var bag))
             return;
         GameMgr.AddRes_Id_Num(HuntedItem, bag);
-        MapCWMgr.Ins.ComIconMoveY(Node, HuntedItem, $"+{bag.GetLongString()}", GainRise);
+        MapCWMgr.Ins.ComIconMoveY(Node, HuntedItem, $"+{bag}", GainRise);
     }
 
     private void MarkReady(AIFSMControl hunter)

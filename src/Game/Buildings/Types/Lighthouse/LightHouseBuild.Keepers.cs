@@ -66,7 +66,7 @@ public sealed partial class LightHouseBuild
                 npc.aIAmControl.PlayAnimation(AAnimeType._idle);
                 AddMat(amount);
                 var name = LanguageMgr.GetNewTranstion(g_NeedMatID.GetResTableData().name);
-                MapCWMgr.Ins.ComIconMoveY(Node, g_NeedMatID, $"{name}+{amount.GetLongString()}", GainRise);
+                MapCWMgr.Ins.ComIconMoveY(Node, g_NeedMatID, $"{name}+{amount}", GainRise);
                 npc.mNpcFSMStateType = NpcFSMStateType.None;
             }
         );

@@ -71,6 +71,6 @@ public sealed class AddResPop : Component
     private void LoadImg(int resID, int resCount)
     {
         resImg.Sprite = GlobalFunction.Ins.GetBigPropIcon(resID);
-        this.resCount.Value = $"+{resCount.GetLongString()}";
+        this.resCount.Value = $"+{resCount}";
     }
 }

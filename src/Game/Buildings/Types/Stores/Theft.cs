@@ -16,12 +16,7 @@ public static class Theft
     public static void Show(BuildInfoBase from, int itemId, int count)
     {
         if (count > 0)
-            MapCWMgr.Ins.ComTextMoveY(
-                from.Node,
-                itemId,
-                $"<color=#EE0000>{(-count).GetLongString()}</color>",
-                TextRise
-            );
+            MapCWMgr.Ins.ComTextMoveY(from.Node, itemId, $"<color=#EE0000>{-count}</color>", TextRise);
 
         var drop = PoolMgr.Ins.Spawn<DropItem_Mont>(DropEffect, parent: null);
         MonsterController.Ins.SetEffParent(drop.Node);

@@ -11,7 +11,7 @@ public sealed class StoreLine : Component
     public void Set(int itemId, int stock, int room, bool isFull)
     {
         m_SaveMatIcon.Sprite = PanelIcons.Item(itemId);
-        m_CurrSaveNum.Value = $"{stock.GetLongString()}/{room.GetLongString()}";
+        m_CurrSaveNum.Value = $"{stock}/{room}";
         m_MatFillTip.Show(isFull);
     }
 }
