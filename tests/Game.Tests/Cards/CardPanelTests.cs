@@ -155,20 +155,42 @@ public sealed class CardPanelTests : IDisposable
     public void SkillValuesReadWithoutNoise(int cardId, float value, string expected) =>
         Assert.Equal(expected, CardRules.SkillText(cardId, value));
 
-    /// <summary>In English the card window's headings and tiles read in English, as the codex's do.</summary>
+    /// <summary>
+    /// In English the card window's headings, a locked tile and a locked card's button read in English; in Chinese
+    /// they read as the window's own words, 已解锁, 未解锁, 待解锁 and 获取.
+    /// </summary>
     [Fact]
     public void TheCardWindowSpeaksThePlayersLanguage()
     {
         GMData.AddCard(Lumberjack);
         var window = UIMgr.Ins.ShowUI<UICard>()!;
         _game.Run(.1);
-        var shown = window
-            .Node.GetComponentsInChildren<Text>()
-            .Where(text => text.Node.IsActive && text.Value.Length > 0)
-            .Select(text => text.Value)
-            .ToList();
-        Assert.Contains(LanguageMgr.GetNewTranstion(Texts.Codex.Owned), shown);
-        Assert.DoesNotContain(shown, value => value.Any(letter => letter >= '\u4E00' && letter <= '\u9FFF'));
+        List<string> Shown() =>
+            [
+                .. window
+                    .Node.GetComponentsInChildren<Text>()
+                    .Where(text => text.Node.IsActive && text.Value.Length > 0)
+                    .Select(text => text.Value),
+            ];
+        Assert.Contains("Unlocked", Shown());
+        Assert.DoesNotContain(Shown(), value => value.Any(letter => letter >= '\u4E00' && letter <= '\u9FFF'));
+        var locked = window.cards.First(tile => tile.cardType == CardType.NotUnlock);
+        locked.up_Btn.Clicked.Raise();
+        Assert.Equal("Obtain", window.up_Text.Value);
+
+        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+        _game.Run(.1);
+        Assert.Equal(
+            ("已解锁", "未解锁", "待解锁", "未解锁", "获取"),
+            (
+                window.titleUnlock_Text.Value,
+                window.titleNotUnlock_Text.Value,
+                window.titleWaitUnlock_Text.Value,
+                locked.tips_Text.Value,
+                window.up_Text.Value
+            )
+        );
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class CardItem : Component
     {
         ShowLook(cardId, CardType.NotUnlock);
         tips_Text.Color = Color.White;
-        LanguageMgr.SetTranstion(tips_Text, Texts.Codex.InChests);
+        LanguageMgr.SetTranstion(tips_Text, Texts.CardLabels.ListLocked);
     }
 
     public void WaitUnlock(PZBSpecialRole_PropertyBase hero)

@@ -62,7 +62,10 @@ public sealed class UICard : UIBase
         SetRarity(hero);
         skName_Text.Value = "技能";
         skAdd_Text.Value = $"+{(card?.GetSkAdd() ?? 0).ToText()}";
-        LanguageMgr.SetTranstion(up_Text, look == CardType.Unlock ? Texts.General.Upgrade : Texts.General.FindInChests);
+        LanguageMgr.SetTranstion(
+            up_Text,
+            look == CardType.Unlock ? Texts.General.Upgrade : Texts.CardLabels.ListObtain
+        );
 
         if (look == CardType.WaitUnlock)
             CardRules.ShowRequirement(notTips_Text, Texts.Boxes.NeedsBuilding, hero);
@@ -72,10 +75,10 @@ public sealed class UICard : UIBase
 
     protected override void OnInit()
     {
-        // The codex's headings: what chests can bring now is still to find, and what waits for a building to come.
-        LanguageMgr.SetTranstion(titleUnlock_Text, Texts.Codex.Owned);
-        LanguageMgr.SetTranstion(titleNotUnlock_Text, Texts.Codex.ToFind);
-        LanguageMgr.SetTranstion(titleWaitUnlock_Text, Texts.Codex.StillToCome);
+        // The list's own headings, which in Chinese read as the list always has.
+        LanguageMgr.SetTranstion(titleUnlock_Text, Texts.CardLabels.ListOwned);
+        LanguageMgr.SetTranstion(titleNotUnlock_Text, Texts.CardLabels.ListLocked);
+        LanguageMgr.SetTranstion(titleWaitUnlock_Text, Texts.CardLabels.ListToUnlock);
         cards.Add(cardItem);
         closeBG_Btn.OnClick(() => ClosePanel());
         close_Btn.OnClick(() => ClosePanel());
