@@ -107,4 +107,25 @@ public sealed class OwnFormsTests : IDisposable
             string.Join("\n", wrong.Select(shown => $"{shown.Where} reads \"{shown.Shown}\", not \"{shown.Expected}\""))
         );
     }
+
+    /// <summary>
+    /// A plot building told of a worker that it has no plot for logs the frame's own lines: "空的AI" at a death, and
+    /// "错误：在已有列表里找不到工人！" with the worker's name at a removal.
+    /// </summary>
+    [Fact]
+    public void APlotBuildingLogsItsOwnLinesForAWorkerItHasNoPlotFor()
+    {
+        GameConfig.GameSetting.gameModel = GameModel.Debug;
+        Colony.EndTheLessons();
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        var stranger = Colony.Workers.First(worker => !farm.MonkeyGarr.Contains(worker));
+        var plots = ((ProducerBuildInfo)farm.g_BuildInfoBase).Plots!;
+        _game.TakeErrors();
+
+        plots.OnDeath(stranger);
+        plots.OnRemoved(stranger);
+
+        Assert.Contains(_game.Lines, line => line.Message == "空的AI");
+        Assert.Equal([$"错误：在已有列表里找不到工人！{stranger.Node.Name}"], _game.TakeErrors());
+    }
 }

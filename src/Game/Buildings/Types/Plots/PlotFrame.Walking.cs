@@ -35,7 +35,10 @@ public abstract partial class PlotFrame<TWorker>
     public override void OnDeath(AIFSMControl worker)
     {
         if (FindTargetPlotWorker(worker) is not { } plotWorker)
+        {
+            MyDebug.mLog("空的AI");
             return;
+        }
 
         Unbind(plotWorker);
         plotWorker.Puppet.Node.Hide().Destroy();
@@ -45,7 +48,7 @@ public abstract partial class PlotFrame<TWorker>
     {
         if (FindTargetPlotWorker(worker) is not { } plotWorker)
         {
-            MyDebug.mLogError("错误：在已有列表里找不到工人1！");
+            MyDebug.mLogError($"错误：在已有列表里找不到工人！{worker.Node.Name}");
             return;
         }
 
