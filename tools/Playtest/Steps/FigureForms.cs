@@ -25,7 +25,8 @@ public static partial class FigureForms
     /// <summary>
     /// The texts whose own form writes a count in bare digits, as "999/1000" or "Wood+1200": a store's line, the hit
     /// points over a building or a fighter, what a site still waits for, a gain that rises over the map, pops up from a
-    /// plot or flies to the display, a good that a chest reveals, and a hero's gems and fragments against their price.
+    /// plot or flies to the display, a good that a chest reveals, a hero's gems and fragments against their price, and
+    /// what the statistics say is made and used a minute.
     /// </summary>
     public static HashSet<Text> BareCounts() =>
         [
@@ -44,6 +45,7 @@ public static partial class FigureForms
             .. Scene.FindComponents<UIRoleUpStar>().SelectMany(star => (Text[])[star.m_RoleNum, star.m_UpStatPropNum]),
             .. Scene.FindComponents<CardItem>().Select(tile => tile.progress_Text),
             .. Scene.FindComponents<UICard>().Select(list => list.progress_Text),
+            .. Scene.FindComponents<ResCreatItemBase>().SelectMany(row => (Text[])[row.CreatResNum, row.CostResNum]),
         ];
 
     /// <summary>Each text of the interface in view that writes a figure in another form, with why and where it is.</summary>

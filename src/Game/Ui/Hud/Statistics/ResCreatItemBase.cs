@@ -69,13 +69,11 @@ public sealed class ResCreatItemBase : Component
     private static void ShowUnit(Text label, TextRef unit) =>
         LanguageMgr.SetTranstion(label, () => label.Value = $"/{LanguageMgr.GetNewTranstion(unit)}");
 
-    /// <summary>What is made, in tenths, with its thousands apart: "1,273.8".</summary>
-    public static string Made(float rate) => rate.ToText(RateForm);
+    /// <summary>What is made, in tenths, in bare digits: "1273.8".</summary>
+    public static string Made(float rate) => rate.ToText();
 
     /// <summary>What is used, always with its minus, so that nothing used reads "-0".</summary>
-    public static string Used(float rate) => $"-{rate.ToText(RateForm)}";
-
-    private const string RateForm = "#,0.#";
+    public static string Used(float rate) => $"-{rate.ToText()}";
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 
