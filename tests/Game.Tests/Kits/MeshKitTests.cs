@@ -157,12 +157,13 @@ public sealed class MeshKitTests
     }
 
     /// <summary>
-    /// A frozen hut, whose ridge runs away from the camera, has its seen eave outlined in snow from end to end, and
-    /// rime grown into the corners of its front window that leaves the middle of the pane clear. Icicles alone once
-    /// hung there, and at the usual zoom a frozen building in the snow looked like a plain one.
+    /// A frozen hut, whose ridge runs away from the camera, has its seen eave outlined in snow from end to end, snow
+    /// drifted against the foot of its front, and rime grown into the corners of its front window that leaves the
+    /// middle of the pane clear. Icicles alone once hung there, and at the usual zoom a frozen building in the snow
+    /// looked like a plain one.
     /// </summary>
     [Fact]
-    public void AFrozenHutWearsSnowAlongItsEaveAndRimeInTheCornersOfItsPane()
+    public void AFrozenHutWearsSnowAlongItsEaveAndAtItsFootAndRimeInTheCornersOfItsPane()
     {
         static void Hut(MeshKit kit)
         {
@@ -185,6 +186,14 @@ public sealed class MeshKitTests
         float from = onEave.Min(face => face.Corners.Min(c => c.Position.Z));
         float to = onEave.Max(face => face.Corners.Max(c => c.Position.Z));
         Assert.True(to - from > 2, $"snow along {to - from:0.00} of the eave");
+
+        // Its front, facing -Z, is 2 broad: snow drifts against its foot over most of that.
+        var drifts = white
+            .Where(face => face.Normal.Z < -.3f && face.Normal.Y > .3f && face.Corners.All(c => c.Position.Y < .4f))
+            .ToList();
+        float driftFrom = drifts.Min(face => face.Corners.Min(c => c.Position.X));
+        float driftTo = drifts.Max(face => face.Corners.Max(c => c.Position.X));
+        Assert.True(driftTo - driftFrom > 1.6f, $"snow drifts along {driftTo - driftFrom:0.00} of the front");
 
         var (low, high) = (pane.Corners.Min(c => c.Position.Y), pane.Corners.Max(c => c.Position.Y));
         var (left, right) = (pane.Corners.Min(c => c.Position.X), pane.Corners.Max(c => c.Position.X));

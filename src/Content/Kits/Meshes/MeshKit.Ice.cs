@@ -7,7 +7,8 @@ public sealed partial class MeshKit
     private const float LowestRoof = .9f;
     private const float IcicleSpacing = .15f;
     private const int MostIcicles = 40;
-    private const int MostSnowOnEaves = 48;
+    private const int MostSnowOnEaves = 32;
+    private const int MostDrifts = 16;
 
     /// <summary>The way the camera looks along the ground, from the front and the right.</summary>
     private static readonly Vector2 Viewed = Vector2.Normalize(new Vector2(.5f, -.86f));
@@ -30,6 +31,10 @@ public sealed partial class MeshKit
                 kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1);
             foreach (var pane in model._faces.Where(SeenPane))
                 kit.FrostOnPane(pane, model._faces);
+            var feet = model._faces.Where(SeenFoot).ToList();
+            int step = Math.Max(1, (feet.Count + MostDrifts - 1) / MostDrifts);
+            foreach (var foot in feet.Where((_, index) => index % step == 0))
+                kit.DriftAgainst(foot);
             return new Geometry(kit._faces, []);
         });
 
@@ -88,11 +93,14 @@ public sealed partial class MeshKit
         return [.. spots.Where(spot => !Covered(spot))];
     }
 
-    /// <summary>Every n-th, so that a cap on the count thins them evenly instead of leaving a side bare.</summary>
+    /// <summary>
+    /// Every n-th, so that a cap on the count thins them evenly instead of leaving a side bare; each kept spot stands for
+    /// the stretch of those left out beside it.
+    /// </summary>
     private static IEnumerable<Eave> Thinned(List<Eave> eaves, int most)
     {
         int step = Math.Max(1, (eaves.Count + most - 1) / most);
-        return eaves.Where((_, index) => index % step == 0);
+        return eaves.Where((_, index) => index % step == 0).Select(eave => eave with { Stretch = eave.Stretch * step });
     }
 
     /// <summary>
@@ -199,6 +207,48 @@ public sealed partial class MeshKit
             Heap(right, depth, .012f),
             Heap(left, depth, .012f)
         );
+    }
+
+    /// <summary>The foot of an upright face on the ground, broad enough for snow to drift against, on a seen side.</summary>
+    private static bool SeenFoot(Face face)
+    {
+        if (face.Paint.Surface is not Surface.Matte || MathF.Abs(face.Normal.Y) > .1f)
+            return false;
+        var outward = Vector2.Normalize(new Vector2(face.Normal.X, face.Normal.Z));
+        if (Vector2.Dot(outward, Viewed) < -.35f)
+            return false;
+        float low = face.Corners.Min(corner => corner.Position.Y);
+        float high = face.Corners.Max(corner => corner.Position.Y);
+        float across = Extent(face).Across.Length();
+        return low < .06f && high > .2f && across is > .3f and < 3;
+    }
+
+    /// <summary>
+    /// A drift heaped against the foot of a wall, a stone or a crate: highest in the middle, lower at the ends, where it
+    /// runs into the next, and sloping down to the ground in front.
+    /// </summary>
+    private void DriftAgainst(Face foot)
+    {
+        var (across, corner, height) = Extent(foot);
+        var outward = Vector3.Normalize(foot.Normal with { Y = 0 });
+        corner = corner with { Y = 0 };
+        var (left, right) = (corner - across * .05f + outward * .01f, corner + across * 1.05f + outward * .01f);
+        var middle = Vector3.Lerp(left, right, Range(.35f, .65f));
+        float top = MathF.Min(height * .9f, Range(.2f, .32f));
+        float reach = top * Range(.9f, 1.3f);
+        Vector3[] wall = [left + Up(top * .45f), middle + Up(top), right + Up(top * .45f)];
+        Vector3[] ground =
+        [
+            left + outward * (reach * .55f),
+            middle + outward * reach,
+            right + outward * (reach * .55f),
+        ];
+        var paint = Vary(Palette.Frost, .03f);
+        var up = outward + Vector3.UnitY;
+        Facing(paint, up, wall[0], wall[1], ground[1], ground[0]);
+        Facing(paint, up, wall[1], wall[2], ground[2], ground[1]);
+        Facing(paint, -across, left, wall[0], ground[0]);
+        Facing(paint, across, right, wall[2], ground[2]);
     }
 
     private static Vector3 Centre(Face face) =>
