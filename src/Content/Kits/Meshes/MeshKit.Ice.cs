@@ -48,10 +48,16 @@ public sealed partial class MeshKit
         var spots = new List<Eave>();
         foreach (var face in faces)
         {
-            if (face.Normal.Y < .2f || face.Paint.Surface is not Surface.Matte)
+            // What sways, a sail or a banner, would leave its snow and icicles hanging in the air.
+            if (
+                face.Normal.Y < .2f
+                || face.Paint.Surface is not Surface.Matte
+                || face.Corners.Any(corner => corner.Sway > 0)
+            )
                 continue;
             float low = face.Corners.Min(corner => corner.Position.Y);
-            if (low < LowestRoof)
+            // A lantern's little roof would vanish under a bank of snow made for a house's.
+            if (low < LowestRoof || Area(face) < .05f)
                 continue;
             bool ledge = face.Normal.Y > .97f;
             float rise = ledge ? 0 : new Vector2(face.Normal.X, face.Normal.Z).Length() / face.Normal.Y;
@@ -68,9 +74,10 @@ public sealed partial class MeshKit
                 // The camera looks from the front and the right; icicles elsewhere would never be seen.
                 if (Vector2.Dot(outward, Viewed) < -.35f)
                     continue;
-                if (ledge && new Vector2(away.X, away.Z).Length() < .15f)
-                    continue;
                 float length = Vector3.Distance(a, b);
+                // A round lid has many short edges, and snow banked on each of them heaps up into a white block.
+                if (ledge && (new Vector2(away.X, away.Z).Length() < .15f || length < .25f))
+                    continue;
                 int count = (int)(length / IcicleSpacing);
                 for (int k = 0; k < count; k++)
                     spots.Add(new(Vector3.Lerp(a, b, (k + .5f) / count), outward, length / count, rise));
@@ -217,10 +224,12 @@ public sealed partial class MeshKit
         var outward = Vector2.Normalize(new Vector2(face.Normal.X, face.Normal.Z));
         if (Vector2.Dot(outward, Viewed) < -.35f)
             return false;
-        float low = face.Corners.Min(corner => corner.Position.Y);
+        // It stands on the ground along a level foot, as a wall does, and not on a point, as a hull's bow.
+        var feet = face.Corners.Where(corner => corner.Position.Y < .06f).Select(corner => corner.Position).ToList();
+        float foot = feet.Count < 2 ? 0 : feet.Max(a => feet.Max(b => Vector3.Distance(a, b)));
         float high = face.Corners.Max(corner => corner.Position.Y);
         float across = Extent(face).Across.Length();
-        return low < .06f && high > .2f && across is > .3f and < 3;
+        return foot > .3f && high > .2f && across < 3;
     }
 
     /// <summary>
@@ -249,6 +258,17 @@ public sealed partial class MeshKit
         Facing(paint, up, wall[1], wall[2], ground[2], ground[1]);
         Facing(paint, -across, left, wall[0], ground[0]);
         Facing(paint, across, right, wall[2], ground[2]);
+    }
+
+    private static float Area(Face face)
+    {
+        var sum = Vector3.Zero;
+        for (int i = 2; i < face.Corners.Length; i++)
+            sum += Vector3.Cross(
+                face.Corners[i - 1].Position - face.Corners[0].Position,
+                face.Corners[i].Position - face.Corners[0].Position
+            );
+        return sum.Length() / 2;
     }
 
     private static Vector3 Centre(Face face) =>
