@@ -156,6 +156,79 @@ public sealed class MeshKitTests
         Assert.Equal(1, FloorShade(Palette.Snow));
     }
 
+    /// <summary>
+    /// A frozen hut, whose ridge runs away from the camera, has its seen eave outlined in snow from end to end, snow
+    /// drifted against the foot of its front, and rime grown into the corners of its front window that leaves the
+    /// middle of the pane clear. Icicles alone once hung there, and at the usual zoom a frozen building in the snow
+    /// looked like a plain one.
+    /// </summary>
+    [Fact]
+    public void AFrozenHutWearsSnowAlongItsEaveAndAtItsFootAndRimeInTheCornersOfItsPane()
+    {
+        static void Hut(MeshKit kit)
+        {
+            var room = kit.Walls(kit.Footing(default, 2, 1.8f), V(2, 1.2f, 1.8f), WallStyle.Planks);
+            kit.GableRoof(room, .9f, Palette.Teal);
+            using (kit.On(room, Side.Front))
+                kit.Window(.3f, .45f);
+        }
+
+        var cold = MeshKit.Icicles(Hut).Geometry.Faces;
+        var pane = MeshKit
+            .Part(Hut)
+            .Geometry.Faces.Where(face => face.Paint.Surface == Surface.Glass && face.Normal.Z < -.9f)
+            .MinBy(face => face.Corners.Min(corner => corner.Position.Z));
+        static bool IsWhite(Face face) => face.Paint.Rgb.X > .85f && face.Paint.Rgb.Z > .9f;
+        var white = cold.Where(IsWhite).ToList();
+
+        // The eave on the camera's side, +X, is some 2.4 long with its overhang.
+        var onEave = white.Where(face => face.Normal.Y > .3f && face.Corners.All(c => c.Position.X > .9f)).ToList();
+        float from = onEave.Min(face => face.Corners.Min(c => c.Position.Z));
+        float to = onEave.Max(face => face.Corners.Max(c => c.Position.Z));
+        Assert.True(to - from > 2, $"snow along {to - from:0.00} of the eave");
+
+        // Its front, facing -Z, is 2 broad: snow drifts against its foot over most of that.
+        var drifts = white
+            .Where(face => face.Normal.Z < -.3f && face.Normal.Y > .3f && face.Corners.All(c => c.Position.Y < .4f))
+            .ToList();
+        float driftFrom = drifts.Min(face => face.Corners.Min(c => c.Position.X));
+        float driftTo = drifts.Max(face => face.Corners.Max(c => c.Position.X));
+        Assert.True(driftTo - driftFrom > 1.6f, $"snow drifts along {driftTo - driftFrom:0.00} of the front");
+
+        var (low, high) = (pane.Corners.Min(c => c.Position.Y), pane.Corners.Max(c => c.Position.Y));
+        var (left, right) = (pane.Corners.Min(c => c.Position.X), pane.Corners.Max(c => c.Position.X));
+        float glass = pane.Corners[0].Position.Z;
+        var rime = white
+            .Where(face =>
+                face.Normal.Z < -.9f && face.Corners.All(c => c.Position.Z < glass && c.Position.Z > glass - .03f)
+            )
+            .ToList();
+        bool Covers(float x, float y) => rime.Exists(face => Inside(face, x, y));
+        float across = right - left,
+            up = high - low;
+        Assert.True(Covers(left + across * .06f, low + up * .06f) && Covers(right - across * .06f, low + up * .06f));
+        Assert.True(Covers(left + across * .05f, high - up * .05f) && Covers(right - across * .05f, high - up * .05f));
+        Assert.False(Covers(left + across / 2, low + up / 2));
+
+        // Whether a point of the pane's plane lies within a face that stands square to the camera's -Z.
+        static bool Inside(Face face, float x, float y)
+        {
+            int sign = 0;
+            for (int i = 0; i < face.Corners.Length; i++)
+            {
+                var (a, b) = (face.Corners[i].Position, face.Corners[(i + 1) % face.Corners.Length].Position);
+                float cross = (b.X - a.X) * (y - a.Y) - (b.Y - a.Y) * (x - a.X);
+                if (MathF.Abs(cross) < 1e-6f)
+                    continue;
+                if (sign == 0)
+                    sign = Math.Sign(cross);
+                else if (Math.Sign(cross) != sign)
+                    return false;
+            }
+            return true;
+        }
+    }
+
     [Fact]
     public void TerrainIsLevelOnLandAndHasSeaOverOpenWater()
     {
