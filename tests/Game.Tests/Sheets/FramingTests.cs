@@ -309,6 +309,34 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// A building framed over an upright sheet by the window's right edge, where the display's buttons stepped aside for
+    /// the sheet, and moved from it: its ghost begins where it stands, and once the sheet has closed and the display's
+    /// buttons are back, the ghost's tick and cross stand clear of them, and the ghost the least way into the open.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    public void AGhostMovedFromAnUprightSheetComesOutFromUnderTheDisplay(int width, int height)
+    {
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height);
+        using var _ = game;
+        var camera = Camera.Main!;
+        // The cottage by the right edge, as the framing stands a building whose neighbours keep it there.
+        var foot = cottage.Node.Position;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.93f, 0.55f), out var there));
+        camera.Node.Position += (foot - there).WithY(0);
+        game.Run(0.1);
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+
+        sheet.m_MoveBuildBtn!.Clicked.Raise();
+        game.Run(1.5);
+        var buttons = BuildingMgr.Ins.m_MoveBuildContral!.g_WBuildControlUI!;
+        var pair = buttons.m_AffiremBtn.Node.Rect.ScreenArea;
+        Assert.True(buttons.IsInTheClear, $"the ghost's tick at {pair} is clear of the display");
+        var share = camera.WorldToScreen(foot).XY / Screen.Size;
+        Assert.True(share.X > 0.6f, $"the ghost at {share} of the window came the least way into the open");
+    }
+
+    /// <summary>
     /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
     /// covers nothing of the building, and comes back once the sheet has closed.
     /// </summary>
