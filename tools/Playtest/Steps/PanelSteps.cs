@@ -348,6 +348,18 @@ public static class Framing
     /// </summary>
     public static void CheckSeenWhole(this Player player, BuildingBase building)
     {
+        var (hiddenShare, behind) = Hidden(building);
+        player.Check(
+            hiddenShare <= MostHidden,
+            $"{building} is seen whole, but {hiddenShare:P0} of it lies behind {string.Join(", ", behind)}"
+        );
+    }
+
+    /// <summary>The share of the chosen building that stands behind other buildings that are not seen through.</summary>
+    public static float HiddenShare(BuildingBase building) => Hidden(building).Share;
+
+    private static (float Share, IEnumerable<string> Behind) Hidden(BuildingBase building)
+    {
         var camera = Camera.Main!;
         var box = building.m_TriggerCollider!;
         var outline = Silhouette(building);
@@ -377,11 +389,7 @@ public static class Framing
             if (cover is not null)
                 behind[cover.ToString()] = behind.GetValueOrDefault(cover.ToString()) + 1;
         }
-        var hiddenShare = seen == 0 ? 0 : (float)behind.Values.Sum() / seen;
-        player.Check(
-            hiddenShare <= MostHidden,
-            $"{building} is seen whole, but {hiddenShare:P0} of it lies behind {string.Join(", ", behind.Keys)}"
-        );
+        return (seen == 0 ? 0 : (float)behind.Values.Sum() / seen, behind.Keys);
     }
 
     /// <summary>A building that shows as itself, and not as a faded ghost.</summary>
