@@ -254,11 +254,12 @@ public static class SheetPlace
     /// Where the foot of a building stands over an open sheet of an upright window, and how many times as much of the
     /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
     /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
-    /// boxes in it, as low and as near the middle of the room's width as it can, beside the sheet's buttons where it is
-    /// low enough and over them where it is not. Only where no place holds it at the view's own zoom does the view draw
-    /// out, by as little as it takes and by at most <see cref="MostDrawOut"/>; a building larger still keeps its top and
-    /// its widgets under the display and clear of the boxes, and lets the front of its walls stand behind the sheet's
-    /// edge and its buttons, as little as it may.
+    /// boxes in it, with its nearest round button within <paramref name="beside"/> of it where any place allows, and of
+    /// such places where the fewest neighbours lie under the buttons, as low and as near the middle of the room's width
+    /// as it can, beside the sheet's buttons where it is low enough and over them where it is not. Only where no place
+    /// holds it at the view's own zoom does the view draw out, by as little as it takes and by at most <see
+    /// cref="MostDrawOut"/>; a building larger still keeps its top and its widgets under the display and clear of the
+    /// boxes, and lets the front of its walls stand behind the sheet's edge and its buttons, as little as it may.
     /// </summary>
     /// <param name="room">The pixels of <see cref="Room"/>.</param>
     /// <param name="boxes">What stands in the room: <see cref="InTheRoom"/>.</param>
@@ -280,7 +281,8 @@ public static class SheetPlace
     /// </param>
     /// <param name="beside">
     /// How far, in pixels, the nearest round button may stand from the building's tap box and still read as its; a
-    /// place where it stands further is taken only where none is nearer, whatever the buttons keep clear of there.
+    /// place where it stands further is taken only where none is nearer, whatever the buttons keep clear of there. The
+    /// game gives <see cref="NearEnough"/> in its pixels; by default it is as many pixels, as at one pixel a unit.
     /// </param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
