@@ -128,6 +128,7 @@ public sealed partial class GlobalFunction
             var (body, anchor, widgets) = Extent(building, controller.Lens, shown);
             var (others, signs) = Neighbours(building, controller.Lens, shown);
             var tools = SheetPlace.Tools;
+            var beside = SheetPlace.NearEnough * Canvas.PixelsPerUnit;
             (var pixel, lens) = SheetPlace.FrameOverSheet(
                 room,
                 SheetPlace.InTheRoom,
@@ -136,7 +137,8 @@ public sealed partial class GlobalFunction
                 widgets,
                 tools,
                 others,
-                signs
+                signs,
+                beside
             );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
             // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
@@ -151,7 +153,8 @@ public sealed partial class GlobalFunction
                     widgets,
                     SheetPlace.StackedTools,
                     others,
-                    signs
+                    signs,
+                    beside
                 );
                 if (aside.Lens < lens)
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);

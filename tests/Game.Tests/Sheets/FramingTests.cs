@@ -199,12 +199,18 @@ public sealed class FramingTests
     /// Where the building would stand beside the buttons the neighbour's roof lies under them, and would read as its; the
     /// building stands where the room holds it whole and the neighbour clear of the buttons, whether they stand side by
     /// side or one above another. A neighbour that the room can never keep off them is under them as little as may be.
+    /// Neighbours on three sides, as in a crowded village, lie under the buttons wherever they stand beside the building,
+    /// and only a corner of the room far from them keeps them clear: the building still stands by its buttons, which
+    /// would read as nobody's over there, where the fewest of its neighbours lie under them. Its nearest button always
+    /// stands within <see cref="SheetPlace.NearEnough"/> of it.
     /// </summary>
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void TheRoundButtonsStandClearOfTheChosenBuildingsNeighbours(bool stacked, int wide)
+    [InlineData(false, "before")]
+    [InlineData(true, "before")]
+    [InlineData(false, "across")]
+    [InlineData(false, "about")]
+    [InlineData(true, "about")]
+    public void TheRoundButtonsStandClearOfTheChosenBuildingsNeighbours(bool stacked, string around)
     {
         var room = new Area(new Vector2(10, 550), new Vector2(710, 950));
         List<Area> tools = stacked
@@ -212,31 +218,45 @@ public sealed class FramingTests
             : [new(new(480, 560), new(570, 660)), new(new(590, 560), new(680, 660))];
         var boxes = tools.Select(tool => tool.Grown(16)).ToList();
         var body = new Area(new Vector2(-100, -20), new Vector2(100, 130));
-        // Just before it to the right, or as wide as the room, which no place keeps off the buttons.
-        var neighbour =
-            wide == 0
-                ? new Area(new Vector2(120, -60), new Vector2(260, 40))
-                : new Area(new Vector2(-800, -60), new Vector2(800, 40));
+        // Just before it to the right, as wide as the room, which no place keeps off the buttons, or on either side of
+        // it and in front.
+        List<Area> neighbours = around switch
+        {
+            "before" => [new(new(120, -60), new(260, 40))],
+            "across" => [new(new(-800, -60), new(800, 40))],
+            _ =>
+            [
+                new(new(-340, -40), new(-110, 120)),
+                new(new(110, -40), new(340, 120)),
+                new(new(-200, -200), new(200, -30)),
+            ],
+        };
         var (alone, _) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null);
         Assert.True(
-            SheetPlace.UnderTheTools(tools, [neighbour], alone) > 0,
-            "the neighbour lies under the buttons at first"
+            SheetPlace.UnderTheTools(tools, neighbours, alone) > 0,
+            "the neighbours lie under the buttons at first"
         );
 
-        var (foot, lens) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null, tools, [neighbour]);
+        var (foot, lens) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null, tools, neighbours);
         var at = body.Moved(foot);
         Assert.Equal(1, lens);
         Assert.True(room.Intersect(at) == at, $"the building at {at} in the room {room}");
-        Assert.DoesNotContain(boxes, box => box.Overlaps(at));
-        var under = SheetPlace.UnderTheTools(tools, [neighbour], foot);
-        if (wide == 0)
+        Assert.DoesNotContain(boxes, box => box.Grown(-1).Overlaps(at));
+        var nearest = tools.Min(tool => Gap(tool, at));
+        Assert.True(nearest <= SheetPlace.NearEnough + 0.5f, $"the nearest button {nearest:0} px from the building");
+        var under = SheetPlace.UnderTheTools(tools, neighbours, foot);
+        if (around == "before")
             Assert.Equal(0, under);
         else
             Assert.True(
-                under <= SheetPlace.UnderTheTools(tools, [neighbour], alone),
+                under <= SheetPlace.UnderTheTools(tools, neighbours, alone),
                 $"{under} pixels under the buttons"
             );
     }
+
+    /// <summary>The distance between two boxes, nought where they meet.</summary>
+    private static float Gap(Area one, Area other) =>
+        Vector2.Max(Vector2.Zero, Vector2.Max(one.Min - other.Max, other.Min - one.Max)).Length();
 
     /// <summary>
     /// Beside a sheet at the side of a wide window, in pixels: the open part 500 wide and as high as the building, so
@@ -286,6 +306,34 @@ public sealed class FramingTests
                 Assert.Equal(470, foot.X, 1);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A building framed over an upright sheet by the window's right edge, where the display's buttons stepped aside for
+    /// the sheet, and moved from it: its ghost begins where it stands, and once the sheet has closed and the display's
+    /// buttons are back, the ghost's tick and cross stand clear of them, and the ghost the least way into the open.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    public void AGhostMovedFromAnUprightSheetComesOutFromUnderTheDisplay(int width, int height)
+    {
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height);
+        using var _ = game;
+        var camera = Camera.Main!;
+        // The cottage by the right edge, as the framing stands a building whose neighbours keep it there.
+        var foot = cottage.Node.Position;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.93f, 0.55f), out var there));
+        camera.Node.Position += (foot - there).WithY(0);
+        game.Run(0.1);
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+
+        sheet.m_MoveBuildBtn!.Clicked.Raise();
+        game.Run(1.5);
+        var buttons = BuildingMgr.Ins.m_MoveBuildContral!.g_WBuildControlUI!;
+        var pair = buttons.m_AffiremBtn.Node.Rect.ScreenArea;
+        Assert.True(buttons.IsInTheClear, $"the ghost's tick at {pair} is clear of the display");
+        var share = camera.WorldToScreen(foot).XY / Screen.Size;
+        Assert.True(share.X > 0.6f, $"the ghost at {share} of the window came the least way into the open");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Ui.Buildings;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Sheets;
@@ -53,6 +54,34 @@ public sealed class SeeThroughTests
         Assert.True(!theOtherIsChosen || leaving > covered && leaving < 1, $"{what}: {leaving:0.00} as the sheet goes");
         game.Run(1);
         Assert.Equal((1f, 1f, false), (Covered(before), Whole(before), Host.Get<Stage>().SeenThrough is not null));
+    }
+
+    /// <summary>
+    /// Of a hundred rays over the chosen building, what stands before it on each, at the threshold of 8 %: a roof that
+    /// hides a fifth of it is seen through, the tip of one that hides 5 % is not, and neither is a second that hides the
+    /// same rays; but of the corners of two roofs that hide 6 % and 5 %, 11 % together, the larger is seen through, and
+    /// of four that hide 5 %, 4 %, 3 % and 2 % the two largest, after which no more than 5 % stays hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("a roof over a fifth", "A20", "A")]
+    [InlineData("a roof's tip", "A5", "")]
+    [InlineData("two tips over the same rays", "AB5", "")]
+    [InlineData("the corners of two roofs", "A6 B5", "A")]
+    [InlineData("four corners", "A5 B4 C3 D2", "AB")]
+    [InlineData("a roof and a tip", "A20 B3", "A")]
+    public void CornersThatTogetherHideTheChosenBuildingAreSeenThrough(string what, string rays, string seenThrough)
+    {
+        // "AB5" is five rays that meet A and then B before the chosen building; the rest meet nothing.
+        List<IReadOnlyList<char>> all = [];
+        foreach (var run in rays.Split(' '))
+        {
+            var (things, count) = (run.TakeWhile(char.IsLetter).ToList(), int.Parse(run.TrimStart('A', 'B', 'C', 'D')));
+            all.AddRange(Enumerable.Repeat<IReadOnlyList<char>>(things, count));
+        }
+        all.AddRange(Enumerable.Repeat<IReadOnlyList<char>>([], 100 - all.Count));
+
+        var found = WhatHides.Of(all, least: 0.08f);
+        Assert.True(string.Concat(found.Order()) == seenThrough, $"{what}: {string.Concat(found.Order())}");
     }
 
     private static float Covered(BuildingBase building) =>

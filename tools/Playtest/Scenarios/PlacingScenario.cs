@@ -3,7 +3,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// Placing by hand: the ghost is tried on every cell of the building ring, and what refuses a spot is counted. Then it is
 /// dragged as a player drags it, to open grass, to a wood's edge and past the ring, and the view must hold still
-/// unless the pointer is by the window's edge; last over a marker stone, where it is refused and seen through.
+/// unless the pointer is by the window's edge; over a marker stone, where it is refused and seen through. Last the
+/// cottage behind the lighthouse is chosen and moved, wide and upright.
 /// </summary>
 public sealed class PlacingScenario : ColonyScenario
 {
@@ -19,6 +20,59 @@ public sealed class PlacingScenario : ColonyScenario
         DropByTheButtons(player, ghost);
         BehindACottage(player, ghost);
         OverAMarkerStone(player, ghost);
+        player.Press(ghost.g_CreatWorldUI!.m_CancleBtn);
+        BehindTheLighthouse(player);
+    }
+
+    /// <summary>
+    /// The cottage that the chapter begins with behind the lighthouse, as the camera sees them, chosen in the window the
+    /// scenario plays in and in wide and upright ones: it stands in the open part of the view with its sheet's round
+    /// buttons beside it, though the lighthouse before it lies under them there, and the tick and cross of its ghost,
+    /// moved from the sheet, stand clear of the display, once its buttons have come back, and within reach of the ghost,
+    /// off the lighthouse's flame.
+    /// </summary>
+    private static void BehindTheLighthouse(Player player)
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        var cottage = BuildingMgr
+            .Ins.m_AllBuilds.Where(building => building.g_BuildID == StaticValue.m_HomeBuildID)
+            .MinBy(building => building.Node.Position.DistanceTo(lighthouse.Node.Position + ahead * 6))!;
+        var size = Screen.Size;
+        player.InEachWindow(
+            new[] { ((int)size.X, (int)size.Y), (1600, 900), (720, 1280), (540, 960) }.Distinct(),
+            window =>
+            {
+                player.OpenPanel<BuildingSheet>(cottage);
+                player.Wait(0.6);
+                player.Look($"the cottage behind the lighthouse chosen {window}");
+                player.CheckFramed(cottage);
+
+                player.Press(PanelSteps.OpenSheet!.Node.GetComponent<BuildingSheet>()!.m_MoveBuildBtn);
+                player.Wait(1.2);
+                var moving = BuildingMgr.Ins.m_MoveBuildContral!;
+                var buttons = moving.g_WBuildControlUI!;
+                player.Look($"the cottage behind the lighthouse moved {window}");
+                var (pair, body) = (
+                    Pair(buttons),
+                    SpotChoiceUI.Seen(camera, moving.Node.GetComponent<BoxCollider>(), moving.Node)
+                );
+                player.Check(
+                    buttons.IsInTheClear,
+                    $"in {window} the moved cottage's buttons at {pair:0} are clear of the display"
+                );
+                player.Check(
+                    new Area(body.Min - pair.Size * 1.5f, body.Max + pair.Size * 1.5f).Overlaps(pair),
+                    $"in {window} the moved cottage's buttons at {pair:0} stand within half as much again as their size of its ghost at {body:0}"
+                );
+                player.Press(buttons.m_CancleBtn);
+                player.Wait(0.3);
+                UIMgr.Ins.HideAllUI_oftenShow();
+                player.Wait(0.3);
+            }
+        );
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     /// <summary>
@@ -70,29 +124,36 @@ public sealed class PlacingScenario : ColonyScenario
     }
 
     /// <summary>
-    /// Dropped where its buttons fall under the display's lower right buttons, the ghost is brought the least way into
-    /// the open, not to the middle of the window, so that the player keeps the place in view.
+    /// Dropped where its buttons fall under the display's Stocks button, at the foot of the window in a wide one and in
+    /// an upright one alike, the ghost is brought the least way into the open, not to the middle of the window, so that
+    /// the player keeps the place in view.
     /// </summary>
     private static void DropByTheButtons(Player player, BuildingBase ghost)
     {
-        player.CentreOn(MapViewMgr.Ins.g_CenterGrid!.g_GridPointPos);
         var camera = Camera.Main!;
-        var target = Vector2.Zero;
-        var spot = Vector3.Zero;
-        foreach (var grid in GridMapMgr.Ins.g_GridMapData.g_AllGrid)
-        {
-            var share = camera.WorldToScreen(grid.g_GridPointPos).XY / Screen.Size;
-            if (
-                grid.m_IsCanCreat
-                && Vector2.Distance(share, new(0.77f, 0.205f)) < Vector2.Distance(target, new(0.77f, 0.205f))
-            )
-                (target, spot) = (share, grid.g_GridPointPos);
-        }
+        var centre = MapViewMgr.Ins.g_CenterGrid!.g_GridPointPos;
+        player.CentreOn(centre);
+        player.CarryGhost(ghost, centre);
+        player.Wait(0.3);
+        // Where the buttons hang from the ghost in the open, and so where the ghost must stand for them to lie over the
+        // display's button.
+        var hang = Pair(ghost.g_CreatWorldUI!).Centre - camera.WorldToScreen(ghost.Node.Position).XY;
+        var stocks = GlobalFunction.g_UIMain!.m_GameDataBtn.Node.Rect.ScreenArea;
+        var wanted = stocks.Centre - hang;
+        var spot = GridMapMgr
+            .Ins.g_GridMapData.g_AllGrid.Cast<MapGrid>()
+            .Where(grid => grid.m_IsCanCreat)
+            .MinBy(grid => Vector2.Distance(camera.WorldToScreen(grid.g_GridPointPos).XY, wanted))!
+            .g_GridPointPos;
+        player.ShowAt(spot, wanted / Screen.Size);
         player.CarryGhost(ghost, spot);
         player.Look("drag by the buttons");
         var before = MainCamera.Ins.Guide_Camera.LookAtPoint;
         var dropped = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
-        player.Check(!ghost.g_CreatWorldUI!.IsInTheClear, "the ghost's buttons fell under the display's");
+        player.Check(
+            !ghost.g_CreatWorldUI!.IsInTheClear,
+            $"the ghost's buttons at {Pair(ghost.g_CreatWorldUI):0} fell under the display's at {stocks:0}"
+        );
         player.PointerUp();
 
         // The first glide takes half a second and brings the ghost just inside the open middle of the window.
@@ -110,6 +171,13 @@ public sealed class PlacingScenario : ColonyScenario
         player.Wait(1);
         player.Look("dropped by the buttons");
         player.Check(ghost.g_CreatWorldUI.IsInTheClear, "in the end the buttons are clear");
+    }
+
+    /// <summary>The pixels of a ghost's tick and cross together.</summary>
+    private static Area Pair(SpotChoiceUI buttons)
+    {
+        var (cross, tick) = (buttons.m_CancleBtn.Node.Rect.ScreenArea, buttons.m_AffiremBtn.Node.Rect.ScreenArea);
+        return new Area(Vector2.Min(cross.Min, tick.Min), Vector2.Max(cross.Max, tick.Max));
     }
 
     /// <summary>Why each footprint of the ring fits or not, counted by the first reason found.</summary>

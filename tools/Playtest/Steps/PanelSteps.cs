@@ -134,6 +134,28 @@ public static class Framing
         player.Check(hidden.Count == 0, $"{building} stands in the open part of the view: {string.Join("; ", hidden)}");
         player.CheckSeenWhole(building);
         player.CheckNoButtonCut();
+        player.CheckToolsBeside(building);
+    }
+
+    /// <summary>
+    /// Over an upright sheet, the nearest of the sheet's round buttons stands within <see cref="SheetPlace.NearEnough"/>
+    /// of the chosen building's tap box, so that they read as its, and none lies over a bar, bubble or sign.
+    /// </summary>
+    public static void CheckToolsBeside(this Player player, BuildingBase building)
+    {
+        if (SheetPlace.Room is null || SheetPlace.Tools is not [_, ..] tools)
+            return;
+        var tap = Silhouette(building);
+        var nearest = tools.Min(tool =>
+            Vector2.Max(Vector2.Zero, Vector2.Max(tool.Min - tap.Max, tap.Min - tool.Max)).Length()
+        );
+        var most = SheetPlace.NearEnough * Canvas.PixelsPerUnit + 1;
+        player.Check(
+            nearest <= most,
+            $"the round buttons of {building} stand beside it, the nearest {nearest:0} px from it, at most {most:0}"
+        );
+        var (_, widgets) = ToolsOver(building, behindTheSheet: false);
+        player.Check(widgets.Count == 0, $"no round button of {building} lies over {string.Join("; ", widgets)}");
     }
 
     /// <summary>
@@ -142,7 +164,12 @@ public static class Framing
     /// cottage's; and a bar, bubble or sign over the chosen building or another, which must be read. Each with the
     /// button's caption.
     /// </summary>
-    public static (List<string> Roofs, List<string> Widgets) ToolsOver(BuildingBase chosen)
+    /// <param name="chosen">The building whose sheet is open.</param>
+    /// <param name="behindTheSheet">
+    /// Whether a widget that stands mostly behind the sheet's upper edge counts, whose top only peeks out beside a button:
+    /// the sheet hides it anyway.
+    /// </param>
+    public static (List<string> Roofs, List<string> Widgets) ToolsOver(BuildingBase chosen, bool behindTheSheet = true)
     {
         var sheet = PanelSteps.OpenSheet!.Node;
         var tools = sheet
@@ -173,7 +200,7 @@ public static class Framing
             from tool in tools
             from widget in WidgetsOverBuildings()
             let under = widget.Pixels.Where(piece => Overlap(piece, tool.Area) > 1).ToList()
-            where under.Count > 0
+            where under.Count > 0 && (behindTheSheet || !MostlyBehind(widget.Pixels, SheetPlace.Sheet))
             let whose = widget.Building == chosen ? "its own" : $"the {widget.Building.m_DataInfo.PreName}'s"
             select $"{tool.Name} over {whose} {widget.Widget.GetType().Name}"
         ).ToList();
@@ -194,6 +221,17 @@ public static class Framing
             group piece.Area by (widget, building) into pieces
             select (pieces.Key.widget, pieces.Key.building, pieces.ToList())
         ).ToList();
+    }
+
+    /// <summary>Whether more than half of what a widget draws lies behind the sheet.</summary>
+    private static bool MostlyBehind(List<Area> pieces, Area? sheet)
+    {
+        if (sheet is not { } behind || pieces.Count == 0)
+            return false;
+        var whole = pieces.Aggregate(
+            (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
+        );
+        return Overlap(whole, behind) > whole.Width * whole.Height / 2;
     }
 
     private static float Overlap(Area one, Area other) =>
@@ -310,6 +348,18 @@ public static class Framing
     /// </summary>
     public static void CheckSeenWhole(this Player player, BuildingBase building)
     {
+        var (hiddenShare, behind) = Hidden(building);
+        player.Check(
+            hiddenShare <= MostHidden,
+            $"{building} is seen whole, but {hiddenShare:P0} of it lies behind {string.Join(", ", behind)}"
+        );
+    }
+
+    /// <summary>The share of the chosen building that stands behind other buildings that are not seen through.</summary>
+    public static float HiddenShare(BuildingBase building) => Hidden(building).Share;
+
+    private static (float Share, IEnumerable<string> Behind) Hidden(BuildingBase building)
+    {
         var camera = Camera.Main!;
         var box = building.m_TriggerCollider!;
         var outline = Silhouette(building);
@@ -339,11 +389,7 @@ public static class Framing
             if (cover is not null)
                 behind[cover.ToString()] = behind.GetValueOrDefault(cover.ToString()) + 1;
         }
-        var hiddenShare = seen == 0 ? 0 : (float)behind.Values.Sum() / seen;
-        player.Check(
-            hiddenShare <= MostHidden,
-            $"{building} is seen whole, but {hiddenShare:P0} of it lies behind {string.Join(", ", behind.Keys)}"
-        );
+        return (seen == 0 ? 0 : (float)behind.Values.Sum() / seen, behind.Keys);
     }
 
     /// <summary>A building that shows as itself, and not as a faded ghost.</summary>

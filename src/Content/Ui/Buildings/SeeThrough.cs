@@ -17,7 +17,10 @@ internal sealed class SeeThrough : Component
     /// </summary>
     public const float Doorstep = 0.6f;
 
-    /// <summary>A building that covers less than this share of the chosen one, a roof's tip or a corner, stays whole.</summary>
+    /// <summary>
+    /// A building that covers less than this share of the chosen one, a roof's tip or a corner, stays whole, unless
+    /// several such together cover as much.
+    /// </summary>
     public const float LeastCover = 0.08f;
 
     private const float FadeSeconds = 0.25f;
@@ -125,7 +128,8 @@ internal sealed class SeeThrough : Component
     /// <summary>
     /// The buildings whose tap box a ray from the camera meets before the chosen one's, of rays through a grid of pixels
     /// over where the chosen box shows, counting only the rays that meet the chosen box above its doorstep, and of those
-    /// at least <see cref="LeastCover"/>.
+    /// at least <see cref="LeastCover"/>; and of those that each meet fewer, as many as it takes for the rest to hide
+    /// less than that together (<see cref="WhatHides"/>).
     /// </summary>
     public static void FindWhatHides(BuildingBase chosen, HashSet<Node> found)
     {
@@ -138,7 +142,7 @@ internal sealed class SeeThrough : Component
         var (min, max) = camera.ScreenBounds(window.Corners());
         var floor = window.Corners().Min(corner => corner.Y);
         var mask = Physics.Mask(StaticValue.m_BuildLayer);
-        var (seen, covers) = (0, new Dictionary<BuildingBase, int>());
+        var rays = new List<IReadOnlyList<BuildingBase>>();
         for (var i = 0; i < Across; i++)
         for (var j = 0; j < Across; j++)
         {
@@ -149,14 +153,14 @@ internal sealed class SeeThrough : Component
             var at = hits.FindIndex(hit => hit.Collider == box);
             if (at < 0 || hits[at].Point.Y < floor)
                 continue;
-            seen++;
+            List<BuildingBase> before = [];
             for (var k = 0; k < at; k++)
                 if (hits[k].Node.GetComponentInParent<BuildingBase>() is { } other && other != chosen)
-                    covers[other] = covers.GetValueOrDefault(other) + 1;
+                    before.Add(other);
+            rays.Add(before);
         }
-        foreach (var (other, count) in covers)
-            if (count >= LeastCover * seen)
-                found.Add(other.Node);
+        foreach (var other in WhatHides.Of(rays, LeastCover))
+            found.Add(other.Node);
     }
 
     internal static void Show(Node thing, float opacity)

@@ -35,6 +35,25 @@ public sealed class MoveBuildContral : Component
         CreatModelObj(building);
         ShowControlUI();
         anim.Play(anim.AutoPlay);
+        StartRoutine(KeepClearOfTheDisplay());
+    }
+
+    /// <summary>
+    /// How long, in real seconds, the display's buttons take to come back over the view when the sheet that the move
+    /// began from closes, with a frame for the ghost's buttons to follow.
+    /// </summary>
+    private const double DisplayComesBack = 0.3;
+
+    /// <summary>
+    /// The ghost begins where the building stands, and the framing of an upright sheet may have stood that by the
+    /// window's right edge, where the display's buttons stepped aside for the sheet: once they are back, a ghost whose
+    /// buttons lie under them glides into the open as a dropped one does, unless the player has taken it meanwhile.
+    /// </summary>
+    private IEnumerator<Wait> KeepClearOfTheDisplay()
+    {
+        yield return Wait.RealSeconds(DisplayComesBack);
+        if (!Pointer.Held && BuildingMgr.Ins.m_MoveBuildContral == this)
+            m_WBuildControlUI?.KeepInTheClear(Node);
     }
 
     public void SetMovePos(Vector3 position) => _drag.MoveTo(position, m_BuildingBase, Node);

@@ -254,11 +254,12 @@ public static class SheetPlace
     /// Where the foot of a building stands over an open sheet of an upright window, and how many times as much of the
     /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
     /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
-    /// boxes in it, as low and as near the middle of the room's width as it can, beside the sheet's buttons where it is
-    /// low enough and over them where it is not. Only where no place holds it at the view's own zoom does the view draw
-    /// out, by as little as it takes and by at most <see cref="MostDrawOut"/>; a building larger still keeps its top and
-    /// its widgets under the display and clear of the boxes, and lets the front of its walls stand behind the sheet's
-    /// edge and its buttons, as little as it may.
+    /// boxes in it, with its nearest round button within <paramref name="beside"/> of it where any place allows, and of
+    /// such places where the fewest neighbours lie under the buttons, as low and as near the middle of the room's width
+    /// as it can, beside the sheet's buttons where it is low enough and over them where it is not. Only where no place
+    /// holds it at the view's own zoom does the view draw out, by as little as it takes and by at most <see
+    /// cref="MostDrawOut"/>; a building larger still keeps its top and its widgets under the display and clear of the
+    /// boxes, and lets the front of its walls stand behind the sheet's edge and its buttons, as little as it may.
     /// </summary>
     /// <param name="room">The pixels of <see cref="Room"/>.</param>
     /// <param name="boxes">What stands in the room: <see cref="InTheRoom"/>.</param>
@@ -278,6 +279,11 @@ public static class SheetPlace
     /// The pixels of the bars, bubbles and signs over the buildings about it, from its foot, which keep their size as
     /// the view draws out: they must be read, so the buttons keep off them before any roof.
     /// </param>
+    /// <param name="beside">
+    /// How far, in pixels, the nearest round button may stand from the building's tap box and still read as its; a
+    /// place where it stands further is taken only where none is nearer, whatever the buttons keep clear of there. The
+    /// game gives <see cref="NearEnough"/> in its pixels; by default it is as many pixels, as at one pixel a unit.
+    /// </param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -286,7 +292,8 @@ public static class SheetPlace
         Area? widgets,
         IReadOnlyList<Area>? tools = null,
         IReadOnlyList<Area>? others = null,
-        IReadOnlyList<Area>? signs = null
+        IReadOnlyList<Area>? signs = null,
+        float beside = NearEnough
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
@@ -294,16 +301,40 @@ public static class SheetPlace
         {
             var lens = hundredths / 100f;
             var around = Around(tools, others, signs, lens);
-            if (Place(room, boxes, Whole(body, anchor, widgets, lens), null, sinks: false, tools, around) is { } foot)
+            var walls = new Area(body.Min / lens, body.Max / lens);
+            if (
+                Place(
+                    room,
+                    boxes,
+                    Whole(body, anchor, widgets, lens),
+                    null,
+                    sinks: false,
+                    tools,
+                    around,
+                    walls: walls,
+                    beside: beside
+                ) is
+                { } foot
+            )
                 return (foot, lens);
         }
         var last = Whole(body, anchor, widgets, MostDrawOut);
         var over = widgets is { } up
             ? new Area(anchor / MostDrawOut + up.Min, anchor / MostDrawOut + up.Max)
             : (Area?)null;
+        var tapBox = new Area(body.Min / MostDrawOut, body.Max / MostDrawOut);
         return (
-            Place(room, boxes, last, over, sinks: true, tools, Around(tools, others, signs, MostDrawOut))
-                ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
+            Place(
+                room,
+                boxes,
+                last,
+                over,
+                sinks: true,
+                tools,
+                Around(tools, others, signs, MostDrawOut),
+                walls: tapBox,
+                beside: beside
+            ) ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
     }
@@ -433,6 +464,11 @@ public static class SheetPlace
     /// open: the place that hides the least of it is taken.
     /// </summary>
     /// <param name="near">The foot's pixel that is sought instead of the lowest in the middle, if any.</param>
+    /// <param name="walls">
+    /// The building's own tap box, from its foot, where its round buttons are to stand beside it: a place where the
+    /// nearest of them stands further than <paramref name="beside"/> pixels from it is taken only where none is nearer,
+    /// whatever lies under them, so that the buttons read as the building's.
+    /// </param>
     private static Vector2? Place(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -441,7 +477,9 @@ public static class SheetPlace
         bool sinks,
         IReadOnlyList<Area>? tools = null,
         Neighbourhood? around = null,
-        Vector2? near = null
+        Vector2? near = null,
+        Area? walls = null,
+        float beside = 0
     )
     {
         var (middle, lowest) = near is { } sought
@@ -453,6 +491,12 @@ public static class SheetPlace
         {
             across.AddRange([box.Max.X - whole.Min.X, box.Min.X - whole.Max.X]);
             up.AddRange([box.Max.Y - whole.Min.Y, box.Min.Y - whole.Max.Y]);
+            // Its walls against a button, where the widgets over its roof reach further aside than they do.
+            if (walls is { } own)
+            {
+                across.AddRange([box.Max.X - own.Min.X, box.Min.X - own.Max.X]);
+                up.AddRange([box.Max.Y - own.Min.Y, box.Min.Y - own.Max.Y]);
+            }
         }
         // The places at which a neighbour just clears a round button, beside it or over it, of the neighbours that
         // could come under one with the building anywhere in the room.
@@ -477,7 +521,7 @@ public static class SheetPlace
             }
         const float Slack = 0.5f;
         Vector2? best = null;
-        var least = float.MaxValue;
+        var (least, furthest) = (float.MaxValue, float.MaxValue);
         foreach (var x in across)
         foreach (var y in up)
         {
@@ -507,10 +551,28 @@ public static class SheetPlace
             // A neighbour under the round buttons costs as much as the building itself hidden.
             var under = tools is not null && around is { } about ? UnderTheTools(tools, about, foot) : 0;
             var cost = (hidden + under) * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
-            if (cost < least)
-                (best, least) = (foot, cost);
+            // Buttons that stand away from the building read as nobody's, whatever they keep clear of.
+            var far =
+                walls is { } tapBox && tools is { Count: > 0 }
+                    ? MathF.Round(MathF.Max(0, tools.Min(tool => Distance(tool, tapBox.Moved(foot))) - beside))
+                    : 0;
+            if (far < furthest || far == furthest && cost < least)
+                (best, least, furthest) = (foot, cost, far);
         }
         return best;
+    }
+
+    /// <summary>
+    /// How far the nearest of a building's round buttons may stand from its tap box over an upright sheet, in canvas
+    /// units, and still read as its: the margin that each keeps, twice.
+    /// </summary>
+    public const float NearEnough = 2 * Margin;
+
+    /// <summary>The distance between two boxes, nought where they meet.</summary>
+    private static float Distance(Area one, Area other)
+    {
+        var gap = Vector2.Max(Vector2.Zero, Vector2.Max(one.Min - other.Max, other.Min - one.Max));
+        return gap.Length();
     }
 
     private static float Size(Area area) => area.IsEmpty ? 0 : area.Width * area.Height;
