@@ -47,6 +47,42 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Empty(text.CutWords().Words);
     }
 
+    /// <summary>
+    /// A toast keeps off the box of a dialog that dims the window, frame and all, and not only off its words and buttons,
+    /// whether the dialog opens under it or was open before: "Task done! Claim your reward." once stood on the workers
+    /// panel's left edge, clear of its counters, and moved aside for it only as far as its first, small frame as it
+    /// zoomed in.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1600, 900, false)]
+    [InlineData(1280, 720, false)]
+    public void AToastKeepsOffTheBoxOfADialog(int width, int height, bool opensUnderIt)
+    {
+        Game.InWindow(width, height);
+        UIPeopleMgr Open()
+        {
+            var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+            Game.Run(0.5);
+            return panel;
+        }
+        var before = opensUnderIt ? null : Open();
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Game.Run(0.5);
+        var panel = before ?? UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        // The toasts make way in the frames that end in a picture.
+        for (var frame = 0; frame < 0.8 * Time.FramesPerSecond; frame++)
+            Game.Host.Step(() => { });
+
+        var line = UIMgr
+            .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+            .Node.GetComponentsInChildren<UITaskCompleteClose>()
+            .Single(line => line.isPop);
+        var (box, toast) = (panel.content.Rect.ScreenArea, line.Node.Rect.ScreenArea);
+        Assert.True(box.Intersect(toast).IsEmpty, $"The toast {toast} lies on the dialog {box}.");
+    }
+
     [Fact]
     public void ThePopulationManagerLeavesNoListenersBehindAfterRebuilding()
     {

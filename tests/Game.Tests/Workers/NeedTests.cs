@@ -40,6 +40,32 @@ public sealed class NeedTests : WorkerFixture
         );
     }
 
+    /// <summary>
+    /// The idle pick the patches just beyond the firelight from the lessons' end, and a newcomer who plays by hand has
+    /// the boat's level that allows a hospital some 13 minutes later, and then the hospital's lesson, which an illness
+    /// calls up, and a hospital built and staffed some 3 minutes after it. A picker who fell ill before that died.
+    /// </summary>
+    [Fact]
+    public void AWorkerBeyondTheFirelightStaysWellUntilANewcomerCanHaveAHospital()
+    {
+        const double newcomersMinutesToAHospital = 13 + 3;
+        var view = MapViewMgr.Ins;
+        Worker._FSMState.Enabled = false;
+        Worker.PlaceAt(view.m_CenterPos + Vector3.Right * (view.m_CurrSafetyDistance + 5));
+        Worker.StateFull();
+        var full = Worker.aIAttribute._HealthValue;
+
+        const double minute = 60;
+        Game.Run(minute);
+
+        var lostInAMinute = full - Worker._HealthValue.Value;
+        Assert.True(lostInAMinute > 0, "Health drains beyond the firelight.");
+        Assert.True(
+            full / lostInAMinute >= newcomersMinutesToAHospital,
+            $"A worker beyond the firelight falls ill after {full / lostInAMinute:0.#} minutes."
+        );
+    }
+
     [Fact]
     public void EachChapterReadsTheNeedsOfItsOwnTable()
     {

@@ -58,7 +58,10 @@ public sealed class UITaskCompleteTips : UIBase
             box.Width = width - across + EvenLines.Width(words, across);
         };
 
-    /// <summary>A panel that opens under a line that has come to rest would be covered, so the line makes way for it.</summary>
+    /// <summary>
+    /// A panel that opens under a line that has come to rest would be covered, so the line makes way for it, for as long
+    /// as it shows.
+    /// </summary>
     protected override void OnAfterFrame()
     {
         if (!Host.Current.DrawsThisFrame)
@@ -69,7 +72,12 @@ public sealed class UITaskCompleteTips : UIBase
             if (!line.isPop || MathF.Abs(node.Position.X - line.RestingX) > 0.01f)
                 continue;
             if (ClearSpot.TryShift(node, out var shift))
+            {
                 node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+                // It rests here now, and goes on making way: a dialog zooms in, and the box that the first move
+                // cleared is not the one that it comes to.
+                line.Init(node.Position.X, line.Start);
+            }
             else if (_clearLines.Contains(line) || HasAPanelOpenedSince(line))
                 // A panel that fills the window has come over it since; the line has had its moment.
                 line.EndPop();
