@@ -133,17 +133,25 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         return false;
     }
 
-    /// <summary>A bar's plate and badge may stand beyond the widget's own box.</summary>
+    /// <summary>
+    /// A bar's plate and badge may stand beyond the widget's own box. A bouncing bubble covers the whole reach of its
+    /// bounce: the figure is shown or hidden before the picture poses the bounce anew, and shown clear of the bubble
+    /// where it stood, it lay under the bubble once the bounce brought it down.
+    /// </summary>
     private static bool Covers(Node widget, Area figure)
     {
-        if (!widget.Rect.ScreenArea.Intersect(figure).IsEmpty)
+        var bounce = widget.GetComponent<BouncesOverItsPoint>();
+        if (!Reach(widget.Rect.ScreenArea, bounce).Intersect(figure).IsEmpty)
             return true;
         var parts = widget.Children;
         for (var i = 0; i < parts.Count; i++)
-            if (parts[i].IsActive && !parts[i].Rect.ScreenArea.Intersect(figure).IsEmpty)
+            if (parts[i].IsActive && !Reach(parts[i].Rect.ScreenArea, bounce).Intersect(figure).IsEmpty)
                 return true;
         return false;
     }
+
+    private static Area Reach(Area drawn, BouncesOverItsPoint? bounce) =>
+        bounce is null || drawn.IsEmpty ? drawn : bounce.OverTheBounce(drawn);
 
     /// <summary>Where a bar's figure stands on screen, shown or hidden, with a little room about it.</summary>
     private static Area Figure(MonsterHpUI bar)

@@ -413,6 +413,80 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider struck over and over just under a full store's bubble, in the pictures of a window that draws only now
+    /// and then, each posing the bounce anew, at its top and at its bottom in turn: its hit-point figure never shows on
+    /// the bubble's face, whatever height of its bounce the picture finds it at, and it shows where the whole bounce
+    /// stays clear of it, wide and upright. Hidden or shown by where the picture before had left the bubble, the figure
+    /// stood under the bubble once the bounce brought it down.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AHitPointFigureNeverShowsUnderABouncingBubble(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var (raider, camera) = (Raiders[0], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.3f), out var pinned));
+        raider.Wounded(null, 1, false);
+        Draw(20);
+        var bar = raider.monsterHpUI!;
+        var figure = bar.text.Node.Rect.ScreenArea;
+        var offset = figure.Centre - camera.WorldToScreen(pinned).XY;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.55f), out var spot));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(spot);
+        Draw(12);
+        var face = store.Node;
+        var rest = Seen.Whole(face);
+
+        var (shown, hidden) = (0, 0);
+        // The figure's top so many of its heights under the bubble's foot at rest: well clear, and within the bounce.
+        foreach (var under in (float[])[0.6f, 0.1f, 0.05f])
+        {
+            var wanted = new Vector2(rest.Centre.X, rest.Min.Y - figure.Height * (under + 0.5f)) - offset;
+            Assert.True(camera.ScreenToGround(wanted, out pinned));
+            // Up to the top of the bounce, as the pictures pose it.
+            for (var top = float.MinValue; Seen.Whole(face).Max.Y > top; Draw(1))
+                top = Seen.Whole(face).Max.Y;
+            // A picture at every half of the bounce's 1.3 seconds, and a blow some frames before each.
+            const int Half = 39;
+            for (var picture = 0; picture < 6; picture++)
+            {
+                for (var frame = 0; frame < Half - 1; frame++)
+                {
+                    if (frame == Half - 12)
+                        raider.Wounded(null, 1, false);
+                    _game.Host.Step();
+                    raider.Node.Position = pinned;
+                }
+                Draw(1);
+                var (bubble, words) = (Seen.Whole(face), bar.text.Node.Rect.ScreenArea);
+                if (bar.alpha.Alpha < 0.5f || !bar.text.Node.IsActive)
+                {
+                    hidden++;
+                    continue;
+                }
+                shown++;
+                Assert.False(
+                    words.Overlaps(bubble),
+                    $"\"{bar.text.Value}\" at {words.Min:0} to {words.Max:0} shows on the bubble at {bubble.Min:0} to {bubble.Max:0}, {under} of its height under it at rest"
+                );
+            }
+        }
+        Assert.True(shown >= 6 && hidden >= 1, $"the figure showed in {shown} pictures and hid in {hidden}");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _game.Host.Step(() => { });
+                raider.Node.Position = pinned;
+            }
+        }
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.
