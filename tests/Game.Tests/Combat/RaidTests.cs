@@ -487,6 +487,70 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider walks on over the number struck at the raider beside it, as a band does along the path from the jetty:
+    /// while the number can be read, the walker's figure never stands on it, wide and upright, and once the number has
+    /// gone the figure shows again. The figure kept its place over the number and read with it, "-30" under "50/80" as
+    /// "-350/80".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWalkersFigureGivesWayToANumberThatItComesOver(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var here));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.6f), out var there));
+        var (struckAt, walkerAt) = (here, there);
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        var number = Assert.Single(Numbers().Except(earlier));
+        Draw(15);
+        var words = number.hitText.Node.Rect.ScreenArea;
+        // The walker comes to stand with its figure on the number.
+        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        var (read, after) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Draw(1);
+            var figure = bar.text.Node.Rect.ScreenArea;
+            if (number.IsRead && Seen.PieceOf(number.hitText) is { } shown)
+            {
+                read++;
+                Assert.True(
+                    !bar.text.Node.IsActive || figure.Intersect(shown.Area).IsEmpty,
+                    $"frame {frame}: \"{bar.text.Value}\" at {figure.Min:0} to {figure.Max:0} on \"{number.hitText.Value}\" at {shown.Area.Min:0} to {shown.Area.Max:0}"
+                );
+            }
+            else if (!number.IsRead && bar.text.Node.IsActive && !figure.Intersect(words).IsEmpty)
+                after++;
+        }
+        Assert.True(
+            read >= 5 && after >= 5,
+            $"the number was read in {read} pictures, the figure over its place after in {after}"
+        );
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.

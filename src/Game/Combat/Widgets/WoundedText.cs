@@ -31,6 +31,9 @@ public sealed class WoundedText : Component
 
     private bool show;
 
+    /// <summary>Whether the number shows and has not yet begun to go, so that what would lie on it gives way.</summary>
+    public bool IsRead => show && alpha.Alpha >= Going;
+
     private const float FighterRise = 2;
     private const float AnimalRise = 1.2f;
 
