@@ -487,6 +487,73 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider whose bar had faded walks beside another, and one volley strikes both, it first: the other's number keeps
+    /// off the figure of the bar that the volley shows, where it shows over its raider, wide and upright. A hidden bar
+    /// follows no one, and the number kept off where the bar had been left, under the figure that came up over the
+    /// raider, which then hid under it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ANumberKeepsOffABarThatTheSameVolleyShows(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (walker, struck, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var struckAt));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.7f, 0.7f), out var walkerAt));
+        // Where the struck raider's number comes to rest, and where the walker's figure stands over it.
+        Draw(2);
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        Draw(20);
+        var alone = Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        for (var second = 0; second < 6 && bar.alpha.Alpha > 0; second++)
+            Draw(60);
+        Assert.Equal(0, bar.alpha.Alpha);
+        Assert.True(camera.ScreenToGround(alone.Centre - offset, out walkerAt));
+        Draw(5);
+
+        walker.Wounded(null, 1, false);
+        earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        var number = Numbers().Except(earlier).Single();
+        var read = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Draw(1);
+            // Where the figure stands, shown or not: a figure that hides under the number is lost to the player too.
+            if (number.alpha.Alpha < 0.5f || number.Node.LocalScale.X < 0.99f || bar.alpha.Alpha < 0.5f)
+                continue;
+            var (words, figure) = (number.hitText.Node.Rect.ScreenArea, bar.text.Node.Rect.ScreenArea);
+            read++;
+            Assert.True(
+                words.Intersect(figure).IsEmpty,
+                $"frame {frame}: \"{number.hitText.Value}\" at {words.Min:0} to {words.Max:0} under \"{bar.text.Value}\" at {figure.Min:0} to {figure.Max:0}"
+            );
+        }
+        Assert.True(read >= 5, $"the number was read in {read} pictures beside the figure");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
+    /// <summary>
     /// A raider walks on over the number struck at the raider beside it, as a band does along the path from the jetty:
     /// while the number can be read, the walker's figure never stands on it, wide and upright, and once the number has
     /// gone the figure shows again. The figure kept its place over the number and read with it, "-30" under "50/80" as
