@@ -11,6 +11,21 @@ internal static class Seen
             ? piece
             : null;
 
+    /// <summary>
+    /// All that the last picture painted of a widget at half opacity or more, as one area: a bubble's box and its tail,
+    /// without the room that its layout keeps about them.
+    /// </summary>
+    public static Area Whole(Node widget)
+    {
+        Area? whole = null;
+        foreach (var piece in Canvas.DrawnPieces())
+            if (piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+                whole = whole is { } area
+                    ? new Area(Vector2.Min(area.Min, piece.Area.Min), Vector2.Max(area.Max, piece.Area.Max))
+                    : piece.Area;
+        return whole ?? default;
+    }
+
     /// <summary>The two areas share less than a fifth of the smaller one: the words under the other still read.</summary>
     public static bool BarelyCovers(Area one, Area other)
     {

@@ -2,7 +2,7 @@ namespace Beaconshore.Content.Combat;
 
 /// <summary>
 /// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar,
-/// bubble or button stands over it, a notice lies on it or the display's words stand by it, a worker's mark of need is
+/// bubble or button stands over it, a damage number shows under it, a notice lies on it or the display's words stand by it, a worker's mark of need is
 /// drawn over it or the screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 [OnlyInDrawnFrames]
@@ -28,20 +28,32 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     {
         // Every bar asks this of every sibling each frame, so the cheap test of distance comes first. Of figures that
         // would run into each other, the one drawn last, over the others' bars, shows.
-        var (widgets, position) = (Node.Parent!.Children, Node.Position);
+        var (fight, position) = (Node.Parent!, Node.Position);
+        var (widgets, parts) = (fight.Children, MapCWMgr.Existing?.FightParts);
         Area? mine = null;
         var after = false;
         for (var i = 0; i < widgets.Count; i++)
+        {
             if (widgets[i] == Node)
+            {
                 after = true;
-            else if (
-                after
-                && widgets[i].ActiveSelf
-                && widgets[i].Position.DistanceTo(position) < FarApart
-                && widgets[i].GetComponent<MonsterHpUI>() is { alpha.Alpha: > 0 } other
-                && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty
+                continue;
+            }
+            if (!widgets[i].ActiveSelf || widgets[i].Position.DistanceTo(position) >= FarApart)
+                continue;
+            var (number, other) = parts?.At(fight, i) ?? widgets[i].GetComponents<WoundedText, MonsterHpUI>();
+            if (after && other is { alpha.Alpha: > 0 } && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty)
+                return true;
+            // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
+            // the numbers struck beside it: "-30" under "50/80" read as "-350/80". The figure gives way while one that
+            // has popped up to its size shows, word against word.
+            if (
+                number is { hitText.Node.IsActive: true, IsRead: true }
+                && number.Node.LocalScale.X >= 0.99f
+                && !Words(bar.text).Intersect(Words(number.hitText)).IsEmpty
             )
                 return true;
+        }
         mine ??= Figure(bar);
         return CutByTheEdge(mine.Value)
             || UnderABuildingsWidget(mine.Value)
@@ -133,16 +145,34 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         return false;
     }
 
-    /// <summary>A bar's plate and badge may stand beyond the widget's own box.</summary>
+    /// <summary>
+    /// A bar's plate and badge may stand beyond the widget's own box. A bouncing bubble covers the whole reach of its
+    /// bounce: the figure is shown or hidden before the picture poses the bounce anew, and shown clear of the bubble
+    /// where it stood, it lay under the bubble once the bounce brought it down.
+    /// </summary>
     private static bool Covers(Node widget, Area figure)
     {
-        if (!widget.Rect.ScreenArea.Intersect(figure).IsEmpty)
+        var bounce = widget.GetComponent<BouncesOverItsPoint>();
+        if (!Reach(widget.Rect.ScreenArea, bounce).Intersect(figure).IsEmpty)
             return true;
         var parts = widget.Children;
         for (var i = 0; i < parts.Count; i++)
-            if (parts[i].IsActive && !parts[i].Rect.ScreenArea.Intersect(figure).IsEmpty)
+            if (parts[i].IsActive && !Reach(parts[i].Rect.ScreenArea, bounce).Intersect(figure).IsEmpty)
                 return true;
         return false;
+    }
+
+    private static Area Reach(Area drawn, BouncesOverItsPoint? bounce) =>
+        bounce is null || drawn.IsEmpty ? drawn : bounce.OverTheBounce(drawn);
+
+    /// <summary>Where a text's words stand on screen, without room about them.</summary>
+    private static Area Words(Text text)
+    {
+        var rect = text.Node.Rect;
+        var area = rect.ScreenArea;
+        var perUnit = area.Height / MathF.Max(rect.Height, 1);
+        var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2);
+        return new Area(area.Centre - half, area.Centre + half);
     }
 
     /// <summary>Where a bar's figure stands on screen, shown or hidden, with a little room about it.</summary>

@@ -594,6 +594,95 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(read >= 6 && nearest < rest.Height / 2, $"{read} lines read, the nearest {nearest:0} pixels off");
     }
 
+    /// <summary>
+    /// Blows at a fighter whose damage numbers come to rest just under a full store's bubble, in the pictures of a window
+    /// that draws only now and then, each posing the bounce anew, here at its top and at its bottom in turn: every number
+    /// that can be read keeps its room, a quarter of its height, from the bubble at whatever height of its bounce
+    /// the picture finds it, in a wide and an upright window.
+    /// A number kept off where the bubble stood when the widgets over the buildings were last gathered lay against the
+    /// bubble once the bounce brought it down.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ADamageNumberKeepsItsRoomFromABouncingBubble(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.55f), out var at));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(at);
+        Draw(12);
+        var face = store.Node;
+        var rest = Seen.Whole(face);
+        // Where a number comes to rest beside its fighter with nothing in its way, far from the bubble.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
+        var fighter = new Node("fighter") { Position = away }.Enter();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 88, isCrit: false);
+        Draw(20);
+        var alone = Assert.Single(Numbers()).hitText.Node.Rect.ScreenArea;
+        var offset = alone.Centre - camera.WorldToScreen(away).XY;
+        Draw(90);
+
+        var (read, nearest, room) = (0, float.MaxValue, 0f);
+        // Just under the bubble at the top of its bounce, with room, and less so.
+        foreach (var under in (float[])[1.3f, 1.1f, 0.9f])
+        {
+            var wanted = new Vector2(rest.Centre.X, rest.Min.Y - alone.Height * under) - offset;
+            Assert.True(camera.ScreenToGround(wanted, out var there));
+            fighter.Position = there;
+            // Up to the top of the bounce, as the pictures pose it.
+            for (var top = float.MinValue; Seen.Whole(face).Max.Y > top; Game.Host.Step(() => { }))
+                top = Seen.Whole(face).Max.Y;
+            // A picture at every half of the bounce's 1.3 seconds, and a blow so many frames before each.
+            const int Half = 39;
+            foreach (var before in (int[])[16, 22, 14, 26, 19, 24])
+            {
+                for (var frame = 0; frame < Half - 1; frame++)
+                {
+                    if (frame == Half - 1 - before)
+                        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 88, isCrit: false);
+                    Game.Host.Step();
+                }
+                Game.Host.Step(() => { });
+                var bubble = Seen.Whole(face);
+                foreach (var number in Numbers())
+                {
+                    if (number.alpha.Alpha < 0.5f || number.Node.LocalScale.X < 0.99f)
+                        continue;
+                    var words = number.hitText.Node.Rect.ScreenArea;
+                    room = words.Height / 4;
+                    Assert.False(
+                        words.Grown(room - 0.5f).Overlaps(bubble),
+                        $"{read} numbers read: \"{number.hitText.Value}\" at {words.Min:0} to {words.Max:0}, the bubble at {bubble.Min:0} to {bubble.Max:0}, {under} of the number's height under it at rest"
+                    );
+                    var gap = MathF.Max(
+                        MathF.Max(bubble.Min.X - words.Max.X, words.Min.X - bubble.Max.X),
+                        MathF.Max(bubble.Min.Y - words.Max.Y, words.Min.Y - bubble.Max.Y)
+                    );
+                    nearest = MathF.Min(nearest, gap);
+                    read++;
+                }
+            }
+            Draw(90);
+        }
+        // The numbers came to rest within their height of the bubble, not wide of it.
+        Assert.True(read >= 12 && nearest < 4 * room, $"{read} numbers read, the nearest {nearest:0} pixels off");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

@@ -413,6 +413,211 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider struck over and over just under a full store's bubble, in the pictures of a window that draws only now
+    /// and then, each posing the bounce anew, at its top and at its bottom in turn: its hit-point figure never shows on
+    /// the bubble's face, whatever height of its bounce the picture finds it at, and it shows where the whole bounce
+    /// stays clear of it, wide and upright. Hidden or shown by where the picture before had left the bubble, the figure
+    /// stood under the bubble once the bounce brought it down.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AHitPointFigureNeverShowsUnderABouncingBubble(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var (raider, camera) = (Raiders[0], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.3f), out var pinned));
+        raider.Wounded(null, 1, false);
+        Draw(20);
+        var bar = raider.monsterHpUI!;
+        var figure = bar.text.Node.Rect.ScreenArea;
+        var offset = figure.Centre - camera.WorldToScreen(pinned).XY;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.55f), out var spot));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(spot);
+        Draw(12);
+        var face = store.Node;
+        var rest = Seen.Whole(face);
+
+        var (shown, hidden) = (0, 0);
+        // The figure's top so many of its heights under the bubble's foot at rest: well clear, and within the bounce.
+        foreach (var under in (float[])[0.6f, 0.1f, 0.05f])
+        {
+            var wanted = new Vector2(rest.Centre.X, rest.Min.Y - figure.Height * (under + 0.5f)) - offset;
+            Assert.True(camera.ScreenToGround(wanted, out pinned));
+            // Up to the top of the bounce, as the pictures pose it.
+            for (var top = float.MinValue; Seen.Whole(face).Max.Y > top; Draw(1))
+                top = Seen.Whole(face).Max.Y;
+            // A picture at every half of the bounce's 1.3 seconds, and a blow some frames before each.
+            const int Half = 39;
+            for (var picture = 0; picture < 6; picture++)
+            {
+                for (var frame = 0; frame < Half - 1; frame++)
+                {
+                    if (frame == Half - 12)
+                        raider.Wounded(null, 1, false);
+                    _game.Host.Step();
+                    raider.Node.Position = pinned;
+                }
+                Draw(1);
+                var (bubble, words) = (Seen.Whole(face), bar.text.Node.Rect.ScreenArea);
+                if (bar.alpha.Alpha < 0.5f || !bar.text.Node.IsActive)
+                {
+                    hidden++;
+                    continue;
+                }
+                shown++;
+                Assert.False(
+                    words.Overlaps(bubble),
+                    $"\"{bar.text.Value}\" at {words.Min:0} to {words.Max:0} shows on the bubble at {bubble.Min:0} to {bubble.Max:0}, {under} of its height under it at rest"
+                );
+            }
+        }
+        Assert.True(shown >= 6 && hidden >= 1, $"the figure showed in {shown} pictures and hid in {hidden}");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _game.Host.Step(() => { });
+                raider.Node.Position = pinned;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A raider whose bar had faded walks beside another, and one volley strikes both, it first: the other's number keeps
+    /// off the figure of the bar that the volley shows, where it shows over its raider, wide and upright. A hidden bar
+    /// follows no one, and the number kept off where the bar had been left, under the figure that came up over the
+    /// raider, which then hid under it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ANumberKeepsOffABarThatTheSameVolleyShows(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (walker, struck, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var struckAt));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.7f, 0.7f), out var walkerAt));
+        // Where the struck raider's number comes to rest, and where the walker's figure stands over it.
+        Draw(2);
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        Draw(20);
+        var alone = Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        for (var second = 0; second < 6 && bar.alpha.Alpha > 0; second++)
+            Draw(60);
+        Assert.Equal(0, bar.alpha.Alpha);
+        Assert.True(camera.ScreenToGround(alone.Centre - offset, out walkerAt));
+        Draw(5);
+
+        walker.Wounded(null, 1, false);
+        earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        var number = Numbers().Except(earlier).Single();
+        var read = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Draw(1);
+            // Where the figure stands, shown or not: a figure that hides under the number is lost to the player too.
+            if (number.alpha.Alpha < 0.5f || number.Node.LocalScale.X < 0.99f || bar.alpha.Alpha < 0.5f)
+                continue;
+            var (words, figure) = (number.hitText.Node.Rect.ScreenArea, bar.text.Node.Rect.ScreenArea);
+            read++;
+            Assert.True(
+                words.Intersect(figure).IsEmpty,
+                $"frame {frame}: \"{number.hitText.Value}\" at {words.Min:0} to {words.Max:0} under \"{bar.text.Value}\" at {figure.Min:0} to {figure.Max:0}"
+            );
+        }
+        Assert.True(read >= 5, $"the number was read in {read} pictures beside the figure");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
+    /// <summary>
+    /// A raider walks on over the number struck at the raider beside it, as a band does along the path from the jetty:
+    /// while the number can be read, the walker's figure never stands on it, wide and upright, and once the number has
+    /// gone the figure shows again. The figure kept its place over the number and read with it, "-30" under "50/80" as
+    /// "-350/80".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWalkersFigureGivesWayToANumberThatItComesOver(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var here));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.6f), out var there));
+        var (struckAt, walkerAt) = (here, there);
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        var number = Assert.Single(Numbers().Except(earlier));
+        Draw(15);
+        var words = number.hitText.Node.Rect.ScreenArea;
+        // The walker comes to stand with its figure on the number.
+        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        var (read, after) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Draw(1);
+            var figure = bar.text.Node.Rect.ScreenArea;
+            if (number.IsRead && Seen.PieceOf(number.hitText) is { } shown)
+            {
+                read++;
+                Assert.True(
+                    !bar.text.Node.IsActive || figure.Intersect(shown.Area).IsEmpty,
+                    $"frame {frame}: \"{bar.text.Value}\" at {figure.Min:0} to {figure.Max:0} on \"{number.hitText.Value}\" at {shown.Area.Min:0} to {shown.Area.Max:0}"
+                );
+            }
+            else if (!number.IsRead && bar.text.Node.IsActive && !figure.Intersect(words).IsEmpty)
+                after++;
+        }
+        Assert.True(
+            read >= 5 && after >= 5,
+            $"the number was read in {read} pictures, the figure over its place after in {after}"
+        );
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
+        }
+
+        static List<WoundedText> Numbers() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.

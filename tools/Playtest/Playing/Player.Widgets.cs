@@ -75,6 +75,9 @@ public sealed partial class Player
     /// </summary>
     internal Dictionary<string, bool> CutWordsSeen { get; } = [];
 
+    /// <summary>Every place where a text of Chinese on screen wrapped, as its line over the start of the next, in order.</summary>
+    internal SortedSet<string> WrapsSeen { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Fails the scenario if a text in view, or the content of a row or column, does not fit its box.</summary>
     public void CheckTextsFit()
     {

@@ -552,6 +552,36 @@ public static class Legibility
         player.Report("cutWords", player.CutWordsSeen.Count);
         player.Report("cutWordsNeedlessly", player.CutWordsSeen.Count(cut => cut.Value));
         player.Report("cutWordsSeen", string.Join("; ", player.CutWordsSeen.Keys));
+        player.NoteWraps();
+    }
+
+    /// <summary>
+    /// Lists in the run's figures every place where a readable text of Chinese on screen wraps, as the line that ends
+    /// there over the first characters of the next (<c>wrapsSeen</c>, with their number in <c>wraps</c>), so that a
+    /// reader can look for a word that no list keeps whole and that a line cuts.
+    /// </summary>
+    private static void NoteWraps(this Player player)
+    {
+        foreach (var piece in Canvas.DrawnPieces())
+            if (piece.Drawer is Text { Wrap: true } text && IsReadable(piece) && HasChinese(text.Value))
+            {
+                var lines = text.Lines();
+                for (var i = 0; i + 1 < lines.Count; i++)
+                    if (lines[i].Wraps)
+                        player.WrapsSeen.Add(
+                            $"{lines[i].Words}|{lines[i + 1].Words[..Math.Min(4, lines[i + 1].Words.Length)]}"
+                        );
+            }
+        player.Report("wraps", player.WrapsSeen.Count);
+        player.Report("wrapsSeen", string.Join(" ; ", player.WrapsSeen));
+    }
+
+    private static bool HasChinese(string value)
+    {
+        for (var i = 1; i < value.Length; i++)
+            if (value[i - 1] is >= '\u4E00' and <= '\u9FFF' && value[i] is >= '\u4E00' and <= '\u9FFF')
+                return true;
+        return false;
     }
 
     private static Area Union(Area one, Area other) =>

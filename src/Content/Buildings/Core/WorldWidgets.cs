@@ -154,7 +154,7 @@ internal sealed class WorldWidgets : IContentSet
             .Playing(Bounce)
             .With(
                 new ShrinksWithTheView(BubbleIcon, ShrinksWithTheView.LeastBubble, onTheGround: false),
-                new BouncesOverItsPoint(bubble)
+                new BouncesOverItsPoint(bubble, WholeAndApart.Bounce)
             );
     }
 

@@ -93,6 +93,18 @@ public sealed class Text : Graphic, ISizedContent
     }
 
     /// <summary>
+    /// The lines of the text as it is placed now, tags left out, each with whether it ends where the text wraps rather
+    /// than where a paragraph or the text ends.
+    /// </summary>
+    public IReadOnlyList<(string Words, bool Wraps)> Lines()
+    {
+        var lines = new List<(string, bool)>();
+        if (Value.Length > 0)
+            Placed().Block.AddLines(lines);
+        return lines;
+    }
+
+    /// <summary>
     /// The names and the common words among the <see cref="WholeWords"/> that the text's lines would cut at a width,
     /// without shrinking: what a reader would stumble over, were its box that wide.
     /// </summary>

@@ -17,15 +17,16 @@ internal sealed class TextBlock
 
     // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
     // line of one character or figure and its stops, a last line that begins where no word is known to begin (only
-    // where full lines would leave two characters on it), each line of two characters, and each line that does not end
-    // at a stop. Each weighs more than any number of the
-    // lighter ones that a paragraph can hold.
+    // where full lines would leave two characters on it), each line of two characters, each line that ends between two
+    // ideographs where no word is known to end or begin, and each line that does not end at a stop. Each weighs more
+    // than any number of the lighter ones that a paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
     private const long LoneCost = 1L << 18;
     private const long UnknownStartCost = 1L << 17;
     private const long PairCost = 1L << 16;
+    private const long UnknownEndCost = 1L << 8;
     private const long Unplanned = long.MaxValue;
 
     /// <summary>What cutting a word costs a plan, by its weight.</summary>
@@ -58,6 +59,9 @@ internal sealed class TextBlock
 
     /// <summary>By each character, whether a line that ended before it would end at a stop.</summary>
     private bool[] _afterStop = [];
+
+    /// <summary>By each character, what a line that ended before it costs a tidy plan for ending where no word is known to.</summary>
+    private long[] _endCosts = [];
     private float _width;
     private Typeface _face = null!;
     private float _fontSize;
@@ -88,6 +92,26 @@ internal sealed class TextBlock
     }
 
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
+
+    /// <summary>
+    /// Adds the lines as last broken, each as the characters that it holds, tags left out, and whether it ends where the
+    /// text wraps rather than where a paragraph or the text ends.
+    /// </summary>
+    public void AddLines(List<(string Words, bool Wraps)> lines)
+    {
+        var builder = new System.Text.StringBuilder();
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            builder.Clear();
+            foreach (var character in Characters(_lines[i].Start, _lines[i].End))
+                builder.Append(char.ConvertFromUtf32(character.CodePoint));
+            var wraps =
+                i + 1 < _lines.Count
+                && _lines[i + 1].Start is var next and > 0
+                && _characters[next - 1].CodePoint != '\n';
+            lines.Add((builder.ToString(), wraps));
+        }
+    }
 
     /// <summary>Adds the whole words that the lines as last broken cut, one for each line that ends inside one.</summary>
     public void AddCutWords(List<string> words)
@@ -189,11 +213,12 @@ internal sealed class TextBlock
     {
         MarkWords();
         if (_plan.Length <= end)
-            (_plan, _next, _advances, _afterStop) = (
+            (_plan, _next, _advances, _afterStop, _endCosts) = (
                 new long[_characters.Count + 1],
                 new int[_characters.Count + 1],
                 new float[_characters.Count + 1],
-                new bool[_characters.Count + 1]
+                new bool[_characters.Count + 1],
+                new long[_characters.Count + 1]
             );
         for (var i = start; i < end; i++)
         {
@@ -202,6 +227,9 @@ internal sealed class TextBlock
             _advances[i] = code == ' ' ? -Advance(_characters[i]) : Advance(_characters[i]);
             _afterStop[i + 1] = Stops.Contains((char)code);
         }
+        if (tidy)
+            for (var i = start + 1; i < end; i++)
+                _endCosts[i] = EndsAWord(i) ? 0 : UnknownEndCost;
         _plan[end] = 0;
         for (var from = end - 1; from >= start; from--)
         {
@@ -224,7 +252,13 @@ internal sealed class TextBlock
                 if (to < end)
                     cost +=
                         CutCosts[(int)_insideWord[to]]
-                        + (tidy ? (_afterStop[to] && inked >= width / 2 ? 0 : 1) + ShortLineCost(pieces, to) : 0);
+                        + (
+                            tidy
+                                ? (_afterStop[to] && inked >= width / 2 ? 0 : 1)
+                                    + ShortLineCost(pieces, to)
+                                    + _endCosts[to]
+                                : 0
+                        );
                 else if (tidy && from > start)
                     cost += LastLineCost(from, pieces, end);
                 if (cost <= _plan[from])
@@ -279,12 +313,45 @@ internal sealed class TextBlock
 
     private static bool IsNarrow(int codePoint) => codePoint != ' ' && !Typeface.IsWide(codePoint);
 
-    /// <summary>Whether a word is known to begin at a character: after a stop, at a whole word's edge, or by a figure.</summary>
+    /// <summary>
+    /// Whether a word is known to end before a character, so that a line may end there without cutting one: after a
+    /// stop, at a whole word's edge, by a figure or a mark, or next to one of the little words that stand between
+    /// others, as after "的" or "了" and before "和" or "都", which no list needs to name.
+    /// </summary>
+    private bool EndsAWord(int at) =>
+        _afterStop[at]
+        || _wordEdge[at]
+        || !IsIdeograph(_characters[at - 1].CodePoint)
+        || !IsIdeograph(_characters[at].CodePoint)
+        || EndsWords.Contains((char)_characters[at - 1].CodePoint)
+        || BeginsWords.Contains((char)_characters[at].CodePoint);
+
+    /// <summary>
+    /// Little words after which another word begins: "大家的|晚饭", "起火了|快去", and the words of place and time that
+    /// end what they follow, "仓库里|的蘑菇", "天亮后|返回".
+    /// </summary>
+    private const string EndsWords = "的了们吗呢吧啊后时中里";
+
+    /// <summary>
+    /// Little words before which one ends: "木材|和石料", "大家|都很安全", "请先|建造", and those that begin what
+    /// comes after them, as a count "派|一名" or "会" and "能" before a deed. Not "的" nor "了", which read as fallen
+    /// off the line before, nor "不", which stands inside as many words as it begins: "付不起", "撑不住".
+    /// </summary>
+    private const string BeginsWords = "和与及或并把被让给从对在就才也都还又再很更最每请一是有会能可";
+
+    private static bool IsIdeograph(int codePoint) => codePoint is >= 0x4E00 and <= 0x9FFF;
+
+    /// <summary>
+    /// Whether a word is known to begin at a character: after a stop, at a whole word's edge, by a figure, or next to a
+    /// little word (<see cref="EndsAWord"/>).
+    /// </summary>
     private bool StartsAWord(int at) =>
         _afterStop[at]
         || _wordEdge[at]
         || !Typeface.IsWide(_characters[at - 1].CodePoint)
-        || !Typeface.IsWide(_characters[at].CodePoint);
+        || !Typeface.IsWide(_characters[at].CodePoint)
+        || EndsWords.Contains((char)_characters[at - 1].CodePoint)
+        || BeginsWords.Contains((char)_characters[at].CodePoint);
 
     /// <summary>Ideographs, the most of a Chinese paragraph, are answered without a look through the marks.</summary>
     private static bool MayStartLine(int codePoint) =>
@@ -393,9 +460,14 @@ internal sealed class TextBlock
         Size = new(MathF.Max(Size.X, width), Size.Y + fontSize * LineHeight);
     }
 
+    /// <summary>
+    /// Whether a line may end between two characters. Latin letters and figures break only at spaces, and keep the
+    /// ideograph that follows them, which is most often their unit or measure: "3级", "12份", "4h后".
+    /// </summary>
     private static bool MayBreakBetween(int before, int after) =>
         after != ' '
         && (before == ' ' || Typeface.IsWide(before) || Typeface.IsWide(after))
+        && !(char.IsAsciiLetterOrDigit((char)before) && IsIdeograph(after))
         && !NeverStartsLine.Contains((char)after)
         && !NeverEndsLine.Contains((char)before);
 

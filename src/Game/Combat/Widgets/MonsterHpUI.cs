@@ -82,10 +82,7 @@ public sealed class MonsterHpUI : Component
         if (!begin)
             return;
 
-        if (ui_pos.IsAlive())
-            Node.Position = ui_pos.Position;
-        else if (monster.IsAlive())
-            Node.Position = monster.Node.Position + addPos;
+        Follow();
         // It lingers nearly opaque for a hundred frames, and then goes quickly.
         alpha.Alpha -= alpha.Alpha > 0.9f ? 0.001f : 1.5f * Time.Delta;
         if (alpha.Alpha <= 0)
@@ -107,6 +104,21 @@ public sealed class MonsterHpUI : Component
         HP_Filled.FillAmount = HPbg_Filled.FillAmount = share;
     }
 
-    private void Appear(Node? anchor, int current, int max) =>
+    private void Follow()
+    {
+        if (ui_pos.IsAlive())
+            Node.Position = ui_pos.Position;
+        else if (monster.IsAlive())
+            Node.Position = monster.Node.Position + addPos;
+    }
+
+    /// <summary>
+    /// Shows the bar over its fighter at once: a hidden bar follows no one, and the damage number of the blow that shows
+    /// it, placed clear of the bars in the same frame, kept off where this one had been left, and lay under its figure.
+    /// </summary>
+    private void Appear(Node? anchor, int current, int max)
+    {
         (ui_pos, begin, alpha.Alpha, text.Value) = (anchor, true, 1, $"{current}/{max}");
+        Follow();
+    }
 }

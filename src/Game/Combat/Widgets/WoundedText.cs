@@ -31,6 +31,9 @@ public sealed class WoundedText : Component
 
     private bool show;
 
+    /// <summary>Whether the number shows and has not yet begun to go, so that what would lie on it gives way.</summary>
+    public bool IsRead => show && alpha.Alpha >= Going;
+
     private const float FighterRise = 2;
     private const float AnimalRise = 1.2f;
 
@@ -243,9 +246,18 @@ public sealed class WoundedText : Component
     {
         var steps = layers.WalkOf(layer);
         for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
+        {
             // A gain's line and a speech bubble make way for the fight's figures themselves.
-            if (steps[at].Node.IsActive && layers.PartsAt(layer, i).Passing is null)
-                AddParts(steps, at);
+            var (widget, first) = (steps[at].Node, Standing.Count);
+            if (!widget.IsActive || layers.PartsAt(layer, i).Passing is not null)
+                continue;
+            AddParts(steps, at);
+            // A bouncing bubble is kept off over the whole of its bounce, which only a picture poses, after the number
+            // found its place: kept off where the last picture left it, the number lay on it when it came down.
+            if (Standing.Count > first && widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
+                for (var kept = first; kept < Standing.Count; kept++)
+                    Standing[kept] = bounce.OverTheBounce(Standing[kept]);
+        }
     }
 
     private static void AddShown(Area area)

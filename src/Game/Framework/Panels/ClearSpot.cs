@@ -751,7 +751,10 @@ public static class ClearSpot
         {
             (hidden, dimmed) = (false, true);
             foreach (var dialog in _dialogs)
+            {
                 hidden |= IsDimming(dialog, Hiding);
+                AddBoxes(dialog, largest, found);
+            }
             panels.Clear();
             panels.AddRange(_dialogs);
         }
@@ -795,6 +798,22 @@ public static class ClearSpot
         // A building's sheet with the band of buttons on its upper edge, up to the tops of their discs.
         if (SheetPlace.Drawn is { } sheet)
             found.Add(sheet);
+    }
+
+    /// <summary>
+    /// Adds the boxes that a dialog stands on its backdrop, frame and all: a notice between a dialog's words, or over
+    /// the edge of its frame, reads as a part of it. The backdrop itself is larger, and a notice may lie on it.
+    /// </summary>
+    private static void AddBoxes(UIBase dialog, float largest, List<Area> found)
+    {
+        var node = dialog.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (
+                node.Child(i) is { IsActive: true } part
+                && part.Rect.ScreenArea is { IsEmpty: false } box
+                && box.Width * box.Height < largest
+            )
+                found.Add(box);
     }
 
     private static bool HoldsANotice(UIBase panel)

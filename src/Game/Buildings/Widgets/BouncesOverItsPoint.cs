@@ -1,13 +1,14 @@
-namespace Beaconshore.Content.Buildings;
+namespace Beaconshore.Buildings;
 
 /// <summary>
 /// On a bubble over the map that bounces over its point, as a store's warning or a gift's: where it reaches over the
 /// whole of its bounce, which the words beside it keep off. The bounce is posed only as a picture is drawn, after the
-/// words were placed, and what stands over the buildings is gathered only every few frames: a gain's line that kept off
-/// the bubble where it stood then lay against it when it came down, and moved on at every bounce.
+/// words were placed, and what stands over the buildings is gathered only every few frames: a gain's line or a damage
+/// number that kept off the bubble where it stood then lay against it when it came down.
 /// </summary>
 /// <param name="bubble">The bubble itself, which the bounce lifts and drops.</param>
-public sealed class BouncesOverItsPoint(Node bubble) : Component
+/// <param name="reach">Canvas units that the bounce lifts and drops the bubble by.</param>
+public sealed class BouncesOverItsPoint(Node bubble, float reach) : Component
 {
     /// <summary>Where the bubble stands over its widget when the bounce is at rest, in its parent's units.</summary>
     private readonly Vector2 _rest = bubble.Rect.AnchoredPosition;
@@ -20,7 +21,7 @@ public sealed class BouncesOverItsPoint(Node bubble) : Component
             return drawn;
         var perUnit = now.Height / own.Height;
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit;
-        var bounce = new Vector2(0, WholeAndApart.Bounce * perUnit);
+        var bounce = new Vector2(0, reach * perUnit);
         return new Area(drawn.Min - lift - bounce, drawn.Max - lift + bounce);
     }
 }

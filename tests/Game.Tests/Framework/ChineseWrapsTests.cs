@@ -1,0 +1,107 @@
+using System.Text.RegularExpressions;
+using Beaconshore.Bake;
+using Beaconshore.Bake.Texts;
+using Beaconshore.Tests.Bake;
+
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>Where wrapped Chinese ends its lines, in the game's own texts and without any list of words.</summary>
+public sealed class ChineseWrapsTests : IDisposable
+{
+    /// <summary>What may not start a line, and what may not end one.</summary>
+    private const string Closing = "，。、！？：；）》」』】”’…～%,.!?:;)";
+
+    private const string Opening = "（《「『【“‘(";
+
+    private readonly TestGame _game = TestGame.Booted();
+    private readonly Text _text = new() { FontSize = 20, Wrap = true };
+    private readonly Node _box;
+
+    public ChineseWrapsTests()
+    {
+        _box = new Node("Box").With(_text);
+        _box.Enter(new Node("Canvas").With(new Canvas()).Enter());
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// Every Chinese text of the game, its arguments written as figures, wrapped at every width from the narrowest that
+    /// the interface gives a text, four characters, to a sheet's paragraph: no line begins with a closing mark or ends
+    /// with an opening one, none ends on a figure or a Latin letter and leaves its unit or measure to the next ("需要12" over
+    /// "级建筑", "多背12" over "份木材"), and from six characters on, where a figure fits on a line with what it tells
+    /// of, none holds a figure alone and its marks, as "…提高" over "12%。".
+    /// </summary>
+    [Fact]
+    public void NoChineseTextEndsALineAtAMarkOrBetweenAFigureAndItsUnit()
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+        var data = new GameData(Path.Combine(AssetCheckTests.RepositoryRoot(), "content"));
+        var chinese = Language.All.Single(language => language.Column == "zh");
+        var texts = data
+            .Texts.Entries.Select(text => Regex.Replace(text.In(chinese), @"\{\d+(:[^}]*)?\}", "12"))
+            .Where(text => Regex.IsMatch(text, @"[\u4E00-\u9FFF]{2}"))
+            .Distinct()
+            .ToList();
+        Assert.True(texts.Count > 400, $"{texts.Count} texts");
+
+        var faults = new List<string>();
+        foreach (var value in texts)
+        foreach (var characters in Enumerable.Range(4, 17))
+        {
+            var lines = LinesAt(value, characters);
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var (words, wraps) = lines[i];
+                if (words.Length == 0)
+                    continue;
+                var fault =
+                    i > 0 && lines[i - 1].Wraps && Closing.Contains(words[0]) ? "begins with a closing mark"
+                    : wraps && Opening.Contains(words[^1]) ? "ends with an opening mark"
+                    : wraps && char.IsAsciiLetterOrDigit(words[^1]) && IsIdeograph(lines[i + 1].Words[0])
+                        ? "leaves the unit of its figure to the next"
+                    : (i > 0 && lines[i - 1].Wraps || wraps) && characters >= 6 && IsALoneFigure(words)
+                        ? "holds a figure alone"
+                    : null;
+                if (fault is not null)
+                    faults.Add(
+                        $"{characters}: \"{words}\" {fault} in {string.Join(" / ", lines.Select(line => line.Words))}"
+                    );
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} lines:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// With no list of words at all, a line of as many ends where a word is known to end: after a little word such as
+    /// "的", before one such as "给", "很", "或" or "一", or by a figure, rather than between two ideographs that may be
+    /// one word, as "塔" over "火", "安" over "全", "已" over "存" or "一" over "步".
+    /// </summary>
+    [Theory]
+    [InlineData("派一名工人给塔火添燃料。", 8, "派一名工人|给塔火添燃料。")]
+    [InlineData(
+        "你不在时，大家都很安全。离开久一些，他们还会为你收集物资。",
+        11,
+        "你不在时，大家都|很安全。离开久一些，|他们还会为你收集物资。"
+    )]
+    [InlineData("工作场所缺少原料或已存满。", 10, "工作场所缺少原料|或已存满。")]
+    [InlineData("任务会告诉你下一步做什么，完成还有奖励。", 8, "任务会告诉你下|一步做什么，|完成还有奖励。")]
+    public void WithoutAListALineEndsWhereAWordIsKnownToEnd(string value, int characters, string expected)
+    {
+        WholeWords.Set([], []);
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
+    private IReadOnlyList<(string Words, bool Wraps)> LinesAt(string value, int characters)
+    {
+        _text.Value = value;
+        _box.Rect.Size = new(characters * _text.FontSize + 0.5f, 4000);
+        return _text.Lines();
+    }
+
+    private static bool IsIdeograph(char character) => character is >= '\u4E00' and <= '\u9FFF';
+
+    private static bool IsALoneFigure(string words) =>
+        Regex.IsMatch(words.Trim(), @"^[（(]?[+\-]?[0-9][0-9.,:/]*[%hms]?[）)，。、！？：；…%]*$");
+}
