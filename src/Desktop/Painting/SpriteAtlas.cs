@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -37,18 +36,15 @@ internal sealed class SpriteAtlas : IDisposable
 
     public unsafe SpriteAtlas()
     {
-        var blank = NativeMemory.AllocZeroed(Side * Side * 4);
-        Texture = Raylib.LoadTextureFromImage(
-            new Raylib_cs.Image
-            {
-                Data = blank,
-                Width = Side,
-                Height = Side,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            }
-        );
-        NativeMemory.Free(blank);
+        // Made without contents: only the cells' texels and their borders are ever read, and those are written first.
+        Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = Side,
+            Height = Side,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
 
