@@ -6,7 +6,7 @@ namespace Beaconshore.Desktop.Painting;
 internal sealed class CanvasPainter : IDisposable
 {
     private readonly QuadBatch _batch = new();
-    private readonly SpriteTextures _sprites = new();
+    private readonly SpriteTextures _sprites = new(atlas: true);
     private readonly GlyphAtlas _glyphs = new();
     private readonly SteadySizes _sizes = new();
     private readonly QuadPainter _quads;

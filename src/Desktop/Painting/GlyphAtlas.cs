@@ -20,9 +20,9 @@ internal readonly record struct GlyphShape(
 internal readonly record struct GlyphCell(Vector2 Position, Vector2 Size, Vector2 Offset);
 
 /// <summary>
-/// One texture of white characters, each rasterised on first use. When it is full it starts afresh. Its texels hold
-/// coverage once, which the driver reads back in all four channels as premultiplied white: a quarter of the memory of
-/// colour texels.
+/// One texture of white characters, each rasterised on first use. When it is full it starts afresh, twice as tall
+/// until it is square. Its texels hold coverage once, which the driver reads back in all four channels as
+/// premultiplied white: a quarter of the memory of colour texels.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -34,31 +34,44 @@ internal sealed class GlyphAtlas : IDisposable
     // Stands in for the bold weight of a system font, as a share of the size.
     private const float FallbackBolding = 0.025f;
 
+    /// <summary>
+    /// The rows that the atlas starts with, and doubles when they are full, up to <see cref="Side"/>: a late colony's
+    /// screen fills some 260 of them, and each row costs the driver 2 KiB.
+    /// </summary>
+    private const int FirstRows = 512;
+
     private readonly Dictionary<GlyphShape, GlyphCell> _cells = [];
     private int _penX;
     private int _penY;
     private int _shelfHeight;
+    private int _rows = FirstRows;
 
-    public unsafe GlyphAtlas()
+    public GlyphAtlas() => Texture = Make(_rows);
+
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>The texture's width and height, by which a cell's position is shared out.</summary>
+    public Vector2 Size => new(Side, _rows);
+
+    private static unsafe Texture2D Make(int rows)
     {
-        var blank = NativeMemory.AllocZeroed(Side * Side);
-        Texture = Raylib.LoadTextureFromImage(
+        var blank = NativeMemory.AllocZeroed((nuint)(Side * rows));
+        var texture = Raylib.LoadTextureFromImage(
             new Raylib_cs.Image
             {
                 Data = blank,
                 Width = Side,
-                Height = Side,
+                Height = rows,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedGrayscale,
             }
         );
         NativeMemory.Free(blank);
-        World.GlTextures.ReadAsPremultipliedWhite(Texture.Id);
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        World.GlTextures.ReadAsPremultipliedWhite(texture.Id);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
-
-    public Texture2D Texture { get; }
 
     public GlyphCell Get(in GlyphShape shape)
     {
@@ -122,11 +135,18 @@ internal sealed class GlyphAtlas : IDisposable
     {
         if (_penX + width > Side)
             (_penX, _penY, _shelfHeight) = (0, _penY + _shelfHeight, 0);
-        if (_penY + height > Side)
+        if (_penY + height > _rows)
         {
+            // What was drawn with the cells so far goes first, and the atlas starts afresh, twice as tall if it may.
             QuadBatch.Flush();
             _cells.Clear();
             (_penX, _penY, _shelfHeight) = (0, 0, 0);
+            if (_rows < Side)
+            {
+                Raylib.UnloadTexture(Texture);
+                _rows *= 2;
+                Texture = Make(_rows);
+            }
         }
 
         var position = new Vector2(_penX, _penY);

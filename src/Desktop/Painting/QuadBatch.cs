@@ -51,6 +51,8 @@ internal sealed class QuadBatch : IDisposable
     private Vector4 _tint;
     private float _grey;
     private uint _texture;
+    private Vector2 _uvMin;
+    private Vector2 _uvSize = Vector2.One;
 
     /// <summary>The quads added since the batch was last drawn, one for all batches, as Raylib's is.</summary>
     private static readonly List<Waiting> _quads = [];
@@ -128,10 +130,23 @@ internal sealed class QuadBatch : IDisposable
         _clip = clip;
     }
 
-    /// <summary>Sets the look of the quads that follow. Without a texture they are flat.</summary>
-    public void Use(Texture2D? texture, Color tint, bool grey = false, bool additive = false)
+    /// <summary>Sets the look of the quads that follow, all of the texture. Without a texture they are flat.</summary>
+    public void Use(Texture2D? texture, Color tint, bool grey = false, bool additive = false) =>
+        Use(
+            texture is { } whole
+                ? PlacedTexture.Whole(whole)
+                : PlacedTexture.Whole(new Texture2D { Id = Rlgl.GetTextureIdDefault() }),
+            tint,
+            grey,
+            additive
+        );
+
+    /// <summary>Sets the look of the quads that follow, whose places in a picture are those of the raster.</summary>
+    public void Use(in PlacedTexture placed, Color tint, bool grey = false, bool additive = false)
     {
-        _texture = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        _texture = placed.Texture.Id;
+        _uvMin = placed.UvMin;
+        _uvSize = placed.UvSize;
         _tint = new Vector4(new Vector3(tint.R, tint.G, tint.B) * tint.A, additive ? 0 : tint.A);
         _tint = Vector4.Clamp(_tint, Vector4.Zero, Vector4.One);
         _grey = grey ? 1 : 0;
@@ -156,10 +171,10 @@ internal sealed class QuadBatch : IDisposable
             Vector2.Transform(b, Placement),
             Vector2.Transform(c, Placement),
             Vector2.Transform(d, Placement),
-            uvA,
-            uvB,
-            uvC,
-            uvD
+            _uvMin + uvA * _uvSize,
+            _uvMin + uvB * _uvSize,
+            _uvMin + uvC * _uvSize,
+            _uvMin + uvD * _uvSize
         );
         _quads.Add(quad);
         _runs.Add(quad.Texture, quad.Min, quad.Max);

@@ -28,7 +28,7 @@ internal sealed class QuadPainter(QuadBatch batch, SpriteTextures sprites, Stead
     public void Paint(in Quad quad, in PixelSpace space, Area visible)
     {
         var size = Place(quad, space);
-        Raylib_cs.Texture2D? texture = null;
+        var placed = sprites.Flat;
         if (quad.Sprite is not null)
         {
             var (pixels, repeats) = RasterOf(quad, space);
@@ -37,15 +37,15 @@ internal sealed class QuadPainter(QuadBatch batch, SpriteTextures sprites, Stead
                 FindCuts(pixels, size, visible);
                 foreach (var cut in _cuts)
                 {
-                    var piece = sprites.Get(quad.Sprite, pixels, repeats, cut.Piece);
+                    var piece = sprites.Place(quad.Sprite, pixels, repeats, cut.Piece);
                     batch.Use(piece, quad.Tint, quad.Grey, quad.Additive);
                     batch.AddRectangle(cut.Min, cut.Max, cut.UvMin, cut.UvMax);
                 }
                 return;
             }
-            texture = sprites.Get(quad.Sprite, pixels, repeats);
+            placed = sprites.Place(quad.Sprite, pixels, repeats);
         }
-        batch.Use(texture, quad.Tint, quad.Grey, quad.Additive);
+        batch.Use(placed, quad.Tint, quad.Grey, quad.Additive);
 
         if (quad.Fill is FillMode.Clockwise or FillMode.Anticlockwise && quad.FillAmount < 1)
             AddSector(size, quad.FillAmount, quad.Fill == FillMode.Clockwise);

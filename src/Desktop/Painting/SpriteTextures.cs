@@ -26,21 +26,34 @@ internal sealed class SpriteTextures : IDisposable
             Math.Max(4L * (Piece.IsWhole ? Width : Piece.Width) * (Piece.IsWhole ? Height : Piece.Height), 16 << 10);
     }
 
-    private sealed class Raster(Texture2D texture)
+    private sealed class Raster(PlacedTexture placed, bool inAtlas)
     {
-        public Texture2D Texture { get; } = texture;
+        public PlacedTexture Placed { get; } = placed;
+
+        /// <summary>Set in the atlas, rather than a texture of its own.</summary>
+        public bool InAtlas { get; } = inAtlas;
+
         public long LastPicture { get; set; }
     }
 
     private readonly Dictionary<Request, Raster> _rasters = [];
     private readonly Func<Request, Texture2D> _make;
     private readonly Action<Texture2D> _unload;
+    private readonly SpriteAtlas? _atlas;
     private ModelPictures? _models;
     private long _bytes;
     private long _picture;
 
-    public SpriteTextures()
-        : this(null, Raylib.UnloadTexture) { }
+    /// <param name="atlas">Small rasters are set in one texture (see <see cref="SpriteAtlas"/>), as the interface's are.</param>
+    public SpriteTextures(bool atlas = false)
+        : this(null, Raylib.UnloadTexture)
+    {
+        if (atlas && AtlasWanted)
+        {
+            _atlas = new SpriteAtlas();
+            DriverMemory.AddSprite(SpriteAtlas.Bytes);
+        }
+    }
 
     /// <summary>Makes and lets go of textures in its own way, as a test would.</summary>
     internal SpriteTextures(Func<Request, Texture2D>? make, Action<Texture2D> unload)
@@ -48,6 +61,23 @@ internal sealed class SpriteTextures : IDisposable
         _make = make ?? Rasterise;
         _unload = unload;
     }
+
+    /// <summary>Set to 0 in the environment to give every raster a texture of its own, as a comparison asks.</summary>
+    internal const string AtlasVariable = "BEACONSHORE_SPRITE_ATLAS";
+
+    private static bool AtlasWanted => Environment.GetEnvironmentVariable(AtlasVariable) is not "0";
+
+    /// <summary>What a quad of a flat colour is drawn with: the atlas's white cell, or the driver's white texture.</summary>
+    public PlacedTexture Flat =>
+        _atlas?.Flat
+        ?? PlacedTexture.Whole(
+            new Texture2D
+            {
+                Id = Rlgl.GetTextureIdDefault(),
+                Width = 1,
+                Height = 1,
+            }
+        );
 
     /// <summary>What the textures held take on the card, as counted against the budget.</summary>
     internal long Bytes => _bytes;
@@ -75,18 +105,23 @@ internal sealed class SpriteTextures : IDisposable
         && !Drawings.IsForeseen(drawing, (int)raster.X, (int)raster.Y);
 
     /// <param name="piece">A piece of the raster, for a sprite that it <see cref="Cuts"/>; by default the whole.</param>
-    public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats, Piece piece = default)
+    public Texture2D Get(Sprite sprite, Vector2 pixels, bool repeats, Piece piece = default) =>
+        Place(sprite, pixels, repeats, piece).Texture;
+
+    /// <summary>The texture of the sprite at this size, and where in it the raster lies.</summary>
+    public PlacedTexture Place(Sprite sprite, Vector2 pixels, bool repeats, Piece piece = default)
     {
         pixels = RasterSize(sprite, pixels);
         var request = new Request(sprite, (int)pixels.X, (int)pixels.Y, repeats, piece);
         if (!_rasters.TryGetValue(request, out var raster))
         {
-            _rasters[request] = raster = new Raster(_make(request));
+            _rasters[request] = raster = Make(request);
             _bytes += request.Bytes;
-            DriverMemory.AddSprite(request.Bytes);
+            if (!raster.InAtlas)
+                DriverMemory.AddSprite(request.Bytes);
         }
         raster.LastPicture = _picture;
-        return raster.Texture;
+        return raster.Placed;
     }
 
     /// <summary>Call when a picture is done and nothing waits to be drawn.</summary>
@@ -102,17 +137,70 @@ internal sealed class SpriteTextures : IDisposable
     {
         _picture++;
         Evict(downTo: 0);
+        if (_atlas is not null)
+        {
+            _atlas.Dispose();
+            DriverMemory.AddSprite(-SpriteAtlas.Bytes, count: -1);
+        }
         _models?.Dispose();
         Drawings.ForgetCut();
     }
 
+    private Raster Make(Request request)
+    {
+        if (
+            _atlas is null
+            || request.Repeats
+            || !request.Piece.IsWhole
+            || !SpriteAtlas.Holds(request.Width, request.Height)
+        )
+            return new Raster(PlacedTexture.Whole(_make(request)), inAtlas: false);
+        using var bitmap = Painted(request);
+        var placed = _atlas.TryPut(bitmap);
+        if (placed is null && GiveWay(request))
+            placed = _atlas.TryPut(bitmap);
+        return placed is { } cell
+            ? new Raster(cell, inAtlas: true)
+            : new Raster(PlacedTexture.Whole(Textures.Upload(bitmap)), inAtlas: false);
+    }
+
+    /// <summary>
+    /// Where the atlas is full, the raster of a cell of the same size that was shown longest ago, and not in this
+    /// picture, gives its cell up. True if one did.
+    /// </summary>
+    private bool GiveWay(Request request)
+    {
+        Request? oldest = null;
+        long shown = _picture;
+        foreach (var (other, raster) in _rasters)
+        {
+            if (
+                raster.InAtlas
+                && raster.LastPicture < shown
+                && _atlas!.SameCell(raster.Placed, request.Width, request.Height)
+            )
+                (oldest, shown) = (other, raster.LastPicture);
+        }
+        if (oldest is not { } given)
+            return false;
+        _atlas!.Free(_rasters[given].Placed);
+        _rasters.Remove(given);
+        _bytes -= given.Bytes;
+        return true;
+    }
+
     private Texture2D Rasterise(Request request)
+    {
+        using var bitmap = Painted(request);
+        return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private SKBitmap Painted(Request request)
     {
         // A faulty picture is logged and left blank; it must not end the game.
         SKBitmap? painted = null;
         Log.Guard(() => painted = Paint(request));
-        using var bitmap = painted ?? Textures.Paint(1, 1, _ => { });
-        return Textures.Upload(bitmap, request.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return painted ?? Textures.Paint(1, 1, _ => { });
     }
 
     private SKBitmap Paint(Request request) =>
@@ -138,10 +226,15 @@ internal sealed class SpriteTextures : IDisposable
         {
             if (_bytes <= downTo || raster.LastPicture == _picture)
                 break;
-            _unload(raster.Texture);
+            if (raster.InAtlas)
+                _atlas!.Free(raster.Placed);
+            else
+            {
+                _unload(raster.Placed.Texture);
+                DriverMemory.AddSprite(-request.Bytes, count: -1);
+            }
             _rasters.Remove(request);
             _bytes -= request.Bytes;
-            DriverMemory.AddSprite(-request.Bytes, count: -1);
             dropped = true;
         }
         return dropped;

@@ -62,8 +62,8 @@ internal sealed class TextPainter(QuadBatch batch, GlyphAtlas atlas, SteadySizes
         batch.AddRectangle(
             cell.Offset * stretch + down,
             (cell.Offset + cell.Size) * stretch + down,
-            cell.Position / GlyphAtlas.Side,
-            (cell.Position + cell.Size) / GlyphAtlas.Side
+            cell.Position / atlas.Size,
+            (cell.Position + cell.Size) / atlas.Size
         );
     }
 }

@@ -1,3 +1,4 @@
+using Beaconshore.Desktop.Painting;
 using Beaconshore.Desktop.World;
 using SkiaSharp;
 
@@ -19,6 +20,9 @@ public sealed class SameToThePixelTests
             // The still casters' shadow map copied under the moving casters only where the last ones lay (see
             // MarkedCells): the figures change from picture to picture under one sun.
             { MarkedCells.InPartVariable, "figures" },
+            // The interface's small rasters set in one texture, each with a border of its edge texels (see
+            // SpriteAtlas): the display's icons, pills and frames, in windows of every shape.
+            { SpriteTextures.AtlasVariable, "hud-looks" },
         };
 
     [LinuxTheory]
