@@ -5,6 +5,13 @@ namespace Beaconshore.Engine.Animation;
 /// do, its clip played out or never started and no fade left, is not stepped until it is told to play again: in a
 /// colony a third of the players wait so, and stepping them did nothing.
 /// </summary>
+/// <remarks>
+/// A player whose steps would change nothing but its clock coasts (<see cref="AnimationPlayer.CanCoast"/>): most of a
+/// raid's players loop an idle, a run or a sway with no events. It is not stepped while it coasts; the game time of
+/// each frame is kept instead, and its steps are run over them, the same steps in the same order, as soon as anything
+/// asks its clock, poses it or changes it, and every so many frames. A change then puts it back among the players that
+/// are stepped in every frame, in its place.
+/// </remarks>
 public sealed class AnimationSystem
 {
     /// <summary>Every player that has come to run, in the order in which each came: posed for a picture.</summary>
@@ -20,6 +27,15 @@ public sealed class AnimationSystem
     private int _at = -1;
 
     private bool _anyStopped;
+
+    /// <summary>The frames that the coasting players have still to run are at most so many.</summary>
+    private const int MostFramesOwed = 1024;
+
+    /// <summary>The game time of each frame since the oldest that a coasting player has still to run.</summary>
+    private readonly List<float> _frames = new(MostFramesOwed);
+
+    /// <summary>The players that coast, in no order: each is stepped by itself over the frames that it owes.</summary>
+    private readonly List<AnimationPlayer> _coasting = [];
 
     /// <summary>Brings every animated node up to date. The host calls it before it draws.</summary>
     public void Pose()
@@ -62,6 +78,9 @@ public sealed class AnimationSystem
 
     internal void Advance()
     {
+        if (_frames.Count == MostFramesOwed)
+            Rebase();
+        _frames.Add(Time.Delta);
         // A player that comes to run during the step takes its first in the next frame.
         var (busy, last) = (_busy, _listings);
         try
@@ -82,6 +101,12 @@ public sealed class AnimationSystem
                     player.IsBusy = false;
                     busy.RemoveAt(i--);
                 }
+                else if (player.CanCoast)
+                {
+                    player.Coast(from: _frames.Count);
+                    _coasting.Add(player);
+                    busy.RemoveAt(i--);
+                }
             }
         }
         finally
@@ -94,6 +119,54 @@ public sealed class AnimationSystem
         _anyStopped = false;
         _players.RemoveAll(static player => !player.IsRunning && player.Unlist());
         _busy.RemoveAll(static player => player.ListedIn is null);
+    }
+
+    /// <summary>
+    /// Runs a coasting player's steps over the frames that it owes. Within the step, a player that stands after the one
+    /// at hand is not yet owed this frame: it would be stepped later in it.
+    /// </summary>
+    internal void CatchUp(AnimationPlayer player)
+    {
+        var owed = _frames.Count;
+        if (_at >= 0 && player.Listing > _busy[_at].Listing)
+            owed--;
+        player.Run(_frames, player.CoastedFrom, owed);
+        player.CoastedFrom = Math.Max(player.CoastedFrom, owed);
+    }
+
+    /// <summary>Catches a coasting player up, and steps it in every frame again from its place among the others.</summary>
+    internal void Settle(AnimationPlayer player)
+    {
+        CatchUp(player);
+        StopCoasting(player);
+        Wake(player);
+    }
+
+    /// <summary>Lets go of a coasting player as it is, caught up.</summary>
+    internal void StopCoasting(AnimationPlayer player)
+    {
+        if (player.CoastedFrom < 0)
+            return;
+        CatchUp(player);
+        player.StopCoasting();
+        _coasting.Remove(player);
+    }
+
+    /// <summary>Catches every coasting player up, so that the frames before can be forgotten.</summary>
+    private void Rebase()
+    {
+        foreach (var player in _coasting)
+            CatchUp(player);
+        // One whose fade has run out waits as it would have after its last step.
+        for (var i = _coasting.Count - 1; i >= 0; i--)
+            if (_coasting[i].IsIdle)
+            {
+                _coasting[i].StopCoasting();
+                _coasting.RemoveAt(i);
+            }
+        _frames.Clear();
+        foreach (var player in _coasting)
+            player.CoastedFrom = 0;
     }
 
     /// <summary>The busy players are ordered by when each first came to run.</summary>
