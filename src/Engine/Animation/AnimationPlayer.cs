@@ -106,14 +106,14 @@ public abstract partial class AnimationPlayer : Component
         CoastedFrom = -1;
     }
 
-    /// <summary>Takes the steps of the frames from one number to another.</summary>
-    internal void Run(List<float> frames, int from, int to)
+    /// <summary>Takes the steps of the frames from one number to another, whose game times are kept by number.</summary>
+    internal void Run(float[] frames, int from, int to)
     {
         var clock = Current;
         // The clock's own questions would otherwise come back here.
         clock?.Coaster = null;
         for (var frame = from; frame < to; frame++)
-            StepBy(frames[frame]);
+            StepBy(frames[frame % frames.Length]);
         clock?.Coaster = this;
     }
 

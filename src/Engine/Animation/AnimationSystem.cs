@@ -28,14 +28,26 @@ public sealed class AnimationSystem
 
     private bool _anyStopped;
 
-    /// <summary>The frames that the coasting players have still to run are at most so many.</summary>
-    private const int MostFramesOwed = 1024;
+    /// <summary>The game times of the latest frames, by the frame's number: no coasting player owes older ones.</summary>
+    private readonly float[] _frames = new float[KeptFrames];
 
-    /// <summary>The game time of each frame since the oldest that a coasting player has still to run.</summary>
-    private readonly List<float> _frames = new(MostFramesOwed);
+    private const int KeptFrames = 1024;
+
+    /// <summary>
+    /// Each frame catches one coasting player up, and one more for every so many that coast, so that a turn through
+    /// them all takes at most so many frames: none owes more frames than are kept, and they are not all caught up in
+    /// one long frame.
+    /// </summary>
+    private const int CaughtUpEvery = 256;
+
+    /// <summary>The number of the frame that the clocks are stepped in, counted from the system's first.</summary>
+    private int _frame = -1;
 
     /// <summary>The players that coast, in no order: each is stepped by itself over the frames that it owes.</summary>
     private readonly List<AnimationPlayer> _coasting = [];
+
+    /// <summary>Where the catching up of the coasting players, one after another, has come to.</summary>
+    private int _nextCaughtUp;
 
     /// <summary>Brings every animated node up to date. The host calls it before it draws.</summary>
     public void Pose()
@@ -78,9 +90,8 @@ public sealed class AnimationSystem
 
     internal void Advance()
     {
-        if (_frames.Count == MostFramesOwed)
-            Rebase();
-        _frames.Add(Time.Delta);
+        CatchUpInTurn();
+        _frames[++_frame % KeptFrames] = Time.Delta;
         // A player that comes to run during the step takes its first in the next frame.
         var (busy, last) = (_busy, _listings);
         try
@@ -103,7 +114,7 @@ public sealed class AnimationSystem
                 }
                 else if (player.CanCoast)
                 {
-                    player.Coast(from: _frames.Count);
+                    player.Coast(from: _frame + 1);
                     _coasting.Add(player);
                     busy.RemoveAt(i--);
                 }
@@ -127,7 +138,7 @@ public sealed class AnimationSystem
     /// </summary>
     internal void CatchUp(AnimationPlayer player)
     {
-        var owed = _frames.Count;
+        var owed = _frame + 1;
         if (_at >= 0 && player.Listing > _busy[_at].Listing)
             owed--;
         player.Run(_frames, player.CoastedFrom, owed);
@@ -149,24 +160,35 @@ public sealed class AnimationSystem
             return;
         CatchUp(player);
         player.StopCoasting();
-        _coasting.Remove(player);
+        // The last takes its place, as they are in no order.
+        var place = _coasting.IndexOf(player);
+        _coasting[place] = _coasting[^1];
+        _coasting.RemoveAt(_coasting.Count - 1);
     }
 
-    /// <summary>Catches every coasting player up, so that the frames before can be forgotten.</summary>
-    private void Rebase()
+    /// <summary>
+    /// Catches the next coasting players up before the frame's game time is kept where the oldest was: a turn goes
+    /// through them all within <see cref="CaughtUpEvery"/> frames, and twice that is less than are kept, however they
+    /// come and go meanwhile.
+    /// </summary>
+    private void CatchUpInTurn()
     {
-        foreach (var player in _coasting)
+        for (var count = _coasting.Count / CaughtUpEvery + 1; count > 0 && _coasting.Count > 0; count--)
+        {
+            if (_nextCaughtUp >= _coasting.Count)
+                _nextCaughtUp = 0;
+            var player = _coasting[_nextCaughtUp];
+            if (_frame + 1 - player.CoastedFrom >= KeptFrames)
+                throw new InvalidOperationException(
+                    $"A coasting player owes {_frame + 1 - player.CoastedFrom} frames."
+                );
             CatchUp(player);
-        // One whose fade has run out waits as it would have after its last step.
-        for (var i = _coasting.Count - 1; i >= 0; i--)
-            if (_coasting[i].IsIdle)
-            {
-                _coasting[i].StopCoasting();
-                _coasting.RemoveAt(i);
-            }
-        _frames.Clear();
-        foreach (var player in _coasting)
-            player.CoastedFrom = 0;
+            // One whose fade has run out waits as it would have after its last step.
+            if (player.IsIdle)
+                StopCoasting(player);
+            else
+                _nextCaughtUp++;
+        }
     }
 
     /// <summary>The busy players are ordered by when each first came to run.</summary>

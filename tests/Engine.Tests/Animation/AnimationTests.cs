@@ -286,7 +286,8 @@ public sealed class AnimationTests : IDisposable
     /// <summary>
     /// A coasting player's clock reads, when it is asked, as that of a player of the same clip with an event, stepped
     /// in every frame, to the bit: through a new speed of the clip or of the player, a time set, a cross-fade to
-    /// another loop and back, and a clip that stops looping and plays out.
+    /// another loop and back, slower game time, a clip that stops looping and plays out, and when it is first asked
+    /// after more frames than are kept.
     /// </summary>
     [Fact]
     public void ACoastingClockReadsAsOneSteppedInEveryFrame()
@@ -302,10 +303,13 @@ public sealed class AnimationTests : IDisposable
             return player;
         }
         var (coasting, stepped) = (Figure(ticks: false), Figure(ticks: true));
+        // Left alone, it is asked only after more frames than are kept.
+        var (alone, besideIt) = (Figure(ticks: false), Figure(ticks: true));
         var changes = new Dictionary<int, Action<ClipPlayer>>
         {
             [200] = player => player["sway"]!.Speed = -1.3f,
             [350] = player => player.Speed = .4f,
+            [420] = _ => Time.Scale = .5f,
             [500] = player => player["sway"]!.NormalizedTime = .25f,
             [700] = player => player.CrossFade("stride"),
             [900] = player => player.CrossFade("sway", .1f),
@@ -327,6 +331,7 @@ public sealed class AnimationTests : IDisposable
         }
 
         Assert.Empty(apart);
+        Assert.Equal(besideIt["sway"]!.Time, alone["sway"]!.Time);
         Assert.False(coasting.IsPlayingAny);
         Assert.Equal(
             BitConverter.SingleToInt32Bits(stepped["sway"]!.NormalizedTime),
