@@ -132,6 +132,32 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([raider], hits);
     }
 
+    /// <summary>
+    /// A shot that flies past a tall body hits it within its radius and the shot's of the body's upright line, by its
+    /// side or over its top, and misses it a little beyond, however far the body stands above its own middle.
+    /// </summary>
+    [Theory]
+    [InlineData(5.9f, 0, true)]
+    [InlineData(6.1f, 0, true)]
+    [InlineData(6.2f, 0, false)]
+    [InlineData(3, 0.6f, true)]
+    [InlineData(3, 0.7f, false)]
+    [InlineData(-0.1f, 0, true)]
+    [InlineData(-0.2f, 0, false)]
+    public void AShotHitsATallBodyWithinReachOfItsLine(float height, float beside, bool hits)
+    {
+        var body = Place(new CapsuleCollider { Height = 6, Center = Vector3.Up * 3 }, Vector3.Zero);
+        var shot = Place(new SphereTrigger(), new Vector3(-20, height, beside));
+        List<Collider> hit = [];
+        shot.Entered += hit.Add;
+        _host.Step();
+
+        shot.Node.Position = new Vector3(20, height, beside);
+        _host.Step();
+
+        Assert.Equal(hits ? [body] : [], hit);
+    }
+
     [Fact]
     public void AZoneTellsWhoWalksOutButNotWhoVanishes()
     {
