@@ -107,13 +107,29 @@ public abstract partial class AnimationPlayer : Component
     }
 
     /// <summary>Takes the steps of the frames from one number to another, whose game times are kept by number.</summary>
+    /// <remarks>
+    /// What a coasting player's step comes to, worked out as <see cref="StepBy"/> does: the fade runs down, and a clip
+    /// that loops moves on. Its choice of a clip changes nothing, it has no events, and the end of a loop tells no one
+    /// (see <see cref="CanCoast"/>).
+    /// </remarks>
     internal void Run(float[] frames, int from, int to)
     {
         var clock = Current;
         // The clock's own questions would otherwise come back here.
         clock?.Coaster = null;
+        var (speed, unscaled, weight, moves) = (Speed, Unscaled, _former.Weight, clock is not null && !HasEnded);
         for (var frame = from; frame < to; frame++)
-            StepBy(frames[frame % frames.Length]);
+        {
+            float seconds = (unscaled ? Time.UnscaledDelta : frames[frame % frames.Length]) * speed;
+            if (seconds == 0)
+                continue;
+            weight = Math.Max(0, weight - Math.Abs(seconds) * _fadePerSecond);
+            if (!moves)
+                continue;
+            clock!.Advance(seconds);
+            _isFresh = false;
+        }
+        _former.Weight = weight;
         clock?.Coaster = this;
     }
 
