@@ -78,7 +78,7 @@ public abstract partial class AnimationPlayer : Component
     /// <see cref="AnimationSystem"/>).
     /// </summary>
     [field: NotCloned]
-    internal int CoastedFrom { get; set; } = -1;
+    internal long CoastedFrom { get; set; } = -1;
 
     /// <summary>
     /// Its steps change nothing but its clock and its fade, which only a picture reads: it plays no clip, or one that
@@ -94,7 +94,7 @@ public abstract partial class AnimationPlayer : Component
     private protected virtual bool KeepsItsClip => true;
 
     /// <summary>Is no longer stepped, from the frame of its system with this number on.</summary>
-    internal void Coast(int from)
+    internal void Coast(long from)
     {
         (IsBusy, CoastedFrom) = (false, from);
         Current?.Coaster = this;
@@ -112,7 +112,7 @@ public abstract partial class AnimationPlayer : Component
     /// that loops moves on. Its choice of a clip changes nothing, it has no events, and the end of a loop tells no one
     /// (see <see cref="CanCoast"/>).
     /// </remarks>
-    internal void Run(float[] frames, int from, int to)
+    internal void Run(float[] frames, long from, long to)
     {
         var clock = Current;
         // The clock's own questions would otherwise come back here.

@@ -41,7 +41,7 @@ public sealed class AnimationSystem
     private const int CaughtUpEvery = 256;
 
     /// <summary>The number of the frame that the clocks are stepped in, counted from the system's first.</summary>
-    private int _frame = -1;
+    private long _frame = -1;
 
     /// <summary>The players that coast, in no order: each is stepped by itself over the frames that it owes.</summary>
     private readonly List<AnimationPlayer> _coasting = [];
