@@ -18,6 +18,7 @@ public abstract partial class AnimationPlayer
     /// <summary>Moves the nodes to where the clocks say that they are.</summary>
     public void PoseNow()
     {
+        CatchUp();
         var former = _former with { Weight = Ease.InOutSine.At(_former.Weight) };
         Show(new(Current?.Clip, Current?.Share ?? 0, 1 - former.Weight), former, Overlay);
     }

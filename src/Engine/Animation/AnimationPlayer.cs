@@ -14,10 +14,28 @@ public abstract partial class AnimationPlayer : Component
     private int _switches;
 
     /// <summary>Scales the time of every clip, and so of its events.</summary>
-    public float Speed { get; set; } = 1;
+    public float Speed
+    {
+        get;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(field))
+                Settle();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>Runs on real time, and so also while the game stands still.</summary>
-    public bool Unscaled { get; set; }
+    public bool Unscaled
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Settle();
+            field = value;
+        }
+    }
 
     public abstract IEnumerable<Clip> Clips { get; }
 
@@ -50,8 +68,83 @@ public abstract partial class AnimationPlayer : Component
     /// <summary>Answers true, for the lists that let go of it.</summary>
     internal bool Unlist()
     {
+        ListedIn?.StopCoasting(this);
         (ListedIn, IsBusy) = (null, false);
         return true;
+    }
+
+    /// <summary>
+    /// While it coasts, the first of the frames of its system that it has not yet run; otherwise -1 (see
+    /// <see cref="AnimationSystem"/>).
+    /// </summary>
+    [field: NotCloned]
+    internal long CoastedFrom { get; set; } = -1;
+
+    /// <summary>
+    /// Its steps change nothing but its clock and its fade, which only a picture reads: it plays no clip, or one that
+    /// loops or has played out, that sends no events and moves nothing that logic reads, and would keep it.
+    /// </summary>
+    internal bool CanCoast =>
+        (
+            Current is null
+            || Current is { Clip: { Events.Length: 0, AffectsLogic: false } } && (Current.Loops || HasEnded)
+        ) && KeepsItsClip;
+
+    /// <summary>Whether a step, with nothing changed since the last, would go on with the clip that it plays.</summary>
+    private protected virtual bool KeepsItsClip => true;
+
+    /// <summary>Is no longer stepped, from the frame of its system with this number on.</summary>
+    internal void Coast(long from)
+    {
+        (IsBusy, CoastedFrom) = (false, from);
+        Current?.Coaster = this;
+    }
+
+    internal void StopCoasting()
+    {
+        Current?.Coaster = null;
+        CoastedFrom = -1;
+    }
+
+    /// <summary>Takes the steps of the frames from one number to another, whose game times are kept by number.</summary>
+    /// <remarks>
+    /// What a coasting player's step comes to, worked out as <see cref="StepBy"/> does: the fade runs down, and a clip
+    /// that loops moves on. Its choice of a clip changes nothing, it has no events, and the end of a loop tells no one
+    /// (see <see cref="CanCoast"/>).
+    /// </remarks>
+    internal void Run(float[] frames, long from, long to)
+    {
+        var clock = Current;
+        // The clock's own questions would otherwise come back here.
+        clock?.Coaster = null;
+        var (speed, unscaled, weight, moves) = (Speed, Unscaled, _former.Weight, clock is not null && !HasEnded);
+        for (var frame = from; frame < to; frame++)
+        {
+            float seconds = (unscaled ? Time.UnscaledDelta : frames[frame % frames.Length]) * speed;
+            if (seconds == 0)
+                continue;
+            weight = Math.Max(0, weight - Math.Abs(seconds) * _fadePerSecond);
+            if (!moves)
+                continue;
+            clock!.Advance(seconds);
+            _isFresh = false;
+        }
+        _former.Weight = weight;
+        clock?.Coaster = this;
+    }
+
+    /// <summary>Runs the frames that it coasted through, and goes on coasting.</summary>
+    internal void CatchUp()
+    {
+        if (CoastedFrom >= 0)
+            ListedIn?.CatchUp(this);
+    }
+
+    /// <summary>Runs the frames that it coasted through, and is stepped in every frame again from its place.</summary>
+    internal void Settle()
+    {
+        if (CoastedFrom >= 0)
+            ListedIn?.Settle(this);
     }
 
     /// <summary>Stays set when a clip has played to its end, whose last pose is then held.</summary>
@@ -59,9 +152,12 @@ public abstract partial class AnimationPlayer : Component
 
     private protected bool HasEnded { get; private set; }
 
-    internal void Step()
+    internal void Step() => StepBy(Time.Delta);
+
+    /// <param name="delta">The game time of the frame, as <see cref="Time.Delta"/> gave it.</param>
+    internal void StepBy(float delta)
     {
-        float seconds = (Unscaled ? Time.UnscaledDelta : Time.Delta) * Speed;
+        float seconds = (Unscaled ? Time.UnscaledDelta : delta) * Speed;
         if (seconds == 0)
             return;
         _former.Weight = Math.Max(0, _former.Weight - Math.Abs(seconds) * _fadePerSecond);
@@ -79,7 +175,11 @@ public abstract partial class AnimationPlayer : Component
     }
 
     /// <summary>A player that overrides this must call it.</summary>
-    protected override void OnDisable() => ListedIn?.Stopped();
+    protected override void OnDisable()
+    {
+        Settle();
+        ListedIn?.Stopped();
+    }
 
     protected internal override void OnCloned() => Current = Current?.Copy();
 
@@ -100,6 +200,7 @@ public abstract partial class AnimationPlayer : Component
     /// <summary>Plays a clock from where it stands; with none, the nodes return to rest.</summary>
     private protected void SwitchTo(ClipState? next, float fadeSeconds)
     {
+        Settle();
         // In the first half of a fade, the pose that is being left is still the nearer one.
         if (_former.Weight < .5f)
             _former = new(Current?.Clip, Current?.Share ?? 0, 0);

@@ -8,16 +8,41 @@ public sealed class ClipState(Clip clip)
     public Clip Clip => clip;
     public string Name => clip.Name;
     public float Length => clip.Length;
-    public bool Loops { get; set; } = clip.Loops;
+
+    public bool Loops
+    {
+        get;
+        set
+        {
+            Coaster?.Settle();
+            field = value;
+        }
+    } = clip.Loops;
 
     /// <summary>Negative plays backwards.</summary>
-    public float Speed { get; set; } = 1;
+    public float Speed
+    {
+        get;
+        set
+        {
+            Coaster?.Settle();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>Seconds into the clip. It goes on counting through the loops.</summary>
     public float Time
     {
-        get => (float)_seconds;
-        set => _seconds = value;
+        get
+        {
+            Coaster?.CatchUp();
+            return (float)_seconds;
+        }
+        set
+        {
+            Coaster?.Settle();
+            _seconds = value;
+        }
     }
 
     /// <summary><see cref="Time"/> in lengths of the clip.</summary>
@@ -27,10 +52,17 @@ public sealed class ClipState(Clip clip)
         set => Plays = value;
     }
 
+    /// <summary>
+    /// The player whose frames this clock has not yet run: while it coasts, the clock is brought up to date before
+    /// anything reads it or changes it (see <see cref="AnimationSystem"/>).
+    /// </summary>
+    internal AnimationPlayer? Coaster { get; set; }
+
     internal double Plays
     {
         get
         {
+            Coaster?.CatchUp();
             // A step asks for the plays before and after it moves the clock, and whether the clip is at its end: the
             // share is worked out once for each time, a division that a player would otherwise make three times a
             // step. Kept by the time's bits, so that nothing but the same time gives the same answer.
@@ -38,7 +70,11 @@ public sealed class ClipState(Clip clip)
                 (_playsOf, _plays) = (BitConverter.DoubleToInt64Bits(_seconds), _seconds / Length);
             return _plays;
         }
-        set => _seconds = value * Length;
+        set
+        {
+            Coaster?.Settle();
+            _seconds = value * Length;
+        }
     }
 
     /// <summary>The bits of the time for which <see cref="_plays"/> was worked out.</summary>
@@ -52,5 +88,11 @@ public sealed class ClipState(Clip clip)
     internal void Advance(float seconds) =>
         _seconds = Loops ? _seconds + seconds * Speed : Math.Clamp(_seconds + seconds * Speed, 0, Length);
 
-    internal ClipState Copy() => (ClipState)MemberwiseClone();
+    internal ClipState Copy()
+    {
+        Coaster?.CatchUp();
+        var copy = (ClipState)MemberwiseClone();
+        copy.Coaster = null;
+        return copy;
+    }
 }

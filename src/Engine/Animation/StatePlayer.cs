@@ -20,7 +20,11 @@ public sealed class StatePlayer : AnimationPlayer
     public StateGraph? Graph
     {
         get;
-        set => (field, _clocks, _state) = (value, new ClipState?[value?.States.Count ?? 0], None);
+        set
+        {
+            Settle();
+            (field, _clocks, _state) = (value, new ClipState?[value?.States.Count ?? 0], None);
+        }
     }
 
     public string? StateName => Current?.Name;
@@ -52,6 +56,7 @@ public sealed class StatePlayer : AnimationPlayer
     {
         if (value == GetBool(name))
             return;
+        Settle();
         if (value)
             _setFlags.Add(name);
         else
@@ -64,7 +69,10 @@ public sealed class StatePlayer : AnimationPlayer
     {
         for (int i = 0; i < States.Count; i++)
             if (States[i].Trigger == name)
+            {
+                Settle();
                 _triggered = i;
+            }
     }
 
     /// <summary>Plays a state from its beginning.</summary>
@@ -72,6 +80,7 @@ public sealed class StatePlayer : AnimationPlayer
     {
         if (Graph?.IndexOf(stateName) is not (>= 0 and int index))
             return;
+        Settle();
         (_triggered, _flagsChanged) = (None, false);
         Enter(index);
     }
@@ -110,6 +119,16 @@ public sealed class StatePlayer : AnimationPlayer
             Rest(RestingState());
         (_triggered, _flagsChanged) = (None, false);
     }
+
+    /// <summary>No trigger or bool has changed, and the state is neither cut short nor played out.</summary>
+    private protected override bool KeepsItsClip =>
+        Graph != null
+        && _triggered == None
+        && !_flagsChanged
+        && _state != None
+        && States[_state] is var state
+        && (state.HeldBy == null || GetBool(state.HeldBy))
+        && !(HasEnded && !state.Stays);
 
     /// <summary>With no bool set that is the first state, unless it has a bool of its own.</summary>
     private int RestingState()

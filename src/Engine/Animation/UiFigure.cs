@@ -28,6 +28,9 @@ public sealed class UiFigure : ClipPlayer
 
     private protected override void OnClipEnd() => Log.Guard(Completed);
 
+    /// <summary>It tells of the end of every loop, so it is stepped in every frame.</summary>
+    private protected override bool KeepsItsClip => false;
+
     private protected override void Send(string eventName)
     {
         base.Send(eventName);

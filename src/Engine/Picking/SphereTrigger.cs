@@ -6,14 +6,22 @@ public sealed class SphereTrigger : Trigger
     private Vector3? _last;
     private Ray _way;
     private float _wayLength;
-    private Vector3 _wayLow,
-        _wayHigh;
 
     /// <summary>Room around the box of the way, far more than rounding could ever need.</summary>
     private const float Slack = 0.1f;
 
     /// <summary>In world units, whatever the node's scale.</summary>
-    public float Radius { get; set; } = 0.15f;
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            // A handler may grow the ball while the bodies are tested.
+            if (!float.IsNaN(Bounds.Radius))
+                Bounds.Radius = value;
+        }
+    } = 0.15f;
 
     private Vector3 WorldCentre => Node.LocalToWorld(Center);
 
@@ -27,18 +35,13 @@ public sealed class SphereTrigger : Trigger
         _last = now;
         _wayLength = back.Length();
         _way = new Ray(now, _wayLength > 0 ? back / _wayLength : Vector3.UnitY);
-        (_wayLow, _wayHigh) = (Vector3.Min(now, now + back), Vector3.Max(now, now + back));
+        // Most bodies are far from most shots: a body whose box is clear of the way's box cannot be touched.
+        Bounds = (Vector3.Min(now, now + back), Vector3.Max(now, now + back), Radius, Slack);
     }
 
+    /// <summary>Asked only of a body within <see cref="Trigger.Bounds"/>.</summary>
     private protected override bool Touches(Capsule body)
     {
-        // Most bodies are far from most shots: a body whose box is clear of the way's box cannot be touched.
-        var across = body.Radius + Radius + Slack;
-        var extent = new Vector3(across, body.HalfLine + across, across);
-        if (
-            Vector3.LessThanAny(body.Centre + extent, _wayLow) || Vector3.GreaterThanAny(body.Centre - extent, _wayHigh)
-        )
-            return false;
         var reach = body.Grown(Radius);
         return reach.Contains(_way.Origin) || (reach.Intersects(_way, out var distance) && distance <= _wayLength);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Engine.Picking;
 
 /// <summary>A volume that tells when a <see cref="CapsuleCollider"/> comes into it and goes out. Rays pass through it.</summary>
@@ -19,13 +21,14 @@ public abstract class Trigger : Component
     {
         _inside.RemoveAll(static body => !body.IsRunning);
         Measure();
-        foreach (var (body, shape) in bodies)
+        foreach (var (body, shape) in CollectionsMarshal.AsSpan(bodies))
         {
             // A handler may have put either of the two away.
             if (!IsRunning)
                 return;
-            var touches = Touches(shape);
-            if (touches == Holds(body) || !body.IsRunning)
+            // Most bodies are far from most shots, and while none is inside, one out of reach is passed by at once.
+            var touches = Reaches(shape) && Touches(shape);
+            if (!touches && _inside.Count == 0 || touches == Holds(body) || !body.IsRunning)
                 continue;
 
             if (touches)
@@ -50,6 +53,23 @@ public abstract class Trigger : Component
 
     /// <summary>Works out this frame's volume, once for all the bodies.</summary>
     private protected abstract void Measure();
+
+    /// <summary>
+    /// The box that this frame's volume lies in, as <see cref="Measure"/> leaves it, and the radius and the room by
+    /// which a body's box is grown to be tested against it; with no radius, every body may touch.
+    /// </summary>
+    private protected (Vector3 Low, Vector3 High, float Radius, float Room) Bounds = (default, default, float.NaN, 0);
+
+    /// <summary>A body whose box, grown, is clear of <see cref="Bounds"/> cannot touch the volume.</summary>
+    private bool Reaches(Capsule body)
+    {
+        var (low, high, radius, room) = Bounds;
+        if (float.IsNaN(radius))
+            return true;
+        var across = body.Radius + radius + room;
+        var extent = new Vector3(across, body.HalfLine + across, across);
+        return !(Vector3.LessThanAny(body.Centre + extent, low) || Vector3.GreaterThanAny(body.Centre - extent, high));
+    }
 
     private protected abstract bool Touches(Capsule body);
 

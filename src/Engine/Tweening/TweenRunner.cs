@@ -22,10 +22,34 @@ internal sealed class TweenRunner
         _tweens.RemoveAll(Unlist);
     }
 
-    public void Kill(Predicate<Tween> which)
+    public void Kill(Predicate<Tween> which) => Kill(which, target: null);
+
+    /// <summary>
+    /// Those of a target or an owner: a raid's hit-point bars end their drains at every blow. All are chosen before any
+    /// is killed, as a kill's callback may start or make others.
+    /// </summary>
+    public void Kill(SceneObject target) => Kill(which: null, target);
+
+    /// <summary>The list that the chosen tweens are gathered in; a kill's callback that kills more takes a new one.</summary>
+    private List<Tween>? _chosen = [];
+
+    private void Kill(Predicate<Tween>? which, SceneObject? target)
     {
-        foreach (var tween in _tweens.FindAll(tween => !tween.IsStep && which(tween)))
-            tween.Kill();
+        var chosen = _chosen ?? [];
+        _chosen = null;
+        foreach (var tween in _tweens)
+            if (!tween.IsStep && (which?.Invoke(tween) ?? (tween.Target == target || tween.Owner == target)))
+                chosen.Add(tween);
+        try
+        {
+            foreach (var tween in chosen)
+                tween.Kill();
+        }
+        finally
+        {
+            chosen.Clear();
+            _chosen = chosen;
+        }
     }
 
     private static void Advance(Tween tween)

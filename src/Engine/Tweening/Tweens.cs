@@ -31,8 +31,7 @@ public static class Tweens
     ) => new(target, read, write, Vector3.Lerp, to, seconds);
 
     /// <summary>Ends the tweens of this very node or component, but not those that are steps of a sequence.</summary>
-    public static void KillTweens(this SceneObject target) =>
-        Host.Get<TweenRunner>().Kill(tween => tween.Target == target || tween.Owner == target);
+    public static void KillTweens(this SceneObject target) => Host.Get<TweenRunner>().Kill(target);
 
     /// <summary>Ends all that are playing, without completing them. Paused ones and finished kept ones survive.</summary>
     public static void KillAll() => Host.Get<TweenRunner>().Kill(tween => tween.IsPlaying);

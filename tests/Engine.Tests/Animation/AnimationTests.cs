@@ -199,6 +199,146 @@ public sealed class AnimationTests : IDisposable
         }
     }
 
+    private static readonly Clip Sway = new("sway", 1.3f)
+    {
+        Loops = true,
+        Tracks = [new("arm", Channel.Position, share => new(share * 10, share, 0))],
+    };
+
+    /// <summary>The fighter's moves, with an event in each or without: a player of the first is stepped in every frame.</summary>
+    private static StateGraph Swaying(bool ticks)
+    {
+        Clip Kind(string name, float length) =>
+            ticks ? Sway.As(name, length).Sending(new ClipEvent(.5f, "tick")) : Sway.As(name, length);
+        return new StateGraph(Kind("sway", 1.3f)).While("stride", Kind("stride", .7f)).On("hail", Kind("hail", .9f));
+    }
+
+    /// <summary>
+    /// A player whose loop sends nothing is not stepped while nothing asks its clock; its frames are run when the clock
+    /// is asked, posed or changed. Beside a player of the same moves with an event in each, which is stepped in every
+    /// frame, its figure stands at the same place to the bit through a bool, a trigger, a new speed, slower game time
+    /// and real time, over more frames than are kept for it, whether it is asked in every frame, in every picture, by
+    /// the events of players stepped before and after it within the frame, or only at the end.
+    /// </summary>
+    [Theory]
+    [InlineData("asked in every frame")]
+    [InlineData("posed in every picture")]
+    [InlineData("asked by the events of others")]
+    [InlineData("asked only at the end")]
+    public void ACoastingPlayerStandsWhereOneSteppedInEveryFrameWould(string how)
+    {
+        var (coasting, stepped) = ((StatePlayer)null!, (StatePlayer)null!);
+        var apart = new List<string>();
+        void Compare(string when)
+        {
+            coasting.PoseNow();
+            stepped.PoseNow();
+            var (arm, beside) = (Arm(coasting), Arm(stepped));
+            if (arm != beside)
+                apart.Add($"{when} in frame {Time.Frame}: {arm} against {beside}");
+        }
+        StatePlayer Figure(string name, bool ticks, params Component[] others)
+        {
+            var player = new StatePlayer { Graph = Swaying(ticks) };
+            new Node(name).Add(new Node("arm")).With([player, .. others]).Enter();
+            return player;
+        }
+        var asks = how == "asked by the events of others";
+        var before = Figure("before", ticks: asks, new Heard(_ => Compare("before")));
+        coasting = Figure("coasting", ticks: false);
+        stepped = Figure("stepped", ticks: true);
+        var after = Figure("after", ticks: asks, new Heard(_ => Compare("after")));
+        (before.Speed, after.Speed) = (1.7f, 1.1f);
+        var changes = new Dictionary<int, Action<StatePlayer>>
+        {
+            [90] = player => player.SetBool("stride", true),
+            [300] = player => player.Speed = .7f,
+            [420] = _ => Time.Scale = .5f,
+            [610] = player => player.SetTrigger("hail"),
+            [800] = player => player.Unscaled = true,
+            [1000] = player => player.SetBool("stride", false),
+        };
+
+        var coasted = 0;
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            if (changes.TryGetValue(frame, out var change))
+            {
+                change(coasting);
+                change(stepped);
+            }
+            var pictured = how == "posed in every picture";
+            _host.Step(pictured ? () => { } : null);
+            coasted += coasting.CoastedFrom >= 0 ? 1 : 0;
+            if (how == "asked in every frame" || pictured)
+                Compare("after the frame");
+        }
+        Compare("at the end");
+
+        Assert.True(coasted > 1000, $"it coasted in {coasted} frames");
+        Assert.Empty(apart);
+        Assert.Equal(stepped.StateName, coasting.StateName);
+        Assert.NotEqual(0, Arm(coasting).Y);
+    }
+
+    private static Vector3 Arm(AnimationPlayer player) => player.Node.Find("arm")!.LocalPosition;
+
+    /// <summary>
+    /// A coasting player's clock reads, when it is asked, as that of a player of the same clip with an event, stepped
+    /// in every frame, to the bit: through a new speed of the clip or of the player, a time set, a cross-fade to
+    /// another loop and back, slower game time, a clip that stops looping and plays out, and when it is first asked
+    /// after more frames than are kept.
+    /// </summary>
+    [Fact]
+    public void ACoastingClockReadsAsOneSteppedInEveryFrame()
+    {
+        ClipPlayer Figure(bool ticks)
+        {
+            var clips = new[] { Sway, Sway.As("stride", .7f) };
+            var player = new ClipPlayer().Add(
+                ticks ? clips.Select(clip => clip.Sending(new ClipEvent(.5f, "tick"))) : clips
+            );
+            new Node("figure").Add(new Node("arm")).With(player).Enter();
+            player.Play("sway");
+            return player;
+        }
+        var (coasting, stepped) = (Figure(ticks: false), Figure(ticks: true));
+        // Left alone, it is asked only after more frames than are kept.
+        var (alone, besideIt) = (Figure(ticks: false), Figure(ticks: true));
+        var changes = new Dictionary<int, Action<ClipPlayer>>
+        {
+            [200] = player => player["sway"]!.Speed = -1.3f,
+            [350] = player => player.Speed = .4f,
+            [420] = _ => Time.Scale = .5f,
+            [500] = player => player["sway"]!.NormalizedTime = .25f,
+            [700] = player => player.CrossFade("stride"),
+            [900] = player => player.CrossFade("sway", .1f),
+            [1250] = player => player["sway"]!.Loops = false,
+        };
+        var apart = new List<string>();
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            if (changes.TryGetValue(frame, out var change))
+            {
+                change(coasting);
+                change(stepped);
+            }
+            _host.Step();
+            if (frame % 97 == 0 || changes.ContainsKey(frame))
+                foreach (var clip in new[] { "sway", "stride" })
+                    if (coasting[clip]!.Time is var time && time != stepped[clip]!.Time)
+                        apart.Add($"{clip} in frame {frame}: {time} against {stepped[clip]!.Time}");
+        }
+
+        Assert.Empty(apart);
+        Assert.Equal(besideIt["sway"]!.Time, alone["sway"]!.Time);
+        Assert.False(coasting.IsPlayingAny);
+        Assert.Equal(
+            BitConverter.SingleToInt32Bits(stepped["sway"]!.NormalizedTime),
+            BitConverter.SingleToInt32Bits(coasting["sway"]!.NormalizedTime)
+        );
+    }
+
     [Fact]
     public void PlayingAndPosingAllocateNothing()
     {

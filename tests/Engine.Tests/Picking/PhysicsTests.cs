@@ -132,6 +132,81 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([raider], hits);
     }
 
+    /// <summary>
+    /// A shot that flies past a tall body hits it within its radius and the shot's of the body's upright line, by its
+    /// side or over its top, and misses it a little beyond, however far the body stands above its own middle.
+    /// </summary>
+    [Theory]
+    [InlineData(5.9f, 0, true)]
+    [InlineData(6.1f, 0, true)]
+    [InlineData(6.2f, 0, false)]
+    [InlineData(3, 0.6f, true)]
+    [InlineData(3, 0.7f, false)]
+    [InlineData(-0.1f, 0, true)]
+    [InlineData(-0.2f, 0, false)]
+    public void AShotHitsATallBodyWithinReachOfItsLine(float height, float beside, bool hits)
+    {
+        var body = Place(new CapsuleCollider { Height = 6, Center = Vector3.Up * 3 }, Vector3.Zero);
+        var shot = Place(new SphereTrigger(), new Vector3(-20, height, beside));
+        List<Collider> hit = [];
+        shot.Entered += hit.Add;
+        _host.Step();
+
+        shot.Node.Position = new Vector3(20, height, beside);
+        _host.Step();
+
+        Assert.Equal(hits ? [body] : [], hit);
+    }
+
+    /// <summary>A turned zone takes in a body that reaches it along its turned sides, and not one a little further.</summary>
+    [Theory]
+    [InlineData(0, 2.45f, true)]
+    [InlineData(0, 2.55f, false)]
+    [InlineData(0.95f, 0, true)]
+    [InlineData(1.05f, 0, false)]
+    public void ATurnedZoneTakesInWhatReachesItsSides(float x, float z, bool inside)
+    {
+        var zone = Place(new BoxTrigger { Size = new Vector3(4, 1, 1) }, Vector3.Zero);
+        zone.Node.Euler = new Vector3(0, 90, 0);
+        List<Collider> entered = [];
+        zone.Entered += entered.Add;
+        var body = Place(new CapsuleCollider(), new Vector3(x, 0, z));
+        _host.Step();
+
+        Assert.Equal(inside ? [body] : [], entered);
+    }
+
+    /// <summary>
+    /// Bodies all round a zone turned about every axis are taken in where the point of the zone nearest each body's
+    /// middle lies within the body, and only there, however near they stand to the upright box that holds the zone.
+    /// </summary>
+    [Fact]
+    public void AZoneTurnedEveryWayTakesInTheBodiesThatReachIt()
+    {
+        var (size, turn) = (new Vector3(5, 1.5f, 2), new Vector3(35, 50, 20));
+        var zone = Place(new BoxTrigger { Size = size }, new Vector3(1, 2, 3));
+        zone.Node.Euler = turn;
+        HashSet<Collider> entered = [];
+        zone.Entered += collider => entered.Add(collider);
+        List<(CapsuleCollider Body, bool Reaches)> bodies = [];
+        var rotation = zone.Node.Rotation;
+        for (var x = -4f; x <= 6; x += .5f)
+        for (var y = -1f; y <= 5; y += .5f)
+        for (var z = -2f; z <= 8; z += .5f)
+        {
+            var body = Place(new CapsuleCollider { Radius = .3f, Height = 1 }, new Vector3(x, y, z));
+            var local = Vector3.Transform(body.Node.Position - zone.Node.Position, Quaternion.Conjugate(rotation));
+            var nearest = Vector3.Clamp(local, -size / 2, size / 2);
+            var offset = zone.Node.Position + Vector3.Transform(nearest, rotation) - body.Node.Position;
+            offset.Y -= Math.Clamp(offset.Y, -.2f, .2f);
+            bodies.Add((body, offset.LengthSquared() <= .09f));
+        }
+        _host.Step();
+
+        Assert.All(bodies, pair => Assert.Equal(pair.Reaches, entered.Contains(pair.Body)));
+        Assert.InRange(bodies.Count(pair => pair.Reaches), 100, bodies.Count / 2);
+    }
+
     [Fact]
     public void AZoneTellsWhoWalksOutButNotWhoVanishes()
     {

@@ -48,6 +48,43 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(["from inside", "by target", "destroyed"], _calls);
     }
 
+    /// <summary>
+    /// Killing a target's tweens kills those that it had when asked, in their order, and not one that a kill's callback
+    /// makes for it, which plays on; once warm it allocates nothing, as a raid's bars end their drains at
+    /// every blow.
+    /// </summary>
+    [Fact]
+    public void KillingATargetsTweensKillsThoseItHadWhenAskedAndAllocatesNothing()
+    {
+        var other = Node.Create("other");
+        SlideTo(4, 1)
+            .OnKill(() =>
+            {
+                _calls.Add("slide");
+                SlideTo(-4, 1);
+            });
+        other.TweenScale(2, 1).OnKill(Note("other"));
+        _node.TweenScale(2, 1).OnKill(Note("scale"));
+        _host.Step();
+
+        _node.KillTweens();
+        Assert.Equal(["slide", "scale"], _calls);
+        AssertAfter(1.2, -4);
+        Assert.Equal(2, other.LocalScale.X, .001f);
+
+        List<Tween> Several() => [.. Enumerable.Range(0, 5).Select(_ => _node.TweenScale(2, 1))];
+        for (var warming = 0; warming < 2; warming++)
+        {
+            Several();
+            _node.KillTweens();
+        }
+        var tweens = Several();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _node.KillTweens();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.All(tweens, tween => Assert.False(tween.IsAlive));
+    }
+
     [Fact]
     public void AKeptSequenceSurvivesKillAllAndRestartsFromThePresentValues()
     {
