@@ -1,3 +1,4 @@
+using Beaconshore.Desktop.World;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -37,16 +38,7 @@ internal sealed class SpriteAtlas : IDisposable
     public unsafe SpriteAtlas()
     {
         // Made without contents: only the cells' texels and their borders are ever read, and those are written first.
-        Texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = Side,
-            Height = Side,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        Texture = RenderTarget.BlankTexture(Side, Side);
 
         // The white cell: flat quads read its middle, where every texel that the filter weighs is white.
         var white = new byte[WhiteSide * WhiteSide * 4];

@@ -285,12 +285,6 @@ public sealed class RaidTests : IDisposable
         var later = Assert.Single(Numbers());
         Assert.InRange(later.hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
         Assert.Equal("-10", later.hitText.Value);
-
-        static IEnumerable<WoundedText> Numbers() =>
-            MapCWMgr
-                .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                .Select(widget => widget.GetComponent<WoundedText>())
-                .OfType<WoundedText>();
     }
 
     [Fact]
@@ -321,14 +315,6 @@ public sealed class RaidTests : IDisposable
                     $"frame {frame}: a number over {part}"
                 );
         }
-
-        static List<WoundedText> Numbers() =>
-            [
-                .. MapCWMgr
-                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                    .Select(widget => widget.GetComponent<WoundedText>())
-                    .OfType<WoundedText>(),
-            ];
     }
 
     /// <summary>
@@ -402,14 +388,6 @@ public sealed class RaidTests : IDisposable
             for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
                 _game.Host.Step(() => (struck.Node.Position, beside.Node.Position) = (one, other));
         }
-
-        static List<WoundedText> Numbers() =>
-            [
-                .. MapCWMgr
-                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                    .Select(widget => widget.GetComponent<WoundedText>())
-                    .OfType<WoundedText>(),
-            ];
     }
 
     /// <summary>
@@ -543,14 +521,6 @@ public sealed class RaidTests : IDisposable
             for (var frame = 0; frame < frames; frame++)
                 _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
         }
-
-        static List<WoundedText> Numbers() =>
-            [
-                .. MapCWMgr
-                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                    .Select(widget => widget.GetComponent<WoundedText>())
-                    .OfType<WoundedText>(),
-            ];
     }
 
     /// <summary>
@@ -607,14 +577,6 @@ public sealed class RaidTests : IDisposable
             for (var frame = 0; frame < frames; frame++)
                 _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
         }
-
-        static List<WoundedText> Numbers() =>
-            [
-                .. MapCWMgr
-                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                    .Select(widget => widget.GetComponent<WoundedText>())
-                    .OfType<WoundedText>(),
-            ];
     }
 
     /// <summary>
@@ -1301,4 +1263,13 @@ public sealed class RaidTests : IDisposable
             _game.Host.Step();
         }
     }
+
+    /// <summary>The damage numbers over the map that are in view.</summary>
+    private static List<WoundedText> Numbers() =>
+        [
+            .. MapCWMgr
+                .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                .Select(widget => widget.GetComponent<WoundedText>())
+                .OfType<WoundedText>(),
+        ];
 }

@@ -20,10 +20,10 @@ internal sealed class RenderTarget : IDisposable
     }
 
     /// <summary>
-    /// A colour texture for flat quads drawn without a depth test, as in a map seen from above: without the depth
-    /// buffer of Raylib's render textures, which is as large again.
+    /// A colour texture of one level, filtered and clamped at its edges, made without contents: its texels are whatever
+    /// the driver gives until they are drawn or written.
     /// </summary>
-    public static unsafe RenderTarget Flat(int width, int height)
+    public static unsafe Texture2D BlankTexture(int width, int height)
     {
         var texture = new Texture2D
         {
@@ -35,6 +35,16 @@ internal sealed class RenderTarget : IDisposable
         };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>
+    /// A colour texture for flat quads drawn without a depth test, as in a map seen from above: without the depth
+    /// buffer of Raylib's render textures, which is as large again.
+    /// </summary>
+    public static unsafe RenderTarget Flat(int width, int height)
+    {
+        var texture = BlankTexture(width, height);
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
         Rlgl.FramebufferAttach(
             target.Id,
