@@ -608,18 +608,13 @@ public sealed class WorldWidgetTests : BuildingFixture
     {
         Screen.Size = new(width, height);
         var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.55f), out var at));
-        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        store.SetTarget(at);
-        Draw(12);
-        var face = store.Node;
-        var rest = Seen.Whole(face);
+        var (face, rest) = Struck.FullStoreBubbleAt(new(0.4f, 0.55f), Draw);
         // Where a number comes to rest beside its fighter with nothing in its way, far from the bubble.
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
         var fighter = new Node("fighter") { Position = away }.Enter();
         MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 88, isCrit: false);
         Draw(20);
-        var alone = Assert.Single(Numbers()).hitText.Node.Rect.ScreenArea;
+        var alone = Assert.Single(Struck.Numbers()).hitText.Node.Rect.ScreenArea;
         var offset = alone.Centre - camera.WorldToScreen(away).XY;
         Draw(90);
 
@@ -645,7 +640,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                 }
                 Game.Host.Step(() => { });
                 var bubble = Seen.Whole(face);
-                foreach (var number in Numbers())
+                foreach (var number in Struck.Numbers())
                 {
                     if (number.alpha.Alpha < 0.5f || number.Node.LocalScale.X < 0.99f)
                         continue;
@@ -673,14 +668,6 @@ public sealed class WorldWidgetTests : BuildingFixture
             for (var frame = 0; frame < frames; frame++)
                 Game.Host.Step(() => { });
         }
-
-        static List<WoundedText> Numbers() =>
-            [
-                .. MapCWMgr
-                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                    .Select(widget => widget.GetComponent<WoundedText>())
-                    .OfType<WoundedText>(),
-            ];
     }
 
     [Fact]

@@ -275,14 +275,14 @@ public sealed class RaidTests : IDisposable
         var raider = Raiders[0].Node;
         for (var i = 0; i < 3; i++)
             MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
-        var sides = Numbers().Select(number => number.hitText.Node.LocalPosition.X).Order().ToArray();
+        var sides = Struck.Numbers().Select(number => number.hitText.Node.LocalPosition.X).Order().ToArray();
         Assert.Equal(3, sides.Length);
         Assert.All(sides.Zip(sides.Skip(1)), pair => Assert.True(pair.Second - pair.First > 40, $"{pair}"));
 
         _game.Run(3);
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
         // The first place of the fan is beside the raider, to its right; the number reads as the blow took.
-        var later = Assert.Single(Numbers());
+        var later = Assert.Single(Struck.Numbers());
         Assert.InRange(later.hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
         Assert.Equal("-10", later.hitText.Value);
     }
@@ -299,10 +299,10 @@ public sealed class RaidTests : IDisposable
         _game.Run(0.1);
 
         var bars = new[] { struck, beside }.Select(raider => raider.monsterHpUI!).ToList();
-        var earlier = Numbers();
+        var earlier = Struck.Numbers();
         for (var i = 0; i < 4; i++)
             MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 8888, isCrit: false);
-        var numbers = Numbers().Except(earlier).ToList();
+        var numbers = Struck.Numbers().Except(earlier).ToList();
         Assert.Equal(4, numbers.Count);
         for (var frame = 0; frame < 30; frame++)
         {
@@ -337,7 +337,7 @@ public sealed class RaidTests : IDisposable
         // Where its number comes to rest with nothing beside it.
         MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 88, isCrit: false);
         Hold(0.3);
-        var alone = Numbers().Single().hitText.Node.Rect.ScreenArea;
+        var alone = Struck.Numbers().Single().hitText.Node.Rect.ScreenArea;
         Hold(1);
         Area words;
         if (atASite)
@@ -370,9 +370,9 @@ public sealed class RaidTests : IDisposable
         }
         Assert.False(words.Intersect(alone).IsEmpty, $"what is read at {words} stands where the number came, {alone}");
 
-        var earlier = Numbers();
+        var earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 88, isCrit: false);
-        var number = Assert.Single(Numbers().Except(earlier));
+        var number = Assert.Single(Struck.Numbers().Except(earlier));
         for (var frame = 0; frame < 30; frame++)
         {
             Hold(1 / 60.0);
@@ -382,12 +382,12 @@ public sealed class RaidTests : IDisposable
             Assert.True(words.Intersect(area).IsEmpty, $"frame {frame}: the number at {area} on {words}");
         }
 
-        void Hold(double seconds)
-        {
-            var (one, other) = (struck.Node.Position, beside.Node.Position);
-            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
-                _game.Host.Step(() => (struck.Node.Position, beside.Node.Position) = (one, other));
-        }
+        void Hold(double seconds) =>
+            StepHeld(
+                (int)Math.Ceiling(seconds * Time.FramesPerSecond),
+                (struck, struck.Node.Position),
+                (beside, beside.Node.Position)
+            );
     }
 
     /// <summary>
@@ -411,12 +411,7 @@ public sealed class RaidTests : IDisposable
         var bar = raider.monsterHpUI!;
         var figure = bar.text.Node.Rect.ScreenArea;
         var offset = figure.Centre - camera.WorldToScreen(pinned).XY;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.55f), out var spot));
-        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        store.SetTarget(spot);
-        Draw(12);
-        var face = store.Node;
-        var rest = Seen.Whole(face);
+        var (face, rest) = Struck.FullStoreBubbleAt(new(0.6f, 0.55f), Draw);
 
         var (shown, hidden) = (0, 0);
         // The figure's top so many of its heights under the bubble's foot at rest: well clear, and within the bounce.
@@ -482,10 +477,10 @@ public sealed class RaidTests : IDisposable
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.7f, 0.7f), out var walkerAt));
         // Where the struck raider's number comes to rest, and where the walker's figure stands over it.
         Draw(2);
-        var earlier = Numbers();
+        var earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
         Draw(20);
-        var alone = Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        var alone = Struck.Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
         walker.Wounded(null, 1, false);
         Draw(20);
         var bar = walker.monsterHpUI!;
@@ -497,9 +492,9 @@ public sealed class RaidTests : IDisposable
         Draw(5);
 
         walker.Wounded(null, 1, false);
-        earlier = Numbers();
+        earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        var number = Numbers().Except(earlier).Single();
+        var number = Struck.Numbers().Except(earlier).Single();
         var read = 0;
         for (var frame = 0; frame < 30; frame++)
         {
@@ -516,11 +511,7 @@ public sealed class RaidTests : IDisposable
         }
         Assert.True(read >= 5, $"the number was read in {read} pictures beside the figure");
 
-        void Draw(int frames)
-        {
-            for (var frame = 0; frame < frames; frame++)
-                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
-        }
+        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -544,9 +535,9 @@ public sealed class RaidTests : IDisposable
         Draw(20);
         var bar = walker.monsterHpUI!;
         var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
-        var earlier = Numbers();
+        var earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        var number = Assert.Single(Numbers().Except(earlier));
+        var number = Assert.Single(Struck.Numbers().Except(earlier));
         Draw(15);
         var words = number.hitText.Node.Rect.ScreenArea;
         // The walker comes to stand with its figure on the number.
@@ -572,11 +563,7 @@ public sealed class RaidTests : IDisposable
             $"the number was read in {read} pictures, the figure over its place after in {after}"
         );
 
-        void Draw(int frames)
-        {
-            for (var frame = 0; frame < frames; frame++)
-                _game.Host.Step(() => (struck.Node.Position, walker.Node.Position) = (struckAt, walkerAt));
-        }
+        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -1264,12 +1251,14 @@ public sealed class RaidTests : IDisposable
         }
     }
 
-    /// <summary>The damage numbers over the map that are in view.</summary>
-    private static List<WoundedText> Numbers() =>
-        [
-            .. MapCWMgr
-                .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
-                .Select(widget => widget.GetComponent<WoundedText>())
-                .OfType<WoundedText>(),
-        ];
+    /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
+    private void StepHeld(int frames, params (Component Fighter, Vector3 At)[] held)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            _game.Host.Step(() =>
+            {
+                foreach (var (fighter, at) in held)
+                    fighter.Node.Position = at;
+            });
+    }
 }

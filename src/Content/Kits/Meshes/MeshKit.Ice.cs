@@ -143,13 +143,19 @@ public sealed partial class MeshKit
         }
     }
 
+    /// <summary>
+    /// A face of that surface whose normal leans at most <paramref name="tilt"/> out of the level, on a side that the
+    /// camera sees.
+    /// </summary>
+    private static bool UprightOnASeenSide(Face face, Surface surface, float tilt) =>
+        face.Paint.Surface == surface
+        && MathF.Abs(face.Normal.Y) <= tilt
+        && Vector2.Dot(Vector2.Normalize(new Vector2(face.Normal.X, face.Normal.Z)), Viewed) >= -.35f;
+
     /// <summary>Glass that stands upright, is broad enough to be a window's pane, and faces the camera's sides.</summary>
     private static bool SeenPane(Face face)
     {
-        if (face.Paint.Surface is not Surface.Glass || MathF.Abs(face.Normal.Y) > .2f)
-            return false;
-        var outward = Vector2.Normalize(new Vector2(face.Normal.X, face.Normal.Z));
-        if (Vector2.Dot(outward, Viewed) < -.35f)
+        if (!UprightOnASeenSide(face, Surface.Glass, tilt: .2f))
             return false;
         var (across, _, height) = Extent(face);
         return across.Length() > .2f && height > .2f;
@@ -219,10 +225,7 @@ public sealed partial class MeshKit
     /// <summary>The foot of an upright face on the ground, broad enough for snow to drift against, on a seen side.</summary>
     private static bool SeenFoot(Face face)
     {
-        if (face.Paint.Surface is not Surface.Matte || MathF.Abs(face.Normal.Y) > .1f)
-            return false;
-        var outward = Vector2.Normalize(new Vector2(face.Normal.X, face.Normal.Z));
-        if (Vector2.Dot(outward, Viewed) < -.35f)
+        if (!UprightOnASeenSide(face, Surface.Matte, tilt: .1f))
             return false;
         // It stands on the ground along a level foot, as a wall does, and not on a point, as a hull's bow.
         var feet = face.Corners.Where(corner => corner.Position.Y < .06f).Select(corner => corner.Position).ToList();

@@ -71,33 +71,20 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)
             GlEntries.Find("glBlitFramebuffer");
 
-    /// <summary>The driver's copy between textures, or 0 where it has none.</summary>
-    private static readonly nint CopyImageSubData = GlEntries.Find("glCopyImageSubData");
+    /// <summary>
+    /// The driver's copy between textures, or none where it has none: the source's name, target, level, x, y and z, the
+    /// destination's, and the width, height and depth.
+    /// </summary>
+    // csharpier-ignore
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> CopyImageSubData =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)GlEntries.Find("glCopyImageSubData");
 
     /// <summary>Whether the driver copies texels between textures without a framebuffer.</summary>
-    public static bool CopiesBetweenTextures => CopyImageSubData != 0;
+    public static bool CopiesBetweenTextures => CopyImageSubData != null;
 
     /// <summary>Copies a rectangle of texels from the first level of one plain texture to the same place in another's.</summary>
     public static void CopyTexels(uint from, uint to, int x, int y, int width, int height) =>
-        (
-            (delegate* unmanaged<
-                uint,
-                int,
-                int,
-                int,
-                int,
-                int,
-                uint,
-                int,
-                int,
-                int,
-                int,
-                int,
-                int,
-                int,
-                int,
-                void>)CopyImageSubData
-        )(from, Texture2D, 0, x, y, 0, to, Texture2D, 0, x, y, 0, width, height, 1);
+        CopyImageSubData(from, Texture2D, 0, x, y, 0, to, Texture2D, 0, x, y, 0, width, height, 1);
 
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
         int,
