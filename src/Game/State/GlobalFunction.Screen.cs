@@ -180,7 +180,17 @@ public sealed partial class GlobalFunction
                 var shown = ShownWidgets();
                 var (body, anchor, widgets) = Extent(building, 1, shown);
                 var (others, signs) = Neighbours(building, 1, shown);
-                pixel = SheetPlace.FrameBeside(beside, pixel, body, anchor, widgets, tools, others, signs);
+                pixel = SheetPlace.FrameBeside(
+                    beside,
+                    pixel,
+                    body,
+                    anchor,
+                    widgets,
+                    tools,
+                    others,
+                    signs,
+                    Canvas.PixelsPerUnit
+                );
             }
             ground = camera.ScreenToGround(pixel, out var point) ? point : Vector3.Zero;
         }

@@ -264,12 +264,15 @@ public sealed class FramingTests
     /// under the button leaves the building in the middle. A long roof to the right lies under the button unless the
     /// building stands at the room's left end, and a smaller thing further right lies under it there: as a roof, the
     /// building stands where less of the two lies under the button; as a neighbour's bubble, which must be read, where
-    /// the bubble is clear, though more of the roof is under it.
+    /// the bubble is clear, though more of the roof is under it. The edge of a roof, which only the room's end keeps
+    /// clear, leaves the building in the middle: framed at the end, as in a corner of a crowded village, it would seem
+    /// left over, for the sake of a button that stands on the sheet, away from it.
     /// </summary>
     [Theory]
     [InlineData("nothing")]
     [InlineData("roofs")]
     [InlineData("bubble")]
+    [InlineData("edge")]
     public void BesideASheetTheRoundButtonsKeepOffWhatMustBeRead(string under)
     {
         var room = new Area(new Vector2(300, 0), new Vector2(800, 150));
@@ -282,6 +285,7 @@ public sealed class FramingTests
         {
             "nothing" => [new(new(-400, 0), new(-200, 100))],
             "roofs" => [roof, small],
+            "edge" => [new(new(300, 80), new(600, 120))],
             _ => [roof],
         };
         List<Area> signs = under == "bubble" ? [small] : [];
@@ -291,7 +295,7 @@ public sealed class FramingTests
         Assert.True(room.Grown(1).Intersect(at) == at, $"the building at {at} in the room {room}");
         switch (under)
         {
-            case "nothing":
+            case "nothing" or "edge":
                 Assert.Equal(middle, foot);
                 break;
             case "roofs":

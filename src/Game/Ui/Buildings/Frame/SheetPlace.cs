@@ -344,6 +344,9 @@ public static class SheetPlace
     /// stand on its upper edge under the display: at <paramref name="foot"/>, the middle of that part, unless a
     /// neighbour's bar, bubble or sign, or its walls and roof, would lie under the buttons there; then at the nearest
     /// place in <paramref name="room"/> that holds the building whole with its widgets where they lie under them least.
+    /// The buttons stand on the sheet, away from the building, so a roof under them is worth a short way from the middle
+    /// and no more (<see cref="RoofBeside"/>): in a crowded village a corner of the view may keep every roof off them,
+    /// and a building framed there seems to be left over.
     /// </summary>
     /// <param name="room">The open part of the view beside the sheet, in pixels.</param>
     /// <param name="foot">The pixel at which the foot stands in the middle of it.</param>
@@ -353,6 +356,7 @@ public static class SheetPlace
     /// <param name="tools">The boxes of the round buttons, with their captions.</param>
     /// <param name="others">The pixels of the walls and roofs of the buildings about it, from its foot.</param>
     /// <param name="signs">The pixels of the widgets over the buildings about it, from its foot.</param>
+    /// <param name="unit">The pixels of a canvas unit.</param>
     public static Vector2 FrameBeside(
         Area room,
         Vector2 foot,
@@ -361,7 +365,8 @@ public static class SheetPlace
         Area? widgets,
         IReadOnlyList<Area> tools,
         IReadOnlyList<Area> others,
-        IReadOnlyList<Area>? signs = null
+        IReadOnlyList<Area>? signs = null,
+        float unit = 1
     )
     {
         if (Around(tools, others, signs, 1) is not { } around)
@@ -371,7 +376,8 @@ public static class SheetPlace
             return foot;
         var whole = Whole(body, anchor, widgets, 1);
         return
-            Place(room, [], whole, null, sinks: false, tools, around, foot) is { } place
+            Place(room, [], whole, null, sinks: false, tools, around, foot, roofs: RoofBeside / (unit * 1e3f))
+                is { } place
             && UnderTheTools(tools, around, place) < there
             ? place
             : foot;
@@ -407,6 +413,13 @@ public static class SheetPlace
     /// while a roof under a button only seems to be the button's.
     /// </summary>
     private const float SignWeight = 20;
+
+    /// <summary>
+    /// How far, in canvas units, a building beside a sheet at the side moves from the middle of the open part to keep
+    /// a square canvas unit of a neighbour's roof from under the round buttons: a roof under the whole of a button is
+    /// worth about a third of the open part's width.
+    /// </summary>
+    public const float RoofBeside = 1 / 30f;
 
     private static float UnderTheTools(IReadOnlyList<Area> tools, Neighbourhood around, Vector2 foot) =>
         UnderTheTools(tools, around.Walls, foot) + SignWeight * UnderTheTools(tools, around.Signs, foot);
@@ -479,7 +492,8 @@ public static class SheetPlace
         Neighbourhood? around = null,
         Vector2? near = null,
         Area? walls = null,
-        float beside = 0
+        float beside = 0,
+        float roofs = 1
     )
     {
         var (middle, lowest) = near is { } sought
@@ -548,8 +562,13 @@ public static class SheetPlace
             }
             else if (boxes.Any(box => box.Grown(-Slack).Overlaps(at)))
                 continue;
-            // A neighbour under the round buttons costs as much as the building itself hidden.
-            var under = tools is not null && around is { } about ? UnderTheTools(tools, about, foot) : 0;
+            // A neighbour under the round buttons costs as much as the building itself hidden, its roof less where
+            // the buttons stand away from it.
+            var under =
+                tools is not null && around is { } about
+                    ? roofs * UnderTheTools(tools, about.Walls, foot)
+                        + SignWeight * UnderTheTools(tools, about.Signs, foot)
+                    : 0;
             var cost = (hidden + under) * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
             // Buttons that stand away from the building read as nobody's, whatever they keep clear of.
             var far =
