@@ -138,7 +138,8 @@ public sealed partial class GlobalFunction
                 tools,
                 others,
                 signs,
-                beside
+                beside,
+                Screen.Size.X / 2
             );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
             // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
@@ -154,7 +155,8 @@ public sealed partial class GlobalFunction
                     SheetPlace.StackedTools,
                     others,
                     signs,
-                    beside
+                    beside,
+                    Screen.Size.X / 2
                 );
                 if (aside.Lens < lens)
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);

@@ -48,6 +48,30 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// Over an upright sheet the room in which the chosen building stands lies right of the column kept for notices,
+    /// which is empty but while a notice passes. A cottage in the middle of that room stood three quarters of the way
+    /// across the window, with the empty column beside it: it stands by the column instead, nearer the window's middle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    [InlineData(540, 960)]
+    public void OverAnUprightSheetTheChosenBuildingStandsByTheColumnOfNotices(int width, int height)
+    {
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height);
+        using var _ = game;
+        var (room, seen, middle) = (SheetPlace.Room!.Value, SheetPlace.Seen!.Value, width / 2f);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        Assert.True(
+            seen.Min.X < room.Min.X + margin,
+            $"the cottage from {seen.Min.X:0} to {seen.Max.X:0}, the room from {room.Min.X:0} to {room.Max.X:0}"
+        );
+        Assert.True(
+            seen.Centre.X - middle < room.Centre.X - middle - 2 * margin,
+            $"the cottage's middle at {seen.Centre.X:0}"
+        );
+    }
+
+    /// <summary>
     /// A building by the edge of the camera's bounds, as the boat and the huts by the shore are, is framed as anywhere
     /// else: while its sheet is open the view stands beyond the bounds, and once the sheet closes it glides back.
     /// </summary>

@@ -255,8 +255,10 @@ public static class SheetPlace
     /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
     /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
     /// boxes in it, with its nearest round button within <paramref name="beside"/> of it where any place allows, and of
-    /// such places where the fewest neighbours lie under the buttons, as low and as near the middle of the room's width
-    /// as it can, beside the sheet's buttons where it is low enough and over them where it is not. Only where no place
+    /// such places where the fewest neighbours lie under the buttons, as low and as near the window's middle (<paramref
+    /// name="across"/>) as it can, beside the sheet's buttons where it is low enough and over them where it is not. The
+    /// room lies right of the column kept for notices, so a building in the middle of the room would stand right of the
+    /// window's middle with the empty column beside it; it stands by the column instead. Only where no place
     /// holds it at the view's own zoom does the view draw out, by as little as it takes and by at most <see
     /// cref="MostDrawOut"/>; a building larger still keeps its top and its widgets under the display and clear of the
     /// boxes, and lets the front of its walls stand behind the sheet's edge and its buttons, as little as it may.
@@ -284,6 +286,10 @@ public static class SheetPlace
     /// place where it stands further is taken only where none is nearer, whatever the buttons keep clear of there. The
     /// game gives <see cref="NearEnough"/> in its pixels; by default it is as many pixels, as at one pixel a unit.
     /// </param>
+    /// <param name="across">
+    /// The pixel across the window that the building's middle stands as near as the room lets it: the window's middle.
+    /// By default the room's own.
+    /// </param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -293,7 +299,8 @@ public static class SheetPlace
         IReadOnlyList<Area>? tools = null,
         IReadOnlyList<Area>? others = null,
         IReadOnlyList<Area>? signs = null,
-        float beside = NearEnough
+        float beside = NearEnough,
+        float? across = null
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
@@ -312,7 +319,8 @@ public static class SheetPlace
                     tools,
                     around,
                     walls: walls,
-                    beside: beside
+                    beside: beside,
+                    aim: across
                 ) is
                 { } foot
             )
@@ -333,7 +341,8 @@ public static class SheetPlace
                 tools,
                 Around(tools, others, signs, MostDrawOut),
                 walls: tapBox,
-                beside: beside
+                beside: beside,
+                aim: across
             ) ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
@@ -477,6 +486,7 @@ public static class SheetPlace
     /// open: the place that hides the least of it is taken.
     /// </summary>
     /// <param name="near">The foot's pixel that is sought instead of the lowest in the middle, if any.</param>
+    /// <param name="aim">The pixel across that the middle is sought nearest to, as the room lets it; its own by default.</param>
     /// <param name="walls">
     /// The building's own tap box, from its foot, where its round buttons are to stand beside it: a place where the
     /// nearest of them stands further than <paramref name="beside"/> pixels from it is taken only where none is nearer,
@@ -493,12 +503,19 @@ public static class SheetPlace
         Vector2? near = null,
         Area? walls = null,
         float beside = 0,
-        float roofs = 1
+        float roofs = 1,
+        float? aim = null
     )
     {
         var (middle, lowest) = near is { } sought
             ? (sought.X, sought.Y)
-            : (room.Centre.X - whole.Centre.X, room.Min.Y - whole.Min.Y);
+            : (
+                MathF.Max(
+                    room.Min.X - whole.Min.X,
+                    MathF.Min((aim ?? room.Centre.X) - whole.Centre.X, room.Max.X - whole.Max.X)
+                ),
+                room.Min.Y - whole.Min.Y
+            );
         List<float> across = [middle, room.Min.X - whole.Min.X, room.Max.X - whole.Max.X];
         List<float> up = [lowest, room.Max.Y - whole.Max.Y];
         foreach (var box in boxes)
