@@ -337,6 +337,30 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// Beside a sheet at the side, a neighbour's bubble that lies under the round button wherever the building stands
+    /// but at the far end of the open part, as the village's bubbles lay for the fishing hut by the shore: the building
+    /// stays within a third of the open part of its middle, where less of the bubble lies under the button, and is not
+    /// framed at the end, which left the fishing hut in the lower left corner of the view, or at its top over the sea.
+    /// </summary>
+    [Fact]
+    public void BesideASheetTheBuildingStaysWithinAThirdOfTheMiddle()
+    {
+        var room = new Area(new Vector2(0, 0), new Vector2(1200, 150));
+        var body = new Area(new Vector2(-100, -20), new Vector2(100, 130));
+        List<Area> tools = [new(new(1300, 100), new(1400, 200))];
+        var middle = new Vector2(600, 20);
+        List<Area> signs = [new(new(200, 100), new(1150, 140))];
+
+        var foot = SheetPlace.FrameBeside(room, middle, body, body.Centre, null, tools, [], signs);
+        Assert.True(MathF.Abs(foot.X - middle.X) <= room.Width / 3 + 1, $"at {foot}");
+        Assert.True(room.Grown(1).Intersect(body.Moved(foot)) == body.Moved(foot), $"at {foot}");
+        Assert.True(
+            SheetPlace.UnderTheTools(tools, signs, foot) < SheetPlace.UnderTheTools(tools, signs, middle),
+            $"at {foot}"
+        );
+    }
+
+    /// <summary>
     /// A building framed over an upright sheet by the window's right edge, where the display's buttons stepped aside for
     /// the sheet, and moved from it: its ghost begins where it stands, and once the sheet has closed and the display's
     /// buttons are back, the ghost's tick and cross stand clear of them, and the ghost the least way into the open.

@@ -354,8 +354,10 @@ public static class SheetPlace
     /// neighbour's bar, bubble or sign, or its walls and roof, would lie under the buttons there; then at the nearest
     /// place in <paramref name="room"/> that holds the building whole with its widgets where they lie under them least.
     /// The buttons stand on the sheet, away from the building, so a roof under them is worth a short way from the middle
-    /// and no more (<see cref="RoofBeside"/>): in a crowded village a corner of the view may keep every roof off them,
-    /// and a building framed there seems to be left over.
+    /// and no more (<see cref="RoofBeside"/>), and nothing takes the building further from the middle than a third of
+    /// the open part's width and height: in a crowded village only a corner of the view may keep every roof and bubble
+    /// off them, and a building framed there seems to be left over, as the fishing hut by the shore did in the lower
+    /// left corner among the display's last buttons, or at the top of a view of the sea.
     /// </summary>
     /// <param name="room">The open part of the view beside the sheet, in pixels.</param>
     /// <param name="foot">The pixel at which the foot stands in the middle of it.</param>
@@ -385,7 +387,18 @@ public static class SheetPlace
             return foot;
         var whole = Whole(body, anchor, widgets, 1);
         return
-            Place(room, [], whole, null, sinks: false, tools, around, foot, roofs: RoofBeside / (unit * 1e3f))
+            Place(
+                room,
+                [],
+                whole,
+                null,
+                sinks: false,
+                tools,
+                around,
+                foot,
+                roofs: RoofBeside / (unit * 1e3f),
+                reach: room.Size / 3
+            )
                 is { } place
             && UnderTheTools(tools, around, place) < there
             ? place
@@ -486,6 +499,7 @@ public static class SheetPlace
     /// open: the place that hides the least of it is taken.
     /// </summary>
     /// <param name="near">The foot's pixel that is sought instead of the lowest in the middle, if any.</param>
+    /// <param name="reach">How far the foot may stand from the one sought, across and up, if there is a bound.</param>
     /// <param name="aim">The pixel across that the middle is sought nearest to, as the room lets it; its own by default.</param>
     /// <param name="walls">
     /// The building's own tap box, from its foot, where its round buttons are to stand beside it: a place where the
@@ -504,7 +518,8 @@ public static class SheetPlace
         Area? walls = null,
         float beside = 0,
         float roofs = 1,
-        float? aim = null
+        float? aim = null,
+        Vector2? reach = null
     )
     {
         var (middle, lowest) = near is { } sought
@@ -518,6 +533,11 @@ public static class SheetPlace
             );
         List<float> across = [middle, room.Min.X - whole.Min.X, room.Max.X - whole.Max.X];
         List<float> up = [lowest, room.Max.Y - whole.Max.Y];
+        if (reach is { } bound)
+        {
+            across.AddRange([middle - bound.X, middle + bound.X]);
+            up.AddRange([lowest - bound.Y, lowest + bound.Y]);
+        }
         foreach (var box in boxes)
         {
             across.AddRange([box.Max.X - whole.Min.X, box.Min.X - whole.Max.X]);
@@ -563,6 +583,8 @@ public static class SheetPlace
                 || at.Max.X > room.Max.X + Slack
                 || at.Max.Y > room.Max.Y + Slack
                 || !sinks && at.Min.Y < room.Min.Y - Slack
+                || reach is { } most
+                    && (MathF.Abs(x - middle) > most.X + Slack || MathF.Abs(y - lowest) > most.Y + Slack)
             )
                 continue;
             var hidden = 0f;
