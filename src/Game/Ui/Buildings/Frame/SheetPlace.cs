@@ -434,7 +434,7 @@ public static class SheetPlace
     /// A pixel of a bar, bubble or sign under a round button counts as many as this of a roof: what it says is hidden,
     /// while a roof under a button only seems to be the button's.
     /// </summary>
-    private const float SignWeight = 20;
+    public const float SignWeight = 20;
 
     /// <summary>
     /// How far, in canvas units, a building beside a sheet at the side moves from the middle of the open part to keep
