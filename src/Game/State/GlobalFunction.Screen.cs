@@ -138,12 +138,23 @@ public sealed partial class GlobalFunction
                 tools,
                 others,
                 signs,
-                beside
+                beside,
+                Screen.Size.X / 2
             );
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
-            // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building,
-            // so a neighbour under them is no reason to stack them.
-            if (lens > 1 && SheetPlace.StackedInTheRoom is { } stacked)
+            // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building, so
+            // neighbours under them are a reason to stack them only where stacked they leave less than half as much
+            // under them, the nearest no further from the building. A sign weighs as much more as the framing has it.
+            float Under(IReadOnlyList<Area> buttons, Vector2 at) =>
+                SheetPlace.UnderTheTools(buttons, others, at)
+                + SheetPlace.SignWeight * SheetPlace.UnderTheTools(buttons, signs, at);
+            float Nearest(IReadOnlyList<Area> buttons, Vector2 at) =>
+                buttons.Min(button =>
+                    Vector2
+                        .Max(Vector2.Zero, Vector2.Max(button.Min - (body.Max + at), body.Min + at - button.Max))
+                        .Length()
+                );
+            if (SheetPlace.StackedInTheRoom is { } stacked && (lens > 1 || Under(tools, pixel) > 0))
             {
                 var aside = SheetPlace.FrameOverSheet(
                     room,
@@ -154,9 +165,15 @@ public sealed partial class GlobalFunction
                     SheetPlace.StackedTools,
                     others,
                     signs,
-                    beside
+                    beside,
+                    Screen.Size.X / 2
                 );
-                if (aside.Lens < lens)
+                if (
+                    aside.Lens < lens
+                    || aside.Lens == lens
+                        && Under(SheetPlace.StackedTools!, aside.Foot) < Under(tools, pixel) / 2
+                        && Nearest(SheetPlace.StackedTools!, aside.Foot) <= MathF.Max(beside, Nearest(tools, pixel))
+                )
                     ((pixel, lens), SheetPlace.ToolsStacked) = (aside, true);
             }
             var middle = camera.ScreenToGround(Screen.Size / 2, out var point) ? point : Vector3.Zero;
@@ -180,7 +197,17 @@ public sealed partial class GlobalFunction
                 var shown = ShownWidgets();
                 var (body, anchor, widgets) = Extent(building, 1, shown);
                 var (others, signs) = Neighbours(building, 1, shown);
-                pixel = SheetPlace.FrameBeside(beside, pixel, body, anchor, widgets, tools, others, signs);
+                pixel = SheetPlace.FrameBeside(
+                    beside,
+                    pixel,
+                    body,
+                    anchor,
+                    widgets,
+                    tools,
+                    others,
+                    signs,
+                    Canvas.PixelsPerUnit
+                );
             }
             ground = camera.ScreenToGround(pixel, out var point) ? point : Vector3.Zero;
         }

@@ -93,6 +93,25 @@ public sealed class ChineseWrapsTests : IDisposable
         Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
     }
 
+    /// <summary>
+    /// Of two lines that neither ends at a comma filling half the width, the one that ends at a comma filling two fifths
+    /// of it reads better than the one that ends by a little word: "开采并储存铁矿，" over "需建在锈红色矿脉上。", not
+    /// "…，需建" over "在锈红色…", as the iron mine's sheet read upright. A comma that leaves less on the line reads as a
+    /// line that stopped short.
+    /// </summary>
+    [Theory]
+    [InlineData("开采并储存铁矿，需建在锈红色矿脉上。", 17, "开采并储存铁矿，|需建在锈红色矿脉上。")]
+    [InlineData("可是，火光外待太久的人都会冻坏身体。", 17, "可是，火光外待太久的人都|会冻坏身体。")]
+    public void ALineEndsAtACommaThatFillsTwoFifthsOfItRatherThanByALittleWord(
+        string value,
+        int characters,
+        string expected
+    )
+    {
+        WholeWords.Set([], []);
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
     private IReadOnlyList<(string Words, bool Wraps)> LinesAt(string value, int characters)
     {
         _text.Value = value;

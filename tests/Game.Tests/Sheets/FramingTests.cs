@@ -48,6 +48,30 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// Over an upright sheet the room in which the chosen building stands lies right of the column kept for notices,
+    /// which is empty but while a notice passes. A cottage in the middle of that room stood three quarters of the way
+    /// across the window, with the empty column beside it: it stands by the column instead, nearer the window's middle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    [InlineData(540, 960)]
+    public void OverAnUprightSheetTheChosenBuildingStandsByTheColumnOfNotices(int width, int height)
+    {
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height);
+        using var _ = game;
+        var (room, seen, middle) = (SheetPlace.Room!.Value, SheetPlace.Seen!.Value, width / 2f);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        Assert.True(
+            seen.Min.X < room.Min.X + margin,
+            $"the cottage from {seen.Min.X:0} to {seen.Max.X:0}, the room from {room.Min.X:0} to {room.Max.X:0}"
+        );
+        Assert.True(
+            seen.Centre.X - middle < room.Centre.X - middle - 2 * margin,
+            $"the cottage's middle at {seen.Centre.X:0}"
+        );
+    }
+
+    /// <summary>
     /// A building by the edge of the camera's bounds, as the boat and the huts by the shore are, is framed as anywhere
     /// else: while its sheet is open the view stands beyond the bounds, and once the sheet closes it glides back.
     /// </summary>
@@ -264,12 +288,15 @@ public sealed class FramingTests
     /// under the button leaves the building in the middle. A long roof to the right lies under the button unless the
     /// building stands at the room's left end, and a smaller thing further right lies under it there: as a roof, the
     /// building stands where less of the two lies under the button; as a neighbour's bubble, which must be read, where
-    /// the bubble is clear, though more of the roof is under it.
+    /// the bubble is clear, though more of the roof is under it. The edge of a roof, which only the room's end keeps
+    /// clear, leaves the building in the middle: framed at the end, as in a corner of a crowded village, it would seem
+    /// left over, for the sake of a button that stands on the sheet, away from it.
     /// </summary>
     [Theory]
     [InlineData("nothing")]
     [InlineData("roofs")]
     [InlineData("bubble")]
+    [InlineData("edge")]
     public void BesideASheetTheRoundButtonsKeepOffWhatMustBeRead(string under)
     {
         var room = new Area(new Vector2(300, 0), new Vector2(800, 150));
@@ -282,6 +309,7 @@ public sealed class FramingTests
         {
             "nothing" => [new(new(-400, 0), new(-200, 100))],
             "roofs" => [roof, small],
+            "edge" => [new(new(300, 80), new(600, 120))],
             _ => [roof],
         };
         List<Area> signs = under == "bubble" ? [small] : [];
@@ -291,7 +319,7 @@ public sealed class FramingTests
         Assert.True(room.Grown(1).Intersect(at) == at, $"the building at {at} in the room {room}");
         switch (under)
         {
-            case "nothing":
+            case "nothing" or "edge":
                 Assert.Equal(middle, foot);
                 break;
             case "roofs":
@@ -306,6 +334,30 @@ public sealed class FramingTests
                 Assert.Equal(470, foot.X, 1);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Beside a sheet at the side, a neighbour's bubble that lies under the round button wherever the building stands
+    /// but at the far end of the open part, as the village's bubbles lay for the fishing hut by the shore: the building
+    /// stays within a third of the open part of its middle, where less of the bubble lies under the button, and is not
+    /// framed at the end, which left the fishing hut in the lower left corner of the view, or at its top over the sea.
+    /// </summary>
+    [Fact]
+    public void BesideASheetTheBuildingStaysWithinAThirdOfTheMiddle()
+    {
+        var room = new Area(new Vector2(0, 0), new Vector2(1200, 150));
+        var body = new Area(new Vector2(-100, -20), new Vector2(100, 130));
+        List<Area> tools = [new(new(1300, 100), new(1400, 200))];
+        var middle = new Vector2(600, 20);
+        List<Area> signs = [new(new(200, 100), new(1150, 140))];
+
+        var foot = SheetPlace.FrameBeside(room, middle, body, body.Centre, null, tools, [], signs);
+        Assert.True(MathF.Abs(foot.X - middle.X) <= room.Width / 3 + 1, $"at {foot}");
+        Assert.True(room.Grown(1).Intersect(body.Moved(foot)) == body.Moved(foot), $"at {foot}");
+        Assert.True(
+            SheetPlace.UnderTheTools(tools, signs, foot) < SheetPlace.UnderTheTools(tools, signs, middle),
+            $"at {foot}"
+        );
     }
 
     /// <summary>

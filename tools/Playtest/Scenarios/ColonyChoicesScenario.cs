@@ -6,8 +6,10 @@ namespace Beaconshore.Playtest.Scenarios;
 /// ground, these stand among their neighbours as a player's do. Each must stand in the open part of the view, seen
 /// whole, with its round buttons beside it and off every bar, bubble and sign (<see cref="Framing.CheckToolsBeside"/>).
 /// The figures count, by window, the choices, how many have a neighbour's roof under a round button and how many such
-/// pairs there are, the farthest that the nearest round button stood from its building, and the most of a building
-/// that stood behind others that were not seen through.
+/// pairs there are, the farthest that the nearest round button stood from its building, the most of a building that
+/// stood behind others that were not seen through, and how far on average the buildings stood right of and above the
+/// middle of the part of the view that the sheet leaves open, in shares of its width and height, and right of the
+/// window's middle, in shares of its width.
 /// </summary>
 public sealed class ColonyChoicesScenario : Scenario
 {
@@ -31,6 +33,7 @@ public sealed class ColonyChoicesScenario : Scenario
                 player.Wait(0.5);
                 var window = $"{save} {width}x{height}";
                 var (choices, roofed, roofs, farthest, hidden) = (0, 0, 0, 0f, 0f);
+                var (lean, offMiddle) = (Vector2.Zero, 0f);
                 foreach (var building in Chosen())
                 {
                     player.OpenPanel<BuildingSheet>(building);
@@ -42,6 +45,8 @@ public sealed class ColonyChoicesScenario : Scenario
                     (roofed, roofs) = (roofed + (under.Count > 0 ? 1 : 0), roofs + under.Count);
                     farthest = MathF.Max(farthest, NearestTool(building));
                     hidden = MathF.Max(hidden, Framing.HiddenShare(building));
+                    lean += Lean(building);
+                    offMiddle += (Framing.Silhouette(building).Centre.X - Screen.Size.X / 2) / Screen.Size.X;
                     try
                     {
                         player.CheckToolsBeside(building);
@@ -60,6 +65,9 @@ public sealed class ColonyChoicesScenario : Scenario
                 player.Report($"roofsUnderTools {window}", roofs);
                 player.Report($"farthestTool {window}", MathF.Round(farthest));
                 player.Report($"mostHidden {window}", MathF.Round(hidden, 3));
+                player.Report($"leanRight {window}", MathF.Round(lean.X / Math.Max(1, choices), 3));
+                player.Report($"leanUp {window}", MathF.Round(lean.Y / Math.Max(1, choices), 3));
+                player.Report($"rightOfTheMiddle {window}", MathF.Round(offMiddle / Math.Max(1, choices), 3));
             }
         }
         player.Check(faults.Count == 0, string.Join("\n", faults));
@@ -74,6 +82,15 @@ public sealed class ColonyChoicesScenario : Scenario
                 .ThenBy(building => building.Node.Position.X)
                 .ThenBy(building => building.Node.Position.Z),
         ];
+
+    /// <summary>
+    /// How far the middle of the building's tap box stands from the middle of the part of the view that its sheet
+    /// leaves open, to the right and upwards, in shares of that part's width and height.
+    /// </summary>
+    private static Vector2 Lean(BuildingBase building) =>
+        (SheetPlace.Room ?? SheetPlace.Beside) is { } open
+            ? (Framing.Silhouette(building).Centre - open.Centre) / open.Size
+            : Vector2.Zero;
 
     /// <summary>How far the nearest round button of the open sheet stands from the building's tap box, in pixels.</summary>
     private static float NearestTool(BuildingBase building)

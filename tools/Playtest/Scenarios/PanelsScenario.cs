@@ -34,7 +34,7 @@ public sealed class PanelsScenario : ColonyScenario
     /// the lower edge of an upright window, where the strip over the sheet is crowded and no place keeps every
     /// neighbour off them. Beside a sheet at the side of a wide window the room keeps every roof off them.
     /// </summary>
-    private const int MostRoofsOverASheet = 27;
+    private const int MostRoofsOverASheet = 25;
 
     private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
     private static BuildingBase Lighthouse => BuildingMgr.Ins.m_LightHouseBuild;

@@ -18,8 +18,9 @@ internal sealed class TextBlock
     // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
     // line of one character or figure and its stops, a last line that begins where no word is known to begin (only
     // where full lines would leave two characters on it), each line of two characters, each line that ends between two
-    // ideographs where no word is known to end or begin, and each line that does not end at a stop. Each weighs more
-    // than any number of the lighter ones that a paragraph can hold.
+    // ideographs where no word is known to end or begin, and each line that does not end at a stop that fills half of
+    // it, or less where the stop ends a clause and fills two fifths (StopCost). Each weighs more than any number of the lighter ones that a
+    // paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
     private const long CommonCutCost = 1L << 22;
@@ -206,8 +207,8 @@ internal sealed class TextBlock
     /// longest. A plan first takes as few lines as it can, then cuts as few names as it can, then as few common words. A
     /// tidy plan then makes as few lines as it can of one character or figure and its stops, begins the last line where
     /// a word is known to begin where full lines would leave two characters on it, makes as few lines as it can of two
-    /// characters, and ends as many lines as it can at a
-    /// stop, a comma or the like, where that line fills at least half the width. Answers what the best plan costs.
+    /// characters, and ends as many lines as it can at a stop, a comma or the like, where that line fills at least half
+    /// the width, and then at least two fifths of it. Answers what the best plan costs.
     /// </summary>
     private long Plan(int start, int end, float width, bool tidy)
     {
@@ -254,7 +255,7 @@ internal sealed class TextBlock
                         CutCosts[(int)_insideWord[to]]
                         + (
                             tidy
-                                ? (_afterStop[to] && inked >= width / 2 ? 0 : 1)
+                                ? StopCost(_afterStop[to], _characters[to - 1].CodePoint, inked, width)
                                     + ShortLineCost(pieces, to)
                                     + _endCosts[to]
                                 : 0
@@ -267,6 +268,21 @@ internal sealed class TextBlock
         }
         return _plan[start];
     }
+
+    /// <summary>
+    /// What a line that does not end a paragraph costs a tidy plan by where it ends: nothing at a stop where it fills
+    /// half the width; one where it fills two fifths of it and ends a clause, as "开采并储存铁矿，" over "需建在锈红色矿脉上。"
+    /// does; and two elsewhere, as "…，需建" over "在锈红色…" does even by a little word. A stop that leaves less on the line
+    /// reads as a line that stopped short, and the first of two sentences, "建造食堂。", keeps the next one's start; the
+    /// comma of a list, "采集、作物和矿石", is no end of a clause.
+    /// </summary>
+    private static long StopCost(bool atAStop, int last, float inked, float width) =>
+        atAStop && inked >= width / 2 ? 0
+        : atAStop && inked >= width * 2 / 5 && EndsAClause.Contains((char)last) ? 1
+        : 2;
+
+    /// <summary>The stops that end a sentence or a clause.</summary>
+    private const string EndsAClause = "，。！？；：";
 
     /// <summary>
     /// What a line of a paragraph of several costs a tidy plan: one that holds one or two pieces, each a wide character

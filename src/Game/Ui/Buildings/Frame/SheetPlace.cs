@@ -255,8 +255,10 @@ public static class SheetPlace
     /// ground the view shows for it: the building, from the front of its ground to the top of its tap box, with the
     /// widgets over its roof, which keep their size as the view draws out, stands whole in the room and clear of the
     /// boxes in it, with its nearest round button within <paramref name="beside"/> of it where any place allows, and of
-    /// such places where the fewest neighbours lie under the buttons, as low and as near the middle of the room's width
-    /// as it can, beside the sheet's buttons where it is low enough and over them where it is not. Only where no place
+    /// such places where the fewest neighbours lie under the buttons, as low and as near the window's middle (<paramref
+    /// name="across"/>) as it can, beside the sheet's buttons where it is low enough and over them where it is not. The
+    /// room lies right of the column kept for notices, so a building in the middle of the room would stand right of the
+    /// window's middle with the empty column beside it; it stands by the column instead. Only where no place
     /// holds it at the view's own zoom does the view draw out, by as little as it takes and by at most <see
     /// cref="MostDrawOut"/>; a building larger still keeps its top and its widgets under the display and clear of the
     /// boxes, and lets the front of its walls stand behind the sheet's edge and its buttons, as little as it may.
@@ -284,6 +286,10 @@ public static class SheetPlace
     /// place where it stands further is taken only where none is nearer, whatever the buttons keep clear of there. The
     /// game gives <see cref="NearEnough"/> in its pixels; by default it is as many pixels, as at one pixel a unit.
     /// </param>
+    /// <param name="across">
+    /// The pixel across the window that the building's middle stands as near as the room lets it: the window's middle.
+    /// By default the room's own.
+    /// </param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -293,7 +299,8 @@ public static class SheetPlace
         IReadOnlyList<Area>? tools = null,
         IReadOnlyList<Area>? others = null,
         IReadOnlyList<Area>? signs = null,
-        float beside = NearEnough
+        float beside = NearEnough,
+        float? across = null
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
@@ -312,7 +319,8 @@ public static class SheetPlace
                     tools,
                     around,
                     walls: walls,
-                    beside: beside
+                    beside: beside,
+                    aim: across
                 ) is
                 { } foot
             )
@@ -333,7 +341,8 @@ public static class SheetPlace
                 tools,
                 Around(tools, others, signs, MostDrawOut),
                 walls: tapBox,
-                beside: beside
+                beside: beside,
+                aim: across
             ) ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
@@ -344,6 +353,11 @@ public static class SheetPlace
     /// stand on its upper edge under the display: at <paramref name="foot"/>, the middle of that part, unless a
     /// neighbour's bar, bubble or sign, or its walls and roof, would lie under the buttons there; then at the nearest
     /// place in <paramref name="room"/> that holds the building whole with its widgets where they lie under them least.
+    /// The buttons stand on the sheet, away from the building, so a roof under them is worth a short way from the middle
+    /// and no more (<see cref="RoofBeside"/>), and nothing takes the building further from the middle than a third of
+    /// the open part's width and height: in a crowded village only a corner of the view may keep every roof and bubble
+    /// off them, and a building framed there seems to be left over, as the fishing hut by the shore did in the lower
+    /// left corner among the display's last buttons, or at the top of a view of the sea.
     /// </summary>
     /// <param name="room">The open part of the view beside the sheet, in pixels.</param>
     /// <param name="foot">The pixel at which the foot stands in the middle of it.</param>
@@ -353,6 +367,7 @@ public static class SheetPlace
     /// <param name="tools">The boxes of the round buttons, with their captions.</param>
     /// <param name="others">The pixels of the walls and roofs of the buildings about it, from its foot.</param>
     /// <param name="signs">The pixels of the widgets over the buildings about it, from its foot.</param>
+    /// <param name="unit">The pixels of a canvas unit.</param>
     public static Vector2 FrameBeside(
         Area room,
         Vector2 foot,
@@ -361,7 +376,8 @@ public static class SheetPlace
         Area? widgets,
         IReadOnlyList<Area> tools,
         IReadOnlyList<Area> others,
-        IReadOnlyList<Area>? signs = null
+        IReadOnlyList<Area>? signs = null,
+        float unit = 1
     )
     {
         if (Around(tools, others, signs, 1) is not { } around)
@@ -371,7 +387,19 @@ public static class SheetPlace
             return foot;
         var whole = Whole(body, anchor, widgets, 1);
         return
-            Place(room, [], whole, null, sinks: false, tools, around, foot) is { } place
+            Place(
+                room,
+                [],
+                whole,
+                null,
+                sinks: false,
+                tools,
+                around,
+                foot,
+                roofs: RoofBeside / (unit * 1e3f),
+                reach: room.Size / 3
+            )
+                is { } place
             && UnderTheTools(tools, around, place) < there
             ? place
             : foot;
@@ -406,7 +434,14 @@ public static class SheetPlace
     /// A pixel of a bar, bubble or sign under a round button counts as many as this of a roof: what it says is hidden,
     /// while a roof under a button only seems to be the button's.
     /// </summary>
-    private const float SignWeight = 20;
+    public const float SignWeight = 20;
+
+    /// <summary>
+    /// How far, in canvas units, a building beside a sheet at the side moves from the middle of the open part to keep
+    /// a square canvas unit of a neighbour's roof from under the round buttons: a roof under the whole of a button is
+    /// worth about a third of the open part's width.
+    /// </summary>
+    public const float RoofBeside = 1 / 30f;
 
     private static float UnderTheTools(IReadOnlyList<Area> tools, Neighbourhood around, Vector2 foot) =>
         UnderTheTools(tools, around.Walls, foot) + SignWeight * UnderTheTools(tools, around.Signs, foot);
@@ -464,6 +499,8 @@ public static class SheetPlace
     /// open: the place that hides the least of it is taken.
     /// </summary>
     /// <param name="near">The foot's pixel that is sought instead of the lowest in the middle, if any.</param>
+    /// <param name="reach">How far the foot may stand from the one sought, across and up, if there is a bound.</param>
+    /// <param name="aim">The pixel across that the middle is sought nearest to, as the room lets it; its own by default.</param>
     /// <param name="walls">
     /// The building's own tap box, from its foot, where its round buttons are to stand beside it: a place where the
     /// nearest of them stands further than <paramref name="beside"/> pixels from it is taken only where none is nearer,
@@ -479,14 +516,28 @@ public static class SheetPlace
         Neighbourhood? around = null,
         Vector2? near = null,
         Area? walls = null,
-        float beside = 0
+        float beside = 0,
+        float roofs = 1,
+        float? aim = null,
+        Vector2? reach = null
     )
     {
         var (middle, lowest) = near is { } sought
             ? (sought.X, sought.Y)
-            : (room.Centre.X - whole.Centre.X, room.Min.Y - whole.Min.Y);
+            : (
+                MathF.Max(
+                    room.Min.X - whole.Min.X,
+                    MathF.Min((aim ?? room.Centre.X) - whole.Centre.X, room.Max.X - whole.Max.X)
+                ),
+                room.Min.Y - whole.Min.Y
+            );
         List<float> across = [middle, room.Min.X - whole.Min.X, room.Max.X - whole.Max.X];
         List<float> up = [lowest, room.Max.Y - whole.Max.Y];
+        if (reach is { } bound)
+        {
+            across.AddRange([middle - bound.X, middle + bound.X]);
+            up.AddRange([lowest - bound.Y, lowest + bound.Y]);
+        }
         foreach (var box in boxes)
         {
             across.AddRange([box.Max.X - whole.Min.X, box.Min.X - whole.Max.X]);
@@ -532,6 +583,8 @@ public static class SheetPlace
                 || at.Max.X > room.Max.X + Slack
                 || at.Max.Y > room.Max.Y + Slack
                 || !sinks && at.Min.Y < room.Min.Y - Slack
+                || reach is { } most
+                    && (MathF.Abs(x - middle) > most.X + Slack || MathF.Abs(y - lowest) > most.Y + Slack)
             )
                 continue;
             var hidden = 0f;
@@ -548,8 +601,13 @@ public static class SheetPlace
             }
             else if (boxes.Any(box => box.Grown(-Slack).Overlaps(at)))
                 continue;
-            // A neighbour under the round buttons costs as much as the building itself hidden.
-            var under = tools is not null && around is { } about ? UnderTheTools(tools, about, foot) : 0;
+            // A neighbour under the round buttons costs as much as the building itself hidden, its roof less where
+            // the buttons stand away from it.
+            var under =
+                tools is not null && around is { } about
+                    ? roofs * UnderTheTools(tools, about.Walls, foot)
+                        + SignWeight * UnderTheTools(tools, about.Signs, foot)
+                    : 0;
             var cost = (hidden + under) * 1e3f + MathF.Abs(y - lowest) + MathF.Abs(x - middle);
             // Buttons that stand away from the building read as nobody's, whatever they keep clear of.
             var far =
