@@ -36,7 +36,7 @@ float opacity(float given) {
 
 // The tint of the glaze, the cold light that its film gives, the blue of rime, and that of clear ice.
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
-const vec3 ICE = vec3(.26, .58, .84);
+const vec3 ICE = vec3(.18, .5, .82);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
@@ -98,9 +98,9 @@ void main() {
             lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
-        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * thick) * (1. - lying) * (1. - sheet * .7);
+        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * thick) * (1. - lying) * (1. - sheet * .6);
         vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, white) * rime * thick;
-        film += ICE * sheet * .7 + SNOW * rim * .5;
+        film += ICE * sheet * .6 + SNOW * rim * .55;
         vec3 added = frost * (film * (1. - lying) + SNOW * lying);
         vec3 bare = faceBare.rgb * corner.x + faceBare.a;
 #ifndef BY_DAY
