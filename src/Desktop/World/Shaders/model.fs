@@ -92,7 +92,8 @@ void main() {
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             if (slope > 0.) {
                 float pattern = valueNoise(at.xz * 4.6 + at.y * 2.);
-                sheet = smoothstep(.6, .63, pattern) * slope;
+                // By night a sheet only glints: lit as a pale one is, it lay over the roofs like a dull grey film.
+                sheet = smoothstep(.6, .63, pattern) * slope * (1. - .6 * deepNight);
                 rim = sheet * (1. - smoothstep(.65, .69, pattern));
             }
             lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
