@@ -31,8 +31,8 @@ public sealed class FrostLookTests
     /// A frozen building in the snow of the second chapter reads as ice at the usual zoom, and not as one under snow:
     /// drawn beside its plain twin, it shows far more of the cold blue of ice, in sheets on its roofs, rime up its walls
     /// and icicles under its eaves. White snow and rime alone, on the white ground there, once gave the cottage 330
-    /// pixels of it more than its twin and the sawmill 80, where the sheets, the blue rime and icicles give 1,240 and
-    /// 1,250.
+    /// pixels of it more than its twin and the sawmill 80, where the sheets, the blue rime and icicles give 1,170 and
+    /// 1,780.
     /// </summary>
     [LinuxFact]
     public void AFrozenBuildingInTheSnowShowsTheBlueOfIce()

@@ -84,17 +84,18 @@ void main() {
         } else {
             // The crystals come from the grain of the corners; the tongues, the sheets and the drifts on broad tops
             // need patterns of their own, which are dearer. A sheet's pattern is fine enough that every roof shows
-            // about as much of its paint: a coarser one iced one roof over and left the next bare.
+            // about as much of its paint: a coarser one iced one roof over and left the next bare. It is laid over the
+            // ground's plan alone: shifted with the height too, it broke at every row of shingles into stripes.
             float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
             float reach = .3 + .5 * tongues * tongues;
             rime = max(1. - smoothstep(reach - .14, reach, at.y + grain * .08), smoothstep(.8, .93, grain) * .6);
             rime *= 1. - smoothstep(.55, .9, up);
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             if (slope > 0.) {
-                float pattern = valueNoise(at.xz * 4.6 + at.y * 2.);
+                float pattern = valueNoise(at.xz * 4.6);
                 // By night a sheet only glints: lit as a pale one is, it lay over the roofs like a dull grey film.
-                sheet = smoothstep(.6, .63, pattern) * slope * (1. - .6 * deepNight);
-                rim = sheet * (1. - smoothstep(.65, .69, pattern));
+                sheet = smoothstep(.62, .65, pattern) * slope * (1. - .6 * deepNight);
+                rim = sheet * (1. - smoothstep(.67, .71, pattern));
             }
             lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
         }
