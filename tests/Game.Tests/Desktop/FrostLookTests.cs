@@ -14,8 +14,8 @@ public sealed class FrostLookTests
     public void AFrozenCottageKeepsItsPaintAndItsLightsUnderSnowAndIce()
     {
         using var display = new VirtualDisplay();
-        var (plain, frozen) = Twins(display, night: false);
-        var (plainByNight, frozenByNight) = Twins(display, night: true);
+        var (plain, frozen) = Twins(display, "Building_Cottage", "--zoom", "2");
+        var (plainByNight, frozenByNight) = Twins(display, "Building_Cottage", "--zoom", "2", "--night");
 
         double red = Share(frozen, IsRoofRed) / Share(plain, IsRoofRed);
         double snow = Share(frozen, IsSnow) - Share(plain, IsSnow);
@@ -25,6 +25,30 @@ public sealed class FrostLookTests
         Assert.True(red > .25, figures);
         Assert.True(snow > .004, figures);
         Assert.True(lamplight > .8, figures);
+    }
+
+    /// <summary>
+    /// A frozen building in the snow of the second chapter reads as ice at the usual zoom, and not as one under snow:
+    /// drawn beside its plain twin, it shows far more of the cold blue of ice, in sheets on its roofs, rime up its walls
+    /// and icicles under its eaves. White snow and rime alone, on the white ground there, once gave the cottage 330
+    /// pixels of it more than its twin and the sawmill 80, where the sheets, the blue rime and icicles give 1,170 and
+    /// 1,780.
+    /// </summary>
+    [LinuxFact]
+    public void AFrozenBuildingInTheSnowShowsTheBlueOfIce()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        foreach (var building in (string[])["Building_Cottage", "Building_Sawmill"])
+        {
+            var (plain, frozen) = Twins(display, building, "--zoom", "2.5", "--chapter", "2");
+            int more = frozen.Colors.Count(IsIce) - plain.Colors.Count(IsIce);
+            seen.Add($"{building}: {more} pixels of ice more than its plain twin");
+            Assert.True(more > 800, string.Join("; ", seen));
+        }
+
+        // Blue, and greener than the blue of the shadows on snow.
+        static bool IsIce(SKColor c) => c.Blue - c.Red > 40 && c.Green - c.Red > 28 && c.Blue > 150;
     }
 
     /// <summary>
@@ -271,8 +295,8 @@ public sealed class FrostLookTests
         }
     }
 
-    /// <summary>The left and right halves of a preview of the cottage and its frozen twin, close up.</summary>
-    private static (Pixels Plain, Pixels Frozen) Twins(VirtualDisplay display, bool night)
+    /// <summary>The left and right halves of a preview of a building and its frozen twin.</summary>
+    private static (Pixels Plain, Pixels Frozen) Twins(VirtualDisplay display, string building, params string[] more)
     {
         var folder = Directory.CreateTempSubdirectory("frost");
         try
@@ -280,16 +304,14 @@ public sealed class FrostLookTests
             string[] arguments =
             [
                 "preview",
-                "Building_Cottage",
+                building,
                 "--look",
                 "lv4,lv4+Frost",
-                "--zoom",
-                "2",
                 "--size",
                 VirtualDisplay.Size,
                 "--shots",
                 folder.FullName,
-                .. night ? ["--night"] : Array.Empty<string>(),
+                .. more,
             ];
             var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));

@@ -158,8 +158,8 @@ public sealed class MeshKitTests
 
     /// <summary>
     /// A frozen hut, whose ridge runs away from the camera, has its seen eave outlined in snow from end to end, snow
-    /// drifted against the foot of its front, and rime grown into the corners of its front window that leaves the
-    /// middle of the pane clear. Icicles alone once hung there, and at the usual zoom a frozen building in the snow
+    /// and icicles on the eave that shows as its outline, snow drifted against the foot of its front, and rime grown
+    /// into the corners of its front window that leaves the middle of the pane clear. Icicles alone once hung there, and at the usual zoom a frozen building in the snow
     /// looked like a plain one.
     /// </summary>
     [Fact]
@@ -186,6 +186,14 @@ public sealed class MeshKitTests
         float from = onEave.Min(face => face.Corners.Min(c => c.Position.Z));
         float to = onEave.Max(face => face.Corners.Max(c => c.Position.Z));
         Assert.True(to - from > 2, $"snow along {to - from:0.00} of the eave");
+
+        // The eave on the left, which the camera sees as the outline of the roof against the ground, has its snow and
+        // its icicles too: they hang below the foot of the snow on it.
+        var onLeft = cold.Where(face => face.Corners.All(c => c.Position.X < -.9f)).ToList();
+        var snowOnLeft = onLeft.Where(face => IsWhite(face) && face.Normal.Y > .3f).ToList();
+        Assert.NotEmpty(snowOnLeft);
+        float eave = snowOnLeft.Min(face => face.Corners.Min(c => c.Position.Y));
+        Assert.Contains(onLeft, face => !IsWhite(face) && face.Corners.Any(c => c.Position.Y < eave - .2f));
 
         // Its front, facing -Z, is 2 broad: snow drifts against its foot over most of that.
         var drifts = white

@@ -71,8 +71,9 @@ public sealed partial class MeshKit
                 // A slope sheds to its foot; a ledge to all its edges, of which only broad ones carry icicles.
                 var away = ledge ? (a + b) / 2 - middle : face.Normal;
                 var outward = Vector2.Normalize(new Vector2(away.X, away.Z));
-                // The camera looks from the front and the right; icicles elsewhere would never be seen.
-                if (Vector2.Dot(outward, Viewed) < -.35f)
+                // The camera looks from the front and the right, and sees an eave on the left as the outline of the
+                // roof, against the ground; icicles elsewhere would never be seen.
+                if (Vector2.Dot(outward, Viewed) < -.6f)
                     continue;
                 float length = Vector3.Distance(a, b);
                 // A round lid has many short edges, and snow banked on each of them heaps up into a white block.
@@ -187,8 +188,8 @@ public sealed partial class MeshKit
         foreach (
             var (from, sideways, upward, reach) in (ReadOnlySpan<(Vector3, Vector3, Vector3, float)>)
                 [
-                    (corner, across, up, .32f),
-                    (corner + across, -across, up, .32f),
+                    (corner, across, up, .26f),
+                    (corner + across, -across, up, .26f),
                     (corner + up, across, -up, .12f),
                     (corner + across + up, -across, -up, .12f),
                 ]
@@ -287,7 +288,7 @@ public sealed partial class MeshKit
         float width = Range(.08f, .12f);
         var top = at + new Vector3(outward.X, 0, outward.Y) * -.02f + Up(-.01f);
         var tip = top + Up(-length) + V(Jitter(.02f), 0, Jitter(.02f));
-        var paint = Vary(Palette.Ice.Mix(Palette.Frost, .45f), .05f);
+        var paint = Vary(Palette.Ice.Mix(Palette.Frost, .2f), .05f);
         Span<Vector3> rim = stackalloc Vector3[3];
         for (int i = 0; i < 3; i++)
         {

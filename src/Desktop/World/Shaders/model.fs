@@ -34,8 +34,9 @@ float opacity(float given) {
 }
 #endif
 
-// The tint of the glaze, the cold light that its film gives, and the blue of rime.
+// The tint of the glaze, the cold light that its film gives, the blue of rime, and that of clear ice.
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
+const vec3 ICE = vec3(.18, .5, .82);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
@@ -57,34 +58,51 @@ void main() {
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
-        // foot of the walls in a ragged line, as high as a figure's knees, and gathers on them in a few crystals; and
-        // snow in drifts on what is nearly flat, never on slopes and walls (roofs carry caps of their own). Lit panes,
-        // flames and embers shine through it. The frosted paint is the paint times `over` and `added` on top, so the
-        // light already worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film
-        // bright enough to pale the paint's dark channels, greys the paint, and a frozen building would look disabled.
+        // foot of the walls in ragged tongues, from a figure's knees to its waist, and gathers on them in a few
+        // crystals; sheets of clear blue ice on the slopes of the roofs, with a white rim; and snow in drifts on what
+        // is nearly flat, never on slopes and walls (roofs carry caps of their own). Lit panes, flames and embers
+        // shine through it. The frosted paint is the paint times `over` and `added` on top, so the light already
+        // worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film bright enough
+        // to pale the paint's dark channels, greys the paint, and a frozen building would look disabled; rime and snow
+        // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
-        float grain = frostCorner.w, up = faceFrost.y, rime, lying = 0.;
-        // The crystals come from the grain of the corners, and only the drifts on broad tops need a pattern of their
-        // own, which is the dearer.
-        rime = max(1. - smoothstep(.04, .3, at.y + grain * .16 - .08), smoothstep(.8, .93, grain) * .55);
-        rime *= 1. - smoothstep(.55, .9, up);
-        if (up > .86) lying = smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+        float grain = frostCorner.w, up = faceFrost.y, rime, lying, sheet = 0., rim = 0., white = .3, thick = .85;
         if (faceFrost.z > 0.) {
             // A figure is a few dozen pixels tall at the usual zoom, and the rime of a wall's foot is lost on it: on a
             // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
             // whose outline is frosted too, and only what is flat holds snow. Above the waist the figure keeps its
             // face and colours under the glaze. A figure is small on screen, so its crystals can afford a pattern of
-            // their own.
+            // their own, and its rime is nearly white.
             float fine = valueNoise(vec2(at.x + at.z, at.y) * 9.);
             float body = 1. - smoothstep(.35, .6, at.y);
             rime = max(1. - smoothstep(.26, .4, at.y + fine * .24 - .12), smoothstep(.6, .68, fine) * .7 * body);
             rime = max(rime, faceFrost.w * .4 * body);
             // Snow lies on it in whole flakes and clumps: a thin veil of white over its paint would turn a red cap pink.
             lying = up > .88 ? smoothstep(.88, .98, up) * smoothstep(.47, .51, valueNoise(at.xz * 4.)) * .95 : 0.;
+            white = .8;
+            thick = .65;
+        } else {
+            // The crystals come from the grain of the corners; the tongues, the sheets and the drifts on broad tops
+            // need patterns of their own, which are dearer. A sheet's pattern is fine enough that every roof shows
+            // about as much of its paint: a coarser one iced one roof over and left the next bare. It is laid over the
+            // ground's plan alone: shifted with the height too, it broke at every row of shingles into stripes.
+            float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
+            float reach = .3 + .5 * tongues * tongues;
+            rime = max(1. - smoothstep(reach - .14, reach, at.y + grain * .08), smoothstep(.8, .93, grain) * .6);
+            rime *= 1. - smoothstep(.55, .9, up);
+            float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
+            if (slope > 0.) {
+                float pattern = valueNoise(at.xz * 4.6);
+                // By night a sheet only glints: lit as a pale one is, it lay over the roofs like a dull grey film.
+                sheet = smoothstep(.62, .65, pattern) * slope * (1. - .6 * deepNight);
+                rim = sheet * (1. - smoothstep(.67, .71, pattern));
+            }
+            lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
-        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * .65) * (1. - lying);
-        vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, .8) * rime * .65;
+        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * thick) * (1. - lying) * (1. - sheet * .6);
+        vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, white) * rime * thick;
+        film += ICE * sheet * .6 + SNOW * rim * .55;
         vec3 added = frost * (film * (1. - lying) + SNOW * lying);
         vec3 bare = faceBare.rgb * corner.x + faceBare.a;
 #ifndef BY_DAY
