@@ -42,6 +42,10 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>Whether something that covers the chosen building is drawn in this picture.</summary>
     private bool _covering;
     private View _view;
+
+    /// <summary>What the solid pass and the terrain are drawn with: the view's matrix, or its match in a wider
+    /// viewport (see <see cref="GuardBand"/>).</summary>
+    private Matrix4x4 _camera;
     private Vector3 _pixelSize;
     private int _rows;
     private float _screenFrost;
@@ -73,6 +77,7 @@ internal sealed partial class WorldRenderer : IDisposable
     public void Draw(Camera camera, int width, int height)
     {
         _view = View.Of(camera);
+        _camera = _view.Matrix;
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         _rows = height;
         // Without perspective the camera sees every mesh from one way, and the solid pass culls what faces away.
@@ -200,9 +205,18 @@ internal sealed partial class WorldRenderer : IDisposable
         }
         if (shared)
             _secondPicture.Start();
+        // What the second context draws keeps to the window's own viewport, and so does the rest of its picture.
+        var before = default(GuardBand.Viewport);
+        if (!shared)
+            _camera = GuardBand.Widen(_view.Matrix, out before);
         DrawSolids(onSecond: false);
         DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
         DrawTerrain(Pass.Sea, _seaProgram);
+        if (!shared)
+        {
+            GuardBand.Narrow(before);
+            _camera = _view.Matrix;
+        }
         if (shared && !_secondPicture.Merge())
             DrawSolids(onSecond: true);
         Rlgl.EnableColorBlend();
@@ -315,7 +329,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
     private void Prepare(ShaderProgram program)
     {
-        program.Use(_view.Matrix);
+        program.Use(_camera);
         program.Set("pixelSize", _pixelSize);
         _setting.Apply(program);
         _shadows.Apply(program);

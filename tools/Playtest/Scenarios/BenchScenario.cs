@@ -133,6 +133,8 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         if (Environment.GetEnvironmentVariable(CopiesInTurnVariable) is "1")
             DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
+        if (Environment.GetEnvironmentVariable(WideInTurnVariable) is "1")
+            DrawInTurn(player, "wide", "narrow", wide => GameWindow.WideViewport = wide);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -194,6 +196,12 @@ public sealed class BenchScenario : ColonyScenario
     /// <c>_in_part</c> and <c>_whole</c>.
     /// </summary>
     private const string CopiesInTurnVariable = "BEACONSHORE_COPIES_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the solid pass, the terrain and
+    /// the shadows drawn into a wider viewport and into their own: the medians end in <c>_wide</c> and <c>_narrow</c>.
+    /// </summary>
+    private const string WideInTurnVariable = "BEACONSHORE_WIDE_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
