@@ -112,6 +112,15 @@ public sealed class GameWindow : IDisposable
         set => GuardBand.IsOn = value;
     }
 
+    /// <summary>Whether a view without perspective is drawn by versions of the shaders of its own, as it is unless the
+    /// environment says otherwise (see <see cref="ModelShaders.FlatViewsApart"/>); a measurement draws in turn with
+    /// and without.</summary>
+    public static bool FlatViewsApart
+    {
+        get => ModelShaders.FlatViewsApart;
+        set => ModelShaders.FlatViewsApart = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -47,19 +47,26 @@ public sealed class SameToThePixelTests
         }
     }
 
-    /// <summary>
-    /// Drawn into a wider viewport (see GuardBand), a corner lands where it did to the bit: only where a triangle was
-    /// cut at the window's edge before may a pixel differ, by a level or so. A widening that is not exact moves the
-    /// edges of faces everywhere, and a camera that does not match it the whole picture.
-    /// </summary>
+    public static TheoryData<string, string> NearlyTheSame() =>
+        new()
+        {
+            // Drawn into a wider viewport (see GuardBand), a corner lands where it did to the bit: only where a
+            // triangle was cut at the window's edge before may a pixel differ, by a level or so. A widening that is
+            // not exact moves the edges of faces everywhere, and a camera that does not match it the whole picture.
+            { GuardBand.Variable, "scenery" },
+            { GuardBand.Variable, "figures" },
+            // A view without perspective drawn by versions of the shaders that share out what the corners hand on
+            // without the perspective's correction, the same values but for rounding; one in perspective must keep it.
+            { ModelShaders.FlatViewVariable, "scenery" },
+        };
+
     [LinuxTheory]
-    [InlineData("scenery")]
-    [InlineData("figures")]
-    public void ThePicturesInAWiderViewportDifferInAFewPixelsAtMost(string scenario)
+    [MemberData(nameof(NearlyTheSame))]
+    public void ThePicturesWithTheWayOnAndOffDifferInAFewPixelsAtMost(string variable, string scenario)
     {
         using var display = new VirtualDisplay();
-        var narrow = Run(display, scenario, GuardBand.Variable, "0");
-        var wide = Run(display, scenario, GuardBand.Variable, "1");
+        var narrow = Run(display, scenario, variable, "0");
+        var wide = Run(display, scenario, variable, "1");
         Assert.Equal(narrow.Keys, wide.Keys);
         var worst = (Pixels: 0, Name: "");
         foreach (var (name, picture) in narrow)

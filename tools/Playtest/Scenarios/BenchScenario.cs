@@ -135,6 +135,8 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
         if (Environment.GetEnvironmentVariable(WideInTurnVariable) is "1")
             DrawInTurn(player, "wide", "narrow", wide => GameWindow.WideViewport = wide);
+        if (Environment.GetEnvironmentVariable(FlatInTurnVariable) is "1")
+            DrawInTurn(player, "flat", "perspective", flat => GameWindow.FlatViewsApart = flat);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -202,6 +204,13 @@ public sealed class BenchScenario : ColonyScenario
     /// the shadows drawn into a wider viewport and into their own: the medians end in <c>_wide</c> and <c>_narrow</c>.
     /// </summary>
     private const string WideInTurnVariable = "BEACONSHORE_WIDE_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the versions of the shaders for
+    /// a view without perspective and with those for one in perspective: the medians end in <c>_flat</c> and
+    /// <c>_perspective</c>.
+    /// </summary>
+    private const string FlatInTurnVariable = "BEACONSHORE_FLAT_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
