@@ -212,20 +212,24 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string FlatInTurnVariable = "BEACONSHORE_FLAT_IN_TURN";
 
-    /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
+    /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
+    /// main thread's processor time and the whole process's.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
     {
         var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        var processor = new List<double>[] { [], [] };
         var triangles = new int[2];
         for (int i = 0; i < 4 * Pictures; i++)
         {
             int other = i % 2;
             change(other == 0);
             double threadBefore = ThreadMs();
+            var processorBefore = Environment.CpuUsage.TotalTime;
             long start = Stopwatch.GetTimestamp();
             player.Window!.StepAndDraw();
             times[other].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             thread[other].Add(ThreadMs() - threadBefore);
+            processor[other].Add((Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds);
             triangles[other] = player.Window!.WorldTriangles;
         }
         change(true);
@@ -233,6 +237,7 @@ public sealed class BenchScenario : ColonyScenario
         {
             player.Report($"draw_ms_{suffix}", times[other].Order().ElementAt(Pictures));
             player.Report($"draw_main_thread_ms_{suffix}", thread[other].Order().ElementAt(Pictures));
+            player.Report($"draw_cpu_ms_{suffix}", processor[other].Order().ElementAt(Pictures));
             player.Report($"triangles_{suffix}", triangles[other]);
         }
     }
