@@ -1,12 +1,12 @@
 namespace Beaconshore.Desktop.World;
 
 /// <summary>
-/// A software driver cuts every triangle that reaches past the viewport's edges, and a run of triangles that holds one
-/// takes its slower way whole, flat values copied to every corner and all. Drawn into a viewport twice as wide and as
-/// tall about the same centre, with the camera's clip space halved to match, a corner lands on the same place in the
-/// target to the bit, since halving is exact; the driver fills no pixel outside the target, and only what reaches half
-/// a target beyond an edge is cut. The pictures differ only where a triangle was cut at an edge before, by a level or
-/// so in a few pixels, for the values that the cut handed to its new corners.
+/// A software driver cuts every triangle that reaches past the viewport's edges, by a way that costs it more than the
+/// one that the triangles within them take. Drawn into a viewport twice as wide and as tall about the same centre, with
+/// the camera's clip space halved to match, a corner lands on the same place in the target to the bit, since halving is
+/// exact; the driver fills no pixel outside the target, and only what reaches half a target beyond an edge is cut. The
+/// pictures differ only where a triangle was cut at an edge before, by a level or so in a few pixels, for the values
+/// that the cut handed to its new corners.
 /// </summary>
 internal static unsafe class GuardBand
 {

@@ -92,6 +92,14 @@ internal sealed class ModelShaders : IDisposable
 
     private readonly ShaderProgram?[] _terrain = new ShaderProgram?[6];
 
+    /// <summary>The terrain's versions for the game's own view, which has no perspective, are compiled at once, as the
+    /// renderer is made: compiled at the first picture after a journey, they came at the memory's highest.</summary>
+    public ModelShaders()
+    {
+        foreach (var (fragment, snowy) in new[] { ("ground.fs", false), ("ground.fs", true), ("sea.fs", false) })
+            Terrain(fragment, snowy, flatView: true);
+    }
+
     /// <summary>
     /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few
     /// corners of cloth and frost take the whole shader, and sway shares the version of panes, flames and glows, which it
