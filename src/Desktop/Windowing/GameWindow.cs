@@ -103,6 +103,24 @@ public sealed class GameWindow : IDisposable
         set => PlacedBatch.FacingAlone = value;
     }
 
+    /// <summary>Whether the solid pass, the terrain and the shadows are drawn into a wider viewport, as they are unless
+    /// the environment says otherwise (see <see cref="GuardBand.IsOn"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool WideViewport
+    {
+        get => GuardBand.IsOn;
+        set => GuardBand.IsOn = value;
+    }
+
+    /// <summary>Whether a view without perspective is drawn by versions of the shaders of its own, as it is unless the
+    /// environment says otherwise (see <see cref="ModelShaders.FlatViewsApart"/>); a measurement draws in turn with
+    /// and without.</summary>
+    public static bool FlatViewsApart
+    {
+        get => ModelShaders.FlatViewsApart;
+        set => ModelShaders.FlatViewsApart = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -37,6 +37,11 @@ internal sealed unsafe class ShadowMap : IDisposable
     private (CachedSquare Square, int Casters) _wanted;
     private (CachedSquare Square, int Casters) _drawn;
     private View _sun;
+
+    /// <summary>What the map being drawn on the window's context is drawn with, and the viewport to put back after it
+    /// (see <see cref="GuardBand"/>).</summary>
+    private Matrix4x4 _camera;
+    private GuardBand.Viewport _before;
     private readonly Action _drawThere;
     private SecondContext? _second;
     private ShaderProgram? _program;
@@ -151,7 +156,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             return;
         Begin(_fullMap, program);
         Draw(_moving);
-        _placedProgram.Use(_sun.Matrix);
+        _placedProgram.Use(_camera);
         _placed.Draw();
         (Triangles, Draws) = (Triangles + _placed.Triangles, Draws + _placed.Draws);
         End();
@@ -297,7 +302,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         map.Begin(clear: map == _stillMap);
         Rlgl.EnableDepthTest();
-        program.Use(_sun.Matrix);
+        _camera = GuardBand.Widen(_sun.Matrix, out _before);
+        program.Use(_camera);
     }
 
     private void Draw(InstanceQueue casters)
@@ -306,8 +312,9 @@ internal sealed unsafe class ShadowMap : IDisposable
         (Triangles, Draws) = (Triangles + casters.Triangles, Draws + casters.Draws);
     }
 
-    private static void End()
+    private void End()
     {
+        GuardBand.Narrow(_before);
         Rlgl.DisableDepthTest();
         RenderTarget.End();
     }

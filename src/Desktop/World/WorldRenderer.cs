@@ -13,9 +13,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private static readonly Vector4 OutlineColor = new(1, .95f, .72f, 1);
 
     private readonly ModelShaders _models = new();
-    private readonly ShaderProgram _groundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs");
-    private readonly ShaderProgram _snowyGroundProgram = ShaderProgram.ForMeshes("terrain.vs", "ground.fs", "SNOWY");
-    private readonly ShaderProgram _seaProgram = ShaderProgram.ForMeshes("terrain.vs", "sea.fs");
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
     private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
@@ -42,6 +39,10 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>Whether something that covers the chosen building is drawn in this picture.</summary>
     private bool _covering;
     private View _view;
+
+    /// <summary>What the solid pass and the terrain are drawn with: the view's matrix, or its match in a wider
+    /// viewport (see <see cref="GuardBand"/>).</summary>
+    private Matrix4x4 _camera;
     private Vector3 _pixelSize;
     private int _rows;
     private float _screenFrost;
@@ -73,6 +74,7 @@ internal sealed partial class WorldRenderer : IDisposable
     public void Draw(Camera camera, int width, int height)
     {
         _view = View.Of(camera);
+        _camera = _view.Matrix;
         _pixelSize = new Vector3(1f / width, 1f / height, 0);
         _rows = height;
         // Without perspective the camera sees every mesh from one way, and the solid pass culls what faces away.
@@ -128,16 +130,7 @@ internal sealed partial class WorldRenderer : IDisposable
         // the driver.
         _shadows.Await();
         SecondContext.Close();
-        IDisposable[] programs =
-        [
-            _models,
-            _groundProgram,
-            _snowyGroundProgram,
-            _seaProgram,
-            _flatProgram,
-            _quadProgram,
-            _frostProgram,
-        ];
+        IDisposable[] programs = [_models, _flatProgram, _quadProgram, _frostProgram];
         foreach (
             var part in (IDisposable[])
                 [
@@ -200,9 +193,18 @@ internal sealed partial class WorldRenderer : IDisposable
         }
         if (shared)
             _secondPicture.Start();
+        // What the second context draws keeps to the window's own viewport, and so does the rest of its picture.
+        var before = default(GuardBand.Viewport);
+        if (!shared)
+            _camera = GuardBand.Widen(_view.Matrix, out before);
         DrawSolids(onSecond: false);
-        DrawTerrain(Pass.Ground, _setting.Climate.IsSnowy ? _snowyGroundProgram : _groundProgram);
-        DrawTerrain(Pass.Sea, _seaProgram);
+        DrawTerrain(Pass.Ground, _models.Terrain("ground.fs", _setting.Climate.IsSnowy, _view.IsOrthographic));
+        DrawTerrain(Pass.Sea, _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic));
+        if (!shared)
+        {
+            GuardBand.Narrow(before);
+            _camera = _view.Matrix;
+        }
         if (shared && !_secondPicture.Merge())
             DrawSolids(onSecond: true);
         Rlgl.EnableColorBlend();
@@ -275,7 +277,7 @@ internal sealed partial class WorldRenderer : IDisposable
         WorldQuads.Begin(_quadProgram, _view.Matrix);
         _overlays.DrawQuads();
         WorldQuads.End();
-        var program = _models.SeeingThrough(byDay: _setting.Night == 0);
+        var program = _models.SeeingThrough(byDay: _setting.Night == 0, _view.IsOrthographic);
         Prepare(program);
         SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
         for (int i = 0; i < _chosenEdges.Length; i++)
@@ -311,11 +313,12 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>Night is nothing all day long, and then the lamps are left out.</summary>
-    private ShaderProgram ModelProgram(ModelTraits traits) => _models.For(traits, byDay: _setting.Night == 0);
+    private ShaderProgram ModelProgram(ModelTraits traits) =>
+        _models.For(traits, byDay: _setting.Night == 0, _view.IsOrthographic);
 
     private void Prepare(ShaderProgram program)
     {
-        program.Use(_view.Matrix);
+        program.Use(_camera);
         program.Set("pixelSize", _pixelSize);
         _setting.Apply(program);
         _shadows.Apply(program);

@@ -47,6 +47,50 @@ public sealed class SameToThePixelTests
         }
     }
 
+    public static TheoryData<string, string> NearlyTheSame() =>
+        new()
+        {
+            // Drawn into a wider viewport (see GuardBand), a corner lands where it did to the bit: only where a
+            // triangle was cut at the window's edge before may a pixel differ, by a level or so. A widening that is
+            // not exact moves the edges of faces everywhere, and a camera that does not match it the whole picture.
+            { GuardBand.Variable, "scenery" },
+            { GuardBand.Variable, "figures" },
+            // A view without perspective drawn by versions of the shaders that share out what the corners hand on
+            // without the perspective's correction, the same values but for rounding; one in perspective must keep it.
+            { ModelShaders.FlatViewVariable, "scenery" },
+        };
+
+    [LinuxTheory]
+    [MemberData(nameof(NearlyTheSame))]
+    public void ThePicturesWithTheWayOnAndOffDifferInAFewPixelsAtMost(string variable, string scenario)
+    {
+        using var display = new VirtualDisplay();
+        var narrow = Run(display, scenario, variable, "0");
+        var wide = Run(display, scenario, variable, "1");
+        Assert.Equal(narrow.Keys, wide.Keys);
+        var worst = (Pixels: 0, Name: "");
+        foreach (var (name, picture) in narrow)
+        {
+            using var other = wide[name];
+            using (picture)
+            {
+                int differ = 0;
+                for (int y = 0; y < picture.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                {
+                    var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
+                    int most = Math.Max(
+                        Math.Abs(a.Red - b.Red),
+                        Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                    );
+                    differ += most > 5 ? 1 : 0;
+                }
+                worst = differ > worst.Pixels ? (differ, name) : worst;
+            }
+        }
+        Assert.True(worst.Pixels <= 8, $"{worst.Pixels} pixels of {worst.Name} differ by over 5 levels");
+    }
+
     private static Dictionary<string, SKBitmap> Run(
         VirtualDisplay display,
         string scenario,

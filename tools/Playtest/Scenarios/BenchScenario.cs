@@ -133,6 +133,10 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
         if (Environment.GetEnvironmentVariable(CopiesInTurnVariable) is "1")
             DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
+        if (Environment.GetEnvironmentVariable(WideInTurnVariable) is "1")
+            DrawInTurn(player, "wide", "narrow", wide => GameWindow.WideViewport = wide);
+        if (Environment.GetEnvironmentVariable(FlatInTurnVariable) is "1")
+            DrawInTurn(player, "flat", "perspective", flat => GameWindow.FlatViewsApart = flat);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -195,20 +199,37 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string CopiesInTurnVariable = "BEACONSHORE_COPIES_IN_TURN";
 
-    /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each.</summary>
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the solid pass, the terrain and
+    /// the shadows drawn into a wider viewport and into their own: the medians end in <c>_wide</c> and <c>_narrow</c>.
+    /// </summary>
+    private const string WideInTurnVariable = "BEACONSHORE_WIDE_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the versions of the shaders for
+    /// a view without perspective and with those for one in perspective: the medians end in <c>_flat</c> and
+    /// <c>_perspective</c>.
+    /// </summary>
+    private const string FlatInTurnVariable = "BEACONSHORE_FLAT_IN_TURN";
+
+    /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
+    /// main thread's processor time and the whole process's.</summary>
     private static void DrawInTurn(Player player, string with, string without, Action<bool> change)
     {
         var (times, thread) = (new List<double>[] { [], [] }, new List<double>[] { [], [] });
+        var processor = new List<double>[] { [], [] };
         var triangles = new int[2];
         for (int i = 0; i < 4 * Pictures; i++)
         {
             int other = i % 2;
             change(other == 0);
             double threadBefore = ThreadMs();
+            var processorBefore = Environment.CpuUsage.TotalTime;
             long start = Stopwatch.GetTimestamp();
             player.Window!.StepAndDraw();
             times[other].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             thread[other].Add(ThreadMs() - threadBefore);
+            processor[other].Add((Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds);
             triangles[other] = player.Window!.WorldTriangles;
         }
         change(true);
@@ -216,6 +237,7 @@ public sealed class BenchScenario : ColonyScenario
         {
             player.Report($"draw_ms_{suffix}", times[other].Order().ElementAt(Pictures));
             player.Report($"draw_main_thread_ms_{suffix}", thread[other].Order().ElementAt(Pictures));
+            player.Report($"draw_cpu_ms_{suffix}", processor[other].Order().ElementAt(Pictures));
             player.Report($"triangles_{suffix}", triangles[other]);
         }
     }

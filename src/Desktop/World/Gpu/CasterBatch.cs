@@ -83,26 +83,45 @@ internal sealed class CasterBatch : IDisposable
             _numbers = new int[corners.Length];
         var numbers = _numbers.AsSpan(0, corners.Length);
         numbers.Fill(-1);
+        // Both lists are grown by as much as the mesh could add, filled in place and cut back to what it did: a
+        // colony's moving casters place some fifty thousand corners a picture.
+        int cornersBefore = _calls.Corners.Count;
         var kept = StreamedCalls<Vector3>.Extend(_calls.Triangles, triangles.Length);
+        var placedCorners = StreamedCalls<Vector3>.Extend(_calls.Corners, corners.Length);
         int count = 0,
-            placed = first;
-        for (int i = 0; i < triangles.Length; i += 3)
+            placed = 0;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            if (TurnsAway(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]], seen, least))
+            int a = triangles[i],
+                b = triangles[i + 1],
+                c = triangles[i + 2];
+            if (TurnsAway(corners[a], corners[b], corners[c], seen, least))
                 continue;
-            for (int k = i; k < i + 3; k++)
-            {
-                ref int number = ref numbers[triangles[k]];
-                if (number < 0)
-                {
-                    number = placed++;
-                    _calls.Corners.Add(PlaceOf(corners[triangles[k]], instance));
-                }
-                kept[count++] = (ushort)number;
-            }
+            kept[count] = Number(ref numbers[a], corners[a], placedCorners, ref placed, first, instance);
+            kept[count + 1] = Number(ref numbers[b], corners[b], placedCorners, ref placed, first, instance);
+            kept[count + 2] = Number(ref numbers[c], corners[c], placedCorners, ref placed, first, instance);
+            count += 3;
         }
+        CollectionsMarshal.SetCount(_calls.Corners, cornersBefore + placed);
         CollectionsMarshal.SetCount(_calls.Triangles, _calls.Triangles.Count - triangles.Length + count);
         Triangles += count / 3;
+
+        static ushort Number(
+            ref int number,
+            Vector3 corner,
+            Span<Vector3> placedCorners,
+            ref int placed,
+            int first,
+            in Instance instance
+        )
+        {
+            if (number < 0)
+            {
+                number = first + placed;
+                placedCorners[placed++] = PlaceOf(corner, instance);
+            }
+            return (ushort)number;
+        }
     }
 
     /// <summary>

@@ -25,20 +25,36 @@ internal enum ModelTraits
 /// The model shader in versions that leave out what a mesh does not need, and the lamplight by day, when there is none.
 /// On a software driver every corner pays for all of a shader, branches and all, so a plain wall's corners cost less
 /// without the sway, the frost and the lamplight that they never show. Each version draws what it is chosen for exactly
-/// as the whole shader would. They are compiled when first asked for.
+/// as the whole shader would. They are compiled when first asked for, and apart for a view without perspective, which
+/// shares out what the corners hand on without the perspective's correction (<see cref="FlatView"/>).
 /// </summary>
 internal sealed class ModelShaders : IDisposable
 {
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * ((int)ModelTraits.All + 1)];
-    private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[2];
+    /// <summary>
+    /// Defined in the versions for a view without perspective. Every corner's w is 1 there, so what the corners hand on
+    /// is shared out over a face alike with the perspective's correction or without it, and without it the driver
+    /// has less to do for every triangle that it sets up and every pixel that it fills.
+    /// </summary>
+    public const string FlatView = "FLAT_VIEW";
 
-    public ShaderProgram For(ModelTraits traits, bool byDay)
+    /// <summary>Set to 0 in the environment to draw a view without perspective by the versions for one with it.</summary>
+    public const string FlatViewVariable = "BEACONSHORE_FLAT_VIEW";
+
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[4 * ((int)ModelTraits.All + 1)];
+    private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[4];
+
+    /// <summary>Whether a view without perspective is drawn by its own versions, as it is unless the environment says
+    /// otherwise; a measurement draws in turn with and without.</summary>
+    public static bool FlatViewsApart { get; set; } = Environment.GetEnvironmentVariable(FlatViewVariable) is not "0";
+
+    public ShaderProgram For(ModelTraits traits, bool byDay, bool flatView)
     {
         traits = Version(traits);
-        return _programs[(int)traits * 2 + (byDay ? 1 : 0)] ??= ShaderProgram.ForMeshes(
+        flatView &= FlatViewsApart;
+        return _programs[(int)traits * 4 + (byDay ? 1 : 0) + (flatView ? 2 : 0)] ??= ShaderProgram.ForMeshes(
             "model.vs",
             "model.fs",
-            Defines(traits, byDay)
+            [.. Defines(traits, byDay), .. flatView ? (string[])[FlatView] : []]
         );
     }
 
@@ -46,12 +62,43 @@ internal sealed class ModelShaders : IDisposable
     /// The whole shader, which also lets what covers the chosen building be seen through over it alone (see
     /// <see cref="SeenThrough"/>): only the see-through pass needs it, and only while something covers the chosen one.
     /// </summary>
-    public ShaderProgram SeeingThrough(bool byDay) =>
-        _seenThrough[byDay ? 1 : 0] ??= ShaderProgram.ForMeshes(
+    public ShaderProgram SeeingThrough(bool byDay, bool flatView)
+    {
+        flatView &= FlatViewsApart;
+        return _seenThrough[(byDay ? 1 : 0) + (flatView ? 2 : 0)] ??= ShaderProgram.ForMeshes(
             "model.vs",
             "model.fs",
-            [.. Defines(ModelTraits.All, byDay), "SEEN_THROUGH"]
+            [.. Defines(ModelTraits.All, byDay), "SEEN_THROUGH", .. flatView ? (string[])[FlatView] : []]
         );
+    }
+
+    /// <summary>The ground of a mild climate or of a snowy one, or the sea, for a view with perspective or without.</summary>
+    public ShaderProgram Terrain(string fragment, bool snowy, bool flatView)
+    {
+        flatView &= FlatViewsApart;
+        int index =
+            (
+                fragment == "sea.fs" ? 2
+                : snowy ? 1
+                : 0
+            ) * 2
+            + (flatView ? 1 : 0);
+        return _terrain[index] ??= ShaderProgram.ForMeshes(
+            "terrain.vs",
+            fragment,
+            [.. snowy ? (string[])["SNOWY"] : [], .. flatView ? (string[])[FlatView] : []]
+        );
+    }
+
+    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[6];
+
+    /// <summary>The terrain's versions for the game's own view, which has no perspective, are compiled at once, as the
+    /// renderer is made: compiled at the first picture after a journey, they came at the memory's highest.</summary>
+    public ModelShaders()
+    {
+        foreach (var (fragment, snowy) in new[] { ("ground.fs", false), ("ground.fs", true), ("sea.fs", false) })
+            Terrain(fragment, snowy, flatView: true);
+    }
 
     /// <summary>
     /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few
@@ -68,7 +115,7 @@ internal sealed class ModelShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in _programs.Concat(_seenThrough))
+        foreach (var program in _programs.Concat(_seenThrough).Concat(_terrain))
             program?.Dispose();
     }
 

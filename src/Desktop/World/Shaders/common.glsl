@@ -19,6 +19,15 @@ uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2DShadow shadowMap; // compares, and blends the four nearest texels
 uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how much it billows
 
+// In a view without perspective every corner's w is 1, and what the corners hand on is shared out over a face
+// alike with or without the perspective's correction: without it the driver has less to do for every triangle and
+// pixel.
+#ifdef FLAT_VIEW
+#define SMOOTH noperspective
+#else
+#define SMOOTH
+#endif
+
 // By day only panes, flames and glows give light of their own: without them, no face does; with them, those faces take
 // no sun, and so need no lift in the sun's view, and what they give of themselves takes its place (OWN_FOR_LIFT).
 #if defined(BY_DAY) && defined(NO_OWNLIGHT)

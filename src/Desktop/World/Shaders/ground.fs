@@ -1,9 +1,9 @@
 // SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf.
 uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
-in vec3 world, sunSpace, ambient;
-in vec4 field;
-in float drifts;
+SMOOTH in vec3 world, sunSpace, ambient;
+SMOOTH in vec4 field;
+SMOOTH in float drifts;
 flat in vec2 facet;
 out vec4 pixel;
 

@@ -1,4 +1,4 @@
-in vec3 corner, sunSpace;
+SMOOTH in vec3 corner, sunSpace;
 flat in vec4 faceSky;
 flat in vec3 faceSun, faceLift;
 #ifndef NO_OWN
@@ -8,7 +8,7 @@ flat in vec3 faceOwn;
 flat in vec3 faceLamp;
 #endif
 #ifndef NO_FROST
-in vec4 frostCorner;
+SMOOTH in vec4 frostCorner;
 flat in vec4 faceFrost;
 flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint;

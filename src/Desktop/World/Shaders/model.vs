@@ -1,7 +1,7 @@
 // A corner is shared by the faces that meet there, so what is a face's own comes flat from a triangle's provoking
 // corner, and what changes over it, smooth from every corner, is what its faces agree on there (see SharedCorners).
-out vec3 corner;        // openness to the sky (a flame's heat); lamplight times openness; depth in the fog
-out vec3 sunSpace;      // the place in the sun's view, before the face is lifted off itself
+SMOOTH out vec3 corner;        // openness to the sky (a flame's heat); lamplight times openness; depth in the fog
+SMOOTH out vec3 sunSpace;      // the place in the sun's view, before the face is lifted off itself
 flat out vec4 faceSky;  // the colour that the sky and the beacon give at full openness; opacity
 #ifndef NO_OWN
 flat out vec3 faceOwn;  // what the face gives whatever its openness
@@ -13,7 +13,7 @@ flat out vec3 faceLamp; // what the lamplight gives at full strength and opennes
 #endif
 #ifndef NO_FROST
 // Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
-out vec4 frostCorner;    // where the corner stands (on a figure, above its feet), and the grain of the ice there
+SMOOTH out vec4 frostCorner;    // where the corner stands (on a figure, above its feet), and the grain of the ice there
 flat out vec4 faceFrost; // how frosted, the normal's height; on a figure, 1 and how far the face turns from the camera
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine

@@ -1,7 +1,7 @@
 uniform vec3 shallows, deep;
 
-in vec3 world, sunSpace, ambient;
-in vec4 field;
+SMOOTH in vec3 world, sunSpace, ambient;
+SMOOTH in vec4 field;
 flat in vec2 facet;
 out vec4 pixel;
 

@@ -1,7 +1,7 @@
-out vec3 world, sunSpace, ambient;
-out vec4 field; // metres inland or deep, metres beyond the thaw, patchiness, ripple
+SMOOTH out vec3 world, sunSpace, ambient;
+SMOOTH out vec4 field; // metres inland or deep, metres beyond the thaw, patchiness, ripple
 flat out vec2 facet; // brightness, share of the sun
-out float drifts; // where dead bracken lies on the withered heath
+SMOOTH out float drifts; // where dead bracken lies on the withered heath
 
 void main() {
     world = toWorld(position);
