@@ -185,6 +185,10 @@ public sealed class ContentCheckTests
                     2000,
         ["needs 8000 prosperity, and the buildings and technology that chapter 1's tasks lead to give"] = data =>
             data.Rows<Map_PropertyBase>().First(chapter => chapter.ID == 2).needIndex = 8000,
+        // The second wood camp where it stood, before the fifth cottage and the survivors who bring its crew: a newcomer
+        // who staffed it had nobody to raise the hospital that the next task asked for.
+        ["building 1003's crew leaves 1 of the 13 beds that the tasks before it lead to free"] = data =>
+            (Task(data, 304).TaskType, Task(data, 304).TargetCount) = ((int)TaskType.Build, 2),
         // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
         ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
             Task(data, 208).Stage = 5,

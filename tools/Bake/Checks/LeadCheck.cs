@@ -17,6 +17,8 @@ namespace Beaconshore.Bake.Checks;
 /// The build menu's header names the boat's next price, and the lighthouse's sheet its own, so a newcomer saves for
 /// them before a task asks: each of their levels must need no more prosperity than such a town gives by the end of
 /// the stage in which its price came within the stores' reach.
+/// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
+/// second building of a kind: the newcomer staffs it from the free hands, and these must be there.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -27,6 +29,12 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>The levels of the buildings that the tasks have led to, highest first, by kind.</summary>
     private readonly Dictionary<int, List<int>> _town = [];
+
+    /// <summary>The most workers that the lessons and tasks have asked for in one building, by kind.</summary>
+    private readonly Dictionary<int, int> _asked = [];
+
+    /// <summary>The crews of the buildings that no task can staff: those beyond the first of their kind.</summary>
+    private int _unasked;
 
     /// <summary>What the task being followed spends of each good.</summary>
     private readonly Dictionary<int, int> _spent = [];
@@ -52,6 +60,11 @@ internal sealed class LeadCheck : ContentCheck
         _spent.Clear();
         foreach (var kind in lessons)
             Raise(null, kind, 1, 1);
+        // The lessons give the lighthouse its keeper and each of their workplaces one hand.
+        _asked.Clear();
+        _unasked = 0;
+        foreach (var kind in lessons.Prepend(m_LightBuildID).Where(IsWorkplace))
+            _asked[kind] = 1;
         // The first stage's tasks come up as the lessons end, with the lessons' buildings just paid for and their stores new.
         var lessonsMade = stored.ToDictionary(
             item => item,
@@ -239,6 +252,9 @@ internal sealed class LeadCheck : ContentCheck
             case TaskType.Build:
                 Raise(task, task.TargetID, task.TargetCount, 1);
                 break;
+            case TaskType.SendWorker:
+                _asked[task.TargetID] = Math.Max(_asked.GetValueOrDefault(task.TargetID), task.TargetCount);
+                break;
             case TaskType.UpgradeBuild:
                 Raise(task, task.TargetID, task.TargetNum, task.TargetCount);
                 break;
@@ -291,6 +307,8 @@ internal sealed class LeadCheck : ContentCheck
             Gate(Level(kind, 1));
             levels.Add(1);
             Spend(Level(kind, 1));
+            if (task is not null && !_isChasing && levels.Count > 1)
+                Crew(task, kind);
         }
         for (var index = 0; index < count; index++)
         for (; levels[index] < level; levels[index]++)
@@ -346,6 +364,32 @@ internal sealed class LeadCheck : ContentCheck
             ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the stores that the "
                 + $"tasks before it lead to hold {Room(item)}"
             : null;
+
+    /// <summary>
+    /// A building beyond the first of its kind, whose crew no task asks for: the homes that the tasks have led to must
+    /// sleep its crew beside every hand that the tasks have asked for, and leave a site's builders over, or the newcomer
+    /// who staffs it has nobody to raise what the next tasks ask for, and one who does not leaves it standing idle.
+    /// </summary>
+    private void Crew(Task_PropertyBase task, int kind)
+    {
+        // The second chapter's second stage still asks for a second wood camp at 12 beds, and its third raises it: until
+        // those stages are reordered, only the first chapter is held to this.
+        if (Chapter != FirstChapter || !IsWorkplace(kind))
+            return;
+        _unasked += Level(kind, 1).WorkerNum;
+        var beds = Homes.Sum(home => Buildings(home).Sum(level => Level(home, level).PeopleCap));
+        var free = beds - _asked.Values.Sum() - _unasked;
+        var builders = Row<DBuildingInfo_PropertyBase>(kind).Construction;
+        Require(
+            task,
+            free >= builders,
+            $"building {kind}'s crew leaves {free} of the {beds} beds that the tasks before it lead to free, "
+                + $"beside the hands that they ask for: a site takes {builders} builders"
+        );
+    }
+
+    private bool IsWorkplace(int kind) =>
+        Row<DBuildingInfo_PropertyBase>(kind) is { WorkMaxNum: > 0, ShowPeopleMgr: > 0 };
 
     /// <summary>
     /// A count of survivors waits for beds while the rest of its stage's tasks come up beside it, and these may raise
