@@ -14,6 +14,13 @@ public sealed class WorldCanvas : Component
     /// </summary>
     public float LeastScreenHeight { get; set; }
 
+    /// <summary>
+    /// The least height that stands for <see cref="LeastScreenHeight"/> in a window higher than it is wide, where a
+    /// camera that stands further back shows more of the world's height: so drawn back, a window of this height draws the
+    /// world as large as one of that height at the nearer distance. Zero keeps <see cref="LeastScreenHeight"/>.
+    /// </summary>
+    public float LeastUprightScreenHeight { get; set; }
+
     /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above, and the scale that fitting gave it.</summary>
     [NotCloned]
     private Vector3 _ownScale,
@@ -33,13 +40,17 @@ public sealed class WorldCanvas : Component
     /// <summary>Scales the canvas to the window's height. Called before each drawing and hit test.</summary>
     internal void FitWindow()
     {
-        if (LeastScreenHeight <= 0)
+        var least =
+            Screen.Size.Y > Screen.Size.X && LeastUprightScreenHeight > 0
+                ? LeastUprightScreenHeight
+                : LeastScreenHeight;
+        if (least <= 0)
             return;
         var before = Node.LocalScale;
         // A scale that was set from outside is the canvas's own.
         if (before != _fitted)
             _ownScale = before;
-        var scale = _fitted = _ownScale * MathF.Max(1, LeastScreenHeight / Screen.Size.Y);
+        var scale = _fitted = _ownScale * MathF.Max(1, least / Screen.Size.Y);
         if (scale == before)
             return;
         Node.LocalScale = scale;

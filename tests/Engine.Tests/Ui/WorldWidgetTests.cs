@@ -262,6 +262,39 @@ public sealed class WorldWidgetTests : CanvasFixture
     }
 
     /// <summary>
+    /// A canvas that keeps its words readable from a wide window 900 high down, and from an upright one 1200 high down,
+    /// where the camera stands further back: its words' height in each window, as a share of theirs at 1600 x 900, with
+    /// the camera showing the same height of the world in all of them.
+    /// </summary>
+    [Theory]
+    [InlineData("wide and lower: as at 900", 1280, 720, 1)]
+    [InlineData("wide and higher: grown with the window", 1707, 960, 960 / 900f)]
+    [InlineData("upright and lower than 1200: as at 1200", 540, 960, 1200 / 900f)]
+    [InlineData("upright and higher: grown with the window", 720, 1280, 1280 / 900f)]
+    public void AnUprightWindowKeepsTheWordsOfItsOwnHeight(string why, int width, int height, float share)
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        var canvas = Node.Create("Words")
+            .With(new WorldCanvas { LeastScreenHeight = 900, LeastUprightScreenHeight = 1200 });
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var words = Box(100, 40, new Image()).Enter(canvas);
+        words.Position = new(1, 2, 0);
+        Screen.Size = new(1600, 900);
+        Game.Step();
+        Draw();
+        var own = words.Rect.ScreenArea.Height;
+
+        Screen.Size = new(width, height);
+        Game.Step();
+        Draw();
+
+        var drawn = words.Rect.ScreenArea.Height;
+        Assert.True(MathF.Abs(drawn - own * share) < 0.05f, $"{why}: {drawn} high, {own} at 1600 x 900");
+        Assert.True(Vector3.Distance(new(1, 2, 0), words.Position) < 1e-4f, $"{why}: it stands at {words.Position}");
+    }
+
+    /// <summary>
     /// A toast 400 x 100 that lets the pointer through, and a widget over the world 200 x 50, each at its place from the
     /// middle: the pieces drawn of the widget, none where it is not drawn.
     /// </summary>

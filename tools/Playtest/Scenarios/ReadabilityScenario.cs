@@ -39,6 +39,9 @@ public sealed partial class ReadabilityScenario : ColonyScenario
             .Select(size => (size.Width, size.Height)),
     ];
 
+    /// <summary>The smallest upright window that a player meets, whose chapter opens with the camera drawn back.</summary>
+    private static readonly (int Width, int Height) SmallUprightWindow = (540, 960);
+
     /// <summary>A size of speech at which a capital stands about 10 pixels high, wide or upright.</summary>
     private const float SmallSpeech = 16;
 
@@ -58,7 +61,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         });
         // Apart, so that the steps above meet the colony at the same moment of its day as ever.
         player.InEachLanguageAndWindow(
-            SmallWindows,
+            [.. SmallWindows, SmallUprightWindow],
             moment =>
             {
                 WorldTexts(player, moment);

@@ -589,7 +589,11 @@ public static class Legibility
 
     private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)
     {
-        var zoom = Camera.Main?.Node.GetComponentInParent<CameraController>()?.Zoom ?? GameScenes.FirstZoom;
+        // As at the view with which a chapter opens in this shape of window, an upright one drawn further back: the zoom
+        // and the lens that draws the view out over an upright sheet, which shrink the words for a while, are undone.
+        var first = GameScenes.FirstZoomIn(Screen.Size);
+        var view = Camera.Main?.Node.GetComponentInParent<CameraController>();
+        var zoom = (view?.Zoom ?? first) * (view?.Lens ?? 1);
         foreach (var piece in pieces)
         {
             if (
@@ -601,7 +605,7 @@ public static class Legibility
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
             // share that they show, down to their floor; the others keep their size.
-            var em = piece.InWorld ? piece.PixelSize * zoom / GameScenes.FirstZoom : piece.PixelSize;
+            var em = piece.InWorld ? piece.PixelSize * zoom / first : piece.PixelSize;
             if (
                 !piece.InWorld
                 && text.Node.GetComponentInParent<ShrinksWithTheView>() is { Node.LocalScale.Y: > 0 } shrinks

@@ -10,7 +10,8 @@ internal sealed class WorldWidgets : IContentSet
     /// <summary>
     /// The sizes of what is read over the world, in the units of the texts' canvas, which is drawn 1.8 times as large as
     /// a building's: at the first zoom, a capital stands 16 pixels high in a wide window of
-    /// <see cref="Widgets.ReadableHeight"/>, and in any lower one.
+    /// <see cref="Widgets.ReadableHeight"/>, and in any lower one, and in an upright window of
+    /// <see cref="Widgets.ReadableUprightHeight"/> or lower, whose first zoom stands further back.
     /// </summary>
     private const float GainFont = 33;
     private const float SpeechFont = 33;

@@ -106,12 +106,25 @@ public static partial class Widgets
     public const float ReadableHeight = 900;
 
     /// <summary>
+    /// The same for a window higher than it is wide, whose chapter opens with the camera drawn further back
+    /// (<see cref="GameScenes.UprightFirstZoom"/>): there a window of this height draws the words over the world as large
+    /// as a wide one of <see cref="ReadableHeight"/> does, and in a lower one, such as 540 x 960, they keep those pixels.
+    /// </summary>
+    public const float ReadableUprightHeight = ReadableHeight * GameScenes.UprightFirstZoom / GameScenes.FirstZoom;
+
+    /// <summary>
     /// Makes a widget show at its world position. At scale 1, a hundred of its units are as long as one map cell.
     /// </summary>
     /// <param name="readable">Keeps what it says readable in a window lower than <see cref="ReadableHeight"/>.</param>
     public static Node InWorld(Node widget, float scale = 1, bool readable = false)
     {
         widget.LocalScale = new(Canvas.WorldUnit * scale);
-        return widget.With(new WorldCanvas { LeastScreenHeight = readable ? ReadableHeight : 0 });
+        return widget.With(
+            new WorldCanvas
+            {
+                LeastScreenHeight = readable ? ReadableHeight : 0,
+                LeastUprightScreenHeight = readable ? ReadableUprightHeight : 0,
+            }
+        );
     }
 }
