@@ -438,6 +438,95 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Gifts dropped side by side, as the basket and a crate at the forest's edge, or a gift by a full store, and one by
+    /// the display's buttons: through a whole bounce, every bubble is seen whole, none lies on another or on a button of
+    /// the display, and a tap at the middle of each takes that gift's own bubble, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData("gifts at one spot", 1600, 900)]
+    [InlineData("gifts at one spot", 540, 960)]
+    [InlineData("a gift by a store", 1280, 720)]
+    [InlineData("a gift by a store", 720, 1280)]
+    [InlineData("a gift by the display", 1600, 900)]
+    [InlineData("a gift by the display", 720, 1280)]
+    public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
+    {
+        Game.InWindow(width, height);
+        var pixel = Screen.Size * new Vector2(0.45f, 0.5f);
+        var display = new List<Node>();
+        if (where == "a gift by the display")
+        {
+            display.AddRange(
+                UIMgr
+                    .Ins.GetUIByShowingUIDic<UIMain>()!
+                    .Node.GetComponentsInChildren<Button>()
+                    .Select(button => button.Node)
+                    .Where(button => button.IsActive && button.Rect.ScreenArea.Width > 20)
+            );
+            // The gift lies where its bubble would stand on the middle of the display's lowest button, as the People
+            // button.
+            var lowest = display.MinBy(button => button.Rect.ScreenArea.Min.Y)!.Rect.ScreenArea.Centre;
+            Assert.True(Camera.Main!.ScreenToGround(lowest, out var trial));
+            MapCWMgr.Ins.LuckyBox!.PlaceAt(trial);
+            Game.Run(seconds: 0.1);
+            var rise = Scene
+                .FindComponents<WUIBox>()
+                .Single(box => box.Node.IsActive)
+                .getBox.Node.Rect.ScreenArea.Centre;
+            pixel = lowest - (rise - lowest);
+        }
+        Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
+        // Each bubble's face, and the widget that a tap on it must reach.
+        var bubbles = new List<(Node Face, Node Widget)>();
+        if (where == "a gift by a store")
+        {
+            var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+            // Where the gift's bubble would stand, clear of the gift itself, which a warning leaves to be tapped.
+            store.SetTarget(at + new Vector3(0.3f, 3, 0));
+            bubbles.Add((store.m_MySelfBtn.Node, store.Node));
+        }
+        var gifts = MapCWMgr.Ins;
+        gifts.LuckyBox!.PlaceAt(at);
+        if (where == "gifts at one spot")
+        {
+            // Each with its time to lie there.
+            CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+            gifts.SetGuoLan(at + new Vector3(0.4f, 0, 0.2f));
+            gifts.SetAdvBox(at + new Vector3(0.8f, 0, 0.4f));
+        }
+        var boxes = Scene.FindComponents<WUIBox>().Where(box => box.Node.IsActive).ToList();
+        Assert.Equal(where == "gifts at one spot" ? 3 : 1, boxes.Count);
+        bubbles.AddRange(boxes.Select(box => (box.getBox.Node, box.Node)));
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond)
+                continue;
+            // Where each is drawn, which the drawing may step off a control: a tap must find it there.
+            var pieces = Canvas.DrawnPieces();
+            var areas = bubbles
+                .Select(bubble => pieces.FirstOrDefault(piece => piece.Drawer.Node == bubble.Face).Area)
+                .ToList();
+            for (var i = 0; i < bubbles.Count; i++)
+            {
+                var (area, widget) = (areas[i], bubbles[i].Widget);
+                Assert.True(screen.Intersect(area) == area, $"{where}: a bubble at {area}");
+                for (var j = i + 1; j < bubbles.Count; j++)
+                    Assert.True(area.Intersect(areas[j]).IsEmpty, $"{where}: bubbles at {area} and {areas[j]}");
+                Assert.True(widget.IsActive, $"{where}: a gift's bubble has gone");
+                var tapped = Canvas.TopmostAt(area.Centre);
+                Assert.True(tapped?.IsUnder(widget) == true, $"{where}: a tap on the bubble at {area} takes {tapped}");
+                foreach (var button in display)
+                    Assert.True(
+                        button.Rect.ScreenArea.Intersect(area).IsEmpty,
+                        $"{where}: the bubble at {area} on {button} at {button.Rect.ScreenArea}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
     /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
     /// the counters' band stands, whose glass would show their white between the figures, and those well below it
     /// keep their opacity.

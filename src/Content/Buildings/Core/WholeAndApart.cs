@@ -3,16 +3,17 @@ using System.Runtime.InteropServices;
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// On a warning bubble over the map. It stands whole on the screen, sliding in along an edge that would cut it, and
-/// off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
-/// two bubbles side by side, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
+/// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
+/// it, and off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the
+/// buildings: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
+/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
 /// again as its own size; where nothing so near is clear, it stands where it would, unless another bubble lies there, and
 /// then it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
-public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
+public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup seen) : Component
 {
     private const float Margin = WithinTheScreen.Margin;
     private const float Seen = WithinTheScreen.Seen;
