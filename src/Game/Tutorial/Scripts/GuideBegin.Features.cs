@@ -68,7 +68,12 @@ public sealed partial class GuideBegin
             case 3 when store is not null:
                 PressThenPause(
                     guide,
-                    new HandGuide(store.GetBoxBtnHandPos, store.GetBoxBtn().Clicked.Raise, waitTimeShow: LongPause)
+                    // From the side, over the chest's picture: reaching up from below, it stood on the next chest's name.
+                    new HandGuide(
+                        store.GetBoxBtnHandPos,
+                        store.GetBoxBtn().Clicked.Raise,
+                        waitTimeShow: LongPause
+                    ).Beside()
                 );
                 break;
             case 3:
