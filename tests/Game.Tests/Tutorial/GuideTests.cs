@@ -145,19 +145,65 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0 && !text.Node.IsUnder(face))
             .ToList();
         Assert.NotEmpty(words);
-        // Through a whole tap, in pictures, which pose the glove as it dips and rises.
+        GloveLeavesReadable(face, words);
+    }
+
+    /// <summary>
+    /// The expedition's lesson points at the first level on the map and leaves the strength under it, and every other
+    /// level's name and strength, readable, wide and upright: reaching up from below, the glove stood on its "80".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheExpeditionsHandLeavesTheLevelsStrengthReadable(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
+        foreach (var button in explore.Parent!.Children)
+            button.Show();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
+        Layer!.Hand_btn.Clicked.Raise();
+        PlayNewLevel? map = null;
+        PlayUntil(() =>
+            (map = UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+            && target == shown.Guide_1()
+        );
+        _game.Run(seconds: 0.5);
+
+        var level = map!.Guide_1();
+        var words = map
+            .curMap.itemsLevels.SelectMany(each => (Text[])[each.level_Text, each.capacity_text])
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            .ToList();
+        // The first level's strength first, which must be drawn.
+        var strength = level.GetComponent<ItemsLevel>()!.capacity_text;
+        Assert.Contains(strength, words);
+        GloveLeavesReadable(level, [strength, .. words.Where(text => text != strength)]);
+    }
+
+    /// <summary>
+    /// Through a whole tap, in pictures, which pose the glove as it dips and rises, its fingertip stays on the target
+    /// and its glove off the words, of which the first must be drawn.
+    /// </summary>
+    private void GloveLeavesReadable(Node target, List<Text> words)
+    {
+        var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
         for (var frame = 0; frame < 70; frame++)
         {
             _game.Host.Step(() => { });
             var tip = hand.Figure.Rect.ScreenArea.Centre;
             Assert.True(
-                face.Rect.ScreenArea.Contains(tip),
-                $"The fingertip {tip} stands on the face {face.Rect.ScreenArea}."
+                target.Rect.ScreenArea.Contains(tip),
+                $"The fingertip {tip} stands on {target.Rect.ScreenArea}."
             );
             var pieces = Canvas.DrawnPieces();
+            Assert.Contains(pieces, piece => piece.Drawer == words[0]);
             foreach (var text in words)
             {
-                var letters = pieces.First(piece => piece.Drawer == text).Area;
+                // A level beyond the map's edge is not drawn.
+                var letters = pieces.FirstOrDefault(piece => piece.Drawer == text).Area;
                 for (var across = 0f; across <= 1; across += 0.125f)
                 for (var up = 0f; up <= 1; up += 0.25f)
                     Assert.False(

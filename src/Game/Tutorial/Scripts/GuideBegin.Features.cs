@@ -129,7 +129,8 @@ public sealed partial class GuideBegin
                 PressThenPause(
                     guide.Clear(),
                     HandGuide.On(Hud.GetBattleBtn),
-                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2()),
+                    // From the side: reaching up from below, the glove stood on the level's strength.
+                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2(), FromSide: true),
                     new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00()),
                     new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
                 );
