@@ -4,11 +4,12 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
-/// it, and off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the
-/// buildings: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
-/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
-/// again as its own size; where nothing so near is clear, it stands where it would, unless another bubble lies there, and
-/// then it waits out of sight until there is room. A bubble whose building lies
+/// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
+/// the bubbles that came before it, the figures of the bars over the buildings and the tick and cross of a building being
+/// placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
+/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than
+/// half as much again as its own size; where nothing so near is clear, it stands where it would, unless another bubble or
+/// the tick or the cross lies there, and then it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
@@ -35,6 +36,12 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     /// <summary>The words of the bars over the buildings, found once a frame.</summary>
     private static readonly List<Area> Figures = [];
+
+    /// <summary>
+    /// The tick and the cross of a building being placed or moved, found with the figures: a bubble on one would take
+    /// the tap meant for it, and the drawing steps nothing off them.
+    /// </summary>
+    private static readonly List<Area> Choices = [];
 
     private static long _placedFrame = long.MinValue / 2;
 
@@ -104,6 +111,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
+        // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
+        // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
+        ClearSpot.PanelButtons(place, InTheWay);
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
@@ -113,6 +123,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
+        foreach (var choice in Choices)
+            if (choice.Overlaps(near))
+                InTheWay.Add(choice.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
@@ -134,7 +147,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
         // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
         // its building, where the drawing might step it aside onto the next one.
-        else if (!OnAnEarlierBubble(place, order) && !(onTheDisplay && ofABuilding))
+        else if (!OnAnEarlierBubble(place, order) && !OnAChoice(place) && !(onTheDisplay && ofABuilding))
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
@@ -205,6 +218,14 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         return false;
     }
 
+    private static bool OnAChoice(Area place)
+    {
+        foreach (var choice in Choices)
+            if (choice.Overlaps(place))
+                return true;
+        return false;
+    }
+
     /// <summary>Moves the bubble by so many pixels off its point, at once and at every later step of its widget.</summary>
     private void Settle(Vector2 slide, Area placed, bool shown)
     {
@@ -227,18 +248,30 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     private static void FindFigures()
     {
         Figures.Clear();
+        Choices.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
         {
             for (var i = 0; i < layer.ChildCount; i++)
-                if (
+                if (layer.Child(i) is { IsActive: true } shown && shown.GetComponent<SpotChoiceUI>() is { } choice)
+                    AddChoices(choice);
+                else if (
                     layer.Child(i) is { IsActive: true } widget
                     && layers.PartsAt(layer, i) is (null, null)
                     && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
                     Collect(widget);
         }
+    }
+
+    private static void AddChoices(SpotChoiceUI choice)
+    {
+        if (choice.Placing is null)
+            return;
+        foreach (var button in (ReadOnlySpan<Button>)[choice.m_AffiremBtn, choice.m_CancleBtn])
+            if (button.Node.IsActive && button.Node.Rect.ScreenArea is { IsEmpty: false } area)
+                Choices.Add(area);
     }
 
     private static void Collect(Node node)
