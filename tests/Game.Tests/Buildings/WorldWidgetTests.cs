@@ -530,12 +530,16 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is
-    /// drawn on the other or on the countdown, through a whole bounce and at every height of the gift below.
+    /// drawn on the other or on the countdown, through a whole bounce and at every height of the gift below. So too
+    /// where the store's bubble stands beside the countdown's left end, and only the warning's sign over its top right
+    /// corner reaches the countdown, as in the tour.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
-    public void BubblesKeepOffTheRaidsCountdownAndEachOther(int width, int height)
+    [InlineData(720, 1280, false)]
+    [InlineData(900, 1600, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(900, 1600, true)]
+    public void BubblesKeepOffTheRaidsCountdownAndEachOther(int width, int height, bool beside)
     {
         Game.InWindow(width, height);
         Raids.Announce(1);
@@ -552,7 +556,9 @@ public sealed class WorldWidgetTests : BuildingFixture
         var camera = Camera.Main!;
         var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
         var gift = MapCWMgr.Ins.LuckyBox!;
-        Area Face(Node face) => Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face).Area;
+        // Where a face is drawn to be seen; nowhere while it waits unseen.
+        Area Face(Node face) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
         // Sets a widget's point so that its bubble's face, drawn where nothing is in its way, stands at a pixel.
         Vector3 Under(Vector2 pixel, Vector2 rise) =>
             camera.ScreenToGround(pixel - rise, out var ground) ? ground : throw new InvalidOperationException();
@@ -566,8 +572,11 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(0.5);
         var bubble = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
         var giftRise = Face(bubble.getBox.Node).Centre - camera.WorldToScreen(gift.Node.Position).XY;
-        // The store's face on the countdown's lower half, at its left end, where the drawing steps it down.
-        var onTheCountdown = new Vector2(box.Min.X + faceSize.X, box.Min.Y + box.Height / 4);
+        // The store's face on the countdown's lower half, at its left end, or beside that end, where the drawing steps
+        // it down.
+        var onTheCountdown = beside
+            ? new Vector2(box.Min.X - faceSize.X / 2 - 1, box.Centre.Y)
+            : new Vector2(box.Min.X + faceSize.X, box.Min.Y + box.Height / 4);
         store.SetTarget(Under(onTheCountdown, storeRise));
         foreach (var below in new[] { 0.6f, 1f, 1.4f })
         {

@@ -86,6 +86,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             return;
         }
         var perUnit = drawn.Height / own.Height;
+        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
+        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
+        // bubble below it.
+        var (below, above) = (Vector2.Zero, Vector2.Zero);
+        if (widget is WarningBubble { m_MySelfBtn.Node: var face })
+        {
+            var whole = WithWhatStandsOut(face, drawn, depth: 1);
+            (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
+        }
         var pixels = Canvas.PixelsPerUnit;
         // Where it would stand without a slide, over the whole reach of its bounce.
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
@@ -114,6 +123,10 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
         // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
         ClearSpot.PanelButtons(place, InTheWay);
+        // The controls reach out by what stands out of the bubble the other way, which comes to the same.
+        if (below != Vector2.Zero || above != Vector2.Zero)
+            for (var i = 0; i < InTheWay.Count; i++)
+                InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
@@ -216,6 +229,23 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(place))
                 return true;
         return false;
+    }
+
+    private static Area WithWhatStandsOut(Node node, Area area, int depth)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+            if (node.Child(i) is { IsActive: true } child)
+            {
+                // What the drawing counts: what draws, as the drawing finds the bubble's bounds.
+                if (
+                    child.GetComponent<Graphic>() is { Enabled: true }
+                    && child.Rect.ScreenArea is { IsEmpty: false } part
+                )
+                    area = new Area(Vector2.Min(area.Min, part.Min), Vector2.Max(area.Max, part.Max));
+                if (depth > 1)
+                    area = WithWhatStandsOut(child, area, depth - 1);
+            }
+        return area;
     }
 
     private static bool OnAChoice(Area place)
