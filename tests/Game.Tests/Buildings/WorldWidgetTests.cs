@@ -438,6 +438,207 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Gifts dropped side by side, as the basket and a crate at the forest's edge, or a gift by a full store, and one by
+    /// the display's buttons: through a whole bounce, every bubble is seen whole, none lies on another or on a button of
+    /// the display, and a tap at the middle of each takes that gift's own bubble, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData("gifts at one spot", 1600, 900)]
+    [InlineData("gifts at one spot", 540, 960)]
+    [InlineData("a gift by a store", 1280, 720)]
+    [InlineData("a gift by a store", 720, 1280)]
+    [InlineData("a gift by the display", 1600, 900)]
+    [InlineData("a gift by the display", 720, 1280)]
+    public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
+    {
+        Game.InWindow(width, height);
+        var pixel = Screen.Size * new Vector2(0.45f, 0.5f);
+        var display = new List<Node>();
+        if (where == "a gift by the display")
+        {
+            display.AddRange(
+                UIMgr
+                    .Ins.GetUIByShowingUIDic<UIMain>()!
+                    .Node.GetComponentsInChildren<Button>()
+                    .Select(button => button.Node)
+                    .Where(button => button.IsActive && button.Rect.ScreenArea.Width > 20)
+            );
+            // The gift lies where its bubble would stand on the middle of the display's lowest button, as the People
+            // button.
+            var lowest = display.MinBy(button => button.Rect.ScreenArea.Min.Y)!.Rect.ScreenArea.Centre;
+            Assert.True(Camera.Main!.ScreenToGround(lowest, out var trial));
+            MapCWMgr.Ins.LuckyBox!.PlaceAt(trial);
+            Game.Run(seconds: 0.1);
+            var rise = Scene
+                .FindComponents<WUIBox>()
+                .Single(box => box.Node.IsActive)
+                .getBox.Node.Rect.ScreenArea.Centre;
+            pixel = lowest - (rise - lowest);
+        }
+        Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
+        // Each bubble's face, and the widget that a tap on it must reach.
+        var bubbles = new List<(Node Face, Node Widget)>();
+        if (where == "a gift by a store")
+        {
+            var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+            // Where the gift's bubble would stand, clear of the gift itself, which a warning leaves to be tapped.
+            store.SetTarget(at + new Vector3(0.3f, 3, 0));
+            bubbles.Add((store.m_MySelfBtn.Node, store.Node));
+        }
+        var gifts = MapCWMgr.Ins;
+        gifts.LuckyBox!.PlaceAt(at);
+        if (where == "gifts at one spot")
+        {
+            // Each with its time to lie there.
+            CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+            gifts.SetGuoLan(at + new Vector3(0.4f, 0, 0.2f));
+            gifts.SetAdvBox(at + new Vector3(0.8f, 0, 0.4f));
+        }
+        var boxes = Scene.FindComponents<WUIBox>().Where(box => box.Node.IsActive).ToList();
+        Assert.Equal(where == "gifts at one spot" ? 3 : 1, boxes.Count);
+        bubbles.AddRange(boxes.Select(box => (box.getBox.Node, box.Node)));
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond)
+                continue;
+            // Where each is drawn, which the drawing may step off a control: a tap must find it there.
+            var pieces = Canvas.DrawnPieces();
+            var areas = bubbles
+                .Select(bubble => pieces.FirstOrDefault(piece => piece.Drawer.Node == bubble.Face).Area)
+                .ToList();
+            for (var i = 0; i < bubbles.Count; i++)
+            {
+                var (area, widget) = (areas[i], bubbles[i].Widget);
+                Assert.True(screen.Intersect(area) == area, $"{where}: a bubble at {area}");
+                for (var j = i + 1; j < bubbles.Count; j++)
+                    Assert.True(area.Intersect(areas[j]).IsEmpty, $"{where}: bubbles at {area} and {areas[j]}");
+                Assert.True(widget.IsActive, $"{where}: a gift's bubble has gone");
+                var tapped = Canvas.TopmostAt(area.Centre);
+                Assert.True(tapped?.IsUnder(widget) == true, $"{where}: a tap on the bubble at {area} takes {tapped}");
+                foreach (var button in display)
+                    Assert.True(
+                        button.Rect.ScreenArea.Intersect(area).IsEmpty,
+                        $"{where}: the bubble at {area} on {button} at {button.Rect.ScreenArea}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
+    /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
+    /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is
+    /// drawn on the other or on the countdown, through a whole bounce and at every height of the gift below. So too
+    /// where the store's bubble stands beside the countdown's left end, and only the warning's sign over its top right
+    /// corner reaches the countdown, as in the tour.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(900, 1600, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(900, 1600, true)]
+    public void BubblesKeepOffTheRaidsCountdownAndEachOther(int width, int height, bool beside)
+    {
+        Game.InWindow(width, height);
+        Raids.Announce(1);
+        for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
+        {
+            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
+            Raids.SkipWaiting();
+            Game.Host.Step(() => { });
+        }
+        Game.Run(1);
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
+        Assert.True(countdown.IsActive);
+        var box = countdown.Rect.ScreenArea;
+        var camera = Camera.Main!;
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        // Where a face is drawn to be seen; nowhere while it waits unseen.
+        Area Face(Node face) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
+        // Sets a widget's point so that its bubble's face, drawn where nothing is in its way, stands at a pixel.
+        Vector3 Under(Vector2 pixel, Vector2 rise) =>
+            camera.ScreenToGround(pixel - rise, out var ground) ? ground : throw new InvalidOperationException();
+        // How far each face stands above its point, measured out in the open in the middle of the window.
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        store.SetTarget(open);
+        Game.Run(0.5);
+        var storeRise = Face(store.m_MySelfBtn.Node).Centre - camera.WorldToScreen(open).XY;
+        var faceSize = Face(store.m_MySelfBtn.Node).Size;
+        gift.PlaceAt(open + new Vector3(0, 0, 6));
+        Game.Run(0.5);
+        var bubble = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
+        var giftRise = Face(bubble.getBox.Node).Centre - camera.WorldToScreen(gift.Node.Position).XY;
+        // The store's face on the countdown's lower half, at its left end, or beside that end, where the drawing steps
+        // it down.
+        var onTheCountdown = beside
+            ? new Vector2(box.Min.X - faceSize.X / 2 - 1, box.Centre.Y)
+            : new Vector2(box.Min.X + faceSize.X, box.Min.Y + box.Height / 4);
+        store.SetTarget(Under(onTheCountdown, storeRise));
+        foreach (var below in new[] { 0.6f, 1f, 1.4f })
+        {
+            var pixel = onTheCountdown with { Y = box.Min.Y - below * faceSize.Y };
+            gift.PlaceAt(Under(pixel, giftRise));
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+            {
+                Game.Host.Step(() => { });
+                if (frame < Time.FramesPerSecond / 2)
+                    continue;
+                var (warning, offered) = (Face(store.m_MySelfBtn.Node), Face(bubble.getBox.Node));
+                var at = $"the gift {below} faces below the countdown at {box}: the store's bubble at {warning}";
+                Assert.True(warning.Intersect(offered).IsEmpty, $"{at}, the gift's at {offered}");
+                Assert.True(warning.Intersect(countdown.Rect.ScreenArea).IsEmpty, at);
+                Assert.True(offered.Intersect(countdown.Rect.ScreenArea).IsEmpty, $"{at}, the gift's at {offered}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and
+    /// upright: the bubble keeps off both, as it keeps off the display's buttons, and a tap on each reaches it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AGiftsBubbleKeepsOffAPlacingsTickAndCross(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Manager.NormalCreatBuild(Cottage);
+        var choice = Manager.m_CurrOperation!.g_CreatWorldUI!;
+        Game.Run(1);
+        Area Face(Node face) => Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face).Area;
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        // How far the gift's bubble stands above the gift, out in the open at the window's foot.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var open));
+        gift.PlaceAt(open);
+        Game.Run(0.5);
+        var bubble = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+        var rise = Face(bubble).Centre - camera.WorldToScreen(gift.Node.Position).XY;
+        foreach (var button in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
+        {
+            var target = button.Rect.ScreenArea;
+            Assert.True(camera.ScreenToGround(target.Centre - rise, out var under));
+            gift.PlaceAt(under);
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+            {
+                Game.Host.Step(() => { });
+                if (frame < Time.FramesPerSecond / 2)
+                    continue;
+                var face = Face(bubble);
+                foreach (var other in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
+                {
+                    var at = other.Rect.ScreenArea;
+                    Assert.True(face.Intersect(at).IsEmpty, $"the gift's bubble at {face} on {other.Name} at {at}");
+                    Assert.True(Canvas.TopmostAt(at.Centre)?.IsUnder(other) == true, $"a tap on {other.Name}");
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
     /// the counters' band stands, whose glass would show their white between the figures, and those well below it
     /// keep their opacity.

@@ -411,7 +411,7 @@ public sealed class RaidTests : IDisposable
         var bar = raider.monsterHpUI!;
         var figure = bar.text.Node.Rect.ScreenArea;
         var offset = figure.Centre - camera.WorldToScreen(pinned).XY;
-        var (face, rest) = Struck.FullStoreBubbleAt(new(0.6f, 0.55f), Draw);
+        var (face, rest) = Struck.FullStoreBubbleAt(new(0.6f, 0.5f), Draw);
 
         var (shown, hidden) = (0, 0);
         // The figure's top so many of its heights under the bubble's foot at rest: well clear, and within the bounce.

@@ -40,8 +40,9 @@ public sealed class LegibilityTests
         // Gains of gatherers side by side in one patch, a gain under a placement's tick, a keeper's delivery by a kiln's
         // bar, a full store's bubble with its building under the display's buttons and the lighthouse beside it, and
         // gains under a sheet's round button. The check names two lines held touching, a line held on the bar, the
-        // bubble held over the lighthouse and a line held on the button's caption; the game's own lines stand apart and
-        // off the tick, the bar and the button, and its bubble stays over its own building.
+        // bubble held over the lighthouse, a gift's bubble held on another's and a line held on the button's caption; the
+        // game's own lines stand apart and off the tick, the bar and the button, its bubble stays over its own building
+        // and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
@@ -281,6 +282,33 @@ public sealed class LegibilityTests
             player.Check(failure == "", $"the store's bubble reads as its own; the check said: {failure}");
             WorldUIMgr.Close(ref bubble);
             player.Wait(0.5);
+
+            // The basket and the lucky box dropped side by side, as at the forest's edge. Their bubbles stand apart; one
+            // held on the other, the check names it.
+            var gifts = MapCWMgr.Ins;
+            var drop = Ground(Screen.Size * new Vector2(0.45f, 0.45f));
+            CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+            gifts.SetGuoLan(drop);
+            gifts.LuckyBox!.PlaceAt(drop + new Vector3(0.4f, 0, 0.2f));
+            player.Wait(0.8);
+            player.Look("the basket's and the lucky box's bubbles side by side");
+            failure = Failure(player);
+            player.Check(failure == "", $"the gifts' bubbles stand apart; the check said: {failure}");
+            var boxes = Scene.FindComponents<WUIBox>().Where(box => box.Node.IsActive).ToList();
+            player.Check(boxes.Count == 2, $"two gifts' bubbles show, not {boxes.Count}");
+            boxes[1].Node.GetComponent<WholeAndApart>()!.Enabled = false;
+            var (beneath, onIt) = (boxes[0].getBox.Node.Rect.ScreenArea, boxes[1].getBox.Node.Rect.ScreenArea);
+            boxes[1].Slide += (beneath.Centre + new Vector2(beneath.Width / 3, 0) - onIt.Centre) / Canvas.PixelsPerUnit;
+            player.Wait(0.3);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("lies on the bubble"),
+                $"the check names the gift's bubble held on the other; it said: {failure}"
+            );
+            boxes[1].Node.GetComponent<WholeAndApart>()!.Enabled = true;
+            gifts.AddGuoLan();
+            gifts.LuckyBox.Expire();
+            player.Wait(1);
 
             // The camp's sheet, whose round buttons stand over the world with their captions hanging below them, stacked
             // at the right edge in an upright window. Held just over the rally button, the check names the line; the

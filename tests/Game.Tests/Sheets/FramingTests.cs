@@ -415,6 +415,7 @@ public sealed class FramingTests
     /// <summary>
     /// A neighbour's store-full bubble just under the chosen cottage's foot, over the front of its yard, which the
     /// camera sees below the foot: it fades out while the sheet frames the cottage, and comes back once it has closed.
+    /// The sheet's round buttons stand just below, and the bubble keeps off them up the front, onto the foot maybe.
     /// </summary>
     [Theory]
     [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
@@ -434,10 +435,7 @@ public sealed class FramingTests
         bubble.SetTarget(anchor);
         game.Run(0.5);
         var area = box.Rect.ScreenArea;
-        Assert.True(
-            seen.Overlaps(area) && !foot.Overlaps(area),
-            $"the bubble at {area} over the front at {seen}, under the foot at {foot}"
-        );
+        Assert.True(seen.Overlaps(area), $"the bubble at {area} over the front at {seen}, under the foot at {foot}");
         Assert.Equal(0, bubble.Node.Require<CanvasGroup>().Alpha);
 
         UIMgr.Ins.HideAllUI_oftenShow();

@@ -114,6 +114,117 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         Assert.DoesNotContain(UIMgr.Ins.ShowingPanels, panel => panel is BuildingSheet { Node.IsActive: true });
     }
 
+    /// <summary>
+    /// The chest's lesson points at the wooden chest's button and leaves every chest's name and words readable, wide and
+    /// upright: reaching up from below, the glove stood on the silver chest's name, and reaching in from the side, on
+    /// its first letters still.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheChestsHandLeavesEveryChestsNameReadable(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        // As the lesson's trigger does once the boat reaches the chests' level.
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        StorePanel? store = null;
+        PlayUntil(() =>
+            (store = UIMgr.Ins.GetUIByShowingUIDic<StorePanel>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+            && target == shown.GetBoxBtnHandPos()
+        );
+        _game.Run(seconds: 0.5);
+
+        // The whole entry takes the press; its face only looks like a button, and bears the word that the hand may lie on.
+        var face = store!.boxItems[0].ButtonFace.Node;
+        var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
+        var words = store
+            .boxItems.SelectMany(chest => chest.Node.GetComponentsInChildren<Text>())
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0 && !text.Node.IsUnder(face))
+            .ToList();
+        Assert.NotEmpty(words);
+        GloveLeavesReadable(face, words);
+    }
+
+    /// <summary>
+    /// The expedition's lesson points at the first level on the map and leaves the strength under it, and every other
+    /// level's name and strength, readable, wide and upright: reaching up from below, the glove stood on its "80".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheExpeditionsHandLeavesTheLevelsStrengthReadable(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
+        foreach (var button in explore.Parent!.Children)
+            button.Show();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
+        Layer!.Hand_btn.Clicked.Raise();
+        PlayNewLevel? map = null;
+        PlayUntil(() =>
+            (map = UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+            && target == shown.Guide_1()
+        );
+        _game.Run(seconds: 0.5);
+
+        var level = map!.Guide_1();
+        var words = map
+            .curMap.itemsLevels.SelectMany(each => (Text[])[each.level_Text, each.capacity_text])
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            .ToList();
+        // The first level's strength first, which must be drawn.
+        var strength = level.GetComponent<ItemsLevel>()!.capacity_text;
+        Assert.Contains(strength, words);
+        GloveLeavesReadable(level, [strength, .. words.Where(text => text != strength)]);
+    }
+
+    /// <summary>
+    /// Through a whole tap, in pictures, which pose the glove as it dips and rises, its fingertip stays on the target
+    /// and its glove off the words, of which the first must be drawn.
+    /// </summary>
+    private void GloveLeavesReadable(Node target, List<Text> words)
+    {
+        var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
+        for (var frame = 0; frame < 70; frame++)
+        {
+            _game.Host.Step(() => { });
+            var tip = hand.Figure.Rect.ScreenArea.Centre;
+            Assert.True(
+                target.Rect.ScreenArea.Contains(tip),
+                $"The fingertip {tip} stands on {target.Rect.ScreenArea}."
+            );
+            var pieces = Canvas.DrawnPieces();
+            Assert.Contains(pieces, piece => piece.Drawer == words[0]);
+            foreach (var text in words)
+            {
+                // A level beyond the map's edge is not drawn.
+                var letters = pieces.FirstOrDefault(piece => piece.Drawer == text).Area;
+                for (var across = 0f; across <= 1; across += 0.125f)
+                for (var up = 0f; up <= 1; up += 0.25f)
+                    Assert.False(
+                        OnTheGlove(glove, letters.Min + letters.Size * new Vector2(across, up)),
+                        $"The glove at {glove.Rect.ScreenArea} lies on \"{text.Value}\" at {letters}."
+                    );
+            }
+        }
+
+        // The picture of the glove holds the hand turned by 36 degrees about its middle, and the hand takes 30 to 138
+        // across and -5 to 141 down of its 160 units, as it stands before the turn.
+        static bool OnTheGlove(Node glove, Vector2 pixel)
+        {
+            var (local, box) = (glove.Rect.ScreenToLocal(pixel), glove.Rect.Area);
+            var drawn = new Vector2(local.X - box.Min.X, box.Max.Y - local.Y) / box.Size * 160;
+            var hand =
+                Vector2.Transform(drawn - new Vector2(80), Matrix3x2.CreateRotation(MathF.PI / 5)) + new Vector2(80);
+            return hand.X is >= 30 and <= 138 && hand.Y is >= -5 and <= 141;
+        }
+    }
+
     [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {

@@ -483,7 +483,33 @@ public static class Legibility
                     break;
                 }
         }
+        stray.AddRange(BubblesOnBubbles(pieces.Skip(behind), within));
         return stray;
+    }
+
+    /// <summary>
+    /// A bubble over the map, a warning's or a gift's, drawn on another one, as the basket's on a crate's at the forest's
+    /// edge: the one beneath cannot be made out, nor tapped where it is seen.
+    /// </summary>
+    private static IEnumerable<string> BubblesOnBubbles(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        var faces = new List<(Image Face, Area Area)>();
+        foreach (var piece in pieces)
+            if (
+                piece is { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false }
+                && face.Node.GetComponentInParent<SlidingBubble>() switch
+                {
+                    WarningBubble warning => face.Node == warning.m_MySelfBtn.Node,
+                    WUIBox gift => face.Node == gift.getBox.Node,
+                    _ => false,
+                }
+                && (within is null || face.Node.IsUnder(within))
+            )
+                faces.Add((face, piece.Area));
+        for (var i = 0; i < faces.Count; i++)
+        for (var j = i + 1; j < faces.Count; j++)
+            if (faces[i].Area.Overlaps(faces[j].Area))
+                yield return $"the bubble {Describe(faces[j].Face)} lies on the bubble {Describe(faces[i].Face)}";
     }
 
     /// <summary>Within so many pixels of the screen's edge, a bubble has slid in along it.</summary>

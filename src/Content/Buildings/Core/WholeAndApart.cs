@@ -3,16 +3,18 @@ using System.Runtime.InteropServices;
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// On a warning bubble over the map. It stands whole on the screen, sliding in along an edge that would cut it, and
-/// off the display's controls, the notices, the bubbles that came before it and the figures of the bars over the buildings: two stores side by side show
-/// two bubbles side by side, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than half as much
-/// again as its own size; where nothing so near is clear, it stands where it would, unless another bubble lies there, and
-/// then it waits out of sight until there is room. A bubble whose building lies
+/// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
+/// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
+/// the bubbles that came before it, the figures of the bars over the buildings and the tick and cross of a building being
+/// placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
+/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than
+/// half as much again as its own size; where nothing so near is clear, it stands where it would, unless another bubble or
+/// the tick or the cross lies there, and then it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
-public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup seen) : Component
+public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup seen) : Component
 {
     private const float Margin = WithinTheScreen.Margin;
     private const float Seen = WithinTheScreen.Seen;
@@ -34,6 +36,12 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
 
     /// <summary>The words of the bars over the buildings, found once a frame.</summary>
     private static readonly List<Area> Figures = [];
+
+    /// <summary>
+    /// The tick and the cross of a building being placed or moved, found with the figures: a bubble on one would take
+    /// the tap meant for it, and the drawing steps nothing off them.
+    /// </summary>
+    private static readonly List<Area> Choices = [];
 
     private static long _placedFrame = long.MinValue / 2;
 
@@ -78,6 +86,15 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
             return;
         }
         var perUnit = drawn.Height / own.Height;
+        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
+        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
+        // bubble below it.
+        var (below, above) = (Vector2.Zero, Vector2.Zero);
+        if (widget is WarningBubble { m_MySelfBtn.Node: var face })
+        {
+            var whole = WithWhatStandsOut(face, drawn, depth: 1);
+            (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
+        }
         var pixels = Canvas.PixelsPerUnit;
         // Where it would stand without a slide, over the whole reach of its bounce.
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
@@ -103,6 +120,13 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
+        // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
+        // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
+        ClearSpot.PanelButtons(place, InTheWay);
+        // The controls reach out by what stands out of the bubble the other way, which comes to the same.
+        if (below != Vector2.Zero || above != Vector2.Zero)
+            for (var i = 0; i < InTheWay.Count; i++)
+                InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
@@ -112,6 +136,9 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
+        foreach (var choice in Choices)
+            if (choice.Overlaps(near))
+                InTheWay.Add(choice.Grown(Gap * pixels));
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
@@ -133,7 +160,7 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
         // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
         // its building, where the drawing might step it aside onto the next one.
-        else if (!OnAnEarlierBubble(place, order) && !(onTheDisplay && ofABuilding))
+        else if (!OnAnEarlierBubble(place, order) && !OnAChoice(place) && !(onTheDisplay && ofABuilding))
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
@@ -204,6 +231,31 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
         return false;
     }
 
+    private static Area WithWhatStandsOut(Node node, Area area, int depth)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+            if (node.Child(i) is { IsActive: true } child)
+            {
+                // What the drawing counts: what draws, as the drawing finds the bubble's bounds.
+                if (
+                    child.GetComponent<Graphic>() is { Enabled: true }
+                    && child.Rect.ScreenArea is { IsEmpty: false } part
+                )
+                    area = new Area(Vector2.Min(area.Min, part.Min), Vector2.Max(area.Max, part.Max));
+                if (depth > 1)
+                    area = WithWhatStandsOut(child, area, depth - 1);
+            }
+        return area;
+    }
+
+    private static bool OnAChoice(Area place)
+    {
+        foreach (var choice in Choices)
+            if (choice.Overlaps(place))
+                return true;
+        return false;
+    }
+
     /// <summary>Moves the bubble by so many pixels off its point, at once and at every later step of its widget.</summary>
     private void Settle(Vector2 slide, Area placed, bool shown)
     {
@@ -226,18 +278,30 @@ public sealed class WholeAndApart(WarningBubble widget, Node bubble, CanvasGroup
     private static void FindFigures()
     {
         Figures.Clear();
+        Choices.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
         {
             for (var i = 0; i < layer.ChildCount; i++)
-                if (
+                if (layer.Child(i) is { IsActive: true } shown && shown.GetComponent<SpotChoiceUI>() is { } choice)
+                    AddChoices(choice);
+                else if (
                     layer.Child(i) is { IsActive: true } widget
                     && layers.PartsAt(layer, i) is (null, null)
                     && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
                     Collect(widget);
         }
+    }
+
+    private static void AddChoices(SpotChoiceUI choice)
+    {
+        if (choice.Placing is null)
+            return;
+        foreach (var button in (ReadOnlySpan<Button>)[choice.m_AffiremBtn, choice.m_CancleBtn])
+            if (button.Node.IsActive && button.Node.Rect.ScreenArea is { IsEmpty: false } area)
+                Choices.Add(area);
     }
 
     private static void Collect(Node node)

@@ -194,8 +194,10 @@ internal sealed class WorldWidgets : IContentSet
     {
         var widget = new WUIBox { sprites = [Sign("gift"), Sign("apple_basket"), Sign("berry_basket")] };
         var root = BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0]));
+        var (seen, bubble) = (new CanvasGroup(), root.Child(0));
+        bubble.With(seen);
         return root.With(widget, widget.fleeting = new FleetingButton { Face = widget.getBox.Node })
-            .With(new WithinTheEdges(widget, root.Child(0)));
+            .With(new WholeAndApart(widget, bubble, seen));
     }
 
     private static Node GainText()

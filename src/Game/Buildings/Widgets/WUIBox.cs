@@ -1,7 +1,7 @@
 namespace Beaconshore.Buildings;
 
 /// <summary>The button over a gift that lies on the map.</summary>
-public sealed class WUIBox : WorldUIBase
+public sealed class WUIBox : SlidingBubble
 {
     public Button getBox = null!;
 
@@ -37,20 +37,9 @@ public sealed class WUIBox : WorldUIBase
     /// <summary>Fades with the gift that has run out, taking the clicks meant for it, and then goes back to the pool.</summary>
     public void Leave() => fleeting.Leave(() => WorldUIMgr.Ins.DesWordUI(this));
 
-    /// <summary>
-    /// How far the bubble stands off the point that it follows, in canvas units: it slides in along the screen's edge.
-    /// </summary>
-    public Vector2 Slide { get; set; }
-
-    protected override void UpDatePos()
-    {
-        base.UpDatePos();
-        Node.LocalPosition += new Vector3(Slide, 0);
-    }
-
     protected internal override void OnClosed()
     {
-        Slide = Vector2.Zero;
+        base.OnClosed();
         fleeting.Settle();
     }
 

@@ -1,7 +1,7 @@
 namespace Beaconshore.Buildings;
 
 /// <summary>A bubble over a building that has a problem. A tap on it says what is wrong.</summary>
-public abstract class WarningBubble : WorldUIBase
+public abstract class WarningBubble : SlidingBubble
 {
     public Button m_MySelfBtn = null!;
 
@@ -14,20 +14,6 @@ public abstract class WarningBubble : WorldUIBase
     }
 
     protected override void OnAwake() => m_MySelfBtn.Clicked.Add(ShowTip);
-
-    /// <summary>
-    /// How far the bubble stands off the point that it follows, in canvas units: it slides in along the screen's edge
-    /// and off the other bubbles.
-    /// </summary>
-    public Vector2 Slide { get; set; }
-
-    protected override void UpDatePos()
-    {
-        base.UpDatePos();
-        Node.LocalPosition += new Vector3(Slide, 0);
-    }
-
-    protected internal override void OnClosed() => Slide = Vector2.Zero;
 }
 
 /// <summary>Nobody is working on a site or an upgrade.</summary>

@@ -31,7 +31,8 @@ public sealed class StorePanel : ClaimPanel
     /// <summary>The normal box's button, for the tutorial.</summary>
     public Button GetBoxBtn() => boxItems[0].onClick_Btn;
 
-    public Node GetBoxBtnHandPos() => boxItems[0].down_Text.Node;
+    /// <summary>The face of the normal box's button, which the tutorial's hand points at from the side.</summary>
+    public Node GetBoxBtnHandPos() => boxItems[0].ButtonFace.Node;
 
     public void ShowStore(int page, bool returnStore)
     {

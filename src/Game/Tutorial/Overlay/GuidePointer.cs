@@ -18,6 +18,12 @@ public sealed class GuidePointer : Component
     /// <summary>Turns the glove, which hangs below and beside its fingertip, so that it lies level with it.</summary>
     private const float SideTurn = 48;
 
+    /// <summary>
+    /// From the side, the fingertip stands so far inside the near end of a wide target, so that the glove lies beside
+    /// the target rather than across it and on the words next to it.
+    /// </summary>
+    private const float EndInset = 24;
+
     /// <summary>The drawing, whose origin is the fingertip.</summary>
     public Node Figure = null!;
 
@@ -34,7 +40,8 @@ public sealed class GuidePointer : Component
     /// <param name="isInWorld">The target is no widget, and the hand goes one unit above its foot.</param>
     /// <param name="fromSide">
     /// The hand reaches in level with its target, from the nearer edge of the window where there is room, so that it
-    /// keeps clear of what lies above and below, such as the rows of a sheet beneath its buttons.
+    /// keeps clear of what lies above and below, such as the rows of a sheet beneath its buttons; at a wide target, as
+    /// a chest's face, its fingertip stands just inside the target's near end.
     /// </param>
     public void PointAt(Node target, bool isInWorld, bool fromSide = false)
     {
@@ -92,24 +99,31 @@ public sealed class GuidePointer : Component
             ? GlobalFunction.GetScreenPos(Target.Position + Vector3.UnitY)
             : Canvas.FromScreen(Target.Rect.ScreenArea.Centre);
         place = Vector2.Clamp(place, new(Margin), Canvas.Size - new Vector2(Margin));
-        Node.Rect.AnchoredPosition = place;
-        if (_fromSide && Side(place) is { } fromLeft)
+        // A wide widget's end, on either side, where the fingertip stands when the hand reaches in from that side.
+        var reach =
+            _fromSide && !IsInWorld
+                ? MathF.Max(0, Target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - EndInset)
+                : 0;
+        if (_fromSide && Side(place, reach) is { } fromLeft)
         {
+            place.X += fromLeft ? -reach : reach;
+            Node.Rect.AnchoredPosition = place;
             Figure.LocalScale = new(fromLeft ? -1 : 1, 1, 1);
             Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
             return;
         }
+        Node.Rect.AnchoredPosition = place;
         Figure.LocalScale = new(place.X > MirrorBeyond ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
         Figure.Rect.Angle = 0;
     }
 
     /// <summary>
-    /// Whether the hand comes from the left: from the nearer edge of the window where it has room, else from the other
-    /// side, across the target's own row; none when neither side has room.
+    /// Whether the hand comes from the left: from the nearer edge of the window where it has room beyond the target's
+    /// end there, else from the other side, across the target's own row; none when neither side has room.
     /// </summary>
-    private bool? Side(Vector2 place)
+    private static bool? Side(Vector2 place, float reach)
     {
-        var (leftRoom, rightRoom) = (place.X, Canvas.Size.X - place.X);
+        var (leftRoom, rightRoom) = (place.X - reach, Canvas.Size.X - place.X - reach);
         var fromLeft = leftRoom < rightRoom;
         if ((fromLeft ? leftRoom : rightRoom) > SideReach)
             return fromLeft;

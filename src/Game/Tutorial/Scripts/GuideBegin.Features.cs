@@ -68,7 +68,12 @@ public sealed partial class GuideBegin
             case 3 when store is not null:
                 PressThenPause(
                     guide,
-                    new HandGuide(store.GetBoxBtnHandPos, store.GetBoxBtn().Clicked.Raise, waitTimeShow: LongPause)
+                    // From the side, over the chest's picture: reaching up from below, it stood on the next chest's name.
+                    new HandGuide(
+                        store.GetBoxBtnHandPos,
+                        store.GetBoxBtn().Clicked.Raise,
+                        waitTimeShow: LongPause
+                    ).Beside()
                 );
                 break;
             case 3:
@@ -124,7 +129,8 @@ public sealed partial class GuideBegin
                 PressThenPause(
                     guide.Clear(),
                     HandGuide.On(Hud.GetBattleBtn),
-                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2()),
+                    // From the side: reaching up from below, the glove stood on the level's strength.
+                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2(), FromSide: true),
                     new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00()),
                     new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
                 );
