@@ -129,18 +129,21 @@ public sealed partial class GlobalFunction
             var (others, signs) = Neighbours(building, controller.Lens, shown);
             var tools = SheetPlace.Tools;
             var beside = SheetPlace.NearEnough * Canvas.PixelsPerUnit;
-            (var pixel, lens) = SheetPlace.FrameOverSheet(
-                room,
-                SheetPlace.InTheRoom,
-                body,
-                anchor,
-                widgets,
-                tools,
-                others,
-                signs,
-                beside,
-                Screen.Size.X / 2
-            );
+            // The building framed in the open part of the view, with the round buttons in one of their two places.
+            (Vector2 Foot, float Lens) OverTheSheet(IReadOnlyList<Area> boxes, IReadOnlyList<Area>? buttons) =>
+                SheetPlace.FrameOverSheet(
+                    room,
+                    boxes,
+                    body,
+                    anchor,
+                    widgets,
+                    buttons,
+                    others,
+                    signs,
+                    beside,
+                    Screen.Size.X / 2
+                );
+            (var pixel, lens) = OverTheSheet(SheetPlace.InTheRoom, tools);
             // A building that the round buttons side by side leave no place for may find one with them stacked at the
             // edge; the sheet stacks them then, and the glide follows. Side by side they stand nearer the building, so
             // neighbours under them are a reason to stack them only where stacked they leave less than half as much
@@ -156,18 +159,7 @@ public sealed partial class GlobalFunction
                 );
             if (SheetPlace.StackedInTheRoom is { } stacked && (lens > 1 || Under(tools, pixel) > 0))
             {
-                var aside = SheetPlace.FrameOverSheet(
-                    room,
-                    stacked,
-                    body,
-                    anchor,
-                    widgets,
-                    SheetPlace.StackedTools,
-                    others,
-                    signs,
-                    beside,
-                    Screen.Size.X / 2
-                );
+                var aside = OverTheSheet(stacked, SheetPlace.StackedTools);
                 if (
                     aside.Lens < lens
                     || aside.Lens == lens

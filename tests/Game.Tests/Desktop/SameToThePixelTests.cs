@@ -29,22 +29,8 @@ public sealed class SameToThePixelTests
     [MemberData(nameof(Switches))]
     public void ThePicturesAreTheSameWithTheWayOnAndOff(string variable, string scenario)
     {
-        using var display = new VirtualDisplay();
-        var off = Run(display, scenario, variable, "0");
-        var on = Run(display, scenario, variable, "1");
-        Assert.Equal(off.Keys, on.Keys);
-        foreach (var (name, picture) in off)
-        {
-            using var other = on[name];
-            using (picture)
-            {
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                    differ += picture.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
-                Assert.True(differ == 0, $"{differ} pixels of {name} differ");
-            }
-        }
+        foreach (var (name, pixels) in Differences(scenario, variable, levels: 0))
+            Assert.True(pixels == 0, $"{pixels} pixels of {name} differ");
     }
 
     public static TheoryData<string, string> NearlyTheSame() =>
@@ -64,14 +50,24 @@ public sealed class SameToThePixelTests
     [MemberData(nameof(NearlyTheSame))]
     public void ThePicturesWithTheWayOnAndOffDifferInAFewPixelsAtMost(string variable, string scenario)
     {
+        var worst = Differences(scenario, variable, levels: 5).MaxBy(picture => picture.Pixels);
+        Assert.True(worst.Pixels <= 8, $"{worst.Pixels} pixels of {worst.Name} differ by over 5 levels");
+    }
+
+    /// <summary>
+    /// Each picture of the scenario, drawn with the way off and then on, and how many of its pixels differ between the
+    /// two by more than so many levels in a channel.
+    /// </summary>
+    private static List<(string Name, int Pixels)> Differences(string scenario, string variable, int levels)
+    {
         using var display = new VirtualDisplay();
-        var narrow = Run(display, scenario, variable, "0");
-        var wide = Run(display, scenario, variable, "1");
-        Assert.Equal(narrow.Keys, wide.Keys);
-        var worst = (Pixels: 0, Name: "");
-        foreach (var (name, picture) in narrow)
+        var off = Run(display, scenario, variable, "0");
+        var on = Run(display, scenario, variable, "1");
+        Assert.Equal(off.Keys, on.Keys);
+        var found = new List<(string, int)>();
+        foreach (var (name, picture) in off)
         {
-            using var other = wide[name];
+            using var other = on[name];
             using (picture)
             {
                 int differ = 0;
@@ -80,15 +76,16 @@ public sealed class SameToThePixelTests
                 {
                     var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
                     int most = Math.Max(
-                        Math.Abs(a.Red - b.Red),
-                        Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
                     );
-                    differ += most > 5 ? 1 : 0;
+                    differ += most > levels ? 1 : 0;
                 }
-                worst = differ > worst.Pixels ? (differ, name) : worst;
+                found.Add((name, differ));
             }
         }
-        Assert.True(worst.Pixels <= 8, $"{worst.Pixels} pixels of {worst.Name} differ by over 5 levels");
+        Assert.NotEmpty(found);
+        return found;
     }
 
     private static Dictionary<string, SKBitmap> Run(
