@@ -44,6 +44,21 @@ public sealed class MapViewMgr : Singleton<MapViewMgr>
     /// <summary>The radius of the warm area, in world units.</summary>
     public float g_CurrSafetyDistance => m_CurrSafetyDistance;
 
+    /// <summary>
+    /// How far from the lighthouse the land shows through the mist before the fire has revealed any, in world units:
+    /// the fog keeps its haze off the first homes, the camp and the boat, so that the first sight is of the shore.
+    /// </summary>
+    public const float FirstSight = 11;
+
+    /// <summary>How far beyond the revealed ground the fog's haze has thickened to hide it, in world units.</summary>
+    public const float HazeDepth = 6;
+
+    /// <summary>
+    /// How far from the lighthouse the land shows through the mist, in world units: the ring that the fog draws back
+    /// to, which it reaches within a second of a change, and its haze.
+    /// </summary>
+    public float g_SeenDistance => MathF.Max(m_TargetViewSize, FirstSight) + HazeDepth;
+
     /// <summary>The largest radius that the warm area can have at the lighthouse's level.</summary>
     public float g_MaxSafetyDistance => Radius(m_OffsetDistance + LighthouseViewDistance);
 

@@ -182,6 +182,8 @@ public sealed partial class GlobalFunction
                 : (0, (0, 0));
             foot = building?.Node.Position ?? target.Position;
             var pixel = SheetPlace.FootAt(rise, aside, below);
+            if (building is not null && building == BuildingMgr.Ins.m_LightHouseBuild && SheetPlace.Upright)
+                pixel.Y -= IntoTheMist(camera, foot, pixel);
             // Beside a sheet at the side its round buttons stand on its upper edge, over the view: the building stands
             // where they keep clear of what its neighbours show there, if a place near the middle allows.
             if (building is not null && SheetPlace.Beside is { } beside && SheetPlace.Tools is { Count: > 0 } tools)
@@ -212,6 +214,51 @@ public sealed partial class GlobalFunction
             controller.Allow(look - Vector2.Min(Vector2.Max(look, controller.BoundsMin), controller.BoundsMax));
         }
         return (goal, lens);
+    }
+
+    /// <summary>
+    /// How many pixels lower than over the tallest sheet the lighthouse stands in an upright window with no sheet open,
+    /// as when a chapter opens. Over the tallest sheet the view below it reaches far out over the sea, which in a young
+    /// colony lies in the mist: a fifth of the window was mist over the sea, and the homes were cut by the display's
+    /// top. So the lighthouse stands lower by as much as brings the middle of the view's lower edge, over the buttons
+    /// along the foot where they show, back to where the land and the sea still show through the mist, and at most
+    /// until the ground that shows stands in the middle of the view under the display's top. A grown colony, whose
+    /// harbour shows clear, keeps its view, with the ship in port above those buttons.
+    /// </summary>
+    private static float IntoTheMist(Camera camera, Vector3 foot, Vector2 pixel)
+    {
+        var (fog, hud) = (MapViewMgr.Ins, g_UIMain);
+        if (fog is null || !camera.ScreenToGround(pixel, out var under))
+            return 0;
+        var buttons = hud is null
+            ? []
+            : new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.AddPop_btn, hud.build_Btn };
+        var low = buttons
+            .Where(button => button is not null && button.Node.IsActive)
+            .Select(button => button.Node.Rect.ScreenArea.Max.Y)
+            .DefaultIfEmpty(0)
+            .Max();
+        var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var (centre, reach) = (fog.g_YunObj.Position.XZ, fog.g_SeenDistance);
+        // The view is orthographic: lowering the foot by a pixel moves every ground point under the screen as far.
+        var edge = new Vector2(Screen.Size.X / 2, low);
+        if (!camera.ScreenToGround(edge, out var below) || !camera.ScreenToGround(pixel + Vector2.UnitY, out var step))
+            return 0;
+        var (from, up) = ((below - under + foot).XZ, (step - under).XZ);
+        float Beyond(float lower) => Vector2.Distance(from + up * lower, centre) - reach;
+        var ring = camera.WorldToScreen(fog.g_YunObj.Position.WithY(0)).Y - camera.WorldToScreen(foot).Y + pixel.Y;
+        var most = MathF.Max(0, ring - (low + top) / 2);
+        if (Beyond(0) <= 0)
+            return 0;
+        if (Beyond(most) > 0)
+            return most;
+        var (near, far) = (0f, most);
+        for (var halving = 0; halving < 20; halving++)
+        {
+            var mid = (near + far) / 2;
+            (near, far) = Beyond(mid) > 0 ? (mid, far) : (near, mid);
+        }
+        return far;
     }
 
     /// <summary>

@@ -443,6 +443,40 @@ public sealed class FramingTests
         Assert.Equal(1, bubble.Node.Require<CanvasGroup>().Alpha);
     }
 
+    /// <summary>
+    /// A new colony, whose fire is out, opens in an upright window with the lighthouse framed as if over the tallest
+    /// sheet, under the display's top, and the view below it reached out over the sea, into the mist: along the middle
+    /// of the window a third of the view under the display lay beyond the ground that shows through it. The lighthouse
+    /// stands lower, whole under the display's top, and at either end at most a tenth of that height lies in the mist.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
+    [InlineData(540, 960)]
+    public void ANewColonyOpensUprightWithTheGroundThatShowsFillingTheView(int width, int height)
+    {
+        using var game = TestGame.InChapter(1, tutorial: true);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(1));
+        game.Run(2);
+
+        var (camera, fog) = (Camera.Main!, MapViewMgr.Ins);
+        var top = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var misty = Enumerable
+            .Range(0, (int)top)
+            .Where(y =>
+                camera.ScreenToGround(new Vector2(width / 2f, y), out var ground)
+                && Vector2.Distance(ground.XZ, fog.g_YunObj.Position.XZ) > fog.g_SeenDistance
+            )
+            .ToList();
+        var (below, above) = (misty.Count(y => y < top / 2) / top, misty.Count(y => y >= top / 2) / top);
+        Assert.True(below <= 0.1f && above <= 0.1f, $"in the mist: {below:0.00} below, {above:0.00} above");
+        var lighthouse = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+        Assert.True(
+            lighthouse.Min.Y >= 0 && lighthouse.Max.Y <= top,
+            $"the lighthouse at {lighthouse}, the display's top at {top:0}"
+        );
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {
