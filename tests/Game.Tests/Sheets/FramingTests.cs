@@ -278,6 +278,33 @@ public sealed class FramingTests
             );
     }
 
+    /// <summary>
+    /// Over an upright window's sheet, in pixels, as the fresh fishing hut of the kept snow colony at 720x1280: the room
+    /// right of the column of notices, 340 by 400, the round buttons side by side at its lower left, the hut of 164 by
+    /// 184 over its foot, and two huts running on before it to the right along the shore, which lie under the buttons
+    /// wherever it stands but by the room's right edge. There it seemed left over, cut by the window's edge, with the
+    /// next hut along the shore half out of the window: it stands within a third of the room's width of its place by
+    /// the column, whole in the room and by its buttons, with the next hut's roof under them.
+    /// </summary>
+    [Fact]
+    public void OverAnUprightSheetABuildingAmongNeighboursStaysWithinAThirdOfTheColumn()
+    {
+        var room = new Area(new Vector2(364, 697), new Vector2(704, 1098));
+        List<Area> tools = [new(new(394, 693), new(486, 795)), new(new(494, 693), new(598, 795))];
+        var close = new Area(new Vector2(648, 681), new Vector2(720, 695));
+        var boxes = tools.Append(close).Select(part => part.Grown(SheetPlace.Margin)).ToList();
+        var body = new Area(new Vector2(-82, 0), new Vector2(82, 184));
+        List<Area> along = [new(new(-4, -123), new(161, 61)), new(new(-49, -230), new(115, -46))];
+
+        var (foot, lens) = SheetPlace.FrameOverSheet(room, boxes, body, body.Centre, null, tools, along, [], 32, 360);
+        var at = body.Moved(foot);
+        Assert.Equal(1, lens);
+        Assert.True(room.Intersect(at) == at, $"the hut at {at} in the room {room}");
+        Assert.True(at.Min.X - room.Min.X <= room.Width / 3 + 0.5f, $"the hut from {at.Min.X:0} to {at.Max.X:0}");
+        var nearest = tools.Min(tool => Gap(tool, at));
+        Assert.True(nearest <= 32.5f, $"the nearest button {nearest:0} px from the hut");
+    }
+
     /// <summary>The distance between two boxes, nought where they meet.</summary>
     private static float Gap(Area one, Area other) =>
         Vector2.Max(Vector2.Zero, Vector2.Max(one.Min - other.Max, other.Min - one.Max)).Length();

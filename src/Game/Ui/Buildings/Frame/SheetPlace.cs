@@ -320,7 +320,8 @@ public static class SheetPlace
                     around,
                     walls: walls,
                     beside: beside,
-                    aim: across
+                    aim: across,
+                    reach: Aside(room)
                 ) is
                 { } foot
             )
@@ -342,11 +343,20 @@ public static class SheetPlace
                 Around(tools, others, signs, MostDrawOut),
                 walls: tapBox,
                 beside: beside,
-                aim: across
+                aim: across,
+                reach: Aside(room)
             ) ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
             MostDrawOut
         );
     }
+
+    /// <summary>
+    /// How far a building over an upright sheet may stand from the place it is aimed at, across and up: a third of the
+    /// room's width across, and anywhere up. Its neighbours in a crowded village may keep clear of the round buttons
+    /// only by the window's edge, and a building framed there seems left over, as the fishing hut by the shore did at
+    /// the right edge, cut by it, with the next hut along the shore before it.
+    /// </summary>
+    private static Vector2 Aside(Area room) => new(room.Width / 3, room.Height);
 
     /// <summary>
     /// Where a building stands in the open part of a wide window, beside its sheet at the side, whose round buttons
