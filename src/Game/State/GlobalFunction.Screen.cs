@@ -230,10 +230,13 @@ public sealed partial class GlobalFunction
         var (fog, hud) = (MapViewMgr.Ins, g_UIMain);
         if (fog is null || !camera.ScreenToGround(pixel, out var under))
             return 0;
-        var buttons = hud is null
-            ? []
-            : new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.AddPop_btn, hud.build_Btn };
-        var low = buttons
+        // The buttons along the foot that show: in a new colony's lessons they come after the lighthouse's sheet has
+        // framed it anew.
+        var low = (
+            hud is null
+                ? []
+                : new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.pop_Btn, hud.build_Btn }
+        )
             .Where(button => button is not null && button.Node.IsActive)
             .Select(button => button.Node.Rect.ScreenArea.Max.Y)
             .DefaultIfEmpty(0)
