@@ -471,19 +471,22 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// A new colony, whose fire is out, opens in an upright window with the lighthouse framed as if over the tallest
-    /// sheet, under the display's top, and the view below it reached out over the sea, into the mist: along the middle
-    /// of the window a third of the view under the display lay beyond the ground that shows through it. The lighthouse
-    /// stands lower, whole under the display's top, and at either end at most a tenth of that height lies in the mist.
+    /// A new colony of either chapter, whose fire is out, opens in an upright window with the lighthouse framed as if
+    /// over the tallest sheet, under the display's top, and the view below it reached out over the sea, into the mist:
+    /// along the middle of the window a third of the view under the display lay beyond the ground that shows through
+    /// it. The lighthouse stands lower, whole under the display's top, and at either end at most a tenth of that height
+    /// lies in the mist.
     /// </summary>
     [Theory]
-    [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
-    [InlineData(540, 960)]
-    public void ANewColonyOpensUprightWithTheGroundThatShowsFillingTheView(int width, int height)
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 900, 1600)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 720, 1280)]
+    public void ANewColonyOpensUprightWithTheGroundThatShowsFillingTheView(int chapter, int width, int height)
     {
-        using var game = TestGame.InChapter(1, tutorial: true);
+        using var game = TestGame.InChapter(chapter, tutorial: true);
         Screen.Size = new(width, height);
-        Scene.Load(PassSceneName.OfChapter(1));
+        Scene.Load(PassSceneName.OfChapter(chapter));
         game.Run(2);
 
         var (camera, fog) = (Camera.Main!, MapViewMgr.Ins);
