@@ -30,9 +30,22 @@ public sealed class BuildingModel(string name, int columns, int rows, params Bui
         var words = string.Concat(name.Select(c => char.IsUpper(c) ? $"_{char.ToLowerInvariant(c)}" : $"{c}"));
         foreach (var (index, look) in looks.Index())
         {
-            var picture = new ModelSource(() => look.ToNode(name));
-            catalog.AddSprite(IconBundle, $"icon{words}_{index + 1}", new Vector2(IconSize), picture);
+            var icon = $"icon{words}_{index + 1}";
+            catalog.AddSprite(IconBundle, icon, new Vector2(IconSize), new ModelSource(() => look.ToNode(name)));
+            var frozen = new ModelSource(() => Frozen(look.ToNode(name).Add(look.Icicles.ToNode("icicles"))));
+            catalog.AddSprite(IconBundle, PanelIcons.Frozen(icon), new Vector2(IconSize), frozen);
         }
+    }
+
+    /// <summary>
+    /// A look's model iced over, as its frost overlay shows it on the map. A picture's model stands in no scene, where
+    /// the overlay's coat would come on, so each renderer is frosted here.
+    /// </summary>
+    private static Node Frozen(Node model)
+    {
+        foreach (var renderer in model.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.IsFrosted = true;
+        return model;
     }
 
     /// <summary>

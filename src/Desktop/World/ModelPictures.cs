@@ -5,7 +5,9 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Beaconshore.Desktop.World;
 
-/// <summary>Takes the pictures of models that serve as icons and portraits: at noon, without snow, framed to fit.</summary>
+/// <summary>
+/// Takes the pictures of models that serve as icons and portraits: at noon, without snow unless frozen, framed to fit.
+/// </summary>
 internal sealed class ModelPictures : IDisposable
 {
     /// <summary>Drawn this many times too large and then shrunk, to smooth the edges.</summary>
@@ -35,7 +37,8 @@ internal sealed class ModelPictures : IDisposable
         _queue.Clear();
         foreach (var (renderer, mesh, place) in ModelPiece.Of(model))
             _queue.Add(
-                meshes.Get(mesh, snowy: false),
+                // A frozen building wears its snow caps in either climate, as on the map.
+                meshes.Get(mesh, snowy: renderer.IsFrosted),
                 new Instance(place, renderer.SharedMaterial.Appearance, 1, renderer.IsFrosted, renderer.Hue)
             );
 

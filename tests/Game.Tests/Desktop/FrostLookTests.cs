@@ -52,6 +52,61 @@ public sealed class FrostLookTests
     }
 
     /// <summary>
+    /// Every kind of building, drawn alone at the usual zoom in each chapter, plain and then frozen in the same place,
+    /// turns some 600 pixels or more to the pale blue of ice, in sheets on its roofs, walls and decks, rime and
+    /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
+    /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
+    /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
+    /// 177; they turn 1,700, 2,020, 2,470 and 695.
+    /// </summary>
+    [LinuxFact]
+    public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
+    {
+        using var display = new VirtualDisplay();
+        var counted = RunningProgram.Ours(null, "Playtest", "preview", "Building_*", "--look", "lv4", "--triangles");
+        string[] kinds = [.. counted.Finish().Output.Select(line => line.Split(' ')[0]).Where(name => name != "")];
+        var seen = new List<string>();
+        bool allIced = true;
+        foreach (var chapter in (string[])["1", "2"])
+        {
+            string[] common = ["--chapter", chapter, "--zoom", "2.5", "--per-page", "1"];
+            var plain = Run(display, ["preview", "Building_*", "--look", "lv4", .. common]);
+            var frozen = Run(display, ["preview", "Building_*", "--look", "lv4+Frost", .. common]);
+            Assert.Equal(kinds.Length, frozen.Count);
+            foreach (var (kind, (was, now)) in kinds.Zip(plain.Zip(frozen)))
+            {
+                var (iced, changed) = (0, 0);
+                for (int y = 0; y < was.Height; y++)
+                for (int x = 0; x < was.Width; x++)
+                {
+                    var (before, after) = (was.GetPixel(x, y), now.GetPixel(x, y));
+                    if (
+                        Math.Abs(before.Red - after.Red)
+                            + Math.Abs(before.Green - after.Green)
+                            + Math.Abs(before.Blue - after.Blue)
+                        < 60
+                    )
+                        continue;
+                    changed++;
+                    if (IsPaleIce(after) && !IsPaleIce(before))
+                        iced++;
+                }
+                was.Dispose();
+                now.Dispose();
+                // The fire's own tower never freezes.
+                if (kind == "Building_Lighthouse")
+                    continue;
+                seen.Add($"{kind} in chapter {chapter}: {iced} of {changed} changed pixels iced");
+                allIced &= iced > 600;
+            }
+        }
+        Assert.True(allIced, string.Join("; ", seen));
+
+        // The pale and cold blue of ice: greener than the shadows on snow, and paler than a blue or teal roof.
+        static bool IsPaleIce(SKColor c) => c.Blue - c.Red > 40 && c.Green - c.Red > 28 && c.Blue > 170 && c.Red > 95;
+    }
+
+    /// <summary>
     /// Ice over a building is clear: each building drawn alone, close up, plain and then frozen, in the same place, keeps
     /// the colour of its paint wherever the frozen one shows neither snow nor rime. A glaze that tinted the paint cold and
     /// a film of ice that paled it once took a quarter of its colour, so that a frozen building looked greyed out, as one

@@ -580,6 +580,22 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(PanelText.Description(camp), panel.m_BuildDes!.Value);
     }
 
+    /// <summary>The sheet's picture of a building shows it as the map does: iced over while it is frozen.</summary>
+    [Fact]
+    public void AFrozenBuildingsSheetShowsItsPictureIcedOverUntilItThaws()
+    {
+        var camp = Colony.Raise(StaticValue.m_StoneBuildID);
+        var panel = Open<UIWareHouse>(camp);
+        var plain = panel.m_BuildIcon!.Sprite!.Name;
+
+        camp.m_BuildInfoBase.g_isFrozen = true;
+        var frozen = panel.m_BuildIcon.Sprite;
+        camp.m_BuildInfoBase.g_isFrozen = false;
+
+        Assert.Equal(PanelIcons.Frozen(plain), frozen?.Name);
+        Assert.Equal(plain, panel.m_BuildIcon.Sprite?.Name);
+    }
+
     [Fact]
     public void ATaskBringsItsEntryIntoView()
     {

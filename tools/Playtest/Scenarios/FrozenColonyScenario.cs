@@ -4,8 +4,7 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A grown colony under frost, as a player meets it: at the usual zoom, drawn back as far as the wheel goes and close
-/// up, by day and by night, in each
-/// chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
+/// up, by day and by night, and the sheet of the frozen building nearest the middle, in each chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
 /// timers; no kind of the first chapter ever freezes, so there every building is frozen by hand, as the tour does.
 /// </summary>
 public sealed class FrozenColonyScenario : Scenario
@@ -86,5 +85,10 @@ public sealed class FrozenColonyScenario : Scenario
                 player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
             }
         );
+        // Its sheet's picture shows it iced over, as the map does.
+        player.Tap(nearest);
+        player.Wait(1);
+        player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} sheet");
+        player.CloseSheet();
     }
 }

@@ -34,9 +34,9 @@ float opacity(float given) {
 }
 #endif
 
-// The tint of the glaze, the cold light that its film gives, the blue of rime, and that of clear ice.
+// The tint of the glaze, the cold light that its film gives, the blue of rime, and those of clear ice, deep and thin.
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
-const vec3 ICE = vec3(.18, .5, .82);
+const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
@@ -66,7 +66,8 @@ void main() {
         // to pale the paint's dark channels, greys the paint, and a frozen building would look disabled; rime and snow
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
-        float grain = frostCorner.w, up = faceFrost.y, rime, lying, sheet = 0., rim = 0., white = .3, thick = .85;
+        float grain = frostCorner.w, up = faceFrost.y, rime, lying, sheet = 0., rim = 0., shine = 0., deep = 0.;
+        float white = .3, thick = .85;
         if (faceFrost.z > 0.) {
             // A figure is a few dozen pixels tall at the usual zoom, and the rime of a wall's foot is lost on it: on a
             // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
@@ -91,18 +92,37 @@ void main() {
             rime = max(1. - smoothstep(reach - .14, reach, at.y + grain * .08), smoothstep(.8, .93, grain) * .6);
             rime *= 1. - smoothstep(.55, .9, up);
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
-            if (slope > 0.) {
-                float pattern = valueNoise(at.xz * 4.6);
+            float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
+            if (slope > 0. || level > 0. || wall > 0.) {
+                // A sheet lies round each point of a shaken grid, ragged at its edge, so that every roof, large or
+                // small, is iced by about as much: a cut through smooth noise iced one roof a third over and left the
+                // next nearly bare. On a roof, and between the drifts on what is flat, the grid lies over the ground's
+                // plan; on a wall, where a building without a roof to speak of shows its ice, it stands in the wall,
+                // its sheets smaller and run long downwards. Each has a streak of shine across it.
+                bool roof = slope > 0. || level > 0.;
+                vec2 p = roof ? at.xz * 1.6 : vec2(at.x + at.z, at.y * .5) * 1.8, cell = floor(p), from = vec2(9);
+                for (int i = -1; i <= 1; i++)
+                    for (int j = -1; j <= 1; j++) {
+                        vec2 other = cell + vec2(i, j), off = p - other - .5 - (scatter(other) - .5) * .7;
+                        if (dot(off, off) < dot(from, from)) from = off;
+                    }
+                vec2 rough = roof ? at.xz : vec2(at.x + at.z, at.y);
+                float edge = length(from) + (valueNoise(rough * 4.) - .5) * .3 + (valueNoise(rough * 12.) - .5) * .1;
+                float size = roof ? .37 : .23;
                 // By night a sheet only glints: lit as a pale one is, it lay over the roofs like a dull grey film.
-                sheet = smoothstep(.62, .65, pattern) * slope * (1. - .6 * deepNight);
-                rim = sheet * (1. - smoothstep(.67, .71, pattern));
+                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (roof ? max(slope, level * .8) : wall) * (1. - .6 * deepNight);
+                rim = sheet * smoothstep(size - .07, size - .02, edge);
+                shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
+                deep = 1. - smoothstep(.1, size - .05, edge);
             }
             lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
-        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * thick) * (1. - lying) * (1. - sheet * .6);
+        // A sheet hides most of the paint under it: through a thin one an orange roof and the blue of ice met in grey,
+        // which passed for snow. It is clear blue in its middle and paler towards its white rim.
+        vec3 over = 1. - frost + frost * GLAZE * (1. - rime * thick) * (1. - lying) * (1. - sheet * .82);
         vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, white) * rime * thick;
-        film += ICE * sheet * .6 + SNOW * rim * .55;
+        film += mix(PALE_ICE, ICE, deep) * sheet * .82 + SNOW * (rim * .5 + shine * .9);
         vec3 added = frost * (film * (1. - lying) + SNOW * lying);
         vec3 bare = faceBare.rgb * corner.x + faceBare.a;
 #ifndef BY_DAY

@@ -26,7 +26,7 @@ public abstract class BuildingSheet : SheetPanel
     {
         m_BuildName.Value = Title;
         m_BuildDes?.Value = PanelText.Description(m_BuildingBase);
-        m_BuildIcon?.Sprite = PanelIcons.Look(m_BuildingBase);
+        m_BuildIcon?.Sprite = PanelIcons.Portrait(m_BuildingBase);
     }
 
     protected override void OnInit()

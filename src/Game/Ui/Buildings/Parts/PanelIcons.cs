@@ -12,4 +12,13 @@ public static class PanelIcons
     /// <summary>The building as it looks at its present level.</summary>
     public static Sprite? Look(BuildingBase building) =>
         building.m_DataLvInfo is { } level ? AssetMgr.Ins.LoadTexture(level.IconABName, level.Icon) : null;
+
+    /// <summary>The building's picture on its sheet: as it looks at its present level, and iced over while frozen.</summary>
+    public static Sprite? Portrait(BuildingBase building) =>
+        building.m_BuildInfoBase.g_isFrozen && building.m_DataLvInfo is { } level
+            ? AssetMgr.Ins.LoadTexture(level.IconABName, Frozen(level.Icon))
+            : Look(building);
+
+    /// <summary>The name of the picture of a building's look under frost, beside that of its plain look.</summary>
+    public static string Frozen(string icon) => $"{icon}_frozen";
 }
