@@ -30,6 +30,17 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
         Assert.True(GlobalFunction.GetPropMaxTotalCreat(item) >= rate);
     }
 
+    /// <summary>
+    /// The time away reads in one form, each figure with its unit after a space: "27732h 4 min" mixed the two on the
+    /// welcome back, where a whole number of hours reads as the longest time does.
+    /// </summary>
+    [Theory]
+    [InlineData(252, "4 h 12 min")]
+    [InlineData(240, "4 h")]
+    [InlineData(12, "12 min")]
+    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string shown) =>
+        Assert.Equal(shown, UIOutline.GetTimeStr(minutes));
+
     [Fact]
     public void AColonyWithoutFoodStillEarnsTheFloorForTheCountedTimeAtTheRatioOfTheWholeAbsence()
     {
