@@ -57,6 +57,14 @@ public sealed partial class GlobalFunction
     public void SetCameraMove(Node target, Vector2 viewPoint, Action? onArrived = null) =>
         GlideCamera(target.Position, viewPoint, onArrived).Unscaled();
 
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the point half way between two things shows at a point
+    /// of the view, so that both are in sight.
+    /// </summary>
+    /// <param name="viewPoint">Shares of the window's width and height, from its bottom left.</param>
+    public void SetCameraMove(Node target, Node alongside, Vector2 viewPoint, Action? onArrived = null) =>
+        GlideCamera(Vector3.Lerp(target.Position, alongside.Position, 0.5f), viewPoint, onArrived).Unscaled();
+
     /// <summary>The move to the centre on game time.</summary>
     public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
 

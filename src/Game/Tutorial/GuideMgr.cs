@@ -84,6 +84,23 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
     public void MoveCamera(Node target, Action onArrived) =>
         AddWaitEvent(CameraPause, () => GlobalFunction.Ins.SetCameraMove(target, onArrived));
 
+    /// <summary>
+    /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;
+    /// but where a conversation stands at the right of a wide window, the thing and another beside it are framed together
+    /// in the part that the conversation leaves open.
+    /// </summary>
+    public void MoveCamera(Node target, Node alongside, Action onArrived) =>
+        AddWaitEvent(
+            CameraPause,
+            () =>
+            {
+                if (SheetPlace.AtSide)
+                    GlobalFunction.Ins.SetCameraMove(target, alongside, SheetPlace.OpenMiddle, onArrived);
+                else
+                    GlobalFunction.Ins.SetCameraMove(target, onArrived);
+            }
+        );
+
     internal static void MarkDone(GuideStep step) => PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = true;
 
     internal static void Report(GuideStep step)

@@ -102,6 +102,10 @@ internal sealed class GuideProcess(
 
     public void MoveCamera(Component target, Action? then = null) => GuideMgr.Ins.MoveCamera(target.Node, then ?? Next);
 
+    /// <summary>Frames a thing, and in a wide window another beside it too, before going on.</summary>
+    public void MoveCamera(Component target, Component alongside) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next);
+
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
     public void SetDialogBoxText(int lines) => Speak(box: 0, lines);
 

@@ -106,6 +106,28 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.All(buttons, button => Assert.Equal(1, button.Require<CanvasGroup>().Alpha));
     }
 
+    /// <summary>
+    /// No button of the display's foot shows cut by the tasks: upright, a stage with fewer rows leaves the panel short,
+    /// and the tasks' own button in the corner stood half under its lower edge while the rest had faded.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void NoButtonOfTheFootShowsUnderTheTasks(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var tasks = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        Game.Run(1);
+
+        Node[] drawn = [tasks.m_WindowTran, tasks.Close1_Btn.Node];
+        var shown = Hud
+            .Down_Obj.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive)
+            .Where(button => drawn.Any(part => part.Rect.ScreenArea.Overlaps(button.Node.Rect.ScreenArea)))
+            .Where(button => button.Node.GetComponentInParent<CanvasGroup>() is not { Alpha: 0 })
+            .Select(button => $"{button.Node} at {button.Node.Rect.ScreenArea}");
+        Assert.Empty(shown);
+    }
+
     /// <summary>The display's buttons on show in the groups that give way to an open sheet, menu or list.</summary>
     private static List<Node> ButtonsThatGiveWay() =>
         Hud

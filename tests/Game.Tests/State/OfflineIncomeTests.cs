@@ -30,6 +30,18 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
         Assert.True(GlobalFunction.GetPropMaxTotalCreat(item) >= rate);
     }
 
+    /// <summary>
+    /// The time away reads in one form, each figure with its unit after a space: "27732h 4 min" mixed the two on the
+    /// welcome back, where a whole number of hours reads as the longest time does. An hour's figure keeps its unit on
+    /// its line (a space that does not break), where "4 h" ends one of the welcome's lines.
+    /// </summary>
+    [Theory]
+    [InlineData(252, "4\u00a0h 12 min")]
+    [InlineData(240, "4\u00a0h")]
+    [InlineData(12, "12 min")]
+    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string shown) =>
+        Assert.Equal(shown, UIOutline.GetTimeStr(minutes));
+
     [Fact]
     public void AColonyWithoutFoodStillEarnsTheFloorForTheCountedTimeAtTheRatioOfTheWholeAbsence()
     {

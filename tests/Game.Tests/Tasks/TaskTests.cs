@@ -665,4 +665,31 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(selects ? homes[upgraded] : null, selected);
         Assert.Equal(!selects, IsToastShowing);
     }
+
+    /// <summary>
+    /// A task to raise a building to a level keeps the level with the word before it: "Upgrade Wood Camp to Lv.2"
+    /// broke before "Lv.2", which stood alone on the row's second line. Every such row of the first chapter, in a
+    /// row of the panel, wide and upright.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AnUpgradesLevelNeverStandsAloneOnALine(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var text = UIMgr.Ins.ShowUI<UITaskPanel>()!.Rows[0].TaskDescText;
+        var upgrades = Task_DataGetter.GetData(1)!.DataArray.Where(row => row.Kind == TaskType.UpgradeBuild).ToList();
+        Assert.NotEmpty(upgrades);
+        List<string> alone = [];
+        foreach (var row in upgrades)
+        {
+            text.Value = TaskWording.Describe(row);
+            var lines = text.Lines();
+            alone.AddRange(
+                from line in lines
+                where lines.Count > 1 && line.Words.Trim().StartsWith("Lv.", StringComparison.Ordinal)
+                select $"{row.ID}: \"{text.Value}\" as {string.Join(" / ", lines.Select(each => each.Words))}"
+            );
+        }
+        Assert.True(alone.Count == 0, string.Join("; ", alone));
+    }
 }

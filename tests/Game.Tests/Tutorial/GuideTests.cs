@@ -237,6 +237,56 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         Assert.InRange(Vector2.Distance(Canvas.FromWorld(camp.Node.Position), Canvas.Size / 2), 0, 5);
     }
 
+    /// <summary>
+    /// The talk by the beached boat in a wide window, with all three of its lines up: the boat and the lighthouse above
+    /// it both stand clear of the display's counters, of the lines, and of the window's edge. With the boat in the
+    /// middle of the view the lighthouse stood under the counters at the top right.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void TheTalkByTheBoatShowsTheBoatAndTheLighthouseInTheOpen(int width, int height)
+    {
+        _game.InWindow(width, height);
+        StartAt(GuideStep.Build_lieren);
+        Wait(() => Layer is { DialogBG_obj.IsActive: true });
+        for (var taps = 0; Layer!.Boxes.Count(box => box.Node.IsActive) < 3; taps++)
+        {
+            Assert.True(taps < 20, "The talk stops short of its third line.");
+            Layer.Bg_btn.Clicked.Raise();
+            _game.Run(seconds: 0.3);
+        }
+        _game.Run(seconds: 1);
+
+        var bar = GlobalFunction.g_UIMain!.m_TopBar;
+        var covers = (
+            from part in (Node[])[bar, .. bar.Children]
+            where part.IsActive
+            select ($"the counters at {part.Rect.ScreenArea}", part.Rect.ScreenArea)
+        )
+            .Concat(
+                from box in Layer.Boxes
+                where box.Node.IsActive
+                let line = box.GuideDec_Text.Node.Parent!.Rect.ScreenArea
+                select ($"a line at {line}", line)
+            )
+            .ToList();
+        var window = new Area(Vector2.Zero, Screen.Size);
+        List<string> hidden = [];
+        foreach (var building in (BuildingBase[])[BuildingMgr.Ins.m_BoatBuild, BuildingMgr.Ins.m_LightHouseBuild])
+        {
+            var seen = GuidePointer.OutlineOf(building.Node);
+            if (window.Intersect(seen) != seen)
+                hidden.Add($"{building} at {seen} off the window");
+            hidden.AddRange(
+                from cover in covers
+                where !cover.Item2.Intersect(seen).IsEmpty
+                select $"{building} at {seen} under {cover.Item1}"
+            );
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
     [Fact]
     public void AGuideLeftWaitingAtASceneStartIsNotQueuedAgainAndTheFirstCheckComesHalfASecondLater()
     {

@@ -73,7 +73,9 @@ internal sealed partial class HudTemplate : IContentSet
             Stack(build).Sized(160)
         );
         return Overlay(
-                tasks.Pin(Align.BottomLeft, Margin, 24),
+                // The corner's button gives way as the others do: upright, the tasks' panel over a short stage ends
+                // half way down it.
+                Group(tasks).Pin(Align.BottomLeft, Margin, 24).With(new SheetGiveWay()),
                 everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24).With(new SheetGiveWay())
             )
             .Ref(out hud.Down_Obj);

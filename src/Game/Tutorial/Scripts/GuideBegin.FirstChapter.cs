@@ -46,7 +46,14 @@ public sealed partial class GuideBegin
                 guide.Clear().AddWaitEvent(LongPause, () => guide.Jump(building));
                 break;
             case 0:
-                guide.Clear().AddWaitEvent(LongPause, () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild));
+                // The talk is of the boat and of the pines up the slope behind the lighthouse: in a wide window the
+                // lighthouse stood under the counters at the top right while the boat was in the middle.
+                guide
+                    .Clear()
+                    .AddWaitEvent(
+                        LongPause,
+                        () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild, alongside: Lighthouse)
+                    );
                 break;
             case 1:
                 guide.SetDialogBoxText(lines: 3);
