@@ -94,6 +94,18 @@ internal sealed class TextBlock
         return Size;
     }
 
+    /// <summary>How many glyphs the text draws: one for each of its characters but spaces and line feeds.</summary>
+    public int GlyphCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var character in _characters)
+                count += character.CodePoint > ' ' ? 1 : 0;
+            return count;
+        }
+    }
+
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
 
     /// <summary>
