@@ -113,6 +113,28 @@ public sealed class ChineseWrapsTests : IDisposable
     }
 
     /// <summary>
+    /// Of two lines that each end at a stop filling half the width, the one that ends a sentence reads better than the one
+    /// that ends at a comma inside the next: "…人人有屋住。" over "虽然不多，却是个开始。", not "…虽然不多，" over
+    /// "却是个开始。", as the story's card after the lessons read.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "一团火，一锅汤，人人有屋住。虽然不多，却是个开始。从现在起，这片海岸就交给你了。",
+        19,
+        "一团火，一锅汤，人人有屋住。|虽然不多，却是个开始。|从现在起，这片海岸就交给你了。"
+    )]
+    [InlineData(
+        "你不在时，大家都很安全。离开久一些，他们还会为你收集物资。",
+        20,
+        "你不在时，大家都很安全。|离开久一些，他们还会为你收集物资。"
+    )]
+    public void ALineEndsAtTheEndOfASentenceRatherThanAtAComma(string value, int characters, string expected)
+    {
+        WholeWords.Set([], []);
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
+    /// <summary>
     /// A line ends inside a clause where it leaves at least three characters of it on either side, the little words that
     /// close it, as the "的" of "回来的。", left uncounted: not "…结成了" over "冰。这里…", "…其余的" over "一切。你们…" or
     /// "…一座将熄的" over "灯塔。四周…". And it never ends after a word that leans on the next, as "…每天能" over
@@ -130,7 +152,7 @@ public sealed class ChineseWrapsTests : IDisposable
         "风暴折断了桅杆，潮水卷走了其余的一切。你们几个人蹚水上岸，头顶是一座将熄的灯塔。四周，迷雾正在逼近。",
         16,
         "",
-        "风暴折断了桅杆，潮水卷走了|其余的一切。你们几个人蹚水上岸，|头顶是一座将熄的灯塔。四周，|迷雾正在逼近。"
+        "风暴折断了桅杆，潮水卷走了|其余的一切。你们几个人蹚水上岸，|头顶是一座将熄的灯塔。|四周，迷雾正在逼近。"
     )]
     [InlineData(
         "风暴折断了桅杆，潮水卷走了其余的一切。你们几个人蹚水上岸，头顶是一座将熄的灯塔。四周，迷雾正在逼近。",

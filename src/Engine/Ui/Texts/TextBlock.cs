@@ -323,16 +323,21 @@ internal sealed class TextBlock
     private const string LeansOnTheLast = "的了们吗呢吧啊";
 
     /// <summary>
-    /// What a line that does not end a paragraph costs a tidy plan by where it ends: nothing at a stop where it fills
-    /// half the width; one where it fills two fifths of it and ends a clause, as "开采并储存铁矿，" over "需建在锈红色矿脉上。"
-    /// does; and two elsewhere, as "…，需建" over "在锈红色…" does even by a little word. A stop that leaves less on the line
+    /// What a line that does not end a paragraph costs a tidy plan by where it ends: nothing at the end of a sentence
+    /// where it fills half the width, and one at another stop there, so that "…人人有屋住。" over "虽然不多，却是个开始。"
+    /// reads before "…虽然不多，" over "却是个开始。"; two where it fills two fifths of it and ends a clause, as
+    /// "开采并储存铁矿，" over "需建在锈红色矿脉上。" does; and three elsewhere, as "…，需建" over "在锈红色…" does even by a
+    /// little word. A stop that leaves less on the line
     /// reads as a line that stopped short, and the first of two sentences, "建造食堂。", keeps the next one's start; the
     /// comma of a list, "采集、作物和矿石", is no end of a clause.
     /// </summary>
     private static long StopCost(bool atAStop, int last, float inked, float width) =>
-        atAStop && inked >= width / 2 ? 0
-        : atAStop && inked >= width * 2 / 5 && EndsAClause.Contains((char)last) ? 1
-        : 2;
+        atAStop && inked >= width / 2 ? (EndsASentence.Contains((char)last) ? 0 : 1)
+        : atAStop && inked >= width * 2 / 5 && EndsAClause.Contains((char)last) ? 2
+        : 3;
+
+    /// <summary>The stops that end a sentence, a better end of a line than a comma.</summary>
+    private const string EndsASentence = "。！？";
 
     /// <summary>The stops that end a sentence or a clause.</summary>
     private const string EndsAClause = "，。！？；：";
