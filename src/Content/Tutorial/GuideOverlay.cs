@@ -110,7 +110,7 @@ internal sealed class GuideOverlay : IContentSet
             Plate(null).Tint(Night).Cover(),
             Column(
                     Icon(out panel.GuQing_Image, sprite: Picture(NovicGuidePanel.ShoreStory)).Sized(600, 380),
-                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(680),
+                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(700),
                     Space(30),
                     Prompt(out _, Texts.Tutorial.TapToContinue)
                 )

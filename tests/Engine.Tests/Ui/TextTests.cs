@@ -138,6 +138,31 @@ public sealed class TextTests : CanvasFixture
         );
     }
 
+    /// <summary>
+    /// A text with an unseen rest draws only its own characters, and each where the whole text puts it: typed out, the
+    /// start of a line no longer stands on the line before until the next character pushes it down, as "派个" did under
+    /// "我这把老骨头搬不动柴了。", and the lines do not climb as a second one begins.
+    /// </summary>
+    [Fact]
+    public void ATextWithAnUnseenRestDrawsItsCharactersWhereTheWholeTextPutsThem()
+    {
+        const string whole = "我这把老骨头搬不动柴了。派个人去照看灯塔吧。";
+        var text = new Text
+        {
+            Value = whole,
+            FontSize = 20,
+            Wrap = true,
+        };
+        Box(325, 300, text).Enter(Root);
+        var placed = Draw().Glyphs.ToArray().Select(glyph => (glyph.CodePoint, glyph.Origin)).ToArray();
+
+        foreach (var typed in (int[])[3, 13, 14])
+        {
+            (text.Value, text.Unseen) = (whole[..typed], whole[typed..]);
+            Assert.Equal(placed[..typed], Draw().Glyphs.ToArray().Select(glyph => (glyph.CodePoint, glyph.Origin)));
+        }
+    }
+
     [Fact]
     public void TagsNestAndFadeWithTheText()
     {

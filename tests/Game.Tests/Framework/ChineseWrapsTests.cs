@@ -112,6 +112,73 @@ public sealed class ChineseWrapsTests : IDisposable
         Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
     }
 
+    /// <summary>
+    /// Of two lines that each end at a stop filling half the width, the one that ends a sentence reads better than the one
+    /// that ends at a comma inside the next: "…人人有屋住。" over "虽然不多，却是个开始。", not "…虽然不多，" over
+    /// "却是个开始。", as the story's card after the lessons read.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "一团火，一锅汤，人人有屋住。虽然不多，却是个开始。从现在起，这片海岸就交给你了。",
+        19,
+        "一团火，一锅汤，人人有屋住。|虽然不多，却是个开始。|从现在起，这片海岸就交给你了。"
+    )]
+    [InlineData(
+        "你不在时，大家都很安全。离开久一些，他们还会为你收集物资。",
+        20,
+        "你不在时，大家都很安全。|离开久一些，他们还会为你收集物资。"
+    )]
+    public void ALineEndsAtTheEndOfASentenceRatherThanAtAComma(string value, int characters, string expected)
+    {
+        WholeWords.Set([], []);
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
+    /// <summary>
+    /// A line ends inside a clause where it leaves at least three characters of it on either side, the little words that
+    /// close it, as the "的" of "回来的。", left uncounted: not "…结成了" over "冰。这里…", "…其余的" over "一切。你们…" or
+    /// "…一座将熄的" over "灯塔。四周…". And it never ends after a word that leans on the next, as "…每天能" over
+    /// "带回…", nor before one that leans on the last, nor between a character and its repeat, as "一个" over "个回来的。",
+    /// even where a listed word ends there.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "海图指向北方，直到浪花在帆上结成了冰。这里也立着一座灯塔，等着有人把它点亮。",
+        17,
+        "",
+        "海图指向北方，|直到浪花在帆上结成了冰。这里也立着|一座灯塔，等着有人把它点亮。"
+    )]
+    [InlineData(
+        "风暴折断了桅杆，潮水卷走了其余的一切。你们几个人蹚水上岸，头顶是一座将熄的灯塔。四周，迷雾正在逼近。",
+        16,
+        "",
+        "风暴折断了桅杆，潮水卷走了|其余的一切。你们几个人蹚水上岸，|头顶是一座将熄的灯塔。|四周，迷雾正在逼近。"
+    )]
+    [InlineData(
+        "风暴折断了桅杆，潮水卷走了其余的一切。你们几个人蹚水上岸，头顶是一座将熄的灯塔。四周，迷雾正在逼近。",
+        20,
+        "",
+        "风暴折断了桅杆，潮水卷走了其余的一切。|你们几个人蹚水上岸，头顶是|一座将熄的灯塔。四周，迷雾正在逼近。"
+    )]
+    [InlineData("我这就出发。他们会循着灯光一个个回来的。", 17, "回来", "我这就出发。他们会循着灯光|一个个回来的。")]
+    [InlineData("我这就出发。他们会循着灯光一个个回来的。", 15, "一个", "我这就出发。他们会循着灯光|一个个回来的。")]
+    [InlineData(
+        "建一座猎人屋吧。每个猎人每天能带回两大袋。",
+        8,
+        "带回",
+        "建一座猎人屋吧。|每个猎人每天|能带回两大袋。"
+    )]
+    public void ALineEndsInsideAClauseOnlyWhereAWordEndsWithThreeCharactersOfItOnEitherSide(
+        string value,
+        int characters,
+        string common,
+        string expected
+    )
+    {
+        WholeWords.Set([], common.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
     private IReadOnlyList<(string Words, bool Wraps)> LinesAt(string value, int characters)
     {
         _text.Value = value;

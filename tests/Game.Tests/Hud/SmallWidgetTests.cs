@@ -51,6 +51,24 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal(("Light the fire.", true), (box.GuideDec_Text.Value, box.StopPrintText()));
     }
 
+    /// <summary>
+    /// A line being typed breaks as the whole line will: "我这把老骨头搬不动柴了。派个" does not stand on one line
+    /// before "派个" drops to the next.
+    /// </summary>
+    [Fact]
+    public void ALineBeingTypedBreaksAsTheWholeLineWill()
+    {
+        var text = Node.Create("line").AddComponent(new Text { FontSize = 20, Wrap = true });
+        text.Node.Rect.Size = new(325, 300);
+        var box = Node.Create("box").AddComponent(new DialogBoxItem { GuideDec_Text = text });
+        box.BeginSetTextDec("我这把老骨头搬不动柴了。派个人去照看灯塔吧。", speaker: 0);
+        _game.Run(0.72);
+        var typed = text.Lines().Select(line => line.Words).ToList();
+
+        box.StopPrintText();
+        Assert.Equal(text.Lines().Select(line => line.Words), typed);
+    }
+
     [Fact]
     public void EachOfTheFourSpeakersIsShownUnderHisOwnName()
     {

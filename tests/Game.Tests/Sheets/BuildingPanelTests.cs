@@ -324,6 +324,22 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(["-2s", "+1"], changes);
     }
 
+    /// <summary>Each row of what the next level changes sets its label off with its language's own colon.</summary>
+    [Theory]
+    [InlineData(3, ": </color>")]
+    [InlineData(1, "：</color>")]
+    public void ANextLevelsRowsSetTheirLabelsOffWithTheLanguagesColon(int language, string colon)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        home.g_NextDataLvInfo!.PeopleCap = home.m_DataLvInfo!.PeopleCap + 1;
+
+        var rows = Open<HomeBuild>(home).Node.GetComponentsInChildren<UpLvPropertyItem>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(colon, row.m_ShowDes.Value));
+    }
+
     [Fact]
     public void AHomesBedsShowTheHeadsOfThoseWhoSleepInThem()
     {

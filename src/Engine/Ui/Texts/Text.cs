@@ -19,6 +19,18 @@ public sealed class Text : Graphic, ISizedContent
         set => Change(ref field, value ?? "");
     } = "";
 
+    /// <summary>
+    /// Text that follows the value unseen, tags and all: the value's characters stand where they will once the rest is
+    /// there, so that a text typed out character by character neither moves a word to the next line nor climbs as
+    /// its lines grow.
+    /// </summary>
+    [AllowNull]
+    public string Unseen
+    {
+        get;
+        set => Change(ref field, value ?? "");
+    } = "";
+
     public float FontSize
     {
         get;
@@ -170,7 +182,13 @@ public sealed class Text : Graphic, ISizedContent
         _cache ??= new();
         if (!_cache.IsParsed)
         {
-            _cache.Block.SetText(Value, UpperCase, Weight, FontSize, TagScale);
+            _cache.Seen = int.MaxValue;
+            if (Unseen.Length > 0)
+            {
+                _cache.Block.SetText(Value, UpperCase, Weight, FontSize, TagScale);
+                _cache.Seen = _cache.Block.GlyphCount;
+            }
+            _cache.Block.SetText(Unseen.Length > 0 ? Value + Unseen : Value, UpperCase, Weight, FontSize, TagScale);
             (_cache.IsParsed, _cache.PlacedFor, _cache.Width) = (true, null, null);
         }
         return _cache;
@@ -190,6 +208,8 @@ public sealed class Text : Graphic, ISizedContent
                 break;
         }
         cache.Block.Place(box, Align, color, cache.Glyphs);
+        if (cache.Seen < cache.Glyphs.Count)
+            cache.Glyphs.RemoveRange(cache.Seen, cache.Glyphs.Count - cache.Seen);
         cache.PlacedFor = (box, color, words);
         return cache;
     }
@@ -203,6 +223,9 @@ public sealed class Text : Graphic, ISizedContent
         public bool Fits;
         public float Extent;
         public float Scale = 1;
+
+        /// <summary>How many of the glyphs the value draws, before those of the unseen rest.</summary>
+        public int Seen = int.MaxValue;
 
         /// <summary>The width on one line at full size, kept until the text changes.</summary>
         public float? Width;

@@ -18,8 +18,9 @@ internal sealed class TextBlock
     // What a plan of a paragraph's lines costs, from the weightiest: each line, each name cut, each common word cut, each
     // line of one character or figure and its stops, a last line that begins where no word is known to begin (only
     // where full lines would leave two characters on it), each line of two characters, each line that ends between two
-    // ideographs where no word is known to end or begin, and each line that does not end at a stop that fills half of
-    // it, or less where the stop ends a clause and fills two fifths (StopCost). Each weighs more than any number of the lighter ones that a
+    // ideographs where no word is known to end or begin, each line that ends inside a clause two characters or fewer
+    // from either of its ends, and each line that does not end at a stop that fills half of it, or less where the stop
+    // ends a clause and fills two fifths (StopCost). Each weighs more than any number of the lighter ones that a
     // paragraph can hold.
     private const long LineCost = 1L << 40;
     private const long NameCutCost = 1L << 30;
@@ -28,6 +29,7 @@ internal sealed class TextBlock
     private const long UnknownStartCost = 1L << 17;
     private const long PairCost = 1L << 16;
     private const long UnknownEndCost = 1L << 8;
+    private const long StrandCost = 1L << 6;
     private const long Unplanned = long.MaxValue;
 
     /// <summary>What cutting a word costs a plan, by its weight.</summary>
@@ -90,6 +92,18 @@ internal sealed class TextBlock
         for (int start = 0, end; start <= _characters.Count; start = end + 1)
             BreakParagraph(start, end = ParagraphEnd(start), width);
         return Size;
+    }
+
+    /// <summary>How many glyphs the text draws: one for each of its characters but spaces and line feeds.</summary>
+    public int GlyphCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var character in _characters)
+                count += character.CodePoint > ' ' ? 1 : 0;
+            return count;
+        }
     }
 
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
@@ -229,8 +243,7 @@ internal sealed class TextBlock
             _afterStop[i + 1] = Stops.Contains((char)code);
         }
         if (tidy)
-            for (var i = start + 1; i < end; i++)
-                _endCosts[i] = EndsAWord(i) ? 0 : UnknownEndCost;
+            MarkEndCosts(start, end);
         _plan[end] = 0;
         for (var from = end - 1; from >= start; from--)
         {
@@ -270,16 +283,61 @@ internal sealed class TextBlock
     }
 
     /// <summary>
-    /// What a line that does not end a paragraph costs a tidy plan by where it ends: nothing at a stop where it fills
-    /// half the width; one where it fills two fifths of it and ends a clause, as "开采并储存铁矿，" over "需建在锈红色矿脉上。"
-    /// does; and two elsewhere, as "…，需建" over "在锈红色…" does even by a little word. A stop that leaves less on the line
+    /// Marks what a line that ended before each character of a paragraph would cost a tidy plan for where it ends inside
+    /// its clause: the more where no word is known to end there (<see cref="EndsAWord"/>), and the less where it leaves
+    /// two characters of the clause or fewer on either side, away from the rest: "…，需建" over "在锈红色矿脉上。",
+    /// "…结成了" over "冰。这里…", "…其余的" over "一切。你们…". The little words that close a clause, as the "的" of
+    /// "回来的。", lean on what they close and do not count: "…一个个" over "回来的。" leaves two.
+    /// </summary>
+    private void MarkEndCosts(int start, int end)
+    {
+        for (int i = start + 1, clause = start; i < end; i++)
+        {
+            clause = _afterStop[i] ? i : clause;
+            _endCosts[i] = (EndsAWord(i) ? 0 : UnknownEndCost) + (i - clause is > 0 and <= 2 ? StrandCost : 0);
+        }
+        for (int i = end - 1, close = end; i > start; i--)
+        {
+            if (Stops.Contains((char)_characters[i].CodePoint))
+                close = i;
+            if (_afterStop[i] || close - i > 2 + ClosingWords(i, close))
+                continue;
+            if (_endCosts[i] % UnknownEndCost < StrandCost)
+                _endCosts[i] += StrandCost;
+        }
+    }
+
+    /// <summary>How many of the little words that close a clause stand at its end, before its stop, and after a character.</summary>
+    private int ClosingWords(int after, int close)
+    {
+        var count = 0;
+        while (close - count - 1 > after && LeansOnTheLast.Contains((char)_characters[close - count - 1].CodePoint))
+            count++;
+        return count;
+    }
+
+    /// <summary>
+    /// Little words that belong to what comes before them, so that a line that begins with one leaves it fallen off the
+    /// line before: "将熄|的灯塔", "其余|的一切"; and at the end of a clause, "回来的。", "住满了。", "好吗？".
+    /// </summary>
+    private const string LeansOnTheLast = "的了们吗呢吧啊";
+
+    /// <summary>
+    /// What a line that does not end a paragraph costs a tidy plan by where it ends: nothing at the end of a sentence
+    /// where it fills half the width, and one at another stop there, so that "…人人有屋住。" over "虽然不多，却是个开始。"
+    /// reads before "…虽然不多，" over "却是个开始。"; two where it fills two fifths of it and ends a clause, as
+    /// "开采并储存铁矿，" over "需建在锈红色矿脉上。" does; and three elsewhere, as "…，需建" over "在锈红色…" does even by a
+    /// little word. A stop that leaves less on the line
     /// reads as a line that stopped short, and the first of two sentences, "建造食堂。", keeps the next one's start; the
     /// comma of a list, "采集、作物和矿石", is no end of a clause.
     /// </summary>
     private static long StopCost(bool atAStop, int last, float inked, float width) =>
-        atAStop && inked >= width / 2 ? 0
-        : atAStop && inked >= width * 2 / 5 && EndsAClause.Contains((char)last) ? 1
-        : 2;
+        atAStop && inked >= width / 2 ? (EndsASentence.Contains((char)last) ? 0 : 1)
+        : atAStop && inked >= width * 2 / 5 && EndsAClause.Contains((char)last) ? 2
+        : 3;
+
+    /// <summary>The stops that end a sentence, a better end of a line than a comma.</summary>
+    private const string EndsASentence = "。！？";
 
     /// <summary>The stops that end a sentence or a clause.</summary>
     private const string EndsAClause = "，。！？；：";
@@ -332,15 +390,27 @@ internal sealed class TextBlock
     /// <summary>
     /// Whether a word is known to end before a character, so that a line may end there without cutting one: after a
     /// stop, at a whole word's edge, by a figure or a mark, or next to one of the little words that stand between
-    /// others, as after "的" or "了" and before "和" or "都", which no list needs to name.
+    /// others, as after "的" or "了" and before "和" or "都", which no list needs to name. Never after a word that leans
+    /// on the next, as "能" on "带回" or "把" on what it takes, nor before one that leans on the last, as "的" or "了"
+    /// (<see cref="LeansOnTheLast"/>), nor between a character and its repeat, as in "一个个".
     /// </summary>
-    private bool EndsAWord(int at) =>
-        _afterStop[at]
-        || _wordEdge[at]
-        || !IsIdeograph(_characters[at - 1].CodePoint)
-        || !IsIdeograph(_characters[at].CodePoint)
-        || EndsWords.Contains((char)_characters[at - 1].CodePoint)
-        || BeginsWords.Contains((char)_characters[at].CodePoint);
+    private bool EndsAWord(int at)
+    {
+        var (before, after) = (_characters[at - 1].CodePoint, _characters[at].CodePoint);
+        return _afterStop[at]
+            || !IsIdeograph(before)
+            || !IsIdeograph(after)
+            || before != after
+                && !LeansOnTheNext.Contains((char)before)
+                && !LeansOnTheLast.Contains((char)after)
+                && (_wordEdge[at] || EndsWords.Contains((char)before) || BeginsWords.Contains((char)after));
+    }
+
+    /// <summary>
+    /// Little words that belong to what follows them, so that a line that ends after one leaves it hanging: the words
+    /// of can and will before a deed, "每天能|带回", and those that take what comes after them, "把|木材", "给|塔火".
+    /// </summary>
+    private const string LeansOnTheNext = "能会可把被让给从对向往";
 
     /// <summary>
     /// Little words after which another word begins: "大家的|晚饭", "起火了|快去", and the words of place and time that

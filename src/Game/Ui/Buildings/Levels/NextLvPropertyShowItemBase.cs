@@ -138,7 +138,10 @@ public abstract class NextLvPropertyShowItemBase : Component
             return;
         }
         row.Show().Node.MoveToLast();
-        row.SetText(LanguageMgr.GetNewTranstion(label) + ": ", PanelText.Change(change) + unit);
+        row.SetText(
+            LanguageMgr.GetNewTranstion(Texts.Sheets.Labelled, LanguageMgr.GetNewTranstion(label)),
+            PanelText.Change(change) + unit
+        );
         if (icon is not null)
             row.SetIcon(icon);
     }

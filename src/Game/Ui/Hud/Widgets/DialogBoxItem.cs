@@ -57,5 +57,12 @@ public sealed class DialogBoxItem : Component
             LanguageMgr.SetTranstion(label, name);
     }
 
-    private void TypeUpTo(int length) => (GuideDec_Text.Value, _typed, nowTime) = (descText[..length], length, 0);
+    /// <summary>The rest of the line waits unseen in its place, so that what is typed stands where the whole line puts it.</summary>
+    private void TypeUpTo(int length) =>
+        (GuideDec_Text.Value, GuideDec_Text.Unseen, _typed, nowTime) = (
+            descText[..length],
+            descText[length..],
+            length,
+            0
+        );
 }
