@@ -121,6 +121,15 @@ public sealed class GameWindow : IDisposable
         set => ModelShaders.FlatViewsApart = value;
     }
 
+    /// <summary>Whether the solid pass leaves out what its box shows to lie beyond the view, as it does unless the
+    /// environment says otherwise (see <see cref="WorldRenderer.BoxesAlone"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool BoxesAlone
+    {
+        get => WorldRenderer.BoxesAlone;
+        set => WorldRenderer.BoxesAlone = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -60,6 +60,33 @@ internal readonly struct View
     }
 
     /// <summary>
+    /// Whether any of a box, square to its own axes and placed by the rows of <paramref name="place"/>, may be in view.
+    /// A view without perspective tells it by the box's own reach across the view, which for a long wall or a house
+    /// seen along a diagonal is well inside the sphere round it; a view with perspective answers by that sphere.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool SeesBox(in Matrix4x4 place, Vector3 min, Vector3 max)
+    {
+        var (middle, half) = ((min + max) / 2, (max - min) / 2);
+        var centre = Vector3.Transform(middle, place);
+        var (x, y, z) = (
+            new Vector3(place.M11, place.M12, place.M13),
+            new Vector3(place.M21, place.M22, place.M23),
+            new Vector3(place.M31, place.M32, place.M33)
+        );
+        if (_spread != Vector2.Zero)
+            return Sees(centre, (x * half.X).Length() + (y * half.Y).Length() + (z * half.Z).Length());
+        var offset = centre - _eye;
+        return MathF.Abs(Vector3.Dot(offset, Right)) < _half.X + Reach(Right)
+            && MathF.Abs(Vector3.Dot(offset, Up)) < _half.Y + Reach(Up);
+
+        float Reach(Vector3 across) =>
+            MathF.Abs(Vector3.Dot(x, across)) * half.X
+            + MathF.Abs(Vector3.Dot(y, across)) * half.Y
+            + MathF.Abs(Vector3.Dot(z, across)) * half.Z;
+    }
+
+    /// <summary>
     /// Whether any of what a sphere sweeps through, moved along a way, may be in view: where a shadow thrown by it
     /// may fall. It may answer yes for a sweep that passes just by a corner of the view; a view in perspective always
     /// answers yes.

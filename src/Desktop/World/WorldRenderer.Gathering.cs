@@ -28,6 +28,28 @@ internal sealed partial class WorldRenderer
     private const float CoarseBelow = 40;
 
     /// <summary>
+    /// Whether the solid pass leaves out what its box shows to lie wholly beyond the view, where the sphere round it
+    /// reaches in, as it does unless the environment sets <c>BEACONSHORE_BOXES</c> to 0; a measurement draws in turn
+    /// with and without.
+    /// </summary>
+    public static bool BoxesAlone { get; set; } = Environment.GetEnvironmentVariable(BoxesVariable) is not "0";
+
+    internal const string BoxesVariable = "BEACONSHORE_BOXES";
+
+    /// <summary>Whether what is queued for the pass is judged by its box as well: the solid pass and the terrain. An
+    /// outline reaches a few pixels beyond its mesh, and the translucent passes draw little.</summary>
+    private static bool Boxed(Pass pass, Appearance look) =>
+        BoxesAlone && pass is (Pass.Solid or Pass.Ground or Pass.Sea) && !look.IsCovering;
+
+    /// <summary>Whether any of the box that holds the mesh's faces, grown by how far they sway, may be in view.</summary>
+    private bool SeesBox(Mesh mesh, GpuMesh uploaded, in Matrix4x4 place)
+    {
+        var (min, max) = mesh.Extent;
+        var sway = new Vector3(uploaded.MostSway * 1.01f);
+        return _view.SeesBox(place, min - sway, max + sway);
+    }
+
+    /// <summary>
     /// A thing whose bounds' radius covers less of a pixel than this is not drawn, nor casts a shadow: it could show in
     /// one pixel at most, and seldom does. A crop that nobody tends lies in its bed at a hundredth of its size, and a
     /// late colony's idle beds held some 5,600 triangles that covered no pixel at all.
@@ -198,7 +220,7 @@ internal sealed partial class WorldRenderer
         var uploaded = _meshes.Get(mesh, snowy, shaped: figure);
         float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
         var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
-        if (_view.Sees(centre, radius))
+        if (_view.Sees(centre, radius) && (!Boxed(pass, look) || SeesBox(mesh, uploaded, place)))
         {
             QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
             _covering |= look.IsCovering;

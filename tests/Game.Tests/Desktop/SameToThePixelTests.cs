@@ -23,6 +23,9 @@ public sealed class SameToThePixelTests
             // The interface's small rasters set in one texture, each with a border of its edge texels (see
             // SpriteAtlas): the display's icons, pills and frames, in windows of every shape.
             { SpriteTextures.AtlasVariable, "hud-looks" },
+            // What the box round it shows to lie beyond the view, where the sphere round it reaches in, left out of
+            // the solid pass (see View.SeesBox).
+            { WorldRenderer.BoxesVariable, "scenery" },
         };
 
     [LinuxTheory]

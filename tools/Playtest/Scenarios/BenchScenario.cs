@@ -137,6 +137,8 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "wide", "narrow", wide => GameWindow.WideViewport = wide);
         if (Environment.GetEnvironmentVariable(FlatInTurnVariable) is "1")
             DrawInTurn(player, "flat", "perspective", flat => GameWindow.FlatViewsApart = flat);
+        if (Environment.GetEnvironmentVariable(BoxesInTurnVariable) is "1")
+            DrawInTurn(player, "boxes", "spheres", boxes => GameWindow.BoxesAlone = boxes);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -211,6 +213,13 @@ public sealed class BenchScenario : ColonyScenario
     /// <c>_perspective</c>.
     /// </summary>
     private const string FlatInTurnVariable = "BEACONSHORE_FLAT_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the solid pass leaving out what
+    /// its box shows to lie beyond the view and with it judged by the sphere round it alone: the medians end in
+    /// <c>_boxes</c> and <c>_spheres</c>.
+    /// </summary>
+    private const string BoxesInTurnVariable = "BEACONSHORE_BOXES_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
     /// main thread's processor time and the whole process's.</summary>

@@ -9,8 +9,12 @@ public sealed class TerrainKit
     /// <summary>The height of the water. Hulls and piles should reach below it.</summary>
     public const float SeaLevel = -.25f;
 
-    /// <summary>Cells along the edge of one mesh. Meshes out of view are not drawn.</summary>
-    private const int Chunk = 24;
+    /// <summary>
+    /// Cells along the edge of one mesh. Meshes out of view are not drawn, and one that reaches into the view is drawn
+    /// whole, beyond its edges too: the pieces are drawn together, so smaller ones cost little more, and less of the
+    /// ground, whose corners are the dearest to shade, is drawn where nobody sees it.
+    /// </summary>
+    private const int Chunk = 12;
     private const float ShoreSlope = .42f;
     private const float BeachWidth = .3f;
 

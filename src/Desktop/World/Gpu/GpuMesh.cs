@@ -63,6 +63,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             if (face.Paint.Surface == Surface.Snow && !snowy)
                 continue;
             Traits |= TraitsOf(face);
+            foreach (var corner in face.Corners)
+                MostSway = Math.Max(MostSway, Math.Abs(corner.Sway));
             if (vertices.Count + SharedCorners.MostAppended(face.Corners.Length) > ushort.MaxValue)
                 Upload(vertices, indices);
             Append(face, vertices, indices);
@@ -288,6 +290,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>What its faces ask of the model shader.</summary>
     public ModelTraits Traits { get; }
+
+    /// <summary>How far its corners may sway at most, along any of its axes: wind or heat moves a corner by up to its
+    /// sway times .4, 1 and .8 along them (see the model shader).</summary>
+    public float MostSway { get; }
 
     /// <summary>The places of its corners and its triangles, flames left out, if it was asked to keep them.</summary>
     public MeshShape? Shape { get; }
