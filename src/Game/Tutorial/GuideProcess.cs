@@ -4,12 +4,17 @@ namespace Beaconshore.Tutorial;
 /// <param name="Target">Asked only when the hand appears, so it may lie in a panel that the press before opened.</param>
 /// <param name="isWordPos">The target stands in the world, and is no widget.</param>
 /// <param name="FromSide">The hand reaches in level with the target, and leaves what lies beneath it in sight.</param>
+/// <param name="FromCorner">
+/// The hand reaches in under the target's lower corner nearer the window's edge, and leaves its lower edge and its
+/// neighbours in a row in sight.
+/// </param>
 internal sealed record HandGuide(
     Func<Node?> Target,
     Action Click,
     bool isWordPos = false,
     float waitTimeShow = 0.5f,
-    bool FromSide = false
+    bool FromSide = false,
+    bool FromCorner = false
 )
 {
     /// <summary>The hand covers the button, so it calls the button's own listeners.</summary>
@@ -160,7 +165,7 @@ internal sealed class GuideProcess(
         {
             if (!hand.isWordPos)
                 CloseSheetsOver(target);
-            layer.SetHandPos(target, hand.isWordPos, hand.Click + then, hand.FromSide);
+            layer.SetHandPos(target, hand.isWordPos, hand.Click + then, hand.FromSide, hand.FromCorner);
         }
         else
         {

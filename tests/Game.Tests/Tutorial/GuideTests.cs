@@ -156,6 +156,46 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TheExpeditionsHandLeavesTheLevelsStrengthReadable(int width, int height)
     {
+        var map = OpenTheExpedition(width, height);
+        var level = map.Guide_1();
+        var words = map
+            .curMap.itemsLevels.SelectMany(each => (Text[])[each.level_Text, each.capacity_text])
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            .ToList();
+        // The first level's strength first, which must be drawn.
+        var strength = level.GetComponent<ItemsLevel>()!.capacity_text;
+        Assert.Contains(strength, words);
+        GloveLeavesReadable(level, [strength, .. words.Where(text => text != strength)]);
+    }
+
+    /// <summary>
+    /// After the level, the lesson points at the first hero card, and leaves its power and every other card's readable,
+    /// wide and upright: reaching up from below to the card's middle, the glove stood on its "100".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheExpeditionsHandLeavesTheCardsPowerReadable(int width, int height)
+    {
+        // The heroes that the first chests bring.
+        foreach (var hero in (int[])[1001, 1002, 1003, 1004])
+            GMData.AddCard(hero);
+        var map = OpenTheExpedition(width, height);
+        Layer!.Hand_btn.Clicked.Raise();
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == map.Guide_0());
+        _game.Run(seconds: 0.5);
+
+        var power = map.card[0].Capability_Text;
+        var words = map
+            .card.Select(each => each.Capability_Text)
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            .ToList();
+        Assert.Contains(power, words);
+        GloveLeavesReadable(map.Guide_0(), [power, .. words.Where(text => text != power)]);
+    }
+
+    /// <summary>The expedition's map, opened by the lesson's hand, which then points at the first level.</summary>
+    private PlayNewLevel OpenTheExpedition(int width, int height)
+    {
         SkipChain();
         _game.InWindow(width, height);
         var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
@@ -171,16 +211,7 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             && target == shown.Guide_1()
         );
         _game.Run(seconds: 0.5);
-
-        var level = map!.Guide_1();
-        var words = map
-            .curMap.itemsLevels.SelectMany(each => (Text[])[each.level_Text, each.capacity_text])
-            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
-            .ToList();
-        // The first level's strength first, which must be drawn.
-        var strength = level.GetComponent<ItemsLevel>()!.capacity_text;
-        Assert.Contains(strength, words);
-        GloveLeavesReadable(level, [strength, .. words.Where(text => text != strength)]);
+        return map!;
     }
 
     /// <summary>

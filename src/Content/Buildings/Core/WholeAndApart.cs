@@ -86,15 +86,6 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             return;
         }
         var perUnit = drawn.Height / own.Height;
-        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
-        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
-        // bubble below it.
-        var (below, above) = (Vector2.Zero, Vector2.Zero);
-        if (widget is WarningBubble { m_MySelfBtn.Node: var face })
-        {
-            var whole = WithWhatStandsOut(face, drawn, depth: 1);
-            (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
-        }
         var pixels = Canvas.PixelsPerUnit;
         // Where it would stand without a slide, over the whole reach of its bounce.
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
@@ -123,10 +114,18 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
         // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
         ClearSpot.PanelButtons(place, InTheWay);
-        // The controls reach out by what stands out of the bubble the other way, which comes to the same.
-        if (below != Vector2.Zero || above != Vector2.Zero)
-            for (var i = 0; i < InTheWay.Count; i++)
-                InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
+        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
+        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
+        // bubble below it. So the controls reach out by what stands out of the bubble the other way, which comes to the
+        // same; it is measured only where there are controls near, as most bubbles have none.
+        if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
+        {
+            var whole = WithWhatStandsOut(face, drawn, depth: 1);
+            var (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
+            if (below != Vector2.Zero || above != Vector2.Zero)
+                for (var i = 0; i < InTheWay.Count; i++)
+                    InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
+        }
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
@@ -283,15 +282,21 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
         {
-            for (var i = 0; i < layer.ChildCount; i++)
-                if (layer.Child(i) is { IsActive: true } shown && shown.GetComponent<SpotChoiceUI>() is { } choice)
-                    AddChoices(choice);
-                else if (
-                    layer.Child(i) is { IsActive: true } widget
+            // By the steps kept of the layer, which the words over the world walk too: looking through each widget's
+            // components again at every frame cost more than the placing of the bubbles that asked.
+            var steps = layers.WalkOf(layer);
+            for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
+                // A warning bubble or a passing text is neither a placing's choice nor a bar.
+                if (
+                    steps[at] is { Node: { IsActive: true } widget, Parts: var parts }
                     && layers.PartsAt(layer, i) is (null, null)
-                    && widget.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
                 )
-                    Collect(widget);
+                {
+                    if (widget.GetComponent<SpotChoiceUI>() is { } choice)
+                        AddChoices(choice);
+                    else if (parts.Group is not { Alpha: < Seen })
+                        Collect(steps, at);
+                }
         }
     }
 
@@ -304,17 +309,18 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
                 Choices.Add(area);
     }
 
-    private static void Collect(Node node)
+    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at)
     {
+        var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
         if (
-            node.GetComponent<Text>() is { Enabled: true, Alpha: >= Seen } text
+            parts.Text is { Enabled: true, Alpha: >= Seen } text
             && text.Value.Trim().Length > 0
             && text.Drawn() is { IsEmpty: false } words
         )
             Figures.Add(words);
-        for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.Child(i));
+        for (var child = at + 1; child < end; child = steps[child].End)
+            Collect(steps, child);
     }
 }

@@ -82,9 +82,9 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>Shows the hand, which answers one press.</summary>
-    public void SetHandPos(Node target, bool isInWorld, Action onPress, bool fromSide = false)
+    public void SetHandPos(Node target, bool isInWorld, Action onPress, bool fromSide = false, bool fromCorner = false)
     {
-        Hand.PointAt(target, isInWorld, fromSide);
+        Hand.PointAt(target, isInWorld, fromSide, fromCorner);
         Hand_btn.Clicked.Clear();
         Hand_btn.Clicked.Add(Hand_btn.Clicked.Clear + onPress);
     }

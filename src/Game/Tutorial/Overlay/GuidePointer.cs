@@ -24,6 +24,12 @@ public sealed class GuidePointer : Component
     /// </summary>
     private const float EndInset = 24;
 
+    /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
+    private const float CornerInset = 6;
+
+    /// <summary>Turns the glove, which hangs below and beside its fingertip, so that it hangs more nearly straight down.</summary>
+    private const float DownTurn = 30;
+
     /// <summary>The drawing, whose origin is the fingertip.</summary>
     public Node Figure = null!;
 
@@ -31,6 +37,7 @@ public sealed class GuidePointer : Component
     public Node Glove = null!;
 
     private bool _fromSide;
+    private bool _fromCorner;
 
     public Node? Target { get; private set; }
 
@@ -43,9 +50,15 @@ public sealed class GuidePointer : Component
     /// keeps clear of what lies above and below, such as the rows of a sheet beneath its buttons; at a wide target, as
     /// a chest's face, its fingertip stands just inside the target's near end.
     /// </param>
-    public void PointAt(Node target, bool isInWorld, bool fromSide = false)
+    /// <param name="fromCorner">
+    /// The fingertip stands just inside the target's lower corner nearer the window's edge, and the glove hangs below it
+    /// toward that edge, beyond the target: the figure along a card's lower edge stays in sight, and so do the cards beside
+    /// it in its row, which a hand from the side would lie across. Where the edge leaves the glove no room, it hangs
+    /// from the other lower corner, turned down, under the row rather than across it.
+    /// </param>
+    public void PointAt(Node target, bool isInWorld, bool fromSide = false, bool fromCorner = false)
     {
-        (Target, IsInWorld, _fromSide) = (target, isInWorld, fromSide);
+        (Target, IsInWorld, _fromSide, _fromCorner) = (target, isInWorld, fromSide, fromCorner);
         Node.Show();
         Follow();
     }
@@ -98,6 +111,27 @@ public sealed class GuidePointer : Component
         var place = IsInWorld
             ? GlobalFunction.GetScreenPos(Target.Position + Vector3.UnitY)
             : Canvas.FromScreen(Target.Rect.ScreenArea.Centre);
+        if (_fromCorner && !IsInWorld)
+        {
+            // The glove hangs below its fingertip and beside it, here toward the nearer edge of the window from the
+            // lower corner on that side: it lies beyond the target, and the words along the target's lower edge, and its
+            // neighbours in a row, stay in sight. Against the edge, as the first card of an upright window, the glove
+            // would lie beyond the window: it hangs the other way, turned down under the next card.
+            var (low, high) = (
+                Canvas.FromScreen(Target.Rect.ScreenArea.Min),
+                Canvas.FromScreen(Target.Rect.ScreenArea.Max)
+            );
+            var towardLeft = place.X < Canvas.Size.X / 2;
+            var crowded = (towardLeft ? low.X : Canvas.Size.X - high.X) < SideReach;
+            if (crowded)
+                towardLeft = !towardLeft;
+            place = new(towardLeft ? low.X + CornerInset : high.X - CornerInset, low.Y + CornerInset);
+            place = Vector2.Clamp(place, new(Margin), Canvas.Size - new Vector2(Margin));
+            Node.Rect.AnchoredPosition = place;
+            Figure.LocalScale = new(towardLeft ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
+            Figure.Rect.Angle = crowded ? (towardLeft ? DownTurn : -DownTurn) : 0;
+            return;
+        }
         place = Vector2.Clamp(place, new(Margin), Canvas.Size - new Vector2(Margin));
         // A wide widget's end, on either side, where the fingertip stands when the hand reaches in from that side.
         var reach =

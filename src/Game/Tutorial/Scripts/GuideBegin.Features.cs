@@ -131,7 +131,8 @@ public sealed partial class GuideBegin
                     HandGuide.On(Hud.GetBattleBtn),
                     // From the side: reaching up from below, the glove stood on the level's strength.
                     new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2(), FromSide: true),
-                    new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00()),
+                    // At the card's lower corner: reaching up from below to its middle, the glove stood on its power.
+                    new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00(), FromCorner: true),
                     new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
                 );
                 break;
