@@ -143,10 +143,10 @@ public sealed class ContentCheckTests
                 Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
                 Task(data, 403).TargetNum = 1;
             },
-        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 360"] =
-            data => Task(data, 307, chapter: 2).TargetCount = 1,
+        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 300"] =
+            data => Task(data, 307, chapter: 2).TargetCount = 2,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
-            Task(data, 406, chapter: 2).TargetCount = 1,
+            Task(data, 405, chapter: 2).TargetCount = 1,
         // The stone camp that the stage opens with already stands at level 2, so the store is full when the stone is asked.
         ["gathers 120 of item 4, but the tasks shown beside it spend or add room for 0"] = data =>
             Task(data, 400).TargetCount = 2,
@@ -189,6 +189,9 @@ public sealed class ContentCheckTests
         // who staffed it had nobody to raise the hospital that the next task asked for.
         ["building 1003's crew leaves 1 of the 13 beds that the tasks before it lead to free"] = data =>
             (Task(data, 304).TaskType, Task(data, 304).TargetCount) = ((int)TaskType.Build, 2),
+        // The second chapter's second wood camp where it stood, among the four cottages of the second stage.
+        ["building 1003's crew leaves -1 of the 12 beds that the tasks before it lead to free"] = data =>
+            (Task(data, 204, chapter: 2).TaskType, Task(data, 204, chapter: 2).TargetCount) = ((int)TaskType.Build, 2),
         // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
         ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
             Task(data, 208).Stage = 5,

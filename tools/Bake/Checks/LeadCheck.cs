@@ -372,9 +372,7 @@ internal sealed class LeadCheck : ContentCheck
     /// </summary>
     private void Crew(Task_PropertyBase task, int kind)
     {
-        // The second chapter's second stage still asks for a second wood camp at 12 beds, and its third raises it: until
-        // those stages are reordered, only the first chapter is held to this.
-        if (Chapter != FirstChapter || !IsWorkplace(kind))
+        if (!IsWorkplace(kind))
             return;
         _unasked += Level(kind, 1).WorkerNum;
         var beds = Homes.Sum(home => Buildings(home).Sum(level => Level(home, level).PeopleCap));
