@@ -36,6 +36,9 @@ internal sealed class LeadCheck : ContentCheck
     /// <summary>The crews of the buildings that no task can staff: those beyond the first of their kind.</summary>
     private int _unasked;
 
+    /// <summary>Whether the tasks have led to a second workplace of a kind yet.</summary>
+    private bool _hasSecondWorkplace;
+
     /// <summary>What the task being followed spends of each good.</summary>
     private readonly Dictionary<int, int> _spent = [];
 
@@ -63,6 +66,7 @@ internal sealed class LeadCheck : ContentCheck
         // The lessons give the lighthouse its keeper and each of their workplaces one hand.
         _asked.Clear();
         _unasked = 0;
+        _hasSecondWorkplace = false;
         foreach (var kind in lessons.Prepend(m_LightBuildID).Where(IsWorkplace))
             _asked[kind] = 1;
         // The first stage's tasks come up as the lessons end, with the lessons' buildings just paid for and their stores new.
@@ -369,11 +373,25 @@ internal sealed class LeadCheck : ContentCheck
     /// A building beyond the first of its kind, whose crew no task asks for: the homes that the tasks have led to must
     /// sleep its crew beside every hand that the tasks have asked for, and leave a site's builders over, or the newcomer
     /// who staffs it has nobody to raise what the next tasks ask for, and one who does not leaves it standing idle.
+    /// The chapter's first such building is a newcomer's first, and nothing but the workers panel would show them its
+    /// empty posts: the task that brings it raises that many buildings a level, so that its button, once the new one
+    /// stands, selects it with its crew's posts beside the upgrade.
     /// </summary>
     private void Crew(Task_PropertyBase task, int kind)
     {
         if (!IsWorkplace(kind))
             return;
+        if (!_hasSecondWorkplace)
+            Require(
+                task,
+                (TaskType)task.TaskType == TaskType.UpgradeBuild
+                    && task.TargetNum >= Buildings(kind).Count
+                    && task.TargetCount >= 2,
+                $"brings the chapter's first building beyond the first of its kind, {kind}, whose crew no task can ask "
+                    + $"for: ask for {Buildings(kind).Count} of them at level 2 or more, whose button selects the new one "
+                    + "once it stands"
+            );
+        _hasSecondWorkplace = true;
         _unasked += Level(kind, 1).WorkerNum;
         var beds = Homes.Sum(home => Buildings(home).Sum(level => Level(home, level).PeopleCap));
         var free = beds - _asked.Values.Sum() - _unasked;
