@@ -187,8 +187,11 @@ public sealed class ContentCheckTests
             data.Rows<Map_PropertyBase>().First(chapter => chapter.ID == 2).needIndex = 8000,
         // The second wood camp where it stood, before the fifth cottage and the survivors who bring its crew: a newcomer
         // who staffed it had nobody to raise the hospital that the next task asked for.
-        ["building 1003's crew leaves 1 of the 13 beds that the tasks before it lead to free"] = data =>
+        ["building 1003's crew leaves 0 of the 13 beds that the tasks before it lead to free"] = data =>
             (Task(data, 304).TaskType, Task(data, 304).TargetCount) = ((int)TaskType.Build, 2),
+        // The one farmer that the first stage asked for, whose town of 11 ran its food down.
+        ["ask for make 14 food a minute, and the soup of their 11 survivors takes 26"] = data =>
+            Task(data, 103).TargetCount = 1,
         // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
         ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
             data =>
