@@ -137,16 +137,16 @@ public sealed class ContentCheckTests
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
         ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 308).TargetNum = 1,
         // The boat's third level at a price that wants both wood camps at level 3.
-        ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 660"] =
+        ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 480"] =
             data =>
             {
                 Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
                 Task(data, 403).TargetNum = 1;
             },
-        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 360"] =
-            data => Task(data, 307, chapter: 2).TargetCount = 1,
+        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 300"] =
+            data => Task(data, 307, chapter: 2).TargetCount = 2,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
-            Task(data, 406, chapter: 2).TargetCount = 1,
+            Task(data, 405, chapter: 2).TargetCount = 1,
         // The stone camp that the stage opens with already stands at level 2, so the store is full when the stone is asked.
         ["gathers 120 of item 4, but the tasks shown beside it spend or add room for 0"] = data =>
             Task(data, 400).TargetCount = 2,
@@ -155,12 +155,12 @@ public sealed class ContentCheckTests
         // The boat's fourth level at the prosperity that a newcomer reached only by research, past the first hour.
         [
             "building 1023's level 4 needs 1050 prosperity, and the buildings and technology that the tasks before it lead "
-                + "to give 782"
+                + "to give 792"
         ] = data => Level(data, m_BaseBoatBuildID, 4).HonorNum = 1050,
         // The later gates where a newcomer who buys only the technology that the tasks name stood still for an hour.
         [
             "building 1023's level 5 needs 1750 prosperity, and the buildings and technology that the tasks before it lead "
-                + "to give 1414"
+                + "to give 1424"
         ] = data => Level(data, m_BaseBoatBuildID, 5).HonorNum = 1750,
         [
             "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
@@ -187,8 +187,21 @@ public sealed class ContentCheckTests
             data.Rows<Map_PropertyBase>().First(chapter => chapter.ID == 2).needIndex = 8000,
         // The second wood camp where it stood, before the fifth cottage and the survivors who bring its crew: a newcomer
         // who staffed it had nobody to raise the hospital that the next task asked for.
-        ["building 1003's crew leaves 1 of the 13 beds that the tasks before it lead to free"] = data =>
+        ["building 1003's crew leaves 0 of the 13 beds that the tasks before it lead to free"] = data =>
             (Task(data, 304).TaskType, Task(data, 304).TargetCount) = ((int)TaskType.Build, 2),
+        // The one farmer that the first stage asked for, whose town of 11 ran its food down.
+        ["ask for make 14 food a minute, and the soup of their 11 survivors takes 26"] = data =>
+            Task(data, 103).TargetCount = 1,
+        // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
+        ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
+            data =>
+            {
+                var task = Task(data, 312);
+                (task.TaskType, task.TargetID, task.TargetNum, task.TargetCount) = ((int)TaskType.Build, 1003, 1, 2);
+            },
+        // The second chapter's second wood camp where it stood, among the four cottages of the second stage.
+        ["building 1003's crew leaves -1 of the 12 beds that the tasks before it lead to free"] = data =>
+            (Task(data, 204, chapter: 2).TaskType, Task(data, 204, chapter: 2).TargetCount) = ((int)TaskType.Build, 2),
         // The first raid's task where it stood, in a stage that opens after the first raid and then waits for the next.
         ["the first task of the raids must open stage 3, or it waits for a raid days off"] = data =>
             Task(data, 208).Stage = 5,

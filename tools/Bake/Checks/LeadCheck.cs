@@ -18,11 +18,22 @@ namespace Beaconshore.Bake.Checks;
 /// them before a task asks: each of their levels must need no more prosperity than such a town gives by the end of
 /// the stage in which its price came within the stores' reach.
 /// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
-/// second building of a kind: the newcomer staffs it from the free hands, and these must be there.
+/// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
+/// first such building comes with a task whose button selects it. Through the first hour the hands that the tasks ask
+/// for in the fields feed the survivors that they ask for.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
     private static readonly int[] Homes = [m_HomeBuildID, m_BigHomeBuildID];
+
+    /// <summary>The lesson of the chests, which the boat's third level brings, an hour into the first chapter.</summary>
+    private const int ChestLessonStep = 9;
+
+    /// <summary>The need that soup meets.</summary>
+    private const int BreathNeed = 2;
+
+    /// <summary>The share of a day that a hand spends at work, between sleep, meals and the walks to them.</summary>
+    private const float TimeAtWork = 0.65f;
 
     /// <summary>The levels of the technologies that the tasks have asked for, by technology.</summary>
     private readonly Dictionary<int, int> _learned = [];
@@ -35,6 +46,9 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>The crews of the buildings that no task can staff: those beyond the first of their kind.</summary>
     private int _unasked;
+
+    /// <summary>Whether the tasks have led to a second workplace of a kind yet.</summary>
+    private bool _hasSecondWorkplace;
 
     /// <summary>What the task being followed spends of each good.</summary>
     private readonly Dictionary<int, int> _spent = [];
@@ -63,6 +77,7 @@ internal sealed class LeadCheck : ContentCheck
         // The lessons give the lighthouse its keeper and each of their workplaces one hand.
         _asked.Clear();
         _unasked = 0;
+        _hasSecondWorkplace = false;
         foreach (var kind in lessons.Prepend(m_LightBuildID).Where(IsWorkplace))
             _asked[kind] = 1;
         // The first stage's tasks come up as the lessons end, with the lessons' buildings just paid for and their stores new.
@@ -72,10 +87,13 @@ internal sealed class LeadCheck : ContentCheck
         );
         var tasks = Rows<Task_PropertyBase>();
         var arming = (Task_PropertyBase?)null;
+        var boatAtStart = 0;
         foreach (var (index, task) in tasks.Index())
         {
             before = stored.ToDictionary(item => item, Room);
             _spent.Clear();
+            if (index == 0 || tasks[index - 1].Stage != task.Stage)
+                boatAtStart = Buildings(m_BaseBoatBuildID)[0];
             Follow(task);
             if (arming is null && TowerLessonBoatLevel > 0 && Buildings(m_BaseBoatBuildID)[0] >= TowerLessonBoatLevel)
                 arming = task;
@@ -84,7 +102,10 @@ internal sealed class LeadCheck : ContentCheck
                 item => _spent.GetValueOrDefault(item) + Room(item) - before[item]
             );
             if (index + 1 == tasks.Length || tasks[index + 1].Stage != task.Stage)
+            {
                 Shelter(tasks.Where(other => other.Stage == task.Stage));
+                Feed(task, tasks[..(index + 1)], boatAtStart);
+            }
         }
         foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
             MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
@@ -369,13 +390,25 @@ internal sealed class LeadCheck : ContentCheck
     /// A building beyond the first of its kind, whose crew no task asks for: the homes that the tasks have led to must
     /// sleep its crew beside every hand that the tasks have asked for, and leave a site's builders over, or the newcomer
     /// who staffs it has nobody to raise what the next tasks ask for, and one who does not leaves it standing idle.
+    /// The chapter's first such building is a newcomer's first, and nothing but the workers panel would show them its
+    /// empty posts: the task that brings it raises that many buildings a level, so that its button, once the new one
+    /// stands, selects it with its crew's posts beside the upgrade.
     /// </summary>
     private void Crew(Task_PropertyBase task, int kind)
     {
-        // The second chapter's second stage still asks for a second wood camp at 12 beds, and its third raises it: until
-        // those stages are reordered, only the first chapter is held to this.
-        if (Chapter != FirstChapter || !IsWorkplace(kind))
+        if (!IsWorkplace(kind))
             return;
+        if (!_hasSecondWorkplace)
+            Require(
+                task,
+                (TaskType)task.TaskType == TaskType.UpgradeBuild
+                    && task.TargetNum >= Buildings(kind).Count
+                    && task.TargetCount >= 2,
+                $"brings the chapter's first building beyond the first of its kind, {kind}, whose crew no task can ask "
+                    + $"for: ask for {Buildings(kind).Count} of them at level 2 or more, whose button selects the new one "
+                    + "once it stands"
+            );
+        _hasSecondWorkplace = true;
         _unasked += Level(kind, 1).WorkerNum;
         var beds = Homes.Sum(home => Buildings(home).Sum(level => Level(home, level).PeopleCap));
         var free = beds - _asked.Values.Sum() - _unasked;
@@ -390,6 +423,53 @@ internal sealed class LeadCheck : ContentCheck
 
     private bool IsWorkplace(int kind) =>
         Row<DBuildingInfo_PropertyBase>(kind) is { WorkMaxNum: > 0, ShowPeopleMgr: > 0 };
+
+    /// <summary>
+    /// A newcomer who staffs only what the tasks ask for feeds the survivors that they ask for with those hands alone:
+    /// in the stages that open before the chest's lesson, the first hour, the farmers and fishers that the tasks have asked for must make, at
+    /// the levels that the tasks have raised their buildings to, the food that the canteen cooks into those survivors'
+    /// soup. Past it the town outgrows the crews that the tasks can ask for, and the warnings lead to the fields.
+    /// </summary>
+    private void Feed(Task_PropertyBase last, Task_PropertyBase[] tasks, int boatAtStart)
+    {
+        var survivors = tasks
+            .Where(task => (TaskType)task.TaskType == TaskType.AddPeople)
+            .Select(task => task.TargetCount)
+            .DefaultIfEmpty()
+            .Max();
+        if (
+            Chapter != FirstChapter
+            || survivors == 0
+            || Row<GuideMsg_PropertyBase>(ChestLessonStep).NeedSomeID is not [_, var chestLevel]
+            || boatAtStart >= chestLevel
+            || Buildings(m_CanteenBuildID) is not [var cooking, ..]
+        )
+            return;
+        var breath = Row<PZBPlayerLiveID_PropertyBase>(BreathNeed);
+        var canteen = Level(m_CanteenBuildID, cooking);
+        var eaten =
+            survivors
+            * breath.Deduct[1]
+            / breath.Deduct[0]
+            * 60
+            / canteen.RecoverAnoxiaNum
+            * canteen.CreatCostNum
+            / canteen.CreatNum;
+        var made = Rows<DBuildingInfo_PropertyBase>()
+            .Where(kind => kind.SavePropID == RouPropID && IsWorkplace(kind.ID) && Buildings(kind.ID).Count > 0)
+            .Sum(kind =>
+            {
+                var level = Level(kind.ID, Buildings(kind.ID)[0]);
+                var hands = Math.Min(_asked.GetValueOrDefault(kind.ID), level.WorkerNum);
+                return hands * level.CreatNum * 60f / level.CostTime * TimeAtWork;
+            });
+        Require(
+            last,
+            made >= eaten,
+            $"the farmers and fishers that the tasks up to the stage's end ask for make {made:0} food a minute, and "
+                + $"the soup of their {survivors} survivors takes {eaten:0}"
+        );
+    }
 
     /// <summary>
     /// A count of survivors waits for beds while the rest of its stage's tasks come up beside it, and these may raise
