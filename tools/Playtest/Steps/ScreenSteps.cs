@@ -11,6 +11,11 @@ public static class ScreenSteps
         const int MostPanels = 10;
         if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost)
             player.Press(ghost.m_CancleBtn);
+        // A counter's tip covers the whole screen until the next tap: one that opened where a counter came up under a
+        // tap meant for the world would keep every later tap from the map.
+        foreach (var tip in Scene.FindComponents<ItemDesTip>())
+            if (tip.Node.IsActive)
+                player.Press(tip.m_close);
         for (var closed = 0; closed < MostPanels && TopCloseButton() is { } close; closed++)
         {
             player.Press(close);
