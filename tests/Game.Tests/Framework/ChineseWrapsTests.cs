@@ -89,8 +89,7 @@ public sealed class ChineseWrapsTests : IDisposable
     [InlineData("任务会告诉你下一步做什么，完成还有奖励。", 8, "任务会告诉你下|一步做什么，|完成还有奖励。")]
     public void WithoutAListALineEndsWhereAWordIsKnownToEnd(string value, int characters, string expected)
     {
-        WholeWords.Set([], []);
-        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+        Assert.Equal(expected, Broken(value, characters));
     }
 
     /// <summary>
@@ -108,8 +107,7 @@ public sealed class ChineseWrapsTests : IDisposable
         string expected
     )
     {
-        WholeWords.Set([], []);
-        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+        Assert.Equal(expected, Broken(value, characters));
     }
 
     /// <summary>
@@ -130,8 +128,7 @@ public sealed class ChineseWrapsTests : IDisposable
     )]
     public void ALineEndsAtTheEndOfASentenceRatherThanAtAComma(string value, int characters, string expected)
     {
-        WholeWords.Set([], []);
-        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+        Assert.Equal(expected, Broken(value, characters));
     }
 
     /// <summary>
@@ -175,8 +172,14 @@ public sealed class ChineseWrapsTests : IDisposable
         string expected
     )
     {
-        WholeWords.Set([], common.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+        Assert.Equal(expected, Broken(value, characters, common.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    /// <summary>A paragraph's lines at a width of so many characters, joined by "|", with only these common words known.</summary>
+    private string Broken(string value, int characters, params string[] common)
+    {
+        WholeWords.Set([], common);
+        return string.Join('|', LinesAt(value, characters).Select(line => line.Words));
     }
 
     private IReadOnlyList<(string Words, bool Wraps)> LinesAt(string value, int characters)

@@ -291,8 +291,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(1, "住在里面")]
     public void OnlyAHomesRemovalQuestionSpeaksOfThoseWhoLiveInIt(int language, string dwellers)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
+        SpeakIn(language);
         var (home, camp) = (Colony.Raise(StaticValue.m_HomeBuildID), Colony.Raise(StaticValue.m_WoodBuildID));
         string Question(BuildingBase building, UIBase opener)
         {
@@ -330,8 +329,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(1, "：</color>")]
     public void ANextLevelsRowsSetTheirLabelsOffWithTheLanguagesColon(int language, string colon)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
+        SpeakIn(language);
         var home = Colony.Raise(StaticValue.m_HomeBuildID);
         home.g_NextDataLvInfo!.PeopleCap = home.m_DataLvInfo!.PeopleCap + 1;
 
@@ -1083,5 +1081,11 @@ public sealed class BuildingPanelTests : IDisposable
         Colony.Raise(StaticValue.m_WoodBuildID).ValidLickBuild();
         _game.Run(0.8);
         return UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single().Node.GetComponentInChildren<BuildUpLvWindow>()!;
+    }
+
+    private static void SpeakIn(int language)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
     }
 }
