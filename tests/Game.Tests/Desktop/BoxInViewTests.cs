@@ -4,18 +4,7 @@ namespace Beaconshore.Tests.Desktop;
 
 public sealed class BoxInViewTests
 {
-    /// <summary>The game's camera looks down at 42 degrees; the view's half height is half the zoom.</summary>
-    private static readonly Quaternion Looking = Quaternion.CreateFromYawPitchRoll(
-        float.DegreesToRadians(-30),
-        float.DegreesToRadians(42),
-        0
-    );
-
-    private static readonly View Game = View.Orthographic(
-        new Vector3(3, 40, -20),
-        Looking,
-        new Vector2(16f / 9, 1) * 12
-    );
+    private static readonly View Game = GameCamera.Wide(12);
 
     /// <summary>
     /// Boxes of every shape all round the view, turned, stretched and mirrored: every box of which any point is in view

@@ -6,13 +6,6 @@ public sealed class CoarsePiecesTests
 {
     private static readonly Mesh Fine = new(() => new Geometry([], [])) { Coarse = new(() => new Geometry([], [])) };
 
-    /// <summary>The game's camera looks down at 42 degrees; the view's half height is half the zoom.</summary>
-    private static readonly Quaternion Looking = Quaternion.CreateFromYawPitchRoll(
-        float.DegreesToRadians(-30),
-        float.DegreesToRadians(42),
-        0
-    );
-
     public static TheoryData<string, float, int, float, bool> Views() =>
         new()
         {
@@ -34,7 +27,7 @@ public sealed class CoarsePiecesTests
         bool coarse
     )
     {
-        var view = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16f / 9, 1) * halfHeight);
+        var view = GameCamera.Wide(halfHeight);
         var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(2, 0, 5);
 
         var drawn = WorldRenderer.Detailed(Fine, place, view, rows);

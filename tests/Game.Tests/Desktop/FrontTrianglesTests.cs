@@ -10,14 +10,11 @@ namespace Beaconshore.Tests.Desktop;
 /// </summary>
 public sealed class FrontTrianglesTests
 {
-    /// <summary>The game's camera looks down at 42 degrees from the front right.</summary>
-    private static readonly Quaternion Looking = Quaternion.CreateFromYawPitchRoll(
-        float.DegreesToRadians(-30),
-        float.DegreesToRadians(42),
-        0
+    internal static readonly View Game = View.Orthographic(
+        new Vector3(3, 40, -20),
+        GameCamera.Looking,
+        new Vector2(16, 9)
     );
-
-    internal static readonly View Game = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16, 9));
 
     /// <summary>A building, a bush that sways in the wind and a barrel, each as the window uploads it.</summary>
     public static TheoryData<string, bool> Meshes() =>

@@ -8,12 +8,7 @@ public sealed class SeenThroughTests
     private const int Width = 1600,
         Height = 900;
 
-    /// <summary>The game's camera looks down at 42 degrees.</summary>
-    private static readonly View Game = View.Orthographic(
-        new Vector3(0, 30, -30),
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-30), float.DegreesToRadians(42), 0),
-        new Vector2(16f / 9, 1) * 12
-    );
+    private static readonly View Game = GameCamera.Wide(12, from: new Vector3(0, 30, -30));
 
     /// <summary>A cottage's box, standing away from the middle of the view, up and to the right.</summary>
     private static readonly PlacedBox Cottage = new(

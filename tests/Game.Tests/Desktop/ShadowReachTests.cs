@@ -4,12 +4,7 @@ namespace Beaconshore.Tests.Desktop;
 
 public sealed class ShadowReachTests
 {
-    /// <summary>The game's camera looks down at 42 degrees; the view's half height is half the zoom.</summary>
-    private static readonly View Game = View.Orthographic(
-        new Vector3(3, 40, -20),
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-30), float.DegreesToRadians(42), 0),
-        new Vector2(16f / 9, 1) * 12
-    );
+    private static readonly View Game = GameCamera.Wide(12);
 
     private static readonly Vector3 Down = -Setting.TowardsSun;
 

@@ -8,13 +8,6 @@ public sealed class SpeckTests
     /// <summary>As large as a pumpkin of the fields.</summary>
     private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Blob(default, new Vector3(.23f), Palette.Red));
 
-    /// <summary>The game's camera looks down at 42 degrees; the view's half height is half the zoom.</summary>
-    private static readonly Quaternion Looking = Quaternion.CreateFromYawPitchRoll(
-        float.DegreesToRadians(-30),
-        float.DegreesToRadians(42),
-        0
-    );
-
     public static TheoryData<string, float, int, float, bool> Crops() =>
         new()
         {
@@ -28,7 +21,7 @@ public sealed class SpeckTests
     [MemberData(nameof(Crops))]
     public void OnlyWhatCannotCoverAPixelIsLeftOut(string what, float halfHeight, int rows, float scale, bool speck)
     {
-        var view = View.Orthographic(new Vector3(3, 40, -20), Looking, new Vector2(16f / 9, 1) * halfHeight);
+        var view = GameCamera.Wide(halfHeight);
         var (centre, radius) = Pumpkin.Bounds;
 
         Assert.True(WorldRenderer.IsSpeck(centre, radius * scale, view, rows) == speck, what);
