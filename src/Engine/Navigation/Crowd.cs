@@ -15,19 +15,32 @@ internal sealed class Crowd
     private const int BucketsPerSide = 64;
     private const int Nobody = -1;
 
-    private readonly int[] _firstInBucket = new int[BucketsPerSide * BucketsPerSide];
+    private readonly int[] _firstInBucket = NewBuckets();
     private readonly List<Member> _members = new(256);
 
+    private static int[] NewBuckets()
+    {
+        var buckets = new int[BucketsPerSide * BucketsPerSide];
+        Array.Fill(buckets, Nobody);
+        return buckets;
+    }
+
+    /// <summary>
+    /// Empties only the buckets that the members were put in: a crowd of a hundred fills a few dozen of the 4,096, and
+    /// filling them all was a tenth of navigation's frame.
+    /// </summary>
     public void Clear()
     {
-        Array.Fill(_firstInBucket, Nobody);
+        foreach (var member in _members)
+            _firstInBucket[member.Bucket] = Nobody;
         _members.Clear();
     }
 
     public void Add(NavAgent agent, Vector3 position)
     {
-        ref var first = ref _firstInBucket[Bucket(Slot(position.X), Slot(position.Z))];
-        _members.Add(new Member(agent, position, first));
+        var bucket = Bucket(Slot(position.X), Slot(position.Z));
+        ref var first = ref _firstInBucket[bucket];
+        _members.Add(new Member(agent, position, first, bucket));
         first = _members.Count - 1;
     }
 
@@ -50,7 +63,7 @@ internal sealed class Crowd
         var isBeforeWalker = true;
         for (var index = _firstInBucket[bucket]; index != Nobody; index = _members[index].Next)
         {
-            var (other, place, _) = _members[index];
+            var (other, place, _, _) = _members[index];
             var offset = (place - position).WithY(0);
             var distance = offset.Length();
             isBeforeWalker &= other != walker;
@@ -73,5 +86,5 @@ internal sealed class Crowd
 
     private static int Bucket(int x, int z) => (x & BucketsPerSide - 1) * BucketsPerSide + (z & BucketsPerSide - 1);
 
-    private readonly record struct Member(NavAgent Agent, Vector3 Position, int Next);
+    private readonly record struct Member(NavAgent Agent, Vector3 Position, int Next, int Bucket);
 }
