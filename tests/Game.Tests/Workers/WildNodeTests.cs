@@ -61,6 +61,50 @@ public sealed class WildNodeTests : WorkerFixture
         Assert.Equal((true, 1), (felled.IsCollect(), GMData.Data()._ResRecoverNum[(int)WildMinesType._wood]));
     }
 
+    public enum WaitsEnd
+    {
+        TickingAway,
+        CutShort,
+        SetToNothing,
+    }
+
+    /// <summary>
+    /// The nodes that wait to grow back are asked again only when a countdown changes: a felled tree stands again in the
+    /// frame after its wait is seen to be over, whether the wait ticks away, is cut short or is set to nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(WaitsEnd.TickingAway)]
+    [InlineData(WaitsEnd.CutShort)]
+    [InlineData(WaitsEnd.SetToNothing)]
+    public void AFelledTreeStandsAgainAsSoonAsItsWaitIsOver(WaitsEnd end)
+    {
+        GMData.Data()._ResRecoverNum.Clear();
+        var (countdowns, tree) = (CDMgr.Ins, Wilds.Fell(Wilds.Tree(regrows: true)));
+        void Frame() => Game.Run(1.0 / Time.FramesPerSecond);
+        // Over a few ticks that leave it waiting.
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Frame();
+            Assert.False(tree.IsCollect());
+        }
+
+        if (end == WaitsEnd.TickingAway)
+            countdowns.Set_CDReplace(tree.index, 2);
+        else if (end == WaitsEnd.CutShort)
+            countdowns.On_CDReduce(tree.index, tree.CD);
+        else
+            countdowns.Set_CDReplace(tree.index, 0);
+        for (var frame = 0; countdowns.Get_AllCD(tree.index) > 0; frame++)
+        {
+            Assert.True(frame < 4 * Time.FramesPerSecond, "the wait never ran out");
+            Assert.False(tree.IsCollect());
+            Frame();
+        }
+        Frame();
+
+        Assert.True(tree.IsCollect());
+    }
+
     [Fact]
     public void ALighthouseLevelRemovesOldStumpsAndClearsIntoTheNewLand()
     {

@@ -11,6 +11,18 @@ public sealed partial class CDMgr : Singleton<CDMgr>
 
     private static OrderedDictionary<string, CDAll> AllCD => GMData.Data().AllCD;
 
+    /// <summary>Counts the changes of the countdowns' times and of which countdowns there are.</summary>
+    private int _changes;
+
+    /// <summary>
+    /// The chapter's countdowns as they stand: the same stamp again means that no countdown has started, ended, ticked
+    /// or been set since, so that every answer of <see cref="Get_AllCD"/> and <see cref="HasTimeLeft"/> is as it was.
+    /// </summary>
+    public Stamp Now => new(this, AllCD, _changes);
+
+    /// <inheritdoc cref="Now"/>
+    public readonly record struct Stamp(CDMgr Owner, OrderedDictionary<string, CDAll> In, int Changes);
+
     /// <summary>
     /// False during a chapter switch, when this scene runs on but the current chapter is already the other one,
     /// whose time away must stay untouched.
@@ -28,30 +40,34 @@ public sealed partial class CDMgr : Singleton<CDMgr>
             if (record is { m_Remove: true, m_CD: <= 0 })
                 AllCD.Remove(name);
         }
+        _changes++;
         (m_Inited, _chapter) = (true, PlayerDataMgr.Ins.GetCurChapterID());
         GMData.Data().playerLostFocusTime = GameTimeStamp;
         StartRoutine(TickEverySecond());
     }
 
     /// <summary>Starts a countdown unless one of this name exists, and answers whichever there is.</summary>
-    public CDAll Add_AllCD(string id, float Cd, bool OffTimesCD = true, bool Remove = true) =>
-        GetCDItem(id)
-        ?? (
-            AllCD[id] = new CDAll
-            {
-                m_Id = id,
-                m_CD = Cd,
-                max_CD = Cd,
-                m_OffTimesCD = OffTimesCD,
-                m_Remove = Remove,
-            }
-        );
+    public CDAll Add_AllCD(string id, float Cd, bool OffTimesCD = true, bool Remove = true)
+    {
+        if (GetCDItem(id) is { } record)
+            return record;
+        _changes++;
+        return AllCD[id] = new CDAll
+        {
+            m_Id = id,
+            m_CD = Cd,
+            max_CD = Cd,
+            m_OffTimesCD = OffTimesCD,
+            m_Remove = Remove,
+        };
+    }
 
     /// <summary>Sets the time left. The flags and the full length apply only to a new countdown.</summary>
     public CDAll Set_CDReplace(string id, float cd, bool OffTimesCD = true, bool Remove = true)
     {
         var record = Add_AllCD(id, cd, OffTimesCD, Remove);
         record.m_CD = cd;
+        _changes++;
         return record;
     }
 
@@ -86,6 +102,7 @@ public sealed partial class CDMgr : Singleton<CDMgr>
     {
         if (GetCDItem(id) is { } record)
             record.m_CD = Math.Max(0, record.m_CD - cd);
+        _changes++;
     }
 
     /// <summary>The tick for a caller that steps the countdowns itself, frame by frame.</summary>
@@ -106,8 +123,9 @@ public sealed partial class CDMgr : Singleton<CDMgr>
             GMData.Data().playerDayTime = GMData.Data().playerLostFocusTime = GameTimeStamp;
     }
 
-    private static void Tick()
+    private void Tick()
     {
+        _changes++;
         foreach (var (_, record) in AllCD)
             if (!record.m_Pause)
                 record.m_CD = record.m_CD > 0 ? record.m_CD - 1 : 0;

@@ -96,12 +96,34 @@ public sealed partial class WMMgr : Singleton<WMMgr>
             _xzAnimalPos.Remove(node.index);
     }
 
-    internal void AwaitRegrowth(WildMine node) => _regrowing.Add(node);
+    internal void AwaitRegrowth(WildMine node)
+    {
+        _regrowing.Add(node);
+        _regrowthAsked = null;
+    }
+
+    /// <summary>A node that waited to grow back stands whole again, and is to be let go of as at once.</summary>
+    internal void StandsWhole() => _regrowthAsked = null;
+
+    /// <summary>
+    /// The countdowns when every node waiting to grow back was last asked. A node that is still waiting then waits for
+    /// its countdown, so until a countdown changes, or a node comes to wait or stands whole, each would answer as it
+    /// did: the frames between two ticks of the countdowns pass the nodes by.
+    /// </summary>
+    private CDMgr.Stamp? _regrowthAsked;
 
     protected override void OnFrame()
     {
         AdvanceClearing();
-        _regrowing.RemoveAll(static node => !node.IsAlive() || node.TryRegrow());
+        // Only while some node waits, so that the countdowns' manager is reached, or made, as it was by the nodes.
+        if (_regrowing.Count > 0 && CDMgr.Ins.Now != _regrowthAsked)
+        {
+            _regrowthAsked = CDMgr.Ins.Now;
+            _regrowing.RemoveAll(static node => !node.IsAlive() || node.TryRegrow());
+            // What the nodes did as they grew back, setting countdowns or standing whole, leaves them to be asked again.
+            if (_regrowthAsked != CDMgr.Ins.Now)
+                _regrowthAsked = null;
+        }
         if (DeveloperKeys.Pressed(Key.V))
             FellEveryTree();
     }

@@ -92,6 +92,7 @@ public sealed partial class WildMine : GNeedToAttack
     public void AdRestTreesNum()
     {
         (resoData.isComplete, resoData.collectNum, resoData.durableNum) = (false, 0, 0);
+        WMMgr.Existing?.StandsWhole();
         thisObs?.SetActive(true);
         ResOnShow(0);
     }
