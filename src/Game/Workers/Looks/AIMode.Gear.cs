@@ -87,10 +87,18 @@ public sealed partial class AIMode
         HildAllTool();
     }
 
+    /// <remarks>
+    /// By index: the stores put their workers' loads away every few seconds and the soldiers their blows' effects at
+    /// every blow, and the dictionary's enumerator and a call through a delegate for each part cost more than the parts.
+    /// </remarks>
     private static void Hide<TKey>(OrderedDictionary<TKey, List<Node>> parts)
         where TKey : notnull
     {
-        foreach (var (_, group) in parts)
-            group.ForEach(static part => part.SetActive(false));
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var group = parts.GetAt(i).Value;
+            for (var part = 0; part < group.Count; part++)
+                group[part].SetActive(false);
+        }
     }
 }
