@@ -556,7 +556,7 @@ internal sealed class TextBlock
 
     /// <summary>
     /// Whether a line may end between two characters. Latin letters and figures break only at spaces, and keep the
-    /// ideograph that follows them, which is most often their unit or measure: "3级", "12份", "4h后".
+    /// ideograph that follows them, which is most often their unit or measure: "3级", "12份", "4 h后".
     /// </summary>
     private static bool MayBreakBetween(int before, int after) =>
         after != ' '
