@@ -56,6 +56,25 @@ public sealed class TextTests : CanvasFixture
         Assert.Equal(lines, DrawnLines());
     }
 
+    /// <summary>
+    /// A figure keeps the unit of time that it writes after a space on its line, where the line would have ended at that
+    /// space: the welcome back read "You were away for 27731 h 39" over "min.". A word after a figure that is no unit,
+    /// or a unit after a word, breaks at its space as before.
+    /// </summary>
+    [Theory]
+    [InlineData("away for 39 min.", 120, "awayfor|39min.")]
+    [InlineData("gone for 4 h, 2 s", 105, "gonefor|4h,2s")]
+    [InlineData("gone for 4 h, 2 s", 145, "gonefor4h,|2s")]
+    [InlineData("gone 39 minutes", 85, "gone39|minutes")]
+    [InlineData("gone a few min", 110, "goneafew|min")]
+    [InlineData("行囊12 h后装满。", 70, "行囊|12h后|装满。")]
+    public void AFigureKeepsItsUnitOfTimeOnItsLine(string value, float width, string lines)
+    {
+        Wrapped(value, width);
+
+        Assert.Equal(lines, DrawnLines());
+    }
+
     /// <summary>A wrapped text of 20 units in a box of a width, entered under the root.</summary>
     private void Wrapped(string value, float width) =>
         Box(
@@ -118,6 +137,11 @@ public sealed class TextTests : CanvasFixture
     [InlineData("Up to 4h in store", "UP TO 4h IN STORE")]
     [InlineData("every 30s, 5min", "EVERY 30s, 5min")]
     [InlineData("lv.2 x1.5 <color=red>2</color>h", "LV.2 X1.5 2h")]
+    // A unit of time after its figure and a space, as the welcome back's heading writes it: not "(UP TO 4 H)".
+    [InlineData("Time worked (up to 4 h)", "TIME WORKED (UP TO 4 h)")]
+    [InlineData("away 27,731\u00a0h 39 min, 5 s", "AWAY 27,731\u00a0h 39 min, 5 s")]
+    // Words that are no unit, or not after a figure, are capitals as any other.
+    [InlineData("build 3 homes in 4 hours, h min", "BUILD 3 HOMES IN 4 HOURS, H MIN")]
     public void InCapitalsAUnitAfterItsFigureKeepsItsCase(string value, string drawn)
     {
         Box(

@@ -221,6 +221,21 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((4, 3, 0), (PlayerDataMgr.Ins.data.MapFrag, Ship.mapPieceCount, Boxes.Count));
     }
 
+    /// <summary>A raid's box writes the goods that it holds as every count of the game: "2,500" gold, not "2500".</summary>
+    [Fact]
+    public void TheBoxWritesItsCountsWithTheirThousandsApart()
+    {
+        Box(seconds: 60, fragments: 2, gold: 2500).OnClick();
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterAwardBoxPanel>()!;
+        Assert.Equal(
+            ["2,500", "2"],
+            panel
+                .Node.GetComponentsInChildren<AwardItem>()
+                .Where(row => row.Node.IsActive)
+                .Select(row => row.count.Value)
+        );
+    }
+
     [Fact]
     public void TheClaimButtonShowsTheFactorThatIsPaid()
     {
@@ -1204,9 +1219,13 @@ public sealed class RaidTests : IDisposable
         Assert.False(ShownWith(RestType.sleep, Vector3.Zero));
     }
 
-    private static MonsterBoxAward Box(float seconds, int fragments)
+    private static MonsterBoxAward Box(float seconds, int fragments, int gold = 0)
     {
-        Boxes.Add(new(new() { [StaticValue.MapFragPropID] = fragments }) { downTime = seconds });
+        var goods = new OrderedDictionary<int, int>();
+        if (gold > 0)
+            goods[StaticValue.GlobPropID] = gold;
+        goods[StaticValue.MapFragPropID] = fragments;
+        Boxes.Add(new(goods) { downTime = seconds });
         var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
         box.OnInit(Boxes[^1]);
         return box;

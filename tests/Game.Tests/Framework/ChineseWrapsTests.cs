@@ -111,6 +111,21 @@ public sealed class ChineseWrapsTests : IDisposable
     }
 
     /// <summary>
+    /// With the game's own names and common words, the iron mine's line ends at its comma in a box of eight characters
+    /// as in one of seventeen, where it read "开采并" over "储存铁矿，需建" over "在锈红色矿脉上。": the last line's
+    /// "矿脉" is a word that the texts use.
+    /// </summary>
+    [Theory]
+    [InlineData("开采并储存铁矿，需建在锈红色矿脉上。", 8, "开采并储存铁矿，|需建在锈红色|矿脉上。")]
+    [InlineData("开采并储存铁矿，需建在锈红色矿脉上。", 17, "开采并储存铁矿，|需建在锈红色矿脉上。")]
+    public void WithTheGamesOwnWordsTheIronMineEndsItsLineAtTheComma(string value, int characters, string expected)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = PhoneLanguage.ChineseID;
+        LanguageMgr.ChangeLanguage();
+        Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
+    }
+
+    /// <summary>
     /// Of two lines that each end at a stop filling half the width, the one that ends a sentence reads better than the one
     /// that ends at a comma inside the next: "…人人有屋住。" over "虽然不多，却是个开始。", not "…虽然不多，" over
     /// "却是个开始。", as the story's card after the lessons read.

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Beaconshore.Tests.Framework;
 
 /// <summary>
-/// A length of time is written in one form across the game, as the sheets write a round of work: the figure with its
-/// unit close against it, "30s", "5min", "4h", in either language.
+/// A length of time is written in one form across the game, in either language: hours and minutes as the time away
+/// writes its minutes, the figure and its unit apart, "4 h", "5 min"; seconds as the sheets write a round of work,
+/// close against it, "30s".
 /// </summary>
 public sealed partial class DurationTextTests : IDisposable
 {
@@ -16,22 +17,26 @@ public sealed partial class DurationTextTests : IDisposable
         new()
         {
             { Texts.General.Minute, [], "min", "min" },
-            { Texts.Boosts.AddsMinutes, [30], "+30min", "+30min" },
-            { Texts.Boosts.MostHours, [4], "Up to 4h in store", "最多累计4h" },
-            { Texts.Store.FreeEvery, [4], "Free every 4h", "每4h免费开启一次" },
-            { Texts.OfferLines.HarvestEffect, [150, 5], "Gathering at 150% for 5min", "采集量提升至150%，持续5min" },
+            { Texts.Boosts.AddsMinutes, [30], "+30 min", "+30 min" },
+            { Texts.Boosts.MostHours, [4], "Up to 4 h in store", "最多累计4 h" },
+            { Texts.Store.FreeEvery, [4], "Free every 4 h", "每4 h免费开启一次" },
+            { Texts.Expedition.IdleLimit, [2], "The satchel fills up in 2 h.", "行囊2 h后装满。" },
+            { Texts.OfferLines.HarvestEffect, [150, 5], "Gathering at 150% for 5 min", "采集量提升至150%，持续5 min" },
             { Texts.CardLore.WitchDoctorBonus, [3], "Treatment is 3s shorter", "治疗时间缩短3s" },
             { Texts.Defence.AttackRate, [], "Shots per 10s", "每10s攻击" },
         };
 
     [Theory]
     [MemberData(nameof(Durations))]
-    public void ATimeIsWrittenWithItsUnitCloseAgainstIt(TextRef text, object[] args, string english, string chinese) =>
+    public void ATimeIsWrittenInItsUnitsOneForm(TextRef text, object[] args, string english, string chinese) =>
         Assert.Equal((english, chinese), (In("English", text, args), In("Chinese", text, args)));
 
-    /// <summary>A figure or a blank for one, then a unit of time in another form than the short one.</summary>
+    /// <summary>
+    /// A figure or a blank for one, then a unit of time in another form than the game's: hours or minutes close against
+    /// it, seconds apart from it, or any unit written out.
+    /// </summary>
     [GeneratedRegex(
-        @"(\d|\})(\s+(s|h|min)\b|\s*(seconds?|minutes?|hours?)\b|\s*(秒|分钟|小时))",
+        @"(\d|\})((h|min)\b|\s+s\b|\s*(seconds?|minutes?|hours?)\b|\s*(秒|分钟|小时))",
         RegexOptions.IgnoreCase
     )]
     private static partial Regex LongForm();

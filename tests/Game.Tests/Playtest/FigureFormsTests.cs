@@ -21,6 +21,15 @@ public sealed class FigureFormsTests : IDisposable
     [InlineData("Free:01:15:31", false)]
     [InlineData("450.8/min", false)]
     [InlineData("100K", false)]
+    [InlineData("Up to 4h in store", true)]
+    [InlineData("每4h免费开启一次", true)]
+    [InlineData("+30min", true)]
+    [InlineData("Time: 30 s", true)]
+    [InlineData("Up to 4 h in store", false)]
+    [InlineData("27,731 h 39 min", false)]
+    [InlineData("每4 h免费开启一次", false)]
+    [InlineData("Time: 30s", false)]
+    [InlineData("Gathering at 150% for 5 min", false)]
     public void AFigureInAnotherFormIsNamedAndTheGamesOwnPasses(string words, bool named)
     {
         _game.Run(0.5);

@@ -18,7 +18,7 @@ public sealed class RewardTests : IDisposable
         AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
 
         Assert.Equal(5400, CDMgr.Ins.Get_AllCD("adv_eff_1_regular"));
-        Assert.Contains("1.5h", UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.CD1_Text.Value);
+        Assert.Contains("1.5 h", UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.CD1_Text.Value);
         Assert.Equal(boost.moveSp2[0], AdvControl.GetAdBuff(AdvAllType.Move_SP));
         AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
         Assert.Equal(

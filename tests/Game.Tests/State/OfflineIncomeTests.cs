@@ -31,16 +31,26 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
     }
 
     /// <summary>
-    /// The time away reads in one form, each figure with its unit after a space: "27732h 4 min" mixed the two on the
-    /// welcome back, where a whole number of hours reads as the longest time does. An hour's figure keeps its unit on
-    /// its line (a space that does not break), where "4 h" ends one of the welcome's lines.
+    /// The time away reads in one form, each figure with its unit after a space, in either language: "27732h 4 min"
+    /// mixed the two on the welcome back, where a whole number of hours reads as the longest time does. The hours are a
+    /// count, with its thousands apart, as every count of the game: not "27731 h".
     /// </summary>
     [Theory]
-    [InlineData(252, "4\u00a0h 12 min")]
-    [InlineData(240, "4\u00a0h")]
+    [InlineData(252, "4 h 12 min")]
+    [InlineData(240, "4 h")]
     [InlineData(12, "12 min")]
-    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string shown) =>
-        Assert.Equal(shown, UIOutline.GetTimeStr(minutes));
+    [InlineData(27731 * 60 + 39, "27,731 h 39 min")]
+    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string shown)
+    {
+        var inEach = new List<string>();
+        foreach (var language in (int[])[PhoneLanguage.FallbackID, PhoneLanguage.ChineseID])
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+            LanguageMgr.ChangeLanguage();
+            inEach.Add(UIOutline.GetTimeStr(minutes));
+        }
+        Assert.Equal([shown, shown], inEach);
+    }
 
     [Fact]
     public void AColonyWithoutFoodStillEarnsTheFloorForTheCountedTimeAtTheRatioOfTheWholeAbsence()

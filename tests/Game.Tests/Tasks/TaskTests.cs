@@ -92,6 +92,18 @@ public sealed class TaskTests : IDisposable
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
     }
 
+    /// <summary>The stage's chest says what it holds as every count of the game: "2,500" stone, where it read "2500".</summary>
+    [Theory]
+    [InlineData(11, "130")]
+    [InlineData(12, "2,500")]
+    public void TheStagesChestWritesItsCountWithItsThousandsApart(int stage, string shown)
+    {
+        TaskMgr.Ins.AddTaskStage(stage);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        panel.TreasureBox1_Btn.Clicked.Raise();
+        Assert.Equal(shown, panel.StageRewardAmount_Text.Value);
+    }
+
     [Fact]
     public void AfterTheLastChestNothingIsLeftToCountOrClaim()
     {

@@ -4,14 +4,22 @@ namespace Beaconshore.Playtest.Steps;
 
 /// <summary>
 /// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
-/// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>). A level keeps
-/// the form of the place that writes it, "Lv.", "LV." or "lv.", and is not checked.
+/// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>), and a time as
+/// "4 h", "5 min" or "30s". A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.", and is not
+/// checked.
 /// </summary>
 public static partial class FigureForms
 {
     /// <summary>Four digits or more in a row, not the digits after a point or a clock's colon.</summary>
     [GeneratedRegex(@"(?<![\d.,:])\d{4,}(?![\d:])")]
     private static partial Regex WithoutComma();
+
+    /// <summary>
+    /// A time in another form than the game's one: hours and minutes stand apart from their figure, "4 h", "5 min", and
+    /// seconds close against it, "30s".
+    /// </summary>
+    [GeneratedRegex(@"\d(h|min)(?![A-Za-z])|\d\s+s(?![A-Za-z])")]
+    private static partial Regex TimeInAnotherForm();
 
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
@@ -21,6 +29,9 @@ public static partial class FigureForms
 
     /// <summary>Whether words write a count of thousands without its comma.</summary>
     public static bool LackItsComma(string words) => WithoutComma().IsMatch(words);
+
+    /// <summary>Whether words write a time of hours, minutes or seconds in another form than the game's.</summary>
+    public static bool WriteATimeOtherwise(string words) => TimeInAnotherForm().IsMatch(words);
 
     /// <summary>
     /// The texts whose own form writes a count in bare digits, as "999/1000" or "Wood+1200": a store's line, the hit
@@ -69,6 +80,10 @@ public static partial class FigureForms
             var words = Words(text.Value);
             if (!bare.Contains(text) && LackItsComma(words))
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
+            if (WriteATimeOtherwise(words))
+                faults.Add(
+                    $"\"{words}\" writes a time in another form than \"4 h\", \"5 min\" or \"30s\" at {text.Node}"
+                );
         }
         return faults;
     }

@@ -12,13 +12,12 @@ internal static class RichText
     private const int DeepestNesting = 16;
 
     /// <remarks>
-    /// Written in capitals, a text keeps the letters that follow a figure as they stand, so that a unit reads as it does
-    /// elsewhere: "UP TO 4h", "EVERY 30s".
+    /// Written in capitals, a text keeps the letters that follow a figure as they stand, and a unit of time after a
+    /// figure and a space, so that a unit reads as it does elsewhere: "UP TO 4h", "EVERY 30s", "UP TO 4 h".
     /// </remarks>
     public static void Parse(ReadOnlySpan<char> text, bool upperCase, List<StyledCharacter> into)
     {
         into.Clear();
-        var afterFigure = false;
         var colors = new TagStack<Color>(stackalloc Color?[DeepestNesting]);
         var sizes = new TagStack<float>(stackalloc float?[DeepestNesting]);
         while (!text.IsEmpty)
@@ -30,10 +29,29 @@ internal static class RichText
                 continue;
             }
             Rune.DecodeFromUtf16(text, out var rune, out var length);
-            afterFigure = Rune.IsDigit(rune) || (afterFigure && Rune.IsLetter(rune));
-            var capital = upperCase && !(afterFigure && Rune.IsLetter(rune));
-            into.Add(new((capital ? Rune.ToUpperInvariant(rune) : rune).Value, colors.Top, sizes.Top));
+            into.Add(new(rune.Value, colors.Top, sizes.Top));
             text = text[length..];
+        }
+        if (upperCase)
+            Capitalise(into);
+    }
+
+    private static void Capitalise(List<StyledCharacter> characters)
+    {
+        var keepsCase = false;
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var rune = new Rune(characters[i].CodePoint);
+            if (!Rune.IsLetter(rune))
+            {
+                keepsCase = false;
+                continue;
+            }
+            var before = i > 0 ? new Rune(characters[i - 1].CodePoint) : default;
+            keepsCase =
+                Rune.IsDigit(before) || (keepsCase && Rune.IsLetter(before)) || FigureUnits.StartsAt(characters, i);
+            if (!keepsCase)
+                characters[i] = characters[i] with { CodePoint = Rune.ToUpperInvariant(rune).Value };
         }
     }
 

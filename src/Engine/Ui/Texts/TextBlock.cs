@@ -248,7 +248,7 @@ internal sealed class TextBlock
         for (var from = end - 1; from >= start; from--)
         {
             _plan[from] = Unplanned;
-            if (from > start && !MayBreakBetween(_characters[from - 1].CodePoint, _characters[from].CodePoint))
+            if (from > start && !MayBreakBefore(from))
                 continue;
             var (used, inked) = (0f, 0f);
             var pieces = tidy ? PieceStarts(from, end) : (0, 0);
@@ -500,7 +500,7 @@ internal sealed class TextBlock
             var character = _characters[i];
             if (character.CodePoint == '\n')
                 return i;
-            if (i > start && MayBreakBetween(_characters[i - 1].CodePoint, character.CodePoint))
+            if (i > start && MayBreakBefore(i))
                 lastBreak = i;
             used += Advance(character);
             if (used > width + Tolerance && character.CodePoint != ' ' && i > start)
@@ -526,7 +526,7 @@ internal sealed class TextBlock
         foreach (var character in Characters(end + 1, paragraphEnd))
             if (!NeverStartsLine.Contains((char)character.CodePoint))
                 return end;
-        if (!MayBreakBetween(_characters[end - 2].CodePoint, _characters[end - 1].CodePoint))
+        if (!MayBreakBefore(end - 1))
             return end;
         var tail = 0f;
         foreach (var character in Characters(end - 1, paragraphEnd))
@@ -547,8 +547,16 @@ internal sealed class TextBlock
     }
 
     /// <summary>
+    /// Whether a line may end before a character: as between any two such characters, but never between a figure and
+    /// the unit of time that it writes after a space, which stay on one line: "4 h", "39 min." (<see cref="FigureUnits"/>).
+    /// </summary>
+    private bool MayBreakBefore(int at) =>
+        MayBreakBetween(_characters[at - 1].CodePoint, _characters[at].CodePoint)
+        && !FigureUnits.StartsAt(_characters, at);
+
+    /// <summary>
     /// Whether a line may end between two characters. Latin letters and figures break only at spaces, and keep the
-    /// ideograph that follows them, which is most often their unit or measure: "3级", "12份", "4h后".
+    /// ideograph that follows them, which is most often their unit or measure: "3级", "12份", "4 h后".
     /// </summary>
     private static bool MayBreakBetween(int before, int after) =>
         after != ' '

@@ -11,7 +11,7 @@ public sealed class AwardItem : Component
     public void OnInit(int itemId, int amount)
     {
         icon.Sprite = AssetMgr.Ins.LoadTexture(StaticValue.PropBigIconABName, itemId.GetResTableData().Iocn);
-        count.Value = $"{amount}";
+        count.Value = amount.GetLongString();
     }
 }
 

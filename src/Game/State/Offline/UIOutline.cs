@@ -33,11 +33,12 @@ public sealed class UIOutline : UIBase
     /// <summary>The income by item, before it is doubled.</summary>
     public OrderedDictionary<int, int> m_CurrGetRess { get; private set; } = [];
 
+    /// <summary>The time away, as "27,731 h 39 min": the hours are a count, with its thousands apart.</summary>
     public static string GetTimeStr(int minutes)
     {
         var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
         var text =
-            (hours > 0 ? $"{hours}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
+            (hours > 0 ? $"{hours.GetLongString()}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
             + (rest > 0 ? $"{rest} {LanguageMgr.GetNewTranstion(Texts.Offline.Minutes)}" : "");
         return text.TrimEnd();
     }

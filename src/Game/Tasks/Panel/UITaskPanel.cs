@@ -210,7 +210,7 @@ public sealed class UITaskPanel : UIBase
         if (IsMaxStage)
             return;
         StageRewardIcon_Img.Sprite = GlobalFunction.Ins.GetSmallPropIcon(StageRow.RewardType);
-        StageRewardAmount_Text.Value = $"{StageRow.RewardAmount}";
+        StageRewardAmount_Text.Value = StageRow.RewardAmount.GetLongString();
     }
 
     protected override void OnInit()
