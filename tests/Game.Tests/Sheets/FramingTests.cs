@@ -507,6 +507,68 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>
+    /// A new colony's lesson that moves to the lighthouse and then points at the build button, in an upright window:
+    /// the second chapter's kiln and the first's wood camp. Once the hand has come, the lighthouse stands whole under
+    /// the display's counters and the jetty below it, where the raiders land, clear of the buttons along the foot.
+    /// With the lighthouse in the middle of the window the jetty lay behind the statistics' button.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 720, 1280)]
+    [InlineData(2, 540, 960)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(1, 720, 1280)]
+    public void ALessonAtTheLighthouseShowsTheJettyOverTheButtonsAlongTheFoot(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter, tutorial: true);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(chapter));
+        for (var frames = 0; ; frames++)
+        {
+            var layer = GuideMgr.Overlay?.Blocking;
+            if (
+                layer is { Hand: { Node.IsActive: true, Target: { } target } }
+                && target == GlobalFunction.g_UIMain?.build_Btn.Node
+            )
+                break;
+            Assert.True(frames < 60 * Time.FramesPerSecond, "the hand never points at the build button");
+            if (layer is not null)
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            game.Host.Step();
+        }
+        game.Run(0.5);
+
+        var (camera, hud) = (Camera.Main!, GlobalFunction.g_UIMain!);
+        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
+        var drawn = camera.ScreenBounds(
+            from piece in ModelPiece.Of(jetty)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in face.Corners
+            select Vector3.Transform(corner.Position, piece.Place)
+        );
+        var lighthouse = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+        var buttons = hud
+            .Down_Obj.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node))
+            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var window = new Area(Vector2.Zero, Screen.Size);
+        List<string> faults = [];
+        foreach (var (name, seen) in new[] { ("the jetty", drawn), ("the lighthouse", lighthouse) })
+        {
+            if (window.Intersect(seen) != seen || seen.Max.Y > counters)
+                faults.Add($"{name} at {seen}, the counters from {counters:0}");
+            faults.AddRange(
+                from button in buttons
+                where button.Area.Overlaps(seen)
+                select $"{name} at {seen} under {button.Path} at {button.Area}"
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {
