@@ -508,21 +508,29 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// A new colony's lesson that moves to the lighthouse and then points at the build button, in an upright window:
-    /// the second chapter's kiln and the first's wood camp. Once the hand has come, the lighthouse stands whole under
-    /// the display's counters and the jetty below it, where the raiders land, clear of the buttons along the foot.
-    /// With the lighthouse in the middle of the window the jetty lay behind the statistics' button.
+    /// A new colony's first lessons at its lighthouse in an upright window, in either chapter: the talk of the
+    /// lighthouse, and the lesson that moves to it and points at the build button, the second chapter's kiln and the
+    /// first's wood camp. With all three lines up, the lighthouse stands clear of them, which reached over it half way up
+    /// the window; once the hand has come, the lighthouse stands whole under the display's counters and the jetty below
+    /// it, where the raiders land, clear of the buttons along the foot. With the lighthouse in the middle of the window
+    /// the jetty lay behind the statistics' button.
     /// </summary>
     [Theory]
     [InlineData(2, 720, 1280)]
     [InlineData(2, 540, 960)]
     [InlineData(2, 900, 1600)]
     [InlineData(1, 720, 1280)]
-    public void ALessonAtTheLighthouseShowsTheJettyOverTheButtonsAlongTheFoot(int chapter, int width, int height)
+    public void ANewColonysLessonsShowTheLighthouseAboveTheTalkAndTheJettyOverTheButtons(
+        int chapter,
+        int width,
+        int height
+    )
     {
         using var game = TestGame.InChapter(chapter, tutorial: true);
         Screen.Size = new(width, height);
         Scene.Load(PassSceneName.OfChapter(chapter));
+        List<string> faults = [];
+        var talking = 0;
         for (var frames = 0; ; frames++)
         {
             var layer = GuideMgr.Overlay?.Blocking;
@@ -532,10 +540,24 @@ public sealed class FramingTests
             )
                 break;
             Assert.True(frames < 60 * Time.FramesPerSecond, "the hand never points at the build button");
-            if (layer is not null)
+            // A little while after the third line has come, once the lines have moved up for it.
+            if (layer is { DialogBG_obj.IsActive: true } && layer.Boxes.Count(box => box.Node.IsActive) == 3)
+                if (++talking == Time.FramesPerSecond / 4)
+                {
+                    var seen = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+                    faults.AddRange(
+                        from box in layer.Boxes
+                        let line = box.Node.Rect.ScreenArea
+                        where line.Overlaps(seen)
+                        select $"the lighthouse at {seen} under a line at {line}"
+                    );
+                }
+            // A player's pace: a press each third of a second.
+            if (layer is not null && frames % (Time.FramesPerSecond / 3) == 0)
                 (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
             game.Host.Step();
         }
+        Assert.True(talking >= Time.FramesPerSecond / 4, "the talk had no third line");
         game.Run(0.5);
 
         var (camera, hud) = (Camera.Main!, GlobalFunction.g_UIMain!);
@@ -555,7 +577,6 @@ public sealed class FramingTests
         Assert.NotEmpty(buttons);
         var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
         var window = new Area(Vector2.Zero, Screen.Size);
-        List<string> faults = [];
         foreach (var (name, seen) in new[] { ("the jetty", drawn), ("the lighthouse", lighthouse) })
         {
             if (window.Intersect(seen) != seen || seen.Max.Y > counters)

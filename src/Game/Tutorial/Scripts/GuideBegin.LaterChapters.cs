@@ -19,7 +19,7 @@ public sealed partial class GuideBegin
                 Story(guide, Texts.Story.WhiteReach, NovicGuidePanel.SnowStory);
                 break;
             case 2:
-                guide.Clear().SetDialogBoxText(lines: 3);
+                TalkAtTheLighthouse(guide, lines: 3);
                 break;
             case 3:
                 GuideOver(guide.Step);

@@ -55,6 +55,19 @@ public sealed partial class GuideBegin
         guide.Layer.SetBgBtnClickEvent(guide.Next);
     }
 
+    /// <summary>
+    /// A new colony's first talk, of its lighthouse. The lines stand at the window's foot, and in an upright window three
+    /// of them reach half way up it, over the lighthouse as the chapter opens with it: there the view first frames the
+    /// lighthouse over the shore, as the lessons after the talk do, which leaves it standing above them.
+    /// </summary>
+    private static void TalkAtTheLighthouse(GuideProcess guide, int lines)
+    {
+        if (SheetPlace.Upright)
+            guide.Clear().MoveCamera(Lighthouse, () => guide.SetDialogBoxText(lines));
+        else
+            guide.Clear().SetDialogBoxText(lines);
+    }
+
     private static void PressThenPause(GuideProcess guide, params HandGuide[] hands) =>
         guide.SetHandPosAndEvent(hands, () => guide.Clear().AddWaitEvent(Pause));
 
