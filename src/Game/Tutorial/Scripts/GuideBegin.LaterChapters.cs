@@ -75,7 +75,10 @@ public sealed partial class GuideBegin
             case 0 or 1 when IsStaffed(Lighthouse):
                 guide.Jump(end);
                 break;
-            case 0 or 2:
+            case 0:
+                TalkAtTheLighthouse(guide, lines: 2);
+                break;
+            case 2:
                 guide.Clear().SetDialogBoxText(lines: 2);
                 break;
             case 1:

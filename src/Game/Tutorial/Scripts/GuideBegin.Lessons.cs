@@ -56,9 +56,10 @@ public sealed partial class GuideBegin
     }
 
     /// <summary>
-    /// A new colony's first talk, of its lighthouse. The lines stand at the window's foot, and in an upright window three
-    /// of them reach half way up it, over the lighthouse as the chapter opens with it: there the view first frames the
-    /// lighthouse over the shore, as the lessons after the talk do, which leaves it standing above them.
+    /// A talk of a new colony's lighthouse: its first, and the keeper's in a later chapter. The lines stand at the
+    /// window's foot, and in an upright window three of them reach half way up it, over the lighthouse as the chapter
+    /// opens with it, and the kiln's sheet left it under the counters: there the view first frames the lighthouse over
+    /// the shore, as the lessons at it do, which leaves it standing above them.
     /// </summary>
     private static void TalkAtTheLighthouse(GuideProcess guide, int lines)
     {
