@@ -65,6 +65,41 @@ public sealed partial class GlobalFunction
     public void SetCameraMove(Node target, Node alongside, Vector2 viewPoint, Action? onArrived = null) =>
         GlideCamera(Vector3.Lerp(target.Position, alongside.Position, 0.5f), viewPoint, onArrived).Unscaled();
 
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the lighthouse and the shore below it down to the jetty
+    /// stand together in the middle of the part of an upright window between the display's top and the buttons along
+    /// its foot, with the lighthouse in the middle of its width. With the lighthouse in the middle of the window the
+    /// jetty lay behind the buttons at the foot, and a conversation's three lines, which reach half way up, stood over
+    /// the lighthouse that they spoke of. Where both do not fit, the lighthouse keeps its top under the display.
+    /// </summary>
+    public void SetCameraMoveOverTheShore(BuildingBase lighthouse, Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
+        var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
+        var seen = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
+        var both = seen;
+        foreach (var jetty in Scene.FindComponents<NavWalkway>())
+        {
+            var drawn = camera.ScreenBounds(
+                from piece in ModelPiece.Of(jetty.Node)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select Vector3.Transform(corner.Position, piece.Place)
+            );
+            if (!drawn.IsEmpty)
+                both = new Area(Vector2.Min(both.Min, drawn.Min), Vector2.Max(both.Max, drawn.Max));
+        }
+        var (low, high) = (
+            (SheetPlace.FootHeight + SheetPlace.Margin) * unit,
+            screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
+        );
+        var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
+        var pixel = new Vector2(screen.X / 2, foot.Y + rise);
+        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+    }
+
     /// <summary>The move to the centre on game time.</summary>
     public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
 

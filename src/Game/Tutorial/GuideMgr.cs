@@ -80,9 +80,26 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
             _wait.Arm(seconds, action);
     }
 
-    /// <summary>After a short pause, centres a thing on the screen, also while the game stands still.</summary>
+    /// <summary>
+    /// After a short pause, centres a thing on the screen, also while the game stands still; but in an upright window
+    /// the lighthouse stands with the shore below it down to the jetty between the display's top and its buttons along
+    /// the foot (<see cref="GlobalFunction.SetCameraMoveOverTheShore"/>).
+    /// </summary>
     public void MoveCamera(Node target, Action onArrived) =>
-        AddWaitEvent(CameraPause, () => GlobalFunction.Ins.SetCameraMove(target, onArrived));
+        AddWaitEvent(
+            CameraPause,
+            () =>
+            {
+                if (
+                    SheetPlace.Upright
+                    && BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse
+                    && target == lighthouse.Node
+                )
+                    GlobalFunction.Ins.SetCameraMoveOverTheShore(lighthouse, onArrived);
+                else
+                    GlobalFunction.Ins.SetCameraMove(target, onArrived);
+            }
+        );
 
     /// <summary>
     /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;

@@ -507,6 +507,110 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>
+    /// A new colony's lessons at its lighthouse in an upright window, in either chapter: the first talk, of the
+    /// lighthouse; the lesson that moves to it and points at the build button, the second chapter's kiln and the first's
+    /// wood camp; and in the second chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up,
+    /// the lighthouse stands clear of them and of the display's counters: three lines reached over it half way up the
+    /// window, and the kiln's sheet left it under the counters. Once the hand points at the build button, the lighthouse
+    /// stands whole under the counters and the jetty below it, where the raiders land, clear of the buttons along the
+    /// foot: with the lighthouse in the middle of the window the jetty lay behind the statistics' button.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 720, 1280)]
+    [InlineData(2, 540, 960)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(1, 720, 1280)]
+    public void ANewColonysLessonsShowTheLighthouseAboveTheTalkAndTheJettyOverTheButtons(
+        int chapter,
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.InChapter(chapter, tutorial: true);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(chapter));
+        // The talks at the lighthouse and their lines, the last of which comes before the keeper is found.
+        var talks = new Dictionary<GuideStep, int> { [GuideStep.FirstSigninGame] = 3 };
+        if (chapter > 1)
+            talks = new() { [GuideStep.FirstSigninGame_2] = 3, [GuideStep.add_ManToStove] = 2 };
+        var (talked, pointed) = (new HashSet<GuideStep>(), false);
+        List<string> faults = [];
+        for (var (frames, up) = (0, 0); !pointed || talked.Count < talks.Count; frames++)
+        {
+            Assert.True(
+                frames < 90 * Time.FramesPerSecond,
+                $"the lessons stop short, after {string.Join(", ", talked)}"
+            );
+            var layer = GuideMgr.Overlay?.Blocking;
+            var step = PlayerDataMgr.Ins.GetCurGuideRate();
+            if (
+                !pointed
+                && layer is { Hand: { Node.IsActive: true, Target: { } target } }
+                && target == GlobalFunction.g_UIMain?.build_Btn.Node
+            )
+            {
+                game.Run(0.5);
+                faults.AddRange(OverTheShore());
+                pointed = true;
+            }
+            // A little while after the talk's last line has come, once the lines have moved up for it.
+            var lines = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
+            up = talks.TryGetValue(step, out var count) && lines == count && !talked.Contains(step) ? up + 1 : 0;
+            if (up == Time.FramesPerSecond / 4)
+            {
+                talked.Add(step);
+                var seen = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+                var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+                if (seen.Max.Y > counters)
+                    faults.Add($"{step}: the lighthouse at {seen}, the counters from {counters:0}");
+                faults.AddRange(
+                    from box in layer!.Boxes
+                    let line = box.Node.Rect.ScreenArea
+                    where box.Node.IsActive && line.Overlaps(seen)
+                    select $"{step}: the lighthouse at {seen} under a line at {line}"
+                );
+            }
+            // A player's pace: a press each third of a second.
+            if (layer is not null && frames % (Time.FramesPerSecond / 3) == 0)
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            game.Host.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Where the jetty and the lighthouse lie behind the display's counters or the buttons along its foot, or beyond the
+    /// window's edge.
+    /// </summary>
+    private static IEnumerable<string> OverTheShore()
+    {
+        var (camera, hud) = (Camera.Main!, GlobalFunction.g_UIMain!);
+        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
+        var drawn = camera.ScreenBounds(
+            from piece in ModelPiece.Of(jetty)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in face.Corners
+            select Vector3.Transform(corner.Position, piece.Place)
+        );
+        var lighthouse = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+        var buttons = hud
+            .Down_Obj.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node))
+            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var window = new Area(Vector2.Zero, Screen.Size);
+        foreach (var (name, seen) in new[] { ("the jetty", drawn), ("the lighthouse", lighthouse) })
+        {
+            if (window.Intersect(seen) != seen || seen.Max.Y > counters)
+                yield return $"{name} at {seen}, the counters from {counters:0}";
+            foreach (var button in buttons.Where(button => button.Area.Overlaps(seen)))
+                yield return $"{name} at {seen} under {button.Path} at {button.Area}";
+        }
+    }
+
     /// <summary>A building's foot and top on screen, the open sheet's top and the display's lowest row, in pixels.</summary>
     private static (float Foot, float Top, float Sheet, float Display) Placed(BuildingBase building)
     {

@@ -14,6 +14,11 @@ internal sealed partial class HudTemplate : IContentSet
     /// <summary>The size of the tasks' button in the lower left corner.</summary>
     internal const float CornerButton = 144;
 
+    private const float BuildButton = 160;
+
+    /// <summary>From the window's foot to the buttons along it.</summary>
+    private const float FootInset = 24;
+
     public void Register(AssetCatalog catalog) =>
         catalog.AddTemplate(
             nameof(UIMain),
@@ -59,7 +64,7 @@ internal sealed partial class HudTemplate : IContentSet
     {
         var tasks = RoundButton(out hud.m_TaskPanelBtn, Glyphs.Scroll, Texts.Hud.Tasks, CornerButton)
             .Dotted(out hud.m_TaskRedPointObj);
-        var build = RoundButton(out hud.build_Btn, Glyphs.Hammer, size: 160)
+        var build = RoundButton(out hud.build_Btn, Glyphs.Hammer, size: BuildButton)
             .Ref(out hud.CreatBuildBtnBG)
             .Ref(out hud.build_Text);
         build.Child(0).Ref(out hud.CreatBuildIcon);
@@ -70,13 +75,18 @@ internal sealed partial class HudTemplate : IContentSet
             RoundButton(out hud.pop_Btn, HudArt.Spyglass, Texts.Survivors.Recruit, SideButton)
                 .Dotted(out hud.pop_Btn_red)
                 .Ref(out hud.pop_obj),
-            Stack(build).Sized(160)
+            Stack(build).Sized(BuildButton)
         );
+        SheetPlace.FootHeight = FootInset + BuildButton;
         return Overlay(
                 // The corner's button gives way as the others do: upright, the tasks' panel over a short stage ends
                 // half way down it.
-                Group(tasks).Pin(Align.BottomLeft, Margin, 24).With(new SheetGiveWay()),
-                everyday.Gap(10).Aligned(Align.Bottom).Pin(Align.BottomRight, Margin, 24).With(new SheetGiveWay())
+                Group(tasks).Pin(Align.BottomLeft, Margin, FootInset).With(new SheetGiveWay()),
+                everyday
+                    .Gap(10)
+                    .Aligned(Align.Bottom)
+                    .Pin(Align.BottomRight, Margin, FootInset)
+                    .With(new SheetGiveWay())
             )
             .Ref(out hud.Down_Obj);
     }

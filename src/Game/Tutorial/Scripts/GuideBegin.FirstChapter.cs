@@ -25,7 +25,7 @@ public sealed partial class GuideBegin
                 Story(guide, Texts.Story.Shipwreck);
                 break;
             case 2:
-                guide.Clear().SetDialogBoxText(lines: 3);
+                TalkAtTheLighthouse(guide, lines: 3);
                 break;
             case 3:
                 StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));

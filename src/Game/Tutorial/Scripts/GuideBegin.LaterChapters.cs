@@ -19,7 +19,7 @@ public sealed partial class GuideBegin
                 Story(guide, Texts.Story.WhiteReach, NovicGuidePanel.SnowStory);
                 break;
             case 2:
-                guide.Clear().SetDialogBoxText(lines: 3);
+                TalkAtTheLighthouse(guide, lines: 3);
                 break;
             case 3:
                 GuideOver(guide.Step);
@@ -75,7 +75,10 @@ public sealed partial class GuideBegin
             case 0 or 1 when IsStaffed(Lighthouse):
                 guide.Jump(end);
                 break;
-            case 0 or 2:
+            case 0:
+                TalkAtTheLighthouse(guide, lines: 2);
+                break;
+            case 2:
                 guide.Clear().SetDialogBoxText(lines: 2);
                 break;
             case 1:

@@ -55,6 +55,20 @@ public sealed partial class GuideBegin
         guide.Layer.SetBgBtnClickEvent(guide.Next);
     }
 
+    /// <summary>
+    /// A talk of a new colony's lighthouse: its first, and the keeper's in a later chapter. The lines stand at the
+    /// window's foot, and in an upright window three of them reach half way up it, over the lighthouse as the chapter
+    /// opens with it, and the kiln's sheet left it under the counters: there the view first frames the lighthouse over
+    /// the shore, as the lessons at it do, which leaves it standing above them.
+    /// </summary>
+    private static void TalkAtTheLighthouse(GuideProcess guide, int lines)
+    {
+        if (SheetPlace.Upright)
+            guide.Clear().MoveCamera(Lighthouse, () => guide.SetDialogBoxText(lines));
+        else
+            guide.Clear().SetDialogBoxText(lines);
+    }
+
     private static void PressThenPause(GuideProcess guide, params HandGuide[] hands) =>
         guide.SetHandPosAndEvent(hands, () => guide.Clear().AddWaitEvent(Pause));
 

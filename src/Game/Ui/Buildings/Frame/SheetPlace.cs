@@ -21,6 +21,12 @@ public static class SheetPlace
     /// <summary>What the display's buttons take from the left edge.</summary>
     public static float LeftWidth { get; set; } = 150;
 
+    /// <summary>
+    /// What the display's buttons along the foot take from the lower edge, up to the top of the build button, whether
+    /// they show yet or not.
+    /// </summary>
+    public static float FootHeight { get; set; } = 184;
+
     /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
     public static Area? Open { get; set; }
 
