@@ -20,6 +20,8 @@ public sealed class SeenBeforeTaken : Component
     private Area? _before;
     private Vector2 _pointerBefore;
 
+    private bool _pressedUnseen;
+
     /// <summary>Frames since it last showed; its place is known only once layout has run.</summary>
     private int _shownFrames;
 
@@ -39,7 +41,13 @@ public sealed class SeenBeforeTaken : Component
     {
         var (area, pointer) = (Node.Rect.ScreenArea, Pointer.Position);
         _shownFrames++;
-        if (Holds && (!_guard.Holds || _shownFrames > 1 && _before is null && !area.Contains(pointer)))
+        // A press that came while it was held off stays a press on what stood there, however long it is held.
+        _pressedUnseen = Holds && Pointer.Held && (_pressedUnseen || Pointer.Pressed && _guard.Holds);
+        if (
+            Holds
+            && !_pressedUnseen
+            && (!_guard.Holds || _shownFrames > 1 && _before is null && !area.Contains(pointer))
+        )
             Release();
         else if (
             !Holds
