@@ -13,10 +13,17 @@ internal static class RewardArt
 
     public static Sprite Diamond => Art(StaticValue.PropIconABName, "item_diamond");
 
-    /// <summary>Makes a panel a dialog that fades in and out.</summary>
+    /// <summary>
+    /// Makes a panel a dialog that fades in and out. It often opens under the tap that brought it, on a box or a button
+    /// of the display, so its parts take no click that comes before the player could see them: a second tap of the
+    /// same spot claims nothing.
+    /// </summary>
     public static Node Fading(UIBase panel)
     {
         (panel.uiLevel, panel.animType, panel.animPlayTime) = (UILevel.Dialog, UIAnimType.DoFade, .2f);
+        foreach (var part in panel.Node.Children)
+            if (part.Name != "Backdrop")
+                part.With(new SeenBeforeTaken { LetsThrough = false });
         return panel.Node;
     }
 

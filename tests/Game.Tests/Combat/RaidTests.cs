@@ -942,6 +942,41 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// Upright, a player who rests on a button down the right as the countdown comes finds the button above glide down
+    /// under the pointer: a click there opens nothing until the pointer moves, rather than the store in place of what
+    /// stood there.
+    /// </summary>
+    [Fact]
+    public void AButtonThatGlidesUnderARestingPointerForTheCountdownTakesNoClickUntilSeen()
+    {
+        Screen.Size = new(720, 1280);
+        _game.Run(0.5);
+        var store = GlobalFunction.g_UIMain!.Store_btn.Node;
+        Announce(1);
+        _game.Run(1);
+        var spot = store.Rect.ScreenArea.Centre;
+        Panel.ToNight();
+        _game.Run(1);
+        Input.MoveTo(spot);
+        _game.Run(0.5);
+        Assert.False(store.Rect.ScreenArea.Contains(spot));
+
+        Announce(1);
+        _game.Run(1);
+        Assert.True(store.Rect.ScreenArea.Contains(spot));
+        Input.Click(spot);
+        _game.Run(0.2);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<StorePanel>());
+
+        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        Input.MoveTo(aimed);
+        _game.Run(0.05);
+        Input.Click(aimed);
+        _game.Run(0.5);
+        Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<StorePanel>());
+    }
+
+    /// <summary>
     /// The raid's countdown in an upright window that turns wide: it finds its place in the new window once the display
     /// has followed, at the right just above the build button, and does not first keep off where the display's buttons
     /// stood before, as a click aimed at it as it came would miss.

@@ -44,7 +44,9 @@ internal readonly record struct Reach(Vector2 Pixel, string? Obstacle)
         foreach (var pixel in Aims.Select(area.At).Where(WholeScreen.Contains))
         {
             if (Canvas.TopmostAt(pixel) is { } topmost && GoesTo(topmost, widget))
-                return new Reach(pixel, null);
+                return JustCame(widget, pixel) is { } came
+                    ? Blocked($"it has just come under the resting pointer, with {came}")
+                    : new Reach(pixel, null);
         }
         return Blocked(
             Canvas.TopmostAt(area.Centre) is { } cover && !widget.IsUnder(cover)
@@ -61,6 +63,15 @@ internal readonly record struct Reach(Vector2 Pixel, string? Obstacle)
     }
 
     private static Reach Blocked(string obstacle) => new(default, obstacle);
+
+    /// <summary>
+    /// What holds a click off the widget for a moment, having come under the pointer where it rests: a click at the
+    /// pixel, near enough to the pointer to aim at it still, would land on nothing.
+    /// </summary>
+    private static Node? JustCame(Node widget, Vector2 pixel) =>
+        Vector2.Distance(pixel, Pointer.Position) > ArrivalGuard.AimPixels
+            ? null
+            : Upwards(widget).FirstOrDefault(node => node.GetComponent<SeenBeforeTaken>() is { Holds: true });
 
     // A press on a part of the widget is the widget's, unless that part is a control of its own.
     private static bool GoesTo(Node pressed, Node widget) =>

@@ -18,7 +18,11 @@ public static class SheetParts
     public static T Rising<T>(this T panel, params Node[] parts)
         where T : SheetPanel
     {
-        var box = SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)]).Ref(out panel.m_WindowTran);
+        // A sheet rises under the pointer that opened it: a second click of that spot lands on nothing, not on a
+        // button of the sheet that the player has not yet seen.
+        var box = SheetBox([.. parts, CloseButton(out panel.m_CloseBtn)])
+            .Ref(out panel.m_WindowTran)
+            .With(new SeenBeforeTaken { LetsThrough = false });
         if (panel is BuildingSheet)
             box.With(new SheetDock(), new SeeThrough());
         return panel.FullScreen(ClearBackdrop(out panel.m_CloseBtnBig), box);
@@ -71,7 +75,7 @@ public static class SheetParts
                 .Hug()
                 .Gap(ToolsGap)
                 .Padding(new Insets(0, 0, 0, SheetPlace.ToolsBase))
-                .With(new ToolsPlace()),
+                .With(new ToolsPlace(), new SeenBeforeTaken { LetsThrough = false }),
             Align.TopRight,
             SheetPlace.ToolsInset
         );

@@ -25,7 +25,9 @@ internal sealed partial class HudTemplate
                     Warning(HudArt.Fever, out hud._HealthValue)
                 ),
                 Column(
-                        Alert(Icon(HudArt.Grave, 46), Label(Texts.General.Losses)).Clickable(out hud.Death_Btn),
+                        Alert(Icon(HudArt.Grave, 46), Label(Texts.General.Losses))
+                            .Clickable(out hud.Death_Btn)
+                            .With(new SeenBeforeTaken()),
                         Notice(hud.dhTips = new DhTips())
                     )
                     .Hug()
@@ -62,7 +64,7 @@ internal sealed partial class HudTemplate
         return Strip(plate, Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
             .Hidden()
             .Clickable(out warning.button)
-            .With(warning);
+            .With(warning, new SeenBeforeTaken());
     }
 
     /// <summary>A strip in red, hidden until there is cause.</summary>

@@ -79,7 +79,9 @@ internal sealed partial class HudTemplate
     private static Node Counter(int itemId)
     {
         var counter = new MainRItem { id = itemId, chapterID = itemId == StaticValue.AdvancedCoalPropID ? 2 : 1 };
-        return Cell(Icon(out counter.icon), out counter.TextNum).Tappable(out counter.button).With(counter);
+        return Cell(Icon(out counter.icon), out counter.TextNum)
+            .Tappable(out counter.button)
+            .With(counter, new SeenBeforeTaken());
     }
 
     /// <summary>A pill that takes the width of its cell.</summary>

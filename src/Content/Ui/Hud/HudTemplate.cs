@@ -91,8 +91,13 @@ internal sealed partial class HudTemplate : IContentSet
             .Ref(out hud.Down_Obj);
     }
 
-    private static Node Features(UIMain hud) =>
-        Column(
+    /// <summary>
+    /// The buttons down the right. They glide down to make room for a raid's countdown in an upright window, so a
+    /// button that comes under a resting pointer takes no click until it has been seen.
+    /// </summary>
+    private static Node Features(UIMain hud)
+    {
+        var column = Column(
                 RoundButton(out hud.Store_btn, HudArt.Chest, Texts.Hud.Store, SideButton).Dotted(out hud.storeTip_obj),
                 Stack(
                     Lockable(
@@ -126,6 +131,10 @@ internal sealed partial class HudTemplate : IContentSet
             .Hug()
             .Gap(20)
             .With(new SheetGiveWay { StepsAside = true }, new RoomForTheCountdown());
+        foreach (var button in column.Children)
+            button.With(new SeenBeforeTaken { LetsThrough = false });
+        return column;
+    }
 
     private static Node Lockable(out Button button, Sprite icon, TextRef word, out Image picture, out Node padlock)
     {

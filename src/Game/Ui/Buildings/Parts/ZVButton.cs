@@ -50,8 +50,13 @@ public sealed class ZVButton : Component, IPressHandler
         m_IsGray = !available;
     }
 
+    // A button that takes no click for now, as one that has just come under the pointer, does not repeat either.
     void IPressHandler.OnPointerDown() =>
-        (m_IsPointDown, m_CurrTimeHelp, m_CurrVaildTime) = (m_IsLinking && !m_IsGray, 0, FirstWait);
+        (m_IsPointDown, m_CurrTimeHelp, m_CurrVaildTime) = (
+            m_IsLinking && !m_IsGray && g_MySelfBtn.IsUsable,
+            0,
+            FirstWait
+        );
 
     void IPressHandler.OnPointerUp() => m_IsPointDown = false;
 
