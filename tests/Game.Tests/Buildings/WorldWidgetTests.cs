@@ -124,7 +124,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         var pixel = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
         bubble.SetTarget(thing.Position);
         Game.Run(seconds: 0.1);
-        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - camera.WorldToScreen(thing.Position).XY;
+        // From the widget's point as it stands, which a bubble that made way for the gift's own has slid off its anchor.
+        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - Canvas.WorldToScreen(bubble.Node.Position);
         Assert.True(camera.ScreenToGround(pixel - rise, out var anchor));
         bubble.SetTarget(anchor);
         Game.Run(seconds: 0.1);
@@ -532,7 +533,8 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is
     /// drawn on the other or on the countdown, through a whole bounce and at every height of the gift below. So too
     /// where the store's bubble stands beside the countdown's left end, and only the warning's sign over its top right
-    /// corner reaches the countdown, as in the tour.
+    /// corner reaches the countdown, as in the tour. And the store's bubble is seen all the while: moved down off the
+    /// countdown onto the lucky box, it faded there to let the tap through to the box, and was seen nowhere.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, false)]
@@ -589,6 +591,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                     continue;
                 var (warning, offered) = (Face(store.m_MySelfBtn.Node), Face(bubble.getBox.Node));
                 var at = $"the gift {below} faces below the countdown at {box}: the store's bubble at {warning}";
+                Assert.False(warning.IsEmpty, $"{at}: unseen");
                 Assert.True(warning.Intersect(offered).IsEmpty, $"{at}, the gift's at {offered}");
                 Assert.True(warning.Intersect(countdown.Rect.ScreenArea).IsEmpty, at);
                 Assert.True(offered.Intersect(countdown.Rect.ScreenArea).IsEmpty, $"{at}, the gift's at {offered}");

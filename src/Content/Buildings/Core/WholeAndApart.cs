@@ -7,8 +7,10 @@ namespace Beaconshore.Content.Buildings;
 /// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
 /// the bubbles that came before it, the figures of the bars over the buildings and the tick and cross of a building being
 /// placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
-/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than
-/// half as much again as its own size; where nothing so near is clear, it stands where it would, unless another bubble or
+/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. A warning that moves keeps
+/// off the pick-ups as well, over which it would fade. It moves no farther than half as much again as its own size, or
+/// for a warning that a control pushes off, twice that for a place clear of the pick-ups; where nothing so near is
+/// clear, it stands where it would, unless another bubble or
 /// the tick or the cross lies there, and then it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
@@ -27,6 +29,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
+
+    /// <summary>How far a warning may go that the display's controls push off its place, for room clear of the pick-ups.</summary>
+    private const float FarthestOffAControl = 2 * Farthest;
 
     /// <summary>The bubbles that show, in the order in which they came: a later one makes way for an earlier one.</summary>
     private static readonly List<WholeAndApart> Showing = [];
@@ -147,13 +152,27 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         }
         // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
         var (over, ofABuilding) = OverItsBuilding(place, room);
+        // Moved, a warning keeps off the things on the ground that a tap picks up, as the lucky box: over one it fades
+        // and lets the tap through, and so a full store's bubble moved down off the raid's countdown onto the box was
+        // seen nowhere. Over one where it stands, as a raid's box behind the store, it still fades.
+        var offPickUps = InTheWay.Count;
+        if (widget is WarningBubble && SheetPlace.Chosen is null)
+            AddPickUps(near, Gap * pixels);
+        offPickUps = InTheWay.Count > offPickUps ? offPickUps : -1;
+        // Pushed off a control, it may go twice as far for a place clear of the pick-ups too: beside the countdown
+        // rather than on the box below it.
+        var farthest = onTheDisplay && offPickUps >= 0 ? FarthestOffAControl : Farthest;
         var kept = widget.Slide * pixels - wanted;
         if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
+        else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
+            Settle(wanted + clear, place.Moved(clear), shown: true);
+        // Where nothing near is clear of them, as before: over a pick-up rather than on the display.
         else if (
-            Search(place, over, out var clear)
-            && MathF.Abs(clear.X) <= Farthest * home.Width
-            && MathF.Abs(clear.Y) <= Farthest * home.Height
+            offPickUps >= 0
+            && Without(offPickUps)
+            && Search(place, over, 1, out clear)
+            && Within(clear, home, Farthest)
         )
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
@@ -165,35 +184,68 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted, default, shown: false);
     }
 
-    /// <summary>What the last search was asked, in pixels, and what it answered.</summary>
-    private (Area Place, Area Room, bool Found, Vector2 Clear)? _searched;
+    /// <summary>
+    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too,
+    /// the second not.
+    /// </summary>
+    private readonly (Area Place, Area Room, bool Found, Vector2 Clear)?[] _searched = new (Area, Area, bool, Vector2)?[
+        2
+    ];
 
-    /// <summary>What lay in the way at the last search.</summary>
-    private readonly List<Area> _searchedAmong = [];
+    /// <summary>What lay in the way at the last search of each kind.</summary>
+    private readonly List<Area>[] _searchedAmong =
+    [
+        [],
+        [],
+    ];
 
     /// <summary>
     /// The nearest move that takes the bubble off what is in its way within the room. The answer depends on nothing but
-    /// the place, the room and what is in the way, so while none of them has moved since the last search, it is the
-    /// last search's: a bubble crowded by the display, which waits unseen or stands where it would, asks again at every
-    /// frame, and a search goes through hundreds of places.
+    /// the place, the room and what is in the way, so while none of them has moved since the last search of its kind,
+    /// it is that search's: a bubble crowded by the display, which waits unseen or stands where it would, asks again at
+    /// every frame, and a search goes through hundreds of places.
     /// </summary>
-    private bool Search(Area place, Area room, out Vector2 clear)
+    private bool Search(Area place, Area room, int kind, out Vector2 clear)
     {
+        var among = _searchedAmong[kind];
         if (
-            _searched is (var at, var within, var found, var move)
+            _searched[kind] is (var at, var within, var found, var move)
             && at == place
             && within == room
-            && CollectionsMarshal.AsSpan(_searchedAmong).SequenceEqual(CollectionsMarshal.AsSpan(InTheWay))
+            && CollectionsMarshal.AsSpan(among).SequenceEqual(CollectionsMarshal.AsSpan(InTheWay))
         )
         {
             clear = move;
             return found;
         }
         found = ClearSpot.TryShift(place, InTheWay, room, 0, out clear);
-        _searched = (place, room, found, clear);
-        _searchedAmong.Clear();
-        _searchedAmong.AddRange(InTheWay);
+        _searched[kind] = (place, room, found, clear);
+        among.Clear();
+        among.AddRange(InTheWay);
         return found;
+    }
+
+    /// <summary>Whether a move goes no farther than so many of the bubble's widths across and heights up or down.</summary>
+    private static bool Within(Vector2 move, Area home, float sizes) =>
+        MathF.Abs(move.X) <= sizes * home.Width && MathF.Abs(move.Y) <= sizes * home.Height;
+
+    /// <summary>Adds the pick-ups that lie within reach, grown by the gap.</summary>
+    private static void AddPickUps(Area near, float gap)
+    {
+        var first = InTheWay.Count;
+        PickUps.AddSeen(InTheWay);
+        for (var i = InTheWay.Count - 1; i >= first; i--)
+            if (InTheWay[i].Overlaps(near))
+                InTheWay[i] = InTheWay[i].Grown(gap);
+            else
+                InTheWay.RemoveAt(i);
+    }
+
+    /// <summary>Takes out of the way what was added from this place on, and answers true.</summary>
+    private static bool Without(int from)
+    {
+        InTheWay.RemoveRange(from, InTheWay.Count - from);
+        return true;
     }
 
     /// <summary>
