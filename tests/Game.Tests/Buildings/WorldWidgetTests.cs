@@ -600,6 +600,87 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Workers who cry out under a full store's bubble, as "Run for home!" when raiders land, wide and upright: one, or
+    /// two at one spot, whose later words rise above the earlier onto the store's bubble. The store's bubble, drawn over
+    /// the speech, is never drawn on its words while they can be read, whether it was there first or came while they
+    /// spoke, and it is seen again once the words have gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1, true)]
+    [InlineData(1280, 720, 1, false)]
+    [InlineData(1280, 720, 2, true)]
+    [InlineData(1280, 720, 2, false)]
+    [InlineData(720, 1280, 2, false)]
+    public void AStoresBubbleLeavesAWorkersWordsToBeRead(int width, int height, int speakers, bool storeFirst)
+    {
+        const string Cry = "Frost creatures! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Area Drawn(Node node, float seen = 0.5f) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == node && piece.Alpha >= seen).Area;
+        // How far each stands above its point, and the speech's size, out in the open in the middle of the window.
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(open);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        var storeRise = Drawn(face).Centre - camera.WorldToScreen(open).XY;
+        store.Node.Hide();
+        var place = new Node("speaker") { Position = open + new Vector3(0, 0, 8) }.Enter();
+        var bubble = MapCWMgr.Ins.ParabolComplete(place, Cry).Bubble!;
+        Game.Run(0.6);
+        var speech = bubble.Rect.ScreenArea;
+        var speechRise = speech.Centre - camera.WorldToScreen(place.Position).XY;
+        Game.Run(2);
+        // The store's face over the first word of the last speech, which rises above those before it.
+        var target = open + new Vector3(0, 0, -6);
+        var pixel = camera.WorldToScreen(target).XY + storeRise;
+        var first = new Vector2(speech.Width / 2 - 20, -10 + (speakers - 1) * speech.Height);
+        Assert.True(camera.ScreenToGround(pixel - speechRise + first, out var under));
+        if (storeFirst)
+        {
+            store.Node.Show();
+            store.SetTarget(target);
+            Game.Run(0.5);
+            Assert.False(Drawn(face).IsEmpty, "the store's bubble before the workers speak");
+        }
+        var said = Enumerable
+            .Range(0, speakers)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            if (frame == 10 && !storeFirst)
+            {
+                store.Node.Show();
+                store.SetTarget(target);
+            }
+            Game.Host.Step(() => { });
+            foreach (var words in said)
+            {
+                if (!words.Node.IsActive || Drawn(words.msgLabel.Node, 0.9f) is not { IsEmpty: false } line)
+                    continue;
+                read++;
+                var over = Drawn(face, 0.05f);
+                Assert.True(
+                    over.Intersect(line).IsEmpty,
+                    $"frame {frame}: the store's bubble at {over} on the words at {line}"
+                );
+            }
+        }
+        Assert.True(read > speakers * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        Game.Run(1);
+        Assert.All(said, words => Assert.False(words.Node.IsActive));
+        Assert.False(Drawn(face).IsEmpty, "the store's bubble once the words have gone");
+    }
+
+    /// <summary>
     /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and
     /// upright: the bubble keeps off both, as it keeps off the display's buttons, and a tap on each reaches it.
     /// </summary>

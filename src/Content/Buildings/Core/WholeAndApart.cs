@@ -5,13 +5,13 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
 /// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
-/// the bubbles that came before it, the figures of the bars over the buildings and the tick and cross of a building being
-/// placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
+/// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings and the tick
+/// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
 /// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. A warning that moves keeps
 /// off the pick-ups as well, over which it would fade. It moves no farther than half as much again as its own size, or
 /// for a warning that a control pushes off, twice that for a place clear of the pick-ups; where nothing so near is
-/// clear, it stands where it would, unless another bubble or
-/// the tick or the cross lies there, and then it waits out of sight until there is room. A bubble whose building lies
+/// clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross lies there, and then
+/// it waits out of sight until there is room. A bubble whose building lies
 /// wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
@@ -143,6 +143,10 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         foreach (var choice in Choices)
             if (choice.Overlaps(near))
                 InTheWay.Add(choice.Grown(Gap * pixels));
+        // A worker's words, over which a bubble is drawn: "Run for home!" under a full store's bubble lost its first word.
+        var spoken = InTheWay.Count;
+        WithinTheScreen.AddSpeech(near, InTheWay, Gap * pixels);
+        var words = (From: spoken, To: InTheWay.Count);
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
@@ -167,7 +171,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
             Settle(wanted + clear, place.Moved(clear), shown: true);
-        // Where nothing near is clear of them, as before: over a pick-up rather than on the display.
+        // Where nothing near is clear of them too: over a pick-up, where it fades, rather than on the display.
         else if (
             offPickUps >= 0
             && Without(offPickUps)
@@ -178,7 +182,12 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
         // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
         // its building, where the drawing might step it aside onto the next one.
-        else if (!OnAnEarlierBubble(place, order) && !OnAChoice(place) && !(onTheDisplay && ofABuilding))
+        else if (
+            !OnAnEarlierBubble(place, order)
+            && !OnAChoice(place)
+            && !OnWords(place, words)
+            && !(onTheDisplay && ofABuilding)
+        )
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
@@ -297,6 +306,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
                     area = WithWhatStandsOut(child, area, depth - 1);
             }
         return area;
+    }
+
+    /// <summary>Whether the place lies on a worker's words, which stand in the way between those indices.</summary>
+    private static bool OnWords(Area place, (int From, int To) words)
+    {
+        for (var i = words.From; i < words.To; i++)
+            if (InTheWay[i].Overlaps(place))
+                return true;
+        return false;
     }
 
     private static bool OnAChoice(Area place)
