@@ -600,6 +600,56 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A full store at the top of an upright window, its bubble beyond the window's top edge, as behind the towers in a
+    /// raid of the second chapter: slid in, it would stand on the display's counters, over its own building, and the
+    /// drawing might step it aside onto the next one, so it goes down below the counters, though that is farther than a
+    /// bubble goes off other words; it is seen there through a whole bounce, on no counter.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void AStoresBubbleUnderAnUprightWindowsCountersStandsBelowThem(int width, int height)
+    {
+        Game.InWindow(width, height);
+        // Every item held, so every counter shows, in three rows, as in the second chapter.
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        var camera = Camera.Main!;
+        Area Face(Node face) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(camp.m_BarUIPos);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        // The camp moved so far up that its bubble's face stands a little beyond the window's top.
+        var wanted = new Vector2(width / 2f, height + Face(face).Height / 4);
+        Assert.True(camera.ScreenToGround(Face(face).Centre, out var from));
+        Assert.True(camera.ScreenToGround(wanted, out var to));
+        camp.Node.Position += to - from;
+        var counters = UIMgr
+            .Ins.GetUIByShowingUIDic<UIMain>()!
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Any(char.IsDigit))
+            .Select(text => text.Node.Rect.ScreenArea)
+            .Where(area => area.Min.Y > height / 2f)
+            .ToList();
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var seen = Face(face);
+            Assert.False(seen.IsEmpty, $"frame {frame}: unseen");
+            Assert.True(screen.Intersect(seen) == seen, $"the store's bubble at {seen}");
+            foreach (var counter in counters)
+                Assert.True(counter.Intersect(seen).IsEmpty, $"the store's bubble at {seen} on a counter at {counter}");
+        }
+    }
+
+    /// <summary>
     /// Workers who cry out under a full store's bubble, as "Run for home!" when raiders land, wide and upright: one, or
     /// two at one spot, whose later words rise above the earlier onto the store's bubble. The store's bubble, drawn over
     /// the speech, is never drawn on its words while they can be read, whether it was there first or came while they

@@ -6,13 +6,12 @@ namespace Beaconshore.Content.Buildings;
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
 /// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
 /// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings and the tick
-/// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
-/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. A warning that moves keeps
-/// off the pick-ups as well, over which it would fade. It moves no farther than half as much again as its own size, or
-/// for a warning that a control pushes off, twice that for a place clear of the pick-ups; where nothing so near is
-/// clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross lies there, and then
-/// it waits out of sight until there is room. A bubble whose building lies
-/// wholly off the screen stays there with it.
+/// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate
+/// dropped side by side at the forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be
+/// read. A warning that moves keeps off the pick-ups as well, over which it would fade. It moves no farther than half as
+/// much again as its own size, or twice that where a control pushes it off its place; where nothing so near is clear, it
+/// stands where it would, unless another bubble, a worker's words, the tick or the cross lies there, and then it waits
+/// out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
@@ -30,7 +29,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
 
-    /// <summary>How far a warning may go that the display's controls push off its place, for room clear of the pick-ups.</summary>
+    /// <summary>How far a bubble may go that the display's controls or the open panels' buttons push off its place.</summary>
     private const float FarthestOffAControl = 2 * Farthest;
 
     /// <summary>The bubbles that show, in the order in which they came: a later one makes way for an earlier one.</summary>
@@ -163,9 +162,10 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         if (widget is WarningBubble && SheetPlace.Chosen is null)
             AddPickUps(near, Gap * pixels);
         offPickUps = InTheWay.Count > offPickUps ? offPickUps : -1;
-        // Pushed off a control, it may go twice as far for a place clear of the pick-ups too: beside the countdown
-        // rather than on the box below it.
-        var farthest = onTheDisplay && offPickUps >= 0 ? FarthestOffAControl : Farthest;
+        // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
+        // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
+        // below it.
+        var farthest = onTheDisplay ? FarthestOffAControl : Farthest;
         var kept = widget.Slide * pixels - wanted;
         if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
