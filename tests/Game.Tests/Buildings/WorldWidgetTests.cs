@@ -606,14 +606,30 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// bubble goes off other words; it is seen there through a whole bounce, on no counter.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(900, 1600)]
-    public void AStoresBubbleUnderAnUprightWindowsCountersStandsBelowThem(int width, int height)
+    [InlineData(720, 1280, "alone")]
+    [InlineData(900, 1600, "alone")]
+    [InlineData(720, 1280, "in a raid")]
+    [InlineData(900, 1600, "in a raid")]
+    public void AStoresBubbleUnderAnUprightWindowsCountersStandsBelowThem(int width, int height, string where)
     {
+        var inARaid = where == "in a raid";
         Game.InWindow(width, height);
         // Every item held, so every counter shows, in three rows, as in the second chapter.
         foreach (var item in PZBMainRes_DataGetter.GetArray())
             GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        var controls = new List<Node>();
+        if (inARaid)
+        {
+            Raids.Announce(1);
+            for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
+            {
+                Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
+                Raids.SkipWaiting();
+                Game.Host.Step(() => { });
+            }
+            Game.Run(1);
+            controls.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj);
+        }
         var camera = Camera.Main!;
         Area Face(Node face) =>
             Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
@@ -624,7 +640,11 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(0.5);
         var face = store.m_MySelfBtn.Node;
         // The camp moved so far up that its bubble's face stands a little beyond the window's top.
-        var wanted = new Vector2(width / 2f, height + Face(face).Height / 4);
+        // Over the left end of the raid's countdown, which stands under the counters at the right.
+        var wanted = new Vector2(
+            inARaid ? controls[0].Rect.ScreenArea.Min.X : width / 2f,
+            height + Face(face).Height / 4
+        );
         Assert.True(camera.ScreenToGround(Face(face).Centre, out var from));
         Assert.True(camera.ScreenToGround(wanted, out var to));
         camp.Node.Position += to - from;
@@ -646,6 +666,11 @@ public sealed class WorldWidgetTests : BuildingFixture
             Assert.True(screen.Intersect(seen) == seen, $"the store's bubble at {seen}");
             foreach (var counter in counters)
                 Assert.True(counter.Intersect(seen).IsEmpty, $"the store's bubble at {seen} on a counter at {counter}");
+            foreach (var control in controls)
+                Assert.True(
+                    control.Rect.ScreenArea.Intersect(seen).IsEmpty,
+                    $"the store's bubble at {seen} on {control}"
+                );
         }
     }
 

@@ -9,9 +9,9 @@ namespace Beaconshore.Content.Buildings;
 /// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate
 /// dropped side by side at the forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be
 /// read. A warning that moves keeps off the pick-ups as well, over which it would fade. It moves no farther than half as
-/// much again as its own size, or twice that where a control pushes it off its place; where nothing so near is clear, it
-/// stands where it would, unless another bubble, a worker's words, the tick or the cross lies there, and then it waits
-/// out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
+/// much again as its own size, or twice that where a control pushes it off its place while no sheet is open; where
+/// nothing so near is clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross
+/// lies there, and then it waits out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
@@ -107,32 +107,16 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
         var place = home.Moved(wanted);
 
-        InTheWay.Clear();
-        var near = ClearSpot.Reach(place);
-        // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
-        // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
-        ClearSpot.InTheWay(place, InTheWay);
-        for (var i = InTheWay.Count - 1; i >= 0; i--)
-            if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
-                InTheWay.RemoveAt(i);
-        // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
-        // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
-        ClearSpot.PanelButtons(place, InTheWay);
-        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
-        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
-        // bubble below it. So the controls reach out by what stands out of the bubble the other way, which comes to the
-        // same; it is measured only where there are controls near, as most bubbles have none.
-        if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
-        {
-            var whole = WithWhatStandsOut(face, drawn, depth: 1);
-            var (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
-            if (below != Vector2.Zero || above != Vector2.Zero)
-                for (var i = 0; i < InTheWay.Count; i++)
-                    InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
-        }
-        var onTheDisplay = false;
-        foreach (var control in InTheWay)
-            onTheDisplay |= control.Overlaps(place);
+        var onTheDisplay = Controls(place, place, drawn);
+        // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
+        // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
+        // below it. Not beside an open sheet, where it would stand among the sheet's round buttons. What lies in its
+        // way is then gathered from as far: a bubble that went beyond what it had looked at lay on another.
+        var farthest = onTheDisplay && SheetPlace.Open is null ? FarthestOffAControl : Farthest;
+        var around = farthest > Farthest ? place.Grown(place.Height / 4) : place;
+        if (farthest > Farthest)
+            Controls(place, around, drawn);
+        var near = ClearSpot.Reach(around);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
                 InTheWay.Add(earlier.Grown(Gap * pixels));
@@ -162,10 +146,6 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         if (widget is WarningBubble && SheetPlace.Chosen is null)
             AddPickUps(near, Gap * pixels);
         offPickUps = InTheWay.Count > offPickUps ? offPickUps : -1;
-        // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
-        // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
-        // below it.
-        var farthest = onTheDisplay ? FarthestOffAControl : Farthest;
         var kept = widget.Slide * pixels - wanted;
         if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
@@ -191,6 +171,41 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted, place, shown: true);
         else
             Settle(wanted, default, shown: false);
+    }
+
+    /// <summary>
+    /// Gathers into <see cref="InTheWay"/> the controls within reach of an area that the drawing would step the bubble
+    /// off, and answers whether one lies on its place.
+    /// </summary>
+    private bool Controls(Area place, Area around, Area drawn)
+    {
+        InTheWay.Clear();
+        // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
+        // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
+        var screen = Screen.Size;
+        ClearSpot.InTheWay(around, InTheWay);
+        for (var i = InTheWay.Count - 1; i >= 0; i--)
+            if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
+                InTheWay.RemoveAt(i);
+        // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
+        // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
+        ClearSpot.PanelButtons(around, InTheWay);
+        // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
+        // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
+        // bubble below it. So the controls reach out by what stands out of the bubble the other way, which comes to the
+        // same; it is measured only where there are controls near, as most bubbles have none.
+        if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
+        {
+            var whole = WithWhatStandsOut(face, drawn, depth: 1);
+            var (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
+            if (below != Vector2.Zero || above != Vector2.Zero)
+                for (var i = 0; i < InTheWay.Count; i++)
+                    InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
+        }
+        var onTheDisplay = false;
+        foreach (var control in InTheWay)
+            onTheDisplay |= control.Overlaps(place);
+        return onTheDisplay;
     }
 
     /// <summary>
