@@ -607,9 +607,9 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
     }
 
     /// <summary>
-    /// A worker who speaks in front of the tower that the lesson's hand points at, while the lesson holds the game
-    /// still and so the words stay: they fade out, so that the tower and the ring round the hand are seen, while a
-    /// worker's words away from the tower stay to be read.
+    /// A worker who speaks in front of the tower just as its lesson comes and holds the game still, so that the words
+    /// stay while the hand points at the tower: they fade out, so that the tower and the ring round the hand are seen,
+    /// while a worker's words away from the tower stay to be read.
     /// </summary>
     [Fact]
     public void AWorkersWordsGiveWayToTheTowerThatTheLessonPointsAt()
@@ -617,10 +617,15 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         foreach (var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower])
             GuideMgr.MarkDone(step);
         GuideMgr.Ins.beginMonsterInvade();
-        Colony.Site(StaticValue.m_DefenseTowerBuildID);
+        var tower = Colony.Site(StaticValue.m_DefenseTowerBuildID);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.15f), out var away));
+        var (over, beside) = (
+            MapCWMgr.Ins.ParabolComplete(new Node("by the tower") { Position = tower.Node.Position }, "Soup, please!"),
+            MapCWMgr.Ins.ParabolComplete(new Node("away") { Position = away }, "Soup, please!")
+        );
+        _game.Run(seconds: 0.5);
         (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
-        _game.Run(seconds: 0.6);
-        Assert.Equal(GuideStep.tower_add, GuideMgr.curTriggerGuide);
         for (
             var frames = 0;
             Layer is not { Hand: { Node.IsActive: true, IsInWorld: true, Pointed: not null } };
@@ -632,21 +637,16 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
                 layer.Bg_btn.Clicked.Raise();
             _game.Host.Step();
         }
-        var hand = Layer!.Hand;
-        var tower = hand.Pointed!.Value;
-        var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.15f), out var away));
-        var (over, beside) = (
-            MapCWMgr.Ins.ParabolComplete(
-                new Node("by the tower") { Position = hand.Target!.Position },
-                "Soup, please!"
-            ),
-            MapCWMgr.Ins.ParabolComplete(new Node("away") { Position = away }, "Soup, please!")
-        );
+        Assert.Equal((GuideStep.tower_add, 0f), (GuideMgr.curTriggerGuide, Time.Scale));
         _game.Run(seconds: 0.5);
 
-        Assert.True(tower.Overlaps(over.Bubble!.Rect.ScreenArea), "the words stand over the tower");
-        Assert.False(tower.Overlaps(beside.Bubble!.Rect.ScreenArea), "the other words stand away from it");
+        var pointed = Layer!.Hand.Pointed!.Value;
+        Assert.All(
+            [over, beside],
+            words => Assert.True(words.Node.IsActive && words.msgLabel.Alpha > 0.9f, "the words are whole")
+        );
+        Assert.True(pointed.Overlaps(over.Bubble!.Rect.ScreenArea), "the words stand over the tower");
+        Assert.False(pointed.Overlaps(beside.Bubble!.Rect.ScreenArea), "the other words stand away from it");
         Assert.Equal((0f, 1f), (over.Node.Require<CanvasGroup>().Alpha, beside.Node.Require<CanvasGroup>().Alpha));
     }
 }
