@@ -124,7 +124,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         var pixel = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
         bubble.SetTarget(thing.Position);
         Game.Run(seconds: 0.1);
-        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - camera.WorldToScreen(thing.Position).XY;
+        // From the widget's point as it stands, which a bubble that made way for the gift's own has slid off its anchor.
+        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - Canvas.WorldToScreen(bubble.Node.Position);
         Assert.True(camera.ScreenToGround(pixel - rise, out var anchor));
         bubble.SetTarget(anchor);
         Game.Run(seconds: 0.1);
@@ -532,7 +533,8 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is
     /// drawn on the other or on the countdown, through a whole bounce and at every height of the gift below. So too
     /// where the store's bubble stands beside the countdown's left end, and only the warning's sign over its top right
-    /// corner reaches the countdown, as in the tour.
+    /// corner reaches the countdown, as in the tour. And the store's bubble is seen all the while: moved down off the
+    /// countdown onto the lucky box, it faded there to let the tap through to the box, and was seen nowhere.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, false)]
@@ -589,11 +591,168 @@ public sealed class WorldWidgetTests : BuildingFixture
                     continue;
                 var (warning, offered) = (Face(store.m_MySelfBtn.Node), Face(bubble.getBox.Node));
                 var at = $"the gift {below} faces below the countdown at {box}: the store's bubble at {warning}";
+                Assert.False(warning.IsEmpty, $"{at}: unseen");
                 Assert.True(warning.Intersect(offered).IsEmpty, $"{at}, the gift's at {offered}");
                 Assert.True(warning.Intersect(countdown.Rect.ScreenArea).IsEmpty, at);
                 Assert.True(offered.Intersect(countdown.Rect.ScreenArea).IsEmpty, $"{at}, the gift's at {offered}");
             }
         }
+    }
+
+    /// <summary>
+    /// A full store at the top of an upright window, its bubble beyond the window's top edge, as behind the towers in a
+    /// raid of the second chapter: slid in, it would stand on the display's counters, over its own building, and the
+    /// drawing might step it aside onto the next one, so it goes down below the counters, though that is farther than a
+    /// bubble goes off other words; it is seen there through a whole bounce, on no counter.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "alone")]
+    [InlineData(900, 1600, "alone")]
+    [InlineData(720, 1280, "in a raid")]
+    [InlineData(900, 1600, "in a raid")]
+    public void AStoresBubbleUnderAnUprightWindowsCountersStandsBelowThem(int width, int height, string where)
+    {
+        var inARaid = where == "in a raid";
+        Game.InWindow(width, height);
+        // Every item held, so every counter shows, in three rows, as in the second chapter.
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        var controls = new List<Node>();
+        if (inARaid)
+        {
+            Raids.Announce(1);
+            for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
+            {
+                Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
+                Raids.SkipWaiting();
+                Game.Host.Step(() => { });
+            }
+            Game.Run(1);
+            controls.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj);
+        }
+        var camera = Camera.Main!;
+        Area Face(Node face) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(camp.m_BarUIPos);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        // The camp moved so far up that its bubble's face stands a little beyond the window's top.
+        // Over the left end of the raid's countdown, which stands under the counters at the right.
+        var wanted = new Vector2(
+            inARaid ? controls[0].Rect.ScreenArea.Min.X : width / 2f,
+            height + Face(face).Height / 4
+        );
+        Assert.True(camera.ScreenToGround(Face(face).Centre, out var from));
+        Assert.True(camera.ScreenToGround(wanted, out var to));
+        camp.Node.Position += to - from;
+        var counters = UIMgr
+            .Ins.GetUIByShowingUIDic<UIMain>()!
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Any(char.IsDigit))
+            .Select(text => text.Node.Rect.ScreenArea)
+            .Where(area => area.Min.Y > height / 2f)
+            .ToList();
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var seen = Face(face);
+            Assert.False(seen.IsEmpty, $"frame {frame}: unseen");
+            Assert.True(screen.Intersect(seen) == seen, $"the store's bubble at {seen}");
+            foreach (var counter in counters)
+                Assert.True(counter.Intersect(seen).IsEmpty, $"the store's bubble at {seen} on a counter at {counter}");
+            foreach (var control in controls)
+                Assert.True(
+                    control.Rect.ScreenArea.Intersect(seen).IsEmpty,
+                    $"the store's bubble at {seen} on {control}"
+                );
+        }
+    }
+
+    /// <summary>
+    /// Workers who cry out under a full store's bubble, as "Run for home!" when raiders land, wide and upright: one, or
+    /// two at one spot, whose later words rise above the earlier onto the store's bubble. The store's bubble, drawn over
+    /// the speech, is never drawn on its words while they can be read, whether it was there first or came while they
+    /// spoke, and it is seen again once the words have gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1, true)]
+    [InlineData(1280, 720, 1, false)]
+    [InlineData(1280, 720, 2, true)]
+    [InlineData(1280, 720, 2, false)]
+    [InlineData(720, 1280, 2, false)]
+    public void AStoresBubbleLeavesAWorkersWordsToBeRead(int width, int height, int speakers, bool storeFirst)
+    {
+        const string Cry = "Frost creatures! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Area Drawn(Node node, float seen = 0.5f) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == node && piece.Alpha >= seen).Area;
+        // How far each stands above its point, and the speech's size, out in the open in the middle of the window.
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(open);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        var storeRise = Drawn(face).Centre - camera.WorldToScreen(open).XY;
+        store.Node.Hide();
+        var place = new Node("speaker") { Position = open + new Vector3(0, 0, 8) }.Enter();
+        var bubble = MapCWMgr.Ins.ParabolComplete(place, Cry).Bubble!;
+        Game.Run(0.6);
+        var speech = bubble.Rect.ScreenArea;
+        var speechRise = speech.Centre - camera.WorldToScreen(place.Position).XY;
+        Game.Run(2);
+        // The store's face over the first word of the last speech, which rises above those before it.
+        var target = open + new Vector3(0, 0, -6);
+        var pixel = camera.WorldToScreen(target).XY + storeRise;
+        var first = new Vector2(speech.Width / 2 - 20, -10 + (speakers - 1) * speech.Height);
+        Assert.True(camera.ScreenToGround(pixel - speechRise + first, out var under));
+        if (storeFirst)
+        {
+            store.Node.Show();
+            store.SetTarget(target);
+            Game.Run(0.5);
+            Assert.False(Drawn(face).IsEmpty, "the store's bubble before the workers speak");
+        }
+        var said = Enumerable
+            .Range(0, speakers)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            if (frame == 10 && !storeFirst)
+            {
+                store.Node.Show();
+                store.SetTarget(target);
+            }
+            Game.Host.Step(() => { });
+            foreach (var words in said)
+            {
+                if (!words.Node.IsActive || Drawn(words.msgLabel.Node, 0.9f) is not { IsEmpty: false } line)
+                    continue;
+                read++;
+                var over = Drawn(face, 0.05f);
+                Assert.True(
+                    over.Intersect(line).IsEmpty,
+                    $"frame {frame}: the store's bubble at {over} on the words at {line}"
+                );
+            }
+        }
+        Assert.True(read > speakers * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        Game.Run(1);
+        Assert.All(said, words => Assert.False(words.Node.IsActive));
+        Assert.False(Drawn(face).IsEmpty, "the store's bubble once the words have gone");
     }
 
     /// <summary>

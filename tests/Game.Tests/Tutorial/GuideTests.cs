@@ -605,6 +605,50 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         PlayUntil(() => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add));
         Assert.Equal(1, Time.Scale);
     }
+
+    /// <summary>
+    /// A worker who speaks in front of the tower just as its lesson comes and holds the game still, so that the words
+    /// stay while the hand points at the tower: they fade out, so that the tower and the ring round the hand are seen,
+    /// while a worker's words away from the tower stay to be read.
+    /// </summary>
+    [Fact]
+    public void AWorkersWordsGiveWayToTheTowerThatTheLessonPointsAt()
+    {
+        foreach (var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower])
+            GuideMgr.MarkDone(step);
+        GuideMgr.Ins.beginMonsterInvade();
+        var tower = Colony.Site(StaticValue.m_DefenseTowerBuildID);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.15f), out var away));
+        var (over, beside) = (
+            MapCWMgr.Ins.ParabolComplete(new Node("by the tower") { Position = tower.Node.Position }, "Soup, please!"),
+            MapCWMgr.Ins.ParabolComplete(new Node("away") { Position = away }, "Soup, please!")
+        );
+        _game.Run(seconds: 0.5);
+        (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
+        for (
+            var frames = 0;
+            Layer is not { Hand: { Node.IsActive: true, IsInWorld: true, Pointed: not null } };
+            frames++
+        )
+        {
+            Assert.True(frames < 20 * Time.FramesPerSecond, "The hand never points at the tower.");
+            if (Layer is { AwaitsTap: true } layer)
+                layer.Bg_btn.Clicked.Raise();
+            _game.Host.Step();
+        }
+        Assert.Equal((GuideStep.tower_add, 0f), (GuideMgr.curTriggerGuide, Time.Scale));
+        _game.Run(seconds: 0.5);
+
+        var pointed = Layer!.Hand.Pointed!.Value;
+        Assert.All(
+            [over, beside],
+            words => Assert.True(words.Node.IsActive && words.msgLabel.Alpha > 0.9f, "the words are whole")
+        );
+        Assert.True(pointed.Overlaps(over.Bubble!.Rect.ScreenArea), "the words stand over the tower");
+        Assert.False(pointed.Overlaps(beside.Bubble!.Rect.ScreenArea), "the other words stand away from it");
+        Assert.Equal((0f, 1f), (over.Node.Require<CanvasGroup>().Alpha, beside.Node.Require<CanvasGroup>().Alpha));
+    }
 }
 
 /// <summary>A game with the tutorial on, whose chapter starts its scene at this forced step, or at its first.</summary>

@@ -5,12 +5,13 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
 /// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
-/// the bubbles that came before it, the figures of the bars over the buildings and the tick and cross of a building being
-/// placed: two stores side by side show two bubbles side by side, the basket and a crate dropped side by side at the
-/// forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be read. It moves no farther than
-/// half as much again as its own size; where nothing so near is clear, it stands where it would, unless another bubble or
-/// the tick or the cross lies there, and then it waits out of sight until there is room. A bubble whose building lies
-/// wholly off the screen stays there with it.
+/// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings and the tick
+/// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate
+/// dropped side by side at the forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be
+/// read. A warning that moves keeps off the pick-ups as well, over which it would fade. It moves no farther than half as
+/// much again as its own size, or twice that where a control pushes it off its place while no sheet is open; where
+/// nothing so near is clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross
+/// lies there, and then it waits out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
@@ -27,6 +28,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
+
+    /// <summary>How far a bubble may go that the display's controls or the open panels' buttons push off its place.</summary>
+    private const float FarthestOffAControl = 2 * Farthest;
 
     /// <summary>The bubbles that show, in the order in which they came: a later one makes way for an earlier one.</summary>
     private static readonly List<WholeAndApart> Showing = [];
@@ -103,17 +107,89 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
         var place = home.Moved(wanted);
 
+        var onTheDisplay = Controls(place, place, drawn);
+        // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
+        // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
+        // below it. Not beside an open sheet, where it would stand among the sheet's round buttons. What lies in its
+        // way is then gathered from as far: a bubble that went beyond what it had looked at lay on another.
+        var farthest = onTheDisplay && SheetPlace.Open is null ? FarthestOffAControl : Farthest;
+        var around = farthest > Farthest ? place.Grown(place.Height / 4) : place;
+        if (farthest > Farthest)
+            Controls(place, around, drawn);
+        var near = ClearSpot.Reach(around);
+        for (var i = 0; i < order; i++)
+            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
+                InTheWay.Add(earlier.Grown(Gap * pixels));
+        foreach (var figure in Figures)
+            if (figure.Overlaps(near))
+                InTheWay.Add(figure.Grown(Gap * pixels));
+        foreach (var choice in Choices)
+            if (choice.Overlaps(near))
+                InTheWay.Add(choice.Grown(Gap * pixels));
+        // A worker's words, over which a bubble is drawn: "Run for home!" under a full store's bubble lost its first word.
+        var spoken = InTheWay.Count;
+        WithinTheScreen.AddSpeech(near, InTheWay, Gap * pixels);
+        var words = (From: spoken, To: InTheWay.Count);
+        var room = new Area(new Vector2(margin), screen - new Vector2(margin));
+        // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
+        if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+        {
+            Settle(wanted, place, shown: true);
+            return;
+        }
+        // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
+        var (over, ofABuilding) = OverItsBuilding(place, room);
+        // Moved, a warning keeps off the things on the ground that a tap picks up, as the lucky box: over one it fades
+        // and lets the tap through, and so a full store's bubble moved down off the raid's countdown onto the box was
+        // seen nowhere. Over one where it stands, as a raid's box behind the store, it still fades.
+        var offPickUps = InTheWay.Count;
+        if (widget is WarningBubble && SheetPlace.Chosen is null)
+            AddPickUps(near, Gap * pixels);
+        offPickUps = InTheWay.Count > offPickUps ? offPickUps : -1;
+        var kept = widget.Slide * pixels - wanted;
+        if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
+            Settle(wanted + kept, place.Moved(kept), shown: true);
+        else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
+            Settle(wanted + clear, place.Moved(clear), shown: true);
+        // Where nothing near is clear of them too: over a pick-up, where it fades, rather than on the display.
+        else if (
+            offPickUps >= 0
+            && Without(offPickUps)
+            && Search(place, over, 1, out clear)
+            && Within(clear, home, Farthest)
+        )
+            Settle(wanted + clear, place.Moved(clear), shown: true);
+        // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
+        // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
+        // its building, where the drawing might step it aside onto the next one.
+        else if (
+            !OnAnEarlierBubble(place, order)
+            && !OnAChoice(place)
+            && !OnWords(place, words)
+            && !(onTheDisplay && ofABuilding)
+        )
+            Settle(wanted, place, shown: true);
+        else
+            Settle(wanted, default, shown: false);
+    }
+
+    /// <summary>
+    /// Gathers into <see cref="InTheWay"/> the controls within reach of an area that the drawing would step the bubble
+    /// off, and answers whether one lies on its place.
+    /// </summary>
+    private bool Controls(Area place, Area around, Area drawn)
+    {
         InTheWay.Clear();
-        var near = ClearSpot.Reach(place);
         // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
         // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
-        ClearSpot.InTheWay(place, InTheWay);
+        var screen = Screen.Size;
+        ClearSpot.InTheWay(around, InTheWay);
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
         // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
         // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
-        ClearSpot.PanelButtons(place, InTheWay);
+        ClearSpot.PanelButtons(around, InTheWay);
         // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
         // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
         // bubble below it. So the controls reach out by what stands out of the bubble the other way, which comes to the
@@ -129,71 +205,71 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
-        for (var i = 0; i < order; i++)
-            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
-                InTheWay.Add(earlier.Grown(Gap * pixels));
-        foreach (var figure in Figures)
-            if (figure.Overlaps(near))
-                InTheWay.Add(figure.Grown(Gap * pixels));
-        foreach (var choice in Choices)
-            if (choice.Overlaps(near))
-                InTheWay.Add(choice.Grown(Gap * pixels));
-        var room = new Area(new Vector2(margin), screen - new Vector2(margin));
-        // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
-        if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
-        {
-            Settle(wanted, place, shown: true);
-            return;
-        }
-        // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
-        var (over, ofABuilding) = OverItsBuilding(place, room);
-        var kept = widget.Slide * pixels - wanted;
-        if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
-            Settle(wanted + kept, place.Moved(kept), shown: true);
-        else if (
-            Search(place, over, out var clear)
-            && MathF.Abs(clear.X) <= Farthest * home.Width
-            && MathF.Abs(clear.Y) <= Farthest * home.Height
-        )
-            Settle(wanted + clear, place.Moved(clear), shown: true);
-        // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
-        // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
-        // its building, where the drawing might step it aside onto the next one.
-        else if (!OnAnEarlierBubble(place, order) && !OnAChoice(place) && !(onTheDisplay && ofABuilding))
-            Settle(wanted, place, shown: true);
-        else
-            Settle(wanted, default, shown: false);
+        return onTheDisplay;
     }
 
-    /// <summary>What the last search was asked, in pixels, and what it answered.</summary>
-    private (Area Place, Area Room, bool Found, Vector2 Clear)? _searched;
+    /// <summary>
+    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too,
+    /// the second not.
+    /// </summary>
+    private readonly (Area Place, Area Room, bool Found, Vector2 Clear)?[] _searched = new (Area, Area, bool, Vector2)?[
+        2
+    ];
 
-    /// <summary>What lay in the way at the last search.</summary>
-    private readonly List<Area> _searchedAmong = [];
+    /// <summary>What lay in the way at the last search of each kind.</summary>
+    private readonly List<Area>[] _searchedAmong =
+    [
+        [],
+        [],
+    ];
 
     /// <summary>
     /// The nearest move that takes the bubble off what is in its way within the room. The answer depends on nothing but
-    /// the place, the room and what is in the way, so while none of them has moved since the last search, it is the
-    /// last search's: a bubble crowded by the display, which waits unseen or stands where it would, asks again at every
-    /// frame, and a search goes through hundreds of places.
+    /// the place, the room and what is in the way, so while none of them has moved since the last search of its kind,
+    /// it is that search's: a bubble crowded by the display, which waits unseen or stands where it would, asks again at
+    /// every frame, and a search goes through hundreds of places.
     /// </summary>
-    private bool Search(Area place, Area room, out Vector2 clear)
+    private bool Search(Area place, Area room, int kind, out Vector2 clear)
     {
+        var among = _searchedAmong[kind];
         if (
-            _searched is (var at, var within, var found, var move)
+            _searched[kind] is (var at, var within, var found, var move)
             && at == place
             && within == room
-            && CollectionsMarshal.AsSpan(_searchedAmong).SequenceEqual(CollectionsMarshal.AsSpan(InTheWay))
+            && CollectionsMarshal.AsSpan(among).SequenceEqual(CollectionsMarshal.AsSpan(InTheWay))
         )
         {
             clear = move;
             return found;
         }
         found = ClearSpot.TryShift(place, InTheWay, room, 0, out clear);
-        _searched = (place, room, found, clear);
-        _searchedAmong.Clear();
-        _searchedAmong.AddRange(InTheWay);
+        _searched[kind] = (place, room, found, clear);
+        among.Clear();
+        among.AddRange(InTheWay);
         return found;
+    }
+
+    /// <summary>Whether a move goes no farther than so many of the bubble's widths across and heights up or down.</summary>
+    private static bool Within(Vector2 move, Area home, float sizes) =>
+        MathF.Abs(move.X) <= sizes * home.Width && MathF.Abs(move.Y) <= sizes * home.Height;
+
+    /// <summary>Adds the pick-ups that lie within reach, grown by the gap.</summary>
+    private static void AddPickUps(Area near, float gap)
+    {
+        var first = InTheWay.Count;
+        PickUps.AddSeen(InTheWay);
+        for (var i = InTheWay.Count - 1; i >= first; i--)
+            if (InTheWay[i].Overlaps(near))
+                InTheWay[i] = InTheWay[i].Grown(gap);
+            else
+                InTheWay.RemoveAt(i);
+    }
+
+    /// <summary>Takes out of the way what was added from this place on, and answers true.</summary>
+    private static bool Without(int from)
+    {
+        InTheWay.RemoveRange(from, InTheWay.Count - from);
+        return true;
     }
 
     /// <summary>
@@ -245,6 +321,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
                     area = WithWhatStandsOut(child, area, depth - 1);
             }
         return area;
+    }
+
+    /// <summary>Whether the place lies on a worker's words, which stand in the way between those indices.</summary>
+    private static bool OnWords(Area place, (int From, int To) words)
+    {
+        for (var i = words.From; i < words.To; i++)
+            if (InTheWay[i].Overlaps(place))
+                return true;
+        return false;
     }
 
     private static bool OnAChoice(Area place)

@@ -101,6 +101,24 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Where the text stands on screen once it has unfolded, as the last placing left it.</summary>
     private Area _placed;
 
+    /// <summary>
+    /// Adds where each speech bubble that is read stands once it has unfolded, within reach of an area and grown by so
+    /// many pixels: a bubble over a building makes way for a worker's words, which are gone in seconds. One faded out,
+    /// as over the building whose sheet is open, is not read; a plot's gain is no speech.
+    /// </summary>
+    public static void AddSpeech(Area near, List<Area> found, float grown)
+    {
+        foreach (var bubble in Bubbles)
+            if (
+                !bubble._edgesOnly
+                && bubble._part.IsActive
+                && bubble._placed is { IsEmpty: false } area
+                && area.Overlaps(near)
+                && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+            )
+                found.Add(area.Grown(grown));
+    }
+
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
 

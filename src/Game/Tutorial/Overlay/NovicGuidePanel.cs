@@ -29,6 +29,23 @@ public sealed partial class NovicGuidePanel : UIBase
         : Forced.Node.IsActive ? Forced
         : null;
 
+    /// <summary>
+    /// Where the thing of the map that a lesson's hand points at stands on screen, as the tower that it asks to staff;
+    /// null while no hand points into the world. The words over the world give way to it, as to a chosen building.
+    /// </summary>
+    public Area? PointedInTheWorld
+    {
+        get
+        {
+            if (!Node.IsActive)
+                return null;
+            foreach (var layer in (ReadOnlySpan<GuideLayer>)[Forced, Triggered])
+                if (layer.Node.IsActive && layer.Hand is { Node.IsActive: true, IsInWorld: true, Pointed: { } area })
+                    return area;
+            return null;
+        }
+    }
+
     /// <summary>Starts the chapter's forced step, as soon as no triggered guide runs.</summary>
     public void GuidStart()
     {
