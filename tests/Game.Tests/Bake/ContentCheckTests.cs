@@ -164,7 +164,7 @@ public sealed class ContentCheckTests
         ] = data => Level(data, m_BaseBoatBuildID, 5).HonorNum = 1750,
         [
             "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
-                + "lead to give 5472"
+                + "lead to give 5758"
         ] = data => Level(data, m_LightBuildID, 8, chapter: 2).HonorNum = 12_600,
         // The gates at which newcomers who played the first hour by hand had every material of the boat's fourth level
         // and the lighthouse's third in store, and waited on prosperity alone; and the boat's second level of the second
@@ -192,6 +192,15 @@ public sealed class ContentCheckTests
         // The one farmer that the first stage asked for, whose town of 11 ran its food down.
         ["ask for make 14 food a minute, and the soup of their 11 survivors takes 26"] = data =>
             Task(data, 103).TargetCount = 1,
+        // Past the first hour the fields and canteens that stand are filled, but only those that the tasks ask for stand:
+        // the cropland at its second level and one cook's canteen beside the third, where the ninth stage asks for 48
+        // survivors, and the second chapter's lone field at its first level for the 12 of its second stage.
+        ["lead to make 102 food a minute with every post filled, and the soup of their 48 survivors takes 130"] =
+            data => Task(data, 910).TargetCount = 2,
+        ["lead to cook 8.2 bowls a minute with every post filled, and their 48 survivors eat 10.3"] = data =>
+            Task(data, 911).TargetCount = 3,
+        ["lead to make 22 food a minute with every post filled, and the soup of their 12 survivors takes 30"] = data =>
+            Task(data, 208, chapter: 2).TargetCount = 1,
         // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
         ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
             data =>

@@ -20,7 +20,8 @@ namespace Beaconshore.Bake.Checks;
 /// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
 /// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
 /// first such building comes with a task whose button selects it. Through the first hour the hands that the tasks ask
-/// for in the fields feed the survivors that they ask for.
+/// for in the fields feed the survivors that they ask for, and after it the fields and canteens that they lead to do,
+/// with every post filled.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -426,9 +427,12 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>
     /// A newcomer who staffs only what the tasks ask for feeds the survivors that they ask for with those hands alone:
-    /// in the stages that open before the chest's lesson, the first hour, the farmers and fishers that the tasks have asked for must make, at
-    /// the levels that the tasks have raised their buildings to, the food that the canteen cooks into those survivors'
-    /// soup. Past it the town outgrows the crews that the tasks can ask for, and the warnings lead to the fields.
+    /// in the stages that open before the chest's lesson, the first hour, the farmers and fishers that the tasks have
+    /// asked for must make, at the levels that the tasks have raised their buildings to, the food that the canteen cooks
+    /// into those survivors' soup. Past it, and in a later chapter, the town outgrows the crews that the tasks can ask
+    /// for, and the cooks' warnings lead to the fields: a player then fills every post of the fields and canteens that
+    /// stand, but builds and raises only those that the tasks ask for. So at every post these must make the food, and
+    /// cook the bowls, of the stage's survivors.
     /// </summary>
     private void Feed(Task_PropertyBase last, Task_PropertyBase[] tasks, int boatAtStart)
     {
@@ -437,39 +441,56 @@ internal sealed class LeadCheck : ContentCheck
             .Select(task => task.TargetCount)
             .DefaultIfEmpty()
             .Max();
-        if (
-            Chapter != FirstChapter
-            || survivors == 0
-            || Row<GuideMsg_PropertyBase>(ChestLessonStep).NeedSomeID is not [_, var chestLevel]
-            || boatAtStart >= chestLevel
-            || Buildings(m_CanteenBuildID) is not [var cooking, ..]
-        )
+        if (survivors == 0 || Buildings(m_CanteenBuildID) is not [var cooking, ..])
             return;
+        var isFirstHour =
+            Chapter == FirstChapter
+            && Row<GuideMsg_PropertyBase>(ChestLessonStep).NeedSomeID is [_, var chestLevel]
+            && boatAtStart < chestLevel;
         var breath = Row<PZBPlayerLiveID_PropertyBase>(BreathNeed);
         var canteen = Level(m_CanteenBuildID, cooking);
-        var eaten =
-            survivors
-            * breath.Deduct[1]
-            / breath.Deduct[0]
-            * 60
-            / canteen.RecoverAnoxiaNum
-            * canteen.CreatCostNum
-            / canteen.CreatNum;
+        var bowls = survivors * breath.Deduct[1] / breath.Deduct[0] * 60 / canteen.RecoverAnoxiaNum;
+        var eaten = bowls * canteen.CreatCostNum / canteen.CreatNum;
         var made = Rows<DBuildingInfo_PropertyBase>()
-            .Where(kind => kind.SavePropID == RouPropID && IsWorkplace(kind.ID) && Buildings(kind.ID).Count > 0)
-            .Sum(kind =>
-            {
-                var level = Level(kind.ID, Buildings(kind.ID)[0]);
-                var hands = Math.Min(_asked.GetValueOrDefault(kind.ID), level.WorkerNum);
-                return hands * level.CreatNum * 60f / level.CostTime * TimeAtWork;
-            });
+            .Where(kind => kind.SavePropID == RouPropID && IsWorkplace(kind.ID))
+            .Sum(kind => isFirstHour ? AskedHandsMake(kind.ID) : EveryPostMakes(kind.ID));
         Require(
             last,
             made >= eaten,
-            $"the farmers and fishers that the tasks up to the stage's end ask for make {made:0} food a minute, and "
-                + $"the soup of their {survivors} survivors takes {eaten:0}"
+            isFirstHour
+                ? $"the farmers and fishers that the tasks up to the stage's end ask for make {made:0} food a minute, "
+                    + $"and the soup of their {survivors} survivors takes {eaten:0}"
+                : $"the fields that the tasks up to the stage's end lead to make {made:0} food a minute with every "
+                    + $"post filled, and the soup of their {survivors} survivors takes {eaten:0}: ask for a field or "
+                    + "its level"
+        );
+        if (isFirstHour)
+            return;
+        var cooked = EveryPostMakes(m_CanteenBuildID);
+        Require(
+            last,
+            cooked >= bowls,
+            $"the canteens that the tasks up to the stage's end lead to cook {cooked:0.0} bowls a minute with every "
+                + $"post filled, and their {survivors} survivors eat {bowls:0.0}: ask for a canteen or its level"
         );
     }
+
+    /// <summary>What the hands that the tasks ask for make a minute in the first building of a kind.</summary>
+    private float AskedHandsMake(int kind)
+    {
+        if (Buildings(kind) is not [var first, ..])
+            return 0;
+        var level = Level(kind, first);
+        return Math.Min(_asked.GetValueOrDefault(kind), level.WorkerNum) * MadeByOne(level);
+    }
+
+    /// <summary>What every building of a kind makes a minute, with every post filled.</summary>
+    private float EveryPostMakes(int kind) =>
+        Buildings(kind).Select(built => Level(kind, built)).Sum(level => level.WorkerNum * MadeByOne(level));
+
+    /// <summary>What one hand makes a minute, a cycle's yield at a time.</summary>
+    private static float MadeByOne(DBuildingLevelInfo_PropertyBase level) =>
+        level.CreatNum * 60f / level.CostTime * TimeAtWork;
 
     /// <summary>
     /// A count of survivors waits for beds while the rest of its stage's tasks come up beside it, and these may raise
