@@ -57,7 +57,7 @@ public sealed class FrostLookTests
     /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
     /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
     /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
-    /// 177; they turn 1,700, 2,020, 2,470 and 695.
+    /// 177; they turn 1,460, 1,840, 2,240 and 630, with the rime in patches and no sheets on what stands knee-high.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
