@@ -114,10 +114,11 @@ void main() {
                 float edge = length(from) + (valueNoise(rough * 4.) - .5) * .3 + (valueNoise(rough * 12.) - .5) * .1;
                 float size = roof ? .37 : .23;
                 // Sheets lie on roofs, on walls above the rime, on what is level and on the drifts at the foot, but
-                // not on the slopes of what stands knee-high: a sheet is larger than a log or a lump of coal, and
-                // under them a woodpile or a heap of coal turned to a lump of ice.
+                // not on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or a
+                // lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
-                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (roof ? max(slope * raised, level * .8) : wall);
+                float lies = roof ? max(slope * raised, level * (.8 - .35 * (1. - raised))) : wall;
+                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * lies;
                 rim = sheet * smoothstep(size - .07, size - .02, edge);
                 shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
                 deep = 1. - smoothstep(.1, size - .05, edge);
