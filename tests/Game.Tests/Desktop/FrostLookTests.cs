@@ -57,53 +57,110 @@ public sealed class FrostLookTests
     /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
     /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
     /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
-    /// 177; they turn 1,700, 2,020, 2,470 and 695.
+    /// 177; they turn 1,260, 1,810, 2,160 and 625, with the rime in patches and no sheets on what stands knee-high.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
         using var display = new VirtualDisplay();
-        var counted = RunningProgram.Ours(null, "Playtest", "preview", "Building_*", "--look", "lv4", "--triangles");
-        string[] kinds = [.. counted.Finish().Output.Select(line => line.Split(' ')[0]).Where(name => name != "")];
         var seen = new List<string>();
         bool allIced = true;
         foreach (var chapter in (string[])["1", "2"])
+        foreach (var (kind, was, now) in EveryKind(display, "--chapter", chapter, "--zoom", "2.5"))
         {
-            string[] common = ["--chapter", chapter, "--zoom", "2.5", "--per-page", "1"];
-            var plain = Run(display, ["preview", "Building_*", "--look", "lv4", .. common]);
-            var frozen = Run(display, ["preview", "Building_*", "--look", "lv4+Frost", .. common]);
-            Assert.Equal(kinds.Length, frozen.Count);
-            foreach (var (kind, (was, now)) in kinds.Zip(plain.Zip(frozen)))
+            var (iced, changed) = (0, 0);
+            foreach (var (before, after) in Changed(was, now))
             {
-                var (iced, changed) = (0, 0);
-                for (int y = 0; y < was.Height; y++)
-                for (int x = 0; x < was.Width; x++)
-                {
-                    var (before, after) = (was.GetPixel(x, y), now.GetPixel(x, y));
-                    if (
-                        Math.Abs(before.Red - after.Red)
-                            + Math.Abs(before.Green - after.Green)
-                            + Math.Abs(before.Blue - after.Blue)
-                        < 60
-                    )
-                        continue;
-                    changed++;
-                    if (IsPaleIce(after) && !IsPaleIce(before))
-                        iced++;
-                }
-                was.Dispose();
-                now.Dispose();
-                // The fire's own tower never freezes.
-                if (kind == "Building_Lighthouse")
-                    continue;
-                seen.Add($"{kind} in chapter {chapter}: {iced} of {changed} changed pixels iced");
-                allIced &= iced > 600;
+                changed++;
+                if (IsPaleIce(after) && !IsPaleIce(before))
+                    iced++;
             }
+            seen.Add($"{kind} in chapter {chapter}: {iced} of {changed} changed pixels iced");
+            allIced &= iced > 600;
         }
         Assert.True(allIced, string.Join("; ", seen));
 
         // The pale and cold blue of ice: greener than the shadows on snow, and paler than a blue or teal roof.
         static bool IsPaleIce(SKColor c) => c.Blue - c.Red > 40 && c.Green - c.Red > 28 && c.Blue > 170 && c.Red > 95;
+    }
+
+    /// <summary>
+    /// Ice keeps its cold blue-white at every hour: every kind of building, drawn alone at the usual zoom in each
+    /// chapter at dusk and by night, plain and then frozen in the same place, turns a thousand pixels or more to the
+    /// blue of ice, lighter than its own paint there. Ice lit as white paint is, by the nearly grey light of dusk and
+    /// the warm one of lamps and fire, and thinned by night, once read as pale grey, as dust or a greyed-out building:
+    /// by night the canteen in the second chapter turned 147 pixels to that blue, the cottage there 472 and the iron
+    /// mine in the first 199, and at dusk the iron mine 614; they turn 2,343, 2,457, 1,529 and 1,305.
+    /// </summary>
+    [LinuxFact]
+    public void FrozenBuildingsStayTheColdBlueOfIceAtDuskAndByNight()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        bool allIced = true;
+        foreach (var chapter in (string[])["1", "2"])
+        foreach (var hour in (string[])["--dusk", "--night"])
+        foreach (var (kind, was, now) in EveryKind(display, "--chapter", chapter, "--zoom", "2.5", hour))
+        {
+            int iced = Changed(was, now).Count(pair => ReadsAsIce(pair.Before, pair.After));
+            seen.Add($"{kind} in chapter {chapter} {hour[2..]}: {iced}");
+            allIced &= iced > 1000;
+        }
+        Assert.True(allIced, string.Join("; ", seen));
+
+        // The cold blue of ice, greener than the lilac grey of dust or of shade, and lighter than the paint under it.
+        static bool ReadsAsIce(SKColor before, SKColor after) =>
+            after.Blue - after.Red > 35
+            && after.Green - after.Red > 20
+            && after.Blue >= after.Green
+            && Lightness(after) - Lightness(before) > 15;
+    }
+
+    /// <summary>
+    /// Close up, as near as the wheel brings the view, ice keeps its size in the world and lies on a frozen building in
+    /// sheets, rime and icicles between which its paint shows: no kind, drawn alone and then frozen in the same place in
+    /// the second chapter, turns more than 0.47 of what it covers to ice and snow. Sheets on the slopes of what stands
+    /// knee-high and a whole coat of rime up to the knees once turned the coal kiln's woodpile and heap of coal into
+    /// white lumps: the kiln turned 0.40 of itself, the cropland 0.39, and the fishing hut and mushroom farm, with their
+    /// broad decks, beds and pond, 0.49; they turn 0.35, 0.31, 0.45 and 0.46.
+    /// </summary>
+    [LinuxFact]
+    public void NoKindOfFrozenBuildingIsEncrustedCloseUp()
+    {
+        // A 1280 x 720 picture at 2.7 times the zoom shows a building as large as the game's 1600 x 900 window shows it
+        // at its closest. In the second chapter a plain building wears its snow caps already, which belong on its
+        // roofs; on the first chapter's grass the same building, in the same place, shows what it covers.
+        using var display = VirtualDisplay.OfSize("1280x720");
+        string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
+        var seen = new List<string>();
+        double most = 0;
+        var onGrass = EveryKind(display, closeUp).Select(pair => pair.Plain.Copy()).ToList();
+        foreach (var ((kind, was, now), grass) in EveryKind(display, [.. closeUp, "--chapter", "2"]).Zip(onGrass))
+        {
+            var (covered, iced) = (0, 0);
+            for (int y = 0; y < was.Height; y++)
+            for (int x = 0; x < was.Width; x++)
+            {
+                var (before, after) = (was.GetPixel(x, y), now.GetPixel(x, y));
+                bool changed = Difference(before, after) >= 60;
+                if (IsGrass(grass.GetPixel(x, y)) && !changed)
+                    continue;
+                covered++;
+                if (changed && IsIceOrSnow(after))
+                    iced++;
+            }
+            grass.Dispose();
+            double share = (double)iced / covered;
+            seen.Add($"{kind}: {share:0.00} of {covered} pixels iced");
+            most = Math.Max(most, share);
+        }
+        Assert.True(most < .47, string.Join("; ", seen));
+
+        // Grass, and the shadows on it.
+        static bool IsGrass(SKColor c) => c.Green >= c.Red * .9 && c.Blue < c.Green * .7;
+
+        // Ice, rime and snow: pale, and not warm.
+        static bool IsIceOrSnow(SKColor c) => c.Blue >= c.Red && c.Blue > 150 && c.Red > 90;
     }
 
     /// <summary>
@@ -139,9 +196,6 @@ public sealed class FrostLookTests
 
         // Ice, rime and snow in shade: cold and pale.
         static bool IsIcy(SKColor c) => c.Blue - c.Red > 25 && c.Blue > 150;
-
-        static int Chroma(SKColor c) =>
-            Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue));
     }
 
     /// <summary>
@@ -234,8 +288,6 @@ public sealed class FrostLookTests
             && after.Blue - after.Red >= before.Blue - before.Red - 5
             && after.Blue >= after.Red;
 
-        static int Lightness(SKColor c) => (c.Red + c.Green + c.Blue) / 3;
-
         // Skin, red cloth and an ice creature's blue hide.
         static bool IsOwnColour(SKColor c) =>
             (c.Red > 150 && c.Red - c.Blue > 60 && c.Red - c.Green > 25 && c.Green > 90)
@@ -319,6 +371,54 @@ public sealed class FrostLookTests
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// Every kind of building at its fourth look, each drawn alone in the middle of a picture, plain and then frozen in
+    /// the same place, but the fire's own tower, which never freezes; each pair is disposed of once the next is asked.
+    /// </summary>
+    private static IEnumerable<(string Kind, SKBitmap Plain, SKBitmap Frozen)> EveryKind(
+        VirtualDisplay display,
+        params string[] more
+    )
+    {
+        var counted = RunningProgram.Ours(null, "Playtest", "preview", "Building_*", "--look", "lv4", "--triangles");
+        string[] kinds = [.. counted.Finish().Output.Select(line => line.Split(' ')[0]).Where(name => name != "")];
+        string[] common = [.. more, "--per-page", "1"];
+        var plain = Run(display, ["preview", "Building_*", "--look", "lv4", .. common]);
+        var frozen = Run(display, ["preview", "Building_*", "--look", "lv4+Frost", .. common]);
+        Assert.Equal(kinds.Length, frozen.Count);
+        try
+        {
+            foreach (var (kind, (was, now)) in kinds.Zip(plain.Zip(frozen)))
+                if (kind != "Building_Lighthouse")
+                    yield return (kind, was, now);
+        }
+        finally
+        {
+            foreach (var picture in plain.Concat(frozen))
+                picture.Dispose();
+        }
+    }
+
+    /// <summary>The pixels that freezing changes by more than a little, before and after.</summary>
+    private static IEnumerable<(SKColor Before, SKColor After)> Changed(SKBitmap was, SKBitmap now)
+    {
+        for (int y = 0; y < was.Height; y++)
+        for (int x = 0; x < was.Width; x++)
+        {
+            var (before, after) = (was.GetPixel(x, y), now.GetPixel(x, y));
+            if (Difference(before, after) >= 60)
+                yield return (before, after);
+        }
+    }
+
+    private static int Difference(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    private static int Lightness(SKColor c) => (c.Red + c.Green + c.Blue) / 3;
+
+    private static int Chroma(SKColor c) =>
+        Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue));
 
     /// <summary>A preview of one look of a template, alone in the middle of the picture.</summary>
     private static SKBitmap Preview(VirtualDisplay display, string template, string look, params string[] more) =>

@@ -36,6 +36,10 @@ internal static class PreviewCommand
         Description = "Turns each model by so many degrees; 150 faces a figure to the camera.",
     };
     private static readonly Option<bool> Night = new("--night") { Description = "By night." };
+    private static readonly Option<bool> Dusk = new("--dusk")
+    {
+        Description = "Halfway from day to night, as the light stands at nightfall.",
+    };
     private static readonly Option<int> Chapter = new("--chapter")
     {
         Description = "2 shows snow.",
@@ -74,6 +78,7 @@ internal static class PreviewCommand
             Zoom,
             Turn,
             Night,
+            Dusk,
             Chapter,
             Look,
             Clip,
@@ -110,7 +115,10 @@ internal static class PreviewCommand
             PerPage = parsed.GetValue(PerPage) ?? 24,
             Zoom = parsed.GetValue(Zoom),
             Turn = parsed.GetValue(Turn),
-            Night = parsed.GetValue(Night),
+            Night =
+                parsed.GetValue(Dusk) ? .5f
+                : parsed.GetValue(Night) ? 1
+                : 0,
             Chapter = parsed.GetValue(Chapter),
             Looks = List(Look),
             Clips = List(Clip),

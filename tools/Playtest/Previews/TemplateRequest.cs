@@ -13,7 +13,9 @@ internal sealed record TemplateRequest(string[] Patterns)
     public int PerPage { get; init; }
     public float? Zoom { get; init; }
     public float Turn { get; init; }
-    public bool Night { get; init; }
+
+    /// <summary>From 0 by day to 1 by night.</summary>
+    public float Night { get; init; }
     public int Chapter { get; init; }
     public string[] Looks { get; init; } = [];
     public string[] Clips { get; init; } = [];

@@ -4,7 +4,7 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// A grown colony under frost, as a player meets it: at the usual zoom, drawn back as far as the wheel goes and close
-/// up, by day and by night, and the sheet of the frozen building nearest the middle, in each chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
+/// up, by day, at dusk (but from afar) and by night, and the sheet of the frozen building nearest the middle, in each chapter. In the second the fire dies and nobody feeds it, and the kinds that mind the cold freeze by their own
 /// timers; no kind of the first chapter ever freezes, so there every building is frozen by hand, as the tour does.
 /// </summary>
 public sealed class FrozenColonyScenario : Scenario
@@ -14,6 +14,9 @@ public sealed class FrozenColonyScenario : Scenario
 
     /// <summary>About as close as the wheel brings the view.</summary>
     private const float CloseUp = 22;
+
+    /// <summary>How long after the night begins its light is about halfway blended in.</summary>
+    private const double DuskSeconds = .4;
 
     public override bool IsSlow => true;
 
@@ -68,23 +71,31 @@ public sealed class FrozenColonyScenario : Scenario
         var middle = frozen.Aggregate(Vector3.Zero, (sum, building) => sum + building.Node.Position) / frozen.Count;
         var nearest = frozen.MinBy(building => Vector3.Distance(building.Node.Position, middle))!;
         var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
-        Raids.ByDayThenNight(
-            player,
-            (_, when) =>
+        void Look(string when, bool fromAfar = true)
+        {
+            camera.Zoom = GameScenes.FirstZoom;
+            player.CentreOn(middle);
+            player.Look($"{chapter} frozen {when}");
+            if (fromAfar)
             {
-                camera.Zoom = GameScenes.FirstZoom;
-                player.CentreOn(middle);
-                player.Look($"{chapter} frozen {when}");
                 camera.Zoom = camera.MaxZoom;
                 player.CentreOn(middle);
                 player.WaitFrames(10);
                 player.Look($"{chapter} frozen {when} from afar");
-                player.CentreOn(nearest.Node.Position);
-                camera.Zoom = CloseUp;
-                player.WaitFrames(10);
-                player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
             }
-        );
+            player.CentreOn(nearest.Node.Position);
+            camera.Zoom = CloseUp;
+            player.WaitFrames(10);
+            player.Look($"{chapter} frozen {nearest.m_DataInfo.PreName} close up {when}");
+        }
+
+        Look("by day");
+        // The light blends into the night's as the night begins: about halfway through, it is dusk.
+        Raids.BringTheNight(player);
+        player.Wait(DuskSeconds);
+        Look("at dusk", fromAfar: false);
+        player.Wait(2);
+        Look("by night");
         // Its sheet's picture shows it iced over, as the map does.
         player.Tap(nearest);
         player.Wait(1);

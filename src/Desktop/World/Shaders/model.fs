@@ -11,7 +11,7 @@ flat in vec3 faceLamp;
 SMOOTH in vec4 frostCorner;
 flat in vec4 faceFrost;
 flat in vec4 faceBare;
-flat in vec3 faceBareSun, faceGlint;
+flat in vec3 faceBareSun, faceGlint, faceSheen;
 #endif
 out vec4 pixel;
 
@@ -36,7 +36,7 @@ float opacity(float given) {
 
 // The tint of the glaze, the cold light that its film gives, the blue of rime, and those of clear ice, deep and thin.
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
-const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9);
+const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9), LUMA = vec3(.2126, .7152, .0722);
 
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
@@ -89,8 +89,12 @@ void main() {
             // ground's plan alone: shifted with the height too, it broke at every row of shingles into stripes.
             float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
             float reach = .3 + .5 * tongues * tongues;
-            rime = max(1. - smoothstep(reach - .14, reach, at.y + grain * .08), smoothstep(.8, .93, grain) * .6);
-            rime *= 1. - smoothstep(.55, .9, up);
+            // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
+            // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
+            float patches = smoothstep(.3, .55, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
+            float coat = max(1. - smoothstep(.06, .16, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
+            rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
+            rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
             if (slope > 0. || level > 0. || wall > 0.) {
@@ -109,8 +113,12 @@ void main() {
                 vec2 rough = roof ? at.xz : vec2(at.x + at.z, at.y);
                 float edge = length(from) + (valueNoise(rough * 4.) - .5) * .3 + (valueNoise(rough * 12.) - .5) * .1;
                 float size = roof ? .37 : .23;
-                // By night a sheet only glints: lit as a pale one is, it lay over the roofs like a dull grey film.
-                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (roof ? max(slope, level * .8) : wall) * (1. - .6 * deepNight);
+                // Sheets lie on roofs, on walls above the rime, on what is level and on the drifts at the foot, but
+                // not on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or a
+                // lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
+                float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
+                float lies = roof ? max(slope * raised, level * (.8 - .35 * (1. - raised))) : wall;
+                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * lies;
                 rim = sheet * smoothstep(size - .07, size - .02, edge);
                 shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
                 deep = 1. - smoothstep(.1, size - .05, edge);
@@ -124,11 +132,18 @@ void main() {
         vec3 film = FILM * (.6 + .8 * grain) + mix(RIME, SNOW, white) * rime * thick;
         film += mix(PALE_ICE, ICE, deep) * sheet * .82 + SNOW * (rim * .5 + shine * .9);
         vec3 added = frost * (film * (1. - lying) + SNOW * lying);
-        vec3 bare = faceBare.rgb * corner.x + faceBare.a;
+        // Ice gives back the light that it takes in cold, as ice: the fire's loses most of its hue in it, and it
+        // mirrors the sky. Lit as white paint is, by the nearly grey light of dusk and the warm one of the fire by
+        // night, it read as pale grey, as dust or a building greyed out; and thinned by night, it met the paint in
+        // grey. A lamp's pool on it stays golden, and snow keeps the light's own colour, rosy by the fire.
+        vec3 bare = faceBare.rgb * corner.x + faceBare.a, grey = vec3(dot(bare, LUMA));
+        vec3 cold = mix(bare, grey, .6 * clamp((bare.r - bare.b) * 3. / (grey.x + .01), 0., 1.));
 #ifndef BY_DAY
         bare += LAMPLIGHT * corner.y;
+        cold += LAMPLIGHT * corner.y;
 #endif
-        base = base * over + added * bare;
+        float mirror = sheet * .82 + rime * thick * .4 + rim * .5 + shine;
+        base = base * over + frost * (1. - lying) * (film * cold + faceSheen * mirror) + frost * lying * SNOW * bare;
         sunlit = sunlit * over + added * faceBareSun + faceGlint * sparkle;
     }
 #endif

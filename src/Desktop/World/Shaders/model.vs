@@ -17,6 +17,7 @@ SMOOTH out vec4 frostCorner;    // where the corner stands (on a figure, above i
 flat out vec4 faceFrost; // how frosted, the normal's height; on a figure, 1 and how far the face turns from the camera
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
+flat out vec3 faceSheen; // the sky that clear ice mirrors
 #endif
 
 const vec3 BLAZE = vec3(1.8, .95, .16), DEAD_GLASS = vec3(.05, .07, .12);
@@ -95,7 +96,12 @@ void main() {
     bool frostable = surface() != GLASS && surface() != FLAME && surface() != GLOW;
     float frosted = min(state.y, 1.), figure = step(1.5, state.y);
     faceGlint = frostable ? frosted * sunColor * glint * .5 : vec3(0);
-    float edge = 1. - smoothstep(0., .12, abs(dot(normal, towardsCamera)));
+    float facing = dot(normal, towardsCamera), edge = 1. - smoothstep(0., .12, abs(facing));
+    // Clear ice mirrors the sky, the more the further its face turns from the camera, so that at dusk and by night,
+    // when the light on it is dim, or warm from the fire and the lamps, it keeps a cold sheen. By day the sun's glint
+    // is its sheen.
+    float mirrored = .3 + .7 * pow(1. - max(facing, 0.), 2.);
+    faceSheen = frostable ? frosted * skyColor * (2.6 * mirrored * night) : vec3(0);
     // Snow is ice already, and under the glaze it would only turn grey: it keeps its white and takes the shine alone.
     float glazed = frostable ? frosted * (surface() == LYING ? .2 : 1.) : 0.;
     faceFrost = vec4(glazed, normal.y, figure, figure * edge);

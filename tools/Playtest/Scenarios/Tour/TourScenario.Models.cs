@@ -96,7 +96,7 @@ public sealed partial class TourScenario
             Moment = $"{chapter} {what}",
             PerPage = 24,
             Turn = turn,
-            Night = night,
+            Night = night ? 1 : 0,
             Chapter = chapter,
             Zoom = zoom,
             Looks = looks ?? [],
