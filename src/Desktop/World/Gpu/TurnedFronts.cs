@@ -13,9 +13,12 @@ namespace Beaconshore.Desktop.World;
 /// </summary>
 internal sealed class TurnedFronts
 {
-    /// <summary>The cells a side of each face of the cube. With two, a cell names about three quarters of a figure's
-    /// triangles; with more, fewer, but the instances of a mesh are drawn in more runs.</summary>
-    internal const int Side = 3;
+    /// <summary>
+    /// The cells a side of each face of the cube. With two, a cell names four in five of a figure's triangles; with
+    /// three or four, seven in ten, but a mesh's instances are drawn in more runs, each a draw of the driver's, and
+    /// the main thread took less off a picture than with two.
+    /// </summary>
+    internal const int Side = 2;
 
     internal const int Cells = 6 * Side * Side;
 
