@@ -30,6 +30,8 @@ public sealed class SameToThePixelTests
             // which each is seen (see TurnedFronts), and its plain cloth by a version of the model shader of its own.
             { InstanceQueue.TurnedFrontsVariable, "figures" },
             { ModelShaders.ClothVariable, "figures" },
+            // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
+            { ModelShaders.ClothVariable, "night-views" },
         };
 
     [LinuxTheory]
