@@ -76,6 +76,23 @@ public sealed class GameWindow : IDisposable
         set => InstanceQueue.SeenAlone = value;
     }
 
+    /// <summary>Whether the instances of a figure's pieces name only the triangles that may face the camera from where
+    /// each is seen, as they do unless the environment says otherwise (see <see cref="InstanceQueue.TurnedFrontsAlone"/>);
+    /// a measurement draws in turn with and without.</summary>
+    public static bool TurnedFrontsAlone
+    {
+        get => InstanceQueue.TurnedFrontsAlone;
+        set => InstanceQueue.TurnedFrontsAlone = value;
+    }
+
+    /// <summary>Whether plain cloth is drawn by a version of the model shader of its own, as it is unless the environment
+    /// says otherwise (see <see cref="ModelShaders.ClothApart"/>); a measurement draws in turn with and without.</summary>
+    public static bool ClothApart
+    {
+        get => ModelShaders.ClothApart;
+        set => ModelShaders.ClothApart = value;
+    }
+
     /// <summary>Whether the ground's marks of what stands still are drawn apart, once, as they are unless the
     /// environment says otherwise (see <see cref="GroundMap.StillApart"/>); a measurement draws in turn with and
     /// without.</summary>

@@ -34,7 +34,13 @@ public sealed class ModelShadersTests
         for (var traits = ModelTraits.None; traits <= ModelTraits.All; traits++)
             Assert.True((ModelShaders.Version(traits) & traits) == traits, $"{traits} is drawn with all it asks for");
         Assert.Equal(
-            [ModelTraits.None, ModelTraits.OwnLight, ModelTraits.Sway | ModelTraits.OwnLight, ModelTraits.All],
+            [
+                ModelTraits.None,
+                ModelTraits.Cloth,
+                ModelTraits.OwnLight,
+                ModelTraits.Sway | ModelTraits.OwnLight,
+                ModelTraits.All,
+            ],
             Enumerable
                 .Range(0, (int)ModelTraits.All + 1)
                 .Select(i => ModelShaders.Version((ModelTraits)i))

@@ -26,6 +26,12 @@ public sealed class SameToThePixelTests
             // What the box round it shows to lie beyond the view, where the sphere round it reaches in, left out of
             // the solid pass (see View.SeesBox).
             { WorldRenderer.BoxesVariable, "scenery" },
+            // A figure's pieces drawn with the triangles alone that may face the camera from the cell of the ways in
+            // which each is seen (see TurnedFronts), and its plain cloth by a version of the model shader of its own.
+            { InstanceQueue.TurnedFrontsVariable, "figures" },
+            { ModelShaders.ClothVariable, "figures" },
+            // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
+            { ModelShaders.ClothVariable, "night-views" },
         };
 
     [LinuxTheory]

@@ -139,6 +139,10 @@ public sealed class BenchScenario : ColonyScenario
             DrawInTurn(player, "flat", "perspective", flat => GameWindow.FlatViewsApart = flat);
         if (Environment.GetEnvironmentVariable(BoxesInTurnVariable) is "1")
             DrawInTurn(player, "boxes", "spheres", boxes => GameWindow.BoxesAlone = boxes);
+        if (Environment.GetEnvironmentVariable(ClothInTurnVariable) is "1")
+            DrawInTurn(player, "cloth", "whole", apart => GameWindow.ClothApart = apart);
+        if (Environment.GetEnvironmentVariable(TurnedInTurnVariable) is "1")
+            DrawInTurn(player, "cells", "whole", cells => GameWindow.TurnedFrontsAlone = cells);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -220,6 +224,19 @@ public sealed class BenchScenario : ColonyScenario
     /// <c>_boxes</c> and <c>_spheres</c>.
     /// </summary>
     private const string BoxesInTurnVariable = "BEACONSHORE_BOXES_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the figures' pieces naming only
+    /// the triangles that may face the camera from where each is seen and with them naming all: the medians end in
+    /// <c>_cells</c> and <c>_whole</c>.
+    /// </summary>
+    private const string TurnedInTurnVariable = "BEACONSHORE_TURNED_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with plain cloth drawn by a version of
+    /// the model shader of its own and by the whole shader: the medians end in <c>_cloth</c> and <c>_whole</c>.
+    /// </summary>
+    private const string ClothInTurnVariable = "BEACONSHORE_CLOTH_IN_TURN";
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
     /// main thread's processor time and the whole process's.</summary>

@@ -39,16 +39,20 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// the camera again after them.</param>
     /// <param name="memory">What was found of its covered triangles when it was uploaded before, and where to keep what
     /// is found now (see <see cref="CoveredMemory"/>).</param>
+    /// <param name="turns">It is shown turned every way, as a figure's piece is: its triangles are named apart for each
+    /// cell of the ways in which it may be seen (see <see cref="TurnedFronts"/>).</param>
     public GpuMesh(
         Geometry geometry,
         bool snowy,
         bool shaped = false,
         Vector3? towards = null,
         bool neverTurns = false,
-        CoveredMemory? memory = null
+        CoveredMemory? memory = null,
+        bool turns = false
     )
     {
         _neverTurns = neverTurns;
+        _turns = turns;
         _memory = memory;
         var (vertices, indices) = (Vertices, Indices);
         int cornerCount = geometry.Faces.Sum(face => face.Corners.Length);
@@ -69,7 +73,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Upload(vertices, indices);
             Append(face, vertices, indices);
             named += face.Corners.Length;
-            if (towards is not null)
+            if (towards is not null || turns)
                 Facing.Add((indices.Count, Array.Exists(face.Corners, corner => corner.Sway != 0)));
         }
         if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
@@ -91,6 +95,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     public Vector3? SortedFor { get; }
 
     private readonly bool _neverTurns;
+    private readonly bool _turns;
+
+    /// <summary>For each piece, its triangles named apart by the way it is seen from, where it turns every way.</summary>
+    private readonly List<TurnedFronts?> _turned = [];
+
+    /// <summary>For each piece, its triangles named apart by the way it is seen from, or null where it does not turn
+    /// every way (see <see cref="TurnedFronts"/>).</summary>
+    public IReadOnlyList<TurnedFronts?> Turned => _turned;
 
     /// <summary>How many of its triangles may face a camera that looks the way it was sorted for.</summary>
     public int FrontTriangles { get; private set; }
@@ -311,6 +323,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         foreach (var (block, first, count) in _seenCopies)
             block.RemoveIndices(first, count);
         _seenCopies.Clear();
+        for (int i = 0; i < _turned.Count; i++)
+            _turned[i]?.Release(_pieces[i]);
+        _turned.Clear();
         foreach (var piece in _pieces)
             MeshArena.Shared.Remove(piece);
         _pieces.Clear();
@@ -447,6 +462,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             else
                 CoverJob.Start(this, number, vertices, indices, front, way, _memory);
         }
+        _turned.Add(_turns ? TurnedOf(vertices, CollectionsMarshal.AsSpan(indices)[..all], Facing) : null);
         Triangles += all / 3;
         FrontTriangles += front.Count / 3;
         SeenTriangles += front.Count / 3;
@@ -454,6 +470,25 @@ internal sealed unsafe class GpuMesh : IDisposable
         vertices.Clear();
         indices.Clear();
         Sharing.Clear();
+    }
+
+    private static TurnedFronts TurnedOf(
+        List<Vertex> vertices,
+        ReadOnlySpan<ushort> indices,
+        IReadOnlyList<(int End, bool Sways)> faces
+    )
+    {
+        var positions = new Vector3[vertices.Count];
+        for (int i = 0; i < positions.Length; i++)
+            positions[i] = vertices[i].Position;
+        var sways = new bool[indices.Length / 3];
+        int start = 0;
+        foreach (var (end, swaying) in faces)
+        {
+            sways.AsSpan(start / 3, (end - start) / 3).Fill(swaying);
+            start = end;
+        }
+        return new TurnedFronts(positions, indices, sways);
     }
 
     /// <summary>

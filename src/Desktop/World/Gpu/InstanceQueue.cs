@@ -44,6 +44,17 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     internal const string SeenVariable = "BEACONSHORE_SEEN_ALONE";
 
+    /// <summary>Whether the instances of a mesh that turns every way name only the triangles that may face the camera
+    /// from where each is seen (see <see cref="TurnedFronts"/>). Set to 0 in the environment to name them all.</summary>
+    public static bool TurnedFrontsAlone { get; set; } =
+        Environment.GetEnvironmentVariable(TurnedFrontsVariable) is not "0";
+
+    internal const string TurnedFrontsVariable = "BEACONSHORE_TURNED_FRONTS";
+
+    /// <summary>For each instance of the mesh being readied, its cell, and how many instances each cell has.</summary>
+    private int[] _cells = new int[64];
+    private readonly int[] _inCell = new int[TurnedFronts.Cells + 1];
+
     /// <summary>How near the way a mesh was sorted for the camera must look, as the cosine of the angle between.</summary>
     private const float Aligned = .9998f;
 
@@ -142,13 +153,61 @@ internal sealed unsafe class InstanceQueue : IDisposable
             && MathF.Abs(z.Z - scale) <= scale * 1e-4f;
     }
 
+    /// <summary>
+    /// Draws the instances of a mesh that turns every way by the cells of the ways in which they are seen, each cell's
+    /// together with the triangles that may face the camera from within it; an instance whose cell cannot be told,
+    /// with all of them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddByCells(GpuMesh mesh, List<Instance> instances, Vector3 forward)
+    {
+        var all = CollectionsMarshal.AsSpan(instances);
+        if (_cells.Length < all.Length)
+            _cells = new int[all.Length * 2];
+        var cells = _cells.AsSpan(0, all.Length);
+        Array.Clear(_inCell);
+        for (int i = 0; i < all.Length; i++)
+        {
+            cells[i] = TurnedFronts.CellOf(CasterBatch.Seen(forward, all[i].X, all[i].Y, all[i].Z));
+            _inCell[cells[i] + 1]++;
+        }
+        var pieces = mesh.Pieces;
+        for (int slot = 0; slot < _inCell.Length; slot++)
+        {
+            int count = _inCell[slot];
+            if (count == 0)
+                continue;
+            int cell = slot - 1,
+                first = _all.Count;
+            for (int i = 0; i < all.Length; i++)
+                if (cells[i] == cell)
+                    _all.Add(all[i]);
+            for (int p = 0; p < pieces.Length; p++)
+            {
+                var run =
+                    cell < 0 || mesh.Turned[p] is not { } turned
+                        ? (pieces[p].FirstIndex, pieces[p].IndexCount)
+                        : turned.Run(pieces[p], cell);
+                _draws.Add(pieces[p], first, count, run);
+                Triangles -= (pieces[p].IndexCount - run.Item2) / 3 * count;
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()
     {
         _uploaded = true;
         foreach (var (mesh, instances) in _byMesh)
         {
-            if (!IsPlaced(mesh, instances))
+            if (
+                !IsPlaced(mesh, instances)
+                && TurnedFrontsAlone
+                && Towards is { } towards
+                && mesh.Turned is [not null, ..]
+            )
+                AddByCells(mesh, instances, -towards);
+            else if (!IsPlaced(mesh, instances))
             {
                 bool frontAlone = FrontsAlone && FacesTheWaySorted(mesh, instances);
                 bool seenAlone = frontAlone && SeenAlone;

@@ -37,7 +37,8 @@ internal sealed class MeshStore : IDisposable
                 shaped,
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
                 neverTurns: mesh.NeverTurns,
-                memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0]
+                memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
+                turns: shaped
             );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);

@@ -47,6 +47,13 @@ internal sealed class ModelShaders : IDisposable
     /// otherwise; a measurement draws in turn with and without.</summary>
     public static bool FlatViewsApart { get; set; } = Environment.GetEnvironmentVariable(FlatViewVariable) is not "0";
 
+    /// <summary>Whether cloth that neither sways nor gives light, on an instance without frost, is drawn by a version of
+    /// its own, as it is unless the environment sets <see cref="ClothVariable"/> to 0; a measurement draws in turn
+    /// with and without.</summary>
+    public static bool ClothApart { get; set; } = Environment.GetEnvironmentVariable(ClothVariable) is not "0";
+
+    public const string ClothVariable = "BEACONSHORE_CLOTH_APART";
+
     public ShaderProgram For(ModelTraits traits, bool byDay, bool flatView)
     {
         traits = Version(traits);
@@ -109,6 +116,7 @@ internal sealed class ModelShaders : IDisposable
         traits switch
         {
             ModelTraits.None => ModelTraits.None,
+            ModelTraits.Cloth when ClothApart => ModelTraits.Cloth,
             _ when (traits & (ModelTraits.Cloth | ModelTraits.Frost)) != 0 => ModelTraits.All,
             _ => traits | ModelTraits.OwnLight,
         };

@@ -90,6 +90,17 @@ internal sealed unsafe class MultiDraw : IDisposable
         _draws.Add((piece.Block, (long)piece.IndexCount / 3 * instances));
     }
 
+    /// <summary>Draws so many of the piece's triangles, named from the first index given, for so many instances. The
+    /// share counts all of its triangles, as where only those that face the camera are named.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(in MeshArena.Piece piece, int firstInstance, int instances, (int First, int Count) indices)
+    {
+        if (indices.Count == 0)
+            return;
+        _commands.Add(new Command(indices.Count, instances, indices.First, piece.FirstCorner, firstInstance));
+        _draws.Add((piece.Block, (long)piece.IndexCount / 3 * instances));
+    }
+
     /// <summary>Draws with the program in use and the instances in the buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Draw(uint instances)
