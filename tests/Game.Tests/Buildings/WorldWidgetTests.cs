@@ -544,14 +544,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     public void BubblesKeepOffTheRaidsCountdownAndEachOther(int width, int height, bool beside)
     {
         Game.InWindow(width, height);
-        Raids.Announce(1);
-        for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
-        {
-            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
-            Raids.SkipWaiting();
-            Game.Host.Step(() => { });
-        }
-        Game.Run(1);
+        UntilTheRaidsCountdown();
         var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
         Assert.True(countdown.IsActive);
         var box = countdown.Rect.ScreenArea;
@@ -620,14 +613,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var controls = new List<Node>();
         if (inARaid)
         {
-            Raids.Announce(1);
-            for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
-            {
-                Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
-                Raids.SkipWaiting();
-                Game.Host.Step(() => { });
-            }
-            Game.Run(1);
+            UntilTheRaidsCountdown();
             controls.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj);
         }
         var camera = Camera.Main!;
@@ -1082,5 +1068,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         ((IPressHandler)button).OnPointerDown();
         Game.Run(seconds);
         Assert.Equal(runs, count);
+    }
+
+    /// <summary>Announces a raid and runs to a second into the countdown before it lands.</summary>
+    private void UntilTheRaidsCountdown()
+    {
+        Raids.Announce(1);
+        for (var frames = 0; Raids.Phase != InvadeState_SeaRover.InvadeDownTime; frames++)
+        {
+            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Raids.Phase}");
+            Raids.SkipWaiting();
+            Game.Host.Step(() => { });
+        }
+        Game.Run(1);
     }
 }
