@@ -9,6 +9,7 @@ public sealed partial class MeshKit
     private const int MostIcicles = 40;
     private const int MostSnowOnEaves = 32;
     private const int MostDrifts = 16;
+    private const float SteepestSnow = 1.75f;
 
     /// <summary>The way the camera looks along the ground, from the front and the right.</summary>
     private static readonly Vector2 Viewed = Vector2.Normalize(new Vector2(.5f, -.86f));
@@ -25,7 +26,9 @@ public sealed partial class MeshKit
             recipe(model);
             var kit = new MeshKit(seed + 1);
             var eaves = Eaves(model._faces);
-            foreach (var eave in Thinned(eaves, MostSnowOnEaves))
+            // Snow does not lie on what is steeper than sixty degrees, such as the lower ring of a mushroom's cap,
+            // which would wear its bank as a white skirt; its icicles hang all the same.
+            foreach (var eave in Thinned([.. eaves.Where(eave => eave.Rise < SteepestSnow)], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
             foreach (var (index, eave) in Thinned(eaves, MostIcicles).Index())
                 kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1);
@@ -121,11 +124,14 @@ public sealed partial class MeshKit
         var outward = new Vector3(eave.Outward.X, 0, eave.Outward.Y);
         var along = Vector3.Cross(Vector3.UnitY, outward) * (eave.Stretch * .6f);
         float top = Range(.06f, .1f);
+        // On a steep slope, such as the lower ring of a mushroom's cap, a bank reaching as far in as on a roof would
+        // climb it into a white slab: it climbs no higher than on a roof pitched at forty-five degrees.
+        float reach = .2f * MathF.Min(1, 1 / MathF.Max(eave.Rise, .01f));
         Vector3 Profile(float out_, float up) => eave.At + outward * out_ + Up(up);
         Vector3[] profile =
         [
-            Profile(-.2f, .2f * eave.Rise + .012f),
-            Profile(-.05f, .05f * eave.Rise + top),
+            Profile(-reach, reach * eave.Rise + .012f),
+            Profile(-reach / 4, reach / 4 * eave.Rise + top),
             Profile(.04f, -.05f),
         ];
         var paint = Vary(Palette.Frost, .03f);
@@ -284,7 +290,8 @@ public sealed partial class MeshKit
     /// </summary>
     private void Icicle(Vector3 at, Vector2 outward, bool hangsLong)
     {
-        float length = hangsLong ? Range(.6f, .95f) : Range(.22f, .5f);
+        // Under a low roof, such as a small mushroom's cap, long icicles would hide all that stands beneath it.
+        float length = MathF.Min(hangsLong ? Range(.6f, .95f) : Range(.22f, .5f), at.Y * .7f);
         float width = Range(.08f, .12f);
         var top = at + new Vector3(outward.X, 0, outward.Y) * -.02f + Up(-.01f);
         var tip = top + Up(-length) + V(Jitter(.02f), 0, Jitter(.02f));

@@ -92,7 +92,7 @@ void main() {
             // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
             // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
             float patches = smoothstep(.3, .55, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
-            float coat = max(1. - smoothstep(.06, .16, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
+            float coat = max(1. - smoothstep(.03, .09, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
             rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
             rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
@@ -116,8 +116,11 @@ void main() {
                 // Sheets lie on roofs, on walls above the rime, on what is level and on the drifts at the foot, but
                 // not on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or a
                 // lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
+                // What lies level on the ground, a bed, a pond or a deck, takes some half as many as a roof: with as
+                // many, close up, it turned white from end to end.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
-                float lies = roof ? max(slope * raised, level * (.8 - .35 * (1. - raised))) : wall;
+                float onLevel = level * (.8 - .35 * (1. - raised)) * (.55 + .45 * smoothstep(.1, .3, at.y));
+                float lies = roof ? max(slope * raised, onLevel) : wall;
                 sheet = (1. - smoothstep(size - .01, size + .01, edge)) * lies;
                 rim = sheet * smoothstep(size - .07, size - .02, edge);
                 shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
