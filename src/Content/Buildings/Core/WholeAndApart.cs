@@ -151,6 +151,16 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
             Settle(wanted + clear, place.Moved(clear), shown: true);
+        // Pushed off a control with nothing clear over its building, it may stand beside it: a store's bubble behind
+        // the towers, under the counters and the raid's countdown, with a gift's bubble and the lucky box below, found
+        // no place over the store's middle half and waited unseen all through the raid.
+        else if (
+            farthest > Farthest
+            && over != room
+            && Search(place, room, 2, out clear)
+            && Within(clear, home, farthest)
+        )
+            Settle(wanted + clear, place.Moved(clear), shown: true);
         // Where nothing near is clear of them too: over a pick-up, where it fades, rather than on the display.
         else if (
             offPickUps >= 0
@@ -209,16 +219,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     }
 
     /// <summary>
-    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too,
-    /// the second not.
+    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too
+    /// over its building, the second not, the third off the pick-ups beside its building.
     /// </summary>
     private readonly (Area Place, Area Room, bool Found, Vector2 Clear)?[] _searched = new (Area, Area, bool, Vector2)?[
-        2
+        3
     ];
 
     /// <summary>What lay in the way at the last search of each kind.</summary>
     private readonly List<Area>[] _searchedAmong =
     [
+        [],
         [],
         [],
     ];
@@ -277,6 +288,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// only so far that it stands over the middle half of its building as the camera sees it, so that it still reads as
     /// that building's. Slid sideways off the display's buttons, a store's bubble behind the lighthouse stood on the
     /// tower's wall and read as the lighthouse's. Where it stands to begin with, as along the screen's edge, it may stay.
+    /// Only one that a control pushes off its place, and that finds nothing clear so near, goes beside its building.
     /// </summary>
     private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room)
     {
