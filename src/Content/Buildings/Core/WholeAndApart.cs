@@ -151,14 +151,16 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
             Settle(wanted + clear, place.Moved(clear), shown: true);
-        // Pushed off a control with nothing clear over its building, it may stand beside it: a store's bubble behind
-        // the towers, under the counters and the raid's countdown, with a gift's bubble and the lucky box below, found
-        // no place over the store's middle half and waited unseen all through the raid.
+        // Pushed off a control with nothing clear over its building, it may stand beside it, though over no other
+        // building, whose it would read as: a store's bubble behind the towers, under the counters and the raid's
+        // countdown, with a gift's bubble and the lucky box below, found no place over the store's middle half and
+        // waited unseen all through the raid.
         else if (
             farthest > Farthest
             && over != room
             && Search(place, room, 2, out clear)
             && Within(clear, home, farthest)
+            && OverNoOtherBuilding(place.Moved(clear).Centre)
         )
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Where nothing near is clear of them too: over a pick-up, where it fades, rather than on the display.
@@ -308,6 +310,24 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             ),
             true
         );
+    }
+
+    /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>
+    private bool OverNoOtherBuilding(Vector2 point)
+    {
+        if (Camera.Main is not { } camera || BuildingMgr.Existing is not { } buildings)
+            return false;
+        var own = widget.Target?.GetComponentInParent<BuildingBase>();
+        foreach (var other in buildings.m_AllBuilds)
+            if (
+                other != own
+                && other.Node.IsActive
+                && SheetPlace
+                    .TapBox(other, Area.Around(camera.WorldToScreen(other.Node.Position).XY, Vector2.Zero))
+                    .Contains(point)
+            )
+                return false;
+        return true;
     }
 
     private static bool OnAnEarlierBubble(Area place, int order)
