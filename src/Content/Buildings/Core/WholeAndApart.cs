@@ -138,7 +138,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             return;
         }
         // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
-        var (over, ofABuilding) = OverItsBuilding(place, room);
+        var (over, ofABuilding) = OverItsBuilding(place, room, farthest > Farthest ? 3 : 4);
         // Moved, a warning keeps off the things on the ground that a tap picks up, as the lucky box: over one it fades
         // and lets the tap through, and so a full store's bubble moved down off the raid's countdown onto the box was
         // seen nowhere. Over one where it stands, as a raid's box behind the store, it still fades.
@@ -290,15 +290,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// only so far that it stands over the middle half of its building as the camera sees it, so that it still reads as
     /// that building's. Slid sideways off the display's buttons, a store's bubble behind the lighthouse stood on the
     /// tower's wall and read as the lighthouse's. Where it stands to begin with, as along the screen's edge, it may stay.
-    /// Only one that a control pushes off its place, and that finds nothing clear so near, goes beside its building.
+    /// One that a control pushes off its place may stand over the middle two thirds, which still reads as its own: a
+    /// store's bubble under the counters found the middle half closed by the raid's countdown. Only one that a control
+    /// pushes off its place, and that finds nothing clear so near, goes beside its building.
     /// </summary>
-    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room)
+    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room, int share)
     {
         if (widget.Target?.GetComponentInParent<BuildingBase>() is not { } building || Camera.Main is not { } camera)
             return (room, false);
         var foot = camera.WorldToScreen(building.Node.Position).XY;
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
-        var reach = box.Width / 4 + place.Width / 2;
+        var reach = box.Width / share + place.Width / 2;
         var (left, right) = (
             MathF.Min(box.Centre.X - reach, place.Min.X),
             MathF.Max(box.Centre.X + reach, place.Max.X)
