@@ -596,16 +596,20 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// A full store at the top of an upright window, its bubble beyond the window's top edge, as behind the towers in a
     /// raid of the second chapter: slid in, it would stand on the display's counters, over its own building, and the
     /// drawing might step it aside onto the next one, so it goes down below the counters, though that is farther than a
-    /// bubble goes off other words; it is seen there through a whole bounce, on no counter.
+    /// bubble goes off other words; it is seen there through a whole bounce, on no counter. Over the middle of the raid's
+    /// countdown, with a gift's bubble that came first just below it, it goes beside the countdown, and both are seen.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, "alone")]
     [InlineData(900, 1600, "alone")]
     [InlineData(720, 1280, "in a raid")]
     [InlineData(900, 1600, "in a raid")]
+    [InlineData(720, 1280, "in a raid, over a gift")]
+    [InlineData(900, 1600, "in a raid, over a gift")]
     public void AStoresBubbleUnderAnUprightWindowsCountersStandsBelowThem(int width, int height, string where)
     {
-        var inARaid = where == "in a raid";
+        var inARaid = where.StartsWith("in a raid");
+        var overAGift = where.EndsWith("over a gift");
         Game.InWindow(width, height);
         // Every item held, so every counter shows, in three rows, as in the second chapter.
         foreach (var item in PZBMainRes_DataGetter.GetArray())
@@ -626,11 +630,33 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(0.5);
         var face = store.m_MySelfBtn.Node;
         // The camp moved so far up that its bubble's face stands a little beyond the window's top.
-        // Over the left end of the raid's countdown, which stands under the counters at the right.
+        // Over the left end of the raid's countdown, which stands under the counters at the right, or over its middle,
+        // with a gift's bubble just below the countdown, as behind the towers in the second chapter: the way down
+        // passes the gift's bubble and the lucky box, and over the camp's middle half there is no place within reach.
+        var countdown = inARaid ? controls[0].Rect.ScreenArea : default;
         var wanted = new Vector2(
-            inARaid ? controls[0].Rect.ScreenArea.Min.X : width / 2f,
+            overAGift ? countdown.Centre.X
+                : inARaid ? countdown.Min.X
+                : width / 2f,
             height + Face(face).Height / 4
         );
+        var gift = new List<Node>();
+        if (overAGift)
+        {
+            var box = MapCWMgr.Ins.LuckyBox!;
+            Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+            box.PlaceAt(open);
+            Game.Run(0.5);
+            var offered = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+            var rise = Face(offered).Centre - camera.WorldToScreen(open).XY;
+            var pixel = new Vector2(countdown.Centre.X, countdown.Min.Y - 0.6f * Face(offered).Height);
+            Assert.True(camera.ScreenToGround(pixel - rise, out var under));
+            box.PlaceAt(under);
+            gift.Add(offered);
+            // The gift came first, as the lucky box washed up before the store filled: the store's bubble makes way.
+            store.Node.Hide();
+            store.Node.Show();
+        }
         Assert.True(camera.ScreenToGround(Face(face).Centre, out var from));
         Assert.True(camera.ScreenToGround(wanted, out var to));
         camp.Node.Position += to - from;
@@ -656,6 +682,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Assert.True(
                     control.Rect.ScreenArea.Intersect(seen).IsEmpty,
                     $"the store's bubble at {seen} on {control}"
+                );
+            foreach (var offered in gift)
+                Assert.True(
+                    !Face(offered).IsEmpty && Face(offered).Intersect(seen).IsEmpty,
+                    $"the store's bubble at {seen}, the gift's at {Face(offered)}"
                 );
         }
     }

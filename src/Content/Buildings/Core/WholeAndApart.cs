@@ -138,7 +138,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             return;
         }
         // Only a bubble that must move asks where its building stands on screen: most stand clear at every frame.
-        var (over, ofABuilding) = OverItsBuilding(place, room);
+        var (over, ofABuilding) = OverItsBuilding(place, room, farthest > Farthest ? 3 : 4);
         // Moved, a warning keeps off the things on the ground that a tap picks up, as the lucky box: over one it fades
         // and lets the tap through, and so a full store's bubble moved down off the raid's countdown onto the box was
         // seen nowhere. Over one where it stands, as a raid's box behind the store, it still fades.
@@ -150,6 +150,18 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         if (kept != Vector2.Zero && ClearSpot.TryShift(place.Moved(kept), InTheWay, over, 0, out _, searching: false))
             Settle(wanted + kept, place.Moved(kept), shown: true);
         else if (Search(place, over, 0, out var clear) && Within(clear, home, farthest))
+            Settle(wanted + clear, place.Moved(clear), shown: true);
+        // Pushed off a control with nothing clear over its building, it may stand beside it, though over no other
+        // building, whose it would read as: a store's bubble behind the towers, under the counters and the raid's
+        // countdown, with a gift's bubble and the lucky box below, found no place over the store's middle half and
+        // waited unseen all through the raid.
+        else if (
+            farthest > Farthest
+            && over != room
+            && Search(place, room, 2, out clear)
+            && Within(clear, home, farthest)
+            && OverNoOtherBuilding(place.Moved(clear).Centre)
+        )
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Where nothing near is clear of them too: over a pick-up, where it fades, rather than on the display.
         else if (
@@ -209,16 +221,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     }
 
     /// <summary>
-    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too,
-    /// the second not.
+    /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too
+    /// over its building, the second not, the third off the pick-ups beside its building.
     /// </summary>
     private readonly (Area Place, Area Room, bool Found, Vector2 Clear)?[] _searched = new (Area, Area, bool, Vector2)?[
-        2
+        3
     ];
 
     /// <summary>What lay in the way at the last search of each kind.</summary>
     private readonly List<Area>[] _searchedAmong =
     [
+        [],
         [],
         [],
     ];
@@ -277,14 +290,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// only so far that it stands over the middle half of its building as the camera sees it, so that it still reads as
     /// that building's. Slid sideways off the display's buttons, a store's bubble behind the lighthouse stood on the
     /// tower's wall and read as the lighthouse's. Where it stands to begin with, as along the screen's edge, it may stay.
+    /// One that a control pushes off its place may stand over the middle two thirds, which still reads as its own: a
+    /// store's bubble under the counters found the middle half closed by the raid's countdown. Only one that a control
+    /// pushes off its place, and that finds nothing clear so near, goes beside its building.
     /// </summary>
-    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room)
+    private (Area Room, bool OfABuilding) OverItsBuilding(Area place, Area room, int share)
     {
         if (widget.Target?.GetComponentInParent<BuildingBase>() is not { } building || Camera.Main is not { } camera)
             return (room, false);
         var foot = camera.WorldToScreen(building.Node.Position).XY;
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
-        var reach = box.Width / 4 + place.Width / 2;
+        var reach = box.Width / share + place.Width / 2;
         var (left, right) = (
             MathF.Min(box.Centre.X - reach, place.Min.X),
             MathF.Max(box.Centre.X + reach, place.Max.X)
@@ -296,6 +312,24 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             ),
             true
         );
+    }
+
+    /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>
+    private bool OverNoOtherBuilding(Vector2 point)
+    {
+        if (Camera.Main is not { } camera || BuildingMgr.Existing is not { } buildings)
+            return false;
+        var own = widget.Target?.GetComponentInParent<BuildingBase>();
+        foreach (var other in buildings.m_AllBuilds)
+            if (
+                other != own
+                && other.Node.IsActive
+                && SheetPlace
+                    .TapBox(other, Area.Around(camera.WorldToScreen(other.Node.Position).XY, Vector2.Zero))
+                    .Contains(point)
+            )
+                return false;
+        return true;
     }
 
     private static bool OnAnEarlierBubble(Area place, int order)
