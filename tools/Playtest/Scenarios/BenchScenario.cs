@@ -123,26 +123,9 @@ public sealed class BenchScenario : ColonyScenario
         player.Resize(1280, 720);
         player.CentreOn(Town.Lighthouse.Node.Position);
         Draw(player, WarmUpPictures);
-        if (Environment.GetEnvironmentVariable(FrontsInTurnVariable) is "1")
-            DrawInTurn(player, "fronts", "all", fronts => GameWindow.FrontsAlone = fronts);
-        if (Environment.GetEnvironmentVariable(StillMarksInTurnVariable) is "1")
-            DrawInTurn(player, "apart", "together", apart => GameWindow.StillMarksApart = apart);
-        if (Environment.GetEnvironmentVariable(PlacedInTurnVariable) is "1")
-            DrawInTurn(player, "facing", "placed", facing => GameWindow.PlacedFacingAlone = facing);
-        if (Environment.GetEnvironmentVariable(SeenInTurnVariable) is "1")
-            DrawInTurn(player, "seen", "covered", seen => GameWindow.SeenAlone = seen);
-        if (Environment.GetEnvironmentVariable(CopiesInTurnVariable) is "1")
-            DrawInTurn(player, "in_part", "whole", inPart => GameWindow.CopiesInPart = inPart);
-        if (Environment.GetEnvironmentVariable(WideInTurnVariable) is "1")
-            DrawInTurn(player, "wide", "narrow", wide => GameWindow.WideViewport = wide);
-        if (Environment.GetEnvironmentVariable(FlatInTurnVariable) is "1")
-            DrawInTurn(player, "flat", "perspective", flat => GameWindow.FlatViewsApart = flat);
-        if (Environment.GetEnvironmentVariable(BoxesInTurnVariable) is "1")
-            DrawInTurn(player, "boxes", "spheres", boxes => GameWindow.BoxesAlone = boxes);
-        if (Environment.GetEnvironmentVariable(ClothInTurnVariable) is "1")
-            DrawInTurn(player, "cloth", "whole", apart => GameWindow.ClothApart = apart);
-        if (Environment.GetEnvironmentVariable(TurnedInTurnVariable) is "1")
-            DrawInTurn(player, "cells", "whole", cells => GameWindow.TurnedFrontsAlone = cells);
+        foreach (var (variable, with, without, change) in InTurn)
+            if (Environment.GetEnvironmentVariable(variable) is "1")
+                DrawInTurn(player, with, without, change);
         var processorBefore = Environment.CpuUsage.TotalTime;
         var pictures = Draw(player, Pictures);
         player.Report("draw_ms", pictures.MedianMs);
@@ -237,6 +220,21 @@ public sealed class BenchScenario : ColonyScenario
     /// the model shader of its own and by the whole shader: the medians end in <c>_cloth</c> and <c>_whole</c>.
     /// </summary>
     private const string ClothInTurnVariable = "BEACONSHORE_CLOTH_IN_TURN";
+
+    /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
+    private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
+    [
+        (FrontsInTurnVariable, "fronts", "all", on => GameWindow.FrontsAlone = on),
+        (StillMarksInTurnVariable, "apart", "together", on => GameWindow.StillMarksApart = on),
+        (PlacedInTurnVariable, "facing", "placed", on => GameWindow.PlacedFacingAlone = on),
+        (SeenInTurnVariable, "seen", "covered", on => GameWindow.SeenAlone = on),
+        (CopiesInTurnVariable, "in_part", "whole", on => GameWindow.CopiesInPart = on),
+        (WideInTurnVariable, "wide", "narrow", on => GameWindow.WideViewport = on),
+        (FlatInTurnVariable, "flat", "perspective", on => GameWindow.FlatViewsApart = on),
+        (BoxesInTurnVariable, "boxes", "spheres", on => GameWindow.BoxesAlone = on),
+        (ClothInTurnVariable, "cloth", "whole", on => GameWindow.ClothApart = on),
+        (TurnedInTurnVariable, "cells", "whole", on => GameWindow.TurnedFrontsAlone = on),
+    ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
     /// main thread's processor time and the whole process's.</summary>
