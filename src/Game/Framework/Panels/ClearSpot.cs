@@ -606,7 +606,7 @@ public static class ClearSpot
         }
         var near = Reach(around);
         if (kept is not null && kept.Holds(near, displayRoom, _inTheWayWalks))
-            found.AddRange(kept.Found);
+            found.AddRange(CollectionsMarshal.AsSpan(kept.Found));
         else
         {
             var from = found.Count;
