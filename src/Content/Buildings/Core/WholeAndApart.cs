@@ -214,7 +214,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // same; it is measured only where there are controls near, as most bubbles have none.
         if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
         {
-            whole ??= WithWhatStandsOut(face, drawn, depth: 1);
+            whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
             var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
             if (below != Vector2.Zero || above != Vector2.Zero)
                 for (var i = 0; i < InTheWay.Count; i++)
@@ -346,19 +346,19 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         return false;
     }
 
-    private static Area WithWhatStandsOut(Node node, Area area, int depth)
+    /// <summary>The bubble's face and what lies under it, kept while it keeps its shape: measured at every frame.</summary>
+    private readonly KeptWalk _face = new();
+
+    private static Area WithWhatStandsOut(ReadOnlySpan<KeptWalk.Step> steps, int at, Area area, int depth)
     {
-        for (var i = 0; i < node.ChildCount; i++)
-            if (node.Child(i) is { IsActive: true } child)
+        for (var child = at + 1; child < steps[at].End; child = steps[child].End)
+            if (steps[child] is { Node: { IsActive: true } node, Parts: var parts })
             {
                 // What the drawing counts: what draws, as the drawing finds the bubble's bounds.
-                if (
-                    child.GetComponent<Graphic>() is { Enabled: true }
-                    && child.Rect.ScreenArea is { IsEmpty: false } part
-                )
+                if (parts.Graphic is { Enabled: true } && node.Rect.ScreenArea is { IsEmpty: false } part)
                     area = new Area(Vector2.Min(area.Min, part.Min), Vector2.Max(area.Max, part.Max));
                 if (depth > 1)
-                    area = WithWhatStandsOut(child, area, depth - 1);
+                    area = WithWhatStandsOut(steps, child, area, depth - 1);
             }
         return area;
     }
