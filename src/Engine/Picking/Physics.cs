@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Engine.Picking;
 
 /// <summary>Ray casts against the enabled colliders, and the frame's trigger tests. Nothing falls or bounces.</summary>
@@ -86,7 +88,8 @@ public sealed class Physics
                 _bodies.Add((body, body.Shape));
         }
         _triggersToTest.Clear();
-        _triggersToTest.AddRange(_triggers);
+        // From the list's own array: as a collection, the list would first be asked through the runtime for its interface.
+        _triggersToTest.AddRange(CollectionsMarshal.AsSpan(_triggers));
         foreach (var trigger in _triggersToTest)
         {
             try

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Beaconshore.Engine.Scenes;
 
 /// <summary>
@@ -246,7 +248,8 @@ public sealed partial class Node(string name = "") : SceneObject
             return;
 
         IsActive = !IsActive;
-        affected.AddRange(_components);
+        // From the list's own array: as a collection, the list would first be asked through the runtime for its interface.
+        affected.AddRange(CollectionsMarshal.AsSpan(_components));
         foreach (var child in _children)
             child.Propagate(affected);
     }

@@ -2,11 +2,16 @@ namespace Beaconshore.Buildings;
 
 public sealed partial class BuildingMgr
 {
-    /// <summary>The beds of all homes.</summary>
-    public int g_MaxPeopleAdd => Total(BuildFunType.HomeBuild, static kind => (kind as IDwelling)?.g_MaxNumAdd ?? 0);
+    /// <summary>
+    /// The beds of all homes. The display and the arrivals ask at every frame, so each home is told by its sealed class,
+    /// one comparison, where the question for the interface went through all that the class implements.
+    /// </summary>
+    public int g_MaxPeopleAdd =>
+        Total(BuildFunType.HomeBuild, static kind => kind is HomeBuildingInfo home ? home.g_MaxNumAdd : 0);
 
     /// <summary>The portions that all canteens hold.</summary>
-    public int GetFoodNum() => Total(BuildFunType.Canteen, static kind => (kind as ICanteen)?.g_CurrSaveVegetable ?? 0);
+    public int GetFoodNum() =>
+        Total(BuildFunType.Canteen, static kind => kind is CanteenInfo canteen ? canteen.g_CurrSaveVegetable : 0);
 
     /// <summary>The buildings of a function, complete or not.</summary>
     public IReadOnlyList<BuildingBase> GetBuilds(BuildFunType function) =>

@@ -107,7 +107,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
         var place = home.Moved(wanted);
 
-        var onTheDisplay = Controls(place, place, drawn);
+        Area? whole = null;
+        var onTheDisplay = Controls(place, place, drawn, _nearPlace, ref whole);
         // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
         // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
         // below it. Not beside an open sheet, where it would stand among the sheet's round buttons. What lies in its
@@ -115,7 +116,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var farthest = onTheDisplay && SheetPlace.Open is null ? FarthestOffAControl : Farthest;
         var around = farthest > Farthest ? place.Grown(place.Height / 4) : place;
         if (farthest > Farthest)
-            Controls(place, around, drawn);
+            Controls(place, around, drawn, _nearAround, ref whole);
         var near = ClearSpot.Reach(around);
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
@@ -185,17 +186,22 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted, default, shown: false);
     }
 
+    /// <summary>The display's areas near its place and near the wider reach that a control pushes it to, kept from the last frame.</summary>
+    private readonly ClearSpot.Near _nearPlace = new(),
+        _nearAround = new();
+
     /// <summary>
     /// Gathers into <see cref="InTheWay"/> the controls within reach of an area that the drawing would step the bubble
     /// off, and answers whether one lies on its place.
     /// </summary>
-    private bool Controls(Area place, Area around, Area drawn)
+    /// <param name="whole">The bubble with what stands out of it, measured at the first call of a placing that needs it.</param>
+    private bool Controls(Area place, Area around, Area drawn, ClearSpot.Near near, ref Area? whole)
     {
         InTheWay.Clear();
         // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
         // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
         var screen = Screen.Size;
-        ClearSpot.InTheWay(around, InTheWay);
+        ClearSpot.InTheWay(around, InTheWay, near);
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
@@ -208,8 +214,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // same; it is measured only where there are controls near, as most bubbles have none.
         if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
         {
-            var whole = WithWhatStandsOut(face, drawn, depth: 1);
-            var (below, above) = (drawn.Min - whole.Min, whole.Max - drawn.Max);
+            whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
+            var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
             if (below != Vector2.Zero || above != Vector2.Zero)
                 for (var i = 0; i < InTheWay.Count; i++)
                     InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
@@ -340,19 +346,19 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         return false;
     }
 
-    private static Area WithWhatStandsOut(Node node, Area area, int depth)
+    /// <summary>The bubble's face and what lies under it, kept while it keeps its shape: measured at every frame.</summary>
+    private readonly KeptWalk _face = new();
+
+    private static Area WithWhatStandsOut(ReadOnlySpan<KeptWalk.Step> steps, int at, Area area, int depth)
     {
-        for (var i = 0; i < node.ChildCount; i++)
-            if (node.Child(i) is { IsActive: true } child)
+        for (var child = at + 1; child < steps[at].End; child = steps[child].End)
+            if (steps[child] is { Node: { IsActive: true } node, Parts: var parts })
             {
                 // What the drawing counts: what draws, as the drawing finds the bubble's bounds.
-                if (
-                    child.GetComponent<Graphic>() is { Enabled: true }
-                    && child.Rect.ScreenArea is { IsEmpty: false } part
-                )
+                if (parts.Graphic is { Enabled: true } && node.Rect.ScreenArea is { IsEmpty: false } part)
                     area = new Area(Vector2.Min(area.Min, part.Min), Vector2.Max(area.Max, part.Max));
                 if (depth > 1)
-                    area = WithWhatStandsOut(child, area, depth - 1);
+                    area = WithWhatStandsOut(steps, child, area, depth - 1);
             }
         return area;
     }

@@ -559,7 +559,15 @@ public static class ClearSpot
     /// Screen pixels by which each of the display's words and buttons is grown on every side, as a gain's line keeps
     /// that far off them, rather than rise against the blessing's button or the boosts' times beside it.
     /// </param>
-    public static void InTheWay(Area around, List<Area> found, float noticeRoom = 0, float displayRoom = 0)
+    public static void InTheWay(Area around, List<Area> found, float noticeRoom = 0, float displayRoom = 0) =>
+        InTheWay(around, found, kept: null, noticeRoom, displayRoom);
+
+    /// <summary>
+    /// The same, for one that asks again and again from much the same place, as a bubble over the map at every frame:
+    /// the display's areas within its reach are kept for it from one question to the next, while the reach, the room
+    /// and the display's areas stay as they were to the bit.
+    /// </summary>
+    public static void InTheWay(Area around, List<Area> found, Near? kept, float noticeRoom = 0, float displayRoom = 0)
     {
         // The display stands still, so it is walked again only every few pictures, when the window changes, or when
         // the display comes back from behind a panel that hid it.
@@ -573,27 +581,45 @@ public static class ClearSpot
             || _inTheWayShown != shown
         )
         {
+            var wasShown = _inTheWayShown;
             (_inTheWayFrame, _inTheWayScreen, _inTheWayShown) = (Time.Frame, Screen.Size, shown);
-            _inTheWay.Clear();
+            var walked = _inTheWayWalked;
+            walked.Clear();
             var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
             if (shown && display is { } hud)
             {
-                Collect(hud.Walk.Of(hud.Node), 0, largest, _inTheWay, clip: null, plates: true);
+                Collect(hud.Walk.Of(hud.Node), 0, largest, walked, clip: null, plates: true);
                 // The band of the clock and the counters, across the window: a text over the world in a blank of it,
                 // beside a row's lone pill or between prosperity and the counters, would read as one of them.
                 var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
-                _inTheWay.Add(new Area(new Vector2(0, band), Screen.Size));
+                walked.Add(new Area(new Vector2(0, band), Screen.Size));
+            }
+            // What is kept for the askers stands while the walk finds what the last one found.
+            if (
+                wasShown != shown
+                || !Near.SameBits(CollectionsMarshal.AsSpan(walked), CollectionsMarshal.AsSpan(_inTheWay))
+            )
+            {
+                (_inTheWayWalked, _inTheWay) = (_inTheWay, walked);
+                _inTheWayWalks++;
             }
         }
         var near = Reach(around);
-        // The band is the last of them, and is not grown: it reaches the window's top, and a text below it only must
-        // not read as one of its counters. The bubbles over the map and every text over the world ask at every frame,
-        // so the walk goes by the list's own array.
-        var areas = CollectionsMarshal.AsSpan(_inTheWay);
-        var widened = _inTheWayShown ? areas.Length - 1 : areas.Length;
-        for (var i = 0; i < areas.Length; i++)
-            if ((i < widened ? areas[i].Grown(displayRoom) : areas[i]) is var area && area.Overlaps(near))
-                found.Add(area);
+        if (kept is not null && kept.Holds(near, displayRoom, _inTheWayWalks))
+            found.AddRange(CollectionsMarshal.AsSpan(kept.Found));
+        else
+        {
+            var from = found.Count;
+            // The band is the last of them, and is not grown: it reaches the window's top, and a text below it only
+            // must not read as one of its counters. The bubbles over the map and every text over the world ask at
+            // every frame, so the walk goes by the list's own array.
+            var areas = CollectionsMarshal.AsSpan(_inTheWay);
+            var widened = _inTheWayShown ? areas.Length - 1 : areas.Length;
+            for (var i = 0; i < areas.Length; i++)
+                if ((i < widened ? areas[i].Grown(displayRoom) : areas[i]) is var area && area.Overlaps(near))
+                    found.Add(area);
+            kept?.Keep(near, displayRoom, _inTheWayWalks, CollectionsMarshal.AsSpan(found)[from..]);
+        }
         // The notices slide in and out, so they are asked where they are each time.
         var room = new Vector2(noticeRoom);
         foreach (var notice in _notices)
@@ -627,8 +653,14 @@ public static class ClearSpot
             _buttons.Clear();
             var panels = UIMgr.Ins.ShowingPanels;
             for (var p = 0; p < panels.Count; p++)
+                // By the panel's kept steps: a bubble over the map asks at every frame, and the panels keep their shape.
                 if (panels[p] is { Node.IsActive: true } panel and not (UIMain or WorldUIPanel))
-                    CollectButtons(panel.Node, CanvasSystem.LargestObstacle * Screen.Size.X * Screen.Size.Y, _buttons);
+                    CollectButtons(
+                        panel.Walk.Of(panel.Node),
+                        0,
+                        CanvasSystem.LargestObstacle * Screen.Size.X * Screen.Size.Y,
+                        _buttons
+                    );
         }
         var near = Reach(around);
         foreach (var area in _buttons)
@@ -640,11 +672,11 @@ public static class ClearSpot
     /// What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>; a control with the words of
     /// its children, which may reach beyond it.
     /// </summary>
-    private static void CollectButtons(Node node, float largest, List<Area> found)
+    private static void CollectButtons(ReadOnlySpan<KeptWalk.Step> steps, int at, float largest, List<Area> found)
     {
+        var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
-        var parts = new WidgetParts(node);
         if (parts.Group is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false })
             return;
         if (
@@ -652,19 +684,18 @@ public static class ClearSpot
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
-            found.Add(parts.Control is { Enabled: true } ? WithCaptions(node, area) : area);
-        for (var i = 0; i < node.ChildCount; i++)
-            CollectButtons(node.Child(i), largest, found);
+            found.Add(parts.Control is { Enabled: true } ? WithCaptions(steps, at, area) : area);
+        for (var child = at + 1; child < end; child = steps[child].End)
+            CollectButtons(steps, child, largest, found);
     }
 
-    private static Area WithCaptions(Node button, Area area)
+    private static Area WithCaptions(ReadOnlySpan<KeptWalk.Step> steps, int button, Area area)
     {
-        for (var i = 0; i < button.ChildCount; i++)
+        for (var child = button + 1; child < steps[button].End; child = steps[child].End)
             if (
-                button.Child(i) is { IsActive: true } child
-                && child.GetComponent<Text>() is { Enabled: true } words
+                steps[child] is { Node: { IsActive: true } node, Parts.Text: { Enabled: true } words }
                 && words.Value.Length > 0
-                && child.Rect.ScreenArea is { IsEmpty: false } caption
+                && node.Rect.ScreenArea is { IsEmpty: false } caption
             )
                 area = new Area(Vector2.Min(area.Min, caption.Min), Vector2.Max(area.Max, caption.Max));
         return area;
@@ -685,7 +716,38 @@ public static class ClearSpot
     private static long _inTheWayFrame = long.MinValue / 2;
     private static Vector2 _inTheWayScreen;
     private static bool _inTheWayShown;
-    private static readonly List<Area> _inTheWay = [];
+    private static List<Area> _inTheWay = [];
+
+    /// <summary>The list that the next walk of the display fills, to be compared with the last.</summary>
+    private static List<Area> _inTheWayWalked = [];
+
+    /// <summary>How many walks of the display have found other areas than the walk before.</summary>
+    private static int _inTheWayWalks;
+
+    /// <summary>What one asker of <see cref="InTheWay(Area, List{Area}, Near?, float, float)"/> found at its last question.</summary>
+    public sealed class Near
+    {
+        private Area _reach;
+        private float _room;
+        private int _walk = -1;
+        internal readonly List<Area> Found = [];
+
+        internal bool Holds(Area reach, float room, int walk) =>
+            walk == _walk
+            && BitConverter.SingleToInt32Bits(room) == BitConverter.SingleToInt32Bits(_room)
+            && SameBits(new ReadOnlySpan<Area>(in reach), new ReadOnlySpan<Area>(in _reach));
+
+        internal void Keep(Area reach, float room, int walk, ReadOnlySpan<Area> found)
+        {
+            (_reach, _room, _walk) = (reach, room, walk);
+            Found.Clear();
+            Found.AddRange(found);
+        }
+
+        /// <summary>Whether two lists of areas are the same to the bit, where nought and nought below differ.</summary>
+        internal static bool SameBits(ReadOnlySpan<Area> one, ReadOnlySpan<Area> other) =>
+            MemoryMarshal.AsBytes(one).SequenceEqual(MemoryMarshal.AsBytes(other));
+    }
 
     /// <summary>The texts and what takes the pointer in the panels that show, but for the notice's own and backdrops.</summary>
     /// <param name="counts">Which other notices count; all where not given.</param>
@@ -781,8 +843,10 @@ public static class ClearSpot
             var first = found.Count;
             // The display keeps its shape during play, and a raid's countdown asks every few pictures: by its kept steps,
             // as the walk for the texts over the world goes, unless the notice is its own and is left out of the walk.
-            if (panel is UIMain display && !notice.IsUnder(display.Node))
-                Collect(display.Walk.Of(display.Node), 0, largest, found, clip: null, plates: false);
+            // So do the other panels while they stand open; the notice is under none of them. The widgets over the world
+            // come and go, and are walked as they stand.
+            if (panel is UIMain display && !notice.IsUnder(display.Node) || panel is not (UIMain or WorldUIPanel))
+                Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: false);
             else
                 Collect(panel.Node, notice, largest, found);
             if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)

@@ -37,6 +37,14 @@ public abstract partial class UIBase : Component
     /// <summary>False from the moment of hiding, also while the panel is still seen closing.</summary>
     public bool IsShowing { get; private set; }
 
+    /// <summary>
+    /// The panel's nodes as the texts over the world and the bubbles over the map walk them for what to keep off, kept
+    /// while it keeps its shape.
+    /// </summary>
+    internal KeptWalk Walk => _walk ??= new();
+
+    private KeptWalk? _walk;
+
     /// <summary>The set-up before the first show.</summary>
     public void Init()
     {

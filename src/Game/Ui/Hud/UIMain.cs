@@ -22,9 +22,6 @@ public sealed partial class UIMain : UIBase
     /// <summary>The blank cells that the counters' grid keeps for the stores still to come: notices keep off them too.</summary>
     public readonly List<Node> KeptPlaces = [];
 
-    /// <summary>The display's nodes as the texts over the world walk them for what to keep off, kept while it keeps its shape.</summary>
-    internal readonly KeptWalk Walk = new();
-
     private static PlayerData Save => PlayerDataMgr.Ins.data;
     private static AppConst_Property Const => Const_DataGetter.Data;
     private static int CurrentChapter => PlayerDataMgr.Ins.GetCurChapterID();
