@@ -57,7 +57,7 @@ public sealed class FrostLookTests
     /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
     /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
     /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
-    /// 177; they turn 1,240, 1,810, 2,120 and 622, with the rime in patches and no sheets on what stands knee-high.
+    /// 177; they turn 1,155, 1,431, 1,732 and 696, with the rime in patches and no sheets on what stands knee-high.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
@@ -90,7 +90,7 @@ public sealed class FrostLookTests
     /// blue of ice, lighter than its own paint there. Ice lit as white paint is, by the nearly grey light of dusk and
     /// the warm one of lamps and fire, and thinned by night, once read as pale grey, as dust or a greyed-out building:
     /// by night the canteen in the second chapter turned 147 pixels to that blue, the cottage there 472 and the iron
-    /// mine in the first 199, and at dusk the iron mine 614; they turn 2,345, 2,456, 1,457 and 1,293.
+    /// mine in the first 199, and at dusk the iron mine 614; they turn 1,824, 1,954, 1,130 and 1,065.
     /// </summary>
     [LinuxFact]
     public void FrozenBuildingsStayTheColdBlueOfIceAtDuskAndByNight()
@@ -119,13 +119,15 @@ public sealed class FrostLookTests
     /// <summary>
     /// Close up, as near as the wheel brings the view, ice keeps its size in the world and lies on a frozen building in
     /// sheets, rime and icicles between which its paint shows: no kind, drawn alone and then frozen in the same place in
-    /// the second chapter, turns more than 0.44 of what it covers to ice and snow. Sheets on the slopes of what stands
+    /// the second chapter, turns more than 0.38 of what it covers to ice and snow. Sheets on the slopes of what stands
     /// knee-high and a whole coat of rime up to the knees once turned the coal kiln's woodpile and heap of coal into
     /// white lumps: the kiln turned 0.40 of itself, the cropland 0.39, and the fishing hut and mushroom farm, with their
     /// broad decks, beds and pond, 0.49. Then a bank of snow climbing the steep ring of a mushroom's cap, long icicles
     /// under so low a roof, and as many sheets on the beds, pond and deck on the ground as on a roof, still hid the
-    /// small mushroom in white: the mushroom farm turned 0.46, the fishing hut 0.45 and the kiln 0.35; they turn 0.37,
-    /// 0.43 and 0.34.
+    /// small mushroom in white: the mushroom farm turned 0.46, the fishing hut 0.45 and the kiln 0.35. Then sheets on
+    /// the ground as many as on a roof, only fainter, and drifts there as large as on a roof's flat, laid a pale film
+    /// over the deck, the pond and the beds: the fishing hut turned 0.43, the archer tower 0.42, the guard post 0.41 and
+    /// the mushroom farm 0.37; they turn 0.37, 0.37, 0.37 and 0.33.
     /// </summary>
     [LinuxFact]
     public void NoKindOfFrozenBuildingIsEncrustedCloseUp()
@@ -157,7 +159,7 @@ public sealed class FrostLookTests
             seen.Add($"{kind}: {share:0.00} of {covered} pixels iced");
             most = Math.Max(most, share);
         }
-        Assert.True(most < .44, string.Join("; ", seen));
+        Assert.True(most < .38, string.Join("; ", seen));
 
         // Grass, and the shadows on it.
         static bool IsGrass(SKColor c) => c.Green >= c.Red * .9 && c.Blue < c.Green * .7;

@@ -123,10 +123,10 @@ public sealed partial class MeshKit
     {
         var outward = new Vector3(eave.Outward.X, 0, eave.Outward.Y);
         var along = Vector3.Cross(Vector3.UnitY, outward) * (eave.Stretch * .6f);
-        float top = Range(.06f, .1f);
+        float top = Range(.05f, .085f);
         // On a steep slope, such as the lower ring of a mushroom's cap, a bank reaching as far in as on a roof would
         // climb it into a white slab: it climbs no higher than on a roof pitched at forty-five degrees.
-        float reach = .2f * MathF.Min(1, 1 / MathF.Max(eave.Rise, .01f));
+        float reach = .15f * MathF.Min(1, 1 / MathF.Max(eave.Rise, .01f));
         Vector3 Profile(float out_, float up) => eave.At + outward * out_ + Up(up);
         Vector3[] profile =
         [

@@ -67,7 +67,7 @@ void main() {
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
         float grain = frostCorner.w, up = faceFrost.y, rime, lying, sheet = 0., rim = 0., shine = 0., deep = 0.;
-        float white = .3, thick = .85;
+        float white = .15, thick = .85;
         if (faceFrost.z > 0.) {
             // A figure is a few dozen pixels tall at the usual zoom, and the rime of a wall's foot is lost on it: on a
             // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
@@ -91,8 +91,8 @@ void main() {
             float reach = .3 + .5 * tongues * tongues;
             // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
             // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
-            float patches = smoothstep(.3, .55, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
-            float coat = max(1. - smoothstep(.03, .09, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
+            float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
+            float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
             rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
             rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
@@ -112,21 +112,26 @@ void main() {
                     }
                 vec2 rough = roof ? at.xz : vec2(at.x + at.z, at.y);
                 float edge = length(from) + (valueNoise(rough * 4.) - .5) * .3 + (valueNoise(rough * 12.) - .5) * .1;
-                float size = roof ? .37 : .23;
+                float size = roof ? .32 : .2;
                 // Sheets lie on roofs, on walls above the rime, on what is level and on the drifts at the foot, but
                 // not on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or a
                 // lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
-                // What lies level on the ground, a bed, a pond or a deck, takes some half as many as a roof: with as
-                // many, close up, it turned white from end to end.
+                // What lies level on the ground, a bed, a pond or a deck, takes smaller sheets than a roof, as clear:
+                // with as many, close up, it turned white from end to end, and with as many but fainter it lay under a
+                // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
-                float onLevel = level * (.8 - .35 * (1. - raised)) * (.55 + .45 * smoothstep(.1, .3, at.y));
+                float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
                 float lies = roof ? max(slope * raised, onLevel) : wall;
-                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * lies;
-                rim = sheet * smoothstep(size - .07, size - .02, edge);
+                size *= sqrt(lies);
+                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
+                rim = sheet * smoothstep(size - .06, size - .02, edge);
                 shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
-                deep = 1. - smoothstep(.1, size - .05, edge);
+                deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
             }
-            lying = up > .86 ? smoothstep(.62, .7, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
+            // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
+            // up, hid the planks and the soil under white.
+            float drifts = .66 - .04 * smoothstep(.3, .65, at.y);
+            lying = up > .86 ? smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         // A sheet hides most of the paint under it: through a thin one an orange roof and the blue of ice met in grey,
