@@ -773,6 +773,75 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A plot's gain that comes up a quarter of its width over an open sheet's edge in a wide window, with a full store's
+    /// bubble beside it: the drawing steps a widget over the world sideways off the sheet's box, and so it stepped the
+    /// gain onto the bubble, where its icon lay on the bubble's face. The gain places itself off the sheet as the drawing
+    /// would, and is drawn clear of the bubble through its life.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1088, 612)]
+    public void APlotsGainByAnOpenSheetIsDrawnClearOfTheBubbleBesideIt(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Area Drawn(Node node) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == node && piece.Alpha >= 0.5f).Area;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        camp.ValidLickBuild();
+        Game.Run(1);
+        var sheet = SheetPlace.Drawn!.Value;
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        var row = pop.resCount.Node.Parent!;
+        // How far the gain's row stands from its point, and its size, out in the open left of the sheet.
+        var open = Ground(new Vector2(sheet.Min.X / 2, height / 2f));
+        pop.Init(open);
+        pop.StartPop(Wood, 17);
+        Game.Run(1);
+        var alone = row.Rect.ScreenArea;
+        var rise = alone.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(4);
+        // Its row a quarter of its width over the sheet's left edge, and the store's face just beyond the room that the
+        // gain keeps from it, level with the row.
+        var wanted = new Vector2(sheet.Min.X - alone.Width / 4, height / 2f);
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        var spot = Ground(Screen.Size / 2);
+        store.SetTarget(spot);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        var faceRise = Drawn(face).Centre - camera.WorldToScreen(spot).XY;
+        var faceAt = new Vector2(wanted.X - alone.Width / 2 - alone.Height / 2 - Drawn(face).Width / 2, wanted.Y);
+        store.SetTarget(Ground(faceAt - faceRise));
+        Game.Run(0.5);
+        pop.Init(Ground(wanted - rise));
+        pop.StartPop(Wood, 17);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var (gain, bubble) = (Drawn(pop.resCount.Node), Drawn(face));
+            // Grown to its size, in the two seconds that it stays before it fades.
+            if (frame < Time.FramesPerSecond / 2 || frame > 2 * Time.FramesPerSecond)
+                continue;
+            Assert.False(gain.IsEmpty, $"frame {frame}: the gain unseen, the sheet from x {sheet.Min.X}");
+            var whole = Drawn(pop.resImg.Node) is { IsEmpty: false } icon
+                ? new Area(Vector2.Min(icon.Min, gain.Min), Vector2.Max(icon.Max, gain.Max))
+                : gain;
+            Assert.False(bubble.IsEmpty, $"frame {frame}: the store's bubble unseen");
+            Assert.True(
+                whole.Intersect(bubble).IsEmpty,
+                $"frame {frame}: the gain at {whole} on the store's bubble at {bubble}, the sheet from x {sheet.Min.X}"
+            );
+        }
+    }
+
+    /// <summary>
     /// Workers who cry out under a full store's bubble, as "Run for home!" when raiders land, wide and upright: one, or
     /// two at one spot, whose later words rise above the earlier onto the store's bubble. The store's bubble, drawn over
     /// the speech, is never drawn on its words while they can be read, whether it was there first or came while they
