@@ -260,7 +260,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// along the same edge or popped up at the same moment over the next building, the workers' speech bubbles, the
     /// words that stand over the world, as a site's bar beside the plot or a worker's mark of need, which are drawn over
     /// it, the display's words, buttons and band of counters, by as much room as a gain's line keeps: a harvest at
-    /// the top of the view would otherwise read as a counter of the band; and the open panels' buttons and boxes.
+    /// the top of the view would otherwise read as a counter of the band; and the open panels' buttons and boxes, by as
+    /// much room again, or it would stand against a sheet's box and read as a part of it.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
@@ -268,7 +269,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         ClearSpot.InTheWay(around, InTheWay, 0, DisplayRoom * Canvas.PixelsPerUnit);
         // The drawing steps it off the open panels' buttons and boxes, sideways off a sheet's edge and onto whatever
         // lies there, as a store's bubble beside the smelter whose harvest came up over the sheet of the next building.
-        ClearSpot.PanelButtons(around, InTheWay);
+        ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * Canvas.PixelsPerUnit);
         AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         var earlier = true;
