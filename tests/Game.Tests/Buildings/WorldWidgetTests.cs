@@ -692,6 +692,156 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A full store's bubble pushed off the raid's countdown under an upright window's top, with a gift's bubble just
+    /// below it, whose nearest clear place is beside the countdown's left end, a little beyond the middle half of the
+    /// store as the camera sees it but over its middle two thirds, and over the roof of a cottage that stands in front:
+    /// it stands there, over its own building still, seen through a whole bounce and on neither the countdown nor the
+    /// gift's bubble. Kept to the middle half, it could only go beside its building, which over the cottage's roof would
+    /// read as the cottage's, and so it waited unseen all through the raid.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void AWarningPushedOffTheCountdownMayStandOverTheMiddleTwoThirdsOfItsBuilding(int width, int height)
+    {
+        Game.InWindow(width, height);
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        UntilTheRaidsCountdown();
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
+        var camera = Camera.Main!;
+        Area Face(Node face) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
+        Area TapBox(BuildingBase building) =>
+            SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
+        // Moves a building so that a point of its tap box stands at a pixel.
+        void Move(BuildingBase building, Vector2 point, Vector2 pixel)
+        {
+            Assert.True(camera.ScreenToGround(point, out var from));
+            Assert.True(camera.ScreenToGround(pixel, out var to));
+            building.Node.Position += to - from;
+        }
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(camp.m_BarUIPos);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        var size = Face(face).Size;
+        var rise = Face(face).Centre.Y - TapBox(camp).Max.Y;
+        // The gift's bubble just below the countdown's left end, which came first, as the lucky box washed up before
+        // the store filled: the way down is closed.
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        gift.PlaceAt(open);
+        Game.Run(0.5);
+        var offered = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+        var giftRise = Face(offered).Centre - camera.WorldToScreen(open).XY;
+        var below = new Vector2(countdown.Min.X + size.X / 2, countdown.Min.Y - 0.6f * size.Y);
+        Assert.True(camera.ScreenToGround(below - giftRise, out var under));
+        gift.PlaceAt(under);
+        store.Node.Hide();
+        store.Node.Show();
+        // The camp so far up that its bubble, slid in at the window's top, lies on the counters and the countdown's left
+        // end: first with the camp's middle over that end, where the bubble finds its place beside the countdown over
+        // the camp's middle half, then moved so far right that the place lies between the middle half and two thirds.
+        var wide = TapBox(camp).Width;
+        var top = height + size.Y / 4 - rise;
+        Move(camp, new(TapBox(camp).Centre.X, TapBox(camp).Max.Y), new(countdown.Min.X - 0.1f * wide, top));
+        Game.Run(1);
+        var beside = Face(face);
+        Assert.True(beside.Max.X <= countdown.Min.X, $"the store's bubble at {beside}, the countdown at {countdown}");
+        var between = (1 / 4f + 1 / 3f) / 2;
+        Move(camp, new(TapBox(camp).Centre.X, TapBox(camp).Max.Y), new(beside.Centre.X + between * wide, top));
+        // A cottage in front of the camp, whose roof lies under that place.
+        var cottage = Site(Cottage, West);
+        cottage.QuickCreatComplete();
+        Move(cottage, TapBox(cottage).Centre, beside.Centre);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var (seen, box) = (Face(face), TapBox(camp));
+            var at = $"frame {frame}: the store's bubble at {seen}, the camp at {box}";
+            Assert.False(seen.IsEmpty, $"{at}: unseen");
+            Assert.True(TapBox(cottage).Contains(seen.Centre), $"{at}, not over the cottage at {TapBox(cottage)}");
+            Assert.InRange(MathF.Abs(seen.Centre.X - box.Centre.X), box.Width / 4, box.Width / 3);
+            Assert.True(seen.Intersect(countdown).IsEmpty, $"{at}, the countdown at {countdown}");
+            Assert.True(seen.Intersect(Face(offered)).IsEmpty, $"{at}, the gift's at {Face(offered)}");
+        }
+    }
+
+    /// <summary>
+    /// A plot's gain that comes up a quarter of its width over an open sheet's edge in a wide window, with a full store's
+    /// bubble beside it: the drawing steps a widget over the world sideways off the sheet's box, and so it stepped the
+    /// gain onto the bubble, where its icon lay on the bubble's face. The gain places itself off the sheet as the drawing
+    /// would, and is drawn clear of the bubble through its life.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1088, 612)]
+    public void APlotsGainByAnOpenSheetIsDrawnClearOfTheBubbleBesideIt(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Area Drawn(Node node) =>
+            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == node && piece.Alpha >= 0.5f).Area;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        camp.ValidLickBuild();
+        Game.Run(1);
+        var sheet = SheetPlace.Drawn!.Value;
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        var row = pop.resCount.Node.Parent!;
+        // How far the gain's row stands from its point, and its size, out in the open left of the sheet.
+        var open = Ground(new Vector2(sheet.Min.X / 2, height / 2f));
+        pop.Init(open);
+        pop.StartPop(Wood, 17);
+        Game.Run(1);
+        var alone = row.Rect.ScreenArea;
+        var rise = alone.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(4);
+        // Its row a quarter of its width over the sheet's left edge, and the store's face just beyond the room that the
+        // gain keeps from it, level with the row.
+        var wanted = new Vector2(sheet.Min.X - alone.Width / 4, height / 2f);
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        var spot = Ground(Screen.Size / 2);
+        store.SetTarget(spot);
+        Game.Run(0.5);
+        var face = store.m_MySelfBtn.Node;
+        var faceRise = Drawn(face).Centre - camera.WorldToScreen(spot).XY;
+        var faceAt = new Vector2(wanted.X - alone.Width / 2 - alone.Height / 2 - Drawn(face).Width / 2, wanted.Y);
+        store.SetTarget(Ground(faceAt - faceRise));
+        Game.Run(0.5);
+        pop.Init(Ground(wanted - rise));
+        pop.StartPop(Wood, 17);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var (gain, bubble) = (Drawn(pop.resCount.Node), Drawn(face));
+            // Grown to its size, in the two seconds that it stays before it fades.
+            if (frame < Time.FramesPerSecond / 2 || frame > 2 * Time.FramesPerSecond)
+                continue;
+            Assert.False(gain.IsEmpty, $"frame {frame}: the gain unseen, the sheet from x {sheet.Min.X}");
+            var whole = Drawn(pop.resImg.Node) is { IsEmpty: false } icon
+                ? new Area(Vector2.Min(icon.Min, gain.Min), Vector2.Max(icon.Max, gain.Max))
+                : gain;
+            Assert.False(bubble.IsEmpty, $"frame {frame}: the store's bubble unseen");
+            Assert.True(
+                whole.Intersect(bubble).IsEmpty,
+                $"frame {frame}: the gain at {whole} on the store's bubble at {bubble}, the sheet from x {sheet.Min.X}"
+            );
+        }
+    }
+
+    /// <summary>
     /// Workers who cry out under a full store's bubble, as "Run for home!" when raiders land, wide and upright: one, or
     /// two at one spot, whose later words rise above the earlier onto the store's bubble. The store's bubble, drawn over
     /// the speech, is never drawn on its words while they can be read, whether it was there first or came while they

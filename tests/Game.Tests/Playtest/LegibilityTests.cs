@@ -40,7 +40,8 @@ public sealed class LegibilityTests
         // Gains of gatherers side by side in one patch, a gain under a placement's tick, a keeper's delivery by a kiln's
         // bar, a full store's bubble with its building under the display's buttons and the lighthouse beside it, and
         // gains under a sheet's round button. The check names two lines held touching, a line held on the bar, the
-        // bubble held over the lighthouse, a gift's bubble held on another's and a line held on the button's caption; the
+        // bubble held over the lighthouse, a worker's words held under that bubble's face, which is drawn over them, a
+        // gift's bubble held on another's and a line held on the button's caption; the
         // game's own lines stand apart and off the tick, the bar and the button, its bubble stays over its own building
         // and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
@@ -275,8 +276,26 @@ public sealed class LegibilityTests
                 failure.Contains("stands beside it, over"),
                 $"the check names the bubble held over the lighthouse; it said: {failure}"
             );
+            // A worker's words, over which the store's bubble is drawn, held with the bubble's face on their first word.
+            var speaker = new Node("speaker") { Position = Ground(Screen.Size * new Vector2(0.45f, 0.4f)) }.Enter();
+            var said = MapCWMgr.Ins.ParabolComplete(speaker, "Run for home!");
+            said.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
+            player.Wait(0.8);
+            var first = said.msgLabel.Node.Rect.ScreenArea;
+            face = bubble.m_MySelfBtn.Node.Rect.ScreenArea;
+            bubble.Slide +=
+                (new Vector2(first.Min.X + face.Width * 0.6f, first.Centre.Y) - face.Centre) / Canvas.PixelsPerUnit;
+            player.Wait(0.3);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("Run for home!\" at")
+                    && failure.Contains("under Image at")
+                    && failure.Contains("WareHouseFullTip"),
+                $"the check names the words held under the store's bubble; it said: {failure}"
+            );
+            said.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
             keeps.Enabled = true;
-            player.Wait(0.5);
+            player.Wait(3);
             player.Look("a store's bubble by the display's buttons");
             failure = Failure(player);
             player.Check(failure == "", $"the store's bubble reads as its own; the check said: {failure}");

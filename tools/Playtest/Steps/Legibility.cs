@@ -497,12 +497,7 @@ public static class Legibility
         foreach (var piece in pieces)
             if (
                 piece is { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false }
-                && face.Node.GetComponentInParent<SlidingBubble>() switch
-                {
-                    WarningBubble warning => face.Node == warning.m_MySelfBtn.Node,
-                    WUIBox gift => face.Node == gift.getBox.Node,
-                    _ => false,
-                }
+                && IsBubblesFace(face.Node)
                 && (within is null || face.Node.IsUnder(within))
             )
                 faces.Add((face, piece.Area));
@@ -511,6 +506,15 @@ public static class Legibility
             if (faces[i].Area.Overlaps(faces[j].Area))
                 yield return $"the bubble {Describe(faces[j].Face)} lies on the bubble {Describe(faces[i].Face)}";
     }
+
+    /// <summary>The face of a bubble over the map, a warning's or a gift's, which is read as a sign.</summary>
+    private static bool IsBubblesFace(Node node) =>
+        node.GetComponentInParent<SlidingBubble>() switch
+        {
+            WarningBubble warning => node == warning.m_MySelfBtn.Node,
+            WUIBox gift => node == gift.getBox.Node,
+            _ => false,
+        };
 
     /// <summary>Within so many pixels of the screen's edge, a bubble has slid in along it.</summary>
     private const float EdgeRoom = 12;
@@ -941,7 +945,8 @@ public static class Legibility
 
     /// <summary>
     /// A text, or a plate behind one, which hides what lies beneath for the sake of its own words; or a sign over the
-    /// world, such as a worker's mark of need, which the player reads as much as words.
+    /// world, such as a worker's mark of need or the face of a full store's bubble, which the player reads as much as
+    /// words: a worker's words under a store's bubble lost their first word, and nothing named it.
     /// </summary>
     private static bool CarriesWords(DrawnPiece piece)
     {
@@ -953,7 +958,8 @@ public static class Legibility
         return piece
                 .Drawer.Node.GetComponentsInChildren<Text>()
                 .Any(text => text.Node.IsActive && text.Value.Trim().Length > 0)
-            || IsSign(piece.Drawer.Node) && piece.Area.Width * piece.Area.Height < screen * LargestSign;
+            || (IsSign(piece.Drawer.Node) || IsBubblesFace(piece.Drawer.Node))
+                && piece.Area.Width * piece.Area.Height < screen * LargestSign;
     }
 
     /// <summary>

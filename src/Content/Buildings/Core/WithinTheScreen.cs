@@ -12,8 +12,8 @@ namespace Beaconshore.Content.Buildings;
 /// edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
 /// </summary>
 /// <param name="edgesOnly">A plot's gain, which its plot's neighbours make way for by themselves, and which the drawing
-/// leaves out while a notice lies on it: it keeps off the display, the words over the world and the plots' gains before
-/// it, but looks for a better place only when its own is no longer clear.</param>
+/// leaves out while a notice lies on it: it keeps off the display, the open panels' buttons and boxes, the words over the
+/// world and the plots' gains before it, but looks for a better place only when its own is no longer clear.</param>
 public sealed class WithinTheScreen(Node part, bool besideWords = false, bool edgesOnly = false) : Component
 {
     private readonly bool _edgesOnly = edgesOnly;
@@ -259,13 +259,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// For a plot's gain, what it keeps off: those of its kind that came before it, which may have slid to the same place
     /// along the same edge or popped up at the same moment over the next building, the workers' speech bubbles, the
     /// words that stand over the world, as a site's bar beside the plot or a worker's mark of need, which are drawn over
-    /// it, and the display's words, buttons and band of counters, by as much room as a gain's line keeps: a harvest at
-    /// the top of the view would otherwise read as a counter of the band.
+    /// it, the display's words, buttons and band of counters, by as much room as a gain's line keeps: a harvest at
+    /// the top of the view would otherwise read as a counter of the band; and the open panels' buttons and boxes, by as
+    /// much room again, or it would stand against a sheet's box and read as a part of it.
     /// </summary>
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay, 0, DisplayRoom * Canvas.PixelsPerUnit);
+        // The drawing steps it off the open panels' buttons and boxes, sideways off a sheet's edge and onto whatever
+        // lies there, as a store's bubble beside the smelter whose harvest came up over the sheet of the next building.
+        ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * Canvas.PixelsPerUnit);
         AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         var earlier = true;
