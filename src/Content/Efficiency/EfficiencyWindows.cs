@@ -125,5 +125,5 @@ internal sealed class EfficiencyWindows : IContentSet
             .Width(180)
             .Aligned(Align.Centre);
 
-    private static Node Workers() => StaffWidgets.WorkerStrip(out _, Texts.Sheets.Workers);
+    private static Node Workers() => StaffWidgets.WorkerStrip(out _);
 }

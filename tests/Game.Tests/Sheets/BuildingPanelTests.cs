@@ -338,6 +338,31 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.All(rows, row => Assert.Contains(colon, row.m_ShowDes.Value));
     }
 
+    /// <summary>
+    /// A sheet calls its crew by their trade, as the lessons that send them there do, over its slots and in what its
+    /// next level adds, and nowhere by the word that would do for any kind.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticValue.m_CanteenBuildID, 3, "Cooks", "Workers")]
+    [InlineData(StaticValue.m_CanteenBuildID, 1, "厨师", "工人")]
+    [InlineData(StaticValue.m_HuntingBuildID, 3, "Hunters", "Workers")]
+    [InlineData(StaticValue.m_WoodBuildID, 3, "Woodcutters", "Workers")]
+    [InlineData(StaticValue.m_WoodBuildID, 1, "伐木工", "工人")]
+    [InlineData(StaticValue.m_CroplandBuildID, 3, "Farmers", "Workers")]
+    [InlineData(StaticValue.m_DefenseTowerBuildID, 3, "Archers", "Workers")]
+    [InlineData(StaticValue.m_DefenseTowerBuildID, 1, "弓箭手", "工人")]
+    public void ASheetCallsItsCrewByTheirTrade(int kind, int language, string crew, string anyKinds)
+    {
+        SpeakIn(language);
+        Colony.Raise(kind).ValidLickBuild();
+        _game.Run(0.5);
+
+        var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        var shown = panel.Node.GetComponentsInChildren<Text>().Where(text => text.Node.IsActive).ToList();
+        Assert.Contains(crew, shown.Select(text => text.Value));
+        Assert.DoesNotContain(shown, text => text.Value?.Contains(anyKinds) == true);
+    }
+
     [Fact]
     public void AHomesBedsShowTheHeadsOfThoseWhoSleepInThem()
     {

@@ -88,7 +88,7 @@ internal sealed class TowerTemplates : IContentSet
         var slots = Repeat(MostArchers, _ => StaffWidgets.WorkerSlot(out var _, SlotSide));
         panel.peopleList = [.. slots.Select(slot => slot.Require<DetectionWorkerState>())];
         return Column(
-                Heading(Texts.Sheets.Workers),
+                Heading(CrewWords.Of(StaticValue.m_DefenseTowerBuildID)),
                 Row(
                         Row(slots).Gap(6).Aligned(Align.Left),
                         IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),

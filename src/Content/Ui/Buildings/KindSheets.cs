@@ -54,7 +54,7 @@ internal sealed class KindSheets : IContentSet
         panel.Rising(
             masthead,
             figures,
-            people ?? StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Sheets.Workers),
+            people ?? StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem),
             LevelWidgets.NotMaxWindow(out panel.m_NotMaxLvWindow, gains),
             LevelWidgets.MaxWindow(out panel.m_MaxLvWindow, Texts.Limits.HighestLevel),
             RoleSlot(out panel.m_spNpcPanel),
@@ -232,7 +232,7 @@ internal sealed class KindSheets : IContentSet
                 Figure(Texts.Barracks.Attack, SheetArt.Sword, out panel.m_CurrAttack),
                 Figure(Texts.Barracks.Health, Glyphs.Heart, out panel.m_CurrHpNum)
             ),
-            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Defence.Soldiers)
+            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem)
         );
 
     private static Node Hospital(UIHospital panel)
@@ -247,7 +247,7 @@ internal sealed class KindSheets : IContentSet
             panel,
             new HospitalNextLvPropertyShowItem(),
             figures,
-            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Hospital.Workers)
+            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem)
         );
     }
 
@@ -315,7 +315,7 @@ internal sealed class KindSheets : IContentSet
             panel,
             new FireBuildNextLvPropertyShowItem(),
             figures,
-            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem, Texts.Lighthouse.Workers),
+            StaffWidgets.WorkerStrip(out panel.m_BuildPeopleItem),
             panel.Masthead(reach.Gap(8).Height(56)),
             Tools(Cheat(out panel.m_AddMatBtn, Glyphs.Flame))
         );

@@ -51,8 +51,8 @@ public static class StaffWidgets
     public static Node WorkerSlot(out DetectionWorkerState slot, float size = 76) =>
         Portrait(out _, size).Attach(out slot);
 
-    /// <summary>The slots of a building between its minus and its plus.</summary>
-    public static Node WorkerStrip(out BuildPeopleItem strip, TextRef caption)
+    /// <summary>The slots of a building between its minus and its plus, under the name of its crew.</summary>
+    public static Node WorkerStrip(out BuildPeopleItem strip)
     {
         const float Side = 76;
         strip = new BuildPeopleItem();
@@ -61,8 +61,8 @@ public static class StaffWidgets
             IconButton(out _, Glyphs.Minus, Frames.BlueButton, Side).Repeating(out strip.m_LessonPeopleBtn),
             IconButton(out _, Glyphs.Plus, Frames.GreenButton, Side).Repeating(out strip.m_AddPeopleBtn)
         );
-        return Column(Heading(caption, Label(out strip.Count).FontSize(Theme.SmallText)), slots.Gap(6))
-            .Gap(4)
-            .With(strip);
+        var heading = Heading(out var caption, Label(out strip.Count).FontSize(Theme.SmallText));
+        strip.Caption = caption;
+        return Column(heading, slots.Gap(6)).Gap(4).With(strip);
     }
 }

@@ -18,7 +18,7 @@ public sealed class BarracksNextLvPropertyShowItem : NextLvPropertyShowItemBase
     {
         Amount(m_WorkerATT, Texts.Barracks.Attack, level => level.WorkerArrack, PanelIcons.Tool(StaticValue.swordName));
         List(m_WorkerHP, Texts.Barracks.Health, m_NextLvData.WorkerHP * 100 - m_CurrLvData.WorkerHP * 100);
-        Staff(Texts.Barracks.Workers);
+        Staff();
     }
 }
 
@@ -28,7 +28,7 @@ public sealed class FarmlandNextLvPropertyShowItem : NextLvPropertyShowItemBase
     {
         CycleTime(Texts.Farm.Time);
         Output(Texts.Farm.Output, PanelIcons.Item(UIFarmlandBuild.CropOf(m_BuildBase)));
-        Staff(Texts.Farm.Workers);
+        Staff();
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class FishingNextLvPropertyShowItem : NextLvPropertyShowItemBase
     {
         CycleTime(Texts.Fishing.Time);
         Output(Texts.Fishing.Output, PanelIcons.Item(StaticValue.RouPropID));
-        Staff(Texts.Fishing.Workers);
+        Staff();
     }
 }
 
@@ -50,7 +50,7 @@ public sealed class CanteenNextLvPropertyShowItem : NextLvPropertyShowItemBase
         CycleTime(Texts.Canteen.Time);
         Count(m_CreatCostNum, Texts.Canteen.Input, level => level.CreatCostNum, PanelIcons.Item(StaticValue.RouPropID));
         Storage(Texts.Canteen.Storage);
-        Staff(Texts.Canteen.Workers);
+        Staff();
         Amount(m_RecoverTiLi, Texts.Canteen.Rest, level => level.RecoverPiLaoNum);
         Amount(m_RecoverAnoxia, Texts.Canteen.Nourishment, level => level.RecoverAnoxiaNum);
     }
@@ -68,7 +68,7 @@ public sealed class FireBuildNextLvPropertyShowItem : NextLvPropertyShowItemBase
             PanelIcons.Item(m_NextLvData.FirePropID),
             perMinute
         );
-        Staff(Texts.Lighthouse.Workers);
+        Staff();
     }
 }
 
@@ -83,7 +83,7 @@ public sealed class HuntingNextLvPropertyShowItem : NextLvPropertyShowItemBase
             level => level.WorkerBagNum,
             PanelIcons.Item(StaticValue.MushroomPropID)
         );
-        Staff(Texts.Hunting.Workers);
+        Staff();
     }
 }
 
@@ -93,7 +93,7 @@ public sealed class HospitalNextLvPropertyShowItem : NextLvPropertyShowItemBase
     {
         Count(m_BedNum, Texts.Hospital.Beds, level => level.BedNum);
         Amount(m_CureTime, Texts.Hospital.CureTime, level => level.CureTime, unit: "s", exact: true);
-        Staff(Texts.Hospital.Workers);
+        Staff();
     }
 }
 
@@ -104,7 +104,7 @@ public sealed class IronNextLvPropertyShowItem : NextLvPropertyShowItemBase
         CycleTime(Texts.Mine.Time);
         Output(Texts.Mine.Output, Product);
         Storage(Texts.Mine.Storage);
-        Staff(Texts.Mine.Workers);
+        Staff();
     }
 }
 
@@ -123,7 +123,7 @@ public sealed class SmeltNextLvPropertyShowItem : NextLvPropertyShowItemBase
             PanelIcons.Item(m_CurrData.NeedPropID)
         );
         Storage(saws ? Texts.Sawmill.Storage : Texts.Smelting.Storage);
-        Staff(saws ? Texts.Sawmill.Workers : Texts.Smelting.Workers);
+        Staff();
     }
 }
 
@@ -141,6 +141,6 @@ public sealed class WareHouseNextLvPropertyShowItem : NextLvPropertyShowItemBase
         );
         Count(m_WorkerBagCap, wood ? Texts.WoodCamp.Load : Texts.StoneCamp.Load, level => level.WorkerBagNum);
         Storage(wood ? Texts.WoodCamp.Storage : Texts.StoneCamp.Storage);
-        Staff(wood ? Texts.WoodCamp.Workers : Texts.StoneCamp.Workers);
+        Staff();
     }
 }

@@ -121,7 +121,8 @@ public abstract class NextLvPropertyShowItemBase : Component
 
     protected void Storage(TextRef label) => Count(m_SaveCapMax, label, level => level.WareHouseCap, Product);
 
-    protected void Staff(TextRef label) => Count(m_WorkerMaxCap, label, level => level.WorkerNum);
+    /// <summary>The places that the level adds, under the word that the sheet's slots stand under.</summary>
+    protected void Staff() => Count(m_WorkerMaxCap, CrewWords.Of(m_BuildBase), level => level.WorkerNum);
 
     /// <summary>Lists a change that the kind has worked out, unless it is none.</summary>
     protected void List(UpLvPropertyItem row, TextRef label, double change, Sprite? icon = null, string unit = "")

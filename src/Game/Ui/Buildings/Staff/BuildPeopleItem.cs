@@ -7,6 +7,9 @@ public sealed class BuildPeopleItem : Component
     public ZVButton m_LessonPeopleBtn = null!;
     public Text Count = null!;
 
+    /// <summary>The heading over the slots, which names the kind's crew.</summary>
+    public Text? Caption;
+
     private BuildingBase? m_BuildingBase;
 
     public IReadOnlyList<DetectionWorkerState> m_Workers { get; private set; } = [];
@@ -25,6 +28,7 @@ public sealed class BuildPeopleItem : Component
     {
         Listen(false);
         m_BuildingBase = building;
+        LanguageMgr.SetTranstion(Caption, CrewWords.Of(building));
         Listen(true);
         ShowItem();
     }
