@@ -286,9 +286,13 @@ public sealed class GuideLayer : Component
     }
 
     /// <inheritdoc cref="Chosen"/>
+    /// <remarks>
+    /// The lighthouse is kept whole, from the widgets over its flame down to the front of its round foot as the camera
+    /// sees it, which stands below the point that it stands on: the kiln's and the wood camp's lines lay over its foot.
+    /// </remarks>
     private static IEnumerable<Area> Lighthouse() =>
         BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null
-            ? [GuidePointer.OutlineOf(lighthouse.Node)]
+            ? [SheetPlace.TapBox(lighthouse, GuidePointer.OutlineOf(lighthouse.Node))]
             : [];
 
     /// <param name="withSheets">Without, what the line would keep clear of if no sheet or menu were open.</param>

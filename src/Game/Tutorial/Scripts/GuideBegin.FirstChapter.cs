@@ -28,7 +28,14 @@ public sealed partial class GuideBegin
                 TalkAtTheLighthouse(guide, lines: 3);
                 break;
             case 3:
-                StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));
+                // Upright the talk framed the lighthouse high over the shore, with a third of misty sea under it.
+                if (SheetPlace.Upright)
+                    guide
+                        .Clear()
+                        .Tips(Texts.Tutorial.TapLighthouse)
+                        .MoveCameraOverTheColony(Lighthouse, () => StaffLighthouse(guide, () => Fire.AddMat(1)));
+                else
+                    StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));
                 break;
             case 4:
                 GuideOver(guide.Step);

@@ -85,7 +85,7 @@ public sealed partial class GuideBegin
                 guide
                     .Clear()
                     .Tips(Texts.Tutorial.RelightLighthouse)
-                    .MoveCamera(Lighthouse, () => StaffLighthouse(guide));
+                    .MoveCameraOverTheColony(Lighthouse, () => StaffLighthouse(guide));
                 break;
             case end:
                 GuideOver(guide.Step);
