@@ -79,7 +79,47 @@ public sealed partial class GlobalFunction
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
         var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
         var seen = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
-        var both = seen;
+        var both = Jetty(camera) is { IsEmpty: false } drawn
+            ? new Area(Vector2.Min(seen.Min, drawn.Min), Vector2.Max(seen.Max, drawn.Max))
+            : seen;
+        var (low, high) = (
+            (SheetPlace.FootHeight + SheetPlace.Margin) * unit,
+            screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
+        );
+        var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
+        var pixel = new Vector2(screen.X / 2, foot.Y + rise);
+        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the jetty, where the raiders land, stands in the middle
+    /// of the part of an upright window between its middle, to which a talk's lines reach, and the display's top, with
+    /// the shore above it and the ice beyond it below: a talk of what moves out on the ice stood with its lines over the
+    /// jetty and the ice, and the lighthouse above them.
+    /// </summary>
+    public void SetCameraMoveOverTheLanding(Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var jetty = Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node;
+        var drawn = Jetty(camera);
+        if (jetty is null || drawn.IsEmpty)
+        {
+            onArrived?.Invoke();
+            return;
+        }
+        // A talk's lines reach half way up the window.
+        var (low, high) = (screen.Y / 2, screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
+        var pixel =
+            camera.WorldToScreen(jetty.Position).XY
+            + new Vector2(screen.X / 2 - drawn.Centre.X, (low + high) / 2 - drawn.Centre.Y);
+        GlideCamera(jetty.Position, pixel / screen, onArrived).Unscaled();
+    }
+
+    /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
+    private static Area Jetty(Camera camera)
+    {
+        var found = default(Area);
         foreach (var jetty in Scene.FindComponents<NavWalkway>())
         {
             var drawn = camera.ScreenBounds(
@@ -89,15 +129,11 @@ public sealed partial class GlobalFunction
                 select Vector3.Transform(corner.Position, piece.Place)
             );
             if (!drawn.IsEmpty)
-                both = new Area(Vector2.Min(both.Min, drawn.Min), Vector2.Max(both.Max, drawn.Max));
+                found = found.IsEmpty
+                    ? drawn
+                    : new Area(Vector2.Min(found.Min, drawn.Min), Vector2.Max(found.Max, drawn.Max));
         }
-        var (low, high) = (
-            (SheetPlace.FootHeight + SheetPlace.Margin) * unit,
-            screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
-        );
-        var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
-        var pixel = new Vector2(screen.X / 2, foot.Y + rise);
-        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+        return found;
     }
 
     /// <summary>

@@ -119,6 +119,13 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
         );
 
     /// <summary>
+    /// After a short pause, frames the jetty with the ice beyond it under the display's top
+    /// (<see cref="GlobalFunction.SetCameraMoveOverTheLanding"/>), also while the game is paused.
+    /// </summary>
+    public void MoveCameraOverTheLanding(Action onArrived) =>
+        AddWaitEvent(CameraPause, () => GlobalFunction.Ins.SetCameraMoveOverTheLanding(onArrived));
+
+    /// <summary>
     /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;
     /// but where a conversation stands at the right of a wide window, the thing and another beside it are framed together
     /// in the part that the conversation leaves open.

@@ -524,10 +524,12 @@ public sealed class FramingTests
     /// <summary>
     /// A new colony's lessons at its lighthouse in an upright window, in either chapter: the first talk, of the
     /// lighthouse; the lesson that points at the lighthouse itself, the first's and the keeper's; the lesson that moves
-    /// to it and points at the build button, the second chapter's kiln and the first's wood camp; and in the second
+    /// to it and points at the build button, the second chapter's kiln and the first's wood camp, canteen and home; and in the second
     /// chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up, the lighthouse stands clear
     /// of them and of the display's counters: three lines reached over it half way up the window, and the kiln's sheet
-    /// left it under the counters. Where the hand points at the lighthouse, the colony round it stands whole between the
+    /// left it under the counters. The keeper's last talk, once the lighthouse is staffed, of what moves out on the ice,
+    /// shows the jetty so instead: its lines stood over the jetty and the ice beyond it. Where the hand points at the
+    /// lighthouse, the colony round it stands whole between the
     /// counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
     /// the lighthouse: the view stood as the talk had framed it, with the homes cut by the counters and a third of shore
     /// and misty sea under the lighthouse. Once the hand points at the build button, the lighthouse stands whole under
@@ -552,28 +554,36 @@ public sealed class FramingTests
         }
         Screen.Size = new(width, height);
         Scene.Load(PassSceneName.OfChapter(chapter));
-        // The talks at the lighthouse and their lines, the last of which comes before the keeper is found.
-        var talks = new Dictionary<GuideStep, int> { [GuideStep.FirstSigninGame] = 3 };
+        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak, the last of
+        // them before the keeper is found; and after it the keeper's last talk, of what moves out on the ice.
+        List<(GuideStep Step, int Lines, bool OfTheIce)> talks = [(GuideStep.FirstSigninGame, 3, false)];
         if (chapter > 1)
-            talks = new() { [GuideStep.FirstSigninGame_2] = 3, [GuideStep.add_ManToStove] = 2 };
-        var (talked, pointed, shown) = (new HashSet<GuideStep>(), false, false);
+            talks =
+            [
+                (GuideStep.FirstSigninGame_2, 3, false),
+                (GuideStep.add_ManToStove, 2, false),
+                (GuideStep.add_ManToStove, 2, true),
+            ];
+        // The lessons that point at the build button: the wood camp's, the canteen's and the home's, or the kiln's.
+        var building = chapter > 1 ? 1 : 3;
+        var (talked, pointed, shown, over) = (new List<GuideStep>(), new HashSet<GuideStep>(), false, true);
         List<string> faults = [];
-        for (var (frames, up) = (0, 0); !pointed || !shown || talked.Count < talks.Count; frames++)
+        for (var (frames, up) = (0, 0); pointed.Count < building || !shown || talked.Count < talks.Count; frames++)
         {
             Assert.True(
                 frames < 90 * Time.FramesPerSecond,
-                $"the lessons stop short, after {string.Join(", ", talked)}"
+                $"the lessons stop short, after {string.Join(", ", talked.Concat(pointed))}"
             );
             var layer = GuideMgr.Overlay?.Blocking;
             var step = PlayerDataMgr.Ins.GetCurGuideRate();
             var target = layer is { Hand: { Node.IsActive: true, Target: { } node } } ? node : null;
             var lighthouse = BuildingMgr.Ins.g_LightHouseBuild;
-            if (!pointed && target is not null && target == GlobalFunction.g_UIMain?.build_Btn.Node)
+            if (!pointed.Contains(step) && target is not null && target == GlobalFunction.g_UIMain?.build_Btn.Node)
             {
                 game.Run(0.5);
-                faults.AddRange(OverTheShore());
+                faults.AddRange(OverTheShore().Select(fault => $"{step}: {fault}"));
                 faults.AddRange(UnderTheTips(layer!, $"{step}"));
-                pointed = true;
+                pointed.Add(step);
             }
             if (!shown && target == lighthouse.Node && SheetPlace.Open is null)
             {
@@ -584,19 +594,22 @@ public sealed class FramingTests
             }
             // A little while after the talk's last line has come, once the lines have moved up for it.
             var lines = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
-            up = talks.TryGetValue(step, out var count) && lines == count && !talked.Contains(step) ? up + 1 : 0;
+            over |= lines == 0;
+            var next = talked.Count < talks.Count ? talks[talked.Count] : default;
+            up = over && talked.Count < talks.Count && next.Step == step && next.Lines == lines ? up + 1 : 0;
             if (up == Time.FramesPerSecond / 4)
             {
+                (over, up) = (false, 0);
                 talked.Add(step);
-                var seen = Framing.Silhouette(lighthouse);
+                var (name, seen) = next.OfTheIce ? ("jetty", Jetty()) : ("lighthouse", Framing.Silhouette(lighthouse));
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 if (seen.Max.Y > counters)
-                    faults.Add($"{step}: the lighthouse at {seen}, the counters from {counters:0}");
+                    faults.Add($"{step}: the {name} at {seen}, the counters from {counters:0}");
                 faults.AddRange(
                     from box in layer!.Boxes
                     let line = box.Node.Rect.ScreenArea
                     where box.Node.IsActive && line.Overlaps(seen)
-                    select $"{step}: the lighthouse at {seen} under a line at {line}"
+                    select $"{step}: the {name} at {seen} under a line at {line}"
                 );
             }
             // A player's pace: a press each third of a second.

@@ -134,6 +134,12 @@ public sealed partial class GuideBegin
             case 0:
                 guide.Clear().AddWaitEvent(Pause, () => guide.SetDialogBoxText(lines: 3));
                 break;
+            case 1 when SheetPlace.Upright:
+                // As the wood camp's lesson does: the camp's sheet had left the lighthouse under the counters and a
+                // third of misty sea over the build button.
+                Grant(StaticValue.m_CanteenBuildID, extra);
+                guide.Clear().MoveCamera(Lighthouse, () => OpenBuildMenu(guide, tips));
+                break;
             case 1:
                 Grant(StaticValue.m_CanteenBuildID, extra);
                 OpenBuildMenu(guide.Clear(), tips);
