@@ -79,7 +79,47 @@ public sealed partial class GlobalFunction
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
         var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
         var seen = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
-        var both = seen;
+        var both = Jetty(camera) is { IsEmpty: false } drawn
+            ? new Area(Vector2.Min(seen.Min, drawn.Min), Vector2.Max(seen.Max, drawn.Max))
+            : seen;
+        var (low, high) = (
+            (SheetPlace.FootHeight + SheetPlace.Margin) * unit,
+            screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
+        );
+        var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
+        var pixel = new Vector2(screen.X / 2, foot.Y + rise);
+        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the jetty, where the raiders land, stands in the middle
+    /// of the part of an upright window between its middle, to which a talk's lines reach, and the display's top, with
+    /// the shore above it and the ice beyond it below: a talk of what moves out on the ice stood with its lines over the
+    /// jetty and the ice, and the lighthouse above them.
+    /// </summary>
+    public void SetCameraMoveOverTheLanding(Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var jetty = Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node;
+        var drawn = Jetty(camera);
+        if (jetty is null || drawn.IsEmpty)
+        {
+            onArrived?.Invoke();
+            return;
+        }
+        // A talk's lines reach half way up the window.
+        var (low, high) = (screen.Y / 2, screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
+        var pixel =
+            camera.WorldToScreen(jetty.Position).XY
+            + new Vector2(screen.X / 2 - drawn.Centre.X, (low + high) / 2 - drawn.Centre.Y);
+        GlideCamera(jetty.Position, pixel / screen, onArrived).Unscaled();
+    }
+
+    /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
+    private static Area Jetty(Camera camera)
+    {
+        var found = default(Area);
         foreach (var jetty in Scene.FindComponents<NavWalkway>())
         {
             var drawn = camera.ScreenBounds(
@@ -89,16 +129,115 @@ public sealed partial class GlobalFunction
                 select Vector3.Transform(corner.Position, piece.Place)
             );
             if (!drawn.IsEmpty)
-                both = new Area(Vector2.Min(both.Min, drawn.Min), Vector2.Max(both.Max, drawn.Max));
+                found = found.IsEmpty
+                    ? drawn
+                    : new Area(Vector2.Min(found.Min, drawn.Min), Vector2.Max(found.Max, drawn.Max));
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the lighthouse and the colony's buildings round it whose
+    /// middles the width holds stand together in the middle of the part of an upright window between the display's top and the
+    /// buttons along its foot that show, with the lighthouse in the middle of the width; where they do not fit, the
+    /// lighthouse stands in the middle of that part. A lesson that points at the lighthouse itself stood in a talk's
+    /// framing over the shore, with the lighthouse high, the homes cut by the counters, and a third of shore and misty
+    /// sea under it: now the homes, the lighthouse and the paths between them fill the view, as a colony does.
+    /// </summary>
+    public void SetCameraMoveOverTheColony(BuildingBase lighthouse, Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
+        var seen = Outline(lighthouse);
+        var aside = screen.X / 2 - foot.X;
+        var colony = seen;
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+        {
+            var outline = Outline(building);
+            if (outline.Centre.X + aside is > 0 and var x && x < screen.X)
+                colony = new Area(Vector2.Min(colony.Min, outline.Min), Vector2.Max(colony.Max, outline.Max));
         }
         var (low, high) = (
-            (SheetPlace.FootHeight + SheetPlace.Margin) * unit,
+            MathF.Max(FootButtonsTop(), 0) + SheetPlace.Margin * unit,
             screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
         );
-        var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
+        var rise =
+            colony.Height <= high - low
+                ? low + (high - low - colony.Height) / 2 - colony.Min.Y
+                : (low + high) / 2 - seen.Centre.Y;
+        rise = OutOfTheMist(camera, rise, screen.Y - SheetPlace.TopHeight * unit, (-seen.Min.Y, high - seen.Max.Y));
         var pixel = new Vector2(screen.X / 2, foot.Y + rise);
         GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+
+        Area Outline(BuildingBase building) =>
+            SheetPlace.TapBox(
+                building,
+                Area.Around(camera.WorldToScreen(building.m_BarUIPos.Position).XY, Vector2.Zero)
+            );
     }
+
+    /// <summary>
+    /// The rise of a framing, from <paramref name="rise"/>, that leaves no more than a tenth of the view's height under
+    /// the display's top in the mist at one end of its middle column, or else as little at either end, as far as the
+    /// lighthouse still stands whole under the display's top and above the window's foot: the colony of a new first
+    /// chapter stands by the sea, with the mist close behind its homes, and centred it left a fifth of the view in the
+    /// mist at the top.
+    /// </summary>
+    /// <param name="top">The display's top, in pixels.</param>
+    /// <param name="range">The least and the most rise that keep the lighthouse whole on the screen under the display.</param>
+    private static float OutOfTheMist(Camera camera, float rise, float top, (float Least, float Most) range)
+    {
+        if (MapViewMgr.Ins is not { } fog)
+            return rise;
+        var (centre, reach) = (fog.g_YunObj.Position.XZ, fog.g_SeenDistance);
+        const float Step = 4;
+        // The view is orthographic: a framing that stands everything higher by a pixel shows under each pixel the ground
+        // that is under the pixel below it now.
+        (float Below, float Above) Misty(float lifted)
+        {
+            var (below, above) = (0, 0);
+            for (var y = Step / 2; y < top; y += Step)
+                if (
+                    camera.ScreenToGround(new Vector2(Screen.Size.X / 2, y - lifted), out var ground)
+                    && Vector2.Distance(ground.XZ, centre) > reach
+                )
+                    (below, above) = y < top / 2 ? (below + 1, above) : (below, above + 1);
+            return (below * Step / top, above * Step / top);
+        }
+        const float Tenth = 0.1f;
+        var (least, most) = range;
+        var (low, high) = Misty(rise);
+        var (best, deepest) = (rise, MathF.Max(low, high));
+        var direction =
+            high > Tenth && high > low ? 1
+            : low > Tenth && low > high ? -1
+            : 0;
+        for (var moved = rise + direction * Step; direction != 0; moved += direction * Step)
+        {
+            if (moved < least || moved > most)
+                break;
+            var (nowLow, nowHigh) = Misty(moved);
+            if (MathF.Max(nowLow, nowHigh) < deepest)
+                (best, deepest) = (moved, MathF.Max(nowLow, nowHigh));
+            // Past the point where the other end is as deep in the mist.
+            if (direction > 0 ? nowLow > nowHigh : nowHigh > nowLow)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>The top of the display's buttons along the foot that show, in pixels; nought where none shows.</summary>
+    private static float FootButtonsTop() =>
+        (
+            g_UIMain is not { } hud
+                ? []
+                : new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.pop_Btn, hud.build_Btn }
+        )
+            .Where(button => button is not null && button.Node.IsActive)
+            .Select(button => button.Node.Rect.ScreenArea.Max.Y)
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>The move to the centre on game time.</summary>
     public void GetCameraMovePos(Node target) => GlideCamera(target.Position, CentreViewPoint, onArrived: null);
@@ -270,20 +409,12 @@ public sealed partial class GlobalFunction
     /// </summary>
     private static float IntoTheMist(Camera camera, Vector3 foot, Vector2 pixel)
     {
-        var (fog, hud) = (MapViewMgr.Ins, g_UIMain);
+        var fog = MapViewMgr.Ins;
         if (fog is null || !camera.ScreenToGround(pixel, out var under))
             return 0;
         // The buttons along the foot that show: in a new colony's lessons they come after the lighthouse's sheet has
         // framed it anew.
-        var low = (
-            hud is null
-                ? []
-                : new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.pop_Btn, hud.build_Btn }
-        )
-            .Where(button => button is not null && button.Node.IsActive)
-            .Select(button => button.Node.Rect.ScreenArea.Max.Y)
-            .DefaultIfEmpty(0)
-            .Max();
+        var low = FootButtonsTop();
         var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
         var (centre, reach) = (fog.g_YunObj.Position.XZ, fog.g_SeenDistance);
         // The view is orthographic: lowering the foot by a pixel moves every ground point under the screen as far.

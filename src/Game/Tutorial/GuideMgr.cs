@@ -102,6 +102,30 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
         );
 
     /// <summary>
+    /// After a short pause, frames the lighthouse for a lesson that points at it: in the middle of the screen, but in an
+    /// upright window with the colony's buildings round it between the display's top and its buttons along the foot
+    /// (<see cref="GlobalFunction.SetCameraMoveOverTheColony"/>).
+    /// </summary>
+    public void MoveCameraOverTheColony(BuildingBase lighthouse, Action onArrived) =>
+        AddWaitEvent(
+            CameraPause,
+            () =>
+            {
+                if (SheetPlace.Upright)
+                    GlobalFunction.Ins.SetCameraMoveOverTheColony(lighthouse, onArrived);
+                else
+                    GlobalFunction.Ins.SetCameraMove(lighthouse.Node, onArrived);
+            }
+        );
+
+    /// <summary>
+    /// After a short pause, frames the jetty with the ice beyond it under the display's top
+    /// (<see cref="GlobalFunction.SetCameraMoveOverTheLanding"/>), also while the game is paused.
+    /// </summary>
+    public void MoveCameraOverTheLanding(Action onArrived) =>
+        AddWaitEvent(CameraPause, () => GlobalFunction.Ins.SetCameraMoveOverTheLanding(onArrived));
+
+    /// <summary>
     /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;
     /// but where a conversation stands at the right of a wide window, the thing and another beside it are framed together
     /// in the part that the conversation leaves open.

@@ -107,6 +107,13 @@ internal sealed class GuideProcess(
 
     public void MoveCamera(Component target, Action? then = null) => GuideMgr.Ins.MoveCamera(target.Node, then ?? Next);
 
+    /// <summary>Frames the lighthouse, and upright the colony round it, for a lesson that points at it, before going on.</summary>
+    public void MoveCameraOverTheColony(BuildingBase lighthouse, Action then) =>
+        GuideMgr.Ins.MoveCameraOverTheColony(lighthouse, then);
+
+    /// <summary>Frames the jetty with the ice beyond it under the display's top, as a talk of the ice comes.</summary>
+    public void MoveCameraOverTheLanding(Action then) => GuideMgr.Ins.MoveCameraOverTheLanding(then);
+
     /// <summary>Frames a thing, and in a wide window another beside it too, before going on.</summary>
     public void MoveCamera(Component target, Component alongside) =>
         GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next);

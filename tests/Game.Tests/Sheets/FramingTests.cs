@@ -507,68 +507,109 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>
+    public static TheoryData<int, int, int, string> Lessons
+    {
+        get
+        {
+            var data = new TheoryData<int, int, int, string>();
+            foreach (var chapter in (int[])[1, 2])
+            foreach (var (width, height) in ((int, int)[])[(720, 1280), (540, 960), (900, 1600)])
+            foreach (var language in (string[])["en", "zh"])
+                data.Add(chapter, width, height, language);
+            return data;
+        }
+    }
+
     /// <summary>
     /// A new colony's lessons at its lighthouse in an upright window, in either chapter: the first talk, of the
-    /// lighthouse; the lesson that moves to it and points at the build button, the second chapter's kiln and the first's
-    /// wood camp; and in the second chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up,
-    /// the lighthouse stands clear of them and of the display's counters: three lines reached over it half way up the
-    /// window, and the kiln's sheet left it under the counters. Once the hand points at the build button, the lighthouse
-    /// stands whole under the counters and the jetty below it, where the raiders land, clear of the buttons along the
-    /// foot: with the lighthouse in the middle of the window the jetty lay behind the statistics' button.
+    /// lighthouse; the lesson that points at the lighthouse itself, the first's and the keeper's; the lesson that moves
+    /// to it and points at the build button, the second chapter's kiln and the first's wood camp, canteen and home; and in the second
+    /// chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up, the lighthouse stands clear
+    /// of them and of the display's counters: three lines reached over it half way up the window, and the kiln's sheet
+    /// left it under the counters. The keeper's last talk, once the lighthouse is staffed, of what moves out on the ice,
+    /// shows the jetty so instead: its lines stood over the jetty and the ice beyond it. Where the hand points at the
+    /// lighthouse, the colony round it stands whole between the
+    /// counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
+    /// the lighthouse: the view stood as the talk had framed it, with the homes cut by the counters and a third of shore
+    /// and misty sea under the lighthouse. Once the hand points at the build button, the lighthouse stands whole under
+    /// the counters and the jetty below it, where the raiders land, clear of the buttons along the foot and of the line
+    /// of advice: with the lighthouse in the middle of the window the jetty lay behind the statistics' button, and the
+    /// line lay over the lighthouse's round foot.
     /// </summary>
     [Theory]
-    [InlineData(2, 720, 1280)]
-    [InlineData(2, 540, 960)]
-    [InlineData(2, 900, 1600)]
-    [InlineData(1, 720, 1280)]
-    public void ANewColonysLessonsShowTheLighthouseAboveTheTalkAndTheJettyOverTheButtons(
+    [MemberData(nameof(Lessons))]
+    public void ANewColonysLessonsShowTheLighthouseAndWhatTheyPointAtInTheOpen(
         int chapter,
         int width,
-        int height
+        int height,
+        string language
     )
     {
         using var game = TestGame.InChapter(chapter, tutorial: true);
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
         Screen.Size = new(width, height);
         Scene.Load(PassSceneName.OfChapter(chapter));
-        // The talks at the lighthouse and their lines, the last of which comes before the keeper is found.
-        var talks = new Dictionary<GuideStep, int> { [GuideStep.FirstSigninGame] = 3 };
+        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak, the last of
+        // them before the keeper is found; and after it the keeper's last talk, of what moves out on the ice.
+        List<(GuideStep Step, int Lines, bool OfTheIce)> talks = [(GuideStep.FirstSigninGame, 3, false)];
         if (chapter > 1)
-            talks = new() { [GuideStep.FirstSigninGame_2] = 3, [GuideStep.add_ManToStove] = 2 };
-        var (talked, pointed) = (new HashSet<GuideStep>(), false);
+            talks =
+            [
+                (GuideStep.FirstSigninGame_2, 3, false),
+                (GuideStep.add_ManToStove, 2, false),
+                (GuideStep.add_ManToStove, 2, true),
+            ];
+        // The lessons that point at the build button: the wood camp's, the canteen's and the home's, or the kiln's.
+        var building = chapter > 1 ? 1 : 3;
+        var (talked, pointed, shown, over) = (new List<GuideStep>(), new HashSet<GuideStep>(), false, true);
         List<string> faults = [];
-        for (var (frames, up) = (0, 0); !pointed || talked.Count < talks.Count; frames++)
+        for (var (frames, up) = (0, 0); pointed.Count < building || !shown || talked.Count < talks.Count; frames++)
         {
             Assert.True(
                 frames < 90 * Time.FramesPerSecond,
-                $"the lessons stop short, after {string.Join(", ", talked)}"
+                $"the lessons stop short, after {string.Join(", ", talked.Concat(pointed))}"
             );
             var layer = GuideMgr.Overlay?.Blocking;
             var step = PlayerDataMgr.Ins.GetCurGuideRate();
-            if (
-                !pointed
-                && layer is { Hand: { Node.IsActive: true, Target: { } target } }
-                && target == GlobalFunction.g_UIMain?.build_Btn.Node
-            )
+            var target = layer is { Hand: { Node.IsActive: true, Target: { } node } } ? node : null;
+            var lighthouse = BuildingMgr.Ins.g_LightHouseBuild;
+            if (!pointed.Contains(step) && target is not null && target == GlobalFunction.g_UIMain?.build_Btn.Node)
             {
                 game.Run(0.5);
-                faults.AddRange(OverTheShore());
-                pointed = true;
+                faults.AddRange(OverTheShore().Select(fault => $"{step}: {fault}"));
+                faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                pointed.Add(step);
+            }
+            if (!shown && target == lighthouse.Node && SheetPlace.Open is null)
+            {
+                game.Run(0.5);
+                faults.AddRange(OverTheColony());
+                faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                shown = true;
             }
             // A little while after the talk's last line has come, once the lines have moved up for it.
             var lines = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
-            up = talks.TryGetValue(step, out var count) && lines == count && !talked.Contains(step) ? up + 1 : 0;
+            over |= lines == 0;
+            var next = talked.Count < talks.Count ? talks[talked.Count] : default;
+            up = over && talked.Count < talks.Count && next.Step == step && next.Lines == lines ? up + 1 : 0;
             if (up == Time.FramesPerSecond / 4)
             {
+                (over, up) = (false, 0);
                 talked.Add(step);
-                var seen = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+                var (name, seen) = next.OfTheIce ? ("jetty", Jetty()) : ("lighthouse", Framing.Silhouette(lighthouse));
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 if (seen.Max.Y > counters)
-                    faults.Add($"{step}: the lighthouse at {seen}, the counters from {counters:0}");
+                    faults.Add($"{step}: the {name} at {seen}, the counters from {counters:0}");
                 faults.AddRange(
                     from box in layer!.Boxes
                     let line = box.Node.Rect.ScreenArea
                     where box.Node.IsActive && line.Overlaps(seen)
-                    select $"{step}: the lighthouse at {seen} under a line at {line}"
+                    select $"{step}: the {name} at {seen} under a line at {line}"
                 );
             }
             // A player's pace: a press each third of a second.
@@ -579,6 +620,67 @@ public sealed class FramingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The jetty's pixels as the camera sees it.</summary>
+    private static Area Jetty() =>
+        Camera.Main!.ScreenBounds(
+            from piece in ModelPiece.Of(Scene.FindComponents<NavWalkway>().Single().Node)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in face.Corners
+            select Vector3.Transform(corner.Position, piece.Place)
+        );
+
+    /// <summary>Where the line of advice lies over the lighthouse or the jetty.</summary>
+    private static IEnumerable<string> UnderTheTips(GuideLayer layer, string step)
+    {
+        if (!layer.Tips_obj.IsActive)
+            yield break;
+        var tips = layer.Tips_obj.Rect.ScreenArea;
+        foreach (
+            var (name, seen) in new[]
+            {
+                ("lighthouse", Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild)),
+                ("jetty", Jetty()),
+            }
+        )
+            if (tips.Overlaps(seen))
+                yield return $"{step}: the {name} at {seen} under the line of advice at {tips}";
+    }
+
+    /// <summary>
+    /// Where a building of the colony round the lighthouse, one whose middle the window's width holds, lies behind the
+    /// display's counters or the buttons along its foot, or beyond the window's foot; and where more than a tenth of the
+    /// view under the display's top lies in the mist at either end of its middle column.
+    /// </summary>
+    private static IEnumerable<string> OverTheColony()
+    {
+        var (camera, hud, fog) = (Camera.Main!, GlobalFunction.g_UIMain!, MapViewMgr.Ins);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Down_Obj.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node))
+            .Select(button => button.Node.Rect.ScreenArea)
+            .ToList();
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+        {
+            var seen = Framing.Silhouette(building);
+            if (seen.Centre.X < 0 || seen.Centre.X > Screen.Size.X)
+                continue;
+            if (seen.Max.Y > counters || seen.Min.Y < 0 || buttons.Any(button => button.Overlaps(seen)))
+                yield return $"{building.Node.Name} at {seen}, the counters from {counters:0}";
+        }
+        var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var misty = Enumerable
+            .Range(0, (int)top)
+            .Where(y =>
+                camera.ScreenToGround(new Vector2(Screen.Size.X / 2, y), out var ground)
+                && Vector2.Distance(ground.XZ, fog.g_YunObj.Position.XZ) > fog.g_SeenDistance
+            )
+            .ToList();
+        var (below, above) = (misty.Count(y => y < top / 2) / top, misty.Count(y => y >= top / 2) / top);
+        if (below > 0.1f || above > 0.1f)
+            yield return $"in the mist: {below:0.00} below, {above:0.00} above";
+    }
+
     /// <summary>
     /// Where the jetty and the lighthouse lie behind the display's counters or the buttons along its foot, or beyond the
     /// window's edge.
@@ -586,13 +688,7 @@ public sealed class FramingTests
     private static IEnumerable<string> OverTheShore()
     {
         var (camera, hud) = (Camera.Main!, GlobalFunction.g_UIMain!);
-        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
-        var drawn = camera.ScreenBounds(
-            from piece in ModelPiece.Of(jetty)
-            from face in piece.Mesh.Geometry.Faces
-            from corner in face.Corners
-            select Vector3.Transform(corner.Position, piece.Place)
-        );
+        var drawn = Jetty();
         var lighthouse = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
         var buttons = hud
             .Down_Obj.GetComponentsInChildren<Button>()

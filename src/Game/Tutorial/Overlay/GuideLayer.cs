@@ -286,10 +286,22 @@ public sealed class GuideLayer : Component
     }
 
     /// <inheritdoc cref="Chosen"/>
-    private static IEnumerable<Area> Lighthouse() =>
-        BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive() && Camera.Main is not null
-            ? [GuidePointer.OutlineOf(lighthouse.Node)]
-            : [];
+    /// <remarks>
+    /// In an upright window the lighthouse is kept whole, from the widgets over its flame down to the front of its round
+    /// foot as the camera sees it, which stands below the point that it stands on: the kiln's and the wood camp's lines
+    /// lay over its foot. A wide window has room for the line beside it.
+    /// </remarks>
+    private static IEnumerable<Area> Lighthouse()
+    {
+        if (
+            BuildingMgr.Ins.m_LightHouseBuild is not { } lighthouse
+            || !lighthouse.Node.IsAlive()
+            || Camera.Main is null
+        )
+            return [];
+        var outline = GuidePointer.OutlineOf(lighthouse.Node);
+        return [SheetPlace.Upright ? SheetPlace.TapBox(lighthouse, outline) : outline];
+    }
 
     /// <param name="withSheets">Without, what the line would keep clear of if no sheet or menu were open.</param>
     private List<Area> TipsObstacles(bool withSheets)

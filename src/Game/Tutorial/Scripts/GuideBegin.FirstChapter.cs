@@ -28,7 +28,14 @@ public sealed partial class GuideBegin
                 TalkAtTheLighthouse(guide, lines: 3);
                 break;
             case 3:
-                StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));
+                // Upright the talk framed the lighthouse high over the shore, with a third of misty sea under it.
+                if (SheetPlace.Upright)
+                    guide
+                        .Clear()
+                        .Tips(Texts.Tutorial.TapLighthouse)
+                        .MoveCameraOverTheColony(Lighthouse, () => StaffLighthouse(guide, () => Fire.AddMat(1)));
+                else
+                    StaffLighthouse(guide.Clear().Tips(Texts.Tutorial.TapLighthouse), onStaffed: () => Fire.AddMat(1));
                 break;
             case 4:
                 GuideOver(guide.Step);
@@ -126,6 +133,12 @@ public sealed partial class GuideBegin
                 break;
             case 0:
                 guide.Clear().AddWaitEvent(Pause, () => guide.SetDialogBoxText(lines: 3));
+                break;
+            case 1 when SheetPlace.Upright:
+                // As the wood camp's lesson does: the camp's sheet had left the lighthouse under the counters and a
+                // third of misty sea over the build button.
+                Grant(StaticValue.m_CanteenBuildID, extra);
+                guide.Clear().MoveCamera(Lighthouse, () => OpenBuildMenu(guide, tips));
                 break;
             case 1:
                 Grant(StaticValue.m_CanteenBuildID, extra);

@@ -78,6 +78,10 @@ public sealed partial class GuideBegin
             case 0:
                 TalkAtTheLighthouse(guide, lines: 2);
                 break;
+            case 2 when SheetPlace.Upright:
+                // The last line is of what moves out on the ice: its lines stood over the jetty and the ice beyond it.
+                guide.Clear().MoveCameraOverTheLanding(() => guide.SetDialogBoxText(lines: 2));
+                break;
             case 2:
                 guide.Clear().SetDialogBoxText(lines: 2);
                 break;
@@ -85,10 +89,13 @@ public sealed partial class GuideBegin
                 guide
                     .Clear()
                     .Tips(Texts.Tutorial.RelightLighthouse)
-                    .MoveCamera(Lighthouse, () => StaffLighthouse(guide));
+                    .MoveCameraOverTheColony(Lighthouse, () => StaffLighthouse(guide));
                 break;
             case end:
                 GuideOver(guide.Step);
+                // Back from the ice to the colony, where the canteen and the tower are to stand.
+                if (SheetPlace.Upright)
+                    GlobalFunction.Ins.SetCameraMoveOverTheColony(Lighthouse);
                 Hud.ShowAllUI();
                 UIMgr.Ins.ShowUI<MonsterInbreakPanel>();
                 GlobalFunction.AddProp(StaticValue.AdvancedCoalPropID, PartingCoal);
