@@ -138,6 +138,15 @@ public sealed class GameWindow : IDisposable
         set => ModelShaders.FlatViewsApart = value;
     }
 
+    /// <summary>Whether a mild ground all in the clear air is drawn by a version of its shader of its own, as it is unless
+    /// the environment says otherwise (see <see cref="ModelShaders.ClearGroundApart"/>); a measurement draws in turn with
+    /// and without.</summary>
+    public static bool ClearGroundApart
+    {
+        get => ModelShaders.ClearGroundApart;
+        set => ModelShaders.ClearGroundApart = value;
+    }
+
     /// <summary>Whether the solid pass leaves out what its box shows to lie beyond the view, as it does unless the
     /// environment says otherwise (see <see cref="WorldRenderer.BoxesAlone"/>); a measurement draws in turn with and
     /// without.</summary>

@@ -98,6 +98,41 @@ internal sealed class Setting
         FogStrength = Numbers.Clamp01(fog.GetFloat(MaterialKeys.FogStrength, 1));
     }
 
+    /// <summary>
+    /// Whether the fog, the withered turf beyond the warm ring and the moon's greying come to nothing on all the ground
+    /// that a view without perspective shows, so that the mild ground's version without them draws the same pixels.
+    /// The ground in view lies between the land's level and the deepest shore that is drawn, inside the box that the
+    /// window's corners cut at those two heights, and the farthest of the box's eight corners from the ring is the
+    /// farthest of that ground; a facet hands on the ring's distance from its own corners, so the warm ring is judged
+    /// a facet's reach farther out. The fog's edges are those of <c>fogged</c> in the shaders, where the billows move
+    /// the wisps by a metre at most, the haze by four and the far wall by five.
+    /// </summary>
+    public bool ShowsClearGround(in View view)
+    {
+        const float deepestShore = 2,
+            facetReach = 2.5f,
+            firstSight = 11,
+            mapEdge = 54;
+        if (Climate.IsSnowy || DeepNight > 0 || !view.IsOrthographic || view.Forward.Y > -.2f)
+            return false;
+        var centre = new Vector2(RingCentre.X, RingCentre.Z);
+        float farthest = 0,
+            deepest = 0;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            float height = corner / 4 * -deepestShore;
+            var point = view.PointAt(corner % 2 * 2 - 1, corner / 2 % 2 * 2 - 1, height);
+            float distance = Vector2.Distance(new(point.X, point.Z), centre);
+            (farthest, deepest) = (Math.Max(farthest, distance), Math.Max(deepest, distance - height * .5f));
+        }
+        float revealed = Math.Max(_revealedRadius, firstSight);
+        float clear = Math.Min(Math.Min(_clearRadius - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
+        // The withered turf begins where beyond, the ring's distance less its radius, moved by the hills and the grain,
+        // passes -.37.
+        float thaw = WarmRadius - 1.35f * Math.Min(.55f, WarmRadius * .15f) - .03f - .37f;
+        return (FogStrength == 0 || deepest < clear - .05f) && farthest + facetReach < thaw - .05f;
+    }
+
     /// <summary>A colour that is not lit, such as that of smoke or fog, darkened for the hour.</summary>
     public Vector3 Dimmed(Vector3 color, float share = 1) =>
         color * Vector3.Lerp(Vector3.One, NightDimming, Night * share);

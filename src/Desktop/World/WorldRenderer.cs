@@ -198,7 +198,15 @@ internal sealed partial class WorldRenderer : IDisposable
         if (!shared)
             _camera = GuardBand.Widen(_view.Matrix, out before);
         DrawSolids(onSecond: false);
-        DrawTerrain(Pass.Ground, _models.Terrain("ground.fs", _setting.Climate.IsSnowy, _view.IsOrthographic));
+        DrawTerrain(
+            Pass.Ground,
+            _models.Terrain(
+                "ground.fs",
+                _setting.Climate.IsSnowy,
+                _view.IsOrthographic,
+                _setting.ShowsClearGround(_view)
+            )
+        );
         DrawTerrain(Pass.Sea, _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic));
         if (!shared)
         {

@@ -53,6 +53,10 @@ public sealed class SameToThePixelTests
             // A view without perspective drawn by versions of the shaders that share out what the corners hand on
             // without the perspective's correction, the same values but for rounding; one in perspective must keep it.
             { ModelShaders.FlatViewVariable, "scenery" },
+            // A mild ground all in the clear air drawn by its version without the fog, the withered turf and the moon's
+            // greying, which come to nothing there: the same values, but that the driver's compiler may round a sum of
+            // what is left another way. The figures stand on such a meadow by day, and by night take the whole shader.
+            { ModelShaders.ClearGroundVariable, "figures" },
         };
 
     [LinuxTheory]

@@ -221,6 +221,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string ClothInTurnVariable = "BEACONSHORE_CLOTH_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with a mild ground all in the clear
+    /// air drawn by its own version of the ground's shader and by the whole one: the medians end in <c>_clear</c> and
+    /// <c>_whole</c>.
+    /// </summary>
+    private const string ClearGroundInTurnVariable = "BEACONSHORE_CLEAR_GROUND_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -234,6 +241,7 @@ public sealed class BenchScenario : ColonyScenario
         (BoxesInTurnVariable, "boxes", "spheres", on => GameWindow.BoxesAlone = on),
         (ClothInTurnVariable, "cloth", "whole", on => GameWindow.ClothApart = on),
         (TurnedInTurnVariable, "cells", "whole", on => GameWindow.TurnedFrontsAlone = on),
+        (ClearGroundInTurnVariable, "clear", "whole", on => GameWindow.ClearGroundApart = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

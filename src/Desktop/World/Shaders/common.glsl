@@ -99,7 +99,8 @@ float fogDepth(vec3 world) {
 // Wisps from the edge of the clear air; a haze from the edge of what is revealed, thick on the crowns of the billows and
 // thin between them, through which the land, woods, sea and ships still show; and far out a wall, which is whole
 // before the map ends. Before anything is revealed the haze and the wall still keep off the first homes, the camp and
-// the boat, so that the castaways' first sight of the shore is of the shore.
+// the boat, so that the castaways' first sight of the shore is of the shore. Setting.ShowsClearGround knows how far in
+// each of them ends: change both together.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
     const float MAP_EDGE = 54., FIRST_SIGHT = 11.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);

@@ -1,4 +1,7 @@
-// SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf.
+// SNOWY draws the ground of a snowy climate, whose snow hides the autumn leaves and the withered turf. IN_CLEAR_AIR draws
+// a mild climate's ground in a picture whose every place of ground lies in the clear air and inside the warm ring
+// before the night has begun to deepen, where the fog, the withered turf and the moon's greying come to nothing: the
+// renderer asks Setting.ShowsClearGround, which must know where each of them ends.
 uniform vec3 grass, moss, coldGround, coldPatches, earth, beach;
 
 SMOOTH in vec3 world, sunSpace, ambient;
@@ -77,10 +80,15 @@ vec3 turf(float beyond, float grain, float shade) {
     return green * (1. - .2 * tuft);
 #else
     green = mix(green, FALLEN_LEAF, leaves(shade));
+#ifdef IN_CLEAR_AIR
+    return green * (1. - .2 * tuft);
+#else
+    // Nothing withers while beyond is under -.37; the grain moves it by .03 at most.
     float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(heath(meadow, grain), coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
     return mix(green * (1. - .2 * tuft), withered, .14 * above(-.35, beyond) + .86 * above(0., beyond));
+#endif
 #endif
 }
 
@@ -98,10 +106,16 @@ void main() {
     // fire's pool the dark still takes a little of it. Both pools keep the ground's colour only as far as their light
     // is strong (the square of their warmth, as the light itself), or their faint rims lie over the night in a dull
     // brown.
+#ifndef IN_CLEAR_AIR
     float warmth = fireWarmth(world), moonlit = deepNight * max(1. - smoothstep(0., .5, warmth * warmth), .2);
     moonlit *= 1. - smoothstep(.1, .6, marks.b * marks.b);
     albedo = mix(albedo, dot(albedo, vec3(.3, .55, .15)) * MOONLIT_GROUND, moonlit * .6);
+#endif
 
     vec3 light = ambient + sunColor * facet.y * sunlight(sunSpace) + LAMPLIGHT * night * marks.b * marks.b;
+#ifdef IN_CLEAR_AIR
+    pixel = vec4(develop(albedo * light), 1);
+#else
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
+#endif
 }

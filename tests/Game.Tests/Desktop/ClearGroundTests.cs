@@ -1,0 +1,74 @@
+using Beaconshore.Content.Kits;
+using Beaconshore.Desktop.World;
+
+namespace Beaconshore.Tests.Desktop;
+
+/// <summary>
+/// The mild ground is drawn by its version without the fog, the withered turf and the moon's greying only where none of
+/// them can reach a pixel of the window (see <see cref="Setting.ShowsClearGround"/>).
+/// </summary>
+public sealed class ClearGroundTests
+{
+    private const float WarmRadius = 37;
+
+    /// <summary>
+    /// A colony's view panned out from the lighthouse a metre at a time, under a warm ring whose clear air reaches as far
+    /// and whose fog is revealed a little farther, or drawn in to half the ring. The version is taken while the window
+    /// is well inside both, and never once the farthest ground in the window comes within the facets' reach, the
+    /// hills' swing and the grain's of the ring's edge, nor within the billows' swing of the fog's.
+    /// </summary>
+    [Theory]
+    [InlineData(WarmRadius, WarmRadius + 2.5f, WarmRadius - 1.35f * .55f - .4f - 2.5f)]
+    [InlineData(WarmRadius / 2, WarmRadius / 2 + 2.5f, WarmRadius / 2 + 2.5f - 5)]
+    public void TheVersionKeepsClearOfTheRingsEdgeAndTheFogs(float clear, float revealed, float nearestEdge)
+    {
+        var setting = Colony(clear, revealed, sun: 1);
+        var (taken, farthestTaken) = (0, 0f);
+        for (float pan = 0; pan < WarmRadius; pan++)
+        {
+            var view = Over(new Vector3(pan, 0, -pan) * .5f);
+            bool clearGround = setting.ShowsClearGround(view);
+            float farthest = Farthest(view);
+            Assert.False(clearGround && farthest > nearestEdge, $"taken {farthest:0.0} m out, past {nearestEdge} m");
+            if (clearGround)
+                (taken, farthestTaken) = (taken + 1, Math.Max(farthestTaken, farthest));
+        }
+        Assert.True(taken > 0 && farthestTaken > nearestEdge - 4, $"taken {taken} times, to {farthestTaken:0.0} m");
+    }
+
+    /// <summary>The same view well inside the ring, by the hours and in the climate in which the version cannot draw it.</summary>
+    [Fact]
+    public void TheVersionIsLeftForTheDeepeningNightAndTheSnow()
+    {
+        var view = Over(Vector3.Zero);
+        Assert.True(Colony(WarmRadius, WarmRadius + 2.5f, sun: 1).ShowsClearGround(view));
+        Assert.False(Colony(WarmRadius, WarmRadius + 2.5f, sun: .8f).ShowsClearGround(view));
+
+        var snowy = Colony(WarmRadius, WarmRadius + 2.5f, sun: 1);
+        snowy.Climate = Climates.WhiteReach;
+        Assert.False(snowy.ShowsClearGround(view));
+    }
+
+    /// <summary>The game's view with the land at a place in the middle of its window.</summary>
+    private static View Over(Vector3 ground)
+    {
+        var forward = GameCamera.Wide(halfHeight: 5).Forward;
+        return GameCamera.Wide(halfHeight: 5, from: ground + forward * (40 / forward.Y));
+    }
+
+    private static Setting Colony(float clear, float revealed, float sun)
+    {
+        var setting = new Setting();
+        setting.TakeSun(new Light { Kind = LightKind.Sun, Intensity = sun });
+        var fog = new Material("fog");
+        fog.SetFloat(MaterialKeys.WarmRadius, WarmRadius);
+        fog.SetFloat(MaterialKeys.ClearRadius, clear);
+        fog.SetFloat(MaterialKeys.RevealedRadius, revealed);
+        setting.TakeFog(Vector3.Zero, fog);
+        return setting;
+    }
+
+    /// <summary>The farthest from the ring's centre of the land in the window's corners.</summary>
+    private static float Farthest(View view) =>
+        Enumerable.Range(0, 4).Max(corner => view.PointAt(corner % 2 * 2 - 1, corner / 2 * 2 - 1).WithY(0).Length());
+}
