@@ -192,15 +192,20 @@ public sealed class ContentCheckTests
         // The one farmer that the first stage asked for, whose town of 11 ran its food down.
         ["ask for make 14 food a minute, and the soup of their 11 survivors takes 26"] = data =>
             Task(data, 103).TargetCount = 1,
-        // Past the first hour the fields and canteens that stand are filled, but only those that the tasks ask for stand:
-        // the cropland at its second level and one cook's canteen beside the third, where the ninth stage asks for 48
-        // survivors, and the second chapter's lone field at its first level for the 12 of its second stage.
-        ["lead to make 102 food a minute with every post filled, and the soup of their 48 survivors takes 130"] =
-            data => Task(data, 910).TargetCount = 2,
-        ["lead to cook 8.2 bowls a minute with every post filled, and their 48 survivors eat 10.3"] = data =>
-            Task(data, 911).TargetCount = 3,
-        ["lead to make 22 food a minute with every post filled, and the soup of their 12 survivors takes 30"] = data =>
+        // A newcomer staffs only what a task asks for: the cropland left at its second level beside the third canteen,
+        // where the ninth stage asks for 48 survivors; the fishers and the third cook that the eleventh stage's 64
+        // need, asked for short; and the second chapter's lone field left at its first level for its second stage's 12.
+        ["ask for make 102 food a minute, and the soup of their 48 survivors takes 130"] = data =>
+            Task(data, 910).TargetCount = 2,
+        ["ask for make 161 food a minute, and the soup of their 64 survivors takes 173"] = data =>
+            Task(data, 1111).TargetCount = 2,
+        ["ask for cook 11.6 bowls a minute, and their 64 survivors eat 12.4"] = data =>
+            Task(data, 1112).TargetCount = 2,
+        ["ask for make 22 food a minute, and the soup of their 12 survivors takes 30"] = data =>
             Task(data, 208, chapter: 2).TargetCount = 1,
+        // The fishers' row below the guards' row of its stage, with no hire after it to count the fishers sent.
+        ["asks for fishers, whose hire the tasks do not count"] = data =>
+            (Task(data, 702).TargetID, Task(data, 703).TargetID) = (Task(data, 703).TargetID, m_FishBuildID),
         // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
         ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
             data =>

@@ -19,9 +19,9 @@ namespace Beaconshore.Bake.Checks;
 /// the stage in which its price came within the stores' reach.
 /// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
 /// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
-/// first such building comes with a task whose button selects it. Through the first hour the hands that the tasks ask
-/// for in the fields feed the survivors that they ask for, and after it the fields and canteens that they lead to do,
-/// with every post filled.
+/// first such building comes with a task whose button selects it. The hands that the tasks ask for in the fields feed
+/// the survivors that they ask for, and past the first hour the cooks that they ask for cook their soup; and since a
+/// fisher's hire counts for no task, a row that asks for fishers is followed by one whose hire counts it.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -111,6 +111,7 @@ internal sealed class LeadCheck : ContentCheck
         foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
             MakeRoom([.. stage], made, stored, index == 0 ? lessonsMade : []);
         LeadToTheRaids(tasks, arming);
+        RecountFishers(tasks);
         LeadToTheNextChapter(tasks);
         Chase(tasks, lessons);
     }
@@ -230,6 +231,27 @@ internal sealed class LeadCheck : ContentCheck
                 $"the raids begin after stage {arming.Stage}, whose boat level brings the tower's lesson: the first "
                     + $"task of the raids must open stage {arming.Stage + 1}, or it waits for a raid days off"
             );
+    }
+
+    /// <summary>
+    /// A fisher sent to the fishing hut does not count for the tasks: a row that asks for fishers is counted again at
+    /// the next hire in another building, so a later row of its stage must ask for hands elsewhere, or a newcomer who
+    /// has sent them waits with nothing left to do.
+    /// </summary>
+    private void RecountFishers(Task_PropertyBase[] tasks)
+    {
+        foreach (var (index, task) in tasks.Index().Where(row => IsHiring(row.Item, m_FishBuildID)))
+            Require(
+                task,
+                tasks[(index + 1)..]
+                    .TakeWhile(other => other.Stage == task.Stage)
+                    .Any(other => IsHiring(other, null) && other.TargetID != m_FishBuildID),
+                "asks for fishers, whose hire the tasks do not count: a later row of its stage must ask for workers in "
+                    + "another building, whose hire counts them"
+            );
+
+        static bool IsHiring(Task_PropertyBase task, int? kind) =>
+            (TaskType)task.TaskType == TaskType.SendWorker && (kind is null || task.TargetID == kind);
     }
 
     /// <summary>
@@ -427,12 +449,11 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>
     /// A newcomer who staffs only what the tasks ask for feeds the survivors that they ask for with those hands alone:
-    /// in the stages that open before the chest's lesson, the first hour, the farmers and fishers that the tasks have
-    /// asked for must make, at the levels that the tasks have raised their buildings to, the food that the canteen cooks
-    /// into those survivors' soup. Past it, and in a later chapter, the town outgrows the crews that the tasks can ask
-    /// for, and the cooks' warnings lead to the fields: a player then fills every post of the fields and canteens that
-    /// stand, but builds and raises only those that the tasks ask for. So at every post these must make the food, and
-    /// cook the bowls, of the stage's survivors.
+    /// the farmers and fishers that the tasks have asked for must make, at the levels that the tasks have raised their
+    /// fields to, the food that the canteen cooks into those survivors' soup. A building beyond the first of its kind,
+    /// whose hands no task can ask for, is staffed from the free hands that its crew's beds leave, so all its posts
+    /// count. In the stages that open before the chest's lesson, the first hour, the lessons' cooks cook enough; past
+    /// it, and in a later chapter, the cooks that the tasks ask for must cook the stage's bowls too.
     /// </summary>
     private void Feed(Task_PropertyBase last, Task_PropertyBase[] tasks, int boatAtStart)
     {
@@ -453,25 +474,21 @@ internal sealed class LeadCheck : ContentCheck
         var eaten = bowls * canteen.CreatCostNum / canteen.CreatNum;
         var made = Rows<DBuildingInfo_PropertyBase>()
             .Where(kind => kind.SavePropID == RouPropID && IsWorkplace(kind.ID))
-            .Sum(kind => isFirstHour ? AskedHandsMake(kind.ID) : EveryPostMakes(kind.ID));
+            .Sum(kind => AskedHandsMake(kind.ID) + BeyondTheFirstMake(kind.ID));
         Require(
             last,
             made >= eaten,
-            isFirstHour
-                ? $"the farmers and fishers that the tasks up to the stage's end ask for make {made:0} food a minute, "
-                    + $"and the soup of their {survivors} survivors takes {eaten:0}"
-                : $"the fields that the tasks up to the stage's end lead to make {made:0} food a minute with every "
-                    + $"post filled, and the soup of their {survivors} survivors takes {eaten:0}: ask for a field or "
-                    + "its level"
+            $"the farmers and fishers that the tasks up to the stage's end ask for make {made:0} food a minute, and the "
+                + $"soup of their {survivors} survivors takes {eaten:0}: ask for a field's hands or its level"
         );
         if (isFirstHour)
             return;
-        var cooked = EveryPostMakes(m_CanteenBuildID);
+        var cooked = AskedHandsMake(m_CanteenBuildID) + BeyondTheFirstMake(m_CanteenBuildID);
         Require(
             last,
             cooked >= bowls,
-            $"the canteens that the tasks up to the stage's end lead to cook {cooked:0.0} bowls a minute with every "
-                + $"post filled, and their {survivors} survivors eat {bowls:0.0}: ask for a canteen or its level"
+            $"the cooks that the tasks up to the stage's end ask for cook {cooked:0.0} bowls a minute, and their "
+                + $"{survivors} survivors eat {bowls:0.0}: ask for a canteen's hands or its level"
         );
     }
 
@@ -484,9 +501,9 @@ internal sealed class LeadCheck : ContentCheck
         return Math.Min(_asked.GetValueOrDefault(kind), level.WorkerNum) * MadeByOne(level);
     }
 
-    /// <summary>What every building of a kind makes a minute, with every post filled.</summary>
-    private float EveryPostMakes(int kind) =>
-        Buildings(kind).Select(built => Level(kind, built)).Sum(level => level.WorkerNum * MadeByOne(level));
+    /// <summary>What the buildings of a kind beyond the first make a minute, with every post filled.</summary>
+    private float BeyondTheFirstMake(int kind) =>
+        Buildings(kind).Skip(1).Select(built => Level(kind, built)).Sum(level => level.WorkerNum * MadeByOne(level));
 
     /// <summary>What one hand makes a minute, a cycle's yield at a time.</summary>
     private static float MadeByOne(DBuildingLevelInfo_PropertyBase level) =>
