@@ -46,9 +46,9 @@ public sealed class TurnedFrontsTests
             Assert.Equal(all.Where(keptTriangles.Contains), keptTriangles);
             (named, facing) = (named + keptTriangles.Count, facing + drawn.Count);
         }
-        // What is named beyond what faces the camera is what faces it from elsewhere in the cell: a barrel keeps 77 %
-        // of its triangles by cells, and the box 83 %, where half face the camera.
-        Assert.InRange(named, facing, all.Count * 400 * 17 / 20);
+        // What is named beyond what faces the camera is what faces it from elsewhere in the cell: a barrel keeps 65 %
+        // of its triangles by cells of 3 by 3, and the box 64 %, where half face the camera (with 2 by 2, 77 and 83 %).
+        Assert.InRange(named, facing, all.Count * 400 * 7 / 10);
     }
 
     public static TheoryData<string, Vector3, int> Ways() =>

@@ -15,10 +15,11 @@ internal sealed class TurnedFronts
 {
     /// <summary>
     /// The cells a side of each face of the cube. With two, a cell names four in five of a figure's triangles; with
-    /// three or four, seven in ten, but a mesh's instances are drawn in more runs, each a draw of the driver's, and
-    /// the main thread took less off a picture than with two.
+    /// three, seven in ten. A mesh's instances then fall in more cells, each a run in the driver's list of draws, but
+    /// a run costs the main thread far less than the triangles that it spares; with six or eight the runs grow by
+    /// half again for few triangles fewer, and the main thread took less off a picture than with three.
     /// </summary>
-    internal const int Side = 2;
+    internal const int Side = 3;
 
     internal const int Cells = 6 * Side * Side;
 
