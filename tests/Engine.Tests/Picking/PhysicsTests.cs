@@ -225,6 +225,31 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([walker], left);
     }
 
+    /// <summary>
+    /// Bodies that come into a zone in the same frame are told in the order in which they came to be enabled, one
+    /// enabled again after the others included; the boxes among them, and a body that is off, are not told.
+    /// </summary>
+    [Fact]
+    public void BodiesThatComeIntoAZoneTogetherAreToldInTheOrderInWhichTheyWereEnabled()
+    {
+        var (again, box, first, off, last) = (
+            Place(new CapsuleCollider(), Vector3.Zero),
+            Place(new BoxCollider(), Vector3.Zero),
+            Place(new CapsuleCollider(), Vector3.Right),
+            Place(new CapsuleCollider(), Vector3.Left),
+            Place(new CapsuleCollider(), Vector3.Forward)
+        );
+        List<Collider> entered = [];
+        Place(new BoxTrigger { Size = new Vector3(6) }, Vector3.Zero).Entered += entered.Add;
+        again.Enabled = false;
+        off.Enabled = false;
+        again.Enabled = true;
+        _host.Step();
+
+        Assert.Equal([first, last, again], entered);
+        Assert.True(box.IsRunning);
+    }
+
     private static T Place<T>(T component, Vector3 position, int layer = 0)
         where T : Component =>
         new Node { Position = position, Layer = layer }
