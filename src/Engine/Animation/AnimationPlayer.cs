@@ -196,9 +196,10 @@ public abstract partial class AnimationPlayer : Component
 
     private protected virtual void Send(string eventName)
     {
-        var components = Node.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IClipListener listener)
+        // By the node's own list, where its read-only face would be asked through the interface for each component.
+        var node = Node;
+        for (int i = 0; i < node.ComponentCount; i++)
+            if (node.ComponentAt(i) is IClipListener listener)
                 Tell(listener, eventName);
     }
 

@@ -133,10 +133,11 @@ public sealed class StatePlayer : AnimationPlayer
     /// <summary>With no bool set that is the first state, unless it has a bool of its own.</summary>
     private int RestingState()
     {
-        for (int i = 0; i < States.Count; i++)
-            if (States[i].Flag is { } flag && GetBool(flag))
+        var states = States;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Flag is { } flag && GetBool(flag))
                 return i;
-        return States[0].Flag == null ? 0 : None;
+        return states[0].Flag == null ? 0 : None;
     }
 
     private void Rest(int index)
