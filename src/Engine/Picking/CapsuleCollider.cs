@@ -11,10 +11,12 @@ public sealed class CapsuleCollider : Collider
     /// <summary>
     /// What <see cref="Shape"/> was last worked out from: the node, its pose's version, the centre, the radius and the
     /// height. The triggers ask for the shape of every body at every frame, and most of a raid's defenders stand still
-    /// between blows; the scale from the root down would be walked again each time.
+    /// between blows; the scale from the root down would be walked again each time. A copy works out its own.
     /// </summary>
+    [NotCloned]
     private (Node? Node, int Pose, Vector3 Center, float Radius, float Height) _shapeOf;
 
+    [NotCloned]
     private Capsule _shape;
 
     /// <summary>The shape in world space, as of now.</summary>
