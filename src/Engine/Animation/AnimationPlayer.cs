@@ -106,7 +106,10 @@ public abstract partial class AnimationPlayer : Component
         CoastedFrom = -1;
     }
 
-    /// <summary>Takes the steps of the frames from one number to another, whose game times are kept by number.</summary>
+    /// <summary>
+    /// Takes the steps of the frames from one number to another, whose game times are kept by number in a ring whose
+    /// length is a power of two.
+    /// </summary>
     /// <remarks>
     /// What a coasting player's step comes to, worked out as <see cref="StepBy"/> does: the fade runs down, and a clip
     /// that loops moves on. Its choice of a clip changes nothing, it has no events, and the end of a loop tells no one
@@ -117,19 +120,21 @@ public abstract partial class AnimationPlayer : Component
         var clock = Current;
         // The clock's own questions would otherwise come back here.
         clock?.Coaster = null;
-        var (speed, unscaled, weight, moves) = (Speed, Unscaled, _former.Weight, clock is not null && !HasEnded);
-        for (var frame = from; frame < to; frame++)
+        var (speed, unscaled, weight) = (Speed, Unscaled, _former.Weight);
+        // A fade that has run down stays at nothing, and one held with no time to run down stays where it is: most
+        // coasting players have one or the other, and their frames leave the weight as it was.
+        if (!(BitConverter.SingleToInt32Bits(weight) == 0 || _fadePerSecond == 0 && weight > 0))
         {
-            float seconds = (unscaled ? Time.UnscaledDelta : frames[frame % frames.Length]) * speed;
-            if (seconds == 0)
-                continue;
-            weight = Math.Max(0, weight - Math.Abs(seconds) * _fadePerSecond);
-            if (!moves)
-                continue;
-            clock!.Advance(seconds);
-            _isFresh = false;
+            for (var frame = from; frame < to; frame++)
+            {
+                float seconds = (unscaled ? Time.UnscaledDelta : frames[frame & (frames.Length - 1)]) * speed;
+                if (seconds != 0)
+                    weight = Math.Max(0, weight - Math.Abs(seconds) * _fadePerSecond);
+            }
+            _former.Weight = weight;
         }
-        _former.Weight = weight;
+        if (clock is not null && !HasEnded && clock.Run(frames, from, to, speed, unscaled))
+            _isFresh = false;
         clock?.Coaster = this;
     }
 
@@ -191,9 +196,10 @@ public abstract partial class AnimationPlayer : Component
 
     private protected virtual void Send(string eventName)
     {
-        var components = Node.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IClipListener listener)
+        // By the node's own list, where its read-only face would be asked through the interface for each component.
+        var node = Node;
+        for (int i = 0; i < node.ComponentCount; i++)
+            if (node.ComponentAt(i) is IClipListener listener)
                 Tell(listener, eventName);
     }
 

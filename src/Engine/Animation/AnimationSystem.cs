@@ -31,6 +31,7 @@ public sealed class AnimationSystem
     /// <summary>The game times of the latest frames, by the frame's number: no coasting player owes older ones.</summary>
     private readonly float[] _frames = new float[KeptFrames];
 
+    /// <summary>A power of two, as the players take a frame's place in the ring by its low bits.</summary>
     private const int KeptFrames = 1024;
 
     /// <summary>

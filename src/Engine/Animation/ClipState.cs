@@ -88,6 +88,27 @@ public sealed class ClipState(Clip clip)
     internal void Advance(float seconds) =>
         _seconds = Loops ? _seconds + seconds * Speed : Math.Clamp(_seconds + seconds * Speed, 0, Length);
 
+    /// <summary>
+    /// Moves the clock on as <see cref="Advance"/> would in each of the frames from one number to another, by the game
+    /// times kept in a ring whose length is a power of two, or by this frame's real time, times a player's speed; a
+    /// frame of no time is passed by. Nothing changes the clip's speed or its loop meanwhile, so they are read once.
+    /// </summary>
+    /// <returns>Whether any frame moved it.</returns>
+    internal bool Run(float[] frames, long from, long to, float scale, bool unscaled)
+    {
+        var (time, loops, speed, length, moved) = (_seconds, Loops, Speed, Length, false);
+        for (var frame = from; frame < to; frame++)
+        {
+            float seconds = (unscaled ? Timing.Time.UnscaledDelta : frames[frame & (frames.Length - 1)]) * scale;
+            if (seconds == 0)
+                continue;
+            moved = true;
+            time = loops ? time + seconds * speed : Math.Clamp(time + seconds * speed, 0, length);
+        }
+        _seconds = time;
+        return moved;
+    }
+
     internal ClipState Copy()
     {
         Coaster?.CatchUp();

@@ -50,7 +50,15 @@ public sealed class StatePlayer : AnimationPlayer
             _overlayWeight = Numbers.Clamp01(weight);
     }
 
-    public bool GetBool(string name) => _setFlags.Contains(name);
+    public bool GetBool(string name)
+    {
+        // Asked in every step of a fighter for the bool that holds its state: the list's own search goes through the
+        // general comparer of its items.
+        foreach (var flag in _setFlags)
+            if (string.Equals(flag, name))
+                return true;
+        return false;
+    }
 
     public void SetBool(string name, bool value)
     {
@@ -111,7 +119,7 @@ public sealed class StatePlayer : AnimationPlayer
         else if (_state == None)
             Enter(Math.Max(0, RestingState()));
 
-        var state = States[_state];
+        var state = Graph.States[_state];
         bool isCutShort = state.HeldBy != null && !GetBool(state.HeldBy);
         if (isCutShort || (HasEnded && !state.Stays))
             Rest(Math.Max(0, RestingState()));
@@ -133,10 +141,11 @@ public sealed class StatePlayer : AnimationPlayer
     /// <summary>With no bool set that is the first state, unless it has a bool of its own.</summary>
     private int RestingState()
     {
-        for (int i = 0; i < States.Count; i++)
-            if (States[i].Flag is { } flag && GetBool(flag))
+        var states = States;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Flag is { } flag && GetBool(flag))
                 return i;
-        return States[0].Flag == null ? 0 : None;
+        return states[0].Flag == null ? 0 : None;
     }
 
     private void Rest(int index)

@@ -8,9 +8,15 @@ public sealed class Physics
     public const int AllLayers = ~0;
 
     private readonly List<Collider> _colliders = [];
+
+    /// <summary>
+    /// The capsules among <see cref="_colliders"/>, in the same order: the only bodies that the triggers test, where
+    /// most colliders are the buildings' and the veins' boxes, which the frame's tests would otherwise go through.
+    /// </summary>
+    private readonly List<CapsuleCollider> _capsules = [];
     private readonly List<Trigger> _triggers = [];
     private readonly List<Trigger> _triggersToTest = [];
-    private readonly List<(CapsuleCollider, Capsule)> _bodies = [];
+    private readonly List<Trigger.Body> _bodies = [];
 
     /// <summary>The layer mask that selects the given layers.</summary>
     public static int Mask(params ReadOnlySpan<int> layers)
@@ -62,9 +68,19 @@ public sealed class Physics
             Log.Guard(hit.Collider.RaisePointerReleased);
     }
 
-    internal void Add(Collider collider) => _colliders.Add(collider);
+    internal void Add(Collider collider)
+    {
+        _colliders.Add(collider);
+        if (collider is CapsuleCollider body)
+            _capsules.Add(body);
+    }
 
-    internal void Remove(Collider collider) => _colliders.Remove(collider);
+    internal void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        if (collider is CapsuleCollider body)
+            _capsules.Remove(body);
+    }
 
     internal void Add(Trigger trigger) => _triggers.Add(trigger);
 
@@ -82,11 +98,8 @@ public sealed class Physics
             return;
 
         _bodies.Clear();
-        foreach (var collider in _colliders)
-        {
-            if (collider is CapsuleCollider body)
-                _bodies.Add((body, body.Shape));
-        }
+        foreach (var body in CollectionsMarshal.AsSpan(_capsules))
+            _bodies.Add(new Trigger.Body(body, body.Shape));
         _triggersToTest.Clear();
         // From the list's own array: as a collection, the list would first be asked through the runtime for its interface.
         _triggersToTest.AddRange(CollectionsMarshal.AsSpan(_triggers));

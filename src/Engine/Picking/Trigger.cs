@@ -17,17 +17,31 @@ public abstract class Trigger : Component
 
     internal virtual void BeginFrame() { }
 
-    internal void Test(List<(CapsuleCollider Collider, Capsule Shape)> bodies)
+    /// <summary>A body as the frame's tests take it, with the upright box that it lies in, worked out once for them all.</summary>
+    internal readonly struct Body(CapsuleCollider collider, Capsule shape)
     {
-        _inside.RemoveAll(static body => !body.IsRunning);
+        public CapsuleCollider Collider { get; } = collider;
+        public Capsule Shape { get; } = shape;
+        public Vector3 Low { get; } = shape.Centre - Extent(shape);
+        public Vector3 High { get; } = shape.Centre + Extent(shape);
+
+        private static Vector3 Extent(Capsule shape) => new(shape.Radius, shape.HalfLine + shape.Radius, shape.Radius);
+    }
+
+    internal void Test(List<Body> bodies)
+    {
+        // Most triggers hold no body: shots in flight, and the beach's zone between landings.
+        if (_inside.Count > 0)
+            _inside.RemoveAll(static body => !body.IsRunning);
         Measure();
-        foreach (var (body, shape) in CollectionsMarshal.AsSpan(bodies))
+        foreach (ref readonly var each in CollectionsMarshal.AsSpan(bodies))
         {
+            var (body, shape) = (each.Collider, each.Shape);
             // A handler may have put either of the two away.
             if (!IsRunning)
                 return;
             // Most bodies are far from most shots, and while none is inside, one out of reach is passed by at once.
-            var touches = Reaches(shape) && Touches(shape);
+            var touches = Reaches(each) && Touches(shape);
             if (!touches && _inside.Count == 0 || touches == Holds(body) || !body.IsRunning)
                 continue;
 
@@ -60,15 +74,17 @@ public abstract class Trigger : Component
     /// </summary>
     private protected (Vector3 Low, Vector3 High, float Radius, float Room) Bounds = (default, default, float.NaN, 0);
 
-    /// <summary>A body whose box, grown, is clear of <see cref="Bounds"/> cannot touch the volume.</summary>
-    private bool Reaches(Capsule body)
+    /// <summary>
+    /// A body whose box, grown, is clear of <see cref="Bounds"/> cannot touch the volume. The room is far more than
+    /// the rounding of the sums, so a body passed by here is one that the volume's own test would not have taken in.
+    /// </summary>
+    private bool Reaches(in Body body)
     {
         var (low, high, radius, room) = Bounds;
         if (float.IsNaN(radius))
             return true;
-        var across = body.Radius + radius + room;
-        var extent = new Vector3(across, body.HalfLine + across, across);
-        return !(Vector3.LessThanAny(body.Centre + extent, low) || Vector3.GreaterThanAny(body.Centre - extent, high));
+        var across = new Vector3(radius + room);
+        return !(Vector3.LessThanAny(body.High + across, low) || Vector3.GreaterThanAny(body.Low - across, high));
     }
 
     private protected abstract bool Touches(Capsule body);

@@ -225,6 +225,71 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([walker], left);
     }
 
+    /// <summary>
+    /// Bodies that come into a zone in the same frame are told in the order in which they came to be enabled, one
+    /// enabled again after the others included; the boxes among them, and a body that is off, are not told.
+    /// </summary>
+    [Fact]
+    public void BodiesThatComeIntoAZoneTogetherAreToldInTheOrderInWhichTheyWereEnabled()
+    {
+        var (again, box, first, off, last) = (
+            Place(new CapsuleCollider(), Vector3.Zero),
+            Place(new BoxCollider(), Vector3.Zero),
+            Place(new CapsuleCollider(), Vector3.Right),
+            Place(new CapsuleCollider(), Vector3.Left),
+            Place(new CapsuleCollider(), Vector3.Forward)
+        );
+        List<Collider> entered = [];
+        Place(new BoxTrigger { Size = new Vector3(6) }, Vector3.Zero).Entered += entered.Add;
+        again.Enabled = false;
+        off.Enabled = false;
+        again.Enabled = true;
+        _host.Step();
+
+        Assert.Equal([first, last, again], entered);
+        Assert.True(box.IsRunning);
+    }
+
+    /// <summary>
+    /// A zone sees a body as it stands in each frame, whether its node moves, the node that carries it moves or grows,
+    /// or the body's own centre, radius or height changes, and as it stood when nothing changed.
+    /// </summary>
+    [Fact]
+    public void AZoneSeesABodyAsItsNodeTheNodeAboveAndItsOwnMeasuresChange()
+    {
+        var carrier = new Node { Position = new Vector3(3, 0, 0) }.Enter();
+        var body = new Node().Enter(carrier).AddComponent(new CapsuleCollider { Radius = 0.4f });
+        List<string> told = [];
+        var zone = Place(new BoxTrigger { Size = new Vector3(4) }, Vector3.Zero);
+        zone.Entered += _ => told.Add("in");
+        zone.Exited += _ => told.Add("out");
+        List<Action> changes =
+        [
+            () => { },
+            () => body.Radius = 1.2f,
+            () => { },
+            () => body.Radius = 0.4f,
+            () => carrier.LocalScale = new Vector3(3),
+            () => carrier.LocalScale = Vector3.One,
+            () => body.Center = Vector3.Left,
+            () => body.Center = Vector3.Zero,
+            () => body.Node.LocalPosition = new Vector3(-1.2f, 0, 0),
+            () => carrier.Position = new Vector3(3, 4, 0),
+            () => body.Height = 6,
+            () => carrier.Position = new Vector3(9, 4, 0),
+        ];
+        List<string> frames = [];
+        foreach (var change in changes)
+        {
+            change();
+            told.Clear();
+            _host.Step();
+            frames.Add(string.Join(",", told));
+        }
+
+        Assert.Equal(["", "in", "", "out", "in", "out", "in", "out", "in", "out", "in", "out"], frames);
+    }
+
     private static T Place<T>(T component, Vector3 position, int layer = 0)
         where T : Component =>
         new Node { Position = position, Layer = layer }
