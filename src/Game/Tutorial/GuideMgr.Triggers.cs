@@ -5,7 +5,8 @@ public sealed record GuideQueue(GuideStep GuideStep, Func<bool>? condition);
 
 // Triggered guides wait in a queue, and start one at a time when nothing else occupies the player: no forced
 // step or other guide, no panel but those that stay open, and no ghost, moving building or rally point whose spot
-// is being chosen.
+// is being chosen; nor before the saved workers are back after a load, when a tower would seem unmanned and a
+// lesson that stops the game would keep them from ever coming back to be sent.
 public sealed partial class GuideMgr
 {
     private const float SecondsBetweenChecks = 0.5f;
@@ -80,7 +81,7 @@ public sealed partial class GuideMgr
         if ((curTime += Time.Delta) <= SecondsBetweenChecks)
             return;
         curTime = 0;
-        if (guideBegin is null || triggerGuideQue.Count == 0 || isBeginTrgGuide || isBeginGuide)
+        if (guideBegin is null || triggerGuideQue.Count == 0 || isBeginTrgGuide || isBeginGuide || !AIMgr.AreBack)
             return;
         if (UIMgr.Ins.GetShowUICount() is > 0 and var open)
             MyDebug.mLog($"guide count {open}");

@@ -1,3 +1,4 @@
+using Beaconshore.Content;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
 
@@ -697,6 +698,109 @@ public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
             if (Layer is { } layer)
                 (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
             _game.Host.Step();
+        }
+    }
+}
+
+/// <summary>A lesson that was on show when the game was closed comes back in the game started again.</summary>
+public sealed class ResumedGuideTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("beaconshore-resumed-");
+
+    private static GuideLayer? Layer => GuideMgr.Overlay?.Blocking;
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void TheTowersLessonAfterALoadSendsOneOfTheWorkersWhoWereFree()
+    {
+        using (var before = Launch(isNew: true))
+        {
+            foreach (
+                var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower]
+            )
+                GuideMgr.MarkDone(step);
+            Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+            Colony.Populate(4);
+            (Raids.Ship.invadeState, Raids.Ship.downTime, Raids.Ship.intervalDay) = (
+                InvadeState_SeaRover.InvadeDownTime,
+                8,
+                0
+            );
+            Close(before);
+        }
+
+        using var game = Launch();
+        var toasts = new List<string>();
+        Follow(game, toasts, () => PlayerDataMgr.Ins.CheckGuideRate(GuideStep.tower_add));
+
+        var tower = BuildingMgr.Ins.GetBuilds(BuildFunType.defeTower1)[0];
+        Assert.Single(tower.MonkeyGarr);
+        Assert.DoesNotContain(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeWorker), toasts);
+    }
+
+    [Fact]
+    public void TheScoutsLessonAfterALoadWithEveryBedTakenSendsNobody()
+    {
+        using (var before = Launch(isNew: true))
+        {
+            Colony.Raise(StaticValue.m_HomeBuildID);
+            before.Run(seconds: 2);
+            Close(before);
+        }
+        // Every bed taken by a worker of the save.
+        using (var before = Launch())
+        {
+            before.Run(seconds: 2);
+            Colony.Populate(BuildingMgr.Ins.g_MaxPeopleAdd);
+            PlayerDataMgr.Ins.SetCurGuideRate(GuideStep.Build_House2);
+            Close(before);
+        }
+
+        using var game = Launch();
+        var toasts = new List<string>();
+        Follow(game, toasts, () => PlayerDataMgr.Ins.GetCurGuideRate() == GuideStep.Guide_Task);
+
+        Assert.Equal(BuildingMgr.Ins.g_MaxPeopleAdd, AIMgr.Ins.AllAI.Count);
+        Assert.False(SurvivorSearch.IsRunning);
+        Assert.DoesNotContain(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeBeds), toasts);
+    }
+
+    /// <summary>The first chapter from this folder's save, at the end of its forced chain when the save is new.</summary>
+    private TestGame Launch(bool isNew = false)
+    {
+        var game = new TestGame(options => options with { DataFolder = _folder.FullName });
+        InputTestMgr.Ins.isCloseGuide = false;
+        GameContent.Start();
+        if (!PlayerDataMgr.Ins.data.ChapterData_Lz.ContainsKey(StaticValue.FirstChapter) || isNew)
+            PlayerDataMgr.Ins.data.ChapterData_Lz[StaticValue.FirstChapter] = new(StaticValue.FirstChapter)
+            {
+                CurGameGuide = (int)GuideStep.guideOver,
+            };
+        Scene.Load(PassSceneName.OfChapter(StaticValue.FirstChapter));
+        game.Run(seconds: 0.1);
+        return game;
+    }
+
+    /// <summary>Closes the game as the window's close does: what it saves is on the disc.</summary>
+    private static void Close(TestGame game)
+    {
+        PlayerDataMgr.Ins.SaveData();
+        Host.Get<FileWriter>().WaitForAll();
+        game.TakeErrors();
+    }
+
+    /// <summary>Presses every hand and line until the lesson is over, and keeps the toasts that came.</summary>
+    private static void Follow(TestGame game, List<string> toasts, Func<bool> isOver)
+    {
+        for (var frames = 0; !isOver(); frames++)
+        {
+            Assert.True(frames < 60 * Time.FramesPerSecond, "The lesson is stuck.");
+            if (Layer is { } layer)
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            if (UIMgr.Ins.GetUIByShowingUIDic<UITips>() is { } tips && !toasts.Contains(tips.Tips_Text.Value))
+                toasts.Add(tips.Tips_Text.Value);
+            game.Host.Step();
         }
     }
 }

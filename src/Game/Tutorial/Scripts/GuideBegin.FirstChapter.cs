@@ -163,6 +163,11 @@ public sealed partial class GuideBegin
         var camp = BuildingMgr.Ins.m_MonkeyBuild;
         switch (guide.GuideCount++)
         {
+            case 0 when !AIMgr.AreBack:
+                // Resumed after a load: the beds are counted once the saved workers are back in them.
+                guide.GuideCount = 0;
+                guide.Await(() => AIMgr.AreBack);
+                break;
             case 0 when AIMgr.Ins.AllAI.Count == BuildingMgr.Ins.g_MaxPeopleAdd:
             case 1 when SurvivorSearch.IsRunning:
                 guide.Jump(farewell);

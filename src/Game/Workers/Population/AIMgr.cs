@@ -25,6 +25,9 @@ public sealed partial class AIMgr : Singleton<AIMgr>
     /// <summary>The saved workers exist and the buildings have been told.</summary>
     public bool m_Inited { get; private set; }
 
+    /// <summary>This scene's saved workers exist and the buildings have been told.</summary>
+    public static bool AreBack => Existing is { m_Inited: true };
+
     /// <summary>Where newcomers appear.</summary>
     public Node popMonkey_pos => BuildingMgr.Ins.m_MonkeyBuild.m_MonkeyCreatPos;
 

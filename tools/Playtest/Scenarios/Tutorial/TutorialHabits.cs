@@ -20,11 +20,8 @@ public sealed class TutorialRestartsScenario : TutorialScenario
     protected override void Follow(Player player, GuideStep step)
     {
         // A triggered guide is cut once, at its first hand: later it would be skipped, or its gift be spent. The
-        // tower's is left whole: it stops the game, and the first check after a restart comes before the workers are
-        // back, so its press would find nobody to send.
-        if (step == GuideStep.tower_add)
-            base.Follow(player, step);
-        else if (step >= GuideStep.ChapterMap)
+        // tower's too, though it stops the game: it comes back once the workers are, and its press sends one.
+        if (step >= GuideStep.ChapterMap)
         {
             player.WaitUntil(
                 () => GuideMgr.Overlay?.Blocking is { AwaitsTap: true } or { Hand.Node.IsActive: true },
