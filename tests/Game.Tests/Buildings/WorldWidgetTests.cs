@@ -551,9 +551,6 @@ public sealed class WorldWidgetTests : BuildingFixture
         var camera = Camera.Main!;
         var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
         var gift = MapCWMgr.Ins.LuckyBox!;
-        // Where a face is drawn to be seen; nowhere while it waits unseen.
-        Area Face(Node face) =>
-            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
         // Sets a widget's point so that its bubble's face, drawn where nothing is in its way, stands at a pixel.
         Vector3 Under(Vector2 pixel, Vector2 rise) =>
             camera.ScreenToGround(pixel - rise, out var ground) ? ground : throw new InvalidOperationException();
@@ -611,9 +608,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var inARaid = where.StartsWith("in a raid");
         var overAGift = where.EndsWith("over a gift");
         Game.InWindow(width, height);
-        // Every item held, so every counter shows, in three rows, as in the second chapter.
-        foreach (var item in PZBMainRes_DataGetter.GetArray())
-            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        EveryCounterShown();
         var controls = new List<Node>();
         if (inARaid)
         {
@@ -621,8 +616,6 @@ public sealed class WorldWidgetTests : BuildingFixture
             controls.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj);
         }
         var camera = Camera.Main!;
-        Area Face(Node face) =>
-            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
         var camp = Site(WoodCamp, East);
         camp.QuickCreatComplete();
         var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
@@ -705,13 +698,10 @@ public sealed class WorldWidgetTests : BuildingFixture
     public void AWarningPushedOffTheCountdownMayStandOverTheMiddleTwoThirdsOfItsBuilding(int width, int height)
     {
         Game.InWindow(width, height);
-        foreach (var item in PZBMainRes_DataGetter.GetArray())
-            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
+        EveryCounterShown();
         UntilTheRaidsCountdown();
         var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
         var camera = Camera.Main!;
-        Area Face(Node face) =>
-            Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
         Area TapBox(BuildingBase building) =>
             SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
         // Moves a building so that a point of its tap box stands at a pixel.
@@ -1249,6 +1239,17 @@ public sealed class WorldWidgetTests : BuildingFixture
         ((IPressHandler)button).OnPointerDown();
         Game.Run(seconds);
         Assert.Equal(runs, count);
+    }
+
+    /// <summary>Where a face is drawn to be seen; nowhere while it waits unseen.</summary>
+    private static Area Face(Node face) =>
+        Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face && piece.Alpha >= 0.5f).Area;
+
+    /// <summary>Every item held, so every counter shows, in three rows, as in the second chapter.</summary>
+    private static void EveryCounterShown()
+    {
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+            GameMgr.mBasicItems_total[item.ID] = Math.Max(1, GameMgr.mBasicItems_total[item.ID]);
     }
 
     /// <summary>Announces a raid and runs to a second into the countdown before it lands.</summary>
