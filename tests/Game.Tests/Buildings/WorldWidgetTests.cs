@@ -616,11 +616,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             controls.Add(MonsterInbreakPanel.Loaded!.TimeBG_obj);
         }
         var camera = Camera.Main!;
-        var camp = Site(WoodCamp, East);
-        camp.QuickCreatComplete();
-        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        store.SetTarget(camp.m_BarUIPos);
-        Game.Run(0.5);
+        var (camp, store) = FullCamp();
         var face = store.m_MySelfBtn.Node;
         // The camp moved so far up that its bubble's face stands a little beyond the window's top.
         // Over the left end of the raid's countdown, which stands under the counters at the right, or over its middle,
@@ -711,11 +707,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             Assert.True(camera.ScreenToGround(pixel, out var to));
             building.Node.Position += to - from;
         }
-        var camp = Site(WoodCamp, East);
-        camp.QuickCreatComplete();
-        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        store.SetTarget(camp.m_BarUIPos);
-        Game.Run(0.5);
+        var (camp, store) = FullCamp();
         var face = store.m_MySelfBtn.Node;
         var size = Face(face).Size;
         var rise = Face(face).Centre.Y - TapBox(camp).Max.Y;
@@ -1239,6 +1231,17 @@ public sealed class WorldWidgetTests : BuildingFixture
         ((IPressHandler)button).OnPointerDown();
         Game.Run(seconds);
         Assert.Equal(runs, count);
+    }
+
+    /// <summary>A wood camp built east of the lighthouse, with its full store's warning over it, half a second on.</summary>
+    private (BuildingBase Camp, WarningBubble Store) FullCamp()
+    {
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(camp.m_BarUIPos);
+        Game.Run(0.5);
+        return (camp, store);
     }
 
     /// <summary>Where a face is drawn to be seen; nowhere while it waits unseen.</summary>

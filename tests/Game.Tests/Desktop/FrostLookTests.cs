@@ -62,23 +62,13 @@ public sealed class FrostLookTests
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
-        using var display = new VirtualDisplay();
-        var seen = new List<string>();
-        bool allIced = true;
-        foreach (var chapter in (string[])["1", "2"])
-        foreach (var (kind, was, now) in EveryKind(display, "--chapter", chapter, "--zoom", "2.5"))
-        {
-            var (iced, changed) = (0, 0);
-            foreach (var (before, after) in Changed(was, now))
-            {
-                changed++;
-                if (IsPaleIce(after) && !IsPaleIce(before))
-                    iced++;
-            }
-            seen.Add($"{kind} in chapter {chapter}: {iced} of {changed} changed pixels iced");
-            allIced &= iced > 600;
-        }
-        Assert.True(allIced, string.Join("; ", seen));
+        EveryKindTurnsPixelsToIce(
+            600,
+            [
+                [],
+            ],
+            (before, after) => IsPaleIce(after) && !IsPaleIce(before)
+        );
 
         // The pale and cold blue of ice: greener than the shadows on snow, and paler than a blue or teal roof.
         static bool IsPaleIce(SKColor c) => c.Blue - c.Red > 40 && c.Green - c.Red > 28 && c.Blue > 170 && c.Red > 95;
@@ -95,18 +85,14 @@ public sealed class FrostLookTests
     [LinuxFact]
     public void FrozenBuildingsStayTheColdBlueOfIceAtDuskAndByNight()
     {
-        using var display = new VirtualDisplay();
-        var seen = new List<string>();
-        bool allIced = true;
-        foreach (var chapter in (string[])["1", "2"])
-        foreach (var hour in (string[])["--dusk", "--night"])
-        foreach (var (kind, was, now) in EveryKind(display, "--chapter", chapter, "--zoom", "2.5", hour))
-        {
-            int iced = Changed(was, now).Count(pair => ReadsAsIce(pair.Before, pair.After));
-            seen.Add($"{kind} in chapter {chapter} {hour[2..]}: {iced}");
-            allIced &= iced > 1000;
-        }
-        Assert.True(allIced, string.Join("; ", seen));
+        EveryKindTurnsPixelsToIce(
+            1000,
+            [
+                ["--dusk"],
+                ["--night"],
+            ],
+            ReadsAsIce
+        );
 
         // The cold blue of ice, greener than the lilac grey of dust or of shade, and lighter than the paint under it.
         static bool ReadsAsIce(SKColor before, SKColor after) =>
@@ -114,6 +100,32 @@ public sealed class FrostLookTests
             && after.Green - after.Red > 20
             && after.Blue >= after.Green
             && Lightness(after) - Lightness(before) > 15;
+    }
+
+    /// <summary>
+    /// Draws every kind of building alone at the usual zoom in each chapter, at each of the given hours, plain and then
+    /// frozen in the same place, and holds each to turn more than a floor of the pixels that change to what reads as ice.
+    /// </summary>
+    private static void EveryKindTurnsPixelsToIce(int floor, string[][] hours, Func<SKColor, SKColor, bool> readsAsIce)
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        bool allIced = true;
+        foreach (var chapter in (string[])["1", "2"])
+        foreach (var hour in hours)
+        foreach (var (kind, was, now) in EveryKind(display, ["--chapter", chapter, "--zoom", "2.5", .. hour]))
+        {
+            var (iced, changed) = (0, 0);
+            foreach (var (before, after) in Changed(was, now))
+            {
+                changed++;
+                if (readsAsIce(before, after))
+                    iced++;
+            }
+            seen.Add($"{kind} in chapter {chapter} {string.Join(' ', hour)}: {iced} of {changed} changed pixels iced");
+            allIced &= iced > floor;
+        }
+        Assert.True(allIced, string.Join("; ", seen));
     }
 
     /// <summary>

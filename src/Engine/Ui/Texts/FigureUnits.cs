@@ -23,14 +23,8 @@ internal static class FigureUnits
         return false;
     }
 
-    private static bool Spells(List<StyledCharacter> characters, int at, string word)
-    {
-        if (at + word.Length > characters.Count)
-            return false;
-        for (var i = 0; i < word.Length; i++)
-            if (characters[at + i].CodePoint != word[i])
-                return false;
-        return at + word.Length == characters.Count
-            || !char.IsAsciiLetter((char)characters[at + word.Length].CodePoint);
-    }
+    /// <summary>Whether a unit stands at a place as a word of its own: no letter follows it.</summary>
+    private static bool Spells(List<StyledCharacter> characters, int at, string word) =>
+        WholeWordList.StandsAt(characters, at, word)
+        && (at + word.Length == characters.Count || !char.IsAsciiLetter((char)characters[at + word.Length].CodePoint));
 }

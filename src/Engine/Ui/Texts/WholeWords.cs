@@ -124,7 +124,8 @@ internal sealed class WholeWordList
     private static bool IsBefore((string Word, WordWeight Weight) one, (string Word, WordWeight Weight) other) =>
         one.Weight != other.Weight ? one.Weight > other.Weight : one.Word.Length > other.Word.Length;
 
-    private static bool StandsAt(IReadOnlyList<StyledCharacter> characters, int at, string word)
+    /// <summary>Whether the characters from a place on spell a word.</summary>
+    internal static bool StandsAt(IReadOnlyList<StyledCharacter> characters, int at, string word)
     {
         if (at + word.Length > characters.Count)
             return false;
