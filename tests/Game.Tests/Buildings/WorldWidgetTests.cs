@@ -631,21 +631,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         );
         var gift = new List<Node>();
         if (overAGift)
-        {
-            var box = MapCWMgr.Ins.LuckyBox!;
-            Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
-            box.PlaceAt(open);
-            Game.Run(0.5);
-            var offered = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
-            var rise = Face(offered).Centre - camera.WorldToScreen(open).XY;
-            var pixel = new Vector2(countdown.Centre.X, countdown.Min.Y - 0.6f * Face(offered).Height);
-            Assert.True(camera.ScreenToGround(pixel - rise, out var under));
-            box.PlaceAt(under);
-            gift.Add(offered);
-            // The gift came first, as the lucky box washed up before the store filled: the store's bubble makes way.
-            store.Node.Hide();
-            store.Node.Show();
-        }
+            gift.Add(GiftFirst(store, offered => new(countdown.Centre.X, countdown.Min.Y - 0.6f * offered.Height)));
         Assert.True(camera.ScreenToGround(Face(face).Centre, out var from));
         Assert.True(camera.ScreenToGround(wanted, out var to));
         camp.Node.Position += to - from;
@@ -711,19 +697,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         var face = store.m_MySelfBtn.Node;
         var size = Face(face).Size;
         var rise = Face(face).Centre.Y - TapBox(camp).Max.Y;
-        // The gift's bubble just below the countdown's left end, which came first, as the lucky box washed up before
-        // the store filled: the way down is closed.
-        var gift = MapCWMgr.Ins.LuckyBox!;
-        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
-        gift.PlaceAt(open);
-        Game.Run(0.5);
-        var offered = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
-        var giftRise = Face(offered).Centre - camera.WorldToScreen(open).XY;
-        var below = new Vector2(countdown.Min.X + size.X / 2, countdown.Min.Y - 0.6f * size.Y);
-        Assert.True(camera.ScreenToGround(below - giftRise, out var under));
-        gift.PlaceAt(under);
-        store.Node.Hide();
-        store.Node.Show();
+        // The gift's bubble just below the countdown's left end, which came first: the way down is closed.
+        var offered = GiftFirst(store, _ => new(countdown.Min.X + size.X / 2, countdown.Min.Y - 0.6f * size.Y));
         // The camp so far up that its bubble, slid in at the window's top, lies on the counters and the countdown's left
         // end: first with the camp's middle over that end, where the bubble finds its place beside the countdown over
         // the camp's middle half, then moved so far right that the place lies between the middle half and two thirds.
@@ -1242,6 +1217,26 @@ public sealed class WorldWidgetTests : BuildingFixture
         store.SetTarget(camp.m_BarUIPos);
         Game.Run(0.5);
         return (camp, store);
+    }
+
+    /// <summary>
+    /// The lucky box washed up before the store filled: its gift's bubble placed so that its face stands where a rule of
+    /// that face's area says, and the store's bubble shown again after it, so that it makes way. Answers the gift's face.
+    /// </summary>
+    private Node GiftFirst(WarningBubble store, Func<Area, Vector2> faceAt)
+    {
+        var camera = Camera.Main!;
+        var box = MapCWMgr.Ins.LuckyBox!;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        box.PlaceAt(open);
+        Game.Run(0.5);
+        var offered = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+        var rise = Face(offered).Centre - camera.WorldToScreen(open).XY;
+        Assert.True(camera.ScreenToGround(faceAt(Face(offered)) - rise, out var under));
+        box.PlaceAt(under);
+        store.Node.Hide();
+        store.Node.Show();
+        return offered;
     }
 
     /// <summary>Where a face is drawn to be seen; nowhere while it waits unseen.</summary>
