@@ -104,13 +104,17 @@ internal sealed class TaskTemplates : IContentSet
             .Add(picture);
     }
 
+    /// <summary>
+    /// A finished stage's chest in the light, with the words under it: a chest as tall as the card lay with its feet
+    /// across the words.
+    /// </summary>
     private static Node ReadyChest(UITaskPanel panel) =>
         Column(
                 RewardArt.Showcase(
                     290,
                     Color.Hex(0x3C66A8),
                     Theme.Gold,
-                    Icon(ChestModels.Picture(BoxRewardType.Advanced), 280).Pin(Align.Centre, 0, 24),
+                    Icon(ChestModels.Picture(BoxRewardType.Advanced), 224).Pin(Align.Top, 0, 6),
                     Headline(Texts.TaskPanel.StageDone).FontSize(Theme.LargeText).Pin(Align.Bottom, 0, 12)
                 ),
                 GoldButton(out panel.TreasureBox_Btn, Texts.TaskPanel.OpenChest)

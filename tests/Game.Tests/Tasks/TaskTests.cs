@@ -649,6 +649,33 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(stage + 1, TaskMgr.Ins.GetCurCapterData().curStageID);
     }
 
+    /// <summary>
+    /// A finished stage's chest stands over its words, not behind them: "All done. The chest is yours!" lay across the
+    /// chest's feet, the picture filling the whole card down to the words' line.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AFinishedStagesWordsLieUnderItsChestAndNotOnIt(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var row = Stage.curTaskInfoList[0];
+        Stage.curTaskInfoList.RemoveRange(1, Stage.curTaskInfoList.Count - 1);
+        Stage.taskInfoList.RemoveAll(task => task != row);
+        (Stage.taskTotalCount, Stage.taskCompleteCount) = (1, 0);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        TaskMgr.Ins.OnTaskComplete(row);
+        _game.Run(seconds: 1);
+
+        // The card's chest is the picture of the one beside the bar.
+        var (card, art) = (panel.TreasureBox2_Obj, panel.TreasureBox1_Obj.GetComponent<Image>()!.Sprite);
+        var done = LanguageMgr.GetNewTranstion(Texts.TaskPanel.StageDone);
+        var words = card.GetComponentsInChildren<Text>().Single(text => text.Value == done).Node.Rect.ScreenArea;
+        var chest = card.GetComponentsInChildren<Image>().Single(image => image.Sprite == art).Node.Rect.ScreenArea;
+        Assert.True(card.IsActive);
+        // The screen's areas count upwards.
+        Assert.True(chest.Min.Y >= words.Max.Y, $"the chest at {chest}, its words at {words}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -804,3 +804,69 @@ public sealed class ResumedGuideTests : IDisposable
         }
     }
 }
+
+/// <summary>The line of advice, whose words wrap in lines of about one length.</summary>
+public sealed class AdviceLineTests
+{
+    /// <summary>The lessons' lines of advice, in both chapters.</summary>
+    private static readonly TextRef[] Advice =
+    [
+        Texts.Tutorial.TapLighthouse,
+        Texts.Tutorial.StaffFire,
+        Texts.Tutorial.BuildWoodCamp,
+        Texts.Tutorial.StaffWoodCamp,
+        Texts.Tutorial.BuildCanteen,
+        Texts.Tutorial.StaffCanteen,
+        Texts.Tutorial.BuildHome,
+        Texts.Tutorial.BuildCropland,
+        Texts.Tutorial.BuildLodge,
+        Texts.Tutorial.BuildHospital,
+        Texts.Tutorial.BuildTower,
+        Texts.Tutorial.StaffTower,
+        Texts.Tutorial.BuildKiln,
+        Texts.Tutorial.StaffKiln,
+        Texts.Tutorial.RelightLighthouse,
+        Texts.Tutorial.DragFlag,
+    ];
+
+    public static TheoryData<int, int, string> Windows
+    {
+        get
+        {
+            var data = new TheoryData<int, int, string>();
+            foreach (var (width, height) in ((int, int)[])[(1600, 900), (1920, 1080), (720, 1280)])
+            foreach (var language in (string[])["en", "zh"])
+                data.Add(width, height, language);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A line that wraps leaves no scrap of itself alone: "Build a Hunting Lodge, then add a" stood over a lone
+    /// "hunter.", and "建造小屋。每张床都能收留一名" over "幸存者。". The shortest of its lines holds at least a third
+    /// of the longest's letters.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void NoLessonsLineLeavesAScrapOfItselfAlone(int width, int height, string language)
+    {
+        using var game = TestGame.InChapter(tutorial: true);
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        game.InWindow(width, height);
+        var layer = GuideMgr.Overlay!.Forced;
+        List<string> scraps = [];
+        foreach (var advice in Advice)
+        {
+            layer.SetTipsText(LanguageMgr.GetNewTranstion(advice));
+            game.Run(seconds: 0.1);
+            var lines = layer.Tips_Text.Lines().Select(line => line.Words.Trim()).ToList();
+            if (lines.Count > 1 && lines.Min(line => line.Length) * 3 < lines.Max(line => line.Length))
+                scraps.Add(string.Join(" / ", lines));
+        }
+        Assert.True(scraps.Count == 0, string.Join("; ", scraps));
+    }
+}

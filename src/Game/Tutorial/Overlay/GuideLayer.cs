@@ -213,11 +213,19 @@ public sealed class GuideLayer : Component
 
     private Vector2? _flameSize;
 
-    /// <summary>Lays the line out at a width, where it is not so already, so that its height is that of its words there.</summary>
+    /// <summary>The width that the line was last laid out at, and its words then.</summary>
+    private (float Width, string Words)? _fitted;
+
+    /// <summary>
+    /// Lays the line out at a width, where it is not so already, so that its height is that of its words there; and
+    /// where the words wrap leaving a scrap of a line, narrows it until their lines come out of one length, as a
+    /// toast's do: "Build a Hunting Lodge, then add a" stood over a lone "hunter.".
+    /// </summary>
     private void Fit(RectFrame frame, float width)
     {
-        if (MathF.Abs(frame.Width - width) < 0.5f)
+        if (_fitted is var (fitted, words) && MathF.Abs(fitted - width) < 0.5f && words == Tips_Text.Value)
             return;
+        _fitted = (width, Tips_Text.Value);
         frame.Width = width;
         // The flame that speaks stands first in the line.
         if (
@@ -230,6 +238,22 @@ public sealed class GuideLayer : Component
             flame.Size = width < NarrowWidth ? new Vector2(SmallFlame) : _flameSize.Value;
         }
         frame.LayoutNow();
+        if (!LeavesAScrap(Tips_Text))
+            return;
+        var across = Tips_Text.Node.Rect.Width;
+        frame.Width = width - across + EvenLines.Width(Tips_Text, across);
+        frame.LayoutNow();
+    }
+
+    /// <summary>
+    /// Whether the words' shortest line holds less than a third of the longest's letters. Lines short of that are left
+    /// full: evened, "点击营地，" over "派一名伐木工。" became "点击营地，派" over "一名伐木工。".
+    /// </summary>
+    private static bool LeavesAScrap(Text words)
+    {
+        var lines = words.Lines();
+        return lines.Count > 1
+            && lines.Min(line => line.Words.Trim().Length) * 3 < lines.Max(line => line.Words.Trim().Length);
     }
 
     /// <summary>
