@@ -46,6 +46,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The mesh draw calls of the last picture, shadows included.</summary>
     public int WorldDraws => _picture?.WorldDraws ?? 0;
 
+    /// <summary>The shader programs alive, each as its last fragment file followed by its defines.</summary>
+    public static IReadOnlyList<string> ShaderPrograms => ShaderProgram.Alive;
+
     /// <summary>The drawing contexts that have drawn the world in this process, 1 or 2 (see
     /// <see cref="SecondContext"/>).</summary>
     public static int WorldContexts => Picture.WorldContexts;

@@ -136,10 +136,24 @@ internal sealed partial class WorldRenderer
             }
         }
         _meshes.DropUnkept();
+        LetGoOfWhatTheOtherChapterDrew();
         MeshArena.Shared.Tidy();
         Heaps.Tidy();
 
         bool Keep(Mesh mesh) => !_meshes.Keep(mesh, _setting.Climate.IsSnowy) && _unbuilt.Add(mesh);
+    }
+
+    /// <summary>
+    /// The programs that only the chapter left behind drew: the ground of the other climate, and the frost over the
+    /// screen, which each chapter's heads-up display starts without. The driver keeps what it compiled for each, and
+    /// the chapter's pictures are the highest that the memory stands; a program let go of is compiled again when a
+    /// picture asks for it.
+    /// </summary>
+    private void LetGoOfWhatTheOtherChapterDrew()
+    {
+        _models.LetGoOfGround(snowy: !_setting.Climate.IsSnowy);
+        _frostProgram?.Dispose();
+        _frostProgram = null;
     }
 
     // A scene's first picture meets hundreds of meshes at once, new or let go of when they were uploaded before.

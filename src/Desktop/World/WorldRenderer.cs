@@ -15,7 +15,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly ModelShaders _models = new();
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
-    private readonly ShaderProgram _frostProgram = ShaderProgram.ForQuads("frost.fs");
+
+    /// <summary>Compiled when the screen first frosts over (see <see cref="LetGoOfWhatTheOtherChapterDrew"/>).</summary>
+    private ShaderProgram? _frostProgram;
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
 
     /// <summary>The solid pass, by what its meshes and instances ask of the model shader.</summary>
@@ -130,7 +132,8 @@ internal sealed partial class WorldRenderer : IDisposable
         // the driver.
         _shadows.Await();
         SecondContext.Close();
-        IDisposable[] programs = [_models, _flatProgram, _quadProgram, _frostProgram];
+        _frostProgram?.Dispose();
+        IDisposable[] programs = [_models, _flatProgram, _quadProgram];
         foreach (
             var part in (IDisposable[])
                 [
@@ -308,6 +311,7 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         if (_screenFrost == 0)
             return;
+        _frostProgram ??= ShaderProgram.ForQuads("frost.fs");
         _frostProgram.Use();
         _frostProgram.Set("pixelSize", _pixelSize);
         WorldQuads.Cover(

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Beaconshore.Desktop.World;
 
 namespace Beaconshore.Tests.Desktop;
@@ -53,5 +54,23 @@ public sealed class ModelShadersTests
         );
         Assert.Equal(["NO_CLOTH", "NO_OWNLIGHT"], ModelShaders.Defines(ModelTraits.Sway | ModelTraits.Frost, false));
         Assert.Empty(ModelShaders.Defines(ModelTraits.All, byDay: false));
+    }
+
+    /// <summary>
+    /// Ten voyages in a window: each chapter's pictures are drawn without the programs of the other climate's ground,
+    /// for which the driver keeps a megabyte or two, and as many programs are alive after each round trip.
+    /// </summary>
+    [LinuxFact]
+    public void AChapterIsDrawnWithoutTheGroundOfTheOtherClimate()
+    {
+        using var display = new VirtualDisplay();
+        var outcome = RunningProgram
+            .Ours(display.Name, "Playtest", "voyages", "--window", "--size", VirtualDisplay.Size)
+            .Finish();
+        var said = string.Join(
+            '\n',
+            outcome.Output.Where(line => !line.StartsWith("   at ", StringComparison.Ordinal))
+        );
+        Assert.True(JsonElement.Parse(outcome.Output[^1]).GetProperty("passed").GetBoolean(), said);
     }
 }

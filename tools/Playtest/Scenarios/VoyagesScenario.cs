@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Beaconshore.Desktop.Windowing;
 
 namespace Beaconshore.Playtest.Scenarios;
 
@@ -31,11 +32,15 @@ public sealed class VoyagesScenario : ColonyScenario
         player.Wait(10);
 
         var censuses = new List<(int Nodes, int Listeners)>();
+        var programs = new List<int>();
         for (var trip = 0; trip < RoundTrips; trip++)
         {
             SailThereAndBack(player);
             censuses.Add((CountNodes(Scene.Roots), CountListeners()));
+            programs.Add(GameWindow.ShaderPrograms.Count);
         }
+        // Those let go of on a voyage are made again on the next, as many each time.
+        player.CheckEqual(programs[1], programs[^1]);
 
         var (second, last) = (censuses[1], censuses[^1]);
         player.Report("censuses", string.Join(' ', censuses));
@@ -114,9 +119,22 @@ public sealed class VoyagesScenario : ColonyScenario
 
         player.WaitForChapter();
         player.Wait(3);
+        if (player.Window is not null)
+            CheckTheGroundDrawn(player, snowy: to == 2);
         player.CheckEqual(0, UIMgr.Ins.GetShowUICount());
         player.CheckEqual(1f, Time.Scale);
         player.CheckEqual(diamonds, GlobalFunction.GetProp(StaticValue.DiamPropID));
+    }
+
+    /// <summary>
+    /// A chapter's pictures are drawn without the programs of the other climate's ground: the driver keeps a megabyte
+    /// or two for each, and the colony's pictures are the highest that the memory stands.
+    /// </summary>
+    private static void CheckTheGroundDrawn(Player player, bool snowy)
+    {
+        player.Look(snowy ? "the frozen shore" : "the ashen shore");
+        var grounds = GameWindow.ShaderPrograms.Where(name => name.StartsWith("ground.fs", StringComparison.Ordinal));
+        player.CheckEqual("", string.Join(", ", grounds.Where(name => name.Contains("SNOWY") != snowy)));
     }
 
     private static byte[] Records() => BinarySerializ.Codec.Encode(Save);

@@ -97,19 +97,14 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>
     /// The ground of a mild climate or of a snowy one, or the sea, for a view with perspective or without; the mild
     /// ground for a picture in the clear air (<see cref="ClearAir"/>) is asked for only by a view without perspective.
+    /// Each is compiled when first asked for: at a chapter's first picture, the versions of the other climate are
+    /// never asked for (see <see cref="LetGoOfGround"/>).
     /// </summary>
     public ShaderProgram Terrain(string fragment, bool snowy, bool flatView, bool clearAir = false)
     {
         flatView &= FlatViewsApart;
         clearAir &= ClearGroundApart && flatView && !snowy && fragment == "ground.fs";
-        int index =
-            (
-                clearAir ? 3
-                : fragment == "sea.fs" ? 2
-                : snowy ? 1
-                : 0
-            ) * 2
-            + (flatView ? 1 : 0);
+        int index = TerrainIndex(fragment == "sea.fs", snowy, flatView, clearAir);
         return _terrain[index] ??= ShaderProgram.ForMeshes(
             "terrain.vs",
             fragment,
@@ -123,14 +118,40 @@ internal sealed class ModelShaders : IDisposable
 
     private readonly ShaderProgram?[] _terrain = new ShaderProgram?[8];
 
-    /// <summary>The terrain's versions for the game's own view, which has no perspective, are compiled at once, as the
-    /// renderer is made: compiled at the first picture after a journey, they came at the memory's highest.</summary>
-    public ModelShaders()
+    /// <summary>Where a version of the terrain is kept in <see cref="_terrain"/>.</summary>
+    internal static int TerrainIndex(bool sea, bool snowy, bool flatView, bool clearAir) =>
+        (
+            clearAir ? 3
+            : sea ? 2
+            : snowy ? 1
+            : 0
+        ) * 2
+        + (flatView ? 1 : 0);
+
+    /// <summary>
+    /// Lets go of the versions of the ground that only the other climate draws: a chapter has one climate, and the
+    /// driver keeps 1.5 to 2 MiB for each version that it has compiled, and more for each that it has drawn with. Call
+    /// in a new scene's first picture, before the heaps are tidied; a version let go of is compiled again when a
+    /// picture next asks for it.
+    /// </summary>
+    public void LetGoOfGround(bool snowy)
     {
-        foreach (var (fragment, snowy) in new[] { ("ground.fs", false), ("ground.fs", true), ("sea.fs", false) })
-            Terrain(fragment, snowy, flatView: true);
-        Terrain("ground.fs", snowy: false, flatView: true, clearAir: true);
+        for (int index = 0; index < _terrain.Length; index++)
+            if (_terrain[index] is { } program && IsGround(index, snowy))
+            {
+                program.Dispose();
+                _terrain[index] = null;
+            }
     }
+
+    /// <summary>Whether the terrain's version at the index draws the ground of the climate (and not the sea).</summary>
+    internal static bool IsGround(int index, bool snowy) =>
+        (index / 2) switch
+        {
+            1 => snowy,
+            2 => false,
+            _ => !snowy,
+        };
 
     /// <summary>
     /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few

@@ -7,6 +7,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = [];
 
+    /// <summary>The programs made and not yet let go of, each by its last fragment file and its defines.</summary>
+    private static readonly List<string> Made = [];
+
+    private readonly string _name;
+
     /// <summary>Where no second context may be asked for, nothing is kept for one.</summary>
     private static readonly bool Keeps = SecondContext.MayTry(
         Environment.GetEnvironmentVariable,
@@ -33,6 +38,22 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Shader = Raylib.LoadShaderFromMemory(Join(vertexFiles), Join(fragmentFiles));
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"{vertexFiles[^1]} or {fragmentFiles[^1]} did not compile.");
+        _name = string.Join(' ', defines.Prepend(fragmentFiles[^1]));
+        lock (Made)
+            Made.Add(_name);
+    }
+
+    /// <summary>
+    /// The programs alive, each as its last fragment file followed by its defines, as "ground.fs SNOWY FLAT_VIEW": the
+    /// driver keeps a megabyte or more for each.
+    /// </summary>
+    public static IReadOnlyList<string> Alive
+    {
+        get
+        {
+            lock (Made)
+                return [.. Made];
+        }
     }
 
     public Shader Shader { get; }
@@ -111,7 +132,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        lock (Made)
+            Made.Remove(_name);
+    }
 
     private static void Set(int location, ShaderUniformDataType type, bool isMatrix, Matrix4x4 value)
     {
