@@ -52,6 +52,10 @@ public sealed class LegibilityTests
         // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
+        // Two fighters' damage numbers held a few units apart, and a fighter's figure held on another one's bar. The
+        // check names each as reading as one with the other; the game's own numbers struck at two fighters side by side
+        // stand apart, and its figure gives way to the other bar.
+        ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
     };
 
     [Theory]
@@ -574,6 +578,77 @@ public sealed class LegibilityTests
                 gains.Contains("\"100\" at") || gains.Contains("\"50\" at"),
                 $"the check names a banner under the other; it said: {gains}"
             );
+        }
+    }
+
+    private sealed class FightFiguresSideBySide : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
+            // Far enough from the lighthouse that its own widgets stand out of the way.
+            var at = place.Position - right * 4 - up * 2;
+
+            // The other's words a few units right of the one's, as the fans of two fighters left them.
+            var (one, other) = (Strike(at, 26), Strike(at, 71));
+            player.WaitFrames(15);
+            var apart = (one.hitText.PreferredWidth + other.hitText.PreferredWidth) / 2 + 4;
+            other.hitText.Node.LocalPosition = one.hitText.Node.LocalPosition + new Vector3(apart, 0, 0);
+            player.WaitFrames(1);
+            var held = Failure(player);
+            player.Check(
+                held.Contains("stands against the number"),
+                $"the check names the numbers held side by side; it said: {held}"
+            );
+            player.Wait(1);
+            // The game's own, at two fighters whose fans meet.
+            for (var blow = 0; blow < 6; blow++)
+            {
+                Strike(at + right * 3 * (blow % 2), 26 + 45 * (blow % 2));
+                player.WaitFrames(3);
+            }
+            player.WaitFrames(12);
+            player.Look("numbers at two fighters side by side");
+            var own = Failure(player);
+            player.Check(own == "", $"the numbers side by side can be read; the check said: {own}");
+            player.Wait(1);
+
+            var bars = new[] { at, at - up }.Select(Bar).ToList();
+            // The later's figure on the earlier's bar.
+            bars[1].Node.LocalPosition = bars[0].Node.LocalPosition - new Vector3(0, 36, 0);
+            foreach (var holds in (bool[])[true, false])
+            {
+                bars[1].Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure").Enabled = !holds;
+                bars[1].text.Show(true);
+                player.WaitFrames(2);
+                player.Look(holds ? "a figure held on another bar" : "a figure over another bar");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("lies on the bar") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the figure on the other bar; it said: {failure}"
+                );
+            }
+            foreach (var bar in bars)
+                bar.Death();
+        }
+
+        private static WoundedText Strike(Vector3 at, int damage)
+        {
+            var number = PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at);
+            number.SetText($"{damage}");
+            return number;
+        }
+
+        private static MonsterHpUI Bar(Vector3 at)
+        {
+            var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(MonsterHpUI.TemplateName, MapCWMgr.Ins.Animal_Hp_Tran, at);
+            (bar.Node.LocalScale, bar.Node.LocalRotation) = (Vector3.One, Quaternion.Identity);
+            bar.OnShow(21, 45, anchor: null);
+            return bar;
         }
     }
 
