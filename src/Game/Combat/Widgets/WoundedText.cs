@@ -12,18 +12,15 @@ public sealed class WoundedText : Component
     // the raider itself in view.
     // A step holds a number of two figures with the room kept beside it, and a row a line with its room.
     private const float FanStep = 104;
-    private const float RowStep = 60;
+    private const float RowStep = 84;
     private const int Across = 4;
     private const int MostPlaces = 6 * Across;
 
     /// <summary>
-    /// Room kept beside a number, as a share of its line's height: a few units apart, "-26" beside "-71" struck at the
-    /// raider next to it read as the one number "-26-71".
+    /// Room kept about a number from another, as a share of its line's height: a few units apart, "-26" beside "-71"
+    /// struck at the raider next to it read as the one number "-26-71", and one just over another as a column of them.
     /// </summary>
     private const float ApartShare = 0.5f;
-
-    /// <summary>Canvas units kept between two rows of numbers, which their lines' height already holds apart.</summary>
-    private const float RowsApart = 4;
 
     /// <summary>Less opaque than this, a number is going and leaves its room to the next.</summary>
     private const float Going = 0.5f;
@@ -115,7 +112,7 @@ public sealed class WoundedText : Component
         // The number's box hangs under its anchor by a fixed lift, and the text moves within the box.
         var anchor = rest + hitText.Node.Parent!.LocalPosition;
         var height = hitText.PreferredHeight(float.MaxValue);
-        var size = new Vector2(hitText.PreferredWidth + ApartShare * height, height + RowsApart);
+        var size = new Vector2(hitText.PreferredWidth, height) + new Vector2(ApartShare * height);
         var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
         if (PlaceClearOfWhatIsRead(anchor, scatter, size, rise) is { } clear)
         {
