@@ -620,13 +620,16 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// Two raiders struck in turn, so far apart across the screen that the right of one's fan meets the left of the
-    /// other's: the numbers that show at their size stand apart by half their letters' height at least, wide and upright.
-    /// Kept only a few units apart, "-26" beside "-71" read as the one number "-26-71".
+    /// other's, or at one spot, where a row of the fan meets the next: the numbers that show at their size stand apart by
+    /// half their letters' height at least, wide and upright. Kept only a few units apart, "-26" beside "-71" read as the
+    /// one number "-26-71".
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 2.6f)]
     [InlineData(1600, 900, 3.2f)]
     [InlineData(720, 1280, 2.9f)]
+    [InlineData(900, 1600, 0f)]
+    [InlineData(900, 1600, 1f)]
     public void NumbersOfFightersSideBySideNeverReadAsOne(int width, int height, float apart)
     {
         Screen.Size = new(width, height);
