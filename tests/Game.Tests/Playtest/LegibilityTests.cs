@@ -52,9 +52,9 @@ public sealed class LegibilityTests
         // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
-        // Two fighters' damage numbers held a few units apart, and a fighter's figure held on another one's bar. The
-        // check names each as reading as one with the other; the game's own numbers struck at two fighters side by side
-        // stand apart, and its figure gives way to the other bar.
+        // Two fighters' damage numbers held a few units apart, a fighter's figure held on another one's bar, and one
+        // held just under a building's bar. The check names each as reading as one with the other; the game's own
+        // numbers struck at two fighters side by side stand apart, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
     };
 
@@ -634,7 +634,53 @@ public sealed class LegibilityTests
             }
             foreach (var bar in bars)
                 bar.Death();
+
+            // A fighter's figure just under a building's bar, as a raider's "5/50" under a camp's "22/400".
+            var building = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+            building.SetData(880, 900, true);
+            building.SetTarget(at + right * 3);
+            var fighter = Bar(at);
+            var shy = fighter.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            shy.Enabled = false;
+            // A picture gives the building's bar the size that the view gives it.
+            player.Wait(0.5);
+            player.Look("a fighter's bar beside a building's");
+            // Its track, the plate behind its fill, as drawn.
+            var track = Canvas
+                .DrawnPieces()
+                .First(piece =>
+                    piece.Drawer is Image { Fill: not FillMode.None } && piece.Drawer.Node.IsUnder(building.Node)
+                )
+                .Drawer.Node.Parent!;
+            var (plate, figure) = (Seen(track), Seen(fighter.text.Node));
+            var perUnit = fighter.text.Node.Rect.ScreenArea.Height / fighter.text.Node.Rect.Height;
+            fighter.Node.LocalPosition += new Vector3(
+                (plate.Centre.X - figure.Centre.X) / perUnit,
+                (plate.Min.Y - 2 - figure.Max.Y) / perUnit,
+                0
+            );
+            foreach (var holds in (bool[])[true, false])
+            {
+                shy.Enabled = !holds;
+                fighter.text.Show(true);
+                player.WaitFrames(2);
+                player.Look(holds ? "a figure held under a building's bar" : "a figure under a building's bar");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("lies on the bar") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the figure under the building's bar; it said: {failure}"
+                );
+            }
+            fighter.Death();
         }
+
+        /// <summary>All that the picture drew of a widget, as one area.</summary>
+        private static Area Seen(Node widget) =>
+            Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+                .Select(piece => piece.Area)
+                .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
 
         private static WoundedText Strike(Vector3 at, int damage)
         {

@@ -471,8 +471,13 @@ public static class Legibility
         var (numbers, figures, bars) = (
             new List<DrawnPiece>(),
             new List<(DrawnPiece Figure, MonsterHpUI Bar)>(),
-            new List<(DrawnPiece Plate, Node Of)>()
+            new List<(Area Plate, Component Drawer, Node Of)>()
         );
+        // A building's bar by its track, the plate behind its fill.
+        var tracks = new Dictionary<Node, Area>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (pieces[i] is { Drawer: Image, Alpha: >= Opaque, Area.IsEmpty: false } drawn)
+                tracks.TryAdd(drawn.Drawer.Node, drawn.Area);
         for (var i = behind; i < pieces.Count; i++)
         {
             var piece = pieces[i];
@@ -489,14 +494,22 @@ public static class Legibility
             {
                 // A fighter's bar by its plate and fills, and a building's by its fills, a site's among them.
                 if (image.Node.GetComponentInParent<MonsterHpUI>() is { } fighters)
-                    bars.Add((piece, fighters.Node));
+                    bars.Add((piece.Area, image, fighters.Node));
                 else if (
                     image.Fill != FillMode.None
                     && image.Node.GetComponentInParent<WorldUIPanel>() is not null
                     && GainOf(image.Node) is null
                     && image.Node.GetComponentInParent<PassingText>() is null
                 )
-                    bars.Add((piece, image.Node.Parent ?? image.Node));
+                    bars.Add(
+                        (
+                            image.Node.Parent is { } track && tracks.TryGetValue(track, out var under)
+                                ? under
+                                : piece.Area,
+                            image,
+                            image.Node
+                        )
+                    );
             }
         }
         foreach (var number in numbers)
@@ -518,13 +531,13 @@ public static class Legibility
             // A figure stands just over its own bar, and so just over a neighbour's at its height: only one that it
             // touches over a building, or lies on over a fighter, is read with it.
             var near = figure.Area.Grown(TouchingShare * figure.Area.Height);
-            foreach (var (plate, of) in bars)
-                if (of != own.Node && plate.Area.Overlaps(of.GetComponent<MonsterHpUI>() is null ? near : figure.Area))
+            foreach (var (plate, drawer, of) in bars)
+                if (of != own.Node && plate.Overlaps(of.GetComponent<MonsterHpUI>() is null ? near : figure.Area))
                 {
                     yield return (
                         (Text)figure.Drawer,
-                        $"{Describe(figure.Drawer)} lies on the bar {Describe(plate.Drawer)}, as its figure (at {figure.Area.Min:0} to {figure.Area.Max:0}, the bar at {plate.Area.Min:0} to {plate.Area.Max:0})",
-                        plate.Drawer
+                        $"{Describe(figure.Drawer)} lies on the bar {Describe(drawer)}, as its figure (at {figure.Area.Min:0} to {figure.Area.Max:0}, the bar at {plate.Min:0} to {plate.Max:0})",
+                        drawer
                     );
                     break;
                 }
