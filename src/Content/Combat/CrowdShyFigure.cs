@@ -1,9 +1,10 @@
 namespace Beaconshore.Content.Combat;
 
 /// <summary>
-/// Hides a hit-point bar's figure while the figure of a bar drawn over it would run into it on screen, a building's bar,
-/// bubble or button stands over it, a damage number shows under it, a notice lies on it or the display's words stand by it, a worker's mark of need is
-/// drawn over it or the screen's edge would cut it, so that a melee stays readable.
+/// Hides a hit-point bar's figure while the figure of a bar drawn over it, which shows, would run into it on screen, it
+/// lies on another fighter's bar or under one, a building's bar, bubble or button stands over it, a damage number shows
+/// under it, a notice lies on it or the display's words stand by it, a worker's mark of need is drawn over it or the
+/// screen's edge would cut it, so that a melee stays readable.
 /// </summary>
 [OnlyInDrawnFrames]
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
@@ -30,7 +31,8 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         // would run into each other, the one drawn last, over the others' bars, shows.
         var (fight, position) = (Node.Parent!, Node.Position);
         var (widgets, parts) = (fight.Children, MapCWMgr.Existing?.FightParts);
-        Area? mine = null;
+        Area? mine = null,
+            letters = null;
         var after = false;
         for (var i = 0; i < widgets.Count; i++)
         {
@@ -42,7 +44,16 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             if (!widgets[i].ActiveSelf || widgets[i].Position.DistanceTo(position) >= FarApart)
                 continue;
             var (number, other) = parts?.At(fight, i) ?? widgets[i].GetComponents<WoundedText, MonsterHpUI>();
-            if (after && other is { alpha.Alpha: > 0 } && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty)
+            // A figure on another fighter's bar reads as that bar's ("5/50" over the bar of "22/400"), and one under a
+            // bar drawn over it is lost: it gives way whichever is drawn first.
+            if (other is { alpha.Alpha: >= Seen } && !(letters ??= Letters(bar)).Intersect(Plate(other)).IsEmpty)
+                return true;
+            if (
+                after
+                && other is { alpha.Alpha: > 0 }
+                && !(mine ??= Figure(bar)).Intersect(Figure(other)).IsEmpty
+                && !LiesOnABar(other, fight, parts)
+            )
                 return true;
             // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
             // the numbers struck beside it: "-30" under "50/80" read as "-350/80". The figure gives way while one that
@@ -60,6 +71,29 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             || UnderANeedMark(mine.Value, position)
             || ClearSpot.IsUnderANotice(mine.Value)
             || ByTheDisplay(mine.Value);
+    }
+
+    /// <summary>
+    /// Whether a later figure that meets this one gives way itself, as it lies on a third bar: the earlier then shows,
+    /// rather than both hiding.
+    /// </summary>
+    private static bool LiesOnABar(MonsterHpUI later, Node fight, ChildParts<WoundedText, MonsterHpUI>? parts)
+    {
+        var (widgets, position) = (fight.Children, later.Node.Position);
+        Area? letters = null;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (
+                widgets[i] == later.Node
+                || !widgets[i].ActiveSelf
+                || widgets[i].Position.DistanceTo(position) >= FarApart
+            )
+                continue;
+            var other = parts?.At(fight, i).Second ?? widgets[i].GetComponent<MonsterHpUI>();
+            if (other is { alpha.Alpha: >= Seen } && !(letters ??= Letters(later)).Intersect(Plate(other)).IsEmpty)
+                return true;
+        }
+        return false;
     }
 
     private static readonly List<Area> Display = [];
@@ -173,6 +207,30 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         var perUnit = area.Height / MathF.Max(rect.Height, 1);
         var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2);
         return new Area(area.Centre - half, area.Centre + half);
+    }
+
+    /// <summary>Room kept between a figure's letters and another bar, as a share of their height.</summary>
+    private const float OffTheBars = 0.3f;
+
+    /// <summary>Where a bar's figure's letters stand on screen, shown or hidden, with room about them for the bars.</summary>
+    private static Area Letters(MonsterHpUI bar)
+    {
+        var (rect, text) = (bar.text.Node.Rect, bar.text);
+        var area = rect.ScreenArea;
+        var perUnit = area.Height / MathF.Max(rect.Height, 1);
+        var high = Typeface.CapHeight * text.FontSize * perUnit;
+        var half = new Vector2(text.WidthOf(text.Value) * perUnit, high) / 2 + new Vector2(high * OffTheBars);
+        return new Area(area.Centre - half, area.Centre + half);
+    }
+
+    /// <summary>Where a bar stands on screen, without its figure, with the mark of a broken shield beside it.</summary>
+    private static Area Plate(MonsterHpUI bar)
+    {
+        var plate = bar.Node.Rect.ScreenArea;
+        if (bar.UIzhakai_obj is not { IsActive: true } broken)
+            return plate;
+        var mark = broken.Rect.ScreenArea;
+        return new Area(Vector2.Min(plate.Min, mark.Min), Vector2.Max(plate.Max, mark.Max));
     }
 
     /// <summary>Where a bar's figure stands on screen, shown or hidden, with a little room about it.</summary>

@@ -298,7 +298,7 @@ public sealed class RaidTests : IDisposable
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
         // The first place of the fan is beside the raider, to its right; the number reads as the blow took.
         var later = Assert.Single(Struck.Numbers());
-        Assert.InRange(later.hitText.Node.LocalPosition.X, 92 - 15, 92 + 15);
+        Assert.InRange(later.hitText.Node.LocalPosition.X, 104 - 15, 104 + 15);
         Assert.Equal("-10", later.hitText.Value);
     }
 
@@ -616,6 +616,133 @@ public sealed class RaidTests : IDisposable
                     Assert.True(one.Intersect(other).IsEmpty, $"blow {blow}, frame {frame}: {one} on {other}");
             }
         }
+    }
+
+    /// <summary>
+    /// Two raiders struck in turn, so far apart across the screen that the right of one's fan meets the left of the
+    /// other's, or at one spot, where a row of the fan meets the next: the numbers that show at their size stand apart by
+    /// half their letters' height at least, wide and upright. Kept only a few units apart, "-26" beside "-71" read as the
+    /// one number "-26-71".
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 2.6f)]
+    [InlineData(1600, 900, 3.2f)]
+    [InlineData(720, 1280, 2.9f)]
+    [InlineData(900, 1600, 0f)]
+    [InlineData(900, 1600, 1f)]
+    public void NumbersOfFightersSideBySideNeverReadAsOne(int width, int height, float apart)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (left, right, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.5f), out var leftAt));
+        // Across the screen by so many of the fan's steps, as the number's words stand on it.
+        StepHeld(1, (left, leftAt));
+        MonsterController.Ins.CreateWoundNum(left.Node, AiStype.monster, 26, isCrit: false);
+        StepHeld(20, (left, leftAt));
+        var first = Struck.Numbers().Single();
+        var step = Seen.PieceOf(first.hitText)!.Value.Area.Height / first.hitText.FontSize * 92;
+        StepHeld(60, (left, leftAt));
+        Assert.True(
+            camera.ScreenToGround(camera.WorldToScreen(leftAt).XY + new Vector2(apart * step, 0), out var rightAt)
+        );
+        StepHeld(1, (left, leftAt), (right, rightAt));
+        var read = 0;
+        for (var blow = 0; blow < 12; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(
+                (blow % 2 == 0 ? left : right).Node,
+                AiStype.monster,
+                26 + 45 * (blow % 2),
+                false
+            );
+            for (var frame = 0; frame < 6; frame++)
+            {
+                StepHeld(1, (left, leftAt), (right, rightAt));
+                var shown = Struck
+                    .Numbers()
+                    .Where(number => number.IsRead && number.Node.LocalScale.X >= 0.99f)
+                    .Select(number => Seen.PieceOf(number.hitText))
+                    .OfType<DrawnPiece>()
+                    .Select(piece => piece.Area)
+                    .ToList();
+                for (var i = 0; i < shown.Count; i++)
+                for (var j = i + 1; j < shown.Count; j++)
+                {
+                    read++;
+                    var (one, other) = (shown[i], shown[j]);
+                    var gap = MathF.Max(
+                        MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
+                        MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
+                    );
+                    Assert.True(
+                        gap >= one.Height / 2,
+                        $"blow {blow}, frame {frame}: numbers at {one.Min:0} to {one.Max:0} and {other.Min:0} to {other.Max:0} stand {gap:0.0} px apart"
+                    );
+                }
+            }
+        }
+        Assert.True(read >= 20, $"only {read} pairs of numbers showed together");
+    }
+
+    /// <summary>
+    /// Two raiders struck one after the other, the later standing so that its figure lies on the earlier's bar, or its bar
+    /// on the earlier's figure: no figure shows on another raider's bar, where it read as that bar's ("5/50" over the
+    /// bar of "22/400"), and the figure that nothing lies on shows, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(1600, 900, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(720, 1280, false)]
+    public void AFigureNeverShowsOnAnotherFightersBar(int width, int height, bool laterBelow)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (earlier, later, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.45f), out var earlierAt));
+        var laterAt = earlierAt + new Vector3(5, 0, 5);
+        StepHeld(1, (earlier, earlierAt), (later, laterAt));
+        earlier.Wounded(null, 1, false);
+        later.Wounded(null, 1, false);
+        StepHeld(2, (earlier, earlierAt), (later, laterAt));
+        var (first, second) = (earlier.monsterHpUI!, later.monsterHpUI!);
+        // The later's figure on the earlier's bar, or the later's bar on the earlier's figure.
+        var (mine, onto) = laterBelow
+            ? (second.text.Node.Rect.ScreenArea.Centre, first.Node.Rect.ScreenArea.Centre)
+            : (second.Node.Rect.ScreenArea.Centre, first.text.Node.Rect.ScreenArea.Centre);
+        var feet = camera.WorldToScreen(laterAt).XY;
+        Assert.True(camera.ScreenToGround(feet + onto - mine, out laterAt));
+
+        var (top, under) = laterBelow ? (first, second) : (second, first);
+        // Once the blows' numbers have gone, while the bars linger.
+        StepHeld(45, (earlier, earlierAt), (later, laterAt));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            StepHeld(1, (earlier, earlierAt), (later, laterAt));
+            Assert.True(top.text.Node.IsActive, $"frame {frame}: \"{top.text.Value}\" hides with nothing on it");
+            foreach (var (bar, other) in new[] { (first, second), (second, first) })
+                if (Seen.PieceOf(bar.text) is { } figure && PlateOf(other) is var plate)
+                    Assert.True(
+                        figure.Area.Intersect(plate).IsEmpty,
+                        $"frame {frame}: \"{bar.text.Value}\" at {figure.Area.Min:0} to {figure.Area.Max:0} on the bar at {plate.Min:0} to {plate.Max:0}"
+                    );
+        }
+
+        // What the picture drew of a bar, its figure left out.
+        static Area PlateOf(MonsterHpUI bar) =>
+            Canvas
+                .DrawnPieces()
+                .Where(piece =>
+                    piece.Alpha >= 0.5f
+                    && !piece.Area.IsEmpty
+                    && piece.Drawer.Node.IsUnder(bar.Node)
+                    && piece.Drawer != bar.text
+                )
+                .Select(piece => piece.Area)
+                .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
     }
 
     /// <summary>
@@ -1077,6 +1204,8 @@ public sealed class RaidTests : IDisposable
     public void OfTwoFiguresAtOneSpotTheOneDrawnOverTheOtherShows()
     {
         var raider = StruckRaider();
+        // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it.
+        raider.monsterHpUI!.Death();
         var (under, over) = (Animal.CreateHpBar(raider.Node, 90), Animal.CreateHpBar(raider.Node, 144));
         under.OnShow(46, 90, anchor: null);
         over.OnShow(144, 144, anchor: null);

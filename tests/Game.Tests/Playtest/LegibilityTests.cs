@@ -52,6 +52,10 @@ public sealed class LegibilityTests
         // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
+        // Two fighters' damage numbers held a few units apart, a fighter's figure held on another one's bar, and one
+        // held just under a building's bar. The check names each as reading as one with the other; the game's own
+        // numbers struck at two fighters side by side stand apart, and its figure gives way to either bar.
+        ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
     };
 
     [Theory]
@@ -574,6 +578,123 @@ public sealed class LegibilityTests
                 gains.Contains("\"100\" at") || gains.Contains("\"50\" at"),
                 $"the check names a banner under the other; it said: {gains}"
             );
+        }
+    }
+
+    private sealed class FightFiguresSideBySide : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
+            // Far enough from the lighthouse that its own widgets stand out of the way.
+            var at = place.Position - right * 4 - up * 2;
+
+            // The other's words a few units right of the one's, as the fans of two fighters left them.
+            var (one, other) = (Strike(at, 26), Strike(at, 71));
+            player.WaitFrames(15);
+            var apart = (one.hitText.PreferredWidth + other.hitText.PreferredWidth) / 2 + 4;
+            other.hitText.Node.LocalPosition = one.hitText.Node.LocalPosition + new Vector3(apart, 0, 0);
+            player.WaitFrames(1);
+            var held = Failure(player);
+            player.Check(
+                held.Contains("stands against the number"),
+                $"the check names the numbers held side by side; it said: {held}"
+            );
+            player.Wait(1);
+            // The game's own, at two fighters whose fans meet.
+            for (var blow = 0; blow < 6; blow++)
+            {
+                Strike(at + right * 3 * (blow % 2), 26 + 45 * (blow % 2));
+                player.WaitFrames(3);
+            }
+            player.WaitFrames(12);
+            player.Look("numbers at two fighters side by side");
+            var own = Failure(player);
+            player.Check(own == "", $"the numbers side by side can be read; the check said: {own}");
+            player.Wait(1);
+
+            var bars = new[] { at, at - up }.Select(Bar).ToList();
+            // The later's figure on the earlier's bar.
+            bars[1].Node.LocalPosition = bars[0].Node.LocalPosition - new Vector3(0, 36, 0);
+            foreach (var holds in (bool[])[true, false])
+            {
+                bars[1].Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure").Enabled = !holds;
+                bars[1].text.Show(true);
+                player.WaitFrames(2);
+                player.Look(holds ? "a figure held on another bar" : "a figure over another bar");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("lies on the bar") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the figure on the other bar; it said: {failure}"
+                );
+            }
+            foreach (var bar in bars)
+                bar.Death();
+
+            // A fighter's figure just under a building's bar, as a raider's "5/50" under a camp's "22/400".
+            var building = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+            building.SetData(880, 900, true);
+            building.SetTarget(at + right * 3);
+            var fighter = Bar(at);
+            var shy = fighter.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            shy.Enabled = false;
+            // A picture gives the building's bar the size that the view gives it.
+            player.Wait(0.5);
+            player.Look("a fighter's bar beside a building's");
+            // Its track, the plate behind its fill, as drawn.
+            var track = Canvas
+                .DrawnPieces()
+                .First(piece =>
+                    piece.Drawer is Image { Fill: not FillMode.None } && piece.Drawer.Node.IsUnder(building.Node)
+                )
+                .Drawer.Node.Parent!;
+            var (plate, figure) = (Seen(track), Seen(fighter.text.Node));
+            var perUnit = fighter.text.Node.Rect.ScreenArea.Height / fighter.text.Node.Rect.Height;
+            fighter.Node.LocalPosition += new Vector3(
+                (plate.Centre.X - figure.Centre.X) / perUnit,
+                (plate.Min.Y - 2 - figure.Max.Y) / perUnit,
+                0
+            );
+            foreach (var holds in (bool[])[true, false])
+            {
+                shy.Enabled = !holds;
+                fighter.text.Show(true);
+                player.WaitFrames(2);
+                player.Look(holds ? "a figure held under a building's bar" : "a figure under a building's bar");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("lies on the bar") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the figure under the building's bar; it said: {failure}"
+                );
+            }
+            fighter.Death();
+        }
+
+        /// <summary>All that the picture drew of a widget, as one area.</summary>
+        private static Area Seen(Node widget) =>
+            Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+                .Select(piece => piece.Area)
+                .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+
+        private static WoundedText Strike(Vector3 at, int damage)
+        {
+            var number = PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at);
+            number.SetText($"{damage}");
+            return number;
+        }
+
+        private static MonsterHpUI Bar(Vector3 at)
+        {
+            var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(MonsterHpUI.TemplateName, MapCWMgr.Ins.Animal_Hp_Tran, at);
+            (bar.Node.LocalScale, bar.Node.LocalRotation) = (Vector3.One, Quaternion.Identity);
+            bar.OnShow(21, 45, anchor: null);
+            return bar;
         }
     }
 

@@ -90,7 +90,10 @@ public static class Legibility
         {
             player.WaitFrames(1);
             var pieces = Canvas.DrawnPieces();
-            var covered = CoveredTexts(pieces).Select(problem => problem.Text).ToHashSet();
+            var covered = CoveredTexts(pieces)
+                .Concat(FightFiguresTogether(pieces))
+                .Select(problem => problem.Text)
+                .ToHashSet();
             for (var i = followed.Count - 1; i >= 0; i--)
             {
                 var (text, why, cover) = (followed[i].Text, followed[i].Why, followed[i].Cover!);
@@ -179,6 +182,12 @@ public static class Legibility
                 )
                 .Concat(
                     GainsAgainstEachOther(pieces)
+                        .Select(problem =>
+                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                        )
+                )
+                .Concat(
+                    FightFiguresTogether(pieces)
                         .Select(problem =>
                             (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
                         )
@@ -439,6 +448,99 @@ public static class Legibility
                     $"\"{text.Value}\" at {text.Node} touches the bar {Describe(fill)} (at {row.Min:0} to {row.Max:0}, the bar at {under.Min:0} to {under.Max:0})",
                     fill
                 );
+        }
+    }
+
+    /// <summary>
+    /// Closer than this share of their letters' height, two damage numbers side by side read as one: "-26" and "-71" as
+    /// "-26-71".
+    /// </summary>
+    private const float NumbersApartShare = 0.5f;
+
+    /// <summary>
+    /// A fight's damage number that stands against another, nearer than <see cref="NumbersApartShare"/> of its height, so
+    /// that the two read as one number; and a hit-point figure that lies on or touches another fighter's bar or a bar over
+    /// a building, as "5/50" over the bar of "22/400", which it reads as the figure of. Words under a bar are covered,
+    /// which <see cref="CoveredTexts"/> names.
+    /// </summary>
+    private static IEnumerable<(Text Text, string Why, Component Cover)> FightFiguresTogether(
+        IReadOnlyList<DrawnPiece> pieces
+    )
+    {
+        var behind = pieces.Select((piece, index) => IsBackdrop(piece) ? index : 0).DefaultIfEmpty().Max();
+        var (numbers, figures, bars) = (
+            new List<DrawnPiece>(),
+            new List<(DrawnPiece Figure, MonsterHpUI Bar)>(),
+            new List<(Area Plate, Component Drawer, Node Of)>()
+        );
+        // A building's bar by its track, the plate behind its fill.
+        var tracks = new Dictionary<Node, Area>();
+        for (var i = behind; i < pieces.Count; i++)
+            if (pieces[i] is { Drawer: Image, Alpha: >= Opaque, Area.IsEmpty: false } drawn)
+                tracks.TryAdd(drawn.Drawer.Node, drawn.Area);
+        for (var i = behind; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            if (piece.Drawer is Text text)
+            {
+                if (!IsReadable(piece) || IsGrowing(text.Node))
+                    continue;
+                if (text.Node.GetComponentInParent<WoundedText>() is { hitText: var words } && words == text)
+                    numbers.Add(piece);
+                else if (text.Node.GetComponentInParent<MonsterHpUI>() is { } bar && bar.text == text)
+                    figures.Add((piece, bar));
+            }
+            else if (piece is { Drawer: Image image, Alpha: >= Opaque, Area.IsEmpty: false })
+            {
+                // A fighter's bar by its plate and fills, and a building's by its fills, a site's among them.
+                if (image.Node.GetComponentInParent<MonsterHpUI>() is { } fighters)
+                    bars.Add((piece.Area, image, fighters.Node));
+                else if (
+                    image.Fill != FillMode.None
+                    && image.Node.GetComponentInParent<WorldUIPanel>() is not null
+                    && GainOf(image.Node) is null
+                    && image.Node.GetComponentInParent<PassingText>() is null
+                )
+                    bars.Add(
+                        (
+                            image.Node.Parent is { } track && tracks.TryGetValue(track, out var under)
+                                ? under
+                                : piece.Area,
+                            image,
+                            image.Node
+                        )
+                    );
+            }
+        }
+        foreach (var number in numbers)
+        {
+            var near = number.Area.Grown(NumbersApartShare * number.Area.Height);
+            foreach (var other in numbers)
+                if (other.Drawer != number.Drawer && other.Area.Overlaps(near))
+                {
+                    yield return (
+                        (Text)number.Drawer,
+                        $"{Describe(number.Drawer)} stands against the number {Describe(other.Drawer)}, as one number (at {number.Area.Min:0} to {number.Area.Max:0}, the other at {other.Area.Min:0} to {other.Area.Max:0})",
+                        other.Drawer
+                    );
+                    break;
+                }
+        }
+        foreach (var (figure, own) in figures)
+        {
+            // A figure stands just over its own bar, and so just over a neighbour's at its height: only one that it
+            // touches over a building, or lies on over a fighter, is read with it.
+            var near = figure.Area.Grown(TouchingShare * figure.Area.Height);
+            foreach (var (plate, drawer, of) in bars)
+                if (of != own.Node && plate.Overlaps(of.GetComponent<MonsterHpUI>() is null ? near : figure.Area))
+                {
+                    yield return (
+                        (Text)figure.Drawer,
+                        $"{Describe(figure.Drawer)} lies on the bar {Describe(drawer)}, as its figure (at {figure.Area.Min:0} to {figure.Area.Max:0}, the bar at {plate.Min:0} to {plate.Max:0})",
+                        drawer
+                    );
+                    break;
+                }
         }
     }
 

@@ -10,13 +10,17 @@ public sealed class WoundedText : Component
     // together share the room of their fans, so a fan holds more than a dozen. At the first zoom a number is as tall as
     // the raider it hit and comes to rest level with it, so the fan opens beside the raider, to either side, and leaves
     // the raider itself in view.
-    private const float FanStep = 92;
-    private const float RowStep = 50;
+    // A step holds a number of two figures with the room kept beside it, and a row a line with its room.
+    private const float FanStep = 104;
+    private const float RowStep = 84;
     private const int Across = 4;
     private const int MostPlaces = 6 * Across;
 
-    /// <summary>Canvas units kept between two numbers.</summary>
-    private const float Apart = 4;
+    /// <summary>
+    /// Room kept about a number from another, as a share of its line's height: a few units apart, "-26" beside "-71"
+    /// struck at the raider next to it read as the one number "-26-71", and one just over another as a column of them.
+    /// </summary>
+    private const float ApartShare = 0.5f;
 
     /// <summary>Less opaque than this, a number is going and leaves its room to the next.</summary>
     private const float Going = 0.5f;
@@ -107,7 +111,8 @@ public sealed class WoundedText : Component
         var rest = Node.Parent?.WorldToLocal(Node.Position + Vector3.Up * rise) ?? Node.Position;
         // The number's box hangs under its anchor by a fixed lift, and the text moves within the box.
         var anchor = rest + hitText.Node.Parent!.LocalPosition;
-        var size = new Vector2(hitText.PreferredWidth, hitText.PreferredHeight(float.MaxValue)) + new Vector2(Apart);
+        var height = hitText.PreferredHeight(float.MaxValue);
+        var size = new Vector2(hitText.PreferredWidth, height) + new Vector2(ApartShare * height);
         var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
         if (PlaceClearOfWhatIsRead(anchor, scatter, size, rise) is { } clear)
         {
