@@ -208,7 +208,10 @@ internal sealed partial class WorldRenderer : IDisposable
                 _setting.ShowsClearGround(_view)
             )
         );
-        DrawTerrain(Pass.Sea, _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic));
+        DrawTerrain(
+            Pass.Sea,
+            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
+        );
         SceneFlush.Driver?.AfterWorld();
         if (!shared)
         {

@@ -82,29 +82,32 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>
     /// Defined in the version of a mild climate's ground for a picture whose every place of ground lies in the clear
     /// air and inside the warm ring before the night has begun to deepen (see <see cref="Setting.ShowsClearGround"/>):
-    /// the fog, the withered turf and the moon's greying come to nothing there, and the version leaves them out.
+    /// the fog, the withered turf and the moon's greying come to nothing there, and the version leaves them out. The
+    /// sea's version leaves out the fog, wherever all of it lies in the clear air (see <see cref="Setting.ShowsClearAir"/>).
     /// </summary>
     public const string ClearAir = "IN_CLEAR_AIR";
 
-    /// <summary>Set to 0 in the environment to draw the ground in the clear air by the whole shader.</summary>
+    /// <summary>Set to 0 in the environment to draw the ground and the sea in the clear air by their whole shaders.</summary>
     public const string ClearGroundVariable = "BEACONSHORE_CLEAR_GROUND";
 
-    /// <summary>Whether the ground in the clear air is drawn by its own version, as it is unless the environment says
-    /// otherwise; a measurement draws in turn with and without.</summary>
+    /// <summary>Whether the ground and the sea in the clear air are drawn by their own versions, as they are unless the
+    /// environment says otherwise; a measurement draws in turn with and without.</summary>
     public static bool ClearGroundApart { get; set; } =
         Environment.GetEnvironmentVariable(ClearGroundVariable) is not "0";
 
     /// <summary>
     /// The ground of a mild climate or of a snowy one, or the sea, for a view with perspective or without; the mild
-    /// ground for a picture in the clear air (<see cref="ClearAir"/>) is asked for only by a view without perspective.
+    /// ground and the sea for a picture in the clear air (<see cref="ClearAir"/>) are asked for only by a view without
+    /// perspective.
     /// </summary>
     public ShaderProgram Terrain(string fragment, bool snowy, bool flatView, bool clearAir = false)
     {
         flatView &= FlatViewsApart;
-        clearAir &= ClearGroundApart && flatView && !snowy && fragment == "ground.fs";
+        clearAir &= ClearGroundApart && flatView && !snowy;
         int index =
             (
-                clearAir ? 3
+                clearAir && fragment == "sea.fs" ? 4
+                : clearAir ? 3
                 : fragment == "sea.fs" ? 2
                 : snowy ? 1
                 : 0
@@ -121,7 +124,7 @@ internal sealed class ModelShaders : IDisposable
         );
     }
 
-    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[8];
+    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[10];
 
     /// <summary>The terrain's versions for the game's own view, which has no perspective, are compiled at once, as the
     /// renderer is made: compiled at the first picture after a journey, they came at the memory's highest.</summary>
@@ -130,6 +133,7 @@ internal sealed class ModelShaders : IDisposable
         foreach (var (fragment, snowy) in new[] { ("ground.fs", false), ("ground.fs", true), ("sea.fs", false) })
             Terrain(fragment, snowy, flatView: true);
         Terrain("ground.fs", snowy: false, flatView: true, clearAir: true);
+        Terrain("sea.fs", snowy: false, flatView: true, clearAir: true);
     }
 
     /// <summary>
