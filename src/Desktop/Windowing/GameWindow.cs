@@ -150,6 +150,14 @@ public sealed class GameWindow : IDisposable
         set => ModelShaders.ClearGroundApart = value;
     }
 
+    /// <summary>Whether the world's last share is sent as soon as the sea is drawn, as it is unless the environment says
+    /// otherwise (see <see cref="SceneFlush.WorldSentAtItsEnd"/>); a measurement draws in turn with and without.</summary>
+    public static bool WorldSentAtItsEnd
+    {
+        get => SceneFlush.WorldSentAtItsEnd;
+        set => SceneFlush.WorldSentAtItsEnd = value;
+    }
+
     /// <summary>Whether the solid pass leaves out what its box shows to lie beyond the view, as it does unless the
     /// environment says otherwise (see <see cref="WorldRenderer.BoxesAlone"/>); a measurement draws in turn with and
     /// without.</summary>

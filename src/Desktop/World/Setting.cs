@@ -109,15 +109,32 @@ internal sealed class Setting
     /// </summary>
     public bool ShowsClearGround(in View view)
     {
+        const float facetReach = 2.5f;
+        if (Climate.IsSnowy || DeepNight > 0 || !ShowsClearAir(view, out float farthest))
+            return false;
+        // The withered turf begins where beyond, the ring's distance less its radius, moved by the hills and the grain,
+        // passes -.37.
+        float thaw = WarmRadius - 1.35f * Math.Min(.55f, WarmRadius * .15f) - .03f - .37f;
+        return farthest + facetReach < thaw - .05f;
+    }
+
+    /// <summary>
+    /// Whether the fog comes to nothing on all the ground that a view without perspective shows (see
+    /// <see cref="ShowsClearGround"/>), and so on all the sea, which lies between the land's level and the deepest
+    /// shore: the sea's version without the fog then draws the same pixels, by any hour and in any climate.
+    /// </summary>
+    public bool ShowsClearAir(in View view) => ShowsClearAir(view, out _);
+
+    private bool ShowsClearAir(in View view, out float farthest)
+    {
         const float deepestShore = 2,
-            facetReach = 2.5f,
             firstSight = 11,
             mapEdge = 54;
-        if (Climate.IsSnowy || DeepNight > 0 || !view.IsOrthographic || view.Forward.Y > -.2f)
+        farthest = 0;
+        if (!view.IsOrthographic || view.Forward.Y > -.2f)
             return false;
         var centre = new Vector2(RingCentre.X, RingCentre.Z);
-        float farthest = 0,
-            deepest = 0;
+        float deepest = 0;
         for (int corner = 0; corner < 8; corner++)
         {
             float height = corner / 4 * -deepestShore;
@@ -127,10 +144,7 @@ internal sealed class Setting
         }
         float revealed = Math.Max(_revealedRadius, firstSight);
         float clear = Math.Min(Math.Min(_clearRadius - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
-        // The withered turf begins where beyond, the ring's distance less its radius, moved by the hills and the grain,
-        // passes -.37.
-        float thaw = WarmRadius - 1.35f * Math.Min(.55f, WarmRadius * .15f) - .03f - .37f;
-        return (FogStrength == 0 || deepest < clear - .05f) && farthest + facetReach < thaw - .05f;
+        return FogStrength == 0 || deepest < clear - .05f;
     }
 
     /// <summary>A colour that is not lit, such as that of smoke or fog, darkened for the hour.</summary>

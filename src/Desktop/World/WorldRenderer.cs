@@ -179,8 +179,9 @@ internal sealed partial class WorldRenderer : IDisposable
         _onSecond[(int)ModelTraits.None] = canShare;
     }
 
-    // The terrain comes after what stands on it, so that its hidden pixels are never shaded; what the second context
-    // drew is put in last, so that the main thread does not wait for it before it has to.
+    // The terrain comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
+    // at once; what the second context drew is put in last, so that the main thread does not wait for it before it has
+    // to.
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
@@ -210,7 +211,11 @@ internal sealed partial class WorldRenderer : IDisposable
                 _setting.ShowsClearGround(_view)
             )
         );
-        DrawTerrain(Pass.Sea, _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic));
+        DrawTerrain(
+            Pass.Sea,
+            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
+        );
+        SceneFlush.Driver?.AfterWorld();
         if (!shared)
         {
             GuardBand.Narrow(before);

@@ -5,7 +5,8 @@ namespace Beaconshore.Tests.Desktop;
 
 /// <summary>
 /// The mild ground is drawn by its version without the fog, the withered turf and the moon's greying only where none of
-/// them can reach a pixel of the window (see <see cref="Setting.ShowsClearGround"/>).
+/// them can reach a pixel of the window (see <see cref="Setting.ShowsClearGround"/>), and the sea by its version without
+/// the fog only where the fog cannot (see <see cref="Setting.ShowsClearAir"/>).
 /// </summary>
 public sealed class ClearGroundTests
 {
@@ -15,19 +16,22 @@ public sealed class ClearGroundTests
     /// A colony's view panned out from the lighthouse a metre at a time, under a warm ring whose clear air reaches as far
     /// and whose fog is revealed a little farther, or drawn in to half the ring. The version is taken while the window
     /// is well inside both, and never once the farthest ground in the window comes within the facets' reach, the
-    /// hills' swing and the grain's of the ring's edge, nor within the billows' swing of the fog's.
+    /// hills' swing and the grain's of the ring's edge, nor within the billows' swing of the fog's. The sea's version
+    /// heeds the fog's edge alone, which here lies past the ring's.
     /// </summary>
     [Theory]
-    [InlineData(WarmRadius, WarmRadius + 2.5f, WarmRadius - 1.35f * .55f - .4f - 2.5f)]
-    [InlineData(WarmRadius / 2, WarmRadius / 2 + 2.5f, WarmRadius / 2 + 2.5f - 5)]
-    public void TheVersionKeepsClearOfTheRingsEdgeAndTheFogs(float clear, float revealed, float nearestEdge)
+    [InlineData(false, WarmRadius, WarmRadius + 2.5f, WarmRadius - 1.35f * .55f - .4f - 2.5f)]
+    [InlineData(false, WarmRadius / 2, WarmRadius / 2 + 2.5f, WarmRadius / 2 + 2.5f - 5)]
+    [InlineData(true, WarmRadius, WarmRadius + 2.5f, WarmRadius + 2.5f - 5)]
+    [InlineData(true, WarmRadius / 2, WarmRadius / 2 + 2.5f, WarmRadius / 2 + 2.5f - 5)]
+    public void TheVersionKeepsClearOfTheRingsEdgeAndTheFogs(bool sea, float clear, float revealed, float nearestEdge)
     {
         var setting = Colony(clear, revealed, sun: 1);
         var (taken, farthestTaken) = (0, 0f);
         for (float pan = 0; pan < WarmRadius; pan++)
         {
             var view = Over(new Vector3(pan, 0, -pan) * .5f);
-            bool clearGround = setting.ShowsClearGround(view);
+            bool clearGround = sea ? setting.ShowsClearAir(view) : setting.ShowsClearGround(view);
             float farthest = Farthest(view);
             Assert.False(clearGround && farthest > nearestEdge, $"taken {farthest:0.0} m out, past {nearestEdge} m");
             if (clearGround)
@@ -36,17 +40,21 @@ public sealed class ClearGroundTests
         Assert.True(taken > 0 && farthestTaken > nearestEdge - 4, $"taken {taken} times, to {farthestTaken:0.0} m");
     }
 
-    /// <summary>The same view well inside the ring, by the hours and in the climate in which the version cannot draw it.</summary>
+    /// <summary>The same view well inside the ring, by the hours and in the climate in which the ground's version cannot
+    /// draw it, and the sea's, which has neither the moon's greying nor the snow, still can.</summary>
     [Fact]
     public void TheVersionIsLeftForTheDeepeningNightAndTheSnow()
     {
         var view = Over(Vector3.Zero);
         Assert.True(Colony(WarmRadius, WarmRadius + 2.5f, sun: 1).ShowsClearGround(view));
-        Assert.False(Colony(WarmRadius, WarmRadius + 2.5f, sun: .8f).ShowsClearGround(view));
+        var night = Colony(WarmRadius, WarmRadius + 2.5f, sun: .8f);
+        Assert.False(night.ShowsClearGround(view));
+        Assert.True(night.ShowsClearAir(view));
 
         var snowy = Colony(WarmRadius, WarmRadius + 2.5f, sun: 1);
         snowy.Climate = Climates.WhiteReach;
         Assert.False(snowy.ShowsClearGround(view));
+        Assert.True(snowy.ShowsClearAir(view));
     }
 
     /// <summary>The game's view with the land at a place in the middle of its window.</summary>

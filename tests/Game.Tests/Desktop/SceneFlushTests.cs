@@ -89,6 +89,25 @@ public sealed class SceneFlushTests
         Assert.Equal(3, (int)_marks);
     }
 
+    [Fact]
+    public void TheWorldsLastShareIsSentAtItsEndAndTheInterfaceStillWaitsOnlyPastItsShare()
+    {
+        _flush.After(SceneFlush.TrianglesAShare + 10);
+        _flush.After(700);
+
+        // The end of the solid pass and the terrain go as soon as the sea is drawn, and the share before is let go of.
+        _flush.AfterWorld();
+        Assert.Equal(["send 1", "send 2", "await 1"], _calls);
+        Assert.Equal([2], _held);
+
+        // The interface's draws go at once without waiting for the world's pixels, until they are past their share.
+        foreach (var triangles in new[] { 2, 40, 0, 6 })
+            _flush.AfterInterface(triangles);
+        _flush.AfterInterface(SceneFlush.InterfaceUnheld);
+        Assert.Equal(["send 1", "send 2", "await 1", "flush", "flush", "flush", "send 3", "await 2"], _calls);
+        Assert.Equal([3], _held);
+    }
+
     /// <summary>Each context's picture is held apart, so while both draw each sends its share at half the size: the
     /// driver then holds at most what it held of one context's.</summary>
     [Theory]

@@ -228,6 +228,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string ClearGroundInTurnVariable = "BEACONSHORE_CLEAR_GROUND_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the world's last share sent as
+    /// soon as the sea is drawn and with it sent with the interface's first draw: the medians end in <c>_sent</c> and
+    /// <c>_held</c>.
+    /// </summary>
+    private const string WorldSentInTurnVariable = "BEACONSHORE_WORLD_SENT_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -242,6 +249,7 @@ public sealed class BenchScenario : ColonyScenario
         (ClothInTurnVariable, "cloth", "whole", on => GameWindow.ClothApart = on),
         (TurnedInTurnVariable, "cells", "whole", on => GameWindow.TurnedFrontsAlone = on),
         (ClearGroundInTurnVariable, "clear", "whole", on => GameWindow.ClearGroundApart = on),
+        (WorldSentInTurnVariable, "sent", "held", on => GameWindow.WorldSentAtItsEnd = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

@@ -82,28 +82,29 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>
     /// Defined in the version of a mild climate's ground for a picture whose every place of ground lies in the clear
     /// air and inside the warm ring before the night has begun to deepen (see <see cref="Setting.ShowsClearGround"/>):
-    /// the fog, the withered turf and the moon's greying come to nothing there, and the version leaves them out.
+    /// the fog, the withered turf and the moon's greying come to nothing there, and the version leaves them out. The
+    /// sea's version leaves out the fog, wherever all of it lies in the clear air (see <see cref="Setting.ShowsClearAir"/>).
     /// </summary>
     public const string ClearAir = "IN_CLEAR_AIR";
 
-    /// <summary>Set to 0 in the environment to draw the ground in the clear air by the whole shader.</summary>
+    /// <summary>Set to 0 in the environment to draw the ground and the sea in the clear air by their whole shaders.</summary>
     public const string ClearGroundVariable = "BEACONSHORE_CLEAR_GROUND";
 
-    /// <summary>Whether the ground in the clear air is drawn by its own version, as it is unless the environment says
-    /// otherwise; a measurement draws in turn with and without.</summary>
+    /// <summary>Whether the ground and the sea in the clear air are drawn by their own versions, as they are unless the
+    /// environment says otherwise; a measurement draws in turn with and without.</summary>
     public static bool ClearGroundApart { get; set; } =
         Environment.GetEnvironmentVariable(ClearGroundVariable) is not "0";
 
     /// <summary>
     /// The ground of a mild climate or of a snowy one, or the sea, for a view with perspective or without; the mild
-    /// ground for a picture in the clear air (<see cref="ClearAir"/>) is asked for only by a view without perspective.
-    /// Each is compiled when first asked for: at a chapter's first picture, the versions of the other climate are
-    /// never asked for (see <see cref="LetGoOfGround"/>).
+    /// ground and the sea for a picture in the clear air (<see cref="ClearAir"/>) are asked for only by a view without
+    /// perspective. Each is compiled when first asked for: at a chapter's first picture, the versions of the other
+    /// climate are never asked for (see <see cref="LetGoOfGround"/>).
     /// </summary>
     public ShaderProgram Terrain(string fragment, bool snowy, bool flatView, bool clearAir = false)
     {
         flatView &= FlatViewsApart;
-        clearAir &= ClearGroundApart && flatView && !snowy && fragment == "ground.fs";
+        clearAir &= ClearGroundApart && flatView && !snowy;
         int index = TerrainIndex(fragment == "sea.fs", snowy, flatView, clearAir);
         return _terrain[index] ??= ShaderProgram.ForMeshes(
             "terrain.vs",
@@ -116,12 +117,13 @@ internal sealed class ModelShaders : IDisposable
         );
     }
 
-    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[8];
+    private readonly ShaderProgram?[] _terrain = new ShaderProgram?[10];
 
     /// <summary>Where a version of the terrain is kept in <see cref="_terrain"/>.</summary>
     internal static int TerrainIndex(bool sea, bool snowy, bool flatView, bool clearAir) =>
         (
-            clearAir ? 3
+            clearAir && sea ? 4
+            : clearAir ? 3
             : sea ? 2
             : snowy ? 1
             : 0
@@ -149,7 +151,7 @@ internal sealed class ModelShaders : IDisposable
         (index / 2) switch
         {
             1 => snowy,
-            2 => false,
+            2 or 4 => false,
             _ => !snowy,
         };
 

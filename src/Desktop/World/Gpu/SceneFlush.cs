@@ -80,6 +80,27 @@ internal sealed unsafe class SceneFlush
             Send();
     }
 
+    /// <summary>Whether the world's last share is sent as soon as the world is drawn (<see cref="AfterWorld"/>), as it is
+    /// unless the environment says otherwise; a measurement draws in turn with and without.</summary>
+    public static bool WorldSentAtItsEnd { get; set; } =
+        Environment.GetEnvironmentVariable(WorldSentVariable) is not "0";
+
+    /// <summary>Set to 0 in the environment to leave the world's last share to go with the interface's first draw.</summary>
+    internal const string WorldSentVariable = "BEACONSHORE_WORLD_SENT";
+
+    /// <summary>
+    /// Call once the ground and the sea are drawn: what is left of the world, the end of the solid pass and the terrain,
+    /// is sent as a share, after which the share before is waited for, as after any other. Its pixels, the dearest of
+    /// the picture, are then filled while the interface is laid out, and not only from the interface's first draw on;
+    /// and since the share before is let go of first, the driver holds no more of the world beside the interface's
+    /// draws than the last share, where it held the share before as well.
+    /// </summary>
+    public void AfterWorld()
+    {
+        if (WorldSentAtItsEnd)
+            Send();
+    }
+
     /// <summary>
     /// Call after a draw of the interface with the triangles that it drew: whatever their number, all that was drawn
     /// so far is sent as a share. The interface's triangles are few, but each is textured, blended and often large, and

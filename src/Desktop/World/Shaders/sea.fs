@@ -1,3 +1,5 @@
+// IN_CLEAR_AIR draws the sea in a picture whose every place of sea lies in the clear air, where the fog comes to
+// nothing: the renderer asks Setting.ShowsClearAir, which must know where it ends.
 uniform vec3 shallows, deep;
 
 SMOOTH in vec3 world, sunSpace, ambient;
@@ -26,5 +28,9 @@ void main() {
     albedo = mix(albedo, SNOW, foam) + shallows * .1 * smoothstep(.3, .9, ripple) + .1 * wavelets() * smoothstep(.6, 1.4, depth);
 
     vec3 light = ambient + sunColor * towardsSun.y * (.5 + .5 * sunlight(sunSpace)) + LAMPLIGHT * night * marks.b * marks.b;
+#ifdef IN_CLEAR_AIR
+    pixel = vec4(develop(albedo * light), 1);
+#else
     pixel = vec4(fogged(develop(albedo * light), fogDepth(world), gl_FragCoord.xy), 1);
+#endif
 }
