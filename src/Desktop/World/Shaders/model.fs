@@ -99,9 +99,10 @@ void main() {
             // itself nor drifts, which turned a woodpile, a bed's frame or a heap of coal into a white lump: frost
             // gathers on what it turns up in fine hoar, between which the wood and the coal show as they are.
             loose = faceFrost.w;
-            float sparse = .8 - .3 * smoothstep(.3, 1., up);
-            float hoar = smoothstep(sparse, sparse + .08, valueNoise(at.xz * 24. + at.y * 17.));
-            rime = mix(rime, hoar * .9, loose);
+            if (loose > 0.) {
+                float sparse = .8 - .3 * smoothstep(.3, 1., up);
+                rime = smoothstep(sparse, sparse + .08, valueNoise(at.xz * 24. + at.y * 17.)) * .9;
+            }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
             if (slope > 0. || level > 0. || wall > 0.) {
