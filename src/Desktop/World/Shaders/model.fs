@@ -97,7 +97,8 @@ void main() {
             rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             // What lies loose, a log, a board or a lump of coal, takes neither the rime of a wall nor sheets larger than
             // itself nor drifts, which turned a woodpile, a bed's frame or a heap of coal into a white lump: frost
-            // gathers on what it turns up in fine hoar, between which the wood and the coal show as they are.
+            // gathers on what it turns up in fine hoar, thick on its tops and sparse on its sides, between which the
+            // wood and the coal show as they are. By night the hoar mirrors the sky as clear ice does, or it was lost.
             loose = faceFrost.w;
             if (loose > 0.) {
                 float sparse = .8 - .3 * smoothstep(.3, 1., up);
