@@ -11,4 +11,6 @@ public record struct Corner(Vector3 Position, float Shade = 1, float Sway = 0);
 /// <param name="Normal">Points outward.</param>
 /// <param name="Paint">Its colour and surface.</param>
 /// <param name="Phase">Keeps neighbouring flames and cloths from swaying in step.</param>
-public readonly record struct Face(Corner[] Corners, Vector3 Normal, Paint Paint, float Phase = 0);
+/// <param name="Loose">It lies loose about, as a log, a board or a lump of coal does, and frost gathers on it as hoar on
+/// what it turns up, where it climbs what stands, a wall or a post, in rime.</param>
+public readonly record struct Face(Corner[] Corners, Vector3 Normal, Paint Paint, float Phase = 0, bool Loose = false);

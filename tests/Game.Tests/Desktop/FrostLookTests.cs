@@ -24,7 +24,8 @@ public sealed class FrostLookTests
         // Snow caps hide the top of the roof; below them the red shows through the ice.
         Assert.True(red > .25, figures);
         Assert.True(snow > .004, figures);
-        Assert.True(lamplight > .8, figures);
+        // Icicles before a window once hid its light: the cottage kept 0.80 of it, and keeps 0.84.
+        Assert.True(lamplight > .82, figures);
     }
 
     /// <summary>
@@ -53,17 +54,19 @@ public sealed class FrostLookTests
 
     /// <summary>
     /// Every kind of building, drawn alone at the usual zoom in each chapter, plain and then frozen in the same place,
-    /// turns some 600 pixels or more to the pale blue of ice, in sheets on its roofs, walls and decks, rime and
+    /// turns some 650 pixels or more to the pale blue of ice, in sheets on its roofs, walls and decks, rime and
     /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
     /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
     /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
-    /// 177; they turn 1,155, 1,431, 1,732 and 696, with the rime in patches and no sheets on what stands knee-high.
+    /// 177; they turned 1,155, 1,431, 1,732 and 696, with the rime in patches and no sheets on what stands knee-high,
+    /// and the iron mine 679, and they turn 1,304, 1,593, 1,812 and 773, and the iron mine 744, with rime of a colder
+    /// blue that the warm sun does not turn lilac.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
         EveryKindTurnsPixelsToIce(
-            600,
+            650,
             [
                 [],
             ],
@@ -76,17 +79,18 @@ public sealed class FrostLookTests
 
     /// <summary>
     /// Ice keeps its cold blue-white at every hour: every kind of building, drawn alone at the usual zoom in each
-    /// chapter at dusk and by night, plain and then frozen in the same place, turns a thousand pixels or more to the
+    /// chapter at dusk and by night, plain and then frozen in the same place, turns 1,050 pixels or more to the
     /// blue of ice, lighter than its own paint there. Ice lit as white paint is, by the nearly grey light of dusk and
     /// the warm one of lamps and fire, and thinned by night, once read as pale grey, as dust or a greyed-out building:
     /// by night the canteen in the second chapter turned 147 pixels to that blue, the cottage there 472 and the iron
-    /// mine in the first 199, and at dusk the iron mine 614; they turn 1,824, 1,954, 1,130 and 1,065.
+    /// mine in the first 199, and at dusk the iron mine 614; then 1,824, 1,954, 1,130 and 1,065, and they turn 1,849,
+    /// 1,984, 1,178 and 1,153.
     /// </summary>
     [LinuxFact]
     public void FrozenBuildingsStayTheColdBlueOfIceAtDuskAndByNight()
     {
         EveryKindTurnsPixelsToIce(
-            1000,
+            1050,
             [
                 ["--dusk"],
                 ["--night"],
@@ -178,6 +182,58 @@ public sealed class FrostLookTests
 
         // Ice, rime and snow: pale, and not warm.
         static bool IsIceOrSnow(SKColor c) => c.Blue >= c.Red && c.Blue > 150 && c.Red > 90;
+    }
+
+    /// <summary>
+    /// Close up, what lies loose before a frozen building, a log, a board or a lump of coal, is wood and coal under frost
+    /// and not a white lump: of the pixels below the middle of the picture that show the bark of the mushroom farm's bed
+    /// frames and of the sawmill's logs and trestles, and the kiln's coal, drawn alone on the first chapter's grass and
+    /// then frozen in the same place, fewer turn pale. The rime of a wall's foot up their sides, with sheets of ice and
+    /// drifts on them as on a roof, paled 0.46 of the mushroom farm's, where the soil of its beds takes its share, 0.42
+    /// of the sawmill's and 0.40 of the coal; hoar on what they turn up pales 0.44, 0.29 and 0.36.
+    /// </summary>
+    [LinuxFact]
+    public void WhatLiesLooseIsFrostedWoodAndCoalCloseUp()
+    {
+        using var display = VirtualDisplay.OfSize("1280x720");
+        string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
+        var seen = new List<string>();
+        bool allKept = true;
+        foreach (
+            var (kind, isStock, most) in new (string, Func<SKColor, bool>, double)[]
+            {
+                ("Building_MushroomFarm", IsBark, .45),
+                ("Building_Sawmill", IsBark, .35),
+                ("Building_CoalKiln", IsCoal, .38),
+            }
+        )
+        {
+            using var plain = Preview(display, kind, "lv4", closeUp);
+            using var frozen = Preview(display, kind, "lv4+Frost", closeUp);
+            var (stock, paled) = (0, 0);
+            for (int y = plain.Height / 2; y < plain.Height; y++)
+            for (int x = 0; x < plain.Width; x++)
+            {
+                var (before, after) = (plain.GetPixel(x, y), frozen.GetPixel(x, y));
+                if (!isStock(before))
+                    continue;
+                stock++;
+                if (Lightness(after) - Lightness(before) > 40)
+                    paled++;
+            }
+            double share = (double)paled / stock;
+            seen.Add($"{kind}: {share:0.000} of {stock} pixels of bark or coal paled");
+            allKept &= stock > 3000 && share < most;
+        }
+        Assert.True(allKept, string.Join("; ", seen));
+
+        // Bark, in sun and in shade, but not the red and orange of a cap, nor pale boards.
+        static bool IsBark(SKColor c) =>
+            c.Red is > 50 and < 175 && c.Green > c.Red * .52 && c.Green < c.Red * .74 && c.Blue < c.Green * .85;
+
+        // Coal: dark and cold, where the grass and its shadows are green, the soil warm and the stone grey.
+        static bool IsCoal(SKColor c) =>
+            Math.Max(c.Red, Math.Max(c.Green, c.Blue)) < 90 && c.Blue > c.Red + 6 && c.Green < c.Blue;
     }
 
     /// <summary>

@@ -116,7 +116,7 @@ internal static class Sawmill
     {
         kit.Table(Bench, V(2.3f, BenchTop, .52f));
         kit.Box(Bench + V(.35f, 0, 0), V(1, BenchTop - .05f, .58f), Red * .85f, .04f);
-        kit.Blob(Bench + V(.3f, 0, -.42f), V(.32f, .14f, .2f), Sand * 1.05f);
+        kit.Loose(() => kit.Blob(Bench + V(.3f, 0, -.42f), V(.32f, .14f, .2f), Sand * 1.05f));
     }
 
     private static void Trestle(this MeshKit kit, Vector3 at, float yaw)

@@ -30,9 +30,10 @@ public sealed partial class MeshKit
             // which would wear its bank as a white skirt; its icicles hang all the same.
             foreach (var eave in Thinned([.. eaves.Where(eave => eave.Rise < SteepestSnow)], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
+            var panes = model._faces.Where(SeenPane).ToList();
             foreach (var (index, eave) in Thinned(eaves, MostIcicles).Index())
-                kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1);
-            foreach (var pane in model._faces.Where(SeenPane))
+                kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1, ClearOf(panes, eave.At));
+            foreach (var pane in panes)
                 kit.FrostOnPane(pane, model._faces);
             var feet = model._faces.Where(SeenFoot).ToList();
             int step = Math.Max(1, (feet.Count + MostDrifts - 1) / MostDrifts);
@@ -285,13 +286,35 @@ public sealed partial class MeshKit
         face.Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / face.Corners.Length;
 
     /// <summary>
-    /// A three-sided spike that hangs from a point, slightly out from under the edge: stout and nearly white, for a
-    /// building is seen small, and every third a long one, so that a row of them reads as ice from afar.
+    /// How long an icicle that hangs from a spot may be and leave clear, to the camera that looks down on them, the
+    /// panes of the wall behind it: icicles before a window hid its light at night.
     /// </summary>
-    private void Icicle(Vector3 at, Vector2 outward, bool hangsLong)
+    private static float ClearOf(List<Face> panes, Vector3 at)
+    {
+        float most = float.MaxValue;
+        foreach (var pane in panes)
+        {
+            var (across, corner, height) = Extent(pane);
+            float along = Vector3.Dot(at - corner, Vector3.Normalize(across));
+            float before = Vector3.Dot(at - corner, pane.Normal);
+            float breadth = across.Length();
+            if (along < breadth * .15f || along > breadth * .85f || before < -.05f || before > 1.2f)
+                continue;
+            // From above, what hangs before a wall is seen over it lower by some five sixths of how far before it.
+            most = MathF.Min(most, at.Y - before * .84f - (corner.Y + height));
+        }
+        return MathF.Max(most, .1f);
+    }
+
+    /// <summary>
+    /// A three-sided spike that hangs from a point, slightly out from under the edge: stout and nearly white, for a
+    /// building is seen small, and every third a long one, so that a row of them reads as ice from afar; none longer
+    /// than <paramref name="most"/>.
+    /// </summary>
+    private void Icicle(Vector3 at, Vector2 outward, bool hangsLong, float most)
     {
         // Under a low roof, such as a small mushroom's cap, long icicles would hide all that stands beneath it.
-        float length = MathF.Min(hangsLong ? Range(.6f, .95f) : Range(.22f, .5f), at.Y * .7f);
+        float length = MathF.Min(MathF.Min(hangsLong ? Range(.6f, .95f) : Range(.22f, .5f), at.Y * .7f), most);
         float width = Range(.08f, .12f);
         var top = at + new Vector3(outward.X, 0, outward.Y) * -.02f + Up(-.01f);
         var tip = top + Up(-length) + V(Jitter(.02f), 0, Jitter(.02f));

@@ -165,6 +165,19 @@ public sealed partial class MeshKit
     }
 
     /// <summary>
+    /// Marks what <paramref name="recipe"/> adds as lying loose, a log, a board or a lump of coal, which frost covers in
+    /// hoar on what it turns up and not in rime up its sides: rime climbing it as it climbs a wall, and sheets of ice
+    /// larger than it, turned a woodpile or a heap of coal into a white lump.
+    /// </summary>
+    public void Loose(Action recipe)
+    {
+        int first = _faces.Count;
+        recipe();
+        for (int i = first; i < _faces.Count; i++)
+            _faces[i] = _faces[i] with { Loose = true };
+    }
+
+    /// <summary>
     /// Follows a recipe for what the camera never sees and throws away what it made: its chances are still drawn, so
     /// everything after it looks as it would have.
     /// </summary>

@@ -36,7 +36,7 @@ public static class PropParts
 
     /// <summary>A felled trunk with pale cut ends.</summary>
     public static void Trunk(this MeshKit kit, Vector3 from, Vector3 to, float radius = .13f) =>
-        kit.Beam(from, to, radius, kit.Vary(Bark * 1.2f), 6, Plank);
+        kit.Loose(() => kit.Beam(from, to, radius, kit.Vary(Bark * 1.2f), 6, Plank));
 
     /// <summary>A pyramid of logs that lie along Z.</summary>
     public static void LogPile(this MeshKit kit, Vector3 at, int rows, float length = .9f, float radius = .12f)
@@ -55,7 +55,7 @@ public static class PropParts
     {
         for (int i = 0; i < layers * 2; i++)
             using (kit.At(at + V(0, i / 2 * .075f, i % 2 * .22f - .11f), kit.Jitter(6)))
-                kit.Box(default, V(length, .07f, .2f), kit.Vary(Plank));
+                kit.Loose(() => kit.Box(default, V(length, .07f, .2f), kit.Vary(Plank)));
     }
 
     /// <summary>A mound of lumps: stone, coal, ore, cabbages.</summary>
@@ -65,7 +65,9 @@ public static class PropParts
         {
             float outward = MathF.Sqrt((float)i / lumps);
             var centre = at + Around(i * 137.5f, radius * .75f * outward, radius * (.7f - .55f * outward));
-            kit.Blob(centre, new Vector3(radius * kit.Range(.3f, .42f)), kit.Vary(paint, .14f), .2f, sides: 5);
+            kit.Loose(() =>
+                kit.Blob(centre, new Vector3(radius * kit.Range(.3f, .42f)), kit.Vary(paint, .14f), .2f, sides: 5)
+            );
         }
     }
 

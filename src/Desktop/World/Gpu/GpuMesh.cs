@@ -356,6 +356,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Sharing.Add(own, vertices, indices);
     }
 
+    /// <summary>What a loose face adds to the number of its surface, which the shaders round off (see instance.glsl).</summary>
+    internal const float LooseMark = .25f;
+
     /// <summary>The face's corners as they would be uploaded apart, each with the face's normal and paint.</summary>
     internal static void CornersOf(Face face, Span<Vertex> own)
     {
@@ -372,7 +375,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 z,
                 default,
                 paint,
-                (Half)(int)face.Paint.Surface,
+                (Half)((int)face.Paint.Surface + (face.Loose ? LooseMark : 0)),
                 (Half)corner.Shade,
                 (Half)corner.Sway,
                 (Half)face.Phase

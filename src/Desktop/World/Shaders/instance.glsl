@@ -15,3 +15,8 @@ vec3 toWorld(vec3 point) {
 int surface() {
     return int(traits.x + .5);
 }
+
+// What lies loose, a log, a board or a lump of coal, carries a quarter over the number of its surface.
+bool loose() {
+    return fract(traits.x) > .1;
+}

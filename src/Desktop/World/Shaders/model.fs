@@ -35,7 +35,7 @@ float opacity(float given) {
 #endif
 
 // The tint of the glaze, the cold light that its film gives, the blue of rime, and those of clear ice, deep and thin.
-const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.34, .64, .96);
+const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.3, .66, .94);
 const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9), LUMA = vec3(.2126, .7152, .0722);
 
 void main() {
@@ -67,7 +67,7 @@ void main() {
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
         float grain = frostCorner.w, up = faceFrost.y, rime, lying, sheet = 0., rim = 0., shine = 0., deep = 0.;
-        float white = .15, thick = .85;
+        float white = .15, thick = .85, loose = 0.;
         if (faceFrost.z > 0.) {
             // A figure is a few dozen pixels tall at the usual zoom, and the rime of a wall's foot is lost on it: on a
             // figure it climbs from the feet to the knees in a ragged line and gathers in crystals on the lower body,
@@ -95,6 +95,15 @@ void main() {
             float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
             rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
             rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
+            // What lies loose, a log, a board or a lump of coal, takes neither the rime of a wall nor sheets larger than
+            // itself nor drifts, which turned a woodpile, a bed's frame or a heap of coal into a white lump: frost
+            // gathers on what it turns up in fine hoar, thick on its tops and sparse on its sides, between which the
+            // wood and the coal show as they are. By night the hoar mirrors the sky as clear ice does, or it was lost.
+            loose = faceFrost.w;
+            if (loose > 0.) {
+                float sparse = .8 - .3 * smoothstep(.3, 1., up);
+                rime = smoothstep(sparse, sparse + .08, valueNoise(at.xz * 24. + at.y * 17.)) * .9;
+            }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
             if (slope > 0. || level > 0. || wall > 0.) {
@@ -121,7 +130,7 @@ void main() {
                 // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
-                float lies = roof ? max(slope * raised, onLevel) : wall;
+                float lies = mix(roof ? max(slope * raised, onLevel) : wall, level * .3, loose);
                 size *= sqrt(lies);
                 sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
                 rim = sheet * smoothstep(size - .06, size - .02, edge);
@@ -132,6 +141,7 @@ void main() {
             // up, hid the planks and the soil under white.
             float drifts = .66 - .04 * smoothstep(.3, .65, at.y);
             lying = up > .86 ? smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
+            lying *= 1. - loose;
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         // A sheet hides most of the paint under it: through a thin one an orange roof and the blue of ice met in grey,
@@ -150,7 +160,7 @@ void main() {
         bare += LAMPLIGHT * corner.y;
         cold += LAMPLIGHT * corner.y;
 #endif
-        float mirror = sheet * .82 + rime * thick * .4 + rim * .5 + shine;
+        float mirror = sheet * .82 + rime * thick * (.4 + 1.4 * loose) + rim * .5 + shine;
         base = base * over + frost * (1. - lying) * (film * cold + faceSheen * mirror) + frost * lying * SNOW * bare;
         sunlit = sunlit * over + added * faceBareSun + faceGlint * sparkle;
     }

@@ -14,7 +14,9 @@ flat out vec3 faceLamp; // what the lamplight gives at full strength and opennes
 #ifndef NO_FROST
 // Ice is laid over the paint in the pixel, from what the corners hand on of it (see model.fs).
 SMOOTH out vec4 frostCorner;    // where the corner stands (on a figure, above its feet), and the grain of the ice there
-flat out vec4 faceFrost; // how frosted, the normal's height; on a figure, 1 and how far the face turns from the camera
+// How frosted, the normal's height; on a figure, 1 and how far the face turns from the camera, else 0 and whether it
+// lies loose.
+flat out vec4 faceFrost;
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
 flat out vec3 faceSheen; // the sky that clear ice mirrors
@@ -104,7 +106,7 @@ void main() {
     faceSheen = frostable ? frosted * skyColor * (2.6 * mirrored * night) : vec3(0);
     // Snow is ice already, and under the glaze it would only turn grey: it keeps its white and takes the shine alone.
     float glazed = frostable ? frosted * (surface() == LYING ? .2 : 1.) : 0.;
-    faceFrost = vec4(glazed, normal.y, figure, figure * edge);
+    faceFrost = vec4(glazed, normal.y, figure, figure > 0. ? edge : float(loose()));
     faceBare = vec4(ambientLight(world, normal), tint.a * night);
     faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
