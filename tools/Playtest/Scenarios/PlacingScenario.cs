@@ -124,9 +124,9 @@ public sealed class PlacingScenario : ColonyScenario
     }
 
     /// <summary>
-    /// Dropped where its buttons fall under the display's Stocks button, at the foot of the window in a wide one and in
-    /// an upright one alike, the ghost is brought the least way into the open, not to the middle of the window, so that
-    /// the player keeps the place in view.
+    /// Dropped where its buttons would hang under the display's Stocks button, at the foot of the window in a wide one
+    /// and in an upright one alike, the ghost has them aside, clear of the display, while it is held, and once let go is
+    /// brought the least way into the open, not to the middle of the window, so that the player keeps the place in view.
     /// </summary>
     private static void DropByTheButtons(Player player, BuildingBase ghost)
     {
@@ -151,8 +151,12 @@ public sealed class PlacingScenario : ColonyScenario
         var before = MainCamera.Ins.Guide_Camera.LookAtPoint;
         var dropped = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
         player.Check(
-            !ghost.g_CreatWorldUI!.IsInTheClear,
-            $"the ghost's buttons at {Pair(ghost.g_CreatWorldUI):0} fell under the display's at {stocks:0}"
+            ghost.g_CreatWorldUI!.IsCrowdedOut,
+            $"the ghost's place for its buttons fell under the display's at {stocks:0}"
+        );
+        player.Check(
+            ghost.g_CreatWorldUI.IsInTheClear,
+            $"held there, the ghost's buttons at {Pair(ghost.g_CreatWorldUI):0} stand aside, clear of the display"
         );
         player.PointerUp();
 
@@ -170,7 +174,10 @@ public sealed class PlacingScenario : ColonyScenario
         );
         player.Wait(1);
         player.Look("dropped by the buttons");
-        player.Check(ghost.g_CreatWorldUI.IsInTheClear, "in the end the buttons are clear");
+        player.Check(
+            ghost.g_CreatWorldUI.IsInTheClear && !ghost.g_CreatWorldUI.IsCrowdedOut,
+            "in the end the buttons are clear where they hang"
+        );
     }
 
     /// <summary>The pixels of a ghost's tick and cross together.</summary>
