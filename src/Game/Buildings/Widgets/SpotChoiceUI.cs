@@ -32,7 +32,7 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     /// <summary>
     /// Their place under the footprint lies over the window's edge, or under the display or an open panel's button, so
-    /// that they stand elsewhere: the ghost itself stands by the edge or behind the display.
+    /// that they stand elsewhere, if they find a clear place: the ghost itself stands by the edge or behind the display.
     /// </summary>
     public bool IsCrowdedOut { get; private set; }
 
@@ -42,13 +42,14 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     /// <summary>
     /// Called when the player lets go of the ghost. Dropped by a window's edge or under a column of the main
-    /// panel, its buttons could not be reached where they hang, and stand aside or not at all; the view then glides the
+    /// panel where no place near it is clear for its buttons, they could not be reached; the view then glides the
     /// least way that brings the ghost into the open middle of the window, so that the player keeps the place in view,
-    /// and on to the centre only if the buttons are still not clear under it there.
+    /// and on to the centre only if the buttons are still not clear there. Where they stand clear aside, the view
+    /// keeps still: a glide as the player reaches for them would take them from under the pointer.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (MainCamera.stopMoveCamera || IsInTheClear && !IsCrowdedOut || Camera.Main is not { } camera)
+        if (MainCamera.stopMoveCamera || IsInTheClear || Camera.Main is not { } camera)
             return;
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
         GlobalFunction.Ins.SetCameraMove(
@@ -63,7 +64,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if ((!IsInTheClear || IsCrowdedOut) && !Pointer.Held && !MainCamera.stopMoveCamera)
+        if (!IsInTheClear && !Pointer.Held && !MainCamera.stopMoveCamera)
             GlobalFunction.Ins.SetCameraMove(ghost);
     }
 
