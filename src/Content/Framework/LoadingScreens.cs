@@ -37,6 +37,13 @@ internal static class LoadingScreens
     public static IEnumerable<Sprite> Pictures() =>
         Seasons.Select(name => AssetStore.Load<Sprite>(Bundle, name)).OfType<Sprite>();
 
+    /// <summary>
+    /// The motto under the game's name stands on no panel, so it is read as the words over the world are, at 16 pixels
+    /// or more to a capital: in the game's own window on a screen of 1280 x 720, 1088 x 612, a canvas unit is under half
+    /// a pixel.
+    /// </summary>
+    private const float MottoSize = 48;
+
     public static Node BootBackground()
     {
         var background = new LoadingCanvasScale();
@@ -46,7 +53,7 @@ internal static class LoadingScreens
             .With(new Canvas { Order = 1 }, background)
             .Add(
                 Shore(out background.mainBg),
-                Column(name, Label(Texts.Loading.Motto).FontSize(Theme.LargeText).Light())
+                Column(name, Label(Texts.Loading.Motto).FontSize(MottoSize).Light())
                     .Gap(0)
                     .Width(700)
                     .Pin(Align.Top, 0, 110)

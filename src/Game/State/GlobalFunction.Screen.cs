@@ -92,15 +92,45 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
-    /// Glides the camera, also while the game is paused, until the jetty, where the raiders land, stands in the middle
-    /// of the part of an upright window between its middle, to which a talk's lines reach, and the display's top, with
-    /// the shore above it and the ice beyond it below: a talk of what moves out on the ice stood with its lines over the
-    /// jetty and the ice, and the lighthouse above them.
+    /// Glides the camera, also while the game is paused, until the lighthouse and the jetty below it stand together
+    /// above a talk's two lines, in the part of an upright window between its middle, to which the lines reach, and the
+    /// display's top, the view drawn out as far as that takes: the keeper's first lines, of the kiln, the tower and the
+    /// houses, stood over the jetty, and at the chapter's zoom the jetty lies too far below the lighthouse for both to
+    /// stand over them. The zoom comes back with the next framing.
+    /// </summary>
+    public void SetCameraMoveOverTheShoreAboveTheLines(BuildingBase lighthouse, Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
+        var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
+        var both = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
+        if (Jetty(camera) is { IsEmpty: false } drawn)
+            both = new Area(Vector2.Min(both.Min, drawn.Min), Vector2.Max(both.Max, drawn.Max));
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (screen.Y / 2 + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        var wanted = MathF.Max(1, MathF.Max(both.Height / (high - low), both.Width / (screen.X - 2 * margin)));
+        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the place that the
+        // pair's middle must reach before it is drawn out.
+        var middle = screen / 2;
+        var goal = middle + (new Vector2(screen.X / 2, (low + high) / 2) - middle) * wanted;
+        var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
+        Glide(lighthouse.Node.Position, (foot + goal - both.Centre) / screen, (lens, wanted), onArrived);
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the jetty, where the raiders land, stands in the part of
+    /// an upright window between its middle, to which a talk's lines reach, and the display's top, with the shore above
+    /// it and the ice beside and beyond it: a talk of what moves out on the ice stood with its lines over the jetty and
+    /// the ice, and the lighthouse above them. The ice soon lies in the mist beyond the jetty: in the middle of that
+    /// part the jetty stood over more than half a view of mist, so it stands lower where that leaves less of the view
+    /// there in the mist, down to the lines.
     /// </summary>
     public void SetCameraMoveOverTheLanding(Action? onArrived = null)
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
         var jetty = Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node;
         var drawn = Jetty(camera);
         if (jetty is null || drawn.IsEmpty)
@@ -108,12 +138,18 @@ public sealed partial class GlobalFunction
             onArrived?.Invoke();
             return;
         }
-        // A talk's lines reach half way up the window.
+        // A talk's lines reach half way up the window. Beyond the jetty the ice soon lies in the mist: the jetty stands
+        // lower where that leaves less of the view over the lines in it, down to the lines.
         var (low, high) = (screen.Y / 2, screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
-        var pixel =
-            camera.WorldToScreen(jetty.Position).XY
-            + new Vector2(screen.X / 2 - drawn.Centre.X, (low + high) / 2 - drawn.Centre.Y);
-        GlideCamera(jetty.Position, pixel / screen, onArrived).Unscaled();
+        var rise = OutOfTheMist(
+            camera,
+            (low + high) / 2 - drawn.Centre.Y,
+            screen.Y - SheetPlace.TopHeight * unit,
+            (low + SheetPlace.Margin * unit - drawn.Min.Y, high - drawn.Max.Y),
+            bottom: low
+        );
+        var pixel = camera.WorldToScreen(jetty.Position).XY + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
+        Glide(jetty.Position, pixel / screen, (lens, 1), onArrived);
     }
 
     /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
@@ -148,6 +184,7 @@ public sealed partial class GlobalFunction
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
         var seen = Outline(lighthouse);
         var aside = screen.X / 2 - foot.X;
@@ -168,7 +205,7 @@ public sealed partial class GlobalFunction
                 : (low + high) / 2 - seen.Centre.Y;
         rise = OutOfTheMist(camera, rise, screen.Y - SheetPlace.TopHeight * unit, (-seen.Min.Y, high - seen.Max.Y));
         var pixel = new Vector2(screen.X / 2, foot.Y + rise);
-        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+        Glide(lighthouse.Node.Position, pixel / screen, (lens, 1), onArrived);
 
         Area Outline(BuildingBase building) =>
             SheetPlace.TapBox(
@@ -186,7 +223,14 @@ public sealed partial class GlobalFunction
     /// </summary>
     /// <param name="top">The display's top, in pixels.</param>
     /// <param name="range">The least and the most rise that keep the lighthouse whole on the screen under the display.</param>
-    private static float OutOfTheMist(Camera camera, float rise, float top, (float Least, float Most) range)
+    /// <param name="bottom">The foot of the part of the view that is looked at, in pixels: the window's, or a talk's lines' top.</param>
+    private static float OutOfTheMist(
+        Camera camera,
+        float rise,
+        float top,
+        (float Least, float Most) range,
+        float bottom = 0
+    )
     {
         if (MapViewMgr.Ins is not { } fog)
             return rise;
@@ -196,14 +240,14 @@ public sealed partial class GlobalFunction
         // that is under the pixel below it now.
         (float Below, float Above) Misty(float lifted)
         {
-            var (below, above) = (0, 0);
-            for (var y = Step / 2; y < top; y += Step)
+            var (below, above, half, height) = (0, 0, (bottom + top) / 2, top - bottom);
+            for (var y = bottom + Step / 2; y < top; y += Step)
                 if (
                     camera.ScreenToGround(new Vector2(Screen.Size.X / 2, y - lifted), out var ground)
                     && Vector2.Distance(ground.XZ, centre) > reach
                 )
-                    (below, above) = y < top / 2 ? (below + 1, above) : (below, above + 1);
-            return (below * Step / top, above * Step / top);
+                    (below, above) = y < half ? (below + 1, above) : (below, above + 1);
+            return (below * Step / height, above * Step / height);
         }
         const float Tenth = 0.1f;
         var (least, most) = range;
@@ -533,6 +577,53 @@ public sealed partial class GlobalFunction
         var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
         return (MathF.Max(foot.X - box.Min.X, box.Max.X - foot.X), foot.Y - box.Min.Y);
+    }
+
+    /// <summary>
+    /// The view at the chapter's zoom, where a talk had drawn it out, so that a framing is worked out there; answers the
+    /// lens that it was drawn out by, which stays until <see cref="Glide"/> brings it back.
+    /// </summary>
+    private static float AtTheZoom()
+    {
+        if (Camera.Main?.Node.GetComponent<CameraController>() is not { Lens: > 1 and var lens } controller)
+            return 1;
+        controller.DrawOut(1);
+        return lens;
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until the target shows at a point of the view as it stands at
+    /// the chapter's zoom, and meanwhile draws the view out from one lens to the other; at a lens of 1 it lets go.
+    /// </summary>
+    private static void Glide(Vector3 target, Vector2 viewPoint, (float From, float To) lens, Action? onArrived)
+    {
+        var camera = Camera.Main!.Node;
+        if (camera.GetComponent<CameraController>() is not { } controller || lens is (1, 1))
+        {
+            GlideCamera(target, viewPoint, onArrived).Unscaled();
+            return;
+        }
+        var (from, goal) = (camera.Position, (camera.Position + target - GroundAt(viewPoint)).WithY(camera.Position.Y));
+        controller.DrawOut(lens.From);
+        Tweens
+            .Of(
+                camera,
+                () => 0,
+                share =>
+                {
+                    camera.Position = Vector3.Lerp(from, goal, share);
+                    controller.DrawOut(lens.From + (lens.To - lens.From) * share);
+                },
+                1,
+                CameraMoveSeconds
+            )
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                if (lens.To <= 1)
+                    controller.LetGo();
+                onArrived?.Invoke();
+            });
     }
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)

@@ -119,6 +119,17 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
         );
 
     /// <summary>
+    /// After a short pause, frames the lighthouse and the jetty below it together above a talk's two lines in an upright
+    /// window, drawn out (<see cref="GlobalFunction.SetCameraMoveOverTheShoreAboveTheLines"/>), also while the game is
+    /// paused.
+    /// </summary>
+    public void MoveCameraAboveTheLines(BuildingBase lighthouse, Action onArrived) =>
+        AddWaitEvent(
+            CameraPause,
+            () => GlobalFunction.Ins.SetCameraMoveOverTheShoreAboveTheLines(lighthouse, onArrived)
+        );
+
+    /// <summary>
     /// After a short pause, frames the jetty with the ice beyond it under the display's top
     /// (<see cref="GlobalFunction.SetCameraMoveOverTheLanding"/>), also while the game is paused.
     /// </summary>

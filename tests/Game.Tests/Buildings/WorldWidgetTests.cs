@@ -922,6 +922,76 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A cottage's ghost whose tick and cross would hang, under its footprint, on the raid's countdown (wide, just over
+    /// the build button; upright, under the display's top, where they step off the lighthouse's flame first) or over the
+    /// window's left edge. A ballista tower's by the countdown once stood so: the drawing stepped them off the countdown
+    /// onto the building beside, while the ghost's own check, the pointer's aim and the bubbles that keep off them found
+    /// them under it. They stand where the window holds them whole, clear of the countdown and the display's buttons,
+    /// and are drawn and taken where they stand, at every frame of a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "on the countdown")]
+    [InlineData(720, 1280, "on the countdown")]
+    [InlineData(1600, 900, "by the window's edge")]
+    [InlineData(720, 1280, "by the window's edge")]
+    public void APlacingsButtonsStandClearOfTheCountdownAndWithinTheWindow(int width, int height, string where)
+    {
+        Game.InWindow(width, height);
+        UntilTheRaidsCountdown();
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
+        var camera = Camera.Main!;
+        Manager.NormalCreatBuild(Cottage);
+        var building = Manager.m_CurrOperation!;
+        var choice = building.g_CreatWorldUI!;
+        Game.Run(1);
+        Area Pair() =>
+            new(
+                Vector2.Min(choice.m_CancleBtn.Node.Rect.ScreenArea.Min, choice.m_AffiremBtn.Node.Rect.ScreenArea.Min),
+                Vector2.Max(choice.m_CancleBtn.Node.Rect.ScreenArea.Max, choice.m_AffiremBtn.Node.Rect.ScreenArea.Max)
+            );
+        // How far under the ghost's point the buttons hang, at the first of a few places where nothing is in their way.
+        Vector2? hang = null;
+        foreach (var share in (ReadOnlySpan<Vector2>)[new(0.3f, 0.35f), new(0.7f, 0.35f), new(0.5f, 0.6f)])
+        {
+            Assert.True(camera.ScreenToGround(Screen.Size * share, out var open));
+            building.SetCreatPos(open);
+            Game.Run(1);
+            var ghost = camera.WorldToScreen(building.Node.Position).XY;
+            if (Pair().Max.Y < ghost.Y)
+            {
+                hang = Pair().Centre - ghost;
+                break;
+            }
+        }
+        Assert.True(hang is not null, "the buttons hang under the ghost somewhere in the open");
+        // Their upper quarter on the countdown's lower edge, or a quarter of them beyond the window's left edge.
+        var wanted =
+            where == "on the countdown"
+                ? new Vector2(countdown.Rect.ScreenArea.Centre.X, countdown.Rect.ScreenArea.Min.Y - Pair().Height / 4)
+                : new Vector2(Pair().Width / 4, height * 0.35f);
+        Assert.True(camera.ScreenToGround(wanted - hang.Value, out var spot));
+        building.SetCreatPos(spot);
+        var window = new Area(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            // They follow the ghost a frame late.
+            if (frame < 2)
+                continue;
+            foreach (var button in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
+            {
+                var (at, drawn) = (button.Rect.ScreenArea, Face(button));
+                var taken = string.Join(", ", Canvas.ElementsAt(at.Centre).Select(node => node.Path));
+                var what = $"{where}, frame {frame}: {button.Name} at {at}, over {taken}";
+                Assert.True(window.Intersect(at) == at, $"{what}, the window {window}");
+                Assert.True(at.Intersect(countdown.Rect.ScreenArea).IsEmpty, $"{what}, the countdown at {countdown}");
+                Assert.True(Vector2.Distance(drawn.Centre, at.Centre) < 1, $"{what}, drawn at {drawn}");
+            }
+            Assert.True(choice.IsInTheClear, $"{where}, frame {frame}: a tap on each button at {Pair()}");
+        }
+    }
+
+    /// <summary>
     /// A sleeper's letters drift up from a roof just under the display's counters, wide and upright: none is drawn where
     /// the counters' band stands, whose glass would show their white between the figures, and those well below it
     /// keep their opacity.

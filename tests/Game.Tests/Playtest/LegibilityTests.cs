@@ -66,6 +66,34 @@ public sealed class LegibilityTests
         Assert.True(result.Passed, result.Failure);
     }
 
+    /// <summary>
+    /// The loading screen's motto stands on no panel, and so is read as the words over the world are. It stood 14 pixels
+    /// high at 1280 x 720, and 12 in the game's own window on a screen of that size; in the smallest windows that the game
+    /// opens in, wide and upright, it reads in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(1088, 612, "en-US")]
+    [InlineData(1280, 720, "en-US")]
+    [InlineData(540, 960, "en-US")]
+    [InlineData(1088, 612, "zh-CN")]
+    [InlineData(540, 960, "zh-CN")]
+    public void TheLoadingScreensMottoReadsInTheSmallestWindows(int width, int height, string locale)
+    {
+        var options = new RunOptions { Size = new WindowSize(width, height), Locale = locale };
+        var result = Runner.Run(new OnTheLoadingScreen(), options);
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class OnTheLoadingScreen : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.Wait(2);
+            player.Check(player.Sees(LanguageMgr.GetNewTranstion(Texts.Loading.Motto)), "the loading screen's motto");
+            player.CheckTextsReadable();
+        }
+    }
+
     private sealed class FromBeyondOrUnderTheCounters : ColonyScenario
     {
         public override void Play(Player player)

@@ -527,8 +527,11 @@ public sealed class FramingTests
     /// to it and points at the build button, the second chapter's kiln and the first's wood camp, canteen and home; and in the second
     /// chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up, the lighthouse stands clear
     /// of them and of the display's counters: three lines reached over it half way up the window, and the kiln's sheet
-    /// left it under the counters. The keeper's last talk, once the lighthouse is staffed, of what moves out on the ice,
-    /// shows the jetty so instead: its lines stood over the jetty and the ice beyond it. Where the hand points at the
+    /// left it under the counters; the keeper's first, of the kiln and the tower, shows the jetty below them over its
+    /// lines too, drawn out: its lines stood over the jetty. The keeper's last talk, once the lighthouse is staffed, of
+    /// what moves out on the ice, shows the jetty so instead, and the view over its lines is less than a third in the
+    /// mist: its lines stood over the jetty and the ice beyond it, and framed above them the jetty stood over more
+    /// than half a view of mist. Where the hand points at the
     /// lighthouse, the colony round it stands whole between the
     /// counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
     /// the lighthouse: the view stood as the talk had framed it, with the homes cut by the counters and a third of shore
@@ -555,14 +558,15 @@ public sealed class FramingTests
         Screen.Size = new(width, height);
         Scene.Load(PassSceneName.OfChapter(chapter));
         // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak, the last of
-        // them before the keeper is found; and after it the keeper's last talk, of what moves out on the ice.
-        List<(GuideStep Step, int Lines, bool OfTheIce)> talks = [(GuideStep.FirstSigninGame, 3, false)];
+        // them before the keeper is found, with the jetty below it too; and after it the keeper's last talk, of what
+        // moves out on the ice.
+        List<(GuideStep Step, int Lines, string Shows)> talks = [(GuideStep.FirstSigninGame, 3, "lighthouse")];
         if (chapter > 1)
             talks =
             [
-                (GuideStep.FirstSigninGame_2, 3, false),
-                (GuideStep.add_ManToStove, 2, false),
-                (GuideStep.add_ManToStove, 2, true),
+                (GuideStep.FirstSigninGame_2, 3, "lighthouse"),
+                (GuideStep.add_ManToStove, 2, "lighthouse and jetty"),
+                (GuideStep.add_ManToStove, 2, "ice"),
             ];
         // The lessons that point at the build button: the wood camp's, the canteen's and the home's, or the kiln's.
         var building = chapter > 1 ? 1 : 3;
@@ -601,16 +605,26 @@ public sealed class FramingTests
             {
                 (over, up) = (false, 0);
                 talked.Add(step);
-                var (name, seen) = next.OfTheIce ? ("jetty", Jetty()) : ("lighthouse", Framing.Silhouette(lighthouse));
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
-                if (seen.Max.Y > counters)
-                    faults.Add($"{step}: the {name} at {seen}, the counters from {counters:0}");
-                faults.AddRange(
-                    from box in layer!.Boxes
-                    let line = box.Node.Rect.ScreenArea
-                    where box.Node.IsActive && line.Overlaps(seen)
-                    select $"{step}: the {name} at {seen} under a line at {line}"
-                );
+                List<(string Name, Area Seen)> spoken = next.Shows switch
+                {
+                    "ice" => [("jetty", Jetty())],
+                    "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
+                    _ => [("lighthouse", Framing.Silhouette(lighthouse)), ("jetty", Jetty())],
+                };
+                foreach (var (name, seen) in spoken)
+                {
+                    if (seen.Max.Y > counters)
+                        faults.Add($"{step}: the {name} at {seen}, the counters from {counters:0}");
+                    faults.AddRange(
+                        from box in layer!.Boxes
+                        let line = box.Node.Rect.ScreenArea
+                        where box.Node.IsActive && line.Overlaps(seen)
+                        select $"{step}: the {name} at {seen} under a line at {line}"
+                    );
+                }
+                if (next.Shows == "ice" && MistOverTheLines(layer!, counters) is > 1f / 3 and var mist)
+                    faults.Add($"{step}: {mist:0.00} of the view over the lines in the mist");
             }
             // A player's pace: a press each third of a second.
             if (layer is not null && frames % (Time.FramesPerSecond / 3) == 0)
@@ -618,6 +632,23 @@ public sealed class FramingTests
             game.Host.Step();
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The share of the middle column of the view between a talk's lines and the display's counters that shows the
+    /// ground beyond the fire's reach, in the mist.
+    /// </summary>
+    private static float MistOverTheLines(GuideLayer layer, float counters)
+    {
+        var (camera, fog) = (Camera.Main!, MapViewMgr.Ins);
+        var lines = layer.Boxes.Where(box => box.Node.IsActive).Max(box => box.Node.Rect.ScreenArea.Max.Y);
+        var misty = Enumerable
+            .Range((int)lines, (int)(counters - lines))
+            .Count(y =>
+                camera.ScreenToGround(new Vector2(Screen.Size.X / 2, y), out var ground)
+                && Vector2.Distance(ground.XZ, fog.g_YunObj.Position.XZ) > fog.g_SeenDistance
+            );
+        return misty / (counters - lines);
     }
 
     /// <summary>The jetty's pixels as the camera sees it.</summary>

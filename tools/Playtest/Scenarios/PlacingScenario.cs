@@ -124,9 +124,9 @@ public sealed class PlacingScenario : ColonyScenario
     }
 
     /// <summary>
-    /// Dropped where its buttons fall under the display's Stocks button, at the foot of the window in a wide one and in
-    /// an upright one alike, the ghost is brought the least way into the open, not to the middle of the window, so that
-    /// the player keeps the place in view.
+    /// Dropped where its buttons would hang under the display's Stocks button, at the foot of the window in a wide one
+    /// and in an upright one alike, the ghost has them aside, clear of the display, while it is held and once it is let
+    /// go, and the view keeps still, so that they stay where the player reaches for them.
     /// </summary>
     private static void DropByTheButtons(Player player, BuildingBase ghost)
     {
@@ -149,28 +149,25 @@ public sealed class PlacingScenario : ColonyScenario
         player.CarryGhost(ghost, spot);
         player.Look("drag by the buttons");
         var before = MainCamera.Ins.Guide_Camera.LookAtPoint;
-        var dropped = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
+        var choice = ghost.g_CreatWorldUI!;
+        player.Check(choice.IsCrowdedOut, $"the ghost's place for its buttons fell under the display's at {stocks:0}");
         player.Check(
-            !ghost.g_CreatWorldUI!.IsInTheClear,
-            $"the ghost's buttons at {Pair(ghost.g_CreatWorldUI):0} fell under the display's at {stocks:0}"
+            choice.IsInTheClear,
+            $"held there, the ghost's buttons at {Pair(choice):0} stand aside, clear of the display"
         );
+        var held = Pair(choice);
         player.PointerUp();
 
-        // The first glide takes half a second and brings the ghost just inside the open middle of the window.
-        player.Wait(0.53);
-        var glided = camera.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
-        player.Look("glided by the buttons");
+        player.Wait(1);
+        player.Look("dropped by the buttons");
         player.Report(
             "viewMovedAfterDropByTheButtons",
             MathF.Round(Vector3.Distance(before, MainCamera.Ins.Guide_Camera.LookAtPoint), 2)
         );
         player.Check(
-            Vector2.Distance(glided, new(0.5f, 0.5f)) > 0.15f && Vector2.Distance(glided, dropped) < 0.3f,
-            $"the ghost, dropped at {dropped} of the window, glided the least way into the open to {glided}, not to the middle"
+            choice.IsInTheClear && Vector2.Distance(Pair(choice).Centre, held.Centre) < 1,
+            $"let go, the buttons at {Pair(choice):0} stay clear where they were held, at {held:0}"
         );
-        player.Wait(1);
-        player.Look("dropped by the buttons");
-        player.Check(ghost.g_CreatWorldUI.IsInTheClear, "in the end the buttons are clear");
     }
 
     /// <summary>The pixels of a ghost's tick and cross together.</summary>

@@ -30,15 +30,22 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// <summary>Both buttons are wholly in the window and no panel of the interface lies over them.</summary>
     public bool IsInTheClear => IsClear(m_AffiremBtn.Node) && IsClear(m_CancleBtn.Node);
 
+    /// <summary>
+    /// Their place under the footprint lies over the window's edge, or under the display or an open panel's button, so
+    /// that they stand elsewhere, if they find a clear place: the ghost itself stands by the edge or behind the display.
+    /// </summary>
+    public bool IsCrowdedOut { get; private set; }
+
     public abstract void Affirem();
 
     public abstract void Cancle();
 
     /// <summary>
     /// Called when the player lets go of the ghost. Dropped by a window's edge or under a column of the main
-    /// panel, its buttons could not be reached; the view then glides the least way that brings the ghost into the open
-    /// middle of the window, so that the player keeps the place in view, and on to the centre only if the buttons are
-    /// still not clear there.
+    /// panel where no place near it is clear for its buttons, they could not be reached; the view then glides the
+    /// least way that brings the ghost into the open middle of the window, so that the player keeps the place in view,
+    /// and on to the centre only if the buttons are still not clear there. Where they stand clear aside, the view
+    /// keeps still: a glide as the player reaches for them would take them from under the pointer.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
@@ -93,22 +100,25 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     private static readonly List<Area> Glare = [];
     private static readonly List<Area> InTheWay = [];
+    private static readonly List<Area> Interface = [];
 
     /// <summary>
     /// The buttons hang under the footprint, from the middle of its front side. Where that would lay them on
     /// something that glows, as the lighthouse's flame behind a ghost, the red and the grey of them are lost in the
     /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
-    /// that building's and hide the ground between the two, which the player is judging: they stand over the ghost
-    /// then, or beside it, where nothing else stands and the window holds them clear of the display; where neither is
-    /// clear, at the nearest place within reach of the ghost that is, and where none is they stay. They never
-    /// lie on the ghost or its footprint.
+    /// that building's and hide the ground between the two, which the player is judging; where it would lay them on
+    /// the display or an open panel's button, the drawing steps them off it, and they are drawn and taken where nothing
+    /// else looks for them; where the window's edge cuts them, they cannot be reached. They stand over the ghost then,
+    /// or beside it, where nothing else stands and the window holds them clear of the display and the panels; where
+    /// neither is clear, at the nearest place within reach of the ghost that is, and where none is they stay. They
+    /// never lie on the ghost or its footprint.
     /// </summary>
     protected override void UpDatePos()
     {
         base.UpDatePos();
         if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
         {
-            _kept = null;
+            (_kept, IsCrowdedOut) = (null, false);
             return;
         }
         var under = Node.LocalPosition;
@@ -158,15 +168,28 @@ public abstract class SpotChoiceUI : WorldUIBase
             new Area(Vector2.Zero, Screen.Size),
             Room * Canvas.PixelsPerUnit
         );
+        // The display's words and buttons, and the open panels' buttons, as the raid's countdown over the build button:
+        // the drawing would step the buttons off one of those, onto a neighbour or the ghost, and they would be drawn
+        // and pressed where the ghost's own checks, the guide's hand and the bubbles that keep off them do not look.
+        var neighbours = InTheWay.Count;
+        ClearSpot.InTheWay(screen, InTheWay);
+        ClearSpot.PanelButtons(screen, InTheWay);
+        // The buttons themselves, without the room that the row leaves over them.
+        var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
+        IsCrowdedOut =
+            screen.Intersect(pair) != pair
+            || InTheWay.Skip(neighbours).Any(other => other.Overlaps(pair))
+            || !IsOpen(pair);
         if (Glare.Any(glow => glow.Grown(room).Overlaps(row)))
         {
-            ClearSpot.TryShift(row, Glare, screen, room, out var off);
+            Interface.Clear();
+            Interface.AddRange(Glare);
+            Interface.AddRange(InTheWay.Skip(neighbours));
+            ClearSpot.TryShift(row, Interface, screen, room, out var off);
             Node.LocalPosition += new Vector3(off / Canvas.PixelsPerUnit, 0);
             return;
         }
-        // The buttons themselves, without the room that the row leaves over them.
-        var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
-        if (screen.Intersect(pair) != pair || !InTheWay.Any(neighbour => neighbour.Overlaps(pair)))
+        if (!IsCrowdedOut && !InTheWay.Take(neighbours).Any(neighbour => neighbour.Overlaps(pair)))
             return;
         var (footprint, body) = (Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost));
         var whole = body.IsEmpty ? footprint : Union(footprint, body);
@@ -191,9 +214,8 @@ public abstract class SpotChoiceUI : WorldUIBase
             }
         // None of those is clear, as often in an upright window, where the display's columns, the lighthouse and the
         // narrow sides leave little room: the nearest place within reach of the ghost, over, beside or under it, that
-        // is clear of all that and of the display's words and buttons.
+        // is clear of all that.
         var reach = new Area(whole.Min - pair.Size * Reach, whole.Max + pair.Size * Reach).Intersect(screen);
-        ClearSpot.InTheWay(reach, InTheWay);
         if (ClearSpot.TryShift(pair, InTheWay, reach, room, out var shift) && IsOpen(pair.Moved(shift)))
             Node.LocalPosition += new Vector3(shift / Canvas.PixelsPerUnit, 0);
     }

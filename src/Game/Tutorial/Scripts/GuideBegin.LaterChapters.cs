@@ -75,6 +75,10 @@ public sealed partial class GuideBegin
             case 0 or 1 when IsStaffed(Lighthouse):
                 guide.Jump(end);
                 break;
+            case 0 when SheetPlace.Upright:
+                // Its first lines are of the kiln, the tower and the houses: they stood over the jetty below them.
+                guide.Clear().MoveCameraAboveTheLines(Lighthouse, () => guide.SetDialogBoxText(lines: 2));
+                break;
             case 0:
                 TalkAtTheLighthouse(guide, lines: 2);
                 break;
