@@ -107,6 +107,26 @@ public sealed partial class TourScenario
     }
 
     /// <summary>
+    /// Last of the chapters' pictures, so that every step before meets the colony at the moment it always did: in the
+    /// first chapter's kept game, in each shape, gains by the tick and the cross of a building being moved and under
+    /// the settings.
+    /// </summary>
+    private void GainsByTheControls(Player player)
+    {
+        player.Load(SavedGames.Late);
+        KeepThePeace();
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            _moment = $"1 {width}x{height}";
+            GainsByAGhost(player);
+            Open(player, Hud.m_SettingPanelBtn, "settings");
+            GainsUnderADialog(player, "settings");
+            CloseAll(player);
+        }
+    }
+
+    /// <summary>
     /// Gains over the world under a dialog that dims the window, as the settings: they wait unseen until it closes, and
     /// none shows through its dimming.
     /// </summary>

@@ -13,7 +13,6 @@ public sealed partial class TourScenario
         player.Click(Screen.Size / 2);
 
         GainsByTheButtons(player);
-        GainsByAGhost(player);
         VisitBuildings(player);
         VisitColonyPanels(player);
         VisitRewards(player);
@@ -32,7 +31,6 @@ public sealed partial class TourScenario
         Open(player, shortfall?.TipBtn, "shortfall", () => ExplainAt(Screen.Size / 2));
         CloseAll(player);
         Open(player, Hud.m_SettingPanelBtn, "settings");
-        GainsUnderADialog(player, "settings");
         Open(player, player.WaitFor<UISetting>().m_OpenOrCloseLanguageBtn, "languages");
         CloseAll(player);
         Open(player, Hud.m_TaskPanelBtn, "tasks");
