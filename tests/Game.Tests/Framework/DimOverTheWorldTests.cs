@@ -3,23 +3,24 @@ using Beaconshore.Tests.Rewards;
 namespace Beaconshore.Tests.Framework;
 
 /// <summary>
-/// A gain's line over the world is drawn under the panels, and sinks with the world under their dimming: as dim as the
-/// world around it, never faded a second time by its own opacity, and never showing through words that stand on the
-/// dimming.
+/// A gain's line over the world is drawn under the panels, and sinks with the world under the guide's dimming: as dim as
+/// the world around it, never faded a second time by its own opacity, and never showing through words that stand on
+/// the dimming. Under a dialog's dimming it waits unseen.
 /// </summary>
 public sealed class DimOverTheWorldTests : Hud.HudFixture
 {
     private const double Near = 0.03;
 
     /// <summary>
-    /// Beside a dialog's box, and beside the words of the guide's card of a new button, which has no box: the line keeps
-    /// its opacity, and the plate drawn over it darkens it by as much as it darkens the world; once the panel goes, so
-    /// does the dimming.
+    /// Beside the words of the guide's card of a new button, which has no box: the line keeps its opacity, and the plate
+    /// drawn over it darkens it by as much as it darkens the world. Beside a dialog's box the line waits unseen: the play
+    /// behind a dialog waits, and white letters passing over the dimmed village drew the eye off the dialog. Once the
+    /// panel goes, so does the dimming, and the line shows as ever.
     /// </summary>
     [Theory]
     [InlineData("the survivors' dialog")]
     [InlineData("the guide's card of a new button, which has no box")]
-    public void AGainsLineUnderAPanelsDimmingIsAsDimAsTheWorldAroundIt(string what)
+    public void AGainsLineUnderAPanelsDimmingIsAsDimAsTheWorldAroundItOrWaitsUnderADialog(string what)
     {
         // Beside the dialog's box, which a widget over the world keeps off.
         var place = PlaceAt(0.15f);
@@ -28,7 +29,10 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
         var (dims, close) = Open(what);
         Game.Run(1);
         Assert.InRange(dims, 0.3f, 0.9f);
-        Assert.Equal((1, 1 - dims), Drawn(place), new Close());
+        if (what.Contains("dialog"))
+            Assert.Equal(0, DrawnAlpha(place), Near);
+        else
+            Assert.Equal((1, 1 - dims), Drawn(place), new Close());
 
         close();
         Game.Run(1);
@@ -122,7 +126,8 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
 
     /// <summary>
     /// The opacity at which a gain's line that comes up at a place is drawn once it has unfolded, and the share of it
-    /// that the flat plates drawn over it leave in sight, which they leave of the world there too.
+    /// that the flat plates drawn over it leave in sight, which they leave of the world there too; nothing of either
+    /// where it is not drawn.
     /// </summary>
     private (double Alpha, double Seen) Drawn(Node place)
     {
@@ -130,6 +135,11 @@ public sealed class DimOverTheWorldTests : Hud.HudFixture
         Game.Run(0.4);
         var pieces = Canvas.DrawnPieces();
         var at = pieces.ToList().FindIndex(piece => piece.Drawer == line);
+        if (at < 0)
+        {
+            Game.Run(1);
+            return (0, 0);
+        }
         var (alpha, middle) = (pieces[at].Alpha, pieces[at].Area.Centre);
         var seen = pieces
             .Skip(at + 1)

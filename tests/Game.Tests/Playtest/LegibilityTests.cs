@@ -45,6 +45,10 @@ public sealed class LegibilityTests
         // game's own lines stand apart and off the tick, the bar and the button, its bubble stays over its own building
         // and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
+        // A gatherer's gain by the screen's left edge, and gains under the dimming of the settings. The check names a
+        // line held with its icon against the edge and one held under the dimming; the game's own line slides in with
+        // room to spare, and under the dialog the game's own wait unseen.
+        ["a gain by the edge, gains under a dialog"] = () => new ByTheEdgeOrUnderADialog(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
         // midgame does; two fighters' bars at one spot, whose figures would lie on each other.
@@ -399,102 +403,63 @@ public sealed class LegibilityTests
             }
             player.CloseSheet();
         }
+    }
 
-        /// <summary>
-        /// The check at every picture for as long as the gains spawned at its first pictures live; answers what it said
-        /// at the first picture at which it failed, or nothing.
-        /// </summary>
-        /// <summary>As the check at every picture, answering what it first said of the line of these words.</summary>
-        private static string ReadThrough(Player player, string words, string look)
+    private sealed class ByTheEdgeOrUnderADialog : ColonyScenario
+    {
+        public override void Play(Player player)
         {
-            for (var frame = 0; frame < 80; frame++)
-            {
-                player.WaitFrames(1);
-                if (frame == 24)
-                    player.Look(look);
-                if (Failure(player).Split(", \"").FirstOrDefault(said => said.Contains($"{words}\" at")) is { } of)
-                    return of;
-            }
-            return "";
-        }
+            player.WaitForChapter();
+            Colony.KeepThePeace();
+            Colony.EndTheLessons();
+            player.ClearTheScreen();
+            player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+            var byTheEdge = Ground(Screen.Size * new Vector2(0.01f, 0.45f));
 
-        private static string ReadThrough(Player player, Action<int> each, string look)
-        {
-            for (var frame = 0; frame < 80; frame++)
-            {
-                each(frame);
-                player.WaitFrames(1);
-                if (frame == 24)
-                    player.Look(look);
-                if (Failure(player) is { Length: > 0 } failure)
-                    return failure;
-            }
-            return "";
-        }
-
-        private static Vector3 Ground(Vector2 pixel)
-        {
-            Assert.True(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
-            return ground;
-        }
-
-        private static Area Row(FlutterText line) => line.msgLabel.Node.Parent!.Rect.ScreenArea;
-
-        /// <summary>Keeps lines where they stand, whole, and where the test puts them.</summary>
-        private static void Freeze(Player player, List<FlutterText> lines)
-        {
-            foreach (var line in lines)
-            {
-                line.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
-                line.Node.GetComponent<MakesWayForNotices>()!.Enabled = false;
-            }
-            player.Wait(0.4);
-            lines.ForEach(line => line.StopAnimate());
-        }
-
-        /// <summary>Hands a held line back to the pool as the next gain will want it.</summary>
-        private static void Release(FlutterText line)
-        {
-            line.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
-            line.Node.GetComponent<MakesWayForNotices>()!.Enabled = true;
-            PoolMgr.Ins.Despawn(line.Node);
-        }
-
-        /// <summary>Moves a held line so that its words and icon, as drawn, stand where it is told.</summary>
-        private static void Hold(Player player, FlutterText line, Func<Area, Vector2> middle)
-        {
-            var (area, own) = (Row(line), line.msgLabel.Node.Parent!.Rect.Area);
-            var perUnit = area.Height / own.Height;
-            for (var round = 0; round < 2; round++)
-            {
-                var drawn = Drawn(line);
-                line.Node.LocalPosition += new Vector3((middle(drawn) - drawn.Centre) / perUnit, 0);
-                player.WaitFrames(1);
-            }
-        }
-
-        /// <summary>A line's words and icon as the last picture drew them.</summary>
-        private static Area Drawn(FlutterText line)
-        {
-            var pieces = Canvas
-                .DrawnPieces()
-                .Where(piece => piece.Drawer == line.msgLabel || piece.Drawer == line.msgBackground)
-                .Select(piece => piece.Area)
-                .ToList();
-            return new(
-                pieces.Aggregate(pieces[0].Min, (min, area) => Vector2.Min(min, area.Min)),
-                pieces.Aggregate(pieces[0].Max, (max, area) => Vector2.Max(max, area.Max))
+            var held = Spawn(byTheEdge, "Mushrooms+1");
+            Freeze(player, [held]);
+            // Whole on the screen, its icon a pixel from the edge.
+            Hold(player, held, drawn => new Vector2(1 + drawn.Width / 2, drawn.Centre.Y));
+            var failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Mushrooms+1\" at") && failure.Contains("against the screen's edge"),
+                $"the check names the line held against the edge; it said: {failure}"
             );
-        }
+            Release(held);
+            player.Wait(1);
+            var line = Spawn(byTheEdge, "Mushrooms+1");
+            var shown = false;
+            failure = ReadThrough(
+                player,
+                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f),
+                "a gain by the edge"
+            );
+            player.Check(failure == "", $"the gain by the edge can be read; the check said: {failure}");
+            player.Check(shown, "the gain by the edge shows");
+            player.Wait(1);
 
-        private static FlutterText Spawn(Vector3 ground, string words)
-        {
-            var item = words.StartsWith("Wood") ? StaticValue.WoodPropID : StaticValue.MushroomPropID;
-            var showing = Scene.FindComponents<FlutterText>().Where(text => text.Node.IsActive).ToHashSet();
-            var place = new Node("gain's place") { Position = ground }.Enter();
-            MapCWMgr.Ins.ComIconMoveY(place, item, words, 50);
-            place.Destroy();
-            return Scene.FindComponents<FlutterText>().Single(text => text.Node.IsActive && !showing.Contains(text));
+            player.Press(GlobalFunction.g_UIMain!.m_SettingPanelBtn);
+            player.Wait(0.6);
+            var underTheDialog = Ground(Screen.Size * new Vector2(0.2f, 0.3f));
+            held = Spawn(underTheDialog, "Wood+15");
+            Freeze(player, [held]);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Wood+15\" at") && failure.Contains("shows under") && failure.Contains("UISetting"),
+                $"the check names the line held under the settings' dimming; it said: {failure}"
+            );
+            Release(held);
+            player.Wait(1);
+            line = Spawn(underTheDialog, "Wood+15");
+            shown = false;
+            failure = ReadThrough(
+                player,
+                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha > 0),
+                "a gain under the settings"
+            );
+            player.Check(failure == "", $"the gain under the settings passes; the check said: {failure}");
+            player.Check(!shown, "the gain under the settings waits unseen");
+            player.ClearTheScreen();
         }
     }
 
@@ -787,6 +752,103 @@ public sealed class LegibilityTests
                 $"over the dimming, the check does not name \"{words}\"; it said: {over}"
             );
         }
+    }
+
+    /// <summary>
+    /// The check at every picture for as long as the gains spawned at its first pictures live; answers what it said
+    /// at the first picture at which it failed, or nothing.
+    /// </summary>
+    /// <summary>As the check at every picture, answering what it first said of the line of these words.</summary>
+    private static string ReadThrough(Player player, string words, string look)
+    {
+        for (var frame = 0; frame < 80; frame++)
+        {
+            player.WaitFrames(1);
+            if (frame == 24)
+                player.Look(look);
+            if (Failure(player).Split(", \"").FirstOrDefault(said => said.Contains($"{words}\" at")) is { } of)
+                return of;
+        }
+        return "";
+    }
+
+    private static string ReadThrough(Player player, Action<int> each, string look)
+    {
+        for (var frame = 0; frame < 80; frame++)
+        {
+            each(frame);
+            player.WaitFrames(1);
+            if (frame == 24)
+                player.Look(look);
+            if (Failure(player) is { Length: > 0 } failure)
+                return failure;
+        }
+        return "";
+    }
+
+    private static Vector3 Ground(Vector2 pixel)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(pixel, out var ground), $"{pixel} is over the ground");
+        return ground;
+    }
+
+    private static Area Row(FlutterText line) => line.msgLabel.Node.Parent!.Rect.ScreenArea;
+
+    /// <summary>Keeps lines where they stand, whole, and where the test puts them.</summary>
+    private static void Freeze(Player player, List<FlutterText> lines)
+    {
+        foreach (var line in lines)
+        {
+            line.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
+            line.Node.GetComponent<MakesWayForNotices>()!.Enabled = false;
+        }
+        player.Wait(0.4);
+        lines.ForEach(line => line.StopAnimate());
+    }
+
+    /// <summary>Hands a held line back to the pool as the next gain will want it.</summary>
+    private static void Release(FlutterText line)
+    {
+        line.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
+        line.Node.GetComponent<MakesWayForNotices>()!.Enabled = true;
+        PoolMgr.Ins.Despawn(line.Node);
+    }
+
+    /// <summary>Moves a held line so that its words and icon, as drawn, stand where it is told.</summary>
+    private static void Hold(Player player, FlutterText line, Func<Area, Vector2> middle)
+    {
+        var (area, own) = (Row(line), line.msgLabel.Node.Parent!.Rect.Area);
+        var perUnit = area.Height / own.Height;
+        for (var round = 0; round < 2; round++)
+        {
+            var drawn = Drawn(line);
+            line.Node.LocalPosition += new Vector3((middle(drawn) - drawn.Centre) / perUnit, 0);
+            player.WaitFrames(1);
+        }
+    }
+
+    /// <summary>A line's words and icon as the last picture drew them.</summary>
+    private static Area Drawn(FlutterText line)
+    {
+        var pieces = Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Drawer == line.msgLabel || piece.Drawer == line.msgBackground)
+            .Select(piece => piece.Area)
+            .ToList();
+        return new(
+            pieces.Aggregate(pieces[0].Min, (min, area) => Vector2.Min(min, area.Min)),
+            pieces.Aggregate(pieces[0].Max, (max, area) => Vector2.Max(max, area.Max))
+        );
+    }
+
+    private static FlutterText Spawn(Vector3 ground, string words)
+    {
+        var item = words.StartsWith("Wood") ? StaticValue.WoodPropID : StaticValue.MushroomPropID;
+        var showing = Scene.FindComponents<FlutterText>().Where(text => text.Node.IsActive).ToHashSet();
+        var place = new Node("gain's place") { Position = ground }.Enter();
+        MapCWMgr.Ins.ComIconMoveY(place, item, words, 50);
+        place.Destroy();
+        return Scene.FindComponents<FlutterText>().Single(text => text.Node.IsActive && !showing.Contains(text));
     }
 
     private static string Failure(Player player)

@@ -193,6 +193,18 @@ public static class Legibility
                         )
                 )
                 .Concat(
+                    GainsAgainstTheEdge(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
+                        )
+                )
+                .Concat(
+                    GainsUnderADimming(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
+                        )
+                )
+                .Concat(
                     GainsFromBeyondTheScreen(pieces)
                         .Select(problem =>
                             (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
@@ -280,15 +292,93 @@ public static class Legibility
     }
 
     /// <summary>
-    /// Within this share of its letters' height of the display's words and buttons, a gain's line touches them: it
-    /// reads as a caption of the button, or as a line of the boosts' times beside it.
+    /// Within this share of its letters' height of the display's words, a gain's line touches them: it reads as a line
+    /// of the boosts' times beside it.
     /// </summary>
     private const float TouchingShare = 0.2f;
 
     /// <summary>
+    /// Within this share of its letters' height of a button of the display, or of a placement's tick or cross, a gain's
+    /// line reads as the button's caption, as "Mushrooms+1" under the cross or "Wood+1" under the map's button, and
+    /// beside one as a part of it.
+    /// </summary>
+    private const float CaptionShare = 1;
+
+    /// <summary>
+    /// Within this share of its letters' height of the window's edge, a gain's outlined letters read as cut off there.
+    /// </summary>
+    private const float EdgeShare = 1 / 3f;
+
+    /// <summary>Whether a text is the words of a gain's line over the world or of a plot's gain.</summary>
+    private static bool IsGainsWords(Text text) =>
+        (
+            text.Node.GetComponentInParent<FlutterText>() is { Line: not null }
+            || text.Node.GetComponentInParent<AddResPop>() is not null
+        ) && IsOverTheWorld(text.Node);
+
+    /// <summary>
+    /// A gain's line or a plot's gain, with the item's icon beside it, that stands whole on the screen but so near its
+    /// edge that its letters seem cut there, as "Wood+1" slid in under the map's button with its last figure against
+    /// the edge.
+    /// </summary>
+    private static IEnumerable<(Text, string)> GainsAgainstTheEdge(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        foreach (var piece in pieces)
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsGainsWords(text) || IsGrowing(text.Node))
+                continue;
+            var row = RowOf(piece, pictures);
+            // What the edge cuts is counted as cut; this is what stands whole against it.
+            if (screen.Intersect(row) != row)
+                continue;
+            var room = EdgeShare * piece.Area.Height;
+            if (screen.Intersect(row.Grown(room)) != row.Grown(room))
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} stands against the screen's edge (at {row.Min:0} to {row.Max:0})"
+                );
+        }
+    }
+
+    /// <summary>
+    /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings or
+    /// technology: the play behind a dialog waits, and a gain that passes there draws the eye off the dialog.
+    /// </summary>
+    private static IEnumerable<(Text, string)> GainsUnderADimming(IReadOnlyList<DrawnPiece> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Drawer: Text text } piece
+                && IsReadable(piece)
+                && IsGainsWords(text)
+                && DimmingOver(pieces, i) is { } dimming
+            )
+                yield return (text, $"\"{text.Value}\" at {text.Node} shows under {Describe(dimming.Drawer)}");
+    }
+
+    /// <summary>The backdrop of a dialog that dims the window drawn after a piece, and so over it; none if none is.</summary>
+    private static DrawnPiece? DimmingOver(IReadOnlyList<DrawnPiece> pieces, int below)
+    {
+        for (var above = below + 1; above < pieces.Count; above++)
+            if (
+                IsBackdrop(pieces[above])
+                && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() is { } panel
+                && ClearSpot.Dims(panel)
+                && panel is not (MonsterInbreakPanel or NovicGuidePanel)
+            )
+                return pieces[above];
+        return null;
+    }
+
+    /// <summary>
     /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on the display's words or
     /// buttons, however little, or so near that it touches them, as a line that rises into the blessing's button or the
-    /// boosts' times beside it, or a harvest under the counters. What a dialog dims is not read.
+    /// boosts' times beside it, or a harvest under the counters; by a button, nearer than a line's height reads as its
+    /// caption. What a dialog dims is not read.
     /// </summary>
     private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstTheDisplay(
         IReadOnlyList<DrawnPiece> pieces
@@ -330,8 +420,16 @@ public static class Legibility
                         && icon.Centre.Y <= line.Max.Y
                     )
                         line = Union(line, icon);
-            var near = line.Grown(TouchingShare * piece.Area.Height);
-            if (display.FirstOrDefault(other => other.Area.Overlaps(near)) is { Drawer: not null } cover)
+            var (near, caption) = (
+                line.Grown(TouchingShare * piece.Area.Height),
+                line.Grown(CaptionShare * piece.Area.Height)
+            );
+            if (
+                display.FirstOrDefault(other =>
+                    other.Area.Overlaps(other.Drawer.Node.GetComponentInParent<Control>() is null ? near : caption)
+                ) is
+                { Drawer: not null } cover
+            )
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches {Describe(cover.Drawer)}", cover.Drawer);
         }
     }
@@ -431,7 +529,17 @@ public static class Legibility
             if (gains.FirstOrDefault(other => other.Gain != gain && other.Row.Overlaps(apart)) is { Text: { } beside })
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches the gain {Describe(beside)}", beside);
             if (
-                buttons.FirstOrDefault(button => button.Area.Overlaps(row.Grown(TouchingShare * letters))) is
+                buttons.FirstOrDefault(button =>
+                    button.Area.Overlaps(
+                        row.Grown(
+                            (
+                                button.Drawer.Node.GetComponentInParent<SpotChoiceUI>() is null
+                                    ? TouchingShare
+                                    : CaptionShare
+                            ) * letters
+                        )
+                    )
+                ) is
                 { Drawer: { } button }
             )
                 yield return (

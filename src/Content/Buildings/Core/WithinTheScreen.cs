@@ -37,6 +37,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private static readonly ViewSteadyAreas StandingWalk = new(everyFrames: 6);
     private static List<Area> Standing => StandingWalk.Areas;
 
+    /// <summary>The tick and the cross of a building being placed or moved, found with the words over the world.</summary>
+    private static readonly List<Area> StandingButtons = [];
+
     private readonly Node _part = part;
 
     /// <summary>How far the part has been slid, in its parent's units.</summary>
@@ -146,7 +149,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private void Place()
     {
-        if (ComesFromBeyond())
+        if (ComesFromBeyond() || (besideWords || _edgesOnly) && ClearSpot.DialogDims)
         {
             // Nothing keeps off it meanwhile.
             _placed = default;
@@ -158,8 +161,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return;
         var slidPixels = _slid * perUnit;
         var (min, max) = (area.Min - slidPixels, area.Max - slidPixels);
-        _apart = ApartShare * (max.Y - min.Y);
+        var height = max.Y - min.Y;
+        _apart = ApartShare * height;
+        var isGain = besideWords || _edgesOnly;
+        _buttonRoom = isGain ? ButtonShare * height : _apart;
         var (margin, screen) = (Margin * Canvas.PixelsPerUnit, Screen.Size);
+        if (isGain)
+            margin = MathF.Max(margin, EdgeShare * height);
         var wanted = Vector2.Zero;
         if (max.X - min.X < screen.X - 2 * margin)
             wanted.X = min.X < margin ? margin - min.X : MathF.Min(0, screen.X - margin - max.X);
@@ -230,6 +238,24 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// </summary>
     private const float DisplayRoom = 14;
 
+    /// <summary>
+    /// The share of a gain's height kept between it and the display's words and buttons, with the captions that hang
+    /// from them, and a placement's tick and cross, where that is more than <see cref="DisplayRoom"/>: a gain nearer
+    /// than a line of its own reads as the button's caption, as "Mushrooms+1" under the cross or "Wood+1" under the
+    /// map's button. The open panels' buttons keep their own room, as the guide's spotlight, in whose light a gain
+    /// stands.
+    /// </summary>
+    private const float ButtonShare = 1;
+
+    /// <summary>
+    /// The share of a gain's height kept between it and the window's edge: its outlined letters pressed against the
+    /// edge read as cut off there.
+    /// </summary>
+    private const float EdgeShare = 0.5f;
+
+    /// <summary>The pixels kept between the gain at hand and a button.</summary>
+    private float _buttonRoom;
+
     /// <summary>Whether the gain's worker or plot stands beyond the screen's edges.</summary>
     private bool ComesFromBeyond()
     {
@@ -266,7 +292,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private Area EarlierOfItsKind(Area around)
     {
         InTheWay.Clear();
-        ClearSpot.InTheWay(around, InTheWay, 0, DisplayRoom * Canvas.PixelsPerUnit);
+        ClearSpot.InTheWay(around, InTheWay, 0, MathF.Max(DisplayRoom * Canvas.PixelsPerUnit, _buttonRoom));
         // The drawing steps it off the open panels' buttons and boxes, sideways off a sheet's edge and onto whatever
         // lies there, as a store's bubble beside the smelter whose harvest came up over the sheet of the next building.
         ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * Canvas.PixelsPerUnit);
@@ -297,7 +323,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         InTheWay.Clear();
         var unit = besideWords ? Canvas.PixelsPerUnit : 0;
-        ClearSpot.InTheWay(around, InTheWay, NoticeRoom * unit, DisplayRoom * unit);
+        ClearSpot.InTheWay(
+            around,
+            InTheWay,
+            NoticeRoom * unit,
+            besideWords ? MathF.Max(DisplayRoom * unit, _buttonRoom) : 0
+        );
         if (besideWords)
         {
             ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
@@ -361,6 +392,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingWords())
             if (area.Overlaps(near))
                 found.Add(area.Grown(apart));
+        foreach (var area in StandingButtons)
+            if (area.Overlaps(near))
+                found.Add(area.Grown(_buttonRoom));
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
@@ -420,6 +454,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // every few pictures.
         if (!StandingWalk.Due())
             return Standing;
+        StandingButtons.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
         {
             CollectLayer(layers, layers.m_Level01);
@@ -438,16 +473,24 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     /// <param name="whole">The widget's own rectangle on screen: a bar's, with the picture at its end.</param>
-    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at, List<Area> found, Area whole)
+    /// <param name="buttons">Where its buttons go: a placement's tick and cross are kept off by more than words.</param>
+    private static void Collect(
+        ReadOnlySpan<KeptWalk.Step> steps,
+        int at,
+        List<Area> found,
+        Area whole,
+        List<Area> buttons
+    )
     {
         var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
         if (parts.Group is { Alpha: < Seen })
             return;
-        if (
-            parts.Control is { Enabled: true }
-            || parts.Text is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
+        if (parts.Control is { Enabled: true })
+            buttons.Add(node.Rect.ScreenArea);
+        else if (
+            parts.Text is { Enabled: true, Alpha: >= Seen } text && text.Value.Trim().Length > 0
             || parts.Image is { Enabled: true, Alpha: >= Seen }
                 && node.GetComponentInChildren<Text>() is { Enabled: true }
         )
@@ -457,7 +500,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         else if (parts.Image is { Enabled: true, Alpha: >= Seen, Fill: not FillMode.None })
             found.Add(!whole.IsEmpty ? whole : node.Parent?.Rect.ScreenArea ?? node.Rect.ScreenArea);
         for (var child = at + 1; child < end; child = steps[child].End)
-            Collect(steps, child, found, whole);
+            Collect(steps, child, found, whole, buttons);
     }
 
     /// <summary>A worker's mark of need or the survivors' camp's badge: a sign of pictures, whose every picture is read.</summary>
@@ -483,14 +526,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var steps = layers.WalkOf(layer);
         for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
         {
-            var (widget, first) = (steps[at].Node, Standing.Count);
+            var (widget, first, firstButton) = (steps[at].Node, Standing.Count, StandingButtons.Count);
             if (!widget.IsActive || layers.PartsAt(layer, i).Passing is not null)
                 continue;
-            Collect(steps, at, Standing, widget.Rect.ScreenArea);
+            // A gain by a placement's tick or cross reads as its caption, where one by a bubble's face reads as a line
+            // beside a sign.
+            var buttons = widget.GetComponent<SpotChoiceUI>() is null ? Standing : StandingButtons;
+            Collect(steps, at, Standing, widget.Rect.ScreenArea, buttons);
             // A bouncing bubble is kept off over the whole of its bounce, which moves it at every picture.
-            if (Standing.Count > first && widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
+            if (widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
+            {
                 for (var kept = first; kept < Standing.Count; kept++)
                     Standing[kept] = bounce.OverTheBounce(Standing[kept]);
+                for (var kept = firstButton; kept < StandingButtons.Count; kept++)
+                    StandingButtons[kept] = bounce.OverTheBounce(StandingButtons[kept]);
+            }
         }
     }
 }

@@ -891,6 +891,32 @@ public static class ClearSpot
     /// <summary>Whether a panel lays a backdrop over the window, which dims all the play behind it.</summary>
     public static bool Dims(UIBase panel) => panel.Node.IsActive && IsDimming(panel);
 
+    /// <summary>
+    /// Whether a dialog dims the window, as the settings, the workers or technology do: the play behind it waits, and
+    /// the gains over the world keep out of sight until it closes. Neither the guide's spotlight, which leaves the
+    /// lesson's play in view, nor the raid's panel counts. Asked once a picture.
+    /// </summary>
+    public static bool DialogDims
+    {
+        get
+        {
+            if (_dialogDimsFrame == Time.Frame)
+                return _dialogDims;
+            _dialogDimsFrame = Time.Frame;
+            _dialogDims = false;
+            if (UIMgr.Existing is not { } panels)
+                return false;
+            // By index: every gain over the world asks at every picture.
+            var showing = panels.ShowingPanels;
+            for (var i = 0; i < showing.Count && !_dialogDims; i++)
+                _dialogDims = showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i]);
+            return _dialogDims;
+        }
+    }
+
+    private static long _dialogDimsFrame = long.MinValue / 2;
+    private static bool _dialogDims;
+
     /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
     private const float Hiding = 0.95f;
 

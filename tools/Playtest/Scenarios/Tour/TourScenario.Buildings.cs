@@ -75,6 +75,76 @@ public sealed partial class TourScenario
         marks.ForEach(mark => mark.Destroy());
     }
 
+    /// <summary>
+    /// Gains over the places of the world that lie on and just above the tick and the cross of a building being moved
+    /// from its sheet, as of one being placed: a line there must stand off them by more than it would off words, or it
+    /// reads as their caption.
+    /// </summary>
+    private void GainsByAGhost(Player player)
+    {
+        player.ClearTheScreen();
+        var home = Specimen(StaticValue.m_HomeBuildID)!;
+        player.Press(player.OpenPanel<BuildingSheet>(home).m_MoveBuildBtn);
+        player.Wait(1.2);
+        var choice = BuildingMgr.Ins.m_MoveBuildContral!.g_WBuildControlUI!;
+        var marks = new List<Node>();
+        foreach (var button in (Button[])[choice.m_CancleBtn, choice.m_AffiremBtn])
+        {
+            var face = button.Node.Rect.ScreenArea;
+            foreach (var pixel in (Vector2[])[face.Centre, face.Centre with { Y = face.Max.Y + face.Height / 3 }])
+                if (Camera.Main!.ScreenToGround(pixel, out var ground))
+                {
+                    marks.Add(new Node("gain's place") { Position = ground }.Enter());
+                    MapCWMgr.Ins.ComIconMoveY(marks[^1], StaticValue.MushroomPropID, "+1", 0);
+                }
+        }
+        Picture(player, "gains by a ghost's buttons", settle: 0.35);
+        player.Press(choice.m_CancleBtn);
+        player.Wait(0.3);
+        CloseAll(player);
+        player.Wait(0.6);
+        marks.ForEach(mark => mark.Destroy());
+    }
+
+    /// <summary>
+    /// Last of the chapters' pictures, so that every step before meets the colony at the moment it always did: in the
+    /// first chapter's kept game, in each shape, gains by the tick and the cross of a building being moved and under
+    /// the settings.
+    /// </summary>
+    private void GainsByTheControls(Player player)
+    {
+        player.Load(SavedGames.Late);
+        KeepThePeace();
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            _moment = $"1 {width}x{height}";
+            GainsByAGhost(player);
+            Open(player, Hud.m_SettingPanelBtn, "settings");
+            GainsUnderADialog(player, "settings");
+            CloseAll(player);
+        }
+    }
+
+    /// <summary>
+    /// Gains over the world under a dialog that dims the window, as the settings: they wait unseen until it closes, and
+    /// none shows through its dimming.
+    /// </summary>
+    private void GainsUnderADialog(Player player, string dialog)
+    {
+        var marks = new List<Node>();
+        foreach (var x in (float[])[0.15f, 0.5f, 0.85f])
+        foreach (var y in (float[])[0.25f, 0.75f])
+            if (Camera.Main!.ScreenToGround(Screen.Size * new Vector2(x, y), out var ground))
+            {
+                marks.Add(new Node("gain's place") { Position = ground }.Enter());
+                MapCWMgr.Ins.ComIconMoveY(marks[^1], StaticValue.WoodPropID, "+15", 50);
+            }
+        Picture(player, $"gains under the {dialog}", settle: 0.35);
+        player.Wait(1);
+        marks.ForEach(mark => mark.Destroy());
+    }
+
     /// <summary>Raids' boxes take a tap even from behind a building, and wait for their own turn.</summary>
     private static void HideBoxes() => Scene.FindComponents<MonsterBoxAward>().ForEach(box => box.Node.Hide());
 

@@ -72,6 +72,8 @@ public sealed partial class TourScenario : Scenario
             CheckEveryPicture(player);
             return;
         }
+        GainsByTheControls(player);
+        player.Resize((int)size.X, (int)size.Y);
         _sheets = true;
         foreach (var chapter in (int[])[1, 2])
             ShowModels(player, chapter);
