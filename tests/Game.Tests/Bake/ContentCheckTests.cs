@@ -160,7 +160,7 @@ public sealed class ContentCheckTests
         // The later gates where a newcomer who buys only the technology that the tasks name stood still for an hour.
         [
             "building 1023's level 5 needs 1750 prosperity, and the buildings and technology that the tasks before it lead "
-                + "to give 1424"
+                + "to give 1459"
         ] = data => Level(data, m_BaseBoatBuildID, 5).HonorNum = 1750,
         [
             "building 1001's level 8 needs 12600 prosperity, and the buildings and technology that the tasks before it "
@@ -192,20 +192,24 @@ public sealed class ContentCheckTests
         // The one farmer that the first stage asked for, whose town of 11 ran its food down.
         ["ask for make 14 food a minute, and the soup of their 11 survivors takes 26"] = data =>
             Task(data, 103).TargetCount = 1,
-        // A newcomer staffs only what a task asks for: the cropland left at its second level beside the third canteen,
-        // where the ninth stage asks for 48 survivors; the fishers and the third cook that the eleventh stage's 64
+        // A newcomer staffs only what a task asks for: the cropland left at its fourth level beside the third canteen,
+        // where the ninth stage asks for 48 survivors; the fifth farmer and the third cook that the eleventh stage's 64
         // need, asked for short; and the second chapter's lone field left at its first level for its second stage's 12.
-        ["ask for make 102 food a minute, and the soup of their 48 survivors takes 130"] = data =>
-            Task(data, 910).TargetCount = 2,
-        ["ask for make 161 food a minute, and the soup of their 64 survivors takes 173"] = data =>
-            Task(data, 1111).TargetCount = 2,
+        ["ask for make 112 food a minute, and the soup of their 48 survivors takes 130"] = data =>
+            Task(data, 910).TargetCount = 4,
+        ["ask for make 149 food a minute, and the soup of their 64 survivors takes 173"] = data =>
+            Task(data, 1111).TargetCount = 4,
         ["ask for cook 11.6 bowls a minute, and their 64 survivors eat 12.4"] = data =>
             Task(data, 1112).TargetCount = 2,
         ["ask for make 22 food a minute, and the soup of their 12 survivors takes 30"] = data =>
             Task(data, 208, chapter: 2).TargetCount = 1,
-        // The fishers' row below the guards' row of its stage, with no hire after it to count the fishers sent.
+        // The first chapter's fields feed the town and never freeze: the fishers' row that stood beside the guards'
+        // of the seventh stage stayed at 0/2, with both fishers at work, for a player who had sent the guards first.
+        ["asks for fishers, whose hire fills no row, in a chapter whose fields never freeze"] = data =>
+            Task(data, 702).TargetID = m_FishBuildID,
+        // In the frost the nets feed the town: the second chapter's fishers' row with no hire after it to count them.
         ["asks for fishers, whose hire the tasks do not count"] = data =>
-            (Task(data, 702).TargetID, Task(data, 703).TargetID) = (Task(data, 703).TargetID, m_FishBuildID),
+            Task(data, 402, chapter: 2).TargetID = m_FishBuildID,
         // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
         ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
             data =>

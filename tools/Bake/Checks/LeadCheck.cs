@@ -21,7 +21,8 @@ namespace Beaconshore.Bake.Checks;
 /// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
 /// first such building comes with a task whose button selects it. The hands that the tasks ask for in the fields feed
 /// the survivors that they ask for, and past the first hour the cooks that they ask for cook their soup; and since a
-/// fisher's hire counts for no task, a row that asks for fishers is followed by one whose hire counts it.
+/// fisher's hire counts for no task, no row asks for fishers where the fields feed the town, and elsewhere a row that
+/// asks for them is followed by one whose hire counts it.
 /// </summary>
 internal sealed class LeadCheck : ContentCheck
 {
@@ -234,21 +235,33 @@ internal sealed class LeadCheck : ContentCheck
     }
 
     /// <summary>
-    /// A fisher sent to the fishing hut does not count for the tasks: a row that asks for fishers is counted again at
-    /// the next hire in another building, so a later row of its stage must ask for hands elsewhere, or a newcomer who
-    /// has sent them waits with nothing left to do.
+    /// A fisher sent to the fishing hut does not count for the tasks: a row that asks for fishers fills only at the
+    /// next hire in another building, so it stands unfilled with the fishers at work, and if the player has made the
+    /// stage's other hires first, nothing is left to fill it. Where the fields never freeze, the farmers feed the town,
+    /// and no row asks for fishers; where the frost stops the fields and not the nets, a later row of its stage must
+    /// ask for hands elsewhere.
     /// </summary>
     private void RecountFishers(Task_PropertyBase[] tasks)
     {
+        var fieldsFreeze = Row<DBuildingInfo_PropertyBase>(m_CroplandBuildID).FrozenTime > 0;
         foreach (var (index, task) in tasks.Index().Where(row => IsHiring(row.Item, m_FishBuildID)))
+        {
             Require(
                 task,
-                tasks[(index + 1)..]
-                    .TakeWhile(other => other.Stage == task.Stage)
-                    .Any(other => IsHiring(other, null) && other.TargetID != m_FishBuildID),
-                "asks for fishers, whose hire the tasks do not count: a later row of its stage must ask for workers in "
-                    + "another building, whose hire counts them"
+                fieldsFreeze,
+                "asks for fishers, whose hire fills no row, in a chapter whose fields never freeze: ask for the "
+                    + "cropland's hands and levels"
             );
+            if (fieldsFreeze)
+                Require(
+                    task,
+                    tasks[(index + 1)..]
+                        .TakeWhile(other => other.Stage == task.Stage)
+                        .Any(other => IsHiring(other, null) && other.TargetID != m_FishBuildID),
+                    "asks for fishers, whose hire the tasks do not count: a later row of its stage must ask for "
+                        + "workers in another building, whose hire counts them"
+                );
+        }
 
         static bool IsHiring(Task_PropertyBase task, int? kind) =>
             (TaskType)task.TaskType == TaskType.SendWorker && (kind is null || task.TargetID == kind);
