@@ -277,7 +277,7 @@ internal sealed class Chronicle(Player player)
         foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _dying.Add(worker)))
         {
             Say(
-                $"death by {worker._FSMState.deathType} {(Town.IsDay ? "by day" : "at night")} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}"
+                $"death by {worker._FSMState.deathType} {(Town.IsDay ? "by day" : "at night")} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}, works at a {worker.BuildType}, raid {Town.Raids.invadeState}"
             );
             _deaths++;
             if (Minute <= FirstHourMinutes)
