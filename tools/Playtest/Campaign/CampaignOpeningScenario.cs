@@ -19,6 +19,7 @@ public sealed class CampaignOpeningScenario : Scenario
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         player.CheckEqual(0, campaigner.FireDips, "dips of a tended fire, which the lessons' store outlasts");
         player.CheckEqual(0, campaigner.NeedlessWarnings, "fire warnings with a keeper at work and fuel in the stores");
+        player.CheckEqual(0, campaigner.FirstHourDeaths, "workers lost in a colony that keeps its fire and its food");
         player.Check(
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
             "the first raid is beaten in good time"

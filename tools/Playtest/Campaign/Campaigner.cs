@@ -42,6 +42,9 @@ internal sealed class Campaigner
     /// <inheritdoc cref="Chronicle.NeedlessWarnings"/>
     public int NeedlessWarnings => _chronicle.NeedlessWarnings;
 
+    /// <inheritdoc cref="Chronicle.FirstHourDeaths"/>
+    public int FirstHourDeaths => _chronicle.FirstHourDeaths;
+
     /// <summary>Closes and reopens the game at every new stage, which drops a raid that has reached port.</summary>
     public bool RestartsAtStages { get; init; } = true;
 

@@ -19,6 +19,9 @@ internal sealed class Chronicle(Player player)
     private readonly HashSet<AIFSMControl> _dying = [];
     private bool _hasBegun;
     private int _deaths;
+    private readonly SortedDictionary<DeathType, int> _firstHourDeaths = [];
+    private HashSet<Animal> _animals = [];
+    private int _animalsKilled;
     private int _raidsLost;
     private bool _isRaidOver;
     private RaidLog? _raidLog;
@@ -46,6 +49,9 @@ internal sealed class Chronicle(Player player)
 
     /// <summary>The times the fire's warning came up although a keeper tended it and the stores held a lighting.</summary>
     public int NeedlessWarnings => _needlessWarnings;
+
+    /// <summary>The workers who died in the first hour, whatever of.</summary>
+    public int FirstHourDeaths => _firstHourDeaths.Values.Sum();
 
     /// <summary>Since the game was first started. The campaign is never away, so this is the time played.</summary>
     public double Minute => (player.Clock.GetUtcNow() - FirstStart).TotalMinutes;
@@ -90,6 +96,7 @@ internal sealed class Chronicle(Player player)
         NoteRunOut();
         player.Report("fire_dips", FireDips);
         NoteDeaths();
+        NoteKills();
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
     }
@@ -270,11 +277,36 @@ internal sealed class Chronicle(Player player)
         foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _dying.Add(worker)))
         {
             Say(
-                $"death by {worker._FSMState.deathType} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}"
+                $"death by {worker._FSMState.deathType} {(Town.IsDay ? "by day" : "at night")} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}, works at a {worker.BuildType}, raid {Town.Raids.invadeState}"
             );
             _deaths++;
+            if (Minute <= FirstHourMinutes)
+                _firstHourDeaths.Increase(worker._FSMState.deathType, 1);
         }
         player.Report("deaths", _deaths);
+        player.Report("firstHourDeaths", FirstHourDeaths);
+        player.Report(
+            "firstHourDeathCauses",
+            _firstHourDeaths.Count == 0
+                ? "none"
+                : string.Join(", ", _firstHourDeaths.Select(pair => $"{pair.Key} {pair.Value}"))
+        );
+    }
+
+    /// <summary>
+    /// A hunted animal dies under the same rising ghost as a worker, so a ghost by the shore is often a hunter's catch:
+    /// these are counted apart from the deaths.
+    /// </summary>
+    private void NoteKills()
+    {
+        var alive = AIMgr.Ins._animals.Values.SelectMany(animals => animals).ToHashSet();
+        foreach (var animal in _animals.Where(animal => !alive.Contains(animal) && animal.hp <= 0))
+        {
+            _animalsKilled++;
+            Detail($"an animal killed at {animal.Node.Position:0}");
+        }
+        _animals = alive;
+        player.Report("animalsKilled", _animalsKilled);
     }
 
     /// <summary>A short raid can begin and end between two looks, but the ship takes its time to leave.</summary>
