@@ -79,21 +79,6 @@ public sealed class AnimalTests : WorkerFixture
         Until(() => boar.Node.Position.DistanceTo(attacker.Node.Position) > 1, seconds: 300);
     }
 
-    /// <summary>A hunter who gives up its quarry, as when it is taken off the lodge, is not fought any more.</summary>
-    [Fact]
-    public void ABoarLeavesOffAHunterWhoGivesItUp()
-    {
-        var boar = Release(Wilds.Boar);
-        var hunter = Dummy.Beside(boar);
-        boar.IsInjured(hunter, 1);
-        hunter.LockAnimal = boar;
-
-        hunter.GetAnimalDrop();
-        Game.Run(5);
-
-        Assert.Equal((0, null), (hunter.Blows, boar._AIFSMControl));
-    }
-
     [Fact]
     public void AWolfKeepsItsPreyToItselfAndRestsAfterTheKill()
     {

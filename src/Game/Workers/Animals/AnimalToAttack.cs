@@ -35,10 +35,6 @@ public abstract class AnimalToAttack : Component
     /// <summary>Gives up the claimed animal.</summary>
     public virtual void GetAnimalDrop()
     {
-        // A quarry that was fighting back leaves off too: a hunter who has left the lodge no longer shrugs off its
-        // blows.
-        if (LockAnimal is { } quarry && quarry._AIFSMControl == this)
-            quarry.LetAttackerGo();
         LockAnimal?._AIAdvance = false;
         LockAnimal = null;
     }
