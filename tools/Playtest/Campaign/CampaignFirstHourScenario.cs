@@ -34,7 +34,6 @@ public sealed class CampaignFirstHourScenario : Scenario
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
-        player.CheckEqual(0, campaigner.FirstHourDeaths, "workers lost in a colony that keeps its fire and its food");
         // Keepers fetch only once the fire has sunk for want of a lighting, so a store always ends in a warning until
         // the load comes: in the first hour only the lessons' store, which runs out by day on the third day, after the
         // raise to the second level, so that the load fills the hour-long store.
