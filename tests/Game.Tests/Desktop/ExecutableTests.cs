@@ -73,10 +73,22 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The temporary files of the pattern made since the moment: a process killed long ago leaves its sockets behind, and
+    /// a new process may be given its number.
+    /// </summary>
+    private static string[] MadeSince(DateTime moment, string pattern) =>
+        [
+            .. Directory
+                .GetFiles(Path.GetTempPath(), pattern)
+                .Where(file => File.GetLastWriteTimeUtc(file) >= moment.AddSeconds(-1)),
+        ];
+
     [LinuxFact]
     public void TheExecutableListensForNoDiagnosticToolsAndLeavesNoSocketOrPipeBehind()
     {
         using var display = new VirtualDisplay();
+        var started = DateTime.UtcNow;
         using var game = new RunningProgram(
             display.Name,
             Path.Combine(AppContext.BaseDirectory, "Beaconshore"),
@@ -85,11 +97,11 @@ public sealed class ExecutableTests : IDisposable
         );
         display.Do("search --sync --onlyvisible --name Beaconshore");
         string[] leftovers = [$"dotnet-diagnostic-{game.Id}-*", $"clr-debug-pipe-{game.Id}-*"];
-        Assert.All(leftovers, files => Assert.Empty(Directory.GetFiles(Path.GetTempPath(), files)));
+        Assert.All(leftovers, files => Assert.Empty(MadeSince(started, files)));
 
         game.Signal("KILL");
         game.Finish();
-        Assert.All(leftovers, files => Assert.Empty(Directory.GetFiles(Path.GetTempPath(), files)));
+        Assert.All(leftovers, files => Assert.Empty(MadeSince(started, files)));
     }
 
     [LinuxFact]
@@ -109,12 +121,13 @@ public sealed class ExecutableTests : IDisposable
         string data = Path.Combine(_scratch, "saved games");
 
         using var display = new VirtualDisplay();
+        var started = DateTime.UtcNow;
         using var game = new RunningProgram(display.Name, link, "--data-dir", data);
         display.Do("search --sync --onlyvisible --name Beaconshore");
 
         Assert.NotEmpty(Directory.GetFileSystemEntries(data));
         Assert.Contains($"{RuntimeDiagnostics.Switch}=0", File.ReadAllText($"/proc/{game.Id}/environ").Split('\0'));
-        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*"));
+        Assert.Empty(MadeSince(started, $"dotnet-diagnostic-{game.Id}-*"));
         game.Signal("TERM");
         Assert.Equal(0, game.Finish().ExitCode);
     }
