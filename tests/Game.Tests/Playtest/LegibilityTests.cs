@@ -243,13 +243,8 @@ public sealed class LegibilityTests
             player.Wait(0.5);
             var tick = ghost.g_CreatWorldUI!.m_AffiremBtn.Node.Rect.ScreenArea;
             // The game's own, from a worker just under the tick, which it rises towards as it goes.
-            var shown = false;
             var line = Spawn(Ground(new Vector2(tick.Centre.X, tick.Min.Y - 1.2f * tick.Height)), "Wood+1");
-            failure = ReadThrough(
-                player,
-                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f),
-                "a gain at the tick"
-            );
+            (failure, var shown) = ReadGain(player, line, "a gain at the tick", 0.5f);
             player.Check(failure == "", $"the gain at the tick can be read; the check said: {failure}");
             player.Check(shown, "the gain at the tick shows");
             ghost.g_CreatWorldUI.Cancle();
@@ -428,12 +423,7 @@ public sealed class LegibilityTests
             Release(held);
             player.Wait(1);
             var line = Spawn(byTheEdge, "Mushrooms+1");
-            var shown = false;
-            failure = ReadThrough(
-                player,
-                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f),
-                "a gain by the edge"
-            );
+            (failure, var shown) = ReadGain(player, line, "a gain by the edge", 0.5f);
             player.Check(failure == "", $"the gain by the edge can be read; the check said: {failure}");
             player.Check(shown, "the gain by the edge shows");
             player.Wait(1);
@@ -451,12 +441,7 @@ public sealed class LegibilityTests
             Release(held);
             player.Wait(1);
             line = Spawn(underTheDialog, "Wood+15");
-            shown = false;
-            failure = ReadThrough(
-                player,
-                _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha > 0),
-                "a gain under the settings"
-            );
+            (failure, shown) = ReadGain(player, line, "a gain under the settings", float.Epsilon);
             player.Check(failure == "", $"the gain under the settings passes; the check said: {failure}");
             player.Check(!shown, "the gain under the settings waits unseen");
             player.ClearTheScreen();
@@ -770,6 +755,19 @@ public sealed class LegibilityTests
                 return of;
         }
         return "";
+    }
+
+    /// <summary>Reads the pictures through as <see cref="ReadThrough(Player, Action{int}, string)"/> does, and says
+    /// whether the gain's line was drawn at the alpha or more in any of them.</summary>
+    private static (string Failure, bool Shown) ReadGain(Player player, FlutterText line, string look, float alpha)
+    {
+        bool shown = false;
+        string failure = ReadThrough(
+            player,
+            _ => shown |= Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= alpha),
+            look
+        );
+        return (failure, shown);
     }
 
     private static string ReadThrough(Player player, Action<int> each, string look)

@@ -808,26 +808,8 @@ public sealed class ResumedGuideTests : IDisposable
 /// <summary>The line of advice, whose words wrap in lines of about one length.</summary>
 public sealed class AdviceLineTests
 {
-    /// <summary>The lessons' lines of advice, in both chapters.</summary>
-    private static readonly TextRef[] Advice =
-    [
-        Texts.Tutorial.TapLighthouse,
-        Texts.Tutorial.StaffFire,
-        Texts.Tutorial.BuildWoodCamp,
-        Texts.Tutorial.StaffWoodCamp,
-        Texts.Tutorial.BuildCanteen,
-        Texts.Tutorial.StaffCanteen,
-        Texts.Tutorial.BuildHome,
-        Texts.Tutorial.BuildCropland,
-        Texts.Tutorial.BuildLodge,
-        Texts.Tutorial.BuildHospital,
-        Texts.Tutorial.BuildTower,
-        Texts.Tutorial.StaffTower,
-        Texts.Tutorial.BuildKiln,
-        Texts.Tutorial.StaffKiln,
-        Texts.Tutorial.RelightLighthouse,
-        Texts.Tutorial.DragFlag,
-    ];
+    /// <summary>The lessons' lines of advice, in both chapters: those that the readability pages show, and the flag's.</summary>
+    private static readonly TextRef[] Advice = [.. ReadabilityScenario.AdviceLines, Texts.Tutorial.DragFlag];
 
     public static TheoryData<int, int, string> Windows
     {

@@ -543,7 +543,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     }
 
     /// <summary>Every line of the guide's advice, as the tutorial shows it, each of which must be read.</summary>
-    private static readonly TextRef[] AdviceLines =
+    public static readonly TextRef[] AdviceLines =
     [
         Texts.Tutorial.TapLighthouse,
         Texts.Tutorial.StaffFire,
