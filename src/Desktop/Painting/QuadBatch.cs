@@ -46,7 +46,7 @@ internal sealed class QuadBatch : IDisposable
         }
         """;
 
-    private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+    private readonly Shader _shader = Compile();
     private (int X, int Y, int Width, int Height)? _clip;
     private Vector4 _tint;
     private float _grey;
@@ -58,6 +58,12 @@ internal sealed class QuadBatch : IDisposable
     private static readonly List<Waiting> _quads = [];
 
     private static readonly TextureRuns _runs = new();
+
+    private static Shader Compile()
+    {
+        ShaderCompiler.Used();
+        return Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+    }
 
     /// <summary>A quad's corners in pixels, with their texture's coordinates, and its look.</summary>
     private readonly record struct Waiting(

@@ -31,6 +31,7 @@ internal sealed class Picture : IDisposable
         else
             Raylib.ClearBackground(Backdrop);
         _canvas.Paint(Host.Get<CanvasSystem>().Draw(), size, still);
+        ShaderCompiler.LetGoIfUsed();
         Heaps.EndPicture();
     }
 

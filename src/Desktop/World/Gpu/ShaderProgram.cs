@@ -36,6 +36,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         }
 
         Shader = Raylib.LoadShaderFromMemory(Join(vertexFiles), Join(fragmentFiles));
+        ShaderCompiler.Used();
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"{vertexFiles[^1]} or {fragmentFiles[^1]} did not compile.");
         _name = string.Join(' ', defines.Prepend(fragmentFiles[^1]));
