@@ -19,6 +19,13 @@ public static class DriverMemory
     /// </summary>
     public static long MeshPagesHeld => MeshArena.Shared.HeldBytes();
 
+    /// <summary>
+    /// Tells the driver that no more shaders are coming, as the window does after each picture that made a program
+    /// (<see cref="ShaderCompiler"/>): false where it cannot be told. The next program made builds its compiler's
+    /// functions again. Call on the thread that draws.
+    /// </summary>
+    public static bool LetGoOfTheCompiler() => ShaderCompiler.LetGo();
+
     private static int _meshes;
     private static long _meshBytes;
     private static int _sprites;

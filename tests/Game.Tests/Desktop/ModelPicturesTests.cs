@@ -75,6 +75,18 @@ public sealed class ModelPicturesTests
         Assert.InRange(held, 0.01, 2);
     }
 
+    /// <summary>
+    /// A software driver builds the shading language's own functions for the first shader compiled, some 6 MiB of the C
+    /// heap, and keeps them until it is told that no more shaders are coming: each picture that made a program tells
+    /// it so, and nothing is then left to let go of.
+    /// </summary>
+    [LinuxFact]
+    public void TheDriversCompilerIsLetGoOfOnceThePicturesHaveMadeTheirPrograms()
+    {
+        var (figures, line) = PortraitMemory();
+        Assert.True(figures.GetProperty("compiler_mib").GetDouble() < .5, line);
+    }
+
     /// <summary>The portraits' memory play in a window of its own: its figures, and the line that they were read from.</summary>
     private static (JsonElement Figures, string Line) PortraitMemory()
     {

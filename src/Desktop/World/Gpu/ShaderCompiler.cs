@@ -25,9 +25,16 @@ internal static unsafe class ShaderCompiler
         if (!_used)
             return;
         _used = false;
+        if (LetGo())
+            Heaps.Trim();
+    }
+
+    /// <summary>Tells the driver that no more shaders are coming: false where it cannot be told.</summary>
+    public static bool LetGo()
+    {
         if (Release == null)
-            return;
+            return false;
         Release();
-        Heaps.Trim();
+        return true;
     }
 }
