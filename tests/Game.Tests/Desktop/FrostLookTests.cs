@@ -143,7 +143,8 @@ public sealed class FrostLookTests
     /// small mushroom in white: the mushroom farm turned 0.46, the fishing hut 0.45 and the kiln 0.35. Then sheets on
     /// the ground as many as on a roof, only fainter, and drifts there as large as on a roof's flat, laid a pale film
     /// over the deck, the pond and the beds: the fishing hut turned 0.43, the archer tower 0.42, the guard post 0.41 and
-    /// the mushroom farm 0.37; they turn 0.37, 0.37, 0.37 and 0.33.
+    /// the mushroom farm 0.37; then 0.37, 0.37, 0.37 and 0.33, and with fewer drifts on what lies low, 0.35, 0.37,
+    /// 0.37 and 0.32.
     /// </summary>
     [LinuxFact]
     public void NoKindOfFrozenBuildingIsEncrustedCloseUp()
@@ -190,7 +191,10 @@ public sealed class FrostLookTests
     /// frames and of the sawmill's logs and trestles, and the kiln's coal, drawn alone on the first chapter's grass and
     /// then frozen in the same place, fewer turn pale. The rime of a wall's foot up their sides, with sheets of ice and
     /// drifts on them as on a roof, paled 0.46 of the mushroom farm's, where the soil of its beds takes its share, 0.42
-    /// of the sawmill's and 0.40 of the coal; hoar on what they turn up pales 0.44, 0.29 and 0.36.
+    /// of the sawmill's and 0.40 of the coal; then hoar scattered over every face paled 0.44, 0.29 and 0.36, and it
+    /// pales 0.40, 0.25 and 0.33. And the hoar lies in crusts on what the wood turns up, not in specks: a fine scatter
+    /// of blue flecks over its tops and sides alike read close up as grit, and left 0.06 of the mushroom farm's paled
+    /// bark and 0.14 of the sawmill's in specks under 20 pixels, where 0.03 and 0.04 lie in them.
     /// </summary>
     [LinuxFact]
     public void WhatLiesLooseIsFrostedWoodAndCoalCloseUp()
@@ -200,17 +204,19 @@ public sealed class FrostLookTests
         var seen = new List<string>();
         bool allKept = true;
         foreach (
-            var (kind, isStock, most) in new (string, Func<SKColor, bool>, double)[]
+            var (kind, isStock, most, mostInSpecks) in new (string, Func<SKColor, bool>, double, double)[]
             {
-                ("Building_MushroomFarm", IsBark, .45),
-                ("Building_Sawmill", IsBark, .35),
-                ("Building_CoalKiln", IsCoal, .38),
+                ("Building_MushroomFarm", IsBark, .43, .06),
+                ("Building_Sawmill", IsBark, .35, .06),
+                // A lump of coal is hardly larger than a speck, and the hoar on its top makes one.
+                ("Building_CoalKiln", IsCoal, .35, 1),
             }
         )
         {
             using var plain = Preview(display, kind, "lv4", closeUp);
             using var frozen = Preview(display, kind, "lv4+Frost", closeUp);
             var (stock, paled) = (0, 0);
+            var paledAt = new bool[plain.Width, plain.Height];
             for (int y = plain.Height / 2; y < plain.Height; y++)
             for (int x = 0; x < plain.Width; x++)
             {
@@ -219,11 +225,14 @@ public sealed class FrostLookTests
                     continue;
                 stock++;
                 if (Lightness(after) - Lightness(before) > 40)
-                    paled++;
+                    (paled, paledAt[x, y]) = (paled + 1, true);
             }
-            double share = (double)paled / stock;
-            seen.Add($"{kind}: {share:0.000} of {stock} pixels of bark or coal paled");
-            allKept &= stock > 3000 && share < most;
+            double share = (double)paled / stock,
+                inSpecks = (double)InSpecks(paledAt, 20) / paled;
+            seen.Add(
+                $"{kind}: {share:0.000} of {stock} pixels of bark or coal paled, {inSpecks:0.000} of them in specks"
+            );
+            allKept &= stock > 3000 && share < most && inSpecks < mostInSpecks;
         }
         Assert.True(allKept, string.Join("; ", seen));
 
@@ -234,6 +243,39 @@ public sealed class FrostLookTests
         // Coal: dark and cold, where the grass and its shadows are green, the soil warm and the stone grey.
         static bool IsCoal(SKColor c) =>
             Math.Max(c.Red, Math.Max(c.Green, c.Blue)) < 90 && c.Blue > c.Red + 6 && c.Green < c.Blue;
+    }
+
+    /// <summary>How many of the marked pixels lie in pieces, joined side by side, of fewer than so many pixels.</summary>
+    private static int InSpecks(bool[,] marked, int smaller)
+    {
+        var (width, height) = (marked.GetLength(0), marked.GetLength(1));
+        var visited = new bool[width, height];
+        var piece = new List<(int X, int Y)>();
+        int inSpecks = 0;
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            if (!marked[x, y] || visited[x, y])
+                continue;
+            piece.Clear();
+            piece.Add((x, y));
+            visited[x, y] = true;
+            for (int next = 0; next < piece.Count; next++)
+            {
+                var (px, py) = piece[next];
+                foreach (
+                    var (nx, ny) in (ReadOnlySpan<(int, int)>)[(px + 1, py), (px - 1, py), (px, py + 1), (px, py - 1)]
+                )
+                    if (nx >= 0 && ny >= 0 && nx < width && ny < height && marked[nx, ny] && !visited[nx, ny])
+                    {
+                        visited[nx, ny] = true;
+                        piece.Add((nx, ny));
+                    }
+            }
+            if (piece.Count < smaller)
+                inSpecks += piece.Count;
+        }
+        return inSpecks;
     }
 
     /// <summary>

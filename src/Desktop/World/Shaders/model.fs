@@ -87,22 +87,27 @@ void main() {
             // need patterns of their own, which are dearer. A sheet's pattern is fine enough that every roof shows
             // about as much of its paint: a coarser one iced one roof over and left the next bare. It is laid over the
             // ground's plan alone: shifted with the height too, it broke at every row of shingles into stripes.
-            float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
-            float reach = .3 + .5 * tongues * tongues;
-            // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
-            // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
-            float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
-            float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
-            rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
-            rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             // What lies loose, a log, a board or a lump of coal, takes neither the rime of a wall nor sheets larger than
             // itself nor drifts, which turned a woodpile, a bed's frame or a heap of coal into a white lump: frost
-            // gathers on what it turns up in fine hoar, thick on its tops and sparse on its sides, between which the
-            // wood and the coal show as they are. By night the hoar mirrors the sky as clear ice does, or it was lost.
+            // gathers on what it turns up in crusts of hoar, a hand across with feathered edges, and leaves its sides
+            // nearly bare, so that the wood and the coal show as they are. A fine scatter of blue flecks over tops and
+            // sides alike read close up as grit. By night the hoar mirrors the sky as clear ice does, or it was lost.
+            // Its hoar takes the place of the rime of a wall, whose patterns only what stands pays for.
             loose = faceFrost.w;
             if (loose > 0.) {
-                float sparse = .8 - .3 * smoothstep(.3, 1., up);
-                rime = smoothstep(sparse, sparse + .08, valueNoise(at.xz * 24. + at.y * 17.)) * .9;
+                float patches = valueNoise(at.xz * 8. + at.y * 6.), feather = valueNoise(at.xz * 27. + at.y * 19.);
+                float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
+                rime = smoothstep(sparse, sparse + .1, lie) * (.82 + .18 * feather);
+                white = .5;
+            } else {
+                float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
+                float reach = .3 + .5 * tongues * tongues;
+                // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
+                // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
+                float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
+                float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
+                rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
+                rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
             }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
@@ -138,8 +143,8 @@ void main() {
                 deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
-            // up, hid the planks and the soil under white.
-            float drifts = .66 - .04 * smoothstep(.3, .65, at.y);
+            // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
+            float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
             lying = up > .86 ? smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
             lying *= 1. - loose;
         }
