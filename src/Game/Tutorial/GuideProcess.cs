@@ -111,9 +111,9 @@ internal sealed class GuideProcess(
     public void MoveCameraOverTheColony(BuildingBase lighthouse, Action then) =>
         GuideMgr.Ins.MoveCameraOverTheColony(lighthouse, then);
 
-    /// <summary>Frames the lighthouse and the jetty together above a talk's two lines in an upright window.</summary>
-    public void MoveCameraAboveTheLines(BuildingBase lighthouse, Action then) =>
-        GuideMgr.Ins.MoveCameraAboveTheLines(lighthouse, then);
+    /// <summary>Frames the lighthouse and the colony round it above a talk's lines in an upright window.</summary>
+    public void MoveCameraAboveTheLines(BuildingBase lighthouse, int lines, Action then) =>
+        GuideMgr.Ins.MoveCameraAboveTheLines(lighthouse, lines, then);
 
     /// <summary>Frames the jetty with the ice beyond it under the display's top, as a talk of the ice comes.</summary>
     public void MoveCameraOverTheLanding(Action then) => GuideMgr.Ins.MoveCameraOverTheLanding(then);

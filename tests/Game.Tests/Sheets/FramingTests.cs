@@ -527,11 +527,13 @@ public sealed class FramingTests
     /// to it and points at the build button, the second chapter's kiln and the first's wood camp, canteen and home; and in the second
     /// chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up, the lighthouse stands clear
     /// of them and of the display's counters: three lines reached over it half way up the window, and the kiln's sheet
-    /// left it under the counters; the keeper's first, of the kiln and the tower, shows the jetty below them over its
-    /// lines too, drawn out: its lines stood over the jetty. The keeper's last talk, once the lighthouse is staffed, of
-    /// what moves out on the ice, shows the jetty so instead, and the view over its lines is less than a third in the
-    /// mist: its lines stood over the jetty and the ice beyond it, and framed above them the jetty stood over more
-    /// than half a view of mist. Where the hand points at the
+    /// left it under the counters; the keeper's first, of the kiln, the tower and the houses, shows them all over its
+    /// lines, drawn out by at most <see cref="SheetPlace.MostDrawOut"/>: drawn out 1.9 so that the jetty stood over the
+    /// lines too, the colony stood small in the top third of the view. The keeper's last talk, once the lighthouse is
+    /// staffed, of what moves out on the ice, shows the jetty so instead, and the view over its lines is less than a
+    /// quarter in the mist: its lines stood over the jetty and the ice beyond it, framed above them the jetty stood
+    /// over more than half a view of mist, and lowered to the lines lifted over the display's buttons, a third. Where
+    /// the hand points at the
     /// lighthouse, the colony round it stands whole between the
     /// counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
     /// the lighthouse: the view stood as the talk had framed it, with the homes cut by the counters and a third of shore
@@ -557,15 +559,15 @@ public sealed class FramingTests
         }
         Screen.Size = new(width, height);
         Scene.Load(PassSceneName.OfChapter(chapter));
-        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak, the last of
-        // them before the keeper is found, with the jetty below it too; and after it the keeper's last talk, of what
-        // moves out on the ice.
+        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak; the keeper's
+        // first, of the kiln, the tower and the houses, with them; and after it the keeper's last talk, of what moves out
+        // on the ice.
         List<(GuideStep Step, int Lines, string Shows)> talks = [(GuideStep.FirstSigninGame, 3, "lighthouse")];
         if (chapter > 1)
             talks =
             [
                 (GuideStep.FirstSigninGame_2, 3, "lighthouse"),
-                (GuideStep.add_ManToStove, 2, "lighthouse and jetty"),
+                (GuideStep.add_ManToStove, 2, "colony"),
                 (GuideStep.add_ManToStove, 2, "ice"),
             ];
         // The lessons that point at the build button: the wood camp's, the canteen's and the home's, or the kiln's.
@@ -610,8 +612,20 @@ public sealed class FramingTests
                 {
                     "ice" => [("jetty", Jetty())],
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
-                    _ => [("lighthouse", Framing.Silhouette(lighthouse)), ("jetty", Jetty())],
+                    _ =>
+                    [
+                        .. from built in BuildingMgr.Ins.m_AllBuilds
+                        where
+                            built.m_BuildFunType
+                                is BuildFunType.LightHouse
+                                    or BuildFunType.Coal
+                                    or BuildFunType.HomeBuild
+                        select (built.Node.Name, Framing.Silhouette(built)),
+                    ],
                 };
+                // Drawn out further, what the lines speak of stands small, over a band of misty sea.
+                if (MainCamera.Ins.Guide_Camera.Lens is > SheetPlace.MostDrawOut + 0.005f and var lens)
+                    faults.Add($"{step}: drawn out {lens:0.00}");
                 foreach (var (name, seen) in spoken)
                 {
                     if (seen.Max.Y > counters)
@@ -623,7 +637,7 @@ public sealed class FramingTests
                         select $"{step}: the {name} at {seen} under a line at {line}"
                     );
                 }
-                if (next.Shows == "ice" && MistOverTheLines(layer!, counters) is > 1f / 3 and var mist)
+                if (next.Shows == "ice" && MistOverTheLines(layer!, counters) is > 1f / 4 and var mist)
                     faults.Add($"{step}: {mist:0.00} of the view over the lines in the mist");
             }
             // A player's pace: a press each third of a second.

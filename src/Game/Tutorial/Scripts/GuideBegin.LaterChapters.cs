@@ -76,8 +76,8 @@ public sealed partial class GuideBegin
                 guide.Jump(end);
                 break;
             case 0 when SheetPlace.Upright:
-                // Its first lines are of the kiln, the tower and the houses: they stood over the jetty below them.
-                guide.Clear().MoveCameraAboveTheLines(Lighthouse, () => guide.SetDialogBoxText(lines: 2));
+                // Its first lines are of the kiln, the tower and the houses, which stand above them.
+                guide.Clear().MoveCameraAboveTheLines(Lighthouse, lines: 2, () => guide.SetDialogBoxText(lines: 2));
                 break;
             case 0:
                 TalkAtTheLighthouse(guide, lines: 2);
