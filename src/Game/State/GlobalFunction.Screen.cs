@@ -94,8 +94,8 @@ public sealed partial class GlobalFunction
     /// <summary>
     /// Glides the camera, also while the game is paused, until the lighthouse and the colony's buildings round it whose
     /// middles the width holds stand together above a talk's lines, in the middle of the part of an upright window
-    /// between the lines' top and the display's, with the lighthouse in the middle of the width; the view is drawn out
-    /// where they do not fit, by at most <see cref="SheetPlace.MostDrawOut"/>, and the lighthouse stays whole. The
+    /// between the lines' top and the display's, and of its width; the view is drawn out where they do not fit, by at
+    /// most <see cref="SheetPlace.MostDrawOut"/>, and the lighthouse stays whole. The
     /// keeper's first lines are of the kiln, the tower and the houses: framed over the shore, the jetty stood under
     /// them, and drawn out until the jetty stood over them too, the colony was small in the top third of the view, over
     /// a band of misty sea. The zoom comes back with the next framing.
@@ -109,14 +109,17 @@ public sealed partial class GlobalFunction
         var (seen, colony) = Colony(camera, lighthouse);
         var margin = SheetPlace.Margin * unit;
         var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
-        var wanted = Math.Clamp(colony.Height / (high - low), 1, SheetPlace.MostDrawOut);
-        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the rise at the
-        // chapter's zoom that brings a point to a height once drawn out.
-        var middle = screen.Y / 2;
-        float Rise(float at, float wantedAt) => middle + (wantedAt - middle) * wanted - at;
-        var rise = Rise(colony.Centre.Y, (low + high) / 2);
-        var (least, most) = (Rise(seen.Min.Y, low), Rise(seen.Max.Y, high));
-        rise = least <= most ? Math.Clamp(rise, least, most) : Rise(seen.Centre.Y, (low + high) / 2);
+        var (wide, tall) = (colony.Width / (screen.X - 2 * margin), colony.Height / (high - low));
+        var wanted = Math.Clamp(MathF.Max(wide, tall), 1, SheetPlace.MostDrawOut);
+        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the move at the
+        // chapter's zoom that brings a point to a place once drawn out.
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float from) => from + (wantedAt - from) * wanted - at;
+        var rise = Move(colony.Centre.Y, (low + high) / 2, middle.Y);
+        var (least, most) = (Move(seen.Min.Y, low, middle.Y), Move(seen.Max.Y, high, middle.Y));
+        rise = least <= most ? Math.Clamp(rise, least, most) : Move(seen.Centre.Y, (low + high) / 2, middle.Y);
+        // The colony in the middle of the width where it fits, as its homes stand to one side of the lighthouse.
+        var aside = wide <= wanted ? middle.X - colony.Centre.X : middle.X - foot.X;
         if (wanted <= 1 && colony.Height <= high - low)
             rise = OutOfTheMist(
                 camera,
@@ -125,7 +128,7 @@ public sealed partial class GlobalFunction
                 (low - colony.Min.Y, high - colony.Max.Y),
                 bottom: low - margin
             );
-        var pixel = new Vector2(screen.X / 2, foot.Y + rise);
+        var pixel = foot + new Vector2(aside, rise);
         Glide(lighthouse.Node.Position, pixel / screen, (lens, wanted), onArrived);
     }
 

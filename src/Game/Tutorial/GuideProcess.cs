@@ -107,6 +107,10 @@ internal sealed class GuideProcess(
 
     public void MoveCamera(Component target, Action? then = null) => GuideMgr.Ins.MoveCamera(target.Node, then ?? Next);
 
+    /// <summary>Frames two things together in the part of a wide window that a conversation leaves open.</summary>
+    public void MoveCamera(Component target, Component alongside, Action then) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, then);
+
     /// <summary>Frames the lighthouse, and upright the colony round it, for a lesson that points at it, before going on.</summary>
     public void MoveCameraOverTheColony(BuildingBase lighthouse, Action then) =>
         GuideMgr.Ins.MoveCameraOverTheColony(lighthouse, then);
