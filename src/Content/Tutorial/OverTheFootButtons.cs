@@ -22,6 +22,9 @@ internal sealed class OverTheFootButtons(Node prompt, Node lift, IReadOnlyList<D
     /// </summary>
     public static Area? Over => Time.Frame - _over.Frame is 0 or 1 ? _over.Column : null;
 
+    /// <summary>A column that goes out of sight, or with its game, gives the buttons back at once.</summary>
+    protected override void OnDisable() => _over = default;
+
     protected override void OnAfterFrame()
     {
         if (Node.GetComponent<Layout>() is not { } layout)
