@@ -519,6 +519,7 @@ public sealed class FramingTests
                 data.Add(chapter, width, height, language);
             // The talks of a wide window, whose lines stand at the right.
             data.Add(2, 1600, 900, "en");
+            data.Add(2, 1600, 900, "zh");
             return data;
         }
     }
