@@ -86,12 +86,10 @@ public sealed partial class GuideBegin
                 // The last line is of what moves out on the ice: its lines stood over the jetty and the ice beyond it.
                 guide.Clear().MoveCameraOverTheLanding(() => guide.SetDialogBoxText(lines: 2));
                 break;
-            case 2
-                when Scene.FindComponents<NavWalkway>().FirstOrDefault() is { } jetty
-                    && Nth(BuildFunType.WareHouse) is { } camp:
-                // Beside the lines of a wide window, the jetty and the ice beyond it with the wood camp above: framed
-                // on the lighthouse, the ice lay out of sight under the lines' corner.
-                guide.Clear().MoveCamera(jetty, camp, () => guide.SetDialogBoxText(lines: 2));
+            case 2 when Scene.FindComponents<NavWalkway>().FirstOrDefault() is { } jetty:
+                // Beside the lines of a wide window, the jetty and the ice beyond it with the lighthouse above, and the
+                // wood camp and the kiln between them: framed on the lighthouse, the ice lay out of sight.
+                guide.Clear().MoveCamera(jetty, Lighthouse, () => guide.SetDialogBoxText(lines: 2));
                 break;
             case 2:
                 guide.Clear().SetDialogBoxText(lines: 2);
