@@ -11,6 +11,11 @@ internal sealed class GuideOverlay : IContentSet
     /// <summary>The shade behind the lines is this dark at the foot of the window, where they stand.</summary>
     public const float ConversationShade = 0.8f;
 
+    /// <summary>Canvas units under the prompt, between the lines, and the prompt's own height.</summary>
+    private const int FootRoom = 22;
+    private const int LinesGap = 6;
+    private const float PromptHeight = 34;
+
     /// <summary>The shade's darkness down the window, in shares of its darkest, as its picture's gradient runs.</summary>
     private static readonly (float At, float Dark)[] ShadeDown = [(0, 0.125f), (0.45f, 0.25f), (1, 1)];
 
@@ -71,14 +76,15 @@ internal sealed class GuideOverlay : IContentSet
     {
         var prompt = Prompt(out layer.Click_Text);
         var lift = Space(0).Hidden();
+        GuideLayer.TalkReach = (FootRoom + PromptHeight + LinesGap, SpeechBoxes.Height + LinesGap);
         var lines = Column([
                 .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
                 lift,
                 prompt,
             ])
             .Cover()
-            .Gap(6)
-            .Padding(new Insets(10, 0, 10, 22))
+            .Gap(LinesGap)
+            .Padding(new Insets(10, 0, 10, FootRoom))
             .Aligned(Align.Bottom)
             .With(new OverTheFootButtons(prompt, lift, layer.Boxes));
         // The widgets over the world go as far as the shade's darkest over the lines, and so never show through the

@@ -1,22 +1,35 @@
 namespace Beaconshore.Content.Tutorial;
 
 /// <summary>
-/// On a conversation's column of lines and prompt, which stands at the window's foot: where the display's buttons at
-/// the foot lie under the prompt, as across an upright window, the column stands over them, so that "Click to
-/// continue" is not read through their captions; elsewhere it stays low. Where they lie under the lines alone, as at a
+/// On a conversation's column of lines and prompt, which stands at the window's foot. Where the display's buttons at
+/// the foot lie under the prompt, as across an upright window, they give way to the column while its lines show
+/// (<see cref="Over"/>), and the column stays at the foot: lifted over them, two lines reached the window's middle,
+/// and the lighthouse and the buildings that they spoke of were drawn out small in the strip above them, while the
+/// overlay takes every tap, so the buttons answered nothing meanwhile. Where they lie under the lines alone, as at a
 /// wide window's right-hand corner, the room between the prompt and the lines (<paramref name="lift"/>) grows until
 /// the lines stand over the buttons, so that no box hides half a button and leaves its caption showing beneath.
 /// </summary>
 internal sealed class OverTheFootButtons(Node prompt, Node lift, IReadOnlyList<DialogBoxItem> boxes) : Component
 {
-    /// <summary>Canvas units between the prompt and the window's foot, or the buttons' tops.</summary>
+    /// <summary>Canvas units between the prompt and the window's foot.</summary>
     private const int Foot = 22;
+
+    private static (long Frame, Area Column) _over;
+
+    /// <summary>
+    /// The pixels of the column that the display's buttons at the foot give way to, from the window's foot to the top
+    /// of its lines, while it shows; none at other times.
+    /// </summary>
+    public static Area? Over => Time.Frame - _over.Frame is 0 or 1 ? _over.Column : null;
+
+    /// <summary>A column that goes out of sight, or with its game, gives the buttons back at once.</summary>
+    protected override void OnDisable() => _over = default;
 
     protected override void OnAfterFrame()
     {
         if (Node.GetComponent<Layout>() is not { } layout)
             return;
-        var (underPrompt, underLines) = ((float)Foot, 0f);
+        var (underPrompt, underLines) = (false, 0f);
         if (GlobalFunction.g_UIMain is { Node.IsActive: true, Down_Obj: { IsActive: true } bar })
         {
             // The prompt's span across the window, which a lift does not change, and the lines'.
@@ -24,17 +37,21 @@ internal sealed class OverTheFootButtons(Node prompt, Node lift, IReadOnlyList<D
             for (var i = 0; i < bar.ChildCount; i++)
                 if (bar.Child(i) is { IsActive: true } part && part.Rect.ScreenArea is { IsEmpty: false } area)
                 {
-                    var top = area.Max.Y / Canvas.PixelsPerUnit + Foot / 2;
-                    if (Across(area, promptSpan))
-                        underPrompt = MathF.Max(underPrompt, top);
+                    underPrompt |= Across(area, promptSpan);
                     foreach (var box in boxes)
                         if (box.Node.IsActive && Across(area, Frame(box)))
-                            underLines = MathF.Max(underLines, top);
+                            underLines = MathF.Max(underLines, area.Max.Y / Canvas.PixelsPerUnit + Foot / 2);
                 }
         }
-        var bottom = (int)MathF.Ceiling(underPrompt);
-        if (layout.Padding.Bottom != bottom)
-            layout.Padding = layout.Padding with { Bottom = bottom };
+        if (layout.Padding.Bottom != Foot)
+            layout.Padding = layout.Padding with { Bottom = Foot };
+        var shown = boxes.Where(box => box.Node.IsActive).Select(box => box.Node.Rect.ScreenArea).ToList();
+        if (underPrompt && shown.Count > 0)
+        {
+            var column = Node.Rect.ScreenArea;
+            _over = (Time.Frame, new Area(column.Min, new Vector2(column.Max.X, shown.Max(line => line.Max.Y))));
+            underLines = 0;
+        }
 
         // The lines stand on the prompt, a gap above it, and a room that is shown has a gap of its own.
         var linesFoot = prompt.Rect.ScreenArea.Max.Y / Canvas.PixelsPerUnit + layout.Spacing.Y;

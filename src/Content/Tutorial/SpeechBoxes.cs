@@ -11,6 +11,9 @@ internal static class SpeechBoxes
     private const float BoxHeight = 164;
     private const float TagRoom = 30;
 
+    /// <summary>A box's height with the room above it for the speaker's name.</summary>
+    public const float Height = BoxHeight + TagRoom;
+
     // Where the frame's dark rim lies within a box, in canvas units: the frame's drawing scaled by its corner of 40.
     private const float RimSide = 3.3f;
     private const float RimTop = 1.7f;

@@ -92,30 +92,44 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
-    /// Glides the camera, also while the game is paused, until the lighthouse and the jetty below it stand together
-    /// above a talk's two lines, in the part of an upright window between its middle, to which the lines reach, and the
-    /// display's top, the view drawn out as far as that takes: the keeper's first lines, of the kiln, the tower and the
-    /// houses, stood over the jetty, and at the chapter's zoom the jetty lies too far below the lighthouse for both to
-    /// stand over them. The zoom comes back with the next framing.
+    /// Glides the camera, also while the game is paused, until the lighthouse and the colony's buildings round it whose
+    /// middles the width holds stand together above a talk's lines, in the middle of the part of an upright window
+    /// between the lines' top and the display's, and of its width; the view is drawn out where they do not fit, by at
+    /// most <see cref="SheetPlace.MostDrawOut"/>, and the lighthouse stays whole. The
+    /// keeper's first lines are of the kiln, the tower and the houses: framed over the shore, the jetty stood under
+    /// them, and drawn out until the jetty stood over them too, the colony was small in the top third of the view, over
+    /// a band of misty sea. The zoom comes back with the next framing.
     /// </summary>
-    public void SetCameraMoveOverTheShoreAboveTheLines(BuildingBase lighthouse, Action? onArrived = null)
+    public void SetCameraMoveOverTheColonyAboveTheLines(BuildingBase lighthouse, int lines, Action? onArrived = null)
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
         var lens = AtTheZoom();
-        var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
-        var both = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
-        if (Jetty(camera) is { IsEmpty: false } drawn)
-            both = new Area(Vector2.Min(both.Min, drawn.Min), Vector2.Max(both.Max, drawn.Max));
-        var margin = SheetPlace.Margin * unit;
-        var (low, high) = (screen.Y / 2 + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
-        var wanted = MathF.Max(1, MathF.Max(both.Height / (high - low), both.Width / (screen.X - 2 * margin)));
-        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the place that the
-        // pair's middle must reach before it is drawn out.
-        var middle = screen / 2;
-        var goal = middle + (new Vector2(screen.X / 2, (low + high) / 2) - middle) * wanted;
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
-        Glide(lighthouse.Node.Position, (foot + goal - both.Centre) / screen, (lens, wanted), onArrived);
+        var (seen, colony) = Colony(camera, lighthouse);
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        var (wide, tall) = (colony.Width / (screen.X - 2 * margin), colony.Height / (high - low));
+        var wanted = Math.Clamp(MathF.Max(wide, tall), 1, SheetPlace.MostDrawOut);
+        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the move at the
+        // chapter's zoom that brings a point to a place once drawn out.
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float from) => from + (wantedAt - from) * wanted - at;
+        var rise = Move(colony.Centre.Y, (low + high) / 2, middle.Y);
+        var (least, most) = (Move(seen.Min.Y, low, middle.Y), Move(seen.Max.Y, high, middle.Y));
+        rise = least <= most ? Math.Clamp(rise, least, most) : Move(seen.Centre.Y, (low + high) / 2, middle.Y);
+        // The colony in the middle of the width where it fits, as its homes stand to one side of the lighthouse.
+        var aside = wide <= wanted ? middle.X - colony.Centre.X : middle.X - foot.X;
+        if (wanted <= 1 && colony.Height <= high - low)
+            rise = OutOfTheMist(
+                camera,
+                rise,
+                screen.Y - SheetPlace.TopHeight * unit,
+                (low - colony.Min.Y, high - colony.Max.Y),
+                bottom: low - margin
+            );
+        var pixel = foot + new Vector2(aside, rise);
+        Glide(lighthouse.Node.Position, pixel / screen, (lens, wanted), onArrived);
     }
 
     /// <summary>
@@ -140,7 +154,7 @@ public sealed partial class GlobalFunction
         }
         // A talk's lines reach half way up the window. Beyond the jetty the ice soon lies in the mist: the jetty stands
         // lower where that leaves less of the view over the lines in it, down to the lines.
-        var (low, high) = (screen.Y / 2, screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
+        var (low, high) = (GuideLayer.LinesTop(2), screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
         var rise = OutOfTheMist(
             camera,
             (low + high) / 2 - drawn.Centre.Y,
@@ -186,15 +200,7 @@ public sealed partial class GlobalFunction
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
         var lens = AtTheZoom();
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
-        var seen = Outline(lighthouse);
-        var aside = screen.X / 2 - foot.X;
-        var colony = seen;
-        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
-        {
-            var outline = Outline(building);
-            if (outline.Centre.X + aside is > 0 and var x && x < screen.X)
-                colony = new Area(Vector2.Min(colony.Min, outline.Min), Vector2.Max(colony.Max, outline.Max));
-        }
+        var (seen, colony) = Colony(camera, lighthouse);
         var (low, high) = (
             MathF.Max(FootButtonsTop(), 0) + SheetPlace.Margin * unit,
             screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit
@@ -206,6 +212,24 @@ public sealed partial class GlobalFunction
         rise = OutOfTheMist(camera, rise, screen.Y - SheetPlace.TopHeight * unit, (-seen.Min.Y, high - seen.Max.Y));
         var pixel = new Vector2(screen.X / 2, foot.Y + rise);
         Glide(lighthouse.Node.Position, pixel / screen, (lens, 1), onArrived);
+    }
+
+    /// <summary>
+    /// The lighthouse's tap box as the camera sees it, and that of the colony round it: the lighthouse and the buildings
+    /// whose middles the window's width holds with the lighthouse in the middle of it.
+    /// </summary>
+    private static (Area Lighthouse, Area Colony) Colony(Camera camera, BuildingBase lighthouse)
+    {
+        var seen = Outline(lighthouse);
+        var aside = Screen.Size.X / 2 - camera.WorldToScreen(lighthouse.Node.Position).X;
+        var colony = seen;
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+        {
+            var outline = Outline(building);
+            if (outline.Centre.X + aside is > 0 and var x && x < Screen.Size.X)
+                colony = new Area(Vector2.Min(colony.Min, outline.Min), Vector2.Max(colony.Max, outline.Max));
+        }
+        return (seen, colony);
 
         Area Outline(BuildingBase building) =>
             SheetPlace.TapBox(

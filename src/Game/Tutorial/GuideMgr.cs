@@ -119,14 +119,13 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
         );
 
     /// <summary>
-    /// After a short pause, frames the lighthouse and the jetty below it together above a talk's two lines in an upright
-    /// window, drawn out (<see cref="GlobalFunction.SetCameraMoveOverTheShoreAboveTheLines"/>), also while the game is
-    /// paused.
+    /// After a short pause, frames the lighthouse and the colony round it together above a talk's lines in an upright
+    /// window (<see cref="GlobalFunction.SetCameraMoveOverTheColonyAboveTheLines"/>), also while the game is paused.
     /// </summary>
-    public void MoveCameraAboveTheLines(BuildingBase lighthouse, Action onArrived) =>
+    public void MoveCameraAboveTheLines(BuildingBase lighthouse, int lines, Action onArrived) =>
         AddWaitEvent(
             CameraPause,
-            () => GlobalFunction.Ins.SetCameraMoveOverTheShoreAboveTheLines(lighthouse, onArrived)
+            () => GlobalFunction.Ins.SetCameraMoveOverTheColonyAboveTheLines(lighthouse, lines, onArrived)
         );
 
     /// <summary>

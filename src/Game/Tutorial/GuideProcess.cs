@@ -107,13 +107,17 @@ internal sealed class GuideProcess(
 
     public void MoveCamera(Component target, Action? then = null) => GuideMgr.Ins.MoveCamera(target.Node, then ?? Next);
 
+    /// <summary>Frames two things together in the part of a wide window that a conversation leaves open.</summary>
+    public void MoveCamera(Component target, Component alongside, Action then) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, then);
+
     /// <summary>Frames the lighthouse, and upright the colony round it, for a lesson that points at it, before going on.</summary>
     public void MoveCameraOverTheColony(BuildingBase lighthouse, Action then) =>
         GuideMgr.Ins.MoveCameraOverTheColony(lighthouse, then);
 
-    /// <summary>Frames the lighthouse and the jetty together above a talk's two lines in an upright window.</summary>
-    public void MoveCameraAboveTheLines(BuildingBase lighthouse, Action then) =>
-        GuideMgr.Ins.MoveCameraAboveTheLines(lighthouse, then);
+    /// <summary>Frames the lighthouse and the colony round it above a talk's lines in an upright window.</summary>
+    public void MoveCameraAboveTheLines(BuildingBase lighthouse, int lines, Action then) =>
+        GuideMgr.Ins.MoveCameraAboveTheLines(lighthouse, lines, then);
 
     /// <summary>Frames the jetty with the ice beyond it under the display's top, as a talk of the ice comes.</summary>
     public void MoveCameraOverTheLanding(Action then) => GuideMgr.Ins.MoveCameraOverTheLanding(then);

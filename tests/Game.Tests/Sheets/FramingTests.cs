@@ -517,6 +517,9 @@ public sealed class FramingTests
             foreach (var (width, height) in ((int, int)[])[(720, 1280), (540, 960), (900, 1600)])
             foreach (var language in (string[])["en", "zh"])
                 data.Add(chapter, width, height, language);
+            // The talks of a wide window, whose lines stand at the right.
+            data.Add(2, 1600, 900, "en");
+            data.Add(2, 1600, 900, "zh");
             return data;
         }
     }
@@ -527,18 +530,19 @@ public sealed class FramingTests
     /// to it and points at the build button, the second chapter's kiln and the first's wood camp, canteen and home; and in the second
     /// chapter the keeper's talk once the kiln is staffed. With all the lines of a talk up, the lighthouse stands clear
     /// of them and of the display's counters: three lines reached over it half way up the window, and the kiln's sheet
-    /// left it under the counters; the keeper's first, of the kiln and the tower, shows the jetty below them over its
-    /// lines too, drawn out: its lines stood over the jetty. The keeper's last talk, once the lighthouse is staffed, of
-    /// what moves out on the ice, shows the jetty so instead, and the view over its lines is less than a third in the
-    /// mist: its lines stood over the jetty and the ice beyond it, and framed above them the jetty stood over more
-    /// than half a view of mist. Where the hand points at the
-    /// lighthouse, the colony round it stands whole between the
-    /// counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
+    /// left it under the counters; the keeper's first, of the kiln, the tower and the houses, shows them all over its
+    /// lines, drawn out by at most <see cref="SheetPlace.MostDrawOut"/>: drawn out 1.9 so that the jetty stood over the
+    /// lines too, the colony stood small in the top third of the view. The keeper's last talk, once the lighthouse is
+    /// staffed, of what moves out on the ice, shows the jetty so instead, and the view over its lines is less than a
+    /// quarter in the mist: its lines stood over the jetty and the ice beyond it, framed above them the jetty stood
+    /// over more than half a view of mist, and lowered to the lines lifted over the display's buttons, a third. Where
+    /// the hand points at the lighthouse, the colony round it stands whole between the counters and the foot, with at most a tenth of the view in the mist at either end, and the line of advice off
     /// the lighthouse: the view stood as the talk had framed it, with the homes cut by the counters and a third of shore
     /// and misty sea under the lighthouse. Once the hand points at the build button, the lighthouse stands whole under
     /// the counters and the jetty below it, where the raiders land, clear of the buttons along the foot and of the line
     /// of advice: with the lighthouse in the middle of the window the jetty lay behind the statistics' button, and the
-    /// line lay over the lighthouse's round foot.
+    /// line lay over the lighthouse's round foot. In a wide window, whose lines stand at the right, the talks show what
+    /// they speak of beside them too: the keeper's last, framed on the lighthouse, left the jetty out of sight.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -556,16 +560,17 @@ public sealed class FramingTests
             LanguageMgr.ChangeLanguage();
         }
         Screen.Size = new(width, height);
+        var upright = height > width;
         Scene.Load(PassSceneName.OfChapter(chapter));
-        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak, the last of
-        // them before the keeper is found, with the jetty below it too; and after it the keeper's last talk, of what
-        // moves out on the ice.
+        // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak; the keeper's
+        // first, of the kiln, the tower and the houses, with them; and after it the keeper's last talk, of what moves out
+        // on the ice.
         List<(GuideStep Step, int Lines, string Shows)> talks = [(GuideStep.FirstSigninGame, 3, "lighthouse")];
         if (chapter > 1)
             talks =
             [
                 (GuideStep.FirstSigninGame_2, 3, "lighthouse"),
-                (GuideStep.add_ManToStove, 2, "lighthouse and jetty"),
+                (GuideStep.add_ManToStove, 2, "colony"),
                 (GuideStep.add_ManToStove, 2, "ice"),
             ];
         // The lessons that point at the build button: the wood camp's, the canteen's and the home's, or the kiln's.
@@ -585,15 +590,21 @@ public sealed class FramingTests
             if (!pointed.Contains(step) && target is not null && target == GlobalFunction.g_UIMain?.build_Btn.Node)
             {
                 game.Run(0.5);
-                faults.AddRange(OverTheShore().Select(fault => $"{step}: {fault}"));
-                faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                if (upright)
+                {
+                    faults.AddRange(OverTheShore().Select(fault => $"{step}: {fault}"));
+                    faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                }
                 pointed.Add(step);
             }
             if (!shown && target == lighthouse.Node && SheetPlace.Open is null)
             {
                 game.Run(0.5);
-                faults.AddRange(OverTheColony());
-                faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                if (upright)
+                {
+                    faults.AddRange(OverTheColony());
+                    faults.AddRange(UnderTheTips(layer!, $"{step}"));
+                }
                 shown = true;
             }
             // A little while after the talk's last line has come, once the lines have moved up for it.
@@ -610,20 +621,32 @@ public sealed class FramingTests
                 {
                     "ice" => [("jetty", Jetty())],
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
-                    _ => [("lighthouse", Framing.Silhouette(lighthouse)), ("jetty", Jetty())],
+                    _ =>
+                    [
+                        .. from built in BuildingMgr.Ins.m_AllBuilds
+                        where
+                            built.m_BuildFunType
+                                is BuildFunType.LightHouse
+                                    or BuildFunType.Coal
+                                    or BuildFunType.HomeBuild
+                        select (built.Node.Name, Framing.Silhouette(built)),
+                    ],
                 };
+                // Drawn out further, what the lines speak of stands small, over a band of misty sea.
+                if (MainCamera.Ins.Guide_Camera.Lens is > SheetPlace.MostDrawOut + 0.005f and var lens)
+                    faults.Add($"{step}: drawn out {lens:0.00}");
                 foreach (var (name, seen) in spoken)
                 {
-                    if (seen.Max.Y > counters)
+                    if (seen.Max.Y > counters || seen.Min.Y < 0 || seen.Min.X < 0 || seen.Max.X > width)
                         faults.Add($"{step}: the {name} at {seen}, the counters from {counters:0}");
                     faults.AddRange(
                         from box in layer!.Boxes
-                        let line = box.Node.Rect.ScreenArea
+                        let line = Line(box)
                         where box.Node.IsActive && line.Overlaps(seen)
                         select $"{step}: the {name} at {seen} under a line at {line}"
                     );
                 }
-                if (next.Shows == "ice" && MistOverTheLines(layer!, counters) is > 1f / 3 and var mist)
+                if (upright && next.Shows == "ice" && MistOverTheLines(layer!, counters) is > 1f / 4 and var mist)
                     faults.Add($"{step}: {mist:0.00} of the view over the lines in the mist");
             }
             // A player's pace: a press each third of a second.
@@ -633,6 +656,9 @@ public sealed class FramingTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>A line's box with the room above it for the speaker's name, without the room beside it in a wide window.</summary>
+    private static Area Line(DialogBoxItem box) => box.GuideDec_Text.Node.Parent!.Parent!.Rect.ScreenArea;
 
     /// <summary>
     /// The share of the middle column of the view between a talk's lines and the display's counters that shows the

@@ -4,16 +4,17 @@ namespace Beaconshore.Tests.Tutorial;
 public sealed class ConversationPlaceTests
 {
     /// <summary>
-    /// A triggered guide's line after the lessons, with the display's buttons at the window's foot: across an upright
-    /// window's foot they stand where the prompt ("Click to continue") would, so the lines and the prompt stand over
-    /// them; in a wide window the prompt lies between the corners' buttons and stays low, and the line, which stands at
-    /// the right, over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath.
+    /// A triggered guide's line after the lessons, with the display's buttons at the window's foot. Across an upright
+    /// window's foot they stand where the prompt ("Click to continue") would: they give way to the conversation, which
+    /// stays at the foot, and come back once it is over; lifted over them, two lines reached the window's middle. In a
+    /// wide window the prompt lies between the corners' buttons and stays low, and the line, which stands at the right,
+    /// over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
     [InlineData(900, 1600, true)]
     [InlineData(1600, 900, false)]
-    public void APromptStandsClearOfTheButtonsAtTheFoot(int width, int height, bool lifted)
+    public void TheButtonsAtTheFootGiveWayToAConversationOrItStandsClearOfThem(int width, int height, bool upright)
     {
         using var game = TestGame.InChapter(1);
         game.InWindow(width, height);
@@ -28,7 +29,6 @@ public sealed class ConversationPlaceTests
             .Children.Where(part => part.IsActive)
             .SelectMany(part => part.GetComponent<Button>() is null ? part.Children : [part])
             .Where(button => button.IsActive)
-            .Select(button => button.Rect.ScreenArea)
             .ToList();
         Assert.NotEmpty(buttons);
         var lines = guide
@@ -36,12 +36,27 @@ public sealed class ConversationPlaceTests
             .Select(box => box.GuideDec_Text.Node.Parent!.Rect.ScreenArea)
             .ToList();
         Assert.Single(lines);
-        foreach (var button in buttons)
+        foreach (var button in buttons.Where(Shows))
         {
-            Assert.True(button.Intersect(prompt).IsEmpty, $"the prompt at {prompt} on a button at {button}");
-            Assert.True(button.Intersect(lines[0]).IsEmpty, $"the line at {lines[0]} on a button at {button}");
+            var area = button.Rect.ScreenArea;
+            Assert.True(area.Intersect(prompt).IsEmpty, $"the prompt at {prompt} on a button at {area}");
+            Assert.True(area.Intersect(lines[0]).IsEmpty, $"the line at {lines[0]} on a button at {area}");
         }
-        Assert.Equal(lifted, prompt.Min.Y > height / 10f);
+        Assert.True(prompt.Min.Y < height / 10f, $"the prompt from {prompt.Min.Y:0} up");
+        Assert.Equal(upright, !buttons.Any(Shows));
+
+        guide.Triggered.Clear();
+        game.Run(0.5);
+        Assert.All(buttons, button => Assert.True(Shows(button), $"{button.Path} back"));
+    }
+
+    /// <summary>Whether no group over it has faded it out.</summary>
+    private static bool Shows(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                return false;
+        return true;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Beaconshore.Content.Tutorial;
+
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Beaconshore.Content.Ui.Hud;
 /// column kept for passing notices beside the chosen building (<see cref="SheetPlace.Notices"/>), the fire's button and
 /// the warnings, stay in sight, and give way only while a toast or a tip lies on them. What comes into view under a
 /// notice, such as a notice of an arrival, stays out of sight at once rather than showing for the moment of a fade.
+/// Those under a conversation that stands over the foot of an upright window give way to it too
+/// (<see cref="OverTheFootButtons.Over"/>).
 /// </summary>
 internal sealed class SheetGiveWay : Component
 {
@@ -24,6 +28,7 @@ internal sealed class SheetGiveWay : Component
         var open = SheetPlace.Drawn ?? SheetPlace.Open ?? Menu();
         var chosen = SheetPlace.Chosen;
         var notices = SheetPlace.Notices;
+        var talk = OverTheFootButtons.Over;
         for (var i = 0; i < Node.ChildCount; i++)
         {
             var button = Node.Child(i);
@@ -35,7 +40,8 @@ internal sealed class SheetGiveWay : Component
             var inTheWay =
                 StepsAside && SheetPlace.Room is not null
                 || (open is not null || chosen is not null)
-                    && InTheWay(area, open, chosen, notices, ToldOfALoss(button));
+                    && InTheWay(area, open, chosen, notices, ToldOfALoss(button))
+                || talk is { } column && column.Overlaps(area);
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)

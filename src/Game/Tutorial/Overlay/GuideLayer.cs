@@ -180,6 +180,15 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>
+    /// How far a conversation's lines reach up from the window's foot, in canvas units: the prompt's room, and the room
+    /// of each line, whose box keeps its height whatever its words. Set by the overlay's template.
+    /// </summary>
+    public static (float Foot, float Line) TalkReach { get; set; } = (60, 200);
+
+    /// <summary>The top of a conversation of so many lines, in pixels from the window's foot.</summary>
+    public static float LinesTop(int lines) => (TalkReach.Foot + lines * TalkReach.Line) * Canvas.PixelsPerUnit;
+
+    /// <summary>
     /// The canvas units under the display's counters that the line of advice raised over the build menu asks the menu
     /// to leave it, gaps included: in an upright window whose counters take three rows, the menu at its full height
     /// leaves no room between them for the line. Nought while no such line shows.

@@ -76,8 +76,8 @@ public sealed partial class GuideBegin
                 guide.Jump(end);
                 break;
             case 0 when SheetPlace.Upright:
-                // Its first lines are of the kiln, the tower and the houses: they stood over the jetty below them.
-                guide.Clear().MoveCameraAboveTheLines(Lighthouse, () => guide.SetDialogBoxText(lines: 2));
+                // Its first lines are of the kiln, the tower and the houses, which stand above them.
+                guide.Clear().MoveCameraAboveTheLines(Lighthouse, lines: 2, () => guide.SetDialogBoxText(lines: 2));
                 break;
             case 0:
                 TalkAtTheLighthouse(guide, lines: 2);
@@ -85,6 +85,11 @@ public sealed partial class GuideBegin
             case 2 when SheetPlace.Upright:
                 // The last line is of what moves out on the ice: its lines stood over the jetty and the ice beyond it.
                 guide.Clear().MoveCameraOverTheLanding(() => guide.SetDialogBoxText(lines: 2));
+                break;
+            case 2 when Scene.FindComponents<NavWalkway>().FirstOrDefault() is { } jetty:
+                // Beside the lines of a wide window, the jetty and the ice beyond it with the lighthouse above, and the
+                // wood camp and the kiln between them: framed on the lighthouse, the ice lay out of sight.
+                guide.Clear().MoveCamera(jetty, Lighthouse, () => guide.SetDialogBoxText(lines: 2));
                 break;
             case 2:
                 guide.Clear().SetDialogBoxText(lines: 2);
