@@ -56,9 +56,10 @@ public sealed class LegibilityTests
         // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
-        // Two fighters' damage numbers held a few units apart, a fighter's figure held on another one's bar, and one
-        // held just under a building's bar. The check names each as reading as one with the other; the game's own
-        // numbers struck at two fighters side by side stand apart, and its figure gives way to either bar.
+        // Two fighters' damage numbers held a few units apart, a number held over another as it grows, a fighter's
+        // figure held on another one's bar, and one held just under a building's bar. The check names each as reading
+        // as one with the other; the game's own numbers struck at two fighters side by side stand apart, a burst of
+        // critical blows grows without passing over the numbers before it, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
     };
 
@@ -534,7 +535,8 @@ public sealed class LegibilityTests
                 place.Position
             );
             number.SetText("10");
-            player.WaitFrames(15);
+            // Grown, so that its words stay where they are put.
+            player.WaitFrames(20);
             number.hitText.Node.Position = bar.text.Node.Position;
             player.WaitFrames(1);
             var fight = Failure(player);
@@ -573,7 +575,8 @@ public sealed class LegibilityTests
 
             // The other's words a few units right of the one's, as the fans of two fighters left them.
             var (one, other) = (Strike(at, 26), Strike(at, 71));
-            player.WaitFrames(15);
+            // Grown, so that their words stay where they are put.
+            player.WaitFrames(20);
             var apart = (one.hitText.PreferredWidth + other.hitText.PreferredWidth) / 2 + 4;
             other.hitText.Node.LocalPosition = one.hitText.Node.LocalPosition + new Vector3(apart, 0, 0);
             player.WaitFrames(1);
@@ -594,6 +597,48 @@ public sealed class LegibilityTests
             var own = Failure(player);
             player.Check(own == "", $"the numbers side by side can be read; the check said: {own}");
             player.Wait(1);
+
+            // A number held at three fifths of its growth over one at its size, as a critical number's words passed
+            // over the nearer number on their way out: gone in a few frames, it counts at once.
+            one = Strike(at, 26);
+            player.WaitFrames(15);
+            var growing = Strike(at, 71);
+            player.WaitFrames(1);
+            growing.Node.KillTweens();
+            growing.Node.LocalScale = new Vector3(0.6f);
+            player.WaitFrames(1);
+            foreach (var (axis, step) in (ReadOnlySpan<(int, Vector3)>)[(0, right), (1, up)])
+            {
+                var from = Seen(growing.hitText.Node).Centre;
+                growing.Node.Position += step;
+                player.WaitFrames(1);
+                var (perStep, gap) = (
+                    (Seen(growing.hitText.Node).Centre - from)[axis],
+                    (Seen(one.hitText.Node).Centre - Seen(growing.hitText.Node).Centre)[axis]
+                );
+                growing.Node.Position += step * (gap / perStep);
+            }
+            player.WaitFrames(1);
+            held = Failure(player);
+            player.Check(
+                held.Contains("stands against the number") && held.Contains("as it grows"),
+                $"the check names the number held over another as it grows; it said: {held}"
+            );
+            player.Wait(1.5);
+            // The game's own: a burst of blows at one fighter, most of them critical, read at every picture.
+            for (var blow = 0; blow < 8; blow++)
+            {
+                PoolMgr
+                    .Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at)
+                    .SetText(kind: 0, 71, isCrit: blow % 3 != 0);
+                for (var frame = 0; frame < 2; frame++)
+                {
+                    player.WaitFrames(1);
+                    own = Failure(player);
+                    player.Check(own == "", $"blow {blow}: the growing numbers can be read; the check said: {own}");
+                }
+            }
+            player.Wait(1.5);
 
             var bars = new[] { at, at - up }.Select(Bar).ToList();
             // The later's figure on the earlier's bar.

@@ -117,7 +117,7 @@ public static class Legibility
                     .Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text))
                     .Select(problem => problem.Why)
             )
-            .Concat(first.Where(problem => problem.Alpha == Unfolding).Select(problem => problem.Why))
+            .Concat(first.Where(problem => problem.Alpha is Unfolding or PassesOver).Select(problem => problem.Why))
             .Concat(coveredUntilGone)
             .Concat(strayFirst.Intersect(StrayBubbles(within)))
             .Distinct()
@@ -189,7 +189,16 @@ public static class Legibility
                 .Concat(
                     FightFiguresTogether(pieces)
                         .Select(problem =>
-                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                            (
+                                problem.Text,
+                                problem.Why,
+                                true,
+                                IsNumber(problem.Text)
+                                && (IsGrowing(problem.Text.Node) || IsGrowing(problem.Cover.Node))
+                                    ? PassesOver
+                                    : AlphaOf(problem.Text),
+                                (Component?)problem.Cover
+                            )
                         )
                 )
                 .Concat(
@@ -591,10 +600,17 @@ public static class Legibility
             var piece = pieces[i];
             if (piece.Drawer is Text text)
             {
-                if (!IsReadable(piece) || IsGrowing(text.Node))
+                if (!IsReadable(piece))
                     continue;
+                // A number is read as it grows, from half its size on: one that passes over another then reads as one
+                // with it, as a critical number's words once swept across the nearer number on their way out.
                 if (text.Node.GetComponentInParent<WoundedText>() is { hitText: var words } && words == text)
-                    numbers.Add(piece);
+                {
+                    if (ScaleOfTheWords(text.Node).Y >= CrossesFrom)
+                        numbers.Add(piece);
+                }
+                else if (IsGrowing(text.Node))
+                    continue;
                 else if (text.Node.GetComponentInParent<MonsterHpUI>() is { } bar && bar.text == text)
                     figures.Add((piece, bar));
             }
@@ -624,11 +640,19 @@ public static class Legibility
         {
             var near = number.Area.Grown(NumbersApartShare * number.Area.Height);
             foreach (var other in numbers)
-                if (other.Drawer != number.Drawer && other.Area.Overlaps(near))
+                if (
+                    other.Drawer != number.Drawer
+                    && (
+                        IsGrowing(number.Drawer.Node) || IsGrowing(other.Drawer.Node)
+                            ? other.Area.Overlaps(number.Area)
+                            : other.Area.Overlaps(near)
+                    )
+                )
                 {
+                    var growing = IsGrowing(number.Drawer.Node) ? " as it grows" : "";
                     yield return (
                         (Text)number.Drawer,
-                        $"{Describe(number.Drawer)} stands against the number {Describe(other.Drawer)}, as one number (at {number.Area.Min:0} to {number.Area.Max:0}, the other at {other.Area.Min:0} to {other.Area.Max:0})",
+                        $"{Describe(number.Drawer)} stands against the number {Describe(other.Drawer)}{growing}, as one number (at {number.Area.Min:0} to {number.Area.Max:0}, the other at {other.Area.Min:0} to {other.Area.Max:0})",
                         other.Drawer
                     );
                     break;
@@ -1032,6 +1056,17 @@ public static class Legibility
 
     /// <summary>The share of its size from which a widget that grows from nothing is read.</summary>
     private const float ReadFrom = 0.75f;
+
+    /// <summary>
+    /// The share of its size from which a damage number that grows is read with a number that it passes over: it
+    /// crosses in a few frames, too soon for a second look, so it counts at once.
+    /// </summary>
+    private const float CrossesFrom = 0.5f;
+
+    private static bool IsNumber(Text text) => text.Node.GetComponentInParent<WoundedText>()?.hitText == text;
+
+    /// <summary>Marks a damage number that passes over another as it grows: it counts at once.</summary>
+    private const float PassesOver = -2;
 
     /// <summary>
     /// Fails on a text over the world, among those that <paramref name="counts"/>, that stands under <see
