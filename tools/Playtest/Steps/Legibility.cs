@@ -49,6 +49,19 @@ public static class Legibility
         ];
     }
 
+    /// <summary>
+    /// Reports how the gains' lines over the world waited for room to be read since the count was cleared: how many
+    /// came in late (<c>gainsWaited</c>), the longest wait (<c>gainsLongestWait</c>, in seconds), and how many were let
+    /// go unseen for want of room (<c>gainsUnseen</c>) or under a dialog that stayed open (<c>gainsUnderADialog</c>).
+    /// </summary>
+    public static void ReportGainWaits(this Player player)
+    {
+        player.Report("gainsWaited", GainWaits.Waited);
+        player.Report("gainsLongestWait", Math.Round(GainWaits.LongestSeconds, 2));
+        player.Report("gainsUnseen", GainWaits.LetGoForRoom);
+        player.Report("gainsUnderADialog", GainWaits.LetGoUnderADialog);
+    }
+
     /// <summary>A text that pops in is small for a moment, so only what stays small is reported.</summary>
     public static void CheckTextsLegible(this Player player)
     {
@@ -79,10 +92,22 @@ public static class Legibility
         // were never seen. Nor were words that something lay on until one of the two went, as a damage number that pops
         // up on a hit-point figure and fades there: each picture between the two looks is followed for that.
         player.NoteCutWords();
+        // A gain's line that waited its longest for room to be read and was let go was never seen.
+        var unseen = within is null
+            ? GainWaits
+                .TakeUnseen()
+                .Select(words =>
+                    $"\"{words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen"
+                )
+                .ToList()
+            : [];
         var first = Unreadable(within);
         var strayFirst = StrayBubbles(within);
         if (first.Count == 0 && strayFirst.Count == 0)
+        {
+            player.Check(unseen.Count == 0, $"every text can be read; these cannot: {string.Join(", ", unseen)}");
             return;
+        }
         var followed = first.Where(problem => problem.Cover is not null).ToList();
         var coveredUntilGone = new List<string>();
         var end = player.Seconds + SettlingSeconds;
@@ -120,6 +145,7 @@ public static class Legibility
             .Concat(first.Where(problem => problem.Alpha is Unfolding or PassesOver).Select(problem => problem.Why))
             .Concat(coveredUntilGone)
             .Concat(strayFirst.Intersect(StrayBubbles(within)))
+            .Concat(unseen)
             .Distinct()
             .ToList();
         player.Check(lasting.Count == 0, $"every text can be read; these cannot: {string.Join(", ", lasting)}");
@@ -214,6 +240,12 @@ public static class Legibility
                         )
                 )
                 .Concat(
+                    GainsOnAFootprint(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
+                        )
+                )
+                .Concat(
                     GainsFromBeyondTheScreen(pieces)
                         .Select(problem =>
                             (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
@@ -265,6 +297,35 @@ public static class Legibility
                 yield return (
                     text,
                     $"\"{text.Value}\" at {text.Node} cut by the screen's edge{(IsUnfolding(text.Node) ? " as it unfolds" : "")}"
+                );
+        }
+    }
+
+    /// <summary>
+    /// A gain's line or a plot's gain, with its item's icon, that lies on the footprint of a building being placed or
+    /// moved, whose cells the player judges the place by, as a gatherer's "+1" once lay over the green cells of a
+    /// cottage being moved.
+    /// </summary>
+    private static IEnumerable<(Text, string)> GainsOnAFootprint(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var placing = Scene
+            .FindComponents<SpotChoiceUI>()
+            .Where(choice => choice.Node.IsActive && choice.Placing is not null)
+            .ToList();
+        if (placing.Count == 0)
+            yield break;
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        foreach (var piece in pieces)
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsGainsWords(text) || IsGrowing(text.Node))
+                continue;
+            var row = RowOf(piece, pictures);
+            if (placing.Any(choice => choice.FootprintOverlaps(row)))
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} lies on the footprint of the building being placed (at {row.Min:0} to {row.Max:0})"
                 );
         }
     }
