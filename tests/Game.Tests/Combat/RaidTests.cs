@@ -619,6 +619,46 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// Blows at a raider, some of them critical, one after another: a number is read from three quarters of its size
+    /// on, while it still grows and rises from the raider to its place, so from then on its words never pass over those
+    /// of a number that shows. Grown about the raider, a critical number's words swept out across the nearer number on
+    /// their way to the fan's outer place.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.1, 6)]
+    [InlineData(720, 1280, 0.25, 8)]
+    [InlineData(1600, 900, 0.0166, 16)]
+    public void ANumberNeverPassesOverAnotherAsItGrows(int width, int height, double every, int blows)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0].Node;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        raider.Position = middle;
+        for (var blow = 0; blow < blows; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 71, isCrit: blow % 3 != 0);
+            for (var frame = 0; frame < Math.Max(1, every * Time.FramesPerSecond); frame++)
+            {
+                _game.Host.Step();
+                var shown = Struck
+                    .Numbers()
+                    .Where(number => number.alpha.Alpha >= 0.5f && number.Node.LocalScale.X >= 0.5f)
+                    .Select(number => (number.Node.LocalScale.X, Area: number.hitText.Node.Rect.ScreenArea))
+                    .ToList();
+                foreach (
+                    var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)))
+                )
+                    Assert.True(
+                        one.Area.Intersect(other.Area).IsEmpty,
+                        $"blow {blow}, frame {frame}: {one} on {other}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
     /// Two raiders struck in turn, so far apart across the screen that the right of one's fan meets the left of the
     /// other's, or at one spot, where a row of the fan meets the next: the numbers that show at their size stand apart by
     /// half their letters' height at least, wide and upright. Kept only a few units apart, "-26" beside "-71" read as the

@@ -37,17 +37,18 @@ public sealed class LegibilityTests
         // it and a harvest held against the counters; the game's own lines from beyond wait unseen, and the harvest
         // stands clear of the counters.
         ["gains from beyond the screen, a harvest under the counters"] = () => new FromBeyondOrUnderTheCounters(),
-        // Gains of gatherers side by side in one patch, a gain under a placement's tick, a keeper's delivery by a kiln's
+        // Gains of gatherers side by side in one patch, a gain under a placement's tick and one over its footprint, a keeper's delivery by a kiln's
         // bar, a full store's bubble with its building under the display's buttons and the lighthouse beside it, and
         // gains under a sheet's round button. The check names two lines held touching, a line held on the bar, the
         // bubble held over the lighthouse, a worker's words held under that bubble's face, which is drawn over them, a
-        // gift's bubble held on another's and a line held on the button's caption; the
-        // game's own lines stand apart and off the tick, the bar and the button, its bubble stays over its own building
-        // and the gifts' bubbles stand apart.
+        // gift's bubble held on another's, a line held on the footprint and a line held on the button's caption; the
+        // game's own lines stand apart and off the tick, the footprint, the bar and the button, its bubble stays over
+        // its own building and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
-        // A gatherer's gain by the screen's left edge, and gains under the dimming of the settings. The check names a
-        // line held with its icon against the edge and one held under the dimming; the game's own line slides in with
-        // room to spare, and under the dialog the game's own wait unseen.
+        // A gatherer's gain by the screen's left edge, gains under the dimming of the settings, and a line held waiting
+        // for room until it is let go. The check names a line held with its icon against the edge, one held under the
+        // dimming and the one let go unseen; the game's own line slides in with room to spare, and under the dialog the
+        // game's own wait unseen, and show once it is closed.
         ["a gain by the edge, gains under a dialog"] = () => new ByTheEdgeOrUnderADialog(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
@@ -56,9 +57,10 @@ public sealed class LegibilityTests
         // What lies on words until it goes, too soon for the check's second look: a damage number held on a fighter's
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
-        // Two fighters' damage numbers held a few units apart, a fighter's figure held on another one's bar, and one
-        // held just under a building's bar. The check names each as reading as one with the other; the game's own
-        // numbers struck at two fighters side by side stand apart, and its figure gives way to either bar.
+        // Two fighters' damage numbers held a few units apart, a number held over another as it grows, a fighter's
+        // figure held on another one's bar, and one held just under a building's bar. The check names each as reading
+        // as one with the other; the game's own numbers struck at two fighters side by side stand apart, a burst of
+        // critical blows grows without passing over the numbers before it, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
     };
 
@@ -247,6 +249,27 @@ public sealed class LegibilityTests
             (failure, var shown) = ReadGain(player, line, "a gain at the tick", 0.5f);
             player.Check(failure == "", $"the gain at the tick can be read; the check said: {failure}");
             player.Check(shown, "the gain at the tick shows");
+            player.Wait(1);
+
+            // Over the footprint's cells, which the player judges the place by: held there, the check names it; the
+            // game's own, from the footprint's middle, stands off it.
+            var outline = new Vector2[4];
+            player.Check(ghost.g_CreatWorldUI.TryFootprintOutline(outline), "the footprint shows");
+            var cells = (outline[0] + outline[1] + outline[2] + outline[3]) / 4;
+            var onTheCells = Spawn(Ground(cells), "Wood+1");
+            Freeze(player, [onTheCells]);
+            Hold(player, onTheCells, _ => cells);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Wood+1\" at") && failure.Contains("lies on the footprint"),
+                $"the check names the line held on the footprint; it said: {failure}"
+            );
+            Release(onTheCells);
+            player.Wait(1);
+            line = Spawn(Ground(cells), "Wood+1");
+            (failure, shown) = ReadGain(player, line, "a gain over the footprint", 0.5f);
+            player.Check(failure == "", $"the gain over the footprint can be read; the check said: {failure}");
+            player.Check(shown, "the gain over the footprint shows");
             ghost.g_CreatWorldUI.Cancle();
             player.Wait(1);
 
@@ -444,7 +467,30 @@ public sealed class LegibilityTests
             (failure, shown) = ReadGain(player, line, "a gain under the settings", float.Epsilon);
             player.Check(failure == "", $"the gain under the settings passes; the check said: {failure}");
             player.Check(!shown, "the gain under the settings waits unseen");
-            player.ClearTheScreen();
+            line = Spawn(underTheDialog, "Wood+15");
+            player.Wait(0.5);
+            UIMgr.Ins.HideUI<UISetting>();
+            // The line that waited under the settings comes in once they close, where it finds room.
+            for (var frame = 0; frame < 30 && !shown; frame++)
+            {
+                player.WaitFrames(1);
+                shown = Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f);
+            }
+            player.Check(shown, "the gain that waited under the settings shows once they are closed");
+            failure = ReadThrough(player, "Wood+15", "a gain after the settings");
+            player.Check(failure == "", $"the gain after the settings can be read; the check said: {failure}");
+            player.Wait(1);
+
+            // A line held waiting for room until it is let go, which no player saw: the check names it.
+            var waiting = Spawn(Ground(Screen.Size / 2), "Wood+7");
+            waiting.Source = Camera.Main!.Node.Position - Camera.Main.Node.Forward * 10;
+            waiting.WaitForRoom();
+            player.Wait(PassingText.MostWait + 0.1);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Wood+7\" waited") && failure.Contains("went unseen"),
+                $"the check names the line let go unseen; it said: {failure}"
+            );
         }
     }
 
@@ -534,7 +580,8 @@ public sealed class LegibilityTests
                 place.Position
             );
             number.SetText("10");
-            player.WaitFrames(15);
+            // Grown, so that its words stay where they are put.
+            player.WaitFrames(20);
             number.hitText.Node.Position = bar.text.Node.Position;
             player.WaitFrames(1);
             var fight = Failure(player);
@@ -573,7 +620,8 @@ public sealed class LegibilityTests
 
             // The other's words a few units right of the one's, as the fans of two fighters left them.
             var (one, other) = (Strike(at, 26), Strike(at, 71));
-            player.WaitFrames(15);
+            // Grown, so that their words stay where they are put.
+            player.WaitFrames(20);
             var apart = (one.hitText.PreferredWidth + other.hitText.PreferredWidth) / 2 + 4;
             other.hitText.Node.LocalPosition = one.hitText.Node.LocalPosition + new Vector3(apart, 0, 0);
             player.WaitFrames(1);
@@ -594,6 +642,48 @@ public sealed class LegibilityTests
             var own = Failure(player);
             player.Check(own == "", $"the numbers side by side can be read; the check said: {own}");
             player.Wait(1);
+
+            // A number held at three fifths of its growth over one at its size, as a critical number's words passed
+            // over the nearer number on their way out: gone in a few frames, it counts at once.
+            one = Strike(at, 26);
+            player.WaitFrames(15);
+            var growing = Strike(at, 71);
+            player.WaitFrames(1);
+            growing.Node.KillTweens();
+            growing.Node.LocalScale = new Vector3(0.6f);
+            player.WaitFrames(1);
+            foreach (var (axis, step) in (ReadOnlySpan<(int, Vector3)>)[(0, right), (1, up)])
+            {
+                var from = Seen(growing.hitText.Node).Centre;
+                growing.Node.Position += step;
+                player.WaitFrames(1);
+                var (perStep, gap) = (
+                    (Seen(growing.hitText.Node).Centre - from)[axis],
+                    (Seen(one.hitText.Node).Centre - Seen(growing.hitText.Node).Centre)[axis]
+                );
+                growing.Node.Position += step * (gap / perStep);
+            }
+            player.WaitFrames(1);
+            held = Failure(player);
+            player.Check(
+                held.Contains("stands against the number") && held.Contains("as it grows"),
+                $"the check names the number held over another as it grows; it said: {held}"
+            );
+            player.Wait(1.5);
+            // The game's own: a burst of blows at one fighter, most of them critical, read at every picture.
+            for (var blow = 0; blow < 8; blow++)
+            {
+                PoolMgr
+                    .Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at)
+                    .SetText(kind: 0, 71, isCrit: blow % 3 != 0);
+                for (var frame = 0; frame < 2; frame++)
+                {
+                    player.WaitFrames(1);
+                    own = Failure(player);
+                    player.Check(own == "", $"blow {blow}: the growing numbers can be read; the check said: {own}");
+                }
+            }
+            player.Wait(1.5);
 
             var bars = new[] { at, at - up }.Select(Bar).ToList();
             // The later's figure on the earlier's bar.

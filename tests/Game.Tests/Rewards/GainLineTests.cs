@@ -210,6 +210,99 @@ public sealed class GainLineTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gains that come up at once where a player might not see them: under the captions of the display's round buttons
+    /// and by the screen's edges, where the lines crowd a tall window's corners, and under the settings, which are
+    /// closed a second later. A line that finds no room, or comes up under the dialog, waits and comes in once room
+    /// is found, as the lines before it go or the dialog closes, rather than pass its short life unseen; and none comes
+    /// in later than a line waits at most.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(900, 1600, false)]
+    [InlineData(1600, 900, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1600, 900, true)]
+    public void GainsThatFindNoRoomAtOnceAreSeenLater(int width, int height, bool underADialog)
+    {
+        _game.InWindow(width, height);
+        Colony.Enrich();
+        _game.Run(0.5);
+        var hud = GlobalFunction.g_UIMain!;
+        var places = underADialog
+            ? from x in (float[])[0.15f, 0.5f, 0.85f]
+            from y in (float[])[0.25f, 0.75f]
+            select Screen.Size * new Vector2(x, y)
+            : hud
+                .Node.GetComponentsInChildren<Button>()
+                .Where(button =>
+                    button.Node.IsActive && button.Node.Children.Any(child => child.GetComponent<Text>() is not null)
+                )
+                .Select(button => button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea.Centre)
+                .Concat(
+                    from y in (float[])[0.3f, 0.6f]
+                    from x in (float[])[0.01f, 0.99f]
+                    select Screen.Size * new Vector2(x, y)
+                );
+        if (underADialog)
+        {
+            hud.m_SettingPanelBtn.Clicked.Raise();
+            _game.Run(0.6);
+            Assert.True(ClearSpot.DialogDims);
+        }
+        var lines = places.Select(place => GainAt(place, StaticValue.WoodPropID, "+5", 50)).ToList();
+        var seen = new Dictionary<Text, int>();
+        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
+        {
+            if (underADialog && frame == 60)
+                UIMgr.Ins.HideUI<UISetting>();
+            _game.Host.Step();
+            foreach (var line in lines)
+                if (Seen.PieceOf(line) is { Alpha: >= 0.5f })
+                    seen.TryAdd(line, frame);
+        }
+        var unseen = lines.Where(line => !seen.ContainsKey(line)).Select(line => line.Node.Rect.ScreenArea);
+        Assert.True(
+            seen.Count == lines.Count,
+            $"{seen.Count} of {lines.Count} lines seen; not those at {string.Join(", ", unseen)}"
+        );
+    }
+
+    /// <summary>
+    /// Gains that come up over the footprint of a cottage being placed, at its middle and towards its corners, wide and
+    /// upright: each line stands off the cells that the player judges the place by, and is seen. A gatherer's "+1" once
+    /// lay over the green cells of a cottage being moved.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsOverAPlacingsFootprintStandOffIt(int width, int height)
+    {
+        _game.InWindow(width, height);
+        BuildingMgr.Ins.NormalCreatBuild(StaticValue.m_HomeBuildID);
+        var choice = BuildingMgr.Ins.m_CurrOperation!.g_CreatWorldUI!;
+        _game.Run(1);
+        Span<Vector2> outline = stackalloc Vector2[4];
+        Assert.True(choice.TryFootprintOutline(outline));
+        var middle = (outline[0] + outline[1] + outline[2] + outline[3]) / 4;
+        var places = new List<Vector2> { middle };
+        foreach (var corner in outline)
+            places.Add(Vector2.Lerp(middle, corner, 0.6f));
+        var lines = places.Select(place => GainAt(place, StaticValue.MushroomPropID, "+1", 0)).ToList();
+        var seen = new HashSet<Text>();
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            foreach (var line in lines)
+                if (Seen.PieceOf(line) is { Alpha: >= 0.5f } piece)
+                {
+                    seen.Add(line);
+                    var row = Seen.Whole(line.Node.Parent!);
+                    Assert.False(choice.FootprintOverlaps(row), $"frame {frame}: the line at {row} on the footprint");
+                }
+        }
+        Assert.Equal(lines.Count, seen.Count);
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {

@@ -1,9 +1,12 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// A finished first chapter unlocks the second and sails there by the chart, follows the second chapter's guide and
 /// plays its first half hour as the campaign does, with a picture at every step of the way, at every change of the
-/// raid and once a minute. It times the guide, the first raid and the longest stretch with nothing to do.
+/// raid and once a minute. It times the guide, the first raid and the longest stretch with nothing to do, and counts how
+/// the gains over the world waited for room to be read.
 /// </summary>
 public sealed class SecondChapterScenario : Scenario
 {
@@ -16,6 +19,7 @@ public sealed class SecondChapterScenario : Scenario
 
     public override void Play(Player player)
     {
+        GainWaits.Clear();
         player.WaitForChapter();
         player.Load(SavedGames.Late);
         SpeakTheSystemsLanguage(player);
@@ -110,6 +114,7 @@ public sealed class SecondChapterScenario : Scenario
         player.Report("firstRaidMinute", Math.Round(firstRaid, 1));
         player.Report("longestIdleSeconds", Math.Round(longestIdle));
         player.Report("idleAfter", idleAfter);
+        player.ReportGainWaits();
     }
 
     /// <summary>Goes to see a building that has frozen, and what its sheet says of it.</summary>

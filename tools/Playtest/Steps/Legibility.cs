@@ -49,6 +49,19 @@ public static class Legibility
         ];
     }
 
+    /// <summary>
+    /// Reports how the gains' lines over the world waited for room to be read since the count was cleared: how many
+    /// came in late (<c>gainsWaited</c>), the longest wait (<c>gainsLongestWait</c>, in seconds), and how many were let
+    /// go unseen for want of room (<c>gainsUnseen</c>) or under a dialog that stayed open (<c>gainsUnderADialog</c>).
+    /// </summary>
+    public static void ReportGainWaits(this Player player)
+    {
+        player.Report("gainsWaited", GainWaits.Waited);
+        player.Report("gainsLongestWait", Math.Round(GainWaits.LongestSeconds, 2));
+        player.Report("gainsUnseen", GainWaits.LetGoForRoom);
+        player.Report("gainsUnderADialog", GainWaits.LetGoUnderADialog);
+    }
+
     /// <summary>A text that pops in is small for a moment, so only what stays small is reported.</summary>
     public static void CheckTextsLegible(this Player player)
     {
@@ -79,10 +92,22 @@ public static class Legibility
         // were never seen. Nor were words that something lay on until one of the two went, as a damage number that pops
         // up on a hit-point figure and fades there: each picture between the two looks is followed for that.
         player.NoteCutWords();
+        // A gain's line that waited its longest for room to be read and was let go was never seen.
+        var unseen = within is null
+            ? GainWaits
+                .TakeUnseen()
+                .Select(words =>
+                    $"\"{words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen"
+                )
+                .ToList()
+            : [];
         var first = Unreadable(within);
         var strayFirst = StrayBubbles(within);
         if (first.Count == 0 && strayFirst.Count == 0)
+        {
+            player.Check(unseen.Count == 0, $"every text can be read; these cannot: {string.Join(", ", unseen)}");
             return;
+        }
         var followed = first.Where(problem => problem.Cover is not null).ToList();
         var coveredUntilGone = new List<string>();
         var end = player.Seconds + SettlingSeconds;
@@ -117,9 +142,10 @@ public static class Legibility
                     .Where(problem => problem.Gone && problem.Alpha >= Whole && !StillReadable(problem.Text))
                     .Select(problem => problem.Why)
             )
-            .Concat(first.Where(problem => problem.Alpha == Unfolding).Select(problem => problem.Why))
+            .Concat(first.Where(problem => problem.Alpha is Unfolding or PassesOver).Select(problem => problem.Why))
             .Concat(coveredUntilGone)
             .Concat(strayFirst.Intersect(StrayBubbles(within)))
+            .Concat(unseen)
             .Distinct()
             .ToList();
         player.Check(lasting.Count == 0, $"every text can be read; these cannot: {string.Join(", ", lasting)}");
@@ -189,7 +215,16 @@ public static class Legibility
                 .Concat(
                     FightFiguresTogether(pieces)
                         .Select(problem =>
-                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                            (
+                                problem.Text,
+                                problem.Why,
+                                true,
+                                IsNumber(problem.Text)
+                                && (IsGrowing(problem.Text.Node) || IsGrowing(problem.Cover.Node))
+                                    ? PassesOver
+                                    : AlphaOf(problem.Text),
+                                (Component?)problem.Cover
+                            )
                         )
                 )
                 .Concat(
@@ -200,6 +235,12 @@ public static class Legibility
                 )
                 .Concat(
                     GainsUnderADimming(pieces)
+                        .Select(problem =>
+                            (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
+                        )
+                )
+                .Concat(
+                    GainsOnAFootprint(pieces)
                         .Select(problem =>
                             (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
                         )
@@ -256,6 +297,35 @@ public static class Legibility
                 yield return (
                     text,
                     $"\"{text.Value}\" at {text.Node} cut by the screen's edge{(IsUnfolding(text.Node) ? " as it unfolds" : "")}"
+                );
+        }
+    }
+
+    /// <summary>
+    /// A gain's line or a plot's gain, with its item's icon, that lies on the footprint of a building being placed or
+    /// moved, whose cells the player judges the place by, as a gatherer's "+1" once lay over the green cells of a
+    /// cottage being moved.
+    /// </summary>
+    private static IEnumerable<(Text, string)> GainsOnAFootprint(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var placing = Scene
+            .FindComponents<SpotChoiceUI>()
+            .Where(choice => choice.Node.IsActive && choice.Placing is not null)
+            .ToList();
+        if (placing.Count == 0)
+            yield break;
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        foreach (var piece in pieces)
+        {
+            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsGainsWords(text) || IsGrowing(text.Node))
+                continue;
+            var row = RowOf(piece, pictures);
+            if (placing.Any(choice => choice.FootprintOverlaps(row)))
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} lies on the footprint of the building being placed (at {row.Min:0} to {row.Max:0})"
                 );
         }
     }
@@ -591,10 +661,17 @@ public static class Legibility
             var piece = pieces[i];
             if (piece.Drawer is Text text)
             {
-                if (!IsReadable(piece) || IsGrowing(text.Node))
+                if (!IsReadable(piece))
                     continue;
+                // A number is read as it grows, from half its size on: one that passes over another then reads as one
+                // with it, as a critical number's words once swept across the nearer number on their way out.
                 if (text.Node.GetComponentInParent<WoundedText>() is { hitText: var words } && words == text)
-                    numbers.Add(piece);
+                {
+                    if (ScaleOfTheWords(text.Node).Y >= CrossesFrom)
+                        numbers.Add(piece);
+                }
+                else if (IsGrowing(text.Node))
+                    continue;
                 else if (text.Node.GetComponentInParent<MonsterHpUI>() is { } bar && bar.text == text)
                     figures.Add((piece, bar));
             }
@@ -624,11 +701,19 @@ public static class Legibility
         {
             var near = number.Area.Grown(NumbersApartShare * number.Area.Height);
             foreach (var other in numbers)
-                if (other.Drawer != number.Drawer && other.Area.Overlaps(near))
+                if (
+                    other.Drawer != number.Drawer
+                    && (
+                        IsGrowing(number.Drawer.Node) || IsGrowing(other.Drawer.Node)
+                            ? other.Area.Overlaps(number.Area)
+                            : other.Area.Overlaps(near)
+                    )
+                )
                 {
+                    var growing = IsGrowing(number.Drawer.Node) ? " as it grows" : "";
                     yield return (
                         (Text)number.Drawer,
-                        $"{Describe(number.Drawer)} stands against the number {Describe(other.Drawer)}, as one number (at {number.Area.Min:0} to {number.Area.Max:0}, the other at {other.Area.Min:0} to {other.Area.Max:0})",
+                        $"{Describe(number.Drawer)} stands against the number {Describe(other.Drawer)}{growing}, as one number (at {number.Area.Min:0} to {number.Area.Max:0}, the other at {other.Area.Min:0} to {other.Area.Max:0})",
                         other.Drawer
                     );
                     break;
@@ -1032,6 +1117,17 @@ public static class Legibility
 
     /// <summary>The share of its size from which a widget that grows from nothing is read.</summary>
     private const float ReadFrom = 0.75f;
+
+    /// <summary>
+    /// The share of its size from which a damage number that grows is read with a number that it passes over: it
+    /// crosses in a few frames, too soon for a second look, so it counts at once.
+    /// </summary>
+    private const float CrossesFrom = 0.5f;
+
+    private static bool IsNumber(Text text) => text.Node.GetComponentInParent<WoundedText>()?.hitText == text;
+
+    /// <summary>Marks a damage number that passes over another as it grows: it counts at once.</summary>
+    private const float PassesOver = -2;
 
     /// <summary>
     /// Fails on a text over the world, among those that <paramref name="counts"/>, that stands under <see

@@ -7,7 +7,9 @@ namespace Beaconshore.Content.Buildings;
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
 /// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
-/// buttons, of the speech bubbles and of the gains' lines that came before it. It comes back to its place as the view moves on.
+/// buttons, of the footprint of a building being placed, of the speech bubbles and of the gains' lines that came before
+/// it, and one not yet seen that finds no room waits to come in until it does. It comes back to its place as the view
+/// moves on.
 /// A gain whose worker or plot stands beyond the screen is not slid in: it would stand over nothing of its own at the
 /// edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
 /// </summary>
@@ -40,6 +42,27 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The tick and the cross of a building being placed or moved, found with the words over the world.</summary>
     private static readonly List<Area> StandingButtons = [];
 
+    /// <summary>The buttons of a building being placed or moved, whose footprint the gains keep off.</summary>
+    private static readonly List<SpotChoiceUI> Choices = [];
+
+    /// <summary>Where the footprints of the buildings being placed or moved show, found once a picture.</summary>
+    private static readonly List<Area> FootprintBands = [];
+    private static long _footprintFrame = long.MinValue / 2;
+
+    /// <summary>The footprints follow the ghost as it is dragged, so they are found afresh at every picture.</summary>
+    private static List<Area> Footprints()
+    {
+        StandingWords();
+        if (_footprintFrame == Time.Frame)
+            return FootprintBands;
+        _footprintFrame = Time.Frame;
+        FootprintBands.Clear();
+        foreach (var choice in Choices)
+            if (choice.Node.IsActive)
+                choice.AddFootprint(FootprintBands);
+        return FootprintBands;
+    }
+
     private readonly Node _part = part;
 
     /// <summary>How far the part has been slid, in its parent's units.</summary>
@@ -66,7 +89,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
-        (_slid, _cleared, _placed, _found) = (Vector2.Zero, Vector2.Zero, default, true);
+        (_slid, _cleared, _placed, _found, _seen, _underADialog) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            default,
+            true,
+            false,
+            false
+        );
         _fade?.Alpha = 1;
         if (besideWords || _edgesOnly)
             (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
@@ -75,7 +105,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         list.Add(this);
     }
 
-    protected override void OnDisable() => (besideWords ? Showing : Bubbles).Remove(this);
+    protected override void OnDisable()
+    {
+        (besideWords ? Showing : Bubbles).Remove(this);
+        // A line let go unseen after waiting its longest.
+        if (besideWords && _line is { IsWaiting: true } waiting)
+            GainWaits.LetGo(waiting.msgLabel.Value, _underADialog);
+    }
 
     /// <summary>
     /// Every frame, and not only those with a picture, so that the picture book sees it in place without a window. The
@@ -149,12 +185,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private void Place()
     {
-        if (ComesFromBeyond() || (besideWords || _edgesOnly) && ClearSpot.DialogDims)
+        var beyond = ComesFromBeyond();
+        if (beyond || (besideWords || _edgesOnly) && ClearSpot.DialogDims)
         {
             // Nothing keeps off it meanwhile.
             _placed = default;
             if ((_fade ??= _part.GetComponent<CanvasGroup>()) is { } hidden)
                 hidden.Alpha = 0;
+            // A line that comes up under a dialog, not yet seen, waits to come in once the dialog has gone.
+            if (!beyond && besideWords && !_seen && _line is { } waiting)
+            {
+                if (!waiting.IsWaiting)
+                    _underADialog = true;
+                waiting.WaitForRoom();
+            }
             return;
         }
         if (!TryMeasure(out var area, out var perUnit))
@@ -190,13 +234,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             // again only when its place is no longer clear.
             var due = ++_sinceSearch >= SearchEvery && !_edgesOnly;
             // Where the last search found no clear place, a new one would find none either until things move on.
-            if (
-                !due && !_found
-                || kept != Vector2.Zero
-                    && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
-                    && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
-            )
+            if (!due && !_found)
                 wanted += kept;
+            else if (
+                kept != Vector2.Zero
+                && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
+                && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+            )
+            {
+                // The kept place is clear: a line that found none there before, as while the lines before it showed,
+                // is seen there now.
+                wanted += kept;
+                _found = true;
+            }
             else
             {
                 (var clear, _found) = Search(place, around, room, margin);
@@ -211,6 +261,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
         if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
             fade.Alpha = _found || !besideWords ? 1 : 0;
+        if (besideWords && _line is { } line)
+            ComeInOrWait(line);
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
@@ -223,6 +275,36 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         else
             _part.LocalPosition += new Vector3(move, 0);
         _slid = next;
+    }
+
+    /// <summary>Whether the gain's line has been seen since it came up: one seen is not held back again.</summary>
+    private bool _seen;
+
+    /// <summary>Whether the line waits, or last waited, for a dialog to go rather than for room.</summary>
+    private bool _underADialog;
+
+    /// <summary>
+    /// A line that has not yet been seen and finds no clear place waits, whole and unseen, rather than pass out of
+    /// sight through its short life: it comes in where room is found, as the lines before it go, or after the dialog
+    /// that dimmed the window.
+    /// </summary>
+    private void ComeInOrWait(FlutterText line)
+    {
+        if (!_found)
+        {
+            if (_seen)
+                return;
+            if (!line.IsWaiting)
+                _underADialog = false;
+            line.WaitForRoom();
+            return;
+        }
+        if (line.IsWaiting)
+        {
+            GainWaits.CameIn(Time.Game - line.WaitingSince);
+            line.ComeIn();
+        }
+        _seen = true;
     }
 
     /// <summary>
@@ -395,6 +477,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingButtons)
             if (area.Overlaps(near))
                 found.Add(area.Grown(_buttonRoom));
+        // A gain over a ghost's footprint hides the cells that the player judges the place by.
+        if (besideWords || _edgesOnly)
+            foreach (var area in Footprints())
+                if (area.Overlaps(near))
+                    found.Add(area.Grown(_apart / 2));
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))
@@ -455,6 +542,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         if (!StandingWalk.Due())
             return Standing;
         StandingButtons.Clear();
+        Choices.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
         {
             CollectLayer(layers, layers.m_Level01);
@@ -531,7 +619,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 continue;
             // A gain by a placement's tick or cross reads as its caption, where one by a bubble's face reads as a line
             // beside a sign.
-            var buttons = widget.GetComponent<SpotChoiceUI>() is null ? Standing : StandingButtons;
+            var choice = widget.GetComponent<SpotChoiceUI>();
+            var buttons = choice is null ? Standing : StandingButtons;
+            if (choice is not null)
+                Choices.Add(choice);
             Collect(steps, at, Standing, widget.Rect.ScreenArea, buttons);
             // A bouncing bubble is kept off over the whole of its bounce, which moves it at every picture.
             if (widget.GetComponent<BouncesOverItsPoint>() is { } bounce)

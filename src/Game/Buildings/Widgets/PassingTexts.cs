@@ -30,8 +30,58 @@ public abstract class PassingText : Component
     protected void Play(string text, float holdSeconds, float rise)
     {
         msgLabel.Value = text;
+        (_played, IsWaiting) = ((holdSeconds, rise), false);
         StopAnimate();
         StartRoutine(Animate(holdSeconds, rise));
+    }
+
+    /// <summary>How the text was last played, so that one that waited for room comes in as it would have.</summary>
+    private (float Hold, float Rise) _played;
+
+    /// <summary>The longest that a text waits for room before it comes in; one that finds none by then is let go.</summary>
+    public const float MostWait = 1.5f;
+
+    /// <summary>
+    /// The text is held back before it has come in, unseen and whole, until <see cref="ComeIn"/>: a gain's line that
+    /// finds no room to be read, or comes up under a dialog, shows once room is found rather than pass unseen.
+    /// </summary>
+    public bool IsWaiting { get; private set; }
+
+    /// <summary>When the text began to wait, in game time.</summary>
+    public double WaitingSince { get; private set; }
+
+    /// <summary>
+    /// Holds the text back from coming in: it stands whole and unseen, so that its place can be searched for as it
+    /// will stand, and is let go once it has waited <see cref="MostWait"/>.
+    /// </summary>
+    public void WaitForRoom()
+    {
+        if (IsWaiting)
+            return;
+        (IsWaiting, WaitingSince) = (true, Time.Game);
+        StopAnimate();
+        Unfolds.LocalScale = Vector3.One;
+        foreach (var graphic in Graphics)
+            graphic.Alpha = 0;
+        StartRoutine(GiveUp());
+    }
+
+    /// <summary>A text that waited comes in as it would have when it came: it unfolds, fades in, and goes. One let go
+    /// after its wait is still marked waiting as it returns to the pool, until it is played again.</summary>
+    public void ComeIn()
+    {
+        if (!IsWaiting)
+            return;
+        IsWaiting = false;
+        StopAnimate();
+        StartRoutine(Animate(_played.Hold, _played.Rise));
+    }
+
+    private IEnumerator<Wait> GiveUp()
+    {
+        yield return Wait.Seconds(MostWait);
+        StopAnimate();
+        PoolMgr.Ins.Despawn(Node);
     }
 
     /// <summary>

@@ -240,6 +240,104 @@ public abstract class SpotChoiceUI : WorldUIBase
         return camera.ScreenBounds(new PlacedBox(Matrix4x4.Identity, (low + high) / 2, high - low).Corners());
     }
 
+    /// <summary>
+    /// The outline of the footprint's cells on the screen, its four corners in turn, while a ghost is placed or moved;
+    /// false while nothing is, or the footprint lies behind the camera.
+    /// </summary>
+    public bool TryFootprintOutline(Span<Vector2> corners)
+    {
+        if (
+            Placing is not ({ } building, _)
+            || Camera.Main is not { } camera
+            || building.g_BuildGridSelectControl.ShownBounds() is not (var low, var high)
+        )
+            return false;
+        var y = (low.Y + high.Y) / 2;
+        ReadOnlySpan<Vector3> ground =
+        [
+            new(low.X, y, low.Z),
+            new(low.X, y, high.Z),
+            new(high.X, y, high.Z),
+            new(high.X, y, low.Z),
+        ];
+        for (var i = 0; i < ground.Length; i++)
+        {
+            var pixel = camera.WorldToScreen(ground[i]);
+            if (pixel.Z <= 0)
+                return false;
+            corners[i] = pixel.XY;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Adds where the footprint's cells show on the screen, as bands across it from its top to its bottom, which hold
+    /// its outline closely: the footprint lies on the ground as a turned square, and one box about it would take in the
+    /// grass at its corners.
+    /// </summary>
+    public void AddFootprint(List<Area> found, int bands = 4)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!TryFootprintOutline(corners))
+            return;
+        var (top, bottom) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+            (top, bottom) = (MathF.Min(top, corner.Y), MathF.Max(bottom, corner.Y));
+        for (var band = 0; band < bands; band++)
+        {
+            var (from, to) = (top + (bottom - top) * band / bands, top + (bottom - top) * (band + 1) / bands);
+            var (left, right) = (float.MaxValue, float.MinValue);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (one, other) = (corners[i], corners[(i + 1) % corners.Length]);
+                // What of the edge lies within the band: its ends there, and where it crosses the band's edges.
+                foreach (var at in (ReadOnlySpan<float>)[from, to])
+                    if ((one.Y - at) * (other.Y - at) <= 0 && one.Y != other.Y)
+                    {
+                        var x = one.X + (other.X - one.X) * (at - one.Y) / (other.Y - one.Y);
+                        (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+                    }
+                if (one.Y >= from && one.Y <= to)
+                    (left, right) = (MathF.Min(left, one.X), MathF.Max(right, one.X));
+            }
+            if (left <= right)
+                found.Add(new Area(new Vector2(left, from), new Vector2(right, to)));
+        }
+    }
+
+    /// <summary>Whether an area of the screen lies on the footprint's cells, by more than an edge.</summary>
+    public bool FootprintOverlaps(Area area)
+    {
+        Span<Vector2> outline = stackalloc Vector2[4];
+        if (!TryFootprintOutline(outline))
+            return false;
+        Span<Vector2> box = [area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)];
+        Span<Vector2> axes = stackalloc Vector2[2 + outline.Length];
+        (axes[0], axes[1]) = (Vector2.UnitX, Vector2.UnitY);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var edge = outline[(i + 1) % outline.Length] - outline[i];
+            axes[2 + i] = new Vector2(-edge.Y, edge.X);
+        }
+        // Two convex shapes lie apart where one line, across an edge of either, parts them.
+        foreach (var axis in axes)
+        {
+            var (low, high) = Spread(outline, axis);
+            var (from, to) = Spread(box, axis);
+            if (to <= low || from >= high)
+                return false;
+        }
+        return true;
+    }
+
+    private static (float Low, float High) Spread(ReadOnlySpan<Vector2> corners, Vector2 axis)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+            (low, high) = (MathF.Min(low, Vector2.Dot(axis, corner)), MathF.Max(high, Vector2.Dot(axis, corner)));
+        return (low, high);
+    }
+
     /// <summary>Where the other buildings show on the screen, each by its tap box.</summary>
     private static void AddNeighbours(BuildingBase building, Node ghost, Camera camera, List<Area> found)
     {

@@ -341,7 +341,7 @@ public sealed class WoundedText : Component
     private void Show(string words, Color colour, bool isCrit, float rise)
     {
         (hitText.Value, hitText.Color, alpha.Alpha, show) = (words, colour, 1, true);
-        hitText.Node.LocalPosition = FindPlace(rise);
+        hitText.Node.LocalPosition = _place = FindPlace(rise);
         critIcon.SetActive(isCrit);
     }
 
@@ -349,8 +349,43 @@ public sealed class WoundedText : Component
     {
         Node.LocalRotation = Quaternion.Identity;
         // Most of the growth comes in the first frames, so that the number is small only for a burst and then reads at
-        // about its size while it rises.
+        // about its size while it rises; and most of the rise with it, so that it reads near its place.
         Node.TweenScale(1, seconds).From(new Vector3(fromScale)).Eased(Ease.OutExpo);
-        Node.TweenPosition(Node.Position + Vector3.Up * rise, seconds);
+        Node.TweenPosition(Node.Position + Vector3.Up * rise, seconds).Eased(Ease.OutExpo);
+        KeepTheWordsInTheirPlace();
+    }
+
+    /// <summary>Where the words stand on the fan once the number has grown, in its units.</summary>
+    private Vector3 _place;
+
+    /// <summary>Less grown than this, the number is all but nothing, and its words are drawn at its point.</summary>
+    private const float Sprouting = 0.05f;
+
+    /// <summary>Whether the number is still growing, and its words are kept at their place.</summary>
+    private bool _growing;
+
+    // After the tweens, which grow the number.
+    protected override void OnAfterFrame()
+    {
+        if (_growing)
+            KeepTheWordsInTheirPlace();
+    }
+
+    /// <summary>
+    /// The number grows about its fighter, and its words, drawn at their place on the fan, would grow with it out from
+    /// the fighter across the numbers nearer to it on their way to an outer place: a critical number's did. They are
+    /// kept at their place as the number grows, so that they grow there and only rise with it, in their own column.
+    /// </summary>
+    private void KeepTheWordsInTheirPlace()
+    {
+        var grown = Node.LocalScale.X;
+        _growing = grown < 1;
+        if (!_growing)
+        {
+            hitText.Node.LocalPosition = _place;
+            return;
+        }
+        var lift = hitText.Node.Parent!.LocalPosition;
+        hitText.Node.LocalPosition = grown < Sprouting ? _place : (_place + lift) / grown - lift;
     }
 }

@@ -46,9 +46,9 @@ public sealed partial class TourScenario
 
     /// <summary>
     /// Gains over the places of the world that lie under the captions of the display's round buttons and along the
-    /// screen's edges, where a line slides in.
+    /// screen's edges, where a line slides in; and, where <paramref name="later"/> is set, again half a second later.
     /// </summary>
-    private void GainsByTheButtons(Player player)
+    private void GainsByTheButtons(Player player, bool later = false)
     {
         player.ClearTheScreen();
         // The round buttons, whose captions hang below them.
@@ -71,7 +71,10 @@ public sealed partial class TourScenario
                 MapCWMgr.Ins.ComIconMoveY(marks[^1], StaticValue.WoodPropID, "+5", 50);
             }
         Picture(player, "gains by the buttons", settle: 0.35);
-        player.Wait(1);
+        // Those that found no room at first come in as the first go.
+        if (later)
+            Picture(player, "gains by the buttons, later", settle: 0.5);
+        player.Wait(later ? 0.5 : 1);
         marks.ForEach(mark => mark.Destroy());
     }
 
@@ -108,8 +111,8 @@ public sealed partial class TourScenario
 
     /// <summary>
     /// Last of the chapters' pictures, so that every step before meets the colony at the moment it always did: in the
-    /// first chapter's kept game, in each shape, gains by the tick and the cross of a building being moved and under
-    /// the settings.
+    /// first chapter's kept game, in each shape, gains by the tick and the cross of a building being moved, by the
+    /// display's buttons as those that found no room at first come in, and under the settings and after them.
     /// </summary>
     private void GainsByTheControls(Player player)
     {
@@ -120,15 +123,17 @@ public sealed partial class TourScenario
             player.Resize(width, height);
             _moment = $"1 {width}x{height}";
             GainsByAGhost(player);
+            GainsByTheButtons(player, later: true);
             Open(player, Hud.m_SettingPanelBtn, "settings");
             GainsUnderADialog(player, "settings");
             CloseAll(player);
+            Picture(player, "gains after the settings", settle: 0.1);
         }
     }
 
     /// <summary>
     /// Gains over the world under a dialog that dims the window, as the settings: they wait unseen until it closes, and
-    /// none shows through its dimming.
+    /// none shows through its dimming; then they come in.
     /// </summary>
     private void GainsUnderADialog(Player player, string dialog)
     {

@@ -1,3 +1,5 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
@@ -37,6 +39,7 @@ public sealed partial class TourScenario : Scenario
 
     public override void Play(Player player)
     {
+        GainWaits.Clear();
         var size = Screen.Size;
         foreach (var (chapter, save) in new[] { (1, SavedGames.Late), (2, SavedGames.Snow) })
         {
@@ -78,6 +81,7 @@ public sealed partial class TourScenario : Scenario
         foreach (var chapter in (int[])[1, 2])
             ShowModels(player, chapter);
         player.Report("pictures", _pictures);
+        player.ReportGainWaits();
         var unseen = typeof(UIBase)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && !_seen.Contains(type))
