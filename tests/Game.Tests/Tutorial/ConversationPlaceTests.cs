@@ -8,6 +8,8 @@ public sealed class ConversationPlaceTests
     /// window's foot they stand where the prompt ("Click to continue") would, so the lines and the prompt stand over
     /// them; in a wide window the prompt lies between the corners' buttons and stays low, and the line, which stands at
     /// the right, over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath.
+    /// The prompt stands under the line, and not alone in the middle of a wide window's foot: there under its left part,
+    /// clear of the corner's buttons.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
@@ -42,6 +44,10 @@ public sealed class ConversationPlaceTests
             Assert.True(button.Intersect(lines[0]).IsEmpty, $"the line at {lines[0]} on a button at {button}");
         }
         Assert.Equal(lifted, prompt.Min.Y > height / 10f);
+        Assert.True(
+            prompt.Min.X >= lines[0].Min.X && prompt.Max.X <= lines[0].Max.X,
+            $"the prompt at {prompt} beside the line at {lines[0]}"
+        );
     }
 
     /// <summary>
