@@ -113,6 +113,51 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The build menu's descriptions leave no scrap of a line alone: "Cooks food into soup that clears tired" stood over
+    /// a lone "lungs.", and "No food, no" over "soup.". In a wide window, where the menu stood as a narrow column in the
+    /// middle, most of them stand on one line.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1600, 900, "zh")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheBuildMenusDescriptionsLeaveNoScrapOfALineAlone(int width, int height, string language)
+    {
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        _game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        for (var level = boat.g_BuildLevel; level < 4; level++)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(1.2);
+
+        var descriptions = menu
+            .Entries.Select(entry => entry.m_BuildDes)
+            .Append(menu.m_LightHouseBuildItem.m_BuildDes)
+            .Where(words => words.Node.IsActive && words.Value.Length > 0)
+            .ToList();
+        Assert.True(descriptions.Count > 4, $"{descriptions.Count} descriptions");
+        var lines = descriptions.Select(words => words.Lines().Select(line => line.Words.Trim()).ToList()).ToList();
+        var scraps = lines
+            .Where(each => each.Count > 1 && each.Min(line => line.Length) * 3 < each.Max(line => line.Length))
+            .Select(each => string.Join(" / ", each));
+        Assert.Empty(scraps);
+        if (width > height)
+            Assert.True(
+                lines.Count(each => each.Count == 1) * 2 > lines.Count,
+                string.Join("; ", lines.Select(each => string.Join(" / ", each)))
+            );
+    }
+
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {

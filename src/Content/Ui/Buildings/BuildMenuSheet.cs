@@ -27,8 +27,37 @@ internal sealed class BuildMenuSheet : IContentSet
         panel.m_ItemParent.Gap(EntryGap);
 
         // There is no building to keep in view, so the menu may be higher than the other sheets.
-        panel.m_WindowTran.AtMost(Theme.SheetWidth, Height).Height(Height).With(new RoomForAdvice(panel));
+        panel
+            .m_WindowTran.AtMost(Theme.SheetWidth, Height)
+            .Height(Height)
+            .With(new RoomForAdvice(panel), new WiderInAWideWindow());
         return panel;
+    }
+
+    /// <summary>
+    /// In a wide window the menu takes a share of the width, so that an entry's description reads on one line or two
+    /// of one length: at a sheet's width it stood as a narrow column in the middle, wrapping every description.
+    /// </summary>
+    private sealed class WiderInAWideWindow : Component
+    {
+        private const float WidthShare = 0.42f;
+        private const float MostWidth = 1000;
+
+        protected override void OnEnable() => Fit();
+
+        protected override void OnAfterFrame() => Fit();
+
+        private void Fit()
+        {
+            var wanted = SheetPlace.AtSide
+                ? Math.Clamp(Canvas.Size.X * WidthShare, Theme.SheetWidth, MostWidth)
+                : Theme.SheetWidth;
+            var frame = Node.Rect;
+            if (MathF.Abs(frame.Width - wanted) < 0.5f)
+                return;
+            frame.MaxSize = frame.MaxSize with { X = wanted };
+            frame.Width = wanted;
+        }
     }
 
     /// <summary>
@@ -82,7 +111,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Height(68);
         var top = Row(
             Icon(out row.m_BuildIcon, 112),
-            Column(head, About(out row.m_BuildDes).Light()).Gap(0).Aligned(Align.Left)
+            Column(head, About(out row.m_BuildDes).Light().With(new EvenParagraph())).Gap(0).Aligned(Align.Left)
         );
         var foot = Row(
             Grid(2, BoatPriceWidth, BoatPriceHeight)
@@ -128,7 +157,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Gap(14);
         // A full or locked kind has no button, and its reason takes the description's place.
         var about = Stack(
-                About(out item.m_BuildDes).Tint(Theme.Faded),
+                About(out item.m_BuildDes).Tint(Theme.Faded).With(new EvenParagraph()),
                 Row(Icon(Glyphs.Warning, 34), About(out item.m_MaxTipDes).Tint(Theme.Bad))
                     .Gap(6)
                     .Ref(out item.m_MaxTipObj),
