@@ -116,7 +116,7 @@ public sealed class BuildingPanelTests : IDisposable
     /// <summary>
     /// The build menu's descriptions leave no scrap of a line alone: "Cooks food into soup that clears tired" stood over
     /// a lone "lungs.", and "No food, no" over "soup.". In a wide window, where the menu stood as a narrow column in the
-    /// middle, most of them stand on one line.
+    /// middle, most of them stand on one line; upright, where they wrap, they keep to the left under the entry's name.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, "en")]
@@ -146,6 +146,13 @@ public sealed class BuildingPanelTests : IDisposable
             .Where(words => words.Node.IsActive && words.Value.Length > 0)
             .ToList();
         Assert.True(descriptions.Count > 4, $"{descriptions.Count} descriptions");
+        // A narrowed description still starts where its entry's name does, under it, and is not centred in the room.
+        foreach (var entry in menu.Entries.Where(entry => entry.m_BuildDes.Node.IsActive))
+            Assert.InRange(
+                entry.m_BuildDes.Node.Rect.ScreenArea.Min.X - entry.m_BuildName.Node.Rect.ScreenArea.Min.X,
+                -2,
+                2
+            );
         var lines = descriptions.Select(words => words.Lines().Select(line => line.Words.Trim()).ToList()).ToList();
         var scraps = lines
             .Where(each => each.Count > 1 && each.Min(line => line.Length) * 3 < each.Max(line => line.Length))

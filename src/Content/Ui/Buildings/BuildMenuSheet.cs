@@ -165,7 +165,8 @@ internal sealed class BuildMenuSheet : IContentSet
                     .Gap(6)
                     .Ref(out item.m_UnlcokObj)
             )
-            .Wide();
+            .Wide()
+            .Aligned(Align.Left);
         var action = MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn);
         item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
             .Gap(4)
