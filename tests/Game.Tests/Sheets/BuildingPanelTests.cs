@@ -165,6 +165,34 @@ public sealed class BuildingPanelTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// The gains over the world keep off the build menu's words. A box larger than a quarter of the screen is let be,
+    /// as a backdrop is, and widened in a wide window the menu's box became one: only its buttons stayed in the way, and
+    /// a gain could stand on an entry's name or description.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheGainsKeepOffTheBuildMenusWords(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(1.2);
+
+        var words = menu
+            .Entries.SelectMany(entry => (Text[])[entry.m_BuildName, entry.m_BuildDes])
+            .Append(menu.m_LightHouseBuildItem.m_BuildDes)
+            .Where(text => text.Node.IsActive && text.Node.Rect.ScreenArea is { IsEmpty: false } area && area.Max.Y > 0)
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var text in words)
+        {
+            var centre = text.Node.Rect.ScreenArea.Centre;
+            List<Area> inTheWay = [];
+            ClearSpot.PanelButtons(new Area(centre, centre), inTheWay);
+            Assert.True(inTheWay.Any(area => area.Contains(centre)), $"nothing keeps a gain off \"{text.Value}\"");
+        }
+    }
+
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {

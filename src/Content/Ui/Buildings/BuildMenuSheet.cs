@@ -20,7 +20,7 @@ internal sealed class BuildMenuSheet : IContentSet
     private static UIBuCreat Menu(UIBuCreat panel)
     {
         panel.Rising(
-            Title(Texts.General.Build).Height(80),
+            Title(Texts.General.Build).Height(80).Solid(),
             BoatRow(out panel.m_LightHouseBuildItem),
             ScrollList(out panel.m_ItemParent).Ref(out panel.m_scrollRect)
         );
@@ -36,7 +36,9 @@ internal sealed class BuildMenuSheet : IContentSet
 
     /// <summary>
     /// In a wide window the menu takes a share of the width, so that an entry's description reads on one line or two
-    /// of one length: at a sheet's width it stood as a narrow column in the middle, wrapping every description.
+    /// of one length: at a sheet's width it stood as a narrow column in the middle, wrapping every description. So wide,
+    /// the box is larger than a quarter of the screen, which the world's widgets no longer keep off, so its title, the
+    /// boat's row and each entry take the pointer themselves, each smaller, and the gains keep off them instead.
     /// </summary>
     private sealed class WiderInAWideWindow : Component
     {
@@ -128,6 +130,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Padding(new Insets(14, 6, 14, 8))
             .Framed(Frames.Flat, 24)
             .Tint(Navy)
+            .Solid()
             .With(row);
     }
 
@@ -186,6 +189,7 @@ internal sealed class BuildMenuSheet : IContentSet
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))
+                .Solid()
         );
     }
 
