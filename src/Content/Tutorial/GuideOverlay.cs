@@ -80,13 +80,13 @@ internal sealed class GuideOverlay : IContentSet
         var lines = Column([
                 .. layer.Boxes.Select((box, i) => SpeechBoxes.Build(box, layer.BoxLooks[i], isOnRight: i == 1)),
                 lift,
-                prompt,
+                SpeechBoxes.UnderTheLines(prompt, out var room),
             ])
             .Cover()
             .Gap(LinesGap)
             .Padding(new Insets(10, 0, 10, FootRoom))
             .Aligned(Align.Bottom)
-            .With(new OverTheFootButtons(prompt, lift, layer.Boxes));
+            .With(new OverTheFootButtons(prompt, room, lift, layer.Boxes));
         // The widgets over the world go as far as the shade's darkest over the lines, and so never show through the
         // earlier ones, which fade as the next come; above them they fade as much as the shade darkens the world there,
         // so that a gain's line high in the window stays as clear as the village around it.

@@ -50,8 +50,24 @@ internal static class SpeechBoxes
 
         // In a wide window the lines stand to the right, where a sheet would: what they talk about is framed in the
         // middle or beside a sheet, at the left. The speakers' busts take turns at either side.
+        return AtTheLinesPlace(spoken).With(box);
+    }
+
+    /// <summary>
+    /// "Click to continue" stands under the lines, across the boxes' width, and not alone in the middle of a wide
+    /// window's foot. Where buttons at the foot lie under the right part of that width, the prompt moves to the left
+    /// part (<see cref="OverTheFootButtons"/>), which the room's padding sets.
+    /// </summary>
+    public static Node UnderTheLines(Node prompt, out Node room)
+    {
+        room = Stack(prompt).Width(BoxWidth).Aligned(Align.Centre);
+        return AtTheLinesPlace(room);
+    }
+
+    private static Node AtTheLinesPlace(Node part)
+    {
         var (near, far) = (Room(shares: 1), Room(shares: 6));
-        return Row([.. far, spoken, .. near]).Gap(0).With(box);
+        return Row([.. far, part, .. near]).Gap(0);
     }
 
     private static Node[] Room(int shares) => Repeat(shares, _ => Space(0).Wide());

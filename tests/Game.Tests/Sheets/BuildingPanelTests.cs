@@ -113,6 +113,86 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The build menu's descriptions leave no scrap of a line alone: "Cooks food into soup that clears tired" stood over
+    /// a lone "lungs.", and "No food, no" over "soup.". In a wide window, where the menu stood as a narrow column in the
+    /// middle, most of them stand on one line; upright, where they wrap, they keep to the left under the entry's name.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1600, 900, "zh")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheBuildMenusDescriptionsLeaveNoScrapOfALineAlone(int width, int height, string language)
+    {
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        _game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        for (var level = boat.g_BuildLevel; level < 4; level++)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(1.2);
+
+        var descriptions = menu
+            .Entries.Select(entry => entry.m_BuildDes)
+            .Append(menu.m_LightHouseBuildItem.m_BuildDes)
+            .Where(words => words.Node.IsActive && words.Value.Length > 0)
+            .ToList();
+        Assert.True(descriptions.Count > 4, $"{descriptions.Count} descriptions");
+        // A narrowed description still starts where its entry's name does, under it, and is not centred in the room.
+        foreach (var entry in menu.Entries.Where(entry => entry.m_BuildDes.Node.IsActive))
+            Assert.InRange(
+                entry.m_BuildDes.Node.Rect.ScreenArea.Min.X - entry.m_BuildName.Node.Rect.ScreenArea.Min.X,
+                -2,
+                2
+            );
+        var lines = descriptions.Select(words => words.Lines().Select(line => line.Words.Trim()).ToList()).ToList();
+        var scraps = lines
+            .Where(each => each.Count > 1 && each.Min(line => line.Length) * 3 < each.Max(line => line.Length))
+            .Select(each => string.Join(" / ", each));
+        Assert.Empty(scraps);
+        if (width > height)
+            Assert.True(
+                lines.Count(each => each.Count == 1) * 2 > lines.Count,
+                string.Join("; ", lines.Select(each => string.Join(" / ", each)))
+            );
+    }
+
+    /// <summary>
+    /// The gains over the world keep off the build menu's words. A box larger than a quarter of the screen is let be,
+    /// as a backdrop is, and widened in a wide window the menu's box became one: only its buttons stayed in the way, and
+    /// a gain could stand on an entry's name or description.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheGainsKeepOffTheBuildMenusWords(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(1.2);
+
+        var words = menu
+            .Entries.SelectMany(entry => (Text[])[entry.m_BuildName, entry.m_BuildDes])
+            .Append(menu.m_LightHouseBuildItem.m_BuildDes)
+            .Where(text => text.Node.IsActive && text.Node.Rect.ScreenArea is { IsEmpty: false } area && area.Max.Y > 0)
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var text in words)
+        {
+            var centre = text.Node.Rect.ScreenArea.Centre;
+            List<Area> inTheWay = [];
+            ClearSpot.PanelButtons(new Area(centre, centre), inTheWay);
+            Assert.True(inTheWay.Any(area => area.Contains(centre)), $"nothing keeps a gain off \"{text.Value}\"");
+        }
+    }
+
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {

@@ -8,7 +8,9 @@ public sealed class ConversationPlaceTests
     /// window's foot they stand where the prompt ("Click to continue") would: they give way to the conversation, which
     /// stays at the foot, and come back once it is over; lifted over them, two lines reached the window's middle. In a
     /// wide window the prompt lies between the corners' buttons and stays low, and the line, which stands at the right,
-    /// over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath.
+    /// over the right-hand corner's buttons, where it would hide their tops and leave their captions beneath. The prompt
+    /// stands under the line, and not alone in the middle of a wide window's foot: there under its left part, clear of
+    /// the corner's buttons.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
@@ -43,6 +45,10 @@ public sealed class ConversationPlaceTests
             Assert.True(area.Intersect(lines[0]).IsEmpty, $"the line at {lines[0]} on a button at {area}");
         }
         Assert.True(prompt.Min.Y < height / 10f, $"the prompt from {prompt.Min.Y:0} up");
+        Assert.True(
+            prompt.Min.X >= lines[0].Min.X && prompt.Max.X <= lines[0].Max.X,
+            $"the prompt at {prompt} beside the line at {lines[0]}"
+        );
         Assert.Equal(upright, !buttons.Any(Shows));
 
         guide.Triggered.Clear();

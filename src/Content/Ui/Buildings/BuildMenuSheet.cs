@@ -20,15 +20,46 @@ internal sealed class BuildMenuSheet : IContentSet
     private static UIBuCreat Menu(UIBuCreat panel)
     {
         panel.Rising(
-            Title(Texts.General.Build).Height(80),
+            Title(Texts.General.Build).Height(80).Solid(),
             BoatRow(out panel.m_LightHouseBuildItem),
             ScrollList(out panel.m_ItemParent).Ref(out panel.m_scrollRect)
         );
         panel.m_ItemParent.Gap(EntryGap);
 
         // There is no building to keep in view, so the menu may be higher than the other sheets.
-        panel.m_WindowTran.AtMost(Theme.SheetWidth, Height).Height(Height).With(new RoomForAdvice(panel));
+        panel
+            .m_WindowTran.AtMost(Theme.SheetWidth, Height)
+            .Height(Height)
+            .With(new RoomForAdvice(panel), new WiderInAWideWindow());
         return panel;
+    }
+
+    /// <summary>
+    /// In a wide window the menu takes a share of the width, so that an entry's description reads on one line or two
+    /// of one length: at a sheet's width it stood as a narrow column in the middle, wrapping every description. So wide,
+    /// the box is larger than a quarter of the screen, which the world's widgets no longer keep off, so its title, the
+    /// boat's row and each entry take the pointer themselves, each smaller, and the gains keep off them instead.
+    /// </summary>
+    private sealed class WiderInAWideWindow : Component
+    {
+        private const float WidthShare = 0.42f;
+        private const float MostWidth = 1000;
+
+        protected override void OnEnable() => Fit();
+
+        protected override void OnAfterFrame() => Fit();
+
+        private void Fit()
+        {
+            var wanted = SheetPlace.AtSide
+                ? Math.Clamp(Canvas.Size.X * WidthShare, Theme.SheetWidth, MostWidth)
+                : Theme.SheetWidth;
+            var frame = Node.Rect;
+            if (MathF.Abs(frame.Width - wanted) < 0.5f)
+                return;
+            frame.MaxSize = frame.MaxSize with { X = wanted };
+            frame.Width = wanted;
+        }
     }
 
     /// <summary>
@@ -82,7 +113,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Height(68);
         var top = Row(
             Icon(out row.m_BuildIcon, 112),
-            Column(head, About(out row.m_BuildDes).Light()).Gap(0).Aligned(Align.Left)
+            Column(head, About(out row.m_BuildDes).Light().With(new EvenParagraph())).Gap(0).Aligned(Align.Left)
         );
         var foot = Row(
             Grid(2, BoatPriceWidth, BoatPriceHeight)
@@ -99,6 +130,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Padding(new Insets(14, 6, 14, 8))
             .Framed(Frames.Flat, 24)
             .Tint(Navy)
+            .Solid()
             .With(row);
     }
 
@@ -128,7 +160,7 @@ internal sealed class BuildMenuSheet : IContentSet
             .Gap(14);
         // A full or locked kind has no button, and its reason takes the description's place.
         var about = Stack(
-                About(out item.m_BuildDes).Tint(Theme.Faded),
+                About(out item.m_BuildDes).Tint(Theme.Faded).With(new EvenParagraph()),
                 Row(Icon(Glyphs.Warning, 34), About(out item.m_MaxTipDes).Tint(Theme.Bad))
                     .Gap(6)
                     .Ref(out item.m_MaxTipObj),
@@ -136,7 +168,8 @@ internal sealed class BuildMenuSheet : IContentSet
                     .Gap(6)
                     .Ref(out item.m_UnlcokObj)
             )
-            .Wide();
+            .Wide()
+            .Aligned(Align.Left);
         var action = MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn);
         item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
             .Gap(4)
@@ -156,6 +189,7 @@ internal sealed class BuildMenuSheet : IContentSet
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))
+                .Solid()
         );
     }
 

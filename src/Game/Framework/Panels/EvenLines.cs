@@ -29,6 +29,17 @@ public static class EvenLines
         return MathF.Ceiling(high);
     }
 
+    /// <summary>
+    /// Whether the words' shortest line as placed holds less than a third of the longest's letters. Lines short of that
+    /// are best left full: evened, "点击营地，" over "派一名伐木工。" became "点击营地，派" over "一名伐木工。".
+    /// </summary>
+    public static bool LeaveAScrap(Text words)
+    {
+        var lines = words.Lines();
+        return lines.Count > 1
+            && lines.Min(line => line.Words.Trim().Length) * 3 < lines.Max(line => line.Words.Trim().Length);
+    }
+
     /// <summary>Whether lines cut no more names than others, and no more common words where they cut as many names.</summary>
     private static bool CutsNoMore((int Names, int Common) lines, (int Names, int Common) others) =>
         lines.Names < others.Names || (lines.Names == others.Names && lines.Common <= others.Common);

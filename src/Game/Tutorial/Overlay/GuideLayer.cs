@@ -247,22 +247,11 @@ public sealed class GuideLayer : Component
             flame.Size = width < NarrowWidth ? new Vector2(SmallFlame) : _flameSize.Value;
         }
         frame.LayoutNow();
-        if (!LeavesAScrap(Tips_Text))
+        if (!EvenLines.LeaveAScrap(Tips_Text))
             return;
         var across = Tips_Text.Node.Rect.Width;
         frame.Width = width - across + EvenLines.Width(Tips_Text, across);
         frame.LayoutNow();
-    }
-
-    /// <summary>
-    /// Whether the words' shortest line holds less than a third of the longest's letters. Lines short of that are left
-    /// full: evened, "点击营地，" over "派一名伐木工。" became "点击营地，派" over "一名伐木工。".
-    /// </summary>
-    private static bool LeavesAScrap(Text words)
-    {
-        var lines = words.Lines();
-        return lines.Count > 1
-            && lines.Min(line => line.Words.Trim().Length) * 3 < lines.Max(line => line.Words.Trim().Length);
     }
 
     /// <summary>
