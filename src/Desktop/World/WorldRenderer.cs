@@ -179,9 +179,9 @@ internal sealed partial class WorldRenderer : IDisposable
         _onSecond[(int)ModelTraits.None] = canShare;
     }
 
-    // The terrain comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
+    // The ground comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
     // at once; what the second context drew is put in last, so that the main thread does not wait for it before it has
-    // to.
+    // to. The sea comes first (see SeaFirst).
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
@@ -201,6 +201,9 @@ internal sealed partial class WorldRenderer : IDisposable
         var before = default(GuardBand.Viewport);
         if (!shared)
             _camera = GuardBand.Widen(_view.Matrix, out before);
+        bool seaFirst = SeaFirst;
+        if (seaFirst)
+            DrawSea();
         DrawSolids(onSecond: false);
         DrawTerrain(
             Pass.Ground,
@@ -211,10 +214,8 @@ internal sealed partial class WorldRenderer : IDisposable
                 _setting.ShowsClearGround(_view)
             )
         );
-        DrawTerrain(
-            Pass.Sea,
-            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
-        );
+        if (!seaFirst)
+            DrawSea();
         SceneFlush.Driver?.AfterWorld();
         if (!shared)
         {
@@ -226,9 +227,47 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Whether the cloth's queues of the solid pass are drawn after all the others, as they are unless the environment
+    /// sets <c>BEACONSHORE_CLOTH_LAST</c> to 0; a measurement draws in turn with and without.
+    /// </summary>
+    public static bool ClothLast { get; set; } = Environment.GetEnvironmentVariable(ClothLastVariable) is not "0";
+
+    internal const string ClothLastVariable = "BEACONSHORE_CLOTH_LAST";
+
+    /// <summary>
+    /// Whether the sea is drawn before the solid pass rather than after the ground, as it is unless the environment sets
+    /// <c>BEACONSHORE_SEA_FIRST</c> to 0; a measurement draws in turn with and without. The picture waits at its end
+    /// for the share that holds the ground, and the sea's pixels are then filled among the first shares', while the
+    /// main thread still draws. The sea shades what the boats and the jetties later hide, a small part of it, and
+    /// the ground no longer shades its shore under the water, which the sea hid from it. Where the ground meets the
+    /// water at a depth equal to the bit, a pixel or two of a picture's waterline now shows the sand for the foam.
+    /// </summary>
+    public static bool SeaFirst { get; set; } = Environment.GetEnvironmentVariable(SeaFirstVariable) is not "0";
+
+    internal const string SeaFirstVariable = "BEACONSHORE_SEA_FIRST";
+
+    /// <summary>
+    /// The order of the solid pass's queues by their traits. What the pass draws last is filled with the ground, in
+    /// the share that the picture waits for at its end, while the shares before it are filled as the main thread still
+    /// draws. The figures' clothes are many small triangles of a few pixels each, and a wall's or a roof's triangle
+    /// covers many: drawn last, the clothes leave the last share some 15,000 triangles of buildings the lighter. The
+    /// solids are opaque and their depth decides, so the order leaves the picture as it was but where two depths are
+    /// equal to the bit.
+    /// </summary>
+    internal static IEnumerable<int> SolidsOrder(bool clothLast) =>
+        clothLast
+            ? Enumerable
+                .Range(0, (int)ModelTraits.All + 1)
+                .OrderBy(traits => ((ModelTraits)traits & ModelTraits.Cloth) != 0)
+            : Enumerable.Range(0, (int)ModelTraits.All + 1);
+
+    private static readonly int[] ClothLastOrder = [.. SolidsOrder(clothLast: true)];
+    private static readonly int[] TraitsOrder = [.. SolidsOrder(clothLast: false)];
+
     private void DrawSolids(bool onSecond)
     {
-        for (int traits = 0; traits < _solids.Length; traits++)
+        foreach (int traits in ClothLast ? ClothLastOrder : TraitsOrder)
         {
             if (_onSecond[traits] != onSecond || _solids[traits].IsEmpty)
                 continue;
@@ -236,6 +275,12 @@ internal sealed partial class WorldRenderer : IDisposable
             _solids[traits].Draw();
         }
     }
+
+    private void DrawSea() =>
+        DrawTerrain(
+            Pass.Sea,
+            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
+        );
 
     private void DrawTerrain(Pass pass, ShaderProgram program)
     {
