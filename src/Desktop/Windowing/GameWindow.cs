@@ -175,14 +175,6 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.ClothLast = value;
     }
 
-    /// <summary>Whether the sea is drawn before the solid pass, as it is unless the environment says otherwise (see
-    /// <see cref="WorldRenderer.SeaFirst"/>); a measurement draws in turn with and without.</summary>
-    public static bool SeaFirst
-    {
-        get => WorldRenderer.SeaFirst;
-        set => WorldRenderer.SeaFirst = value;
-    }
-
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

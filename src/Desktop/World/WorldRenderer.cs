@@ -179,9 +179,9 @@ internal sealed partial class WorldRenderer : IDisposable
         _onSecond[(int)ModelTraits.None] = canShare;
     }
 
-    // The ground comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
+    // The terrain comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
     // at once; what the second context drew is put in last, so that the main thread does not wait for it before it has
-    // to. The sea comes first (see SeaFirst).
+    // to.
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
@@ -201,9 +201,6 @@ internal sealed partial class WorldRenderer : IDisposable
         var before = default(GuardBand.Viewport);
         if (!shared)
             _camera = GuardBand.Widen(_view.Matrix, out before);
-        bool seaFirst = SeaFirst;
-        if (seaFirst)
-            DrawSea();
         DrawSolids(onSecond: false);
         DrawTerrain(
             Pass.Ground,
@@ -214,8 +211,10 @@ internal sealed partial class WorldRenderer : IDisposable
                 _setting.ShowsClearGround(_view)
             )
         );
-        if (!seaFirst)
-            DrawSea();
+        DrawTerrain(
+            Pass.Sea,
+            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
+        );
         SceneFlush.Driver?.AfterWorld();
         if (!shared)
         {
@@ -234,18 +233,6 @@ internal sealed partial class WorldRenderer : IDisposable
     public static bool ClothLast { get; set; } = Environment.GetEnvironmentVariable(ClothLastVariable) is not "0";
 
     internal const string ClothLastVariable = "BEACONSHORE_CLOTH_LAST";
-
-    /// <summary>
-    /// Whether the sea is drawn before the solid pass rather than after the ground, as it is unless the environment sets
-    /// <c>BEACONSHORE_SEA_FIRST</c> to 0; a measurement draws in turn with and without. The picture waits at its end
-    /// for the share that holds the ground, and the sea's pixels are then filled among the first shares', while the
-    /// main thread still draws. The sea shades what the boats and the jetties later hide, a small part of it, and
-    /// the ground no longer shades its shore under the water, which the sea hid from it. Where the ground meets the
-    /// water at a depth equal to the bit, a pixel or two of a picture's waterline now shows the sand for the foam.
-    /// </summary>
-    public static bool SeaFirst { get; set; } = Environment.GetEnvironmentVariable(SeaFirstVariable) is not "0";
-
-    internal const string SeaFirstVariable = "BEACONSHORE_SEA_FIRST";
 
     /// <summary>
     /// The order of the solid pass's queues by their traits. What the pass draws last is filled with the ground, in
@@ -275,12 +262,6 @@ internal sealed partial class WorldRenderer : IDisposable
             _solids[traits].Draw();
         }
     }
-
-    private void DrawSea() =>
-        DrawTerrain(
-            Pass.Sea,
-            _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
-        );
 
     private void DrawTerrain(Pass pass, ShaderProgram program)
     {

@@ -60,10 +60,6 @@ public sealed class SameToThePixelTests
             // The figures' clothes drawn after the rest of the solid pass: only where a cloth's depth and another
             // piece's are equal to the bit may the other piece now show, a pixel in sixty pictures by night.
             { WorldRenderer.ClothLastVariable, "night-views" },
-            // The sea drawn before the solid pass: where the ground meets the water at a depth equal to the bit, a
-            // pixel or a few of the waterline show the sand for the foam.
-            { WorldRenderer.SeaFirstVariable, "scenery" },
-            { WorldRenderer.SeaFirstVariable, "night-views" },
         };
 
     [LinuxTheory]

@@ -241,12 +241,6 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string ClothLastInTurnVariable = "BEACONSHORE_CLOTH_LAST_IN_TURN";
 
-    /// <summary>
-    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the sea drawn before the solid
-    /// pass and after the ground: the medians end in <c>_sea_first</c> and <c>_sea_last</c>.
-    /// </summary>
-    private const string SeaFirstInTurnVariable = "BEACONSHORE_SEA_FIRST_IN_TURN";
-
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -263,7 +257,6 @@ public sealed class BenchScenario : ColonyScenario
         (ClearGroundInTurnVariable, "clear", "whole", on => GameWindow.ClearGroundApart = on),
         (WorldSentInTurnVariable, "sent", "held", on => GameWindow.WorldSentAtItsEnd = on),
         (ClothLastInTurnVariable, "cloth_last", "in_order", on => GameWindow.ClothLast = on),
-        (SeaFirstInTurnVariable, "sea_first", "sea_last", on => GameWindow.SeaFirst = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

@@ -89,7 +89,7 @@ internal sealed unsafe class SceneFlush
     internal const string WorldSentVariable = "BEACONSHORE_WORLD_SENT";
 
     /// <summary>
-    /// Call once the ground and the sea are drawn: what is left of the world, the end of the solid pass and the ground,
+    /// Call once the ground and the sea are drawn: what is left of the world, the end of the solid pass and the terrain,
     /// is sent as a share, after which the share before is waited for, as after any other. Its pixels, the dearest of
     /// the picture, are then filled while the interface is laid out, and not only from the interface's first draw on;
     /// and since the share before is let go of first, the driver holds no more of the world beside the interface's
