@@ -167,14 +167,6 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.BoxesAlone = value;
     }
 
-    /// <summary>Whether the solid pass draws the cloth last, as it does unless the environment says otherwise (see
-    /// <see cref="WorldRenderer.ClothLast"/>); a measurement draws in turn with and without.</summary>
-    public static bool ClothLast
-    {
-        get => WorldRenderer.ClothLast;
-        set => WorldRenderer.ClothLast = value;
-    }
-
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

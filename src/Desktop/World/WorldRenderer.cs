@@ -226,35 +226,9 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>
-    /// Whether the cloth's queues of the solid pass are drawn after all the others, as they are unless the environment
-    /// sets <c>BEACONSHORE_CLOTH_LAST</c> to 0; a measurement draws in turn with and without.
-    /// </summary>
-    public static bool ClothLast { get; set; } = Environment.GetEnvironmentVariable(ClothLastVariable) is not "0";
-
-    internal const string ClothLastVariable = "BEACONSHORE_CLOTH_LAST";
-
-    /// <summary>
-    /// The order of the solid pass's queues by their traits. What the pass draws last is filled with the ground, in
-    /// the share that the picture waits for at its end, while the shares before it are filled as the main thread still
-    /// draws. The figures' clothes are many small triangles of a few pixels each, and a wall's or a roof's triangle
-    /// covers many: drawn last, the clothes leave the last share some 15,000 triangles of buildings the lighter. The
-    /// solids are opaque and their depth decides, so the order leaves the picture as it was but where two depths are
-    /// equal to the bit.
-    /// </summary>
-    internal static IEnumerable<int> SolidsOrder(bool clothLast) =>
-        clothLast
-            ? Enumerable
-                .Range(0, (int)ModelTraits.All + 1)
-                .OrderBy(traits => ((ModelTraits)traits & ModelTraits.Cloth) != 0)
-            : Enumerable.Range(0, (int)ModelTraits.All + 1);
-
-    private static readonly int[] ClothLastOrder = [.. SolidsOrder(clothLast: true)];
-    private static readonly int[] TraitsOrder = [.. SolidsOrder(clothLast: false)];
-
     private void DrawSolids(bool onSecond)
     {
-        foreach (int traits in ClothLast ? ClothLastOrder : TraitsOrder)
+        for (int traits = 0; traits < _solids.Length; traits++)
         {
             if (_onSecond[traits] != onSecond || _solids[traits].IsEmpty)
                 continue;

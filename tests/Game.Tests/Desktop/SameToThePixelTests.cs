@@ -57,9 +57,6 @@ public sealed class SameToThePixelTests
             // greying, which come to nothing there: the same values, but that the driver's compiler may round a sum of
             // what is left another way. The figures stand on such a meadow by day, and by night take the whole shader.
             { ModelShaders.ClearGroundVariable, "figures" },
-            // The figures' clothes drawn after the rest of the solid pass: only where a cloth's depth and another
-            // piece's are equal to the bit may the other piece now show, a pixel in sixty pictures by night.
-            { WorldRenderer.ClothLastVariable, "night-views" },
         };
 
     [LinuxTheory]

@@ -128,22 +128,4 @@ public sealed class SceneFlushTests
         }
         Assert.Equal(shares, (int)_marks);
     }
-
-    /// <summary>
-    /// What the solid pass draws last is filled with the ground, in the share that the picture waits for: the clothes'
-    /// queues, of small triangles, come after every queue of walls, roofs, panes and leaves, and no queue is left out
-    /// or drawn twice, in either order.
-    /// </summary>
-    [Fact]
-    public void TheClothIsTheLastOfTheSolidsToBeFilled()
-    {
-        foreach (bool clothLast in new[] { true, false })
-        {
-            var order = WorldRenderer.SolidsOrder(clothLast).ToList();
-            Assert.Equal(Enumerable.Range(0, (int)ModelTraits.All + 1), order.Order());
-            var firstCloth = order.FindIndex(traits => ((ModelTraits)traits).HasFlag(ModelTraits.Cloth));
-            var lastOther = order.FindLastIndex(traits => !((ModelTraits)traits).HasFlag(ModelTraits.Cloth));
-            Assert.True(clothLast == firstCloth > lastOther, $"cloth last {clothLast}: {string.Join(", ", order)}");
-        }
-    }
 }

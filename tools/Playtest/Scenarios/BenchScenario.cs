@@ -235,12 +235,6 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string WorldSentInTurnVariable = "BEACONSHORE_WORLD_SENT_IN_TURN";
 
-    /// <summary>
-    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the cloth's queues of the solid
-    /// pass drawn last and in the order of their traits: the medians end in <c>_cloth_last</c> and <c>_in_order</c>.
-    /// </summary>
-    private const string ClothLastInTurnVariable = "BEACONSHORE_CLOTH_LAST_IN_TURN";
-
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -256,7 +250,6 @@ public sealed class BenchScenario : ColonyScenario
         (TurnedInTurnVariable, "cells", "whole", on => GameWindow.TurnedFrontsAlone = on),
         (ClearGroundInTurnVariable, "clear", "whole", on => GameWindow.ClearGroundApart = on),
         (WorldSentInTurnVariable, "sent", "held", on => GameWindow.WorldSentAtItsEnd = on),
-        (ClothLastInTurnVariable, "cloth_last", "in_order", on => GameWindow.ClothLast = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
