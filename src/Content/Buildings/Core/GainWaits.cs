@@ -16,8 +16,13 @@ public static class GainWaits
     /// <summary>How many were let go under a dialog that stayed open longer than a line waits.</summary>
     public static int LetGoUnderADialog { get; private set; }
 
-    /// <summary>The words of the lines let go for want of room since they were last taken.</summary>
+    /// <summary>
+    /// The words of the lines let go for want of room since they were last taken, the first few of them: only the
+    /// legibility check takes them, and a long game that nobody checks keeps no more.
+    /// </summary>
     private static readonly List<string> Unseen = [];
+
+    private const int UnseenKept = 64;
 
     internal static void CameIn(double seconds) =>
         (Waited, LongestSeconds) = (Waited + 1, Math.Max(LongestSeconds, seconds));
@@ -30,7 +35,8 @@ public static class GainWaits
             return;
         }
         LetGoForRoom++;
-        Unseen.Add(words);
+        if (Unseen.Count < UnseenKept)
+            Unseen.Add(words);
     }
 
     /// <summary>The words of the lines let go for want of room since the last call, which a player never saw.</summary>
