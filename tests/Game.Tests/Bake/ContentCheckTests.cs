@@ -210,6 +210,20 @@ public sealed class ContentCheckTests
         // In the frost the nets feed the town: the second chapter's fishers' row with no hire after it to count them.
         ["asks for fishers, whose hire the tasks do not count"] = data =>
             Task(data, 402, chapter: 2).TargetID = m_FishBuildID,
+        // The sixth stage's mine hands where they stood, shown beside its third fisher's row from the stage's start: a
+        // player who staffed the new mine first saw that row stand at 2/3 with the third fisher at work.
+        ["a row of its stage at least 3 below it must ask for workers in another building"] = data =>
+        {
+            var (hands, longhouse) = (Task(data, 602, chapter: 2), Task(data, 601, chapter: 2));
+            (hands.TaskType, hands.TargetID, hands.TargetCount, longhouse.TaskType, longhouse.TargetID) = (
+                longhouse.TaskType,
+                longhouse.TargetID,
+                longhouse.TargetCount,
+                hands.TaskType,
+                hands.TargetID
+            );
+            longhouse.TargetCount = 2;
+        },
         // The second wood camp as a row of its own, whose button opens the build menu: nothing then led to its posts.
         ["brings the chapter's first building beyond the first of its kind, 1003, whose crew no task can ask for"] =
             data =>

@@ -31,6 +31,9 @@ internal sealed class LeadCheck : ContentCheck
     /// <summary>The lesson of the chests, which the boat's third level brings, an hour into the first chapter.</summary>
     private const int ChestLessonStep = 9;
 
+    /// <summary>How many rows of a stage show at a time, in row order.</summary>
+    private const int RowsShown = 3;
+
     /// <summary>The need that soup meets.</summary>
     private const int BreathNeed = 2;
 
@@ -238,8 +241,10 @@ internal sealed class LeadCheck : ContentCheck
     /// A fisher sent to the fishing hut does not count for the tasks: a row that asks for fishers fills only at the
     /// next hire in another building, so it stands unfilled with the fishers at work, and if the player has made the
     /// stage's other hires first, nothing is left to fill it. Where the fields never freeze, the farmers feed the town,
-    /// and no row asks for fishers; where the frost stops the fields and not the nets, a later row of its stage must
-    /// ask for hands elsewhere.
+    /// and no row asks for fishers; where the frost stops the fields and not the nets, a row of its stage at least three
+    /// below it must ask for hands elsewhere: three rows show at a time, so that hire comes up only once the fishers'
+    /// row has stood beside another that is done, and a player who makes the hires that come up with the fishers' row
+    /// first still has one to make after it.
     /// </summary>
     private void RecountFishers(Task_PropertyBase[] tasks)
     {
@@ -257,9 +262,11 @@ internal sealed class LeadCheck : ContentCheck
                     task,
                     tasks[(index + 1)..]
                         .TakeWhile(other => other.Stage == task.Stage)
+                        .Skip(RowsShown - 1)
                         .Any(other => IsHiring(other, null) && other.TargetID != m_FishBuildID),
-                    "asks for fishers, whose hire the tasks do not count: a later row of its stage must ask for "
-                        + "workers in another building, whose hire counts them"
+                    $"asks for fishers, whose hire the tasks do not count: a row of its stage at least {RowsShown} "
+                        + "below it must ask for workers in another building, whose hire counts them and comes up "
+                        + "after the fishers' row"
                 );
         }
 
@@ -282,7 +289,7 @@ internal sealed class LeadCheck : ContentCheck
         {
             if ((TaskType)task.TaskType != TaskType.AddResource || !stored.Contains(task.TargetID))
                 continue;
-            var shown = Math.Max(place + 1, Math.Min(3, stage.Length));
+            var shown = Math.Max(place + 1, Math.Min(RowsShown, stage.Length));
             var room =
                 madeBefore.GetValueOrDefault(task.TargetID)
                 + stage[..shown].Where(other => other != task).Sum(other => made[other][task.TargetID]);

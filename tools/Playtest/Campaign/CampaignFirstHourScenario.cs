@@ -23,14 +23,14 @@ public sealed class CampaignFirstHourScenario : Scenario
         player.Look("the lighthouse at night");
         player.OpenPanel<UIFireBuild>(Town.Lighthouse);
         player.Look("the fire's sheet at night");
-        player.CloseSheet();
+        LeaveTheSheet(player);
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedDayMinute && IsQuiet());
         player.CentreOn(Town.Lighthouse.Node.Position);
         player.Look("the lighthouse on the third day");
         player.OpenPanel<UIFireBuild>(Town.Lighthouse);
         player.Look("the fire's sheet on the third day");
-        player.CloseSheet();
+        LeaveTheSheet(player);
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
@@ -42,6 +42,16 @@ public sealed class CampaignFirstHourScenario : Scenario
             "no fire warning with a keeper at work and fuel in the stores but the lessons' store running out"
         );
         player.Check(campaigner.FireDips <= 1, "no dip of a tended fire but the lessons' store running out");
+    }
+
+    /// <summary>
+    /// Closes the fire's sheet, once the player has read the lesson that a level finished meanwhile brought up over it
+    /// (the boat's third level, ordered before the look, may stand while the sheet is open).
+    /// </summary>
+    private static void LeaveTheSheet(Player player)
+    {
+        player.FollowGuide(layer => Reader.Read(player, layer));
+        player.CloseSheet();
     }
 
     /// <summary>No sheet, dialog or guide stands between the pointer and the lighthouse.</summary>
