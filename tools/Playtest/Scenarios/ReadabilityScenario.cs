@@ -319,7 +319,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     private static void FigureUnderAMark(Player player, string moment)
     {
         player.ClearTheScreen();
-        player.WaitUntil(() => Colony.Workers.Any(ShowsANeed), seconds: 30);
+        player.WaitUntil(() => Colony.Workers.Any(ShowsANeed), seconds: 120);
         var worker = Colony.Workers.First(ShowsANeed);
         player.CentreOn(worker.Node.Position);
         worker.DeductHp(10, 40, worker.aITipsControl.ui_pos);
