@@ -866,31 +866,18 @@ public static class ClearSpot
 
     /// <summary>
     /// Adds the boxes that a dialog stands on its backdrop, frame and all: a notice between a dialog's words, or over
-    /// the edge of its frame, reads as a part of it. The backdrop itself is larger, and a notice may lie on it. A part
-    /// as large, as the column of a dialog that fills the window, is looked into for its own parts, as its title's
-    /// ribbon and its cards, which a toast had covered; within a mask, only what it lets be seen.
+    /// the edge of its frame, reads as a part of it. The backdrop itself is larger, and a notice may lie on it.
     /// </summary>
-    private static void AddBoxes(UIBase dialog, float largest, List<Area> found) =>
-        AddBoxes(dialog.Node, largest, found, clip: null);
-
-    private static void AddBoxes(Node node, float largest, List<Area> found, Area? clip)
+    private static void AddBoxes(UIBase dialog, float largest, List<Area> found)
     {
+        var node = dialog.Node;
         for (var i = 0; i < node.ChildCount; i++)
-        {
             if (
-                node.Child(i) is not { IsActive: true } part
-                || part.GetComponent<CanvasGroup>() is { Alpha: <= 0 }
-                || part.Rect.ScreenArea is not { IsEmpty: false } whole
+                node.Child(i) is { IsActive: true } part
+                && part.Rect.ScreenArea is { IsEmpty: false } box
+                && box.Width * box.Height < largest
             )
-                continue;
-            var box = clip is { } seen ? whole.Intersect(seen) : whole;
-            if (box.IsEmpty)
-                continue;
-            if (box.Width * box.Height < largest)
                 found.Add(box);
-            else
-                AddBoxes(part, largest, found, part.GetComponent<Mask>() is { Enabled: true } ? box : clip);
-        }
     }
 
     private static bool HoldsANotice(UIBase panel)
