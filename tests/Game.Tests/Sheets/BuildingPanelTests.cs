@@ -625,6 +625,41 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The boat's fifth level asks three materials. At the side of a wide window, where the upgrade button stands under
+    /// the price, the three stand across one row; beside the button of an upright window, or with a figure too long for
+    /// three pills across, they keep two a row, and a long figure's pill grows to hold it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "2,128/2,200", 1)]
+    [InlineData(1600, 900, "12,345,678/2,200", 2)]
+    [InlineData(720, 1280, "2,128/2,200", 2)]
+    public void ThreePricesStandAcrossOneRowWhereTheirFiguresFit(int width, int height, string figure, int rows)
+    {
+        Screen.Size = new(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (boat.g_BuildLevel < 4)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        GlobalFunction.g_UIMain!.prosperity.Value = 99_999;
+        boat.ValidLickBuild();
+        _game.Run(0.8);
+        var window = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        var prices = window.CostLines.Where(line => line.Node.IsActive).ToList();
+        Assert.Equal(3, prices.Count);
+        prices.ForEach(line => line.m_MatDes.Value = figure);
+        _game.Run(0.2);
+
+        Assert.Equal(rows, prices.Select(line => line.Node.Rect.ScreenArea.Min.Y).Distinct().Count());
+        Assert.Empty(Canvas.OverflowingTexts().Select(text => text.Value));
+        Assert.Empty(Canvas.OverflowingLayouts());
+    }
+
+    /// <summary>
     /// A machine tower's price of three materials, with the widest figures of full stores, writes each at the size at
     /// which a camp's sheet writes its price, and fits.
     /// </summary>

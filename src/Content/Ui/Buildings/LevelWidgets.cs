@@ -139,9 +139,18 @@ public static class LevelWidgets
             .Padding(new Insets(4, 0, 6, 0))
             .Framed(Frames.Slot, CostHeight / 2);
 
-    /// <summary>A price's materials two a row, so that three or four keep the size of one.</summary>
-    public static Node CostGrid(params ReadOnlySpan<Node> plates) =>
-        Grid(2, CostWidth, CostHeight, plates).Gap(4).Aligned(Align.Left);
+    /// <summary>
+    /// A price's materials two a row, or three where the row has room for their figures, so that three or four keep
+    /// the size of one.
+    /// </summary>
+    public static Node CostGrid(params ReadOnlySpan<Node> plates)
+    {
+        var grid = Grid(2, CostWidth, CostHeight, plates).Gap(4).Aligned(Align.Left).Ref(out GridLayout layout);
+        return grid.With(new PriceRows(layout, CostWidth, PlateEnds));
+    }
+
+    /// <summary>What a price's pill takes beside its figure: the icon, the gap after it and the pill's ends.</summary>
+    private const float PlateEnds = CostIcon + 2 + 4 + 6;
 
     private static Node GainRow((string Name, Sprite Icon) kind)
     {
