@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Playtest.Steps;
 
 namespace Beaconshore.Tests.Rewards;
 
@@ -233,17 +234,7 @@ public sealed class GainLineTests : IDisposable
             ? from x in (float[])[0.15f, 0.5f, 0.85f]
             from y in (float[])[0.25f, 0.75f]
             select Screen.Size * new Vector2(x, y)
-            : hud
-                .Node.GetComponentsInChildren<Button>()
-                .Where(button =>
-                    button.Node.IsActive && button.Node.Children.Any(child => child.GetComponent<Text>() is not null)
-                )
-                .Select(button => button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea.Centre)
-                .Concat(
-                    from y in (float[])[0.3f, 0.6f]
-                    from x in (float[])[0.01f, 0.99f]
-                    select Screen.Size * new Vector2(x, y)
-                );
+            : Legibility.PlacesByTheButtons(hud);
         if (underADialog)
         {
             hud.m_SettingPanelBtn.Clicked.Raise();

@@ -302,6 +302,23 @@ public static class Legibility
     }
 
     /// <summary>
+    /// Where a gain's line finds least room: the captions of the display's round buttons, which hang below them, and
+    /// four places by the window's sides.
+    /// </summary>
+    public static IEnumerable<Vector2> PlacesByTheButtons(UIMain display) =>
+        display
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button =>
+                button.Node.IsActive && button.Node.Children.Any(child => child.GetComponent<Text>() is not null)
+            )
+            .Select(button => button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea.Centre)
+            .Concat(
+                from y in (float[])[0.3f, 0.6f]
+                from x in (float[])[0.01f, 0.99f]
+                select Screen.Size * new Vector2(x, y)
+            );
+
+    /// <summary>
     /// A gain's line or a plot's gain, with its item's icon, that lies on the footprint of a building being placed or
     /// moved, whose cells the player judges the place by, as a gatherer's "+1" once lay over the green cells of a
     /// cottage being moved.
@@ -314,20 +331,26 @@ public static class Legibility
             .ToList();
         if (placing.Count == 0)
             yield break;
-        var pictures = pieces
-            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
-            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
-        foreach (var piece in pieces)
-        {
-            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsGainsWords(text) || IsGrowing(text.Node))
-                continue;
-            var row = RowOf(piece, pictures);
+        foreach (var (text, _, row) in GainRows(pieces))
             if (placing.Any(choice => choice.FootprintOverlaps(row)))
                 yield return (
                     text,
                     $"\"{text.Value}\" at {text.Node} lies on the footprint of the building being placed (at {row.Min:0} to {row.Max:0})"
                 );
-        }
+    }
+
+    /// <summary>
+    /// The gains' lines and plots' gains read whole, not while they grow, each with the row that its words and its
+    /// item's icon make together.
+    /// </summary>
+    private static IEnumerable<(Text Text, DrawnPiece Piece, Area Row)> GainRows(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var pictures = pieces
+            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
+            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
+        foreach (var piece in pieces)
+            if (piece.Drawer is Text text && IsReadable(piece) && IsGainsWords(text) && !IsGrowing(text.Node))
+                yield return (text, piece, RowOf(piece, pictures));
     }
 
     /// <summary>
@@ -394,14 +417,8 @@ public static class Legibility
     private static IEnumerable<(Text, string)> GainsAgainstTheEdge(IReadOnlyList<DrawnPiece> pieces)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
-        var pictures = pieces
-            .Where(piece => piece is { Drawer: Image { Node.Parent: not null }, Alpha: >= Opaque, Area.IsEmpty: false })
-            .ToLookup(piece => piece.Drawer.Node.Parent!, piece => piece.Area);
-        foreach (var piece in pieces)
+        foreach (var (text, piece, row) in GainRows(pieces))
         {
-            if (piece.Drawer is not Text text || !IsReadable(piece) || !IsGainsWords(text) || IsGrowing(text.Node))
-                continue;
-            var row = RowOf(piece, pictures);
             // What the edge cuts is counted as cut; this is what stands whole against it.
             if (screen.Intersect(row) != row)
                 continue;

@@ -51,18 +51,7 @@ public sealed partial class TourScenario
     private void GainsByTheButtons(Player player, bool later = false)
     {
         player.ClearTheScreen();
-        // The round buttons, whose captions hang below them.
-        var places = Hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button =>
-                button.Node.IsActive && button.Node.Children.Any(child => child.GetComponent<Text>() is not null)
-            )
-            .Select(button => button.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea.Centre)
-            .Concat(
-                from y in (float[])[0.3f, 0.6f]
-                from x in (float[])[0.01f, 0.99f]
-                select Screen.Size * new Vector2(x, y)
-            );
+        var places = Legibility.PlacesByTheButtons(Hud);
         var marks = new List<Node>();
         foreach (var pixel in places)
             if (Camera.Main!.ScreenToGround(pixel, out var ground))
