@@ -246,9 +246,7 @@ public sealed class LegibilityTests
             var tick = ghost.g_CreatWorldUI!.m_AffiremBtn.Node.Rect.ScreenArea;
             // The game's own, from a worker just under the tick, which it rises towards as it goes.
             var line = Spawn(Ground(new Vector2(tick.Centre.X, tick.Min.Y - 1.2f * tick.Height)), "Wood+1");
-            (failure, var shown) = ReadGain(player, line, "a gain at the tick", 0.5f);
-            player.Check(failure == "", $"the gain at the tick can be read; the check said: {failure}");
-            player.Check(shown, "the gain at the tick shows");
+            ReadsWhole(player, line, "the gain at the tick");
             player.Wait(1);
 
             // Over the footprint's cells, which the player judges the place by: held there, the check names it; the
@@ -257,19 +255,16 @@ public sealed class LegibilityTests
             player.Check(ghost.g_CreatWorldUI.TryFootprintOutline(outline), "the footprint shows");
             var cells = (outline[0] + outline[1] + outline[2] + outline[3]) / 4;
             var onTheCells = Spawn(Ground(cells), "Wood+1");
-            Freeze(player, [onTheCells]);
-            Hold(player, onTheCells, _ => cells);
-            failure = Failure(player);
-            player.Check(
-                failure.Contains("\"Wood+1\" at") && failure.Contains("lies on the footprint"),
-                $"the check names the line held on the footprint; it said: {failure}"
+            NamedWhileHeld(
+                player,
+                onTheCells,
+                _ => cells,
+                "on the footprint",
+                "\"Wood+1\" at",
+                "lies on the footprint"
             );
-            Release(onTheCells);
             player.Wait(1);
-            line = Spawn(Ground(cells), "Wood+1");
-            (failure, shown) = ReadGain(player, line, "a gain over the footprint", 0.5f);
-            player.Check(failure == "", $"the gain over the footprint can be read; the check said: {failure}");
-            player.Check(shown, "the gain over the footprint shows");
+            ReadsWhole(player, Spawn(Ground(cells), "Wood+1"), "the gain over the footprint");
             ghost.g_CreatWorldUI.Cancle();
             player.Wait(1);
 
@@ -393,14 +388,14 @@ public sealed class LegibilityTests
             var caption = rally.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             var disc = rally.Rect.ScreenArea;
             var gathered = Spawn(Ground(Screen.Size * new Vector2(0.3f, 0.7f)), "Mushrooms+1");
-            Freeze(player, [gathered]);
-            Hold(player, gathered, row => new Vector2(disc.Centre.X, disc.Max.Y + 1 + row.Height / 2));
-            failure = Failure(player);
-            player.Check(
-                failure.Contains("\"Mushrooms+1\" at") && failure.Contains("touches the button"),
-                $"the check names the line held over the rally button at {disc}; it said: {failure}"
+            NamedWhileHeld(
+                player,
+                gathered,
+                row => new Vector2(disc.Centre.X, disc.Max.Y + 1 + row.Height / 2),
+                $"over the rally button at {disc}",
+                "\"Mushrooms+1\" at",
+                "touches the button"
             );
-            Release(gathered);
             player.Wait(0.5);
             foreach (var (place, what) in new[] { (caption.Centre, "caption"), (rally.Rect.ScreenArea.Centre, "face") })
             {
@@ -434,50 +429,51 @@ public sealed class LegibilityTests
             player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
             var byTheEdge = Ground(Screen.Size * new Vector2(0.01f, 0.45f));
 
-            var held = Spawn(byTheEdge, "Mushrooms+1");
-            Freeze(player, [held]);
             // Whole on the screen, its icon a pixel from the edge.
-            Hold(player, held, drawn => new Vector2(1 + drawn.Width / 2, drawn.Centre.Y));
-            var failure = Failure(player);
-            player.Check(
-                failure.Contains("\"Mushrooms+1\" at") && failure.Contains("against the screen's edge"),
-                $"the check names the line held against the edge; it said: {failure}"
+            NamedWhileHeld(
+                player,
+                Spawn(byTheEdge, "Mushrooms+1"),
+                drawn => new Vector2(1 + drawn.Width / 2, drawn.Centre.Y),
+                "against the edge",
+                "\"Mushrooms+1\" at",
+                "against the screen's edge"
             );
-            Release(held);
             player.Wait(1);
-            var line = Spawn(byTheEdge, "Mushrooms+1");
-            (failure, var shown) = ReadGain(player, line, "a gain by the edge", 0.5f);
-            player.Check(failure == "", $"the gain by the edge can be read; the check said: {failure}");
-            player.Check(shown, "the gain by the edge shows");
+            ReadsWhole(player, Spawn(byTheEdge, "Mushrooms+1"), "the gain by the edge");
             player.Wait(1);
 
             player.Press(GlobalFunction.g_UIMain!.m_SettingPanelBtn);
             player.Wait(0.6);
             var underTheDialog = Ground(Screen.Size * new Vector2(0.2f, 0.3f));
-            held = Spawn(underTheDialog, "Wood+15");
-            Freeze(player, [held]);
-            failure = Failure(player);
-            player.Check(
-                failure.Contains("\"Wood+15\" at") && failure.Contains("shows under") && failure.Contains("UISetting"),
-                $"the check names the line held under the settings' dimming; it said: {failure}"
+            NamedWhileHeld(
+                player,
+                Spawn(underTheDialog, "Wood+15"),
+                middle: null,
+                "under the settings' dimming",
+                "\"Wood+15\" at",
+                "shows under",
+                "UISetting"
             );
-            Release(held);
             player.Wait(1);
-            line = Spawn(underTheDialog, "Wood+15");
-            (failure, shown) = ReadGain(player, line, "a gain under the settings", float.Epsilon);
-            player.Check(failure == "", $"the gain under the settings passes; the check said: {failure}");
-            player.Check(!shown, "the gain under the settings waits unseen");
-            line = Spawn(underTheDialog, "Wood+15");
+            ReadsWhole(
+                player,
+                Spawn(underTheDialog, "Wood+15"),
+                "the gain under the settings",
+                float.Epsilon,
+                seen: false
+            );
+            var line = Spawn(underTheDialog, "Wood+15");
             player.Wait(0.5);
             UIMgr.Ins.HideUI<UISetting>();
             // The line that waited under the settings comes in once they close, where it finds room.
+            var shown = false;
             for (var frame = 0; frame < 30 && !shown; frame++)
             {
                 player.WaitFrames(1);
                 shown = Canvas.DrawnPieces().Any(piece => piece.Drawer == line.msgLabel && piece.Alpha >= 0.5f);
             }
             player.Check(shown, "the gain that waited under the settings shows once they are closed");
-            failure = ReadThrough(player, "Wood+15", "a gain after the settings");
+            var failure = ReadThrough(player, "Wood+15", "a gain after the settings");
             player.Check(failure == "", $"the gain after the settings can be read; the check said: {failure}");
             player.Wait(1);
 
@@ -688,18 +684,12 @@ public sealed class LegibilityTests
             var bars = new[] { at, at - up }.Select(Bar).ToList();
             // The later's figure on the earlier's bar.
             bars[1].Node.LocalPosition = bars[0].Node.LocalPosition - new Vector3(0, 36, 0);
-            foreach (var holds in (bool[])[true, false])
-            {
-                bars[1].Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure").Enabled = !holds;
-                bars[1].text.Show(true);
-                player.WaitFrames(2);
-                player.Look(holds ? "a figure held on another bar" : "a figure over another bar");
-                var failure = Failure(player);
-                player.Check(
-                    failure.Contains("lies on the bar") == holds,
-                    $"the check {(holds ? "names" : "does not name")} the figure on the other bar; it said: {failure}"
-                );
-            }
+            NamedOnTheBarOnlyWhileHeld(
+                player,
+                bars[1],
+                bars[1].Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure"),
+                "on another bar"
+            );
             foreach (var bar in bars)
                 bar.Death();
 
@@ -727,19 +717,28 @@ public sealed class LegibilityTests
                 (plate.Min.Y - 2 - figure.Max.Y) / perUnit,
                 0
             );
+            NamedOnTheBarOnlyWhileHeld(player, fighter, shy, "under a building's bar");
+            fighter.Death();
+        }
+
+        /// <summary>
+        /// A fighter's figure where another bar lies: held there, with the part that moves it off switched off, the
+        /// check names it; let move, it does not.
+        /// </summary>
+        private static void NamedOnTheBarOnlyWhileHeld(Player player, MonsterHpUI bar, Component shy, string where)
+        {
             foreach (var holds in (bool[])[true, false])
             {
                 shy.Enabled = !holds;
-                fighter.text.Show(true);
+                bar.text.Show(true);
                 player.WaitFrames(2);
-                player.Look(holds ? "a figure held under a building's bar" : "a figure under a building's bar");
+                player.Look(holds ? $"a figure held {where}" : $"a figure {where}");
                 var failure = Failure(player);
                 player.Check(
                     failure.Contains("lies on the bar") == holds,
-                    $"the check {(holds ? "names" : "does not name")} the figure under the building's bar; it said: {failure}"
+                    $"the check {(holds ? "names" : "does not name")} the figure {where}; it said: {failure}"
                 );
             }
-            fighter.Death();
         }
 
         /// <summary>All that the picture drew of a widget, as one area.</summary>
@@ -845,6 +844,37 @@ public sealed class LegibilityTests
                 return of;
         }
         return "";
+    }
+
+    /// <summary>
+    /// Holds a line where the check must name it, by all the words given, and hands it back to the pool; held nowhere,
+    /// where it stands.
+    /// </summary>
+    private static void NamedWhileHeld(
+        Player player,
+        FlutterText line,
+        Func<Area, Vector2>? middle,
+        string where,
+        params string[] named
+    )
+    {
+        Freeze(player, [line]);
+        if (middle is not null)
+            Hold(player, line, middle);
+        var failure = Failure(player);
+        player.Check(named.All(failure.Contains), $"the check names the line held {where}; it said: {failure}");
+        Release(line);
+    }
+
+    /// <summary>
+    /// Reads the game's own gain through its pictures: nothing in them may fail the check, and the line must be seen
+    /// at the alpha or more, or never, as asked.
+    /// </summary>
+    private static void ReadsWhole(Player player, FlutterText line, string what, float alpha = 0.5f, bool seen = true)
+    {
+        var (failure, shown) = ReadGain(player, line, what, alpha);
+        player.Check(failure == "", $"{what} can be read; the check said: {failure}");
+        player.Check(shown == seen, seen ? $"{what} shows" : $"{what} waits unseen");
     }
 
     /// <summary>Reads the pictures through as <see cref="ReadThrough(Player, Action{int}, string)"/> does, and says
