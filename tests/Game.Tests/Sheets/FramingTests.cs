@@ -629,6 +629,7 @@ public sealed class FramingTests
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 List<(string Name, Area Seen)> spoken = next.Shows switch
                 {
+                    "ice" when upright => [("jetty", Jetty()), ("lighthouse", Framing.Silhouette(lighthouse))],
                     "ice" => [("jetty", Jetty())],
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
                     // Of the boat, and of the pines up the slope behind the lighthouse, beside which a wide window
@@ -651,7 +652,9 @@ public sealed class FramingTests
                     ],
                 };
                 // Drawn out further, what the lines speak of stands small, over a band of misty sea.
-                if (MainCamera.Ins.Guide_Camera.Lens is > SheetPlace.MostDrawOut + 0.005f and var lens)
+                // The ice talk draws out a little further, for the whole lighthouse above the jetty.
+                var most = next.Shows == "ice" ? GlobalFunction.LandingDrawOut : SheetPlace.MostDrawOut;
+                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > most + 0.005f)
                     faults.Add($"{step}: drawn out {lens:0.00}");
                 foreach (var (name, seen) in spoken)
                 {
