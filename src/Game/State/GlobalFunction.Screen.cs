@@ -138,7 +138,8 @@ public sealed partial class GlobalFunction
     /// it and the ice beside and beyond it: a talk of what moves out on the ice stood with its lines over the jetty and
     /// the ice, and the lighthouse above them. The ice soon lies in the mist beyond the jetty: in the middle of that
     /// part the jetty stood over more than half a view of mist, so it stands lower where that leaves less of the view
-    /// there in the mist, down to the lines.
+    /// there in the mist, down to the lines. Where the lighthouse does not stand whole under the display so, the view
+    /// draws out until it does, with the jetty's foot at the lines.
     /// </summary>
     public void SetCameraMoveOverTheLanding(Action? onArrived = null)
     {
@@ -155,6 +156,31 @@ public sealed partial class GlobalFunction
         // A talk's lines reach half way up the window. Beyond the jetty the ice soon lies in the mist: the jetty stands
         // lower where that leaves less of the view over the lines in it, down to the lines.
         var (low, high) = (GuideLayer.LinesTop(2), screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
+        // The lighthouse stands above the jetty, with the kiln and the wood camp between them: where they do not all fit
+        // between the lines and the display, the view draws out, by at most LandingDrawOut, with the jetty's foot at the
+        // lines. At the chapter's zoom half the lighthouse, its flame and its bubble stood under the counters.
+        var tallest =
+            BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive()
+                ? MathF.Max(
+                    drawn.Max.Y,
+                    SheetPlace
+                        .TapBox(
+                            lighthouse,
+                            Area.Around(camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY, Vector2.Zero)
+                        )
+                        .Max.Y
+                )
+                : drawn.Max.Y;
+        var room = high - low - SheetPlace.Margin * unit;
+        if (tallest - drawn.Min.Y > room)
+        {
+            var wanted = MathF.Min((tallest - drawn.Min.Y) / room, LandingDrawOut);
+            var middle = screen / 2;
+            var lifted = middle.Y + (low + SheetPlace.Margin * unit - middle.Y) * wanted - drawn.Min.Y;
+            var moved = camera.WorldToScreen(jetty.Position).XY + new Vector2(middle.X - drawn.Centre.X, lifted);
+            Glide(jetty.Position, moved / screen, (lens, wanted), onArrived);
+            return;
+        }
         var rise = OutOfTheMist(
             camera,
             (low + high) / 2 - drawn.Centre.Y,
@@ -165,6 +191,13 @@ public sealed partial class GlobalFunction
         var pixel = camera.WorldToScreen(jetty.Position).XY + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
         Glide(jetty.Position, pixel / screen, (lens, 1), onArrived);
     }
+
+    /// <summary>
+    /// The most that the view draws out for the talk of the ice: what the jetty with the whole lighthouse above it
+    /// needs between two lines and the display's counters at 9:16, 1.33, a little beyond the sheets'
+    /// <see cref="SheetPlace.MostDrawOut"/>. The view comes back to the chapter's zoom as the talk ends.
+    /// </summary>
+    public const float LandingDrawOut = 1.35f;
 
     /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
     private static Area Jetty(Camera camera)

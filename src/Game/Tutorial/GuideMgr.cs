@@ -138,19 +138,30 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
     /// <summary>
     /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;
     /// but where a conversation stands at the right of a wide window, the thing and another beside it are framed together
-    /// in the part that the conversation leaves open.
+    /// in the part that the conversation leaves open; and in an upright window, for a talk of so many lines, the thing
+    /// stands in the middle of the part between the lines' top and the display's: the boat's three lines, which reach
+    /// over the middle of the window, stood over the boat framed there.
     /// </summary>
-    public void MoveCamera(Node target, Node alongside, Action onArrived) =>
+    public void MoveCamera(Node target, Node alongside, Action onArrived, int lines = 0) =>
         AddWaitEvent(
             CameraPause,
             () =>
             {
                 if (SheetPlace.AtSide)
                     GlobalFunction.Ins.SetCameraMove(target, alongside, SheetPlace.OpenMiddle, onArrived);
+                else if (SheetPlace.Upright && lines > 0)
+                    GlobalFunction.Ins.SetCameraMove(target, AboveTheLines(lines), onArrived);
                 else
                     GlobalFunction.Ins.SetCameraMove(target, onArrived);
             }
         );
+
+    /// <summary>The middle of the part of the view between a talk's lines and the display's top, as shares of the screen.</summary>
+    private static Vector2 AboveTheLines(int lines)
+    {
+        var top = Screen.Size.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * Canvas.PixelsPerUnit;
+        return new Vector2(0.5f, (GuideLayer.LinesTop(lines) + top) / 2 / Screen.Size.Y);
+    }
 
     internal static void MarkDone(GuideStep step) => PlayerDataMgr.Ins.GetGuideRateDic()[(int)step] = true;
 

@@ -122,9 +122,12 @@ internal sealed class GuideProcess(
     /// <summary>Frames the jetty with the ice beyond it under the display's top, as a talk of the ice comes.</summary>
     public void MoveCameraOverTheLanding(Action then) => GuideMgr.Ins.MoveCameraOverTheLanding(then);
 
-    /// <summary>Frames a thing, and in a wide window another beside it too, before going on.</summary>
-    public void MoveCamera(Component target, Component alongside) =>
-        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next);
+    /// <summary>
+    /// Frames a thing, and in a wide window another beside it too, before going on; upright above a talk of so many
+    /// lines.
+    /// </summary>
+    public void MoveCamera(Component target, Component alongside, int lines = 0) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next, lines);
 
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
     public void SetDialogBoxText(int lines) => Speak(box: 0, lines);

@@ -595,6 +595,39 @@ public sealed class BuildingPanelTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A kind at its limit keeps its main material's figure, the stock over the need, beside the grey icon, in the faded
+    /// colour of its description, and a kind freed again has it back in the ink of its prices: in ink, "70/15" beside
+    /// "Upgrade the boat for more" read as a price to pay.
+    /// </summary>
+    [Fact]
+    public void AFullKindsMainMaterialFadesAsItsDescriptionAndComesBackInInk()
+    {
+        const int kind = StaticValue.m_HomeBuildID;
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        BuildCreatItem Entry()
+        {
+            UIMgr.Ins.HideUI<UIBuCreat>();
+            return UIMgr.Ins.ShowUI<UIBuCreat>()!.Entries.Single(item => item.GetBuildData().ID == kind);
+        }
+        var open = Entry();
+        var (ink, faded) = (open.m_CreatMatNum.Color, open.m_BuildDes.Color);
+        Assert.NotEqual(ink, faded);
+        Assert.False(open.m_CreatMatIcon.Grey);
+
+        while (BuildingMgr.Ins.GetBuildNum(kind) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[kind])
+            Colony.Raise(kind);
+        var full = Entry();
+        Assert.True(full.m_MaxTipObj.IsActive && full.m_CreatMatParentObj.IsActive && full.m_CreatMatIcon.Grey);
+        Assert.Equal(faded, full.m_CreatMatNum.Color);
+        Assert.EndsWith($"/{full.Offer.MainMaterials.Last().Value.GetLongString()}", full.m_CreatMatNum.Value);
+
+        Colony.Upgrade(boat, boat.g_BuildLevel + 1);
+        var freed = Entry();
+        Assert.False(freed.m_MaxTipObj.IsActive || freed.m_CreatMatIcon.Grey);
+        Assert.Equal(ink, freed.m_CreatMatNum.Color);
+    }
+
     /// <summary>Wood that a camp takes in changes the stock that a price shows, in a sheet as in the build menu.</summary>
     /// <summary>
     /// Two prices and the upgrade button share a row of the sheet: the prices stand clear of the button, and the widest

@@ -517,9 +517,10 @@ public sealed class FramingTests
             foreach (var (width, height) in ((int, int)[])[(720, 1280), (540, 960), (900, 1600)])
             foreach (var language in (string[])["en", "zh"])
                 data.Add(chapter, width, height, language);
-            // The talks of a wide window, whose lines stand at the right.
-            data.Add(2, 1600, 900, "en");
-            data.Add(2, 1600, 900, "zh");
+            // The talks of a wide window, whose lines stand at the right, and its lines of advice.
+            foreach (var chapter in (int[])[1, 2])
+            foreach (var language in (string[])["en", "zh"])
+                data.Add(chapter, 1600, 900, language);
             return data;
         }
     }
@@ -542,7 +543,10 @@ public sealed class FramingTests
     /// the counters and the jetty below it, where the raiders land, clear of the buttons along the foot and of the line
     /// of advice: with the lighthouse in the middle of the window the jetty lay behind the statistics' button, and the
     /// line lay over the lighthouse's round foot. In a wide window, whose lines stand at the right, the talks show what
-    /// they speak of beside them too: the keeper's last, framed on the lighthouse, left the jetty out of sight.
+    /// they speak of beside them too: the keeper's last, framed on the lighthouse, left the jetty out of sight; and the
+    /// line of advice there lies on no building: it stood over the roofs of the homes behind the lighthouse. The talk by
+    /// the beached boat shows the boat over its lines upright, where they stood over it, and beside them the lighthouse
+    /// too in a wide window.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -565,7 +569,11 @@ public sealed class FramingTests
         // The talks in turn, their lines, and what they show above them: the lighthouse, of which they speak; the keeper's
         // first, of the kiln, the tower and the houses, with them; and after it the keeper's last talk, of what moves out
         // on the ice.
-        List<(GuideStep Step, int Lines, string Shows)> talks = [(GuideStep.FirstSigninGame, 3, "lighthouse")];
+        List<(GuideStep Step, int Lines, string Shows)> talks =
+        [
+            (GuideStep.FirstSigninGame, 3, "lighthouse"),
+            (GuideStep.Build_lieren, 3, "boat"),
+        ];
         if (chapter > 1)
             talks =
             [
@@ -595,6 +603,8 @@ public sealed class FramingTests
                     faults.AddRange(OverTheShore().Select(fault => $"{step}: {fault}"));
                     faults.AddRange(UnderTheTips(layer!, $"{step}"));
                 }
+                else
+                    faults.AddRange(RoofsUnderTheTips(layer!, $"{step}"));
                 pointed.Add(step);
             }
             if (!shown && target == lighthouse.Node && SheetPlace.Open is null)
@@ -619,8 +629,17 @@ public sealed class FramingTests
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 List<(string Name, Area Seen)> spoken = next.Shows switch
                 {
+                    "ice" when upright => [("jetty", Jetty()), ("lighthouse", Framing.Silhouette(lighthouse))],
                     "ice" => [("jetty", Jetty())],
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
+                    // Of the boat, and of the pines up the slope behind the lighthouse, beside which a wide window
+                    // has room for both.
+                    "boat" when upright => [("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild))],
+                    "boat" =>
+                    [
+                        ("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild)),
+                        ("lighthouse", Framing.Silhouette(lighthouse)),
+                    ],
                     _ =>
                     [
                         .. from built in BuildingMgr.Ins.m_AllBuilds
@@ -633,7 +652,9 @@ public sealed class FramingTests
                     ],
                 };
                 // Drawn out further, what the lines speak of stands small, over a band of misty sea.
-                if (MainCamera.Ins.Guide_Camera.Lens is > SheetPlace.MostDrawOut + 0.005f and var lens)
+                // The ice talk draws out a little further, for the whole lighthouse above the jetty.
+                var most = next.Shows == "ice" ? GlobalFunction.LandingDrawOut : SheetPlace.MostDrawOut;
+                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > most + 0.005f)
                     faults.Add($"{step}: drawn out {lens:0.00}");
                 foreach (var (name, seen) in spoken)
                 {
@@ -701,6 +722,20 @@ public sealed class FramingTests
         )
             if (tips.Overlaps(seen))
                 yield return $"{step}: the {name} at {seen} under the line of advice at {tips}";
+    }
+
+    /// <summary>
+    /// Where the line of advice of a wide window lies over a building of the colony: the wood camp's, the canteen's and
+    /// the home's stood at the top, over the roofs of the two homes behind the lighthouse.
+    /// </summary>
+    private static IEnumerable<string> RoofsUnderTheTips(GuideLayer layer, string step)
+    {
+        if (!layer.Tips_obj.IsActive)
+            yield break;
+        var tips = layer.Tips_obj.Rect.ScreenArea;
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+            if (Framing.Silhouette(building) is var seen && tips.Overlaps(seen))
+                yield return $"{step}: {building.Node.Name} at {seen} under the line of advice at {tips}";
     }
 
     /// <summary>

@@ -215,48 +215,6 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         return map!;
     }
 
-    /// <summary>
-    /// Through a whole tap, in pictures, which pose the glove as it dips and rises, its fingertip stays on the target
-    /// and its glove off the words, of which the first must be drawn.
-    /// </summary>
-    private void GloveLeavesReadable(Node target, List<Text> words)
-    {
-        var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
-        for (var frame = 0; frame < 70; frame++)
-        {
-            _game.Host.Step(() => { });
-            var tip = hand.Figure.Rect.ScreenArea.Centre;
-            Assert.True(
-                target.Rect.ScreenArea.Contains(tip),
-                $"The fingertip {tip} stands on {target.Rect.ScreenArea}."
-            );
-            var pieces = Canvas.DrawnPieces();
-            Assert.Contains(pieces, piece => piece.Drawer == words[0]);
-            foreach (var text in words)
-            {
-                // A level beyond the map's edge is not drawn.
-                var letters = pieces.FirstOrDefault(piece => piece.Drawer == text).Area;
-                for (var across = 0f; across <= 1; across += 0.125f)
-                for (var up = 0f; up <= 1; up += 0.25f)
-                    Assert.False(
-                        OnTheGlove(glove, letters.Min + letters.Size * new Vector2(across, up)),
-                        $"The glove at {glove.Rect.ScreenArea} lies on \"{text.Value}\" at {letters}."
-                    );
-            }
-        }
-
-        // The picture of the glove holds the hand turned by 36 degrees about its middle, and the hand takes 30 to 138
-        // across and -5 to 141 down of its 160 units, as it stands before the turn.
-        static bool OnTheGlove(Node glove, Vector2 pixel)
-        {
-            var (local, box) = (glove.Rect.ScreenToLocal(pixel), glove.Rect.Area);
-            var drawn = new Vector2(local.X - box.Min.X, box.Max.Y - local.Y) / box.Size * 160;
-            var hand =
-                Vector2.Transform(drawn - new Vector2(80), Matrix3x2.CreateRotation(MathF.PI / 5)) + new Vector2(80);
-            return hand.X is >= 30 and <= 138 && hand.Y is >= -5 and <= 141;
-        }
-    }
-
     [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
@@ -479,6 +437,101 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         Assert.Equal(hand, Layer.Hand.Covers);
     }
 
+    /// <summary>
+    /// The hand on a building's entry in the build menu lies on none of the entry's words, its name, its price and its
+    /// description, wide and upright, in either language: upright in Chinese, reaching in from the left across the
+    /// entry's own row, the glove hung over the cropland's wood price "182/20".
+    /// </summary>
+    [Theory]
+    [InlineData(GuideStep.Build_NongTian, 1, 900, 1600, "zh")]
+    [InlineData(GuideStep.Build_NongTian, 1, 720, 1280, "en")]
+    [InlineData(GuideStep.Build_Mushroom, 1, 540, 960, "zh")]
+    [InlineData(GuideStep.Build_Hospital, 2, 720, 1280, "zh")]
+    [InlineData(GuideStep.Build_Tower, 3, 900, 1600, "en")]
+    [InlineData(GuideStep.Build_NongTian, 1, 1600, 900, "zh")]
+    public void TheHandOnAMenuEntryLeavesItsNamePriceAndDescriptionReadable(
+        GuideStep step,
+        int boatLevel,
+        int width,
+        int height,
+        string language
+    )
+    {
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
+        GuideMgr.Ins.BeginTriggerGuide(step);
+        PlayUntil(() => IsHandOnMenu);
+        _game.Run(seconds: 1);
+
+        var button = Layer!.Hand.Target!;
+        var words = button
+            .GetComponentInParent<BuildCreatItem>()!
+            .Node.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0 && !text.Node.IsUnder(button))
+            .OrderByDescending(text => text.Node.Rect.ScreenArea.Max.X)
+            .ToList();
+        Assert.True(words.Count >= 3, string.Join(", ", words.Select(text => text.Value)));
+        GloveLeavesReadable(button, words);
+    }
+
+    /// <summary>
+    /// A triggered lesson's talk of the colony, wherever the player had left the view, shows the lighthouse whole beside
+    /// its lines in a wide window and above them in an upright one, under the display's counters: the cropland's came
+    /// with the view as it was, and the goblin's words of the food barrel stood over the lighthouse and the homes.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideStep.Build_NongTian, 1, 1600, 900, "en")]
+    [InlineData(GuideStep.Build_NongTian, 1, 1600, 900, "zh")]
+    [InlineData(GuideStep.Build_Tower, 3, 1600, 900, "en")]
+    [InlineData(GuideStep.Build_NongTian, 1, 900, 1600, "zh")]
+    [InlineData(GuideStep.Build_Hospital, 2, 720, 1280, "en")]
+    public void ALessonsTalkOfTheColonyShowsTheLighthouseClearOfItsLines(
+        GuideStep step,
+        int boatLevel,
+        int width,
+        int height,
+        string language
+    )
+    {
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        _game.InWindow(width, height);
+        // Where a player had dragged the view: the lighthouse stood under the lines at the right.
+        GlobalFunction.Ins.SetCameraMove(BuildingMgr.Ins.g_LightHouseBuild.Node, new Vector2(0.7f, 0.5f));
+        _game.Run(seconds: 1);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
+        GuideMgr.Ins.BeginTriggerGuide(step);
+        var lines = step == GuideStep.Build_Tower ? 2 : 3;
+        for (var frames = 0; Layer?.Boxes.Count(box => box.Node.IsActive) != lines; frames++)
+        {
+            Assert.True(frames < 20 * Time.FramesPerSecond, "The talk never comes to its last line.");
+            if (Layer is { DialogBG_obj.IsActive: true } layer && frames % 20 == 0)
+                layer.Bg_btn.Clicked.Raise();
+            _game.Host.Step();
+        }
+        _game.Run(seconds: 0.5);
+
+        var seen = Framing.Silhouette(BuildingMgr.Ins.g_LightHouseBuild);
+        var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+        Assert.True(
+            seen.Min.X >= 0 && seen.Max.X <= width && seen.Min.Y >= 0 && seen.Max.Y <= counters,
+            $"the lighthouse at {seen}, the counters from {counters:0}"
+        );
+        foreach (var box in Layer!.Boxes.Where(box => box.Node.IsActive))
+        {
+            var line = box.GuideDec_Text.Node.Parent!.Parent!.Rect.ScreenArea;
+            Assert.False(line.Overlaps(seen), $"the lighthouse at {seen} under a line at {line}");
+        }
+    }
+
     [Fact]
     public void BuildingGuidesWaitForTheSiteWhileOthersGoAhead()
     {
@@ -688,6 +741,48 @@ public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
     {
         UIMgr.Ins.HideUI<NovicGuidePanel>();
         StartAt(GuideStep.guideOver);
+    }
+
+    /// <summary>
+    /// Through a whole tap, in pictures, which pose the glove as it dips and rises, its fingertip stays on the target
+    /// and its glove off the words, of which the first must be drawn.
+    /// </summary>
+    protected void GloveLeavesReadable(Node target, List<Text> words)
+    {
+        var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
+        for (var frame = 0; frame < 70; frame++)
+        {
+            _game.Host.Step(() => { });
+            var tip = hand.Figure.Rect.ScreenArea.Centre;
+            Assert.True(
+                target.Rect.ScreenArea.Contains(tip),
+                $"The fingertip {tip} stands on {target.Rect.ScreenArea}."
+            );
+            var pieces = Canvas.DrawnPieces();
+            Assert.Contains(pieces, piece => piece.Drawer == words[0]);
+            foreach (var text in words)
+            {
+                // A level beyond the map's edge is not drawn.
+                var letters = pieces.FirstOrDefault(piece => piece.Drawer == text).Area;
+                for (var across = 0f; across <= 1; across += 0.125f)
+                for (var up = 0f; up <= 1; up += 0.25f)
+                    Assert.False(
+                        OnTheGlove(glove, letters.Min + letters.Size * new Vector2(across, up)),
+                        $"The glove at {glove.Rect.ScreenArea} lies on \"{text.Value}\" at {letters}."
+                    );
+            }
+        }
+
+        // The picture of the glove holds the hand turned by 36 degrees about its middle, and the hand takes 30 to 138
+        // across and -5 to 141 down of its 160 units, as it stands before the turn.
+        static bool OnTheGlove(Node glove, Vector2 pixel)
+        {
+            var (local, box) = (glove.Rect.ScreenToLocal(pixel), glove.Rect.Area);
+            var drawn = new Vector2(local.X - box.Min.X, box.Max.Y - local.Y) / box.Size * 160;
+            var hand =
+                Vector2.Transform(drawn - new Vector2(80), Matrix3x2.CreateRotation(MathF.PI / 5)) + new Vector2(80);
+            return hand.X is >= 30 and <= 138 && hand.Y is >= -5 and <= 141;
+        }
     }
 
     protected void PlayUntil(Func<bool> isReached)

@@ -170,6 +170,7 @@ internal sealed class BuildMenuSheet : IContentSet
             )
             .Wide()
             .Aligned(Align.Left);
+        item.FullKindFigure = Theme.Faded;
         var action = MainButton(out _, Texts.General.Build).Small().Sized(140, 62).Repeating(out item.m_CreatBtn);
         item.m_CreatBtn.Node.Padding(new Insets(8, 0, 8, 7))
             .Gap(4)

@@ -129,14 +129,18 @@ public sealed class GuideLayer : Component
         _ownWidth ??= frame.Width;
         var home = _tipsRaised ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight;
         List<Area> display = [.. Fire(), .. DisplayCaptions(new Vector2(Canvas.Size.X / 2, home) * scale)];
-        List<Area> rather = [.. Chosen(), .. display, .. Lighthouse()];
+        List<Area> colony = SheetPlace.Upright
+            ? []
+            : [.. Lighthouse(), .. Neighbours(new Vector2(Canvas.Size.X / 2, home) * scale)];
+        List<Area> rather = [.. Chosen(), .. display, .. (SheetPlace.Upright ? Lighthouse() : colony)];
         var spans = TipsRoom.Spans(
             Screen.Size.X,
             _ownWidth.Value * scale,
             LeastWidth * scale,
             display,
             TipsGap * scale,
-            beside: Chosen()
+            beside: Chosen(),
+            asideOf: colony
         );
         var placed = Best(TipsObstacles(withSheets: true), rather, highest: false);
         Fit(frame, placed.Span.Width / scale);
@@ -309,9 +313,9 @@ public sealed class GuideLayer : Component
 
     /// <inheritdoc cref="Chosen"/>
     /// <remarks>
-    /// In an upright window the lighthouse is kept whole, from the widgets over its flame down to the front of its round
-    /// foot as the camera sees it, which stands below the point that it stands on: the kiln's and the wood camp's lines
-    /// lay over its foot. A wide window has room for the line beside it.
+    /// The lighthouse is kept whole, from the widgets over its flame down to the front of its round foot as the camera
+    /// sees it, which stands below the point that it stands on: upright the kiln's and the wood camp's lines lay over its
+    /// foot, and in a wide window, moved down off the homes' roofs behind it, the wood camp's did.
     /// </remarks>
     private static IEnumerable<Area> Lighthouse()
     {
@@ -321,8 +325,30 @@ public sealed class GuideLayer : Component
             || Camera.Main is null
         )
             return [];
-        var outline = GuidePointer.OutlineOf(lighthouse.Node);
-        return [SheetPlace.Upright ? SheetPlace.TapBox(lighthouse, outline) : outline];
+        return [SheetPlace.TapBox(lighthouse, GuidePointer.OutlineOf(lighthouse.Node))];
+    }
+
+    /// <inheritdoc cref="Chosen"/>
+    /// <remarks>
+    /// In a wide window the colony's other buildings in sight, the few nearest the line's own place first, after the
+    /// lighthouse: the wood camp's, the canteen's and the home's lines stood at the top over the roofs of the two homes
+    /// behind the lighthouse, with room for them above the roofs. An upright window's line spans the width, and there
+    /// the buildings would chase it from its height over the whole view.
+    /// </remarks>
+    private static IEnumerable<Area> Neighbours(Vector2 home)
+    {
+        const int Few = 6;
+        if (SheetPlace.Upright || Camera.Main is null || BuildingMgr.Ins is not { } buildings)
+            return [];
+        var window = new Area(Vector2.Zero, Screen.Size);
+        return (
+            from building in buildings.m_AllBuilds
+            where building != buildings.m_LightHouseBuild && building.Node.IsAlive()
+            let outline = SheetPlace.TapBox(building, GuidePointer.OutlineOf(building.Node))
+            where !window.Intersect(outline).IsEmpty
+            orderby Vector2.Distance(outline.Centre, home)
+            select outline
+        ).Take(Few);
     }
 
     /// <param name="withSheets">Without, what the line would keep clear of if no sheet or menu were open.</param>
@@ -411,17 +437,25 @@ public static class TipsRoom
     /// <summary>
     /// The spans across the window, as their middles and widths in pixels, that a line may take: first its own width
     /// in the middle; then, where the display's buttons at the window's left or right edge reach into that, as much of
-    /// it as lies beside them, and between those of both edges; last, as much as lies to the left or the right of
-    /// what it should stand beside, as a chosen building; only those at least <paramref name="least"/> wide.
+    /// it as lies beside them, and between those of both edges; then as much as lies to the left or the right of
+    /// what it should stand beside, as a chosen building; only those at least <paramref name="least"/> wide. Last, its
+    /// own width moved out of the middle to the left or the right of each of the things that it may stand aside of,
+    /// where that stays clear of the display's buttons at the edges.
     /// </summary>
     /// <param name="buttons">The display's buttons with their captions; those in the outer quarters stand at an edge.</param>
+    /// <param name="asideOf">
+    /// What the line may move aside of at its full width, in a wide window the colony round the lighthouse: the wood
+    /// camp's, the canteen's and the home's lines stood in the middle over the roofs of the homes behind the
+    /// lighthouse, and moved down off them, over its foot.
+    /// </param>
     public static List<(float Centre, float Width)> Spans(
         float screenWidth,
         float ownWidth,
         float least,
         IEnumerable<Area> buttons,
         float gap,
-        IEnumerable<Area>? beside = null
+        IEnumerable<Area>? beside = null,
+        IEnumerable<Area>? asideOf = null
     )
     {
         var left = (screenWidth - MathF.Min(ownWidth, screenWidth)) / 2;
@@ -441,6 +475,12 @@ public static class TipsRoom
         foreach (var (from, to) in tried)
             if (to - from >= least && (from, to) != (left, right) && !spans.Contains(((from + to) / 2, to - from)))
                 spans.Add(((from + to) / 2, to - from));
+        var width = right - left;
+        var edges = (Left: MathF.Max(0, besideLeft), Right: MathF.Min(screenWidth, besideRight));
+        foreach (var area in asideOf ?? [])
+        foreach (var from in (float[])[area.Min.X - gap - width, area.Max.X + gap])
+            if (from >= edges.Left && from + width <= edges.Right && !spans.Contains((from + width / 2, width)))
+                spans.Add((from + width / 2, width));
         return spans;
     }
 

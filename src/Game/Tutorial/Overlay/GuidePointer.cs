@@ -24,6 +24,15 @@ public sealed class GuidePointer : Component
     /// </summary>
     private const float EndInset = 24;
 
+    /// <summary>
+    /// The glove's size across its target's own row: level with its fingertip it is some 120 units high, more than a
+    /// build menu's entry gives the row of its name and button, between the entry's top and its price.
+    /// </summary>
+    private const float AcrossSize = 0.6f;
+
+    /// <summary>Across its target's own row, the fingertip stands this share of the target's height over its middle.</summary>
+    private const float AcrossLift = 0.25f;
+
     /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
     private const float CornerInset = 6;
 
@@ -138,11 +147,17 @@ public sealed class GuidePointer : Component
             _fromSide && !IsInWorld
                 ? MathF.Max(0, Target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - EndInset)
                 : 0;
-        if (_fromSide && Side(place, reach) is { } fromLeft)
+        if (_fromSide && Side(place, reach) is var (fromLeft, across))
         {
             place.X += fromLeft ? -reach : reach;
+            // Across its target's own row the glove is drawn smaller, with its fingertip in the target's upper half, so
+            // that it lies in the row beside the target and not on the rows above and below it: upright, reaching in
+            // from the left to a build menu's entry, it hung over the entry's price.
+            var size = across ? AcrossSize : 1;
+            if (across)
+                place.Y += Target.Rect.ScreenArea.Height / Canvas.PixelsPerUnit * AcrossLift;
             Node.Rect.AnchoredPosition = place;
-            Figure.LocalScale = new(fromLeft ? -1 : 1, 1, 1);
+            Figure.LocalScale = new(fromLeft ? -size : size, size, 1);
             Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
             return;
         }
@@ -155,12 +170,12 @@ public sealed class GuidePointer : Component
     /// Whether the hand comes from the left: from the nearer edge of the window where it has room beyond the target's
     /// end there, else from the other side, across the target's own row; none when neither side has room.
     /// </summary>
-    private static bool? Side(Vector2 place, float reach)
+    private static (bool FromLeft, bool Across)? Side(Vector2 place, float reach)
     {
         var (leftRoom, rightRoom) = (place.X - reach, Canvas.Size.X - place.X - reach);
         var fromLeft = leftRoom < rightRoom;
         if ((fromLeft ? leftRoom : rightRoom) > SideReach)
-            return fromLeft;
-        return (fromLeft ? rightRoom : leftRoom) > SideReach ? !fromLeft : null;
+            return (fromLeft, false);
+        return (fromLeft ? rightRoom : leftRoom) > SideReach ? (!fromLeft, true) : null;
     }
 }

@@ -54,12 +54,13 @@ public sealed partial class GuideBegin
                 break;
             case 0:
                 // The talk is of the boat and of the pines up the slope behind the lighthouse: in a wide window the
-                // lighthouse stood under the counters at the top right while the boat was in the middle.
+                // lighthouse stood under the counters at the top right while the boat was in the middle, and upright
+                // the three lines stood over the boat.
                 guide
                     .Clear()
                     .AddWaitEvent(
                         LongPause,
-                        () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild, alongside: Lighthouse)
+                        () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild, alongside: Lighthouse, lines: 3)
                     );
                 break;
             case 1:

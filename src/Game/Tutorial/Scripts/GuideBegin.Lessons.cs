@@ -69,6 +69,20 @@ public sealed partial class GuideBegin
             guide.Clear().SetDialogBoxText(lines);
     }
 
+    /// <summary>
+    /// A later lesson's talk of the colony, of its stores, its soil in the firelight, its sick and its shore: the view
+    /// first frames the lighthouse beside the lines of a wide window, in the part that they leave open, and in an
+    /// upright one over the shore, above the lines, as a talk at the lighthouse does. The talk came wherever the player
+    /// had left the view, and the goblin's words of the food barrel stood over the lighthouse and the homes.
+    /// </summary>
+    private static void TalkOverTheColony(GuideProcess guide, int lines)
+    {
+        if (SheetPlace.AtSide)
+            guide.Clear().MoveCamera(Lighthouse, Lighthouse, () => guide.SetDialogBoxText(lines));
+        else
+            TalkAtTheLighthouse(guide, lines);
+    }
+
     private static void PressThenPause(GuideProcess guide, params HandGuide[] hands) =>
         guide.SetHandPosAndEvent(hands, () => guide.Clear().AddWaitEvent(Pause));
 

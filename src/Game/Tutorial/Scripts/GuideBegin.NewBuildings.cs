@@ -28,7 +28,7 @@ public sealed partial class GuideBegin
                 guide.AddWaitEvent(skipWait, () => End(guide));
                 break;
             case 0:
-                guide.SetDialogBoxText(lines: 3);
+                TalkOverTheColony(guide, lines: 3);
                 break;
             case 1:
                 ClearPlacement();
@@ -57,7 +57,7 @@ public sealed partial class GuideBegin
                 guide.AddWaitEvent(LongPause, () => End(guide));
                 break;
             case 1:
-                guide.SetDialogBoxText(lines: 2);
+                TalkOverTheColony(guide, lines: 2);
                 break;
             case 2:
                 ClearPlacement();

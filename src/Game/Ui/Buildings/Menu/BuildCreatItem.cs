@@ -20,6 +20,15 @@ public sealed class BuildCreatItem : Component
     public Text m_HonorNum = null!;
     public ZVButton m_CreatBtn = null!;
 
+    /// <summary>
+    /// The colour of the main material's figure of a kind that is full, as faded as its description: in the ink of an
+    /// open kind's price, the food held over the need, "70/15", beside a grey icon and "Upgrade the boat for more",
+    /// read as a price to pay.
+    /// </summary>
+    public Color FullKindFigure = Color.Gray;
+
+    private Color? _figureColour;
+
     /// <summary>The word on the build button, which gives way to the prosperity that is missing.</summary>
     public Node ButtonWord = null!;
     public Button m_DebugBtn = null!;
@@ -144,6 +153,8 @@ public sealed class BuildCreatItem : Component
             return;
         var (itemId, need) = materials.Last();
         (m_CreatMatIcon.Sprite, m_CreatMatIcon.Grey) = (PanelIcons.Item(itemId), isGrey);
+        _figureColour ??= m_CreatMatNum.Color;
+        m_CreatMatNum.Color = isGrey ? FullKindFigure : _figureColour.Value;
         // Unlike the other prices, a stock that only just meets the need is red too.
         var have = GlobalFunction.GetProp(itemId);
         m_CreatMatNum.Value =
