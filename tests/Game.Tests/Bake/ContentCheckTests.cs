@@ -102,8 +102,6 @@ public sealed class ContentCheckTests
             Guide(data, 9).NeedSomeID = [m_BaseBoatBuildID, 2],
         ["column initialNum: the starting mushrooms must feed 4 workers"] = data =>
             data.Rows<PZBMainRes_PropertyBase>().First(item => item.ID == MushroomPropID).initialNum = 20,
-        ["column FireStorage: one load of 15 must fill the lit fire"] = data =>
-            Level(data, m_LightBuildID, 1).FireStorage = 40,
         ["column CreatNum: one worker must use at least 1 input a minute"] = data =>
             Level(data, m_SawMillBuildID, 1).CostTime = 9999,
         ["column CreatCost: must cover the"] = data =>

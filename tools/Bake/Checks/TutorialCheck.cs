@@ -11,9 +11,6 @@ internal sealed class TutorialCheck : ContentCheck
     private const int CroplandWoodGrant = 20;
     private const int CoalGrant = 10;
 
-    // Lighting the fire in the first lesson puts this much fuel in it.
-    private const int LitFuel = 1;
-
     /// <summary>The rows of <c>GuideMsg</c> in order, and how many lines each step's script shows.</summary>
     // csharpier-ignore
     public static readonly (int Id, int Lines)[] Steps =
@@ -174,18 +171,6 @@ internal sealed class TutorialCheck : ContentCheck
         Require(camp, camp.WareHouseCap >= grant + WoodGrantMargin, "must hold the wood granted for the canteen");
         RequireWoodCost(m_CanteenBuildID, existing: 0, atMost: grant);
         RequireWoodCost(m_HomeBuildID, existing: 2, atMost: grant);
-
-        // The fire burns nothing until the lessons end, so its keeper stops fetching once the store is full. Each trip
-        // takes a whole load from the camp, and the wood granted for the canteen must not go into the fire.
-        var fire = Levels(m_LightBuildID)[0];
-        var load =
-            Rows<PZBCharacterID_PropertyBase>()[0].weight
-            / Math.Max(1, Row<PZBMainRes_PropertyBase>(WoodPropID).weight);
-        Require(
-            fire,
-            fire.FireStorage - LitFuel <= load,
-            $"one load of {load} must fill the lit fire, or its keeper keeps taking the wood granted for the canteen"
-        );
     }
 
     private void CheckSecondLanding()

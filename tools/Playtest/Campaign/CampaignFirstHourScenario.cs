@@ -6,10 +6,10 @@ namespace Beaconshore.Playtest.Campaign;
 /// </summary>
 public sealed class CampaignFirstHourScenario : Scenario
 {
-    /// <summary>The store that the lessons fill runs low about here, which is when the fire is looked at.</summary>
+    /// <summary>The second night, when the fire is looked at.</summary>
     private const double WatchedNightMinute = 13.4;
 
-    /// <summary>The lessons' store has run out about here, on the third day, and the keeper's load has come.</summary>
+    /// <summary>The third day, after the lighthouse's second level, whose raise leaves the first store as it was.</summary>
     private const double WatchedDayMinute = 16.5;
 
     public override bool IsSlow => true;
@@ -19,29 +19,36 @@ public sealed class CampaignFirstHourScenario : Scenario
         player.WaitForChapter();
         var campaigner = new Campaigner(player) { RestartsAtStages = false };
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedNightMinute && !Town.IsDay && IsQuiet());
-        player.CentreOn(Town.Lighthouse.Node.Position);
-        player.Look("the lighthouse at night");
-        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
-        player.Look("the fire's sheet at night");
-        LeaveTheSheet(player);
+        LookAtTheFire(player, campaigner, "at night");
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedDayMinute && IsQuiet());
-        player.CentreOn(Town.Lighthouse.Node.Position);
-        player.Look("the lighthouse on the third day");
-        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
-        player.Look("the fire's sheet on the third day");
-        LeaveTheSheet(player);
+        LookAtTheFire(player, campaigner, "on the third day");
 
         campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         // Keepers fetch only once the fire has sunk for want of a lighting, so a store always ends in a warning until
-        // the load comes: in the first hour only the lessons' store, which runs out by day on the third day, after the
-        // raise to the second level, so that the load fills the hour-long store.
-        player.Check(
-            campaigner.NeedlessWarnings <= 1,
-            "no fire warning with a keeper at work and fuel in the stores but the lessons' store running out"
-        );
-        player.Check(campaigner.FireDips <= 1, "no dip of a tended fire but the lessons' store running out");
+        // the load comes: the store that the keeper fills in the first minutes outlasts the first hour.
+        player.CheckEqual(0, campaigner.NeedlessWarnings, "fire warnings with a keeper at work and fuel in the stores");
+        player.CheckEqual(0, campaigner.FireDips, "dips of a tended fire, which the first store outlasts");
+    }
+
+    /// <summary>
+    /// Looks at the lighthouse and opens its sheet. A level finished meanwhile may bring its lesson up while the view
+    /// moves there (the boat's third level brings the chest's and the expedition's), and the campaign goes through
+    /// them first.
+    /// </summary>
+    private static void LookAtTheFire(Player player, Campaigner campaigner, string when)
+    {
+        player.CentreOn(Town.Lighthouse.Node.Position);
+        while (!IsQuiet())
+        {
+            campaigner.PlayUntil(IsQuiet);
+            player.CentreOn(Town.Lighthouse.Node.Position);
+        }
+        player.Look($"the lighthouse {when}");
+        player.OpenPanel<UIFireBuild>(Town.Lighthouse);
+        player.Look($"the fire's sheet {when}");
+        LeaveTheSheet(player);
     }
 
     /// <summary>

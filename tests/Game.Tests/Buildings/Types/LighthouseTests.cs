@@ -6,6 +6,9 @@ public sealed class LighthouseTests
 {
     private static LightHouseBuild Fire => BuildingMgr.Ins.g_LightHouseBuildInfo;
 
+    /// <summary>The first chapter's lighthouse stands at its fifth level by the end of its first hour.</summary>
+    private const int FirstHourLevels = 5;
+
     [Fact]
     public void TheFireBurnsOnWhileFedAndThenSinksLevelByLevel()
     {
@@ -49,21 +52,17 @@ public sealed class LighthouseTests
     }
 
     /// <summary>
-    /// The lessons leave the first store full, or a unit short of it, and their free lighting burns on for up to a
-    /// lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with it, so the
-    /// store alone must keep the fire big until the keepers are up again, and then run out a lighting or more before
-    /// bedtime, so that they fetch the next load by day; also when the lighthouse is raised to its second level, whose
-    /// lightings it then pays, before the store runs out. It lasts into the third day, by when a player has raised the
-    /// lighthouse, so that the load fetched then fills the second level's hour-long store: a store that ran out
-    /// earlier is filled at the first level, and runs out again soon after the raise, a second warning in the first
-    /// half hour.
+    /// The second chapter's lessons leave the first store full, or a unit short of it, and their free lighting burns on
+    /// for up to a lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with
+    /// it, so the store alone must keep the fire big until the keepers are up again, and then run out a lighting or more
+    /// before bedtime, so that they fetch the next load by day; also when the lighthouse is raised to its second level,
+    /// whose lightings it then pays, before the store runs out. It lasts into the third day, by when a player has
+    /// raised the lighthouse, so that the load fetched then fills the second level's hour-long store.
     /// </summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheStoreLeftByTheLessonsLastsIntoTheThirdDayAndRunsOutByDay(int chapter)
+    [Fact]
+    public void TheSecondChaptersFirstStoreLastsIntoTheThirdDayAndRunsOutByDay()
     {
-        using var game = TestGame.InChapter(chapter);
+        using var game = TestGame.InChapter(2);
         Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
         var (first, second) = (Fire.m_DataLvInfo, Level(2)!);
         var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
@@ -78,6 +77,31 @@ public sealed class LighthouseTests
                     $"With {left} in store, lit at {firstPaid} s and raised after {raisedAfter}, it sinks at {sinks} s."
                 );
             }
+    }
+
+    /// <summary>
+    /// A keeper fetches only once the fire has sunk for want of a lighting, so every store that runs out shows the
+    /// fire's warning until the load comes, a keeper at work and wood in the stores. In the first chapter the keeper
+    /// fills the first store in the first minutes, and raising the lighthouse does not fill it again: that store must
+    /// pay every lighting of the first hour, whenever it is first paid from and at whichever level the lighthouse
+    /// stands meanwhile, up to the fifth, which it reaches in that hour. A store of twelve ran out by day on the third
+    /// day, and a newcomer who met "The fire burns low" with a keeper and 265 wood learned to pass the warning by.
+    /// </summary>
+    [Fact]
+    public void TheFirstChaptersFirstStoreKeepsTheFireBigThroughTheFirstHour()
+    {
+        using var game = TestGame.InChapter(1);
+        var first = Fire.m_DataLvInfo;
+        var dearest = Enumerable.Range(1, FirstHourLevels).Select(level => Level(level)!).MaxBy(row => row.FireCost)!;
+        var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
+        for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
+        {
+            var sinks = clock.Sinks(first.FireStorage, firstPaid, _ => dearest);
+            Assert.True(
+                sinks - firstPaid >= 3600,
+                $"A full first store, first paid at {firstPaid} s, sinks at {sinks} s."
+            );
+        }
     }
 
     /// <summary>

@@ -19,7 +19,11 @@ public partial class TutorialScenario : Scenario
         player.Look("first chain done");
         CheckStaffed(player, BuildFunType.LightHouse, BuildFunType.WareHouse, BuildFunType.Canteen);
         player.CheckEqual(3, BuildingMgr.Ins.GetBuildNum(StaticValue.m_HomeBuildID));
-        player.Check(player.CanPress(GlobalFunction.g_UIMain!.m_TaskPanelBtn), "the tasks can be opened");
+        // A triggered guide that is due already, as the cropland's after an hour's dawdling, may begin at once.
+        player.Check(
+            GuideMgr.isBeginTrgGuide || player.CanPress(GlobalFunction.g_UIMain!.m_TaskPanelBtn),
+            "the tasks can be opened"
+        );
 
         MeetTriggeredGuides(player);
 
