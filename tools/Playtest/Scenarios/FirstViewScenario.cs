@@ -6,8 +6,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// A new game's first view, from an empty data folder, with the tutorial and then with it switched off: the colony
 /// framed, and the mist round it no broad flat pale sheet. In a window its figures give the share of the picture that
 /// is mist-white, and of its right third: <c>tutorialMistWhite</c> and <c>tutorialMistWhiteRight</c>, then
-/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>; the share of the right third where the land shows between
-/// the mist's banks nearly as it lies, <c>tutorialClearRight</c> and <c>colonyClearRight</c>; and the share of its warm colours that are not the straw of
+/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>; the share of the picture, and of its right third, where the
+/// land shows nearly as it lies without the mist, <c>tutorialClear</c> and <c>tutorialClearRight</c>, then
+/// <c>colonyClear</c> and <c>colonyClearRight</c>; and the share of its warm colours that are not the straw of
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
 /// the ground there is.
 /// </summary>
@@ -48,6 +49,7 @@ public sealed class FirstViewScenario : Scenario
             return;
         player.Report($"{name}MistWhite", MistWhite(picture, 0));
         player.Report($"{name}MistWhiteRight", MistWhite(picture, 2 / 3f));
+        player.Report($"{name}Clear", Clear(picture, unveiled, 0));
         player.Report($"{name}ClearRight", Clear(picture, unveiled, 2 / 3f));
         player.Report($"{name}OffStraw", OffStraw(picture));
     }
