@@ -20,7 +20,7 @@ public static class Toolbox
         foreach (int side in (int[])[-1, 1])
         {
             kit.Blade(.055f, Iron, (0, .4f), (side * .27f, .32f), (side * .16f, .46f), (0, .5f));
-            kit.Blade(.065f, Steel, (side * .17f, .345f), (side * .28f, .315f), (side * .2f, .415f));
+            kit.Blade(.065f, Steel, (side * .14f, .35f), (side * .285f, .312f), (side * .185f, .44f));
         }
     });
 
