@@ -63,9 +63,9 @@ internal sealed class FiguresScenario : Sheet
         sheet.DestroyNow();
     }
 
-    /// <summary>Half the height that the game's first view shows, in world units.</summary>
+    /// <summary>Half the height that the game's first view shows in this window, in world units.</summary>
     private static float UsualHalfHeight =>
-        GameScenes.FirstZoom * MathF.Tan(float.DegreesToRadians(new Camera().FieldOfView / 2));
+        GameScenes.FirstZoomIn(Screen.Size) * MathF.Tan(float.DegreesToRadians(new Camera().FieldOfView / 2));
 
     /// <summary>
     /// An axe, a pick and a hammer in the hands of workers, as big-headed and big-handed as the colony's, swung and
