@@ -205,8 +205,8 @@ public sealed class LookTests : IDisposable
     /// <summary>
     /// At the usual zoom a worker stands some forty pixels tall, where a haft of two pixels and a head of a few are lost:
     /// what a trade holds at each work and chore, and the weapon that its post arms it with, must be a good share of its
-    /// worker, with a stout haft and a head of its own. A tool's haft of three pixels and a pick's head of nine and a
-    /// half still read as a grey scratch beside the worker; its tools are a size larger than its weapons.
+    /// worker, with a stout haft and a head of its own. A tool's haft of three and a half pixels and a pick's head
+    /// of nine and a half read as a thin stroke beside the worker; its tools are a size larger than its weapons.
     /// </summary>
     [Fact]
     public void EveryTradeHoldsAtEachWorkAToolThatReadsAtTheUsualZoom()
