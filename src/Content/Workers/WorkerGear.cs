@@ -9,7 +9,7 @@ internal static class WorkerGear
     private const float Impact = .7f;
 
     /// <summary>Tools are drawn larger than life, so that a worker's trade reads at the usual zoom.</summary>
-    internal const float ToolSize = 1.35f;
+    internal static readonly float ToolSize = Physique.Worker.Tools;
 
     /// <summary>The weapons that a post arms its workers with are drawn a little larger than life too.</summary>
     private const float WeaponSize = 1.15f;

@@ -143,7 +143,8 @@ internal sealed class Setting
             (farthest, deepest) = (Math.Max(farthest, distance), Math.Max(deepest, distance - height * .5f));
         }
         float revealed = Math.Max(_revealedRadius, firstSight);
-        float clear = Math.Min(Math.Min(_clearRadius - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
+        float wisps = Math.Max(_clearRadius, firstSight - 1);
+        float clear = Math.Min(Math.Min(wisps - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
         return FogStrength == 0 || deepest < clear - .05f;
     }
 

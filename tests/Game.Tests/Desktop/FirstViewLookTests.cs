@@ -9,11 +9,15 @@ namespace Beaconshore.Tests.Desktop;
 /// from the lighthouse, once lay a third under such a sheet. Before the fire is first lit, the withered heath is all the
 /// ground there is, and it once lay in one flat straw: of the view's warm colours some 0.11 were anything else, the
 /// autumn trees, the rocks' moss and the camp, where drifts of russet bracken and dun olive grass now bring it to 0.19.
+/// The mist there once lay as a haze of one thickness, thinner between the crowns of its billows and never gone, a grey
+/// veil over a bare field, and its wisps washed over the lighthouse and the camp: only 0.17 of the right third and 0.48
+/// of the whole view showed the land as it lies; its banks now roll with clear land between them, and the wisps keep
+/// off the first homes, the camp and the boat until the fire warms farther, and 0.42 and 0.65 do.
 /// </summary>
 public sealed class FirstViewLookTests
 {
     [LinuxFact]
-    public void TheMistBesideTheColonyLetsTheLandShowThroughOntoAVariedHeath()
+    public void TheMistBesideTheColonyRollsInBanksWithTheLandClearBetweenThemOverAVariedHeath()
     {
         using var display = new VirtualDisplay();
         string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
@@ -29,6 +33,12 @@ public sealed class FirstViewLookTests
                 $"{view}: {whole:0.000} of the view is mist-white, and {right:0.000} of its right third"
             );
         }
+        double clear = figures.RootElement.GetProperty("tutorialClear").GetDouble();
+        double clearRight = figures.RootElement.GetProperty("tutorialClearRight").GetDouble();
+        Assert.True(
+            clear >= .58 && clearRight >= .3,
+            $"the land shows as it lies in only {clear:0.000} of the first view, and {clearRight:0.000} of its right third"
+        );
         double offStraw = figures.RootElement.GetProperty("tutorialOffStraw").GetDouble();
         Assert.True(offStraw >= .15, $"only {offStraw:0.000} of the first view's warm colours are not straw");
     }

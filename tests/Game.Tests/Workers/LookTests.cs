@@ -205,7 +205,8 @@ public sealed class LookTests : IDisposable
     /// <summary>
     /// At the usual zoom a worker stands some forty pixels tall, where a haft of two pixels and a head of a few are lost:
     /// what a trade holds at each work and chore, and the weapon that its post arms it with, must be a good share of its
-    /// worker, with a stout haft and a head of its own.
+    /// worker, with a stout haft and a head of its own. A tool's haft of three and a half pixels and a pick's head
+    /// of nine and a half read as a thin stroke beside the worker; its tools are a size larger than its weapons.
     /// </summary>
     [Fact]
     public void EveryTradeHoldsAtEachWorkAToolThatReadsAtTheUsualZoom()
@@ -222,6 +223,7 @@ public sealed class LookTests : IDisposable
             .ToList();
         AAnimeType[] works = [AAnimeType._build, AAnimeType._collec_xitu, AAnimeType._collec_kelmuthyan];
         var pieces = new List<(string Trade, string When, AIMode Look, MeshRenderer Tool)>();
+        var least = new Dictionary<string, (float Haft, float Head)> { ["tool"] = (4, 10), ["weapon"] = (3, 8) };
         void Holding(string trade, string when, AIMode look, string holder) =>
             pieces.Add(
                 (
@@ -264,7 +266,8 @@ public sealed class LookTests : IDisposable
             float haft = hafts.Count == 0 ? float.PositiveInfinity : Extents(hafts)[1] * scale * pixels;
             float head = Extents(faces.Where(face => !IsHaft(face)))[1] * scale * pixels;
             float share = Extents(faces)[2] * scale / (body.Max() - body.Min());
-            if (hafts.Count > 0 && (share < .6f || haft < 3) || head < 8)
+            var (leastHaft, leastHead) = least[tool.Node.Parent?.Name == "weapon" ? "weapon" : "tool"];
+            if (hafts.Count > 0 && (share < .6f || haft < leastHaft) || head < leastHead)
                 faults.Add($"{trade} {when}: {share:0.00} of the worker, haft {haft:0.0} px, head {head:0.0} px");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

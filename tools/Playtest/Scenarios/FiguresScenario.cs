@@ -1,4 +1,5 @@
 using Beaconshore.Content.Kits;
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest.Previews;
 using Beaconshore.Playtest.Showcase;
 
@@ -38,6 +39,7 @@ internal sealed class FiguresScenario : Sheet
         Show(player, "people from behind", OnGround(People(10), new(1.15f, 1.35f)));
         Show(player, "people at the usual zoom", OnGround(People(190), new(2, 2), halfHeight: 11));
         Show(player, "portraits", OnCanvas([.. SamplePeople.All.Select(Portrait)]));
+        Show(player, "workers at work at the usual zoom", OnGround([.. AtWork()], new(1.5f, 1.6f), UsualHalfHeight));
         foreach (var page in Motions.Chunk(MotionsPerPage))
             Show(player, "motions", OnGround([.. page.SelectMany(Poses)], new(1.3f, 1.46f)));
 
@@ -59,6 +61,36 @@ internal sealed class FiguresScenario : Sheet
         player.Wait(seconds);
         player.Look(name);
         sheet.DestroyNow();
+    }
+
+    /// <summary>Half the height that the game's first view shows in this window, in world units.</summary>
+    private static float UsualHalfHeight =>
+        GameScenes.FirstZoomIn(Screen.Size) * MathF.Tan(float.DegreesToRadians(new Camera().FieldOfView / 2));
+
+    /// <summary>
+    /// An axe, a pick and a hammer in the hands of workers, as big-headed and big-handed as the colony's, swung and
+    /// landing, turned four ways: what the camera sees of the tool at the usual zoom.
+    /// </summary>
+    private static IEnumerable<Node> AtWork() =>
+        from work in Works
+        from yaw in (int[])[30, 120, 210, 300]
+        from share in (float[])[.55f, .7f]
+        select Turned(Worker(work.Person, work.Clip, work.Tool, share), yaw);
+
+    private static readonly (int Person, Clip Clip, Mesh Tool)[] Works =
+    [
+        (2, Labours.Chop, Toolbox.Axe),
+        (3, Labours.Mine, Toolbox.Pick),
+        (18, Labours.Hammer, Toolbox.Hammer),
+    ];
+
+    private static Node Worker(int index, Clip clip, Mesh tool, float share)
+    {
+        var person = SamplePeople.All[index];
+        var bare = person.Outfit with { RightHand = null };
+        var figure = (person with { Outfit = bare, Physique = Physique.Worker }).ToFigure(clip.Name);
+        tool.ToNode("held", scale: Physique.Worker.Tools).SetParent(figure.Tools, keepWorldPose: false);
+        return figure.Posed(clip, share);
     }
 
     private static IEnumerable<Node> Poses((Clip Clip, Mesh? Held) motion) =>

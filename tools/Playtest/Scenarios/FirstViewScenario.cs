@@ -6,7 +6,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// A new game's first view, from an empty data folder, with the tutorial and then with it switched off: the colony
 /// framed, and the mist round it no broad flat pale sheet. In a window its figures give the share of the picture that
 /// is mist-white, and of its right third: <c>tutorialMistWhite</c> and <c>tutorialMistWhiteRight</c>, then
-/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>; and the share of its warm colours that are not the straw of
+/// <c>colonyMistWhite</c> and <c>colonyMistWhiteRight</c>; the share of the picture, and of its right third, where the
+/// land shows nearly as it lies without the mist, <c>tutorialClear</c> and <c>tutorialClearRight</c>, then
+/// <c>colonyClear</c> and <c>colonyClearRight</c>; and the share of its warm colours that are not the straw of
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
 /// the ground there is.
 /// </summary>
@@ -41,12 +43,53 @@ public sealed class FirstViewScenario : Scenario
         bool shown = overlay?.IsActive == true;
         overlay?.SetActive(false);
         using var picture = player.Photograph($"first view {name}");
+        using var unveiled = WithoutTheMist(player, name);
         overlay?.SetActive(shown);
-        if (picture is null)
+        if (picture is null || unveiled is null)
             return;
         player.Report($"{name}MistWhite", MistWhite(picture, 0));
         player.Report($"{name}MistWhiteRight", MistWhite(picture, 2 / 3f));
+        player.Report($"{name}Clear", Clear(picture, unveiled, 0));
+        player.Report($"{name}ClearRight", Clear(picture, unveiled, 2 / 3f));
         player.Report($"{name}OffStraw", OffStraw(picture));
+    }
+
+    /// <summary>The same view with the mist taken away for a frame: the land as it lies under it.</summary>
+    private static SKBitmap? WithoutTheMist(Player player, string name)
+    {
+        var mist = MapViewMgr.Ins.m_CloudMat!;
+        float strength = mist.GetFloat(MaterialKeys.FogStrength, 1);
+        mist.SetFloat(MaterialKeys.FogStrength, 0);
+        var picture = player.Photograph($"first view {name} without the mist");
+        mist.SetFloat(MaterialKeys.FogStrength, strength);
+        return picture;
+    }
+
+    /// <summary>
+    /// The share of the picture, from the given share of its width to its right edge, where the land shows between the
+    /// mist's banks nearly as it lies: squares of a hundredth of its width whose colours differ from those of the view
+    /// without the mist by under 10 of 255 on average. A haze of one thickness over it all leaves none.
+    /// </summary>
+    private static double Clear(SKBitmap picture, SKBitmap unveiled, float fromShare)
+    {
+        int side = Math.Max(4, picture.Width / 100);
+        int clear = 0,
+            all = 0;
+        for (int top = 0; top + side <= picture.Height; top += side)
+        for (int left = (int)(picture.Width * fromShare); left + side <= picture.Width; left += side)
+        {
+            double difference = 0;
+            for (int y = top; y < top + side; y++)
+            for (int x = left; x < left + side; x++)
+            {
+                var (a, b) = (picture.GetPixel(x, y), unveiled.GetPixel(x, y));
+                difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+            all++;
+            if (difference / (3 * side * side) < 10)
+                clear++;
+        }
+        return all == 0 ? 0 : (double)clear / all;
     }
 
     private static void Empty(string folder)

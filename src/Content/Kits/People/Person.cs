@@ -9,6 +9,9 @@ public sealed record Physique(float Size, float Girth, float HeadSize)
     /// <summary>The size of the hands, as a multiple of the average.</summary>
     public float Hands { get; init; } = 1;
 
+    /// <summary>The size at which the tools of the trade are drawn in those hands, as a multiple of life.</summary>
+    public float Tools { get; init; } = 1;
+
     public static readonly Physique Average = new(1, 1, 1);
     public static readonly Physique Slim = new(1.02f, .88f, .96f);
     public static readonly Physique Stout = new(1, 1.28f, 1);
@@ -19,7 +22,12 @@ public sealed record Physique(float Size, float Girth, float HeadSize)
     /// The colony's people: a little taller than the rest, big-headed and big-handed, so that they and what they hold
     /// read from afar.
     /// </summary>
-    public static readonly Physique Worker = new(1.1f, 1.04f, 1.24f) { Tilt = -18, Hands = 1.25f };
+    public static readonly Physique Worker = new(1.1f, 1.04f, 1.24f)
+    {
+        Tilt = -18,
+        Hands = 1.25f,
+        Tools = 1.5f,
+    };
 }
 
 /// <summary>Somebody with one look. A model with several outfits or heads is put together on a <see cref="Figure"/>.</summary>

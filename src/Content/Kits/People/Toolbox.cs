@@ -16,8 +16,12 @@ public static class Toolbox
     {
         kit.Haft(.5f);
         kit.Box(Up(.41f), V(.09f, .1f, .1f), Iron);
+        // Dark iron with bright points, so that the head reads against snow and sand as against grass and earth.
         foreach (int side in (int[])[-1, 1])
-            kit.Blade(.055f, Steel, (0, .4f), (side * .27f, .32f), (side * .16f, .46f), (0, .5f));
+        {
+            kit.Blade(.055f, Iron, (0, .4f), (side * .27f, .32f), (side * .16f, .46f), (0, .5f));
+            kit.Blade(.065f, Steel, (side * .14f, .35f), (side * .285f, .312f), (side * .185f, .44f));
+        }
     });
 
     public static readonly Mesh Hammer = MeshKit.Part(kit =>
@@ -114,7 +118,7 @@ public static class Toolbox
 
     /// <summary>A handle through the fist.</summary>
     public static void Haft(this MeshKit kit, float length, float below = .08f, Paint? paint = null) =>
-        kit.Prism(Up(-below), 5, .034f, .031f, length + below, paint ?? Timber);
+        kit.Prism(Up(-below), 5, .04f, .036f, length + below, paint ?? Timber);
 
     /// <summary>A flat piece with its edge forward. The outline is convex: distance ahead of the handle, and height.</summary>
     public static void Blade(this MeshKit kit, float thickness, Paint paint, params (float Ahead, float Y)[] outline)

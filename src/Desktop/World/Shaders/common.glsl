@@ -96,19 +96,21 @@ float fogDepth(vec3 world) {
     return distance(world.xz, ringCentre.xz) - world.y * .5 - pushed;
 }
 
-// Wisps from the edge of the clear air; a haze from the edge of what is revealed, thick on the crowns of the billows and
-// thin between them, through which the land, woods, sea and ships still show; and far out a wall, which is whole
-// before the map ends. Before anything is revealed the haze and the wall still keep off the first homes, the camp and
-// the boat, so that the castaways' first sight of the shore is of the shore. Setting.ShowsClearGround knows how far in
-// each of them ends: change both together.
+// Wisps from the edge of the clear air; from the edge of what is revealed a haze that rolls in banks, thick on the
+// crowns of the billows and edged where they fall away, with the land, woods, sea and ships nearly clear between them
+// (a haze of one thickness over it all, thinner only on the troughs, read as fog over a bare field); and far out a
+// wall, which is whole before the map ends. Before anything is revealed or warmed, the wisps, the haze and the wall still
+// keep off the first homes, the camp and the boat, so that the castaways' first sight of the shore is of the shore.
+// Setting.ShowsClearGround knows how far in each of them ends: change both together.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
     const float MAP_EDGE = 54., FIRST_SIGHT = 11.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
     float revealed = max(revealedRadius, FIRST_SIGHT);
-    float wisps = smoothstep(0., 3., depth - clearRadius + billow * 2.) * (.04 + .24 * smoothstep(-.02, .3, billow));
-    float crown = smoothstep(-.2, .3, billow);
-    float haze = smoothstep(-1., 12., depth - revealed + billow * 8.) * (.16 + .44 * crown);
+    float clear = max(clearRadius, FIRST_SIGHT - 1.);
+    float wisps = smoothstep(0., 3., depth - clear + billow * 2.) * (.02 + .26 * smoothstep(0., .2, billow));
+    float crown = smoothstep(-.05, .15, billow);
+    float haze = smoothstep(-1., 7., depth - revealed + billow * 8.) * (.06 + .56 * crown);
     float far = smoothstep(min(revealed + 12., MAP_EDGE - 12.), min(revealed + 28., MAP_EDGE), depth + billow * 10.);
     float wall = haze + (.95 - haze) * far;
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);

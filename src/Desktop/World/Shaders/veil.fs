@@ -13,11 +13,12 @@ float cloud(vec2 p) {
 }
 
 void main() {
-    vec2 p = uv * .19;
+    vec2 p = uv * .14;
     p += .22 * vec2(hills(p * 2. + time * .05), hills(p.yx * 2. - time * .04));
     float body = cloud(p);
     float sunSide = body - cloud(p + towardsSun.xz * .22);
-    vec3 color = mix(fogColor, billowColor, smoothstep(.25, .85, body + sunSide * .5));
+    // A bank is lit pale on the side towards the sun and falls to the fog's deeper violet on the side turned from it.
+    vec3 color = mix(fogColor, billowColor, smoothstep(.45, .8, body + sunSide * 1.2));
     color = mix(color, streakColor, .55 * smoothstep(.36, .75, cloud(p * vec2(.8, 1.1) + 31.)) * smoothstep(.3, .6, body));
-    pixel = vec4(color * (1. + sunSide * mix(.4, .16, snowy)), body);
+    pixel = vec4(color * (1. + sunSide * mix(.9, .16, snowy)), body);
 }

@@ -49,8 +49,12 @@ public sealed class PeopleScenario : Scenario
                     player.Look($"{chapter} at work close up");
                     camera.Zoom = GameScenes.FirstZoom;
                     player.CentreOn(worker.Node.Position);
-                    player.WaitFrames(3);
-                    player.Look($"{chapter} at work");
+                    // A stroke lasts a second, and the body hides the tool for part of it: three moments of one.
+                    foreach (int moment in (int[])[1, 2, 3])
+                    {
+                        player.WaitFrames(moment == 1 ? 3 : 20);
+                        player.Look($"{chapter} at work {moment}");
+                    }
                 }
                 if (!night)
                 {
