@@ -844,9 +844,10 @@ public static class ClearSpot
             // The display keeps its shape during play, and a raid's countdown asks every few pictures: by its kept steps,
             // as the walk for the texts over the world goes, unless the notice is its own and is left out of the walk.
             // So do the other panels while they stand open; the notice is under none of them. The widgets over the world
-            // come and go, and are walked as they stand.
+            // come and go, and are walked as they stand. In a panel, a plate that holds words reads as a part of them, as
+            // the ribbon under the codex's title, which a toast had lain on beside the title's letters.
             if (panel is UIMain display && !notice.IsUnder(display.Node) || panel is not (UIMain or WorldUIPanel))
-                Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: false);
+                Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: panel is not UIMain);
             else
                 Collect(panel.Node, notice, largest, found);
             if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
