@@ -281,6 +281,41 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     }
 
     /// <summary>
+    /// Upright the workers panel fills more of the window than a backdrop's share, so its box did not count: a death's
+    /// notice in Chinese, shorter than the English, found room between the lighthouse's row and the wood camp's, clear of
+    /// their words and buttons, and lay across both rows' cards. It keeps off the rows that show, as off a smaller
+    /// panel's box, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    [InlineData(720, 1280, PhoneLanguage.FallbackID)]
+    [InlineData(900, 1600, PhoneLanguage.ChineseID)]
+    public void ADeathsNoticeOverAPanelThatFillsTheWindowLiesOnNoneOfItsRows(int width, int height, int language)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+        UIPeopleMgr panel = null!;
+        var notice = NoticesOver(
+                width,
+                height,
+                () => panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!,
+                () => Hud.SetDeath(DeathType.eat)
+            )
+            .Single()
+            .Node.Rect.ScreenArea;
+        var seen = panel.m_BuildItemParent.GetComponentInParent<Mask>()!.Node.Rect.ScreenArea;
+        var rows = panel
+            .m_BuildPeopleShowItems.Rows.Select(row => row.Node.Rect.ScreenArea.Intersect(seen))
+            .Where(row => !row.IsEmpty)
+            .ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(
+            rows,
+            row => Assert.False(row.Grown(-1).Overlaps(notice), $"the notice at {notice} on a row at {row}")
+        );
+    }
+
+    /// <summary>
     /// In a window of the size, opens the panels, lets them settle, tells of what comes, and lets its notices grow in;
     /// answers the notices that show.
     /// </summary>

@@ -844,9 +844,10 @@ public static class ClearSpot
             // The display keeps its shape during play, and a raid's countdown asks every few pictures: by its kept steps,
             // as the walk for the texts over the world goes, unless the notice is its own and is left out of the walk.
             // So do the other panels while they stand open; the notice is under none of them. The widgets over the world
-            // come and go, and are walked as they stand.
+            // come and go, and are walked as they stand. In a panel, a plate that holds words reads as a part of them, as
+            // the ribbon under the codex's title, which a toast had lain on beside the title's letters.
             if (panel is UIMain display && !notice.IsUnder(display.Node) || panel is not (UIMain or WorldUIPanel))
-                Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: false);
+                Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: panel is not UIMain);
             else
                 Collect(panel.Node, notice, largest, found);
             if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
@@ -866,18 +867,42 @@ public static class ClearSpot
 
     /// <summary>
     /// Adds the boxes that a dialog stands on its backdrop, frame and all: a notice between a dialog's words, or over
-    /// the edge of its frame, reads as a part of it. The backdrop itself is larger, and a notice may lie on it.
+    /// the edge of its frame, reads as a part of it. The backdrop itself is larger, and a notice may lie on it. A part
+    /// as large, as the window of the workers or the column of the codex upright, is looked into for what it draws: its
+    /// title's band or ribbon, its rows and cards as far as a mask lets them be seen, and its buttons, which a notice
+    /// had lain between. Its bare layout boxes are not what the player sees, and do not count: the body of technology's
+    /// window, as large as the rows and the room under them, had left a raid's banner no place but its title.
     /// </summary>
-    private static void AddBoxes(UIBase dialog, float largest, List<Area> found)
+    private static void AddBoxes(UIBase dialog, float largest, List<Area> found) =>
+        AddBoxes(dialog.Node, largest, found, clip: null, within: false);
+
+    /// <param name="within">Whether the node is a part too large to count, whose own parts count where they draw.</param>
+    private static void AddBoxes(Node node, float largest, List<Area> found, Area? clip, bool within)
     {
-        var node = dialog.Node;
         for (var i = 0; i < node.ChildCount; i++)
+        {
             if (
-                node.Child(i) is { IsActive: true } part
-                && part.Rect.ScreenArea is { IsEmpty: false } box
-                && box.Width * box.Height < largest
+                node.Child(i) is not { IsActive: true } part
+                || part.GetComponent<CanvasGroup>() is { Alpha: <= 0 }
+                || part.Rect.ScreenArea is not { IsEmpty: false } whole
             )
+                continue;
+            var box = clip is { } seen ? whole.Intersect(seen) : whole;
+            if (box.IsEmpty)
+                continue;
+            var large = box.Width * box.Height >= largest;
+            var draws = part.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0 };
+            if (!large && (draws || !within))
                 found.Add(box);
+            else
+                AddBoxes(
+                    part,
+                    largest,
+                    found,
+                    part.GetComponent<Mask>() is { Enabled: true } ? box : clip,
+                    within: true
+                );
+        }
     }
 
     private static bool HoldsANotice(UIBase panel)

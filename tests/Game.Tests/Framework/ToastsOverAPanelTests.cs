@@ -1,0 +1,64 @@
+using Beaconshore.Tasks;
+using Beaconshore.Ui.Hud;
+
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>Where the toasts go while a panel that fills the window is open.</summary>
+public sealed class ToastsOverAPanelTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// A full house says so while a task is done, over the survivors' search, and then the codex opens over the toasts.
+    /// Its title stands on a ribbon at the top of the window, which fills it: the toasts make way for the ribbon as for
+    /// the title's letters, in both languages, where "Every bed is taken" had lain on the ribbon's end beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, PhoneLanguage.FallbackID)]
+    [InlineData(720, 1280, PhoneLanguage.FallbackID)]
+    [InlineData(1600, 900, PhoneLanguage.ChineseID)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    public void ToastsKeepOffAPanelsTitleRibbon(int width, int height, int language)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+        Screen.Size = new(width, height);
+        UIMgr.Ins.ShowUI<UISearchPop>();
+        _game.Run(0.5);
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        _game.Run(1);
+        UIMgr.Ins.HideUI<UISearchPop>();
+        var codex = UIMgr.Ins.ShowUI<UIRoleCard>()!;
+        // The toasts make way for a panel opened over them in the frames that are drawn.
+        for (var frame = 0; frame < 40; frame++)
+            _game.Host.Step(() => { });
+
+        var title = LanguageMgr.GetNewTranstion(Texts.CardLabels.CodexTitle);
+        var ribbon = codex
+            .Node.GetComponentsInChildren<Text>()
+            .Single(text => text.Value == title)
+            .Node.Parent!.Rect.ScreenArea.Grown(-1);
+        // Where the cards leave no room beside the ribbon, as upright, a toast has had its moment and goes.
+        var toasts = Toasts();
+        foreach (var toast in toasts)
+            Assert.False(toast.Overlaps(ribbon), $"a toast at {toast} on the title's ribbon at {ribbon}");
+        Assert.False(
+            toasts is [var one, var other] && one.Overlaps(other),
+            $"the toasts at {string.Join(", ", toasts)}"
+        );
+    }
+
+    private static List<Area> Toasts() =>
+        [
+            .. Scene
+                .FindComponents<UITips>()
+                .Where(tips => tips.Node.IsActive)
+                .Select(tips => tips.m_NormalTipObj)
+                .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
+                .Where(toast => toast.IsActive)
+                .Select(toast => toast.Rect.ScreenArea),
+        ];
+}
