@@ -134,6 +134,9 @@ public sealed class ContentCheckTests
         ["the lesson for building 1025 needs a free 40 by"] = data =>
             data.Rows<DBuildingInfo_PropertyBase>(2).First(kind => kind.ID == m_CoalBuildID).Xnum = 40,
         ["the homes that the tasks up to the stage's end lead to have 16 beds"] = data => Task(data, 308).TargetNum = 1,
+        // Four longhouses at level 5 in the eleventh stage, where the boat allows three: the row stood for ever.
+        ["asks for 4 of building 1021, and the boat that the tasks before it lead to allows 3"] = data =>
+            Task(data, 1106).TargetNum = 4,
         // The boat's third level at a price that wants both wood camps at level 3.
         ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 480"] =
             data =>

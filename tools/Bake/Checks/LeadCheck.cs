@@ -366,6 +366,14 @@ internal sealed class LeadCheck : ContentCheck
         level = Math.Min(level, Levels(kind).Length);
         var levels = Buildings(kind);
         var (isReported, isWalled) = (false, false);
+        // The build menu offers no more of a kind than the boat allows, and a row that asks for more stands for ever.
+        if (task is not null && !_isChasing && levels.Count < count)
+            Require(
+                task,
+                count <= Allowance(kind, Buildings(m_BaseBoatBuildID)[0]),
+                $"asks for {count} of building {kind}, and the boat that the tasks before it lead to allows "
+                    + $"{Allowance(kind, Buildings(m_BaseBoatBuildID)[0])}"
+            );
         while (levels.Count < count)
         {
             Gate(Level(kind, 1));
