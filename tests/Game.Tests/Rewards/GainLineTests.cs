@@ -294,6 +294,49 @@ public sealed class GainLineTests : IDisposable
         Assert.Equal(lines.Count, seen.Count);
     }
 
+    /// <summary>
+    /// A gain shows in the open, and a gift drops where its bubble comes up on the line, as the lucky box by a gatherer:
+    /// from the first picture in which the bubble can be read, the line stands off it. What stands over the buildings
+    /// is gathered only every few pictures, and a line once lay on a bubble that had just come until the next gathering.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AGainMakesWayForAGiftsBubbleThatComesUpOnIt(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        WUIBox Bubble() => Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+        // How far above its gift the bubble stands, found with the gift in the open.
+        var probe = Screen.Size * new Vector2(0.5f, 0.8f);
+        Assert.True(Camera.Main!.ScreenToGround(probe, out var ground));
+        gift.PlaceAt(ground);
+        _game.Run(0.6);
+        var lift = Bubble().getBox.Node.Rect.ScreenArea.Centre - probe;
+        foreach (var wait in new[] { 0, 2, 4 })
+        {
+            var line = GainAt(Screen.Size * new Vector2(0.5f, 0.45f), StaticValue.MushroomPropID, "Mushrooms+1", 0);
+            for (var frame = 0; frame < 8 + wait; frame++)
+                _game.Host.Step();
+            var words = Seen.PieceOf(line);
+            Assert.True(words is not null, "the line shows before the gift comes");
+            Assert.True(Camera.Main.ScreenToGround(words.Value.Area.Centre - lift, out ground));
+            gift.PlaceAt(ground);
+            var face = Bubble().getBox;
+            for (var frame = 0; frame < 24 && line.Node.IsActive; frame++)
+            {
+                _game.Host.Step();
+                var bubble = Seen.Whole(face.Node);
+                if (Seen.PieceOf(line) is not { } drawn || bubble.IsEmpty)
+                    continue;
+                Assert.True(
+                    bubble.Intersect(drawn.Area).IsEmpty,
+                    $"{wait} pictures on, frame {frame}: the line at {drawn.Area} on the gift's bubble at {bubble}"
+                );
+            }
+            _game.Run(1);
+        }
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {
