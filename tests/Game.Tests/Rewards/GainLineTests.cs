@@ -260,6 +260,50 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// Gains that come up over three buildings while the settings stay open for four seconds, longer than a line waits
+    /// for room, as the harvests under technology, which a player reads for a while: once the settings close, every gain
+    /// is seen, those of one kind over one building summed into one line, and a gain of another kind over the same
+    /// building in a line of its own. Lines once went unseen after waiting 1.5 s under a dialog.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsUnderADialogThatStaysOpenAreSeenSummedOnceItCloses(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        _game.Run(0.6);
+        Assert.True(ClearSpot.DialogDims);
+        var places = new[] { 0.2f, 0.5f, 0.8f }
+            .Select(across =>
+            {
+                Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.55f), out var at));
+                return new Node("building") { Position = at }.Enter();
+            })
+            .ToList();
+        const int Rounds = 8;
+        for (var round = 1; round <= Rounds; round++)
+        {
+            foreach (var place in places)
+                MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, $"Wood+{round}", 50);
+            MapCWMgr.Ins.ComIconMoveY(places[1], StaticValue.MushroomPropID, "Mushrooms+1", 50);
+            _game.Run(0.5);
+        }
+        UIMgr.Ins.HideUI<UISetting>();
+        var seen = new Dictionary<Text, string>();
+        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            // The colony's own gatherers' lines aside.
+            foreach (var gain in Scene.FindComponents<FlutterText>())
+                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
+                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
+        }
+        var wood = $"Wood+{Rounds * (Rounds + 1) / 2}";
+        Assert.Equal([wood, wood, wood, $"Mushrooms+{Rounds}"], seen.Values.Order(StringComparer.Ordinal).Reverse());
+    }
+
+    /// <summary>
     /// Gains that come up over the footprint of a cottage being placed, at its middle and towards its corners, wide and
     /// upright: each line stands off the cells that the player judges the place by, and is seen. A gatherer's "+1" once
     /// lay over the green cells of a cottage being moved.

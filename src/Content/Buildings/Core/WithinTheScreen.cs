@@ -89,14 +89,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
-        (_slid, _cleared, _placed, _found, _seen, _underADialog) = (
-            Vector2.Zero,
-            Vector2.Zero,
-            default,
-            true,
-            false,
-            false
-        );
+        (_slid, _cleared, _placed, _found, _seen) = (Vector2.Zero, Vector2.Zero, default, true, false);
         _fade?.Alpha = 1;
         if (besideWords || _edgesOnly)
             (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
@@ -108,9 +101,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     protected override void OnDisable()
     {
         (besideWords ? Showing : Bubbles).Remove(this);
-        // A line let go unseen after waiting its longest.
+        // A line let go unseen after waiting its longest; one summed into another is no longer waiting.
         if (besideWords && _line is { IsWaiting: true } waiting)
-            GainWaits.LetGo(waiting.msgLabel.Value, _underADialog);
+            GainWaits.LetGo(waiting.msgLabel.Value, waiting.WaitsForADialog);
     }
 
     /// <summary>
@@ -129,7 +122,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return;
         _placedFrame = Time.Frame;
         for (var i = 0; i < Showing.Count; i++)
-            Showing[i].Place();
+        {
+            var line = Showing[i];
+            line.Place();
+            // A line summed into an earlier one has left the list.
+            if (i < Showing.Count && Showing[i] != line)
+                i--;
+        }
     }
 
     private static long _placedFrame = -1;
@@ -192,12 +191,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _placed = default;
             if ((_fade ??= _part.GetComponent<CanvasGroup>()) is { } hidden)
                 hidden.Alpha = 0;
-            // A line that comes up under a dialog, not yet seen, waits to come in once the dialog has gone.
-            if (!beyond && besideWords && !_seen && _line is { } waiting)
+            // A line that comes up under a dialog, not yet seen, waits to come in once the dialog has gone, however long
+            // it stays; one of a kind that already waits over the same building is summed into that one.
+            if (!beyond && besideWords && !_seen && _line is { WaitsForADialog: false } waiting)
             {
-                if (!waiting.IsWaiting)
-                    _underADialog = true;
-                waiting.WaitForRoom();
+                waiting.WaitForTheDialog();
+                SumIntoAnEarlier(waiting);
             }
             return;
         }
@@ -280,8 +279,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Whether the gain's line has been seen since it came up: one seen is not held back again.</summary>
     private bool _seen;
 
-    /// <summary>Whether the line waits, or last waited, for a dialog to go rather than for room.</summary>
-    private bool _underADialog;
+    /// <summary>Sums a line that waits for a dialog into the first earlier one of its kind that waits over its building.</summary>
+    private void SumIntoAnEarlier(FlutterText line)
+    {
+        foreach (var earlier in Showing)
+        {
+            if (earlier == this)
+                return;
+            if (earlier._line is { } other && other.TrySum(line))
+            {
+                GainWaits.SummedOne();
+                return;
+            }
+        }
+    }
 
     /// <summary>
     /// A line that has not yet been seen and finds no clear place waits, whole and unseen, rather than pass out of
@@ -294,14 +305,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             if (_seen)
                 return;
-            if (!line.IsWaiting)
-                _underADialog = false;
             line.WaitForRoom();
             return;
         }
         if (line.IsWaiting)
         {
-            GainWaits.CameIn(Time.Game - line.WaitingSince);
+            GainWaits.CameIn(Time.Game - line.WaitingSince, line.WaitsForADialog);
             line.ComeIn();
         }
         _seen = true;
