@@ -381,6 +381,47 @@ public sealed class GainLineTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gains of workers who stand under the lighthouse's open sheet, upright where it takes the lower half and wide at
+    /// the side, and one in the open part of the view: the one in the open is seen, and those under the sheet pass unseen
+    /// with their workers, as those beyond the screen do, rather than slide out over nothing of their own and crowd the
+    /// play beside the sheet, where a gatherer's line once found no room and was let go unseen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsOfWorkersUnderAnOpenSheetPassUnseenWithThem(int width, int height)
+    {
+        _game.InWindow(width, height);
+        BuildingMgr.Ins.m_LightHouseBuild.ValidLickBuild();
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Single(panel => panel.Node.IsActive);
+        _game.Run(1.2);
+        var box = sheet
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && image.BlocksPointer)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(area => area.Width * area.Height < 0.9f * width * height)
+            .MaxBy(area => area.Width * area.Height);
+        var under = new[] { 0.2f, 0.5f, 0.8f }
+            .Select(share => GainAt(Vector2.Lerp(box.Min, box.Max, share), StaticValue.WoodPropID, "Wood+1", 50))
+            .ToList();
+        var inTheOpen = new[] { new Vector2(0.25f, 0.55f), new(0.5f, 0.75f) }
+            .Select(share => Screen.Size * share)
+            .First(point => !box.Grown(150).Contains(point));
+        var open = GainAt(inTheOpen, StaticValue.WoodPropID, "Wood+2", 50);
+        GainWaits.Clear();
+        var seenInTheOpen = false;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            seenInTheOpen |= Seen.PieceOf(open) is not null;
+            foreach (var line in under)
+                if (Seen.PieceOf(line) is { } drawn)
+                    Assert.Fail($"frame {frame}: a line from under the sheet at {box} drawn at {drawn.Area}");
+        }
+        Assert.True(seenInTheOpen, "the line in the open was seen");
+        Assert.Empty(GainWaits.TakeUnseen());
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {

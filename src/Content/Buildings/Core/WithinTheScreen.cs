@@ -347,7 +347,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The pixels kept between the gain at hand and a button.</summary>
     private float _buttonRoom;
 
-    /// <summary>Whether the gain's worker or plot stands beyond the screen's edges.</summary>
+    /// <summary>
+    /// Whether the gain's worker or plot stands beyond the screen's edges, or under the box of an open panel, as an
+    /// upright sheet's, which hides it as well: a gatherer's line from under the sheet once searched the narrow strip
+    /// above it for room, found none, and was let go unseen.
+    /// </summary>
     private bool ComesFromBeyond()
     {
         Vector3 source;
@@ -357,7 +361,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             source = _pop.startPos;
         else
             return false;
-        return IsBeyondTheScreen(source);
+        return IsBeyondTheScreen(source)
+            || Camera.Main is { } camera && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(source).XY);
     }
 
     /// <summary>Whether a point of the world is out of view, beyond an edge of the screen or behind the camera.</summary>
