@@ -362,8 +362,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         else
             return false;
         return IsBeyondTheScreen(source)
-            || Camera.Main is { } camera && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(source).XY);
+            || Camera.Main is { } camera
+                && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(source).XY, BesideABox * Canvas.PixelsPerUnit);
     }
+
+    /// <summary>
+    /// Canvas units inside a sheet's edge within which a gain's worker counts as beside the sheet, not under it: its line
+    /// comes up about so far over its worker, and stands over the edge.
+    /// </summary>
+    private const float BesideABox = 50;
 
     /// <summary>Whether a point of the world is out of view, beyond an edge of the screen or behind the camera.</summary>
     public static bool IsBeyondTheScreen(Vector3 point)

@@ -659,11 +659,15 @@ public static class ClearSpot
     /// a gain of a worker who stands under it would stand over nothing of its own, slid out onto what the player looks at
     /// beside the sheet.
     /// </summary>
-    public static bool IsUnderAPanelsBox(Vector2 pixel)
+    /// <param name="inset">
+    /// Screen pixels inside the box's edges that still count as beside it: a worker just under its edge has its line
+    /// standing over the edge, in sight, as under a sheet's cross.
+    /// </param>
+    public static bool IsUnderAPanelsBox(Vector2 pixel, float inset = 0)
     {
         GatherPanelButtons();
         foreach (var box in _boxes)
-            if (box.Contains(pixel))
+            if (box.Grown(-inset).Contains(pixel))
                 return true;
         return false;
     }
