@@ -303,7 +303,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         if (!_found)
         {
-            if (_seen)
+            // One whose worker stands just inside a sheet's edge shows over the edge where there is room, and else
+            // passes with its worker, whom the sheet hides.
+            if (_seen || !line.IsWaiting && IsUnderASheet(line.Source))
                 return;
             line.WaitForRoom();
             return;
@@ -361,10 +363,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             source = _pop.startPos;
         else
             return false;
-        return IsBeyondTheScreen(source)
-            || Camera.Main is { } camera
-                && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(source).XY, BesideABox * Canvas.PixelsPerUnit);
+        return IsBeyondTheScreen(source) || IsUnderASheet(source, BesideABox * Canvas.PixelsPerUnit);
     }
+
+    /// <summary>Whether a point of the world is seen under the box of an open sheet, further in than the inset.</summary>
+    private static bool IsUnderASheet(Vector3 point, float inset = 0) =>
+        Camera.Main is { } camera && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(point).XY, inset);
 
     /// <summary>
     /// Canvas units inside a sheet's edge within which a gain's worker counts as beside the sheet, not under it: its line
