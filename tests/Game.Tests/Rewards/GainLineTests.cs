@@ -260,6 +260,50 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// Gains that come up over three buildings while the settings stay open for four seconds, longer than a line waits
+    /// for room, as the harvests under technology, which a player reads for a while: once the settings close, every gain
+    /// is seen, those of one kind over one building summed into one line, and a gain of another kind over the same
+    /// building in a line of its own. Lines once went unseen after waiting 1.5 s under a dialog.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsUnderADialogThatStaysOpenAreSeenSummedOnceItCloses(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        _game.Run(0.6);
+        Assert.True(ClearSpot.DialogDims);
+        var places = new[] { 0.2f, 0.5f, 0.8f }
+            .Select(across =>
+            {
+                Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.55f), out var at));
+                return new Node("building") { Position = at }.Enter();
+            })
+            .ToList();
+        const int Rounds = 8;
+        for (var round = 1; round <= Rounds; round++)
+        {
+            foreach (var place in places)
+                MapCWMgr.Ins.ComIconMoveY(place, StaticValue.WoodPropID, $"Wood+{round}", 50);
+            MapCWMgr.Ins.ComIconMoveY(places[1], StaticValue.MushroomPropID, "Mushrooms+1", 50);
+            _game.Run(0.5);
+        }
+        UIMgr.Ins.HideUI<UISetting>();
+        var seen = new Dictionary<Text, string>();
+        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            // The colony's own gatherers' lines aside.
+            foreach (var gain in Scene.FindComponents<FlutterText>())
+                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
+                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
+        }
+        var wood = $"Wood+{Rounds * (Rounds + 1) / 2}";
+        Assert.Equal([wood, wood, wood, $"Mushrooms+{Rounds}"], seen.Values.Order(StringComparer.Ordinal).Reverse());
+    }
+
+    /// <summary>
     /// Gains that come up over the footprint of a cottage being placed, at its middle and towards its corners, wide and
     /// upright: each line stands off the cells that the player judges the place by, and is seen. A gatherer's "+1" once
     /// lay over the green cells of a cottage being moved.
@@ -292,6 +336,90 @@ public sealed class GainLineTests : IDisposable
                 }
         }
         Assert.Equal(lines.Count, seen.Count);
+    }
+
+    /// <summary>
+    /// A gain shows in the open, and a gift drops where its bubble comes up on the line, as the lucky box by a gatherer:
+    /// from the first picture in which the bubble can be read, the line stands off it. What stands over the buildings
+    /// is gathered only every few pictures, and a line once lay on a bubble that had just come until the next gathering.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AGainMakesWayForAGiftsBubbleThatComesUpOnIt(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        WUIBox Bubble() => Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+        // How far above its gift the bubble stands, found with the gift in the open.
+        var probe = Screen.Size * new Vector2(0.5f, 0.8f);
+        Assert.True(Camera.Main!.ScreenToGround(probe, out var ground));
+        gift.PlaceAt(ground);
+        _game.Run(0.6);
+        var lift = Bubble().getBox.Node.Rect.ScreenArea.Centre - probe;
+        foreach (var wait in new[] { 0, 2, 4 })
+        {
+            var line = GainAt(Screen.Size * new Vector2(0.5f, 0.45f), StaticValue.MushroomPropID, "Mushrooms+1", 0);
+            for (var frame = 0; frame < 8 + wait; frame++)
+                _game.Host.Step();
+            var words = Seen.PieceOf(line);
+            Assert.True(words is not null, "the line shows before the gift comes");
+            Assert.True(Camera.Main.ScreenToGround(words.Value.Area.Centre - lift, out ground));
+            gift.PlaceAt(ground);
+            var face = Bubble().getBox;
+            for (var frame = 0; frame < 24 && line.Node.IsActive; frame++)
+            {
+                _game.Host.Step();
+                var bubble = Seen.Whole(face.Node);
+                if (Seen.PieceOf(line) is not { } drawn || bubble.IsEmpty)
+                    continue;
+                Assert.True(
+                    bubble.Intersect(drawn.Area).IsEmpty,
+                    $"{wait} pictures on, frame {frame}: the line at {drawn.Area} on the gift's bubble at {bubble}"
+                );
+            }
+            _game.Run(1);
+        }
+    }
+
+    /// <summary>
+    /// Gains of workers who stand under the lighthouse's open sheet, upright where it takes the lower half and wide at
+    /// the side, and one in the open part of the view: the one in the open is seen, and those under the sheet pass unseen
+    /// with their workers, as those beyond the screen do, rather than slide out over nothing of their own and crowd the
+    /// play beside the sheet, where a gatherer's line once found no room and was let go unseen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsOfWorkersUnderAnOpenSheetPassUnseenWithThem(int width, int height)
+    {
+        _game.InWindow(width, height);
+        BuildingMgr.Ins.m_LightHouseBuild.ValidLickBuild();
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Single(panel => panel.Node.IsActive);
+        _game.Run(1.2);
+        var box = sheet
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && image.BlocksPointer)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(area => area.Width * area.Height < 0.9f * width * height)
+            .MaxBy(area => area.Width * area.Height);
+        var under = new[] { 0.2f, 0.5f, 0.8f }
+            .Select(share => GainAt(Vector2.Lerp(box.Min, box.Max, share), StaticValue.WoodPropID, "Wood+1", 50))
+            .ToList();
+        var inTheOpen = new[] { new Vector2(0.25f, 0.55f), new(0.5f, 0.75f) }
+            .Select(share => Screen.Size * share)
+            .First(point => !box.Grown(150).Contains(point));
+        var open = GainAt(inTheOpen, StaticValue.WoodPropID, "Wood+2", 50);
+        GainWaits.Clear();
+        var seenInTheOpen = false;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            seenInTheOpen |= Seen.PieceOf(open) is not null;
+            foreach (var line in under)
+                if (Seen.PieceOf(line) is { } drawn)
+                    Assert.Fail($"frame {frame}: a line from under the sheet at {box} drawn at {drawn.Area}");
+        }
+        Assert.True(seenInTheOpen, "the line in the open was seen");
+        Assert.Empty(GainWaits.TakeUnseen());
     }
 
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>

@@ -51,13 +51,17 @@ public static class Legibility
 
     /// <summary>
     /// Reports how the gains' lines over the world waited for room to be read since the count was cleared: how many
-    /// came in late (<c>gainsWaited</c>), the longest wait (<c>gainsLongestWait</c>, in seconds), and how many were let
-    /// go unseen for want of room (<c>gainsUnseen</c>) or under a dialog that stayed open (<c>gainsUnderADialog</c>).
+    /// came in late (<c>gainsWaited</c>), the longest wait (<c>gainsLongestWait</c>, in seconds), how many came in once
+    /// a dialog that they waited under had gone (<c>gainsAfterADialog</c>) and how many were summed meanwhile into an
+    /// earlier line of their kind (<c>gainsSummed</c>), and how many were let go unseen for want of room
+    /// (<c>gainsUnseen</c>) or under a dialog as the scene was left (<c>gainsUnderADialog</c>).
     /// </summary>
     public static void ReportGainWaits(this Player player)
     {
         player.Report("gainsWaited", GainWaits.Waited);
         player.Report("gainsLongestWait", Math.Round(GainWaits.LongestSeconds, 2));
+        player.Report("gainsAfterADialog", GainWaits.AfterADialog);
+        player.Report("gainsSummed", GainWaits.Summed);
         player.Report("gainsUnseen", GainWaits.LetGoForRoom);
         player.Report("gainsUnderADialog", GainWaits.LetGoUnderADialog);
     }

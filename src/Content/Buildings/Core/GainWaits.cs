@@ -2,8 +2,8 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// How the gains' lines over the world have waited for room to be read since the count was last cleared: how many came
-/// in late, the longest wait, and how many were let go unseen after waiting their longest, for want of room or under a
-/// dialog that stayed open.
+/// in late, the longest wait, how many came in after a dialog or were summed into another while they waited for it, and
+/// how many were let go unseen after waiting their longest for room, or under a dialog as the game left the scene.
 /// </summary>
 public static class GainWaits
 {
@@ -13,7 +13,13 @@ public static class GainWaits
 
     public static int LetGoForRoom { get; private set; }
 
-    /// <summary>How many were let go under a dialog that stayed open longer than a line waits.</summary>
+    /// <summary>How many came in once a dialog that they waited under had gone.</summary>
+    public static int AfterADialog { get; private set; }
+
+    /// <summary>How many were summed into an earlier line of their kind while both waited for a dialog to go.</summary>
+    public static int Summed { get; private set; }
+
+    /// <summary>How many were let go while they waited for a dialog to go, which only leaving the scene does.</summary>
     public static int LetGoUnderADialog { get; private set; }
 
     /// <summary>
@@ -24,8 +30,16 @@ public static class GainWaits
 
     private const int UnseenKept = 64;
 
-    internal static void CameIn(double seconds) =>
-        (Waited, LongestSeconds) = (Waited + 1, Math.Max(LongestSeconds, seconds));
+    /// <param name="seconds">How long it waited for room; a line that waited for a dialog waits as long as that stays.</param>
+    internal static void CameIn(double seconds, bool afterADialog)
+    {
+        if (afterADialog)
+            AfterADialog++;
+        else
+            (Waited, LongestSeconds) = (Waited + 1, Math.Max(LongestSeconds, seconds));
+    }
+
+    internal static void SummedOne() => Summed++;
 
     internal static void LetGo(string words, bool underADialog)
     {
@@ -49,7 +63,7 @@ public static class GainWaits
 
     public static void Clear()
     {
-        (Waited, LongestSeconds, LetGoForRoom, LetGoUnderADialog) = (0, 0, 0, 0);
+        (Waited, LongestSeconds, LetGoForRoom, LetGoUnderADialog, AfterADialog, Summed) = (0, 0, 0, 0, 0, 0);
         Unseen.Clear();
     }
 }

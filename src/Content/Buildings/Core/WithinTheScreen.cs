@@ -89,14 +89,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
-        (_slid, _cleared, _placed, _found, _seen, _underADialog) = (
-            Vector2.Zero,
-            Vector2.Zero,
-            default,
-            true,
-            false,
-            false
-        );
+        (_slid, _cleared, _placed, _found, _seen) = (Vector2.Zero, Vector2.Zero, default, true, false);
         _fade?.Alpha = 1;
         if (besideWords || _edgesOnly)
             (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
@@ -108,9 +101,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     protected override void OnDisable()
     {
         (besideWords ? Showing : Bubbles).Remove(this);
-        // A line let go unseen after waiting its longest.
+        // A line let go unseen after waiting its longest; one summed into another is no longer waiting.
         if (besideWords && _line is { IsWaiting: true } waiting)
-            GainWaits.LetGo(waiting.msgLabel.Value, _underADialog);
+            GainWaits.LetGo(waiting.msgLabel.Value, waiting.WaitsForADialog);
     }
 
     /// <summary>
@@ -129,7 +122,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             return;
         _placedFrame = Time.Frame;
         for (var i = 0; i < Showing.Count; i++)
-            Showing[i].Place();
+        {
+            var line = Showing[i];
+            line.Place();
+            // A line summed into an earlier one has left the list.
+            if (i < Showing.Count && Showing[i] != line)
+                i--;
+        }
     }
 
     private static long _placedFrame = -1;
@@ -192,12 +191,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _placed = default;
             if ((_fade ??= _part.GetComponent<CanvasGroup>()) is { } hidden)
                 hidden.Alpha = 0;
-            // A line that comes up under a dialog, not yet seen, waits to come in once the dialog has gone.
-            if (!beyond && besideWords && !_seen && _line is { } waiting)
+            // A line that comes up under a dialog, not yet seen, waits to come in once the dialog has gone, however long
+            // it stays; one of a kind that already waits over the same building is summed into that one.
+            if (!beyond && besideWords && !_seen && _line is { WaitsForADialog: false } waiting)
             {
-                if (!waiting.IsWaiting)
-                    _underADialog = true;
-                waiting.WaitForRoom();
+                waiting.WaitForTheDialog();
+                SumIntoAnEarlier(waiting);
             }
             return;
         }
@@ -280,8 +279,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Whether the gain's line has been seen since it came up: one seen is not held back again.</summary>
     private bool _seen;
 
-    /// <summary>Whether the line waits, or last waited, for a dialog to go rather than for room.</summary>
-    private bool _underADialog;
+    /// <summary>Sums a line that waits for a dialog into the first earlier one of its kind that waits over its building.</summary>
+    private void SumIntoAnEarlier(FlutterText line)
+    {
+        foreach (var earlier in Showing)
+        {
+            if (earlier == this)
+                return;
+            if (earlier._line is { } other && other.TrySum(line))
+            {
+                GainWaits.SummedOne();
+                return;
+            }
+        }
+    }
 
     /// <summary>
     /// A line that has not yet been seen and finds no clear place waits, whole and unseen, rather than pass out of
@@ -292,16 +303,16 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     {
         if (!_found)
         {
-            if (_seen)
+            // One whose worker stands just inside a sheet's edge shows over the edge where there is room, and else
+            // passes with its worker, whom the sheet hides.
+            if (_seen || !line.IsWaiting && IsUnderASheet(line.Source))
                 return;
-            if (!line.IsWaiting)
-                _underADialog = false;
             line.WaitForRoom();
             return;
         }
         if (line.IsWaiting)
         {
-            GainWaits.CameIn(Time.Game - line.WaitingSince);
+            GainWaits.CameIn(Time.Game - line.WaitingSince, line.WaitsForADialog);
             line.ComeIn();
         }
         _seen = true;
@@ -338,7 +349,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The pixels kept between the gain at hand and a button.</summary>
     private float _buttonRoom;
 
-    /// <summary>Whether the gain's worker or plot stands beyond the screen's edges.</summary>
+    /// <summary>
+    /// Whether the gain's worker or plot stands beyond the screen's edges, or under the box of an open panel, as an
+    /// upright sheet's, which hides it as well: a gatherer's line from under the sheet once searched the narrow strip
+    /// above it for room, found none, and was let go unseen.
+    /// </summary>
     private bool ComesFromBeyond()
     {
         Vector3 source;
@@ -348,8 +363,18 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             source = _pop.startPos;
         else
             return false;
-        return IsBeyondTheScreen(source);
+        return IsBeyondTheScreen(source) || IsUnderASheet(source, BesideABox * Canvas.PixelsPerUnit);
     }
+
+    /// <summary>Whether a point of the world is seen under the box of an open sheet, further in than the inset.</summary>
+    private static bool IsUnderASheet(Vector3 point, float inset = 0) =>
+        Camera.Main is { } camera && ClearSpot.IsUnderAPanelsBox(camera.WorldToScreen(point).XY, inset);
+
+    /// <summary>
+    /// Canvas units inside a sheet's edge within which a gain's worker counts as beside the sheet, not under it: its line
+    /// comes up about so far over its worker, and stands over the edge.
+    /// </summary>
+    private const float BesideABox = 50;
 
     /// <summary>Whether a point of the world is out of view, beyond an edge of the screen or behind the camera.</summary>
     public static bool IsBeyondTheScreen(Vector3 point)

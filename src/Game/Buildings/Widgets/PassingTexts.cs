@@ -30,7 +30,7 @@ public abstract class PassingText : Component
     protected void Play(string text, float holdSeconds, float rise)
     {
         msgLabel.Value = text;
-        (_played, IsWaiting) = ((holdSeconds, rise), false);
+        (_played, IsWaiting, WaitsForADialog) = ((holdSeconds, rise), false, false);
         StopAnimate();
         StartRoutine(Animate(holdSeconds, rise));
     }
@@ -47,23 +47,47 @@ public abstract class PassingText : Component
     /// </summary>
     public bool IsWaiting { get; private set; }
 
-    /// <summary>When the text began to wait, in game time.</summary>
+    /// <summary>
+    /// Whether it waits for a dialog that dims the window to go, however long that stays open, rather than for room.
+    /// </summary>
+    public bool WaitsForADialog { get; private set; }
+
+    /// <summary>When the text began to wait for room, in game time, or for the dialog if it waits for one.</summary>
     public double WaitingSince { get; private set; }
 
     /// <summary>
     /// Holds the text back from coming in: it stands whole and unseen, so that its place can be searched for as it
-    /// will stand, and is let go once it has waited <see cref="MostWait"/>.
+    /// will stand, and is let go once it has waited <see cref="MostWait"/>. One that waited for a dialog begins its
+    /// wait for room now.
     /// </summary>
     public void WaitForRoom()
     {
-        if (IsWaiting)
+        if (IsWaiting && !WaitsForADialog)
             return;
-        (IsWaiting, WaitingSince) = (true, Time.Game);
+        Hold();
+        (WaitsForADialog, WaitingSince) = (false, Time.Game);
+        StartRoutine(GiveUp());
+    }
+
+    /// <summary>
+    /// Holds the text back, as <see cref="WaitForRoom"/>, for as long as a dialog dims the window: the player reads
+    /// the dialog, and sees the gain once back in the play. It waits for room from the moment the dialog goes.
+    /// </summary>
+    public void WaitForTheDialog()
+    {
+        if (IsWaiting && WaitsForADialog)
+            return;
+        Hold();
+        (WaitsForADialog, WaitingSince) = (true, Time.Game);
+    }
+
+    private void Hold()
+    {
+        IsWaiting = true;
         StopAnimate();
         Unfolds.LocalScale = Vector3.One;
         foreach (var graphic in Graphics)
             graphic.Alpha = 0;
-        StartRoutine(GiveUp());
     }
 
     /// <summary>A text that waited comes in as it would have when it came: it unfolds, fades in, and goes. One let go
@@ -72,9 +96,20 @@ public abstract class PassingText : Component
     {
         if (!IsWaiting)
             return;
-        IsWaiting = false;
+        (IsWaiting, WaitsForADialog) = (false, false);
         StopAnimate();
         StartRoutine(Animate(_played.Hold, _played.Rise));
+    }
+
+    /// <summary>
+    /// Gives a text that waits back to the pool at once, not let go but taken into another, as a gain summed into an
+    /// earlier one of its kind.
+    /// </summary>
+    public void Withdraw()
+    {
+        (IsWaiting, WaitsForADialog) = (false, false);
+        StopAnimate();
+        PoolMgr.Ins.Despawn(Node);
     }
 
     private IEnumerator<Wait> GiveUp()
@@ -135,6 +170,54 @@ public sealed class FlutterText : PassingText
     public Vector3 Source;
 
     public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
+
+    /// <summary>How near two gains' places stand, in cells, to be over one building.</summary>
+    private const float SamePlace = 3;
+
+    /// <summary>
+    /// Takes a later gain of its kind into this line while both wait for a dialog to go, and answers whether it did: the
+    /// same item over the same building, in the same words ("Wood+2" and "Wood+3" make "Wood+5"), so that what came in
+    /// the meantime shows as one line when the dialog goes rather than as a pile of them. The later one is given back.
+    /// </summary>
+    public bool TrySum(FlutterText later)
+    {
+        if (
+            later == this
+            || !WaitsForADialog
+            || !later.WaitsForADialog
+            || later._id != _id
+            || Vector3.DistanceSquared(later.Source, Source) > SamePlace * SamePlace
+            || !TryReadGain(msgLabel.Value, out var before, out var amount, out var after)
+            || !TryReadGain(later.msgLabel.Value, out var laterBefore, out var laterAmount, out var laterAfter)
+            || laterBefore != before
+            || laterAfter != after
+            || amount > long.MaxValue - laterAmount
+        )
+            return false;
+        msgLabel.Value = $"{before}{amount + laterAmount}{after}";
+        later.Withdraw();
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a gain's words as the words before its amount, which end in its plus, the amount in bare digits, and a
+    /// colour's end after it, as "Wood+5" or "&lt;color=…&gt;Mushrooms+2&lt;/color&gt;" while the double drop runs.
+    /// </summary>
+    internal static bool TryReadGain(string words, out string before, out long amount, out string after)
+    {
+        const string ColourEnd = "</color>";
+        after = words.EndsWith(ColourEnd, StringComparison.Ordinal) ? ColourEnd : "";
+        var end = words.Length - after.Length;
+        var start = end;
+        while (start > 0 && char.IsAsciiDigit(words[start - 1]))
+            start--;
+        before = words[..start];
+        amount = 0;
+        return start < end
+            && start > 0
+            && words[start - 1] == '+'
+            && long.TryParse(words.AsSpan(start, end - start), out amount);
+    }
 
     public void Death(string text) => Play(text, holdSeconds: 0, DeathHeight);
 }

@@ -23,6 +23,7 @@ public sealed class WorldUIMgr : Singleton<WorldUIMgr>
         panel.Node.MoveToFirst();
         var widget = PoolMgr.Ins.Spawn<T>(name, isPriority ? panel.m_Level02 : panel.m_Level01);
         widget.Node.ResetLocalPose();
+        ViewSteadyAreas.Changed();
         return widget;
     }
 

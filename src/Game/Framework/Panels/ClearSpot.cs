@@ -647,10 +647,39 @@ public static class ClearSpot
     /// </param>
     public static void PanelButtons(Area around, List<Area> found, float room = 0)
     {
+        GatherPanelButtons();
+        var near = Reach(around);
+        foreach (var area in _buttons)
+            if (area.Grown(room) is var grown && grown.Overlaps(near))
+                found.Add(grown);
+    }
+
+    /// <summary>
+    /// Whether a point of the screen lies under the box of an open sheet or of the build menu, which hides the play there:
+    /// a gain of a worker who stands under it would stand over nothing of its own, slid out onto what the player looks at
+    /// beside the sheet.
+    /// </summary>
+    /// <param name="inset">
+    /// Screen pixels inside the box's edges that still count as beside it: a worker just under its edge has its line
+    /// standing over the edge, in sight, as under a sheet's cross.
+    /// </param>
+    public static bool IsUnderAPanelsBox(Vector2 pixel, float inset = 0)
+    {
+        GatherPanelButtons();
+        foreach (var box in _boxes)
+            if (box.Grown(-inset).Contains(pixel))
+                return true;
+        return false;
+    }
+
+    /// <summary>The buttons and boxes of the open panels, walked once a picture.</summary>
+    private static void GatherPanelButtons()
+    {
         if (_buttonsFrame != Time.Frame || _buttonsScreen != Screen.Size)
         {
             (_buttonsFrame, _buttonsScreen) = (Time.Frame, Screen.Size);
             _buttons.Clear();
+            _boxes.Clear();
             var panels = UIMgr.Ins.ShowingPanels;
             for (var p = 0; p < panels.Count; p++)
                 // By the panel's kept steps: a bubble over the map asks at every frame, and the panels keep their shape.
@@ -659,20 +688,24 @@ public static class ClearSpot
                         panel.Walk.Of(panel.Node),
                         0,
                         CanvasSystem.LargestObstacle * Screen.Size.X * Screen.Size.Y,
-                        _buttons
+                        _buttons,
+                        sheet: panel is SheetPanel
                     );
         }
-        var near = Reach(around);
-        foreach (var area in _buttons)
-            if (area.Grown(room) is var grown && grown.Overlaps(near))
-                found.Add(grown);
     }
 
     /// <summary>
     /// What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>; a control with the words of
     /// its children, which may reach beyond it.
     /// </summary>
-    private static void CollectButtons(ReadOnlySpan<KeptWalk.Step> steps, int at, float largest, List<Area> found)
+    /// <param name="sheet">The panel is a sheet or the build menu, whose boxes hide the play under them.</param>
+    private static void CollectButtons(
+        ReadOnlySpan<KeptWalk.Step> steps,
+        int at,
+        float largest,
+        List<Area> found,
+        bool sheet
+    )
     {
         var (node, parts, end) = steps[at];
         if (!node.IsActive)
@@ -682,11 +715,19 @@ public static class ClearSpot
         if (
             (parts.Control is { Enabled: true } || parts.Graphic is { Enabled: true, BlocksPointer: true })
             && node.Rect.ScreenArea is { IsEmpty: false } area
-            && area.Width * area.Height < largest
         )
-            found.Add(parts.Control is { Enabled: true } ? WithCaptions(steps, at, area) : area);
+        {
+            if (area.Width * area.Height < largest)
+                found.Add(parts.Control is { Enabled: true } ? WithCaptions(steps, at, area) : area);
+            if (
+                sheet
+                && parts.Control is not { Enabled: true }
+                && area.Width * area.Height >= SmallestBox * Screen.Size.X * Screen.Size.Y
+            )
+                _boxes.Add(area);
+        }
         for (var child = at + 1; child < end; child = steps[child].End)
-            CollectButtons(steps, child, largest, found);
+            CollectButtons(steps, child, largest, found, sheet);
     }
 
     private static Area WithCaptions(ReadOnlySpan<KeptWalk.Step> steps, int button, Area area)
@@ -704,6 +745,12 @@ public static class ClearSpot
     private static long _buttonsFrame = long.MinValue / 2;
     private static Vector2 _buttonsScreen;
     private static readonly List<Area> _buttons = [];
+
+    /// <summary>The boxes of the open sheets and the build menu, found with their buttons.</summary>
+    private static readonly List<Area> _boxes = [];
+
+    /// <summary>A sheet's part that takes less of the window than this share is a row or a picture, not its box.</summary>
+    private const float SmallestBox = 0.1f;
 
     /// <summary>An area grown by twice its size to each side: what lies beyond is out of its way.</summary>
     public static Area Reach(Area around)

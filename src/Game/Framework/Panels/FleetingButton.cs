@@ -114,6 +114,8 @@ public sealed class FleetingButton : Component
         _elapsed += Time.UnscaledDelta;
         if (_phase == Phase.Arriving)
         {
+            // What keeps off the widgets over the world sees it as it grows, not a few pictures late.
+            ViewSteadyAreas.Changed();
             var share = Math.Min(_elapsed / ArriveSeconds, 1);
             Place(Ease.OutBack.At(share));
             if (share >= 1)
