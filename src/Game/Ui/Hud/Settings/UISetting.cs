@@ -65,12 +65,10 @@ public sealed class UISetting : FadingWindow
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         base.OnShow(uiDataBase);
-        // It opens from its middle, and hangs from its top only once it opens its list.
-        m_WindowTran.Rect.Pivot = m_WindowTran.Rect.Pivot with
-        {
-            Y = 0.5f,
-        };
-        m_WindowTran.Rect.AnchoredPosition = m_WindowTran.Rect.AnchoredPosition with { Y = 0 };
+        // It opens in the middle of the window, zooming from its own middle, and hangs from its top only once it opens
+        // its list.
+        m_WindowTran.Rect.IgnoresLayout = false;
+        m_WindowTran.Rect.Pivot = new Vector2(0.5f, 0.5f);
         m_LanguageSetWindow.Hide();
         ShowMusicState();
         ShowSoundState();
