@@ -133,7 +133,10 @@ internal sealed class TaskTemplates : IContentSet
             )
             .Pin(Align.TopRight, 40, -NoteFoot);
         note.Rect.Pivot = new(1, 0);
-        return note.Clickable(out panel.StageReward_Btn).PopsIn().Ref(out panel.StageReward_Obj);
+        return note.Clickable(out panel.StageReward_Btn)
+            .PopsIn()
+            .Ref(out panel.StageReward_Obj)
+            .With(new ShutByEscape());
     }
 
     private static UITaskPanelItem Build(UITaskPanelItem row)

@@ -36,6 +36,33 @@ public sealed class EscapeKeyTests : Hud.HudFixture
         Assert.False(IsShowing<UISetting>());
     }
 
+    /// <summary>
+    /// The settings' list of languages and the tasks' note of what the chest holds open within their panels; Escape
+    /// shuts them first, as their own buttons do, and the panel stays open.
+    /// </summary>
+    [Fact]
+    public void EscapeShutsWhatAPanelOpenedWithinItselfBeforeThePanel()
+    {
+        var settings = UIMgr.Ins.ShowUI<UISetting>()!;
+        Game.Run(1);
+        settings.m_OpenOrCloseLanguageBtn.Clicked.Raise();
+        Game.Run(0.2);
+        Assert.True(settings.m_LanguageSetWindow.IsActive);
+
+        PressEscape();
+        Assert.Equal((false, true), (settings.m_LanguageSetWindow.IsActive, IsShowing<UISetting>()));
+        PressEscape();
+        Assert.False(IsShowing<UISetting>());
+
+        var tasks = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        Game.Run(1);
+        tasks.TreasureBox1_Btn.Clicked.Raise();
+        Game.Run(0.5);
+        Assert.True(tasks.StageReward_Obj.IsActive);
+        PressEscape();
+        Assert.Equal((false, true), (tasks.StageReward_Obj.IsActive, IsShowing<UITaskPanel>()));
+    }
+
     private static bool IsShowing<T>()
         where T : UIBase => UIMgr.Ins.GetUIByShowingUIDic<T>() is not null;
 

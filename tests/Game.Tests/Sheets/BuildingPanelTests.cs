@@ -693,6 +693,33 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// At the side of a wide window the upgrade button stands close under a price of one row, two materials or three,
+    /// where it stood a row's height lower with a blank above it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void AtTheSideTheUpgradeButtonStandsCloseUnderAPriceOfOneRow(bool theBoat, int materials)
+    {
+        Screen.Size = new(1600, 900);
+        // The boat's fourth level, whose next asks three materials.
+        var boat = Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, theBoat ? 4 : 1);
+        Colony.Prosper();
+        (theBoat ? boat : Colony.Raise(StaticValue.m_WoodBuildID)).ValidLickBuild();
+        _game.Run(0.8);
+        var window = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        var prices = window.CostLines.Where(line => line.Node.IsActive).Select(line => line.Node.Rect.ScreenArea);
+        Assert.Equal(materials, prices.Count());
+
+        var (lowest, button) = (prices.MinBy(price => price.Min.Y), window.m_UpBuildBtn.Node.Rect.ScreenArea);
+        var blank = lowest.Min.Y - button.Max.Y;
+        Assert.True(blank < lowest.Size.Y / 2, $"{blank:0} blank under a price {lowest.Size.Y:0} high");
+    }
+
+    /// <summary>
     /// A machine tower's price of three materials, with the widest figures of full stores, writes each at the size at
     /// which a camp's sheet writes its price, and fits.
     /// </summary>

@@ -115,8 +115,18 @@ public static class LevelWidgets
             )
             .Aligned(Align.Top)
             .With(window);
-        foot.With(new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + WideButtonHeight : PriceHeight)));
-        return Column(captions.Wide(), foot).Gap(6);
+        var face = Column(captions.Wide(), foot).Gap(6);
+        // At the side the foot keeps the room of two rows of prices over the button, so that a price of one row leaves
+        // the sheet as high as one of two; the caption, the prices and the button stand together at the bottom of that
+        // room, with the button close under the prices, and what a short price leaves lies above the caption.
+        return face.With(
+            new SideForm(side =>
+            {
+                foot.AtLeast(0, side ? 0 : PriceHeight);
+                face.AtLeast(0, side ? CaptionHeight + 6 + PriceHeight + FootGap + WideButtonHeight : 0)
+                    .Aligned(side ? Align.Bottom : Align.Top);
+            })
+        );
     }
 
     /// <summary>
@@ -198,8 +208,8 @@ public static class LevelWidgets
                     button.SetParent(side ? below : price, keepWorldPose: false);
                     button.Rect.WidthRule = side ? SizeRule.Fill : SizeRule.Fixed;
                     below.SetActive(side);
-                    // Alone in their row, the prices stand under their caption.
-                    price.Aligned(side ? Align.Top : Align.Centre);
+                    // Alone in their row, the prices stand under their caption, and the button close under them.
+                    price.Aligned(side ? Align.Top : Align.Centre).AtLeast(0, side ? 0 : PriceHeight);
                 })
             );
     }

@@ -47,9 +47,10 @@ internal sealed class SettingsTemplates : IContentSet
                     .Sized(ControlWidth, ControlHeight)
             ),
             panel.m_LanguageSetWindow = Well(
-                Row(Build(panel.m_ModelItem = new LanguageSettingItem()).Node.Hidden())
-                    .Ref(out panel.m_LanguageItemParent)
-            )
+                    Row(Build(panel.m_ModelItem = new LanguageSettingItem()).Node.Hidden())
+                        .Ref(out panel.m_LanguageItemParent)
+                )
+                .With(new ShutByEscape())
         );
 
     private static Node Setting(Node icon, out Text name, Node control) =>

@@ -3,7 +3,9 @@ namespace Vornix;
 /// <summary>
 /// Escape clicks the close button of the topmost panel that has one, as the mouse would: not at all while something
 /// else takes the click there, such as a guide's overlay, and never while a text is being typed. A description's
-/// pop-up, which any press closes and which has no button, goes first: the panel it describes stays open under it.
+/// pop-up, which any press closes and which has no button, goes first: the panel it describes stays open under it. So
+/// does a list or a note that the panel opened within itself (<see cref="ShutByEscape"/>), such as the settings' list
+/// of languages: the panel stays open, as it does when its button shuts the list.
 /// </summary>
 public sealed class EscapeKey : Component
 {
@@ -14,7 +16,13 @@ public sealed class EscapeKey : Component
         if (UIMgr.Ins.GetUIByShowingUIDic<UIIntroduce>() is { Node.IsActive: true } description)
             description.ClosePanel();
         else if (TopmostCloseButton() is { } button)
-            Canvas.Click(button.Node);
+        {
+            var open = button.Node.GetComponentInParent<UIBase>()?.Node.GetComponentsInChildren<ShutByEscape>();
+            if (open?.LastOrDefault(static part => part.Node.IsActive) is { } part)
+                part.Node.Hide();
+            else
+                Canvas.Click(button.Node);
+        }
     }
 
     /// <summary>The close button of the topmost showing panel that has one, if a click could reach it now.</summary>
@@ -53,3 +61,6 @@ public sealed class EscapeKey : Component
         return false;
     }
 }
+
+/// <summary>A part that a panel opens within itself, which Escape shuts before it closes the panel.</summary>
+public sealed class ShutByEscape : Component;

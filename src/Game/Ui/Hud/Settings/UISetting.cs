@@ -65,6 +65,10 @@ public sealed class UISetting : FadingWindow
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         base.OnShow(uiDataBase);
+        // It opens in the middle of the window, zooming from its own middle, and hangs from its top only once it opens
+        // its list.
+        m_WindowTran.Rect.IgnoresLayout = false;
+        m_WindowTran.Rect.Pivot = new Vector2(0.5f, 0.5f);
         m_LanguageSetWindow.Hide();
         ShowMusicState();
         ShowSoundState();
@@ -112,9 +116,26 @@ public sealed class UISetting : FadingWindow
 
     private void OpenOrCloseLanguageSet()
     {
+        HangFromTheTop();
         m_LanguageSetWindow.Show(!m_LanguageSetWindow.ActiveSelf);
         if (m_LanguageSettingItems.Count == 0)
             ShowAllLanguage();
+    }
+
+    /// <summary>
+    /// The box grows downwards as the list of languages opens, and shrinks back upwards, so that its title, its close
+    /// button and the language's button stay under the pointer that opened the list.
+    /// </summary>
+    private void HangFromTheTop()
+    {
+        var rect = m_WindowTran.Rect;
+        if (rect.IgnoresLayout)
+            return;
+        rect.LayoutNow();
+        var middle = new Vector2(0.5f, 0.5f);
+        rect.IgnoresLayout = true;
+        rect.SetAnchors(middle, middle, new Vector2(0.5f, 1));
+        rect.AnchoredPosition = new Vector2(0, rect.Height / 2);
     }
 
     private void ShowAllLanguage()
