@@ -1,3 +1,6 @@
+using Beaconshore.Tasks;
+using Beaconshore.Ui.Hud;
+
 namespace Beaconshore.Tests;
 
 /// <summary>What the last picture of the interface showed of a widget, as the tests of legibility judge it.</summary>
@@ -33,4 +36,16 @@ internal static class Seen
         var smaller = MathF.Min(one.Width * one.Height, other.Width * other.Height);
         return shared.IsEmpty || shared.Width * shared.Height < 0.2f * smaller;
     }
+
+    /// <summary>Where the toasts stand on screen: the tips' plain line and the task's line of completion, when shown.</summary>
+    public static List<Area> Toasts() =>
+        [
+            .. Scene
+                .FindComponents<UITips>()
+                .Where(tips => tips.Node.IsActive)
+                .Select(tips => tips.m_NormalTipObj)
+                .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
+                .Where(toast => toast.IsActive)
+                .Select(toast => toast.Rect.ScreenArea),
+        ];
 }

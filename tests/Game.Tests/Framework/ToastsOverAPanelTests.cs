@@ -42,7 +42,7 @@ public sealed class ToastsOverAPanelTests : IDisposable
             .Single(text => text.Value == title)
             .Node.Parent!.Rect.ScreenArea.Grown(-1);
         // Where the cards leave no room beside the ribbon, as upright, a toast has had its moment and goes.
-        var toasts = Toasts();
+        var toasts = Seen.Toasts();
         foreach (var toast in toasts)
             Assert.False(toast.Overlaps(ribbon), $"a toast at {toast} on the title's ribbon at {ribbon}");
         Assert.False(
@@ -50,15 +50,4 @@ public sealed class ToastsOverAPanelTests : IDisposable
             $"the toasts at {string.Join(", ", toasts)}"
         );
     }
-
-    private static List<Area> Toasts() =>
-        [
-            .. Scene
-                .FindComponents<UITips>()
-                .Where(tips => tips.Node.IsActive)
-                .Select(tips => tips.m_NormalTipObj)
-                .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
-                .Where(toast => toast.IsActive)
-                .Select(toast => toast.Rect.ScreenArea),
-        ];
 }

@@ -30,7 +30,7 @@ public sealed class ToastsOverASheetTests
             UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
             game.Run(0.7);
 
-            var toasts = Toasts();
+            var toasts = Seen.Toasts();
             Assert.Equal(2, toasts.Count);
             var covered = Framing.ShareUnderToasts(building);
             Assert.True(covered <= MostCovered, $"{building}: {covered:P0} of it lies under the toasts");
@@ -46,15 +46,4 @@ public sealed class ToastsOverASheetTests
             game.Run(4);
         }
     }
-
-    private static List<Area> Toasts() =>
-        [
-            .. Scene
-                .FindComponents<UITips>()
-                .Where(tips => tips.Node.IsActive)
-                .Select(tips => tips.m_NormalTipObj)
-                .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
-                .Where(toast => toast.IsActive)
-                .Select(toast => toast.Rect.ScreenArea),
-        ];
 }

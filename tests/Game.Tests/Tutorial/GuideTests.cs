@@ -457,11 +457,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         string language
     )
     {
-        if (language == "zh")
-        {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
-        }
+        SpeakIn(language);
         _game.InWindow(width, height);
         Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
         GuideMgr.Ins.BeginTriggerGuide(step);
@@ -498,11 +494,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         string language
     )
     {
-        if (language == "zh")
-        {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
-        }
+        SpeakIn(language);
         _game.InWindow(width, height);
         // Where a player had dragged the view: the lighthouse stood under the lines at the right.
         GlobalFunction.Ins.SetCameraMove(BuildingMgr.Ins.g_LightHouseBuild.Node, new Vector2(0.7f, 0.5f));
@@ -708,6 +700,15 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
 /// <summary>A game with the tutorial on, whose chapter starts its scene at this forced step, or at its first.</summary>
 public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
 {
+    /// <summary>Switches the game to Chinese for the cases that ask for it ("zh"); the others stay in English.</summary>
+    internal static void SpeakIn(string language)
+    {
+        if (language != "zh")
+            return;
+        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+        LanguageMgr.ChangeLanguage();
+    }
+
     protected readonly TestGame _game = TestGame.InChapter(tutorial: true, guide: startsAt);
 
     protected static GuideLayer? Layer => GuideMgr.Overlay?.Blocking;
@@ -928,11 +929,7 @@ public sealed class AdviceLineTests
     public void NoLessonsLineLeavesAScrapOfItselfAlone(int width, int height, string language)
     {
         using var game = TestGame.InChapter(tutorial: true);
-        if (language == "zh")
-        {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
-        }
+        GuideFixture.SpeakIn(language);
         game.InWindow(width, height);
         var layer = GuideMgr.Overlay!.Forced;
         List<string> scraps = [];
