@@ -21,4 +21,16 @@ public sealed class OpeningWaitTests
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
         Assert.True(result.Passed, result.Failure);
     }
+
+    /// <summary>
+    /// In one sitting seed 6 raised the boat's fourth level as the fourth night fell, and the seventh stage's first two
+    /// sites took the last wood and stone while the builders slept: 62 s, to minute 24.1.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "1-7")]
+    public void OneSittingAlwaysFindsSomethingToDoWithinAMinute(int seed, string until)
+    {
+        var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+    }
 }

@@ -2,7 +2,8 @@ namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// The campaign's first hour, played in one sitting: the campaign reopens the game at every stage, which lights a
-/// fresh fire each time, but a player who never reopens it must see a tended, stocked fire last every night as well.
+/// fresh fire each time, but a player who never reopens it must see a tended, stocked fire last every night as well,
+/// and find something to do within a minute through its first half hour. With --until it stops at that stage's end.
 /// </summary>
 public sealed class CampaignFirstHourScenario : Scenario
 {
@@ -24,12 +25,19 @@ public sealed class CampaignFirstHourScenario : Scenario
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedDayMinute && IsQuiet());
         LookAtTheFire(player, campaigner, "on the third day");
 
-        campaigner.PlayUntil(() => player.Seconds / 60 >= Chronicle.FirstHourMinutes);
+        campaigner.PlayUntil(() =>
+            player.Seconds / 60 >= Chronicle.FirstHourMinutes
+            || $"{Town.Chapter}-{Town.Stage - 1}" == player.Options.Until
+        );
         player.CheckEqual(0, campaigner.ColdNights, "nights in which a tended fire sank");
         // Keepers fetch only once the fire has sunk for want of a lighting, so a store always ends in a warning until
         // the load comes: the store that the keeper fills in the first minutes outlasts the first hour.
         player.CheckEqual(0, campaigner.NeedlessWarnings, "fire warnings with a keeper at work and fuel in the stores");
         player.CheckEqual(0, campaigner.FireDips, "dips of a tended fire, which the first store outlasts");
+        player.Check(
+            campaigner.LongestWait <= CampaignScenario.LongestWaitSeconds,
+            $"no wait for something to do in the first half hour is over a minute (the longest is {campaigner.LongestWait:0} s)"
+        );
     }
 
     /// <summary>
