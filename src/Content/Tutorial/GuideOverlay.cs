@@ -111,12 +111,15 @@ internal sealed class GuideOverlay : IContentSet
             .Straddle(Align.Bottom)
             .PopsIn();
 
+    /// <summary>The story card's picture, whose width its lines keep to, as a paragraph under it.</summary>
+    private const float StoryWidth = 600;
+
     private static Node Story(NovicGuidePanel panel) =>
         Overlay(
             Plate(null).Tint(Night).Cover(),
             Column(
-                    Icon(out panel.GuQing_Image, sprite: Picture(NovicGuidePanel.ShoreStory)).Sized(600, 380),
-                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(700),
+                    Icon(out panel.GuQing_Image, sprite: Picture(NovicGuidePanel.ShoreStory)).Sized(StoryWidth, 380),
+                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(StoryWidth),
                     Space(30),
                     Prompt(out _, Texts.Tutorial.TapToContinue)
                 )

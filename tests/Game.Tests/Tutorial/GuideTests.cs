@@ -215,6 +215,41 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         return map!;
     }
 
+    /// <summary>
+    /// The hand on a sheet's "+", which adds a worker, lies beside the button and leaves its cross in sight through a
+    /// whole tap, in the first lessons' three sheets, upright and wide: upright, reaching in from the left across the
+    /// button's own row, the glove covered the lighthouse's and the wood camp's "+" almost whole as it dipped.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(900, 1600, "zh")]
+    [InlineData(1600, 900, "en")]
+    public void TheHandOnASheetsAddButtonLeavesItsCrossInSight(int width, int height, string language)
+    {
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        _game.InWindow(width, height);
+        var seen = new List<string>();
+        while (seen.Count < 3)
+        {
+            PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && IsAdd(target));
+            _game.Run(seconds: 1);
+            var button = Layer!.Hand.Target!;
+            var cross = button.GetComponentsInChildren<Image>().Last(image => image.Node != button);
+            seen.Add(button.GetComponentInParent<UIBase>()!.GetType().Name);
+            GloveLeavesReadable(button, [cross]);
+            Layer.Hand_btn.Clicked.Raise();
+            _game.Host.Step();
+        }
+
+        static bool IsAdd(Node target) =>
+            target.GetComponentInParent<BuildPeopleItem>() is { } staff && target == staff.GetAddPeopleBtn().Node;
+    }
+
     [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
@@ -748,7 +783,7 @@ public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
     /// Through a whole tap, in pictures, which pose the glove as it dips and rises, its fingertip stays on the target
     /// and its glove off the words, of which the first must be drawn.
     /// </summary>
-    protected void GloveLeavesReadable(Node target, List<Text> words)
+    protected void GloveLeavesReadable(Node target, IReadOnlyList<Graphic> words)
     {
         var (hand, glove) = (Layer!.Hand, Layer.Hand.Glove);
         for (var frame = 0; frame < 70; frame++)
@@ -769,7 +804,7 @@ public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
                 for (var up = 0f; up <= 1; up += 0.25f)
                     Assert.False(
                         OnTheGlove(glove, letters.Min + letters.Size * new Vector2(across, up)),
-                        $"The glove at {glove.Rect.ScreenArea} lies on \"{text.Value}\" at {letters}."
+                        $"The glove at {glove.Rect.ScreenArea} lies on \"{(text as Text)?.Value ?? text.Node.Name}\" at {letters}."
                     );
             }
         }

@@ -33,4 +33,54 @@ public sealed class StoryCardTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A story card's lines read as a paragraph under its picture, in either language and shape of window: none
+    /// reaches past the picture's edges, which leave the window a margin at each side, and none but the last falls
+    /// far short of the longest. Upright in Chinese, the first card's first line ran to 18 pixels from each side of a
+    /// window 720 wide, with the two after it much shorter.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(900, 1600, "zh")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(1600, 900, "zh")]
+    [InlineData(1600, 900, "en")]
+    public void AStoryCardsLinesStandUnderItsPictureAsAParagraph(int width, int height, string language)
+    {
+        using var game = TestGame.InChapter(1);
+        game.InWindow(width, height);
+        if (language == "zh")
+        {
+            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
+            LanguageMgr.ChangeLanguage();
+        }
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+
+        foreach (var story in (TextRef[])[Texts.Story.Shipwreck, Texts.Story.Settled, Texts.Story.WhiteReach])
+        {
+            guide.ShowJuqingObj(story);
+            game.Run(1);
+            var (text, picture) = (guide.GuQing_Text, guide.GuQing_Image.Node.Rect.ScreenArea);
+            var scale = text.Node.Rect.ScreenArea.Width / text.Node.Rect.Area.Width;
+            var lines = text.Lines()
+                .Select(line => (line.Words, Width: text.WidthOf(line.Words.Trim()) * scale))
+                .ToList();
+            var shown = string.Join("|", lines.Select(line => $"{line.Words} ({line.Width:0})"));
+            Assert.True(lines.Count > 1, shown);
+            Assert.True(picture.Min.X > 0.05f * width, $"the picture at {picture} in a window {width} wide");
+            var box = text.Node.Rect.ScreenArea;
+            Assert.True(
+                box.Min.X >= picture.Min.X - 1 && box.Max.X <= picture.Max.X + 1,
+                $"lines at {box}, the picture at {picture}"
+            );
+            Assert.All(
+                lines,
+                line => Assert.True(line.Width <= picture.Width + 1, $"{shown} under a picture {picture.Width:0} wide")
+            );
+            var longest = lines.Max(line => line.Width);
+            Assert.All(lines.SkipLast(1), line => Assert.True(line.Width >= 2 / 3f * longest, shown));
+        }
+    }
 }

@@ -33,6 +33,13 @@ public sealed class GuidePointer : Component
     /// <summary>Across its target's own row, the fingertip stands this share of the target's height over its middle.</summary>
     private const float AcrossLift = 0.25f;
 
+    /// <summary>
+    /// Across its target's own row, at a button about as wide as it is high, the fingertip stands so far inside the
+    /// target's near end: the glove, which dips onto its fingertip as it taps, lies beside a small button, as a sheet's
+    /// "+", and not on its cross. A wider button, as a build menu entry's, keeps the glove off the words beside it.
+    /// </summary>
+    private const float AcrossInset = 4;
+
     /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
     private const float CornerInset = 6;
 
@@ -149,6 +156,8 @@ public sealed class GuidePointer : Component
                 : 0;
         if (_fromSide && Side(place, reach) is var (fromLeft, across))
         {
+            if (across && !IsInWorld && Target.Rect.ScreenArea is var area && area.Width <= area.Height * 1.25f)
+                reach = MathF.Max(0, Target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - AcrossInset);
             place.X += fromLeft ? -reach : reach;
             // Across its target's own row the glove is drawn smaller, with its fingertip in the target's upper half, so
             // that it lies in the row beside the target and not on the rows above and below it: upright, reaching in
