@@ -117,8 +117,25 @@ internal sealed partial class WorldRenderer
     {
         if (component is Weather weather)
             _setting.Climate = weather.Climate;
-        else if (component is MeshRenderer { Mesh: { } mesh } && (mesh.Coarse ?? mesh) is { IsBuilt: false } shape)
-            _unbuilt.Add(shape);
+        else if (component is MeshRenderer { Mesh: { } mesh } renderer)
+        {
+            var shape = mesh.Coarse ?? mesh;
+            if (!shape.IsBuilt)
+                _unbuilt.Add(shape);
+            // A building first seen close is built fine with whatever else is new, on all cores, rather than alone
+            // as it is gathered.
+            else if (shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
+                _unbuilt.Add(mesh);
+        }
+    }
+
+    /// <summary>Whether a mesh with a coarse version is drawn fine in this view.</summary>
+    private bool SeenFine(Mesh mesh, Mesh coarse, in Matrix4x4 place)
+    {
+        var (centre, radius) = coarse.Bounds;
+        return CoarseDetails
+            && Detailed(mesh, place) == mesh
+            && _view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place));
     }
 
     /// <summary>

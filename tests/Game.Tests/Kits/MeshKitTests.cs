@@ -171,6 +171,26 @@ public sealed class MeshKitTests
     }
 
     [Fact]
+    public void ACoarseRoofLosesOnlyWhatTheGameCameraDoesNotSee()
+    {
+        var mesh = MeshKit.Baked(
+            kit => kit.GableRoof(new Room(default, V(3, 1.2f, 4)), 1.4f, Palette.Red, ridgeAlongX: true),
+            coarse: true
+        );
+        var camera = Vector3.Normalize(V(.372f, .669f, -.644f));
+        HashSet<string> Seen(Geometry geometry) =>
+            [
+                .. geometry
+                    .Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f)
+                    .Select(face => string.Join(' ', face.Corners.Select(corner => corner.Position))),
+            ];
+
+        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
+        Assert.InRange(coarse.Faces.Count, 1, fine.Faces.Count * .9f);
+        Assert.Equal(Seen(fine), Seen(coarse));
+    }
+
+    [Fact]
     public void ACoarseFacingStoneLosesOnlyItsLowerBevel()
     {
         var mesh = MeshKit.Baked(kit => kit.Walls(default, V(3, 1.1f, 2), WallStyle.Stone), coarse: true);

@@ -36,7 +36,7 @@ public sealed partial class MeshKit
     /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded, and with
     /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
     /// still costs its vertices in every pass. One whose small details are drawn by recipes that know a coarse form
-    /// (a shingle's small sides, a torch's tongues, a bush's berries, a facing stone's lower bevel) may come with a
+    /// (a shingle's small sides, a small fire's tongues, a bush's berries, a facing stone's lower bevel) may come with a
     /// <paramref name="coarse"/> version, built by the same recipe with <see cref="IsCoarse"/> set.
     /// </summary>
     public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false, bool coarse = false) =>
@@ -78,6 +78,16 @@ public sealed partial class MeshKit
     /// the same chances as the fine ones, so that everything else is placed and shaded alike in both.
     /// </summary>
     public bool IsCoarse { get; private init; }
+
+    /// <summary>
+    /// Whether the game's camera, which draws without perspective, may see the front of a polygon with these first
+    /// corners at the present origin; one seen edge on counts as seen.
+    /// </summary>
+    internal bool FacesTheGame(Vector3 first, Vector3 second, Vector3 third)
+    {
+        var normal = Vector3.TransformNormal(Vector3.Cross(second - first, third - first), _frame);
+        return Vector3.Dot(normal, Onlookers[0]) > -.02f * normal.Length();
+    }
 
     /// <summary>Draws chances without using them, so that a coarse recipe that needs fewer keeps in step.</summary>
     internal void Spend(int chances) => _draws += chances;

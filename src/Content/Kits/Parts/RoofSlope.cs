@@ -7,9 +7,6 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
 {
     private const float ShingleLength = .33f;
     private const float ShingleWidth = .36f;
-
-    /// <summary>How far a coarse shingle's hem stands back from a seam with its neighbour, in metres.</summary>
-    private const float Seam = .015f;
     private const float SnowDepth = .2f;
     private const float SnowLine = .6f;
     private const float NarrowSnow = .3f;
@@ -48,23 +45,17 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
             float right = Math.Min(start + 1, count) / count - gap;
             float hem = low - (high - low) * kit.Range(.04f, .26f);
             var lift = normal * kit.Range(.06f, .09f);
-            // A shingle's small sides are a few pixels where the roof is small on screen, and show as dark dashes
-            // where neighbours stand at different heights: a coarse roof leaves out those between shingles and
-            // narrows each shingle's hem there instead, so that the boards show through in the same dashes.
-            bool seamLeft = kit.IsCoarse && start > 0;
-            bool seamRight = kit.IsCoarse && start + 1 < count;
-            var (a, b) = (
-                Point(left + (seamLeft ? Seam / length : 0), hem),
-                Point(right - (seamRight ? Seam / length : 0), hem)
-            );
+            var (a, b) = (Point(left, hem), Point(right, hem));
             var (topLeft, topRight) = (Point(left, high) + normal * .01f, Point(right, high) + normal * .01f);
 
             var paint = kit.Vary(tiles, .11f);
             kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
             kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
-            if (!seamLeft)
+            // A shingle's small sides are a few pixels where the roof is small on screen: there one that turns away
+            // from the game's camera, which only the sun and the icons' camera meet, is left out.
+            if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift))
                 kit.Polygon(paint * .8f, a, topLeft, a + lift);
-            if (!seamRight)
+            if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight))
                 kit.Polygon(paint * .8f, b, b + lift, topRight);
         }
     }
