@@ -23,7 +23,8 @@ internal sealed partial class WorldRenderer
     /// The pieces of a figure whose metre (about its height) covers fewer rows of the picture than this are drawn by
     /// their coarse versions, whose outlines there lie within about a pixel of the fine ones' (see
     /// <see cref="Mesh.Coarse"/>): a figure at the game's first zoom in a window of 900 rows is 19 rows high, and at the
-    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse.
+    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse. A building
+    /// with a coarse version is judged the same way, by a metre of the building.
     /// </summary>
     private const float CoarseBelow = 40;
 
@@ -148,7 +149,7 @@ internal sealed partial class WorldRenderer
     {
         foreach (var component in stage)
         {
-            if (component is MeshRenderer { Mesh: { } mesh } renderer)
+            if (component is MeshRenderer { Mesh: { } mesh })
             {
                 // A mesh with a coarse version is judged, marks the ground and casts its shadow by that one, which is
                 // built first; the fine one is built where it is first seen close.

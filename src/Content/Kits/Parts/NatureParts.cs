@@ -71,8 +71,8 @@ public static class NatureParts
 
     public static void Bush(this MeshKit kit, Vector3 at, float radius = .42f, Paint? berries = null)
     {
-        // A coarse bush a handspan across, a few pixels on screen, has lumps of five sides and berries of eight
-        // faces; a larger one keeps its round lumps, whose outline is what shows.
+        // A coarse bush's berries, a pixel or two on screen, are beads of eight faces; one a handspan across has
+        // lumps of five sides as well, where a larger one keeps its round lumps, whose outline is what shows.
         bool small = kit.IsCoarse && radius * kit.Scale < SmallBush;
         using var _ = kit.At(at, scale: radius);
         kit.Lump(Up(.5f), V(1, .85f, 1), kit.Vary(Spruce), small);
