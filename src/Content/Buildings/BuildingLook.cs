@@ -7,7 +7,7 @@ public sealed class BuildingLook(Action<MeshKit> recipe, bool trimmed = false)
 {
     private const string WorkClipName = "Take 001";
 
-    public Mesh Body { get; } = MeshKit.Baked(recipe, facesTurnedAway: trimmed);
+    public Mesh Body { get; } = MeshKit.Baked(recipe, facesTurnedAway: trimmed, coarse: true);
 
     /// <summary>What hangs from the eaves while the building is frozen.</summary>
     public Mesh Icicles { get; } = MeshKit.Icicles(recipe);

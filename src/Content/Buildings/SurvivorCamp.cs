@@ -9,7 +9,7 @@ internal static class SurvivorCamp
 
     private const int Cells = 3;
 
-    private static readonly Mesh Tents = MeshKit.Baked(BuildTents, facesTurnedAway: true);
+    private static readonly Mesh Tents = MeshKit.Baked(BuildTents, facesTurnedAway: true, coarse: true);
 
     public static Node Build()
     {

@@ -167,6 +167,15 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.BoxesAlone = value;
     }
 
+    /// <summary>Whether a building is drawn by its coarse version where it is small on screen, as it is unless the
+    /// environment says otherwise (see <see cref="WorldRenderer.CoarseDetails"/>); a measurement draws in turn with and
+    /// without.</summary>
+    public static bool CoarseDetails
+    {
+        get => WorldRenderer.CoarseDetails;
+        set => WorldRenderer.CoarseDetails = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

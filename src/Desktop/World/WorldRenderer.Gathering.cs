@@ -23,9 +23,19 @@ internal sealed partial class WorldRenderer
     /// The pieces of a figure whose metre (about its height) covers fewer rows of the picture than this are drawn by
     /// their coarse versions, whose outlines there lie within about a pixel of the fine ones' (see
     /// <see cref="Mesh.Coarse"/>): a figure at the game's first zoom in a window of 900 rows is 19 rows high, and at the
-    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse.
+    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse. A building
+    /// with a coarse version is judged the same way, by a metre of the building.
     /// </summary>
     private const float CoarseBelow = 40;
+
+    /// <summary>
+    /// Whether a still mesh with a coarse version (a building's, see <see cref="Mesh.Coarse"/>) is drawn by it where it is
+    /// small on screen, as it is unless the environment sets <c>BEACONSHORE_COARSE</c> to 0; a measurement draws in turn
+    /// with and without. Without, its shadow and its marks on the ground still come from the coarse version.
+    /// </summary>
+    public static bool CoarseDetails { get; set; } = Environment.GetEnvironmentVariable(CoarseVariable) is not "0";
+
+    internal const string CoarseVariable = "BEACONSHORE_COARSE";
 
     /// <summary>
     /// Whether the solid pass leaves out what its box shows to lie wholly beyond the view, where the sphere round it
@@ -108,8 +118,25 @@ internal sealed partial class WorldRenderer
     {
         if (component is Weather weather)
             _setting.Climate = weather.Climate;
-        else if (component is MeshRenderer { Mesh: { IsBuilt: false } mesh })
-            _unbuilt.Add(mesh);
+        else if (component is MeshRenderer { Mesh: { } mesh } renderer)
+        {
+            var shape = mesh.Coarse ?? mesh;
+            if (!shape.IsBuilt)
+                _unbuilt.Add(shape);
+            // A building first seen close is built fine with whatever else is new, on all cores, rather than alone
+            // as it is gathered.
+            else if (shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
+                _unbuilt.Add(mesh);
+        }
+    }
+
+    /// <summary>Whether a mesh with a coarse version is drawn fine in this view.</summary>
+    private bool SeenFine(Mesh mesh, Mesh coarse, in Matrix4x4 place)
+    {
+        var (centre, radius) = coarse.Bounds;
+        return CoarseDetails
+            && Detailed(mesh, place) == mesh
+            && _view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place));
     }
 
     /// <summary>
@@ -123,7 +150,13 @@ internal sealed partial class WorldRenderer
         foreach (var component in stage)
         {
             if (component is MeshRenderer { Mesh: { } mesh })
-                Keep(mesh);
+            {
+                // A mesh with a coarse version is judged, marks the ground and casts its shadow by that one, which is
+                // built first; the fine one is built where it is first seen close.
+                if (mesh.Coarse is not null)
+                    _meshes.Keep(mesh, _setting.Climate.IsSnowy);
+                Keep(mesh.Coarse ?? mesh);
+            }
             for (int i = 0; component is SkinnedMeshRenderer skin && i < skin.PieceCount; i++)
             {
                 // Only the version that this view draws is built, but the other is kept if it is uploaded.
@@ -183,9 +216,10 @@ internal sealed partial class WorldRenderer
             case MeshRenderer { Mesh: { } mesh } renderer:
                 GatherMesh(
                     renderer,
-                    mesh,
+                    mesh.Coarse is null || !CoarseDetails ? mesh : Detailed(mesh, renderer.Node.WorldMatrix),
                     renderer.Node,
-                    renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture)
+                    renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture),
+                    mesh.Coarse
                 );
                 break;
             case MeshRenderer renderer:
@@ -212,11 +246,17 @@ internal sealed partial class WorldRenderer
         }
     }
 
+    /// <param name="shape">
+    /// The coarse version of a mesh that has one, by which it is judged, marks the ground and casts its shadow wherever
+    /// it is drawn fine: the still casters' map and the ground's marks stay as they were when the camera comes close,
+    /// and the fine version is built only for what is drawn by it.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill)
+    private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill, Mesh? shape = null)
     {
+        shape ??= mesh;
         ref readonly var place = ref node.WorldMatrix;
-        var bounds = mesh.Bounds;
+        var bounds = shape.Bounds;
         var centre = Vector3.Transform(bounds.Centre, place);
         float radius = bounds.Radius * ScaleOf(place);
         var (pass, look, isSolid) = Drawn(renderer.SharedMaterial, renderer.Opacity, renderer.CoverOpacity);
@@ -231,22 +271,35 @@ internal sealed partial class WorldRenderer
         // A frozen thing wears its snow in any climate.
         bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
         bool figure = renderer is SkinnedMeshRenderer;
-        var uploaded = _meshes.Get(mesh, snowy, shaped: figure);
-        float? feet = figure && renderer.IsFrosted ? renderer.Node.Position.Y : null;
-        var instance = new Instance(place, look, burning, renderer.IsFrosted, renderer.Hue, feet);
-        if (_view.Sees(centre, radius) && (!Boxed(pass, look) || SeesBox(mesh, uploaded, place)))
+        var instance = new Instance(
+            place,
+            look,
+            burning,
+            renderer.IsFrosted,
+            renderer.Hue,
+            figure && renderer.IsFrosted ? renderer.Node.Position.Y : null
+        );
+        GpuMesh? uploaded = shape == mesh ? _meshes.Get(mesh, snowy, shaped: figure) : null;
+        if (_view.Sees(centre, radius))
         {
-            QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
-            _covering |= look.IsCovering;
+            uploaded ??= _meshes.Get(mesh, snowy, shaped: figure);
+            if (!Boxed(pass, look) || SeesBox(mesh, uploaded, place))
+            {
+                QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+                _covering |= look.IsCovering;
+            }
         }
         if (!isSolid)
             return;
 
-        GatherAccents(mesh.Accents, place, burning, still: isStill && look.Lamp != LampState.Flashing);
-        if (renderer.CastsShadow && isStill)
-            _shadows.AddStill(uploaded, instance);
-        else if (renderer.CastsShadow && ThrowsIntoView(centre, radius))
-            _shadows.AddMoving(uploaded, instance, centre, radius);
+        GatherAccents(shape.Accents, place, burning, still: isStill && look.Lamp != LampState.Flashing);
+        if (!renderer.CastsShadow)
+            return;
+        var casting = shape == mesh ? uploaded! : _meshes.Get(shape, snowy);
+        if (isStill)
+            _shadows.AddStill(casting, instance);
+        else if (ThrowsIntoView(centre, radius))
+            _shadows.AddMoving(casting, instance, centre, radius);
     }
 
     /// <summary>Whether the shadow of something just beyond the view, which the sun throws down and away from itself,

@@ -125,6 +125,84 @@ public sealed class MeshKitTests
         Assert.Equal(whole.Faces[^1].Paint, trimmed.Faces[^1].Paint);
     }
 
+    /// <summary>Recipes with a coarse form, and whether it has fewer triangles.</summary>
+    private static readonly Dictionary<string, (Action<MeshKit> Recipe, bool Coarser)> Details = new()
+    {
+        ["a gable roof"] = (kit => kit.GableRoof(new Room(default, V(3, 1.2f, 3)), 1.4f, Palette.Red), true),
+        ["stone walls"] = (kit => kit.Walls(default, V(3, 1.1f, 2), WallStyle.Stone), true),
+        ["a torch"] = (kit => kit.Torch(default), true),
+        ["a campfire"] = (kit => kit.Campfire(default, .28f), true),
+        ["a herb bush"] = (kit => kit.Bush(default, .15f, Palette.Red), true),
+        ["a berry bush"] = (kit => kit.Bush(default, .42f, Palette.Red), true),
+        // A fire a metre or more high is seen whole.
+        ["a lighthouse's fire"] = (kit => kit.Flame(default, 1.2f), false),
+    };
+
+    public static TheoryData<string> DetailNames => [.. Details.Keys];
+
+    [Theory]
+    [MemberData(nameof(DetailNames))]
+    public void ACoarseDetailKeepsItsOutlineItsPaintsAndTheChancesOfWhatFollows(string detail)
+    {
+        var (recipe, coarser) = Details[detail];
+        var mesh = MeshKit.Baked(
+            kit =>
+            {
+                recipe(kit);
+                kit.Box(Up(9), V(.1f, .1f, .1f), kit.Vary(Palette.Red, .5f));
+            },
+            coarse: true
+        );
+        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
+
+        if (coarser)
+            Assert.InRange(Triangles(coarse), 1, Triangles(fine) * .9f);
+        else
+            Assert.Equal(Triangles(fine), Triangles(coarse));
+        Assert.Equal(fine.Extent.Min, coarse.Extent.Min, new ToleranceComparer(.02f));
+        Assert.Equal(fine.Extent.Max, coarse.Extent.Max, new ToleranceComparer(.02f));
+        // Every shade of the fine one is near one of the coarse one's, and what follows is painted alike.
+        var shades = coarse.Faces.Select(face => face.Paint).ToList();
+        Assert.All(fine.Faces, face => Assert.Contains(shades, shade => Near(shade, face.Paint)));
+        Assert.Equal(fine.Faces[^1].Paint, coarse.Faces[^1].Paint);
+
+        static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
+        static bool Near(Paint a, Paint b) => Vector3.Distance(a.Rgb, b.Rgb) < .12f && a.Surface == b.Surface;
+    }
+
+    [Fact]
+    public void ACoarseRoofLosesOnlyWhatTheGameCameraDoesNotSee()
+    {
+        var mesh = MeshKit.Baked(
+            kit => kit.GableRoof(new Room(default, V(3, 1.2f, 4)), 1.4f, Palette.Red, ridgeAlongX: true),
+            coarse: true
+        );
+        var camera = Vector3.Normalize(V(.372f, .669f, -.644f));
+        HashSet<string> Seen(Geometry geometry) =>
+            [
+                .. geometry
+                    .Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f)
+                    .Select(face => string.Join(' ', face.Corners.Select(corner => corner.Position))),
+            ];
+
+        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
+        Assert.InRange(coarse.Faces.Count, 1, fine.Faces.Count * .9f);
+        Assert.Equal(Seen(fine), Seen(coarse));
+    }
+
+    [Fact]
+    public void ACoarseFacingStoneLosesOnlyItsLowerBevel()
+    {
+        var mesh = MeshKit.Baked(kit => kit.Walls(default, V(3, 1.1f, 2), WallStyle.Stone), coarse: true);
+        var (fine, coarse) = (mesh.Geometry.Faces, mesh.Coarse!.Geometry.Faces);
+        static int Facing(IReadOnlyList<Face> faces, float low, float high) =>
+            faces.Count(face => face.Normal.Y > low && face.Normal.Y < high);
+
+        Assert.InRange(Facing(fine, -.9f, -.3f), 20, 1000);
+        Assert.Equal(0, Facing(coarse, -.9f, -.3f));
+        Assert.Equal(Facing(fine, .3f, .9f), Facing(coarse, .3f, .9f));
+    }
+
     [Fact]
     public void BareStoneSidesKeepTheirCornerStones()
     {
@@ -258,9 +336,9 @@ public sealed class MeshKitTests
         Assert.DoesNotContain(Points(Shading.Sea), point => point.X < 4);
     }
 
-    private sealed class ToleranceComparer : IEqualityComparer<Vector3>
+    private sealed class ToleranceComparer(float tolerance = 1e-4f) : IEqualityComparer<Vector3>
     {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
 
         public int GetHashCode(Vector3 v) => 0;
     }

@@ -56,6 +56,11 @@ public sealed class BenchDrawScenario : Scenario
             MeasureInTurn(player, view, halfHeight, pan, "All", other => GameWindow.FrontsAlone = !other);
             return;
         }
+        if (Environment.GetEnvironmentVariable(CoarseInTurnVariable) is "1")
+        {
+            MeasureInTurn(player, view, halfHeight, pan, "Fine", other => GameWindow.CoarseDetails = !other);
+            return;
+        }
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
         var times = new double[Pictures];
         for (int i = 0; i < WarmUpPictures; i++)
@@ -99,6 +104,13 @@ public sealed class BenchDrawScenario : Scenario
     /// <c>All</c>.
     /// </summary>
     private const string FrontsInTurnVariable = "BEACONSHORE_FRONTS_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw each view's pictures in turn with the buildings drawn by their coarse versions where they are
+    /// small on screen and with them drawn whole: the figures of the first are the view's own, those of the second end
+    /// in <c>Fine</c>.
+    /// </summary>
+    private const string CoarseInTurnVariable = "BEACONSHORE_COARSE_IN_TURN";
 
     /// <summary>Draws every other picture the other way, which <paramref name="drawOther"/> turns on and off.</summary>
     private static void MeasureInTurn(

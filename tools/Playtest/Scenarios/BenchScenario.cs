@@ -235,6 +235,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string WorldSentInTurnVariable = "BEACONSHORE_WORLD_SENT_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the buildings drawn by their
+    /// coarse versions where they are small on screen and with them drawn whole: the medians end in <c>_coarse</c> and
+    /// <c>_fine</c>.
+    /// </summary>
+    private const string CoarseInTurnVariable = "BEACONSHORE_COARSE_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -250,6 +257,7 @@ public sealed class BenchScenario : ColonyScenario
         (TurnedInTurnVariable, "cells", "whole", on => GameWindow.TurnedFrontsAlone = on),
         (ClearGroundInTurnVariable, "clear", "whole", on => GameWindow.ClearGroundApart = on),
         (WorldSentInTurnVariable, "sent", "held", on => GameWindow.WorldSentAtItsEnd = on),
+        (CoarseInTurnVariable, "coarse", "fine", on => GameWindow.CoarseDetails = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

@@ -107,9 +107,22 @@ public sealed partial class MeshKit
         Loft(paint, paint, Latitude(.6f, -.85f), Latitude(1, -.2f), shoulder, crown);
         // A coarse ball has fewer corners to jitter: it draws as many chances as the fine one, so that all that
         // follows it looks the same in both.
-        _draws = draws + 4 * 2 * sides;
+        _draws = draws + BlobChances(sides);
         if (snowy)
             Loft(Palette.Snow, Palette.Snow, shoulder, Swell(shoulder, 1.08f), Swell(crown, 1.1f));
+    }
+
+    /// <summary>The chances that a <see cref="Blob"/> of so many sides draws, whatever its roughness.</summary>
+    public static int BlobChances(int sides) => 4 * 2 * sides;
+
+    /// <summary>
+    /// A bead of eight faces, two pyramids base to base, for a ball of a pixel or two on screen: it draws the chances
+    /// of a smooth <see cref="Blob"/> of <paramref name="chancesOfSides"/> sides, which it stands for.
+    /// </summary>
+    public void Bead(Vector3 centre, float radius, Paint paint, int chancesOfSides)
+    {
+        Lathe(centre, 4, paint, (0, -.85f * radius), (radius, -.1f * radius), (0, .92f * radius));
+        Spend(BlobChances(chancesOfSides));
     }
 
     /// <summary>A soft-shouldered layer of snow over an outline that runs clockwise from above. Chapter 2 only.</summary>

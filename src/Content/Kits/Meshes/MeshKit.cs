@@ -35,16 +35,27 @@ public sealed partial class MeshKit
     /// Something that stands on the ground: creases are shaded, and it gets a contact patch. A building, which the
     /// player never turns, may leave out <paramref name="facesTurnedAway"/> once its creases are shaded, and with
     /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
-    /// still costs its vertices in every pass.
+    /// still costs its vertices in every pass. One whose small details are drawn by recipes that know a coarse form
+    /// (a shingle's small sides, a small fire's tongues, a bush's berries, a facing stone's lower bevel) may come with a
+    /// <paramref name="coarse"/> version, built by the same recipe with <see cref="IsCoarse"/> set.
     /// </summary>
-    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false)
+    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false, bool coarse = false) =>
+        new(Baking(recipe, seed, facesTurnedAway, coarse: false))
+        {
+            NeverTurns = facesTurnedAway,
+            Coarse = coarse
+                ? new(Baking(recipe, seed, facesTurnedAway, coarse: true)) { NeverTurns = facesTurnedAway }
+                : null,
+        };
+
+    private static Func<Geometry> Baking(Action<MeshKit> recipe, int seed, bool facesTurnedAway, bool coarse)
     {
         // A mesh that has let go of its faces builds them again from the same recipe, and the search for hidden faces
         // is the dearest part of that: what it kept the first time is kept again.
         bool[]? kept = null;
-        return new Mesh(() =>
+        return () =>
         {
-            var kit = new MeshKit(seed);
+            var kit = new MeshKit(seed) { IsCoarse = coarse };
             recipe(kit);
             kit._faces.RemoveAll(face => face.Normal.Y < Underside);
             Occlusion.Bake(kit._faces);
@@ -58,11 +69,28 @@ public sealed partial class MeshKit
                     kept = Hidden.Remove(kit._faces, Onlookers, TurnedAway);
             }
             return new Geometry(kit._faces, [.. kit._accents, .. patch]);
-        })
-        {
-            NeverTurns = facesTurnedAway,
         };
     }
+
+    /// <summary>
+    /// Whether this is the coarse version of a baked mesh, drawn where a metre of it covers so few rows of the picture
+    /// that its smallest faces are a pixel or two: the recipes of small details draw them with fewer faces, and draw
+    /// the same chances as the fine ones, so that everything else is placed and shaded alike in both.
+    /// </summary>
+    public bool IsCoarse { get; private init; }
+
+    /// <summary>
+    /// Whether the game's camera, which draws without perspective, may see the front of a polygon with these first
+    /// corners at the present origin; one seen edge on counts as seen.
+    /// </summary>
+    internal bool FacesTheGame(Vector3 first, Vector3 second, Vector3 third)
+    {
+        var normal = Vector3.TransformNormal(Vector3.Cross(second - first, third - first), _frame);
+        return Vector3.Dot(normal, Onlookers[0]) > -.02f * normal.Length();
+    }
+
+    /// <summary>Draws chances without using them, so that a coarse recipe that needs fewer keeps in step.</summary>
+    internal void Spend(int chances) => _draws += chances;
 
     /// <summary>Whether no onlooker can see the face's front.</summary>
     public static bool IsTurnedAway(Face face) =>
@@ -196,7 +224,8 @@ public sealed partial class MeshKit
     /// <summary>Treads the ground bare around a point.</summary>
     public void Wear(Vector3 at, float radius) => Accent(AccentKind.Wear, at, radius);
 
-    private float Scale => Vector3.TransformNormal(Vector3.UnitY, _frame).Length();
+    /// <summary>How large a metre of the present origin is in the mesh.</summary>
+    internal float Scale => Vector3.TransformNormal(Vector3.UnitY, _frame).Length();
 
     public readonly struct Scope(MeshKit kit, Matrix4x4 outer) : IDisposable
     {

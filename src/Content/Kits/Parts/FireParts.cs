@@ -6,14 +6,16 @@ namespace Beaconshore.Content.Kits;
 public static class FireParts
 {
     private static readonly Paint Blaze = ((Paint)0xF5480F).As(Surface.Flame);
-    private static readonly (float Radius, float Y)[] Profile =
-    [
-        (.1f, 0),
-        (.24f, .2f),
-        (.2f, .45f),
-        (.09f, .72f),
-        (0, 1),
-    ];
+    private static readonly (int Sides, (float Radius, float Y)[] Levels) Profile = (
+        5,
+        [(.1f, 0), (.24f, .2f), (.2f, .45f), (.09f, .72f), (0, 1)]
+    );
+
+    /// <summary>A tongue of a small fire where it is small on screen.</summary>
+    private static readonly (int Sides, (float Radius, float Y)[] Levels) CoarseProfile = (
+        4,
+        [(.1f, 0), (.24f, .2f), (.09f, .72f), (0, 1)]
+    );
 
     /// <summary>A fire of several tongues. <paramref name="tips"/> replaces the red of their tips.</summary>
     /// <param name="tongues">How many tongues surround the middle one; by default, more for a bigger fire.</param>
@@ -34,8 +36,11 @@ public static class FireParts
                 : height < 1 ? 5
                 : 11
             );
+        // A coarse fire under a metre high, a few dozen pixels on screen, has tongues of four sides and four
+        // levels: as many tongues, so that the fire keeps its breadth.
+        var profile = kit.IsCoarse && height * kit.Scale < 1 ? CoarseProfile : Profile;
         using var _ = kit.At(at, scale: height);
-        kit.Swaying(Up(1), .1f, () => kit.Tongue(paint));
+        kit.Swaying(Up(1), .1f, () => kit.Tongue(paint, profile));
         for (int i = 0; i < count; i++)
         {
             float size = kit.Range(.42f, .75f);
@@ -45,7 +50,7 @@ public static class FireParts
                 kit.Range(2, 12),
                 scale: size
             );
-            kit.Swaying(Up(.85f / size), .26f, () => kit.Tongue(paint));
+            kit.Swaying(Up(.85f / size), .26f, () => kit.Tongue(paint, profile));
         }
         if (glares)
             kit.Accent(AccentKind.Halo, Up(.35f), 1.9f);
@@ -74,11 +79,14 @@ public static class FireParts
         kit.Accent(AccentKind.LightPool, at, 2.6f);
     }
 
-    private static void Tongue(this MeshKit kit, Paint paint)
+    private static void Tongue(this MeshKit kit, Paint paint, (int Sides, (float Radius, float Y)[] Levels) profile)
     {
         Vector3[] Level((float Radius, float Y) level) =>
-            Ring(5, (_, angle) => Around(angle, level.Radius, level.Y) + V(.07f * MathF.Sin(level.Y * 6), 0, 0));
+            Ring(
+                profile.Sides,
+                (_, angle) => Around(angle, level.Radius, level.Y) + V(.07f * MathF.Sin(level.Y * 6), 0, 0)
+            );
 
-        kit.Loft(paint, paint, [.. Profile.Select(Level)]);
+        kit.Loft(paint, paint, [.. profile.Levels.Select(Level)]);
     }
 }

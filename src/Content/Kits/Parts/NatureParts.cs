@@ -71,11 +71,32 @@ public static class NatureParts
 
     public static void Bush(this MeshKit kit, Vector3 at, float radius = .42f, Paint? berries = null)
     {
+        // A coarse bush's berries, a pixel or two on screen, are beads of eight faces; one a handspan across has
+        // lumps of five sides as well, where a larger one keeps its round lumps, whose outline is what shows.
+        bool small = kit.IsCoarse && radius * kit.Scale < SmallBush;
         using var _ = kit.At(at, scale: radius);
-        kit.Blob(Up(.5f), V(1, .85f, 1), kit.Vary(Spruce));
-        kit.Blob(V(.8f, .3f, -.4f), V(.62f, .58f, .62f), kit.Vary(Grass));
+        kit.Lump(Up(.5f), V(1, .85f, 1), kit.Vary(Spruce), small);
+        kit.Lump(V(.8f, .3f, -.4f), V(.62f, .58f, .62f), kit.Vary(Grass), small);
         for (int i = 0; berries is { } paint && i < 7; i++)
-            kit.Blob(Around(i * 67, .8f - i % 2 * .3f, .98f + i % 2 * .26f), new Vector3(.15f), paint, 0, sides: 4);
+        {
+            var centre = Around(i * 67, .8f - i % 2 * .3f, .98f + i % 2 * .26f);
+            if (kit.IsCoarse)
+                kit.Bead(centre, .15f, paint, chancesOfSides: 4);
+            else
+                kit.Blob(centre, new Vector3(.15f), paint, 0, sides: 4);
+        }
+    }
+
+    /// <summary>The radius under which a coarse bush's lumps have fewer sides, in metres.</summary>
+    private const float SmallBush = .2f;
+
+    private static void Lump(this MeshKit kit, Vector3 centre, Vector3 radii, Paint paint, bool coarse)
+    {
+        const int sides = 7;
+        const int coarseSides = 5;
+        kit.Blob(centre, radii, paint, sides: coarse ? coarseSides : sides);
+        if (coarse)
+            kit.Spend(MeshKit.BlobChances(sides) - MeshKit.BlobChances(coarseSides));
     }
 
     public static void Stump(this MeshKit kit, Vector3 at, float radius = .2f) =>

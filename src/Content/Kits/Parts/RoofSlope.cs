@@ -51,8 +51,12 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
             var paint = kit.Vary(tiles, .11f);
             kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
             kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
-            kit.Polygon(paint * .8f, a, topLeft, a + lift);
-            kit.Polygon(paint * .8f, b, b + lift, topRight);
+            // A shingle's small sides are a few pixels where the roof is small on screen: there one that turns away
+            // from the game's camera, which only the sun and the icons' camera meet, is left out.
+            if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift))
+                kit.Polygon(paint * .8f, a, topLeft, a + lift);
+            if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight))
+                kit.Polygon(paint * .8f, b, b + lift, topRight);
         }
     }
 

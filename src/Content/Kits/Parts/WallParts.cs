@@ -269,15 +269,27 @@ public static class WallParts
             using (kit.At(V((left + right - 1) / 2 * length, (course + .5f) * tall, 0), pitch: -90))
                 kit.Unless(
                     endsOnly && !isEnd,
-                    () =>
-                        kit.Taper(
-                            default,
-                            size,
-                            size - new Vector2(.07f),
-                            kit.Range(.035f, .07f),
-                            kit.Vary(paint, .12f)
-                        )
+                    () => kit.FacingStone(size, kit.Range(.035f, .07f), kit.Vary(paint, .12f))
                 );
         }
+    }
+
+    /// <summary>
+    /// A stone of a facing, bevelled all round; up is the stone's outward face and +Z up the wall. A coarse one has
+    /// no lower bevel, which the game's camera meets edge on or from behind: its face reaches down to the stone's
+    /// lower edge.
+    /// </summary>
+    private static void FacingStone(this MeshKit kit, Vector2 size, float depth, Paint paint)
+    {
+        const float bevel = .035f;
+        if (!kit.IsCoarse)
+            kit.Taper(default, size, size - new Vector2(2 * bevel), depth, paint);
+        else
+            kit.Loft(
+                paint,
+                paint,
+                MeshKit.Rectangle(default, size.X, size.Y),
+                MeshKit.Rectangle(V(0, depth, -bevel / 2), size.X - 2 * bevel, size.Y - bevel)
+            );
     }
 }
