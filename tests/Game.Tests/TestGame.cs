@@ -23,6 +23,13 @@ public sealed class TestGame : IDisposable
     public IEnumerable<LogEntry> Lines => _log;
 
     /// <summary>A game with its persistent managers up and a new save, in a scene that holds nothing else.</summary>
+    /// <summary>Switches the game's words to the language of this id, as the settings' list of languages does.</summary>
+    public static void Speak(int language)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+    }
+
     public static TestGame Booted(Func<HostOptions, HostOptions>? adjust = null)
     {
         var game = new TestGame(adjust);

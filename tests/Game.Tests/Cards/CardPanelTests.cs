@@ -178,8 +178,7 @@ public sealed class CardPanelTests : IDisposable
         locked.up_Btn.Clicked.Raise();
         Assert.Equal("Obtain", window.up_Text.Value);
 
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
         _game.Run(.1);
         Assert.Equal(
             ("已解锁", "未解锁", "待解锁", "未解锁", "获取"),

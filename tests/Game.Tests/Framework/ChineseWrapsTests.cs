@@ -35,8 +35,7 @@ public sealed class ChineseWrapsTests : IDisposable
     [Fact]
     public void NoChineseTextEndsALineAtAMarkOrBetweenAFigureAndItsUnit()
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
         var data = new GameData(Path.Combine(AssetCheckTests.RepositoryRoot(), "content"));
         var chinese = Language.All.Single(language => language.Column == "zh");
         var texts = data
@@ -120,8 +119,7 @@ public sealed class ChineseWrapsTests : IDisposable
     [InlineData("开采并储存铁矿，需建在锈红色矿脉上。", 17, "开采并储存铁矿，|需建在锈红色矿脉上。")]
     public void WithTheGamesOwnWordsTheIronMineEndsItsLineAtTheComma(string value, int characters, string expected)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = PhoneLanguage.ChineseID;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(PhoneLanguage.ChineseID);
         Assert.Equal(expected, string.Join('|', LinesAt(value, characters).Select(line => line.Words)));
     }
 

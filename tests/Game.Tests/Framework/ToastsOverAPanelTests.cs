@@ -22,8 +22,7 @@ public sealed class ToastsOverAPanelTests : IDisposable
     [InlineData(720, 1280, PhoneLanguage.ChineseID)]
     public void ToastsKeepOffAPanelsTitleRibbon(int width, int height, int language)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(language);
         Screen.Size = new(width, height);
         UIMgr.Ins.ShowUI<UISearchPop>();
         _game.Run(0.5);

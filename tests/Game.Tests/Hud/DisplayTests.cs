@@ -292,8 +292,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [InlineData(900, 1600, PhoneLanguage.ChineseID)]
     public void ADeathsNoticeOverAPanelThatFillsTheWindowLiesOnNoneOfItsRows(int width, int height, int language)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(language);
         UIPeopleMgr panel = null!;
         var notice = NoticesOver(
                 width,

@@ -37,8 +37,7 @@ public sealed class GeneralPanelTests : HudFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AToastsEvenLinesCutNoWordThatFullLinesKeepWhole(int width, int height)
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
         Game.InWindow(width, height);
         HudControls.Toast(Texts.Tips.NotEnough);
         Game.Run(0.5);

@@ -127,8 +127,7 @@ public sealed class BuildingPanelTests : IDisposable
     {
         if (language == "zh")
         {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
+            TestGame.Speak(1);
         }
         _game.InWindow(width, height);
         var boat = BuildingMgr.Ins.m_BoatBuild;
@@ -196,8 +195,7 @@ public sealed class BuildingPanelTests : IDisposable
     [Fact]
     public void TheBoatsCardOfANewKindSpeaksThePlayersLanguage()
     {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
         var panel = Open<UIBaseBuild>(BuildingMgr.Ins.m_BoatBuild);
         var marks = panel
             .m_UnlockBuildParent.GetComponentsInChildren<BuildUnlockItem>()
@@ -371,7 +369,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(1, "住在里面")]
     public void OnlyAHomesRemovalQuestionSpeaksOfThoseWhoLiveInIt(int language, string dwellers)
     {
-        SpeakIn(language);
+        TestGame.Speak(language);
         var (home, camp) = (Colony.Raise(StaticValue.m_HomeBuildID), Colony.Raise(StaticValue.m_WoodBuildID));
         string Question(BuildingBase building, UIBase opener)
         {
@@ -409,7 +407,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(1, "：</color>")]
     public void ANextLevelsRowsSetTheirLabelsOffWithTheLanguagesColon(int language, string colon)
     {
-        SpeakIn(language);
+        TestGame.Speak(language);
         var home = Colony.Raise(StaticValue.m_HomeBuildID);
         home.g_NextDataLvInfo!.PeopleCap = home.m_DataLvInfo!.PeopleCap + 1;
 
@@ -433,7 +431,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(StaticValue.m_DefenseTowerBuildID, 1, "弓箭手", "工人")]
     public void ASheetCallsItsCrewByTheirTrade(int kind, int language, string crew, string anyKinds)
     {
-        SpeakIn(language);
+        TestGame.Speak(language);
         Colony.Raise(kind).ValidLickBuild();
         _game.Run(0.5);
 
@@ -1281,11 +1279,5 @@ public sealed class BuildingPanelTests : IDisposable
         Colony.Raise(StaticValue.m_WoodBuildID).ValidLickBuild();
         _game.Run(0.8);
         return UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single().Node.GetComponentInChildren<BuildUpLvWindow>()!;
-    }
-
-    private static void SpeakIn(int language)
-    {
-        PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-        LanguageMgr.ChangeLanguage();
     }
 }

@@ -560,8 +560,7 @@ public sealed class FramingTests
         using var game = TestGame.InChapter(chapter, tutorial: true);
         if (language == "zh")
         {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
+            TestGame.Speak(1);
         }
         Screen.Size = new(width, height);
         var upright = height > width;

@@ -45,8 +45,7 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
         var inEach = new List<string>();
         foreach (var language in (int[])[PhoneLanguage.FallbackID, PhoneLanguage.ChineseID])
         {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = language;
-            LanguageMgr.ChangeLanguage();
+            TestGame.Speak(language);
             inEach.Add(UIOutline.GetTimeStr(minutes));
         }
         Assert.Equal([shown, shown], inEach);

@@ -229,8 +229,7 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     {
         if (language == "zh")
         {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
+            TestGame.Speak(1);
         }
         _game.InWindow(width, height);
         var seen = new List<string>();
@@ -740,8 +739,7 @@ public abstract class GuideFixture(GuideStep? startsAt) : IDisposable
     {
         if (language != "zh")
             return;
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
     }
 
     protected readonly TestGame _game = TestGame.InChapter(tutorial: true, guide: startsAt);

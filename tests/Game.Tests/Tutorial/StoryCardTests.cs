@@ -17,8 +17,7 @@ public sealed class StoryCardTests
     {
         using var game = TestGame.InChapter(1);
         game.InWindow(width, height);
-        PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-        LanguageMgr.ChangeLanguage();
+        TestGame.Speak(1);
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
 
         var faults = new List<string>();
@@ -53,8 +52,7 @@ public sealed class StoryCardTests
         game.InWindow(width, height);
         if (language == "zh")
         {
-            PlayerDataMgr.Ins.data.playerGameLanguageID = 1;
-            LanguageMgr.ChangeLanguage();
+            TestGame.Speak(1);
         }
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
 
