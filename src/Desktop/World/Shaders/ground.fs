@@ -11,7 +11,7 @@ flat in vec2 facet;
 out vec4 pixel;
 
 const vec3 FALLEN_LEAF = vec3(.78, .36, .06), MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
-const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15), BRACKEN = vec3(.8, .46, .32);
+const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15), BRACKEN = vec3(.8, .46, .32), HEATHER = vec3(.2, .1, .11);
 
 vec3 trodden(vec3 albedo, float worn) {
     vec3 bare = earth * (.95 + .055 * above(.86, worn));
@@ -58,13 +58,20 @@ float leaves(float shade) {
     return (1. - smoothstep(.16, .22, leaf)) * step(fract(chance.x * 23. + chance.y * 41.), share) * (.55 + .4 * chance.y);
 }
 
+// How the heath is tufted, from 0 to 1: tussocks a stride or two across, and finer clumps in them.
+float tussocks() {
+    return valueNoise(world.xz * .55 + 17.) * .65 + valueNoise(world.xz * 1.7 + 5.) * .35;
+}
+
 // The withered ground beyond the thaw is not one flat straw: dead bracken lies over it in broad russet drifts, grass
-// that has not yet died keeps a dun olive in the hollows, and the straw between them is paler on the rises. Before the
-// fire is first lit this is all the ground there is.
-vec3 heath(float meadow, float grain) {
+// that has not yet died keeps a dun olive in the hollows, and the straw between them is paler on the rises. Between
+// the drifts it is tussocky, bleached on the tufts and darker between them, with clumps of dead heather, so that no
+// stretch of it reads as one flat field. Before the fire is first lit this is all the ground there is.
+vec3 heath(float meadow, float grain, float tufted) {
     vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
     vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
-    return mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
+    ground = mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
+    return mix(ground * mix(.84, 1.08, smoothstep(.4, .56, tufted)), HEATHER, above(.69, tufted) * .65);
 }
 
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
@@ -84,8 +91,11 @@ vec3 turf(float beyond, float grain, float shade) {
     return green * (1. - .2 * tuft);
 #else
     // Nothing withers while beyond is under -.37; the grain moves it by .03 at most.
-    float rime = max(.75 * smoothstep(0., .9, field.z + grain * .08), .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
-    vec3 withered = mix(heath(meadow, grain), coldPatches, rime * .8);
+    // On the rises the rime lies on the tufts and leaves the hollows between them dark, for a sheet of it read as mist.
+    float tufted = tussocks();
+    float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * smoothstep(.35, .6, tufted);
+    float rime = max(rises, .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
+    vec3 withered = mix(heath(meadow, grain, tufted), coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
     return mix(green * (1. - .2 * tuft), withered, .14 * above(-.35, beyond) + .86 * above(0., beyond));
 #endif
