@@ -23,6 +23,7 @@ internal sealed class Landscape
             .Add(
                 Terrain(),
                 Jetty(),
+                Harbour(),
                 Group("Scenery", Scenery),
                 Group("Unrevealed woods", StandIn).With(new CellDressing(cell => !cell.m_IsUse)),
                 Group("Litter", Litter).With(new CellDressing(cell => !cell.g_isOccupy)),
@@ -45,6 +46,17 @@ internal sealed class Landscape
 
     private static Node Jetty() =>
         ShoreModels.Jetty.ToNode("Jetty", Places.Jetty).With(new NavWalkway { Size = Places.JettySize });
+
+    /// <summary>
+    /// The mist keeps off the beached boat and its strand, as it keeps off the lighthouse's yard: in the first view the
+    /// boat lay in the corner under a film of it.
+    /// </summary>
+    private static Node Harbour()
+    {
+        var clearing = Models.Clearing("Harbour");
+        clearing.LocalPosition = Places.Boat;
+        return clearing;
+    }
 
     private Node? Scenery((int X, int Z) cell) =>
         _chart[cell] switch

@@ -59,8 +59,8 @@ internal sealed class Setting
     public Climate Climate { get; set; } = Mild;
     public Vector3 Beacon { get; private set; }
 
-    /// <summary>Where the mist parts.</summary>
-    public Vector3 Clearing { get; set; }
+    /// <summary>Where the mist parts: round the raiders' ship, and round the castaways' beached boat.</summary>
+    public (Vector3 First, Vector3 Second) Clearings { get; private set; }
     public Vector3 RingCentre { get; private set; }
     public float WarmRadius { get; private set; }
     public float FogStrength { get; private set; }
@@ -68,7 +68,7 @@ internal sealed class Setting
     public void Reset(double seconds)
     {
         Seconds = (float)(seconds % TimeSpan);
-        Clearing = new(Everywhere);
+        Clearings = (new(Everywhere), new(Everywhere));
         (Night, Climate, _sunTint) = (0, Mild, Vector3.One);
         (Beacon, _beaconColor, _beaconRange) = (Vector3.Up * Everywhere, Vector3.Zero, 1);
         (RingCentre, WarmRadius, _clearRadius, _revealedRadius, FogStrength) = (default, Everywhere, 0, 0, 0);
@@ -87,6 +87,13 @@ internal sealed class Setting
         (Beacon, _beaconRange) = (beacon.Node.Position, beacon.Range);
         _beaconColor = Linear(beacon.Color.ToVector().AsVector3()) * beacon.Intensity * flicker;
     }
+
+    /// <summary>Parts the mist round a place as well; two clearings at most, and a third is left out.</summary>
+    public void TakeClearing(Vector3 at) =>
+        Clearings =
+            Clearings.First.X >= Everywhere ? (at, Clearings.Second)
+            : Clearings.Second.X >= Everywhere ? (Clearings.First, at)
+            : Clearings;
 
     public void TakeFog(Vector3 centre, Material fog)
     {
@@ -174,7 +181,8 @@ internal sealed class Setting
         program.Set("poolSky", NightSky * 2.5f * DeepNight);
         program.Set("beaconReach", BeaconReach);
         program.Set("ringCentre", RingCentre);
-        program.Set("clearing", Clearing);
+        program.Set("clearing", Clearings.First);
+        program.Set("otherClearing", Clearings.Second);
         program.Set("warmRadius", WarmRadius);
         program.Set("clearRadius", _clearRadius);
         program.Set("revealedRadius", _revealedRadius);

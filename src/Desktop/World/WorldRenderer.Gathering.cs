@@ -365,7 +365,7 @@ internal sealed partial class WorldRenderer
                 _setting.TakeFog(renderer.Node.Position, material);
                 break;
             case Shading.Clearing:
-                _setting.Clearing = renderer.Node.Position;
+                _setting.TakeClearing(renderer.Node.Position);
                 break;
             case Shading.ScreenFrost:
                 _screenFrost = Numbers.InverseLerp(

@@ -10,7 +10,7 @@ uniform vec3 beacon, beaconColor, beaconPaling; // the fire's light at the rim o
 uniform float beaconReach;
 uniform vec3 poolSky;   // the night sky that eyes opened by the fire see the more on what is turned from it
 uniform vec3 fireShape; // how fast the fire's light falls off, how far it wraps, and the least it gives
-uniform vec3 ringCentre, clearing;
+uniform vec3 ringCentre, clearing, otherClearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
 uniform vec3 pixelSize;
@@ -90,9 +90,11 @@ vec3 develop(vec3 color) {
     return sqrt(min(color, .7) + .3 * excess / (excess + .17));
 }
 
-// How far into the fog a point is. Tall things stand out of it a little, and a clearing pushes it back.
+// How far into the fog a point is. Tall things stand out of it a little, and a clearing pushes it back: the raiders'
+// ship carries one, and the castaways' boat has one on its beach.
 float fogDepth(vec3 world) {
-    float pushed = 15. * (1. - smoothstep(3., 13., distance(world.xz, clearing.xz)));
+    float nearest = min(distance(world.xz, clearing.xz), distance(world.xz, otherClearing.xz));
+    float pushed = 15. * (1. - smoothstep(3., 13., nearest));
     return distance(world.xz, ringCentre.xz) - world.y * .5 - pushed;
 }
 
