@@ -12,12 +12,16 @@ namespace Beaconshore.Tests.Desktop;
 /// The mist there once lay as a haze of one thickness, thinner between the crowns of its billows and never gone, a grey
 /// veil over a bare field, and its wisps washed over the lighthouse and the camp: only 0.17 of the right third and 0.48
 /// of the whole view showed the land as it lies; its banks now roll with clear land between them, and the wisps keep
-/// off the first homes, the camp and the boat until the fire warms farther, and 0.42 and 0.65 do.
+/// off the first homes, the camp and the lighthouse until the fire warms farther, and 0.42 and 0.65 do. Between its
+/// drifts the heath was smooth for strides on end, a plain field between the banks: of side-by-side squares of it some
+/// 0.39 differed in brightness, at the edges of what stands on it, and tussocks and clumps of heather bring it to 0.51.
+/// The beached boat in the view's corner lay under a film of the mist, and only 0.77 of it showed as it lies; the mist
+/// now keeps off it and its strand.
 /// </summary>
 public sealed class FirstViewLookTests
 {
     [LinuxFact]
-    public void TheMistBesideTheColonyRollsInBanksWithTheLandClearBetweenThemOverAVariedHeath()
+    public void TheMistBesideTheColonyRollsInBanksWithTheLandClearBetweenThemOverATussockyHeathAndKeepsOffTheBoat()
     {
         using var display = new VirtualDisplay();
         string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
@@ -41,5 +45,9 @@ public sealed class FirstViewLookTests
         );
         double offStraw = figures.RootElement.GetProperty("tutorialOffStraw").GetDouble();
         Assert.True(offStraw >= .15, $"only {offStraw:0.000} of the first view's warm colours are not straw");
+        double mottled = figures.RootElement.GetProperty("tutorialHeathMottled").GetDouble();
+        Assert.True(mottled >= .46, $"only {mottled:0.000} of the heath's side-by-side squares differ: a plain field");
+        double boat = figures.RootElement.GetProperty("tutorialBoatClear").GetDouble();
+        Assert.True(boat >= .95, $"only {boat:0.000} of the beached boat shows as it lies without the mist");
     }
 }

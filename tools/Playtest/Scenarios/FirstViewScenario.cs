@@ -1,3 +1,4 @@
+using Beaconshore.Content.Scenes;
 using SkiaSharp;
 
 namespace Beaconshore.Playtest.Scenarios;
@@ -10,7 +11,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// land shows nearly as it lies without the mist, <c>tutorialClear</c> and <c>tutorialClearRight</c>, then
 /// <c>colonyClear</c> and <c>colonyClearRight</c>; and the share of its warm colours that are not the straw of
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
-/// the ground there is.
+/// the ground there is; the share of side-by-side squares of the heath that differ in brightness, how tussocky it is,
+/// <c>tutorialHeathMottled</c> and <c>colonyHeathMottled</c>; and the share of the beached boat that shows as it lies
+/// without the mist, <c>tutorialBoatClear</c> and <c>colonyBoatClear</c>.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
 {
@@ -52,6 +55,26 @@ public sealed class FirstViewScenario : Scenario
         player.Report($"{name}Clear", Clear(picture, unveiled, 0));
         player.Report($"{name}ClearRight", Clear(picture, unveiled, 2 / 3f));
         player.Report($"{name}OffStraw", OffStraw(picture));
+        player.Report($"{name}HeathMottled", Mottled(picture));
+        var boat = BoatBox(player, picture);
+        if (!boat.IsEmpty)
+            player.Report($"{name}BoatClear", Clear(picture, unveiled, boat));
+    }
+
+    /// <summary>Where the beached boat lies in the picture: the box round its footprint and some two metres above it.</summary>
+    private static SKRectI BoatBox(Player player, SKBitmap picture)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var x in (float[])[-3.5f, 3.5f])
+        foreach (var z in (float[])[-2, 2])
+        foreach (var y in (float[])[0, 2])
+        {
+            var pixel = player.PixelOf(Places.Boat + new Vector3(x, y, z));
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+        var box = SKRectI.Round(new SKRect(low.X, picture.Height - high.Y, high.X, picture.Height - low.Y));
+        box.Intersect(new SKRectI(0, 0, picture.Width, picture.Height));
+        return box;
     }
 
     /// <summary>The same view with the mist taken away for a frame: the land as it lies under it.</summary>
@@ -70,13 +93,16 @@ public sealed class FirstViewScenario : Scenario
     /// mist's banks nearly as it lies: squares of a hundredth of its width whose colours differ from those of the view
     /// without the mist by under 10 of 255 on average. A haze of one thickness over it all leaves none.
     /// </summary>
-    private static double Clear(SKBitmap picture, SKBitmap unveiled, float fromShare)
+    private static double Clear(SKBitmap picture, SKBitmap unveiled, float fromShare) =>
+        Clear(picture, unveiled, new SKRectI((int)(picture.Width * fromShare), 0, picture.Width, picture.Height));
+
+    private static double Clear(SKBitmap picture, SKBitmap unveiled, SKRectI within)
     {
         int side = Math.Max(4, picture.Width / 100);
         int clear = 0,
             all = 0;
-        for (int top = 0; top + side <= picture.Height; top += side)
-        for (int left = (int)(picture.Width * fromShare); left + side <= picture.Width; left += side)
+        for (int top = within.Top; top + side <= within.Bottom; top += side)
+        for (int left = within.Left; left + side <= within.Right; left += side)
         {
             double difference = 0;
             for (int y = top; y < top + side; y++)
@@ -149,6 +175,52 @@ public sealed class FirstViewScenario : Scenario
                 off++;
         }
         return warm == 0 ? 0 : (double)off / warm;
+    }
+
+    /// <summary>
+    /// The share of side-by-side squares of the heath, of a hundredth of the picture's width, whose brightness differs
+    /// by more than 6 of 255: how tussocky it is, a stride or two across. A heath of broad drifts alone, smooth within
+    /// a few strides, leaves only the edges of what stands on it and the facets of the ground.
+    /// </summary>
+    private static double Mottled(SKBitmap picture)
+    {
+        int side = Math.Max(4, picture.Width / 100);
+        int pairs = 0,
+            mottled = 0;
+        for (int top = 0; top + side <= picture.Height; top += side)
+        {
+            (double Light, bool IsHeath) last = default;
+            for (int left = 0; left + side <= picture.Width; left += side)
+            {
+                var square = HeathSquare(picture, left, top, side);
+                if (left > 0 && square.IsHeath && last.IsHeath)
+                {
+                    pairs++;
+                    if (Math.Abs(square.Light - last.Light) > 6)
+                        mottled++;
+                }
+                last = square;
+            }
+        }
+        return pairs == 0 ? 0 : (double)mottled / pairs;
+    }
+
+    /// <summary>A square's brightness, and whether it is of the heath's colours: warm, and between straw and russet.</summary>
+    private static (double Light, bool IsHeath) HeathSquare(SKBitmap picture, int left, int top, int side)
+    {
+        double red = 0,
+            green = 0,
+            blue = 0;
+        for (int y = top; y < top + side; y++)
+        for (int x = left; x < left + side; x++)
+        {
+            var c = picture.GetPixel(x, y);
+            (red, green, blue) = (red + c.Red, green + c.Green, blue + c.Blue);
+        }
+        int n = side * side;
+        (red, green, blue) = (red / n, green / n, blue / n);
+        bool isHeath = red > blue + 30 && green > blue + 10 && green < red && green > red * .7;
+        return (.3 * red + .55 * green + .15 * blue, isHeath);
     }
 
     private static bool IsMistWhite(SKBitmap picture, int left, int top, int side)
