@@ -77,10 +77,12 @@ vec3 heath(float meadow, float grain, float tufted) {
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
 // snow the ground is grass: what lies on it is drawn by underSnow.
 vec3 turf(float beyond, float grain, float shade) {
-    float tuft = blades();
+    float tuft = blades(), tufted = tussocks();
     float meadow = field.z + grain * .06;
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
+    // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green.
+    green *= mix(.94, 1.05, smoothstep(.4, .56, tufted)) * mix(vec3(1), vec3(.82, .9, .8), above(.69, tufted) * .6);
     // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
     green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
@@ -92,7 +94,6 @@ vec3 turf(float beyond, float grain, float shade) {
 #else
     // Nothing withers while beyond is under -.37; the grain moves it by .03 at most.
     // On the rises the rime lies on the tufts and leaves the hollows between them dark, for a sheet of it read as mist.
-    float tufted = tussocks();
     float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * smoothstep(.35, .6, tufted);
     float rime = max(rises, .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(heath(meadow, grain, tufted), coldPatches, rime * .8);
