@@ -14,7 +14,7 @@ namespace Beaconshore.Tests.Desktop;
 /// of the whole view showed the land as it lies; its banks now roll with clear land between them, and the wisps keep
 /// off the first homes, the camp and the lighthouse until the fire warms farther, and 0.42 and 0.65 do. Between its
 /// drifts the heath was smooth for strides on end, a plain field between the banks: of side-by-side squares of it some
-/// 0.39 differed in brightness, at the edges of what stands on it, and tussocks and clumps of heather bring it to 0.51.
+/// 0.39 differed in brightness, at the edges of what stands on it, and tussocks and clumps of heather bring it to 0.50.
 /// The beached boat in the view's corner lay under a film of the mist, and only 0.77 of it showed as it lies; the mist
 /// now keeps off it and its strand.
 /// </summary>

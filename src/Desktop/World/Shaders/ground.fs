@@ -11,7 +11,7 @@ flat in vec2 facet;
 out vec4 pixel;
 
 const vec3 FALLEN_LEAF = vec3(.78, .36, .06), MUD = vec3(.27, .2, .13), SNOW_SHADE = vec3(.5, .61, .86);
-const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15), BRACKEN = vec3(.8, .46, .32), HEATHER = vec3(.2, .1, .11);
+const vec3 MOONLIT_GROUND = vec3(.75, .9, 1.15), BRACKEN = vec3(.8, .46, .32), HEATHER = vec3(.27, .13, .18);
 
 vec3 trodden(vec3 albedo, float worn) {
     vec3 bare = earth * (.95 + .055 * above(.86, worn));
@@ -71,7 +71,7 @@ vec3 heath(float meadow, float grain, float tufted) {
     vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
     vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
     ground = mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
-    return mix(ground * mix(.84, 1.08, smoothstep(.4, .56, tufted)), HEATHER, above(.69, tufted) * .65);
+    return mix(ground * mix(.84, 1.08, smoothstep(.4, .56, tufted)), HEATHER, above(.69, tufted) * .55);
 }
 
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
