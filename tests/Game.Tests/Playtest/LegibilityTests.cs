@@ -379,12 +379,15 @@ public sealed class LegibilityTests
             player.Wait(1);
 
             // The camp's sheet, whose round buttons stand over the world with their captions hanging below them, stacked
-            // at the right edge in an upright window. Held just over the rally button, the check names the line; the
-            // game's own, from a worker under the caption and from one under the button's face, stand clear of both.
+            // at the right edge in an upright window, where they rest faint until the pointer comes to them, as it does
+            // here. Held just over the rally button, the check names the line; the game's own, from a worker under the
+            // caption and from one under the button's face, stand clear of both.
             var sheet = player.OpenPanel<UIWareHouse>(camp);
             SheetPlace.ToolsStacked = true;
             player.Wait(0.8);
             var rally = sheet.SelectBtn.Node;
+            player.MoveTo(new Vector2(rally.Rect.ScreenArea.Min.X - 20, rally.Rect.ScreenArea.Centre.Y));
+            player.Wait(0.3);
             var caption = rally.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             var disc = rally.Rect.ScreenArea;
             var gathered = Spawn(Ground(Screen.Size * new Vector2(0.3f, 0.7f)), "Mushrooms+1");

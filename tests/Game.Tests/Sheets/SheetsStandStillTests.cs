@@ -124,6 +124,64 @@ public sealed class SheetsStandStillTests : IDisposable
         Vector2.Distance(one.Min, other.Min) + Vector2.Distance(one.Max, other.Max) <= 1;
 
     /// <summary>
+    /// At the side of a wide window the foot of a kind's sheet stands close under the card of the next level's gains,
+    /// and its button close under the price or the shortfall of prosperity, whether the sheet is short of prosperity,
+    /// has a price to pay or shows the upgrade under way: the foot once kept the room of a second row of prices, which
+    /// few prices take there, as a blank over the caption "Cost".
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASheetAtTheSideKeepsNoBlankInItsFoot(int chapter)
+    {
+        var blanks = new List<string>();
+        foreach (var building in EveryKind(chapter, 1600, 900))
+        {
+            UIMgr.Ins.HideAllUI_oftenShow();
+            _game.Run(1);
+            Colony.Upgrade(building, Math.Min(3, building.g_MaxLevel - 1));
+            GlobalFunction.g_UIMain!.prosperity.Value = 0;
+            building.ValidLickBuild();
+            _game.Run(1);
+            if (UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single() is not KindPanel panel)
+                continue;
+            var window = panel.m_NotMaxLvWindow.m_BuildUpLvWindow;
+            void Measure(string moment)
+            {
+                _game.Run(0.2);
+                var name = $"{panel.GetType().Name} Lv.{building.g_BuildLevel} {moment}";
+                var priced = window.m_UpLvMatWindow.IsActive;
+                var caption = priced ? window.CostCaption : window.m_BuildingStr;
+                var card = panel.m_NotMaxLvWindow.m_NextLvPropertyShowItemBase.Room!;
+                var above = card.Rect.ScreenArea.Min.Y - caption.Rect.ScreenArea.Max.Y;
+                if (above > MostGap)
+                    blanks.Add($"{name}: {above:0} over the caption");
+                var over = window.m_DeficiencyHonor.IsActive
+                    ? window.m_DeficiencyHonor
+                    : window.CostLines.Select(line => line.Node).MinBy(line => line.Rect.ScreenArea.Min.Y);
+                if (priced && over is not null)
+                {
+                    var under = over.Rect.ScreenArea.Min.Y - window.m_UpBuildBtn.Node.Rect.ScreenArea.Max.Y;
+                    if (under > MostGap)
+                        blanks.Add($"{name}: {under:0} between the price and the button");
+                }
+            }
+
+            Measure("short of prosperity");
+            Colony.Prosper();
+            Afford(building);
+            panel.ShowPanel();
+            Measure("with a price to pay");
+            Press(MainButton(panel));
+            Measure("under way");
+        }
+        Assert.True(blanks.Count == 0, string.Join("\n", blanks));
+    }
+
+    /// <summary>The gap between a sheet's rows, and a unit for rounding.</summary>
+    private const float MostGap = 11;
+
+    /// <summary>
     /// A sheet shut while the window changed its shape takes the new shape's form as it opens, and keeps no height that
     /// it had in the old one, where its picture and its foot were larger.
     /// </summary>

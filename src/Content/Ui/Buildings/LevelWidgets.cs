@@ -68,11 +68,14 @@ public static class LevelWidgets
             .Ref(out gains.Room);
         var foot = UpLevelWindow(out window.m_BuildUpLvWindow, Texts.Sheets.Cost);
         window.m_ExpendStr = window.m_BuildUpLvWindow.CostCaption;
-        return Column(
-                Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)),
-                room,
-                foot
-            )
+        // The card and the foot keep one height between them, so that a price that takes a second row takes it from
+        // the card's rows' margins, and a price of one row leaves them to the card.
+        var card = room;
+        var level = Column(room, foot)
+            .Gap(6)
+            .Tall()
+            .KeepsRoomForThePrice(window.m_BuildUpLvWindow, () => card.Rect.MinSize.Y + 6);
+        return Column(Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)), level)
             .Gap(6)
             .Tall()
             .With(window);
@@ -116,18 +119,44 @@ public static class LevelWidgets
             .Aligned(Align.Top)
             .With(window);
         var face = Column(captions.Wide(), foot).Gap(6);
-        // At the side the foot keeps the room of two rows of prices over the button, so that a price of one row leaves
-        // the sheet as high as one of two; the caption, the prices and the button stand together at the bottom of that
-        // room, with the button close under the prices, and what a short price leaves lies above the caption.
+        // At the side the foot is as high as its caption, its prices and the button close under them: the shortfall of
+        // prosperity and the running upgrade's tray take the height of one row of prices. What holds the foot keeps the
+        // room of its longest price (KeepsRoomForThePrice), so that a price of one row leaves no blank in
+        // it, and one of two moves neither the sheet's top nor its button.
         return face.With(
             new SideForm(side =>
             {
                 foot.AtLeast(0, side ? 0 : PriceHeight);
-                face.AtLeast(0, side ? CaptionHeight + 6 + PriceHeight + FootGap + WideButtonHeight : 0)
-                    .Aligned(side ? Align.Bottom : Align.Top);
+                face.Aligned(side ? Align.Bottom : Align.Top);
             })
         );
     }
+
+    /// <summary>
+    /// At the side of a wide window, keeps a part of a sheet that holds the foot as high as its longest price needs,
+    /// with <paramref name="above"/> over the foot: what stands over the foot in the part, as the gains' card, takes
+    /// the room that a price of fewer rows leaves.
+    /// </summary>
+    public static Node KeepsRoomForThePrice(this Node holder, BuildUpLvWindow window, Func<float> above) =>
+        holder.With(
+            new PriceRoom(
+                holder,
+                () => above() + CaptionHeight + 6 + FootGap + WideButtonHeight + MostPricesHigh(window.MostMaterials)
+            )
+        );
+
+    /// <summary>
+    /// The height of the longest price of so many materials at the side: three stand across a row while their figures
+    /// fit, and two where a figure of thousands over thousands is too long for that.
+    /// </summary>
+    private static float MostPricesHigh(int materials)
+    {
+        var rows = Math.Max(1, (materials + 1) / 2);
+        return rows * CostHeight + (rows - 1) * CostGap;
+    }
+
+    /// <summary>The room between two prices' pills.</summary>
+    private const float CostGap = 4;
 
     /// <summary>
     /// The caption over a price or over the work on the next level, in one height with or without the word that nobody
@@ -155,7 +184,7 @@ public static class LevelWidgets
     /// </summary>
     public static Node CostGrid(params ReadOnlySpan<Node> plates)
     {
-        var grid = Grid(2, CostWidth, CostHeight, plates).Gap(4).Aligned(Align.Left).Ref(out GridLayout layout);
+        var grid = Grid(2, CostWidth, CostHeight, plates).Gap(CostGap).Aligned(Align.Left).Ref(out GridLayout layout);
         return grid.With(new PriceRows(layout, CostWidth, PlateEnds));
     }
 
@@ -187,18 +216,15 @@ public static class LevelWidgets
             .Gap(6)
             .Padding(new Insets(14, 0, 18, 9))
             .Repeating(out window.m_UpBuildBtn);
-        var price = Row(
-                CostGrid().Ref(out window.m_UpLvMatsParent),
-                Figure(
-                        Texts.Tips.ProsperityTooLow,
-                        Caption(Texts.Sheets.Needs),
-                        Sign(Glyphs.Star),
-                        Value(out window.m_HonorNum).Tint(Theme.Bad)
-                    )
-                    .Ref(out window.m_DeficiencyHonor),
-                button
+        var shortfall = Figure(
+                Texts.Tips.ProsperityTooLow,
+                Caption(Texts.Sheets.Needs),
+                Sign(Glyphs.Star),
+                Value(out window.m_HonorNum).Tint(Theme.Bad)
             )
-            .AtLeast(0, PriceHeight);
+            .Ref(out window.m_DeficiencyHonor);
+        var (reason, needs) = (shortfall.Child(0), shortfall.Child(1));
+        var price = Row(CostGrid().Ref(out window.m_UpLvMatsParent), shortfall, button).AtLeast(0, PriceHeight);
         var below = Row().Height(WideButtonHeight);
         return window.m_UpLvMatWindow = Column(price, below)
             .Gap(FootGap)
@@ -210,12 +236,21 @@ public static class LevelWidgets
                     below.SetActive(side);
                     // Alone in their row, the prices stand under their caption, and the button close under them.
                     price.Aligned(side ? Align.Top : Align.Centre).AtLeast(0, side ? 0 : PriceHeight);
+                    // Across the sheet the shortfall of prosperity reads as one line, in the height of a row of prices,
+                    // where beside the button it stands as a figure of two.
+                    reason.SetParent(side ? needs : shortfall, keepWorldPose: false);
+                    reason.MoveToFirst();
+                    shortfall.Height(side ? CostHeight : FigureHeight).Padding(6, side ? 2 : 4);
+                    needs.Gap(side ? 10 : 4);
                 })
             );
     }
 
     private const float ButtonWidth = 206;
     private const float WideButtonHeight = 84;
+
+    /// <summary>A figure's height, as <see cref="SheetParts.Figure(Node, ReadOnlySpan{Node})"/> makes it.</summary>
+    private const float FigureHeight = 86;
 
     /// <summary>
     /// The running upgrade in a tray across the foot: the building's picture under a hammer, and beside it its labour
@@ -232,7 +267,8 @@ public static class LevelWidgets
                 out window.m_BuildingBar,
                 out window.BuildingPrint,
                 PriceHeight,
-                WideButtonHeight
+                WideButtonHeight,
+                shortAtTheSide: true
             )
             .Hidden();
     }
@@ -240,12 +276,18 @@ public static class LevelWidgets
     /// <inheritdoc cref="WorkFace"/>
     /// <param name="priceHeight">The height of the prices' row, in which the finish button stands.</param>
     /// <param name="buttonHeight">The height of the upgrade button that stands alone under the prices at the side.</param>
+    /// <param name="shortAtTheSide">
+    /// At the side the tray is as high as one row of prices and the button under them, rather than two rows: the
+    /// finish button there keeps to the prices' row, short of the upgrade button's place, and the bar stands in the
+    /// button's.
+    /// </param>
     public static Node WorkTray(
         Node finish,
         out GlidingBar meter,
         out Image printed,
         float priceHeight,
-        float buttonHeight
+        float buttonHeight,
+        bool shortAtTheSide = false
     )
     {
         var bar = WorkMeter(out meter).Height(BarHeight);
@@ -255,21 +297,31 @@ public static class LevelWidgets
         var work = Column(bar).Gap(FootGap).Aligned(Align.Right).Tall();
         var tray = Row(picture, work).Gap(12).Padding(new Insets(8, 4, 16, 4)).Framed(Frames.Slot, 24).Wide();
         var face = Row(finish, tray).AtLeast(0, priceHeight);
+        var finishHeight = finish.Rect.Height;
         return face.With(
             new SideForm(side =>
             {
                 finish.SetParent(side ? work : face, keepWorldPose: false);
                 finish.MoveToFirst();
-                var height = side ? priceHeight + FootGap + buttonHeight : priceHeight;
+                var low = side && shortAtTheSide;
+                var height = side ? (low ? CostHeight : priceHeight) + FootGap + buttonHeight : priceHeight;
                 tray.Height(height);
                 picture.Sized(side ? WidePrintWidth : PrintWidth, height - 8);
                 hammer.Sized(side ? WideHammerSize : HammerSize);
                 face.AtLeast(0, height);
+                finish.Height(low ? SideFinishHeight : finishHeight);
+                work.Gap(low ? height - 8 - SideFinishHeight - BarHeight : FootGap);
             })
         );
     }
 
     private const float BarHeight = 44;
+
+    /// <summary>
+    /// The finish button at the side, within the prices' row over the tray's edge: a double click on the upgrade button
+    /// lands on the bar that took its place, never on diamonds.
+    /// </summary>
+    private const float SideFinishHeight = 50;
     private const float PrintWidth = 120;
     private const float WidePrintWidth = 210;
     private const float HammerSize = 36;

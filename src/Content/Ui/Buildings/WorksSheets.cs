@@ -38,7 +38,9 @@ internal sealed class WorksSheets : IContentSet
                             .Ref(out panel.m_ScrollRect)
                     ),
                     Spacer(),
-                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow, Texts.Boat.Cost)
+                    LevelWidgets
+                        .UpLevelWindow(out panel.m_BuildUpLvWindow, Texts.Boat.Cost)
+                        .KeepsRoomForThePrice(panel.m_BuildUpLvWindow, () => 0)
                 )
                 .Gap(6)
                 .Tall()

@@ -37,6 +37,9 @@ public sealed class BuildUpLvWindow : Component
 
     public IReadOnlyList<UpBuildLvConsumeItem> CostLines => m_UpBuildLvConsumeItems.Rows;
 
+    /// <summary>The most materials that a price of the shown building's kind asks for, at any of its levels.</summary>
+    public int MostMaterials { get; private set; }
+
     public void OnInit()
     {
         m_UpBuildBtn.g_MySelfBtn.OnClick(UpLvBuild);
@@ -51,6 +54,7 @@ public sealed class BuildUpLvWindow : Component
     {
         OnClose();
         m_BuildingBase = building;
+        MostMaterials = Upgrades.MostMaterials(building);
         building.m_OnFillEduranceChanage += UpdateEduranceBar;
         if (building.g_isMaxLevel)
         {

@@ -19,6 +19,23 @@ public static class Upgrades
         return price;
     }
 
+    /// <summary>
+    /// The most materials that a price of the building's kind asks for at any of its levels, so that a sheet can keep
+    /// the room of the longest price from the start.
+    /// </summary>
+    public static int MostMaterials(BuildingBase building)
+    {
+        var most = 0;
+        for (var level = 2; level <= CatcheTable.BuildMaxLv(building.g_BuildID); level++)
+        {
+            var main = CatcheTable.GetBuildMainMats(building.g_BuildID, level);
+            var minor = CatcheTable.GetBuildMinorMats(building.g_BuildID, level);
+            var items = main.Where(pair => pair.Value > 0).Concat(minor.Where(pair => pair.Value > 0));
+            most = Math.Max(most, items.Select(pair => pair.Key).Distinct().Count());
+        }
+        return most;
+    }
+
     public static int ProsperityNeeded(BuildingBase building) => building.g_NextDataLvInfo?.HonorNum ?? 0;
 
     public static bool HasProsperity(BuildingBase building) => GlobalFunction.UseHonor(ProsperityNeeded(building));
