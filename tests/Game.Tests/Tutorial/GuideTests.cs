@@ -275,6 +275,52 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             && words.Max.Y > area.Min.Y - area.Height / 2;
     }
 
+    /// <summary>
+    /// In a wide window, wherever the first chain's hand points at a building in the world, its line of advice keeps
+    /// out of the middle third of the view's height, where the colony's ground is framed round what the hand points at,
+    /// at its own height by the top or else by an edge: moved down off the lighthouse and the homes, the wood camp's
+    /// line stood in the middle of the view under the camp, over the paths and the props between the buildings.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1280, 720, "zh")]
+    public void TheLineOfAdviceBesideAHandInTheWorldKeepsOutOfTheMiddleOfAWideView(
+        int width,
+        int height,
+        string language
+    )
+    {
+        SpeakIn(language);
+        _game.InWindow(width, height);
+        var (middle, faults, seen) = (
+            new Area(new(0, height / 3f), new(width, height * 2 / 3f)),
+            new List<string>(),
+            0
+        );
+        for (var frames = 0; PlayerDataMgr.Ins.GetCurGuideRate() < GuideStep.Guide_Task; frames++)
+        {
+            Assert.True(frames < 120 * Time.FramesPerSecond, "The chain stops short.");
+            if (Layer is { } layer && frames % (Time.FramesPerSecond / 2) == 0)
+            {
+                if (
+                    layer is
+                    { Hand: { Node.IsActive: true, IsInWorld: true, Target: { } target }, Tips_obj.IsActive: true }
+                )
+                {
+                    seen++;
+                    if (layer.Tips_obj.Rect.ScreenArea.Overlaps(middle))
+                        faults.Add(
+                            $"{PlayerDataMgr.Ins.GetCurGuideRate()} at {target.Name}: {layer.Tips_obj.Rect.ScreenArea}"
+                        );
+                }
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            }
+            _game.Host.Step();
+        }
+        Assert.True(seen >= 3, $"{seen} lines beside a hand in the world");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheCameraFetchesABuildingThatIsOutOfView()
     {
