@@ -9,7 +9,7 @@ namespace Beaconshore.Content.Tutorial;
 public sealed class StoryLines : Component
 {
     /// <summary>Canvas units between the widths tried.</summary>
-    private const float Step = 6;
+    private const float Step = 12;
 
     /// <summary>What a line more than the full width's costs a plan in its evenness, the shortest line over the longest.</summary>
     private const float LineMore = 0.1f;

@@ -187,7 +187,13 @@ public sealed class GuideLayer : Component
                         );
                 if (better)
                     (best, bestFoot) = ((tried, moved, keeps), triedFoot);
-                if (!highest && best is { Kept: var kept, Rise: 0 } && kept == rather.Count && IsOwn(best.Span))
+                // No later span can keep off more, nor move a line's height less.
+                if (
+                    !highest
+                    && best.Kept == rather.Count
+                    && IsOwn(best.Span)
+                    && MathF.Abs(best.Rise) <= frame.Height * scale
+                )
                     break;
             }
             return best;
