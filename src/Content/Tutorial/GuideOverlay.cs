@@ -119,7 +119,7 @@ internal sealed class GuideOverlay : IContentSet
             Plate(null).Tint(Night).Cover(),
             Column(
                     Icon(out panel.GuQing_Image, sprite: Picture(NovicGuidePanel.ShoreStory)).Sized(StoryWidth, 380),
-                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(StoryWidth),
+                    Paragraph(out panel.GuQing_Text).FontSize(36).Light().Width(StoryWidth).With(new StoryLines()),
                     Space(30),
                     Prompt(out _, Texts.Tutorial.TapToContinue)
                 )

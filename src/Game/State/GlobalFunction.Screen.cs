@@ -157,8 +157,10 @@ public sealed partial class GlobalFunction
         // lower where that leaves less of the view over the lines in it, down to the lines.
         var (low, high) = (GuideLayer.LinesTop(2), screen.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * unit);
         // The lighthouse stands above the jetty, with the kiln and the wood camp between them: where they do not all fit
-        // between the lines and the display, the view draws out, by at most LandingDrawOut, with the jetty's foot at the
-        // lines. At the chapter's zoom half the lighthouse, its flame and its bubble stood under the counters.
+        // between the lines and the display, the view draws out, by at most the sheets' MostDrawOut, with the jetty's
+        // foot on the lines' top, which leaves room over their words for the speaker's name. At the chapter's zoom half
+        // the lighthouse, its flame and its bubble stood under the counters; with a margin over the lines as well as
+        // under the counters, 9:16 drew out 1.33.
         var tallest =
             BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive()
                 ? MathF.Max(
@@ -171,12 +173,11 @@ public sealed partial class GlobalFunction
                         .Max.Y
                 )
                 : drawn.Max.Y;
-        var room = high - low - SheetPlace.Margin * unit;
-        if (tallest - drawn.Min.Y > room)
+        if (tallest - drawn.Min.Y > high - low - SheetPlace.Margin * unit)
         {
-            var wanted = MathF.Min((tallest - drawn.Min.Y) / room, LandingDrawOut);
+            var wanted = Math.Clamp((tallest - drawn.Min.Y) / (high - low), 1, SheetPlace.MostDrawOut);
             var middle = screen / 2;
-            var lifted = middle.Y + (low + SheetPlace.Margin * unit - middle.Y) * wanted - drawn.Min.Y;
+            var lifted = middle.Y + (low - middle.Y) * wanted - drawn.Min.Y;
             var moved = camera.WorldToScreen(jetty.Position).XY + new Vector2(middle.X - drawn.Centre.X, lifted);
             Glide(jetty.Position, moved / screen, (lens, wanted), onArrived);
             return;
@@ -191,13 +192,6 @@ public sealed partial class GlobalFunction
         var pixel = camera.WorldToScreen(jetty.Position).XY + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
         Glide(jetty.Position, pixel / screen, (lens, 1), onArrived);
     }
-
-    /// <summary>
-    /// The most that the view draws out for the talk of the ice: what the jetty with the whole lighthouse above it
-    /// needs between two lines and the display's counters at 9:16, 1.33, a little beyond the sheets'
-    /// <see cref="SheetPlace.MostDrawOut"/>. The view comes back to the chapter's zoom as the talk ends.
-    /// </summary>
-    public const float LandingDrawOut = 1.35f;
 
     /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
     private static Area Jetty(Camera camera)

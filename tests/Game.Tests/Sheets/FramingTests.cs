@@ -650,10 +650,9 @@ public sealed class FramingTests
                         select (built.Node.Name, Framing.Silhouette(built)),
                     ],
                 };
-                // Drawn out further, what the lines speak of stands small, over a band of misty sea.
-                // The ice talk draws out a little further, for the whole lighthouse above the jetty.
-                var most = next.Shows == "ice" ? GlobalFunction.LandingDrawOut : SheetPlace.MostDrawOut;
-                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > most + 0.005f)
+                // Drawn out further, what the lines speak of stands small, over a band of misty sea; the ice talk
+                // drew out 1.33 for the whole lighthouse above the jetty.
+                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > SheetPlace.MostDrawOut + 0.005f)
                     faults.Add($"{step}: drawn out {lens:0.00}");
                 foreach (var (name, seen) in spoken)
                 {

@@ -216,21 +216,25 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
-    /// The hand on a sheet's "+", which adds a worker, lies beside the button and leaves its cross in sight through a
-    /// whole tap, in the first lessons' three sheets, upright and wide: upright, reaching in from the left across the
-    /// button's own row, the glove covered the lighthouse's and the wood camp's "+" almost whole as it dipped.
+    /// The hand on a sheet's "+", which adds a worker, reaches up to it from under it and leaves in sight through a whole
+    /// tap its cross, the "−" beside it, the count of the crew over them and every other word of the sheet but the next
+    /// level's figures just under the button, in the first lessons' three sheets, upright and wide, in either language:
+    /// reaching in from the left across the button's own row, the glove covered the lighthouse's and the wood camp's
+    /// "+" almost whole as it dipped, and at the button's end it lay over the "−". The row leaves it no room beyond the
+    /// "+", and over it stand the count and the sheet's figures.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, "zh")]
+    [InlineData(720, 1280, "en")]
     [InlineData(540, 960, "en")]
     [InlineData(900, 1600, "zh")]
     [InlineData(1600, 900, "en")]
-    public void TheHandOnASheetsAddButtonLeavesItsCrossInSight(int width, int height, string language)
+    [InlineData(1600, 900, "zh")]
+    [InlineData(1280, 720, "zh")]
+    [InlineData(1280, 720, "en")]
+    public void TheHandOnASheetsAddButtonLeavesItsRowReadable(int width, int height, string language)
     {
-        if (language == "zh")
-        {
-            TestGame.Speak(1);
-        }
+        SpeakIn(language);
         _game.InWindow(width, height);
         var seen = new List<string>();
         while (seen.Count < 3)
@@ -238,15 +242,83 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && IsAdd(target));
             _game.Run(seconds: 1);
             var button = Layer!.Hand.Target!;
-            var cross = button.GetComponentsInChildren<Image>().Last(image => image.Node != button);
-            seen.Add(button.GetComponentInParent<UIBase>()!.GetType().Name);
-            GloveLeavesReadable(button, [cross]);
+            var (staff, sheet) = (
+                button.GetComponentInParent<BuildPeopleItem>()!,
+                button.GetComponentInParent<UIBase>()!
+            );
+            var minus = staff.m_LessonPeopleBtn.g_MySelfBtn.Node;
+            seen.Add(sheet.GetType().Name);
+            GloveLeavesReadable(
+                button,
+                [
+                    Glyph(button),
+                    Glyph(minus),
+                    .. sheet
+                        .Node.GetComponentsInChildren<Text>()
+                        .Where(text => text.Value.Trim().Length > 0 && !JustUnder(text.Node.Rect.ScreenArea, button)),
+                ]
+            );
             Layer.Hand_btn.Clicked.Raise();
             _game.Host.Step();
         }
 
         static bool IsAdd(Node target) =>
             target.GetComponentInParent<BuildPeopleItem>() is { } staff && target == staff.GetAddPeopleBtn().Node;
+
+        static Image Glyph(Node button) => button.GetComponentsInChildren<Image>().Last(image => image.Node != button);
+
+        static bool JustUnder(Area words, Node button) =>
+            button.Rect.ScreenArea is var area
+            && words.Max.X > area.Min.X
+            && words.Min.X < area.Max.X
+            && words.Max.Y <= area.Min.Y
+            && words.Max.Y > area.Min.Y - area.Height / 2;
+    }
+
+    /// <summary>
+    /// In a wide window, wherever the first chain's hand points at a building in the world, its line of advice keeps
+    /// out of the middle third of the view's height, where the colony's ground is framed round what the hand points at,
+    /// at its own height by the top or else by an edge: moved down off the lighthouse and the homes, the wood camp's
+    /// line stood in the middle of the view under the camp, over the paths and the props between the buildings.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1280, 720, "zh")]
+    public void TheLineOfAdviceBesideAHandInTheWorldKeepsOutOfTheMiddleOfAWideView(
+        int width,
+        int height,
+        string language
+    )
+    {
+        SpeakIn(language);
+        _game.InWindow(width, height);
+        var (middle, faults, seen) = (
+            new Area(new(0, height / 3f), new(width, height * 2 / 3f)),
+            new List<string>(),
+            0
+        );
+        for (var frames = 0; PlayerDataMgr.Ins.GetCurGuideRate() < GuideStep.Guide_Task; frames++)
+        {
+            Assert.True(frames < 120 * Time.FramesPerSecond, "The chain stops short.");
+            if (Layer is { } layer && frames % (Time.FramesPerSecond / 2) == 0)
+            {
+                if (
+                    layer is
+                    { Hand: { Node.IsActive: true, IsInWorld: true, Target: { } target }, Tips_obj.IsActive: true }
+                )
+                {
+                    seen++;
+                    if (layer.Tips_obj.Rect.ScreenArea.Overlaps(middle))
+                        faults.Add(
+                            $"{PlayerDataMgr.Ins.GetCurGuideRate()} at {target.Name}: {layer.Tips_obj.Rect.ScreenArea}"
+                        );
+                }
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            }
+            _game.Host.Step();
+        }
+        Assert.True(seen >= 3, $"{seen} lines beside a hand in the world");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

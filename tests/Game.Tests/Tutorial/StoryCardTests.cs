@@ -35,9 +35,10 @@ public sealed class StoryCardTests
 
     /// <summary>
     /// A story card's lines read as a paragraph under its picture, in either language and shape of window: none
-    /// reaches past the picture's edges, which leave the window a margin at each side, and none but the last falls
-    /// far short of the longest. Upright in Chinese, the first card's first line ran to 18 pixels from each side of a
-    /// window 720 wide, with the two after it much shorter.
+    /// reaches past the picture's edges, which leave the window a margin at each side, none but the last falls short
+    /// of three quarters of the longest, and the last is at least half as long. Upright in Chinese, the first card's
+    /// first line ran to 18 pixels from each side of a window 720 wide, with the two after it much shorter; kept to the
+    /// picture's width, its lines ran 468, 576, 396 and 360 pixels.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, "zh")]
@@ -46,6 +47,7 @@ public sealed class StoryCardTests
     [InlineData(720, 1280, "en")]
     [InlineData(1600, 900, "zh")]
     [InlineData(1600, 900, "en")]
+    [InlineData(1280, 720, "zh")]
     public void AStoryCardsLinesStandUnderItsPictureAsAParagraph(int width, int height, string language)
     {
         using var game = TestGame.InChapter(1);
@@ -78,7 +80,8 @@ public sealed class StoryCardTests
                 line => Assert.True(line.Width <= picture.Width + 1, $"{shown} under a picture {picture.Width:0} wide")
             );
             var longest = lines.Max(line => line.Width);
-            Assert.All(lines.SkipLast(1), line => Assert.True(line.Width >= 2 / 3f * longest, shown));
+            Assert.All(lines.SkipLast(1), line => Assert.True(line.Width >= 3 / 4f * longest, shown));
+            Assert.True(lines[^1].Width >= longest / 2, shown);
         }
     }
 }

@@ -90,4 +90,37 @@ public sealed class TipsSpansTests
 
         Assert.True(spans.SequenceEqual(found), $"{why}: {string.Join(", ", found)}");
     }
+
+    /// <summary>
+    /// In a window 1600 wide, the line of advice 480 wide may also stand at its own width to the left or the right of
+    /// what it may stand aside of, as the colony's buildings round the lighthouse, within the window, and at a height
+    /// clear of the display's buttons as anywhere else: kept within the ends of its place in the middle, it could stand
+    /// aside of none, and kept off the columns of the buttons at the edges, none right of the homes at the top of a
+    /// wide window, whose buttons at the right stand at its foot.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "a building in the middle: beside it on either side",
+        700,
+        900,
+        new[] { 800f, 480, 448, 480, 1152, 480 }
+    )]
+    [InlineData("a building by the edge's button: on its right only", 200, 400, new[] { 800f, 480, 652, 480 })]
+    [InlineData("a building by the right edge: on its left only", 1150, 1300, new[] { 800f, 480, 898, 480 })]
+    [InlineData(
+        "a building left of the middle: over the edge's button too",
+        510,
+        600,
+        new[] { 800f, 480, 258, 480, 852, 480 }
+    )]
+    public void TheLineMovesAsideAtItsOwnWidth(string why, float from, float to, float[] spans)
+    {
+        Area[] buttons = [new(new(10, 700), new(90, 800))];
+
+        var found = TipsRoom
+            .Spans(1600, 480, 280, buttons, 12, asideOf: [new(new(from, 500), new(to, 600))])
+            .SelectMany(span => new[] { span.Centre, span.Width });
+
+        Assert.True(spans.SequenceEqual(found), $"{why}: {string.Join(", ", found)}");
+    }
 }

@@ -159,8 +159,11 @@ public sealed class GuideLayer : Component
         (RoomOverTheMenu, _asksRoom) = ((Screen.Size.Y - foot) / scale + TipsGap - SheetPlace.TopHeight, true);
         Fit(frame, placed.Span.Width / scale);
 
-        // Of the spans, the one that keeps off the most of what the line would rather not cover: the first of those, or
-        // the one whose foot stands highest.
+        // Of the spans, the one that keeps off the most of what the line would rather not cover: of those, the one whose
+        // foot stands highest, or else one at the line's own width before a narrower one, and of those the first, unless
+        // a later one moves from the line's height by a line's height less. In a wide window, moved down off the
+        // lighthouse and the homes in the middle of the view, the wood camp's line stood in the middle of the colony's
+        // ground, over its paths and props, where at its height beside the homes it stands over the woods by the top.
         ((float Centre, float Width) Span, float Rise, int Kept) Best(
             List<Area> obstacles,
             List<Area> rather,
@@ -174,13 +177,29 @@ public sealed class GuideLayer : Component
                 var wanted = Area.Around(new Vector2(tried.Centre, home * scale), frame.Size * scale);
                 var moved = TipsRoom.Rise(wanted, obstacles, Screen.Size.Y, TipsGap * scale, rather, out var keeps);
                 var triedFoot = wanted.Min.Y + moved;
-                if (keeps > best.Kept || highest && keeps == best.Kept && triedFoot > bestFoot)
+                var better =
+                    keeps > best.Kept
+                    || keeps == best.Kept
+                        && (
+                            highest ? triedFoot > bestFoot
+                            : IsOwn(tried) != IsOwn(best.Span) ? IsOwn(tried)
+                            : MathF.Abs(moved) < MathF.Abs(best.Rise) - frame.Height * scale
+                        );
+                if (better)
                     (best, bestFoot) = ((tried, moved, keeps), triedFoot);
-                if (keeps == rather.Count && !highest)
+                // No later span can keep off more, nor move a line's height less.
+                if (
+                    !highest
+                    && best.Kept == rather.Count
+                    && IsOwn(best.Span)
+                    && MathF.Abs(best.Rise) <= frame.Height * scale
+                )
                     break;
             }
             return best;
         }
+
+        bool IsOwn((float Centre, float Width) span) => span.Width >= spans[0].Width - 0.5f;
     }
 
     /// <summary>
@@ -475,11 +494,14 @@ public static class TipsRoom
         foreach (var (from, to) in tried)
             if (to - from >= least && (from, to) != (left, right) && !spans.Contains(((from + to) / 2, to - from)))
                 spans.Add(((from + to) / 2, to - from));
+        // Its own width moved aside keeps within the window, and its height keeps it off the display's buttons as it
+        // does in the middle: kept within the ends of the middle span, as those beside the buttons are, no span aside
+        // could be found, and kept off the columns of the buttons at the edges, none beside the buttons at the foot of
+        // a wide window's right edge, far below the line.
         var width = right - left;
-        var edges = (Left: MathF.Max(0, besideLeft), Right: MathF.Min(screenWidth, besideRight));
         foreach (var area in asideOf ?? [])
         foreach (var from in (float[])[area.Min.X - gap - width, area.Max.X + gap])
-            if (from >= edges.Left && from + width <= edges.Right && !spans.Contains((from + width / 2, width)))
+            if (from >= gap && from + width <= screenWidth - gap && !spans.Contains((from + width / 2, width)))
                 spans.Add((from + width / 2, width));
         return spans;
     }

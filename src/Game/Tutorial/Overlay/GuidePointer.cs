@@ -34,11 +34,20 @@ public sealed class GuidePointer : Component
     private const float AcrossLift = 0.25f;
 
     /// <summary>
-    /// Across its target's own row, at a button about as wide as it is high, the fingertip stands so far inside the
-    /// target's near end: the glove, which dips onto its fingertip as it taps, lies beside a small button, as a sheet's
-    /// "+", and not on its cross. A wider button, as a build menu entry's, keeps the glove off the words beside it.
+    /// At a button about as wide as it is high whose row leaves no room beyond its end, as a sheet's "+", the fingertip
+    /// stands at the button's foot, this share of its width inside the far end from the side that the hand would reach
+    /// in from: across the row at the near end, the glove lay over the "−" beside the "+".
     /// </summary>
-    private const float AcrossInset = 4;
+    private const float UnderInset = 0.2f;
+
+    /// <summary>At such a button, the fingertip stands this share of its height over its foot.</summary>
+    private const float UnderLift = 0.08f;
+
+    /// <summary>
+    /// Turns the glove at such a button, which hangs below and beside its fingertip, until it hangs nearly straight down
+    /// under the button's foot, clear of its cross, of the "−" beside it and of the count over them.
+    /// </summary>
+    private const float UnderTurn = 40;
 
     /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
     private const float CornerInset = 6;
@@ -157,7 +166,20 @@ public sealed class GuidePointer : Component
         if (_fromSide && Side(place, reach) is var (fromLeft, across))
         {
             if (across && !IsInWorld && Target.Rect.ScreenArea is var area && area.Width <= area.Height * 1.25f)
-                reach = MathF.Max(0, Target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - AcrossInset);
+            {
+                // A button about as wide as it is high, as a sheet's "+", has its neighbour in the row on the side that
+                // the hand would reach in from, as the "−" beside the "+", and the row's count over its end: the glove
+                // reaches up to the button's foot from under it, its wrist leaning toward that side, and lies on neither.
+                var (width, height) = (area.Width / Canvas.PixelsPerUnit, area.Height / Canvas.PixelsPerUnit);
+                place += new Vector2(
+                    (fromLeft ? 1 : -1) * (width / 2 - width * UnderInset),
+                    height * (UnderLift - 0.5f)
+                );
+                Node.Rect.AnchoredPosition = place;
+                Figure.LocalScale = new(fromLeft ? -AcrossSize : AcrossSize, AcrossSize, 1);
+                Figure.Rect.Angle = fromLeft ? UnderTurn : -UnderTurn;
+                return;
+            }
             place.X += fromLeft ? -reach : reach;
             // Across its target's own row the glove is drawn smaller, with its fingertip in the target's upper half, so
             // that it lies in the row beside the target and not on the rows above and below it: upright, reaching in
