@@ -75,6 +75,8 @@ internal sealed partial class WorldRenderer
 
     private readonly HashSet<Mesh> _unbuilt = [];
     private readonly HashSet<Mesh> _unbuiltPieces = [];
+    private readonly FineVersions _fine = new();
+    private readonly (Mesh, bool)[] _handedOn = new (Mesh, bool)[FineVersions.HandedOnAPicture];
     private int _picture;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -98,8 +100,12 @@ internal sealed partial class WorldRenderer
             Survey(component);
         bool newScene = _meshes.BeginPicture();
         if (newScene)
+        {
+            _fine.NewScene();
             KeepWhatIsWanted(stage);
+        }
         BuildNewMeshes();
+        UploadFineVersions();
 
         // The faces that the building let go of are collected before the picture is drawn as well as after it: left
         // for the tidying after it, they stood beside the driver's shares of the picture, and that was the peak of a
@@ -120,23 +126,46 @@ internal sealed partial class WorldRenderer
             _setting.Climate = weather.Climate;
         else if (component is MeshRenderer { Mesh: { } mesh } renderer)
         {
+            // A building's fine version is built only once it is seen close, on other threads (see Version).
             var shape = mesh.Coarse ?? mesh;
             if (!shape.IsBuilt)
                 _unbuilt.Add(shape);
-            // A building first seen close is built fine with whatever else is new, on all cores, rather than alone
-            // as it is gathered.
-            else if (shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
-                _unbuilt.Add(mesh);
         }
     }
 
-    /// <summary>Whether a mesh with a coarse version is drawn fine in this view.</summary>
-    private bool SeenFine(Mesh mesh, Mesh coarse, in Matrix4x4 place)
+    /// <summary>
+    /// The version of a mesh with a coarse one that this view draws: the fine one where it is close enough to show,
+    /// once it is uploaded. Until then the coarse one stands in, and the fine one is asked for if it is seen.
+    /// </summary>
+    private Mesh Version(Mesh mesh, MeshRenderer renderer)
     {
+        if (mesh.Coarse is not { } coarse || !CoarseDetails)
+            return mesh;
+        ref readonly var place = ref renderer.Node.WorldMatrix;
+        if (Detailed(mesh, place) == coarse)
+            return coarse;
+        // A frozen thing wears its snow in any climate.
+        bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
+        if (_meshes.Holds(mesh, snowy))
+            return mesh;
         var (centre, radius) = coarse.Bounds;
-        return CoarseDetails
-            && Detailed(mesh, place) == mesh
-            && _view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place));
+        if (_view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place)))
+            _fine.Want(mesh, snowy);
+        return coarse;
+    }
+
+    /// <summary>Uploads the fine versions that have been built since they were asked for, a few a picture.</summary>
+    private void UploadFineVersions()
+    {
+        int count = _fine.HandOn(_handedOn);
+        foreach (var (mesh, snowy) in _handedOn.AsSpan(0, count))
+        {
+            // Something else may have built and uploaded it meanwhile: these faces are then held by nothing.
+            if (_meshes.Holds(mesh, snowy))
+                mesh.ForgetFaces();
+            else
+                _meshes.Get(mesh, snowy);
+        }
     }
 
     /// <summary>
@@ -216,7 +245,7 @@ internal sealed partial class WorldRenderer
             case MeshRenderer { Mesh: { } mesh } renderer:
                 GatherMesh(
                     renderer,
-                    mesh.Coarse is null || !CoarseDetails ? mesh : Detailed(mesh, renderer.Node.WorldMatrix),
+                    Version(mesh, renderer),
                     renderer.Node,
                     renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture),
                     mesh.Coarse
