@@ -22,10 +22,13 @@ internal sealed class FineVersions
     private int _scene;
     private int _buildingFor;
 
-    /// <summary>The threads that build, of the machine's cores: the driver's threads that fill pixels want the rest.</summary>
+    /// <summary>
+    /// The threads that build, of the machine's cores: the driver's threads that fill pixels want the rest, and the
+    /// pictures drawn meanwhile wait for those.
+    /// </summary>
     private static readonly ParallelOptions Threads = new()
     {
-        MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2),
+        MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4),
     };
 
     /// <summary>Whether nothing is asked for, being built or waiting to be handed on.</summary>
@@ -69,7 +72,11 @@ internal sealed class FineVersions
             _buildingFor = _scene;
             _building = Task.Run(() =>
             {
+                long kept = Heaps.Kept;
                 Parallel.ForEach(batch, Threads, static wanted => _ = wanted.Mesh.Geometry);
+                // What the building left is collected here, as it is after a new scene's batches: left for the
+                // collection of what play leaves, it was collected on the main thread, in the middle of a picture.
+                Heaps.AfterBuilding(ref kept);
                 return batch;
             });
         }

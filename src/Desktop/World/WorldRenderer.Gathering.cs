@@ -126,16 +126,29 @@ internal sealed partial class WorldRenderer
             _setting.Climate = weather.Climate;
         else if (component is MeshRenderer { Mesh: { } mesh } renderer)
         {
-            // A building's fine version is built only once it is seen close, on other threads (see Version).
             var shape = mesh.Coarse ?? mesh;
             if (!shape.IsBuilt)
                 _unbuilt.Add(shape);
+            // A building first seen close is built fine on other threads while its coarse version stands in (see
+            // Version), but for a picture that stands alone, which builds it with whatever else is new, on all cores.
+            else if (Still && shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
+                _unbuilt.Add(mesh);
         }
+    }
+
+    /// <summary>Whether a mesh with a coarse version is drawn fine in this view.</summary>
+    private bool SeenFine(Mesh mesh, Mesh coarse, in Matrix4x4 place)
+    {
+        var (centre, radius) = coarse.Bounds;
+        return CoarseDetails
+            && Detailed(mesh, place) == mesh
+            && _view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place));
     }
 
     /// <summary>
     /// The version of a mesh with a coarse one that this view draws: the fine one where it is close enough to show,
-    /// once it is uploaded. Until then the coarse one stands in, and the fine one is asked for if it is seen.
+    /// once it is uploaded or in a picture that stands alone. Until then the coarse one stands in, and the fine one is
+    /// asked for if it is seen.
     /// </summary>
     private Mesh Version(Mesh mesh, MeshRenderer renderer)
     {
@@ -146,7 +159,7 @@ internal sealed partial class WorldRenderer
             return coarse;
         // A frozen thing wears its snow in any climate.
         bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
-        if (_meshes.Holds(mesh, snowy))
+        if (Still || _meshes.Holds(mesh, snowy))
             return mesh;
         var (centre, radius) = coarse.Bounds;
         if (_view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place)))

@@ -49,8 +49,8 @@ public sealed class BenchZoomScenario : ColonyScenario
 
         var middle = Screen.Size / 2;
         Host.Get<InputQueue>().MoveTo(middle);
-        player.Report("moved_ms", string.Join(' ', Pictures(player, 5).Select(p => $"{p.Ms:0}")));
         Host.Get<InputQueue>().Scroll(Notches);
+        // On the system's steady clock, which a profile's samples can be told by.
         player.Report("zoom_started_s", Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
         var zooms = new List<float>();
         var zoom = Pictures(player, ZoomPictures, after: _ => zooms.Add(Zoom()));
