@@ -72,11 +72,7 @@ internal sealed class FineVersions
             _buildingFor = _scene;
             _building = Task.Run(() =>
             {
-                long kept = Heaps.Kept;
                 Parallel.ForEach(batch, Threads, static wanted => _ = wanted.Mesh.Geometry);
-                // What the building left is collected here, as it is after a new scene's batches: left for the
-                // collection of what play leaves, it was collected on the main thread, in the middle of a picture.
-                Heaps.AfterBuilding(ref kept);
                 return batch;
             });
         }

@@ -22,9 +22,9 @@ internal sealed partial class WorldRenderer
     /// <summary>
     /// The pieces of a figure whose metre (about its height) covers fewer rows of the picture than this are drawn by
     /// their coarse versions, whose outlines there lie within about a pixel of the fine ones' (see
-    /// <see cref="Mesh.Coarse"/>): a figure at the game's first zoom in a window of 900 rows is 19 rows high, and at the
-    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse. A building
-    /// with a coarse version is judged the same way, by a metre of the building.
+    /// <see cref="Mesh.Coarse"/>): at the game's first zoom a metre covers 30 rows of a window of 720, 37.6 of 900 and 45
+    /// of 1080, and at the closest zoom 66 to 99. All of a figure's pieces are judged together, so that it is never drawn
+    /// half coarse. A building with a coarse version is judged the same way, by a metre of the building.
     /// </summary>
     private const float CoarseBelow = 40;
 
