@@ -65,7 +65,8 @@ internal sealed class FineVersions
             _asked.Remove(built);
             ready[count++] = built;
         }
-        if (_building is null && _wanted.Count > 0)
+        // The next are built once these are all handed on, so that no more faces are held than one batch's.
+        if (_building is null && _built.Count == 0 && _wanted.Count > 0)
         {
             var batch = _wanted.Take(BuiltAtOnce).ToArray();
             _wanted.RemoveRange(0, batch.Length);
