@@ -22,9 +22,9 @@ internal sealed partial class WorldRenderer
     /// <summary>
     /// The pieces of a figure whose metre (about its height) covers fewer rows of the picture than this are drawn by
     /// their coarse versions, whose outlines there lie within about a pixel of the fine ones' (see
-    /// <see cref="Mesh.Coarse"/>): a figure at the game's first zoom in a window of 900 rows is 19 rows high, and at the
-    /// closest zoom 41. All of a figure's pieces are judged together, so that it is never drawn half coarse. A building
-    /// with a coarse version is judged the same way, by a metre of the building.
+    /// <see cref="Mesh.Coarse"/>): at the game's first zoom a metre covers 30 rows of a window of 720, 37.6 of 900 and 45
+    /// of 1080, and at the closest zoom 66 to 99. All of a figure's pieces are judged together, so that it is never drawn
+    /// half coarse. A building with a coarse version is judged the same way, by a metre of the building.
     /// </summary>
     private const float CoarseBelow = 40;
 
@@ -75,6 +75,8 @@ internal sealed partial class WorldRenderer
 
     private readonly HashSet<Mesh> _unbuilt = [];
     private readonly HashSet<Mesh> _unbuiltPieces = [];
+    private readonly FineVersions _fine = new();
+    private readonly (Mesh, bool)[] _handedOn = new (Mesh, bool)[FineVersions.HandedOnAPicture];
     private int _picture;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -98,8 +100,12 @@ internal sealed partial class WorldRenderer
             Survey(component);
         bool newScene = _meshes.BeginPicture();
         if (newScene)
+        {
+            _fine.NewScene();
             KeepWhatIsWanted(stage);
+        }
         BuildNewMeshes();
+        UploadFineVersions();
 
         // The faces that the building let go of are collected before the picture is drawn as well as after it: left
         // for the tidying after it, they stood beside the driver's shares of the picture, and that was the peak of a
@@ -123,9 +129,9 @@ internal sealed partial class WorldRenderer
             var shape = mesh.Coarse ?? mesh;
             if (!shape.IsBuilt)
                 _unbuilt.Add(shape);
-            // A building first seen close is built fine with whatever else is new, on all cores, rather than alone
-            // as it is gathered.
-            else if (shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
+            // A building first seen close is built fine on other threads while its coarse version stands in (see
+            // Version), but for a picture that stands alone, which builds it with whatever else is new, on all cores.
+            else if (Still && shape != mesh && !mesh.IsBuilt && SeenFine(mesh, shape, renderer.Node.WorldMatrix))
                 _unbuilt.Add(mesh);
         }
     }
@@ -137,6 +143,42 @@ internal sealed partial class WorldRenderer
         return CoarseDetails
             && Detailed(mesh, place) == mesh
             && _view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place));
+    }
+
+    /// <summary>
+    /// The version of a mesh with a coarse one that this view draws: the fine one where it is close enough to show,
+    /// once it is uploaded or in a picture that stands alone. Until then the coarse one stands in, and the fine one is
+    /// asked for if it is seen.
+    /// </summary>
+    private Mesh Version(Mesh mesh, MeshRenderer renderer)
+    {
+        if (mesh.Coarse is not { } coarse || !CoarseDetails)
+            return mesh;
+        ref readonly var place = ref renderer.Node.WorldMatrix;
+        if (Detailed(mesh, place) == coarse)
+            return coarse;
+        // A frozen thing wears its snow in any climate.
+        bool snowy = _setting.Climate.IsSnowy || renderer.IsFrosted;
+        if (Still || _meshes.Holds(mesh, snowy))
+            return mesh;
+        var (centre, radius) = coarse.Bounds;
+        if (_view.Sees(Vector3.Transform(centre, place), radius * ScaleOf(place)))
+            _fine.Want(mesh, snowy);
+        return coarse;
+    }
+
+    /// <summary>Uploads the fine versions that have been built since they were asked for, a few a picture.</summary>
+    private void UploadFineVersions()
+    {
+        int count = _fine.HandOn(_handedOn);
+        foreach (var (mesh, snowy) in _handedOn.AsSpan(0, count))
+        {
+            // Something else may have built and uploaded it meanwhile: these faces are then held by nothing.
+            if (_meshes.Holds(mesh, snowy))
+                mesh.ForgetFaces();
+            else
+                _meshes.Get(mesh, snowy);
+        }
     }
 
     /// <summary>
@@ -216,7 +258,7 @@ internal sealed partial class WorldRenderer
             case MeshRenderer { Mesh: { } mesh } renderer:
                 GatherMesh(
                     renderer,
-                    mesh.Coarse is null || !CoarseDetails ? mesh : Detailed(mesh, renderer.Node.WorldMatrix),
+                    Version(mesh, renderer),
                     renderer.Node,
                     renderer.Stillness.Observe(renderer.Node.PoseVersion, _picture),
                     mesh.Coarse

@@ -131,6 +131,7 @@ internal sealed partial class WorldRenderer : IDisposable
         // left open over the next renderer, it drew that one's first shadows and then the window's context faulted in
         // the driver.
         _shadows.Await();
+        _fine.Stop();
         SecondContext.Close();
         _frostProgram?.Dispose();
         IDisposable[] programs = [_models, _flatProgram, _quadProgram];

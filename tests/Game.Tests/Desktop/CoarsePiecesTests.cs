@@ -9,12 +9,15 @@ public sealed class CoarsePiecesTests
     public static TheoryData<string, float, int, float, bool> Views() =>
         new()
         {
-            { "the first zoom, 900 rows", 24, 900, 1, true },
-            { "the closest zoom, 720 rows", 11, 720, 1, true },
-            { "the closest zoom, 900 rows", 11, 900, 1, false },
-            { "the closest zoom, 1080 rows", 11, 1080, 1, false },
+            // The view's half height is 12 at the first zoom and 5.5 at the closest.
+            { "the first zoom, 720 rows", 12, 720, 1, true },
+            { "the first zoom, 900 rows", 12, 900, 1, true },
+            { "a notch closer than the first zoom, 900 rows", 10.6f, 900, 1, false },
+            { "the first zoom, 1080 rows", 12, 1080, 1, false },
+            { "the closest zoom, 720 rows", 5.5f, 720, 1, false },
+            { "drawn back, 900 rows", 24, 900, 1, true },
             { "a figure half as large again, 720 rows", 12, 720, 1.5f, false },
-            { "a figure half as large, the closest zoom, 1080 rows", 11, 1080, .5f, true },
+            { "a figure half as large, the first zoom, 1080 rows", 12, 1080, .5f, true },
         };
 
     [Theory]

@@ -49,6 +49,9 @@ internal sealed class MeshStore : IDisposable
         return entry.Mesh;
     }
 
+    /// <summary>Whether the mesh is uploaded, for a world with snow or without.</summary>
+    public bool Holds(Mesh mesh, bool snowy) => _meshes.ContainsKey((mesh, snowy));
+
     /// <summary>Call before anything of the picture is gathered. True in the first picture of a new scene.</summary>
     public bool BeginPicture()
     {
