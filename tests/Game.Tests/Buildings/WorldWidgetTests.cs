@@ -117,6 +117,42 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Equal(1, bubble.Node.Require<CanvasGroup>().Alpha);
     }
 
+    /// <summary>
+    /// A canteen out of food, or a sawmill out of wood, says so at a glance: its bubble is not framed as a full store's,
+    /// whose crate would read as food piled up, and a stroke lies drawn over the wanted item, which still shows through.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticValue.RouPropID)]
+    [InlineData(StaticValue.WoodPropID)]
+    public void AWantsBubbleStrikesItsItemThroughAndIsNotFramedAsAFullStores(int item)
+    {
+        var full = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
+        var want = WorldUIMgr.Ins.CreatWordUI<WUI_NotHaveNeedMatTip>(nameof(WUI_NotHaveNeedMatTip));
+        full.SetTarget(East);
+        want.SetTarget(West);
+        want.SetData(item);
+        for (var frame = 0; frame < 10; frame++)
+            Game.Host.Step(() => { });
+
+        var pieces = Canvas.DrawnPieces();
+        List<(Image Image, Area Area)> Drawn(WorldUIBase bubble) =>
+            [
+                .. from piece in pieces
+                where piece.Drawer is Image && piece.Drawer.Node.IsUnder(bubble.Node)
+                select ((Image)piece.Drawer, piece.Area),
+            ];
+        var (stores, wanted) = (Drawn(full), Drawn(want));
+        foreach (var frame in new[] { Frames.Bubble, Frames.BubbleTail })
+        {
+            Assert.Contains(stores, drawn => drawn.Image.Sprite == frame);
+            Assert.DoesNotContain(wanted, drawn => drawn.Image.Sprite == frame);
+        }
+        var icon = wanted.FindIndex(drawn => drawn.Image == want.m_MatIcon);
+        Assert.True(icon >= 0, "the wanted item is drawn");
+        Assert.InRange(want.m_MatIcon.Color.A, 0.5f, 0.95f);
+        Assert.Contains(wanted[(icon + 1)..], drawn => drawn.Area.Contains(wanted[icon].Area.Centre));
+    }
+
     /// <summary>Puts the bubble where it covers the middle of the thing on the ground, and answers that pixel.</summary>
     private Vector2 Over(Node thing, WorldUIBase bubble)
     {
