@@ -916,6 +916,99 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Four workers near the top of the window cry out at once as raiders come, wide and upright: each later bubble
+    /// makes way for those before it without rising past the window's top, where the edge would cut it and the drawing
+    /// would lay it under what stands there, and no two bubbles' words lie on each other. A raid's cry once stood cut
+    /// under a building's hit points at the top of the window, pushed up by the cries below it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void WorkersWhoCryOutTogetherNearTheTopAreReadEachApart(int width, int height)
+    {
+        const string Cry = "Pirates! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var top = height - 6 * Canvas.PixelsPerUnit;
+        Assert.True(camera.ScreenToGround(new Vector2(width * 0.45f, height - 120), out var under));
+        var said = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var lines = said.Where(words => Seen.PieceOf(words.msgLabel) is not null).ToList();
+            read += lines.Count;
+            foreach (var line in lines)
+            {
+                var whole = Seen.Whole(line.Bubble!);
+                Assert.True(whole.Max.Y <= top + 1, $"frame {frame}: a bubble at {whole}, the window's top at {top}");
+            }
+            var words = lines.Select(line => Seen.PieceOf(line.msgLabel)!.Value.Area).ToList();
+            for (var i = 0; i < words.Count; i++)
+            for (var j = i + 1; j < words.Count; j++)
+                Assert.True(words[i].Intersect(words[j]).IsEmpty, $"frame {frame}: words at {words[i]} and {words[j]}");
+        }
+        Assert.True(read >= 4 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
+    /// Two workers cry out at once just under a building's hit points, wide and upright: the later bubble, which rises
+    /// above the first, would rise onto the bar's figure, and stepping down off it must not land on the first bubble's
+    /// words; every word of either stays clear of the other and of the figure. A raid's cry once lay under another
+    /// there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TwoCriesUnderABuildingsHitPointsStandClearOfEachOtherAndTheFigure(int width, int height)
+    {
+        const string Cry = "Pirates! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var middle));
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetTarget(middle);
+        bar.SetData(276, 300, true);
+        Game.Run(0.5);
+        var figure = Seen.PieceOf(bar.m_BarDes)!.Value.Area;
+        // The speakers' point a bubble's height below the figure.
+        Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - 150), out var under));
+        var said = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var words = said.Select(line => Seen.PieceOf(line.msgLabel)).OfType<DrawnPiece>().ToList();
+            read += words.Count;
+            var boxes = said.Select(line => Seen.Whole(line.Bubble!)).ToList();
+            foreach (var line in words)
+            {
+                Assert.True(line.Area.Intersect(figure).IsEmpty, $"frame {frame}: words at {line.Area} on {figure}");
+                Assert.Single(boxes, box => !box.Intersect(line.Area).IsEmpty);
+            }
+        }
+        Assert.True(read >= 2 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
     /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and
     /// upright: the bubble keeps off both, as it keeps off the display's buttons, and a tap on each reaches it.
     /// </summary>

@@ -528,7 +528,24 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (area.Overlaps(near))
                 found.Add(area);
         if (!besideWords)
+        {
+            // A bubble that stepped off a bar onto the words of one that spoke before it, which it rose above, would lie
+            // on them: it looks for a place clear of both.
+            if (!_edgesOnly)
+                foreach (var bubble in Bubbles)
+                {
+                    if (bubble == this)
+                        break;
+                    if (
+                        !bubble._edgesOnly
+                        && bubble._part.IsActive
+                        && bubble._placed is { IsEmpty: false } area
+                        && area.Overlaps(near)
+                    )
+                        found.Add(area);
+                }
             return;
+        }
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area.Grown(apart));
