@@ -153,6 +153,23 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Contains(wanted[(icon + 1)..], drawn => drawn.Area.Contains(wanted[icon].Area.Centre));
     }
 
+    /// <summary>
+    /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
+    /// colony has run out of food: the full pot once steamed on over a starving colony.
+    /// </summary>
+    [Fact]
+    public void ACanteensPotStandsEmptyWhileItHoldsNoSoup()
+    {
+        var canteen = (CanteenInfo)Colony.Raise(StaticValue.m_CanteenBuildID).g_BuildInfoBase;
+        foreach (var (portions, full) in new[] { (0, false), (2, true), (0, false) })
+        {
+            canteen.g_CurrSaveVegetable = portions;
+            for (var frame = 0; frame < 3; frame++)
+                Game.Host.Step(() => { });
+            Assert.Equal(full, canteen.Node.FindDeep("Stew")!.IsActive);
+        }
+    }
+
     /// <summary>Puts the bubble where it covers the middle of the thing on the ground, and answers that pixel.</summary>
     private Vector2 Over(Node thing, WorldUIBase bubble)
     {

@@ -52,9 +52,13 @@ public sealed class AboveEarlierWords(Node part) : Component
             // Its new place may be in the way of words that it had cleared.
             i = -1;
         }
-        // Risen past the window's top, it would be cut there, and the bubbles below push it back up as the edge pushes
-        // it down, onto what stands there: it sinks below the earlier words instead, where there is room.
-        if (rise > 0 && place.Max.Y + rise > Screen.Size.Y - margin)
+        // Risen past the window's top, it would be cut there, and risen onto a building's bar or a fight's figures, it
+        // would be stepped off them back onto the words below: it sinks below the earlier words instead,
+        // where there is room.
+        if (
+            rise > 0
+            && (place.Max.Y + rise > Screen.Size.Y - margin || WithinTheScreen.WouldCover(Lowered(place, -rise)))
+        )
         {
             var sink = 0f;
             for (var i = 0; i < words.Count; i++)
@@ -64,7 +68,7 @@ public sealed class AboveEarlierWords(Node part) : Component
                 sink = place.Max.Y + gap - words[i].Min.Y;
                 i = -1;
             }
-            if (place.Min.Y - sink >= margin)
+            if (place.Min.Y - sink >= margin && !WithinTheScreen.WouldCover(Lowered(place, sink)))
                 rise = -sink;
         }
         var next = rise / perUnit;

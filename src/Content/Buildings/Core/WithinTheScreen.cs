@@ -528,24 +528,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (area.Overlaps(near))
                 found.Add(area);
         if (!besideWords)
-        {
-            // A bubble that stepped off a bar onto the words of one that spoke before it, which it rose above, would lie
-            // on them: it looks for a place clear of both.
-            if (!_edgesOnly)
-                foreach (var bubble in Bubbles)
-                {
-                    if (bubble == this)
-                        break;
-                    if (
-                        !bubble._edgesOnly
-                        && bubble._part.IsActive
-                        && bubble._placed is { IsEmpty: false } area
-                        && area.Overlaps(near)
-                    )
-                        found.Add(area);
-                }
             return;
-        }
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area.Grown(apart));
@@ -577,6 +560,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
     private static readonly List<Area> Fight = [];
     private static long _fightFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// Whether a speech bubble standing at an area on screen would lie on the words, bars and bubbles over the buildings
+    /// or a fight's figures, which it keeps off; the display it slides along, as it does along the screen's edge.
+    /// </summary>
+    internal static bool WouldCover(Area place)
+    {
+        foreach (var area in StandingWords())
+            if (area.Overlaps(place))
+                return true;
+        foreach (var area in FightWords())
+            if (area.Overlaps(place))
+                return true;
+        return false;
+    }
 
     /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
     private static List<Area> FightWords()
