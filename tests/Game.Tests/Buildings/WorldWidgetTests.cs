@@ -117,6 +117,59 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.Equal(1, bubble.Node.Require<CanvasGroup>().Alpha);
     }
 
+    /// <summary>
+    /// A canteen out of food, or a sawmill out of wood, says so at a glance: its bubble is not framed as a full store's,
+    /// whose crate would read as food piled up, and a stroke lies drawn over the wanted item, which still shows through.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticValue.RouPropID)]
+    [InlineData(StaticValue.WoodPropID)]
+    public void AWantsBubbleStrikesItsItemThroughAndIsNotFramedAsAFullStores(int item)
+    {
+        var full = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>("WUI_WareHouseFullTip");
+        var want = WorldUIMgr.Ins.CreatWordUI<WUI_NotHaveNeedMatTip>(nameof(WUI_NotHaveNeedMatTip));
+        full.SetTarget(East);
+        want.SetTarget(West);
+        want.SetData(item);
+        for (var frame = 0; frame < 10; frame++)
+            Game.Host.Step(() => { });
+
+        var pieces = Canvas.DrawnPieces();
+        List<(Image Image, Area Area)> Drawn(WorldUIBase bubble) =>
+            [
+                .. from piece in pieces
+                where piece.Drawer is Image && piece.Drawer.Node.IsUnder(bubble.Node)
+                select ((Image)piece.Drawer, piece.Area),
+            ];
+        var (stores, wanted) = (Drawn(full), Drawn(want));
+        foreach (var frame in new[] { Frames.Bubble, Frames.BubbleTail })
+        {
+            Assert.Contains(stores, drawn => drawn.Image.Sprite == frame);
+            Assert.DoesNotContain(wanted, drawn => drawn.Image.Sprite == frame);
+        }
+        var icon = wanted.FindIndex(drawn => drawn.Image == want.m_MatIcon);
+        Assert.True(icon >= 0, "the wanted item is drawn");
+        Assert.InRange(want.m_MatIcon.Color.A, 0.5f, 0.95f);
+        Assert.Contains(wanted[(icon + 1)..], drawn => drawn.Area.Contains(wanted[icon].Area.Centre));
+    }
+
+    /// <summary>
+    /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
+    /// colony has run out of food: the full pot once steamed on over a starving colony.
+    /// </summary>
+    [Fact]
+    public void ACanteensPotStandsEmptyWhileItHoldsNoSoup()
+    {
+        var canteen = (CanteenInfo)Colony.Raise(StaticValue.m_CanteenBuildID).g_BuildInfoBase;
+        foreach (var (portions, full) in new[] { (0, false), (2, true), (0, false) })
+        {
+            canteen.g_CurrSaveVegetable = portions;
+            for (var frame = 0; frame < 3; frame++)
+                Game.Host.Step(() => { });
+            Assert.Equal(full, canteen.Node.FindDeep("Stew")!.IsActive);
+        }
+    }
+
     /// <summary>Puts the bubble where it covers the middle of the thing on the ground, and answers that pixel.</summary>
     private Vector2 Over(Node thing, WorldUIBase bubble)
     {
@@ -877,6 +930,99 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(1);
         Assert.All(said, words => Assert.False(words.Node.IsActive));
         Assert.False(Drawn(face).IsEmpty, "the store's bubble once the words have gone");
+    }
+
+    /// <summary>
+    /// Four workers near the top of the window cry out at once as raiders come, wide and upright: each later bubble
+    /// makes way for those before it without rising past the window's top, where the edge would cut it and the drawing
+    /// would lay it under what stands there, and no two bubbles' words lie on each other. A raid's cry once stood cut
+    /// under a building's hit points at the top of the window, pushed up by the cries below it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void WorkersWhoCryOutTogetherNearTheTopAreReadEachApart(int width, int height)
+    {
+        const string Cry = "Pirates! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var top = height - 6 * Canvas.PixelsPerUnit;
+        Assert.True(camera.ScreenToGround(new Vector2(width * 0.45f, height - 120), out var under));
+        var said = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var lines = said.Where(words => Seen.PieceOf(words.msgLabel) is not null).ToList();
+            read += lines.Count;
+            foreach (var line in lines)
+            {
+                var whole = Seen.Whole(line.Bubble!);
+                Assert.True(whole.Max.Y <= top + 1, $"frame {frame}: a bubble at {whole}, the window's top at {top}");
+            }
+            var words = lines.Select(line => Seen.PieceOf(line.msgLabel)!.Value.Area).ToList();
+            for (var i = 0; i < words.Count; i++)
+            for (var j = i + 1; j < words.Count; j++)
+                Assert.True(words[i].Intersect(words[j]).IsEmpty, $"frame {frame}: words at {words[i]} and {words[j]}");
+        }
+        Assert.True(read >= 4 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
+    /// Two workers cry out at once just under a building's hit points, wide and upright: the later bubble, which rises
+    /// above the first, would rise onto the bar's figure, and stepping down off it must not land on the first bubble's
+    /// words; every word of either stays clear of the other and of the figure. A raid's cry once lay under another
+    /// there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TwoCriesUnderABuildingsHitPointsStandClearOfEachOtherAndTheFigure(int width, int height)
+    {
+        const string Cry = "Pirates! Run for home!";
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var middle));
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetTarget(middle);
+        bar.SetData(276, 300, true);
+        Game.Run(0.5);
+        var figure = Seen.PieceOf(bar.m_BarDes)!.Value.Area;
+        // The speakers' point a bubble's height below the figure.
+        Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - 150), out var under));
+        var said = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    Cry
+                )
+            )
+            .ToList();
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var words = said.Select(line => Seen.PieceOf(line.msgLabel)).OfType<DrawnPiece>().ToList();
+            read += words.Count;
+            var boxes = said.Select(line => Seen.Whole(line.Bubble!)).ToList();
+            foreach (var line in words)
+            {
+                Assert.True(line.Area.Intersect(figure).IsEmpty, $"frame {frame}: words at {line.Area} on {figure}");
+                Assert.Single(boxes, box => !box.Intersect(line.Area).IsEmpty);
+            }
+        }
+        Assert.True(read >= 2 * Time.FramesPerSecond, $"the words were read in {read} pictures");
     }
 
     /// <summary>

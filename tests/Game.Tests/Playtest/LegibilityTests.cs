@@ -490,6 +490,19 @@ public sealed class LegibilityTests
                 failure.Contains("\"Wood+7\" waited") && failure.Contains("went unseen"),
                 $"the check names the line let go unseen; it said: {failure}"
             );
+
+            // A line that waits under the settings while the scene ends, as the voyage's does: nobody saw it.
+            player.Press(GlobalFunction.g_UIMain!.m_SettingPanelBtn);
+            player.Wait(0.6);
+            Spawn(Ground(Screen.Size * new Vector2(0.2f, 0.3f)), "Wood+9");
+            player.Wait(0.5);
+            Scene.Load(Scene.Name);
+            player.WaitForChapter();
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("\"Wood+9\" waited under a dialog until the scene ended"),
+                $"the check names the line let go under the dialog; it said: {failure}"
+            );
         }
     }
 

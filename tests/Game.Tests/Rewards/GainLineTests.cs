@@ -304,6 +304,59 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A plot's harvest that pops up while the settings are open, and a second one before they close, both under the
+    /// dimming: neither passes unseen there through its few seconds, and once the settings close the two are seen as one
+    /// gain. A harvest under technology once played its whole life out of sight. One let go as the scene ends, while the
+    /// dialog is still open, is counted as a line let go under a dialog is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void APlotsHarvestUnderADialogIsSeenOnceItCloses(int width, int height)
+    {
+        _game.InWindow(width, height);
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.55f), out var open));
+        _game.Run(0.5);
+        foreach (var closes in new[] { true, false })
+        {
+            GainWaits.Clear();
+            GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+            _game.Run(0.6);
+            Assert.True(ClearSpot.DialogDims);
+            pop.Init(open);
+            pop.StartPop(StaticValue.RouPropID, 17);
+            _game.Run(2);
+            pop.StartPop(StaticValue.RouPropID, 3);
+            for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++)
+            {
+                _game.Host.Step();
+                Assert.Null(Seen.PieceOf(pop.resCount));
+            }
+            if (!closes)
+            {
+                pop.Node.Hide();
+                Assert.Equal(1, GainWaits.LetGoUnderADialog);
+                UIMgr.Ins.HideUI<UISetting>();
+                continue;
+            }
+            UIMgr.Ins.HideUI<UISetting>();
+            var seen = new HashSet<string>();
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+            {
+                _game.Host.Step();
+                if (Seen.PieceOf(pop.resCount) is not null)
+                    seen.Add(pop.resCount.Value);
+            }
+            Assert.Equal(["+20"], seen);
+            _game.Run(4);
+        }
+    }
+
+    /// <summary>
     /// Gains that come up over the footprint of a cottage being placed, at its middle and towards its corners, wide and
     /// upright: each line stands off the cells that the player judges the place by, and is seen. A gatherer's "+1" once
     /// lay over the green cells of a cottage being moved.

@@ -96,12 +96,15 @@ public static class Legibility
         // were never seen. Nor were words that something lay on until one of the two went, as a damage number that pops
         // up on a hit-point figure and fades there: each picture between the two looks is followed for that.
         player.NoteCutWords();
-        // A gain's line that waited its longest for room to be read and was let go was never seen.
+        // A gain that waited its longest for room to be read and was let go was never seen, nor one that waited for a
+        // dialog to close until the scene ended under it.
         var unseen = within is null
             ? GainWaits
                 .TakeUnseen()
-                .Select(words =>
-                    $"\"{words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen"
+                .Select(gain =>
+                    gain.UnderADialog
+                        ? $"\"{gain.Words}\" waited under a dialog until the scene ended and went unseen"
+                        : $"\"{gain.Words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen"
                 )
                 .ToList()
             : [];

@@ -3,8 +3,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a speech bubble: when it would cover a bubble that was there first, or a gain's line, or lie under a worker's mark
 /// of a need or the ring of a meal, it rises above them on screen, so that two workers who speak at one place, a harvest
-/// under a speaker, or a speaker who wants soup and says so, stay readable. It sinks back to its place when they have
-/// gone.
+/// under a speaker, or a speaker who wants soup and says so, stay readable; by the window's top, where there is no room
+/// above, it sinks below them instead. It goes back to its place when they have gone.
 /// </summary>
 public sealed class AboveEarlierWords(Node part) : Component
 {
@@ -41,15 +41,35 @@ public sealed class AboveEarlierWords(Node part) : Component
         var perUnit = area.Height / own.Height;
         var place = Lowered(area, _risen * perUnit);
         var words = EarlierWords();
+        var (gap, margin) = (Gap * Canvas.PixelsPerUnit, WithinTheScreen.Margin * Canvas.PixelsPerUnit);
         var rise = 0f;
         for (var i = 0; i < words.Count; i++)
         {
             var at = Lowered(place, -rise);
             if (at.Intersect(words[i]).IsEmpty)
                 continue;
-            rise = words[i].Max.Y + Gap * Canvas.PixelsPerUnit - place.Min.Y;
+            rise = words[i].Max.Y + gap - place.Min.Y;
             // Its new place may be in the way of words that it had cleared.
             i = -1;
+        }
+        // Risen past the window's top, it would be cut there, and risen onto a building's bar or a fight's figures, it
+        // would be stepped off them back onto the words below: it sinks below the earlier words instead,
+        // where there is room.
+        if (
+            rise > 0
+            && (place.Max.Y + rise > Screen.Size.Y - margin || WithinTheScreen.WouldCover(Lowered(place, -rise)))
+        )
+        {
+            var sink = 0f;
+            for (var i = 0; i < words.Count; i++)
+            {
+                if (Lowered(place, sink).Intersect(words[i]).IsEmpty)
+                    continue;
+                sink = place.Max.Y + gap - words[i].Min.Y;
+                i = -1;
+            }
+            if (place.Min.Y - sink >= margin && !WithinTheScreen.WouldCover(Lowered(place, sink)))
+                rise = -sink;
         }
         var next = rise / perUnit;
         if (MathF.Abs(next - _risen) < 0.1f)

@@ -23,10 +23,11 @@ public static class GainWaits
     public static int LetGoUnderADialog { get; private set; }
 
     /// <summary>
-    /// The words of the lines let go for want of room since they were last taken, the first few of them: only the
-    /// legibility check takes them, and a long game that nobody checks keeps no more.
+    /// The words of the gains let go unseen since they were last taken, for want of room or under a dialog as the scene
+    /// ended, the first few of them: only the legibility check takes them, and a long game that nobody checks keeps no
+    /// more.
     /// </summary>
-    private static readonly List<string> Unseen = [];
+    private static readonly List<(string Words, bool UnderADialog)> Unseen = [];
 
     private const int UnseenKept = 64;
 
@@ -44,17 +45,18 @@ public static class GainWaits
     internal static void LetGo(string words, bool underADialog)
     {
         if (underADialog)
-        {
             LetGoUnderADialog++;
-            return;
-        }
-        LetGoForRoom++;
+        else
+            LetGoForRoom++;
         if (Unseen.Count < UnseenKept)
-            Unseen.Add(words);
+            Unseen.Add((words, underADialog));
     }
 
-    /// <summary>The words of the lines let go for want of room since the last call, which a player never saw.</summary>
-    public static List<string> TakeUnseen()
+    /// <summary>
+    /// The words of the gains let go since the last call, which a player never saw, and whether each went under a dialog
+    /// as the scene ended rather than for want of room.
+    /// </summary>
+    public static List<(string Words, bool UnderADialog)> TakeUnseen()
     {
         var taken = Unseen.ToList();
         Unseen.Clear();

@@ -104,6 +104,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A line let go unseen after waiting its longest; one summed into another is no longer waiting.
         if (besideWords && _line is { IsWaiting: true } waiting)
             GainWaits.LetGo(waiting.msgLabel.Value, waiting.WaitsForADialog);
+        // A plot's harvest waits only for a dialog.
+        if (_edgesOnly && _pop is { IsWaiting: true } pop)
+        {
+            GainWaits.LetGo(pop.Words, underADialog: true);
+            pop.LetGo();
+        }
     }
 
     /// <summary>
@@ -198,7 +204,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 waiting.WaitForTheDialog();
                 SumIntoAnEarlier(waiting);
             }
+            // So does a plot's harvest, which would else play its few seconds out of sight.
+            if (!beyond && _edgesOnly && _pop is { IsSeen: false } pop)
+                pop.WaitForTheDialog();
             return;
+        }
+        if (_edgesOnly && _pop is { IsWaiting: true } held)
+        {
+            GainWaits.CameIn(Time.Game - held.WaitingSince, afterADialog: true);
+            held.ComeIn();
         }
         if (!TryMeasure(out var area, out var perUnit))
             return;
@@ -260,6 +274,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
         if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
             fade.Alpha = _found || !besideWords ? 1 : 0;
+        if (_edgesOnly && _pop is { } shown)
+            shown.IsSeen = true;
         if (besideWords && _line is { } line)
             ComeInOrWait(line);
         var next = wanted / perUnit;
@@ -544,6 +560,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
     private static readonly List<Area> Fight = [];
     private static long _fightFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// Whether a speech bubble standing at an area on screen would lie on the words, bars and bubbles over the buildings
+    /// or a fight's figures, which it keeps off; the display it slides along, as it does along the screen's edge.
+    /// </summary>
+    internal static bool WouldCover(Area place)
+    {
+        foreach (var area in StandingWords())
+            if (area.Overlaps(place))
+                return true;
+        foreach (var area in FightWords())
+            if (area.Overlaps(place))
+                return true;
+        return false;
+    }
 
     /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
     private static List<Area> FightWords()

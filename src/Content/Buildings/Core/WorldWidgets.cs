@@ -7,6 +7,9 @@ internal sealed class WorldWidgets : IContentSet
 {
     private const float BubbleIcon = 58;
 
+    /// <summary>A wanted item stands inside the ring that strikes it through, and must still be known.</summary>
+    private const float WantedIcon = 50;
+
     /// <summary>
     /// The sizes of what is read over the world, in the units of the texts' canvas, which is drawn 1.8 times as large as
     /// a building's: at the first zoom, a capital stands 16 pixels high in a wide window of
@@ -26,6 +29,9 @@ internal sealed class WorldWidgets : IContentSet
 
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
+
+    /// <summary>An item that is wanted shows through the stroke across it, paler than one that is there.</summary>
+    private static readonly Color Missing = Color.Hex(0xFFFFFF, 0.85f);
 
     private static readonly Clip Bounce = ClipKit.Loop("bounce", 1.3f, ClipKit.Bob("Bubble", Up(WholeAndApart.Bounce)));
 
@@ -147,9 +153,14 @@ internal sealed class WorldWidgets : IContentSet
     }
 
     /// <summary>A bouncing bubble that points at its building and takes taps.</summary>
-    private static Node BubbleButton(out Button button, params ReadOnlySpan<Node> pictures)
+    private static Node BubbleButton(out Button button, params ReadOnlySpan<Node> pictures) =>
+        BubbleButton(Frames.Bubble, Frames.BubbleTail, out button, pictures);
+
+    private static Node BubbleButton(Sprite frame, Sprite tail, out Button button, params ReadOnlySpan<Node> pictures)
     {
-        var bubble = Bubble(Box(BubbleIcon, BubbleIcon, pictures)).Named("Bubble").Pin(Align.Bottom, 0, BubbleLift);
+        var bubble = Bubble(frame, tail, out _, Box(BubbleIcon, BubbleIcon, pictures))
+            .Named("Bubble")
+            .Pin(Align.Bottom, 0, BubbleLift);
         bubble.Child(0).Padding(12, 10).Clickable(out button);
         return Box(0, 0, bubble)
             .Playing(Bounce)
@@ -159,9 +170,12 @@ internal sealed class WorldWidgets : IContentSet
             );
     }
 
-    private static Node Warning(WarningBubble widget, params ReadOnlySpan<Node> pictures)
+    private static Node Warning(WarningBubble widget, params ReadOnlySpan<Node> pictures) =>
+        Warning(widget, Frames.Bubble, Frames.BubbleTail, pictures);
+
+    private static Node Warning(WarningBubble widget, Sprite frame, Sprite tail, params ReadOnlySpan<Node> pictures)
     {
-        var root = BubbleButton(out widget.m_MySelfBtn, pictures);
+        var root = BubbleButton(frame, tail, out widget.m_MySelfBtn, pictures);
         widget.m_MySelfBtn.Node.Add(Icon(Glyphs.Warning, 36).Straddle(Align.TopRight, 6));
         var (fade, seen, bubble) = (new CanvasGroup(), new CanvasGroup(), root.Child(0));
         bubble.With(seen);
@@ -170,10 +184,20 @@ internal sealed class WorldWidgets : IContentSet
             .With(new ClearOfTheChosen { Widget = widget, Fade = fade }, new WholeAndApart(widget, bubble, seen));
     }
 
+    /// <summary>
+    /// What a building goes without: its item, faded and struck through, in a bubble rimmed in red. An empty pot must not
+    /// read as a store full of food, as the cream bubble of a full store with its crate would.
+    /// </summary>
     private static Node MissingItem()
     {
         var widget = new WUI_NotHaveNeedMatTip();
-        return Warning(widget, Icon(out widget.m_MatIcon, BubbleIcon));
+        return Warning(
+            widget,
+            Frames.WantBubble,
+            Frames.WantBubbleTail,
+            Icon(out widget.m_MatIcon, WantedIcon).Tint(Missing).Pin(Align.Centre),
+            Icon(Sign("none"), BubbleIcon + 8).Pin(Align.Centre)
+        );
     }
 
     private static Node FireWarning()

@@ -36,7 +36,34 @@ internal static class Canteen
         Kitchen(Inn, Brick * .72f)
     );
 
-    public static Node Build() => Plots.Furnish(Model, new CanteenInfo()).Add(BuildingModel.Places("LinePos", Line));
+    public static Node Build() =>
+        Plots.Furnish(Model, new CanteenInfo()).Add(BuildingModel.Places("LinePos", Line)).With(new EmptyPot());
+
+    /// <summary>
+    /// The stew shows in the pot while the canteen holds soup, and the pot stands empty when it holds none: an empty
+    /// pot over a cold meal reads as a hungry colony, where a full one would say that all is well. A picture of the kind,
+    /// which stands for no canteen of the colony, keeps its stew.
+    /// </summary>
+    [OnlyInDrawnFrames]
+    private sealed class EmptyPot : Component
+    {
+        private Node? _stew;
+
+        protected override void OnAfterFrame()
+        {
+            if (!Host.Current.DrawsThisFrame)
+                return;
+            if (!_stew.IsAlive() || !_stew.IsUnder(Node))
+                _stew = Node.FindDeep("Stew");
+            if (_stew is null)
+                return;
+            var empty =
+                Node.GetComponent<CanteenInfo>() is { m_BuildingBase.g_BuildSave: not null } canteen
+                && canteen.g_CurrSaveVegetable <= 0;
+            if (_stew.IsActive == empty)
+                _stew.Show(!empty);
+        }
+    }
 
     private static BuildingLook Kitchen(Action<MeshKit> house, Paint pot) =>
         new(

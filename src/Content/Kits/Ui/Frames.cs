@@ -31,6 +31,10 @@ public static class Frames
     public static Sprite Outline => Load("frame_outline");
     public static Sprite Bubble => Load("frame_bubble");
     public static Sprite BubbleTail => Load("frame_bubble_tail");
+
+    /// <summary>A bubble rimmed in red, for a building that goes without what it needs, and its tail.</summary>
+    public static Sprite WantBubble => Load("frame_want_bubble");
+    public static Sprite WantBubbleTail => Load("frame_want_bubble_tail");
     public static Sprite GreenButton => Load("frame_green_button");
     public static Sprite BlueButton => Load("frame_blue_button");
     public static Sprite RedButton => Load("frame_red_button");

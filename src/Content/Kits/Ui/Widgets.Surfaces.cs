@@ -78,10 +78,16 @@ public static partial class Widgets
 
     /// <inheritdoc cref="Bubble(ReadOnlySpan{Node})"/>
     /// <param name="tail">The tail, pinned to the middle of the box's lower edge; its parent is the box.</param>
-    public static Node Bubble(out Node tail, params ReadOnlySpan<Node> children)
+    public static Node Bubble(out Node tail, params ReadOnlySpan<Node> children) =>
+        Bubble(Frames.Bubble, Frames.BubbleTail, out tail, children);
+
+    /// <inheritdoc cref="Bubble(out Node, ReadOnlySpan{Node})"/>
+    /// <param name="frame">The box's frame, drawn as <see cref="Frames.Bubble"/> is.</param>
+    /// <param name="tailFrame">The tail's picture, which meets that frame's lower edge.</param>
+    public static Node Bubble(Sprite frame, Sprite tailFrame, out Node tail, params ReadOnlySpan<Node> children)
     {
-        var body = Column(children).Hug().Gap(6).AtMost(520).Padding(22, 16).Framed(Frames.Bubble, BubbleBorder);
-        body.Add(tail = Icon(Frames.BubbleTail, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
+        var body = Column(children).Hug().Gap(6).AtMost(520).Padding(22, 16).Framed(frame, BubbleBorder);
+        body.Add(tail = Icon(tailFrame, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
         var bubble = Stack(body).Padding(new Insets(0, 0, 0, 18));
         bubble.Rect.Pivot = Align.Bottom.Share();
         return bubble;

@@ -17,10 +17,62 @@ public sealed class AddResPop : Component
 
     public void Init(Vector3 position) => (startPos, Node.Rotation) = (position, MainCamera.Ins.Node.Rotation);
 
+    private (int Item, int Count) _shown;
+
+    /// <summary>
+    /// The harvest is held back, unseen, while a dialog dims the window, and pops up once the player is back in the play.
+    /// </summary>
+    public bool IsWaiting { get; private set; }
+
+    /// <summary>When the harvest began to wait for the dialog, in game time.</summary>
+    public double WaitingSince { get; private set; }
+
+    /// <summary>Whether the harvest on show has been seen since it popped up: one seen is not held back again.</summary>
+    public bool IsSeen { get; set; }
+
+    /// <summary>The words on show, as "+17".</summary>
+    public string Words => resCount.Value;
+
     public void StartPop(int resID, int resCount)
     {
+        // A harvest of the same kind while the last waits for a dialog joins it: the player sees what the plot gave.
+        if (IsWaiting && resID == _shown.Item)
+        {
+            LoadImg(resID, _shown.Count + resCount);
+            return;
+        }
+        IsWaiting = false;
         LoadImg(resID, resCount);
+        IsSeen = false;
         Node.Show().Position = startPos;
+        Pop();
+    }
+
+    /// <summary>Holds the harvest back, whole and unseen, until <see cref="ComeIn"/>.</summary>
+    public void WaitForTheDialog()
+    {
+        if (IsWaiting)
+            return;
+        (IsWaiting, WaitingSince) = (true, Time.Game);
+        sequence?.Kill();
+        sequence = null;
+        canvasGroup.Alpha = 0;
+    }
+
+    /// <summary>A harvest that waited pops up now, for the whole of its few seconds.</summary>
+    public void ComeIn()
+    {
+        if (!IsWaiting)
+            return;
+        IsWaiting = false;
+        Pop();
+    }
+
+    /// <summary>Gives up a harvest that waits, as when the scene ends under the dialog.</summary>
+    public void LetGo() => IsWaiting = false;
+
+    private void Pop()
+    {
         MakeWay();
         sequence?.Kill();
         sequence = Tweens
@@ -72,5 +124,6 @@ public sealed class AddResPop : Component
     {
         resImg.Sprite = GlobalFunction.Ins.GetBigPropIcon(resID);
         this.resCount.Value = $"+{resCount}";
+        _shown = (resID, resCount);
     }
 }
