@@ -61,11 +61,13 @@ public static class ScreenSteps
             UIRoleCard codex => codex.close_Btn,
             UIRoleCardDes page => page.close_Btn,
             UIRoleUpStar star => star.close_Btn,
+            // A battle under way, as the expedition's lesson leaves one, has no way out but its end: it is skipped.
             PlayNewLevel expedition => FirstInReach(
                 expedition.HOME_btn,
                 expedition.AwardTipsClose_Btn,
                 expedition.MAN_btn,
-                expedition.close_Btn
+                expedition.close_Btn,
+                expedition.skip_btn
             ),
             ChapterMapPanel map => map.Close_btn,
             UIDeathTipsPanel deaths => deaths.close_Btn,

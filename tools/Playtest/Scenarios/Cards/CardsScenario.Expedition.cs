@@ -103,6 +103,22 @@ public sealed partial class CardsScenario
         player.Press<StorePanel>(store => store.Close_btn);
     }
 
+    /// <summary>
+    /// A player who turns back to the colony with a battle under way, as the expedition's lesson leaves one, skips it
+    /// to its end and leaves by the map: a press meant for the colony would land on the expedition's backdrop.
+    /// </summary>
+    private static void LeaveABattle(Player player)
+    {
+        OpenExpedition(player);
+        player.Press(Panel.ENT_Btn);
+        player.Press(Panel.start_btn);
+        player.ClearTheScreen();
+        player.Check(
+            UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>() is null,
+            "a battle under way is left for the colony"
+        );
+    }
+
     private static void WinLastLevel(Player player)
     {
         foreach (var hero in PZBSpecialRole_DataGetter.GetArray())

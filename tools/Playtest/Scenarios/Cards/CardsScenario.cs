@@ -25,6 +25,7 @@ public sealed partial class CardsScenario : ColonyScenario
         PickTeam(player);
         WinAndLose(player);
         CollectIdleGems(player);
+        LeaveABattle(player);
         WinLastLevel(player);
         SeeFullCodex(player);
         TakeCardsToNextChapter(player);
