@@ -101,13 +101,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     protected override void OnDisable()
     {
         (besideWords ? Showing : Bubbles).Remove(this);
-        // A line let go unseen after waiting its longest; one summed into another is no longer waiting.
-        if (besideWords && _line is { IsWaiting: true } waiting)
+        // A line let go unseen after waiting its longest; one summed into another is no longer waiting. One that waited
+        // for a dialog that has closed since, and ends before it could come in, as when the scene ends at once after
+        // the dialog, goes as every line over the world goes with its scene.
+        if (
+            besideWords
+            && _line is { IsWaiting: true } waiting
+            && (!waiting.WaitsForADialog || ClearSpot.DialogDimsNow)
+        )
             GainWaits.LetGo(waiting.msgLabel.Value, waiting.WaitsForADialog);
         // A plot's harvest waits only for a dialog.
         if (_edgesOnly && _pop is { IsWaiting: true } pop)
         {
-            GainWaits.LetGo(pop.Words, underADialog: true);
+            if (ClearSpot.DialogDimsNow)
+                GainWaits.LetGo(pop.Words, underADialog: true);
             pop.LetGo();
         }
     }

@@ -975,14 +975,26 @@ public static class ClearSpot
             if (_dialogDimsFrame == Time.Frame)
                 return _dialogDims;
             _dialogDimsFrame = Time.Frame;
-            _dialogDims = false;
+            return _dialogDims = DialogDimsNow;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="DialogDims"/> as the panels stand at this moment, not as they stood when it was first asked in this
+    /// frame: for a gain that ends later in the frame, after a panel was closed.
+    /// </summary>
+    public static bool DialogDimsNow
+    {
+        get
+        {
             if (UIMgr.Existing is not { } panels)
                 return false;
             // By index: every gain over the world asks at every picture.
             var showing = panels.ShowingPanels;
-            for (var i = 0; i < showing.Count && !_dialogDims; i++)
-                _dialogDims = showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i]);
-            return _dialogDims;
+            for (var i = 0; i < showing.Count; i++)
+                if (showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i]))
+                    return true;
+            return false;
         }
     }
 
