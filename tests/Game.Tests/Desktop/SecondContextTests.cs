@@ -35,20 +35,27 @@ public sealed class SecondContextTests
         var (two, twoContexts) = Draw(display, oneContext: false);
         var (one, oneContext) = Draw(display, oneContext: true);
         Assert.Equal((2, 1), (twoContexts, oneContext));
-        Assert.Equal(one.Keys, two.Keys);
-        foreach (var (name, picture) in one)
-        {
-            using var other = two[name];
-            using (picture)
-            {
-                Assert.Equal((picture.Width, picture.Height), (other.Width, other.Height));
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                    differ += picture.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
-                Assert.True(differ == 0, $"{differ} pixels of {name} differ");
-            }
-        }
+        AssertAlike(one, two, most: 0, by: 0);
+    }
+
+    /// <summary>
+    /// A colony's walking figures name their triangles by the way each is seen, and a way that the plain meshes first
+    /// met on the second context was written into the block of meshes there. It was written through the name of the
+    /// window's vertex array, which in the second's context is an array of its own: the block's index buffer was bound
+    /// to that array, whose casters' triangles then went over the block's first pieces, and the ground, the sea, the
+    /// lighthouse and half the buildings came out as shards. Without smooth edges the plain meshes are merged in by
+    /// depth, which leaves lone pixels apart where a depth is met twice.
+    /// </summary>
+    [LinuxFact]
+    public void AColonyDrawnOnTwoContextsWithoutSmoothEdgesIsTheOneContextsButForLonePixels()
+    {
+        using var display = new VirtualDisplay();
+        var runs = new[] { false, true }
+            .Select(oneContext => Task.Run(() => Run(display, "bench-draw", oneContext, ["--real-time"])))
+            .ToArray();
+        var ((two, twoContexts), (one, oneContext)) = (runs[0].Result, runs[1].Result);
+        Assert.Equal((2, 1), (twoContexts, oneContext));
+        AssertAlike(one, two, most: 100, by: 8);
     }
 
     /// <summary>
@@ -68,6 +75,37 @@ public sealed class SecondContextTests
                 ]
         )
             Assert.Equal(2, Run(display, "scenery", oneContext: false, mode).Contexts);
+    }
+
+    /// <summary>Fails where more than so many pixels of a picture differ in a channel by more than so much.</summary>
+    private static void AssertAlike(
+        Dictionary<string, SKBitmap> one,
+        Dictionary<string, SKBitmap> two,
+        int most,
+        int by
+    )
+    {
+        Assert.Equal(one.Keys.Order(), two.Keys.Order());
+        foreach (var (name, picture) in one)
+        {
+            using var other = two[name];
+            using (picture)
+            {
+                Assert.Equal((picture.Width, picture.Height), (other.Width, other.Height));
+                int differ = 0;
+                for (int y = 0; y < picture.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                {
+                    var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
+                    int apart = Math.Max(
+                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
+                    );
+                    differ += apart > by ? 1 : 0;
+                }
+                Assert.True(differ <= most, $"{differ} pixels of {name} differ by more than {by}");
+            }
+        }
     }
 
     /// <summary>The pictures of figures walking and still, their shadows among them, and the contexts that drew them.</summary>

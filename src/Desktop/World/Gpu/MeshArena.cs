@@ -264,9 +264,26 @@ internal sealed unsafe class MeshArena
             );
         }
 
-        /// <summary>Writes indices anew over those of a piece that this block holds, from the first given.</summary>
+        /// <summary>Writes indices anew over those of a piece that this block holds, from the first given, on either
+        /// context.</summary>
         public void Rewrite(int firstIndex, ReadOnlySpan<ushort> indices)
         {
+            if (SecondContext.IsHere)
+            {
+                // The window's vertex array is named in the window's context alone: bound here, the name is another
+                // array of the second's own, whose triangles would then be read from this block and written over its
+                // first indices. The second's own array for the block holds the block's index buffer.
+                Gl.BindVertexArray(SecondArray());
+                fixed (ushort* data = indices)
+                    Gl.BufferSubData(
+                        Gl.ElementArrayBuffer,
+                        firstIndex * sizeof(ushort),
+                        indices.Length * sizeof(ushort),
+                        data
+                    );
+                Gl.BindVertexArray(0);
+                return;
+            }
             Rlgl.EnableVertexArray(_array);
             WriteIndices(firstIndex, indices);
             Rlgl.DisableVertexArray();
