@@ -374,7 +374,7 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>The survivors' tents, from their foot to the marker over them, as the camera sees them.</summary>
-    public static IEnumerable<Area> Tents(BuildingMgr buildings)
+    private static IEnumerable<Area> Tents(BuildingMgr buildings)
     {
         if (buildings.m_MonkeyBuild is not { Node: { IsActive: true } node } camp || !node.IsAlive())
             return [];
