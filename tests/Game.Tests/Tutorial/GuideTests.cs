@@ -279,12 +279,14 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     /// In a wide window, wherever the first chain's hand points at a building in the world, its line of advice keeps
     /// out of the middle third of the view's height, where the colony's ground is framed round what the hand points at,
     /// at its own height by the top or else by an edge: moved down off the lighthouse and the homes, the wood camp's
-    /// line stood in the middle of the view under the camp, over the paths and the props between the buildings.
+    /// line stood in the middle of the view under the camp, over the paths and the props between the buildings. Nor
+    /// does it lie on the survivors' tents and their marker: moved aside to the upper left, the wood camp's line stood
+    /// over them whole.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, "en")]
     [InlineData(1280, 720, "zh")]
-    public void TheLineOfAdviceBesideAHandInTheWorldKeepsOutOfTheMiddleOfAWideView(
+    public void TheLineOfAdviceBesideAHandInTheWorldKeepsOutOfTheMiddleOfAWideViewAndOffTheTents(
         int width,
         int height,
         string language
@@ -308,9 +310,12 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
                 )
                 {
                     seen++;
-                    if (layer.Tips_obj.Rect.ScreenArea.Overlaps(middle))
+                    var line = layer.Tips_obj.Rect.ScreenArea;
+                    if (line.Overlaps(middle))
+                        faults.Add($"{PlayerDataMgr.Ins.GetCurGuideRate()} at {target.Name}: {line}");
+                    if (Tents() is { } tents && line.Overlaps(tents))
                         faults.Add(
-                            $"{PlayerDataMgr.Ins.GetCurGuideRate()} at {target.Name}: {layer.Tips_obj.Rect.ScreenArea}"
+                            $"{PlayerDataMgr.Ins.GetCurGuideRate()} at {target.Name}: {line} over the tents {tents}"
                         );
                 }
                 (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
@@ -319,6 +324,16 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         }
         Assert.True(seen >= 3, $"{seen} lines beside a hand in the world");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // The tents' box as the camera sees it, with the marker that hangs over them.
+        static Area? Tents()
+        {
+            var camp = BuildingMgr.Ins.m_MonkeyBuild;
+            if (!camp.Node.IsActive)
+                return null;
+            var marker = Camera.Main!.WorldToScreen(camp.UI_Tran.Position).XY;
+            return SheetPlace.TapBox(camp.Node.GetComponent<BoxCollider>(), new Area(marker, marker));
+        }
     }
 
     [Fact]

@@ -349,10 +349,11 @@ public sealed class GuideLayer : Component
 
     /// <inheritdoc cref="Chosen"/>
     /// <remarks>
-    /// In a wide window the colony's other buildings in sight, the few nearest the line's own place first, after the
-    /// lighthouse: the wood camp's, the canteen's and the home's lines stood at the top over the roofs of the two homes
-    /// behind the lighthouse, with room for them above the roofs. An upright window's line spans the width, and there
-    /// the buildings would chase it from its height over the whole view.
+    /// In a wide window the colony's other buildings in sight, the survivors' tents among them, the few nearest the
+    /// line's own place first, after the lighthouse: the wood camp's, the canteen's and the home's lines stood at the top
+    /// over the roofs of the two homes behind the lighthouse, with room for them above the roofs, and the wood camp's,
+    /// moved aside to the upper left, over the tents and their marker. An upright window's line spans the width, and
+    /// there the buildings would chase it from its height over the whole view.
     /// </remarks>
     private static IEnumerable<Area> Neighbours(Vector2 home)
     {
@@ -360,14 +361,33 @@ public sealed class GuideLayer : Component
         if (SheetPlace.Upright || Camera.Main is null || BuildingMgr.Ins is not { } buildings)
             return [];
         var window = new Area(Vector2.Zero, Screen.Size);
-        return (
+        var outlines =
             from building in buildings.m_AllBuilds
             where building != buildings.m_LightHouseBuild && building.Node.IsAlive()
-            let outline = SheetPlace.TapBox(building, GuidePointer.OutlineOf(building.Node))
+            select SheetPlace.TapBox(building, GuidePointer.OutlineOf(building.Node));
+        return (
+            from outline in outlines.Concat(Tents(buildings))
             where !window.Intersect(outline).IsEmpty
             orderby Vector2.Distance(outline.Centre, home)
             select outline
         ).Take(Few);
+    }
+
+    /// <summary>The survivors' tents, from their foot to the marker over them, as the camera sees them.</summary>
+    private static IEnumerable<Area> Tents(BuildingMgr buildings)
+    {
+        if (buildings.m_MonkeyBuild is not { Node: { IsActive: true } node } camp || !node.IsAlive())
+            return [];
+        var foot = GuidePointer.OutlineOf(node);
+        var marker = Camera.Main!.WorldToScreen(camp.UI_Tran.Position).XY;
+        var around = new Area(Vector2.Min(foot.Min, marker), Vector2.Max(foot.Max, marker));
+        if (MapCWMgr.Existing?.uIPlayLevel is { Node.IsActive: true } level && level.show.IsActive)
+        {
+            var shown = level.show.Rect.ScreenArea;
+            if (!shown.IsEmpty)
+                around = new Area(Vector2.Min(around.Min, shown.Min), Vector2.Max(around.Max, shown.Max));
+        }
+        return [SheetPlace.TapBox(node.GetComponent<BoxCollider>(), around)];
     }
 
     /// <param name="withSheets">Without, what the line would keep clear of if no sheet or menu were open.</param>

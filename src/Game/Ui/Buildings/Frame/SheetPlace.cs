@@ -658,9 +658,12 @@ public static class SheetPlace
     private static float Size(Area area) => area.IsEmpty ? 0 : area.Width * area.Height;
 
     /// <summary>The pixels of a building's tap box as the camera sees it.</summary>
-    public static Area TapBox(BuildingBase building, Area around)
+    public static Area TapBox(BuildingBase building, Area around) => TapBox(building.m_TriggerCollider, around);
+
+    /// <summary>The pixels of a tap box as the camera sees it, taken with an area round it.</summary>
+    public static Area TapBox(BoxCollider? box, Area around)
     {
-        if (building.m_TriggerCollider is not { } box || Camera.Main is not { } camera)
+        if (box is null || Camera.Main is not { } camera)
             return around;
         var world = box.Node.WorldMatrix;
         var (min, max) = (around.Min, around.Max);
