@@ -942,20 +942,11 @@ public sealed class WorldWidgetTests : BuildingFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void WorkersWhoCryOutTogetherNearTheTopAreReadEachApart(int width, int height)
     {
-        const string Cry = "Pirates! Run for home!";
         Game.InWindow(width, height);
         var camera = Camera.Main!;
         var top = height - 6 * Canvas.PixelsPerUnit;
         Assert.True(camera.ScreenToGround(new Vector2(width * 0.45f, height - 120), out var under));
-        var said = Enumerable
-            .Range(0, 4)
-            .Select(i =>
-                MapCWMgr.Ins.ParabolComplete(
-                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
-                    Cry
-                )
-            )
-            .ToList();
+        var said = CryTogether(under, 4);
         var read = 0;
         for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
         {
@@ -987,7 +978,6 @@ public sealed class WorldWidgetTests : BuildingFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void TwoCriesUnderABuildingsHitPointsStandClearOfEachOtherAndTheFigure(int width, int height)
     {
-        const string Cry = "Pirates! Run for home!";
         Game.InWindow(width, height);
         var camera = Camera.Main!;
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var middle));
@@ -998,15 +988,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var figure = Seen.PieceOf(bar.m_BarDes)!.Value.Area;
         // The speakers' point a bubble's height below the figure.
         Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - 150), out var under));
-        var said = Enumerable
-            .Range(0, 2)
-            .Select(i =>
-                MapCWMgr.Ins.ParabolComplete(
-                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
-                    Cry
-                )
-            )
-            .ToList();
+        var said = CryTogether(under, 2);
         var read = 0;
         for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
         {
@@ -1024,6 +1006,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
         Assert.True(read >= 2 * Time.FramesPerSecond, $"the words were read in {read} pictures");
     }
+
+    /// <summary>So many workers side by side at a point, each crying out the raid's warning at once.</summary>
+    private static List<DialogWorld> CryTogether(Vector3 under, int count) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    "Pirates! Run for home!"
+                )
+            )
+            .ToList();
 
     /// <summary>
     /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and

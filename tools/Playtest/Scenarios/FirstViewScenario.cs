@@ -159,15 +159,7 @@ public sealed class FirstViewScenario : Scenario
         for (int top = 0; top + side <= picture.Height; top += side)
         for (int left = 0; left + side <= picture.Width; left += side)
         {
-            double red = 0,
-                green = 0,
-                blue = 0;
-            for (int y = top; y < top + side; y++)
-            for (int x = left; x < left + side; x++)
-            {
-                var c = picture.GetPixel(x, y);
-                (red, green, blue) = (red + c.Red, green + c.Green, blue + c.Blue);
-            }
+            var (red, green, blue) = SquareSums(picture, left, top, side);
             if (red <= blue + 30 || green <= blue + 10)
                 continue;
             warm++;
@@ -208,6 +200,16 @@ public sealed class FirstViewScenario : Scenario
     /// <summary>A square's brightness, and whether it is of the heath's colours: warm, and between straw and russet.</summary>
     private static (double Light, bool IsHeath) HeathSquare(SKBitmap picture, int left, int top, int side)
     {
+        var (red, green, blue) = SquareSums(picture, left, top, side);
+        int n = side * side;
+        (red, green, blue) = (red / n, green / n, blue / n);
+        bool isHeath = red > blue + 30 && green > blue + 10 && green < red && green > red * .7;
+        return (.3 * red + .55 * green + .15 * blue, isHeath);
+    }
+
+    /// <summary>The sums of the red, green and blue of a square of the picture.</summary>
+    private static (double Red, double Green, double Blue) SquareSums(SKBitmap picture, int left, int top, int side)
+    {
         double red = 0,
             green = 0,
             blue = 0;
@@ -217,10 +219,7 @@ public sealed class FirstViewScenario : Scenario
             var c = picture.GetPixel(x, y);
             (red, green, blue) = (red + c.Red, green + c.Green, blue + c.Blue);
         }
-        int n = side * side;
-        (red, green, blue) = (red / n, green / n, blue / n);
-        bool isHeath = red > blue + 30 && green > blue + 10 && green < red && green > red * .7;
-        return (.3 * red + .55 * green + .15 * blue, isHeath);
+        return (red, green, blue);
     }
 
     private static bool IsMistWhite(SKBitmap picture, int left, int top, int side)
