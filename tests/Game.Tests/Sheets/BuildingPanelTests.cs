@@ -692,7 +692,8 @@ public sealed class BuildingPanelTests : IDisposable
 
     /// <summary>
     /// At the side of a wide window the upgrade button stands close under a price of one row, two materials or three,
-    /// where it stood a row's height lower with a blank above it.
+    /// where it stood a row's height lower with a blank above it; the boat's price, which keeps the room of two rows in
+    /// a tray, stands in the tray, close over the button.
     /// </summary>
     [Theory]
     [InlineData(false, 2)]
@@ -709,8 +710,10 @@ public sealed class BuildingPanelTests : IDisposable
             .Ins.ShowingPanels.OfType<BuildingSheet>()
             .Single()
             .Node.GetComponentInChildren<BuildUpLvWindow>()!;
-        var prices = window.CostLines.Where(line => line.Node.IsActive).Select(line => line.Node.Rect.ScreenArea);
-        Assert.Equal(materials, prices.Count());
+        var prices = window
+            .CostLines.Where(line => line.Node.IsActive)
+            .Select(line => InTray(line.Node).Rect.ScreenArea);
+        Assert.Equal(materials, window.CostLines.Count(line => line.Node.IsActive));
 
         var (lowest, button) = (prices.MinBy(price => price.Min.Y), window.m_UpBuildBtn.Node.Rect.ScreenArea);
         var blank = lowest.Min.Y - button.Max.Y;
@@ -1190,7 +1193,10 @@ public sealed class BuildingPanelTests : IDisposable
         }
     }
 
-    /// <summary>A tower's price stands as near under its caption as a camp's does, in both shapes of window.</summary>
+    /// <summary>
+    /// A tower's price stands as near under its caption as a camp's does, in both shapes of window: at the side in its
+    /// tray, which keeps the room of two rows.
+    /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ATowersPriceStandsAsNearItsCaptionAsACampsPrice(int width, int height)
@@ -1202,7 +1208,7 @@ public sealed class BuildingPanelTests : IDisposable
 
         var tower = Open<DefebseTowerPanel>(Colony.Raise(Defences.ArcherTower));
         _game.Run(0.8);
-        var gap = Gap(tower.NextLevelNeed_obj.Child(0), tower.propItemList[0].Node);
+        var gap = Gap(tower.NextLevelNeed_obj.Child(0), InTray(tower.propItemList[0].Node));
         Assert.True(gap <= near + 1, $"{gap:0} under the tower's caption, {near:0} under the camp's");
 
         static float Gap(Node caption, Node price) =>
@@ -1210,6 +1216,10 @@ public sealed class BuildingPanelTests : IDisposable
                 ? below
                 : caption.Rect.ScreenArea.Min.Y - price.Rect.ScreenArea.Max.Y;
     }
+
+    /// <summary>The tray that a price's pill stands in at the side of a wide window, or the pill itself where it has none.</summary>
+    private static Node InTray(Node pill) =>
+        pill.Parent?.Parent is { } row && row.GetComponent<Image>() is { Enabled: true } ? row : pill;
 
     /// <summary>The next level's card shows its rows, or, at a level that lists none, its mark; never a blank.</summary>
     [Fact]

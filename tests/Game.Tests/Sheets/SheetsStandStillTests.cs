@@ -124,10 +124,11 @@ public sealed class SheetsStandStillTests : IDisposable
         Vector2.Distance(one.Min, other.Min) + Vector2.Distance(one.Max, other.Max) <= 1;
 
     /// <summary>
-    /// At the side of a wide window the foot of a kind's sheet stands close under the card of the next level's gains,
-    /// and its button close under the price or the shortfall of prosperity, whether the sheet is short of prosperity,
-    /// has a price to pay or shows the upgrade under way: the foot once kept the room of a second row of prices, which
-    /// few prices take there, as a blank over the caption "Cost".
+    /// At the side of a wide window the foot of a sheet stands close under what is over it, the card of the next level's
+    /// gains, a tower's level or the boat's unlocks, and its button close under the price or the shortfall of
+    /// prosperity, whether the sheet is short of prosperity, has a price to pay or shows the upgrade under way: the foot
+    /// once kept the room of a second row of prices, which few prices take there, as a blank over the caption "Cost",
+    /// and a tower's and the boat's kept it under their price.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -135,33 +136,32 @@ public sealed class SheetsStandStillTests : IDisposable
     public void ASheetAtTheSideKeepsNoBlankInItsFoot(int chapter)
     {
         var blanks = new List<string>();
+        // At the first level and at a later one, as a price may take one row at one and two at the other.
         foreach (var building in EveryKind(chapter, 1600, 900))
+        foreach (var level in new[] { 1, Math.Min(3, building.g_MaxLevel - 1) }.Distinct())
         {
             UIMgr.Ins.HideAllUI_oftenShow();
             _game.Run(1);
-            Colony.Upgrade(building, Math.Min(3, building.g_MaxLevel - 1));
+            if (!building.m_IsFillEndurance)
+                building.QuickCreatComplete();
+            Colony.Upgrade(building, level);
             GlobalFunction.g_UIMain!.prosperity.Value = 0;
             building.ValidLickBuild();
             _game.Run(1);
-            if (UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single() is not KindPanel panel)
+            var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+            if (Foot.Of(panel) is not { } foot)
                 continue;
-            var window = panel.m_NotMaxLvWindow.m_BuildUpLvWindow;
             void Measure(string moment)
             {
                 _game.Run(0.2);
                 var name = $"{panel.GetType().Name} Lv.{building.g_BuildLevel} {moment}";
-                var priced = window.m_UpLvMatWindow.IsActive;
-                var caption = priced ? window.CostCaption : window.m_BuildingStr;
-                var card = panel.m_NotMaxLvWindow.m_NextLvPropertyShowItemBase.Room!;
-                var above = card.Rect.ScreenArea.Min.Y - caption.Rect.ScreenArea.Max.Y;
+                var parts = foot();
+                var above = parts.Over.Rect.ScreenArea.Min.Y - parts.Caption.Rect.ScreenArea.Max.Y;
                 if (above > MostGap)
                     blanks.Add($"{name}: {above:0} over the caption");
-                var over = window.m_DeficiencyHonor.IsActive
-                    ? window.m_DeficiencyHonor
-                    : window.CostLines.Select(line => line.Node).MinBy(line => line.Rect.ScreenArea.Min.Y);
-                if (priced && over is not null)
+                if (parts.Price.MinBy(line => line.Rect.ScreenArea.Min.Y) is { } lowest)
                 {
-                    var under = over.Rect.ScreenArea.Min.Y - window.m_UpBuildBtn.Node.Rect.ScreenArea.Max.Y;
+                    var under = lowest.Rect.ScreenArea.Min.Y - parts.Button.Rect.ScreenArea.Max.Y;
                     if (under > MostGap)
                         blanks.Add($"{name}: {under:0} between the price and the button");
                 }
@@ -176,6 +176,60 @@ public sealed class SheetsStandStillTests : IDisposable
             Measure("under way");
         }
         Assert.True(blanks.Count == 0, string.Join("\n", blanks));
+    }
+
+    /// <summary>
+    /// The parts of a sheet's foot as they show: what stands over its caption, the caption, the lowest row of the price
+    /// or the shortfall of prosperity, or the tray that holds them where a sheet has one, none while the upgrade is under
+    /// way, and the upgrade button.
+    /// </summary>
+    private sealed record Foot(Node Over, Node Caption, IEnumerable<Node> Price, Node Button)
+    {
+        public static Func<Foot>? Of(BuildingSheet panel) =>
+            panel switch
+            {
+                KindPanel kind => () =>
+                    Priced(
+                        kind.m_NotMaxLvWindow.m_NextLvPropertyShowItemBase.Room!,
+                        kind.m_NotMaxLvWindow.m_BuildUpLvWindow
+                    ),
+                UIBaseBuild boat => () => Priced(boat.m_ScrollRect.Node.Parent!, boat.m_BuildUpLvWindow),
+                DefebseTowerPanel tower => () =>
+                    new(
+                        Beside(tower.levelFilled_img.Node, tower.NextLevelNeed_obj.Parent!),
+                        (tower.NextLevelNeed_obj.IsActive ? tower.NextLevelNeed_obj : tower.UpdateShard_obj).Child(0),
+                        tower.NextLevelNeed_obj.IsActive
+                            ? tower.propItemList.Select(line => line.Node).Where(line => line.IsActive).Select(InTray)
+                            : [],
+                        tower.Upgrade_Btn.Node
+                    ),
+                _ => null,
+            };
+
+        /// <summary>The part of the sheet that holds the node and stands beside the foot.</summary>
+        private static Node Beside(Node node, Node foot)
+        {
+            while (node.Parent != foot.Parent)
+                node = node.Parent!;
+            return node;
+        }
+
+        /// <summary>The tray that a price's pill or shortfall stands in, the nearest that draws, or else the pill itself.</summary>
+        private static Node InTray(Node part) =>
+            new[] { part.Parent, part.Parent?.Parent }.FirstOrDefault(holder =>
+                holder?.GetComponent<Image>() is { Enabled: true }
+            )
+            ?? part;
+
+        private static Foot Priced(Node over, BuildUpLvWindow window)
+        {
+            var priced = window.m_UpLvMatWindow.IsActive;
+            IEnumerable<Node> price =
+                !priced ? []
+                : window.m_DeficiencyHonor.IsActive ? [InTray(window.m_DeficiencyHonor)]
+                : window.CostLines.Select(line => line.Node).Where(line => line.IsActive).Select(InTray);
+            return new(over, priced ? window.CostCaption : window.m_BuildingStr, price, window.m_UpBuildBtn.Node);
+        }
     }
 
     /// <summary>The gap between a sheet's rows, and a unit for rounding.</summary>

@@ -112,7 +112,12 @@ internal sealed class TowerTemplates : IContentSet
     {
         var foot = Column(Price(panel), Work(panel), Paragraph(out panel.MaxLevDes_text).Height(84)).Gap(0);
         return foot.With(
-            new SideForm(side => foot.AtLeast(0, side ? PriceHeight + FootGap + ButtonHeight : PriceHeight))
+            new SideForm(side =>
+                foot.AtLeast(
+                    0,
+                    side ? PriceHeight + LevelWidgets.TrayPadding * 2 + FootGap + ButtonHeight : PriceHeight
+                )
+            )
         );
     }
 
@@ -142,8 +147,10 @@ internal sealed class TowerTemplates : IContentSet
                     else
                         button.Width(ButtonWidth);
                     below.SetActive(side);
-                    // Alone in their row, the prices stand under their caption, as on every other sheet.
-                    price.Aligned(side ? Align.Top : Align.Centre);
+                    // Alone in their row, the prices stand under their caption in a tray as high as two rows of them,
+                    // as the work's tray stands in their place: the tower has no card of gains over its foot to take
+                    // the room that a price of one row leaves, which lay as a blank over the button.
+                    LevelWidgets.PriceTray(price, side);
                 })
             );
     }
@@ -163,7 +170,7 @@ internal sealed class TowerTemplates : IContentSet
                     out panel.UpdateShardBar,
                     out panel.BuildingPrint,
                     PriceHeight,
-                    ButtonHeight
+                    ButtonHeight + LevelWidgets.TrayPadding * 2
                 )
             )
             .Gap(6)

@@ -98,7 +98,12 @@ public static class LevelWidgets
     /// place and the finish button the price's, so that neither face moves the sheet and a double click on the upgrade
     /// button cannot spend diamonds.
     /// </summary>
-    public static Node UpLevelWindow(out BuildUpLvWindow window, Words costWords)
+    /// <param name="trayed">
+    /// At the side the price stands in a tray as high as two rows of prices, with a price of one row in its middle, and
+    /// the work's tray is as high as it and the button: a sheet with no card of gains over its foot, as the boat's, has
+    /// nothing else to take the room that a price of one row leaves.
+    /// </param>
+    public static Node UpLevelWindow(out BuildUpLvWindow window, Words costWords, bool trayed = false)
     {
         window = new BuildUpLvWindow();
         // The price's caption and the upgrade's stand in one place, one at a time, so that a sheet opened on a building
@@ -111,8 +116,8 @@ public static class LevelWidgets
                 .Hidden()
         );
         var foot = Row(
-                CostFace(window),
-                WorkFace(window),
+                CostFace(window, trayed),
+                WorkFace(window, trayed),
                 Cheat(out window.m_DebugOneUpLvBtn, Glyphs.ArrowUp),
                 Cheat(out window.m_DebugOneCompleteBtn, Glyphs.Skip)
             )
@@ -209,7 +214,7 @@ public static class LevelWidgets
     /// The price beside the upgrade button; at the side of a wide window the button stands alone under the price,
     /// across the sheet.
     /// </summary>
-    private static Node CostFace(BuildUpLvWindow window)
+    private static Node CostFace(BuildUpLvWindow window, bool trayed)
     {
         var button = MainButton(out _, Texts.General.Upgrade, Glyphs.Hammer)
             .Width(ButtonWidth)
@@ -236,6 +241,8 @@ public static class LevelWidgets
                     below.SetActive(side);
                     // Alone in their row, the prices stand under their caption, and the button close under them.
                     price.Aligned(side ? Align.Top : Align.Centre).AtLeast(0, side ? 0 : PriceHeight);
+                    if (trayed)
+                        PriceTray(price, side);
                     // Across the sheet the shortfall of prosperity reads as one line, in the height of a row of prices,
                     // where beside the button it stands as a figure of two.
                     reason.SetParent(side ? needs : shortfall, keepWorldPose: false);
@@ -245,6 +252,24 @@ public static class LevelWidgets
                 })
             );
     }
+
+    /// <summary>
+    /// At the side of a wide window, stands a price's row in a tray as high as two rows of prices, with a price of one
+    /// row in its middle, as the running upgrade's tray stands in its place; on the lower edge the row is bare.
+    /// </summary>
+    public static void PriceTray(Node price, bool side)
+    {
+        price
+            .Framed(Frames.Slot, 24)
+            .Padding(0, side ? TrayPadding : 0)
+            .AtLeast(0, side ? PriceHeight + TrayPadding * 2 : PriceHeight)
+            .Aligned(side ? Align.Left : Align.Centre)
+            .Require<Image>()
+            .Enabled = side;
+    }
+
+    /// <summary>The room round the prices in their tray at the side.</summary>
+    public const int TrayPadding = 6;
 
     private const float ButtonWidth = 206;
     private const float WideButtonHeight = 84;
@@ -259,7 +284,7 @@ public static class LevelWidgets
     /// the finish button stands over the bar, where the upgrade button stood. With no finish button the bar stands in
     /// the middle of the tray's height, so that a tray that waits for a builder is as whole as one at work.
     /// </summary>
-    private static Node WorkFace(BuildUpLvWindow window)
+    private static Node WorkFace(BuildUpLvWindow window, bool trayed)
     {
         var finish = FinishButton(out _, out _, out window.m_FinishMatNum).Repeating(out window.m_FinishBtn);
         return window.m_BuildingWindow = WorkTray(
@@ -267,8 +292,8 @@ public static class LevelWidgets
                 out window.m_BuildingBar,
                 out window.BuildingPrint,
                 PriceHeight,
-                WideButtonHeight,
-                shortAtTheSide: true
+                trayed ? WideButtonHeight + TrayPadding * 2 : WideButtonHeight,
+                shortAtTheSide: !trayed
             )
             .Hidden();
     }

@@ -38,9 +38,7 @@ internal sealed class WorksSheets : IContentSet
                             .Ref(out panel.m_ScrollRect)
                     ),
                     Spacer(),
-                    LevelWidgets
-                        .UpLevelWindow(out panel.m_BuildUpLvWindow, Texts.Boat.Cost)
-                        .KeepsRoomForThePrice(panel.m_BuildUpLvWindow, () => 0)
+                    LevelWidgets.UpLevelWindow(out panel.m_BuildUpLvWindow, Texts.Boat.Cost, trayed: true)
                 )
                 .Gap(6)
                 .Tall()
