@@ -130,7 +130,10 @@ public sealed class SecondContextTests
             };
             string[] arguments = [scenario, .. mode, "--size", VirtualDisplay.Size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
-            Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+            Assert.True(
+                outcome.ExitCode == 0,
+                $"exit code {outcome.ExitCode}\n" + string.Join("\n", outcome.Output.Concat(outcome.Errors))
+            );
             using var figures = JsonDocument.Parse(outcome.Output[^1]);
             int contexts = figures.RootElement.GetProperty("contexts").GetInt32();
             var pictures = Directory
