@@ -190,9 +190,11 @@ internal sealed partial class HudTemplate : IContentSet
             Countdown(HudArt.Offer("offer_speed"), out hud.ad_Time3_Text).Ref(out hud.ad_Time3_obj),
             Countdown(HudArt.Offer("offer_wood"), out hud.ad_Time4_Text).Ref(out hud.ad_Time4_obj)
         );
+        // The offer comes and goes by itself, so it stands last and its place is kept while it is away: nothing that a
+        // player may be about to click moves with it.
         return Column(
-                Stack(offer).Ref(out hud.Adv_Obj),
                 regular.Ref(out hud.regularAdv_obj),
+                Stack(offer).Sized(SideButton).Ref(out hud.Adv_Obj),
                 running.Hug().Gap(4).Pin(Align.BottomLeft, SideButton + 6, 68).Ref(out hud.EFFAdv_Obj)
             )
             .Hug()
