@@ -181,7 +181,7 @@ internal sealed partial class HudTemplate : IContentSet
             .Dotted(out hud.regularAdv_Btn_red)
             .Add(
                 Countdown(Glyphs.Clock, out hud.regAdvCd_Text)
-                    .Pin(Align.Left, SideButton + 6, -22)
+                    .Pin(Align.TopLeft, SideButton + 6, 0)
                     .Ref(out hud.regularAdv2_obj)
             );
         var running = Column(
@@ -195,15 +195,21 @@ internal sealed partial class HudTemplate : IContentSet
         return Column(
                 regular.Ref(out hud.regularAdv_obj),
                 Stack(offer).Sized(SideButton).Ref(out hud.Adv_Obj),
-                running.Hug().Gap(4).Pin(Align.BottomLeft, SideButton + 6, 68).Ref(out hud.EFFAdv_Obj)
+                // The offers' times under the blessing's, beside the blessing and the offer's place.
+                running.Hug().Gap(4).Pin(Align.TopLeft, SideButton + 6, BoostTime + 4).Ref(out hud.EFFAdv_Obj)
             )
             .Hug()
             .Gap(20)
             .Pin(Align.BottomLeft, Margin + 14, 196);
     }
 
+    /// <summary>The height of a boost's time.</summary>
+    private const float BoostTime = 54;
+
     private static Node Countdown(Sprite icon, out CountdownLabel label) =>
-        Strip(Icon(icon, 40), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label)).Height(54).Hidden();
+        Strip(Icon(icon, 40), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label))
+            .Height(BoostTime)
+            .Hidden();
 
     /// <summary>One line on glass.</summary>
     private static Node Strip(params ReadOnlySpan<Node> children) =>
