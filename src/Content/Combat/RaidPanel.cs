@@ -28,7 +28,13 @@ internal sealed class RaidPanel : IContentSet
 
     private static Node Build()
     {
-        var panel = new MonsterInbreakPanel { uiLevel = UILevel.Bottom, oftenShow = true };
+        var panel = new MonsterInbreakPanel
+        {
+            uiLevel = UILevel.Bottom,
+            oftenShow = true,
+            runningFill = Theme.Ember,
+            beatenFill = Theme.Leaf,
+        };
         panel.FullScreen(Countdown(panel), Banners(panel), Details(panel), Trial(panel));
         return panel.Node.With(panel.anim = new ClipPlayer { Unscaled = true }.Add(Tips), new OverThePanels());
     }

@@ -35,6 +35,40 @@ public sealed class RaidTests : IDisposable
         Assert.Single(Boxes);
     }
 
+    /// <summary>
+    /// The countdown's bar stays full once a raid is over, in the colour of the attack while the raiders have won, and
+    /// in the colour of a thing done once they are beaten, as a full red bar under "beaten" once read as a raid to come.
+    /// The next raid's countdown is red again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRaidsBarReadsAsDoneOnceTheRaidersAreBeaten(bool raidersWin)
+    {
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var panel = MonsterInbreakPanel.Loaded!;
+        var bar = panel.TimeFild_img;
+        _game.Run(0.5);
+        Assert.Equal(panel.runningFill, bar.Color);
+        Assert.NotEqual(panel.runningFill, panel.beatenFill);
+
+        if (raidersWin)
+            MonsterController.Ins.InvadeOver(monsterWin: true);
+        else
+            StrikeAll(Deadly);
+        _game.Run(0.5);
+        Assert.True(Phase is waitMReturn or InvadeOver_outPort, $"{Phase}");
+        var caption = raidersWin ? Texts.Raids.RaidersLeaving : Texts.Raids.RaidersBeaten;
+        Assert.Equal(LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord), panel.DownTimeDes_text.Value);
+        Assert.Equal((1f, raidersWin ? panel.runningFill : panel.beatenFill), (bar.FillAmount, bar.Color));
+
+        Announce(1);
+        RunUntil(() => Phase == InvadeDownTime);
+        _game.Run(0.5);
+        Assert.Equal(panel.runningFill, bar.Color);
+    }
+
     [Fact]
     public void ALeaderWhoIsNeverHitCallsForHelpAsHeLeavesTheBeach()
     {

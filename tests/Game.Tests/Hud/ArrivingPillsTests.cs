@@ -75,6 +75,9 @@ public sealed class ArrivingPillsTests : HudFixture
         Input.Click(spot);
         Game.Run(0.1);
         Assert.False(Opened);
+        // The click went through to the map, where the survivors' camp may stand behind the pill.
+        UIMgr.Ins.HideUI<UISearchPop>();
+        Game.Run(0.1);
 
         ClicksOnceSeen(pill, spot);
     }

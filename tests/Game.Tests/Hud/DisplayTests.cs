@@ -328,6 +328,43 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         return Hud.Death_Obj.GetComponentsInChildren<DhTips>().Where(tips => tips.Node.IsActive).ToList();
     }
 
+    /// <summary>
+    /// The offer on hand comes and goes by itself, in both shapes of window: the blessing, the needs' pills and the
+    /// losses under the fire stand where they stood throughout, as they once jumped up and down with it under the
+    /// pointer; the offer, while it shows, lies on none of them, and its place takes no click while it is away.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheColumnUnderTheFireStandsStillAsTheOfferComesAndGoes(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        AdvControl.Ins.isStop = true;
+        (Hud._HungerValue.Count, Hud._oxygenValue.Count) = (1, 1);
+        Hud.Death_Btn.Node.Show();
+        Node[] below = [Hud.regularAdv_Btn.Node, Hud._HungerValue.Node, Hud._oxygenValue.Node, Hud.Death_Btn.Node];
+        Area[] Places() => [.. below.Select(node => node.Rect.ScreenArea)];
+
+        Hud.SetAdLoop(OfferIds.None);
+        Game.Run(1);
+        var without = Places();
+        var slot = Hud.Adv_Obj.Rect.ScreenArea.Centre;
+        Assert.False(Canvas.TopmostAt(slot)?.IsUnder(Hud.Adv_Obj) ?? false, "the kept place takes the click");
+        Hud.SetAdLoop(OfferIds.Food);
+        Game.Run(FleetingButton.ArriveSeconds + 0.2);
+        var offer = Hud.loopAdv_btn.Node;
+        Assert.True(offer.IsActive);
+        Assert.Equal(without, Places());
+        Assert.All(
+            below,
+            node => Assert.True(offer.Rect.ScreenArea.Intersect(node.Rect.ScreenArea).IsEmpty, $"{node}")
+        );
+
+        Hud.SetAdLoop(OfferIds.None);
+        Game.Run(FleetingButton.LeaveSeconds + 0.2);
+        Assert.False(offer.IsActive);
+        Assert.Equal(without, Places());
+    }
+
     [Fact]
     public void TheBoostShowsItsTierUntilItRunsOut()
     {

@@ -181,7 +181,7 @@ internal sealed partial class HudTemplate : IContentSet
             .Dotted(out hud.regularAdv_Btn_red)
             .Add(
                 Countdown(Glyphs.Clock, out hud.regAdvCd_Text)
-                    .Pin(Align.Left, SideButton + 6, -22)
+                    .Pin(Align.TopLeft, SideButton + 6, 0)
                     .Ref(out hud.regularAdv2_obj)
             );
         var running = Column(
@@ -190,18 +190,26 @@ internal sealed partial class HudTemplate : IContentSet
             Countdown(HudArt.Offer("offer_speed"), out hud.ad_Time3_Text).Ref(out hud.ad_Time3_obj),
             Countdown(HudArt.Offer("offer_wood"), out hud.ad_Time4_Text).Ref(out hud.ad_Time4_obj)
         );
+        // The offer comes and goes by itself, so it stands last and its place is kept while it is away: nothing that a
+        // player may be about to click moves with it.
         return Column(
-                Stack(offer).Ref(out hud.Adv_Obj),
                 regular.Ref(out hud.regularAdv_obj),
-                running.Hug().Gap(4).Pin(Align.BottomLeft, SideButton + 6, 68).Ref(out hud.EFFAdv_Obj)
+                Stack(offer).Sized(SideButton).Ref(out hud.Adv_Obj),
+                // The offers' times under the blessing's, beside the blessing and the offer's place.
+                running.Hug().Gap(4).Pin(Align.TopLeft, SideButton + 6, BoostTime + 4).Ref(out hud.EFFAdv_Obj)
             )
             .Hug()
             .Gap(20)
             .Pin(Align.BottomLeft, Margin + 14, 196);
     }
 
+    /// <summary>The height of a boost's time.</summary>
+    private const float BoostTime = 54;
+
     private static Node Countdown(Sprite icon, out CountdownLabel label) =>
-        Strip(Icon(icon, 40), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label)).Height(54).Hidden();
+        Strip(Icon(icon, 40), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label))
+            .Height(BoostTime)
+            .Hidden();
 
     /// <summary>One line on glass.</summary>
     private static Node Strip(params ReadOnlySpan<Node> children) =>

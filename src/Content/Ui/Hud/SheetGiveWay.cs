@@ -26,6 +26,7 @@ internal sealed class SheetGiveWay : Component
     protected override void OnAfterFrame()
     {
         var open = SheetPlace.Drawn ?? SheetPlace.Open ?? Menu();
+        var note = open is not null && SheetPlace.Drawn is null && SheetPlace.Open is null ? TasksNote() : null;
         var chosen = SheetPlace.Chosen;
         var notices = SheetPlace.Notices;
         var talk = OverTheFootButtons.Over;
@@ -40,7 +41,7 @@ internal sealed class SheetGiveWay : Component
             var inTheWay =
                 StepsAside && SheetPlace.Room is not null
                 || (open is not null || chosen is not null)
-                    && InTheWay(area, open, chosen, notices, ToldOfALoss(button))
+                    && InTheWay(area, open, note, chosen, notices, ToldOfALoss(button))
                 || talk is { } column && column.Overlaps(area);
             var grown = Grew(i, area);
             var goal = inTheWay ? 0 : 1;
@@ -69,9 +70,8 @@ internal sealed class SheetGiveWay : Component
     }
 
     /// <summary>
-    /// The build menu's box up to the top of its cross, while it is open, or the tasks' box with its cross and the note
-    /// of what the chest holds: they cut the buttons that they lie on, as the tasks' cross on the corner of an upright
-    /// window lay on the Map button under it.
+    /// The build menu's box up to the top of its cross, while it is open, or the tasks' box with its cross: they cut the
+    /// buttons that they lie on, as the tasks' cross on the corner of an upright window lay on the Map button under it.
     /// </summary>
     private static Area? Menu()
     {
@@ -79,9 +79,17 @@ internal sealed class SheetGiveWay : Component
             return Union(menu.m_WindowTran.Rect.ScreenArea, menu.m_CloseBtn.Node.Rect.ScreenArea);
         if (UIMgr.Ins.GetUIByShowingUIDic<UITaskPanel>() is not { Node.IsActive: true } tasks)
             return null;
-        var drawn = Union(tasks.m_WindowTran.Rect.ScreenArea, tasks.Close1_Btn.Node.Rect.ScreenArea);
-        return tasks.StageReward_Obj.IsActive ? Union(drawn, tasks.StageReward_Obj.Rect.ScreenArea) : drawn;
+        return Union(tasks.m_WindowTran.Rect.ScreenArea, tasks.Close1_Btn.Node.Rect.ScreenArea);
     }
+
+    /// <summary>
+    /// The note of what the tasks' chest holds, while it shows over the tasks' box: it cuts what it lies on, but not
+    /// what lies beside it in the corner between it and the box, as the blessing and the offer under the fire upright.
+    /// </summary>
+    private static Area? TasksNote() =>
+        UIMgr.Ins.GetUIByShowingUIDic<UITaskPanel>() is { Node.IsActive: true, StageReward_Obj.IsActive: true } tasks
+            ? tasks.StageReward_Obj.Rect.ScreenArea
+            : null;
 
     private static Area Union(Area one, Area other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
@@ -91,8 +99,16 @@ internal sealed class SheetGiveWay : Component
     /// building does not put it out of sight, nor a toast that was there before it, which makes way for it instead;
     /// the sheet does, and a toast that comes over it.
     /// </param>
-    private static bool InTheWay(Area area, Area? open, (Node, Area Pixels)? chosen, Area? notices, long? loss) =>
+    private static bool InTheWay(
+        Area area,
+        Area? open,
+        Area? note,
+        (Node, Area Pixels)? chosen,
+        Area? notices,
+        long? loss
+    ) =>
         open is { } sheet && sheet.Overlaps(area)
+        || note is { } over && over.Overlaps(area)
         || loss is null && chosen is (_, var building) && building.Overlaps(area)
         || notices is { } column
             && column.Overlaps(area)

@@ -13,6 +13,11 @@ public sealed partial class MonsterInbreakPanel : UIBase
     public Node TimeBG_obj = null!;
     public Image TimeFild_img = null!;
 
+    /// <summary>The bar's colour while a raid is coming or under way, and once it is beaten off: then it reads as done.</summary>
+    public Color runningFill = Color.White;
+
+    public Color beatenFill = Color.White;
+
     // The picture during an attack, and the one at all other times.
     public Node dowTimeIcon1_obj = null!;
     public Node dowTimeIcon2_obj = null!;
@@ -41,6 +46,9 @@ public sealed partial class MonsterInbreakPanel : UIBase
 
     private static bool HasShip => MonsterController.Ins.seaRover is { isHaveBuild: true };
 
+    /// <summary>The defence won: the raiders have been beaten and are going, or gone.</summary>
+    private static bool IsBeaten => HasEnded && !seaRoverSave.isWin;
+
     private static TextRef Outcome => seaRoverSave.isWin ? Texts.Raids.RaidersLeaving : Texts.Raids.RaidersBeaten;
 
     private static TextRef WaitCaption =>
@@ -53,6 +61,7 @@ public sealed partial class MonsterInbreakPanel : UIBase
     public void SetDownTime(float seconds)
     {
         TimeFild_img.FillAmount = HasEnded ? 1 : seaRoverSave.downTime / seaRoverSave.downTime_max;
+        PaintTheBar();
         var now = (Second: Math.Max(0, (int)seconds), State);
         if (now == _written)
             return;
@@ -139,6 +148,14 @@ public sealed partial class MonsterInbreakPanel : UIBase
     {
         ShowCountdown(caption, "");
         TimeFild_img.FillAmount = 1;
+        PaintTheBar();
+    }
+
+    private void PaintTheBar()
+    {
+        var colour = IsBeaten ? beatenFill : runningFill;
+        if (TimeFild_img.Color != colour)
+            TimeFild_img.Color = colour;
     }
 
     private void ShowCountdown(TextRef caption, string time)
