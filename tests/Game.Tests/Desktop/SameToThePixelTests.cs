@@ -83,17 +83,7 @@ public sealed class SameToThePixelTests
             using var other = on[name];
             using (picture)
             {
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                {
-                    var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
-                    int most = Math.Max(
-                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
-                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
-                    );
-                    differ += most > levels ? 1 : 0;
-                }
+                int differ = PicturesApart.PixelsApart(picture, other, levels);
                 found.Add((name, differ));
             }
         }

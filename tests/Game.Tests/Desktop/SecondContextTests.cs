@@ -92,17 +92,7 @@ public sealed class SecondContextTests
             using (picture)
             {
                 Assert.Equal((picture.Width, picture.Height), (other.Width, other.Height));
-                int differ = 0;
-                for (int y = 0; y < picture.Height; y++)
-                for (int x = 0; x < picture.Width; x++)
-                {
-                    var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
-                    int apart = Math.Max(
-                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
-                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
-                    );
-                    differ += apart > by ? 1 : 0;
-                }
+                int differ = PicturesApart.PixelsApart(picture, other, by);
                 Assert.True(differ <= most, $"{differ} pixels of {name} differ by more than {by}");
             }
         }
