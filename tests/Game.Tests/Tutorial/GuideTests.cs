@@ -540,6 +540,16 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         Assert.False(GuideMgr.isBeginTrgGuide);
     }
 
+    /// <summary>
+    /// Begins a triggered lesson with the boat at the level at which it comes, from which its building is no longer
+    /// locked.
+    /// </summary>
+    private static void BeginLesson(GuideStep step, int boatLevel)
+    {
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
+        GuideMgr.Ins.BeginTriggerGuide(step);
+    }
+
     [Theory]
     [InlineData(GuideStep.Build_Mushroom, 1)]
     [InlineData(GuideStep.Build_NongTian, 1)]
@@ -547,9 +557,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
     [InlineData(GuideStep.Build_Tower, 3)]
     public void TheHandComesOntoItsMenuEntryOnlyOnceTheListHasBroughtItIntoSight(GuideStep step, int boatLevel)
     {
-        // The boat's level at which the guide comes, and from which its building is no longer locked.
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
-        GuideMgr.Ins.BeginTriggerGuide(step);
+        BeginLesson(step, boatLevel);
         PlayUntil(() => IsHandOnMenu);
         var (entry, hand) = (Layer!.Hand.Target!, Layer.Hand.Covers);
 
@@ -580,8 +588,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
     {
         SpeakIn(language);
         _game.InWindow(width, height);
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
-        GuideMgr.Ins.BeginTriggerGuide(step);
+        BeginLesson(step, boatLevel);
         PlayUntil(() => IsHandOnMenu);
         _game.Run(seconds: 1);
 
@@ -620,8 +627,7 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
         // Where a player had dragged the view: the lighthouse stood under the lines at the right.
         GlobalFunction.Ins.SetCameraMove(BuildingMgr.Ins.g_LightHouseBuild.Node, new Vector2(0.7f, 0.5f));
         _game.Run(seconds: 1);
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, boatLevel);
-        GuideMgr.Ins.BeginTriggerGuide(step);
+        BeginLesson(step, boatLevel);
         var lines = step == GuideStep.Build_Tower ? 2 : 3;
         for (var frames = 0; Layer?.Boxes.Count(box => box.Node.IsActive) != lines; frames++)
         {
