@@ -179,6 +179,68 @@ public sealed class SheetsStandStillTests : IDisposable
     }
 
     /// <summary>
+    /// At the side of a wide window the boat's and a tower's price stand in a tray, whose pills share its width with as
+    /// much room at its ends as between them, at a level whose price has two materials and at one with three: two pills
+    /// left the tray's right third empty, and three touched its ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ATraysPricesStandEvenlyAcrossIt(int chapter)
+    {
+        var (uneven, seen) = (new List<string>(), new HashSet<string>());
+        foreach (var building in EveryKind(chapter, 1600, 900))
+        foreach (var level in Enumerable.Range(1, building.g_MaxLevel - 1))
+        {
+            UIMgr.Ins.HideAllUI_oftenShow();
+            _game.Run(0.5);
+            if (!building.m_IsFillEndurance)
+                building.QuickCreatComplete();
+            Colony.Upgrade(building, level);
+            Colony.Prosper();
+            building.ValidLickBuild();
+            _game.Run(1);
+            var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+            if (Foot.Of(panel) is not { } foot || panel is KindPanel)
+                break;
+            var pills = foot().Price.Count() is > 0 ? Pills(panel) : [];
+            var name = $"{panel.GetType().Name} with {pills.Count}";
+            if (pills.Count == 0 || !seen.Add(name))
+                continue;
+            var tray = pills[0].Parent!.Parent!.Rect.ScreenArea;
+            name = $"{name} at Lv.{building.g_BuildLevel}";
+            foreach (var row in pills.Select(pill => pill.Rect.ScreenArea).GroupBy(pill => MathF.Round(pill.Min.Y)))
+            {
+                var across = row.OrderBy(pill => pill.Min.X).ToList();
+                float[] rooms =
+                [
+                    across[0].Min.X - tray.Min.X,
+                    .. across.Zip(across.Skip(1), (left, right) => right.Min.X - left.Max.X),
+                    tray.Max.X - across[^1].Max.X,
+                ];
+                if (rooms.Min() < 5 || rooms.Max() - rooms.Min() > 1.5f)
+                    uneven.Add(
+                        $"{name}: {string.Join(", ", rooms.Select(room => room.ToString("0.0")))} in {Box(tray)}"
+                    );
+            }
+        }
+        Assert.True(seen.Count >= 2, $"seen: {string.Join(", ", seen)}");
+        Assert.True(uneven.Count == 0, string.Join("\n", uneven));
+
+        static List<Node> Pills(BuildingSheet panel) =>
+            (
+                panel switch
+                {
+                    UIBaseBuild boat => boat.m_BuildUpLvWindow.CostLines.Select(line => line.Node),
+                    DefebseTowerPanel tower => tower.propItemList.Select(line => line.Node),
+                    _ => [],
+                }
+            )
+                .Where(pill => pill.IsActive)
+                .ToList();
+    }
+
+    /// <summary>
     /// The parts of a sheet's foot as they show: what stands over its caption, the caption, the lowest row of the price
     /// or the shortfall of prosperity, or the tray that holds them where a sheet has one, none while the upgrade is under
     /// way, and the upgrade button.

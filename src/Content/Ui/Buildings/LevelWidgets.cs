@@ -259,6 +259,8 @@ public static class LevelWidgets
     /// </summary>
     public static void PriceTray(Node price, bool side)
     {
+        foreach (var rows in price.GetComponentsInChildren<PriceRows>(includeInactive: true))
+            rows.TrayMargin = side ? TrayMargin : 0;
         price
             .Framed(Frames.Slot, 24)
             .Padding(0, side ? TrayPadding : 0)
@@ -270,6 +272,9 @@ public static class LevelWidgets
 
     /// <summary>The room round the prices in their tray at the side.</summary>
     public const int TrayPadding = 6;
+
+    /// <summary>The room at the ends of a tray and between its pills.</summary>
+    private const float TrayMargin = 10;
 
     private const float ButtonWidth = 206;
     private const float WideButtonHeight = 84;
