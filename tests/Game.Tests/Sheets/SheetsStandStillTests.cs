@@ -128,7 +128,8 @@ public sealed class SheetsStandStillTests : IDisposable
     /// gains, a tower's level or the boat's unlocks, and its button close under the price or the shortfall of
     /// prosperity, whether the sheet is short of prosperity, has a price to pay or shows the upgrade under way: the foot
     /// once kept the room of a second row of prices, which few prices take there, as a blank over the caption "Cost",
-    /// and a tower's and the boat's kept it under their price.
+    /// and a tower's and the boat's kept it under their price. The card fits its rows: it kept that room and the room of
+    /// its kind's longest list, as a blank of 35 to 40 pixels over and under a short one.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -164,6 +165,18 @@ public sealed class SheetsStandStillTests : IDisposable
                     var under = lowest.Rect.ScreenArea.Min.Y - parts.Button.Rect.ScreenArea.Max.Y;
                     if (under > MostGap)
                         blanks.Add($"{name}: {under:0} between the price and the button");
+                }
+                if (panel is KindPanel { m_NotMaxLvWindow.m_NextLvPropertyShowItemBase: var gains })
+                {
+                    var rows = gains
+                        .Node.GetComponentsInChildren<UpLvPropertyItem>()
+                        .Select(row => row.Node.Rect.ScreenArea)
+                        .ToList();
+                    var card = gains.Room!.Rect.ScreenArea;
+                    var blank =
+                        card.Height - (rows.Count > 0 ? rows.Max(row => row.Max.Y) - rows.Min(row => row.Min.Y) : 0);
+                    if (rows.Count > 0 && blank > 2 * MostGap)
+                        blanks.Add($"{name}: {blank:0} of the card over and under its rows");
                 }
             }
 
