@@ -331,7 +331,9 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     /// <summary>
     /// The offer on hand comes and goes by itself, in both shapes of window: the blessing, the needs' pills and the
     /// losses under the fire stand where they stood throughout, as they once jumped up and down with it under the
-    /// pointer; the offer, while it shows, lies on none of them, and its place takes no click while it is away.
+    /// pointer; the offer, while it shows, lies on none of them, and its place takes no click while it is away, but is
+    /// drawn as a socket, where it stood empty as a gap under the blessing. The times of the blessing and of all four
+    /// offers at once stand within the column beside them and off the pills under it: the last reached below them.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -349,6 +351,10 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         var without = Places();
         var slot = Hud.Adv_Obj.Rect.ScreenArea.Centre;
         Assert.False(Canvas.TopmostAt(slot)?.IsUnder(Hud.Adv_Obj) ?? false, "the kept place takes the click");
+        Assert.Contains(
+            Canvas.DrawnPieces(),
+            piece => piece.Drawer.Node.IsUnder(Hud.Adv_Obj) && piece.Area.Contains(slot)
+        );
         Hud.SetAdLoop(OfferIds.Food);
         Game.Run(FleetingButton.ArriveSeconds + 0.2);
         var offer = Hud.loopAdv_btn.Node;
@@ -358,6 +364,25 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
             below,
             node => Assert.True(offer.Rect.ScreenArea.Intersect(node.Rect.ScreenArea).IsEmpty, $"{node}")
         );
+
+        for (var each = 1; each <= 4; each++)
+            CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(each, AdvType.loop), 120);
+        CDMgr.Ins.Set_CDReplace(AdvControl.Ins.GetAdvCDId(1, AdvType.regular), 900);
+        Game.Run(1.2);
+        var (column, times) = (
+            Hud.Adv_Obj.Parent!.Rect.ScreenArea,
+            (Node[])[Hud.regularAdv2_obj, Hud.ad_Time1_obj, Hud.ad_Time2_obj, Hud.ad_Time3_obj, Hud.ad_Time4_obj]
+        );
+        Assert.All(times, time => Assert.True(time.IsActive, $"{time} shows"));
+        Assert.Equal(without, Places());
+        foreach (var time in times.Select(time => time.Rect.ScreenArea))
+        {
+            Assert.True(time.Min.Y >= column.Min.Y - 0.5f, $"a time at {time} reaches below the column at {column}");
+            Assert.All(
+                below.Skip(1),
+                node => Assert.True(time.Intersect(node.Rect.ScreenArea).IsEmpty, $"a time at {time} on {node}")
+            );
+        }
 
         Hud.SetAdLoop(OfferIds.None);
         Game.Run(FleetingButton.LeaveSeconds + 0.2);

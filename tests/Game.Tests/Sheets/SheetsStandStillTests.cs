@@ -128,7 +128,8 @@ public sealed class SheetsStandStillTests : IDisposable
     /// gains, a tower's level or the boat's unlocks, and its button close under the price or the shortfall of
     /// prosperity, whether the sheet is short of prosperity, has a price to pay or shows the upgrade under way: the foot
     /// once kept the room of a second row of prices, which few prices take there, as a blank over the caption "Cost",
-    /// and a tower's and the boat's kept it under their price.
+    /// and a tower's and the boat's kept it under their price. The card fits its rows: it kept that room and the room of
+    /// its kind's longest list, as a blank of 35 to 40 pixels over and under a short one.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -165,6 +166,18 @@ public sealed class SheetsStandStillTests : IDisposable
                     if (under > MostGap)
                         blanks.Add($"{name}: {under:0} between the price and the button");
                 }
+                if (panel is KindPanel { m_NotMaxLvWindow.m_NextLvPropertyShowItemBase: var gains })
+                {
+                    var rows = gains
+                        .Node.GetComponentsInChildren<UpLvPropertyItem>()
+                        .Select(row => row.Node.Rect.ScreenArea)
+                        .ToList();
+                    var card = gains.Room!.Rect.ScreenArea;
+                    var blank =
+                        card.Height - (rows.Count > 0 ? rows.Max(row => row.Max.Y) - rows.Min(row => row.Min.Y) : 0);
+                    if (rows.Count > 0 && blank > 2 * MostGap)
+                        blanks.Add($"{name}: {blank:0} of the card over and under its rows");
+                }
             }
 
             Measure("short of prosperity");
@@ -176,6 +189,68 @@ public sealed class SheetsStandStillTests : IDisposable
             Measure("under way");
         }
         Assert.True(blanks.Count == 0, string.Join("\n", blanks));
+    }
+
+    /// <summary>
+    /// At the side of a wide window the boat's and a tower's price stand in a tray, whose pills share its width with as
+    /// much room at its ends as between them, at a level whose price has two materials and at one with three: two pills
+    /// left the tray's right third empty, and three touched its ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ATraysPricesStandEvenlyAcrossIt(int chapter)
+    {
+        var (uneven, seen) = (new List<string>(), new HashSet<string>());
+        foreach (var building in EveryKind(chapter, 1600, 900))
+        foreach (var level in Enumerable.Range(1, building.g_MaxLevel - 1))
+        {
+            UIMgr.Ins.HideAllUI_oftenShow();
+            _game.Run(0.5);
+            if (!building.m_IsFillEndurance)
+                building.QuickCreatComplete();
+            Colony.Upgrade(building, level);
+            Colony.Prosper();
+            building.ValidLickBuild();
+            _game.Run(1);
+            var panel = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+            if (Foot.Of(panel) is not { } foot || panel is KindPanel)
+                break;
+            var pills = foot().Price.Count() is > 0 ? Pills(panel) : [];
+            var name = $"{panel.GetType().Name} with {pills.Count}";
+            if (pills.Count == 0 || !seen.Add(name))
+                continue;
+            var tray = pills[0].Parent!.Parent!.Rect.ScreenArea;
+            name = $"{name} at Lv.{building.g_BuildLevel}";
+            foreach (var row in pills.Select(pill => pill.Rect.ScreenArea).GroupBy(pill => MathF.Round(pill.Min.Y)))
+            {
+                var across = row.OrderBy(pill => pill.Min.X).ToList();
+                float[] rooms =
+                [
+                    across[0].Min.X - tray.Min.X,
+                    .. across.Zip(across.Skip(1), (left, right) => right.Min.X - left.Max.X),
+                    tray.Max.X - across[^1].Max.X,
+                ];
+                if (rooms.Min() < 5 || rooms.Max() - rooms.Min() > 1.5f)
+                    uneven.Add(
+                        $"{name}: {string.Join(", ", rooms.Select(room => room.ToString("0.0")))} in {Box(tray)}"
+                    );
+            }
+        }
+        Assert.True(seen.Count >= 2, $"seen: {string.Join(", ", seen)}");
+        Assert.True(uneven.Count == 0, string.Join("\n", uneven));
+
+        static List<Node> Pills(BuildingSheet panel) =>
+            (
+                panel switch
+                {
+                    UIBaseBuild boat => boat.m_BuildUpLvWindow.CostLines.Select(line => line.Node),
+                    DefebseTowerPanel tower => tower.propItemList.Select(line => line.Node),
+                    _ => [],
+                }
+            )
+                .Where(pill => pill.IsActive)
+                .ToList();
     }
 
     /// <summary>

@@ -216,22 +216,14 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
-    /// The hand on a sheet's "+", which adds a worker, reaches up to it from under it and leaves in sight through a whole
-    /// tap its cross, the "−" beside it, the count of the crew over them and every other word of the sheet but the next
-    /// level's figures just under the button, in the first lessons' three sheets, upright and wide, in either language:
-    /// reaching in from the left across the button's own row, the glove covered the lighthouse's and the wood camp's
-    /// "+" almost whole as it dipped, and at the button's end it lay over the "−". The row leaves it no room beyond the
-    /// "+", and over it stand the count and the sheet's figures.
+    /// The hand on a sheet's "+", which adds a worker, leaves in sight through a whole tap its cross, the "−" beside it,
+    /// the count of the crew over them, the next level's figures under them ("1 → 2") and every other word of the
+    /// sheet, in the first lessons' three sheets, upright and wide, in either language: reaching in from the left across
+    /// the button's own row, the glove covered the lighthouse's and the wood camp's "+" almost whole as it dipped, at the
+    /// button's end it lay over the "−", and reaching up from under the button it lay on the "2" of "1 → 2".
     /// </summary>
     [Theory]
-    [InlineData(720, 1280, "zh")]
-    [InlineData(720, 1280, "en")]
-    [InlineData(540, 960, "en")]
-    [InlineData(900, 1600, "zh")]
-    [InlineData(1600, 900, "en")]
-    [InlineData(1600, 900, "zh")]
-    [InlineData(1280, 720, "zh")]
-    [InlineData(1280, 720, "en")]
+    [MemberData(nameof(ShapesOfTheSheets))]
     public void TheHandOnASheetsAddButtonLeavesItsRowReadable(int width, int height, string language)
     {
         SpeakIn(language);
@@ -246,34 +238,76 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
                 button.GetComponentInParent<BuildPeopleItem>()!,
                 button.GetComponentInParent<UIBase>()!
             );
-            var minus = staff.m_LessonPeopleBtn.g_MySelfBtn.Node;
             seen.Add(sheet.GetType().Name);
-            GloveLeavesReadable(
-                button,
-                [
-                    Glyph(button),
-                    Glyph(minus),
-                    .. sheet
-                        .Node.GetComponentsInChildren<Text>()
-                        .Where(text => text.Value.Trim().Length > 0 && !JustUnder(text.Node.Rect.ScreenArea, button)),
-                ]
-            );
+            GloveLeavesTheRowReadable(button, staff.m_LessonPeopleBtn.g_MySelfBtn.Node, sheet);
             Layer.Hand_btn.Clicked.Raise();
             _game.Host.Step();
         }
 
         static bool IsAdd(Node target) =>
             target.GetComponentInParent<BuildPeopleItem>() is { } staff && target == staff.GetAddPeopleBtn().Node;
-
-        static Image Glyph(Node button) => button.GetComponentsInChildren<Image>().Last(image => image.Node != button);
-
-        static bool JustUnder(Area words, Node button) =>
-            button.Rect.ScreenArea is var area
-            && words.Max.X > area.Min.X
-            && words.Min.X < area.Max.X
-            && words.Max.Y <= area.Min.Y
-            && words.Max.Y > area.Min.Y - area.Height / 2;
     }
+
+    /// <summary>
+    /// The tower's lesson before the first raid points at the "+" of its sheet, and leaves its cross, the "−", every word
+    /// of the sheet and the tower's level bar, which stands just under the button, in sight: reaching up from under the
+    /// button, the glove lay on the bar's end.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShapesOfTheSheets))]
+    public void TheHandOnATowersAddButtonLeavesItsLevelReadable(int width, int height, string language)
+    {
+        SpeakIn(language);
+        SkipChain();
+        _game.InWindow(width, height);
+        GuideMgr.Ins.beginMonsterInvade();
+        Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+        (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.tower_add);
+        DefebseTowerPanel? sheet = null;
+        PlayUntil(() =>
+            (sheet = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+            && target == shown.GetAddPeopleBtn().Node
+        );
+        _game.Run(seconds: 1);
+        var bar = sheet!.levelFilled_img;
+        GloveLeavesTheRowReadable(
+            sheet.GetAddPeopleBtn().Node,
+            sheet.lessPeople_btn.Node,
+            sheet,
+            bar,
+            bar.Node.Parent!.GetComponent<Image>()!
+        );
+    }
+
+    public static TheoryData<int, int, string> ShapesOfTheSheets =>
+        new()
+        {
+            { 720, 1280, "zh" },
+            { 720, 1280, "en" },
+            { 540, 960, "en" },
+            { 900, 1600, "zh" },
+            { 1600, 900, "en" },
+            { 1600, 900, "zh" },
+            { 1280, 720, "zh" },
+            { 1280, 720, "en" },
+        };
+
+    /// <summary>The glove on a sheet's "+" leaves its cross, the "−" beside it and every word of the sheet readable.</summary>
+    private void GloveLeavesTheRowReadable(Node button, Node minus, UIBase sheet, params Graphic[] more) =>
+        GloveLeavesReadable(
+            button,
+            [
+                Glyph(button),
+                Glyph(minus),
+                .. sheet.Node.GetComponentsInChildren<Text>().Where(text => text.Value.Trim().Length > 0),
+                .. more,
+            ]
+        );
+
+    private static Image Glyph(Node button) =>
+        button.GetComponentsInChildren<Image>().Last(image => image.Node != button);
 
     /// <summary>
     /// In a wide window, wherever the first chain's hand points at a building in the world, its line of advice keeps

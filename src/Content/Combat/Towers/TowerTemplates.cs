@@ -90,8 +90,8 @@ internal sealed class TowerTemplates : IContentSet
         return Column(
                 Heading(CrewWords.Of(StaticValue.m_DefenseTowerBuildID)),
                 Row(
-                        Row(slots).Gap(6).Aligned(Align.Left),
                         IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),
+                        Row(slots).Gap(6).Aligned(Align.Left),
                         IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide)
                             .Attach(out panel.addPeople_btn)
                             .Greying()

@@ -46,10 +46,11 @@ public static class LevelWidgets
             .With(gains);
         // The list keeps room for the most rows of any level of its kind, and takes what room is left, so that the price
         // stands at the foot of the sheet, which keeps the height that it had while it is open: a level-up that brings
-        // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on. The whole room is
-        // the list's card, with its rows in the middle, so that a level that lists fewer rows than a later one leaves
-        // no blank beneath them; a level that lists none shows the card's mark of a level to come, and says that these
-        // figures stay: the lighthouse's next level then brings only the reach that its header shows.
+        // more rows or fewer, or an upgrade that starts, moves nothing that the pointer may be on. Under a sheet on the
+        // lower edge the whole room is the list's card, with its rows in the middle, so that a level that lists fewer
+        // rows than a later one leaves no blank beneath them; a level that lists none shows the card's mark of a level
+        // to come, and says that these figures stay: the lighthouse's next level then brings only the reach that its
+        // header shows.
         var words = gains is FireBuildNextLvPropertyShowItem ? Texts.Sheets.FartherLight : Texts.Sheets.SameFigures;
         var mark = Overlay(
                 Row(Icon(Glyphs.ArrowUp, 34).Tint(Theme.Sky), Label(words).Tint(Theme.Mist).Light())
@@ -59,7 +60,7 @@ public static class LevelWidgets
             .Cover()
             .Hidden()
             .Ref(out gains.Spare);
-        var room = Column(mark, list)
+        var card = Column(mark, list)
             .Gap(0)
             .Tall()
             .Aligned(Align.Left)
@@ -68,17 +69,22 @@ public static class LevelWidgets
             .Ref(out gains.Room);
         var foot = UpLevelWindow(out window.m_BuildUpLvWindow, Texts.Sheets.Cost);
         window.m_ExpendStr = window.m_BuildUpLvWindow.CostCaption;
-        // The card and the foot keep one height between them, so that a price that takes a second row takes it from
-        // the card's rows' margins, and a price of one row leaves them to the card.
-        var card = room;
-        var level = Column(room, foot)
+        var heading = Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText))
+            .Height(CaptionHeight);
+        // At the side of a wide window the card fits the rows that it lists, and what the kind's longest list and price
+        // leave stands over the heading, between the crew and what the next level brings: the card held it, as a blank
+        // of 35 to 40 units over and under a short list. The whole keeps one height, so that the crew's buttons over it
+        // and the upgrade button under it stand still. Under a sheet on the lower edge the card takes that room.
+        var spare = Spacer().Tall();
+        var whole = Column(spare, heading, card, foot)
             .Gap(6)
             .Tall()
-            .KeepsRoomForThePrice(window.m_BuildUpLvWindow, () => card.Rect.MinSize.Y + 6);
-        return Column(Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText)), level)
-            .Gap(6)
-            .Tall()
-            .With(window);
+            .KeepsRoomForThePrice(
+                window.m_BuildUpLvWindow,
+                () => 6 + CaptionHeight + 6 + GridRoom.Height(list, Math.Max(1, gains.MostKept)) + 6
+            )
+            .With(new SideForm(side => spare.SetActive(side)), new CardFitsItsRows(card, list, gains));
+        return whole.With(window);
     }
 
     public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
@@ -259,6 +265,8 @@ public static class LevelWidgets
     /// </summary>
     public static void PriceTray(Node price, bool side)
     {
+        foreach (var rows in price.GetComponentsInChildren<PriceRows>(includeInactive: true))
+            rows.TrayMargin = side ? TrayMargin : 0;
         price
             .Framed(Frames.Slot, 24)
             .Padding(0, side ? TrayPadding : 0)
@@ -270,6 +278,9 @@ public static class LevelWidgets
 
     /// <summary>The room round the prices in their tray at the side.</summary>
     public const int TrayPadding = 6;
+
+    /// <summary>The room at the ends of a tray and between its pills.</summary>
+    private const float TrayMargin = 10;
 
     private const float ButtonWidth = 206;
     private const float WideButtonHeight = 84;

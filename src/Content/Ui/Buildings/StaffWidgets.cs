@@ -57,8 +57,8 @@ public static class StaffWidgets
         const float Side = 76;
         strip = new BuildPeopleItem();
         var slots = Row(
-            Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, Side))).Gap(6).Aligned(Align.Left),
             IconButton(out _, Glyphs.Minus, Frames.BlueButton, Side).Repeating(out strip.m_LessonPeopleBtn),
+            Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, Side))).Gap(6).Aligned(Align.Left),
             IconButton(out _, Glyphs.Plus, Frames.GreenButton, Side).Repeating(out strip.m_AddPeopleBtn)
         );
         var heading = Heading(out var caption, Label(out strip.Count).FontSize(Theme.SmallText));

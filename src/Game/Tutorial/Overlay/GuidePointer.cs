@@ -34,20 +34,17 @@ public sealed class GuidePointer : Component
     private const float AcrossLift = 0.25f;
 
     /// <summary>
-    /// At a button about as wide as it is high whose row leaves no room beyond its end, as a sheet's "+", the fingertip
-    /// stands at the button's foot, this share of its width inside the far end from the side that the hand would reach
-    /// in from: across the row at the near end, the glove lay over the "−" beside the "+".
+    /// At a button about as wide as it is high at the end of its row, as a sheet's "+", the fingertip stands this share of
+    /// its width inside its near end, so that the glove dipping toward it stays off its cross.
     /// </summary>
-    private const float UnderInset = 0.2f;
-
-    /// <summary>At such a button, the fingertip stands this share of its height over its foot.</summary>
-    private const float UnderLift = 0.08f;
+    private const float BesideInset = 0.1f;
 
     /// <summary>
-    /// Turns the glove at such a button, which hangs below and beside its fingertip, until it hangs nearly straight down
-    /// under the button's foot, clear of its cross, of the "−" beside it and of the count over them.
+    /// At such a button, the fingertip stands this share of its height over its middle: the count of the crew stands over
+    /// the button's end and the next level's figures under it, which a glove that reached up from under the button, or
+    /// lay higher across the row, stood on.
     /// </summary>
-    private const float UnderTurn = 40;
+    private const float BesideLift = 0.15f;
 
     /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
     private const float CornerInset = 6;
@@ -167,17 +164,14 @@ public sealed class GuidePointer : Component
         {
             if (across && !IsInWorld && Target.Rect.ScreenArea is var area && area.Width <= area.Height * 1.25f)
             {
-                // A button about as wide as it is high, as a sheet's "+", has its neighbour in the row on the side that
-                // the hand would reach in from, as the "−" beside the "+", and the row's count over its end: the glove
-                // reaches up to the button's foot from under it, its wrist leaning toward that side, and lies on neither.
+                // A button about as wide as it is high, as a sheet's "+", has the count of its row over its end and the
+                // next level's figures under it: the glove lies in the row beside it, over the empty slots before it,
+                // with its fingertip just inside the button's near end.
                 var (width, height) = (area.Width / Canvas.PixelsPerUnit, area.Height / Canvas.PixelsPerUnit);
-                place += new Vector2(
-                    (fromLeft ? 1 : -1) * (width / 2 - width * UnderInset),
-                    height * (UnderLift - 0.5f)
-                );
+                place += new Vector2((fromLeft ? -1 : 1) * width * (0.5f - BesideInset), height * BesideLift);
                 Node.Rect.AnchoredPosition = place;
                 Figure.LocalScale = new(fromLeft ? -AcrossSize : AcrossSize, AcrossSize, 1);
-                Figure.Rect.Angle = fromLeft ? UnderTurn : -UnderTurn;
+                Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
                 return;
             }
             place.X += fromLeft ? -reach : reach;

@@ -22,6 +22,12 @@ public abstract class NextLvPropertyShowItemBase : Component
     /// <summary>What the room shows while the list has no row.</summary>
     public Node? Spare;
 
+    /// <summary>The most rows that the list shows at any level of the shown building's kind, which the room keeps.</summary>
+    public int MostKept { get; private set; }
+
+    /// <summary>The rows that the list shows now.</summary>
+    public int Listed => _rows.Count(static row => row.Node.ActiveSelf);
+
     protected BuildingBase m_BuildBase { get; private set; } = null!;
     protected DBuildingLevelInfo_PropertyBase m_CurrLvData => _counted?.Now ?? m_BuildBase.m_DataLvInfo!;
     protected DBuildingLevelInfo_PropertyBase m_NextLvData => _counted?.Next ?? m_BuildBase.g_NextDataLvInfo!;
@@ -55,7 +61,8 @@ public abstract class NextLvPropertyShowItemBase : Component
         var listed = _rows.Exists(static row => row.Node.ActiveSelf);
         Node.Show(listed);
         Spare?.Show(!listed);
-        KeepRoom(MostRows(building));
+        MostKept = MostRows(building);
+        KeepRoom(MostKept);
     }
 
     /// <summary>The most rows that the list shows for any pair of levels of the building's kind.</summary>
