@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Beaconshore.Content.Buildings;
 using Beaconshore.Desktop.Windowing;
 
 namespace Beaconshore.Playtest;
@@ -14,6 +15,8 @@ public static class Runner
         string? failure = null;
         try
         {
+            // What an earlier run in this process let go unseen is not this run's to answer for.
+            GainWaits.Clear();
             scenario.Prepare(session.DataFolder);
             session.Start();
             scenario.Play(player);

@@ -22,6 +22,21 @@ public sealed class ScenarioTests
         Assert.True(result.Passed, result.Failure);
     }
 
+    /// <summary>
+    /// The scenarios of a share run one after another in one process, and a gain that one of them let go unseen after
+    /// its last check was blamed on the next that checked what can be read.
+    /// </summary>
+    [Fact]
+    public void AScenarioAnswersForNoGainThatAnEarlierRunLetGoUnseen()
+    {
+        // The display's scenario ends with a gain waiting under a dialog, which the next scenario had failed on.
+        foreach (var name in new[] { "hud", "losses" })
+        {
+            var result = Runner.Run(Scenario.Find(name)!, new RunOptions());
+            Assert.True(result.Passed, $"{name}: {result.Failure}");
+        }
+    }
+
     [Fact]
     public void TheSameSeedGivesTheSameSaveTwice()
     {

@@ -19,7 +19,6 @@ public sealed class SecondChapterScenario : Scenario
 
     public override void Play(Player player)
     {
-        GainWaits.Clear();
         player.WaitForChapter();
         player.Load(SavedGames.Late);
         SpeakTheSystemsLanguage(player);

@@ -39,7 +39,6 @@ public sealed partial class TourScenario : Scenario
 
     public override void Play(Player player)
     {
-        GainWaits.Clear();
         var size = Screen.Size;
         foreach (var (chapter, save) in new[] { (1, SavedGames.Late), (2, SavedGames.Snow) })
         {
