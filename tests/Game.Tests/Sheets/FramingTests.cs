@@ -677,10 +677,12 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// At every line of a new colony's talks in an upright window, once the view has settled, no more than half the part
-    /// of it between the lines and the display's counters shows the sea, the mist or nothing at all: the talks speak of
-    /// the colony. The boat's talk framed the boat over all three of its lines, and its first line, the goblin's, stood
-    /// under two thirds of a view of sea, where the next two lines were yet to come.
+    /// At every line of a new colony's talks in an upright window, once the view has settled, no more than a third of the
+    /// part of it between the lines and the display's counters shows the sea, the mist or nothing at all: the talks
+    /// speak of the colony. The boat's talk framed the boat over all three of its lines, and its first line, the
+    /// goblin's, stood under 0.72 of a view of sea, where the next two lines were yet to come; the keeper's last talk
+    /// framed the jetty over both its lines, and its first, the goblin's of the wood camp and the kiln, stood under 0.39
+    /// of one of ice and mist.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
@@ -705,7 +707,7 @@ public sealed class FramingTests
             {
                 var share = NothingOverTheLines(layer!);
                 seen.Add($"{PlayerDataMgr.Ins.GetCurGuideRate()} line {now}: {share:0.00}");
-                Assert.True(share <= 0.5f, string.Join("\n", seen));
+                Assert.True(share <= 1f / 3, string.Join("\n", seen));
             }
             if (
                 layer is not null
