@@ -130,7 +130,11 @@ internal sealed class GuideProcess(
         GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next, lines);
 
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
-    public void SetDialogBoxText(int lines) => Speak(box: 0, lines);
+    public void SetDialogBoxText(int lines)
+    {
+        _beforeLine = null;
+        Speak(box: 0, lines);
+    }
 
     /// <summary>
     /// Speaks the step's next lines, each in a box of its own, and before each box comes lets the caller do what it
