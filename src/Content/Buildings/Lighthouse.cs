@@ -131,11 +131,14 @@ internal static class Lighthouse
             () => top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered, backHidden: true),
             (at, paint) => Peeled(at, paint, weathered)
         );
-        kit.BrokenCrown(top, .84f, weathered);
+        kit.BrokenCrown(top, .84f, Plaster.Mix(Masonry, .35f));
         // A faded pennant still flies from the highest stones, so that the dead tower stands out over the heath before
         // its fire is lit.
         kit.Flag(top + Around(70, .8f, .27f), 1.75f, Red.Mix(Plaster, .12f), length: 1.05f);
-        kit.Brazier(top, StumpHearth, .68f);
+        // The dead fire's bowl holds cold ash under a brass lip, and the crown round it is of the palest stone, so
+        // that the top of the tower reads over the roofs and the heath behind it: coal in an iron bowl had made of it
+        // a dark blot against the homes' timber.
+        kit.Brazier(top, StumpHearth, .68f, bed: Masonry * .8f, lip: Gold.Mix(Timber, .25f));
         kit.Porch(1.2f, Straw);
         kit.Loophole(165, 1, 2.9f);
         kit.Loophole(95, 1.1f, 1.35f);
@@ -246,8 +249,18 @@ internal static class Lighthouse
             }
     }
 
-    /// <summary>An iron bowl of logs, whose rim is at the height <paramref name="hearth"/>.</summary>
-    private static void Brazier(this MeshKit kit, Vector3 floor, float hearth, float radius)
+    /// <summary>
+    /// An iron bowl of logs on a bed of coal, or of what else is given, whose rim is at the height <paramref
+    /// name="hearth"/>, with a band of another metal round its lip where one is given.
+    /// </summary>
+    private static void Brazier(
+        this MeshKit kit,
+        Vector3 floor,
+        float hearth,
+        float radius,
+        Paint? bed = null,
+        Paint? lip = null
+    )
     {
         float height = hearth - floor.Y;
         var bowl = Iron * 1.25f;
@@ -260,7 +273,9 @@ internal static class Lighthouse
             (radius, height),
             (radius, height + .08f)
         );
-        kit.Blob(Up(hearth + .05f), V(radius * .85f, .14f, radius * .85f), Coal);
+        if (lip is { } band)
+            kit.Lathe(floor, 8, band, (radius * 1.04f, height - .1f), (radius * 1.04f, height + .1f));
+        kit.Blob(Up(hearth + .05f), V(radius * .85f, .14f, radius * .85f), bed ?? Coal);
         for (int angle = 0; angle < 360; angle += 45)
         {
             kit.Beam(

@@ -92,6 +92,34 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
+    /// Glides the camera, also while the game is paused, until a building stands on a talk's lines in an upright window,
+    /// in the middle of the width with another building beside it where both fit across, so that what stands above it
+    /// fills the part of the view up to the display's top. The talk by the beached boat is of the boat and of the pines
+    /// up the slope behind the lighthouse: with the boat in the middle of the part over all three of its lines, its
+    /// first line stood under two thirds of a view of sea, where the next two were yet to come.
+    /// </summary>
+    public void SetCameraMoveAboveTheLines(
+        BuildingBase building,
+        BuildingBase alongside,
+        int lines,
+        Action? onArrived = null
+    )
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        Area Outline(BuildingBase one) =>
+            SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
+        var (seen, other) = (Outline(building), Outline(alongside));
+        var both = new Area(Vector2.Min(seen.Min, other.Min), Vector2.Max(seen.Max, other.Max));
+        var margin = SheetPlace.Margin * unit;
+        var rise = GuideLayer.LinesTop(lines) + margin - seen.Min.Y;
+        var aside = both.Width <= screen.X - 2 * margin ? screen.X / 2 - both.Centre.X : screen.X / 2 - seen.Centre.X;
+        var pixel = foot + new Vector2(aside, rise);
+        GlideCamera(building.Node.Position, pixel / screen, onArrived).Unscaled();
+    }
+
+    /// <summary>
     /// Glides the camera, also while the game is paused, until the lighthouse and the colony's buildings round it whose
     /// middles the width holds stand together above a talk's lines, in the middle of the part of an upright window
     /// between the lines' top and the display's, and of its width; the view is drawn out where they do not fit, by at

@@ -139,8 +139,10 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
     /// After a short pause, brings a thing into the middle of the screen as <see cref="MoveCamera(Node, Action)"/> does;
     /// but where a conversation stands at the right of a wide window, the thing and another beside it are framed together
     /// in the part that the conversation leaves open; and in an upright window, for a talk of so many lines, the thing
-    /// stands in the middle of the part between the lines' top and the display's: the boat's three lines, which reach
-    /// over the middle of the window, stood over the boat framed there.
+    /// stands on the lines, with the other beside it where both fit across
+    /// (<see cref="GlobalFunction.SetCameraMoveAboveTheLines"/>), or, where either is no building, in the middle of the
+    /// part between the lines' top and the display's: the boat's three lines, which reach over the middle of the window,
+    /// stood over the boat framed in the middle of the view.
     /// </summary>
     public void MoveCamera(Node target, Node alongside, Action onArrived, int lines = 0) =>
         AddWaitEvent(
@@ -149,12 +151,32 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
             {
                 if (SheetPlace.AtSide)
                     GlobalFunction.Ins.SetCameraMove(target, alongside, SheetPlace.OpenMiddle, onArrived);
+                else if (
+                    SheetPlace.Upright
+                    && lines > 0
+                    && target.GetComponent<BuildingBase>() is { } building
+                    && alongside.GetComponent<BuildingBase>() is { } other
+                )
+                    GlobalFunction.Ins.SetCameraMoveAboveTheLines(building, other, lines, onArrived);
                 else if (SheetPlace.Upright && lines > 0)
                     GlobalFunction.Ins.SetCameraMove(target, AboveTheLines(lines), onArrived);
                 else
                     GlobalFunction.Ins.SetCameraMove(target, onArrived);
             }
         );
+
+    /// <summary>
+    /// In an upright window, glides the view at once until a building stands on so many of a talk's lines, with another
+    /// beside it (<see cref="GlobalFunction.SetCameraMoveAboveTheLines"/>), and then goes on; a wide window's view
+    /// stays, as its lines stand at the side.
+    /// </summary>
+    public void KeepAboveTheLines(BuildingBase building, BuildingBase alongside, int lines, Action then)
+    {
+        if (SheetPlace.Upright)
+            GlobalFunction.Ins.SetCameraMoveAboveTheLines(building, alongside, lines, then);
+        else
+            then();
+    }
 
     /// <summary>The middle of the part of the view between a talk's lines and the display's top, as shares of the screen.</summary>
     private static Vector2 AboveTheLines(int lines)

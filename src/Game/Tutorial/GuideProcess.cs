@@ -130,7 +130,23 @@ internal sealed class GuideProcess(
         GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next, lines);
 
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
-    public void SetDialogBoxText(int lines) => Speak(box: 0, lines);
+    public void SetDialogBoxText(int lines)
+    {
+        _beforeLine = null;
+        Speak(box: 0, lines);
+    }
+
+    /// <summary>
+    /// Speaks the step's next lines, each in a box of its own, and before each box comes lets the caller do what it
+    /// must, with the box's place from the first and what shows the box once it is done. Meanwhile a tap does nothing.
+    /// </summary>
+    public void SetDialogBoxText(int lines, Action<int, Action> beforeLine)
+    {
+        _beforeLine = beforeLine;
+        Speak(box: 0, lines);
+    }
+
+    private Action<int, Action>? _beforeLine;
 
     /// <summary>Has the step's next lines pass unspoken.</summary>
     public void SkipLines(int lines) => GuideDescCount += lines;
@@ -161,10 +177,21 @@ internal sealed class GuideProcess(
     {
         if (box == lines)
         {
+            _beforeLine = null;
             Next();
             return;
         }
+        if (_beforeLine is { } before)
+        {
+            layer.RemoveAllBgBtnClickEvent();
+            before(box, () => Say(box, lines));
+        }
+        else
+            Say(box, lines);
+    }
 
+    private void Say(int box, int lines)
+    {
         var line = GuideDescCount++;
         if (dialog is null || line >= dialog.role.Length || 2 * line + 1 >= dialog.Dec.Length)
         {

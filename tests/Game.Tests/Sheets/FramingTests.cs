@@ -676,6 +676,74 @@ public sealed class FramingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// At every line of a new colony's talks in an upright window, once the view has settled, no more than a third of the
+    /// part of it between the lines and the display's counters shows the sea, the mist or nothing at all: the talks
+    /// speak of the colony. The boat's talk framed the boat over all three of its lines, and its first line, the
+    /// goblin's, stood under 0.72 of a view of sea, where the next two lines were yet to come; the keeper's last talk
+    /// framed the jetty over both its lines, and its first, the goblin's of the wood camp and the kiln, stood under 0.39
+    /// of one of ice and mist.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 720, 1280)]
+    public void EveryLineOfAnUprightTalkStandsUnderTheColony(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter, tutorial: true);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(chapter));
+        // The talks up to the first building's lesson, by their lines in turn.
+        var lines = chapter > 1 ? 3 + 2 + 2 : 3 + 3;
+        var (seen, shown, still) = (new List<string>(), 0, 0);
+        for (var frames = 0; seen.Count < lines; frames++)
+        {
+            Assert.True(frames < 120 * Time.FramesPerSecond, $"the talks stop short, after {string.Join(", ", seen)}");
+            var layer = GuideMgr.Overlay?.Blocking;
+            var now = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
+            (shown, still) = now == shown ? (shown, still + 1) : (now, 0);
+            // A line that has come and stood a second, once the view has glided for it.
+            if (now > 0 && still == Time.FramesPerSecond)
+            {
+                var share = NothingOverTheLines(layer!);
+                seen.Add($"{PlayerDataMgr.Ins.GetCurGuideRate()} line {now}: {share:0.00}");
+                Assert.True(share <= 1f / 3, string.Join("\n", seen));
+            }
+            if (
+                layer is not null
+                && (now == 0 || still > Time.FramesPerSecond)
+                && frames % (Time.FramesPerSecond / 3) == 0
+            )
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            game.Host.Step();
+        }
+    }
+
+    /// <summary>
+    /// The share of the view between a talk's lines and the display's counters, in points eight pixels apart, that
+    /// shows the sea, the mist beyond the fire's reach or no map at all.
+    /// </summary>
+    private static float NothingOverTheLines(GuideLayer layer)
+    {
+        var (camera, fog) = (Camera.Main!, MapViewMgr.Ins);
+        var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+        var lines = layer.Boxes.Where(box => box.Node.IsActive).Max(box => Line(box).Max.Y);
+        var (nothing, all) = (0, 0);
+        for (var y = lines + 4; y < counters; y += 8)
+        for (var x = 4f; x < Screen.Size.X; x += 8)
+        {
+            all++;
+            if (
+                !camera.ScreenToGround(new Vector2(x, y), out var ground)
+                || !GridMapMgr.Ins.GetMapGrid(ground, out var grid)
+                || grid.m_MapGridType == MapGridType.Water
+                || Vector2.Distance(ground.XZ, fog.g_YunObj.Position.XZ) > fog.g_SeenDistance
+            )
+                nothing++;
+        }
+        return (float)nothing / all;
+    }
+
     /// <summary>A line's box with the room above it for the speaker's name, without the room beside it in a wide window.</summary>
     private static Area Line(DialogBoxItem box) => box.GuideDec_Text.Node.Parent!.Parent!.Rect.ScreenArea;
 

@@ -58,31 +58,39 @@ float leaves(float shade) {
     return (1. - smoothstep(.16, .22, leaf)) * step(fract(chance.x * 23. + chance.y * 41.), share) * (.55 + .4 * chance.y);
 }
 
-// How the heath is tufted, from 0 to 1: tussocks a stride or two across, and finer clumps in them.
-float tussocks() {
-    return valueNoise(world.xz * .55 + 17.) * .65 + valueNoise(world.xz * 1.7 + 5.) * .35;
+// How the heath is tufted, from 0 in the hollows to 1 on the crowns of its tufts, and where dead heather grows in it.
+// The tufts are of two sizes, on lattices turned apart, the finer warped by the larger, so that neither lines up; and
+// where they begin rises and falls over a few strides, so that they crowd and run together into tussocks in one
+// stretch and stand apart as small tufts in the next, where the heather keeps to the hollows between them.
+vec2 tussocks(float meadow) {
+    vec2 p = world.xz;
+    float coarse = valueNoise(p * .5 + 17.), fine = valueNoise(mat2(.8, -.6, .6, .8) * p * 2.3 + coarse * 1.3 + 5.);
+    float crowding = clamp(drifts * .22 - meadow * .18 + .5, 0., 1.);
+    float tufts = coarse * .55 + fine * .45 + (crowding - .5) * .3;
+    return vec2(smoothstep(.41, .61, tufts), above(.7, fine * .8 + (1. - coarse) * .3 - crowding * .15));
 }
 
 // The withered ground beyond the thaw is not one flat straw: dead bracken lies over it in broad russet drifts, grass
 // that has not yet died keeps a dun olive in the hollows, and the straw between them is paler on the rises. Between
 // the drifts it is tussocky, bleached on the tufts and darker between them, with clumps of dead heather, so that no
 // stretch of it reads as one flat field. Before the fire is first lit this is all the ground there is.
-vec3 heath(float meadow, float grain, float tufted) {
+vec3 heath(float meadow, float grain, vec2 tufted) {
     vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
     vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
     ground = mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
-    return mix(ground * mix(.84, 1.08, smoothstep(.4, .56, tufted)), HEATHER, above(.69, tufted) * .55);
+    return mix(ground * mix(.82, 1.1, tufted.x), HEATHER, tufted.y * .55);
 }
 
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
 // snow the ground is grass: what lies on it is drawn by underSnow.
 vec3 turf(float beyond, float grain, float shade) {
-    float tuft = blades(), tufted = tussocks();
+    float tuft = blades();
     float meadow = field.z + grain * .06;
+    vec2 tufted = tussocks(meadow);
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
     // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green.
-    green *= mix(.94, 1.05, smoothstep(.4, .56, tufted)) * mix(vec3(1), vec3(.82, .9, .8), above(.69, tufted) * .6);
+    green *= mix(.94, 1.05, tufted.x) * mix(vec3(1), vec3(.82, .9, .8), tufted.y * .6);
     // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
     green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
@@ -94,7 +102,7 @@ vec3 turf(float beyond, float grain, float shade) {
 #else
     // Nothing withers while beyond is under -.37; the grain moves it by .03 at most.
     // On the rises the rime lies on the tufts and leaves the hollows between them dark, for a sheet of it read as mist.
-    float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * smoothstep(.35, .6, tufted);
+    float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * smoothstep(.35, .6, tufted.x);
     float rime = max(rises, .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
     vec3 withered = mix(heath(meadow, grain, tufted), coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);

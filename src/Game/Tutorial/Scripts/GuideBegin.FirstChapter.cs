@@ -55,16 +55,27 @@ public sealed partial class GuideBegin
             case 0:
                 // The talk is of the boat and of the pines up the slope behind the lighthouse: in a wide window the
                 // lighthouse stood under the counters at the top right while the boat was in the middle, and upright
-                // the three lines stood over the boat.
+                // the three lines stood over the boat. Upright the boat stands on its first line, with the slope above
+                // it, and rises before each line that comes after: framed over all three, the first stood under two
+                // thirds of a view of sea.
                 guide
                     .Clear()
                     .AddWaitEvent(
                         LongPause,
-                        () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild, alongside: Lighthouse, lines: 3)
+                        () => guide.MoveCamera(BuildingMgr.Ins.m_BoatBuild, alongside: Lighthouse, lines: 1)
                     );
                 break;
             case 1:
-                guide.SetDialogBoxText(lines: 3);
+                guide.SetDialogBoxText(
+                    lines: 3,
+                    beforeLine: (line, then) =>
+                    {
+                        if (line == 0)
+                            then();
+                        else
+                            GuideMgr.Ins.KeepAboveTheLines(BuildingMgr.Ins.m_BoatBuild, Lighthouse, line + 1, then);
+                    }
+                );
                 break;
             case 2:
                 guide.Clear().MoveCamera(Lighthouse);

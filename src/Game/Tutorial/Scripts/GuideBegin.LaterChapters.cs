@@ -83,8 +83,27 @@ public sealed partial class GuideBegin
                 TalkAtTheLighthouse(guide, lines: 2);
                 break;
             case 2 when SheetPlace.Upright:
-                // The last line is of what moves out on the ice: its lines stood over the jetty and the ice beyond it.
-                guide.Clear().MoveCameraOverTheLanding(() => guide.SetDialogBoxText(lines: 2));
+                // The first line is of the wood camp and the kiln, which stand above it with the colony; the last of
+                // what moves out on the ice, and before it comes the view glides to the jetty, as its lines stood over
+                // the jetty and the ice beyond it. Framed over the landing from the first, the goblin's line of the
+                // camp and the kiln stood under two fifths of a view of ice and mist.
+                guide
+                    .Clear()
+                    .MoveCameraAboveTheLines(
+                        Lighthouse,
+                        lines: 1,
+                        () =>
+                            guide.SetDialogBoxText(
+                                lines: 2,
+                                beforeLine: (line, then) =>
+                                {
+                                    if (line == 0)
+                                        then();
+                                    else
+                                        GlobalFunction.Ins.SetCameraMoveOverTheLanding(then);
+                                }
+                            )
+                    );
                 break;
             case 2 when Scene.FindComponents<NavWalkway>().FirstOrDefault() is { } jetty:
                 // Beside the lines of a wide window, the jetty and the ice beyond it with the lighthouse above, and the
