@@ -535,7 +535,26 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (area.Overlaps(near))
                 found.Add(area);
         if (!besideWords)
+        {
+            // A bubble that slides off a bar or the display onto the words of one that spoke before it would lie on
+            // them, as the later of workers crying out together by the display's buttons once lay exactly on the
+            // earlier: it looks for a place clear of both. Those before it that are read are kept off as they stand.
+            if (!_edgesOnly)
+                foreach (var bubble in Bubbles)
+                {
+                    if (bubble == this)
+                        break;
+                    if (
+                        !bubble._edgesOnly
+                        && bubble._part.IsActive
+                        && bubble._placed is { IsEmpty: false } area
+                        && area.Overlaps(near)
+                        && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+                    )
+                        found.Add(area);
+                }
             return;
+        }
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area.Grown(apart));
