@@ -803,7 +803,62 @@ public static class Legibility
                 }
         }
         stray.AddRange(BubblesOnBubbles(pieces.Skip(behind), within));
+        stray.AddRange(CriesOnCries(pieces.Skip(behind).ToList(), within));
+        stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
         return stray;
+    }
+
+    /// <summary>
+    /// A worker's words in a speech bubble that another bubble's box is drawn on, however little of them: the words of
+    /// workers who cry out together at one place, the later box over the end of the earlier words, read as one muddle.
+    /// </summary>
+    private static IEnumerable<string> CriesOnCries(List<DrawnPiece> pieces, Node? within)
+    {
+        var boxes = new List<(int Index, DialogWorld Cry, Area Box)>();
+        for (var i = 0; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Drawer: Image box, Alpha: >= Opaque, Area.IsEmpty: false } piece
+                && box.Node.GetComponentInParent<DialogWorld>() is { Bubble: { ChildCount: > 0 } bubble } cry
+                && box.Node == bubble.Child(0)
+            )
+                boxes.Add((i, cry, piece.Area));
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (
+                pieces[i] is not { Drawer: Text words } piece
+                || !IsReadable(piece)
+                || IsUnfolding(words.Node)
+                || words.Node.GetComponentInParent<DialogWorld>() is not { } own
+                || within is not null && !words.Node.IsUnder(within)
+            )
+                continue;
+            foreach (var (index, cry, box) in boxes)
+                if (index > i && cry != own && !box.Intersect(piece.Area).IsEmpty)
+                {
+                    yield return $"the words \"{words.Value}\" at {words.Node} lie under the bubble \"{cry.msgLabel.Value}\" at {cry.Node}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
+    /// A speech bubble whose speaker stands in view but that points at nothing, neither by a tail nor by a leader, as a
+    /// bubble that made way below the words before it once did: three such cries at one place read as anyone's.
+    /// </summary>
+    private static IEnumerable<string> CriesThatPointAtNothing(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var piece in pieces)
+            if (
+                piece.Drawer is Text words
+                && IsReadable(piece)
+                && !IsUnfolding(words.Node)
+                && words.Node.GetComponentInParent<DialogWorld>() is { } cry
+                && cry.Node.GetComponent<TailToTheSpeaker>() is { Shown: false }
+                && screen.Contains(cry.Node.Rect.ScreenArea.Centre)
+                && (within is null || words.Node.IsUnder(within))
+            )
+                yield return $"the bubble \"{words.Value}\" at {cry.Node} points at nothing, though its speaker is in view";
     }
 
     /// <summary>
