@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
 
@@ -89,7 +90,48 @@ public static class Legibility
 
     /// <summary>As <see cref="CheckTextsReadable(Player)"/>.</summary>
     /// <param name="within">Where given, only the texts of this widget count, as when it is what a step shows.</param>
-    public static void CheckTextsReadable(this Player player, Node? within)
+    public static void CheckTextsReadable(this Player player, Node? within) =>
+        player.CheckTextsReadable(within, watching: false);
+
+    /// <summary>
+    /// Waits for a condition as one who watches the play, every frame a picture, and meanwhile runs the check of what
+    /// can be read once a second, its own waits watched too: a fight's cries, numbers and bars come and go between the
+    /// looks of a scenario, and what makes way for them or hides moves only in frames that are drawn. Fails at the
+    /// first moment at which something cannot be read, or when the condition has not come about in time.
+    /// </summary>
+    public static void WaitReadingUntil(
+        this Player player,
+        Func<bool> condition,
+        double seconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        player.Check(
+            player.TryWaitReadingUntil(condition, seconds),
+            $"waited {seconds} s in vain, reading what shows, for: {what}"
+        );
+
+    /// <summary>As <see cref="WaitReadingUntil"/>, answering whether the condition came about in time.</summary>
+    public static bool TryWaitReadingUntil(this Player player, Func<bool> condition, double seconds)
+    {
+        var (end, next) = (player.Seconds + seconds, player.Seconds + ReadEvery);
+        while (!condition())
+        {
+            if (player.Seconds >= end)
+                return false;
+            player.WatchFrames(1);
+            if (player.Seconds < next)
+                continue;
+            player.CheckTextsReadable(within: null, watching: true);
+            next = player.Seconds + ReadEvery;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds between two checks of what can be read while a scenario watches the play.</summary>
+    private const double ReadEvery = 1;
+
+    /// <param name="watching">Whether its waits are watched, every frame a picture, as the play around them is.</param>
+    private static void CheckTextsReadable(this Player player, Node? within, bool watching)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
@@ -120,7 +162,10 @@ public static class Legibility
         var end = player.Seconds + SettlingSeconds;
         for (; player.Seconds < end && followed.Count > 0; )
         {
-            player.WaitFrames(1);
+            if (watching)
+                player.WatchFrames(1);
+            else
+                player.WaitFrames(1);
             var pieces = Canvas.DrawnPieces();
             var covered = CoveredTexts(pieces)
                 .Concat(FightFiguresTogether(pieces))
@@ -138,7 +183,10 @@ public static class Legibility
                     followed.RemoveAt(i);
             }
         }
-        if (player.Seconds < end)
+        if (watching)
+            while (player.Seconds < end)
+                player.WatchFrames(1);
+        else if (player.Seconds < end)
             player.Wait(end - player.Seconds);
         var later = Unreadable(within);
         var lasting = later
