@@ -130,8 +130,10 @@ public static class Legibility
     /// <summary>Seconds between two checks of what can be read while a scenario watches the play.</summary>
     private const double ReadEvery = 1;
 
+    /// <summary>As <see cref="CheckTextsReadable(Player, Node?)"/>.</summary>
+    /// <param name="within">Where given, only the texts of this widget count.</param>
     /// <param name="watching">Whether its waits are watched, every frame a picture, as the play around them is.</param>
-    private static void CheckTextsReadable(this Player player, Node? within, bool watching)
+    public static void CheckTextsReadable(this Player player, Node? within, bool watching)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,

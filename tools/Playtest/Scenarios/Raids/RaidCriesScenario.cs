@@ -8,9 +8,13 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// Waves land on the kept early colony, in English and in Chinese, wide and upright, with the view on the raiders as a
 /// player follows them: the workers that they come near cry out and run home, often several at one place. Through every
-/// fight it counts the cries' bubbles as they are drawn: those whose words lie on another bubble, those that an edge of
-/// the window cuts, and those whose speaker is in view but that point no tail at it; and every second it runs the check
-/// of what can be read, which must pass.
+/// fight, watched as a player does, every frame a picture, it counts the cries' bubbles as they are drawn: all that were
+/// spoken (<c>spoken</c>), each time one was read whole (<c>cries</c>), those whose words lie on another bubble
+/// (<c>criesOnCries</c>), those that an edge of the window cuts (<c>criesCut</c>), those whose speaker is in view but
+/// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), with the
+/// first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
+/// at every such moment (<c>unreadable</c> counts those at which it did not). A command, not a test: it plays twelve
+/// fights.
 /// </summary>
 public sealed class RaidCriesScenario : ColonyScenario
 {
@@ -73,20 +77,17 @@ public sealed class RaidCriesScenario : ColonyScenario
                 player.CentreOn(Centre(Raiders.Select(raider => raider.Node.Position)));
                 nextCentre = player.Seconds + 4;
             }
-            if (
-                (watch.ShowsACry && pictures < 4 || watch.Leads && pictures < 6)
-                && player.Seconds >= nextLook
-                && ++pictures > 0
-            )
+            // A few pictures of each fight's cries, those with a leader among them.
+            if ((watch.ShowsACry && pictures < 4 || watch.Leads && pictures < 6) && player.Seconds >= nextLook)
             {
-                player.Look($"{moment} cries {pictures}{(watch.Leads ? " led" : "")}");
+                player.Look($"{moment} cries {++pictures}{(watch.Leads ? " led" : "")}");
                 nextLook = player.Seconds + 1.5;
             }
             if (player.Seconds >= nextCheck)
             {
                 try
                 {
-                    player.CheckTextsReadable();
+                    player.CheckTextsReadable(within: null, watching: true);
                 }
                 catch (ScenarioFailure failure)
                 {
@@ -188,21 +189,7 @@ public sealed class RaidCriesScenario : ColonyScenario
                 if (screen.Contains(speaker) && tail is { Shown: false } && _tailless.Add(cry))
                 {
                     Tailless++;
-                    var slid = typeof(WithinTheScreen)
-                        .GetField(
-                            "_slid",
-                            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-                        )!
-                        .GetValue(cry.Node.GetComponent<WithinTheScreen>());
-                    var risen = typeof(AboveEarlierWords)
-                        .GetField(
-                            "_risen",
-                            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-                        )!
-                        .GetValue(cry.Node.GetComponent<AboveEarlierWords>());
-                    Note(
-                        $"{moment} {second:0.0}s no tail to {speaker:0} from {box.Min:0} to {box.Max:0} slid {slid} risen {risen} others {read.Count}"
-                    );
+                    Note($"{moment} {second:0.0}s no tail to {speaker:0} from {box.Min:0} to {box.Max:0}");
                 }
             }
         }
