@@ -255,6 +255,8 @@ internal sealed class WorldWidgets : IContentSet
         var upperTail = Icon(Frames.BubbleTail, BubbleTailSize).Straddle(Align.Top, 0, 9 - BubbleTailSize / 2).Hidden();
         upperTail.Rect.Angle = 180;
         tail.Parent!.Add(upperTail);
+        // The lower tail stays the box's last part, as the one that a bubble shows by default.
+        upperTail.SiblingIndex = tail.SiblingIndex;
         var line = Plate(Frames.Flat, 1).Tint(Theme.Ink);
         line.Rect.IgnoresLayout = true;
         line.Rect.SetAnchors(Align.Centre.Share(), Align.Centre.Share(), Align.Bottom.Share());
