@@ -1007,17 +1007,128 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(read >= 2 * Time.FramesPerSecond, $"the words were read in {read} pictures");
     }
 
-    /// <summary>So many workers side by side at a point, each crying out the raid's warning at once.</summary>
-    private static List<DialogWorld> CryTogether(Vector3 under, int count) =>
+    /// <summary>
+    /// Workers cry out together, wide and upright, where the later bubbles must stand off their speakers: by the
+    /// window's top, where they sink below the earlier ones, and under a building's hit points, which they step off. Each
+    /// bubble that is read points at its own speaker, whether it stands above or below, by a tail that reaches the
+    /// speaker's head or by a leader on from the tail's point. A bubble that sank below the words before it once showed
+    /// no tail at all, and three such cries read as anyone's.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "by the top")]
+    [InlineData(720, 1280, "by the top")]
+    [InlineData(1600, 900, "under hit points")]
+    [InlineData(720, 1280, "under hit points")]
+    public void EveryCryPointsAtItsSpeakerWhereverItsBubbleStands(int width, int height, string where)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 under;
+        if (where == "by the top")
+            Assert.True(camera.ScreenToGround(new Vector2(width * 0.45f, height - 120), out under));
+        else
+        {
+            Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var middle));
+            var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+            bar.SetTarget(middle);
+            bar.SetData(276, 300, true);
+            Game.Run(0.5);
+            var figure = Seen.PieceOf(bar.m_BarDes)!.Value.Area;
+            Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - 40), out under));
+        }
+        var said = CryTogether(under, 3, overhead: true);
+        var (read, away) = (0, 0);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            foreach (var cry in said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null))
+            {
+                read++;
+                var (box, head) = (Seen.Whole(cry.Bubble!.Child(0)), cry.Node.Rect.ScreenArea.Centre);
+                var feet = camera.WorldToScreen(cry.Speaker!.Parent!.Position).XY;
+                if (box.Min.Y > head.Y + 12 || box.Max.Y < feet.Y)
+                    away++;
+                var pointer = cry.Node.GetComponent<TailToTheSpeaker>()!;
+                Assert.True(
+                    pointer.Shown,
+                    $"frame {frame}: the bubble at {box} shows no tail to its speaker at {head}"
+                );
+                var end = pointer.Pointed!.Value;
+                Assert.True(
+                    DistanceToSegment(end, feet, head) <= 30,
+                    $"frame {frame}: the bubble at {box} points at {end}, its speaker from {feet} to {head}"
+                );
+            }
+        }
+        Assert.True(read >= 3 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        Assert.True(away > 0, "a bubble stood off its speaker, above its head or below its feet");
+    }
+
+    /// <summary>
+    /// Three workers cry out together by the display's buttons at the window's left, wide and upright, where their
+    /// bubbles slide off the buttons: no bubble's words lie on another's box. The later of two such cries once slid off
+    /// the fire's button exactly onto the earlier, and the two read as one bubble with a leader across its words.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void CriesByTheDisplaysButtonsStandClearOfEachOther(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var display = GlobalFunction.g_UIMain!;
+        var button = display.m_FireBtn.Node.Rect.ScreenArea;
+        Assert.True(Camera.Main!.ScreenToGround(new Vector2(button.Max.X, button.Centre.Y - 40), out var under));
+        var said = CryTogether(under, 3);
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var shown = said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null).ToList();
+            read += shown.Count;
+            foreach (var cry in shown)
+            foreach (var other in shown.Where(other => other != cry))
+            {
+                var (words, box) = (Seen.PieceOf(cry.msgLabel)!.Value.Area, Seen.Whole(other.Bubble!.Child(0)));
+                Assert.True(words.Intersect(box).IsEmpty, $"frame {frame}: words at {words} on a bubble at {box}");
+            }
+        }
+        Assert.True(read >= 3 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
+    /// So many workers side by side at a point, each crying out the raid's warning at once; each speaks from the point
+    /// itself, or with <paramref name="overhead"/> from a point over its head, as a worker does.
+    /// </summary>
+    private static List<DialogWorld> CryTogether(Vector3 under, int count, bool overhead = false) =>
         Enumerable
             .Range(0, count)
             .Select(i =>
-                MapCWMgr.Ins.ParabolComplete(
-                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
-                    "Pirates! Run for home!"
-                )
-            )
+            {
+                var speaker = new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter();
+                if (overhead)
+                {
+                    var head = new Node("overhead").Enter();
+                    head.SetParent(speaker, keepWorldPose: false);
+                    head.LocalPosition = new Vector3(0, HeadHeight, 0);
+                    speaker = head;
+                }
+                return MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+            })
             .ToList();
+
+    /// <summary>How far over a worker's feet its words come from, about a worker's height.</summary>
+    private const float HeadHeight = 1.5f;
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var along =
+            way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1) : 0;
+        return Vector2.Distance(point, from + along * way);
+    }
 
     /// <summary>
     /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and

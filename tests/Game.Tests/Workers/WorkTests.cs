@@ -172,8 +172,9 @@ public sealed class WorkTests : WorkerFixture
     }
 
     /// <summary>
-    /// A bubble's tail points at the one who speaks: straight down in the open, moved along the box towards a speaker by
-    /// the edge, whom the box slid away from, and gone while the speaker stands beyond the edge.
+    /// A bubble's tail points at the one who speaks: straight down in the open, or up from a box that made way below the
+    /// speaker, moved along the box towards a speaker by the edge, whom the box slid away from, and gone while the
+    /// speaker stands beyond the edge.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -190,11 +191,13 @@ public sealed class WorkTests : WorkerFixture
             for (var frame = 0; frame < 30; frame++)
                 Game.Host.Step(() => { });
 
+            // The lower tail, the box's last part, or the upper one before it, where the box made way below the
+            // speaker, as off the bubble before it at the same height.
             var box = bubble.Bubble!.Child(0);
-            var tail = box.Child(box.ChildCount - 1);
+            var (tail, upper) = (box.Child(box.ChildCount - 1), box.Child(box.ChildCount - 2));
             var pieces = Canvas.DrawnPieces();
             var (drawn, words) = (
-                pieces.FirstOrDefault(piece => piece.Drawer.Node == tail),
+                pieces.FirstOrDefault(piece => piece.Drawer.Node == tail || piece.Drawer.Node == upper),
                 pieces.First(piece => piece.Drawer == bubble.msgLabel)
             );
             var speaker = bubble.Node.Rect.ScreenArea.Centre;
@@ -208,8 +211,12 @@ public sealed class WorkTests : WorkerFixture
             var (edge, perUnit) = (box.Rect.ScreenArea, box.Rect.ScreenArea.Height / box.Rect.Area.Height);
             var reach = (Widgets.BubbleBorder + Widgets.BubbleTailSize / 2) * perUnit;
             var aimed = Math.Clamp(speaker.X, edge.Min.X + reach, edge.Max.X - reach);
+            var beside =
+                drawn.Drawer.Node == tail
+                    ? drawn.Area.Max.Y <= words.Area.Min.Y && edge.Min.Y >= speaker.Y - edge.Height / 2
+                    : drawn.Area.Min.Y >= words.Area.Max.Y && edge.Max.Y <= speaker.Y + edge.Height / 2;
             Assert.True(
-                MathF.Abs(drawn.Area.Centre.X - aimed) < 2 && drawn.Area.Max.Y <= words.Area.Min.Y,
+                MathF.Abs(drawn.Area.Centre.X - aimed) < 2 && beside,
                 $"from x {x}: the tail at {drawn.Area.Centre.X:0}, the speaker at {speaker.X:0}, the box {edge.Min.X:0}-{edge.Max.X:0}"
             );
         }

@@ -40,6 +40,16 @@ public sealed partial class Player
     public void Wait(double seconds) => WaitFrames(FramesIn(seconds));
 
     /// <summary>
+    /// Waits as one who watches the screen: every frame ends in a picture, so that what moves or hides only in frames
+    /// that are drawn, as a fighter's figure under a building's bar, stands as a player sees it.
+    /// </summary>
+    public void WatchFrames(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            _session.StepDrawn();
+    }
+
+    /// <summary>
     /// Leaves the game running and untouched. In every other wait the player is watching, and counts as touching it now
     /// and then, so that the away screen stays shut.
     /// </summary>

@@ -73,6 +73,20 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
         EndStep();
     }
 
+    /// <summary>
+    /// Takes one frame that ends in a picture, as every frame does for a player, so that what moves or hides only then
+    /// stands as it is seen. It paints nothing, in a window too, which is painted only at a look, so that both play the
+    /// same game at the same speed.
+    /// </summary>
+    public void StepDrawn()
+    {
+        if (options.RealTime)
+            _window!.StepInRealTime();
+        else
+            Host.Current.Step(draw: static () => { });
+        EndStep();
+    }
+
     /// <summary>Takes one frame with or without a window, so that both play the same game.</summary>
     public void Look(string moment)
     {

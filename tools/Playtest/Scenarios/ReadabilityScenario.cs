@@ -7,7 +7,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// Shows that the picture book's check of legibility catches what a player cannot read, in English and in Chinese,
 /// wide and upright: a speech bubble drawn at about the size that world texts once had, and two bubbles over one speaker,
-/// the later held down over the earlier. Each must fail the check, and the same bubble at its own size, alone, must pass
+/// the later held down over the earlier, a later bubble held over the tops of an earlier one's letters, and a bubble
+/// that points at nothing though its speaker is in view. Each must fail the check, and the same bubble at its own size, alone, must pass
 /// it, as must two bubbles at one speaker when the later rises above the earlier, and a bubble that a hit-point bar comes
 /// over, which slides off its figure. A gain's line over the place under a
 /// button of the display must fail it when held there, and pass when it slides off the button. In the smallest windows
@@ -227,12 +228,44 @@ public sealed partial class ReadabilityScenario : ColonyScenario
 
         first = Speak(player, speaker, words);
         second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
-        var rising = second.Node.GetComponent<AboveEarlierWords>()!;
-        rising.Enabled = false;
+        // Nothing moves it off the earlier words, neither its rise nor its slide off what else is read: it stands
+        // where the earlier one was slid to.
+        var keptOff = (second.Node.GetComponent<WithinTheScreen>()!, second.Node.GetComponent<AboveEarlierWords>()!);
+        (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (false, false);
         player.Wait(FadeIn);
+        second.Bubble!.LocalPosition = first.Bubble!.LocalPosition;
         Expect(player, "under", $"{moment} a bubble over a bubble");
         Gone(player, first, second);
-        rising.Enabled = true;
+        (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (true, true);
+
+        // Held just above it, a later bubble whose box comes over only the tops of the earlier one's letters, too little
+        // of them for a text under another.
+        first = Speak(player, speaker, words);
+        second = Speak(player, speaker, words, settle: false);
+        keptOff = (second.Node.GetComponent<WithinTheScreen>()!, second.Node.GetComponent<AboveEarlierWords>()!);
+        (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (false, false);
+        player.Wait(FadeIn);
+        second.Bubble!.LocalPosition = first.Bubble!.LocalPosition;
+        player.WaitFrames(1);
+        var (box, letters) = (second.Bubble.Child(0).Rect.ScreenArea, first.msgLabel.Node.Rect.ScreenArea);
+        var perUnit = second.Bubble.Rect.ScreenArea.Height / second.Bubble.Rect.Area.Height;
+        var raise = letters.Max.Y - 0.1f * letters.Height - box.Min.Y;
+        second.Bubble.LocalPosition += new Vector3(0, raise / perUnit, 0);
+        Expect(player, "lie under the bubble", $"{moment} a bubble by a bubble");
+        Gone(player, first, second);
+        (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (true, true);
+
+        // A bubble whose tail is taken away points at nothing, though its speaker stands in view.
+        var pointless = Speak(player, speaker, words, settle: false);
+        var pointer = pointless.Node.GetComponent<TailToTheSpeaker>()!;
+        pointer.Enabled = false;
+        var tails = pointless.Bubble!.Child(0).Children.Where(part => part.GetComponentInChildren<Text>() is null);
+        foreach (var tail in tails.ToList())
+            tail.SetActive(false);
+        player.Wait(FadeIn);
+        Expect(player, "points at nothing", $"{moment} a bubble that points at nothing");
+        Gone(player, pointless);
+        pointer.Enabled = true;
 
         // A gain's line over the place of the world under a button of the display slides off it; held in
         // place, it lies under the button's caption.

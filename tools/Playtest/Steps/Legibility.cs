@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
 
@@ -89,7 +90,50 @@ public static class Legibility
 
     /// <summary>As <see cref="CheckTextsReadable(Player)"/>.</summary>
     /// <param name="within">Where given, only the texts of this widget count, as when it is what a step shows.</param>
-    public static void CheckTextsReadable(this Player player, Node? within)
+    public static void CheckTextsReadable(this Player player, Node? within) =>
+        player.CheckTextsReadable(within, watching: false);
+
+    /// <summary>
+    /// Waits for a condition as one who watches the play, every frame a picture, and meanwhile runs the check of what
+    /// can be read once a second, its own waits watched too: a fight's cries, numbers and bars come and go between the
+    /// looks of a scenario, and what makes way for them or hides moves only in frames that are drawn. Fails at the
+    /// first moment at which something cannot be read, or when the condition has not come about in time.
+    /// </summary>
+    public static void WaitReadingUntil(
+        this Player player,
+        Func<bool> condition,
+        double seconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        player.Check(
+            player.TryWaitReadingUntil(condition, seconds),
+            $"waited {seconds} s in vain, reading what shows, for: {what}"
+        );
+
+    /// <summary>As <see cref="WaitReadingUntil"/>, answering whether the condition came about in time.</summary>
+    public static bool TryWaitReadingUntil(this Player player, Func<bool> condition, double seconds)
+    {
+        var (end, next) = (player.Seconds + seconds, player.Seconds + ReadEvery);
+        while (!condition())
+        {
+            if (player.Seconds >= end)
+                return false;
+            player.WatchFrames(1);
+            if (player.Seconds < next)
+                continue;
+            player.CheckTextsReadable(within: null, watching: true);
+            next = player.Seconds + ReadEvery;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds between two checks of what can be read while a scenario watches the play.</summary>
+    private const double ReadEvery = 1;
+
+    /// <summary>As <see cref="CheckTextsReadable(Player, Node?)"/>.</summary>
+    /// <param name="within">Where given, only the texts of this widget count.</param>
+    /// <param name="watching">Whether its waits are watched, every frame a picture, as the play around them is.</param>
+    public static void CheckTextsReadable(this Player player, Node? within, bool watching)
     {
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
@@ -120,7 +164,10 @@ public static class Legibility
         var end = player.Seconds + SettlingSeconds;
         for (; player.Seconds < end && followed.Count > 0; )
         {
-            player.WaitFrames(1);
+            if (watching)
+                player.WatchFrames(1);
+            else
+                player.WaitFrames(1);
             var pieces = Canvas.DrawnPieces();
             var covered = CoveredTexts(pieces)
                 .Concat(FightFiguresTogether(pieces))
@@ -138,7 +185,10 @@ public static class Legibility
                     followed.RemoveAt(i);
             }
         }
-        if (player.Seconds < end)
+        if (watching)
+            while (player.Seconds < end)
+                player.WatchFrames(1);
+        else if (player.Seconds < end)
             player.Wait(end - player.Seconds);
         var later = Unreadable(within);
         var lasting = later
@@ -803,7 +853,62 @@ public static class Legibility
                 }
         }
         stray.AddRange(BubblesOnBubbles(pieces.Skip(behind), within));
+        stray.AddRange(CriesOnCries(pieces.Skip(behind).ToList(), within));
+        stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
         return stray;
+    }
+
+    /// <summary>
+    /// A worker's words in a speech bubble that another bubble's box is drawn on, however little of them: the words of
+    /// workers who cry out together at one place, the later box over the end of the earlier words, read as one muddle.
+    /// </summary>
+    private static IEnumerable<string> CriesOnCries(List<DrawnPiece> pieces, Node? within)
+    {
+        var boxes = new List<(int Index, DialogWorld Cry, Area Box)>();
+        for (var i = 0; i < pieces.Count; i++)
+            if (
+                pieces[i] is { Drawer: Image box, Alpha: >= Opaque, Area.IsEmpty: false } piece
+                && box.Node.GetComponentInParent<DialogWorld>() is { Bubble: { ChildCount: > 0 } bubble } cry
+                && box.Node == bubble.Child(0)
+            )
+                boxes.Add((i, cry, piece.Area));
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (
+                pieces[i] is not { Drawer: Text words } piece
+                || !IsReadable(piece)
+                || IsUnfolding(words.Node)
+                || words.Node.GetComponentInParent<DialogWorld>() is not { } own
+                || within is not null && !words.Node.IsUnder(within)
+            )
+                continue;
+            foreach (var (index, cry, box) in boxes)
+                if (index > i && cry != own && !box.Intersect(piece.Area).IsEmpty)
+                {
+                    yield return $"the words \"{words.Value}\" at {words.Node} lie under the bubble \"{cry.msgLabel.Value}\" at {cry.Node}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
+    /// A speech bubble whose speaker stands in view but that points at nothing, neither by a tail nor by a leader, as a
+    /// bubble that made way below the words before it once did: three such cries at one place read as anyone's.
+    /// </summary>
+    private static IEnumerable<string> CriesThatPointAtNothing(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var piece in pieces)
+            if (
+                piece.Drawer is Text words
+                && IsReadable(piece)
+                && !IsUnfolding(words.Node)
+                && words.Node.GetComponentInParent<DialogWorld>() is { } cry
+                && cry.Node.GetComponent<TailToTheSpeaker>() is { Shown: false }
+                && screen.Contains(cry.Node.Rect.ScreenArea.Centre)
+                && (within is null || words.Node.IsUnder(within))
+            )
+                yield return $"the bubble \"{words.Value}\" at {cry.Node} points at nothing, though its speaker is in view";
     }
 
     /// <summary>

@@ -71,10 +71,14 @@ public static class Raids
         }
     }
 
-    /// <summary>Hits all raiders once a second until the fight is over.</summary>
-    public static void BeatTheRaid(this Player player, int damage)
+    /// <summary>
+    /// Hits all raiders once a second until the fight is over; reading, it watches the fight meanwhile and checks that
+    /// what it shows can be read (<see cref="Legibility.TryWaitReadingUntil"/>).
+    /// </summary>
+    public static void BeatTheRaid(this Player player, int damage, bool reading = false)
     {
-        while (!player.TryWaitUntil(() => Phase != InvadeState_SeaRover.beginInvade, seconds: 1))
+        static bool IsOver() => Phase != InvadeState_SeaRover.beginInvade;
+        while (!(reading ? player.TryWaitReadingUntil(IsOver, seconds: 1) : player.TryWaitUntil(IsOver, seconds: 1)))
             StrikeAll(damage);
     }
 }

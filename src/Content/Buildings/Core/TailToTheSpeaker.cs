@@ -1,21 +1,71 @@
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// Keeps a speech bubble's tail pointing at the one who speaks. A bubble slides in along the screen's edge and off what
-/// else is read, so its middle may no longer stand over the speaker: the tail moves along the box's lower edge to stand
-/// over the speaker, as far as the box reaches, and while the speaker stands beyond the screen's edge, or above the box
-/// that was slid down to be read, the bubble shows no tail, which would point at whatever lies under it.
+/// Keeps a speech bubble pointing at the one who speaks. A bubble slides in along the screen's edge and off what else
+/// is read, and makes way for the bubbles before it, so it may no longer stand over the speaker: its tail moves along
+/// the box's lower edge to stand over the speaker's head, as far as the box reaches, or along its upper edge, turned
+/// up at the speaker's feet, once the box has slid down below them; and where the box stands further off than its tail
+/// reaches, a thin leader runs on from the tail's point to the speaker, so that workers who cry out together at one
+/// place can each be told by their words. While the speaker stands beyond the screen's edge the bubble shows neither,
+/// which would point at whatever lies there.
 /// </summary>
+/// <param name="box">The box of the words, which carries both tails.</param>
 /// <param name="tail">The tail, pinned to the middle of the lower edge of <paramref name="box"/>.</param>
-public sealed class TailToTheSpeaker(Node box, Node tail) : Component
+/// <param name="upperTail">The same tail turned up, about its middle, on the middle of the upper edge.</param>
+/// <param name="leader">
+/// A point of no size that holds the leader's line, pivoted at its lower end. It is moved out into the layer of the
+/// texts over the world and drawn under every bubble and gain there, so that the leader of a bubble that rose over
+/// another runs behind that one's words; it is seen on the speaker's head, as the bubble's own point is.
+/// </param>
+public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node leader) : Component
 {
-    /// <summary>Canvas units of the box's lower edge at either end that its rounded corners take.</summary>
+    /// <summary>Canvas units of the box's edge at either end that its rounded corners take.</summary>
     private const float Corner = Widgets.BubbleBorder;
+
+    /// <summary>How far a tail's point stands out of the box's edge, in canvas units.</summary>
+    internal const float TailReach = Widgets.BubbleTailSize - 9;
+
+    /// <summary>
+    /// Canvas units between the tail's point and the speaker beyond which a leader is drawn: nearer, the tail points at
+    /// the speaker by itself.
+    /// </summary>
+    private const float LeaderFrom = 24;
+
+    /// <summary>Canvas units that a leader stops short of the speaker, so that it does not strike across the worker.</summary>
+    private const float LeaderShort = 8;
 
     private readonly Node _box = box;
     private readonly Node _tail = tail;
+    private readonly Node _upperTail = upperTail;
+    private readonly Node _leader = leader;
 
-    protected override void OnEnable() => Point(0, shown: true);
+    /// <summary>Whether the bubble points a tail at the speaker in this picture, from its lower or its upper edge.</summary>
+    public bool Shown => _tail.ActiveSelf || _upperTail.ActiveSelf;
+
+    /// <summary>Whether a leader runs from the tail to the speaker in this picture.</summary>
+    public bool Leads => _leader.IsAlive() && _leader.ActiveSelf;
+
+    /// <summary>
+    /// Where, on screen, what the bubble points at ends: the tail's point, or the leader's end by the speaker; nothing
+    /// while no tail shows.
+    /// </summary>
+    public Vector2? Pointed { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Point(_tail, 0, shown: true);
+        Point(_upperTail, 0, shown: false);
+        HideTheLeader();
+        Pointed = null;
+    }
+
+    protected override void OnDisable() => HideTheLeader();
+
+    private void HideTheLeader()
+    {
+        if (_leader.IsAlive())
+            Show(_leader, false);
+    }
 
     /// <summary>Every frame, after the bubble has been placed, so that the picture book sees the tail as it is drawn.</summary>
     protected override void OnAfterFrame()
@@ -24,20 +74,98 @@ public sealed class TailToTheSpeaker(Node box, Node tail) : Component
         if (drawn.Height < 1 || own.Height <= 0)
             return;
         var perUnit = drawn.Height / own.Height;
-        var speaker = Node.Rect.ScreenArea.Centre;
-        var onScreen = new Area(Vector2.Zero, Screen.Size).Contains(speaker);
+        var head = Node.Rect.ScreenArea.Centre;
+        var onScreen = new Area(Vector2.Zero, Screen.Size).Contains(head);
+        // The one who speaks stands under the point that the bubble follows, which is over its head.
+        var feet =
+            Node.GetComponent<DialogWorld>()?.Speaker is { Parent: { } speaker } followed
+            && speaker.Position.Y < followed.Position.Y
+            && (speaker.Position - followed.Position).WithY(0).Length() < Beside
+            && Camera.Main is { } camera
+                ? camera.WorldToScreen(speaker.Position).XY
+                : head;
+        // A box over the speaker's middle points down at the head from its lower edge, though it was nudged down over
+        // the head; one below it, as a bubble that sank under the words before it, points up at the feet.
+        var over = drawn.Centre.Y >= (head.Y + feet.Y) / 2;
+        var target = over ? head : feet;
         // The box unfolds across about its own middle, which stands where it was slid.
         var reach = MathF.Max(0, own.Width / 2 - Corner - Widgets.BubbleTailSize / 2);
-        var across = Math.Clamp((speaker.X - drawn.Centre.X) / perUnit, -reach, reach);
-        Point(across, shown: onScreen && speaker.Y <= drawn.Min.Y);
+        var across = Math.Clamp((target.X - drawn.Centre.X) / perUnit, -reach, reach);
+        Point(_tail, across, onScreen && over);
+        Point(_upperTail, across, onScreen && !over);
+        if (!onScreen)
+        {
+            Pointed = null;
+            HideTheLeader();
+            return;
+        }
+        var x = drawn.Centre.X + across * perUnit * MathF.Min(1, drawn.Width / (own.Width * perUnit));
+        var point = new Vector2(x, over ? drawn.Min.Y - TailReach * perUnit : drawn.Max.Y + TailReach * perUnit);
+        Pointed = Lead(head, target, point, perUnit) ?? point;
     }
 
-    private void Point(float across, bool shown)
+    /// <summary>
+    /// Lays the leader from the tail's point to near the speaker, where the tail alone falls short, and answers where
+    /// it ends; nothing where no leader is needed.
+    /// </summary>
+    private Vector2? Lead(Vector2 head, Vector2 target, Vector2 point, float perUnit)
     {
-        var frame = _tail.Require<RectFrame>();
+        if (!_leader.IsAlive() || Node.Parent is not { } layer)
+            return null;
+        var way = (point - target) / perUnit;
+        var length = way.Length();
+        var far = length > LeaderFrom && !_box.Rect.ScreenArea.Contains(target);
+        if (far && _leader.Parent != layer)
+            _leader.SetParent(layer, keepWorldPose: false);
+        Show(_leader, far);
+        if (!far)
+            return null;
+        // The holder stands where the bubble's own point does, over the head, but far back along the view, so that it
+        // is drawn before every text over the world; and its line is laid from the speaker's end of the leader, in its
+        // units, turned from upright towards the tail.
+        _leader.Position = Node.Position + Behind();
+        _leader.LocalScale = Node.LocalScale;
+        var line = _leader.Child(0).Require<RectFrame>();
+        var along = way / length;
+        var end = (target - head) / perUnit + along * LeaderShort;
+        line.AnchoredPosition = end;
+        line.SizeDelta = line.SizeDelta with { Y = length - LeaderShort };
+        line.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90;
+        return target + along * LeaderShort * perUnit;
+    }
+
+    /// <summary>World units across within which the one who speaks stands under the point that its bubble follows.</summary>
+    private const float Beside = 1;
+
+    /// <summary>World units behind the speaker, along the view, at which a leader is drawn.</summary>
+    private const float BehindBy = 500;
+
+    /// <summary>
+    /// A step away from the camera that changes nothing of where a point is seen, as the view is flat; the texts over
+    /// the world are drawn from the farthest to the nearest.
+    /// </summary>
+    private static Vector3 Behind()
+    {
+        if (Camera.Main is not { IsOrthographic: true } camera)
+            return Vector3.Zero;
+        var away = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        var origin = camera.Node.Position;
+        return camera.WorldToScreen(origin + away).Z > camera.WorldToScreen(origin).Z
+            ? away * BehindBy
+            : -away * BehindBy;
+    }
+
+    private static void Point(Node tail, float across, bool shown)
+    {
+        var frame = tail.Require<RectFrame>();
         if (MathF.Abs(frame.AnchoredPosition.X - across) > 0.01f)
             frame.AnchoredPosition = frame.AnchoredPosition with { X = across };
-        if (_tail.ActiveSelf != shown)
-            _tail.SetActive(shown);
+        Show(tail, shown);
+    }
+
+    private static void Show(Node node, bool shown)
+    {
+        if (node.ActiveSelf != shown)
+            node.SetActive(shown);
     }
 }

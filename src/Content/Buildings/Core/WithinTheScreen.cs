@@ -246,6 +246,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var grown = MathF.Max(Node.LocalScale.Y, Unfolded);
         var kept = _cleared * perUnit / grown;
         var keptPlace = place.Moved(kept);
+        _unslid = place;
         var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
@@ -503,6 +504,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         return (move, anywhere);
     }
 
+    /// <summary>Where the text would stand at this picture without its slide off what is in its way.</summary>
+    private Area _unslid;
+
+    private static bool Overlaps(List<Area> areas, Area place)
+    {
+        foreach (var area in areas)
+            if (area.Overlaps(place))
+                return true;
+        return false;
+    }
+
     /// <summary>Whether the last search found a place clear of everything.</summary>
     private bool _found = true;
 
@@ -535,7 +547,26 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (area.Overlaps(near))
                 found.Add(area);
         if (!besideWords)
+        {
+            // A bubble that must slide off a bar or the display would else slide onto the words of one that spoke
+            // before it, as the later of workers crying out together by the display's buttons once lay exactly on the
+            // earlier: it looks for a place clear of both. In the open it leaves the earlier bubbles to its rise.
+            if (!_edgesOnly && Overlaps(found, _unslid))
+                foreach (var bubble in Bubbles)
+                {
+                    if (bubble == this)
+                        break;
+                    if (
+                        !bubble._edgesOnly
+                        && bubble._part.IsActive
+                        && bubble._placed is { IsEmpty: false } area
+                        && area.Overlaps(near)
+                        && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+                    )
+                        found.Add(area);
+                }
             return;
+        }
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
                 found.Add(area.Grown(apart));

@@ -20,6 +20,9 @@ internal sealed class WorldWidgets : IContentSet
     private const float SpeechFont = 33;
     private const float SpeechWidth = 440;
 
+    /// <summary>The leader from a bubble to a speaker that it stands off, as thick as the bubble's outline.</summary>
+    private const float LeaderWidth = 3;
+
     /// <summary>
     /// The figures on bars over buildings, which lie on the screen's canvas and keep their size as the camera zooms: 16
     /// pixels to a capital from a wide window of <see cref="Widgets.ReadableHeight"/> down.
@@ -248,13 +251,24 @@ internal sealed class WorldWidgets : IContentSet
             Label(out speech.msgLabel).FontSize(SpeechFont).Wrapped().AtMost(SpeechWidth)
         );
         speech.Bubble = bubble;
+        // Turned up over the upper edge, for a box that stands below its speaker.
+        var upperTail = Icon(Frames.BubbleTail, BubbleTailSize).Straddle(Align.Top, 0, 9 - BubbleTailSize / 2).Hidden();
+        upperTail.Rect.Angle = 180;
+        tail.Parent!.Add(upperTail);
+        // The lower tail stays the box's last part, as the one that a bubble shows by default.
+        upperTail.SiblingIndex = tail.SiblingIndex;
+        var line = Plate(Frames.Flat, 1).Tint(Theme.Ink);
+        line.Rect.IgnoresLayout = true;
+        line.Rect.SetAnchors(Align.Centre.Share(), Align.Centre.Share(), Align.Bottom.Share());
+        line.Rect.SizeDelta = new Vector2(LeaderWidth, 0);
+        var leader = Box(0, 0, line).Named("Leader").Hidden();
         var fade = new CanvasGroup { BlocksPointer = false };
-        return Box(0, 0, bubble.Pin(Align.Bottom))
+        return Box(0, 0, bubble.Pin(Align.Bottom), leader)
             .With(
                 speech,
                 new WithinTheScreen(bubble),
                 new AboveEarlierWords(bubble),
-                new TailToTheSpeaker(tail.Parent!, tail),
+                new TailToTheSpeaker(tail.Parent!, tail, upperTail, leader),
                 fade,
                 new SpeechOffTheChosen { Bubble = bubble, Fade = fade }
             );

@@ -237,6 +237,9 @@ public sealed class DialogWorld : PassingText
 
     protected override Node Unfolds => Bubble ?? Node;
 
+    /// <summary>The point that the bubble follows, over the speaker's head; none for a bubble that follows nothing.</summary>
+    public Node? Speaker => _transform.IsAlive() ? _transform : null;
+
     public void StartAnimate(string text, Node? speaker)
     {
         _transform = speaker;

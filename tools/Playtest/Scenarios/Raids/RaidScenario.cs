@@ -66,16 +66,17 @@ public sealed class RaidScenario : ColonyScenario
         player.WaitUntil(() => Raiders.Count == 4);
         player.Wait(.3);
         player.Look("landing");
-        player.WaitUntil(() => Colony.Workers.Exists(IsHiding), seconds: 30);
+        // Through the fight, what it shows must be read: the workers' cries as they run, the numbers and the bars.
+        player.WaitReadingUntil(() => Colony.Workers.Exists(IsHiding), seconds: 30);
 
         player.CentreOn(camp.Node.Position);
         var wood = camp.GetCurrSaveRes();
-        player.WaitUntil(() => camp.g_CurrHP < camp.g_MaxHP / 2, seconds: 60);
+        player.WaitReadingUntil(() => camp.g_CurrHP < camp.g_MaxHP / 2, seconds: 60);
         player.WaitUntil(() => Scene.FindComponent<MonsterBullet>() is not null, seconds: 5);
         player.Wait(.2);
         player.Look("theft");
         player.Check(camp.GetCurrSaveRes() < wood);
-        player.WaitUntil(() => Phase == waitMReturn, seconds: 60);
+        player.WaitReadingUntil(() => Phase == waitMReturn, seconds: 60);
         player.Check(camp.IsFire && Ship.isWin);
         player.Check(IsPlaying(SoundType.bgm1), "the chapter's music is back");
         player.Wait(.8);
@@ -98,7 +99,7 @@ public sealed class RaidScenario : ColonyScenario
         StrikeAll(30);
         player.Wait(.1);
         player.Look("hits");
-        player.BeatTheRaid(damage: 45);
+        player.BeatTheRaid(damage: 45, reading: true);
         player.Check(!Ship.isWin);
         player.Wait(.8);
         player.Look("victory");

@@ -35,14 +35,14 @@ public sealed class RaidWavesScenario : ColonyScenario
                 Land(player, wave.boID, targets);
                 if (wave.boID == ShowpieceWave)
                     Watch(player, chapter);
-                player.WaitUntil(() => Phase == waitMReturn, seconds: wave.InbreakTime);
+                player.WaitReadingUntil(() => Phase == waitMReturn, seconds: wave.InbreakTime);
                 player.Check(Array.Exists(targets, target => target.IsFire));
                 player.Report($"burnt{chapter}.{wave.boID}", wave.InbreakTime - Ship.downTime);
                 player.HurryTo(stopInvade, seconds: 120);
 
                 var boxes = PlayerDataMgr.Ins.GetMonsterAwardBox();
                 Land(player, wave.boID, targets);
-                player.BeatTheRaid(damage: (int)(60 * wave.HPRote));
+                player.BeatTheRaid(damage: (int)(60 * wave.HPRote), reading: true);
                 player.CheckEqual(1, boxes.Count);
                 Scene.FindComponent<MonsterBoxAward>()!.ReceiveAward(isPlayAds: true);
                 player.HurryTo(stopInvade);

@@ -36,7 +36,7 @@ public sealed class SnowRaidScenario : ColonyScenario
         Watch(player, "summons", () => MonsterController.Ins.cummonAiList.Count > 0, after: .2);
         Watch(player, "shots", () => Scene.FindComponent<MonsterBullet>() is not null, after: .25);
         Watch(player, "melee", () => barracks.SoldierAis.Exists(man => man._soldier.ISCombat()), after: 3);
-        player.WaitUntil(() => Phase != beginInvade, seconds: 160);
+        player.WaitReadingUntil(() => Phase != beginInvade, seconds: 160);
         player.Check(!Ship.isWin, "the defence holds");
         player.Wait(1);
         player.Look("victory");
@@ -49,9 +49,10 @@ public sealed class SnowRaidScenario : ColonyScenario
         return Raise<T>(buildId, Colony.SpotNear(buildId, near), workers, level: 2);
     }
 
+    /// <summary>Watches the fight until a sight begins, and what it shows must be read meanwhile.</summary>
     private static void Watch(Player player, string sight, Func<bool> hasBegun, double after)
     {
-        player.WaitUntil(hasBegun, seconds: 40);
+        player.WaitReadingUntil(hasBegun, seconds: 40);
         player.Wait(after);
         player.Look(sight);
     }

@@ -34,7 +34,7 @@ public sealed class WorkersRaidScenario : ColonyScenario
         player.Wait(10);
 
         var hiders = Hide(player, archer, soldier);
-        player.BeatTheRaid(damage: 1000);
+        player.BeatTheRaid(damage: 1000, reading: true);
         player.WaitUntil(() => !AIMgr.Ins.IsInvade(), seconds: 30);
         player.Wait(1);
         player.Check(hiders.TrueForAll(worker => worker.IsLookShown || worker.IsIn(FSMStateType.Rest)));
@@ -58,14 +58,15 @@ public sealed class WorkersRaidScenario : ColonyScenario
         // So that the raiders frighten every trade, wherever it works.
         Const_DataGetter.Data.IsInvadeDist = 100;
         player.HurryTo(beginInvade, seconds: 120);
-        player.WaitUntil(() => Workers.Exists(worker => worker.IsIn(FSMStateType.InvadeIng)), seconds: 20);
+        // Every trade cries out as it runs, and each cry must be read.
+        player.WaitReadingUntil(() => Workers.Exists(worker => worker.IsIn(FSMStateType.InvadeIng)), seconds: 20);
         player.CentreOn(Workers.Find(worker => worker.IsIn(FSMStateType.InvadeIng))!.Node.Position);
         player.Wait(0.5);
         player.Look("running home");
 
         var hiders = Workers.FindAll(worker => worker.isGarrisonIsInvade);
         player.Check(hiders.Count > Workplaces.Length && !hiders.Intersect(guards).Any());
-        player.WaitUntil(
+        player.WaitReadingUntil(
             () => hiders.TrueForAll(worker => worker.IsIn(FSMStateType.InvadeIng) && !worker.IsLookShown),
             seconds: 30
         );

@@ -1,0 +1,203 @@
+using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Scenes;
+using static Beaconshore.Combat.InvadeState_SeaRover;
+using static Beaconshore.Playtest.Steps.Raids;
+
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// Waves land on the kept early colony, in English and in Chinese, wide and upright, with the view on the raiders as a
+/// player follows them: the workers that they come near cry out and run home, often several at one place. Through every
+/// fight, watched as a player does, every frame a picture, it counts the cries' bubbles as they are drawn: all that were
+/// spoken (<c>spoken</c>), each time one was read whole (<c>cries</c>), those whose words lie on another bubble
+/// (<c>criesOnCries</c>), those that an edge of the window cuts (<c>criesCut</c>), those whose speaker is in view but
+/// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), with the
+/// first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
+/// at every such moment (<c>unreadable</c> counts those at which it did not). A command, not a test: it plays twelve
+/// fights.
+/// </summary>
+public sealed class RaidCriesScenario : ColonyScenario
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
+
+    private const int Waves = 3;
+
+    /// <summary>How long the raiders rob before the towers are helped to beat them, as a fight runs in play.</summary>
+    private const double FightSeconds = 30;
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        var watch = new CryWatch();
+        var unreadable = new List<string>();
+        player.InEachLanguageAndWindow(
+            Shapes,
+            moment =>
+            {
+                for (var wave = 1; wave <= Waves; wave++)
+                    Fight(player, $"{moment} wave {wave}", watch, unreadable);
+            },
+            from: SavedGames.Early
+        );
+        player.Report("spoken", watch.Spoken);
+        player.Report("cries", watch.Cries);
+        player.Report("criesOnCries", watch.Overlaps);
+        player.Report("criesCut", watch.Cut);
+        player.Report("criesWithoutTail", watch.Tailless);
+        player.Report("criesLed", watch.Led);
+        player.Report("criesSeen", string.Join("; ", watch.Seen.Take(40)));
+        player.Report("unreadable", unreadable.Count);
+        player.Check(
+            unreadable.Count == 0,
+            $"every text can be read through the fights; these cannot: {string.Join(" | ", unreadable)}"
+        );
+    }
+
+    private static void Fight(Player player, string moment, CryWatch watch, List<string> unreadable)
+    {
+        player.ClearTheScreen();
+        Colony.StokeTheFire();
+        foreach (var building in BuildingMgr.Ins.m_AllBuilds)
+            building.g_BuildInfoBase.AddHP(building.g_BuildInfoBase.g_MaxHP);
+        Announce(Math.Max(1, Ship.InvadeBoNum));
+        player.HurryTo(beginInvade, seconds: 120);
+        player.CentreOn(Places.JettyFoot);
+        var (start, nextCheck, nextCentre, pictures) = (player.Seconds, player.Seconds + 1, player.Seconds + 4, 0);
+        var (nextLook, overlapLooks) = (start, 0);
+        while (Phase == beginInvade && player.Seconds < start + FightSeconds + 30)
+        {
+            player.WatchFrames(1);
+            watch.Count(moment, player.Seconds - start);
+            if (watch.NewOverlap && overlapLooks++ < 3)
+                player.Look($"{moment} overlap at {player.Seconds - start:0.0} s");
+            if (player.Seconds >= nextCentre && Raiders.Count > 0)
+            {
+                player.CentreOn(Centre(Raiders.Select(raider => raider.Node.Position)));
+                nextCentre = player.Seconds + 4;
+            }
+            // A few pictures of each fight's cries, those with a leader among them.
+            if ((watch.ShowsACry && pictures < 4 || watch.Leads && pictures < 6) && player.Seconds >= nextLook)
+            {
+                player.Look($"{moment} cries {++pictures}{(watch.Leads ? " led" : "")}");
+                nextLook = player.Seconds + 1.5;
+            }
+            if (player.Seconds >= nextCheck)
+            {
+                try
+                {
+                    player.CheckTextsReadable(within: null, watching: true);
+                }
+                catch (ScenarioFailure failure)
+                {
+                    unreadable.Add($"{moment} at {player.Seconds - start:0.0} s: {failure.Message}");
+                }
+                nextCheck = player.Seconds + 1;
+            }
+            if (player.Seconds > start + FightSeconds)
+                StrikeAll(1000);
+        }
+        player.WaitUntil(() => Phase is stopInvade or night, seconds: 120);
+        Scene.FindComponent<MonsterBoxAward>()?.ReceiveAward(isPlayAds: true);
+        player.Wait(0.5);
+    }
+
+    private static Vector3 Centre(IEnumerable<Vector3> points)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var point in points)
+            (sum, count) = (sum + point, count + 1);
+        return count == 0 ? Places.JettyFoot : sum / count;
+    }
+
+    /// <summary>Counts, bubble by bubble, what goes wrong with the cries as they are drawn.</summary>
+    private sealed class CryWatch
+    {
+        public int Cries,
+            Overlaps,
+            Cut,
+            Tailless,
+            Led,
+            Spoken;
+        private readonly HashSet<DialogWorld> _spoken = [];
+        public readonly List<string> Seen = [];
+        public bool ShowsACry { get; private set; }
+
+        /// <summary>Whether a cry came to lie on another in this picture.</summary>
+        public bool NewOverlap { get; private set; }
+
+        /// <summary>Whether a cry shows a leader to its speaker in this picture.</summary>
+        public bool Leads { get; private set; }
+
+        private readonly HashSet<DialogWorld> _led = [];
+
+        private readonly HashSet<DialogWorld> _showing = [];
+        private readonly HashSet<(DialogWorld, DialogWorld)> _overlapping = [];
+        private readonly HashSet<DialogWorld> _cut = [];
+        private readonly HashSet<DialogWorld> _tailless = [];
+
+        public void Count(string moment, double second)
+        {
+            var screen = new Area(Vector2.Zero, Screen.Size);
+            var active = Scene.FindComponents<DialogWorld>().Where(one => one.Node.IsActive).ToList();
+            foreach (var one in active)
+                if (_spoken.Add(one))
+                    Spoken++;
+            _spoken.IntersectWith(active);
+            var pieces = Canvas.DrawnPieces();
+            var read = new List<(DialogWorld Cry, Area Words, Area Box)>();
+            foreach (var piece in pieces)
+                if (
+                    piece is { Drawer: Text text, Alpha: >= 0.9f, Area.IsEmpty: false }
+                    && text.Node.GetComponentInParent<DialogWorld>() is { Bubble: { } bubble } cry
+                    && bubble.LocalScale.X >= 0.99f
+                )
+                    read.Add((cry, piece.Whole.IsEmpty ? piece.Area : piece.Whole, bubble.Child(0).Rect.ScreenArea));
+            ShowsACry = read.Count > 0;
+            foreach (var (cry, _, _) in read)
+                if (_showing.Add(cry))
+                    Cries++;
+            _showing.IntersectWith(read.Select(one => one.Cry));
+            _overlapping.RemoveWhere(pair => !_showing.Contains(pair.Item1) || !_showing.Contains(pair.Item2));
+            _cut.IntersectWith(_showing);
+            _tailless.IntersectWith(_showing);
+            _led.IntersectWith(_showing);
+            (Leads, NewOverlap) = (false, false);
+            foreach (var (cry, words, box) in read)
+            {
+                foreach (var (other, _, otherBox) in read)
+                    if (other != cry && !words.Intersect(otherBox).IsEmpty && _overlapping.Add((cry, other)))
+                    {
+                        Overlaps++;
+                        NewOverlap = true;
+                        Note($"{moment} {second:0.0}s \"{cry.msgLabel.Value}\" on another at {otherBox.Min:0}");
+                    }
+                if (screen.Intersect(box) != box && _cut.Add(cry))
+                {
+                    Cut++;
+                    Note($"{moment} {second:0.0}s cut at {box.Min:0} to {box.Max:0}");
+                }
+                var speaker = cry.Node.Rect.ScreenArea.Centre;
+                var tail = cry.Node.GetComponent<TailToTheSpeaker>();
+                if (tail is { Leads: true })
+                {
+                    Leads = true;
+                    if (_led.Add(cry))
+                        Led++;
+                }
+                if (screen.Contains(speaker) && tail is { Shown: false } && _tailless.Add(cry))
+                {
+                    Tailless++;
+                    Note($"{moment} {second:0.0}s no tail to {speaker:0} from {box.Min:0} to {box.Max:0}");
+                }
+            }
+        }
+
+        private void Note(string what)
+        {
+            if (Seen.Count < 200)
+                Seen.Add(what);
+        }
+    }
+}
