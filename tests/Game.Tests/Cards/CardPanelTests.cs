@@ -33,10 +33,23 @@ public sealed class CardPanelTests : IDisposable
         Assert.False(panel.Node.ActiveSelf);
     }
 
+    /// <summary>The tip names what is short: the hero's fragments, or the star gems and where they come from.</summary>
     [Theory]
-    [InlineData(9, 10, "<color=#E45C33>9</color>/10", "<color=#22d2b7>10</color>/10")]
-    [InlineData(10, 9, "<color=#22d2b7>10</color>/10", "<color=#E45C33>9</color>/10")]
-    public void AStarThatIsOnlyHalfAffordableCostsNothing(int fragments, int gems, string held, string gemsHeld)
+    [InlineData(9, 10, "<color=#E45C33>9</color>/10", "<color=#22d2b7>10</color>/10", "Not enough Fragments.")]
+    [InlineData(
+        10,
+        9,
+        "<color=#22d2b7>10</color>/10",
+        "<color=#E45C33>9</color>/10",
+        "Not enough Star Gems. From expedition bosses and treasure chests."
+    )]
+    public void AStarThatIsOnlyHalfAffordableCostsNothing(
+        int fragments,
+        int gems,
+        string held,
+        string gemsHeld,
+        string tip
+    )
     {
         var card = GMData.AddCard(Lumberjack);
         (card.Debris, card.PresentStar.CardDebris, card.PresentStar.AdvanceGemNum) = (fragments, 10, 10);
@@ -46,7 +59,7 @@ public sealed class CardPanelTests : IDisposable
 
         panel.m_UpStar_Btn.Clicked.Raise();
         Assert.Equal((1, fragments, gems), (card.StarLv, card.Debris, GlobalFunction.GetProp(AdvanceGem)));
-        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), Toast());
+        Assert.Equal(tip, Toast());
     }
 
     /// <summary>A card's wisdom gems and a star's fragments and star gems read in the bare digits of their own form.</summary>
@@ -68,14 +81,17 @@ public sealed class CardPanelTests : IDisposable
     private static string Plain(Text text) => System.Text.RegularExpressions.Regex.Replace(text.Value, "<[^>]*>", "");
 
     [Fact]
-    public void ALevelShortOfWisdomGemsShowsTheNotEnoughTipBeforeTheCap()
+    public void ALevelShortOfWisdomGemsSaysSoBeforeTheCap()
     {
         var card = GMData.AddCard(Lumberjack);
         card.lv = card.GetMaxLevel();
         var detail = UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(Lumberjack))!;
 
         detail.m_UpLvBtn.g_MySelfBtn.Clicked.Raise();
-        Assert.Equal((LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough), card.GetMaxLevel()), (Toast(), card.lv));
+        Assert.Equal(
+            ("Not enough Wisdom Gems. From expeditions and treasure chests.", card.GetMaxLevel()),
+            (Toast(), card.lv)
+        );
     }
 
     [Fact]

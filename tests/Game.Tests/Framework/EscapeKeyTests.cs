@@ -37,8 +37,9 @@ public sealed class EscapeKeyTests : Hud.HudFixture
     }
 
     /// <summary>
-    /// The settings' list of languages and the tasks' note of what the chest holds open within their panels; Escape
-    /// shuts them first, as their own buttons do, and the panel stays open.
+    /// The settings' list of languages, the tasks' note of what the chest holds and the statistics' help texts open
+    /// within their panels; Escape shuts them first, as their own buttons do, and the panel stays open. A help text of
+    /// the statistics once went with its whole window, and took the rows that it stands in place of along.
     /// </summary>
     [Fact]
     public void EscapeShutsWhatAPanelOpenedWithinItselfBeforeThePanel()
@@ -61,6 +62,26 @@ public sealed class EscapeKeyTests : Hud.HudFixture
         Assert.True(tasks.StageReward_Obj.IsActive);
         PressEscape();
         Assert.Equal((false, true), (tasks.StageReward_Obj.IsActive, IsShowing<UITaskPanel>()));
+        PressEscape();
+
+        var statistics = UIMgr.Ins.ShowUI<UIGameData>()!;
+        Game.Run(1);
+        foreach (
+            var (button, help, rows) in new[]
+            {
+                (statistics.m_ServivalResTipBtn, statistics.m_ServivalResTipStr, statistics.m_ServivalResItemParent),
+                (statistics.m_ResCreatTipBtn, statistics.m_ResCreatTipStr, statistics.m_ResCreatItemParent),
+            }
+        )
+        {
+            button.Clicked.Raise();
+            Game.Run(0.2);
+            Assert.Equal((true, false), (help.Node.IsActive, rows.IsActive));
+            PressEscape();
+            Assert.Equal((false, true, true), (help.Node.IsActive, rows.IsActive, IsShowing<UIGameData>()));
+        }
+        PressEscape();
+        Assert.False(IsShowing<UIGameData>());
     }
 
     private static bool IsShowing<T>()

@@ -39,7 +39,7 @@ public sealed class GeneralPanelTests : HudFixture
     {
         TestGame.Speak(1);
         Game.InWindow(width, height);
-        HudControls.Toast(Texts.Tips.NotEnough);
+        Shortage.Toast(StaticValue.WoodPropID);
         Game.Run(0.5);
 
         var text = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.Tips_Text;
@@ -243,20 +243,50 @@ public sealed class GeneralPanelTests : HudFixture
 
     private static int Count(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
 
-    [Fact]
-    public void APriceThatCannotBePaidShowsTheNotEnoughTipAndNothingElse()
+    /// <summary>
+    /// A price that cannot be paid shows one tip, which names the first item short and where it comes from; it once
+    /// said only "You don't have enough", and left the player to guess which of the price's items.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        3,
+        StaticValue.WoodPropID,
+        "Not enough Wood. Cut and stored by wood camps.",
+        "Not enough Diamonds. Earned from tasks, raids and expeditions."
+    )]
+    [InlineData(
+        3,
+        StaticValue.MushroomPropID,
+        "Not enough Mushrooms. From idle workers, hunters and mushroom farms.",
+        "Not enough Diamonds. Earned from tasks, raids and expeditions."
+    )]
+    [InlineData(
+        1,
+        StaticValue.MushroomPropID,
+        "蘑菇不足。来自空闲工人、猎人和蘑菇园。",
+        "钻石不足。通过任务、守卫战和远征获得。"
+    )]
+    public void APriceThatCannotBePaidNamesWhatIsShortAndNothingElse(
+        int language,
+        int drained,
+        string upgrade,
+        string finish
+    )
     {
+        TestGame.Speak(language);
         Colony.Prosper();
         var home = Colony.Raise(StaticValue.m_HomeBuildID);
-        foreach (var item in Upgrades.Price(home).Keys.Append(StaticValue.DiamPropID))
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        Colony.Enrich();
+        Assert.Equal([StaticValue.WoodPropID, StaticValue.MushroomPropID], Upgrades.Price(home).Keys.Order());
+        foreach (var item in new[] { drained, StaticValue.DiamPropID })
             GlobalFunction.UseProp(item, GlobalFunction.GetProp(item));
-        var notEnough = LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough);
 
         Assert.False(Upgrades.TryStart(home));
-        Assert.Equal([notEnough], ToastLines());
+        Assert.Equal([upgrade], ToastLines());
         home.UpLevelBuild();
         Upgrades.FinishNow(home);
-        Assert.Equal([notEnough], ToastLines());
+        Assert.Equal([finish], ToastLines());
     }
 
     private static string[] ToastLines()

@@ -161,7 +161,7 @@ public sealed class TaskTests : IDisposable
         _game.Run(0.2);
         cottage.ValidLickBuild();
         _game.Run(0.8);
-        HudControls.Toast(Texts.Tips.NotEnough);
+        Shortage.Toast(StaticValue.WoodPropID);
         _game.Run(0.1);
         UITaskCompleteTips.Toast("Task done! Claim your reward.", complete: true);
         _game.Run(0.6);

@@ -77,8 +77,9 @@ public sealed class PanelsScenario : ColonyScenario
         Admire(player, "menu");
 
         var refused = menu.Entries.First(entry => entry.Offer.State == OfferState.Short);
+        var missing = Shortage.FirstShort(refused.Offer.Materials);
         player.Press(refused.m_CreatBtn);
-        CheckTip(player, Texts.Tips.NotEnough);
+        player.Check(missing is { } item && player.Sees(Shortage.Text(item)), "a tip says what is short");
         player.Check(menu.IsShowing, "a refusal leaves the menu open");
         return player.Build(StaticValue.m_WoodBuildID);
     }

@@ -146,7 +146,7 @@ public sealed partial class UIRoleCardDes : UIBase
         if (m_CardData is not { } card)
             return;
         if (!card.CanAffordLevel)
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(ExpGemID);
         else if (!card.IsCanUpLv)
             HudControls.Toast(card.IsCanUpStarLv ? Texts.Tips.GainAStarFirst : Texts.Tips.HighestCardLevel);
         else

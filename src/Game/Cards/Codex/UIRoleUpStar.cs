@@ -127,11 +127,10 @@ public sealed class UIRoleUpStar : UIBase
             return;
         if (!m_CardData.IsCanUpStarLv)
             HudControls.Toast(Texts.Tips.LastStar);
-        else if (
-            m_CardData.Debris < m_RoleStarTableData.CardDebris
-            || !GlobalFunction.UseProp(AdvanceGem, m_RoleStarTableData.AdvanceGemNum)
-        )
-            HudControls.Toast(Texts.Tips.NotEnough);
+        else if (m_CardData.Debris < m_RoleStarTableData.CardDebris)
+            GlobalFunction.ShowGameTip(Shortage.Text(LanguageMgr.GetNewTranstion(Texts.CardLabels.Fragments)));
+        else if (!GlobalFunction.UseProp(AdvanceGem, m_RoleStarTableData.AdvanceGemNum))
+            Shortage.Toast(AdvanceGem);
         else
         {
             m_CardData.UpCardStarLv();

@@ -92,7 +92,7 @@ public sealed partial class DefebseTowerPanel
         if (GlobalFunction.UseProp(Upgrades.Price(m_BuildingBase)))
             Tower.UpLevelBuild();
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(Upgrades.Price(m_BuildingBase));
         ShowPanel();
     }
 
@@ -104,7 +104,7 @@ public sealed partial class DefebseTowerPanel
         if (GlobalFunction.UseRes_Id_Num(FinishNowCost))
             m_BuildingBase.QuickCreatComplete();
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(FinishNowCost.SumPairs());
         if (thisPanelIsOpen)
             ShowPanel();
     }

@@ -39,7 +39,7 @@ public abstract partial class BuildEffItemBase
             return;
         if (!GlobalFunction.UseProp(Line.g_UpLvMatID, Line.g_UpLvMatNum))
         {
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(Line.g_UpLvMatID);
             return;
         }
 

@@ -19,7 +19,7 @@ public sealed class EscapeKey : Component
         {
             var open = button.Node.GetComponentInParent<UIBase>()?.Node.GetComponentsInChildren<ShutByEscape>();
             if (open?.LastOrDefault(static part => part.Node.IsActive) is { } part)
-                part.Node.Hide();
+                part.Close();
             else
                 Canvas.Click(button.Node);
         }
@@ -63,4 +63,16 @@ public sealed class EscapeKey : Component
 }
 
 /// <summary>A part that a panel opens within itself, which Escape shuts before it closes the panel.</summary>
-public sealed class ShutByEscape : Component;
+public sealed class ShutByEscape : Component
+{
+    /// <summary>What the part's own button does to shut it, where more than hiding it is undone; by default it hides.</summary>
+    public Action? Shut { get; init; }
+
+    public void Close()
+    {
+        if (Shut is { } shut)
+            shut();
+        else
+            Node.Hide();
+    }
+}

@@ -12,6 +12,15 @@ public abstract class ClaimPanel : UIBase
         return paid;
     }
 
+    /// <summary>Takes diamonds, or says in the tip of a short item that there are too few.</summary>
+    protected static bool PayDiamonds(int price)
+    {
+        var paid = GlobalFunction.UseProp(StaticValue.DiamPropID, price);
+        if (!paid)
+            Shortage.Toast(StaticValue.DiamPropID);
+        return paid;
+    }
+
     /// <summary>Wires a button so that the second half of a double click does nothing.</summary>
     protected void OnPress(Button button, Action act) =>
         button.Clicked.Add(() =>

@@ -35,7 +35,7 @@ public sealed class UIBoxSpecialTips : BoxPanel
 
     protected override void OpenBox()
     {
-        if (!PayDiamonds(m_CostDiamNum, Texts.Tips.NotEnough))
+        if (!PayDiamonds(m_CostDiamNum))
             return;
         OpenBoxReward();
         Report(IsAdvanced ? "box_2" : "box_3");

@@ -101,7 +101,7 @@ public sealed partial class TourScenario
         Hud.SetDeath(DeathType.enemy);
         Open(player, Hud.Death_Btn, "deaths", () => UIMgr.Ins.ShowUI<UIDeathTipsPanel>());
         CloseAll(player);
-        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Tips.NotEnough));
+        Shortage.Toast(StaticValue.StonePropID);
         Picture(player, "tip", settle: 0.3);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeSlot), complete: true);
         Picture(player, "task toast", settle: 0.8);

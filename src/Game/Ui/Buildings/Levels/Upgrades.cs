@@ -52,7 +52,7 @@ public static class Upgrades
         else if (!HasProsperity(building))
             GlobalFunction.ShowHonorTip();
         else if (!GlobalFunction.UseProp(Price(building)))
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(Price(building));
         else
         {
             building.UpLevelBuild();
@@ -90,7 +90,7 @@ public static class Upgrades
         if (GlobalFunction.UseProp(StaticValue.DiamPropID, FinishPrice(building)))
             building.AddEdurance(building.m_CreatEndurance);
         else
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(StaticValue.DiamPropID);
     }
 
     /// <summary>Workers or heroes who have come to build.</summary>

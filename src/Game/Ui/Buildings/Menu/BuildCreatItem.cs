@@ -90,7 +90,7 @@ public sealed class BuildCreatItem : Component
         else if (state == OfferState.NoProsperity)
             GlobalFunction.ShowHonorTip();
         else if (state == OfferState.Short)
-            HudControls.Toast(Texts.Tips.NotEnough);
+            Shortage.Toast(Offer.Materials);
         else if (LacksOre(withinReach: false))
             HudControls.Toast(Texts.Tips.NoOreInSight);
         else if (LacksOre(withinReach: true))

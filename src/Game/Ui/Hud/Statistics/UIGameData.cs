@@ -39,6 +39,9 @@ public sealed class UIGameData : ZoomingWindow
         m_ServivalResItems = [.. Node.GetComponentsInChildren<ServivalResItem>()];
         m_ServivalResTipBtn.OnClick(ServivalResTipBtn);
         m_ResCreatTipBtn.OnClick(ResCreatTipBtn);
+        // A help text stands in its block's place, and Escape puts the block back before it closes the window.
+        m_ServivalResTipStr.Node.AddComponent(new ShutByEscape { Shut = HideServivalTip });
+        m_ResCreatTipStr.Node.AddComponent(new ShutByEscape { Shut = HideCreatTip });
         m_ResCreatItemModel.Hide();
     }
 
