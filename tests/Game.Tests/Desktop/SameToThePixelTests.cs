@@ -32,6 +32,10 @@ public sealed class SameToThePixelTests
             { ModelShaders.ClothVariable, "figures" },
             // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
             { ModelShaders.ClothVariable, "night-views" },
+            // The solids that stand wholly where the fog comes to nothing drawn by versions of the model shader without
+            // it, by day and by night, and beside the fog at the map's edges.
+            { ModelShaders.ClearSolidsVariable, "scenery" },
+            { ModelShaders.ClearSolidsVariable, "night-views" },
         };
 
     [LinuxTheory]
