@@ -32,10 +32,6 @@ public sealed class SameToThePixelTests
             { ModelShaders.ClothVariable, "figures" },
             // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
             { ModelShaders.ClothVariable, "night-views" },
-            // The solids that stand wholly where the fog comes to nothing drawn by versions of the model shader without
-            // it, by day and by night, and beside the fog at the map's edges.
-            { ModelShaders.ClearSolidsVariable, "scenery" },
-            { ModelShaders.ClearSolidsVariable, "night-views" },
         };
 
     [LinuxTheory]
@@ -61,6 +57,11 @@ public sealed class SameToThePixelTests
             // greying, which come to nothing there: the same values, but that the driver's compiler may round a sum of
             // what is left another way. The figures stand on such a meadow by day, and by night take the whole shader.
             { ModelShaders.ClearGroundVariable, "figures" },
+            // The solids that stand wholly where the fog comes to nothing drawn by versions of the model shader without
+            // it, by day and by night and beside the fog at the map's edges: the same values, but that the compiler may
+            // round what is left another way (one pixel of two of the scenery's pictures by night, by a level).
+            { ModelShaders.ClearSolidsVariable, "scenery" },
+            { ModelShaders.ClearSolidsVariable, "figures" },
         };
 
     [LinuxTheory]
