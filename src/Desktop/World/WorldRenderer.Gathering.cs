@@ -66,8 +66,8 @@ internal sealed partial class WorldRenderer
     /// </summary>
     private const float Speck = .25f;
 
-    /// <summary>How far a swaying corner may move, as a share of its sway: model.vs's <c>swayed</c> moves it at most
-    /// (.4, 1, .4) times the sway.</summary>
+    /// <summary>How far a swaying corner may move, as a share of its sway: model.vs's <c>swayed</c> moves a flame's by
+    /// at most (.4, 1, .4) times it, some 1.15, and cloth's and grass's by (.4, 0, .8).</summary>
     private const float SwayReach = 1.2f;
 
     /// <summary>
