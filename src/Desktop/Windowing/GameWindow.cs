@@ -150,6 +150,15 @@ public sealed class GameWindow : IDisposable
         set => ModelShaders.ClearGroundApart = value;
     }
 
+    /// <summary>Whether the solids that stand wholly in the clear air are drawn by versions of the model shader without
+    /// the fog, as they are unless the environment says otherwise (see <see cref="ModelShaders.ClearSolidsApart"/>); a
+    /// measurement draws in turn with and without.</summary>
+    public static bool ClearSolidsApart
+    {
+        get => ModelShaders.ClearSolidsApart;
+        set => ModelShaders.ClearSolidsApart = value;
+    }
+
     /// <summary>Whether the world's last share is sent as soon as the sea is drawn, as it is unless the environment says
     /// otherwise (see <see cref="SceneFlush.WorldSentAtItsEnd"/>); a measurement draws in turn with and without.</summary>
     public static bool WorldSentAtItsEnd

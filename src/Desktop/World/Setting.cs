@@ -132,11 +132,40 @@ internal sealed class Setting
     /// </summary>
     public bool ShowsClearAir(in View view) => ShowsClearAir(view, out _);
 
+    /// <summary>
+    /// Whether the fog comes to nothing wherever in the balls (centre, and radius last) a corner may lie, so that the
+    /// model shader's version without it draws the same pixels there. A corner's depth in the fog is its distance from
+    /// the ring less half its height, less what a clearing pushes back, and so in a ball at most the distance of its
+    /// centre plus its radius, less half its lowest height. None at all is not clear.
+    /// </summary>
+    public bool ClearAirOver(ReadOnlySpan<Vector4> balls)
+    {
+        if (balls.IsEmpty)
+            return false;
+        if (FogStrength == 0)
+            return true;
+        var centre = new Vector2(RingCentre.X, RingCentre.Z);
+        float clear = Clear() - .05f;
+        foreach (var ball in balls)
+            if (Vector2.Distance(new Vector2(ball.X, ball.Z), centre) + ball.W * 1.5f - ball.Y * .5f >= clear)
+                return false;
+        return true;
+    }
+
+    /// <summary>How far into the fog a place may be before the fog gives it anything, whatever the billows: the least of
+    /// where the wisps, the haze and the far wall of <c>fogged</c> begin.</summary>
+    private float Clear()
+    {
+        const float firstSight = 11,
+            mapEdge = 54;
+        float revealed = Math.Max(_revealedRadius, firstSight);
+        float wisps = Math.Max(_clearRadius, firstSight - 1);
+        return Math.Min(Math.Min(wisps - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
+    }
+
     private bool ShowsClearAir(in View view, out float farthest)
     {
-        const float deepestShore = 2,
-            firstSight = 11,
-            mapEdge = 54;
+        const float deepestShore = 2;
         farthest = 0;
         if (!view.IsOrthographic || view.Forward.Y > -.2f)
             return false;
@@ -149,10 +178,7 @@ internal sealed class Setting
             float distance = Vector2.Distance(new(point.X, point.Z), centre);
             (farthest, deepest) = (Math.Max(farthest, distance), Math.Max(deepest, distance - height * .5f));
         }
-        float revealed = Math.Max(_revealedRadius, firstSight);
-        float wisps = Math.Max(_clearRadius, firstSight - 1);
-        float clear = Math.Min(Math.Min(wisps - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
-        return FogStrength == 0 || deepest < clear - .05f;
+        return FogStrength == 0 || deepest < Clear() - .05f;
     }
 
     /// <summary>A colour that is not lit, such as that of smoke or fog, darkened for the hour.</summary>

@@ -66,6 +66,10 @@ internal sealed partial class WorldRenderer
     /// </summary>
     private const float Speck = .25f;
 
+    /// <summary>How far a swaying corner may move, as a share of its sway: model.vs's <c>swayed</c> moves a flame's by
+    /// at most (.4, 1, .4) times it, some 1.15, and cloth's and grass's by (.4, 0, .8).</summary>
+    private const float SwayReach = 1.2f;
+
     /// <summary>
     /// How many new meshes are built together before they are uploaded and their faces let go of. The faces of those
     /// being built, and what the collections meanwhile keep of those before, are the peak of a journey's first picture:
@@ -327,7 +331,11 @@ internal sealed partial class WorldRenderer
             uploaded ??= _meshes.Get(mesh, snowy, shaped: figure);
             if (!Boxed(pass, look) || SeesBox(mesh, uploaded, place))
             {
-                QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted).Add(uploaded, instance);
+                var queue = QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted);
+                queue.Add(uploaded, instance);
+                // Swaying corners leave the bounds by as much as they sway.
+                var (drawnCentre, drawnRadius) = shape == mesh ? (centre, radius) : Placed(mesh.Bounds, place);
+                queue.Reaches(drawnCentre, drawnRadius + uploaded.MostSway * SwayReach * ScaleOf(place));
                 _covering |= look.IsCovering;
             }
         }
@@ -343,6 +351,9 @@ internal sealed partial class WorldRenderer
         else if (ThrowsIntoView(centre, radius))
             _shadows.AddMoving(casting, instance, centre, radius);
     }
+
+    private static (Vector3 Centre, float Radius) Placed((Vector3 Centre, float Radius) bounds, in Matrix4x4 place) =>
+        (Vector3.Transform(bounds.Centre, place), bounds.Radius * ScaleOf(place));
 
     /// <summary>Whether the shadow of something just beyond the view, which the sun throws down and away from itself,
     /// may fall into the view: the sweep of its bounds from where it stands down to the lowest that can be seen.</summary>

@@ -191,7 +191,7 @@ internal sealed partial class WorldRenderer : IDisposable
         {
             if (!_onSecond[traits] || _solids[traits].IsEmpty)
                 continue;
-            var program = ModelProgram((ModelTraits)traits);
+            var program = ModelProgram((ModelTraits)traits, _solids[traits]);
             Prepare(program);
             _secondPicture.Add(program, _solids[traits]);
             shared = true;
@@ -233,7 +233,7 @@ internal sealed partial class WorldRenderer : IDisposable
         {
             if (_onSecond[traits] != onSecond || _solids[traits].IsEmpty)
                 continue;
-            Prepare(ModelProgram((ModelTraits)traits));
+            Prepare(ModelProgram((ModelTraits)traits, _solids[traits]));
             _solids[traits].Draw();
         }
     }
@@ -333,6 +333,15 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>Night is nothing all day long, and then the lamps are left out.</summary>
     private ShaderProgram ModelProgram(ModelTraits traits) =>
         _models.For(traits, byDay: _setting.Night == 0, _view.IsOrthographic);
+
+    /// <summary>The version for a queue of the solid pass, which leaves out the fog where none of it can reach.</summary>
+    private ShaderProgram ModelProgram(ModelTraits traits, InstanceQueue queue) =>
+        _models.For(
+            traits,
+            byDay: _setting.Night == 0,
+            _view.IsOrthographic,
+            clearAir: _setting.ClearAirOver(queue.Reach)
+        );
 
     private void Prepare(ShaderProgram program)
     {

@@ -57,6 +57,35 @@ public sealed class ClearGroundTests
         Assert.True(snowy.ShowsClearAir(view));
     }
 
+    /// <summary>
+    /// A solid is drawn without the fog only where every corner that it may have lies short of where the fog's wisps
+    /// can begin, whatever the billows: a metre inside the clear air, which here ends at 30 m. Height lifts a thing out
+    /// of the fog by half of it, and what lies low, a boat's keel under the water, sinks into it as much. A queue that
+    /// holds nothing asks for no version, and without fog every queue is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 0, 2, true)]
+    [InlineData(25.5f, 0, 2, true)] // 27.5 m out at most and a metre low at most: 28.5 m into the fog's reckoning
+    [InlineData(27.5f, 0, 2, false)] // 29.5 m out, 30.5 m in, within the billows' swing of the wisps
+    [InlineData(28, 6, 2, true)] // 30 m out, but its lowest corner 4 m up
+    [InlineData(27, -2, 1, false)] // 28 m out, but its lowest corner 3 m down
+    [InlineData(32, 0, .5f, false)]
+    public void ASolidIsClearOnlyWhereTheWispsCannotReachAnyOfIt(float along, float up, float radius, bool clear)
+    {
+        var setting = Colony(clear: 30, revealed: 40, sun: 1);
+        ReadOnlySpan<Vector4> inClearAir = [new Vector4(0, 0, 5, .5f), new Vector4(0, 1, -12, 3)];
+        Vector4[] balls = [.. inClearAir, new Vector4(along * .6f, up, along * .8f, radius)];
+        Assert.Equal(clear, setting.ClearAirOver(balls));
+        Assert.True(setting.ClearAirOver(inClearAir));
+        Assert.False(setting.ClearAirOver([]));
+
+        var foggy = new Material("fog");
+        foggy.SetFloat(MaterialKeys.WarmRadius, WarmRadius);
+        foggy.SetFloat(MaterialKeys.FogStrength, 0);
+        setting.TakeFog(Vector3.Zero, foggy);
+        Assert.True(setting.ClearAirOver(balls));
+    }
+
     /// <summary>The game's view with the land at a place in the middle of its window.</summary>
     private static View Over(Vector3 ground)
     {

@@ -57,6 +57,11 @@ public sealed class SameToThePixelTests
             // greying, which come to nothing there: the same values, but that the driver's compiler may round a sum of
             // what is left another way. The figures stand on such a meadow by day, and by night take the whole shader.
             { ModelShaders.ClearGroundVariable, "figures" },
+            // The solids that stand wholly where the fog comes to nothing drawn by versions of the model shader without
+            // it, by day and by night and beside the fog at the map's edges: the same values, but that the compiler may
+            // round what is left another way (one pixel of two of the scenery's pictures by night, by a level).
+            { ModelShaders.ClearSolidsVariable, "scenery" },
+            { ModelShaders.ClearSolidsVariable, "figures" },
         };
 
     [LinuxTheory]

@@ -64,6 +64,15 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public int Triangles { get; private set; }
 
+    private readonly List<Vector4> _reach = [];
+
+    /// <summary>Balls that hold every corner of the instances added since it was last cleared, as far as they were
+    /// told (see <see cref="Reaches"/>): the centre, and the radius last.</summary>
+    public ReadOnlySpan<Vector4> Reach => CollectionsMarshal.AsSpan(_reach);
+
+    /// <summary>Tells a ball that holds an instance's corners.</summary>
+    public void Reaches(Vector3 centre, float radius) => _reach.Add(new Vector4(centre, radius));
+
     /// <summary>The draw calls made since it was last cleared, each time it was drawn counted.</summary>
     public int Draws { get; private set; }
 
@@ -91,6 +100,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
         _uploaded = false;
         Triangles = 0;
         Draws = 0;
+        _reach.Clear();
     }
 
     /// <summary>Draws with the program in use. It may be called several times, but nothing may be added in between.</summary>

@@ -40,7 +40,7 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>Set to 0 in the environment to draw a view without perspective by the versions for one with it.</summary>
     public const string FlatViewVariable = "BEACONSHORE_FLAT_VIEW";
 
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[4 * ((int)ModelTraits.All + 1)];
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[8 * ((int)ModelTraits.All + 1)];
     private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[4];
 
     /// <summary>Whether a view without perspective is drawn by its own versions, as it is unless the environment says
@@ -54,16 +54,32 @@ internal sealed class ModelShaders : IDisposable
 
     public const string ClothVariable = "BEACONSHORE_CLOTH_APART";
 
-    public ShaderProgram For(ModelTraits traits, bool byDay, bool flatView)
+    /// <param name="clearAir">Every corner drawn lies where the fog comes to nothing (see
+    /// <see cref="Setting.ClearAirOver"/>), and the version leaves the fog out (<see cref="ClearAir"/>).</param>
+    public ShaderProgram For(ModelTraits traits, bool byDay, bool flatView, bool clearAir = false)
     {
         traits = Version(traits);
         flatView &= FlatViewsApart;
-        return _programs[(int)traits * 4 + (byDay ? 1 : 0) + (flatView ? 2 : 0)] ??= ShaderProgram.ForMeshes(
+        clearAir &= ClearSolidsApart;
+        int index = (int)traits * 8 + (byDay ? 1 : 0) + (flatView ? 2 : 0) + (clearAir ? 4 : 0);
+        return _programs[index] ??= ShaderProgram.ForMeshes(
             "model.vs",
             "model.fs",
-            [.. Defines(traits, byDay), .. flatView ? (string[])[FlatView] : []]
+            [
+                .. Defines(traits, byDay),
+                .. flatView ? (string[])[FlatView] : [],
+                .. clearAir ? (string[])[ClearAir] : [],
+            ]
         );
     }
+
+    /// <summary>Set to 0 in the environment to draw the solids in the clear air by the versions with the fog.</summary>
+    public const string ClearSolidsVariable = "BEACONSHORE_CLEAR_SOLIDS";
+
+    /// <summary>Whether the solids that stand wholly in the clear air are drawn by versions without the fog, as they are
+    /// unless the environment says otherwise; a measurement draws in turn with and without.</summary>
+    public static bool ClearSolidsApart { get; set; } =
+        Environment.GetEnvironmentVariable(ClearSolidsVariable) is not "0";
 
     /// <summary>
     /// The whole shader, which also lets what covers the chosen building be seen through over it alone (see

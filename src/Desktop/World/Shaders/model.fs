@@ -172,5 +172,9 @@ void main() {
 #endif
     sunlit *= .5 + .5 * corner.x;
     vec3 color = develop(max(base + sunlit * sunlight(sunSpace + lift), 0.));
+#ifdef IN_CLEAR_AIR
+    pixel = vec4(color, opacity(faceSky.a));
+#else
     pixel = vec4(fogged(color, corner.z, gl_FragCoord.xy), opacity(faceSky.a));
+#endif
 }

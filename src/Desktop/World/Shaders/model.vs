@@ -41,7 +41,8 @@ vec3 hueTurned(vec3 color, float turns) {
 }
 
 // Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
-// flames and glows, and frosted instances need; and with BY_DAY, when night is nothing, the lamplight. Each draws what
+// flames and glows, and frosted instances need; with BY_DAY, when night is nothing, the lamplight; and with
+// IN_CLEAR_AIR, for meshes that stand wholly where the fog comes to nothing, the fog. Each draws what
 // it is chosen for exactly as the whole shader would. The paint of a face and the light on it are its own, taken at its
 // provoking corner; its openness, the lamplight and the ice's grain are shared out over it from every corner.
 void main() {
@@ -114,10 +115,15 @@ void main() {
     frostCorner = vec4(world - vec3(0, state.w, 0), grain);
 #endif
 
-#ifdef BY_DAY
-    corner = vec3(shade, 0, fogDepth(world));
+#ifdef IN_CLEAR_AIR
+    float fog = 0.;
 #else
-    corner = vec3(shade, lamplight * shade, fogDepth(world));
+    float fog = fogDepth(world);
+#endif
+#ifdef BY_DAY
+    corner = vec3(shade, 0, fog);
+#else
+    corner = vec3(shade, lamplight * shade, fog);
     faceLamp = lampFace;
 #endif
 #ifdef SEEN_THROUGH
