@@ -134,6 +134,9 @@ public sealed class MeshKitTests
         ["a campfire"] = (kit => kit.Campfire(default, .28f), true),
         ["a herb bush"] = (kit => kit.Bush(default, .15f, Palette.Red), true),
         ["a berry bush"] = (kit => kit.Bush(default, .42f, Palette.Red), true),
+        // Its stones' narrow bevels are cut from their top edges alone.
+        ["a chimney"] = (kit => kit.Chimney(Up(1)), true),
+        ["a bench"] = (kit => kit.Table(default, V(1.2f, .45f, .4f)), true),
         // A fire a metre or more high is seen whole.
         ["a lighthouse's fire"] = (kit => kit.Flame(default, 1.2f), false),
     };

@@ -28,6 +28,12 @@ public sealed partial class MeshKit
     /// <summary>A block. A bevel cuts its upright and top edges, at four times the triangles.</summary>
     public void Box(Vector3 at, Vector3 size, Paint paint, float bevel = 0)
     {
+        if (IsCoarse && bevel > 0 && bevel * Scale <= NarrowBevel)
+        {
+            Block(at, size, paint, bevel);
+            return;
+        }
+
         Vector3[] Outline(float y, float inset, float cut)
         {
             float x = size.X / 2 - inset;
@@ -38,6 +44,13 @@ public sealed partial class MeshKit
 
         Loft(paint, paint, Outline(0, 0, bevel), Outline(size.Y - bevel, 0, bevel), Outline(size.Y, bevel, 0));
     }
+
+    /// <summary>
+    /// The widest bevel that a coarse version cuts from a box's top edges alone: where a metre covers fewer than 40 rows
+    /// of the picture it is at most a pixel and a fifth, and an upright edge's is a sliver between two lit sides, where
+    /// the top's catches the light.
+    /// </summary>
+    private const float NarrowBevel = .03f;
 
     /// <summary>
     /// A block with only its top edges bevelled, which catch the light, at under half the triangles of a bevelled
