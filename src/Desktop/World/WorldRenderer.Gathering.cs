@@ -38,6 +38,15 @@ internal sealed partial class WorldRenderer
     internal const string CoarseVariable = "BEACONSHORE_COARSE";
 
     /// <summary>
+    /// Whether a figure's piece drawn coarse casts its moving shadow by its coarsest version, as it does unless the
+    /// environment sets <c>BEACONSHORE_COARSEST_CASTERS</c> to 0; a measurement draws in turn with and without.
+    /// </summary>
+    public static bool CoarsestCasters { get; set; } =
+        Environment.GetEnvironmentVariable(CoarsestCastersVariable) is not "0";
+
+    internal const string CoarsestCastersVariable = "BEACONSHORE_COARSEST_CASTERS";
+
+    /// <summary>
     /// Whether the solid pass leaves out what its box shows to lie wholly beyond the view, where the sphere round it
     /// reaches in, as it does unless the environment sets <c>BEACONSHORE_BOXES</c> to 0; a measurement draws in turn
     /// with and without.
@@ -275,7 +284,8 @@ internal sealed partial class WorldRenderer
                 {
                     var (bone, mesh) = skin.Piece(i);
                     var drawn = Detailed(mesh, skin.Node.WorldMatrix);
-                    GatherMesh(skin, drawn, bone, isStill: false, caster: drawn != mesh ? drawn.Coarse : null);
+                    var caster = CoarsestCasters && drawn != mesh ? drawn.Coarse : null;
+                    GatherMesh(skin, drawn, bone, isStill: false, caster: caster);
                 }
                 break;
             case Light light:
