@@ -185,6 +185,15 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.CoarseDetails = value;
     }
 
+    /// <summary>Whether a figure drawn coarse casts its moving shadow by its coarsest pieces, as it does unless the
+    /// environment says otherwise (see <see cref="WorldRenderer.CoarsestCasters"/>); a measurement draws in turn with
+    /// and without.</summary>
+    public static bool CoarsestCasters
+    {
+        get => WorldRenderer.CoarsestCasters;
+        set => WorldRenderer.CoarsestCasters = value;
+    }
+
     /// <summary>Acts as if the player had closed the window. Any thread may call it.</summary>
     public void RequestClose() => _closing = true;
 

@@ -38,6 +38,15 @@ internal sealed partial class WorldRenderer
     internal const string CoarseVariable = "BEACONSHORE_COARSE";
 
     /// <summary>
+    /// Whether a figure's piece drawn coarse casts its moving shadow by its coarsest version, as it does unless the
+    /// environment sets <c>BEACONSHORE_COARSEST_CASTERS</c> to 0; a measurement draws in turn with and without.
+    /// </summary>
+    public static bool CoarsestCasters { get; set; } =
+        Environment.GetEnvironmentVariable(CoarsestCastersVariable) is not "0";
+
+    internal const string CoarsestCastersVariable = "BEACONSHORE_COARSEST_CASTERS";
+
+    /// <summary>
     /// Whether the solid pass leaves out what its box shows to lie wholly beyond the view, where the sphere round it
     /// reaches in, as it does unless the environment sets <c>BEACONSHORE_BOXES</c> to 0; a measurement draws in turn
     /// with and without.
@@ -210,6 +219,9 @@ internal sealed partial class WorldRenderer
                 var drawn = Detailed(piece, skin.Node.WorldMatrix);
                 if (Keep(drawn))
                     _unbuiltPieces.Add(drawn);
+                // A piece drawn coarse casts its shadow by its coarsest version.
+                if (drawn != piece && drawn.Coarse is { } caster && Keep(caster))
+                    _unbuiltPieces.Add(caster);
                 if ((drawn == piece ? piece.Coarse : piece) is { } other)
                     _meshes.Keep(other, _setting.Climate.IsSnowy);
             }
@@ -275,7 +287,9 @@ internal sealed partial class WorldRenderer
                 for (int i = 0; i < skin.PieceCount; i++)
                 {
                     var (bone, mesh) = skin.Piece(i);
-                    GatherMesh(skin, Detailed(mesh, skin.Node.WorldMatrix), bone, isStill: false);
+                    var drawn = Detailed(mesh, skin.Node.WorldMatrix);
+                    var caster = CoarsestCasters && drawn != mesh ? drawn.Coarse : null;
+                    GatherMesh(skin, drawn, bone, isStill: false, caster: caster);
                 }
                 break;
             case Light light:
@@ -297,8 +311,17 @@ internal sealed partial class WorldRenderer
     /// it is drawn fine: the still casters' map and the ground's marks stay as they were when the camera comes close,
     /// and the fine version is built only for what is drawn by it.
     /// </param>
+    /// <param name="caster">What a figure's piece drawn coarse casts its moving shadow by, where not itself: its
+    /// coarsest version (see <see cref="Mesh.Coarse"/>).</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void GatherMesh(Renderer renderer, Mesh mesh, Node node, bool isStill, Mesh? shape = null)
+    private void GatherMesh(
+        Renderer renderer,
+        Mesh mesh,
+        Node node,
+        bool isStill,
+        Mesh? shape = null,
+        Mesh? caster = null
+    )
     {
         shape ??= mesh;
         ref readonly var place = ref node.WorldMatrix;
@@ -345,7 +368,10 @@ internal sealed partial class WorldRenderer
         GatherAccents(shape.Accents, place, burning, still: isStill && look.Lamp != LampState.Flashing);
         if (!renderer.CastsShadow)
             return;
-        var casting = shape == mesh ? uploaded! : _meshes.Get(shape, snowy);
+        var casting =
+            caster is not null ? _meshes.Get(caster, snowy, shaped: true)
+            : shape == mesh ? uploaded!
+            : _meshes.Get(shape, snowy);
         if (isStill)
             _shadows.AddStill(casting, instance);
         else if (ThrowsIntoView(centre, radius))

@@ -65,7 +65,7 @@ public sealed class FigureTests
     }
 
     [Fact]
-    public void ACoarsePieceKeepsItsPaintsAndOutlineWithFewerTriangles()
+    public void ACoarsePieceAndTheCoarsestThatCastsItsShadowKeepItsPaintsAndOutlineWithFewerTriangles()
     {
         var pieces = HeroLooks
             .All.Select(hero => hero.Person)
@@ -80,25 +80,33 @@ public sealed class FigureTests
             .Where(piece => piece.Coarse is not null && piece.Geometry.Faces.Count > 0)
             .ToList();
         int fine = 0,
-            coarse = 0;
+            coarse = 0,
+            coarsest = 0;
         Assert.InRange(pieces.Count, 60, 200);
 
         Assert.All(
             pieces,
             piece =>
             {
-                var (whole, rough) = (piece.Geometry, piece.Coarse!.Geometry);
-                Assert.Equal(Paints(whole), Paints(rough));
-                var ((wholeMin, wholeMax), (roughMin, roughMax)) = (Box(whole), Box(rough));
-                Assert.True(
-                    Vector3.Distance(wholeMin, roughMin) < .03f && Vector3.Distance(wholeMax, roughMax) < .03f,
-                    $"{wholeMin} {wholeMax} against {roughMin} {roughMax}"
-                );
+                var whole = piece.Geometry;
+                var (rough, roughest) = (piece.Coarse!.Geometry, piece.Coarse.Coarse!.Geometry);
+                // A texel of the shadow's map is some 4 cm, and the coarsest is only cast.
+                foreach (var (version, within) in new[] { (rough, .03f), (roughest, .04f) })
+                {
+                    Assert.Equal(Paints(whole), Paints(version));
+                    var ((wholeMin, wholeMax), (min, max)) = (Box(whole), Box(version));
+                    Assert.True(
+                        Vector3.Distance(wholeMin, min) < within && Vector3.Distance(wholeMax, max) < within,
+                        $"{wholeMin} {wholeMax} against {min} {max}"
+                    );
+                }
                 fine += Triangles(whole);
                 coarse += Triangles(rough);
+                coarsest += Triangles(roughest);
             }
         );
         Assert.InRange(coarse, fine / 2, fine * 9 / 10);
+        Assert.InRange(coarsest, coarse / 2, coarse * 9 / 10);
         // A fine version built after a coarse one is whole.
         Assert.Equal(fine, pieces.Sum(piece => Triangles(Rebuilt(piece))));
 

@@ -134,6 +134,14 @@ public sealed class MeshKitTests
         ["a campfire"] = (kit => kit.Campfire(default, .28f), true),
         ["a herb bush"] = (kit => kit.Bush(default, .15f, Palette.Red), true),
         ["a berry bush"] = (kit => kit.Bush(default, .42f, Palette.Red), true),
+        // Its stones' narrow bevels are cut from their top edges alone.
+        ["a chimney"] = (kit => kit.Chimney(Up(1)), true),
+        ["a bench"] = (kit => kit.Table(default, V(1.2f, .45f, .4f)), true),
+        // Round parts small enough for fewer sides to move their outline by half a pixel at most.
+        ["a small barrel"] = (kit => kit.Barrel(default, .3f), true),
+        ["a stake"] = (kit => kit.Prism(default, 6, .1f, .1f, 1.5f, Palette.Red), true),
+        ["a round tower's wall"] = (kit => kit.Prism(default, 14, 1.5f, 1.5f, 2, Palette.Red), false),
+        ["a log, which lies"] = (kit => kit.Beam(default, V(1, .1f, 0), .13f, Palette.Red, 6), false),
         // A fire a metre or more high is seen whole.
         ["a lighthouse's fire"] = (kit => kit.Flame(default, 1.2f), false),
     };

@@ -61,6 +61,11 @@ public sealed class BenchDrawScenario : Scenario
             MeasureInTurn(player, view, halfHeight, pan, "Fine", other => GameWindow.CoarseDetails = !other);
             return;
         }
+        if (Environment.GetEnvironmentVariable(CastersInTurnVariable) is "1")
+        {
+            MeasureInTurn(player, view, halfHeight, pan, "Drawn", other => GameWindow.CoarsestCasters = !other);
+            return;
+        }
         var camera = Outdoors.LookAt(Vector3.Zero, halfHeight);
         var times = new double[Pictures];
         for (int i = 0; i < WarmUpPictures; i++)
@@ -104,6 +109,13 @@ public sealed class BenchDrawScenario : Scenario
     /// <c>All</c>.
     /// </summary>
     private const string FrontsInTurnVariable = "BEACONSHORE_FRONTS_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw each view's pictures in turn with the figures drawn coarse casting their moving shadows by their
+    /// coarsest pieces and by the pieces drawn: the figures of the first are the view's own, those of the second end in
+    /// <c>Drawn</c>.
+    /// </summary>
+    private const string CastersInTurnVariable = "BEACONSHORE_CASTERS_IN_TURN";
 
     /// <summary>
     /// Set to 1 to draw each view's pictures in turn with the buildings drawn by their coarse versions where they are

@@ -242,7 +242,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string CoarseInTurnVariable = "BEACONSHORE_COARSE_IN_TURN";
 
-    /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the figures drawn coarse casting
+    /// their moving shadows by their coarsest pieces and by the pieces drawn: the medians end in <c>_coarsest</c> and
+    /// <c>_drawn</c>.
+    /// </summary>
+    private const string CastersInTurnVariable = "BEACONSHORE_CASTERS_IN_TURN";
+
     /// <summary>
     /// Set to 1 to draw, before the measured pictures, four times as many in turn with the solids in the clear air drawn
     /// by versions of the model shader without the fog and with the fog: the medians of the first end in <c>_clear</c>,
@@ -250,6 +256,7 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string ClearSolidsInTurnVariable = "BEACONSHORE_CLEAR_SOLIDS_IN_TURN";
 
+    /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
         (FrontsInTurnVariable, "fronts", "all", on => GameWindow.FrontsAlone = on),
@@ -266,6 +273,7 @@ public sealed class BenchScenario : ColonyScenario
         (WorldSentInTurnVariable, "sent", "held", on => GameWindow.WorldSentAtItsEnd = on),
         (CoarseInTurnVariable, "coarse", "fine", on => GameWindow.CoarseDetails = on),
         (ClearSolidsInTurnVariable, "clear", "fogged", on => GameWindow.ClearSolidsApart = on),
+        (CastersInTurnVariable, "coarsest", "drawn", on => GameWindow.CoarsestCasters = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

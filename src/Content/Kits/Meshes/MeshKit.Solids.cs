@@ -28,6 +28,12 @@ public sealed partial class MeshKit
     /// <summary>A block. A bevel cuts its upright and top edges, at four times the triangles.</summary>
     public void Box(Vector3 at, Vector3 size, Paint paint, float bevel = 0)
     {
+        if (IsCoarse && bevel > 0 && bevel * Scale <= NarrowBevel)
+        {
+            Block(at, size, paint, bevel);
+            return;
+        }
+
         Vector3[] Outline(float y, float inset, float cut)
         {
             float x = size.X / 2 - inset;
@@ -38,6 +44,13 @@ public sealed partial class MeshKit
 
         Loft(paint, paint, Outline(0, 0, bevel), Outline(size.Y - bevel, 0, bevel), Outline(size.Y, bevel, 0));
     }
+
+    /// <summary>
+    /// The widest bevel that a coarse version cuts from a box's top edges alone: where a metre covers fewer than 40 rows
+    /// of the picture it is at most a pixel and a fifth, and an upright edge's is a sliver between two lit sides, where
+    /// the top's catches the light.
+    /// </summary>
+    private const float NarrowBevel = .03f;
 
     /// <summary>
     /// A block with only its top edges bevelled, which catch the light, at under half the triangles of a bevelled
@@ -57,12 +70,41 @@ public sealed partial class MeshKit
         Loft(paint, paint, Rectangle(at, bottom.X, bottom.Y), Rectangle(at + Up(height), top.X, top.Y));
 
     /// <summary>A profile, given from the bottom up, turned about the upright axis.</summary>
-    public void Lathe(Vector3 at, int sides, Paint paint, params (float Radius, float Y)[] profile) =>
+    public void Lathe(Vector3 at, int sides, Paint paint, params (float Radius, float Y)[] profile)
+    {
+        sides = SidesOf(sides, profile.Max(p => p.Radius));
         Loft(paint, paint, [.. profile.Select(p => Ring(sides, (_, angle) => at + Around(angle, p.Radius, p.Y)))]);
+    }
 
     /// <summary>A lathe without its ends.</summary>
-    public void Tube(int sides, Paint paint, params (float Radius, float Y)[] profile) =>
+    public void Tube(int sides, Paint paint, params (float Radius, float Y)[] profile)
+    {
+        sides = SidesOf(sides, profile.Max(p => p.Radius));
         Tube(paint, [.. profile.Select(p => Ring(sides, (_, angle) => Around(angle, p.Radius, p.Y)))]);
+    }
+
+    /// <summary>
+    /// How far a coarse version may move the outline of a round part by giving it fewer sides: a pixel where a metre
+    /// covers 40 rows of the picture, the most that it is drawn at, and three quarters of one at the game's first zoom
+    /// in a window of 720 rows. A ring of radius r and n sides lies within r (1 - cos(180° / n)) of its circle.
+    /// </summary>
+    private const float NarrowRing = .025f;
+
+    /// <summary>
+    /// The sides of an upright round part of this radius: in a coarse version, those of a figure's coarse ring (see
+    /// <see cref="Sketch.CoarseSides"/>) where its outline stays within <see cref="NarrowRing"/>, so that a
+    /// small barrel's eight become six and a stake's six five, while a round wall or tower keeps its own. A ring of five
+    /// keeps its sides, for a square is narrower across than a pentagon by more than its outline tells; and so does a
+    /// beam, whose faces turn to the light by the way it lies, so that a log of five sides catches it on other faces
+    /// than one of six.
+    /// </summary>
+    private int SidesOf(int sides, float radius)
+    {
+        int coarse = Sketch.CoarseSides(sides);
+        if (!IsCoarse || coarse == sides || sides == 5)
+            return sides;
+        return radius * Scale * (1 - MathF.Cos(MathF.PI / coarse)) <= NarrowRing ? coarse : sides;
+    }
 
     /// <summary>A cylinder or cone, by its two radii.</summary>
     public void Prism(Vector3 at, int sides, float bottom, float top, float height, Paint paint) =>

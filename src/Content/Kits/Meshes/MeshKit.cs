@@ -101,18 +101,24 @@ public sealed partial class MeshKit
     /// <paramref name="upright"/>, turning about the upright axis, growing or rocking a little, leaves out its
     /// undersides, which no onlooker sees. One that is often drawn small, as a figure's pieces are, may come with a
     /// <paramref name="coarse"/> version, built by the same recipe with rings of fewer sides (see
-    /// <see cref="Sketch.Ring"/>).
+    /// <see cref="Sketch.Ring"/>); that one comes with a coarsest version of its own, by which it casts its moving
+    /// shadow where it is drawn coarse (see <see cref="Sketch.CoarsestSides"/>).
     /// </summary>
     public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false, bool coarse = false) =>
-        new(() => BuildPart(recipe, seed, upright, coarse: false))
+        new(() => BuildPart(recipe, seed, upright, coarseness: 0))
         {
-            Coarse = coarse ? new(() => BuildPart(recipe, seed, upright, coarse: true)) : null,
+            Coarse = coarse
+                ? new(() => BuildPart(recipe, seed, upright, coarseness: 1))
+                {
+                    Coarse = new(() => BuildPart(recipe, seed, upright, coarseness: 2)),
+                }
+                : null,
         };
 
-    private static Geometry BuildPart(Action<MeshKit> recipe, int seed, bool upright, bool coarse)
+    private static Geometry BuildPart(Action<MeshKit> recipe, int seed, bool upright, int coarseness)
     {
         var kit = new MeshKit(seed);
-        using (Sketch.Coarsely(coarse))
+        using (Sketch.Coarsely(coarseness))
             recipe(kit);
         if (upright)
             kit._faces.RemoveAll(face => face.Normal.Y < Underside);

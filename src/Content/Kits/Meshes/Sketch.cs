@@ -14,20 +14,26 @@ public static class Sketch
         return new Vector3(sin * radius, y, cos * radius);
     }
 
-    /// <summary>Whether the rings made on this thread are those of a coarse version of a part.</summary>
+    /// <summary>How coarse the rings made on this thread are: 0 for a part's fine version, 1 for its coarse one and 2
+    /// for the coarsest, by which it casts its shadow where it is drawn coarse.</summary>
     [ThreadStatic]
-    private static bool _isCoarse;
+    private static int _coarseness;
 
     /// <summary>
     /// A level ring of points, each made from its index and its angle. In a coarse version of a part it has fewer
     /// sides: a figure at the game's usual zoom is a few dozen pixels high, and there a head of ten sides or a sleeve
     /// of five keeps its outline within about half a pixel of the fine one's. Rings of ten and twelve sides keep
     /// them, for those are hats' brims, whose outline is what shows most; rings of four or fewer have none to spare.
+    /// The coarsest version has fewer still (see <see cref="CoarsestSides"/>).
     /// </summary>
     public static Vector3[] Ring(int sides, Func<int, float, Vector3> corner)
     {
-        if (_isCoarse)
-            sides = CoarseSides(sides);
+        sides = _coarseness switch
+        {
+            1 => CoarseSides(sides),
+            2 => CoarsestSides(sides),
+            _ => sides,
+        };
         return [.. Enumerable.Range(0, sides).Select(i => corner(i, (i + .5f) * 360 / sides))];
     }
 
@@ -41,17 +47,37 @@ public static class Sketch
             _ => sides,
         };
 
+    /// <summary>
+    /// The sides of a ring in the version of a figure's piece that casts its moving shadow. The shadow's map has some
+    /// 25 texels a metre at the game's usual zoom, so a head's ring of radius 0.12 m is three texels across its
+    /// middle, and seven sides keep its outline within a fifth of a texel of ten; a brim of eight sides within a
+    /// third of one of twelve.
+    /// </summary>
+    public static int CoarsestSides(int sides) =>
+        sides switch
+        {
+            14 => 7,
+            12 => 8,
+            10 => 7,
+            8 => 5,
+            6 or 5 => 4,
+            _ => sides,
+        };
+
     /// <summary>Makes the rings of this thread those of a coarse version, or not, until the scope is disposed.</summary>
-    public static CoarseScope Coarsely(bool coarse)
+    public static CoarseScope Coarsely(bool coarse) => Coarsely(coarse ? 1 : 0);
+
+    /// <summary>Makes the rings of this thread those of the given <see cref="_coarseness"/> until the scope is disposed.</summary>
+    public static CoarseScope Coarsely(int coarseness)
     {
-        var scope = new CoarseScope(_isCoarse);
-        _isCoarse = coarse;
+        var scope = new CoarseScope(_coarseness);
+        _coarseness = coarseness;
         return scope;
     }
 
-    public readonly struct CoarseScope(bool outer) : IDisposable
+    public readonly struct CoarseScope(int outer) : IDisposable
     {
-        public void Dispose() => _isCoarse = outer;
+        public void Dispose() => _coarseness = outer;
     }
 
     /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>.</summary>
