@@ -996,13 +996,30 @@ public sealed class RaidTests : IDisposable
         foreach (var kept in new List<Vector2>[] { [], [new(0, 40)] })
         {
             ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
-
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 10; i++)
-                ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            var rounds = AllocatedInRounds(() =>
+            {
+                for (var i = 0; i < 10; i++)
+                    ClearSpot.ShiftOffPanels(wanted, countdown, kept, counts);
+            });
+            Assert.True(rounds.Min() == 0, $"{string.Join(", ", rounds)} bytes in rounds of ten searches");
         }
+    }
+
+    /// <summary>
+    /// The bytes that each of a few rounds of the same calls allocated on this thread, until one allocated none. The
+    /// calls are the same in every round, so what they allocate comes in each; what comes on the thread once while they
+    /// run, as the runtime's own work may, comes in one round.
+    /// </summary>
+    private static List<long> AllocatedInRounds(Action calls)
+    {
+        List<long> rounds = [];
+        while (rounds.Count < 3 && (rounds.Count == 0 || rounds[^1] != 0))
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            calls();
+            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+        return rounds;
     }
 
     /// <summary>

@@ -64,12 +64,13 @@ public sealed class SecondContextTests
     /// open, had held what that renderer let go of, and the driver faulted in the second chapter's first picture.
     /// </summary>
     /// <remarks>
-    /// Runs of the whole suite now and then still end one of these in a segmentation fault at the restart, twice in a
-    /// row on one display, which hundreds of runs alone never showed and whose cause is not found (docs/performance.md,
-    /// "Brought back behind its switch"). The mode is not the game's default, so the case is left out of the suite
-    /// until the fault is found: take the skip away to run it. A run that faults so is run once more.
+    /// While both contexts draw, the driver now and then reads memory that it has already given back: left as it was,
+    /// that memory mostly still holds what it held, and the run faults only now and then, as runs of the whole suite
+    /// did. Run with the C library filling what is given back (<see cref="FillFreedMemory"/>), it faults in most runs
+    /// with two contexts and in none with one (docs/performance.md, "Brought back behind its switch"). The mode is not
+    /// the game's default, so the case is left out of the suite until that is mended: take the skip away to run it.
     /// </remarks>
-    [LinuxFact(Skip = "The driver faults now and then at the restart with two contexts; see docs/performance.md.")]
+    [LinuxFact(Skip = "The driver reads memory that it has freed while both contexts draw; see docs/performance.md.")]
     public void TwoContextsDrawTheSceneryThroughItsRestart()
     {
         using var display = new VirtualDisplay();
@@ -80,8 +81,14 @@ public sealed class SecondContextTests
                     ["--real-time"],
                 ]
         )
-            Assert.Equal(2, Run(display, "scenery", oneContext: false, mode, onceMoreAfterAFault: true).Contexts);
+            Assert.Equal(2, Run(display, "scenery", oneContext: false, mode, FillFreedMemory).Contexts);
     }
+
+    /// <summary>
+    /// Has the C library fill each block that it is given back with one byte, and each new block with another, so that
+    /// a read of freed memory meets that byte at once and does not depend on what was put there since.
+    /// </summary>
+    private static readonly Dictionary<string, string> FillFreedMemory = new() { ["MALLOC_PERTURB_"] = "165" };
 
     /// <summary>Fails where more than so many pixels of a picture differ in a channel by more than so much.</summary>
     private static void AssertAlike(
@@ -110,43 +117,26 @@ public sealed class SecondContextTests
         bool oneContext
     ) => Run(display, "figures", oneContext, []);
 
-    /// <summary>The status of a process that the system ended for a segmentation fault: 128 and the signal's 11.</summary>
-    private const int SegmentationFault = 139;
-
     private static (Dictionary<string, SKBitmap> Pictures, int Contexts) Run(
         VirtualDisplay display,
         string scenario,
         bool oneContext,
         string[] mode,
-        bool onceMoreAfterAFault = false
+        IReadOnlyDictionary<string, string>? more = null
     )
     {
         var folder = Directory.CreateTempSubdirectory("contexts");
         try
         {
-            var environment = new Dictionary<string, string>
+            var environment = new Dictionary<string, string>(more ?? new Dictionary<string, string>())
             {
                 [SecondContext.SecondContextVariable] = oneContext ? "0" : "1",
             };
             string[] arguments = [scenario, .. mode, "--size", VirtualDisplay.Size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
-            var faulted = outcome;
-            if (onceMoreAfterAFault && outcome.ExitCode == SegmentationFault)
-            {
-                foreach (var picture in Directory.GetFiles(folder.FullName))
-                    File.Delete(picture);
-                outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
-            }
             Assert.True(
                 outcome.ExitCode == 0,
-                $"exit code {outcome.ExitCode}\n"
-                    + string.Join("\n", outcome.Output.Concat(outcome.Errors))
-                    + (ReferenceEquals(faulted, outcome) ? "" : $"\nand before it, exit code {faulted.ExitCode}\n")
-                    + (
-                        ReferenceEquals(faulted, outcome)
-                            ? ""
-                            : string.Join("\n", faulted.Output.Concat(faulted.Errors))
-                    )
+                $"exit code {outcome.ExitCode}\n" + string.Join("\n", outcome.Output.Concat(outcome.Errors))
             );
             using var figures = JsonDocument.Parse(outcome.Output[^1]);
             int contexts = figures.RootElement.GetProperty("contexts").GetInt32();
