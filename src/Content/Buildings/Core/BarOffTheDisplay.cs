@@ -8,8 +8,8 @@ namespace Beaconshore.Content.Buildings;
 /// It comes back over its building as the view moves on.
 /// </summary>
 /// <param name="face">What is slid: the bar with its picture, inside the widget that follows the building.</param>
-// Only its look: the bars let taps through, and a frame that draws no picture leaves them where they were.
-[OnlyInDrawnFrames]
+// Every frame, and not only those with a picture, as the gains' lines that keep off the bars place themselves: without a
+// window, a bar that slid only in the frame of a picture stood there on a line placed off where it stood before.
 internal sealed class BarOffTheDisplay(Node face) : Component
 {
     /// <summary>What the bar keeps clear of; one list serves them all in turn.</summary>
