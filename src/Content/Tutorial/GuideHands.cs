@@ -34,7 +34,7 @@ internal static class GuideHands
     public static Node Tapping(out GuidePointer pointer, out Button button)
     {
         button = new Button { ShowsState = false };
-        return Pointer(
+        var hand = Pointer(
             out pointer,
             Tap,
             Spotlight(),
@@ -48,6 +48,8 @@ internal static class GuideHands
                 .With(button)
                 .With(new PointsAtWorldWidgets())
         );
+        pointer.Press = button.Node;
+        return hand;
     }
 
     public static Node Dragging(out GuidePointer pointer) =>

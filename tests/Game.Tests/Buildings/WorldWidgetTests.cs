@@ -36,6 +36,60 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A site's bar whose building stands just under the window's top, by a counter of the display, wide and upright: the
+    /// bar is drawn whole within the window and below the counters and buttons of the display, where it stood half above
+    /// the top edge in the band of counters and read as one of them, and on a counter was not drawn at all.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASitesBarUnderTheCountersStandsWholeBelowThem(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var hud = UIMgr.Ins.GetUIByShowingUIDic<UIMain>()!;
+        var display = hud
+            .m_TopBar.GetComponentsInChildren<Button>()
+            .Select(button => button.Node.Rect.ScreenArea)
+            .Where(area => area.Width > 20)
+            .ToList();
+        var counter = display.OrderBy(area => MathF.Abs(area.Centre.X - width * 0.45f)).First();
+        var bar = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(nameof(WUI_CreatBuildBar));
+        Assert.True(Camera.Main!.ScreenToGround(new Vector2(counter.Min.X, height * 0.5f), out var open));
+        bar.SetTarget(open);
+        Game.Run(seconds: 0.2);
+        Assert.Contains(Canvas.DrawnPieces(), piece => piece.Drawer.Node.IsUnder(bar.Node) && piece.Alpha >= 0.5f);
+        var rise = Canvas.WorldToScreen(bar.Node.Position) - Camera.Main.WorldToScreen(open).XY;
+        var (screen, lowest) = (new Area(Vector2.Zero, Screen.Size), display.Min(area => area.Min.Y));
+        foreach (
+            var (where, point) in (List<(string, Vector2)>)
+                [
+                    ("on a counter", new(counter.Min.X, counter.Centre.Y)),
+                    ("half above the top", new(counter.Min.X - 60 * Canvas.PixelsPerUnit, height)),
+                ]
+        )
+        {
+            Assert.True(Camera.Main.ScreenToGround(point - rise, out var under));
+            bar.SetTarget(under);
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Game.Host.Step(() => { });
+                var drawn = Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Drawer.Node.IsUnder(bar.Node) && piece.Alpha >= 0.5f)
+                    .ToList();
+                Assert.NotEmpty(drawn);
+                foreach (var piece in drawn)
+                {
+                    var at = $"{where}: the bar's {piece.Drawer} at {piece.Whole}";
+                    Assert.True(screen.Intersect(piece.Whole) == piece.Whole, at);
+                    Assert.True(piece.Whole.Max.Y <= lowest, $"{at}, in the counters' band down to {lowest}");
+                    foreach (var taken in display)
+                        Assert.True(taken.Intersect(piece.Whole).IsEmpty, $"{at}, on {taken}");
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
     /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
     /// </summary>

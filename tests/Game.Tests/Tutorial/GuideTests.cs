@@ -150,6 +150,45 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
+    /// A click anywhere on the button that the hand points at does what the lesson asks, wide and upright: with the
+    /// glove reaching in from the side to the chest's "Free", only a square round the fingertip at the button's end took
+    /// the press, and a click in the button's middle did nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AClickAnywhereOnTheChestsButtonOpensTheChest(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        Node? face = null;
+        PlayUntil(() =>
+            UIMgr.Ins.GetUIByShowingUIDic<StorePanel>() is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } target } }
+            && target == (face = shown.GetBoxBtnHandPos())
+        );
+        _game.Run(seconds: 0.5);
+
+        var (area, inset) = (face!.Rect.ScreenArea, 4 * Canvas.PixelsPerUnit);
+        foreach (
+            var (name, point) in (List<(string, Vector2)>)
+                [
+                    ("middle", area.Centre),
+                    ("left end", new(area.Min.X + inset, area.Centre.Y)),
+                    ("right end", new(area.Max.X - inset, area.Centre.Y)),
+                    ("lower left corner", area.Min + new Vector2(inset)),
+                    ("upper left corner", new(area.Min.X + inset, area.Max.Y - inset)),
+                ]
+        )
+            Assert.True(Canvas.TopmostAt(point)?.IsUnder(Layer!.Hand_btn.Node) == true, $"The {name} takes no press.");
+
+        Host.Get<InputQueue>().Click(area.Centre);
+        Wait(() => UIMgr.Ins.GetUIByShowingUIDic<StorePanel>() is null || Layer!.Hand.Target != face);
+    }
+
+    /// <summary>
     /// The expedition's lesson points at the first level on the map and leaves the strength under it, and every other
     /// level's name and strength, readable, wide and upright: reaching up from below, the glove stood on its "80".
     /// </summary>

@@ -90,9 +90,21 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Buttons(SpotChoiceUI choice) =>
         HangingButtons(out choice.m_CancleBtn, out choice.m_AffiremBtn).With(choice, new SeeThroughToTheGhost());
 
-    /// <summary>A bar with a picture over its left end.</summary>
+    /// <summary>
+    /// A bar with a picture over its left end, inside a widget of its size that follows the building: the bar slides off
+    /// the display within it, added last to the widget's parts (<see cref="OffTheDisplay"/>).
+    /// </summary>
     private static Node Badged(Node bar, Node icon, float width = 148) =>
-        Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12));
+        Box(
+            width + 24,
+            56,
+            Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12))
+                .Pin(Align.Centre)
+                .Named("Face")
+        );
+
+    /// <summary>Slides a badged bar off the display, after the widget has stacked it over its building's other bars.</summary>
+    private static BarOffTheDisplay OffTheDisplay(Node badged) => new(badged.Child(0));
 
     /// <summary>A bar with a figure that can be read from the world's distance.</summary>
     private static Node FigureBar(out Image fill, out Text figure, Color color) =>
@@ -118,9 +130,11 @@ internal sealed class WorldWidgets : IContentSet
             }
         );
         // The bar only shows progress: a press on it goes on to what lies behind, such as a gift on the ground.
-        return Badged(bar, icon)
+        var badged = Badged(bar, icon);
+        return badged
             .With(widget, new StacksOverItsBuilding(tier: 0))
-            .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
+            .With(new CanvasGroup { BlocksPointer = false }, new EdgeShyFigure(widget.m_BarDes), ShrinkingBar())
+            .With(OffTheDisplay(badged));
     }
 
     private static Node MaterialBar()
@@ -134,16 +148,18 @@ internal sealed class WorldWidgets : IContentSet
         var widget = new WUI_BuildHPBar();
         var bar = FigureBar(out widget.m_ImagBar, out widget.m_BarDes, Theme.Ember);
         widget.m_ImagBar.Node.Clone(bar).Tint(Theme.Cream).Ref(out widget.m_ImagBarBG).MoveToFirst();
-        return Badged(bar, Icon(Glyphs.Shield), width: 236)
-            .With(widget, new StacksOverItsBuilding(tier: 1), new EdgeShyFigure(widget.m_BarDes), ShrinkingBar());
+        var badged = Badged(bar, Icon(Glyphs.Shield), width: 236);
+        return badged
+            .With(widget, new StacksOverItsBuilding(tier: 1), new EdgeShyFigure(widget.m_BarDes), ShrinkingBar())
+            .With(OffTheDisplay(badged));
     }
 
     private static Node KilnBar()
     {
         var widget = new WUI_CoalCreat();
         var coal = Art(StaticValue.PropIconABName, "item_coal");
-        return Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal))
-            .With(widget, new StacksOverItsBuilding(tier: 2), ShrinkingBar());
+        var badged = Badged(ProgressBar(out widget.m_ImagBar, Theme.Ember), Icon(coal));
+        return badged.With(widget, new StacksOverItsBuilding(tier: 2), ShrinkingBar()).With(OffTheDisplay(badged));
     }
 
     private static Node Portions()

@@ -58,6 +58,12 @@ public sealed class GuidePointer : Component
     /// <summary>The glove in the drawing.</summary>
     public Node Glove = null!;
 
+    /// <summary>The hand's press area, which lies round the fingertip and over the whole of a widget that it points at.</summary>
+    public Node? Press;
+
+    /// <summary>The press area's size round the fingertip, as its template made it.</summary>
+    private Vector2? _pressSize;
+
     private bool _fromSide;
     private bool _fromCorner;
 
@@ -130,9 +136,39 @@ public sealed class GuidePointer : Component
     {
         if (!Target.IsAlive())
             return;
+        PlaceFingertip(Target);
+        CoverTarget(Target);
+    }
+
+    /// <summary>
+    /// Spreads the press area from the square round the fingertip over the widget pointed at, so that a click anywhere
+    /// on it does what the lesson asks: reaching in from the side to a wide button, the fingertip stands at its end, and
+    /// a click in its middle fell outside the square and did nothing.
+    /// </summary>
+    private void CoverTarget(Node target)
+    {
+        if (Press is null)
+            return;
+        var square = _pressSize ??= Press.Rect.Size;
+        var tip = Node.Rect.AnchoredPosition;
+        var (low, high) = (tip - square / 2, tip + square / 2);
+        if (!IsInWorld && target.Rect.ScreenArea is { IsEmpty: false } area)
+        {
+            var (corner, opposite) = (Canvas.FromScreen(area.Min), Canvas.FromScreen(area.Max));
+            (low, high) = (
+                Vector2.Min(low, Vector2.Min(corner, opposite)),
+                Vector2.Max(high, Vector2.Max(corner, opposite))
+            );
+        }
+        Press.Rect.Size = high - low;
+        Press.Rect.AnchoredPosition = (low + high) / 2 - tip;
+    }
+
+    private void PlaceFingertip(Node target)
+    {
         var place = IsInWorld
-            ? GlobalFunction.GetScreenPos(Target.Position + Vector3.UnitY)
-            : Canvas.FromScreen(Target.Rect.ScreenArea.Centre);
+            ? GlobalFunction.GetScreenPos(target.Position + Vector3.UnitY)
+            : Canvas.FromScreen(target.Rect.ScreenArea.Centre);
         if (_fromCorner && !IsInWorld)
         {
             // The glove hangs below its fingertip and beside it, here toward the nearer edge of the window from the
@@ -140,8 +176,8 @@ public sealed class GuidePointer : Component
             // neighbours in a row, stay in sight. Against the edge, as the first card of an upright window, the glove
             // would lie beyond the window: it hangs the other way, turned down under the next card.
             var (low, high) = (
-                Canvas.FromScreen(Target.Rect.ScreenArea.Min),
-                Canvas.FromScreen(Target.Rect.ScreenArea.Max)
+                Canvas.FromScreen(target.Rect.ScreenArea.Min),
+                Canvas.FromScreen(target.Rect.ScreenArea.Max)
             );
             var towardLeft = place.X < Canvas.Size.X / 2;
             var crowded = (towardLeft ? low.X : Canvas.Size.X - high.X) < SideReach;
@@ -158,11 +194,11 @@ public sealed class GuidePointer : Component
         // A wide widget's end, on either side, where the fingertip stands when the hand reaches in from that side.
         var reach =
             _fromSide && !IsInWorld
-                ? MathF.Max(0, Target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - EndInset)
+                ? MathF.Max(0, target.Rect.ScreenArea.Width / Canvas.PixelsPerUnit / 2 - EndInset)
                 : 0;
         if (_fromSide && Side(place, reach) is var (fromLeft, across))
         {
-            if (across && !IsInWorld && Target.Rect.ScreenArea is var area && area.Width <= area.Height * 1.25f)
+            if (across && !IsInWorld && target.Rect.ScreenArea is var area && area.Width <= area.Height * 1.25f)
             {
                 // A button about as wide as it is high, as a sheet's "+", has the count of its row over its end and the
                 // next level's figures under it: the glove lies in the row beside it, over the empty slots before it,
@@ -180,7 +216,7 @@ public sealed class GuidePointer : Component
             // from the left to a build menu's entry, it hung over the entry's price.
             var size = across ? AcrossSize : 1;
             if (across)
-                place.Y += Target.Rect.ScreenArea.Height / Canvas.PixelsPerUnit * AcrossLift;
+                place.Y += target.Rect.ScreenArea.Height / Canvas.PixelsPerUnit * AcrossLift;
             Node.Rect.AnchoredPosition = place;
             Figure.LocalScale = new(fromLeft ? -size : size, size, 1);
             Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
