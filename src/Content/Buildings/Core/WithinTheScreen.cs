@@ -160,15 +160,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     public static void AddSpeech(Area near, List<Area> found, float grown)
     {
         foreach (var bubble in Bubbles)
-            if (
-                !bubble._edgesOnly
-                && bubble._part.IsActive
-                && bubble._placed is { IsEmpty: false } area
-                && area.Overlaps(near)
-                && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
-            )
+            if (bubble.ReadNear(near) is { } area)
                 found.Add(area.Grown(grown));
     }
+
+    /// <summary>Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out.</summary>
+    private Area? ReadNear(Area near) =>
+        !_edgesOnly
+        && _part.IsActive
+        && _placed is { IsEmpty: false } area
+        && area.Overlaps(near)
+        && Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+            ? area
+            : null;
 
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
@@ -556,13 +560,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 {
                     if (bubble == this)
                         break;
-                    if (
-                        !bubble._edgesOnly
-                        && bubble._part.IsActive
-                        && bubble._placed is { IsEmpty: false } area
-                        && area.Overlaps(near)
-                        && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
-                    )
+                    if (bubble.ReadNear(near) is { } area)
                         found.Add(area);
                 }
             return;
