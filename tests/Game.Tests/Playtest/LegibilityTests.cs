@@ -62,6 +62,10 @@ public sealed class LegibilityTests
         // as one with the other; the game's own numbers struck at two fighters side by side stand apart, a burst of
         // critical blows grows without passing over the numbers before it, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
+        // A building's bar that comes under a fighter's figure in frames that draw no picture, as the view does under a
+        // drag's rest. Watched, the check reads the next picture, in which the figure has given way; held there, it is
+        // named.
+        ["a fight's figure under a bar brought in without a picture"] = () => new BroughtInWithoutAPicture(),
     };
 
     [Theory]
@@ -772,12 +776,62 @@ public sealed class LegibilityTests
             return number;
         }
 
-        private static MonsterHpUI Bar(Vector3 at)
+        internal static MonsterHpUI Bar(Vector3 at)
         {
             var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(MonsterHpUI.TemplateName, MapCWMgr.Ins.Animal_Hp_Tran, at);
             (bar.Node.LocalScale, bar.Node.LocalRotation) = (Vector3.One, Quaternion.Identity);
             bar.OnShow(21, 45, anchor: null);
             return bar;
+        }
+    }
+
+    private sealed class BroughtInWithoutAPicture : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
+            var at = place.Position - right * 4 - up * 2;
+            var building = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+            building.SetData(880, 900, true);
+            building.SetTarget(at + right * 8);
+            var fighter = FightFiguresSideBySide.Bar(at);
+            var shy = fighter.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            player.WatchFrames(10);
+            player.Check(fighter.text.Node.ActiveSelf, "the fighter's figure shows clear of the building's bar");
+            var figure = fighter.text.Node.Rect.ScreenArea.Centre;
+            player.Check(Camera.Main.ScreenToGround(figure, out var under), $"{figure} is over the ground");
+
+            building.SetTarget(under);
+            player.WaitFrames(30);
+            var own = WatchedFailure(player);
+            player.Check(own == "", $"the figure gives way at the next picture; the check said: {own}");
+
+            shy.Enabled = false;
+            fighter.text.Show(true);
+            player.WatchFrames(2);
+            var held = WatchedFailure(player);
+            player.Check(
+                held.Contains("lies on the bar") || held.Contains("under Image"),
+                $"the check names the figure held on the bar; it said: {held}"
+            );
+            fighter.Death();
+        }
+
+        private static string WatchedFailure(Player player)
+        {
+            try
+            {
+                player.CheckTextsReadable(within: null, watching: true);
+                return "";
+            }
+            catch (ScenarioFailure failure)
+            {
+                return failure.Message;
+            }
         }
     }
 

@@ -135,6 +135,10 @@ public static class Legibility
     /// <param name="watching">Whether its waits are watched, every frame a picture, as the play around them is.</param>
     public static void CheckTextsReadable(this Player player, Node? within, bool watching)
     {
+        // One who watches reads pictures. Frames that draw none, as a drag's rest, lay out what no picture showed: a
+        // fighter's figure gives way to a building's bar that the view brought under it only when a picture is drawn.
+        if (watching && !Host.Current.DrawsThisFrame)
+            player.WatchFrames(1);
         // What pops in or passes by is small or covered for a moment, so only what stays so is reported; but words that
         // were small or covered at their clearest and have gone since, like a gain's line that lives less than a second,
         // were never seen. Nor were words that something lay on until one of the two went, as a damage number that pops
