@@ -19,8 +19,8 @@ public readonly record struct ModelPiece(Renderer Renderer, Mesh Mesh, Matrix4x4
 
     /// <summary>The box round a model, without its snow, along the axes of a camera; null if nothing shows.</summary>
     /// <remarks>
-    /// Folded corner by corner: gathering the corners first took some 16 MiB of the collector's for the picture of a
-    /// lighthouse, and a building's sheet opening at a new size takes two or three such pictures at once.
+    /// Folded corner by corner: gathering the corners first took some 70 bytes of the collector's a corner, 0.4 MiB for
+    /// each picture of a lighthouse, and a building's sheet opening at a new size takes several pictures at once.
     /// </remarks>
     public static (Vector3 Min, Vector3 Max)? Extent(Node root, Quaternion facing)
     {

@@ -21,8 +21,8 @@ public sealed class ModelPieceTests
 
     /// <summary>
     /// The box of a model of 60,000 corners, turned, in two pieces placed apart, holds every corner but the snow's,
-    /// and working it out takes a few allocations rather than a list of all the corners: that list cost some 16 MiB
-    /// for the picture of a lighthouse.
+    /// and working it out takes a few allocations rather than a list of all the corners: that list cost some 70 bytes
+    /// a corner, 4 MB for these.
     /// </summary>
     [Fact]
     public void TheBoxOfALargeModelHoldsItsCornersButTheSnowAndGathersNone()
