@@ -18,16 +18,29 @@ public readonly record struct ModelPiece(Renderer Renderer, Mesh Mesh, Matrix4x4
     }
 
     /// <summary>The box round a model, without its snow, along the axes of a camera; null if nothing shows.</summary>
+    /// <remarks>
+    /// Folded corner by corner: gathering the corners first took some 70 bytes of the collector's a corner, 0.4 MiB for
+    /// each picture of a lighthouse, and a building's sheet opening at a new size takes several pictures at once.
+    /// </remarks>
     public static (Vector3 Min, Vector3 Max)? Extent(Node root, Quaternion facing)
     {
-        Vector3[] points =
-        [
-            .. from piece in Of(root)
-            from face in piece.Mesh.Geometry.Faces
-            where face.Paint.Surface != Surface.Snow
-            from corner in face.Corners
-            select Quaternion.Conjugate(facing) * Vector3.Transform(corner.Position, piece.Place),
-        ];
-        return points.Length == 0 ? null : (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+        var towards = Quaternion.Conjugate(facing);
+        (Vector3 Min, Vector3 Max)? box = null;
+        foreach (var piece in Of(root))
+        {
+            var faces = piece.Mesh.Geometry.Faces;
+            for (int f = 0; f < faces.Count; f++)
+            {
+                var face = faces[f];
+                if (face.Paint.Surface == Surface.Snow)
+                    continue;
+                foreach (var corner in face.Corners)
+                {
+                    var point = towards * Vector3.Transform(corner.Position, piece.Place);
+                    box = box is var (min, max) ? (Vector3.Min(min, point), Vector3.Max(max, point)) : (point, point);
+                }
+            }
+        }
+        return box;
     }
 }
