@@ -11,8 +11,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// fight, watched as a player does, every frame a picture, it counts the cries' bubbles as they are drawn: all that were
 /// spoken (<c>spoken</c>), each time one was read whole (<c>cries</c>), those whose words lie on another bubble
 /// (<c>criesOnCries</c>), those that an edge of the window cuts (<c>criesCut</c>), those whose speaker is in view but
-/// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), with the
-/// first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
+/// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), the
+/// pictures in which a cry's words lie under a building's bar (<c>criesOnBars</c>) and the most of them in a row
+/// (<c>criesOnBarsLongest</c>), with the first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
 /// at every such moment (<c>unreadable</c> counts those at which it did not). A command, not a test: it plays twelve
 /// fights.
 /// </summary>
@@ -47,6 +48,8 @@ public sealed class RaidCriesScenario : ColonyScenario
         player.Report("criesCut", watch.Cut);
         player.Report("criesWithoutTail", watch.Tailless);
         player.Report("criesLed", watch.Led);
+        player.Report("criesOnBars", watch.OnBars);
+        player.Report("criesOnBarsLongest", watch.OnBarsLongest);
         player.Report("criesSeen", string.Join("; ", watch.Seen.Take(40)));
         player.Report("unreadable", unreadable.Count);
         player.Check(
@@ -119,7 +122,15 @@ public sealed class RaidCriesScenario : ColonyScenario
             Cut,
             Tailless,
             Led,
-            Spoken;
+            Spoken,
+            OnBars,
+            OnBarsLongest;
+
+        /// <summary>The pictures in a row, up to this one, in which a cry's words lay under a bar.</summary>
+        private int _onBarsInARow;
+
+        /// <summary>Where the bars over the buildings were drawn in this picture, each as one area with its plate.</summary>
+        private readonly Dictionary<Node, Area> _bars = [];
         private readonly HashSet<DialogWorld> _spoken = [];
         public readonly List<string> Seen = [];
         public bool ShowsACry { get; private set; }
@@ -164,6 +175,7 @@ public sealed class RaidCriesScenario : ColonyScenario
             _tailless.IntersectWith(_showing);
             _led.IntersectWith(_showing);
             (Leads, NewOverlap) = (false, false);
+            CountOnBars(moment, second, pieces, read);
             foreach (var (cry, words, box) in read)
             {
                 foreach (var (other, _, otherBox) in read)
@@ -192,6 +204,64 @@ public sealed class RaidCriesScenario : ColonyScenario
                     Note($"{moment} {second:0.0}s no tail to {speaker:0} from {box.Min:0} to {box.Max:0}");
                 }
             }
+        }
+
+        /// <summary>
+        /// Counts the picture if a cry's words, drawn over the buildings' widgets, lie on a bar's plate there: its words
+        /// read over the bar's fill and figure as one muddle.
+        /// </summary>
+        private void CountOnBars(
+            string moment,
+            double second,
+            IReadOnlyList<DrawnPiece> pieces,
+            List<(DialogWorld Cry, Area Words, Area Box)> read
+        )
+        {
+            _bars.Clear();
+            if (read.Count > 0 && UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
+                foreach (var piece in pieces)
+                    if (
+                        piece is { Alpha: >= 0.5f, Area.IsEmpty: false }
+                        && WidgetOf(piece.Drawer.Node, layers) is { } widget
+                        && widget.GetComponentInChildren<Image>() is not null
+                        && IsABar(widget)
+                    )
+                        _bars[widget] = _bars.TryGetValue(widget, out var area)
+                            ? new Area(Vector2.Min(area.Min, piece.Area.Min), Vector2.Max(area.Max, piece.Area.Max))
+                            : piece.Area;
+            var onABar = false;
+            foreach (var (cry, words, _) in read)
+            foreach (var (widget, bar) in _bars)
+                if (!words.Intersect(bar).IsEmpty)
+                {
+                    if (!onABar && _onBarsInARow == 0)
+                        Note(
+                            $"{moment} {second:0.00}s \"{cry.msgLabel.Value}\" at {words.Min:0} to {words.Max:0} on {widget.Name} at {bar.Min:0} to {bar.Max:0}"
+                        );
+                    onABar = true;
+                }
+            _onBarsInARow = onABar ? _onBarsInARow + 1 : 0;
+            if (onABar)
+                OnBars++;
+            OnBarsLongest = Math.Max(OnBarsLongest, _onBarsInARow);
+        }
+
+        /// <summary>The widget over the world that a drawn node belongs to, if any: the child of a layer it lies under.</summary>
+        private static Node? WidgetOf(Node node, WorldUIPanel layers)
+        {
+            for (var at = node; at.Parent is { } parent; at = parent)
+                if (parent == layers.m_Level01 || parent == layers.m_Level02)
+                    return at;
+            return null;
+        }
+
+        /// <summary>Whether a widget over the world is a bar: it shows a fill, as a site's or a building's hit points.</summary>
+        private static bool IsABar(Node widget)
+        {
+            foreach (var image in widget.GetComponentsInChildren<Image>())
+                if (image.Fill != FillMode.None && image.Node.IsActive)
+                    return true;
+            return false;
         }
 
         private void Note(string what)
