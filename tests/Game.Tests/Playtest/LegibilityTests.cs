@@ -626,13 +626,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            player.ClearTheScreen();
-            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
-            player.CentreOn(place.Position);
-            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
-            // Far enough from the lighthouse that its own widgets stand out of the way.
-            var at = place.Position - right * 4 - up * 2;
+            var (at, right, up) = BesideTheLighthouse(player);
 
             // The other's words a few units right of the one's, as the fans of two fighters left them.
             var (one, other) = (Strike(at, 26), Strike(at, 71));
@@ -776,6 +770,20 @@ public sealed class LegibilityTests
             return number;
         }
 
+        /// <summary>
+        /// Clears the screen over the kept colony and answers a spot in view beside the lighthouse, far enough from it
+        /// that its own widgets stand out of the way, with the camera's right and up.
+        /// </summary>
+        internal static (Vector3 At, Vector3 Right, Vector3 Up) BesideTheLighthouse(Player player)
+        {
+            player.WaitForChapter();
+            player.ClearTheScreen();
+            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+            player.CentreOn(place.Position);
+            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
+            return (place.Position - right * 4 - up * 2, right, up);
+        }
+
         internal static MonsterHpUI Bar(Vector3 at)
         {
             var bar = PoolMgr.Ins.Spawn<MonsterHpUI>(MonsterHpUI.TemplateName, MapCWMgr.Ins.Animal_Hp_Tran, at);
@@ -789,12 +797,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            player.ClearTheScreen();
-            var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
-            player.CentreOn(place.Position);
-            var (right, up) = (Camera.Main!.Node.Right, Camera.Main.Node.Up);
-            var at = place.Position - right * 4 - up * 2;
+            var (at, right, _) = FightFiguresSideBySide.BesideTheLighthouse(player);
             var building = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
             building.SetData(880, 900, true);
             building.SetTarget(at + right * 8);
@@ -803,7 +806,7 @@ public sealed class LegibilityTests
             player.WatchFrames(10);
             player.Check(fighter.text.Node.ActiveSelf, "the fighter's figure shows clear of the building's bar");
             var figure = fighter.text.Node.Rect.ScreenArea.Centre;
-            player.Check(Camera.Main.ScreenToGround(figure, out var under), $"{figure} is over the ground");
+            player.Check(Camera.Main!.ScreenToGround(figure, out var under), $"{figure} is over the ground");
 
             building.SetTarget(under);
             player.WaitFrames(30);
