@@ -129,7 +129,8 @@ public sealed class SheetsStandStillTests : IDisposable
     /// prosperity, whether the sheet is short of prosperity, has a price to pay or shows the upgrade under way: the foot
     /// once kept the room of a second row of prices, which few prices take there, as a blank over the caption "Cost",
     /// and a tower's and the boat's kept it under their price. The card fits its rows: it kept that room and the room of
-    /// its kind's longest list, as a blank of 35 to 40 pixels over and under a short one.
+    /// its kind's longest list, as a blank of 35 to 40 pixels over and under a short one. What a sheet with a card keeps
+    /// is shared evenly between the room over the heading "Next level" and the room over the caption "Cost".
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -158,7 +159,22 @@ public sealed class SheetsStandStillTests : IDisposable
                 var name = $"{panel.GetType().Name} Lv.{building.g_BuildLevel} {moment}";
                 var parts = foot();
                 var above = parts.Over.Rect.ScreenArea.Min.Y - parts.Caption.Rect.ScreenArea.Max.Y;
-                if (above > MostGap)
+                if (panel is KindPanel kind)
+                {
+                    // A kind of one level, as the first chapter's coal kiln, shows no next level.
+                    if (!kind.m_NotMaxLvWindow.Node.IsActive)
+                        return;
+                    // The room that the kind's longest list and price leave is shared between the room over the
+                    // heading "Next level" and the room over the caption "Cost": all over the heading, it stood as a
+                    // band of up to 70 pixels under the crew that read as a row left empty.
+                    var heading = kind.m_NotMaxLvWindow.LevelStep.Node;
+                    while (heading.Parent != kind.m_NotMaxLvWindow.Node)
+                        heading = heading.Parent!;
+                    var overHeading = Over(kind.m_NotMaxLvWindow.Node).Min.Y - heading.Rect.ScreenArea.Max.Y;
+                    if (Math.Abs(overHeading - above) > 2 || Math.Max(overHeading, above) > MostSpread)
+                        blanks.Add($"{name}: {overHeading:0} over the heading and {above:0} over the caption");
+                }
+                else if (above > MostGap)
                     blanks.Add($"{name}: {above:0} over the caption");
                 if (parts.Price.MinBy(line => line.Rect.ScreenArea.Min.Y) is { } lowest)
                 {
@@ -189,7 +205,19 @@ public sealed class SheetsStandStillTests : IDisposable
             Measure("under way");
         }
         Assert.True(blanks.Count == 0, string.Join("\n", blanks));
+
+        // The lowest edge of what stands over a part of the sheet, in the sheet's column.
+        static Area Over(Node part)
+        {
+            var column = part.Parent!.Children.Where(child => child.IsActive && !child.Rect.IgnoresLayout).ToList();
+            var index = column.IndexOf(part);
+            Assert.True(index > 0, $"nothing stands over {part.Name}");
+            return column[index - 1].Rect.ScreenArea;
+        }
     }
+
+    /// <summary>The most room, in pixels at 1600 x 900, that a sheet at the side leaves over one of its headings.</summary>
+    private const float MostSpread = 48;
 
     /// <summary>
     /// At the side of a wide window the boat's and a tower's price stand in a tray, whose pills share its width with as

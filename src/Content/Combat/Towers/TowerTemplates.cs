@@ -89,14 +89,13 @@ internal sealed class TowerTemplates : IContentSet
         panel.peopleList = [.. slots.Select(slot => slot.Require<DetectionWorkerState>())];
         return Column(
                 Heading(CrewWords.Of(StaticValue.m_DefenseTowerBuildID)),
-                Row(
-                        IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),
-                        Row(slots).Gap(6).Aligned(Align.Left),
-                        IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide)
-                            .Attach(out panel.addPeople_btn)
-                            .Greying()
-                    )
-                    .Gap(6)
+                StaffWidgets.Stepper(
+                    IconButton(out panel.lessPeople_btn, Glyphs.Minus, Frames.BlueButton, SlotSide),
+                    slots,
+                    IconButton(out _, Glyphs.Plus, Frames.GreenButton, SlotSide)
+                        .Attach(out panel.addPeople_btn)
+                        .Greying()
+                )
             )
             .Gap(4);
     }

@@ -72,20 +72,35 @@ public static class LevelWidgets
         var heading = Heading(Texts.Sheets.NextLevel, Label(out window.LevelStep).FontSize(Theme.SmallText))
             .Height(CaptionHeight);
         // At the side of a wide window the card fits the rows that it lists, and what the kind's longest list and price
-        // leave stands over the heading, between the crew and what the next level brings: the card held it, as a blank
-        // of 35 to 40 units over and under a short list. The whole keeps one height, so that the crew's buttons over it
-        // and the upgrade button under it stand still. Under a sheet on the lower edge the card takes that room.
-        var spare = Spacer().Tall();
-        var whole = Column(spare, heading, card, foot)
+        // leave is shared between the room over the heading, under the crew, and the room over the price, under the
+        // card: the card held it, as a blank of 35 to 40 units over and under a short list, and then the room over the
+        // heading alone, as a band of up to 70 units that read as a row left empty. The whole keeps one height, so that
+        // the crew's buttons over it and the upgrade button under it stand still. Under a sheet on the lower edge the
+        // card takes that room.
+        var (spare, under) = (Spacer().Tall(), Spacer().Tall());
+        var whole = Column(spare, heading, card, under, foot)
             .Gap(6)
             .Tall()
             .KeepsRoomForThePrice(
                 window.m_BuildUpLvWindow,
-                () => 6 + CaptionHeight + 6 + GridRoom.Height(list, Math.Max(1, gains.MostKept)) + 6
-            )
-            .With(new SideForm(side => spare.SetActive(side)), new CardFitsItsRows(card, list, gains));
+                () => 6 + CaptionHeight + 6 + GridRoom.Height(list, Math.Max(1, gains.MostKept)) + 6 + 6
+            );
+        whole.With(
+            new SideForm(side =>
+            {
+                spare.SetActive(side);
+                under.SetActive(side);
+                // The sheet's gap over the part is wider than the part's own over the price: the room over the heading
+                // reaches up into it by the difference, so that the two rooms are alike.
+                whole.Padding(new Insets(0, side ? 6 - SheetGap : 0, 0, 0));
+            }),
+            new CardFitsItsRows(card, list, gains)
+        );
         return whole.With(window);
     }
+
+    /// <summary>The gap between the parts of a sheet.</summary>
+    private const int SheetGap = 10;
 
     public static Node MaxWindow(out BuildMaxLevelWindow window, TextRef words)
     {

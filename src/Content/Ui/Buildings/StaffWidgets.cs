@@ -25,14 +25,11 @@ public static class StaffWidgets
             Icon(sign, size * 0.5f).Pin(corner, -3, -3).Hidden();
 
         item = new BuildWorkerItem();
-        var portrait = Box(
+        // The marks keep to the corners of a square round the face, so that in a slot wider than high, as the
+        // stepper's when the level opens few, they stand by the face rather than at the slot's far ends.
+        var marks = Box(
                 size,
                 size,
-                item.m_NullIconObj = Ground(
-                    Slot(Icon(vacant ?? Glyphs.Person, size * 0.7f).Tint(Color.Black.WithAlpha(0.14f)))
-                ),
-                item.m_HeadIconObj = Face(Theme.Ice),
-                item.m_NotHeadIconObj = Face(Sore),
                 item.m_NotWorkTipObj = Mark(Glyphs.Warning),
                 item.m_BeillTipObj = Mark(SheetArt.Poison),
                 item.m_BeillTipObj02 = Mark(SheetArt.Frost),
@@ -41,6 +38,17 @@ public static class StaffWidgets
                 item.m_WeakTipObj = Mark(Glyphs.ArrowDown).Tint(Theme.Ember),
                 item.m_AnoxiaObj = Mark(SheetArt.Breath),
                 item.m_SleepTipObj = Mark(SheetArt.Sleep, Align.TopRight)
+            )
+            .Straddle(Align.Centre, 0, 0);
+        var portrait = Box(
+                size,
+                size,
+                item.m_NullIconObj = Ground(
+                    Slot(Icon(vacant ?? Glyphs.Person, size * 0.7f).Tint(Color.Black.WithAlpha(0.14f)))
+                ),
+                item.m_HeadIconObj = Face(Theme.Ice),
+                item.m_NotHeadIconObj = Face(Sore),
+                marks
             )
             .With(item);
         item.m_Faces = [.. faces];
@@ -56,13 +64,28 @@ public static class StaffWidgets
     {
         const float Side = 76;
         strip = new BuildPeopleItem();
-        var slots = Row(
+        var slots = Stepper(
             IconButton(out _, Glyphs.Minus, Frames.BlueButton, Side).Repeating(out strip.m_LessonPeopleBtn),
-            Row(Repeat(MostWorkers, _ => WorkerSlot(out var _, Side))).Gap(6).Aligned(Align.Left),
+            Repeat(MostWorkers, _ => WorkerSlot(out var _, Side)),
             IconButton(out _, Glyphs.Plus, Frames.GreenButton, Side).Repeating(out strip.m_AddPeopleBtn)
         );
         var heading = Heading(out var caption, Label(out strip.Count).FontSize(Theme.SmallText));
         strip.Caption = caption;
-        return Column(heading, slots.Gap(6)).Gap(4).With(strip);
+        return Column(heading, slots).Gap(4).With(strip);
     }
+
+    /// <summary>
+    /// The minus, the slots that the level opens and the plus as one control: the slots share the row between the two
+    /// buttons, as wide as it leaves them, so that every gap is the same whatever the count of slots. With square slots
+    /// packed left and the plus at the row's far end, the plus stood a hand's width off and read as something else's.
+    /// </summary>
+    public static Node Stepper(Node minus, Node[] slots, Node plus)
+    {
+        foreach (var slot in slots)
+            slot.Wide();
+        return Row(minus, Row(slots).Gap(SlotGap), plus).Gap(SlotGap);
+    }
+
+    /// <summary>The room between two slots, and between a slot and the minus or the plus.</summary>
+    public const float SlotGap = 6;
 }
