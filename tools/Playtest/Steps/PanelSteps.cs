@@ -44,8 +44,17 @@ public static class PanelSteps
         }
         return OpenSheet is T sheet && sheet.m_BuildingBase == building
             ? sheet
-            : throw new Hindrance($"A tap did not open the panel of {building}.");
+            : throw new Hindrance($"A tap did not open the panel of {building}, but {WhatOpened()}.");
     }
+
+    // The view may still be gliding when the tap lands, and the tap opens the sheet of what has come under it.
+    private static string WhatOpened() =>
+        OpenSheet switch
+        {
+            BuildingSheet sheet => $"the {sheet.GetType().Name} of {sheet.m_BuildingBase}",
+            { } other => $"the {other.GetType().Name}",
+            null => "no sheet",
+        };
 
     /// <summary>Presses plus, or minus for a negative number, so many times. The panel stays open.</summary>
     public static void Staff(this Player player, BuildingBase building, int workers = 1)
