@@ -464,9 +464,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             NoticeRoom * unit,
             besideWords ? MathF.Max(DisplayRoom * unit, _buttonRoom) : 0
         );
+        // The drawing steps a widget over the world off the open panels' buttons and boxes, up or down onto whatever
+        // lies there: a cry placed on a panel's box was drawn a bubble higher, on the hit points of the building behind,
+        // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
+        var panels = InTheWay.Count;
+        ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
+        // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
+        // chosen building, and do not slide off the hand and its ring onto the rest of the view.
+        if (!besideWords && GuideMgr.Overlay?.PointedInTheWorld is { } lesson)
+            for (var i = InTheWay.Count - 1; i >= panels; i--)
+                if (InTheWay[i].Overlaps(lesson))
+                    InTheWay.RemoveAt(i);
         if (besideWords)
         {
-            ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
             // The drawing moves a widget over the world off a control, as a worker's mark off a button of the display,
             // and leaves a line out while such a widget lies on it: the line keeps off where the last picture drew them.
             Canvas.AddMovedWorldWidgets(Node, ClearSpot.Reach(around), InTheWay);
