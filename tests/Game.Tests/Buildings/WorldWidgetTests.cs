@@ -1216,16 +1216,27 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
-    /// bubbles come against the left end of the raid's countdown, whose box the drawing steps a bubble off. No bubble's
-    /// words lie on another's box in any picture, nor on the countdown. In the picture book the first cry, placed on the
-    /// countdown, was drawn under it, on the later one's words.
+    /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
+    /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would
+    /// take it. No bubble's words lie on another's box in any picture, nor on the countdown. In the picture book the
+    /// first cry placed on the countdown was drawn under it, on the later one's words; and under the counters the later
+    /// cry, looking again at its own place every few pictures, lay on the first for a picture each time.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280, "zh", 2)]
-    [InlineData(720, 1280, "en", 3)]
-    [InlineData(1600, 900, "zh", 2)]
-    [InlineData(1600, 900, "en", 3)]
-    public void CriesThatComeAgainstTheCountdownStandClearOfEachOther(int width, int height, string language, int count)
+    [InlineData(720, 1280, "zh", "under the countdown", 2)]
+    [InlineData(720, 1280, "en", "under the countdown", 3)]
+    [InlineData(1600, 900, "zh", "under the countdown", 2)]
+    [InlineData(1600, 900, "en", "under the countdown", 3)]
+    [InlineData(720, 1280, "zh", "under the counters", 2)]
+    [InlineData(1600, 900, "zh", "under the counters", 2)]
+    [InlineData(1600, 900, "en", "under the counters", 3)]
+    public void CriesThatComeAgainstTheCountdownOrTheCountersStandClearOfEachOther(
+        int width,
+        int height,
+        string language,
+        string where,
+        int count
+    )
     {
         Game.InWindow(width, height);
         if (language == "zh")
@@ -1241,9 +1252,14 @@ public sealed class WorldWidgetTests : BuildingFixture
         var face = Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area;
         var rise = face.Centre - camera.WorldToScreen(open).XY;
         Game.Run(2.5);
-        // The first face over the countdown's lower left corner by a third of its height.
+        // The first face over the countdown's lower left corner by a third of its height, or its top just under the
+        // band of the counters.
         var box = countdown.Rect.ScreenArea;
-        var spot = new Vector2(box.Min.X, box.Min.Y + face.Height / 3 - face.Height / 2);
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var spot =
+            where == "under the countdown"
+                ? new Vector2(box.Min.X, box.Min.Y + face.Height / 3 - face.Height / 2)
+                : new Vector2(width * 0.3f, band - 4 - face.Height / 2);
         Assert.True(camera.ScreenToGround(spot - rise, out var under));
         var said = CryTogether(under, count, words: words);
         var read = 0;
@@ -1272,6 +1288,71 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
         }
         Assert.True(read >= count * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
+    /// A worker's cry stands off a building's hit points, which it would stand on, when a second worker cries out just
+    /// under the first one's own place; then the bar goes, and the first cry comes back to its place, where the second
+    /// now stands. The first keeps off the second there, in every picture, wide and upright. It once came back onto the
+    /// second's words for a picture, which made way only in the next, as the later of the two, when it was placed
+    /// first in the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryThatComesBackToItsPlaceKeepsOffALaterCryThere(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.45f), out var open));
+        // Two cries that have come and gone leave their bubbles in the pool, to be taken again the other way round.
+        CryTogether(open, 2);
+        Game.Run(3);
+        var trial = CryTogether(open, 1)[0];
+        Game.Run(0.5);
+        var face = Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area;
+        var rise = face.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(2.5);
+        // The bar's plate over the upper half of the first cry's face.
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(276, 300, true);
+        bar.SetTarget(open);
+        Game.Run(0.1);
+        var lift = Seen.Whole(bar.Node).Centre - camera.WorldToScreen(open).XY;
+        Assert.True(
+            camera.ScreenToGround(
+                face.Centre + new Vector2(0, Seen.Whole(bar.Node).Height / 2) - lift,
+                out var barPoint
+            )
+        );
+        bar.SetTarget(barPoint);
+        var first = CryTogether(open, 1)[0];
+        Game.Run(0.3);
+        Assert.True(camera.ScreenToGround(face.Centre - rise - new Vector2(0, face.Height / 2), out var below));
+        var second = CryTogether(below, 1)[0];
+        var (both, stoodOff) = (0, false);
+        for (var frame = 0; frame < Time.FramesPerSecond * 3 / 2; frame++)
+        {
+            if (frame == Time.FramesPerSecond / 3)
+                bar.Node.SetActive(false);
+            Game.Host.Step(() => { });
+            if (Seen.PieceOf(first.msgLabel) is not { } one || Seen.PieceOf(second.msgLabel) is not { } other)
+                continue;
+            both++;
+            var (firstFace, secondFace) = (Face(first), Face(second));
+            stoodOff |= frame < Time.FramesPerSecond / 3 && firstFace.Intersect(face).IsEmpty;
+            Assert.True(
+                one.Area.Intersect(secondFace).IsEmpty,
+                $"frame {frame}: the first words at {one.Area} on {secondFace}"
+            );
+            Assert.True(
+                other.Area.Intersect(firstFace).IsEmpty,
+                $"frame {frame}: the later words at {other.Area} on {firstFace}"
+            );
+        }
+        Assert.True(stoodOff, "the first cry stood off the bar");
+        Assert.True(both >= Time.FramesPerSecond, $"both were read in {both} pictures");
+
+        static Area Face(DialogWorld cry) => Seen.PieceOf(cry.Bubble!.Child(0).Require<Image>())?.Area ?? default;
     }
 
     /// <summary>

@@ -164,15 +164,23 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 found.Add(area.Grown(grown));
     }
 
-    /// <summary>Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out.</summary>
+    /// <summary>
+    /// Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out. It
+    /// stands where it was placed, but for its rise over the bubbles before it since then: a bubble that has just come
+    /// rises off the first words only after it has been placed.
+    /// </summary>
     private Area? ReadNear(Area near) =>
         !_edgesOnly
         && _part.IsActive
-        && _placed is { IsEmpty: false } area
+        && _placed is { IsEmpty: false } placed
+        && placed.Moved(new Vector2(0, (_above?.RisenPixels ?? 0) - _riseAtPlacing)) is var area
         && area.Overlaps(near)
         && Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
             ? area
             : null;
+
+    /// <summary>How far the bubble stood risen over the bubbles before it when it was placed, in pixels.</summary>
+    private float _riseAtPlacing;
 
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
@@ -251,6 +259,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var kept = _cleared * perUnit / grown;
         var keptPlace = place.Moved(kept);
         _unslid = place;
+        // Where the rise over the bubbles before it would take it from its own place, which is what it stands on when
+        // it leaves them to its rise.
+        if (!isGain && (_above ??= Node.GetComponent<AboveEarlierWords>()) is { } above)
+            _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
         if (InTheWay.Count > 0)
         {
@@ -283,6 +295,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         else
             (_cleared, _found) = (Vector2.Zero, true);
         _placed = new Area(min + wanted, max + wanted);
+        _riseAtPlacing = _above?.RisenPixels ?? 0;
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
         if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
             fade.Alpha = _found || !besideWords ? 1 : 0;
@@ -521,6 +534,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Where the text would stand at this picture without its slide off what is in its way.</summary>
     private Area _unslid;
 
+    /// <summary>A speech bubble's rise over the bubbles before it, which it leaves them to in the open.</summary>
+    private AboveEarlierWords? _above;
+
+    /// <summary>Where that rise would take a speech bubble from its own place at this picture.</summary>
+    private Area _overTheEarlier;
+
     private static bool Overlaps(List<Area> areas, Area place)
     {
         foreach (var area in areas)
@@ -564,15 +583,24 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             // A bubble that must slide off a bar or the display would else slide onto the words of one that spoke
             // before it, as the later of workers crying out together by the display's buttons once lay exactly on the
-            // earlier: it looks for a place clear of both. In the open it leaves the earlier bubbles to its rise.
-            if (!_edgesOnly && Overlaps(found, _unslid))
-                foreach (var bubble in Bubbles)
-                {
-                    if (bubble == this)
-                        break;
-                    if (bubble.ReadNear(near) is { } area)
-                        found.Add(area);
-                }
+            // earlier: it looks for a place clear of both. In the open it leaves the earlier bubbles to its rise, but not
+            // where the rise would take it onto what it keeps off, as the display's counters or a panel's button: the
+            // drawing stepped it off them back onto the earlier words, and every few pictures, as it looked again at
+            // its own place, it lay there for a picture.
+            // It keeps off those that spoke after it wherever it goes, as they stand: they rise off it, but only once it
+            // has moved, and one that slid onto a later bubble, as when a fight's figure came between it and the raid's
+            // countdown, or that came back to its own place in the open, lay on its words for a picture.
+            if (_edgesOnly)
+                return;
+            var slides = Overlaps(found, _unslid) || Overlaps(found, _overTheEarlier);
+            var earlier = true;
+            foreach (var bubble in Bubbles)
+            {
+                if (bubble == this)
+                    earlier = false;
+                else if ((slides || !earlier) && bubble.ReadNear(near) is { } area)
+                    found.Add(area);
+            }
             return;
         }
         foreach (var bubble in Bubbles)
