@@ -182,6 +182,33 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>How far the bubble stood risen over the bubbles before it when it was placed, in pixels.</summary>
     private float _riseAtPlacing;
 
+    /// <summary>Where the speech bubbles spoken after this one stand near it; one list serves them all in turn.</summary>
+    private static readonly List<Area> Later = [];
+
+    /// <summary>Whether the search at hand keeps off the bubbles spoken after this one too.</summary>
+    private bool _withLater;
+
+    /// <summary>
+    /// The speech bubbles spoken after this one, within reach of an area, where they stand. A later bubble rises off this
+    /// one, so this one stays where a later one comes onto it; but where it moves, sliding anew or coming back to its own
+    /// place, it keeps off them: one that slid onto a later bubble, as when a fight's figure came between it and the
+    /// raid's countdown, or that came back to its own place where a later one had taken it, lay on that one's words for
+    /// a picture, until it rose off in the next. Nothing for a gain.
+    /// </summary>
+    private List<Area> LaterNear(Area around)
+    {
+        Later.Clear();
+        if (besideWords || _edgesOnly)
+            return Later;
+        var (near, after) = (ClearSpot.Reach(around), false);
+        foreach (var bubble in Bubbles)
+            if (bubble == this)
+                after = true;
+            else if (after && bubble.ReadNear(near) is { } area)
+                Later.Add(area);
+        return Later;
+    }
+
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
 
@@ -264,7 +291,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         if (!isGain && (_above ??= Node.GetComponent<AboveEarlierWords>()) is { } above)
             _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
-        if (InTheWay.Count > 0)
+        var later = LaterNear(around);
+        if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
             // A plot's gain stands still over its plot for its few seconds, and of them there are many: it searches
@@ -274,19 +302,29 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (!due && !_found)
                 wanted += kept;
             else if (
-                kept != Vector2.Zero
+                (kept != Vector2.Zero || !isGain)
                 && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
-                && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+                && (
+                    !due
+                    || kept == Vector2.Zero
+                    || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false)
+                    || Overlaps(later, place)
+                )
             )
             {
                 // The kept place is clear: a line that found none there before, as while the lines before it showed,
-                // is seen there now.
+                // is seen there now. A bubble that a later one comes onto stays, as the later one rises off it, and
+                // one whose own place a later one has taken stays where it slid.
                 wanted += kept;
                 _found = true;
             }
             else
             {
+                // A bubble that moves keeps off those spoken after it too, as they stand.
+                InTheWay.AddRange(later);
+                _withLater = later.Count > 0;
                 (var clear, _found) = Search(place, around, room, margin);
+                _withLater = false;
                 wanted += clear;
                 _cleared = clear / perUnit * grown;
                 _sinceSearch = 0;
@@ -587,9 +625,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             // where the rise would take it onto what it keeps off, as the display's counters or a panel's button: the
             // drawing stepped it off them back onto the earlier words, and every few pictures, as it looked again at
             // its own place, it lay there for a picture.
-            // It keeps off those that spoke after it wherever it goes, as they stand: they rise off it, but only once it
-            // has moved, and one that slid onto a later bubble, as when a fight's figure came between it and the raid's
-            // countdown, or that came back to its own place in the open, lay on its words for a picture.
+            // While it moves it keeps off those spoken after it as well (LaterNear).
             if (_edgesOnly)
                 return;
             var slides = Overlaps(found, _unslid) || Overlaps(found, _overTheEarlier);
@@ -598,7 +634,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             {
                 if (bubble == this)
                     earlier = false;
-                else if ((slides || !earlier) && bubble.ReadNear(near) is { } area)
+                else if ((earlier ? slides : _withLater) && bubble.ReadNear(near) is { } area)
                     found.Add(area);
             }
             return;
