@@ -1062,6 +1062,68 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out in a wide window where its bubble would stand just inside the top of the raid's spoils, open
+    /// over the play, with a building's hit points just above: the drawing steps the bubble off the box's edge, and so
+    /// the cry keeps off the box where it is placed, and is read with its words never on the bar. A raid's cry once lay
+    /// on such a bar for a third of a second, stepped up there off the spoils.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void ACryByAnOpenPanelsEdgeIsNotSteppedOntoABar(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var save = new MonsterBoxAwardSave(new() { [StaticValue.MapFragPropID] = 1 })
+        {
+            downTime = 600,
+            pos_x = East.X,
+            pos_z = East.Z,
+        };
+        PlayerDataMgr.Ins.GetMonsterAwardBox().Add(save);
+        var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+        box.OnInit(save);
+        box.OnClick();
+        Game.Run(1);
+        var found = new List<Area>();
+        ClearSpot.PanelButtons(new Area(Vector2.Zero, Screen.Size), found);
+        var panel = found.MaxBy(area => area.Width * area.Height);
+        // How far a cry's bubble stands over its speaker, measured in the open below the panel.
+        Assert.True(camera.ScreenToGround(new Vector2(panel.Centre.X, panel.Min.Y / 2), out var open));
+        var trial = CryTogether(open, 1)[0];
+        Game.Run(0.5);
+        var rise = Seen.Whole(trial.Bubble!).Centre - camera.WorldToScreen(open).XY;
+        var size = Seen.Whole(trial.Bubble!).Size;
+        Assert.True(size.Y > 0, $"the trial cry was not seen under the panel at {panel}");
+        Game.Run(4);
+        // The bar's plate a little above the panel's top, and the bubble a third of its height inside the top.
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        Assert.True(camera.ScreenToGround(new Vector2(panel.Centre.X, panel.Max.Y + size.Y / 2), out var above));
+        bar.SetTarget(above);
+        bar.SetData(276, 300, true);
+        Game.Host.Step(() => { });
+        var plate = Seen.Whole(bar.Node);
+        var lift = plate.Centre.Y - (panel.Max.Y + size.Y / 2);
+        Assert.True(camera.ScreenToGround(new Vector2(panel.Centre.X, panel.Max.Y + size.Y / 2 - lift), out above));
+        bar.SetTarget(above);
+        var spot = new Vector2(panel.Centre.X, panel.Max.Y - size.Y / 6 - size.Y / 2) - rise;
+        Assert.True(camera.ScreenToGround(spot, out var under));
+        var cry = CryTogether(under, 1)[0];
+        var (onIt, read) = (0, 0);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < 10 || Seen.PieceOf(cry.msgLabel) is not { } line)
+                continue;
+            read++;
+            if (!line.Area.Intersect(Seen.Whole(bar.Node)).IsEmpty)
+                onIt++;
+        }
+        Assert.True(read > 0, "the cry was never read");
+        Assert.True(onIt == 0, $"the words lay on the bar in {onIt} of {read} pictures");
+    }
+
+    /// <summary>
     /// Workers cry out together, wide and upright, where the later bubbles must stand off their speakers: by the
     /// window's top, where they sink below the earlier ones, and under a building's hit points, which they step off. Each
     /// bubble that is read points at its own speaker, whether it stands above or below, by a tail that reaches the
@@ -1153,10 +1215,156 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
+    /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
+    /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would
+    /// take it. No bubble's words lie on another's box in any picture, nor on the countdown. In the picture book the
+    /// first cry placed on the countdown was drawn under it, on the later one's words; and under the counters the later
+    /// cry, looking again at its own place every few pictures, lay on the first for a picture each time.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh", "under the countdown", 2)]
+    [InlineData(720, 1280, "en", "under the countdown", 3)]
+    [InlineData(1600, 900, "zh", "under the countdown", 2)]
+    [InlineData(1600, 900, "en", "under the countdown", 3)]
+    [InlineData(720, 1280, "zh", "under the counters", 2)]
+    [InlineData(1600, 900, "zh", "under the counters", 2)]
+    [InlineData(1600, 900, "en", "under the counters", 3)]
+    public void CriesThatComeAgainstTheCountdownOrTheCountersStandClearOfEachOther(
+        int width,
+        int height,
+        string language,
+        string where,
+        int count
+    )
+    {
+        Game.InWindow(width, height);
+        if (language == "zh")
+            TestGame.Speak(1);
+        UntilTheRaidsCountdown();
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj;
+        var words = LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord);
+        var camera = Camera.Main!;
+        // How far a cry's face stands over its speaker, and how large it is, measured in the open.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.45f), out var open));
+        var trial = CryTogether(open, 1, words: words)[0];
+        Game.Run(0.5);
+        var face = Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area;
+        var rise = face.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(2.5);
+        // The first face over the countdown's lower left corner by a third of its height, or its top just under the
+        // band of the counters.
+        var box = countdown.Rect.ScreenArea;
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var spot =
+            where == "under the countdown"
+                ? new Vector2(box.Min.X, box.Min.Y + face.Height / 3 - face.Height / 2)
+                : new Vector2(width * 0.3f, band - 4 - face.Height / 2);
+        Assert.True(camera.ScreenToGround(spot - rise, out var under));
+        var said = CryTogether(under, count, words: words);
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var shown = said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null).ToList();
+            read += shown.Count;
+            foreach (var cry in shown)
+            {
+                var line = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+                Assert.True(
+                    line.Intersect(countdown.Rect.ScreenArea).IsEmpty,
+                    $"frame {frame}: words at {line} on the countdown at {countdown.Rect.ScreenArea}"
+                );
+                foreach (var other in shown.Where(other => other != cry))
+                {
+                    var otherFace = Seen.PieceOf(other.Bubble!.Child(0).Require<Image>())!.Value.Area;
+                    Assert.True(
+                        line.Intersect(otherFace).IsEmpty,
+                        $"frame {frame}: words at {line} on a bubble at {otherFace}"
+                    );
+                }
+            }
+        }
+        Assert.True(read >= count * Time.FramesPerSecond, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>
+    /// A worker's cry stands off a building's hit points, which it would stand on, when a second worker cries out just
+    /// under the first one's own place; then the bar goes, and the first cry comes back to its place, where the second
+    /// now stands. The first keeps off the second there, in every picture, wide and upright. It once came back onto the
+    /// second's words for a picture, which made way only in the next, as the later of the two, when it was placed
+    /// first in the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryThatComesBackToItsPlaceKeepsOffALaterCryThere(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.45f), out var open));
+        // Two cries that have come and gone leave their bubbles in the pool, to be taken again the other way round.
+        CryTogether(open, 2);
+        Game.Run(3);
+        var trial = CryTogether(open, 1)[0];
+        Game.Run(0.5);
+        var face = Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area;
+        var rise = face.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(2.5);
+        // The bar's plate over the upper half of the first cry's face.
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(276, 300, true);
+        bar.SetTarget(open);
+        Game.Run(0.1);
+        var lift = Seen.Whole(bar.Node).Centre - camera.WorldToScreen(open).XY;
+        Assert.True(
+            camera.ScreenToGround(
+                face.Centre + new Vector2(0, Seen.Whole(bar.Node).Height / 2) - lift,
+                out var barPoint
+            )
+        );
+        bar.SetTarget(barPoint);
+        var first = CryTogether(open, 1)[0];
+        Game.Run(0.3);
+        Assert.True(camera.ScreenToGround(face.Centre - rise - new Vector2(0, face.Height / 2), out var below));
+        var second = CryTogether(below, 1)[0];
+        var (both, stoodOff) = (0, false);
+        for (var frame = 0; frame < Time.FramesPerSecond * 3 / 2; frame++)
+        {
+            if (frame == Time.FramesPerSecond / 3)
+                bar.Node.SetActive(false);
+            Game.Host.Step(() => { });
+            if (Seen.PieceOf(first.msgLabel) is not { } one || Seen.PieceOf(second.msgLabel) is not { } other)
+                continue;
+            both++;
+            var (firstFace, secondFace) = (Face(first), Face(second));
+            stoodOff |= frame < Time.FramesPerSecond / 3 && firstFace.Intersect(face).IsEmpty;
+            Assert.True(
+                one.Area.Intersect(secondFace).IsEmpty,
+                $"frame {frame}: the first words at {one.Area} on {secondFace}"
+            );
+            Assert.True(
+                other.Area.Intersect(firstFace).IsEmpty,
+                $"frame {frame}: the later words at {other.Area} on {firstFace}"
+            );
+        }
+        Assert.True(stoodOff, "the first cry stood off the bar");
+        Assert.True(both >= Time.FramesPerSecond, $"both were read in {both} pictures");
+
+        static Area Face(DialogWorld cry) => Seen.PieceOf(cry.Bubble!.Child(0).Require<Image>())?.Area ?? default;
+    }
+
+    /// <summary>
     /// So many workers side by side at a point, each crying out the raid's warning at once; each speaks from the point
     /// itself, or with <paramref name="overhead"/> from a point over its head, as a worker does.
     /// </summary>
-    private static List<DialogWorld> CryTogether(Vector3 under, int count, bool overhead = false) =>
+    private static List<DialogWorld> CryTogether(
+        Vector3 under,
+        int count,
+        bool overhead = false,
+        string words = "Pirates! Run for home!"
+    ) =>
         Enumerable
             .Range(0, count)
             .Select(i =>
@@ -1169,7 +1377,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                     head.LocalPosition = new Vector3(0, HeadHeight, 0);
                     speaker = head;
                 }
-                return MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+                return MapCWMgr.Ins.ParabolComplete(speaker, words);
             })
             .ToList();
 

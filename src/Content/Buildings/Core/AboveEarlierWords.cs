@@ -39,7 +39,32 @@ public sealed class AboveEarlierWords(Node part) : Component
         if (area.Height < 1 || own.Height <= 0)
             return;
         var perUnit = area.Height / own.Height;
-        var place = Lowered(area, _risen * perUnit);
+        var next = Rise(Lowered(area, _risen * perUnit)) / perUnit;
+        if (MathF.Abs(next - _risen) < 0.1f)
+            return;
+        _part.LocalPosition += new Vector3(0, next - _risen, 0);
+        _risen = next;
+    }
+
+    /// <summary>How many pixels the bubble stands risen over its place on screen just now.</summary>
+    internal float RisenPixels
+    {
+        get
+        {
+            var (area, own) = (_part.Rect.ScreenArea, _part.Rect.Area);
+            return own.Height > 0 ? _risen * area.Height / own.Height : 0;
+        }
+    }
+
+    /// <summary>
+    /// Where the bubble would stand on screen if it stood at a place before its rise: risen over the earlier words, or
+    /// sunk below them; at the place itself where no earlier words lie there.
+    /// </summary>
+    internal Area WouldStand(Area place) => Lowered(place, -Rise(place));
+
+    /// <summary>The pixels by which a bubble at a place rises off the earlier words, or sinks below them where negative.</summary>
+    private float Rise(Area place)
+    {
         var words = EarlierWords();
         var (gap, margin) = (Gap * Canvas.PixelsPerUnit, WithinTheScreen.Margin * Canvas.PixelsPerUnit);
         var rise = 0f;
@@ -71,12 +96,11 @@ public sealed class AboveEarlierWords(Node part) : Component
             if (place.Min.Y - sink >= margin && !WithinTheScreen.WouldCover(Lowered(place, sink)))
                 rise = -sink;
         }
-        var next = rise / perUnit;
-        if (MathF.Abs(next - _risen) < 0.1f)
-            return;
-        _part.LocalPosition += new Vector3(0, next - _risen, 0);
-        _risen = next;
+        return rise;
     }
+
+    /// <summary>What the bubble at hand rises over; one list serves them all in turn.</summary>
+    private static readonly List<Area> Words = [];
 
     /// <summary>The pictures that a widget shows, each where it is seen.</summary>
     private static void AddDrawn(Node node, List<Area> found)
@@ -97,7 +121,8 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// </summary>
     private List<Area> EarlierWords()
     {
-        List<Area> found = [];
+        var found = Words;
+        found.Clear();
         // A worker's mark stands over the head, where the worker's own words begin, and is drawn over them when nearer.
         if (MapCWMgr.Ins?.ai_tips_Tran is { IsActive: true } marks)
             foreach (var widget in marks.Children)

@@ -164,15 +164,50 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 found.Add(area.Grown(grown));
     }
 
-    /// <summary>Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out.</summary>
+    /// <summary>
+    /// Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out. It
+    /// stands where it was placed, but for its rise over the bubbles before it since then: a bubble that has just come
+    /// rises off the first words only after it has been placed.
+    /// </summary>
     private Area? ReadNear(Area near) =>
         !_edgesOnly
         && _part.IsActive
-        && _placed is { IsEmpty: false } area
+        && _placed is { IsEmpty: false } placed
+        && placed.Moved(new Vector2(0, (_above?.RisenPixels ?? 0) - _riseAtPlacing)) is var area
         && area.Overlaps(near)
         && Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
             ? area
             : null;
+
+    /// <summary>How far the bubble stood risen over the bubbles before it when it was placed, in pixels.</summary>
+    private float _riseAtPlacing;
+
+    /// <summary>Where the speech bubbles spoken after this one stand near it; one list serves them all in turn.</summary>
+    private static readonly List<Area> Later = [];
+
+    /// <summary>Whether the search at hand keeps off the bubbles spoken after this one too.</summary>
+    private bool _withLater;
+
+    /// <summary>
+    /// The speech bubbles spoken after this one, within reach of an area, where they stand. A later bubble rises off this
+    /// one, so this one stays where a later one comes onto it; but where it moves, sliding anew or coming back to its own
+    /// place, it keeps off them: one that slid onto a later bubble, as when a fight's figure came between it and the
+    /// raid's countdown, or that came back to its own place where a later one had taken it, lay on that one's words for
+    /// a picture, until it rose off in the next. Nothing for a gain.
+    /// </summary>
+    private List<Area> LaterNear(Area around)
+    {
+        Later.Clear();
+        if (besideWords || _edgesOnly)
+            return Later;
+        var (near, after) = (ClearSpot.Reach(around), false);
+        foreach (var bubble in Bubbles)
+            if (bubble == this)
+                after = true;
+            else if (after && bubble.ReadNear(near) is { } area)
+                Later.Add(area);
+        return Later;
+    }
 
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
@@ -251,8 +286,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var kept = _cleared * perUnit / grown;
         var keptPlace = place.Moved(kept);
         _unslid = place;
+        // Where the rise over the bubbles before it would take it from its own place, which is what it stands on when
+        // it leaves them to its rise.
+        if (!isGain && (_above ??= Node.GetComponent<AboveEarlierWords>()) is { } above)
+            _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
-        if (InTheWay.Count > 0)
+        var later = LaterNear(around);
+        if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
             // A plot's gain stands still over its plot for its few seconds, and of them there are many: it searches
@@ -262,19 +302,29 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (!due && !_found)
                 wanted += kept;
             else if (
-                kept != Vector2.Zero
+                (kept != Vector2.Zero || !isGain)
                 && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
-                && (!due || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
+                && (
+                    !due
+                    || kept == Vector2.Zero
+                    || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false)
+                    || Overlaps(later, place)
+                )
             )
             {
                 // The kept place is clear: a line that found none there before, as while the lines before it showed,
-                // is seen there now.
+                // is seen there now. A bubble that a later one comes onto stays, as the later one rises off it, and
+                // one whose own place a later one has taken stays where it slid.
                 wanted += kept;
                 _found = true;
             }
             else
             {
+                // A bubble that moves keeps off those spoken after it too, as they stand.
+                InTheWay.AddRange(later);
+                _withLater = later.Count > 0;
                 (var clear, _found) = Search(place, around, room, margin);
+                _withLater = false;
                 wanted += clear;
                 _cleared = clear / perUnit * grown;
                 _sinceSearch = 0;
@@ -283,6 +333,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         else
             (_cleared, _found) = (Vector2.Zero, true);
         _placed = new Area(min + wanted, max + wanted);
+        _riseAtPlacing = _above?.RisenPixels ?? 0;
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
         if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
             fade.Alpha = _found || !besideWords ? 1 : 0;
@@ -464,9 +515,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             NoticeRoom * unit,
             besideWords ? MathF.Max(DisplayRoom * unit, _buttonRoom) : 0
         );
+        // The drawing steps a widget over the world off the open panels' buttons and boxes, up or down onto whatever
+        // lies there: a cry placed on a panel's box was drawn a bubble higher, on the hit points of the building behind,
+        // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
+        var panels = InTheWay.Count;
+        ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
+        // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
+        // chosen building, and do not slide off the hand and its ring onto the rest of the view.
+        if (!besideWords && GuideMgr.Overlay?.PointedInTheWorld is { } lesson)
+            for (var i = InTheWay.Count - 1; i >= panels; i--)
+                if (InTheWay[i].Overlaps(lesson))
+                    InTheWay.RemoveAt(i);
         if (besideWords)
         {
-            ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
             // The drawing moves a widget over the world off a control, as a worker's mark off a button of the display,
             // and leaves a line out while such a widget lies on it: the line keeps off where the last picture drew them.
             Canvas.AddMovedWorldWidgets(Node, ClearSpot.Reach(around), InTheWay);
@@ -511,6 +572,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Where the text would stand at this picture without its slide off what is in its way.</summary>
     private Area _unslid;
 
+    /// <summary>A speech bubble's rise over the bubbles before it, which it leaves them to in the open.</summary>
+    private AboveEarlierWords? _above;
+
+    /// <summary>Where that rise would take a speech bubble from its own place at this picture.</summary>
+    private Area _overTheEarlier;
+
     private static bool Overlaps(List<Area> areas, Area place)
     {
         foreach (var area in areas)
@@ -554,15 +621,22 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             // A bubble that must slide off a bar or the display would else slide onto the words of one that spoke
             // before it, as the later of workers crying out together by the display's buttons once lay exactly on the
-            // earlier: it looks for a place clear of both. In the open it leaves the earlier bubbles to its rise.
-            if (!_edgesOnly && Overlaps(found, _unslid))
-                foreach (var bubble in Bubbles)
-                {
-                    if (bubble == this)
-                        break;
-                    if (bubble.ReadNear(near) is { } area)
-                        found.Add(area);
-                }
+            // earlier: it looks for a place clear of both. In the open it leaves the earlier bubbles to its rise, but not
+            // where the rise would take it onto what it keeps off, as the display's counters or a panel's button: the
+            // drawing stepped it off them back onto the earlier words, and every few pictures, as it looked again at
+            // its own place, it lay there for a picture.
+            // While it moves it keeps off those spoken after it as well (LaterNear).
+            if (_edgesOnly)
+                return;
+            var slides = Overlaps(found, _unslid) || Overlaps(found, _overTheEarlier);
+            var earlier = true;
+            foreach (var bubble in Bubbles)
+            {
+                if (bubble == this)
+                    earlier = false;
+                else if ((earlier ? slides : _withLater) && bubble.ReadNear(near) is { } area)
+                    found.Add(area);
+            }
             return;
         }
         foreach (var bubble in Bubbles)
