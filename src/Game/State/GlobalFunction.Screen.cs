@@ -70,12 +70,14 @@ public sealed partial class GlobalFunction
     /// stand together in the middle of the part of an upright window between the display's top and the buttons along
     /// its foot, with the lighthouse in the middle of its width. With the lighthouse in the middle of the window the
     /// jetty lay behind the buttons at the foot, and a conversation's three lines, which reach half way up, stood over
-    /// the lighthouse that they spoke of. Where both do not fit, the lighthouse keeps its top under the display.
+    /// the lighthouse that they spoke of. Where both do not fit, the lighthouse keeps its top under the display. A view
+    /// that a talk had drawn out comes back to the chapter's zoom.
     /// </summary>
     public void SetCameraMoveOverTheShore(BuildingBase lighthouse, Action? onArrived = null)
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
         var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
         var seen = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
@@ -88,7 +90,7 @@ public sealed partial class GlobalFunction
         );
         var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
         var pixel = new Vector2(screen.X / 2, foot.Y + rise);
-        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+        Glide(lighthouse.Node.Position, pixel / screen, (lens, 1), onArrived);
     }
 
     /// <summary>

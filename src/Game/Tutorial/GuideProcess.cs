@@ -129,6 +129,10 @@ internal sealed class GuideProcess(
     public void MoveCamera(Component target, Component alongside, int lines = 0) =>
         GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next, lines);
 
+    /// <inheritdoc cref="MoveCamera(Component, Component, int)"/>
+    public void MoveCamera(Component target, Component alongside, int lines, Action then) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, then, lines);
+
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
     public void SetDialogBoxText(int lines)
     {

@@ -60,7 +60,8 @@ public sealed partial class GuideBegin
                 guide.AddWaitEvent(Pause);
                 break;
             case 1:
-                guide.SetDialogBoxText(lines: 3);
+                // Of the chest found under the boat.
+                TalkOfTheBoat(guide, lines: 3, wide: () => guide.SetDialogBoxText(lines: 3));
                 break;
             case storeButton:
                 PressThenPause(guide, HandGuide.On(Hud.GetStoreBtn));
