@@ -142,7 +142,9 @@ internal sealed class GuideProcess(
 
     /// <summary>
     /// Speaks the step's next lines, each in a box of its own, and before each box comes lets the caller do what it
-    /// must, with the box's place from the first and what shows the box once it is done. Meanwhile a tap does nothing.
+    /// must, with the box's place from the first and what shows the box once it is done. Where that is a glide of the
+    /// view, a tap meanwhile ends it at once and the line comes, and that tap goes no further: a tap that did nothing
+    /// while the view glided was made again, and went past the line that had just come.
     /// </summary>
     public void SetDialogBoxText(int lines, Action<int, Action> beforeLine)
     {
@@ -188,6 +190,8 @@ internal sealed class GuideProcess(
         if (_beforeLine is { } before)
         {
             layer.RemoveAllBgBtnClickEvent();
+            // The line's own listener, which the glide's end sets, is not called by the tap that ended it.
+            layer.SetBgBtnClickEvent(() => Camera.Main?.Node.CompleteTweens());
             before(box, () => Say(box, lines));
         }
         else
