@@ -720,11 +720,11 @@ public sealed class FramingTests
     }
 
     /// <summary>The lessons that come up in play and talk of the colony, the upright windows, and the languages.</summary>
-    public static TheoryData<GuideStep, int, int, string> TriggeredTalks
+    public static TheoryData<int, GuideStep, int, int, string> TriggeredTalks
     {
         get
         {
-            var data = new TheoryData<GuideStep, int, int, string>();
+            var data = new TheoryData<int, GuideStep, int, int, string>();
             GuideStep[] steps =
             [
                 GuideStep.Build_NongTian,
@@ -736,7 +736,10 @@ public sealed class FramingTests
             ];
             foreach (var step in steps)
             foreach (var (width, height, language) in ((int, int, string)[])[(720, 1280, "en"), (540, 960, "zh")])
-                data.Add(step, width, height, language);
+                data.Add(1, step, width, height, language);
+            // A lesson not met in the first chapter comes in the second.
+            foreach (var step in steps)
+                data.Add(2, step, 720, 1280, "en");
             return data;
         }
     }
@@ -748,9 +751,15 @@ public sealed class FramingTests
     /// </summary>
     [Theory]
     [MemberData(nameof(TriggeredTalks))]
-    public void EveryLineOfALessonInPlayShowsWhatItSpeaksOf(GuideStep step, int width, int height, string language)
+    public void EveryLineOfALessonInPlayShowsWhatItSpeaksOf(
+        int chapter,
+        GuideStep step,
+        int width,
+        int height,
+        string language
+    )
     {
-        using var game = TestGame.InChapter(1, tutorial: true, guide: GuideStep.guideOver);
+        using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
         if (language == "zh")
             TestGame.Speak(1);
         game.InWindow(width, height);
