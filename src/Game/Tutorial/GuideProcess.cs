@@ -191,7 +191,7 @@ internal sealed class GuideProcess(
         {
             layer.RemoveAllBgBtnClickEvent();
             // The line's own listener, which the glide's end sets, is not called by the tap that ended it.
-            layer.SetBgBtnClickEvent(() => Camera.Main?.Node.CompleteTweens());
+            layer.SetGlideEndOnTap(() => Camera.Main?.Node.CompleteTweens());
             before(box, () => Say(box, lines));
         }
         else
