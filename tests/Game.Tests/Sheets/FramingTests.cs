@@ -633,7 +633,12 @@ public sealed class FramingTests
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
                     // Of the boat, and of the pines up the slope behind the lighthouse, beside which a wide window
                     // has room for both.
-                    "boat" when upright => [("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild))],
+                    // Its last line speaks of the fire too, whose flame stood under the counters.
+                    "boat" when upright =>
+                    [
+                        ("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild)),
+                        ("lighthouse's flame", Flame(lighthouse)),
+                    ],
                     "boat" =>
                     [
                         ("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild)),
@@ -797,9 +802,8 @@ public sealed class FramingTests
                 seen.Add($"line {now}");
                 List<(string Name, Area Seen)> spoken = step switch
                 {
-                    // Of the sails to the south and the stores nearest the shore: the jetty, where the raiders land, with the
-                    // lighthouse that they have seen above it. Its top may reach under the counters, since drawn out by
-                    // the most the lighthouse of the first chapter stands too high over the jetty to stand whole.
+                    // Of the sails to the south and the stores nearest the shore: the jetty, where the raiders land,
+                    // with the lighthouse that they have seen above it.
                     GuideStep.Build_Tower =>
                     [
                         ("jetty", Jetty()),
@@ -889,6 +893,9 @@ public sealed class FramingTests
 
     /// <summary>The jetty's pixels as the camera sees it.</summary>
     private static Area Jetty() => Drawn(Scene.FindComponents<NavWalkway>().Single().Node);
+
+    /// <summary>The pixels of the lighthouse's flame as the camera sees it.</summary>
+    private static Area Flame(BuildingBase lighthouse) => Drawn(lighthouse.Node.FindDeep("Flame")!);
 
     /// <summary>The pixels of a model as the camera sees it.</summary>
     private static Area Drawn(Node model) =>
