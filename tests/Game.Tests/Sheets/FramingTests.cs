@@ -545,8 +545,9 @@ public sealed class FramingTests
     /// line lay over the lighthouse's round foot. In a wide window, whose lines stand at the right, the talks show what
     /// they speak of beside them too: the keeper's last, framed on the lighthouse, left the jetty out of sight; and the
     /// line of advice there lies on no building: it stood over the roofs of the homes behind the lighthouse. The talk by
-    /// the beached boat shows the boat over its lines upright, where they stood over it, and beside them the lighthouse
-    /// too in a wide window.
+    /// the beached boat shows the boat over its lines upright, where they stood over it, with the lighthouse's flame
+    /// under the counters on its last line, of the fire, where it stood under them; and beside them the lighthouse too in
+    /// a wide window.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
