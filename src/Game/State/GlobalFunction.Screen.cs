@@ -658,6 +658,13 @@ public sealed partial class GlobalFunction
     /// </summary>
     private const float NeighbourDoorstep = 0.6f;
 
+    /// <summary>A view that a talk drew out comes back to the chapter's zoom at once, as behind a panel that covers it.</summary>
+    public static void BackToTheZoom()
+    {
+        if (Camera.Main?.Node.GetComponent<CameraController>() is { Lens: > 1 } controller)
+            controller.DrawOut(1);
+    }
+
     /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
     public static void EndFraming()
     {
