@@ -87,6 +87,16 @@ public abstract class Tween
         Log.Guard(Killed);
     }
 
+    /// <summary>
+    /// Ends it at once where its time would have ended it: its end values show and its complete callback runs. One that
+    /// loops for ever, or has ended, is left as it is.
+    /// </summary>
+    internal void Complete()
+    {
+        if (IsAlive && !IsComplete && Loops != Endless)
+            MoveTo(_elapsed = TotalSeconds);
+    }
+
     internal void Advance(float seconds) => MoveTo(_elapsed += seconds * TimeScale);
 
     /// <summary>Shows the state at a time that counts from before the delay.</summary>

@@ -25,6 +25,17 @@ internal sealed class TweenRunner
     public void Kill(Predicate<Tween> which) => Kill(which, target: null);
 
     /// <summary>
+    /// Brings those of a target to their end at once, all chosen before any completes, as a complete callback may make
+    /// others.
+    /// </summary>
+    public void Complete(SceneObject target)
+    {
+        var chosen = _tweens.Where(tween => !tween.IsStep && tween.Target == target).ToArray();
+        foreach (var tween in chosen)
+            tween.Complete();
+    }
+
+    /// <summary>
     /// Those of a target or an owner: a raid's hit-point bars end their drains at every blow. All are chosen before any
     /// is killed, as a kill's callback may start or make others.
     /// </summary>

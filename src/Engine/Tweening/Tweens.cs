@@ -33,6 +33,12 @@ public static class Tweens
     /// <summary>Ends the tweens of this very node or component, but not those that are steps of a sequence.</summary>
     public static void KillTweens(this SceneObject target) => Host.Get<TweenRunner>().Kill(target);
 
+    /// <summary>
+    /// Brings the tweens of this very node or component to their end at once, as if their time had run out: their end
+    /// values show and their complete callbacks run. Steps of a sequence are left to it.
+    /// </summary>
+    public static void CompleteTweens(this SceneObject target) => Host.Get<TweenRunner>().Complete(target);
+
     /// <summary>Ends all that are playing, without completing them. Paused ones and finished kept ones survive.</summary>
     public static void KillAll() => Host.Get<TweenRunner>().Kill(tween => tween.IsPlaying);
 }

@@ -70,12 +70,14 @@ public sealed partial class GlobalFunction
     /// stand together in the middle of the part of an upright window between the display's top and the buttons along
     /// its foot, with the lighthouse in the middle of its width. With the lighthouse in the middle of the window the
     /// jetty lay behind the buttons at the foot, and a conversation's three lines, which reach half way up, stood over
-    /// the lighthouse that they spoke of. Where both do not fit, the lighthouse keeps its top under the display.
+    /// the lighthouse that they spoke of. Where both do not fit, the lighthouse keeps its top under the display. A view
+    /// that a talk had drawn out comes back to the chapter's zoom.
     /// </summary>
     public void SetCameraMoveOverTheShore(BuildingBase lighthouse, Action? onArrived = null)
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
         var foot = camera.WorldToScreen(lighthouse.Node.Position).XY;
         var top = camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY;
         var seen = SheetPlace.TapBox(lighthouse, Area.Around(top, Vector2.Zero));
@@ -88,7 +90,7 @@ public sealed partial class GlobalFunction
         );
         var rise = both.Height <= high - low ? low + (high - low - both.Height) / 2 - both.Min.Y : high - seen.Max.Y;
         var pixel = new Vector2(screen.X / 2, foot.Y + rise);
-        GlideCamera(lighthouse.Node.Position, pixel / screen, onArrived).Unscaled();
+        Glide(lighthouse.Node.Position, pixel / screen, (lens, 1), onArrived);
     }
 
     /// <summary>
@@ -96,7 +98,10 @@ public sealed partial class GlobalFunction
     /// in the middle of the width with another building beside it where both fit across, so that what stands above it
     /// fills the part of the view up to the display's top. The talk by the beached boat is of the boat and of the pines
     /// up the slope behind the lighthouse: with the boat in the middle of the part over all three of its lines, its
-    /// first line stood under two thirds of a view of sea, where the next two were yet to come.
+    /// first line stood under two thirds of a view of sea, where the next two were yet to come. Where the other, in
+    /// sight, would rise over the display's top, the view draws out until it stands under it, by at most
+    /// <see cref="SheetPlace.MostDrawOut"/>: on the third line the lighthouse, whose fire the line speaks of, stood with
+    /// its flame under the counters. A view drawn out for a line before comes back first.
     /// </summary>
     public void SetCameraMoveAboveTheLines(
         BuildingBase building,
@@ -107,16 +112,28 @@ public sealed partial class GlobalFunction
     {
         var camera = Camera.Main!;
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
         var foot = camera.WorldToScreen(building.Node.Position).XY;
         Area Outline(BuildingBase one) =>
             SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
         var (seen, other) = (Outline(building), Outline(alongside));
         var both = new Area(Vector2.Min(seen.Min, other.Min), Vector2.Max(seen.Max, other.Max));
         var margin = SheetPlace.Margin * unit;
-        var rise = GuideLayer.LinesTop(lines) + margin - seen.Min.Y;
-        var aside = both.Width <= screen.X - 2 * margin ? screen.X / 2 - both.Centre.X : screen.X / 2 - seen.Centre.X;
+        var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        var across = both.Width <= screen.X - 2 * margin;
+        var aside = across ? screen.X / 2 - both.Centre.X : screen.X / 2 - seen.Centre.X;
+        // The other counts where its middle comes into the window, as the lighthouse does beside the boat.
+        var top = other.Centre.X + aside is > 0 and var x && x < screen.X ? both.Max.Y : seen.Max.Y;
+        var needed = (top - seen.Min.Y) / (high - low);
+        var wanted = Math.Clamp(needed, 1, SheetPlace.MostDrawOut);
+        // Drawn out by the most and still too tall, the building stands on the lines without the margin over them,
+        // which the other keeps under the display instead: the flame touched the counters.
+        if (needed > wanted)
+            low -= margin;
+        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens.
+        var rise = screen.Y / 2 + (low - screen.Y / 2) * wanted - seen.Min.Y;
         var pixel = foot + new Vector2(aside, rise);
-        GlideCamera(building.Node.Position, pixel / screen, onArrived).Unscaled();
+        Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
     }
 
     /// <summary>
@@ -640,6 +657,13 @@ public sealed partial class GlobalFunction
     /// building's.
     /// </summary>
     private const float NeighbourDoorstep = 0.6f;
+
+    /// <summary>A view that a talk drew out comes back to the chapter's zoom at once, as behind a panel that covers it.</summary>
+    public static void BackToTheZoom()
+    {
+        if (Camera.Main?.Node.GetComponent<CameraController>() is { Lens: > 1 } controller)
+            controller.DrawOut(1);
+    }
 
     /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
     public static void EndFraming()

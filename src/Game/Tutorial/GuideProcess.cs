@@ -129,6 +129,10 @@ internal sealed class GuideProcess(
     public void MoveCamera(Component target, Component alongside, int lines = 0) =>
         GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, Next, lines);
 
+    /// <inheritdoc cref="MoveCamera(Component, Component, int)"/>
+    public void MoveCamera(Component target, Component alongside, int lines, Action then) =>
+        GuideMgr.Ins.MoveCamera(target.Node, alongside.Node, then, lines);
+
     /// <summary>Speaks the step's next lines, each in a box of its own.</summary>
     public void SetDialogBoxText(int lines)
     {
@@ -138,7 +142,9 @@ internal sealed class GuideProcess(
 
     /// <summary>
     /// Speaks the step's next lines, each in a box of its own, and before each box comes lets the caller do what it
-    /// must, with the box's place from the first and what shows the box once it is done. Meanwhile a tap does nothing.
+    /// must, with the box's place from the first and what shows the box once it is done. Where that is a glide of the
+    /// view, a tap meanwhile ends it at once and the line comes, and that tap goes no further: a tap that did nothing
+    /// while the view glided was made again, and went past the line that had just come.
     /// </summary>
     public void SetDialogBoxText(int lines, Action<int, Action> beforeLine)
     {
@@ -184,6 +190,8 @@ internal sealed class GuideProcess(
         if (_beforeLine is { } before)
         {
             layer.RemoveAllBgBtnClickEvent();
+            // The line's own listener, which the glide's end sets, is not called by the tap that ended it.
+            layer.SetGlideEndOnTap(() => Camera.Main?.Node.CompleteTweens());
             before(box, () => Say(box, lines));
         }
         else

@@ -31,6 +31,29 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(["start", "instant", "complete", "kill"], _calls);
     }
 
+    /// <summary>
+    /// Completing a target's tweens shows their ends at once, delayed or not yet started, and runs each callback once; a
+    /// tween that loops for ever, and another target's, play on.
+    /// </summary>
+    [Fact]
+    public void CompletingATargetsTweensEndsThemAtOnceWithTheirCallbacks()
+    {
+        var other = Node.Create("other");
+        SlideTo(4, 1).Delayed(1).OnStart(Note("start")).OnComplete(Note("complete")).OnKill(Note("kill"));
+        var spin = _node.TweenScale(2, 1).Looped();
+        other.TweenScale(2, 1).OnComplete(Note("other"));
+        _host.Step();
+
+        _node.CompleteTweens();
+        Assert.Equal(4, _node.LocalPosition.X, .001f);
+        Assert.Equal(["start", "complete", "kill"], _calls);
+        _host.Run(0.5);
+        Assert.True(spin.IsPlaying);
+        Assert.Equal(4, _node.LocalPosition.X, .001f);
+        _host.Run(1);
+        Assert.Equal(["start", "complete", "kill", "other"], _calls);
+    }
+
     [Fact]
     public void AnEarlyEndRunsOnlyTheKillCallback()
     {

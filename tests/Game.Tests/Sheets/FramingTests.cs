@@ -545,8 +545,9 @@ public sealed class FramingTests
     /// line lay over the lighthouse's round foot. In a wide window, whose lines stand at the right, the talks show what
     /// they speak of beside them too: the keeper's last, framed on the lighthouse, left the jetty out of sight; and the
     /// line of advice there lies on no building: it stood over the roofs of the homes behind the lighthouse. The talk by
-    /// the beached boat shows the boat over its lines upright, where they stood over it, and beside them the lighthouse
-    /// too in a wide window.
+    /// the beached boat shows the boat over its lines upright, where they stood over it, with the lighthouse's flame
+    /// under the counters on its last line, of the fire, where it stood under them; and beside them the lighthouse too in
+    /// a wide window.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -633,7 +634,12 @@ public sealed class FramingTests
                     "lighthouse" => [("lighthouse", Framing.Silhouette(lighthouse))],
                     // Of the boat, and of the pines up the slope behind the lighthouse, beside which a wide window
                     // has room for both.
-                    "boat" when upright => [("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild))],
+                    // Its last line speaks of the fire too, whose flame stood under the counters.
+                    "boat" when upright =>
+                    [
+                        ("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild)),
+                        ("lighthouse's flame", Flame(lighthouse)),
+                    ],
                     "boat" =>
                     [
                         ("boat", Framing.Silhouette(BuildingMgr.Ins.m_BoatBuild)),
@@ -719,6 +725,128 @@ public sealed class FramingTests
         }
     }
 
+    /// <summary>The lessons that come up in play and talk of the colony, the upright windows, and the languages.</summary>
+    public static TheoryData<int, GuideStep, int, int, string> TriggeredTalks
+    {
+        get
+        {
+            var data = new TheoryData<int, GuideStep, int, int, string>();
+            GuideStep[] steps =
+            [
+                GuideStep.Build_NongTian,
+                GuideStep.Build_Mushroom,
+                GuideStep.Build_Hospital,
+                GuideStep.Build_Tower,
+                GuideStep.Guide_treasureBox,
+                GuideStep.rallyPos,
+            ];
+            foreach (var step in steps)
+            foreach (var (width, height, language) in ((int, int, string)[])[(720, 1280, "en"), (540, 960, "zh")])
+                data.Add(1, step, width, height, language);
+            // A lesson not met in the first chapter comes in the second.
+            foreach (var step in steps)
+                data.Add(2, step, 720, 1280, "en");
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Every line of a lesson that comes up in play, in an upright window, once it has stood a second: what it speaks of
+    /// stands whole in the window, under the display's counters and clear of the talk's boxes, drawn out by at most
+    /// <see cref="SheetPlace.MostDrawOut"/>.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TriggeredTalks))]
+    public void EveryLineOfALessonInPlayShowsWhatItSpeaksOf(
+        int chapter,
+        GuideStep step,
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
+        if (language == "zh")
+            TestGame.Speak(1);
+        game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var lighthouse = BuildingMgr.Ins.g_LightHouseBuild;
+        // Where a player had left the view.
+        GlobalFunction.Ins.SetCameraMove(lighthouse.Node, new Vector2(0.5f, 0.2f));
+        game.Run(1);
+        WareHouseBuildingInfo? camp = null;
+        if (step == GuideStep.rallyPos)
+        {
+            camp = (WareHouseBuildingInfo)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
+            camp.ShowSelect();
+        }
+        else
+        {
+            Colony.Upgrade(
+                boat,
+                step is GuideStep.Guide_treasureBox ? 3
+                    : step is GuideStep.Build_Tower or GuideStep.Build_Hospital ? 2
+                    : 1
+            );
+            GuideMgr.Ins.BeginTriggerGuide(step);
+        }
+        var lines = step == GuideStep.Build_Tower ? 2 : 3;
+        var (seen, faults, shown, still) = (new List<string>(), new List<string>(), 0, 0);
+        for (var frames = 0; seen.Count < lines; frames++)
+        {
+            Assert.True(frames < 30 * Time.FramesPerSecond, $"the talk stops short, after {string.Join(", ", seen)}");
+            var layer = GuideMgr.Overlay?.Blocking;
+            var now = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
+            (shown, still) = now == shown ? (shown, still + 1) : (now, 0);
+            if (now > 0 && still == Time.FramesPerSecond)
+            {
+                seen.Add($"line {now}");
+                List<(string Name, Area Seen)> spoken = step switch
+                {
+                    // Of the sails to the south and the stores nearest the shore: the jetty, where the raiders land,
+                    // with the lighthouse that they have seen above it.
+                    GuideStep.Build_Tower =>
+                    [
+                        ("jetty", Jetty()),
+                        (
+                            "lighthouse's foot",
+                            Area.Around(Camera.Main!.WorldToScreen(lighthouse.Node.Position).XY, Vector2.One)
+                        ),
+                    ],
+                    GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox => [("boat", Framing.Silhouette(boat))],
+                    GuideStep.rallyPos =>
+                    [
+                        ("flag", Drawn(camp!.m_WareHouseResSelect!.Node)),
+                        ("camp", Framing.Silhouette(camp.g_BuildingBase)),
+                    ],
+                    _ => [("lighthouse", Framing.Silhouette(lighthouse))],
+                };
+                var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > SheetPlace.MostDrawOut + 0.005f)
+                    faults.Add($"line {now}: drawn out {lens:0.00}");
+                foreach (var (name, area) in spoken)
+                {
+                    if (area.Max.Y > counters || area.Min.Y < 0 || area.Min.X < 0 || area.Max.X > width)
+                        faults.Add($"line {now}: the {name} at {area}, the counters from {counters:0}");
+                    faults.AddRange(
+                        from box in layer!.Boxes
+                        let line = Line(box)
+                        where box.Node.IsActive && line.Overlaps(area)
+                        select $"line {now}: the {name} at {area} under a line at {line}"
+                    );
+                }
+            }
+            if (
+                layer is not null
+                && (now == 0 || still > Time.FramesPerSecond)
+                && frames % (Time.FramesPerSecond / 3) == 0
+            )
+                layer.Bg_btn.Clicked.Raise();
+            game.Host.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>
     /// The share of the view between a talk's lines and the display's counters, in points eight pixels apart, that
     /// shows the sea, the mist beyond the fire's reach or no map at all.
@@ -765,9 +893,15 @@ public sealed class FramingTests
     }
 
     /// <summary>The jetty's pixels as the camera sees it.</summary>
-    private static Area Jetty() =>
+    private static Area Jetty() => Drawn(Scene.FindComponents<NavWalkway>().Single().Node);
+
+    /// <summary>The pixels of the lighthouse's flame as the camera sees it.</summary>
+    private static Area Flame(BuildingBase lighthouse) => Drawn(lighthouse.Node.FindDeep("Flame")!);
+
+    /// <summary>The pixels of a model as the camera sees it.</summary>
+    private static Area Drawn(Node model) =>
         Camera.Main!.ScreenBounds(
-            from piece in ModelPiece.Of(Scene.FindComponents<NavWalkway>().Single().Node)
+            from piece in ModelPiece.Of(model)
             from face in piece.Mesh.Geometry.Faces
             from corner in face.Corners
             select Vector3.Transform(corner.Position, piece.Place)

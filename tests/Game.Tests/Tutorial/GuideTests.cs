@@ -595,6 +595,33 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         _game.Run(seconds: 0.1);
         Assert.Equal((true, true), (second.Node.IsActive, second.IsTyping));
     }
+
+    /// <summary>
+    /// Upright, the view glides before the boat talk's second line, until the boat stands on it. A tap meanwhile ends
+    /// the glide at once and the line comes, still being typed, with the view where the glide would have left it; the
+    /// tap goes no further. A tap there did nothing, and the player who tapped again went past the line that had come.
+    /// </summary>
+    [Fact]
+    public void ATapWhileTheViewGlidesBeforeALineBringsItAtOnceAndGoesNoFurther()
+    {
+        _game.InWindow(720, 1280);
+        StartAt(GuideStep.Build_lieren);
+        Wait(() => Layer is { Boxes: [{ Node.IsActive: true, IsTyping: false }, ..] });
+        var (layer, camera) = (Layer!, Camera.Main!.Node);
+        var (second, third) = (layer.Boxes[1], layer.Boxes[2]);
+        layer.Bg_btn.Clicked.Raise();
+        _game.Run(seconds: 0.1);
+        var from = camera.Position;
+        Assert.False(second.Node.IsActive);
+
+        layer.Bg_btn.Clicked.Raise();
+        Assert.Equal((true, true, false), (second.Node.IsActive, second.IsTyping, third.Node.IsActive));
+        var glided = camera.Position;
+        Assert.True(Vector3.Distance(from, glided) > 0.5f, $"the view stood at {from} and stands at {glided}");
+        _game.Run(seconds: 1);
+        Assert.Equal(glided, camera.Position);
+        Assert.False(third.Node.IsActive);
+    }
 }
 
 /// <summary>Triggered guides in a game whose forced chain was over before the scene started.</summary>

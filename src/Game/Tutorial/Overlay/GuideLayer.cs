@@ -75,10 +75,20 @@ public sealed class GuideLayer : Component
             action();
         });
 
+    /// <summary>The view glides before a line comes, and a tap on the sheet ends the glide.</summary>
+    public bool Glides { get; private set; }
+
+    /// <summary>A tap on the sheet, while the view glides before a line, ends the glide.</summary>
+    public void SetGlideEndOnTap(Action endGlide)
+    {
+        SetBgBtnClickEvent(endGlide);
+        Glides = true;
+    }
+
     public void RemoveAllBgBtnClickEvent()
     {
         Bg_btn.Clicked.Clear();
-        AwaitsTap = false;
+        AwaitsTap = Glides = false;
     }
 
     /// <summary>Shows the hand, which answers one press.</summary>

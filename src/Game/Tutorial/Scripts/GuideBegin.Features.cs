@@ -60,12 +60,16 @@ public sealed partial class GuideBegin
                 guide.AddWaitEvent(Pause);
                 break;
             case 1:
-                guide.SetDialogBoxText(lines: 3);
+                // Of the chest found under the boat.
+                TalkOfTheBoat(guide, lines: 3, wide: () => guide.SetDialogBoxText(lines: 3));
                 break;
             case storeButton:
                 PressThenPause(guide, HandGuide.On(Hud.GetStoreBtn));
                 break;
             case 3 when store is not null:
+                // The talk may have drawn the view out over the boat: it comes back behind the store, where it stayed
+                // drawn out once the lesson was over, through the expedition's lesson and on.
+                GlobalFunction.BackToTheZoom();
                 PressThenPause(
                     guide,
                     // From the side, over the chest's picture: reaching up from below, it stood on the next chest's name.

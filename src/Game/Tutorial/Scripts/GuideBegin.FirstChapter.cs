@@ -66,16 +66,7 @@ public sealed partial class GuideBegin
                     );
                 break;
             case 1:
-                guide.SetDialogBoxText(
-                    lines: 3,
-                    beforeLine: (line, then) =>
-                    {
-                        if (line == 0)
-                            then();
-                        else
-                            GuideMgr.Ins.KeepAboveTheLines(BuildingMgr.Ins.m_BoatBuild, Lighthouse, line + 1, then);
-                    }
-                );
+                guide.SetDialogBoxText(lines: 3, beforeLine: OnTheLines(BuildingMgr.Ins.m_BoatBuild));
                 break;
             case 2:
                 guide.Clear().MoveCamera(Lighthouse);

@@ -83,6 +83,39 @@ public sealed partial class GuideBegin
             TalkAtTheLighthouse(guide, lines);
     }
 
+    /// <summary>
+    /// A later lesson's talk of the boat and what lies by it, the mushrooms or the chest found under it: in an upright
+    /// window the boat stands on the first line with the lighthouse beside it and the colony above, and rises before
+    /// each line after, as in the talk by the beached boat. The hunting lodge's and the chest's talks came over the
+    /// shore or wherever the view was, with the boat out of the window to the left. A wide window's talk stays as
+    /// <paramref name="wide"/> has it, since its lines stand at the side.
+    /// </summary>
+    private static void TalkOfTheBoat(GuideProcess guide, int lines, Action wide)
+    {
+        if (!SheetPlace.Upright)
+        {
+            wide();
+            return;
+        }
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        guide
+            .Clear()
+            .MoveCamera(boat, Lighthouse, lines: 1, () => guide.SetDialogBoxText(lines, beforeLine: OnTheLines(boat)));
+    }
+
+    /// <summary>
+    /// Before each line of a talk after the first, the view glides until the building stands on the lines up to it, with
+    /// the lighthouse beside it where both fit across.
+    /// </summary>
+    private static Action<int, Action> OnTheLines(BuildingBase building) =>
+        (line, then) =>
+        {
+            if (line == 0)
+                then();
+            else
+                GuideMgr.Ins.KeepAboveTheLines(building, Lighthouse, line + 1, then);
+        };
+
     private static void PressThenPause(GuideProcess guide, params HandGuide[] hands) =>
         guide.SetHandPosAndEvent(hands, () => guide.Clear().AddWaitEvent(Pause));
 

@@ -9,8 +9,9 @@ public sealed partial class GuideBegin
     /// <summary>The sub-step of the tower's guide that points at the menu's entry.</summary>
     private const int TowerEntry = 3;
 
+    // The lodge's talk is of the mushrooms by the boat.
     private static void Build_Mushroom(GuideProcess guide) =>
-        Introduce(guide, BuildFunType.Hunting, Texts.Tutorial.BuildLodge, WoodForLodge, LongPause);
+        Introduce(guide, BuildFunType.Hunting, Texts.Tutorial.BuildLodge, WoodForLodge, LongPause, ofTheBoat: true);
 
     private static void Build_Hospital(GuideProcess guide) =>
         Introduce(guide, BuildFunType.Hospital, Texts.Tutorial.BuildHospital, wood: 0, LongPause);
@@ -19,13 +20,27 @@ public sealed partial class GuideBegin
         Introduce(guide, BuildFunType.Cropland, Texts.Tutorial.BuildCropland, WoodForCropland, Pause);
 
     /// <summary>Leads as far as the ghost, which the player then places alone.</summary>
-    private static void Introduce(GuideProcess guide, BuildFunType function, TextRef tips, int wood, float skipWait)
+    /// <param name="ofTheBoat">
+    /// The talk is of the boat, which an upright window frames on its lines; the view comes back over the shore for the
+    /// build button, as after a talk of the colony.
+    /// </param>
+    private static void Introduce(
+        GuideProcess guide,
+        BuildFunType function,
+        TextRef tips,
+        int wood,
+        float skipWait,
+        bool ofTheBoat = false
+    )
     {
         guide.Clear();
         switch (guide.GuideCount++)
         {
             case 0 when Exists(function):
                 guide.AddWaitEvent(skipWait, () => End(guide));
+                break;
+            case 0 when ofTheBoat:
+                TalkOfTheBoat(guide, lines: 3, wide: () => TalkOverTheColony(guide, lines: 3));
                 break;
             case 0:
                 TalkOverTheColony(guide, lines: 3);
@@ -34,7 +49,10 @@ public sealed partial class GuideBegin
                 ClearPlacement();
                 if (wood > 0)
                     GlobalFunction.AddProp(StaticValue.WoodPropID, wood);
-                OpenBuildMenu(guide, tips);
+                if (ofTheBoat && SheetPlace.Upright)
+                    guide.MoveCamera(Lighthouse, () => OpenBuildMenu(guide, tips));
+                else
+                    OpenBuildMenu(guide, tips);
                 break;
             case 2:
                 PressThenPause(guide, MenuEntry(guide));
@@ -56,13 +74,22 @@ public sealed partial class GuideBegin
             case 1 when Exists(BuildFunType.defeTower1):
                 guide.AddWaitEvent(LongPause, () => End(guide));
                 break;
+            case 1 when SheetPlace.Upright:
+                // Of the black sails and the stores nearest the shore: the jetty, where the raiders land, stands above
+                // the lines with the lighthouse over it. Framed over the shore, the jetty stood under the lines.
+                guide.Clear().MoveCameraOverTheLanding(() => guide.SetDialogBoxText(lines: 2));
+                break;
             case 1:
                 TalkOverTheColony(guide, lines: 2);
                 break;
             case 2:
                 ClearPlacement();
                 Grant(StaticValue.m_DefenseTowerBuildID);
-                OpenBuildMenu(guide, Texts.Tutorial.BuildTower);
+                // Back over the shore, and at the chapter's zoom, for the build button.
+                if (SheetPlace.Upright)
+                    guide.MoveCamera(Lighthouse, () => OpenBuildMenu(guide, Texts.Tutorial.BuildTower));
+                else
+                    OpenBuildMenu(guide, Texts.Tutorial.BuildTower);
                 break;
             case TowerEntry:
                 TopUp(CostOf(StaticValue.m_DefenseTowerBuildID));

@@ -23,6 +23,11 @@ public partial class TutorialScenario
         );
         Meet(player, GuideStep.Guide_treasureBox, () => Colony.Upgrade(Boat, 3));
         TakeTheChest(player);
+        // Its talk stands the boat on its lines upright, and may draw the view out for the lighthouse beside it.
+        player.Check(
+            MainCamera.Ins.Guide_Camera.Lens < 1.005f,
+            "the view is at the chapter's zoom once the chest's lesson is over"
+        );
         Meet(player, GuideStep.guide_hole);
         player.Wait(10);
         UIMgr.Ins.HideAllUI_oftenShow();

@@ -40,7 +40,8 @@ public partial class TutorialScenario : Scenario
     /// <summary>What the player does when the guide waits for a press, before making it.</summary>
     protected virtual void BeforePress(Player player, GuideLayer layer)
     {
-        if (layer.Boxes.Any(box => box.Node.IsActive && box.IsTyping))
+        // A player who presses on through the view's glide before a line, and through its typing.
+        if (layer.Glides || layer.Boxes.Any(box => box.Node.IsActive && box.IsTyping))
             return;
         player.Wait(0.7);
         player.CheckTextsFit();
