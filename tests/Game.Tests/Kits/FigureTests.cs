@@ -90,10 +90,14 @@ public sealed class FigureTests
             {
                 var whole = piece.Geometry;
                 var (rough, roughest) = (piece.Coarse!.Geometry, piece.Coarse.Coarse!.Geometry);
-                // A texel of the shadow's map is some 4 cm, and the coarsest is only cast.
+                // A texel of the shadow's map is some 4 cm, and the coarsest is only cast: it may leave out what lies
+                // on a piece, and with it its paint.
                 foreach (var (version, within) in new[] { (rough, .03f), (roughest, .04f) })
                 {
-                    Assert.Equal(Paints(whole), Paints(version));
+                    if (version == rough)
+                        Assert.Equal(Paints(whole), Paints(version));
+                    else
+                        Assert.Subset(Paints(whole), Paints(version));
                     var ((wholeMin, wholeMax), (min, max)) = (Box(whole), Box(version));
                     Assert.True(
                         Vector3.Distance(wholeMin, min) < within && Vector3.Distance(wholeMax, max) < within,
@@ -110,7 +114,6 @@ public sealed class FigureTests
         // A fine version built after a coarse one is whole.
         Assert.Equal(fine, pieces.Sum(piece => Triangles(Rebuilt(piece))));
 
-        static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
         static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
         static (Vector3, Vector3) Box(Geometry geometry)
         {
@@ -123,4 +126,25 @@ public sealed class FigureTests
             return mesh.Geometry;
         }
     }
+
+    /// <summary>
+    /// The settler's coat has a trim at its hem and a belt, bands on the body: the coarsest torso, which only casts, leaves
+    /// them out, and keeps the coat, the strip down its front, the buckle and the ruff at its collar.
+    /// </summary>
+    [Fact]
+    public void TheCoarsestTorsoCastsWithoutTheBandsThatLieOnTheBody()
+    {
+        var torso = Settler
+            .ToFigure("model")
+            .Root.GetComponentsInChildren<SkinnedMeshRenderer>()
+            .SelectMany(group => Enumerable.Range(0, group.PieceCount).Select(i => group.Piece(i)))
+            .Single(piece => piece.Bone.Name == Bones.Chest)
+            .Mesh;
+        var (coarse, coarsest) = (torso.Coarse!.Geometry, torso.Coarse.Coarse!.Geometry);
+
+        Assert.Equal([Palette.Red, Palette.Plaster, Palette.Bark, Palette.Gold], Paints(coarse));
+        Assert.Equal([Palette.Red, Palette.Plaster, Palette.Gold], Paints(coarsest));
+    }
+
+    private static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
 }
