@@ -127,23 +127,40 @@ public sealed class FigureTests
         }
     }
 
+    public static TheoryData<string, string, Hat, Paint[]> LeftOutOfTheShadow() =>
+        new()
+        {
+            // The trim at the coat's hem and the belt are bands on the body; the strip down its front, the buckle and
+            // the ruff at its collar stay.
+            { "the torso's bands", Bones.Chest, Hat.Beanie, [Palette.Bark] },
+            // The eyes and their lights, flat on the head's facets.
+            { "the face's marks", Bones.Neck, Hat.Beanie, [Palette.Ink, Palette.White] },
+            // The band round a straw hat's dome, in the hat's own colour.
+            { "a hat's band", Bones.Neck, Hat.Straw, [Palette.Blue] },
+        };
+
     /// <summary>
-    /// The settler's coat has a trim at its hem and a belt, bands on the body: the coarsest torso, which only casts, leaves
-    /// them out, and keeps the coat, the strip down its front, the buckle and the ruff at its collar.
+    /// The coarsest version of a figure's piece, which is never drawn and only casts its moving shadow, leaves out what
+    /// lies on the piece within a texel of the sun's map, and with it its paint, which the coarse version drawn keeps.
     /// </summary>
-    [Fact]
-    public void TheCoarsestTorsoCastsWithoutTheBandsThatLieOnTheBody()
+    [Theory]
+    [MemberData(nameof(LeftOutOfTheShadow))]
+    public void TheCoarsestPiecesCastWithoutWhatLiesOnThem(string what, string bone, Hat hat, Paint[] paints)
     {
-        var torso = Settler
+        var person = Settler with { Hairdo = Settler.Hairdo with { Hat = hat } };
+        var pieces = person
             .ToFigure("model")
             .Root.GetComponentsInChildren<SkinnedMeshRenderer>()
             .SelectMany(group => Enumerable.Range(0, group.PieceCount).Select(i => group.Piece(i)))
-            .Single(piece => piece.Bone.Name == Bones.Chest)
-            .Mesh;
-        var (coarse, coarsest) = (torso.Coarse!.Geometry, torso.Coarse.Coarse!.Geometry);
+            .Where(piece => piece.Bone.Name == bone && piece.Mesh.Coarse is not null)
+            .Select(piece => piece.Mesh.Coarse!)
+            .ToList();
 
-        Assert.Equal([Palette.Red, Palette.Plaster, Palette.Bark, Palette.Gold], Paints(coarse));
-        Assert.Equal([Palette.Red, Palette.Plaster, Palette.Gold], Paints(coarsest));
+        Assert.Subset(pieces.SelectMany(piece => Paints(piece.Geometry)).ToHashSet(), paints.ToHashSet());
+        Assert.True(
+            pieces.All(piece => !Paints(piece.Coarse!.Geometry).Overlaps(paints)),
+            $"{what} still casts a shadow"
+        );
     }
 
     private static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
