@@ -168,7 +168,7 @@ internal static class OutfitParts
             kit.Loft(paint, paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
         }
 
-        /// <summary>A band a little proud of another and within its height, left out without trims.</summary>
+        /// <summary>A band a little proud of another, at most a centimetre beyond its height, left out without trims.</summary>
         public void Trim(Paint paint, float from, float to, float proud)
         {
             if (withTrims)
