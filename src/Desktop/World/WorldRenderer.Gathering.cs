@@ -11,8 +11,12 @@ internal sealed partial class WorldRenderer
     /// <summary>How far beyond the view something may stand and still throw a shadow, smoke or glare into it.</summary>
     private const float Spill = 2.5f;
 
-    /// <summary>Below the sea's floor nothing is seen, and so no shadow falls lower.</summary>
-    private const float Lowest = -2;
+    /// <summary>
+    /// Below the sea's surface nothing is seen, for the sea is opaque and covers all the ground that lies lower, and so no
+    /// shadow that shows falls lower; a tenth of a metre is to spare. A caster beyond the view whose shadow could reach
+    /// the sea's floor, but not what is seen, is not drawn.
+    /// </summary>
+    internal const float Lowest = TerrainKit.SeaLevel - .1f;
 
     /// <summary>A model above this height does not mark the ground.</summary>
     private const float Aloft = .6f;
@@ -384,9 +388,12 @@ internal sealed partial class WorldRenderer
     /// <summary>Whether the shadow of something just beyond the view, which the sun throws down and away from itself,
     /// may fall into the view: the sweep of its bounds from where it stands down to the lowest that can be seen.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool ThrowsIntoView(Vector3 centre, float radius) =>
-        _view.Sees(centre, radius)
-        || _view.SeesSweep(centre, radius, Setting.TowardsSun * ((Lowest - centre.Y - radius) / Setting.TowardsSun.Y));
+    private bool ThrowsIntoView(Vector3 centre, float radius) => ThrowsIntoView(_view, centre, radius);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static bool ThrowsIntoView(in View view, Vector3 centre, float radius) =>
+        view.Sees(centre, radius)
+        || view.SeesSweep(centre, radius, Setting.TowardsSun * ((Lowest - centre.Y - radius) / Setting.TowardsSun.Y));
 
     private Mesh Detailed(Mesh mesh, in Matrix4x4 place) => Detailed(mesh, place, _view, _rows);
 

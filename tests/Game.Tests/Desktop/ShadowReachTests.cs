@@ -1,3 +1,4 @@
+using Beaconshore.Content.Kits;
 using Beaconshore.Desktop.World;
 
 namespace Beaconshore.Tests.Desktop;
@@ -61,5 +62,30 @@ public sealed class ShadowReachTests
         var centre = Game.PointAt(beyond.X, beyond.Y, 1);
 
         Assert.True(Game.SeesSweep(centre, .3f, Down * 6) == seen, $"{what}: seen {!seen}");
+    }
+
+    /// <summary>
+    /// A moving caster beyond the edge that the sun shines in over, a metre up, whose shadow meets the sea's surface
+    /// just beyond or just within the view. The sea is opaque, so a shadow that falls into the view only below it, where
+    /// it would reach the ground under the sea, is never seen, and its caster is not drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("meeting the sea just beyond the view", 1.04f, false)]
+    [InlineData("meeting the sea just within the view", .96f, true)]
+    public void AMovingCasterBeyondTheViewIsDrawnOnlyWhereItsShadowMeetsWhatIsSeen(
+        string what,
+        float shadowAt,
+        bool drawn
+    )
+    {
+        const float Radius = .2f;
+        var falls = new Vector2(Vector3.Dot(Down, Game.Right), Vector3.Dot(Down, Game.Up));
+        var onTheSea = Game.PointAt(-shadowAt * MathF.Sign(falls.X), 0, TerrainKit.SeaLevel);
+        var centre = onTheSea - Down * ((1 + Radius - TerrainKit.SeaLevel) / -Down.Y);
+        Assert.False(Game.Sees(centre, Radius), "the caster stands in view");
+        // Swept down to the sea's floor, two metres down, its shadow would fall into the view.
+        Assert.True(Game.SeesSweep(centre, Radius, Down * ((centre.Y + Radius + 2) / -Down.Y)), what);
+
+        Assert.True(WorldRenderer.ThrowsIntoView(Game, centre, Radius) == drawn, $"{what}: drawn {!drawn}");
     }
 }

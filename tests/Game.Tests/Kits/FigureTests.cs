@@ -90,10 +90,14 @@ public sealed class FigureTests
             {
                 var whole = piece.Geometry;
                 var (rough, roughest) = (piece.Coarse!.Geometry, piece.Coarse.Coarse!.Geometry);
-                // A texel of the shadow's map is some 4 cm, and the coarsest is only cast.
+                // A texel of the shadow's map is some 4 cm, and the coarsest is only cast: it may leave out what lies
+                // on a piece, and with it its paint.
                 foreach (var (version, within) in new[] { (rough, .03f), (roughest, .04f) })
                 {
-                    Assert.Equal(Paints(whole), Paints(version));
+                    if (version == rough)
+                        Assert.Equal(Paints(whole), Paints(version));
+                    else
+                        Assert.Subset(Paints(whole), Paints(version));
                     var ((wholeMin, wholeMax), (min, max)) = (Box(whole), Box(version));
                     Assert.True(
                         Vector3.Distance(wholeMin, min) < within && Vector3.Distance(wholeMax, max) < within,
@@ -110,7 +114,6 @@ public sealed class FigureTests
         // A fine version built after a coarse one is whole.
         Assert.Equal(fine, pieces.Sum(piece => Triangles(Rebuilt(piece))));
 
-        static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
         static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
         static (Vector3, Vector3) Box(Geometry geometry)
         {
@@ -123,4 +126,42 @@ public sealed class FigureTests
             return mesh.Geometry;
         }
     }
+
+    public static TheoryData<string, string, Hat, Paint[]> LeftOutOfTheShadow() =>
+        new()
+        {
+            // The trim at the coat's hem and the belt are bands on the body; the strip down its front, the buckle and
+            // the ruff at its collar stay.
+            { "the torso's bands", Bones.Chest, Hat.Beanie, [Palette.Bark] },
+            // The eyes and their lights, flat on the head's facets.
+            { "the face's marks", Bones.Neck, Hat.Beanie, [Palette.Ink, Palette.White] },
+            // The band round a straw hat's dome, in the hat's own colour.
+            { "a hat's band", Bones.Neck, Hat.Straw, [Palette.Blue] },
+        };
+
+    /// <summary>
+    /// The coarsest version of a figure's piece, which is never drawn and only casts its moving shadow, leaves out what
+    /// lies on the piece within a texel of the sun's map, and with it its paint, which the coarse version drawn keeps.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LeftOutOfTheShadow))]
+    public void TheCoarsestPiecesCastWithoutWhatLiesOnThem(string what, string bone, Hat hat, Paint[] paints)
+    {
+        var person = Settler with { Hairdo = Settler.Hairdo with { Hat = hat } };
+        var pieces = person
+            .ToFigure("model")
+            .Root.GetComponentsInChildren<SkinnedMeshRenderer>()
+            .SelectMany(group => Enumerable.Range(0, group.PieceCount).Select(i => group.Piece(i)))
+            .Where(piece => piece.Bone.Name == bone && piece.Mesh.Coarse is not null)
+            .Select(piece => piece.Mesh.Coarse!)
+            .ToList();
+
+        Assert.Subset(pieces.SelectMany(piece => Paints(piece.Geometry)).ToHashSet(), paints.ToHashSet());
+        Assert.True(
+            pieces.All(piece => !Paints(piece.Coarse!.Geometry).Overlaps(paints)),
+            $"{what} still casts a shadow"
+        );
+    }
+
+    private static HashSet<Paint> Paints(Geometry geometry) => [.. geometry.Faces.Select(face => face.Paint)];
 }

@@ -64,6 +64,13 @@ public static class Sketch
             _ => sides,
         };
 
+    /// <summary>
+    /// Whether what is made on this thread is the coarsest version of a part, which is never drawn and only casts a moving
+    /// shadow: a detail that lies on the part within a texel or so of the sun's map casts nothing that the part does not
+    /// already cast, and may be left out of it.
+    /// </summary>
+    public static bool CastsAlone => _coarseness == 2;
+
     /// <summary>Makes the rings of this thread those of a coarse version, or not, until the scope is disposed.</summary>
     public static CoarseScope Coarsely(bool coarse) => Coarsely(coarse ? 1 : 0);
 

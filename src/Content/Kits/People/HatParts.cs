@@ -47,10 +47,20 @@ internal static class HatParts
         private void Band(Paint paint, float height = .05f, float radius = Fit + .01f) =>
             kit.Prism(Up(-.004f), Sides, radius, radius - .003f, height, paint);
 
+        /// <summary>
+        /// A band round a dome, at most 1.4 cm proud of it and within its height: it casts nothing of its own, so the
+        /// coarsest version, which only casts a shadow, leaves it out (see <see cref="Sketch.CastsAlone"/>).
+        /// </summary>
+        private void DomeBand(Paint paint, float height = .05f, float radius = Fit + .01f)
+        {
+            if (!Sketch.CastsAlone)
+                kit.Band(paint, height, radius);
+        }
+
         private void Beanie(Paint cloth, Paint trim)
         {
             kit.Dome(cloth, .19f);
-            kit.Band(trim, .062f, .246f);
+            kit.DomeBand(trim, .062f, .246f);
             kit.Blob(Up(.22f), new(.055f), trim, 0, sides: 5);
         }
 
@@ -72,7 +82,7 @@ internal static class HatParts
         {
             kit.Dome(paint);
             kit.Lathe(default, Sides, paint * .94f, (brim, -.005f), (brim, .008f), (Fit, .03f));
-            kit.Band(band, .07f);
+            kit.DomeBand(band, .07f);
         }
 
         private void FurCap(Paint cloth, Paint fur)
@@ -86,7 +96,7 @@ internal static class HatParts
         private void Bandana(Paint cloth, Paint spots)
         {
             kit.Dome(cloth, .16f);
-            kit.Band(spots, .022f, Fit + .004f);
+            kit.DomeBand(spots, .022f, Fit + .004f);
             kit.Blob(V(.2f, .01f, -.13f), new(.045f), cloth * .85f, 0, sides: 5);
             foreach (float roll in (float[])[-110, -155])
                 using (kit.At(V(.21f, .01f, -.14f), yaw: 25, roll: roll))
@@ -180,7 +190,7 @@ internal static class HatParts
         private void Horned(Paint metal, Paint horn)
         {
             kit.Dome(metal, .18f);
-            kit.Band(metal * .65f);
+            kit.DomeBand(metal * .65f);
             foreach (int side in (int[])[-1, 1])
             {
                 using (kit.At(V(side * .18f, .07f, 0), roll: -side * 68))
@@ -193,7 +203,7 @@ internal static class HatParts
         private void Plumed(Paint metal, Paint plume)
         {
             kit.Dome(metal, .19f);
-            kit.Band(Gold, .04f);
+            kit.DomeBand(Gold, .04f);
             kit.Lathe(V(0, -.16f, -.06f), Sides, metal * .9f, (.225f, 0), (.205f, .16f));
             using (kit.At(Up(.12f), yaw: 90))
                 kit.Slab(

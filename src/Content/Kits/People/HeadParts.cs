@@ -48,9 +48,15 @@ internal static class HeadParts
         private MeshKit.Scope OnFacet(int index, float height) =>
             kit.At(Around(index * Facet, FacetDistance, height), index * Facet);
 
-        /// <summary>A flat mark on a facet; higher layers lie on top.</summary>
-        private void Mark(Paint paint, int layer, params (float X, float Y)[] outline) =>
-            kit.Polygon(paint, [.. outline.Select(point => V(point.X, point.Y, layer * .002f))]);
+        /// <summary>
+        /// A flat mark on a facet; higher layers lie on top. It stands a few millimetres off the head and casts nothing of
+        /// its own, so the coarsest version, which only casts a shadow, leaves it out (see <see cref="Sketch.CastsAlone"/>).
+        /// </summary>
+        private void Mark(Paint paint, int layer, params (float X, float Y)[] outline)
+        {
+            if (!Sketch.CastsAlone)
+                kit.Polygon(paint, [.. outline.Select(point => V(point.X, point.Y, layer * .002f))]);
+        }
 
         private void Oval(
             float x,

@@ -15,9 +15,15 @@ internal static class OutfitParts
     /// <summary>The body's depth over its width.</summary>
     private const float Flatness = .86f;
 
+    /// <summary>
+    /// The body and what is laid on it. Its trims and belt are bands at most 1.6 cm proud of the body that reach at most a
+    /// centimetre beyond its height, well within a texel of the sun's map at the game's usual zoom, so the coarsest
+    /// version, which only casts a shadow, leaves them out (see <see cref="Sketch.CastsAlone"/>). It keeps the strips
+    /// down the front: on the coarsest body, of fewer sides, they stand further proud.
+    /// </summary>
     public static void Torso(this MeshKit kit, Outfit outfit, float girth)
     {
-        var body = new Body(kit, girth);
+        var body = new Body(kit, girth, withTrims: !Sketch.CastsAlone);
         Dress(body, outfit);
         if (outfit.Apron is { } apron)
         {
@@ -26,7 +32,7 @@ internal static class OutfitParts
         }
         else if (outfit.Belt is { } belt)
         {
-            body.Band(belt, Waist - .022f, Waist + .022f, .012f);
+            body.Trim(belt, Waist - .022f, Waist + .022f, .012f);
             body.Panel(Gold, Waist - .026f, Waist + .026f, .028f, .02f);
         }
         if (outfit.Scarf is { } scarf)
@@ -101,7 +107,7 @@ internal static class OutfitParts
         {
             case Garment.Coat:
                 body.Band(cloth, Hem, Collar);
-                body.Band(trim, Hem - .01f, Hem + .04f, .016f);
+                body.Trim(trim, Hem - .01f, Hem + .04f, .016f);
                 body.Panel(trim, Hem, Shoulders, .016f);
                 if (outfit.Scarf == null)
                     body.Ruff(trim);
@@ -109,8 +115,8 @@ internal static class OutfitParts
             case Garment.Tunic or Garment.Robe:
                 float hem = garment == Garment.Robe ? RobeHem : Hem;
                 body.Band(cloth, hem, Collar);
-                body.Band(trim, hem, hem + .028f, .005f);
-                body.Band(trim, Shoulders - .015f, Collar, .008f);
+                body.Trim(trim, hem, hem + .028f, .005f);
+                body.Trim(trim, Shoulders - .015f, Collar, .008f);
                 body.Panel(trim, garment == Garment.Robe ? hem : .15f, Shoulders, .024f);
                 break;
             case Garment.Overalls:
@@ -134,7 +140,7 @@ internal static class OutfitParts
                 break;
             case Garment.Armour:
                 body.Band(trim, Hem - .015f, Waist);
-                body.Band(cloth * .85f, -.02f, Waist, .008f);
+                body.Trim(cloth * .85f, -.02f, Waist, .008f);
                 body.Band(cloth, Waist, Collar, .01f);
                 body.Panel(trim, Hem - .03f, Shoulders - .02f, .045f, .016f);
                 body.Panel(Gold, .135f, .18f, .02f, .022f);
@@ -142,8 +148,8 @@ internal static class OutfitParts
         }
     }
 
-    /// <summary>Lays bands and panels on the body's outline.</summary>
-    private readonly struct Body(MeshKit kit, float girth)
+    /// <summary>Lays bands and panels on the body's outline; without trims, no band that lies on another.</summary>
+    private readonly struct Body(MeshKit kit, float girth, bool withTrims)
     {
         /// <summary>How far the middle of a facet is from the axis, as a share of a corner's distance.</summary>
         private const float FacetShare = .924f;
@@ -160,6 +166,13 @@ internal static class OutfitParts
         {
             var body = this;
             kit.Loft(paint, paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
+        }
+
+        /// <summary>A band a little proud of another, at most a centimetre beyond its height, left out without trims.</summary>
+        public void Trim(Paint paint, float from, float to, float proud)
+        {
+            if (withTrims)
+                Band(paint, from, to, proud);
         }
 
         /// <summary>A strip down the front.</summary>
