@@ -547,8 +547,10 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// Gifts dropped side by side, as the basket and a crate at the forest's edge, or a gift by a full store, and one by
-    /// the display's buttons: through a whole bounce, every bubble is seen whole, none lies on another or on a button of
-    /// the display, and a tap at the middle of each takes that gift's own bubble, wide and upright.
+    /// the display's buttons, on the lowest of them or a few units beside the right column's middle one, as Map: through
+    /// a whole bounce, every bubble is seen whole, none lies on another, none stands within a few units of a button of
+    /// the display, where it read as one more of the column's buttons, and a tap at the middle of each takes that gift's
+    /// own bubble, wide and upright.
     /// </summary>
     [Theory]
     [InlineData("gifts at one spot", 1600, 900)]
@@ -557,12 +559,14 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("a gift by a store", 720, 1280)]
     [InlineData("a gift by the display", 1600, 900)]
     [InlineData("a gift by the display", 720, 1280)]
+    [InlineData("a gift by the right column", 1600, 900)]
+    [InlineData("a gift by the right column", 720, 1280)]
     public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
     {
         Game.InWindow(width, height);
         var pixel = Screen.Size * new Vector2(0.45f, 0.5f);
         var display = new List<Node>();
-        if (where == "a gift by the display")
+        if (where.StartsWith("a gift by the", StringComparison.Ordinal))
         {
             display.AddRange(
                 UIMgr
@@ -572,16 +576,22 @@ public sealed class WorldWidgetTests : BuildingFixture
                     .Where(button => button.IsActive && button.Rect.ScreenArea.Width > 20)
             );
             // The gift lies where its bubble would stand on the middle of the display's lowest button, as the People
-            // button.
+            // button, or 4 units to the left of the right column's button nearest the window's middle, as Map.
             var lowest = display.MinBy(button => button.Rect.ScreenArea.Min.Y)!.Rect.ScreenArea.Centre;
             Assert.True(Camera.Main!.ScreenToGround(lowest, out var trial));
             MapCWMgr.Ins.LuckyBox!.PlaceAt(trial);
             Game.Run(seconds: 0.1);
-            var rise = Scene
-                .FindComponents<WUIBox>()
-                .Single(box => box.Node.IsActive)
-                .getBox.Node.Rect.ScreenArea.Centre;
-            pixel = lowest - (rise - lowest);
+            var face = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive).getBox.Node.Rect.ScreenArea;
+            var wanted = lowest;
+            if (where == "a gift by the right column")
+            {
+                var column = display
+                    .Select(button => button.Rect.ScreenArea)
+                    .Where(area => area.Max.X > width - area.Width)
+                    .MinBy(area => MathF.Abs(area.Centre.Y - height / 2f));
+                wanted = new Vector2(column.Min.X - 4 * Canvas.PixelsPerUnit - face.Width / 2, column.Centre.Y);
+            }
+            pixel = wanted - (face.Centre - lowest);
         }
         Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
         // Each bubble's face, and the widget that a tap on it must reach.
@@ -625,10 +635,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Assert.True(widget.IsActive, $"{where}: a gift's bubble has gone");
                 var tapped = Canvas.TopmostAt(area.Centre);
                 Assert.True(tapped?.IsUnder(widget) == true, $"{where}: a tap on the bubble at {area} takes {tapped}");
+                // With room between, or it reads as one of the column's buttons.
                 foreach (var button in display)
                     Assert.True(
-                        button.Rect.ScreenArea.Intersect(area).IsEmpty,
-                        $"{where}: the bubble at {area} on {button} at {button.Rect.ScreenArea}"
+                        button.Rect.ScreenArea.Grown(10 * Canvas.PixelsPerUnit).Intersect(area).IsEmpty,
+                        $"{where}: the bubble at {area} against {button} at {button.Rect.ScreenArea}"
                     );
             }
         }
