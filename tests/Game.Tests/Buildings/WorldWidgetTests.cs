@@ -90,6 +90,96 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A kiln at work beside a cottage whose upgrade is under way while it is damaged, as the view pans them up under the
+    /// display's counters and out over the window's top, wide and upright. At every picture each bar that shows stands
+    /// whole in the window, below the band of the counters, on no button of the display and on no other bar; and none
+    /// shows while its building has nothing in view under the counters. Slid on their own, the cottage's two bars came
+    /// to one line under the counters, its hit points' figure under the work's bar, and the kiln's batch lay on them;
+    /// upright, the hit points went out of the window's side to get off the Trade button, but for their picture, which
+    /// stayed among the counters, and the kiln's batch slid down onto the Trade button, which it had not looked at.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void BuildingsBarsByTheWindowsTopStandWholeBelowTheCountersOrGoWithTheirBuildings(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var display = UIMgr
+            .Ins.GetUIByShowingUIDic<UIMain>()!
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive)
+            .Select(button => button.Node.Rect.ScreenArea)
+            .Where(area => area.Width > 20)
+            .ToList();
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var camera = Camera.Main!;
+        // Near enough for their bars to meet, and upright the cottage by the right column, its bar under Trade.
+        BuildingBase Raise(int kind, float share)
+        {
+            Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(share, 0.5f), out var ground));
+            return Colony.RaiseNear(kind, ground);
+        }
+        var kiln = Raise(StaticValue.m_CoalBuildID, 0.5f);
+        var home = Raise(Cottage, width > height ? 0.58f : 0.62f);
+        WUI_CoalCreat? batch = null;
+        WUI_BuildHPBar? hitPoints = null;
+        WUI_CreatBuildBar? work = null;
+        kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
+        home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+        var bars = new (WorldUIBase Bar, BuildingBase Building)[] { (batch, kiln), (hitPoints, home), (work, home) };
+        Game.Run(0.3);
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        var look = controller.LookAtPoint;
+        var slid = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            controller.LookAtPoint = look - new Vector3(0, 0, step / 4f);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var pieces = Canvas.DrawnPieces();
+                var shown = bars.Select(bar =>
+                        pieces
+                            .Where(piece => piece.Drawer.Node.IsUnder(bar.Bar.Node))
+                            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                            .Select(piece => piece.Whole)
+                            .ToList()
+                    )
+                    .ToList();
+                for (var i = 0; i < bars.Length; i++)
+                {
+                    var (bar, building) = bars[i];
+                    var box = SheetPlace.TapBox(
+                        building,
+                        Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero)
+                    );
+                    var at = $"step {step}: {bar.GetType().Name} of the building at {box}";
+                    if (box.Min.Y >= band)
+                        Assert.True(shown[i].Count == 0, $"{at}, out of view, shows at {shown[i].FirstOrDefault()}");
+                    slid += shown[i].Count > 0 && Canvas.WorldToScreen(bar.Node.Position).Y > band - 60 ? 1 : 0;
+                    // Only a side of the window beyond which the building mostly stands may cut its bar.
+                    var window = new Area(
+                        new Vector2(box.Centre.X < 0 ? float.MinValue : 0, 0),
+                        new Vector2(box.Centre.X > width ? float.MaxValue : width, height)
+                    );
+                    foreach (var piece in shown[i])
+                    {
+                        Assert.True(window.Intersect(piece) == piece, $"{at}: cut at {piece}");
+                        Assert.True(piece.Max.Y <= band + 0.5f, $"{at}: {piece} in the counters' band from {band}");
+                        foreach (var control in display)
+                            Assert.True(control.Intersect(piece).IsEmpty, $"{at}: {piece} on a button at {control}");
+                        for (var j = i + 1; j < bars.Length; j++)
+                            foreach (var other in shown[j])
+                                Assert.True(other.Intersect(piece).IsEmpty, $"{at}: {piece} on another bar at {other}");
+                    }
+                }
+            }
+        }
+        // The bars were seen slid down under the counters, not only as they stood.
+        Assert.True(slid > 30, $"bars were seen under the counters in {slid} pictures");
+    }
+
+    /// <summary>
     /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
     /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
     /// </summary>
