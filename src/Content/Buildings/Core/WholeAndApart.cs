@@ -28,8 +28,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     /// <summary>
     /// Canvas units that a gift's bubble keeps from the display's words and buttons: one that stood a few units off the
-    /// right column's round buttons, as Trade or Map, read as one more of them. A warning bubble carries its sign and
-    /// keeps only the drawing's own step off them, which leaves a gain's line room beside it under the Fire button.
+    /// right column's round buttons, as Trade or Map, read as one more of them. A warning bubble, with its sign, keeps off
+    /// them without that room, which leaves a gain's line room beside it under the Fire button.
     /// </summary>
     internal const float GiftsRoom = 14;
 
