@@ -90,17 +90,22 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A kiln at work beside a cottage whose upgrade is under way while it is damaged, as the view pans them up under the
-    /// display's counters and out over the window's top, wide and upright. At every picture each bar that shows stands
-    /// whole in the window, below the band of the counters, on no button of the display and on no other bar; and none
-    /// shows while its building has nothing in view under the counters. Slid on their own, the cottage's two bars came
-    /// to one line under the counters, its hit points' figure under the work's bar, and the kiln's batch lay on them;
-    /// upright, the hit points went out of the window's side to get off the Trade button, but for their picture, which
-    /// stayed among the counters, and the kiln's batch slid down onto the Trade button, which it had not looked at.
+    /// A kiln with a batch under way beside a cottage whose upgrade is under way while it is damaged, as the view pans
+    /// them up under the display's counters and out over the window's top, wide, upright, and upright with the cottage
+    /// under the right column's Trade button. At every picture each bar that shows stands whole in the window (but for a
+    /// side beyond which its building mostly stands), below the band of the counters, on no button of the display and on
+    /// no other bar; and none shows while its building has nothing in view under the counters. Slid one by one, the
+    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar.
     /// </summary>
     [Theory]
-    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void BuildingsBarsByTheWindowsTopStandWholeBelowTheCountersOrGoWithTheirBuildings(int width, int height)
+    [InlineData(1600, 900, 0.58f)]
+    [InlineData(720, 1280, 0.5f)]
+    [InlineData(720, 1280, 0.78f)]
+    public void BuildingsBarsByTheWindowsTopStandWholeBelowTheCountersOrGoWithTheirBuildings(
+        int width,
+        int height,
+        float across
+    )
     {
         Game.InWindow(width, height);
         var display = UIMgr
@@ -112,14 +117,15 @@ public sealed class WorldWidgetTests : BuildingFixture
             .ToList();
         var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
         var camera = Camera.Main!;
-        // Near enough for their bars to meet, and upright the cottage by the right column, its bar under Trade.
-        BuildingBase Raise(int kind, float share)
+        // The cottage a little higher, its bars clear of the kiln's in the open but on the same line once pushed under
+        // the counters, and upright by the right column, its bars under Trade.
+        BuildingBase Raise(int kind, Vector2 share)
         {
-            Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(share, 0.5f), out var ground));
+            Assert.True(camera.ScreenToGround(Screen.Size * share, out var ground));
             return Colony.RaiseNear(kind, ground);
         }
-        var kiln = Raise(StaticValue.m_CoalBuildID, 0.5f);
-        var home = Raise(Cottage, width > height ? 0.58f : 0.62f);
+        var kiln = Raise(StaticValue.m_CoalBuildID, new(0.5f, 0.5f));
+        var home = Raise(Cottage, new(width > height ? 0.58f : 0.62f, 0.6f));
         WUI_CoalCreat? batch = null;
         WUI_BuildHPBar? hitPoints = null;
         WUI_CreatBuildBar? work = null;
@@ -129,7 +135,12 @@ public sealed class WorldWidgetTests : BuildingFixture
         var bars = new (WorldUIBase Bar, BuildingBase Building)[] { (batch, kiln), (hitPoints, home), (work, home) };
         Game.Run(0.3);
         var controller = camera.Node.GetComponentInParent<CameraController>()!;
-        var look = controller.LookAtPoint;
+        // The view takes the cottage so far across the window.
+        Assert.True(camera.ScreenToGround(new Vector2(across * width, height / 2f), out var there));
+        Assert.True(
+            camera.ScreenToGround(new Vector2(camera.WorldToScreen(home.Node.Position).X, height / 2f), out var here)
+        );
+        var look = controller.LookAtPoint + (here - there);
         var slid = 0;
         for (var step = 0; step < 60; step++)
         {
@@ -153,7 +164,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                         building,
                         Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero)
                     );
-                    var at = $"step {step}: {bar.GetType().Name} of the building at {box}";
+                    var at = $"step {step}: {bar.GetType().Name} of the building at {box.Min}-{box.Max}";
                     if (box.Min.Y >= band)
                         Assert.True(shown[i].Count == 0, $"{at}, out of view, shows at {shown[i].FirstOrDefault()}");
                     slid += shown[i].Count > 0 && Canvas.WorldToScreen(bar.Node.Position).Y > band - 60 ? 1 : 0;

@@ -5,14 +5,15 @@ namespace Beaconshore.Content.Buildings;
 /// it: a site's bar just under the window's top stood half above it, in the band of the counters, and read as one of
 /// them; the drawing, which moves a widget over the world off a control by no more than its own height, left it out
 /// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, as before,
-/// but it never slides out of the window to get off the display: pushed off a button of an upright window's right
-/// column, a bar went beyond the window's edge, and left only its picture there among the counters.
+/// but moved, it keeps within the window while its building stands mostly inside it: pushed off an upright window's
+/// Trade button, a cottage's hit points went out of the window and left only their picture among the counters.
 /// <para>
 /// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
 /// place in the stack: slid on their own, all of them came to the same line under the counters, the hit points' figure
-/// under the work's bar. A stack keeps off the bars of the buildings placed before it in the frame, which the counters
-/// pushed onto the same line. Where its building has no part in view under the counters, or where no place is clear,
-/// the stack goes out of the window over its top with its building rather than stand under the counters over another.
+/// under the work's bar. A stack that the display pushes keeps off the bars of the buildings placed before it in the
+/// frame, and one that stands where it is keeps off those that the display pushed onto it. Where its building has
+/// nothing in view under the counters, or no place is clear, the stack goes out over the window's top with its building
+/// rather than stand under the counters over another.
 /// </para>
 /// It comes back over its building as the view moves on.
 /// </summary>
@@ -142,9 +143,11 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         // What lies in its way down to under the counters, where a stack cut by the window's top goes: gathered only
         // about where it stood, a kiln's batch went down onto an upright window's Trade button, which it had not seen.
         var under = screen.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
-        Gather(new Area(new Vector2(stack.Min.X, MathF.Min(stack.Min.Y, under - stack.Height)), stack.Max), perUnit);
+        var around = new Area(new Vector2(stack.Min.X, MathF.Min(stack.Min.Y, under - stack.Height)), stack.Max);
+        Gather(around, perUnit, all: false);
         if (ClearSpot.TryShift(stack, InTheWay, room, 0, out _, searching: false))
             return Vector2.Zero;
+        Gather(around, perUnit, all: true);
         // Only one that must move asks where its building stands on screen: most stand clear at every frame.
         if (Building() is { } seen)
         {
@@ -168,21 +171,25 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         if (clear.X < 0 && there.Min.X < 0 && there.Max.X > 0)
             return clear - new Vector2(there.Max.X, 0);
         // The search knows only what lies near where it looked: one that went farther looks there too.
-        Gather(there, perUnit);
+        Gather(there, perUnit, all: true);
         return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
     }
 
     /// <summary>The move that takes the stack out of the window over its top, where its building is.</summary>
     private static Vector2 OverTheTop(Area stack) => new(0, Screen.Size.Y - stack.Min.Y + 1);
 
-    /// <summary>Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap.</summary>
-    private void Gather(Area around, float perUnit)
+    /// <summary>
+    /// Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap. A stack
+    /// where it stands minds only those that were slid, which the display pushed to where they stand; one that must
+    /// move minds them all. The bars of two buildings side by side in the open lie as they did.
+    /// </summary>
+    private void Gather(Area around, float perUnit, bool all)
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay);
         var (near, gap) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit);
-        foreach (var (point, _, other) in Placed)
-            if (point != _widget?.Target && other.Overlaps(near))
+        foreach (var (point, move, other) in Placed)
+            if (point != _widget?.Target && (all || move != Vector2.Zero) && other.Overlaps(near))
                 InTheWay.Add(other.Grown(gap));
     }
 
