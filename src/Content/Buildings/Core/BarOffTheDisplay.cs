@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
@@ -29,10 +31,11 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private static readonly List<BarOffTheDisplay> Shown = [];
 
     /// <summary>
-    /// The stacks placed in this frame: the point that they hang from, the move of the first of their bars to be placed,
-    /// which the others take, and where the stack then stands, in pixels.
+    /// The stacks placed in this frame: the point that they hang from, by a number that tells it from the others and
+    /// holds no node (a node kept past a journey would keep its whole scene alive), the move of the first of their bars
+    /// to be placed, which the others take, and where the stack then stands, in pixels.
     /// </summary>
-    private static readonly List<(Node? Point, Vector2 Move, Area Stack)> Placed = [];
+    private static readonly List<(int Point, Vector2 Move, Area Stack)> Placed = [];
 
     private static long _placedFrame = long.MinValue / 2;
 
@@ -72,7 +75,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         var placed = -1;
         // By index: a lambda that took the point would be made anew for every bar at every frame.
         for (var i = 0; point is not null && i < Placed.Count && placed < 0; i++)
-            if (Placed[i].Point == point)
+            if (Placed[i].Point == Key(point))
                 placed = i;
         if (placed >= 0)
             wanted = Placed[placed].Move;
@@ -80,7 +83,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         {
             var stack = point is null ? at : Stack(at, point, perUnit);
             wanted = Move(stack, perUnit);
-            Placed.Add((_widget?.Target, wanted, stack.Moved(wanted)));
+            Placed.Add((Key(_widget?.Target), wanted, stack.Moved(wanted)));
         }
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
@@ -187,11 +190,13 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay);
-        var (near, gap) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit);
+        var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, Key(_widget?.Target));
         foreach (var (point, move, other) in Placed)
-            if (point != _widget?.Target && (all || move != Vector2.Zero) && other.Overlaps(near))
+            if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))
                 InTheWay.Add(other.Grown(gap));
     }
+
+    private static int Key(Node? point) => point is null ? 0 : RuntimeHelpers.GetHashCode(point);
 
     /// <summary>Where the bar's building stands on screen, as the camera sees its tap box; none for a bar over a point.</summary>
     private Area? Building()
