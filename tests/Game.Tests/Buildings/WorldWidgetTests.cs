@@ -90,6 +90,107 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A kiln with a batch under way beside a cottage whose upgrade is under way while it is damaged, as the view pans
+    /// them up under the display's counters and out over the window's top, wide, upright, and upright with the cottage
+    /// under the right column's Trade button. At every picture each bar that shows stands whole in the window (but for a
+    /// side beyond which its building mostly stands), below the band of the counters, on no button of the display and on
+    /// no other bar; and none shows while its building has nothing in view under the counters. Slid one by one, the
+    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.58f)]
+    [InlineData(720, 1280, 0.5f)]
+    [InlineData(720, 1280, 0.78f)]
+    public void BuildingsBarsByTheWindowsTopStandWholeBelowTheCountersOrGoWithTheirBuildings(
+        int width,
+        int height,
+        float across
+    )
+    {
+        Game.InWindow(width, height);
+        var display = UIMgr
+            .Ins.GetUIByShowingUIDic<UIMain>()!
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive)
+            .Select(button => button.Node.Rect.ScreenArea)
+            .Where(area => area.Width > 20)
+            .ToList();
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var camera = Camera.Main!;
+        // The cottage a little higher, its bars clear of the kiln's in the open but on the same line once pushed under
+        // the counters, and upright by the right column, its bars under Trade.
+        BuildingBase Raise(int kind, Vector2 share)
+        {
+            Assert.True(camera.ScreenToGround(Screen.Size * share, out var ground));
+            return Colony.RaiseNear(kind, ground);
+        }
+        var kiln = Raise(StaticValue.m_CoalBuildID, new(0.5f, 0.5f));
+        var home = Raise(Cottage, new(width > height ? 0.58f : 0.62f, 0.6f));
+        WUI_CoalCreat? batch = null;
+        WUI_BuildHPBar? hitPoints = null;
+        WUI_CreatBuildBar? work = null;
+        kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
+        home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+        var bars = new (WorldUIBase Bar, BuildingBase Building)[] { (batch, kiln), (hitPoints, home), (work, home) };
+        Game.Run(0.3);
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        // The view takes the cottage so far across the window.
+        Assert.True(camera.ScreenToGround(new Vector2(across * width, height / 2f), out var there));
+        Assert.True(
+            camera.ScreenToGround(new Vector2(camera.WorldToScreen(home.Node.Position).X, height / 2f), out var here)
+        );
+        var look = controller.LookAtPoint + (here - there);
+        var slid = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            controller.LookAtPoint = look - new Vector3(0, 0, step / 4f);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var pieces = Canvas.DrawnPieces();
+                var shown = bars.Select(bar =>
+                        pieces
+                            .Where(piece => piece.Drawer.Node.IsUnder(bar.Bar.Node))
+                            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                            .Select(piece => piece.Whole)
+                            .ToList()
+                    )
+                    .ToList();
+                for (var i = 0; i < bars.Length; i++)
+                {
+                    var (bar, building) = bars[i];
+                    var box = SheetPlace.TapBox(
+                        building,
+                        Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero)
+                    );
+                    var at = $"step {step}: {bar.GetType().Name} of the building at {box.Min}-{box.Max}";
+                    if (box.Min.Y >= band)
+                        Assert.True(shown[i].Count == 0, $"{at}, out of view, shows at {shown[i].FirstOrDefault()}");
+                    slid += shown[i].Count > 0 && Canvas.WorldToScreen(bar.Node.Position).Y > band - 60 ? 1 : 0;
+                    // Only a side of the window beyond which the building mostly stands may cut its bar.
+                    var window = new Area(
+                        new Vector2(box.Centre.X < 0 ? float.MinValue : 0, 0),
+                        new Vector2(box.Centre.X > width ? float.MaxValue : width, height)
+                    );
+                    foreach (var piece in shown[i])
+                    {
+                        Assert.True(window.Intersect(piece) == piece, $"{at}: cut at {piece}");
+                        Assert.True(piece.Max.Y <= band + 0.5f, $"{at}: {piece} in the counters' band from {band}");
+                        foreach (var control in display)
+                            Assert.True(control.Intersect(piece).IsEmpty, $"{at}: {piece} on a button at {control}");
+                        for (var j = i + 1; j < bars.Length; j++)
+                            foreach (var other in shown[j])
+                                Assert.True(other.Intersect(piece).IsEmpty, $"{at}: {piece} on another bar at {other}");
+                    }
+                }
+            }
+        }
+        // The bars were seen slid down under the counters, not only as they stood.
+        Assert.True(slid > 30, $"bars were seen under the counters in {slid} pictures");
+    }
+
+    /// <summary>
     /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
     /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
     /// </summary>
@@ -547,8 +648,10 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// Gifts dropped side by side, as the basket and a crate at the forest's edge, or a gift by a full store, and one by
-    /// the display's buttons: through a whole bounce, every bubble is seen whole, none lies on another or on a button of
-    /// the display, and a tap at the middle of each takes that gift's own bubble, wide and upright.
+    /// the display's buttons, on the lowest of them or a few units beside the right column's middle one, as Map: through
+    /// a whole bounce, every bubble is seen whole, none lies on another, none stands within a few units of a button of
+    /// the display, where it read as one more of the column's buttons, and a tap at the middle of each takes that gift's
+    /// own bubble, wide and upright.
     /// </summary>
     [Theory]
     [InlineData("gifts at one spot", 1600, 900)]
@@ -557,12 +660,14 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("a gift by a store", 720, 1280)]
     [InlineData("a gift by the display", 1600, 900)]
     [InlineData("a gift by the display", 720, 1280)]
+    [InlineData("a gift by the right column", 1600, 900)]
+    [InlineData("a gift by the right column", 720, 1280)]
     public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
     {
         Game.InWindow(width, height);
         var pixel = Screen.Size * new Vector2(0.45f, 0.5f);
         var display = new List<Node>();
-        if (where == "a gift by the display")
+        if (where.StartsWith("a gift by the", StringComparison.Ordinal))
         {
             display.AddRange(
                 UIMgr
@@ -572,16 +677,22 @@ public sealed class WorldWidgetTests : BuildingFixture
                     .Where(button => button.IsActive && button.Rect.ScreenArea.Width > 20)
             );
             // The gift lies where its bubble would stand on the middle of the display's lowest button, as the People
-            // button.
+            // button, or 4 units to the left of the right column's button nearest the window's middle, as Map.
             var lowest = display.MinBy(button => button.Rect.ScreenArea.Min.Y)!.Rect.ScreenArea.Centre;
             Assert.True(Camera.Main!.ScreenToGround(lowest, out var trial));
             MapCWMgr.Ins.LuckyBox!.PlaceAt(trial);
             Game.Run(seconds: 0.1);
-            var rise = Scene
-                .FindComponents<WUIBox>()
-                .Single(box => box.Node.IsActive)
-                .getBox.Node.Rect.ScreenArea.Centre;
-            pixel = lowest - (rise - lowest);
+            var face = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive).getBox.Node.Rect.ScreenArea;
+            var wanted = lowest;
+            if (where == "a gift by the right column")
+            {
+                var column = display
+                    .Select(button => button.Rect.ScreenArea)
+                    .Where(area => area.Max.X > width - area.Width)
+                    .MinBy(area => MathF.Abs(area.Centre.Y - height / 2f));
+                wanted = new Vector2(column.Min.X - 4 * Canvas.PixelsPerUnit - face.Width / 2, column.Centre.Y);
+            }
+            pixel = wanted - (face.Centre - lowest);
         }
         Assert.True(Camera.Main!.ScreenToGround(pixel, out var at));
         // Each bubble's face, and the widget that a tap on it must reach.
@@ -625,10 +736,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Assert.True(widget.IsActive, $"{where}: a gift's bubble has gone");
                 var tapped = Canvas.TopmostAt(area.Centre);
                 Assert.True(tapped?.IsUnder(widget) == true, $"{where}: a tap on the bubble at {area} takes {tapped}");
+                // With room between, or it reads as one of the column's buttons.
                 foreach (var button in display)
                     Assert.True(
-                        button.Rect.ScreenArea.Intersect(area).IsEmpty,
-                        $"{where}: the bubble at {area} on {button} at {button.Rect.ScreenArea}"
+                        button.Rect.ScreenArea.Grown(10 * Canvas.PixelsPerUnit).Intersect(area).IsEmpty,
+                        $"{where}: the bubble at {area} against {button} at {button.Rect.ScreenArea}"
                     );
             }
         }

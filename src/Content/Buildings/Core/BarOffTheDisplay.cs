@@ -1,10 +1,22 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// Slides a bar over a building off the display by the shortest way, and down into the window where its top edge cuts
 /// it: a site's bar just under the window's top stood half above it, in the band of the counters, and read as one of
 /// them; the drawing, which moves a widget over the world off a control by no more than its own height, left it out
-/// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, as before.
+/// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, as before,
+/// but moved, it keeps within the window while its building stands mostly inside it: pushed off an upright window's
+/// Trade button, a cottage's hit points went out of the window and left only their picture among the counters.
+/// <para>
+/// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
+/// place in the stack: slid on their own, all of them came to the same line under the counters, the hit points' figure
+/// under the work's bar. A stack that the display pushes keeps off the bars of the buildings placed before it in the
+/// frame, and one that stands where it is keeps off those that the display pushed onto it. Where its building has
+/// nothing in view under the counters, or no place is clear, the stack goes out over the window's top with its building
+/// rather than stand under the counters over another.
+/// </para>
 /// It comes back over its building as the view moves on.
 /// </summary>
 /// <param name="face">What is slid: the bar with its picture, inside the widget that follows the building.</param>
@@ -15,40 +27,182 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     /// <summary>What the bar keeps clear of; one list serves them all in turn.</summary>
     private static readonly List<Area> InTheWay = [];
 
+    /// <summary>The bars that show, of every building: only a few at a time.</summary>
+    private static readonly List<BarOffTheDisplay> Shown = [];
+
+    /// <summary>
+    /// The stacks placed in this frame: the point that they hang from, by a number that tells it from the others and
+    /// holds no node (a node kept past a journey would keep its whole scene alive), the move of the first of their bars
+    /// to be placed, which the others take, and where the stack then stands, in pixels.
+    /// </summary>
+    private static readonly List<(int Point, Vector2 Move, Area Stack)> Placed = [];
+
+    private static long _placedFrame = long.MinValue / 2;
+
     /// <summary>How far the face has been slid, in the widget's units.</summary>
     private Vector2 _slid;
+
+    private WorldUIBase? _widget;
+    private StacksOverItsBuilding? _tier;
 
     protected override void OnEnable()
     {
         face.LocalPosition -= new Vector3(_slid, 0);
         _slid = Vector2.Zero;
+        _widget ??= Node.GetComponent<WorldUIBase>();
+        _tier ??= Node.GetComponent<StacksOverItsBuilding>();
+        Shown.Add(this);
     }
+
+    protected override void OnDisable() => Shown.Remove(this);
 
     /// <summary>After the widget has taken its point for the frame and stacked itself over its building's other bars.</summary>
     protected override void OnAfterFrame()
     {
-        var (drawn, own) = (face.Rect.ScreenArea, face.Rect.Area);
+        var (drawn, own) = (Face(), face.Rect.Area);
         if (drawn.Height < 1 || own.Height <= 0)
             return;
-        var perUnit = drawn.Height / own.Height;
-        var at = drawn.Moved(-_slid * perUnit);
-        var screen = new Area(Vector2.Zero, Screen.Size);
-        var wanted = Vector2.Zero;
-        // A building out of sight keeps its bar with it.
-        if (!screen.Intersect(at).IsEmpty)
+        if (_placedFrame != Time.Frame)
         {
-            InTheWay.Clear();
-            ClearSpot.InTheWay(at, InTheWay);
-            // Across, the window's sides do not bound it; up and down, its top and foot do.
-            var wide = at.Width + Screen.Size.X;
-            var room = new Area(new Vector2(-wide, 0), new Vector2(Screen.Size.X + wide, Screen.Size.Y));
-            if (!ClearSpot.TryShift(at, InTheWay, room, 0, out _, searching: false))
-                ClearSpot.TryShift(at, InTheWay, room, 0, out wanted);
+            _placedFrame = Time.Frame;
+            Placed.Clear();
+        }
+        var perUnit = face.Rect.ScreenArea.Height / own.Height;
+        var at = drawn.Moved(-_slid * perUnit);
+        // The bars stand stacked only in a frame with a picture; in the others each stands at the point on its own.
+        var point = Host.Current.DrawsThisFrame ? _widget?.Target : null;
+        var wanted = Vector2.Zero;
+        var placed = -1;
+        // By index: a lambda that took the point would be made anew for every bar at every frame.
+        for (var i = 0; point is not null && i < Placed.Count && placed < 0; i++)
+            if (Placed[i].Point == Key(point))
+                placed = i;
+        if (placed >= 0)
+            wanted = Placed[placed].Move;
+        else
+        {
+            var stack = point is null ? at : Stack(at, point, perUnit);
+            wanted = Move(stack, perUnit);
+            Placed.Add((Key(_widget?.Target), wanted, stack.Moved(wanted)));
         }
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
             return;
         face.LocalPosition += new Vector3(next - _slid, 0);
         _slid = next;
+    }
+
+    /// <summary>The bar as drawn, with its picture, which stands out of its left end.</summary>
+    private Area Face()
+    {
+        var area = face.Rect.ScreenArea;
+        for (var i = 0; i < face.ChildCount; i++)
+            if (face.Child(i) is { IsActive: true } part && part.Rect.ScreenArea is { IsEmpty: false } drawn)
+                area = new Area(Vector2.Min(area.Min, drawn.Min), Vector2.Max(area.Max, drawn.Max));
+        return area;
+    }
+
+    /// <summary>
+    /// The whole stack of the bars that hang from the point, found from this bar where it stands: those of lower tiers
+    /// below it and those of higher ones above it, each with the stack's gap, all about its middle.
+    /// </summary>
+    private Area Stack(Area at, Node point, float perUnit)
+    {
+        var (below, above, half) = (0f, 0f, at.Width / 2);
+        var gap = StacksOverItsBuilding.Gap * perUnit;
+        foreach (var other in Shown)
+        {
+            if (other == this || other._widget?.Target != point || !other.Node.IsActive)
+                continue;
+            var size = other.Face().Size;
+            half = MathF.Max(half, size.X / 2);
+            if (other._tier is { } tier && _tier is { } mine && tier.Lower(mine))
+                below += size.Y + gap;
+            else
+                above += size.Y + gap;
+        }
+        return new Area(
+            new Vector2(at.Centre.X - half, at.Min.Y - below),
+            new Vector2(at.Centre.X + half, at.Max.Y + above)
+        );
+    }
+
+    /// <summary>
+    /// The move, in pixels, that takes the stack off the display and the stacks of other buildings placed before it: in
+    /// a frame without a picture, a building's bars stand on one another at its point, and each finds its own way.
+    /// </summary>
+    private Vector2 Move(Area stack, float perUnit)
+    {
+        var screen = Screen.Size;
+        // A building out of sight keeps its bar with it.
+        if (new Area(Vector2.Zero, screen).Intersect(stack).IsEmpty)
+            return Vector2.Zero;
+        // Up and down, the window's top and foot bound it; across, a side that cuts it where it stands does not.
+        var wide = stack.Width + screen.X;
+        var room = new Area(
+            new Vector2(stack.Min.X < 0 ? -wide : 0, 0),
+            new Vector2(stack.Max.X > screen.X ? screen.X + wide : screen.X, screen.Y)
+        );
+        // What lies in its way down to under the counters, where a stack cut by the window's top goes: gathered only
+        // about where it stood, a kiln's batch went down onto an upright window's Trade button, which it had not seen.
+        var under = screen.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var around = new Area(new Vector2(stack.Min.X, MathF.Min(stack.Min.Y, under - stack.Height)), stack.Max);
+        Gather(around, perUnit, all: false);
+        if (ClearSpot.TryShift(stack, InTheWay, room, 0, out _, searching: false))
+            return Vector2.Zero;
+        Gather(around, perUnit, all: true);
+        // Only one that must move asks where its building stands on screen: most stand clear at every frame.
+        if (Building() is { } seen)
+        {
+            // Its building has nothing in view under the counters, as one under an upright window's rows of counters.
+            if (seen.Min.Y >= under || seen.Max.Y <= 0 || seen.Max.X <= 0 || seen.Min.X >= screen.X)
+                return OverTheTop(stack);
+            // Moved, it keeps within a side of the window unless its building stands mostly beyond it, with which it
+            // may go out of the window: a cottage under an upright window's right column had its hit points slide out
+            // of the window off the Trade button, and leave their picture by the edge.
+            room = new Area(
+                new Vector2(seen.Centre.X < 0 ? -wide : 0, 0),
+                new Vector2(seen.Centre.X > screen.X ? screen.X + wide : screen.X, screen.Y)
+            );
+        }
+        if (!ClearSpot.TryShift(stack, InTheWay, room, 0, out var clear))
+            return OverTheTop(stack);
+        // Slid out over a side, it goes out whole rather than leave its end in the window.
+        var there = stack.Moved(clear);
+        if (clear.X > 0 && there.Min.X < screen.X && there.Max.X > screen.X)
+            return clear + new Vector2(screen.X - there.Min.X, 0);
+        if (clear.X < 0 && there.Min.X < 0 && there.Max.X > 0)
+            return clear - new Vector2(there.Max.X, 0);
+        // The search knows only what lies near where it looked: one that went farther looks there too.
+        Gather(there, perUnit, all: true);
+        return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
+    }
+
+    /// <summary>The move that takes the stack out of the window over its top, where its building is.</summary>
+    private static Vector2 OverTheTop(Area stack) => new(0, Screen.Size.Y - stack.Min.Y + 1);
+
+    /// <summary>
+    /// Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap. A stack
+    /// where it stands minds only those that were slid, which the display pushed to where they stand; one that must
+    /// move minds them all. The bars of two buildings side by side in the open lie as they did.
+    /// </summary>
+    private void Gather(Area around, float perUnit, bool all)
+    {
+        InTheWay.Clear();
+        ClearSpot.InTheWay(around, InTheWay);
+        var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, Key(_widget?.Target));
+        foreach (var (point, move, other) in Placed)
+            if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))
+                InTheWay.Add(other.Grown(gap));
+    }
+
+    private static int Key(Node? point) => point is null ? 0 : RuntimeHelpers.GetHashCode(point);
+
+    /// <summary>Where the bar's building stands on screen, as the camera sees its tap box; none for a bar over a point.</summary>
+    private Area? Building()
+    {
+        if (_widget?.Target?.GetComponentInParent<BuildingBase>() is not { } building || Camera.Main is not { } camera)
+            return null;
+        return SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
     }
 }

@@ -55,6 +55,6 @@ internal sealed class StacksOverItsBuilding(int tier) : Component
     private float Height => Node.Rect.Area.Height * Node.LocalScale.Y;
 
     /// <summary>Whether this bar stands under the other: a lower tier, or the same one shown earlier.</summary>
-    private bool Lower(StacksOverItsBuilding other) =>
+    internal bool Lower(StacksOverItsBuilding other) =>
         tier < other.Tier || tier == other.Tier && Shown.IndexOf(this) < Shown.IndexOf(other);
 }

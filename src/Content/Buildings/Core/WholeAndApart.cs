@@ -26,6 +26,13 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// <summary>Canvas units kept between a bubble and what it keeps off.</summary>
     private const float Gap = 4;
 
+    /// <summary>
+    /// Canvas units that a gift's bubble keeps from the display's words and buttons: one that stood a few units off the
+    /// right column's round buttons, as Trade or Map, read as one more of them. A warning bubble, with its sign, keeps off
+    /// them without that room, which leaves a gain's line room beside it under the Fire button.
+    /// </summary>
+    internal const float GiftsRoom = 14;
+
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
 
@@ -201,7 +208,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
         // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
         var screen = Screen.Size;
-        ClearSpot.InTheWay(around, InTheWay, near);
+        var room = widget is WUIBox ? GiftsRoom * Canvas.PixelsPerUnit : 0;
+        ClearSpot.InTheWay(around, InTheWay, near, displayRoom: room);
         for (var i = InTheWay.Count - 1; i >= 0; i--)
             if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
                 InTheWay.RemoveAt(i);
