@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
@@ -31,11 +29,11 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private static readonly List<BarOffTheDisplay> Shown = [];
 
     /// <summary>
-    /// The stacks placed in this frame: the point that they hang from, by a number that tells it from the others and
-    /// holds no node (a node kept past a journey would keep its whole scene alive), the move of the first of their bars
-    /// to be placed, which the others take, and where the stack then stands, in pixels.
+    /// The stacks placed in this frame: the point that they hang from, the move of the first of their bars to be placed,
+    /// which the others take, and where the stack then stands, in pixels. It is emptied once no bar shows, so that it
+    /// never keeps a scene's nodes alive past a journey.
     /// </summary>
-    private static readonly List<(int Point, Vector2 Move, Area Stack)> Placed = [];
+    private static readonly List<(Node? Point, Vector2 Move, Area Stack)> Placed = [];
 
     private static long _placedFrame = long.MinValue / 2;
 
@@ -54,7 +52,12 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         Shown.Add(this);
     }
 
-    protected override void OnDisable() => Shown.Remove(this);
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        if (Shown.Count == 0)
+            Placed.Clear();
+    }
 
     /// <summary>After the widget has taken its point for the frame and stacked itself over its building's other bars.</summary>
     protected override void OnAfterFrame()
@@ -75,7 +78,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         var placed = -1;
         // By index: a lambda that took the point would be made anew for every bar at every frame.
         for (var i = 0; point is not null && i < Placed.Count && placed < 0; i++)
-            if (Placed[i].Point == Key(point))
+            if (Placed[i].Point == point)
                 placed = i;
         if (placed >= 0)
             wanted = Placed[placed].Move;
@@ -83,7 +86,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         {
             var stack = point is null ? at : Stack(at, point, perUnit);
             wanted = Move(stack, perUnit);
-            Placed.Add((Key(_widget?.Target), wanted, stack.Moved(wanted)));
+            Placed.Add((_widget?.Target, wanted, stack.Moved(wanted)));
         }
         var next = wanted / perUnit;
         if (Vector2.DistanceSquared(next, _slid) < 0.01f)
@@ -190,13 +193,11 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     {
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay);
-        var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, Key(_widget?.Target));
+        var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, _widget?.Target);
         foreach (var (point, move, other) in Placed)
             if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))
                 InTheWay.Add(other.Grown(gap));
     }
-
-    private static int Key(Node? point) => point is null ? 0 : RuntimeHelpers.GetHashCode(point);
 
     /// <summary>Where the bar's building stands on screen, as the camera sees its tap box; none for a bar over a point.</summary>
     private Area? Building()
