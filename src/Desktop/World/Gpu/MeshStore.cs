@@ -42,6 +42,7 @@ internal sealed class MeshStore : IDisposable
             );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);
+            Bytes += entry.Bytes;
             mesh.ForgetFaces();
         }
         if (!known || entry.LastSweep != _sweep)
@@ -51,6 +52,9 @@ internal sealed class MeshStore : IDisposable
 
     /// <summary>Whether the mesh is uploaded, for a world with snow or without.</summary>
     public bool Holds(Mesh mesh, bool snowy) => _meshes.ContainsKey((mesh, snowy));
+
+    /// <summary>What the card holds of its meshes, as <see cref="DriverMemory"/> counts it.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>Call before anything of the picture is gathered. True in the first picture of a new scene.</summary>
     public bool BeginPicture()
@@ -113,6 +117,7 @@ internal sealed class MeshStore : IDisposable
                 continue;
             entry.Mesh.Dispose();
             DriverMemory.AddMesh(-entry.Bytes, count: -1);
+            Bytes -= entry.Bytes;
             _meshes.Remove(key);
         }
     }
