@@ -36,8 +36,11 @@ internal sealed class ModelPictures : IDisposable
     /// </summary>
     internal const long KeptBytes = 2 << 20;
 
-    /// <summary>Models kept once their pictures are off screen: the sheets and faces seen last.</summary>
-    internal const int KeptOffScreen = 8;
+    /// <summary>
+    /// Models kept once their pictures are off screen, the last seen first: the build menu's, which its kinds' sheets
+    /// show again larger, and the sheets' and faces seen last, within <see cref="KeptBytes"/>.
+    /// </summary>
+    internal const int KeptOffScreen = 32;
 
     /// <summary>Set to 0 in the environment to build each picture's model anew, as a comparison asks.</summary>
     internal const string KeptVariable = "BEACONSHORE_KEPT_MODELS";
