@@ -122,7 +122,7 @@ internal sealed class SpriteTextures : IDisposable
         }
         raster.LastPicture = _picture;
         if (sprite.Source is ModelSource model)
-            _models?.Shown(model);
+            _models?.Shown(model, request.Width, request.Height);
         return raster.Placed;
     }
 

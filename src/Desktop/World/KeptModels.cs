@@ -11,7 +11,7 @@ namespace Beaconshore.Desktop.World;
 /// <param name="offScreen">How many models no longer on screen are kept, the last shown first.</param>
 /// <param name="letGo">Called with each value as it is dropped.</param>
 internal sealed class KeptModels<TKey, TValue>(long budget, int offScreen, Action<TValue> letGo)
-    where TKey : class
+    where TKey : notnull
 {
     private sealed class Entry(TValue value, long bytes)
     {
@@ -20,7 +20,7 @@ internal sealed class KeptModels<TKey, TValue>(long budget, int offScreen, Actio
         public long LastShown { get; set; }
     }
 
-    private readonly Dictionary<TKey, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TKey, Entry> _entries = [];
     private readonly List<(TKey Key, Entry Entry)> _dropping = [];
     private long _picture;
     private string? _scene;
@@ -94,11 +94,11 @@ internal sealed class KeptModels<TKey, TValue>(long budget, int offScreen, Actio
     {
         while (Bytes > budget && _entries.Count > 1)
         {
-            TKey? oldest = null;
+            TKey? oldest = default;
             long shown = long.MaxValue;
             foreach (var (key, entry) in _entries)
             {
-                if (!ReferenceEquals(key, spared) && entry.LastShown < shown)
+                if (!_entries.Comparer.Equals(key, spared) && entry.LastShown < shown)
                     (oldest, shown) = (key, entry.LastShown);
             }
             Drop(oldest!);

@@ -54,6 +54,18 @@ internal sealed class ModelPictures : IDisposable
     );
 
     /// <summary>
+    /// The pixels kept of the pictures last taken, for when the interface's textures have dropped one that is shown
+    /// again at the same size: a face in a list is 5 to 20 KiB, a sheet's building 90 to 230.
+    /// </summary>
+    internal const long KeptPictureBytes = 1 << 20;
+
+    private readonly KeptModels<(ModelSource, int, int), SKBitmap> _pictures = new(
+        KeptPictureBytes,
+        int.MaxValue,
+        static picture => picture.Dispose()
+    );
+
+    /// <summary>
     /// A model as its pictures draw it: its meshes on the card, each where it stands, and its box along the camera's
     /// axes. Building it builds every face of the model again, since the window lets go of them once they are on the
     /// card; a picture at another size is taken from what is kept.
@@ -68,7 +80,21 @@ internal sealed class ModelPictures : IDisposable
         public void Dispose() => meshes.Dispose();
     }
 
+    /// <summary>The picture of the model at this size. The caller owns it.</summary>
     public SKBitmap Take(ModelSource source, int width, int height)
+    {
+        if (_pictures.TryGet((source, width, height), out var kept))
+        {
+            _kept.Shown(source);
+            return kept.Copy();
+        }
+        var picture = Draw(source, width, height);
+        if (Keeps)
+            _pictures.Add((source, width, height), picture.Copy(), picture.ByteCount);
+        return picture;
+    }
+
+    private SKBitmap Draw(ModelSource source, int width, int height)
     {
         if (!_kept.TryGet(source, out var model))
         {
@@ -115,15 +141,24 @@ internal sealed class ModelPictures : IDisposable
         return IconOutline.Around(shrunk, new Vector2(OutlineWidth(Math.Min(width, height))));
     }
 
-    /// <summary>The model's picture is on screen in this picture: what it was taken from is kept.</summary>
-    public void Shown(ModelSource source) => _kept.Shown(source);
+    /// <summary>The model's picture is on screen at this size in this picture: it is kept, and what it was taken from.</summary>
+    public void Shown(ModelSource source, int width, int height)
+    {
+        _kept.Shown(source);
+        _pictures.Shown((source, width, height));
+    }
 
     /// <summary>Call when a picture is done.</summary>
-    public void EndPicture() => _kept.EndPicture(Scene.Name);
+    public void EndPicture()
+    {
+        _kept.EndPicture(Scene.Name);
+        _pictures.EndPicture(Scene.Name);
+    }
 
     public void Dispose()
     {
         _kept.Clear();
+        _pictures.Clear();
         _program.Dispose();
         _queue.Dispose();
     }

@@ -107,4 +107,21 @@ public sealed class KeptModelsTests
         Assert.Equal(["b", "a", "c", "large", "large again"], _letGo);
         Assert.Equal((0, 0L), (kept.Count, kept.Bytes));
     }
+
+    /// <summary>A picture kept is given again only for its own model at its own size.</summary>
+    [Fact]
+    public void APictureIsKeptForItsModelAndSizeAlone()
+    {
+        var kept = new KeptModels<(Source, int, int), string>(100, 8, _letGo.Add);
+        Source cottage = new("cottage"),
+            frozen = new("frozen cottage");
+        kept.Add((cottage, 168, 124), "side", 10);
+        kept.Add((cottage, 103, 103), "upgrade", 10);
+
+        Assert.True(kept.TryGet((cottage, 168, 124), out var side));
+        Assert.True(kept.TryGet((cottage, 103, 103), out var upgrade));
+        Assert.Equal(("side", "upgrade"), (side, upgrade));
+        Assert.False(kept.TryGet((cottage, 124, 168), out _));
+        Assert.False(kept.TryGet((frozen, 168, 124), out _));
+    }
 }
