@@ -31,7 +31,7 @@ internal sealed class ModelPictures : IDisposable
 
     /// <summary>
     /// The card's memory kept for the meshes of models whose pictures are on screen or were last. A building's meshes
-    /// take 0.05 to 0.2 MiB there and a face's 0.01 to 0.03, where building their faces again took 1 to 18 MiB of the
+    /// take 0.06 to 0.21 MiB there and a face's 0.01 to 0.03, where building their faces again took 1 to 18 MiB of the
     /// collector's for each picture.
     /// </summary>
     internal const long KeptBytes = 2 << 20;
@@ -88,13 +88,13 @@ internal sealed class ModelPictures : IDisposable
             _kept.Shown(source);
             return kept.Copy();
         }
-        var picture = Draw(source, width, height);
+        var picture = Picture(source, width, height);
         if (Keeps)
             _pictures.Add((source, width, height), picture.Copy(), picture.ByteCount);
         return picture;
     }
 
-    private SKBitmap Draw(ModelSource source, int width, int height)
+    private SKBitmap Picture(ModelSource source, int width, int height)
     {
         if (!_kept.TryGet(source, out var model))
         {
@@ -104,7 +104,7 @@ internal sealed class ModelPictures : IDisposable
         }
         try
         {
-            return Take(source, model, width, height);
+            return Draw(source, model, width, height);
         }
         finally
         {
@@ -113,7 +113,7 @@ internal sealed class ModelPictures : IDisposable
         }
     }
 
-    private SKBitmap Take(ModelSource source, Model model, int width, int height)
+    private SKBitmap Draw(ModelSource source, Model model, int width, int height)
     {
         int oversize = Math.Max(width, height) * Oversize > LongestOversizedSide ? Oversize / 2 : Oversize;
         var frame = Frame(source, model.Box, (float)width / height);
