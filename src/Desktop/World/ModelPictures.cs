@@ -47,6 +47,15 @@ internal sealed class ModelPictures : IDisposable
 
     private static readonly bool Keeps = Environment.GetEnvironmentVariable(KeptVariable) is not "0";
 
+    /// <summary>
+    /// Where the pictures' meshes lie, apart from the world's: the world's draws are made block by block, and meshes
+    /// kept in its blocks would move some of its own to another block, and so change the order in which it draws them.
+    /// A block of 64 Ki corners, 2 MiB, holds what <see cref="KeptBytes"/> lets the pictures keep.
+    /// </summary>
+    private readonly MeshArena _arena = new(blockCorners: 1 << 16, blockIndices: 1 << 18);
+
+    private string? _scene;
+
     private readonly KeptModels<ModelSource, Model> _kept = new(
         KeptBytes,
         KeptOffScreen,
@@ -98,7 +107,7 @@ internal sealed class ModelPictures : IDisposable
     {
         if (!_kept.TryGet(source, out var model))
         {
-            model = Build(source);
+            model = Build(source, _arena);
             if (Keeps)
                 _kept.Add(source, model, model.Bytes);
         }
@@ -151,14 +160,20 @@ internal sealed class ModelPictures : IDisposable
     /// <summary>Call when a picture is done.</summary>
     public void EndPicture()
     {
-        _kept.EndPicture(Scene.Name);
-        _pictures.EndPicture(Scene.Name);
+        var scene = Scene.Name;
+        _kept.EndPicture(scene);
+        _pictures.EndPicture(scene);
+        // The pages of what a scene left behind go back to the system, as the world's do.
+        if (_scene is not null && _scene != scene)
+            _arena.Tidy();
+        _scene = scene;
     }
 
     public void Dispose()
     {
         _kept.Clear();
         _pictures.Clear();
+        _arena.Dispose();
         _program.Dispose();
         _queue.Dispose();
     }
@@ -166,12 +181,12 @@ internal sealed class ModelPictures : IDisposable
     /// <summary>As bold as a drawn icon's when small, and finer on a large portrait.</summary>
     private static float OutlineWidth(int pixels) => Math.Min(pixels * .032f, MathF.Sqrt(pixels) * .22f);
 
-    private static Model Build(ModelSource source)
+    private static Model Build(ModelSource source, MeshArena arena)
     {
         var model = source.Build();
         // The box first: the store lets go of the faces that it uploads.
         var box = ModelPiece.Extent(model, Facing(source));
-        var meshes = new MeshStore();
+        var meshes = new MeshStore(arena);
         try
         {
             var pieces = ModelPiece

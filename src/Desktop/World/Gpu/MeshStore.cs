@@ -7,7 +7,8 @@ namespace Beaconshore.Desktop.World;
 /// Uploads each mesh when it is first seen, and then lets go of its faces, which the card now holds. Meshes that have
 /// not been seen for a long time are dropped, and so is all that a new scene does not hold.
 /// </summary>
-internal sealed class MeshStore : IDisposable
+/// <param name="arena">Where its meshes lie; by default with the world's.</param>
+internal sealed class MeshStore(MeshArena? arena = null) : IDisposable
 {
     private const int PicturesKept = 3000;
 
@@ -38,7 +39,8 @@ internal sealed class MeshStore : IDisposable
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
                 neverTurns: mesh.NeverTurns,
                 memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
-                turns: shaped
+                turns: shaped,
+                arena: arena
             );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);
