@@ -121,6 +121,8 @@ internal sealed class SpriteTextures : IDisposable
                 DriverMemory.AddSprite(request.Bytes);
         }
         raster.LastPicture = _picture;
+        if (sprite.Source is ModelSource model)
+            _models?.Shown(model, request.Width, request.Height);
         return raster.Placed;
     }
 
@@ -130,6 +132,7 @@ internal sealed class SpriteTextures : IDisposable
         // The pictures of a large screen may need more than the budget, and then nothing is left to drop.
         if (_bytes > BudgetBytes && Evict(downTo: BudgetBytes * 3 / 4))
             Heaps.Trim();
+        _models?.EndPicture();
         _picture++;
     }
 

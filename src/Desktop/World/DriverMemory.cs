@@ -17,7 +17,7 @@ public static class DriverMemory
     /// there: about those of <see cref="Meshes"/>, and more only until the next scene's first picture has tidied what
     /// meshes let go of. 0 where that cannot be told. Call on the thread that draws.
     /// </summary>
-    public static long MeshPagesHeld => MeshArena.Shared.HeldBytes();
+    public static long MeshPagesHeld => MeshArena.AllHeldBytes();
 
     /// <summary>
     /// Tells the driver that no more shaders are coming, as the window does after each picture that made a program

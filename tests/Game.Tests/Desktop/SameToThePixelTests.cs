@@ -73,14 +73,31 @@ public sealed class SameToThePixelTests
     }
 
     /// <summary>
+    /// The models of the pictures of models kept on the card between pictures (see <see cref="KeptModels{TKey,
+    /// TValue}"/>): each sheet's building at the side of a wide window, in its upgrade window, upgraded with its sheet
+    /// open and on the lower edge of a tall window, and its residents' faces, each at several sizes.
+    /// </summary>
+    [LinuxFact]
+    public void ThePicturesOfModelsAreTheSameFromTheKeptModelsAsBuiltAnew()
+    {
+        foreach (var (name, pixels) in Differences("panels", ModelPictures.KeptVariable, levels: 0, size: "1600x900"))
+            Assert.True(pixels == 0, $"{pixels} pixels of {name} differ");
+    }
+
+    /// <summary>
     /// Each picture of the scenario, drawn with the way off and then on, and how many of its pixels differ between the
     /// two by more than so many levels in a channel.
     /// </summary>
-    private static List<(string Name, int Pixels)> Differences(string scenario, string variable, int levels)
+    private static List<(string Name, int Pixels)> Differences(
+        string scenario,
+        string variable,
+        int levels,
+        string size = VirtualDisplay.Size
+    )
     {
-        using var display = new VirtualDisplay();
-        var off = Run(display, scenario, variable, "0");
-        var on = Run(display, scenario, variable, "1");
+        using var display = VirtualDisplay.OfSize(size);
+        var off = Run(display, scenario, variable, "0", size);
+        var on = Run(display, scenario, variable, "1", size);
         Assert.Equal(off.Keys, on.Keys);
         var found = new List<(string, int)>();
         foreach (var (name, picture) in off)
@@ -100,14 +117,15 @@ public sealed class SameToThePixelTests
         VirtualDisplay display,
         string scenario,
         string variable,
-        string value
+        string value,
+        string size
     )
     {
         var folder = Directory.CreateTempSubdirectory("same");
         try
         {
             var environment = new Dictionary<string, string> { [variable] = value };
-            string[] arguments = [scenario, "--size", VirtualDisplay.Size, "--shots", folder.FullName];
+            string[] arguments = [scenario, "--size", size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
             return Directory

@@ -30,6 +30,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<MeshArena.Piece> _pieces = [];
 
+    private readonly MeshArena _arena;
+
     /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
     /// what moves, a figure's tool or load, a wheel or a blade, is small, and a few bytes a corner cost little.</param>
     /// <param name="towards">The way towards the camera that it is first drawn for, if the camera has no
@@ -41,6 +43,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// is found now (see <see cref="CoveredMemory"/>).</param>
     /// <param name="turns">It is shown turned every way, as a figure's piece is: its triangles are named apart for each
     /// cell of the ways in which it may be seen (see <see cref="TurnedFronts"/>).</param>
+    /// <param name="arena">Where it lies; by default with the world's meshes.</param>
     public GpuMesh(
         Geometry geometry,
         bool snowy,
@@ -48,9 +51,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Vector3? towards = null,
         bool neverTurns = false,
         CoveredMemory? memory = null,
-        bool turns = false
+        bool turns = false,
+        MeshArena? arena = null
     )
     {
+        _arena = arena ?? MeshArena.Shared;
         _neverTurns = neverTurns;
         _turns = turns;
         _memory = memory;
@@ -327,7 +332,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             _turned[i]?.Release(_pieces[i]);
         _turned.Clear();
         foreach (var piece in _pieces)
-            MeshArena.Shared.Remove(piece);
+            _arena.Remove(piece);
         _pieces.Clear();
     }
 
@@ -446,7 +451,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (SortedFor is { } towards)
             front = FrontFirst(vertices, indices, Facing, towards, inPlace: _neverTurns);
         _pieces.Add(
-            MeshArena.Shared.Add(
+            _arena.Add(
                 CollectionsMarshal.AsSpan(vertices),
                 CollectionsMarshal.AsSpan(indices),
                 all,

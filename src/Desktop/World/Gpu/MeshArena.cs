@@ -56,8 +56,29 @@ internal sealed unsafe class MeshArena
     private static readonly List<(long From, long Length)> Pages = [];
 
     private readonly List<Block> _blocks = [];
+    private readonly int _blockCorners;
+    private readonly int _blockIndices;
 
-    /// <summary>The one arena of the window's context.</summary>
+    /// <param name="blockCorners">The corners of a block, and of a larger one only where a piece needs it.</param>
+    /// <param name="blockIndices">Its indices.</param>
+    public MeshArena(int blockCorners = BlockCorners, int blockIndices = BlockIndices)
+    {
+        (_blockCorners, _blockIndices) = (blockCorners, blockIndices);
+        lock (Live)
+            Live.Add(this);
+    }
+
+    /// <summary>The arenas not yet let go of: the world's, and each of its own that pictures of models keep.</summary>
+    private static readonly List<MeshArena> Live = [];
+
+    /// <summary>What <see cref="HeldBytes"/> counts, in every arena.</summary>
+    public static long AllHeldBytes()
+    {
+        lock (Live)
+            return Live.Sum(arena => arena.HeldBytes());
+    }
+
+    /// <summary>The arena of the window's context that the world's meshes share.</summary>
     public static MeshArena Shared { get; } = new();
 
     /// <summary>A stretch of corners and of triangles in one block: one piece of a mesh.</summary>
@@ -96,7 +117,11 @@ internal sealed unsafe class MeshArena
         foreach (var block in _blocks)
             if (block.TryAdd(corners, indices) is { } piece)
                 return Within(piece, all, front);
-        var made = new Block(_blocks.Count == 0 ? 0 : _blocks.Max(block => block.Number) + 1);
+        var made = new Block(
+            _blocks.Count == 0 ? 0 : _blocks.Max(block => block.Number) + 1,
+            Math.Max(_blockCorners, corners.Length),
+            Math.Max(_blockIndices, indices.Length)
+        );
         _blocks.Add(made);
         var first =
             made.TryAdd(corners, indices) ?? throw new InvalidOperationException("A piece outgrows a whole block.");
@@ -121,6 +146,16 @@ internal sealed unsafe class MeshArena
             _blocks.Remove(piece.Block);
             piece.Block.Dispose();
         }
+    }
+
+    /// <summary>Lets go of every block, as an arena of its own does when what it holds is gone.</summary>
+    public void Dispose()
+    {
+        foreach (var block in _blocks)
+            block.Dispose();
+        _blocks.Clear();
+        lock (Live)
+            Live.Remove(this);
     }
 
     /// <summary>
@@ -208,10 +243,10 @@ internal sealed unsafe class MeshArena
     }
 
     /// <summary>The corners and triangles of a share of the meshes, with the vertex array that reads them.</summary>
-    internal sealed class Block(int number) : IDisposable
+    internal sealed class Block(int number, int cornerCount = BlockCorners, int indexCount = BlockIndices) : IDisposable
     {
-        private readonly FreeRanges _corners = new(BlockCorners);
-        private readonly FreeRanges _indices = new(BlockIndices);
+        private readonly FreeRanges _corners = new(cornerCount);
+        private readonly FreeRanges _indices = new(indexCount);
         private uint _array;
         private uint _secondArray;
         private int _secondOf;
@@ -316,15 +351,15 @@ internal sealed unsafe class MeshArena
         {
             if (_array == 0)
                 return;
-            GiveBack(_vertexBuffer, (long)BlockCorners * sizeof(GpuMesh.Vertex), _corners, sizeof(GpuMesh.Vertex));
-            GiveBack(_indexBuffer, (long)BlockIndices * sizeof(ushort), _indices, sizeof(ushort));
+            GiveBack(_vertexBuffer, (long)cornerCount * sizeof(GpuMesh.Vertex), _corners, sizeof(GpuMesh.Vertex));
+            GiveBack(_indexBuffer, (long)indexCount * sizeof(ushort), _indices, sizeof(ushort));
         }
 
         public long HeldBytes() =>
             _array == 0
                 ? 0
-                : Held(_vertexBuffer, (long)BlockCorners * sizeof(GpuMesh.Vertex))
-                    + Held(_indexBuffer, (long)BlockIndices * sizeof(ushort));
+                : Held(_vertexBuffer, (long)cornerCount * sizeof(GpuMesh.Vertex))
+                    + Held(_indexBuffer, (long)indexCount * sizeof(ushort));
 
         public void Remove(in Piece piece)
         {
@@ -349,8 +384,8 @@ internal sealed unsafe class MeshArena
         {
             _array = Rlgl.LoadVertexArray();
             Rlgl.EnableVertexArray(_array);
-            _vertexBuffer = Rlgl.LoadVertexBuffer(null, BlockCorners * sizeof(GpuMesh.Vertex), false);
-            _indexBuffer = Rlgl.LoadVertexBufferElement(null, BlockIndices * sizeof(ushort), false);
+            _vertexBuffer = Rlgl.LoadVertexBuffer(null, cornerCount * sizeof(GpuMesh.Vertex), false);
+            _indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCount * sizeof(ushort), false);
             Point(0, 3, 0);
             Point(1, 3, 12, GlHalfFloat);
             Point(2, 3, 20, GlUnsignedByte, normalised: true);

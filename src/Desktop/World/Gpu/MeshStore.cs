@@ -7,7 +7,8 @@ namespace Beaconshore.Desktop.World;
 /// Uploads each mesh when it is first seen, and then lets go of its faces, which the card now holds. Meshes that have
 /// not been seen for a long time are dropped, and so is all that a new scene does not hold.
 /// </summary>
-internal sealed class MeshStore : IDisposable
+/// <param name="arena">Where its meshes lie; by default with the world's.</param>
+internal sealed class MeshStore(MeshArena? arena = null) : IDisposable
 {
     private const int PicturesKept = 3000;
 
@@ -38,10 +39,12 @@ internal sealed class MeshStore : IDisposable
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
                 neverTurns: mesh.NeverTurns,
                 memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
-                turns: shaped
+                turns: shaped,
+                arena: arena
             );
             entry.Bytes = BytesOf(entry.Mesh);
             DriverMemory.AddMesh(entry.Bytes);
+            Bytes += entry.Bytes;
             mesh.ForgetFaces();
         }
         if (!known || entry.LastSweep != _sweep)
@@ -51,6 +54,9 @@ internal sealed class MeshStore : IDisposable
 
     /// <summary>Whether the mesh is uploaded, for a world with snow or without.</summary>
     public bool Holds(Mesh mesh, bool snowy) => _meshes.ContainsKey((mesh, snowy));
+
+    /// <summary>What the card holds of its meshes, as <see cref="DriverMemory"/> counts it.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>Call before anything of the picture is gathered. True in the first picture of a new scene.</summary>
     public bool BeginPicture()
@@ -113,6 +119,7 @@ internal sealed class MeshStore : IDisposable
                 continue;
             entry.Mesh.Dispose();
             DriverMemory.AddMesh(-entry.Bytes, count: -1);
+            Bytes -= entry.Bytes;
             _meshes.Remove(key);
         }
     }
