@@ -21,8 +21,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private readonly RenderTarget _stillMap = RenderTarget.Depth(Edge);
     private readonly RenderTarget _fullMap = RenderTarget.Depth(Edge);
-    private readonly InstanceQueue _still = new();
-    private readonly InstanceQueue _moving = new();
+    private readonly InstanceQueue _still = new() { DrawnBeside = true };
+    private readonly InstanceQueue _moving = new() { DrawnBeside = true };
     private readonly CasterBatch _placed = new();
 
     /// <summary>

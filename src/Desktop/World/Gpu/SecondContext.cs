@@ -78,6 +78,10 @@ internal sealed unsafe class SecondContext : IDisposable
     /// <summary>Whether a second context is open now.</summary>
     public static bool IsOpen => _open is not null;
 
+    /// <summary>Whether the second context is drawing a job beside the window's: asked on the main thread, which hands
+    /// the jobs on and waits for them (see <see cref="DriverTurn"/>).</summary>
+    public static bool DrawsBeside => _open is { _running: true };
+
     /// <summary>
     /// Counts the second contexts opened in this process. Vertex arrays belong to the context that made them and go
     /// with it: one made by an earlier second is no longer there.
@@ -310,21 +314,26 @@ internal sealed unsafe class SecondContext : IDisposable
         while (true)
         {
             _handed.Wait();
-            DeleteForgotten();
-            if (_closing)
-                break;
-            try
+            // Everything here is made in turn with the window's calls, but for the bodies of draws and the waits.
+            using (DriverTurn.Take())
             {
-                _job!();
-            }
-            catch (Exception failure)
-            {
-                _failure = failure;
+                DeleteForgotten();
+                if (_closing)
+                    break;
+                try
+                {
+                    _job!();
+                }
+                catch (Exception failure)
+                {
+                    _failure = failure;
+                }
             }
             _job = null;
             _done.Release();
         }
-        glXMakeContextCurrent(_display, 0, 0, 0);
+        using (DriverTurn.Take())
+            glXMakeContextCurrent(_display, 0, 0, 0);
     }
 
     private static void DeleteForgotten()
