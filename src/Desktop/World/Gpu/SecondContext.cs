@@ -314,20 +314,16 @@ internal sealed unsafe class SecondContext : IDisposable
         while (true)
         {
             _handed.Wait();
-            // Everything here is made in turn with the window's calls, but for the bodies of draws and the waits.
-            using (DriverTurn.Take())
+            DeleteForgotten();
+            if (_closing)
+                break;
+            try
             {
-                DeleteForgotten();
-                if (_closing)
-                    break;
-                try
-                {
-                    _job!();
-                }
-                catch (Exception failure)
-                {
-                    _failure = failure;
-                }
+                _job!();
+            }
+            catch (Exception failure)
+            {
+                _failure = failure;
             }
             _job = null;
             _done.Release();
@@ -338,6 +334,7 @@ internal sealed unsafe class SecondContext : IDisposable
 
     private static void DeleteForgotten()
     {
+        using var turn = DriverTurn.Take();
         while (Forgotten.TryDequeue(out var forgotten))
         {
             if (forgotten.Array != 0)
