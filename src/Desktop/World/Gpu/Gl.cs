@@ -296,9 +296,11 @@ internal static unsafe class Gl
         return buffer;
     }
 
+    /// <summary>Writes a buffer of corners, instances or lists of draws. It needs no turn beside a second context (see
+    /// <see cref="DriverTurn"/>): such a buffer is read as it is drawn, and the driver keeps no list of the shares that
+    /// use it.</summary>
     public static void Fill(uint buffer, void* data, nint bytes)
     {
-        using var turn = DriverTurn.Take();
         BindBuffer(ArrayBuffer, buffer);
         BufferSubData(ArrayBuffer, 0, bytes, data);
     }

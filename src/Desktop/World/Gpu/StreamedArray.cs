@@ -29,17 +29,12 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
     /// its own colours.</summary>
     public void Draw(ReadOnlySpan<TCorner> corners, ReadOnlySpan<ushort> triangles)
     {
-        using var turn = DriverTurn.Take();
         if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
-            Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
+            using (DriverTurn.Take())
+                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
         Gl.BindVertexArray(_array);
-        fixed (TCorner* cornerData = corners)
-        {
-            Gl.BindBuffer(Gl.ArrayBuffer, _corners);
-            Gl.BufferSubData(Gl.ArrayBuffer, 0, corners.Length * sizeof(TCorner), cornerData);
-        }
-        fixed (ushort* triangleData = triangles)
-            Gl.BufferSubData(Gl.ElementArrayBuffer, 0, triangles.Length * sizeof(ushort), triangleData);
+        Upload(corners, triangles);
+        using var turn = DriverTurn.Take();
         if (turn.IsTaken && triangles.Length > 3)
         {
             Gl.DrawElements(Gl.Triangles, 3, Gl.UnsignedShort, 0);
@@ -49,6 +44,22 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
         else
             Gl.DrawElements(Gl.Triangles, triangles.Length, Gl.UnsignedShort, 0);
         Gl.BindVertexArray(0);
+    }
+
+    /// <summary>
+    /// Writes the corners and triangles into the array's buffers, outside the driver's turn: a buffer of corners or of
+    /// triangles is read as it is drawn, and so the driver keeps no list of the shares that use it, and its writing
+    /// neither reads nor writes those lists.
+    /// </summary>
+    private void Upload(ReadOnlySpan<TCorner> corners, ReadOnlySpan<ushort> triangles)
+    {
+        fixed (TCorner* cornerData = corners)
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, _corners);
+            Gl.BufferSubData(Gl.ArrayBuffer, 0, corners.Length * sizeof(TCorner), cornerData);
+        }
+        fixed (ushort* triangleData = triangles)
+            Gl.BufferSubData(Gl.ElementArrayBuffer, 0, triangles.Length * sizeof(ushort), triangleData);
     }
 
     public void Dispose()
