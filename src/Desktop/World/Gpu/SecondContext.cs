@@ -280,7 +280,9 @@ internal sealed unsafe class SecondContext : IDisposable
     {
         if (!_running)
             return;
-        _done.Wait();
+        // A wait, which leaves the driver to the job's calls.
+        using (DriverTurn.StepAside())
+            _done.Wait();
         _running = false;
         if (_failure is { } failure)
         {
