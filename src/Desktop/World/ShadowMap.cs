@@ -21,8 +21,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private readonly RenderTarget _stillMap = RenderTarget.Depth(Edge);
     private readonly RenderTarget _fullMap = RenderTarget.Depth(Edge);
-    private readonly InstanceQueue _still = new();
-    private readonly InstanceQueue _moving = new();
+    private readonly InstanceQueue _still = new() { DrawnBeside = true };
+    private readonly InstanceQueue _moving = new() { DrawnBeside = true };
     private readonly CasterBatch _placed = new();
 
     /// <summary>
@@ -242,6 +242,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Gl.Await(_readsDone);
         _readsDone = 0;
+        // In the driver's turn but for the draws' bodies (see DriverTurn), as the window's calls are.
+        using var turn = DriverTurn.Take();
         if (_stillFramebuffer == 0)
             (_stillFramebuffer, _fullFramebuffer) = (DepthFramebuffer(_stillMap), DepthFramebuffer(_fullMap));
         Gl.Enable(Gl.DepthTest);
@@ -293,6 +295,7 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private void ForgetFramebuffers()
     {
+        using var turn = DriverTurn.Take();
         fixed (uint* framebuffers = (uint[])[_stillFramebuffer, _fullFramebuffer])
             Gl.DeleteFramebuffers(2, framebuffers);
         (_stillFramebuffer, _fullFramebuffer) = (0, 0);

@@ -25,7 +25,7 @@ internal sealed partial class WorldRenderer : IDisposable
     [
         .. Enumerable
             .Range(0, (int)ModelTraits.All + 1)
-            .Select(traits => new InstanceQueue(Placer((ModelTraits)traits))),
+            .Select(traits => new InstanceQueue(Placer((ModelTraits)traits)) { DrawnBeside = true }),
     ];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
@@ -90,14 +90,18 @@ internal sealed partial class WorldRenderer : IDisposable
         SceneFlush.BothContextsDraw = second is not null;
         _groundMap.DrawStill(_quadProgram);
         _shadows.DrawStill(_flatProgram, second);
-        _groundMap.Copy();
-        _shadows.Copy();
-        _shadows.DrawMoving(_flatProgram);
-        _groundMap.DrawMoving(_quadProgram);
-        _veil.Draw(_view, _setting);
+        // Beside the second context's shadows, the window's calls are made in their turn (see DriverTurn).
+        using (DriverTurn.Take())
+        {
+            _groundMap.Copy();
+            _shadows.Copy();
+            _shadows.DrawMoving(_flatProgram);
+            _groundMap.DrawMoving(_quadProgram);
+            _veil.Draw(_view, _setting);
 
-        Clear();
-        ShareSolids(_secondPicture.CanShare(second));
+            Clear();
+            ShareSolids(_secondPicture.CanShare(second));
+        }
 
         // While the second context draws the shadows, the instances are readied, the small meshes placed among them.
         for (int traits = 0; traits < _solids.Length; traits++)

@@ -64,13 +64,13 @@ public sealed class SecondContextTests
     /// open, had held what that renderer let go of, and the driver faulted in the second chapter's first picture.
     /// </summary>
     /// <remarks>
-    /// While both contexts draw, the driver now and then reads memory that it has already given back: left as it was,
-    /// that memory mostly still holds what it held, and the run faults only now and then, as runs of the whole suite
-    /// did. Run with the C library filling what is given back (<see cref="FillFreedMemory"/>), it faults in most runs
-    /// with two contexts and in none with one (docs/performance.md, "Brought back behind its switch"). The mode is not
-    /// the game's default, so the case is left out of the suite until that is mended: take the skip away to run it.
+    /// While both contexts drew at once, one context's setting of its textures read the other's lists of what its
+    /// shares held while that one rewrote or freed them, and the driver read memory that it had given back: left as it
+    /// was, that memory mostly still held what it held, and the run faulted only now and then, as runs of the whole
+    /// suite did. With the C library filling what is given back (<see cref="FillFreedMemory"/>) it faulted in most
+    /// runs; the calls now take turns in the driver (<see cref="DriverTurn"/>).
     /// </remarks>
-    [LinuxFact(Skip = "The driver reads memory that it has freed while both contexts draw; see docs/performance.md.")]
+    [LinuxFact]
     public void TwoContextsDrawTheSceneryThroughItsRestart()
     {
         using var display = new VirtualDisplay();

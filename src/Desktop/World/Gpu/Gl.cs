@@ -288,6 +288,7 @@ internal static unsafe class Gl
     /// contexts.</summary>
     public static uint NewBuffer(nint bytes)
     {
+        using var turn = DriverTurn.Take();
         uint buffer;
         GenBuffers(1, &buffer);
         BindBuffer(ArrayBuffer, buffer);
@@ -295,6 +296,9 @@ internal static unsafe class Gl
         return buffer;
     }
 
+    /// <summary>Writes a buffer of corners, instances or lists of draws. It needs no turn beside a second context (see
+    /// <see cref="DriverTurn"/>): such a buffer is read as it is drawn, and the driver keeps no list of the shares that
+    /// use it.</summary>
     public static void Fill(uint buffer, void* data, nint bytes)
     {
         BindBuffer(ArrayBuffer, buffer);
@@ -303,8 +307,10 @@ internal static unsafe class Gl
 
     public static void DeleteBuffer(uint buffer)
     {
-        if (buffer != 0)
-            DeleteBuffers(1, &buffer);
+        if (buffer == 0)
+            return;
+        using var turn = DriverTurn.Take();
+        DeleteBuffers(1, &buffer);
     }
 
     public static void Point(uint attribute, int values, int type, bool normalised, int stride, nint offset)
@@ -318,7 +324,10 @@ internal static unsafe class Gl
     {
         if (mark == 0)
             return;
-        ClientWaitSync(mark, 0, 1_000_000_000);
-        DeleteSync(mark);
+        using (DriverTurn.StepAside())
+        {
+            ClientWaitSync(mark, 0, 1_000_000_000);
+            DeleteSync(mark);
+        }
     }
 }

@@ -30,6 +30,14 @@ internal sealed unsafe class InstanceQueue : IDisposable
     public bool IsEmpty => _byMesh.Count == 0;
 
     /// <summary>
+    /// Whether the bodies of its calls are drawn beside the other context's calls while a second context draws (see
+    /// <see cref="DriverTurn"/>): for opaque passes whose instances are kept to the view, so that the first triangle
+    /// of a call, drawn in the driver's turn, reaches the driver's share and begins it. The rest are drawn whole in
+    /// the turn.
+    /// </summary>
+    public bool DrawnBeside { get; init; }
+
+    /// <summary>
     /// Whether the triangles that face away from the camera are left unnamed, where a mesh was sorted for the way
     /// the camera looks (see <see cref="GpuMesh.SortedFor"/>): the driver would shade their corners and cull them.
     /// Set to 0 in the environment to name them all.
@@ -108,7 +116,7 @@ internal sealed unsafe class InstanceQueue : IDisposable
     public void Draw()
     {
         Prepare();
-        Draws += _draws.Draw(_buffer);
+        Draws += _draws.Draw(_buffer, DrawnBeside);
         if (_placed is { IsEmpty: false })
             Draws += _placed.Draw();
     }

@@ -273,6 +273,7 @@ internal sealed unsafe class MeshArena
                 _corners.Give(firstCorner, corners.Length);
                 return null;
             }
+            using var turn = DriverTurn.Take();
             if (_array == 0)
                 Make();
             Rlgl.EnableVertexArray(_array);
@@ -303,6 +304,7 @@ internal sealed unsafe class MeshArena
         /// context.</summary>
         public void Rewrite(int firstIndex, ReadOnlySpan<ushort> indices)
         {
+            using var turn = DriverTurn.Take();
             if (SecondContext.IsHere)
             {
                 // The window's vertex array is named in the window's context alone: bound here, the name is another

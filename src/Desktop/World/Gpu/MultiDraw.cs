@@ -31,6 +31,9 @@ internal sealed unsafe class MultiDraw : IDisposable
         int,
         void>)
         GlEntries.Find("glDrawElementsInstancedBaseVertex");
+    private static readonly delegate* unmanaged<int, int, int, void*, int, int, uint, void> DrawFirst =
+        (delegate* unmanaged<int, int, int, void*, int, int, uint, void>)
+            GlEntries.Find("glDrawElementsInstancedBaseVertexBaseInstance");
 
     private List<Command> _commands = [];
     private List<(MeshArena.Block Block, long Triangles)> _draws = [];
@@ -41,6 +44,7 @@ internal sealed unsafe class MultiDraw : IDisposable
     private int _capacity;
     private bool _uploaded;
     private uint _instances;
+    private bool _beside;
 
     public MultiDraw() => _call = Call;
 
@@ -103,12 +107,15 @@ internal sealed unsafe class MultiDraw : IDisposable
 
     /// <summary>Draws with the program in use and the instances in the buffer, and answers how many calls that took.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public int Draw(uint instances)
+    /// <param name="beside">Whether the calls' bodies may be drawn beside a second context's calls (see
+    /// <see cref="InstanceQueue.DrawnBeside"/>).</param>
+    public int Draw(uint instances, bool beside = false)
     {
         if (_commands.Count == 0)
             return 0;
         Prepare();
         _instances = instances;
+        _beside = beside;
         int calls = Split(SceneFlush.Driver, _call);
         Gl.BindVertexArray(0);
         return calls;
@@ -209,15 +216,39 @@ internal sealed unsafe class MultiDraw : IDisposable
 
     private int Call(int first, int count)
     {
+        using var turn = DriverTurn.Take();
         Gl.BindVertexArray(_draws[first].Block.Array);
-        return TakesLists ? DrawListed(_instances, first, count) : DrawEach(_instances, first, count);
+        return TakesLists
+            ? DrawListed(_instances, first, count, _beside && turn.IsTaken)
+            : DrawEach(_instances, first, count);
     }
 
-    private int DrawListed(uint instances, int first, int count)
+    /// <param name="beside">Whether the call's body is made outside the driver's turn (see <see cref="DriverTurn"/>),
+    /// once the first triangle of its first draw has been drawn in it, for every instance of that draw. Drawn again,
+    /// that triangle lands on its own depths with its own colours: only opaque passes are drawn beside a second
+    /// context.</param>
+    private int DrawListed(uint instances, int first, int count, bool beside)
     {
         PointAtInstances(instances, 0);
         Gl.BindBuffer(GlDrawIndirectBuffer, _buffer);
-        DrawList(Gl.Triangles, Gl.UnsignedShort, (void*)(first * sizeof(Command)), count, sizeof(Command));
+        void* list = (void*)(first * sizeof(Command));
+        if (beside && DrawFirst != null)
+        {
+            var command = _commands[first];
+            DrawFirst(
+                Gl.Triangles,
+                Math.Min(command.IndexCount, 3),
+                Gl.UnsignedShort,
+                (void*)(command.FirstIndex * sizeof(ushort)),
+                command.Instances,
+                command.FirstCorner,
+                (uint)command.FirstInstance
+            );
+            using (DriverTurn.StepAside())
+                DrawList(Gl.Triangles, Gl.UnsignedShort, list, count, sizeof(Command));
+        }
+        else
+            DrawList(Gl.Triangles, Gl.UnsignedShort, list, count, sizeof(Command));
         Gl.BindBuffer(GlDrawIndirectBuffer, 0);
         return 1;
     }

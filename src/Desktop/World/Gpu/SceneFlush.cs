@@ -136,15 +136,21 @@ internal sealed unsafe class SceneFlush
 
     private static nint SendToDriver()
     {
+        using var turn = DriverTurn.Take();
         var share = Gl.FenceSync(SyncGpuCommandsComplete, 0);
         Gl.Flush();
         return share;
     }
 
-    private static void FlushDriver() => Gl.Flush();
+    private static void FlushDriver()
+    {
+        using var turn = DriverTurn.Take();
+        Gl.Flush();
+    }
 
     private static void AwaitDriver(nint share)
     {
+        using var aside = DriverTurn.StepAside();
         Gl.ClientWaitSync(share, 0, WaitNanoseconds);
         Gl.DeleteSync(share);
     }

@@ -24,10 +24,9 @@ internal sealed unsafe class SecondContext : IDisposable
     private const int GlContextProfileMask = 0x9126;
 
     /// <summary>
-    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: the main
-    /// thread gives up 9 to 17 ms a picture, but on a busy machine the pictures came later, on a quieter one only a few
-    /// ms sooner, and the peak of memory rose by 13 MiB over one context's, past 300 (see docs/performance.md, "A second
-    /// drawing context").
+    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: on a quiet
+    /// machine the pictures came some 6 ms sooner, but on a busy one later, and the peak of memory rose by some 20 MiB
+    /// over one context's, past 300 (see docs/performance.md, "A second drawing context").
     /// </summary>
     internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
@@ -77,6 +76,10 @@ internal sealed unsafe class SecondContext : IDisposable
 
     /// <summary>Whether a second context is open now.</summary>
     public static bool IsOpen => _open is not null;
+
+    /// <summary>Whether the second context is drawing a job beside the window's: asked on the main thread, which hands
+    /// the jobs on and waits for them (see <see cref="DriverTurn"/>).</summary>
+    public static bool DrawsBeside => _open is { _running: true };
 
     /// <summary>
     /// Counts the second contexts opened in this process. Vertex arrays belong to the context that made them and go
@@ -277,7 +280,9 @@ internal sealed unsafe class SecondContext : IDisposable
     {
         if (!_running)
             return;
-        _done.Wait();
+        // A wait, which leaves the driver to the job's calls.
+        using (DriverTurn.StepAside())
+            _done.Wait();
         _running = false;
         if (_failure is { } failure)
         {
@@ -324,11 +329,13 @@ internal sealed unsafe class SecondContext : IDisposable
             _job = null;
             _done.Release();
         }
-        glXMakeContextCurrent(_display, 0, 0, 0);
+        using (DriverTurn.Take())
+            glXMakeContextCurrent(_display, 0, 0, 0);
     }
 
     private static void DeleteForgotten()
     {
+        using var turn = DriverTurn.Take();
         while (Forgotten.TryDequeue(out var forgotten))
         {
             if (forgotten.Array != 0)

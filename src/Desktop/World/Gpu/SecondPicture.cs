@@ -183,6 +183,28 @@ internal sealed unsafe class SecondPicture : IDisposable
     {
         Gl.Await(_readsDone);
         _readsDone = 0;
+        // The calls are made in the driver's turn, but for the draws' bodies and the readying of the queues, which
+        // take their own (see DriverTurn).
+        using (DriverTurn.Take())
+            Begin();
+        foreach (var (program, queue) in _parts)
+        {
+            program.UseHere();
+            queue.Draw();
+        }
+
+        using var turn = DriverTurn.Take();
+        // A program used again in the next picture is then a change, so that its uniforms, set on the window's
+        // context in between, are read anew.
+        Gl.UseProgram(0);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        _drawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+        Gl.Flush();
+    }
+
+    /// <summary>Binds the second's picture, made anew where its textures were, and clears it.</summary>
+    private void Begin()
+    {
         if (_framebufferFor != _made)
         {
             ForgetFramebuffer();
@@ -207,24 +229,13 @@ internal sealed unsafe class SecondPicture : IDisposable
             Gl.Disable(Gl.CullFace);
         Gl.ClearColor(0, 0, 0, 0);
         Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
-        foreach (var (program, queue) in _parts)
-        {
-            program.UseHere();
-            queue.Draw();
-        }
-
-        // A program used again in the next picture is then a change, so that its uniforms, set on the window's
-        // context in between, are read anew.
-        Gl.UseProgram(0);
-        Gl.BindFramebuffer(Gl.Framebuffer, 0);
-        _drawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
-        Gl.Flush();
     }
 
     private void ForgetFramebuffer()
     {
         if (_framebuffer == 0)
             return;
+        using var turn = DriverTurn.Take();
         uint framebuffer = _framebuffer;
         Gl.DeleteFramebuffers(1, &framebuffer);
         (_framebuffer, _framebufferFor) = (0, 0);

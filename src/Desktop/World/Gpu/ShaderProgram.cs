@@ -35,7 +35,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
             return source.Insert(afterVersion, string.Concat(defines.Select(name => $"#define {name}\n")));
         }
 
-        Shader = Raylib.LoadShaderFromMemory(Join(vertexFiles), Join(fragmentFiles));
+        using (DriverTurn.Take())
+            Shader = Raylib.LoadShaderFromMemory(Join(vertexFiles), Join(fragmentFiles));
         ShaderCompiler.Used();
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"{vertexFiles[^1]} or {fragmentFiles[^1]} did not compile.");

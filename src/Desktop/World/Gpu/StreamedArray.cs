@@ -24,11 +24,35 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
     private ref uint _corners => ref _buffers[0];
     private ref uint _triangles => ref _buffers[1];
 
+    /// <summary>Draws the corners' triangles; beside a second context, the first in the driver's turn and the rest
+    /// outside it (see <see cref="DriverTurn"/>). They are opaque: the first, drawn again, lands on its own depths with
+    /// its own colours.</summary>
     public void Draw(ReadOnlySpan<TCorner> corners, ReadOnlySpan<ushort> triangles)
     {
         if (corners.Length > _cornerCapacity || triangles.Length > _triangleCapacity)
-            Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
+            using (DriverTurn.Take())
+                Grow(corners.Length + corners.Length / 4, triangles.Length + triangles.Length / 4);
         Gl.BindVertexArray(_array);
+        Upload(corners, triangles);
+        using var turn = DriverTurn.Take();
+        if (turn.IsTaken && triangles.Length > 3)
+        {
+            Gl.DrawElements(Gl.Triangles, 3, Gl.UnsignedShort, 0);
+            using (DriverTurn.StepAside())
+                Gl.DrawElements(Gl.Triangles, triangles.Length, Gl.UnsignedShort, 0);
+        }
+        else
+            Gl.DrawElements(Gl.Triangles, triangles.Length, Gl.UnsignedShort, 0);
+        Gl.BindVertexArray(0);
+    }
+
+    /// <summary>
+    /// Writes the corners and triangles into the array's buffers, outside the driver's turn: a buffer of corners or of
+    /// triangles is read as it is drawn, and so the driver keeps no list of the shares that use it, and its writing
+    /// neither reads nor writes those lists.
+    /// </summary>
+    private void Upload(ReadOnlySpan<TCorner> corners, ReadOnlySpan<ushort> triangles)
+    {
         fixed (TCorner* cornerData = corners)
         {
             Gl.BindBuffer(Gl.ArrayBuffer, _corners);
@@ -36,8 +60,6 @@ internal sealed unsafe class StreamedArray<TCorner>(params StreamedArray<TCorner
         }
         fixed (ushort* triangleData = triangles)
             Gl.BufferSubData(Gl.ElementArrayBuffer, 0, triangles.Length * sizeof(ushort), triangleData);
-        Gl.DrawElements(Gl.Triangles, triangles.Length, Gl.UnsignedShort, 0);
-        Gl.BindVertexArray(0);
     }
 
     public void Dispose()
