@@ -90,12 +90,13 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A kiln with a batch under way beside a cottage whose upgrade is under way while it is damaged, as the view pans
+    /// A kiln with a batch under way, and the portions' pill of a canteen over it too, beside a cottage whose upgrade is under way while it is damaged, as the view pans
     /// them up under the display's counters and out over the window's top, wide, upright, and upright with the cottage
     /// under the right column's Trade button. At every picture each bar that shows stands whole in the window (but for a
     /// side beyond which its building mostly stands), below the band of the counters, on no button of the display and on
     /// no other bar; and none shows while its building has nothing in view under the counters. Slid one by one, the
-    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar.
+    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar; and a
+    /// canteen's portions, stacked over the batch's bar but never slid, stood in the counters' band.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 0.58f)]
@@ -129,10 +130,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         WUI_CoalCreat? batch = null;
         WUI_BuildHPBar? hitPoints = null;
         WUI_CreatBuildBar? work = null;
+        WUI_CantenCurrSave? portions = null;
         kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        kiln.ShowOverhead(ref portions, nameof(WUI_CantenCurrSave)).SetData(6, 30);
         home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
         home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
-        var bars = new (WorldUIBase Bar, BuildingBase Building)[] { (batch, kiln), (hitPoints, home), (work, home) };
+        var bars = new (WorldUIBase Bar, BuildingBase Building)[]
+        {
+            (batch, kiln),
+            (portions, kiln),
+            (hitPoints, home),
+            (work, home),
+        };
         Game.Run(0.3);
         var controller = camera.Node.GetComponentInParent<CameraController>()!;
         // The view takes the cottage so far across the window.
