@@ -1858,6 +1858,75 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
     }
 
+    /// <summary>
+    /// A worker's cry stands in the open, and a raider beside it is struck again and again, its numbers coming to rest on
+    /// the end of the cry's words, wide and upright. From the first picture of each blow the cry's words stand clear of
+    /// where the number comes to rest, and no number's words lie on the cry's. It made way only as the number came up onto
+    /// it, a frame behind the number's growth, and in the picture book "-26" lay over the end of a cry.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryStandsClearOfWhereADamageNumberComesToRest(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        // Where a number comes to rest beside its fighter with nothing in its way.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
+        var fighter = new Node("fighter") { Position = away }.Enter();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+        Draw(20);
+        var offset =
+            Assert.Single(Struck.Numbers()).hitText.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(away).XY;
+        Draw(90);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var open));
+        var cry = CryTogether(open, 1)[0];
+        Draw(40);
+        var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+        Assert.True(camera.ScreenToGround(new Vector2(words.Max.X - 20, words.Centre.Y) - offset, out var there));
+        fighter.Position = there;
+        var (blows, read) = (0, 0);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            var before = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(before));
+            var seen = new List<Area?>();
+            for (var frame = 0; frame < 15; frame++)
+            {
+                Game.Host.Step(() => { });
+                seen.Add(Seen.PieceOf(cry.msgLabel)?.Area);
+                foreach (var other in Struck.Numbers())
+                    if (Seen.PieceOf(other.hitText) is { } figure && seen[^1] is { } line)
+                        Assert.True(
+                            figure.Area.Intersect(line).IsEmpty,
+                            $"blow {blow}, frame {frame}: \"{other.hitText.Value}\" at {figure.Area} on the words at {line}"
+                        );
+            }
+            // Where the number came to rest, once grown.
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            if (rest.Intersect(words).IsEmpty)
+                continue;
+            blows++;
+            for (var frame = 0; frame < seen.Count; frame++)
+            {
+                read += seen[frame] is null ? 0 : 1;
+                Assert.True(
+                    seen[frame] is not { } line || line.Intersect(rest).IsEmpty,
+                    $"blow {blow}, frame {frame}: the words at {seen[frame]} on where the number comes to rest at {rest}"
+                );
+            }
+            Draw(30);
+        }
+        Assert.True(blows > 0, "no number came to rest where the cry first stood");
+        Assert.True(read > 0, "the cry was never read");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {
