@@ -21,8 +21,9 @@ internal static class FightFigures
                 continue;
             // A widget is a number or a bar, each kept since it was first looked for.
             var (wound, barOf) = world.FightParts.At(fight, i);
+            // A number that pops up is kept off where it comes to rest, which it reaches within a few frames.
             if (wound is { alpha.Alpha: >= Going } number)
-                found.Add(number.hitText.Node.Rect.ScreenArea);
+                found.Add(number.WordsOnScreen);
             else if (barOf is { alpha.Alpha: >= Going } bar)
             {
                 if (bar.text.Node.IsActive)

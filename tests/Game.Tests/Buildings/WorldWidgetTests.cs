@@ -90,12 +90,13 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A kiln with a batch under way beside a cottage whose upgrade is under way while it is damaged, as the view pans
+    /// A kiln with a batch under way, and the portions' pill of a canteen over it too, beside a cottage whose upgrade is under way while it is damaged, as the view pans
     /// them up under the display's counters and out over the window's top, wide, upright, and upright with the cottage
     /// under the right column's Trade button. At every picture each bar that shows stands whole in the window (but for a
     /// side beyond which its building mostly stands), below the band of the counters, on no button of the display and on
     /// no other bar; and none shows while its building has nothing in view under the counters. Slid one by one, the
-    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar.
+    /// cottage's two bars came to one line under the counters, the hit points' figure under the work's bar; and a
+    /// canteen's portions, stacked over the batch's bar but never slid, stood in the counters' band.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 0.58f)]
@@ -129,10 +130,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         WUI_CoalCreat? batch = null;
         WUI_BuildHPBar? hitPoints = null;
         WUI_CreatBuildBar? work = null;
+        WUI_CantenCurrSave? portions = null;
         kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        kiln.ShowOverhead(ref portions, nameof(WUI_CantenCurrSave)).SetData(6, 30);
         home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
         home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
-        var bars = new (WorldUIBase Bar, BuildingBase Building)[] { (batch, kiln), (hitPoints, home), (work, home) };
+        var bars = new (WorldUIBase Bar, BuildingBase Building)[]
+        {
+            (batch, kiln),
+            (portions, kiln),
+            (hitPoints, home),
+            (work, home),
+        };
         Game.Run(0.3);
         var controller = camera.Node.GetComponentInParent<CameraController>()!;
         // The view takes the cottage so far across the window.
@@ -1841,6 +1850,75 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
         // The numbers came to rest within their height of the bubble, not wide of it.
         Assert.True(read >= 12 && nearest < 4 * room, $"{read} numbers read, the nearest {nearest:0} pixels off");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
+    /// <summary>
+    /// A worker's cry stands in the open, and a raider beside it is struck again and again, its numbers coming to rest on
+    /// the end of the cry's words, wide and upright. From the first picture of each blow the cry's words stand clear of
+    /// where the number comes to rest, and no number's words lie on the cry's. It made way only as the number came up onto
+    /// it, a frame behind the number's growth, and in the picture book "-26" lay over the end of a cry.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryStandsClearOfWhereADamageNumberComesToRest(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        // Where a number comes to rest beside its fighter with nothing in its way.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
+        var fighter = new Node("fighter") { Position = away }.Enter();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+        Draw(20);
+        var offset =
+            Assert.Single(Struck.Numbers()).hitText.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(away).XY;
+        Draw(90);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var open));
+        var cry = CryTogether(open, 1)[0];
+        Draw(40);
+        var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+        Assert.True(camera.ScreenToGround(new Vector2(words.Max.X - 20, words.Centre.Y) - offset, out var there));
+        fighter.Position = there;
+        var (blows, read) = (0, 0);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            var before = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(before));
+            var seen = new List<Area?>();
+            for (var frame = 0; frame < 15; frame++)
+            {
+                Game.Host.Step(() => { });
+                seen.Add(Seen.PieceOf(cry.msgLabel)?.Area);
+                foreach (var other in Struck.Numbers())
+                    if (Seen.PieceOf(other.hitText) is { } figure && seen[^1] is { } line)
+                        Assert.True(
+                            figure.Area.Intersect(line).IsEmpty,
+                            $"blow {blow}, frame {frame}: \"{other.hitText.Value}\" at {figure.Area} on the words at {line}"
+                        );
+            }
+            // Where the number came to rest, once grown.
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            if (rest.Intersect(words).IsEmpty)
+                continue;
+            blows++;
+            for (var frame = 0; frame < seen.Count; frame++)
+            {
+                read += seen[frame] is null ? 0 : 1;
+                Assert.True(
+                    seen[frame] is not { } line || line.Intersect(rest).IsEmpty,
+                    $"blow {blow}, frame {frame}: the words at {seen[frame]} on where the number comes to rest at {rest}"
+                );
+            }
+            Draw(30);
+        }
+        Assert.True(blows > 0, "no number came to rest where the cry first stood");
+        Assert.True(read > 0, "the cry was never read");
 
         void Draw(int frames)
         {

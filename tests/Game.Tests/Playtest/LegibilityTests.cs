@@ -619,6 +619,30 @@ public sealed class LegibilityTests
                 gains.Contains("\"100\" at") || gains.Contains("\"50\" at"),
                 $"the check names a banner under the other; it said: {gains}"
             );
+            player.ClearTheScreen();
+
+            // A worker's cry, held where it was said, with a damage number grown and held on the end of its words.
+            var speaker = new Node("speaker") { Position = place.Position }.Enter();
+            var said = MapCWMgr.Ins.ParabolComplete(speaker, "Run for home!");
+            said.Node.GetComponent<WithinTheScreen>()!.Enabled = false;
+            player.Wait(0.8);
+            var blow = PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, place.Position);
+            blow.SetText("26");
+            player.WaitFrames(20);
+            var words = said.msgLabel.Node.Rect.ScreenArea;
+            var (struck, perUnit) = (
+                blow.hitText.Node.Rect.ScreenArea,
+                blow.hitText.Node.Rect.ScreenArea.Height / blow.hitText.Node.Rect.Height
+            );
+            var end = new Vector2(words.Centre.X + words.Width * 0.35f, words.Centre.Y);
+            blow.hitText.Node.LocalPosition += new Vector3((end - struck.Centre) / perUnit, 0);
+            player.WaitFrames(1);
+            var cry = Failure(player);
+            player.Check(
+                cry.Contains("\"Run for home!\" at") && cry.Contains("under \"-26\""),
+                $"the check names the cry's words under the number; it said: {cry}"
+            );
+            said.Node.GetComponent<WithinTheScreen>()!.Enabled = true;
         }
     }
 

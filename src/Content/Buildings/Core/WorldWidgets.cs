@@ -162,13 +162,19 @@ internal sealed class WorldWidgets : IContentSet
         return badged.With(widget, new StacksOverItsBuilding(tier: 2), ShrinkingBar()).With(OffTheDisplay(badged));
     }
 
+    /// <summary>
+    /// A canteen's portions, a pill inside a widget of its size that follows the building, which it slides off the
+    /// display within as a bar does, with the rest of its stack: left where the stack put it, it stood in the counters'
+    /// band over a canteen at the view's top, and on the bars that had slid down out of it.
+    /// </summary>
     private static Node Portions()
     {
         var widget = new WUI_CantenCurrSave();
-        var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum)
-            .With(widget, new StacksOverItsBuilding(tier: 2), new EdgeShyFigure(widget.m_CurrSaveNum), ShrinkingBar());
+        var pill = Pill(Icon(Art(StaticValue.PropIconABName, "item_soup")), out widget.m_CurrSaveNum);
         widget.m_CurrSaveNum.FontSize = BarFont;
-        return pill;
+        return Box(pill.Rect.Width, pill.Rect.Height, pill.Cover())
+            .With(widget, new StacksOverItsBuilding(tier: 2), new EdgeShyFigure(widget.m_CurrSaveNum), ShrinkingBar())
+            .With(new BarOffTheDisplay(pill));
     }
 
     /// <summary>A bouncing bubble that points at its building and takes taps.</summary>

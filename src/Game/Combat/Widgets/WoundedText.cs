@@ -348,6 +348,7 @@ public sealed class WoundedText : Component
     private void PopUp(float fromScale, float rise, float seconds)
     {
         Node.LocalRotation = Quaternion.Identity;
+        FindRest(rise);
         // Most of the growth comes in the first frames, so that the number is small only for a burst and then reads at
         // about its size while it rises; and most of the rise with it, so that it reads near its place.
         Node.TweenScale(1, seconds).From(new Vector3(fromScale)).Eased(Ease.OutExpo);
@@ -357,6 +358,42 @@ public sealed class WoundedText : Component
 
     /// <summary>Where the words stand on the fan once the number has grown, in its units.</summary>
     private Vector3 _place;
+
+    /// <summary>Where the number comes to rest in the world once it has risen.</summary>
+    private Vector3 _restsAt;
+
+    /// <summary>Where its words stand on screen once it has grown and risen, as the view was when it popped up.</summary>
+    private Area _rest;
+
+    /// <summary>Where the point it rests at stood on screen when it popped up.</summary>
+    private Vector2 _restSeenAt;
+
+    /// <summary>
+    /// Where the number's words are read on screen: while it grows and rises, where they will stand once it has done so,
+    /// which is where it is read within a few frames. A speech bubble that kept off the words only where the last frame
+    /// left them made way a frame behind the number as it came up onto it, and a frame behind again as it grew: "-26"
+    /// lay on the end of a cry's words in the picture book.
+    /// </summary>
+    public Area WordsOnScreen
+    {
+        get
+        {
+            if (!_growing || Camera.Main is not { } camera)
+                return hitText.Node.Rect.ScreenArea;
+            return _rest.Moved(camera.WorldToScreen(_restsAt).XY - _restSeenAt);
+        }
+    }
+
+    /// <summary>Poses the number for a moment where it comes to rest, at its size, to see where its words will stand.</summary>
+    private void FindRest(float rise)
+    {
+        var (from, scale, words) = (Node.Position, Node.LocalScale, hitText.Node.LocalPosition);
+        _restsAt = from + Vector3.Up * rise;
+        (Node.Position, Node.LocalScale, hitText.Node.LocalPosition) = (_restsAt, Vector3.One, _place);
+        _rest = hitText.Node.Rect.ScreenArea;
+        (Node.Position, Node.LocalScale, hitText.Node.LocalPosition) = (from, scale, words);
+        _restSeenAt = Camera.Main?.WorldToScreen(_restsAt).XY ?? Vector2.Zero;
+    }
 
     /// <summary>Less grown than this, the number is all but nothing, and its words are drawn at its point.</summary>
     private const float Sprouting = 0.05f;
