@@ -238,18 +238,53 @@ public sealed partial class GlobalFunction
         Glide(jetty.Position, pixel / screen, (lens, 1), onArrived);
     }
 
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker or a camp's
+    /// rally flag, stands in the middle of the part of an upright window between a talk's lines and the display's top,
+    /// and of its width, at the chapter's zoom. The hospital's talk is of a worker who has collapsed beyond the
+    /// firelight: framed over the shore, the worker walked home out of the window to the left. The rally point's talk
+    /// came with the flag framed as over the tallest sheet, just under the counters.
+    /// </summary>
+    /// <param name="alongside">What stands with it where both fit, as the flag's camp.</param>
+    public void SetCameraMoveAboveTheLines(Node target, int lines, Action? onArrived = null, Node? alongside = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
+        var foot = camera.WorldToScreen(target.Position).XY;
+        var drawn = Drawn(camera, target) is { IsEmpty: false } model ? model : Area.Around(foot, Vector2.Zero);
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        if (
+            alongside is not null
+            && Drawn(camera, alongside) is { IsEmpty: false } other
+            && new Area(Vector2.Min(drawn.Min, other.Min), Vector2.Max(drawn.Max, other.Max)) is var both
+            && both.Height <= high - low
+            && both.Width <= screen.X - 2 * margin
+        )
+            drawn = both;
+        // Where it does not fit, its top stays under the display.
+        var rise = drawn.Height <= high - low ? (low + high) / 2 - drawn.Centre.Y : high - drawn.Max.Y;
+        var pixel = foot + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
+        Glide(target.Position, pixel / screen, (lens, 1), onArrived);
+    }
+
+    /// <summary>The pixels of a thing's models as the camera sees them; empty where it has none.</summary>
+    private static Area Drawn(Camera camera, Node node) =>
+        camera.ScreenBounds(
+            from piece in ModelPiece.Of(node)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in face.Corners
+            select Vector3.Transform(corner.Position, piece.Place)
+        );
+
     /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
     private static Area Jetty(Camera camera)
     {
         var found = default(Area);
         foreach (var jetty in Scene.FindComponents<NavWalkway>())
         {
-            var drawn = camera.ScreenBounds(
-                from piece in ModelPiece.Of(jetty.Node)
-                from face in piece.Mesh.Geometry.Faces
-                from corner in face.Corners
-                select Vector3.Transform(corner.Position, piece.Place)
-            );
+            var drawn = Drawn(camera, jetty.Node);
             if (!drawn.IsEmpty)
                 found = found.IsEmpty
                     ? drawn

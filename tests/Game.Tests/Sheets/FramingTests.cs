@@ -741,8 +741,13 @@ public sealed class FramingTests
                 GuideStep.rallyPos,
             ];
             foreach (var step in steps)
-            foreach (var (width, height, language) in ((int, int, string)[])[(720, 1280, "en"), (540, 960, "zh")])
+            foreach (
+                var (width, height, language) in ((int, int, string)[])
+                    [(720, 1280, "en"), (540, 960, "zh"), (540, 960, "en"), (720, 1280, "zh")]
+            )
                 data.Add(1, step, width, height, language);
+            // The hospital's talk of a worker who has collapsed, whom a wide window frames beside its lines too.
+            data.Add(1, GuideStep.Build_Hospital, 1600, 900, "en");
             // A lesson not met in the first chapter comes in the second.
             foreach (var step in steps)
                 data.Add(2, step, 720, 1280, "en");
@@ -752,8 +757,10 @@ public sealed class FramingTests
 
     /// <summary>
     /// Every line of a lesson that comes up in play, in an upright window, once it has stood a second: what it speaks of
-    /// stands whole in the window, under the display's counters and clear of the talk's boxes, drawn out by at most
-    /// <see cref="SheetPlace.MostDrawOut"/>.
+    /// stands whole in the window, a margin from its sides and under the display's counters, and clear of the talk's
+    /// boxes, drawn out by at most <see cref="SheetPlace.MostDrawOut"/>. The hospital's first two lines are of a worker
+    /// who has collapsed, who walked home out of the window to the left; the rally point's flag stood just under the
+    /// counters. A wide window shows the worker beside the hospital's lines too.
     /// </summary>
     [Theory]
     [MemberData(nameof(TriggeredTalks))]
@@ -775,6 +782,10 @@ public sealed class FramingTests
         GlobalFunction.Ins.SetCameraMove(lighthouse.Node, new Vector2(0.5f, 0.2f));
         game.Run(1);
         WareHouseBuildingInfo? camp = null;
+        // Of a worker who was working beyond the firelight and has collapsed, on the way home.
+        var sick = Colony.Workers.MaxBy(worker => worker.Node.Position.DistanceTo(lighthouse.Node.Position))!;
+        if (step == GuideStep.Build_Hospital)
+            sick._HealthValue.Value = 0;
         if (step == GuideStep.rallyPos)
         {
             camp = (WareHouseBuildingInfo)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
@@ -814,6 +825,8 @@ public sealed class FramingTests
                         ),
                     ],
                     GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox => [("boat", Framing.Silhouette(boat))],
+                    // Of the worker who has collapsed, and last of the hospital and the lighthouse.
+                    GuideStep.Build_Hospital when now < 3 => [("sick worker", Drawn(sick.Node))],
                     GuideStep.rallyPos =>
                     [
                         ("flag", Drawn(camp!.m_WareHouseResSelect!.Node)),
@@ -824,9 +837,18 @@ public sealed class FramingTests
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > SheetPlace.MostDrawOut + 0.005f)
                     faults.Add($"line {now}: drawn out {lens:0.00}");
+                // With room about it: the boat stood by the window's left edge, and the rally point's flag, whose
+                // thin pole reads as cut where it nears them, just under the counters.
+                var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
                 foreach (var (name, area) in spoken)
                 {
-                    if (area.Max.Y > counters || area.Min.Y < 0 || area.Min.X < 0 || area.Max.X > width)
+                    var room = name == "flag" ? 2 * margin : margin;
+                    if (
+                        area.Max.Y > counters - room + 0.5f
+                        || area.Min.Y < 0
+                        || area.Min.X < margin - 0.5f
+                        || area.Max.X > width - margin + 0.5f
+                    )
                         faults.Add($"line {now}: the {name} at {area}, the counters from {counters:0}");
                     faults.AddRange(
                         from box in layer!.Boxes
