@@ -132,8 +132,57 @@ public sealed partial class GlobalFunction
             low -= margin;
         // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens.
         var rise = screen.Y / 2 + (low - screen.Y / 2) * wanted - seen.Min.Y;
+        // The building itself keeps clear of the columns of the display's buttons at the window's edges, whose room
+        // the other may take: framed with the lighthouse across the window, the boat stood by its left edge, under the
+        // gift's button. Its model may reach beyond its tap box, as the boat's prow does.
+        var (left, right) = SideColumns();
+        var body = Drawn(camera, building.Node) is { IsEmpty: false } model
+            ? new Area(Vector2.Min(seen.Min, model.Min), Vector2.Max(seen.Max, model.Max))
+            : seen;
+        var (least, most) = (
+            screen.X / 2 + (left + margin - screen.X / 2) * wanted - body.Min.X,
+            screen.X / 2 + (right - margin - screen.X / 2) * wanted - body.Max.X
+        );
+        aside = least <= most ? Math.Clamp(aside, least, most) : (least + most) / 2;
         var pixel = foot + new Vector2(aside, rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
+    }
+
+    /// <summary>
+    /// The inner edges of the columns of the display's buttons at the window's left and right, under its counters, in
+    /// pixels; the window's edges where no button shows.
+    /// </summary>
+    private static (float Left, float Right) SideColumns()
+    {
+        var (left, right) = (0f, Screen.Size.X);
+        if (g_UIMain is not { Node.IsActive: true } hud)
+            return (left, right);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+        {
+            var area = button.Node.Rect.ScreenArea;
+            if (
+                !button.Node.IsActive
+                || button.Node.IsUnder(hud.Down_Obj)
+                || area.IsEmpty
+                || area.Max.Y >= counters
+                || Faded(button.Node)
+            )
+                continue;
+            if (area.Centre.X < Screen.Size.X / 2)
+                left = MathF.Max(left, area.Max.X);
+            else
+                right = MathF.Min(right, area.Min.X);
+        }
+        return (left, right);
+
+        static bool Faded(Node node)
+        {
+            for (var at = node; at is not null; at = at.Parent)
+                if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                    return true;
+            return false;
+        }
     }
 
     /// <summary>
