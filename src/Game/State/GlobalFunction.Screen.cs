@@ -132,8 +132,57 @@ public sealed partial class GlobalFunction
             low -= margin;
         // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens.
         var rise = screen.Y / 2 + (low - screen.Y / 2) * wanted - seen.Min.Y;
+        // The building itself keeps clear of the columns of the display's buttons at the window's edges, whose room
+        // the other may take: framed with the lighthouse across the window, the boat stood by its left edge, under the
+        // gift's button. Its model may reach beyond its tap box, as the boat's prow does.
+        var (left, right) = SideColumns();
+        var body = Drawn(camera, building.Node) is { IsEmpty: false } model
+            ? new Area(Vector2.Min(seen.Min, model.Min), Vector2.Max(seen.Max, model.Max))
+            : seen;
+        var (least, most) = (
+            screen.X / 2 + (left + margin - screen.X / 2) * wanted - body.Min.X,
+            screen.X / 2 + (right - margin - screen.X / 2) * wanted - body.Max.X
+        );
+        aside = least <= most ? Math.Clamp(aside, least, most) : (least + most) / 2;
         var pixel = foot + new Vector2(aside, rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
+    }
+
+    /// <summary>
+    /// The inner edges of the columns of the display's buttons at the window's left and right, under its counters, in
+    /// pixels; the window's edges where no button shows.
+    /// </summary>
+    private static (float Left, float Right) SideColumns()
+    {
+        var (left, right) = (0f, Screen.Size.X);
+        if (g_UIMain is not { Node.IsActive: true } hud)
+            return (left, right);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+        {
+            var area = button.Node.Rect.ScreenArea;
+            if (
+                !button.Node.IsActive
+                || button.Node.IsUnder(hud.Down_Obj)
+                || area.IsEmpty
+                || area.Max.Y >= counters
+                || Faded(button.Node)
+            )
+                continue;
+            if (area.Centre.X < Screen.Size.X / 2)
+                left = MathF.Max(left, area.Max.X);
+            else
+                right = MathF.Min(right, area.Min.X);
+        }
+        return (left, right);
+
+        static bool Faded(Node node)
+        {
+            for (var at = node; at is not null; at = at.Parent)
+                if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                    return true;
+            return false;
+        }
     }
 
     /// <summary>
@@ -238,18 +287,53 @@ public sealed partial class GlobalFunction
         Glide(jetty.Position, pixel / screen, (lens, 1), onArrived);
     }
 
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker or a camp's
+    /// rally flag, stands in the middle of the part of an upright window between a talk's lines and the display's top,
+    /// and of its width, at the chapter's zoom. The hospital's talk is of a worker who has collapsed beyond the
+    /// firelight: framed over the shore, the worker walked home out of the window to the left. The rally point's talk
+    /// came with the flag framed as over the tallest sheet, just under the counters.
+    /// </summary>
+    /// <param name="alongside">What stands with it where both fit, as the flag's camp.</param>
+    public void SetCameraMoveAboveTheLines(Node target, int lines, Action? onArrived = null, Node? alongside = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
+        var foot = camera.WorldToScreen(target.Position).XY;
+        var drawn = Drawn(camera, target) is { IsEmpty: false } model ? model : Area.Around(foot, Vector2.Zero);
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        if (
+            alongside is not null
+            && Drawn(camera, alongside) is { IsEmpty: false } other
+            && new Area(Vector2.Min(drawn.Min, other.Min), Vector2.Max(drawn.Max, other.Max)) is var both
+            && both.Height <= high - low
+            && both.Width <= screen.X - 2 * margin
+        )
+            drawn = both;
+        // Where it does not fit, its top stays under the display.
+        var rise = drawn.Height <= high - low ? (low + high) / 2 - drawn.Centre.Y : high - drawn.Max.Y;
+        var pixel = foot + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
+        Glide(target.Position, pixel / screen, (lens, 1), onArrived);
+    }
+
+    /// <summary>The pixels of a thing's models as the camera sees them; empty where it has none.</summary>
+    private static Area Drawn(Camera camera, Node node) =>
+        camera.ScreenBounds(
+            from piece in ModelPiece.Of(node)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in face.Corners
+            select Vector3.Transform(corner.Position, piece.Place)
+        );
+
     /// <summary>The pixels of the jetty as the camera sees it; empty where the shore has none.</summary>
     private static Area Jetty(Camera camera)
     {
         var found = default(Area);
         foreach (var jetty in Scene.FindComponents<NavWalkway>())
         {
-            var drawn = camera.ScreenBounds(
-                from piece in ModelPiece.Of(jetty.Node)
-                from face in piece.Mesh.Geometry.Faces
-                from corner in face.Corners
-                select Vector3.Transform(corner.Position, piece.Place)
-            );
+            var drawn = Drawn(camera, jetty.Node);
             if (!drawn.IsEmpty)
                 found = found.IsEmpty
                     ? drawn

@@ -178,6 +178,25 @@ public sealed partial class GuideMgr : Singleton<GuideMgr>
             then();
     }
 
+    /// <summary>
+    /// In an upright window, after a short pause unless <paramref name="now"/>, frames a thing that is no building in
+    /// the middle of the part between so many of a talk's lines and the display's top
+    /// (<see cref="GlobalFunction.SetCameraMoveAboveTheLines(Node, int, Action)"/>), and then goes on; a wide window's
+    /// view stays, as its lines stand at the side. With another thing beside it where both fit.
+    /// </summary>
+    public void KeepAboveTheLines(Node target, int lines, Action then, bool now = false, Node? alongside = null)
+    {
+        if (!SheetPlace.Upright)
+            then();
+        else if (now)
+            GlobalFunction.Ins.SetCameraMoveAboveTheLines(target, lines, then, alongside);
+        else
+            AddWaitEvent(
+                CameraPause,
+                () => GlobalFunction.Ins.SetCameraMoveAboveTheLines(target, lines, then, alongside)
+            );
+    }
+
     /// <summary>The middle of the part of the view between a talk's lines and the display's top, as shares of the screen.</summary>
     private static Vector2 AboveTheLines(int lines)
     {

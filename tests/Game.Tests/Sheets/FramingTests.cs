@@ -726,11 +726,11 @@ public sealed class FramingTests
     }
 
     /// <summary>The lessons that come up in play and talk of the colony, the upright windows, and the languages.</summary>
-    public static TheoryData<int, GuideStep, int, int, string> TriggeredTalks
+    public static TheoryData<int, GuideStep, int, int, string, float> TriggeredTalks
     {
         get
         {
-            var data = new TheoryData<int, GuideStep, int, int, string>();
+            var data = new TheoryData<int, GuideStep, int, int, string, float>();
             GuideStep[] steps =
             [
                 GuideStep.Build_NongTian,
@@ -741,19 +741,31 @@ public sealed class FramingTests
                 GuideStep.rallyPos,
             ];
             foreach (var step in steps)
-            foreach (var (width, height, language) in ((int, int, string)[])[(720, 1280, "en"), (540, 960, "zh")])
-                data.Add(1, step, width, height, language);
+            foreach (
+                var (width, height, language) in ((int, int, string)[])
+                    [(720, 1280, "en"), (540, 960, "zh"), (540, 960, "en"), (720, 1280, "zh")]
+            )
+                data.Add(1, step, width, height, language, 1);
+            // The hospital's talk of a worker who has collapsed, whom a wide window frames beside its lines too.
+            data.Add(1, GuideStep.Build_Hospital, 1600, 900, "en", 1);
             // A lesson not met in the first chapter comes in the second.
             foreach (var step in steps)
-                data.Add(2, step, 720, 1280, "en");
+                data.Add(2, step, 720, 1280, "en", 1);
+            // With the view drawn back, as the player may leave it, the boat and the lighthouse fit across the window
+            // together: framed so, the boat stood by its left edge.
+            foreach (var step in (GuideStep[])[GuideStep.Build_Mushroom, GuideStep.Guide_treasureBox])
+            foreach (var (width, height) in ((int, int)[])[(540, 960), (720, 1280)])
+                data.Add(1, step, width, height, "en", 4f / 3);
             return data;
         }
     }
 
     /// <summary>
     /// Every line of a lesson that comes up in play, in an upright window, once it has stood a second: what it speaks of
-    /// stands whole in the window, under the display's counters and clear of the talk's boxes, drawn out by at most
-    /// <see cref="SheetPlace.MostDrawOut"/>.
+    /// stands whole in the window, a margin from its sides and under the display's counters, and clear of the talk's
+    /// boxes, drawn out by at most <see cref="SheetPlace.MostDrawOut"/>. The hospital's first two lines are of a worker
+    /// who has collapsed, who walked home out of the window to the left; the rally point's flag stood just under the
+    /// counters. A wide window shows the worker beside the hospital's lines too.
     /// </summary>
     [Theory]
     [MemberData(nameof(TriggeredTalks))]
@@ -762,19 +774,25 @@ public sealed class FramingTests
         GuideStep step,
         int width,
         int height,
-        string language
+        string language,
+        float zoom
     )
     {
         using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
         if (language == "zh")
             TestGame.Speak(1);
         game.InWindow(width, height);
+        MainCamera.Ins.Guide_Camera.Zoom *= zoom;
         var boat = BuildingMgr.Ins.m_BoatBuild;
         var lighthouse = BuildingMgr.Ins.g_LightHouseBuild;
         // Where a player had left the view.
         GlobalFunction.Ins.SetCameraMove(lighthouse.Node, new Vector2(0.5f, 0.2f));
         game.Run(1);
         WareHouseBuildingInfo? camp = null;
+        // Of a worker who was working beyond the firelight and has collapsed, on the way home.
+        var sick = Colony.Workers.MaxBy(worker => worker.Node.Position.DistanceTo(lighthouse.Node.Position))!;
+        if (step == GuideStep.Build_Hospital)
+            sick._HealthValue.Value = 0;
         if (step == GuideStep.rallyPos)
         {
             camp = (WareHouseBuildingInfo)Colony.Raise(StaticValue.m_WoodBuildID).g_BuildInfoBase;
@@ -813,7 +831,9 @@ public sealed class FramingTests
                             Area.Around(Camera.Main!.WorldToScreen(lighthouse.Node.Position).XY, Vector2.One)
                         ),
                     ],
-                    GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox => [("boat", Framing.Silhouette(boat))],
+                    GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox => [("boat", Drawn(boat.Node))],
+                    // Of the worker who has collapsed, and last of the hospital and the lighthouse.
+                    GuideStep.Build_Hospital when now < 3 => [("sick worker", Drawn(sick.Node))],
                     GuideStep.rallyPos =>
                     [
                         ("flag", Drawn(camp!.m_WareHouseResSelect!.Node)),
@@ -824,9 +844,18 @@ public sealed class FramingTests
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
                 if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > SheetPlace.MostDrawOut + 0.005f)
                     faults.Add($"line {now}: drawn out {lens:0.00}");
+                // With room about it: the boat stood by the window's left edge, and the rally point's flag, whose
+                // thin pole reads as cut where it nears them, just under the counters.
+                var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
                 foreach (var (name, area) in spoken)
                 {
-                    if (area.Max.Y > counters || area.Min.Y < 0 || area.Min.X < 0 || area.Max.X > width)
+                    var room = name == "flag" ? 2 * margin : margin;
+                    if (
+                        area.Max.Y > counters - room + 0.5f
+                        || area.Min.Y < 0
+                        || area.Min.X < margin - 0.5f
+                        || area.Max.X > width - margin + 0.5f
+                    )
                         faults.Add($"line {now}: the {name} at {area}, the counters from {counters:0}");
                     faults.AddRange(
                         from box in layer!.Boxes
@@ -834,6 +863,23 @@ public sealed class FramingTests
                         where box.Node.IsActive && line.Overlaps(area)
                         select $"line {now}: the {name} at {area} under a line at {line}"
                     );
+                    var buttons = SideButtons().ToList();
+                    var (left, right) = (
+                        buttons
+                            .Where(b => b.Area.Centre.X < width / 2)
+                            .Select(b => b.Area.Max.X)
+                            .DefaultIfEmpty(0)
+                            .Max(),
+                        buttons
+                            .Where(b => b.Area.Centre.X >= width / 2)
+                            .Select(b => b.Area.Min.X)
+                            .DefaultIfEmpty(width)
+                            .Min()
+                    );
+                    if (area.Min.X < left - 0.5f || area.Max.X > right + 0.5f)
+                        faults.Add(
+                            $"line {now}: the {name} at {area}, the display's buttons at the sides to {left:0} and from {right:0}"
+                        );
                 }
             }
             if (
@@ -845,6 +891,25 @@ public sealed class FramingTests
             game.Host.Step();
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The display's round buttons that show in the columns at the window's edges, under the counters: the boat had
+    /// stood under the gift's.
+    /// </summary>
+    private static IEnumerable<(string Path, Area Area)> SideButtons()
+    {
+        var hud = GlobalFunction.g_UIMain!;
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        return hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button =>
+                button.Node.IsActive
+                && Shows(button.Node)
+                && !button.Node.IsUnder(hud.Down_Obj)
+                && button.Node.Rect.ScreenArea.Max.Y < counters
+            )
+            .Select(button => (button.Node.Path, button.Node.Rect.ScreenArea));
     }
 
     /// <summary>

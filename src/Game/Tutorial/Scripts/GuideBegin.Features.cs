@@ -103,6 +103,16 @@ public sealed partial class GuideBegin
                 GuideMgr.FreeCamera(true);
                 guide.AddWaitEvent(LongPause);
                 break;
+            case 1 when SheetPlace.Upright && RallyFlag() is { } flag:
+                // Of the flag: framed as over the tallest sheet, it stood just under the counters.
+                GuideMgr.Ins.KeepAboveTheLines(
+                    flag.Node,
+                    lines: 3,
+                    () => guide.SetDialogBoxText(lines: 3),
+                    now: true,
+                    alongside: flag.m_WareHouseBuildingInfo.g_BuildingBase.Node
+                );
+                break;
             case 1:
                 guide.SetDialogBoxText(lines: 3);
                 break;
@@ -118,6 +128,12 @@ public sealed partial class GuideBegin
                 break;
         }
     }
+
+    /// <summary>The rally point being chosen, whose flag the rally point's lesson speaks of.</summary>
+    private static WareHouseResSelect? RallyFlag() =>
+        Scene
+            .FindComponents<WareHouseResSelect>()
+            .FirstOrDefault(flag => flag.Node.IsActive && flag.m_WareHouseSelectWUI is not null);
 
     private static void Guide_hole(GuideProcess guide)
     {

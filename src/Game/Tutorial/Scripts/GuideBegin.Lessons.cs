@@ -104,6 +104,42 @@ public sealed partial class GuideBegin
     }
 
     /// <summary>
+    /// The hospital's talk in an upright window: its first two lines are of a worker who has collapsed beyond the
+    /// firelight, who stands above them, framed again before the second as the worker walks home; the last, of the
+    /// hospital to build and of the lighthouse, frames the lighthouse over the shore, as a talk of the colony does.
+    /// Framed over the shore from the first, the worker walked home out of the window to the left.
+    /// </summary>
+    private static void TalkOfTheSick(GuideProcess guide, Node worker, int lines)
+    {
+        guide.Clear();
+        GuideMgr.Ins.KeepAboveTheLines(
+            worker,
+            lines: 1,
+            () =>
+                guide.SetDialogBoxText(
+                    lines,
+                    beforeLine: (line, then) =>
+                    {
+                        if (line == 0)
+                            then();
+                        else if (line < lines - 1 && worker.IsAlive() && worker.IsActive)
+                            GuideMgr.Ins.KeepAboveTheLines(worker, line + 1, then, now: true);
+                        else if (line == lines - 1)
+                            GlobalFunction.Ins.SetCameraMoveOverTheShore(Lighthouse, then);
+                        else
+                            then();
+                    }
+                )
+        );
+    }
+
+    /// <summary>A worker who has collapsed beyond the firelight and is not yet dying, in sight.</summary>
+    private static AIFSMControl? Collapsed() =>
+        AIMgr.Ins.AllAI.FirstOrDefault(worker =>
+            worker.Node.IsActive && !worker.IsDying && worker._HealthValue.Value <= 0
+        );
+
+    /// <summary>
     /// Before each line of a talk after the first, the view glides until the building stands on the lines up to it, with
     /// the lighthouse beside it where both fit across.
     /// </summary>

@@ -13,8 +13,9 @@ public sealed partial class GuideBegin
     private static void Build_Mushroom(GuideProcess guide) =>
         Introduce(guide, BuildFunType.Hunting, Texts.Tutorial.BuildLodge, WoodForLodge, LongPause, ofTheBoat: true);
 
+    // The hospital's talk is of a worker who has collapsed.
     private static void Build_Hospital(GuideProcess guide) =>
-        Introduce(guide, BuildFunType.Hospital, Texts.Tutorial.BuildHospital, wood: 0, LongPause);
+        Introduce(guide, BuildFunType.Hospital, Texts.Tutorial.BuildHospital, wood: 0, LongPause, ofTheSick: true);
 
     private static void TriggerGuide_Build_NongTian(GuideProcess guide) =>
         Introduce(guide, BuildFunType.Cropland, Texts.Tutorial.BuildCropland, WoodForCropland, Pause);
@@ -24,13 +25,17 @@ public sealed partial class GuideBegin
     /// The talk is of the boat, which an upright window frames on its lines; the view comes back over the shore for the
     /// build button, as after a talk of the colony.
     /// </param>
+    /// <param name="ofTheSick">
+    /// The talk is of a worker who has collapsed, whom an upright window frames above its first two lines.
+    /// </param>
     private static void Introduce(
         GuideProcess guide,
         BuildFunType function,
         TextRef tips,
         int wood,
         float skipWait,
-        bool ofTheBoat = false
+        bool ofTheBoat = false,
+        bool ofTheSick = false
     )
     {
         guide.Clear();
@@ -38,6 +43,9 @@ public sealed partial class GuideBegin
         {
             case 0 when Exists(function):
                 guide.AddWaitEvent(skipWait, () => End(guide));
+                break;
+            case 0 when ofTheSick && SheetPlace.Upright && Collapsed() is { } worker:
+                TalkOfTheSick(guide, worker.Node, lines: 3);
                 break;
             case 0 when ofTheBoat:
                 TalkOfTheBoat(guide, lines: 3, wide: () => TalkOverTheColony(guide, lines: 3));

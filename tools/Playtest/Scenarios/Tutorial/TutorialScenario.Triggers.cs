@@ -33,7 +33,8 @@ public partial class TutorialScenario
         UIMgr.Ins.HideAllUI_oftenShow();
 
         GlobalFunction.AddProp(StaticValue.WoodPropID, 100, overCapacity: true);
-        MeetBuilding(player, GuideStep.Build_Hospital, () => Colony.Workers[^1].OnMsg(false, RestType.healing));
+        // A worker collapses, of whom the hospital's talk speaks.
+        MeetBuilding(player, GuideStep.Build_Hospital, () => Collapse(Colony.Workers[^1]));
 
         Colony.Populate(Colony.Workers.Count + 2);
         Meet(player, GuideStep.tower_add, () => BringTheRaidNear(player));
@@ -49,6 +50,8 @@ public partial class TutorialScenario
 
     protected static void AwaitGuide(Player player, GuideStep step) =>
         player.WaitUntil(() => GuideMgr.isBeginTrgGuide && Running == step, seconds: 10, $"guide {step} starts");
+
+    private static void Collapse(AIFSMControl worker) => worker._HealthValue.Value = 0;
 
     private static void EatTheFood() =>
         GlobalFunction.UseProp(StaticValue.RouPropID, GameMgr.ResNum(StaticValue.RouPropID) / 2);
