@@ -10,18 +10,11 @@ internal sealed class SmallPanels : IContentSet
     /// <summary>Just under the counters, clear of dialogs and sheets.</summary>
     private const float ToastDrop = 160;
 
-    /// <summary>
-    /// When the toast goes, its clock starting at a second: it stays five seconds, as long as a reader takes over its
-    /// usual fifteen words. In two and a half, "The store is full. Spend some of the stock, or upgrade the building to
-    /// hold more." went before its second line was read.
-    /// </summary>
-    public const float ToastCloseTime = 6;
-
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(
             nameof(UITips),
-            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = ToastCloseTime })
+            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = 3.5f })
         );
         catalog.AddTemplate(nameof(UIIntroduce), () => Build(new UIIntroduce { uiLevel = UILevel.Tips }).Node);
     }

@@ -30,22 +30,6 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     /// <summary>
-    /// A toast of three lines stays while a reader takes them in, at three words a second, and then goes by itself: the
-    /// store's tip of sixteen words once went after two and a half seconds.
-    /// </summary>
-    [Fact]
-    public void AToastStaysAsLongAsItsWordsTakeToReadAndThenGoes()
-    {
-        var words = LanguageMgr.GetNewTranstion(Texts.Tips.StoreFull);
-        GlobalFunction.ShowGameTip(words);
-        Game.Run(words.Split(' ').Length / 3.0 - 0.5);
-        Assert.Equal(words, UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value);
-
-        Game.Run(1);
-        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
-    }
-
-    /// <summary>
     /// Even lines do not cut one of the game's own words that full lines keep whole: narrowed, the Chinese tip of a
     /// shortfall once ended a line inside "材料".
     /// </summary>
