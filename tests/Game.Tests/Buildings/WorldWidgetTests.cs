@@ -234,6 +234,21 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
     }
 
+    /// <summary>A raid's box of spoils, holding a fragment of the chart, laid east of the middle.</summary>
+    private static MonsterBoxAward SpoilsBoxAtEast()
+    {
+        var save = new MonsterBoxAwardSave(new() { [StaticValue.MapFragPropID] = 1 })
+        {
+            downTime = 600,
+            pos_x = East.X,
+            pos_z = East.Z,
+        };
+        PlayerDataMgr.Ins.GetMonsterAwardBox().Add(save);
+        var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
+        box.OnInit(save);
+        return box;
+    }
+
     [Theory]
     [InlineData("WUI_WareHouseFullTip", true)]
     [InlineData(nameof(WUI_NotHaveBuildTip), false)]
@@ -242,16 +257,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         Node pickUp;
         if (isRaidBox)
         {
-            var save = new MonsterBoxAwardSave(new() { [StaticValue.MapFragPropID] = 1 })
-            {
-                downTime = 600,
-                pos_x = East.X,
-                pos_z = East.Z,
-            };
-            PlayerDataMgr.Ins.GetMonsterAwardBox().Add(save);
-            var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
-            box.OnInit(save);
-            pickUp = box.Node;
+            pickUp = SpoilsBoxAtEast().Node;
         }
         else
         {
@@ -1195,16 +1201,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     {
         Game.InWindow(width, height);
         var camera = Camera.Main!;
-        var save = new MonsterBoxAwardSave(new() { [StaticValue.MapFragPropID] = 1 })
-        {
-            downTime = 600,
-            pos_x = East.X,
-            pos_z = East.Z,
-        };
-        PlayerDataMgr.Ins.GetMonsterAwardBox().Add(save);
-        var box = PoolMgr.Ins.Spawn<MonsterBoxAward>(MonsterBoxAward.TemplateName, null);
-        box.OnInit(save);
-        box.OnClick();
+        SpoilsBoxAtEast().OnClick();
         Game.Run(1);
         var found = new List<Area>();
         ClearSpot.PanelButtons(new Area(Vector2.Zero, Screen.Size), found);
