@@ -1128,25 +1128,28 @@ public sealed class WorldWidgetTests : BuildingFixture
         var top = height - 6 * Canvas.PixelsPerUnit;
         Assert.True(camera.ScreenToGround(new Vector2(width * 0.45f, height - 120), out var under));
         var said = CryTogether(under, 4);
-        var read = 0;
-        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
-        {
-            Game.Host.Step(() => { });
-            if (frame < Time.FramesPerSecond / 2)
-                continue;
-            var lines = said.Where(words => Seen.PieceOf(words.msgLabel) is not null).ToList();
-            read += lines.Count;
-            foreach (var line in lines)
+        WatchTheCries(
+            said,
+            4 * Time.FramesPerSecond,
+            (frame, lines) =>
             {
-                var whole = Seen.Whole(line.Bubble!);
-                Assert.True(whole.Max.Y <= top + 1, $"frame {frame}: a bubble at {whole}, the window's top at {top}");
+                foreach (var line in lines)
+                {
+                    var whole = Seen.Whole(line.Bubble!);
+                    Assert.True(
+                        whole.Max.Y <= top + 1,
+                        $"frame {frame}: a bubble at {whole}, the window's top at {top}"
+                    );
+                }
+                var words = lines.Select(line => Seen.PieceOf(line.msgLabel)!.Value.Area).ToList();
+                for (var i = 0; i < words.Count; i++)
+                for (var j = i + 1; j < words.Count; j++)
+                    Assert.True(
+                        words[i].Intersect(words[j]).IsEmpty,
+                        $"frame {frame}: words at {words[i]} and {words[j]}"
+                    );
             }
-            var words = lines.Select(line => Seen.PieceOf(line.msgLabel)!.Value.Area).ToList();
-            for (var i = 0; i < words.Count; i++)
-            for (var j = i + 1; j < words.Count; j++)
-                Assert.True(words[i].Intersect(words[j]).IsEmpty, $"frame {frame}: words at {words[i]} and {words[j]}");
-        }
-        Assert.True(read >= 4 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        );
     }
 
     /// <summary>
@@ -1314,22 +1317,19 @@ public sealed class WorldWidgetTests : BuildingFixture
         var button = display.m_FireBtn.Node.Rect.ScreenArea;
         Assert.True(Camera.Main!.ScreenToGround(new Vector2(button.Max.X, button.Centre.Y - 40), out var under));
         var said = CryTogether(under, 3);
-        var read = 0;
-        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
-        {
-            Game.Host.Step(() => { });
-            if (frame < Time.FramesPerSecond / 2)
-                continue;
-            var shown = said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null).ToList();
-            read += shown.Count;
-            foreach (var cry in shown)
-            foreach (var other in shown.Where(other => other != cry))
+        WatchTheCries(
+            said,
+            3 * Time.FramesPerSecond,
+            (frame, shown) =>
             {
-                var (words, box) = (Seen.PieceOf(cry.msgLabel)!.Value.Area, Seen.Whole(other.Bubble!.Child(0)));
-                Assert.True(words.Intersect(box).IsEmpty, $"frame {frame}: words at {words} on a bubble at {box}");
+                foreach (var cry in shown)
+                foreach (var other in shown.Where(other => other != cry))
+                {
+                    var (words, box) = (Seen.PieceOf(cry.msgLabel)!.Value.Area, Seen.Whole(other.Bubble!.Child(0)));
+                    Assert.True(words.Intersect(box).IsEmpty, $"frame {frame}: words at {words} on a bubble at {box}");
+                }
             }
-        }
-        Assert.True(read >= 3 * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        );
     }
 
     /// <summary>
@@ -1380,32 +1380,29 @@ public sealed class WorldWidgetTests : BuildingFixture
                 : new Vector2(width * 0.3f, band - 4 - face.Height / 2);
         Assert.True(camera.ScreenToGround(spot - rise, out var under));
         var said = CryTogether(under, count, words: words);
-        var read = 0;
-        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
-        {
-            Game.Host.Step(() => { });
-            if (frame < Time.FramesPerSecond / 2)
-                continue;
-            var shown = said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null).ToList();
-            read += shown.Count;
-            foreach (var cry in shown)
+        WatchTheCries(
+            said,
+            count * Time.FramesPerSecond,
+            (frame, shown) =>
             {
-                var line = Seen.PieceOf(cry.msgLabel)!.Value.Area;
-                Assert.True(
-                    line.Intersect(countdown.Rect.ScreenArea).IsEmpty,
-                    $"frame {frame}: words at {line} on the countdown at {countdown.Rect.ScreenArea}"
-                );
-                foreach (var other in shown.Where(other => other != cry))
+                foreach (var cry in shown)
                 {
-                    var otherFace = Seen.PieceOf(other.Bubble!.Child(0).Require<Image>())!.Value.Area;
+                    var line = Seen.PieceOf(cry.msgLabel)!.Value.Area;
                     Assert.True(
-                        line.Intersect(otherFace).IsEmpty,
-                        $"frame {frame}: words at {line} on a bubble at {otherFace}"
+                        line.Intersect(countdown.Rect.ScreenArea).IsEmpty,
+                        $"frame {frame}: words at {line} on the countdown at {countdown.Rect.ScreenArea}"
                     );
+                    foreach (var other in shown.Where(other => other != cry))
+                    {
+                        var otherFace = Seen.PieceOf(other.Bubble!.Child(0).Require<Image>())!.Value.Area;
+                        Assert.True(
+                            line.Intersect(otherFace).IsEmpty,
+                            $"frame {frame}: words at {line} on a bubble at {otherFace}"
+                        );
+                    }
                 }
             }
-        }
-        Assert.True(read >= count * Time.FramesPerSecond, $"the words were read in {read} pictures");
+        );
     }
 
     /// <summary>
@@ -1471,6 +1468,25 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(both >= Time.FramesPerSecond, $"both were read in {both} pictures");
 
         static Area Face(DialogWorld cry) => Seen.PieceOf(cry.Bubble!.Child(0).Require<Image>())?.Area ?? default;
+    }
+
+    /// <summary>
+    /// Plays two seconds and, from the first half second on, hands the check each picture's cries whose words are
+    /// drawn; the words must have been read in at least so many pictures in all.
+    /// </summary>
+    private void WatchTheCries(List<DialogWorld> said, int leastRead, Action<int, List<DialogWorld>> check)
+    {
+        var read = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond / 2)
+                continue;
+            var shown = said.Where(cry => Seen.PieceOf(cry.msgLabel) is not null).ToList();
+            read += shown.Count;
+            check(frame, shown);
+        }
+        Assert.True(read >= leastRead, $"the words were read in {read} pictures");
     }
 
     /// <summary>
