@@ -46,7 +46,7 @@ internal static class BeastParts
         {
             if (Sketch.DrawnCoarse)
             {
-                // A square seal's tail would stand some 4 cm lower than the fine one's pentagon.
+                // A seal's tail, a horn of radius 0.125, would stand 3.7 cm lower as a square than as the fine pentagon.
                 int sides = CoarseSides(kit, 5, radius);
                 using (Sketch.Coarsely(false))
                     Horn(kit, sides, radius, paint, points);
