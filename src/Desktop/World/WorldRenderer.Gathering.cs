@@ -313,7 +313,8 @@ internal sealed partial class WorldRenderer
     /// <param name="shape">
     /// The coarse version of a mesh that has one, by which it is judged, marks the ground and casts its shadow wherever
     /// it is drawn fine: the still casters' map and the ground's marks stay as they were when the camera comes close,
-    /// and the fine version is built only for what is drawn by it.
+    /// and the fine version is built only for what is drawn by it. A moving thing that turns every way, an animal,
+    /// casts by what is drawn while it moves, as a figure's pieces do (see <see cref="CastsAsDrawn"/>).
     /// </param>
     /// <param name="caster">What a figure's piece drawn coarse casts its moving shadow by, where not itself: its
     /// coarsest version (see <see cref="Mesh.Coarse"/>).</param>
@@ -374,13 +375,18 @@ internal sealed partial class WorldRenderer
             return;
         var casting =
             caster is not null ? _meshes.Get(caster, snowy, shaped: true)
-            : shape == mesh ? uploaded!
+            : shape == mesh || CastsAsDrawn(mesh, isStill) && uploaded is not null ? uploaded!
             : _meshes.Get(shape, snowy);
         if (isStill)
             _shadows.AddStill(casting, instance);
         else if (ThrowsIntoView(centre, radius))
             _shadows.AddMoving(casting, instance, centre, radius);
     }
+
+    /// <summary>Whether a mesh drawn fine casts its shadow by the fine version rather than by its coarse one: a moving
+    /// caster is drawn afresh in every picture, so that a close view's shadow may follow what it shows; a building,
+    /// which never turns, keeps its shadow from the coarse version, and with it the still casters' map.</summary>
+    internal static bool CastsAsDrawn(Mesh mesh, bool isStill) => !isStill && !mesh.NeverTurns;
 
     private static (Vector3 Centre, float Radius) Placed((Vector3 Centre, float Radius) bounds, in Matrix4x4 place) =>
         (Vector3.Transform(bounds.Centre, place), bounds.Radius * ScaleOf(place));

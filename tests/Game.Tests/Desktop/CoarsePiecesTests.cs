@@ -37,4 +37,21 @@ public sealed class CoarsePiecesTests
 
         Assert.True(drawn == (coarse ? Fine.Coarse : Fine), $"{what}: coarse {drawn != Fine}");
     }
+
+    /// <summary>
+    /// A thing drawn fine close to the camera casts by what is drawn where it moves, as an animal does, so that a close
+    /// view's shadows are the fine ones; a building, which never turns, and anything that stands still keep theirs from
+    /// the coarse version, and with it the still casters' map, which is not drawn again as the camera comes close.
+    /// </summary>
+    [Theory]
+    [InlineData("an animal on the move", false, false, true)]
+    [InlineData("an animal standing still", false, true, false)]
+    [InlineData("a building's body as it shakes", true, false, false)]
+    [InlineData("a building's body", true, true, false)]
+    public void OnlyAMovingThingThatTurnsCastsByItsFineVersion(string what, bool neverTurns, bool still, bool fine)
+    {
+        var mesh = new Mesh(() => new Geometry([], [])) { NeverTurns = neverTurns, Coarse = Fine.Coarse };
+
+        Assert.True(WorldRenderer.CastsAsDrawn(mesh, still) == fine, what);
+    }
 }

@@ -71,6 +71,11 @@ public static class Sketch
     /// </summary>
     public static bool CastsAlone => _coarseness == 2;
 
+    /// <summary>Whether what is made on this thread is the coarse version of a part, the one drawn where it is small on
+    /// screen: a recipe that knows a coarse form of its own may draw it, its rings' sides told exactly within
+    /// <c>Coarsely(false)</c>.</summary>
+    public static bool DrawnCoarse => _coarseness == 1;
+
     /// <summary>Makes the rings of this thread those of a coarse version, or not, until the scope is disposed.</summary>
     public static CoarseScope Coarsely(bool coarse) => Coarsely(coarse ? 1 : 0);
 

@@ -16,6 +16,11 @@ internal static class BeastParts
         /// <summary>An egg shape, whose lower part may have a paint of its own.</summary>
         public void Egg(Vector3 centre, Vector3 radii, Paint paint, Paint? belly = null)
         {
+            if (Sketch.DrawnCoarse)
+            {
+                CoarseEgg(kit, centre, radii, paint, belly);
+                return;
+            }
             int sides = radii.Length() > .15f ? 10 : 6;
             Vector3[] Level(float radius, float y) =>
                 Ring(sides, (_, angle) => centre + Around(angle, radius, y) * radii);
@@ -39,13 +44,15 @@ internal static class BeastParts
         /// <summary>A horn, tusk or claw: it runs through the points and tapers to the last.</summary>
         public void Horn(float radius, Paint paint, params Vector3[] points)
         {
-            for (int i = 1; i < points.Length; i++)
+            if (Sketch.DrawnCoarse)
             {
-                var (from, along) = (points[i - 1], points[i] - points[i - 1]);
-                float Width(int at) => radius * MathF.Sqrt(1 - at / (points.Length - 1f));
-                using (kit.At(from, Yaw(along), Vector3.Angle(Vector3.Up, along)))
-                    kit.Lathe(default, 5, paint, (Width(i - 1), -radius * .4f), (Width(i), along.Length()));
+                // A seal's tail, a horn of radius 0.125, would stand 3.7 cm lower as a square than as the fine pentagon.
+                int sides = CoarseSides(kit, 5, radius);
+                using (Sketch.Coarsely(false))
+                    Horn(kit, sides, radius, paint, points);
             }
+            else
+                Horn(kit, 5, radius, paint, points);
         }
 
         /// <summary>Two shining eyes on an egg-shaped head.</summary>
@@ -97,5 +104,57 @@ internal static class BeastParts
             kit.Lathe(Up(-length), 6, fur, (width * .75f, .06f), (width * 1.2f, length), (width * .7f, length + .05f));
             kit.Prism(V(0, -length, .008f), 6, width * 1.02f, width * .8f, .065f, foot);
         }
+    }
+
+    /// <summary>
+    /// How far an animal's coarse version may lie from the fine one: 0.8 of a pixel where a metre covers 40 rows of the
+    /// picture, the most that a coarse version is drawn at, and 0.6 at the game's first zoom in a window of 720 rows. An
+    /// animal is a few dozen pixels long there, and a hare's head some 14 pixels across.
+    /// </summary>
+    private const float Snug = .02f;
+
+    private static void Horn(MeshKit kit, int sides, float radius, Paint paint, Vector3[] points)
+    {
+        for (int i = 1; i < points.Length; i++)
+        {
+            var (from, along) = (points[i - 1], points[i] - points[i - 1]);
+            float Width(int at) => radius * MathF.Sqrt(1 - at / (points.Length - 1f));
+            using (kit.At(from, Yaw(along), Vector3.Angle(Vector3.Up, along)))
+                kit.Lathe(default, sides, paint, (Width(i - 1), -radius * .4f), (Width(i), along.Length()));
+        }
+    }
+
+    /// <summary>
+    /// The fewest sides, down to four and up to the fine ring's, of a coarse ring of this radius that keeps within
+    /// <see cref="Snug"/> of its circle: a ring of n sides and radius r lies within r (1 - cos(180° / n)) of it.
+    /// </summary>
+    private static int CoarseSides(MeshKit kit, int fine, float radius)
+    {
+        int sides = 4;
+        while (sides < fine && radius * kit.Scale * (1 - MathF.Cos(MathF.PI / sides)) > Snug)
+            sides++;
+        return sides;
+    }
+
+    /// <summary>
+    /// The coarse version's egg: it has the fewest sides that keep its widest ring within <see cref="Snug"/> of the
+    /// fine one's (see <see cref="CoarseSides"/>); and one so small that a bead of two pyramids keeps within it too
+    /// (its faces lie within .42 r of the egg) is such a bead, its waist where the belly's paint meets the rest.
+    /// </summary>
+    private static void CoarseEgg(MeshKit kit, Vector3 centre, Vector3 radii, Paint paint, Paint? belly)
+    {
+        float widest = MathF.Max(radii.X, radii.Z);
+        int sides = CoarseSides(kit, radii.Length() > .15f ? 10 : 6, widest);
+        using var exactly = Sketch.Coarsely(false);
+        Vector3[] Level(float radius, float y) => Ring(sides, (_, angle) => centre + Around(angle, radius, y) * radii);
+
+        if (MathF.Max(widest, radii.Y) * kit.Scale * .42f <= Snug)
+        {
+            kit.Tube(belly ?? paint, Level(0, -1), Level(1, -.2f));
+            kit.Tube(paint, Level(1, -.2f), Level(0, 1));
+            return;
+        }
+        kit.Tube(belly ?? paint, Level(0, -1), Level(.66f, -.78f), Level(1, -.2f));
+        kit.Tube(paint, Level(1, -.2f), Level(.96f, .32f), Level(.62f, .8f), Level(0, 1));
     }
 }

@@ -15,7 +15,9 @@ internal sealed class Limb(string name, Vector3 at, Action<MeshKit> recipe, para
     /// <summary>The head is tipped back, so that the face shows from above.</summary>
     private const float HeadTilt = -14;
 
-    private readonly Mesh _mesh = MeshKit.Part(recipe);
+    /// <summary>Its coarse version, drawn where the animal is small on screen as a figure's is, has rings of fewer sides
+    /// and coarser eggs (see <see cref="BeastParts"/>).</summary>
+    private readonly Mesh _mesh = MeshKit.Part(recipe, coarse: true);
 
     public static string Right(string pair) => $"{pair}_r";
 
