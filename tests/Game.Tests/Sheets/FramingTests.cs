@@ -688,7 +688,9 @@ public sealed class FramingTests
     /// speak of the colony. The boat's talk framed the boat over all three of its lines, and its first line, the
     /// goblin's, stood under 0.72 of a view of sea, where the next two lines were yet to come; the keeper's last talk
     /// framed the jetty over both its lines, and its first, the goblin's of the wood camp and the kiln, stood under 0.39
-    /// of one of ice and mist.
+    /// of one of ice and mist. On every line of the boat's talk the boat stands a margin clear of the window's sides and
+    /// of the display's buttons at them, and the lighthouse beside it at least half between them: the boat stood by the
+    /// left edge.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
@@ -702,6 +704,7 @@ public sealed class FramingTests
         // The talks up to the first building's lesson, by their lines in turn.
         var lines = chapter > 1 ? 3 + 2 + 2 : 3 + 3;
         var (seen, shown, still) = (new List<string>(), 0, 0);
+        var faults = new List<string>();
         for (var frames = 0; seen.Count < lines; frames++)
         {
             Assert.True(frames < 120 * Time.FramesPerSecond, $"the talks stop short, after {string.Join(", ", seen)}");
@@ -712,8 +715,11 @@ public sealed class FramingTests
             if (now > 0 && still == Time.FramesPerSecond)
             {
                 var share = NothingOverTheLines(layer!);
-                seen.Add($"{PlayerDataMgr.Ins.GetCurGuideRate()} line {now}: {share:0.00}");
+                var step = PlayerDataMgr.Ins.GetCurGuideRate();
+                seen.Add($"{step} line {now}: {share:0.00}");
                 Assert.True(share <= 1f / 3, string.Join("\n", seen));
+                if (step == GuideStep.Build_lieren)
+                    faults.AddRange(RoomByTheBoat($"{step} line {now}"));
             }
             if (
                 layer is not null
@@ -723,6 +729,7 @@ public sealed class FramingTests
                 (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
             game.Host.Step();
         }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The lessons that come up in play and talk of the colony, the upright windows, and the languages.</summary>
@@ -751,11 +758,12 @@ public sealed class FramingTests
             // A lesson not met in the first chapter comes in the second.
             foreach (var step in steps)
                 data.Add(2, step, 720, 1280, "en", 1);
-            // With the view drawn back, as the player may leave it, the boat and the lighthouse fit across the window
-            // together: framed so, the boat stood by its left edge.
+            // With the view drawn back, as a chapter opens in an upright window, the boat and the lighthouse fit across
+            // the window together: framed so, the boat stood by its left edge, and the lighthouse mostly under the
+            // column of the display's buttons at the right.
             foreach (var step in (GuideStep[])[GuideStep.Build_Mushroom, GuideStep.Guide_treasureBox])
-            foreach (var (width, height) in ((int, int)[])[(540, 960), (720, 1280)])
-                data.Add(1, step, width, height, "en", 4f / 3);
+            foreach (var (chapter, width, height) in ((int, int, int)[])[(1, 540, 960), (1, 720, 1280), (2, 540, 960)])
+                data.Add(chapter, step, width, height, "en", 4f / 3);
             return data;
         }
     }
@@ -863,24 +871,17 @@ public sealed class FramingTests
                         where box.Node.IsActive && line.Overlaps(area)
                         select $"line {now}: the {name} at {area} under a line at {line}"
                     );
-                    var buttons = SideButtons().ToList();
-                    var (left, right) = (
-                        buttons
-                            .Where(b => b.Area.Centre.X < width / 2)
-                            .Select(b => b.Area.Max.X)
-                            .DefaultIfEmpty(0)
-                            .Max(),
-                        buttons
-                            .Where(b => b.Area.Centre.X >= width / 2)
-                            .Select(b => b.Area.Min.X)
-                            .DefaultIfEmpty(width)
-                            .Min()
-                    );
+                    var (left, right) = Columns();
                     if (area.Min.X < left - 0.5f || area.Max.X > right + 0.5f)
                         faults.Add(
                             $"line {now}: the {name} at {area}, the display's buttons at the sides to {left:0} and from {right:0}"
                         );
                 }
+                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat, at least half of
+                // it between the columns: on the lodge's lines it stood mostly under the one at the right edge. Zoomed
+                // in further, the two do not fit across even drawn out.
+                if (step is GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox && zoom > 1)
+                    faults.AddRange(BesideTheBoat($"line {now}"));
             }
             if (
                 layer is not null
@@ -910,6 +911,48 @@ public sealed class FramingTests
                 && button.Node.Rect.ScreenArea.Max.Y < counters
             )
             .Select(button => (button.Node.Path, button.Node.Rect.ScreenArea));
+    }
+
+    /// <summary>The inner edges of the columns of the display's buttons at the window's sides, in pixels.</summary>
+    private static (float Left, float Right) Columns()
+    {
+        var (buttons, width) = (SideButtons().ToList(), Screen.Size.X);
+        return (
+            buttons.Where(b => b.Area.Centre.X < width / 2).Select(b => b.Area.Max.X).DefaultIfEmpty(0).Max(),
+            buttons.Where(b => b.Area.Centre.X >= width / 2).Select(b => b.Area.Min.X).DefaultIfEmpty(width).Min()
+        );
+    }
+
+    /// <summary>
+    /// Where the beached boat or the lighthouse beside it, as drawn, stands less than a margin from the window's sides or
+    /// the columns of the display's buttons there.
+    /// </summary>
+    private static IEnumerable<string> RoomByTheBoat(string moment)
+    {
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        foreach (var (name, node) in new[] { ("boat", BuildingMgr.Ins.m_BoatBuild.Node), ("lighthouse", Lighthouse()) })
+            if (Drawn(node) is var drawn && InTheOpen(drawn, margin) < 1)
+                yield return $"{moment}: the {name} at {drawn}, the display's buttons at the sides to {Columns()}";
+    }
+
+    /// <summary>Where less than half of the lighthouse beside the boat, as drawn, stands between the display's columns.</summary>
+    private static IEnumerable<string> BesideTheBoat(string moment)
+    {
+        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0) < 0.5f)
+            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns()}";
+    }
+
+    private static Node Lighthouse() => BuildingMgr.Ins.g_LightHouseBuild.Node;
+
+    /// <summary>
+    /// The share of a thing's width that stands between the columns of the display's buttons at the window's sides, or
+    /// the window's sides where none shows, and a margin from them.
+    /// </summary>
+    private static float InTheOpen(Area area, float margin)
+    {
+        var (left, right) = Columns();
+        var inside = MathF.Min(area.Max.X, right - margin + 0.5f) - MathF.Max(area.Min.X, left + margin - 0.5f);
+        return Math.Clamp(inside / MathF.Max(area.Width, 1), 0, 1);
     }
 
     /// <summary>
