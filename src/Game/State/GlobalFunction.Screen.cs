@@ -315,13 +315,15 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
-    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker or a camp's
-    /// rally flag, stands in the middle of the part of an upright window between a talk's lines and the display's top,
-    /// and of its width, at the chapter's zoom. The hospital's talk is of a worker who has collapsed beyond the
-    /// firelight: framed over the shore, the worker walked home out of the window to the left. The rally point's talk
-    /// came with the flag framed as over the tallest sheet, just under the counters.
+    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker, a camp's rally
+    /// flag or the scouts' camp, stands in the middle of the part of an upright window between a talk's lines and the
+    /// display's top, and of the width between the columns of the display's buttons at its edges, at the chapter's
+    /// zoom. The hospital's talk is of a worker who has collapsed beyond the firelight: framed over the shore, the
+    /// worker walked home out of the window to the left. The rally point's talk came with the flag framed as over the
+    /// tallest sheet, just under the counters, and the survivors' talk where the new home's placement had left the
+    /// view, with the lighthouse half out of the window.
     /// </summary>
-    /// <param name="alongside">What stands with it where both fit, as the flag's camp.</param>
+    /// <param name="alongside">What stands with it where both fit, as the flag's camp or the lighthouse.</param>
     public void SetCameraMoveAboveTheLines(Node target, int lines, Action? onArrived = null, Node? alongside = null)
     {
         var camera = Camera.Main!;
@@ -331,17 +333,32 @@ public sealed partial class GlobalFunction
         var drawn = Drawn(camera, target) is { IsEmpty: false } model ? model : Area.Around(foot, Vector2.Zero);
         var margin = SheetPlace.Margin * unit;
         var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        // Between the columns of the display's buttons at the window's edges: the survivors' talk, framed across the
+        // window, stood the scouts' camp under the fire's button. Where the two do not fit there, the view draws out
+        // until they do, by at most the sheets' MostDrawOut, or else frames the thing alone.
+        var (left, right) = SideColumns();
+        var (from, to) = (left + margin, right - margin);
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float fromMiddle, float drawnOut) =>
+            fromMiddle + (wantedAt - fromMiddle) * drawnOut - at;
         if (
             alongside is not null
             && Drawn(camera, alongside) is { IsEmpty: false } other
             && new Area(Vector2.Min(drawn.Min, other.Min), Vector2.Max(drawn.Max, other.Max)) is var both
-            && both.Height <= high - low
-            && both.Width <= screen.X - 2 * margin
+            && MathF.Max(1, MathF.Max(both.Width / (to - from), both.Height / (high - low))) is var needed
+            && needed <= SheetPlace.MostDrawOut
         )
-            drawn = both;
+        {
+            var moved = new Vector2(
+                Move(both.Centre.X, (from + to) / 2, middle.X, needed),
+                Move(both.Centre.Y, (low + high) / 2, middle.Y, needed)
+            );
+            Glide(target.Position, (foot + moved) / screen, (lens, needed), onArrived);
+            return;
+        }
         // Where it does not fit, its top stays under the display.
         var rise = drawn.Height <= high - low ? (low + high) / 2 - drawn.Centre.Y : high - drawn.Max.Y;
-        var pixel = foot + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
+        var pixel = foot + new Vector2((from + to) / 2 - drawn.Centre.X, rise);
         Glide(target.Position, pixel / screen, (lens, 1), onArrived);
     }
 

@@ -895,6 +895,68 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// The survivors' talk in an upright window, of the beds and of the scouts' camp by the shore, with the view as the
+    /// new home's placement had left it, the lighthouse by the window's left edge: at every line, once it has stood a
+    /// second, the camp and the lighthouse stand whole in the window, a margin from its sides, from the display's
+    /// counters and from the columns of its buttons, and clear of the talk's boxes. The talk came in the view that the
+    /// placement had left, with the lighthouse half out of the window and the camp out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(900, 1600, "zh")]
+    public void TheSurvivorsTalkShowsTheCampAndTheLighthouse(int width, int height, string language)
+    {
+        using var game = TestGame.InChapter(1, tutorial: true, guide: GuideStep.Build_House2);
+        if (language == "zh")
+            TestGame.Speak(1);
+        // The third home, which the lesson before builds, with a bed free for the survivor whom the scout goes to find.
+        Colony.Raise(StaticValue.m_HomeBuildID);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(1));
+        game.Run(1);
+        var (camp, lighthouse) = (BuildingMgr.Ins.m_MonkeyBuild.Node, BuildingMgr.Ins.g_LightHouseBuild);
+        GlobalFunction.Ins.SetCameraMove(lighthouse.Node, new Vector2(0.1f, 0.5f));
+        var (seen, faults, shown, still) = (new List<string>(), new List<string>(), 0, 0);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        for (var frames = 0; seen.Count < 2; frames++)
+        {
+            Assert.True(frames < 20 * Time.FramesPerSecond, $"the talk stops short, after {string.Join(", ", seen)}");
+            var layer = GuideMgr.Overlay?.Blocking;
+            var now = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
+            (shown, still) = now == shown ? (shown, still + 1) : (now, 0);
+            if (now > 0 && still == Time.FramesPerSecond)
+            {
+                seen.Add($"line {now}");
+                var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+                foreach (var (name, area) in new[] { ("camp", Drawn(camp)), ("lighthouse", Drawn(lighthouse.Node)) })
+                {
+                    if (area.Max.Y > counters - margin + 0.5f || area.Min.Y < 0 || InTheOpen(area, margin) < 1)
+                        faults.Add(
+                            $"line {now}: the {name} at {area}, the counters from {counters:0}, the display's buttons at the sides to {Columns()}"
+                        );
+                    faults.AddRange(
+                        from box in layer!.Boxes
+                        let line = Line(box)
+                        where box.Node.IsActive && line.Overlaps(area)
+                        select $"line {now}: the {name} at {area} under a line at {line}"
+                    );
+                }
+            }
+            if (
+                layer is not null
+                && now > 0
+                && still > Time.FramesPerSecond
+                && frames % (Time.FramesPerSecond / 3) == 0
+            )
+                layer.Bg_btn.Clicked.Raise();
+            game.Host.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The display's round buttons that show in the columns at the window's edges, under the counters: the boat had
     /// stood under the gift's.
     /// </summary>
