@@ -176,6 +176,44 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
+    /// Glides the camera, also while the game is paused, until a building by the shore stands in an upright window with
+    /// the lighthouse above it and the jetty below, where the raiders land, together between the buttons along the
+    /// display's foot and a height, as the foot of the line of advice at its own: the tower's lesson as the first raid
+    /// comes centred the tower, and its line, moved down off the tower and the lighthouse, lay over the jetty. Where the
+    /// three do not fit, the view draws out until they do, by at most <see cref="SheetPlace.MostDrawOut"/>, or else
+    /// frames the building and the jetty there, with the lighthouse rising beyond.
+    /// </summary>
+    public void SetCameraMoveUnderTheTips(BuildingBase building, float top, Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        Area Outline(BuildingBase one) =>
+            SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
+        static Area Both(Area one, Area other) =>
+            other.IsEmpty ? one : new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+        var shore = Both(Outline(building), Jetty(camera));
+        var all =
+            BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive()
+                ? Both(shore, Outline(lighthouse))
+                : shore;
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (FootButtonsTop() + margin, top);
+        var (left, right) = SideColumns();
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float fromMiddle, float drawnOut) =>
+            fromMiddle + (wantedAt - fromMiddle) * drawnOut - at;
+        var needed = all.Height / MathF.Max(high - low, 1);
+        var wanted = Math.Clamp(needed, 1, SheetPlace.MostDrawOut);
+        // Where they do not fit, the tower and the jetty stand in the middle of the part, and the lighthouse rises
+        // beyond it as far as it must.
+        var rise = Move(needed <= wanted ? all.Centre.Y : shore.Centre.Y, (low + high) / 2, middle.Y, wanted);
+        var aside = Move(shore.Centre.X, (left + right) / 2, middle.X, wanted);
+        Glide(building.Node.Position, (foot + new Vector2(aside, rise)) / screen, (lens, wanted), onArrived);
+    }
+
+    /// <summary>
     /// The inner edges of the columns of the display's buttons at the window's left and right, under its counters, in
     /// pixels; the window's edges where no button shows.
     /// </summary>

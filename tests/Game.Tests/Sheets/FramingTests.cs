@@ -957,6 +957,60 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// The tower's lesson as the first raid comes, "They are coming!", in an upright window at the zoom at which its
+    /// chapter opens there, and zoomed in: while the hand points at the tower, the line of advice lies neither on the
+    /// tower nor on the jetty where the raiders land, which stands in the window under the display's counters. The line
+    /// lay 14 to 18 pixels over the jetty's end at 540x960.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", 4f / 3)]
+    [InlineData(540, 960, "zh", 4f / 3)]
+    [InlineData(720, 1280, "en", 4f / 3)]
+    [InlineData(720, 1280, "zh", 4f / 3)]
+    [InlineData(900, 1600, "en", 4f / 3)]
+    [InlineData(540, 960, "en", 1)]
+    [InlineData(720, 1280, "zh", 1)]
+    public void TheTowersLessonKeepsItsLineOffTheJetty(int width, int height, string language, float zoom)
+    {
+        using var game = TestGame.InChapter(1, tutorial: true, guide: GuideStep.guideOver);
+        if (language == "zh")
+            TestGame.Speak(1);
+        game.InWindow(width, height);
+        MainCamera.Ins.Guide_Camera.Zoom *= zoom;
+        foreach (var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower])
+            GuideMgr.MarkDone(step);
+        GuideMgr.Ins.beginMonsterInvade();
+        // Where the tower's first lesson puts it in a colony of the first lessons, south of the lighthouse towards
+        // the shore.
+        var lighthouse = BuildingMgr.Ins.g_LightHouseBuild.Node.Position;
+        var tower = Colony.RaiseNear(StaticValue.m_DefenseTowerBuildID, lighthouse + new Vector3(6, 0, -8));
+        game.Run(0.5);
+        (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
+        GuideLayer? layer = null;
+        for (
+            var frames = 0;
+            layer is not { Hand: { Node.IsActive: true, Target: { } target } } || target != tower.Node;
+            frames++
+        )
+        {
+            Assert.True(frames < 10 * Time.FramesPerSecond, "the hand never points at the tower");
+            layer = GuideMgr.Overlay?.Blocking;
+            game.Host.Step();
+        }
+        game.Run(1);
+
+        var (tips, jetty) = (layer.Tips_obj.Rect.ScreenArea, Jetty());
+        var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+        Assert.True(layer.Tips_obj.IsActive, "the line of advice shows");
+        Assert.True(
+            jetty.Min.Y >= 0 && jetty.Max.Y <= counters && jetty.Min.X < width && jetty.Max.X > 0,
+            $"the jetty at {jetty}, the counters from {counters:0}"
+        );
+        Assert.False(tips.Overlaps(jetty), $"the line of advice at {tips} over the jetty at {jetty}");
+        Assert.False(tips.Overlaps(Framing.Silhouette(tower)), $"the line of advice at {tips} over the tower");
+    }
+
+    /// <summary>
     /// The display's round buttons that show in the columns at the window's edges, under the counters: the boat had
     /// stood under the gift's.
     /// </summary>

@@ -142,7 +142,12 @@ public sealed class GuideLayer : Component
         List<Area> colony = SheetPlace.Upright
             ? []
             : [.. Lighthouse(), .. Neighbours(new Vector2(Canvas.Size.X / 2, home) * scale)];
-        List<Area> rather = [.. Chosen(), .. display, .. (SheetPlace.Upright ? Lighthouse() : colony)];
+        List<Area> rather =
+        [
+            .. Chosen(),
+            .. display,
+            .. (SheetPlace.Upright ? [.. Landing(), .. Lighthouse()] : colony),
+        ];
         var spans = TipsRoom.Spans(
             Screen.Size.X,
             _ownWidth.Value * scale,
@@ -210,6 +215,19 @@ public sealed class GuideLayer : Component
         }
 
         bool IsOwn((float Centre, float Width) span) => span.Width >= spans[0].Width - 0.5f;
+    }
+
+    /// <summary>
+    /// The foot of the line of advice at its own height, with the gap that it keeps under it, in pixels from the
+    /// window's foot: what a framing stands under it stays clear of the line, and leaves it at its height.
+    /// </summary>
+    public float TipsHomeFoot
+    {
+        get
+        {
+            var home = _tipsRaised ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight;
+            return (home - Tips_obj.Rect.Height / 2 - TipsGap) * Canvas.PixelsPerUnit;
+        }
     }
 
     /// <summary>
@@ -356,6 +374,46 @@ public sealed class GuideLayer : Component
             return [];
         return [SheetPlace.TapBox(lighthouse, GuidePointer.OutlineOf(lighthouse.Node))];
     }
+
+    /// <inheritdoc cref="Chosen"/>
+    /// <remarks>
+    /// In an upright window, before the lighthouse, the jetty where the raiders land, as the camera sees it: the tower's
+    /// lesson as the first raid comes frames it under the line's height, and the line, moved off the display's captions
+    /// at its own width, lay over it; and zoomed in, where the lighthouse rose into the line's height above the tower
+    /// and the jetty, the line moved off the lighthouse onto the jetty.
+    /// </remarks>
+    private IEnumerable<Area> Landing()
+    {
+        if (!SheetPlace.Upright || Camera.Main is not { } camera)
+            return [];
+        if (_landing is not { Jetty: var jetty } || !jetty.IsAlive())
+        {
+            _landing = null;
+            if (Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node is not { } found)
+                return [];
+            // The jetty stands still: the corners of the box round its faces are found once.
+            var points = (
+                from piece in ModelPiece.Of(found)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select Vector3.Transform(corner.Position, piece.Place)
+            ).ToList();
+            if (points.Count == 0)
+                return [];
+            var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+            Vector3[] corners =
+            [
+                .. from x in (float[])[low.X, high.X]
+                from y in (float[])[low.Y, high.Y]
+                from z in (float[])[low.Z, high.Z]
+                select new Vector3(x, y, z),
+            ];
+            _landing = (found, corners);
+        }
+        return [camera.ScreenBounds(_landing.Value.Corners)];
+    }
+
+    private (Node Jetty, Vector3[] Corners)? _landing;
 
     /// <inheritdoc cref="Chosen"/>
     /// <remarks>
