@@ -391,23 +391,18 @@ public sealed class GuideLayer : Component
             _landing = null;
             if (Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node is not { } found)
                 return [];
-            // The jetty stands still: the corners of the box round its faces are found once.
-            var points = (
-                from piece in ModelPiece.Of(found)
-                from face in piece.Mesh.Geometry.Faces
-                from corner in face.Corners
-                select Vector3.Transform(corner.Position, piece.Place)
-            ).ToList();
-            if (points.Count == 0)
-                return [];
-            var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+            // The jetty stands still: the corners of its faces are found once, without those that they share.
             Vector3[] corners =
             [
-                .. from x in (float[])[low.X, high.X]
-                from y in (float[])[low.Y, high.Y]
-                from z in (float[])[low.Z, high.Z]
-                select new Vector3(x, y, z),
+                .. (
+                    from piece in ModelPiece.Of(found)
+                    from face in piece.Mesh.Geometry.Faces
+                    from corner in face.Corners
+                    select Vector3.Transform(corner.Position, piece.Place)
+                ).Distinct(),
             ];
+            if (corners.Length == 0)
+                return [];
             _landing = (found, corners);
         }
         return [camera.ScreenBounds(_landing.Value.Corners)];
