@@ -123,10 +123,11 @@ public sealed class GuideLayer : Component
     /// <summary>
     /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
     /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
-    /// that the sheet shows, the display's buttons with their captions and the lighthouse, where there is room. Where
-    /// its own width leaves no room for as many of those, as between the counters and a menu in an upright window, it
-    /// narrows beside the display's buttons at the window's edges or beside the chosen building, its words wrapping
-    /// onto more lines; and over the build menu it asks the menu for the room that it needs under the counters.
+    /// that the sheet shows, the display's buttons with their captions, upright the jetty, and the lighthouse, where
+    /// there is room. Where its own width leaves no room for as many of those, as between the counters and a menu in an
+    /// upright window, it narrows beside the display's buttons at the window's edges or beside the chosen building, its
+    /// words wrapping onto more lines; and over the build menu it asks the menu for the room that it needs under the
+    /// counters.
     /// </summary>
     private void PlaceTips()
     {
