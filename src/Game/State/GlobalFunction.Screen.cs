@@ -95,13 +95,15 @@ public sealed partial class GlobalFunction
 
     /// <summary>
     /// Glides the camera, also while the game is paused, until a building stands on a talk's lines in an upright window,
-    /// in the middle of the width with another building beside it where both fit across, so that what stands above it
-    /// fills the part of the view up to the display's top. The talk by the beached boat is of the boat and of the pines
-    /// up the slope behind the lighthouse: with the boat in the middle of the part over all three of its lines, its
-    /// first line stood under two thirds of a view of sea, where the next two were yet to come. Where the other, in
-    /// sight, would rise over the display's top, the view draws out until it stands under it, by at most
-    /// <see cref="SheetPlace.MostDrawOut"/>: on the third line the lighthouse, whose fire the line speaks of, stood with
-    /// its flame under the counters. A view drawn out for a line before comes back first.
+    /// with another building beside it, the two in the middle of the part between the columns of the display's buttons
+    /// at the window's edges, so that what stands above it fills the part of the view up to the display's top. The talk
+    /// by the beached boat is of the boat and of the pines up the slope behind the lighthouse: with the boat in the
+    /// middle of the part over all three of its lines, its first line stood under two thirds of a view of sea, where the
+    /// next two were yet to come. Where the other would rise over the display's top, or the two do not fit between the
+    /// columns, the view draws out until they do, by at most <see cref="SheetPlace.MostDrawOut"/>: on the third line
+    /// the lighthouse, whose fire the line speaks of, stood with its flame under the counters, and on the hunting
+    /// lodge's second line it stood mostly under the column at the right, with the boat clear of the one at the left. A
+    /// view drawn out for a line before comes back first.
     /// </summary>
     public void SetCameraMoveAboveTheLines(
         BuildingBase building,
@@ -117,35 +119,98 @@ public sealed partial class GlobalFunction
         Area Outline(BuildingBase one) =>
             SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
         var (seen, other) = (Outline(building), Outline(alongside));
-        var both = new Area(Vector2.Min(seen.Min, other.Min), Vector2.Max(seen.Max, other.Max));
         var margin = SheetPlace.Margin * unit;
         var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
-        var across = both.Width <= screen.X - 2 * margin;
-        var aside = across ? screen.X / 2 - both.Centre.X : screen.X / 2 - seen.Centre.X;
-        // The other counts where its middle comes into the window, as the lighthouse does beside the boat.
-        var top = other.Centre.X + aside is > 0 and var x && x < screen.X ? both.Max.Y : seen.Max.Y;
-        var needed = (top - seen.Min.Y) / (high - low);
-        var wanted = Math.Clamp(needed, 1, SheetPlace.MostDrawOut);
-        // Drawn out by the most and still too tall, the building stands on the lines without the margin over them,
-        // which the other keeps under the display instead: the flame touched the counters.
-        if (needed > wanted)
-            low -= margin;
-        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens.
-        var rise = screen.Y / 2 + (low - screen.Y / 2) * wanted - seen.Min.Y;
-        // The building itself keeps clear of the columns of the display's buttons at the window's edges, whose room
-        // the other may take: framed with the lighthouse across the window, the boat stood by its left edge, under the
-        // gift's button. Its model may reach beyond its tap box, as the boat's prow does.
+        // The building itself keeps clear of the columns of the display's buttons at the window's edges, and the other
+        // beside it as far as the two fit between them. Its model may reach beyond its tap box, as the boat's prow does.
         var (left, right) = SideColumns();
+        var (from, to) = (left + margin, right - margin);
         var body = Drawn(camera, building.Node) is { IsEmpty: false } model
             ? new Area(Vector2.Min(seen.Min, model.Min), Vector2.Max(seen.Max, model.Max))
             : seen;
-        var (least, most) = (
-            screen.X / 2 + (left + margin - screen.X / 2) * wanted - body.Min.X,
-            screen.X / 2 + (right - margin - screen.X / 2) * wanted - body.Max.X
+        // The other's walls as drawn, narrower than its tap box, as the lighthouse's is about its round foot.
+        var beside = Drawn(camera, alongside.Node) is { IsEmpty: false } walls ? walls : other;
+        var pair = new Area(
+            new Vector2(MathF.Min(body.Min.X, beside.Min.X), MathF.Min(body.Min.Y, other.Min.Y)),
+            new Vector2(MathF.Max(body.Max.X, beside.Max.X), MathF.Max(body.Max.Y, other.Max.Y))
         );
-        aside = least <= most ? Math.Clamp(aside, least, most) : (least + most) / 2;
-        var pixel = foot + new Vector2(aside, rise);
+        var wide = pair.Width / MathF.Max(to - from, 1);
+        // Drawn out about the middle of the view, a pixel's way from the middle shrinks by the lens: the move at the
+        // chapter's zoom that brings a point to a place once drawn out.
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float fromMiddle, float drawnOut) =>
+            fromMiddle + (wantedAt - fromMiddle) * drawnOut - at;
+        float Aside(float drawnOut)
+        {
+            var (least, most) = (Move(body.Min.X, from, middle.X, drawnOut), Move(body.Max.X, to, middle.X, drawnOut));
+            if (least > most)
+                return (least + most) / 2;
+            var shared = Move(pair.Centre.X, (from + to) / 2, middle.X, drawnOut);
+            var aside = Math.Clamp(shared, least, most);
+            // Where the other would stay out of sight even beside the building at the edge of the part, the building
+            // stands in its middle alone.
+            var shown = middle.X + (other.Centre.X + aside - middle.X) / drawnOut;
+            return shown is > 0 and var x && x < screen.X
+                ? aside
+                : Math.Clamp(Move(body.Centre.X, (from + to) / 2, middle.X, drawnOut), least, most);
+        }
+        float Needed(float drawnOut)
+        {
+            // The other counts where its middle comes into the window, as the lighthouse does beside the boat.
+            var shown = middle.X + (other.Centre.X + Aside(drawnOut) - middle.X) / drawnOut;
+            var top = shown is > 0 and var x && x < screen.X ? pair.Max.Y : seen.Max.Y;
+            return (top - seen.Min.Y) / (high - low);
+        }
+        var wanted = Math.Clamp(
+            MathF.Max(Needed(Math.Clamp(wide, 1, SheetPlace.MostDrawOut)), wide),
+            1,
+            SheetPlace.MostDrawOut
+        );
+        // Drawn out by the most and still too tall, the building stands on the lines without the margin over them,
+        // which the other keeps under the display instead: the flame touched the counters.
+        if (Needed(wanted) > wanted)
+            low -= margin;
+        var rise = Move(seen.Min.Y, low, middle.Y, wanted);
+        var pixel = foot + new Vector2(Aside(wanted), rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
+    }
+
+    /// <summary>
+    /// Glides the camera, also while the game is paused, until a building by the shore stands in an upright window with
+    /// the lighthouse above it and the jetty below, where the raiders land, together between the buttons along the
+    /// display's foot and a height, as the foot of the line of advice at its own: the tower's lesson as the first raid
+    /// comes centred the tower, and its line, moved down off the tower and the lighthouse, lay over the jetty. Where the
+    /// three do not fit, the view draws out until they do, by at most <see cref="SheetPlace.MostDrawOut"/>, or else
+    /// frames the building and the jetty there, with the lighthouse rising beyond.
+    /// </summary>
+    public void SetCameraMoveUnderTheTips(BuildingBase building, float top, Action? onArrived = null)
+    {
+        var camera = Camera.Main!;
+        var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
+        var lens = AtTheZoom();
+        var foot = camera.WorldToScreen(building.Node.Position).XY;
+        Area Outline(BuildingBase one) =>
+            SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
+        static Area Both(Area one, Area other) =>
+            other.IsEmpty ? one : new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+        var shore = Both(Outline(building), Jetty(camera));
+        var all =
+            BuildingMgr.Ins.m_LightHouseBuild is { } lighthouse && lighthouse.Node.IsAlive()
+                ? Both(shore, Outline(lighthouse))
+                : shore;
+        var margin = SheetPlace.Margin * unit;
+        var (low, high) = (FootButtonsTop() + margin, top);
+        var (left, right) = SideColumns();
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float fromMiddle, float drawnOut) =>
+            fromMiddle + (wantedAt - fromMiddle) * drawnOut - at;
+        var needed = all.Height / MathF.Max(high - low, 1);
+        var wanted = Math.Clamp(needed, 1, SheetPlace.MostDrawOut);
+        // Where they do not fit, the tower and the jetty stand in the middle of the part, and the lighthouse rises
+        // beyond it as far as it must.
+        var rise = Move(needed <= wanted ? all.Centre.Y : shore.Centre.Y, (low + high) / 2, middle.Y, wanted);
+        var aside = Move(shore.Centre.X, (left + right) / 2, middle.X, wanted);
+        Glide(building.Node.Position, (foot + new Vector2(aside, rise)) / screen, (lens, wanted), onArrived);
     }
 
     /// <summary>
@@ -288,13 +353,15 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
-    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker or a camp's
-    /// rally flag, stands in the middle of the part of an upright window between a talk's lines and the display's top,
-    /// and of its width, at the chapter's zoom. The hospital's talk is of a worker who has collapsed beyond the
-    /// firelight: framed over the shore, the worker walked home out of the window to the left. The rally point's talk
-    /// came with the flag framed as over the tallest sheet, just under the counters.
+    /// Glides the camera, also while the game is paused, until a thing that is no building, as a worker, a camp's rally
+    /// flag or the scouts' camp, stands in the middle of the part of an upright window between a talk's lines and the
+    /// display's top, and of the width between the columns of the display's buttons at its edges, at the chapter's
+    /// zoom. The hospital's talk is of a worker who has collapsed beyond the firelight: framed over the shore, the
+    /// worker walked home out of the window to the left. The rally point's talk came with the flag framed as over the
+    /// tallest sheet, just under the counters, and the survivors' talk where the new home's placement had left the
+    /// view, with the lighthouse half out of the window.
     /// </summary>
-    /// <param name="alongside">What stands with it where both fit, as the flag's camp.</param>
+    /// <param name="alongside">What stands with it where both fit, as the flag's camp or the lighthouse.</param>
     public void SetCameraMoveAboveTheLines(Node target, int lines, Action? onArrived = null, Node? alongside = null)
     {
         var camera = Camera.Main!;
@@ -304,17 +371,32 @@ public sealed partial class GlobalFunction
         var drawn = Drawn(camera, target) is { IsEmpty: false } model ? model : Area.Around(foot, Vector2.Zero);
         var margin = SheetPlace.Margin * unit;
         var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
+        // Between the columns of the display's buttons at the window's edges: the survivors' talk, framed across the
+        // window, stood the scouts' camp under the fire's button. Where the two do not fit there, the view draws out
+        // until they do, by at most the sheets' MostDrawOut, or else frames the thing alone.
+        var (left, right) = SideColumns();
+        var (from, to) = (left + margin, right - margin);
+        var middle = screen / 2;
+        float Move(float at, float wantedAt, float fromMiddle, float drawnOut) =>
+            fromMiddle + (wantedAt - fromMiddle) * drawnOut - at;
         if (
             alongside is not null
             && Drawn(camera, alongside) is { IsEmpty: false } other
             && new Area(Vector2.Min(drawn.Min, other.Min), Vector2.Max(drawn.Max, other.Max)) is var both
-            && both.Height <= high - low
-            && both.Width <= screen.X - 2 * margin
+            && MathF.Max(1, MathF.Max(both.Width / (to - from), both.Height / (high - low))) is var needed
+            && needed <= SheetPlace.MostDrawOut
         )
-            drawn = both;
+        {
+            var moved = new Vector2(
+                Move(both.Centre.X, (from + to) / 2, middle.X, needed),
+                Move(both.Centre.Y, (low + high) / 2, middle.Y, needed)
+            );
+            Glide(target.Position, (foot + moved) / screen, (lens, needed), onArrived);
+            return;
+        }
         // Where it does not fit, its top stays under the display.
         var rise = drawn.Height <= high - low ? (low + high) / 2 - drawn.Centre.Y : high - drawn.Max.Y;
-        var pixel = foot + new Vector2(screen.X / 2 - drawn.Centre.X, rise);
+        var pixel = foot + new Vector2((from + to) / 2 - drawn.Centre.X, rise);
         Glide(target.Position, pixel / screen, (lens, 1), onArrived);
     }
 

@@ -688,7 +688,9 @@ public sealed class FramingTests
     /// speak of the colony. The boat's talk framed the boat over all three of its lines, and its first line, the
     /// goblin's, stood under 0.72 of a view of sea, where the next two lines were yet to come; the keeper's last talk
     /// framed the jetty over both its lines, and its first, the goblin's of the wood camp and the kiln, stood under 0.39
-    /// of one of ice and mist.
+    /// of one of ice and mist. On every line of the boat's talk the boat stands a margin clear of the window's sides and
+    /// of the display's buttons at them, and the lighthouse beside it at least half between them: the boat stood by the
+    /// left edge.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
@@ -702,6 +704,7 @@ public sealed class FramingTests
         // The talks up to the first building's lesson, by their lines in turn.
         var lines = chapter > 1 ? 3 + 2 + 2 : 3 + 3;
         var (seen, shown, still) = (new List<string>(), 0, 0);
+        var faults = new List<string>();
         for (var frames = 0; seen.Count < lines; frames++)
         {
             Assert.True(frames < 120 * Time.FramesPerSecond, $"the talks stop short, after {string.Join(", ", seen)}");
@@ -712,8 +715,11 @@ public sealed class FramingTests
             if (now > 0 && still == Time.FramesPerSecond)
             {
                 var share = NothingOverTheLines(layer!);
-                seen.Add($"{PlayerDataMgr.Ins.GetCurGuideRate()} line {now}: {share:0.00}");
+                var step = PlayerDataMgr.Ins.GetCurGuideRate();
+                seen.Add($"{step} line {now}: {share:0.00}");
                 Assert.True(share <= 1f / 3, string.Join("\n", seen));
+                if (step == GuideStep.Build_lieren)
+                    faults.AddRange(RoomByTheBoat($"{step} line {now}"));
             }
             if (
                 layer is not null
@@ -723,6 +729,7 @@ public sealed class FramingTests
                 (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
             game.Host.Step();
         }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The lessons that come up in play and talk of the colony, the upright windows, and the languages.</summary>
@@ -751,11 +758,12 @@ public sealed class FramingTests
             // A lesson not met in the first chapter comes in the second.
             foreach (var step in steps)
                 data.Add(2, step, 720, 1280, "en", 1);
-            // With the view drawn back, as the player may leave it, the boat and the lighthouse fit across the window
-            // together: framed so, the boat stood by its left edge.
+            // With the view drawn back, as a chapter opens in an upright window, the boat and the lighthouse fit across
+            // the window together: framed so, the boat stood by its left edge, and the lighthouse mostly under the
+            // column of the display's buttons at the right.
             foreach (var step in (GuideStep[])[GuideStep.Build_Mushroom, GuideStep.Guide_treasureBox])
-            foreach (var (width, height) in ((int, int)[])[(540, 960), (720, 1280)])
-                data.Add(1, step, width, height, "en", 4f / 3);
+            foreach (var (chapter, width, height) in ((int, int, int)[])[(1, 540, 960), (1, 720, 1280), (2, 540, 960)])
+                data.Add(chapter, step, width, height, "en", 4f / 3);
             return data;
         }
     }
@@ -863,24 +871,17 @@ public sealed class FramingTests
                         where box.Node.IsActive && line.Overlaps(area)
                         select $"line {now}: the {name} at {area} under a line at {line}"
                     );
-                    var buttons = SideButtons().ToList();
-                    var (left, right) = (
-                        buttons
-                            .Where(b => b.Area.Centre.X < width / 2)
-                            .Select(b => b.Area.Max.X)
-                            .DefaultIfEmpty(0)
-                            .Max(),
-                        buttons
-                            .Where(b => b.Area.Centre.X >= width / 2)
-                            .Select(b => b.Area.Min.X)
-                            .DefaultIfEmpty(width)
-                            .Min()
-                    );
+                    var (left, right) = Columns();
                     if (area.Min.X < left - 0.5f || area.Max.X > right + 0.5f)
                         faults.Add(
                             $"line {now}: the {name} at {area}, the display's buttons at the sides to {left:0} and from {right:0}"
                         );
                 }
+                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat, at least half of
+                // it between the columns: on the lodge's lines it stood mostly under the one at the right edge. Zoomed
+                // in further, the two do not fit across even drawn out.
+                if (step is GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox && zoom > 1)
+                    faults.AddRange(BesideTheBoat($"line {now}"));
             }
             if (
                 layer is not null
@@ -891,6 +892,122 @@ public sealed class FramingTests
             game.Host.Step();
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The survivors' talk in an upright window, of the beds and of the scouts' camp by the shore, with the view as the
+    /// new home's placement had left it, the lighthouse by the window's left edge: at every line, once it has stood a
+    /// second, the camp and the lighthouse stand whole in the window, a margin from its sides, from the display's
+    /// counters and from the columns of its buttons, and clear of the talk's boxes. The talk came in the view that the
+    /// placement had left, with the lighthouse half out of the window and the camp out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(900, 1600, "zh")]
+    public void TheSurvivorsTalkShowsTheCampAndTheLighthouse(int width, int height, string language)
+    {
+        using var game = TestGame.InChapter(1, tutorial: true, guide: GuideStep.Build_House2);
+        if (language == "zh")
+            TestGame.Speak(1);
+        // The third home, which the lesson before builds, with a bed free for the survivor whom the scout goes to find.
+        Colony.Raise(StaticValue.m_HomeBuildID);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(1));
+        game.Run(1);
+        var (camp, lighthouse) = (BuildingMgr.Ins.m_MonkeyBuild.Node, BuildingMgr.Ins.g_LightHouseBuild);
+        GlobalFunction.Ins.SetCameraMove(lighthouse.Node, new Vector2(0.1f, 0.5f));
+        var (seen, faults, shown, still) = (new List<string>(), new List<string>(), 0, 0);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        for (var frames = 0; seen.Count < 2; frames++)
+        {
+            Assert.True(frames < 20 * Time.FramesPerSecond, $"the talk stops short, after {string.Join(", ", seen)}");
+            var layer = GuideMgr.Overlay?.Blocking;
+            var now = layer is { DialogBG_obj.IsActive: true } ? layer.Boxes.Count(box => box.Node.IsActive) : 0;
+            (shown, still) = now == shown ? (shown, still + 1) : (now, 0);
+            if (now > 0 && still == Time.FramesPerSecond)
+            {
+                seen.Add($"line {now}");
+                var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+                foreach (var (name, area) in new[] { ("camp", Drawn(camp)), ("lighthouse", Drawn(lighthouse.Node)) })
+                {
+                    if (area.Max.Y > counters - margin + 0.5f || area.Min.Y < 0 || InTheOpen(area, margin) < 1)
+                        faults.Add(
+                            $"line {now}: the {name} at {area}, the counters from {counters:0}, the display's buttons at the sides to {Columns()}"
+                        );
+                    faults.AddRange(
+                        from box in layer!.Boxes
+                        let line = Line(box)
+                        where box.Node.IsActive && line.Overlaps(area)
+                        select $"line {now}: the {name} at {area} under a line at {line}"
+                    );
+                }
+            }
+            if (
+                layer is not null
+                && now > 0
+                && still > Time.FramesPerSecond
+                && frames % (Time.FramesPerSecond / 3) == 0
+            )
+                layer.Bg_btn.Clicked.Raise();
+            game.Host.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The tower's lesson as the first raid comes, "They are coming!", in an upright window at the zoom at which its
+    /// chapter opens there, and zoomed in: while the hand points at the tower, the line of advice lies neither on the
+    /// tower nor on the jetty where the raiders land, which stands in the window under the display's counters. The line
+    /// lay 14 to 18 pixels over the jetty's end at 540x960.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", 4f / 3)]
+    [InlineData(540, 960, "zh", 4f / 3)]
+    [InlineData(720, 1280, "en", 4f / 3)]
+    [InlineData(720, 1280, "zh", 4f / 3)]
+    [InlineData(900, 1600, "en", 4f / 3)]
+    [InlineData(540, 960, "en", 1)]
+    [InlineData(720, 1280, "zh", 1)]
+    public void TheTowersLessonKeepsItsLineOffTheJetty(int width, int height, string language, float zoom)
+    {
+        using var game = TestGame.InChapter(1, tutorial: true, guide: GuideStep.guideOver);
+        if (language == "zh")
+            TestGame.Speak(1);
+        game.InWindow(width, height);
+        MainCamera.Ins.Guide_Camera.Zoom *= zoom;
+        foreach (var step in (GuideStep[])[GuideStep.Build_NongTian, GuideStep.Build_Mushroom, GuideStep.Build_Tower])
+            GuideMgr.MarkDone(step);
+        GuideMgr.Ins.beginMonsterInvade();
+        // Where the tower's first lesson puts it in a colony of the first lessons, south of the lighthouse towards
+        // the shore.
+        var lighthouse = BuildingMgr.Ins.g_LightHouseBuild.Node.Position;
+        var tower = Colony.RaiseNear(StaticValue.m_DefenseTowerBuildID, lighthouse + new Vector3(6, 0, -8));
+        game.Run(0.5);
+        (Raids.Ship.invadeState, Raids.Ship.downTime) = (InvadeState_SeaRover.InvadeDownTime, 8);
+        GuideLayer? layer = null;
+        for (
+            var frames = 0;
+            layer is not { Hand: { Node.IsActive: true, Target: { } target } } || target != tower.Node;
+            frames++
+        )
+        {
+            Assert.True(frames < 10 * Time.FramesPerSecond, "the hand never points at the tower");
+            layer = GuideMgr.Overlay?.Blocking;
+            game.Host.Step();
+        }
+        game.Run(1);
+
+        var (tips, jetty) = (layer.Tips_obj.Rect.ScreenArea, Jetty());
+        var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
+        Assert.True(layer.Tips_obj.IsActive, "the line of advice shows");
+        Assert.True(
+            jetty.Min.Y >= 0 && jetty.Max.Y <= counters && jetty.Min.X < width && jetty.Max.X > 0,
+            $"the jetty at {jetty}, the counters from {counters:0}"
+        );
+        Assert.False(tips.Overlaps(jetty), $"the line of advice at {tips} over the jetty at {jetty}");
+        Assert.False(tips.Overlaps(Framing.Silhouette(tower)), $"the line of advice at {tips} over the tower");
     }
 
     /// <summary>
@@ -910,6 +1027,48 @@ public sealed class FramingTests
                 && button.Node.Rect.ScreenArea.Max.Y < counters
             )
             .Select(button => (button.Node.Path, button.Node.Rect.ScreenArea));
+    }
+
+    /// <summary>The inner edges of the columns of the display's buttons at the window's sides, in pixels.</summary>
+    private static (float Left, float Right) Columns()
+    {
+        var (buttons, width) = (SideButtons().ToList(), Screen.Size.X);
+        return (
+            buttons.Where(b => b.Area.Centre.X < width / 2).Select(b => b.Area.Max.X).DefaultIfEmpty(0).Max(),
+            buttons.Where(b => b.Area.Centre.X >= width / 2).Select(b => b.Area.Min.X).DefaultIfEmpty(width).Min()
+        );
+    }
+
+    /// <summary>
+    /// Where the beached boat or the lighthouse beside it, as drawn, stands less than a margin from the window's sides or
+    /// the columns of the display's buttons there.
+    /// </summary>
+    private static IEnumerable<string> RoomByTheBoat(string moment)
+    {
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        foreach (var (name, node) in new[] { ("boat", BuildingMgr.Ins.m_BoatBuild.Node), ("lighthouse", Lighthouse()) })
+            if (Drawn(node) is var drawn && InTheOpen(drawn, margin) < 1)
+                yield return $"{moment}: the {name} at {drawn}, the display's buttons at the sides to {Columns()}";
+    }
+
+    /// <summary>Where less than half of the lighthouse beside the boat, as drawn, stands between the display's columns.</summary>
+    private static IEnumerable<string> BesideTheBoat(string moment)
+    {
+        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0) < 0.5f)
+            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns()}";
+    }
+
+    private static Node Lighthouse() => BuildingMgr.Ins.g_LightHouseBuild.Node;
+
+    /// <summary>
+    /// The share of a thing's width that stands between the columns of the display's buttons at the window's sides, or
+    /// the window's sides where none shows, and a margin from them.
+    /// </summary>
+    private static float InTheOpen(Area area, float margin)
+    {
+        var (left, right) = Columns();
+        var inside = MathF.Min(area.Max.X, right - margin + 0.5f) - MathF.Max(area.Min.X, left + margin - 0.5f);
+        return Math.Clamp(inside / MathF.Max(area.Width, 1), 0, 1);
     }
 
     /// <summary>

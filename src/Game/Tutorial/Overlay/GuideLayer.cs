@@ -123,10 +123,11 @@ public sealed class GuideLayer : Component
     /// <summary>
     /// Puts the line of advice at its height, or as near it above or below as keeps it clear of the hand, of what the
     /// hand points at, of the display's clock and counters, and of the sheet or menu that is open; and of the building
-    /// that the sheet shows, the display's buttons with their captions and the lighthouse, where there is room. Where
-    /// its own width leaves no room for as many of those, as between the counters and a menu in an upright window, it
-    /// narrows beside the display's buttons at the window's edges or beside the chosen building, its words wrapping
-    /// onto more lines; and over the build menu it asks the menu for the room that it needs under the counters.
+    /// that the sheet shows, the display's buttons with their captions, upright the jetty, and the lighthouse, where
+    /// there is room. Where its own width leaves no room for as many of those, as between the counters and a menu in an
+    /// upright window, it narrows beside the display's buttons at the window's edges or beside the chosen building, its
+    /// words wrapping onto more lines; and over the build menu it asks the menu for the room that it needs under the
+    /// counters.
     /// </summary>
     private void PlaceTips()
     {
@@ -142,7 +143,12 @@ public sealed class GuideLayer : Component
         List<Area> colony = SheetPlace.Upright
             ? []
             : [.. Lighthouse(), .. Neighbours(new Vector2(Canvas.Size.X / 2, home) * scale)];
-        List<Area> rather = [.. Chosen(), .. display, .. (SheetPlace.Upright ? Lighthouse() : colony)];
+        List<Area> rather =
+        [
+            .. Chosen(),
+            .. display,
+            .. (SheetPlace.Upright ? [.. Landing(), .. Lighthouse()] : colony),
+        ];
         var spans = TipsRoom.Spans(
             Screen.Size.X,
             _ownWidth.Value * scale,
@@ -210,6 +216,19 @@ public sealed class GuideLayer : Component
         }
 
         bool IsOwn((float Centre, float Width) span) => span.Width >= spans[0].Width - 0.5f;
+    }
+
+    /// <summary>
+    /// The foot of the line of advice at its own height, with the gap that it keeps under it, in pixels from the
+    /// window's foot: what a framing stands under it stays clear of the line, and leaves it at its height.
+    /// </summary>
+    public float TipsHomeFoot
+    {
+        get
+        {
+            var home = _tipsRaised ? RaisedTipsHeight : Canvas.Size.Y * TipsShareOfHeight;
+            return (home - Tips_obj.Rect.Height / 2 - TipsGap) * Canvas.PixelsPerUnit;
+        }
     }
 
     /// <summary>
@@ -356,6 +375,41 @@ public sealed class GuideLayer : Component
             return [];
         return [SheetPlace.TapBox(lighthouse, GuidePointer.OutlineOf(lighthouse.Node))];
     }
+
+    /// <inheritdoc cref="Chosen"/>
+    /// <remarks>
+    /// In an upright window, before the lighthouse, the jetty where the raiders land, as the camera sees it: the tower's
+    /// lesson as the first raid comes frames it under the line's height, and the line, moved off the display's captions
+    /// at its own width, lay over it; and zoomed in, where the lighthouse rose into the line's height above the tower
+    /// and the jetty, the line moved off the lighthouse onto the jetty.
+    /// </remarks>
+    private IEnumerable<Area> Landing()
+    {
+        if (!SheetPlace.Upright || Camera.Main is not { } camera)
+            return [];
+        if (_landing is not { Jetty: var jetty } || !jetty.IsAlive())
+        {
+            _landing = null;
+            if (Scene.FindComponents<NavWalkway>().FirstOrDefault()?.Node is not { } found)
+                return [];
+            // The jetty stands still: the corners of its faces are found once, without those that they share.
+            Vector3[] corners =
+            [
+                .. (
+                    from piece in ModelPiece.Of(found)
+                    from face in piece.Mesh.Geometry.Faces
+                    from corner in face.Corners
+                    select Vector3.Transform(corner.Position, piece.Place)
+                ).Distinct(),
+            ];
+            if (corners.Length == 0)
+                return [];
+            _landing = (found, corners);
+        }
+        return [camera.ScreenBounds(_landing.Value.Corners)];
+    }
+
+    private (Node Jetty, Vector3[] Corners)? _landing;
 
     /// <inheritdoc cref="Chosen"/>
     /// <remarks>

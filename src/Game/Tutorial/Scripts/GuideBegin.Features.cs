@@ -27,6 +27,17 @@ public sealed partial class GuideBegin
         var tower = Nth(BuildFunType.defeTower1);
         switch (guide.GuideCount++)
         {
+            case 0 when SheetPlace.Upright:
+                // The tower with the lighthouse above it and the jetty below, under the line of advice: centred on the
+                // tower, the line lay over the jetty, where the raiders are coming.
+                ClearPlacement();
+                Time.Scale = 0;
+                guide.Clear().Tips(Texts.Tutorial.StaffTower);
+                guide.AddWaitEvent(
+                    Pause,
+                    () => GlobalFunction.Ins.SetCameraMoveUnderTheTips(tower!, guide.Layer.TipsHomeFoot, guide.Next)
+                );
+                break;
             case 0:
                 ClearPlacement();
                 Time.Scale = 0;

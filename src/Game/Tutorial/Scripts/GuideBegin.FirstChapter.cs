@@ -181,6 +181,12 @@ public sealed partial class GuideBegin
                 guide.SkipLines(1);
                 guide.Clear().SetDialogBoxText(lines: 1);
                 break;
+            case 0 or farewell when SheetPlace.Upright:
+                // Of the beds and of the camp by the shore: the view stood as the new home's placement had left it,
+                // with the lighthouse half out of the window. The camp stands above the lines with the lighthouse
+                // beside it, and rises before the second.
+                TalkOfTheCamp(guide, camp.Node, lines: 2);
+                break;
             case 0 or farewell:
                 guide.Clear().SetDialogBoxText(lines: 2);
                 break;

@@ -133,6 +133,31 @@ public sealed partial class GuideBegin
         );
     }
 
+    /// <summary>
+    /// The survivors' talk in an upright window, of the beds and of the scouts' camp by the shore: the camp stands in the
+    /// middle of the part above the first line with the lighthouse beside it, and rises before each line after.
+    /// </summary>
+    private static void TalkOfTheCamp(GuideProcess guide, Node camp, int lines)
+    {
+        guide.Clear();
+        GuideMgr.Ins.KeepAboveTheLines(
+            camp,
+            lines: 1,
+            () =>
+                guide.SetDialogBoxText(
+                    lines,
+                    beforeLine: (line, then) =>
+                    {
+                        if (line == 0)
+                            then();
+                        else
+                            GuideMgr.Ins.KeepAboveTheLines(camp, line + 1, then, now: true, Lighthouse.Node);
+                    }
+                ),
+            alongside: Lighthouse.Node
+        );
+    }
+
     /// <summary>A worker who has collapsed beyond the firelight and is not yet dying, in sight.</summary>
     private static AIFSMControl? Collapsed() =>
         AIMgr.Ins.AllAI.FirstOrDefault(worker =>
