@@ -10,11 +10,19 @@ internal sealed class SmallPanels : IContentSet
     /// <summary>Just under the counters, clear of dialogs and sheets.</summary>
     private const float ToastDrop = 160;
 
+    /// <summary>
+    /// When the toast goes, its clock starting at a second: it stays seven, time to find it and read the longest of
+    /// them in either language at 250 words a minute, Chinese by the character at one and a half to a word. "Nobody
+    /// is building here: ..." takes 5.3 s in its 22 words and 5.9 s in its 37 characters; in two and a half seconds,
+    /// the store's tip of sixteen words went before its second line was read.
+    /// </summary>
+    public const float ToastCloseTime = 8;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(
             nameof(UITips),
-            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = 3.5f })
+            () => Build(new UITips { uiLevel = UILevel.Tips }).Node.With(new CloseSelf { CloseTime = ToastCloseTime })
         );
         catalog.AddTemplate(nameof(UIIntroduce), () => Build(new UIIntroduce { uiLevel = UILevel.Tips }).Node);
     }

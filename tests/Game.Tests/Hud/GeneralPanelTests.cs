@@ -1,3 +1,4 @@
+using System.Reflection;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Hud;
@@ -27,6 +28,45 @@ public sealed class GeneralPanelTests : HudFixture
             text.PreferredWidth >= (lines - 0.25f) * across,
             $"\"{words}\" needs {text.PreferredWidth:0} across and wraps in {lines} lines of {across:0}"
         );
+    }
+
+    /// <summary>
+    /// A toast stays while a reader finds it and reads the longest of the tips, at 250 words a minute, Chinese by the
+    /// character at one and a half to a word, and then goes by itself: in two and a half seconds the store's tip of
+    /// sixteen words went before its second line was read, and "Nobody is building here: ..." has 22.
+    /// </summary>
+    [Theory]
+    [InlineData(PhoneLanguage.FallbackID)]
+    [InlineData(PhoneLanguage.ChineseID)]
+    public void AToastStaysUntilTheLongestIsReadAndThenGoes(int language)
+    {
+        Save.playerGameLanguageID = language;
+        LanguageMgr.ChangeLanguage();
+        var longest = ToastTexts().MaxBy(ReadingSeconds)!;
+        GlobalFunction.ShowGameRedTip(longest);
+
+        Game.Run(ReadingSeconds(longest) + SecondsToFindAToast);
+        Assert.Equal(longest, UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value);
+        Game.Run(3);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
+    }
+
+    private const double SecondsToFindAToast = 1;
+
+    /// <summary>The tips' table, and what a shortage of each item says.</summary>
+    private static IEnumerable<string> ToastTexts() =>
+        typeof(Texts.Tips)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.PropertyType == typeof(TextRef))
+            .Select(property => LanguageMgr.GetNewTranstion((TextRef)property.GetValue(null)!))
+            .Concat(PZBMainRes_DataGetter.GetArray().Select(item => Shortage.Text(item.ID)));
+
+    /// <summary>At 250 words a minute; Chinese, which has no spaces, by its characters, one and a half to a word.</summary>
+    private static double ReadingSeconds(string text)
+    {
+        var characters = text.Count(letter => letter >= '\u2e80' && char.IsLetterOrDigit(letter));
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Count(word => word.Any(char.IsAsciiLetter));
+        return (words + characters / 1.5) / (250 / 60.0);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class AlertsBesideASheetTests
     [MemberData(nameof(TallScene.Upright), MemberType = typeof(TallScene))]
     public void TheFireAndTheWarningsStayInSightUntilAToastComesOverThem(int width, int height)
     {
-        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: 4);
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: TallScene.ToastsGone);
         using var _ = game;
         var hud = GlobalFunction.g_UIMain!;
         hud.SetDeath(DeathType.enemy);

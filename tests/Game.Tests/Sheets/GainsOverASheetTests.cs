@@ -20,7 +20,7 @@ public sealed class GainsOverASheetTests
     [InlineData(720, 1280, "move")]
     public void AGainsLineIsDrawnWhereItStandsOffTheSheetsButtons(int width, int height, string button)
     {
-        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: 4);
+        var (game, cottage) = TallScene.WithTheCottageChosen(width, height, settleSeconds: TallScene.ToastsGone);
         using var _ = game;
         var sheet = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
         var pressed = button switch

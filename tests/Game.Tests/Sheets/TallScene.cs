@@ -18,7 +18,10 @@ internal static class TallScene
         game.Run(1.5);
     }
 
-    /// <summary>Builds the scene and lets it settle for so many seconds: 4 lets the toasts that the building brought go.</summary>
+    /// <summary>Seconds that let the toasts that the building brought go.</summary>
+    public const double ToastsGone = 8;
+
+    /// <summary>Builds the scene and lets it settle for so many seconds.</summary>
     public static (TestGame Game, BuildingBase Lighthouse, BuildingBase Cottage) Open(
         int width,
         int height,

@@ -20,7 +20,7 @@ public sealed class ToastsOverASheetTests
     [InlineData(1600, 900)]
     public void TwoToastsLeaveTheChosenBuildingInSight(int width, int height)
     {
-        var (game, lighthouse, cottage) = TallScene.Open(width, height, settleSeconds: 4);
+        var (game, lighthouse, cottage) = TallScene.Open(width, height, settleSeconds: TallScene.ToastsGone);
         using var _ = game;
 
         foreach (var building in (BuildingBase[])[cottage, lighthouse])

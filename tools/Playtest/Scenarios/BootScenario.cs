@@ -76,7 +76,7 @@ public sealed class BootScenario : ColonyScenario
         panel.ClosePanel();
         player.Wait(0.1);
         player.Check(Audible.Any(voice => voice.Clip.Name == "sfx_panel_close"), "a panel closes with its sound");
-        player.WaitUntil(() => !toast.Node.IsActive && !panel.Node.IsActive, seconds: 3);
+        player.WaitUntil(() => !toast.Node.IsActive && !panel.Node.IsActive, seconds: 8);
     }
 
     private static void WatchAGainFly(Player player)

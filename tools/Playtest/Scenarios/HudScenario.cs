@@ -61,7 +61,8 @@ public sealed partial class HudScenario : ColonyScenario
         player.Check(Hud.lock_obj.IsActive && Hud.m_IllustratedLockObj.IsActive);
         player.Press(Hud.Btn01_btn);
         CheckSees(player, Texts.Codex.Locked);
-        player.Wait(3);
+        // A toast asked for while another shows is dropped, so the codex's goes first.
+        player.WaitUntil(() => UIMgr.Ins.GetUIByShowingUIDic<UITips>() is null, seconds: 8, "the codex's toast goes");
         player.Press(Hud.AddPop_btn);
         player.Check(
             UIMgr.Ins.GetUIByShowingUIDic<UITips>() is not null && UIMgr.Ins.GetUIByAllUIDic<UIUpAtt>() is null

@@ -127,6 +127,12 @@ public static class Legibility
         return true;
     }
 
+    /// <summary>What the check of what can be read says of a gain let go unseen.</summary>
+    public static string Unseen((string Words, bool UnderADialog) gain) =>
+        gain.UnderADialog
+            ? $"\"{gain.Words}\" waited under a dialog until the scene ended and went unseen"
+            : $"\"{gain.Words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen";
+
     /// <summary>Seconds between two checks of what can be read while a scenario watches the play.</summary>
     private const double ReadEvery = 1;
 
@@ -146,16 +152,7 @@ public static class Legibility
         player.NoteCutWords();
         // A gain that waited its longest for room to be read and was let go was never seen, nor one that waited for a
         // dialog to close until the scene ended under it.
-        var unseen = within is null
-            ? GainWaits
-                .TakeUnseen()
-                .Select(gain =>
-                    gain.UnderADialog
-                        ? $"\"{gain.Words}\" waited under a dialog until the scene ended and went unseen"
-                        : $"\"{gain.Words}\" waited {PassingText.MostWait} s for room to be read over the world and went unseen"
-                )
-                .ToList()
-            : [];
+        var unseen = within is null ? GainWaits.TakeUnseen().Select(Unseen).ToList() : [];
         var first = Unreadable(within);
         var strayFirst = StrayBubbles(within);
         if (first.Count == 0 && strayFirst.Count == 0)

@@ -41,7 +41,10 @@ public sealed partial class TourScenario
             covered <= MostUnderToasts,
             $"{_moment}: the toasts leave the {kind} in sight, but cover {covered:P0} of it"
         );
-        player.WaitUntil(() => !UIMgr.Ins.ShowingPanels.Any(panel => panel is UITips or UITaskCompleteTips), 8);
+        // The task's toast goes by itself; the tip, which stays for its words to be read, is put away with it rather than
+        // have the tour stand still for it at every sheet.
+        player.WaitUntil(() => UIMgr.Ins.GetUIByShowingUIDic<UITaskCompleteTips>() is null, 8);
+        UIMgr.Ins.HideUI<UITips>();
     }
 
     /// <summary>

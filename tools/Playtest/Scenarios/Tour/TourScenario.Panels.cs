@@ -1,3 +1,5 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 // The display and every panel that it opens, each opened by its button where the player has one.
@@ -180,13 +182,21 @@ public sealed partial class TourScenario
         CloseAll(player);
     }
 
-    /// <summary>Sails for the other chapter, and looks at the voyage in both shapes of window.</summary>
+    /// <summary>
+    /// Sails for the other chapter, and looks at the voyage in both shapes of window. The chart covers the window, and
+    /// the voyage leaves the colony as soon as it is chosen: a gain that comes up under the chart in the moment before,
+    /// as a gatherer's "Mushrooms+1" did five frames before the sail, goes with the colony unseen, as it does for every
+    /// player who sails, and is counted (<c>gainsUnderADialog</c>) but not held against the pictures. One let go for
+    /// want of room is, as ever.
+    /// </summary>
     private void SetSail(Player player, int chapter)
     {
         CloseAll(player);
         PlayerDataMgr.Ins.data.unlockChapyerID = Math.Max(2, PlayerDataMgr.Ins.data.unlockChapyerID);
         UIMgr.Ins.ShowUI<ChapterMapPanel>();
         player.SetSailFor(chapter);
+        foreach (var gain in GainWaits.TakeUnseen().Where(gain => !gain.UnderADialog))
+            _misfits.Add($"{_moment} sailing: {Legibility.Unseen(gain)}");
         InEveryShape(player, () => Picture(player, "voyage", settle: 0.3));
     }
 }
