@@ -200,6 +200,84 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A cottage whose upgrade is under way while it is damaged, raised beside a kiln with a batch under way, to its
+    /// right, as the view pans them about the middle of the window, wide and upright. Where they fall, the cottage's hit
+    /// points lie on the end of the kiln's bar; in every picture each bar that shows keeps a gap from the other
+    /// building's and stays by its own building. Only the display moved a stack, so in the open neighbours' bars lay
+    /// one on the other and read as one bar.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void NeighboursBarsInTheOpenStandApart(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var middle));
+        var kiln = Colony.RaiseNear(StaticValue.m_CoalBuildID, middle);
+        var home = Colony.RaiseNear(Cottage, kiln.Node.Position + new Vector3(4, 0, 0));
+        WUI_CoalCreat? batch = null;
+        WUI_BuildHPBar? hitPoints = null;
+        WUI_CreatBuildBar? work = null;
+        kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
+        home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+        var (kilns, homes) = ((WorldUIBase[])[batch], (WorldUIBase[])[hitPoints, work]);
+        Game.Run(0.3);
+        // The view takes the pair a little left of the middle, so that the cottage's bars stand clear of an upright
+        // window's right column of buttons.
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.42f, 0.5f), out var there));
+        var look = controller.LookAtPoint + ((kiln.Node.Position + home.Node.Position) / 2 - there);
+        var (fell, seen) = (0, 0);
+        for (var step = 0; step < 40; step++)
+        {
+            controller.LookAtPoint = look + new Vector3(MathF.Sin(step / 6f), 0, step / 20f - 1);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var (one, other) = (Drawn(kilns), Drawn(homes));
+                if (one.Count == 0 || other.Count == 0)
+                    continue;
+                seen++;
+                fell += Overlap(
+                    kilns.Select(bar => bar.Node.Rect.ScreenArea),
+                    homes.Select(bar => bar.Node.Rect.ScreenArea)
+                )
+                    ? 1
+                    : 0;
+                foreach (var piece in one)
+                foreach (var neighbour in other)
+                    Assert.True(
+                        piece.Grown(2).Intersect(neighbour).IsEmpty,
+                        $"step {step}: the kiln's bar at {piece.Min:0} to {piece.Max:0} on the cottage's at {neighbour.Min:0} to {neighbour.Max:0}"
+                    );
+                foreach (var bar in kilns.Concat(homes))
+                {
+                    var (own, drawn) = (bar.Node.Rect.ScreenArea, Seen.Whole(bar.Node));
+                    Assert.True(
+                        Vector2.Distance(own.Centre, drawn.Centre) < own.Height * 1.5f,
+                        $"step {step}: {bar.GetType().Name} drawn at {drawn.Min:0} to {drawn.Max:0}, away from its place at {own.Min:0} to {own.Max:0}; kiln {string.Join(",", kilns.Select(b => $"{b.Node.Rect.ScreenArea.Min:0}-{b.Node.Rect.ScreenArea.Max:0} drawn {Seen.Whole(b.Node).Min:0}-{Seen.Whole(b.Node).Max:0}"))} home {string.Join(",", homes.Select(b => $"{b.Node.Rect.ScreenArea.Min:0}-{b.Node.Rect.ScreenArea.Max:0} drawn {Seen.Whole(b.Node).Min:0}-{Seen.Whole(b.Node).Max:0}"))}"
+                    );
+                }
+            }
+        }
+        // The two stacks fell on each other in most pictures, and both were seen in all.
+        Assert.True(seen >= 100 && fell > seen / 2, $"both were seen in {seen} pictures, fell on each other in {fell}");
+
+        static List<Area> Drawn(WorldUIBase[] bars) =>
+            [
+                .. Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                    .Where(piece => bars.Any(bar => piece.Drawer.Node.IsUnder(bar.Node)))
+                    .Select(piece => piece.Whole),
+            ];
+
+        static bool Overlap(IEnumerable<Area> one, IEnumerable<Area> other) =>
+            one.Any(area => other.Any(those => !those.Intersect(area).IsEmpty));
+    }
+
+    /// <summary>
     /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
     /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
     /// </summary>
