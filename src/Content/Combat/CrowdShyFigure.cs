@@ -56,12 +56,13 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             )
                 return true;
             // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
-            // the numbers struck beside it: "-30" under "50/80" read as "-350/80". The figure gives way while one that
-            // has popped up to its size shows, word against word.
+            // the numbers struck beside it: "-30" under "50/80" read as "-350/80", and just behind it, a few pixels
+            // off, as "-3050/80". The figure gives way while one that has popped up to its size shows, within a gap of
+            // the number's words.
             if (
                 number is { hitText.Node.IsActive: true, IsRead: true }
                 && number.Node.LocalScale.X >= 0.99f
-                && !Words(bar.text).Intersect(Words(number.hitText)).IsEmpty
+                && !Words(bar.text).Intersect(Apart(Words(number.hitText))).IsEmpty
             )
                 return true;
         }
@@ -198,6 +199,14 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 
     private static Area Reach(Area drawn, BouncesOverItsPoint? bounce) =>
         bounce is null || drawn.IsEmpty ? drawn : bounce.OverTheBounce(drawn);
+
+    /// <summary>
+    /// The gap kept between a figure and a damage number's words, as a share of their height: the space between two
+    /// words is too little, and "-30 50/80" still reads as one figure.
+    /// </summary>
+    internal const float FromANumber = 0.5f;
+
+    private static Area Apart(Area words) => words.Grown(words.Height * FromANumber);
 
     /// <summary>Where a text's words stand on screen, without room about them.</summary>
     private static Area Words(Text text)

@@ -616,6 +616,100 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider's figure stands beside the place where another's number comes to rest, a few pixels off its end on
+    /// either side; then, the other way round, the raider comes to stand with its figure a few pixels off a number that
+    /// has come to rest, wide and upright. Whenever both are drawn, a clear gap of half the number's height stands
+    /// between their words, or the figure gives way. "-30" just behind "50/80" read as the one figure "-3050/80".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ADamageNumberKeepsAGapFromAFigure(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.6f), out var struckAt));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.4f), out var walkerAt));
+        // Where a number comes to rest beside its raider with nothing near, and where the walker's figure stands.
+        Draw(2);
+        var earlier = Struck.Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        Draw(20);
+        var alone = Struck.Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        var numberOffset = alone.Centre - camera.WorldToScreen(struckAt).XY;
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var figure = bar.text.Node.Rect.ScreenArea;
+        var figureOffset = figure.Centre - camera.WorldToScreen(walkerAt).XY;
+        Draw(90);
+        var (read, nearest) = (0, float.MaxValue);
+        foreach (var side in (int[])[-1, 1])
+        foreach (var off in (float[])[2, 8])
+        {
+            // The number would come to rest so many pixels off the figure's end, on one side.
+            var beside = new Vector2(side * ((figure.Width + alone.Width) / 2 + off), 0);
+            Assert.True(camera.ScreenToGround(figure.Centre + beside - numberOffset, out struckAt));
+            Draw(2);
+            walker.Wounded(null, 1, false);
+            earlier = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(earlier));
+            Watch($"struck {off} px to the {(side < 0 ? "left" : "right")}", 15, struck: number);
+            // The walker comes to stand with its figure so many pixels off the end of the number, at rest.
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            var onto = new Vector2(-side * ((figure.Width + rest.Width) / 2 + off), 0);
+            Assert.True(camera.ScreenToGround(rest.Centre + onto - figureOffset, out walkerAt));
+            Watch($"walked up {off} px to its {(side < 0 ? "right" : "left")}", 25);
+            Draw(120);
+            // Back where the figure stood.
+            Assert.True(camera.ScreenToGround(figure.Centre - figureOffset, out walkerAt));
+            Draw(2);
+        }
+        Assert.True(
+            read >= 40 && nearest < 60,
+            $"both were read in {read} pictures, the nearest {nearest:0} pixels apart"
+        );
+
+        // Struck beside a figure that shows, a number finds its own place off it, and the figure need not give way.
+        void Watch(string how, int frames, WoundedText? struck = null)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Draw(1);
+                Assert.False(
+                    struck is { IsRead: true } && bar.alpha.Alpha >= 0.5f && !bar.text.Node.IsActive,
+                    $"{how}, frame {frame}: \"{bar.text.Value}\" gave way while the number struck beside it showed at {struck?.hitText.Node.Rect.ScreenArea.Min:0}"
+                );
+                if (!bar.text.Node.IsActive || Seen.PieceOf(bar.text) is not { } shown)
+                    continue;
+                foreach (var number in Struck.Numbers())
+                {
+                    if (
+                        !number.IsRead
+                        || number.Node.LocalScale.X < 0.99f
+                        || Seen.PieceOf(number.hitText) is not { } words
+                    )
+                        continue;
+                    var (one, other) = (words.Area, shown.Area);
+                    var gap = MathF.Max(
+                        MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
+                        MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
+                    );
+                    (read, nearest) = (read + 1, MathF.Min(nearest, gap));
+                    Assert.True(
+                        gap >= one.Height / 2,
+                        $"{how}, frame {frame}: \"{number.hitText.Value}\" at {one.Min:0} to {one.Max:0}, {gap:0} pixels from \"{bar.text.Value}\" at {other.Min:0} to {other.Max:0}"
+                    );
+                }
+            }
+        }
+
+        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.
@@ -1386,6 +1480,8 @@ public sealed class RaidTests : IDisposable
         }
 
         Assert.False(ShownAt(cover.Centre));
+        // The number struck there has gone before the raider walks away, as its figure gives way to one just beside it.
+        _game.Run(1);
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 

@@ -182,7 +182,7 @@ public sealed class WoundedText : Component
             reach = Union(reach, Words[place]);
         }
         Taken.Clear();
-        AddRead(reach);
+        AddRead(reach, (FromAFigure - Room) * first.Height / (1 + 2 * Room));
         var screen = new Area(Vector2.Zero, Screen.Size);
         for (var place = 0; place < MostPlaces; place++)
         {
@@ -205,7 +205,8 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>Adds what else is read over the world and on the display within reach of the fan.</summary>
-    private void AddRead(Area reach)
+    /// <param name="figureRoom">In pixels, the room kept about a fighter's figure beyond the number's own.</param>
+    private void AddRead(Area reach, float figureRoom)
     {
         if (Node.Parent is { } fight)
         {
@@ -219,8 +220,8 @@ public sealed class WoundedText : Component
                     if (bar.alpha.Alpha < Seen)
                         continue;
                     AddShown(bar.Node.Rect.ScreenArea);
-                    if (bar.text.Node.IsActive)
-                        AddShown(bar.text.Node.Rect.ScreenArea);
+                    if (bar.text.Node.IsActive && bar.text.Node.Rect.ScreenArea is { IsEmpty: false } figure)
+                        Taken.Add(figure.Grown(figureRoom));
                 }
         }
         foreach (var area in StandingParts())
@@ -292,6 +293,12 @@ public sealed class WoundedText : Component
 
     /// <summary>Room kept about a number's words from what else is read, as a share of their height.</summary>
     private const float Room = 0.25f;
+
+    /// <summary>
+    /// The gap kept between a number's words and a fighter's figure, as a share of their height: a space's width off,
+    /// "-30 50/80" read as one figure. The figure gives way within as much (<c>CrowdShyFigure</c>).
+    /// </summary>
+    private const float FromAFigure = 0.5f;
 
     /// <summary>Where the number's words stand on screen at a place of its fan, with room about them.</summary>
     private Area WordsAt(Vector3 place)
