@@ -2018,6 +2018,80 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
     }
 
+    /// <summary>
+    /// A raider is struck where its number comes to rest just over the box of a worker's cry or of a full store's bubble,
+    /// so that on its short way up from the raider it passes the bubble, wide and upright. In no picture does a number
+    /// lie on the bubble. The cry made way only for where the number came to rest, and the number chose its place only
+    /// by where it came to rest: as it grew and rose, "-26" passed over the cry and over the store's face.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "a cry")]
+    [InlineData(720, 1280, "a cry")]
+    [InlineData(1600, 900, "a store's bubble")]
+    [InlineData(720, 1280, "a store's bubble")]
+    public void ADamageNumberKeepsOffABubbleOnItsWayUp(int width, int height, string what)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        // Where a number comes to rest beside its fighter with nothing in its way.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
+        var fighter = new Node("fighter") { Position = away }.Enter();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+        Draw(20);
+        var alone = Assert.Single(Struck.Numbers()).hitText.Node.Rect.ScreenArea;
+        var offset = alone.Centre - camera.WorldToScreen(away).XY;
+        Draw(90);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var open));
+        // The bubble's box as drawn: a cry's, with its words, or a store's face.
+        Func<Area?> bubble = () => null;
+        if (what == "a store's bubble")
+        {
+            var (face, _) = Struck.FullStoreBubbleAt(new(0.45f, 0.5f), Draw);
+            bubble = () => Seen.Whole(face) is { IsEmpty: false } area ? area : null;
+        }
+        var read = 0;
+        var overs = (float[])[0.1f, 0.3f, 0.5f];
+        foreach (var over in overs)
+        {
+            // A cry lasts two seconds: one is spoken for each blow.
+            if (what == "a cry")
+            {
+                var cry = CryTogether(open, 1)[0];
+                Draw(30);
+                bubble = () => Seen.PieceOf(cry.msgLabel) is not null ? Seen.Whole(cry.Bubble!.Child(0)) : null;
+            }
+            // The number's words would come to rest so much of their height over the top of the bubble's box.
+            var top = bubble()!.Value;
+            var rest = new Vector2(top.Centre.X, top.Max.Y + alone.Height * (0.5f + over));
+            Assert.True(camera.ScreenToGround(rest - offset, out var there));
+            fighter.Position = there;
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            for (var frame = 0; frame < 15; frame++)
+            {
+                Game.Host.Step(() => { });
+                if (bubble() is not { } box)
+                    continue;
+                foreach (var number in Struck.Numbers())
+                    if (Seen.PieceOf(number.hitText) is { Area: var figure })
+                    {
+                        read++;
+                        Assert.True(
+                            figure.Intersect(box).IsEmpty,
+                            $"{over} of its height over the box, frame {frame}: \"{number.hitText.Value}\" at {figure.Min:0} to {figure.Max:0} on {what} at {box.Min:0} to {box.Max:0}"
+                        );
+                    }
+            }
+            Draw(90);
+        }
+        Assert.True(read > overs.Length * 5, $"the numbers were read in {read} pictures beside {what}");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {
