@@ -11,7 +11,8 @@ namespace Beaconshore.Content.Buildings;
 /// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
 /// place in the stack: slid on their own, all of them came to the same line under the counters, the hit points' figure
 /// under the work's bar. A stack that the display pushes keeps off the bars of the buildings placed before it in the
-/// frame, and one that stands where it is keeps off those that the display pushed onto it. Where its building has
+/// frame, and one that stands where it is keeps off those that the display pushed onto it, and in the open those of its
+/// neighbours placed before it. Where its building has
 /// nothing in view under the counters, or no place is clear, the stack goes out over the window's top with its building
 /// rather than stand under the counters over another.
 /// </para>
