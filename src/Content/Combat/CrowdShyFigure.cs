@@ -57,12 +57,12 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
                 return true;
             // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
             // the numbers struck beside it: "-30" under "50/80" read as "-350/80", and just behind it, a few pixels
-            // off, as "-3050/80". The figure gives way while one that has popped up to its size shows, within a gap of
-            // the number's words.
+            // off, as "-3050/80". The figure gives way while one shows, within a gap of the number's words, and from
+            // the picture it pops up in, as where its words will rest: a volley that struck the number's fighter first
+            // brought this one's figure up against the number as it grew.
             if (
                 number is { hitText.Node.IsActive: true, IsRead: true }
-                && number.Node.LocalScale.X >= 0.99f
-                && !Words(bar.text).Intersect(Apart(Words(number.hitText))).IsEmpty
+                && !Words(bar.text).Intersect(Beside(number.WordsOnScreen, number.WordsHeight)).IsEmpty
             )
                 return true;
         }
@@ -201,12 +201,17 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         bounce is null || drawn.IsEmpty ? drawn : bounce.OverTheBounce(drawn);
 
     /// <summary>
-    /// The gap kept between a figure and a damage number's words, as a share of their height: the space between two
-    /// words is too little, and "-30 50/80" still reads as one figure.
+    /// The gap kept across between a figure and a damage number's words, as a share of their height: the space between
+    /// two words is too little, and "-30 50/80" still reads as one figure. One under the other, as a fighter's number
+    /// under its own bar and figure, they read as two lines.
     /// </summary>
     internal const float FromANumber = 0.5f;
 
-    private static Area Apart(Area words) => words.Grown(words.Height * FromANumber);
+    private static Area Beside(Area words, float height)
+    {
+        var across = new Vector2(height * FromANumber, 0);
+        return new Area(words.Min - across, words.Max + across);
+    }
 
     /// <summary>Where a text's words stand on screen, without room about them.</summary>
     private static Area Words(Text text)

@@ -618,8 +618,10 @@ public sealed class RaidTests : IDisposable
     /// <summary>
     /// A raider's figure stands beside the place where another's number comes to rest, a few pixels off its end on
     /// either side; then, the other way round, the raider comes to stand with its figure a few pixels off a number that
-    /// has come to rest, wide and upright. Whenever both are drawn, a clear gap of half the number's height stands
-    /// between their words, or the figure gives way. "-30" just behind "50/80" read as the one figure "-3050/80".
+    /// has come to rest, wide and upright; last, a volley strikes the other first and brings the raider's faded figure
+    /// up beside the number as it grows. Whenever both are drawn side by side, a clear gap of half the number's height
+    /// stands between their words, or the figure gives way. "-30" just behind "50/80" read as the one figure
+    /// "-3050/80"; and the figure gave way only once the number had grown.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -667,6 +669,22 @@ public sealed class RaidTests : IDisposable
             Assert.True(camera.ScreenToGround(figure.Centre - figureOffset, out walkerAt));
             Draw(2);
         }
+        // A volley strikes both, the other first, once the walker's bar has faded: its figure comes up just beside
+        // where the other's number comes to rest, as the number grows.
+        for (var second = 0; second < 6 && bar.alpha.Alpha > 0; second++)
+            Draw(60);
+        Assert.Equal(0, bar.alpha.Alpha);
+        var comes = camera.WorldToScreen(struckAt).XY + numberOffset;
+        Assert.True(
+            camera.ScreenToGround(
+                comes + new Vector2((figure.Width + alone.Width) / 2 + 2, 0) - figureOffset,
+                out walkerAt
+            )
+        );
+        Draw(2);
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        walker.Wounded(null, 1, false);
+        Watch("a volley", 25);
         Assert.True(
             read >= 40 && nearest < 60,
             $"both were read in {read} pictures, the nearest {nearest:0} pixels apart"
@@ -686,20 +704,23 @@ public sealed class RaidTests : IDisposable
                     continue;
                 foreach (var number in Struck.Numbers())
                 {
+                    // A number is read from half its size on.
                     if (
                         !number.IsRead
-                        || number.Node.LocalScale.X < 0.99f
+                        || number.Node.LocalScale.X < 0.5f
                         || Seen.PieceOf(number.hitText) is not { } words
                     )
                         continue;
                     var (one, other) = (words.Area, shown.Area);
-                    var gap = MathF.Max(
+                    var (across, apart) = (
                         MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
                         MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
                     );
+                    var gap = MathF.Max(across, apart);
                     (read, nearest) = (read + 1, MathF.Min(nearest, gap));
+                    // One under the other, they read as two lines.
                     Assert.True(
-                        gap >= one.Height / 2,
+                        apart > 0 || across >= one.Height / 2,
                         $"{how}, frame {frame}: \"{number.hitText.Value}\" at {one.Min:0} to {one.Max:0}, {gap:0} pixels from \"{bar.text.Value}\" at {other.Min:0} to {other.Max:0}"
                     );
                 }
@@ -1389,8 +1410,10 @@ public sealed class RaidTests : IDisposable
     public void OfTwoFiguresAtOneSpotTheOneDrawnOverTheOtherShows()
     {
         var raider = StruckRaider();
-        // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it.
+        // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it; and
+        // the number of the blow goes first, as a figure gives way to a number just beside it.
         raider.monsterHpUI!.Death();
+        _game.Run(1);
         var (under, over) = (Animal.CreateHpBar(raider.Node, 90), Animal.CreateHpBar(raider.Node, 144));
         under.OnShow(46, 90, anchor: null);
         over.OnShow(144, 144, anchor: null);

@@ -216,7 +216,7 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>Adds what else is read over the world and on the display within reach of the fan.</summary>
-    /// <param name="figureRoom">In pixels, the room kept about a fighter's figure beyond the number's own.</param>
+    /// <param name="figureRoom">In pixels, the room kept beside a fighter's figure beyond the number's own.</param>
     private void AddRead(Area reach, float figureRoom)
     {
         if (Node.Parent is { } fight)
@@ -232,7 +232,9 @@ public sealed class WoundedText : Component
                         continue;
                     AddShown(bar.Node.Rect.ScreenArea);
                     if (bar.text.Node.IsActive && bar.text.Node.Rect.ScreenArea is { IsEmpty: false } figure)
-                        Taken.Add(figure.Grown(figureRoom));
+                        Taken.Add(
+                            new Area(figure.Min - new Vector2(figureRoom, 0), figure.Max + new Vector2(figureRoom, 0))
+                        );
                 }
         }
         foreach (var area in StandingParts())
@@ -306,8 +308,8 @@ public sealed class WoundedText : Component
     private const float Room = 0.25f;
 
     /// <summary>
-    /// The gap kept between a number's words and a fighter's figure, as a share of their height: a space's width off,
-    /// "-30 50/80" read as one figure. The figure gives way within as much (<c>CrowdShyFigure</c>).
+    /// The gap kept across between a number's words and a fighter's figure, as a share of their height: a space's width
+    /// off, "-30 50/80" read as one figure. The figure gives way within as much (<c>CrowdShyFigure</c>).
     /// </summary>
     private const float FromAFigure = 0.5f;
 
@@ -407,6 +409,9 @@ public sealed class WoundedText : Component
             return Union(atRest, atRest.Moved(camera.WorldToScreen(Node.Position).XY - rest));
         }
     }
+
+    /// <summary>How high the number's words stand on screen at their size.</summary>
+    public float WordsHeight => _growing ? _rest.Height : hitText.Node.Rect.ScreenArea.Height;
 
     /// <summary>Poses the number for a moment where it comes to rest, at its size, to see where its words will stand.</summary>
     private void FindRest(float rise)
