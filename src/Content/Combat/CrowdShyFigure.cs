@@ -58,11 +58,11 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
             // the numbers struck beside it: "-30" under "50/80" read as "-350/80", and just behind it, a few pixels
             // off, as "-3050/80". The figure gives way while one shows, within a gap of the number's words, and from
-            // the picture it pops up in, as where its words will rest: a volley that struck the number's fighter first
+            // the picture it pops up in, by where its words will rest: a volley that struck the number's fighter first
             // brought this one's figure up against the number as it grew.
             if (
                 number is { hitText.Node.IsActive: true, IsRead: true }
-                && !Words(bar.text).Intersect(Beside(number.WordsOnScreen, number.WordsHeight)).IsEmpty
+                && !Words(bar.text).Intersect(Beside(number.WordsAtRest)).IsEmpty
             )
                 return true;
         }
@@ -207,9 +207,9 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     /// </summary>
     internal const float FromANumber = 0.5f;
 
-    private static Area Beside(Area words, float height)
+    private static Area Beside(Area words)
     {
-        var across = new Vector2(height * FromANumber, 0);
+        var across = new Vector2(words.Height * FromANumber, 0);
         return new Area(words.Min - across, words.Max + across);
     }
 

@@ -410,8 +410,14 @@ public sealed class WoundedText : Component
         }
     }
 
-    /// <summary>How high the number's words stand on screen at their size.</summary>
-    public float WordsHeight => _growing ? _rest.Height : hitText.Node.Rect.ScreenArea.Height;
+    /// <summary>
+    /// Where the number's words stand on screen at rest, and while it grows and rises, where they will: a figure gives
+    /// way to them there, and not for the frame or two in which they pass it on their way.
+    /// </summary>
+    public Area WordsAtRest =>
+        _growing && Camera.Main is { } camera
+            ? _rest.Moved(camera.WorldToScreen(_restsAt).XY - _restSeenAt)
+            : hitText.Node.Rect.ScreenArea;
 
     /// <summary>Poses the number for a moment where it comes to rest, at its size, to see where its words will stand.</summary>
     private void FindRest(float rise)
