@@ -60,10 +60,7 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             // off, as "-3050/80". The figure gives way while one shows, within a gap of the number's words, and from
             // the picture it pops up in, by where its words will rest: a volley that struck the number's fighter first
             // brought this one's figure up against the number as it grew.
-            if (
-                number is { hitText.Node.IsActive: true, IsRead: true }
-                && !Words(bar.text).Intersect(Beside(number.WordsAtRest)).IsEmpty
-            )
+            if (number is { hitText.Node.IsActive: true, IsRead: true } && Beside(bar.text, number))
                 return true;
         }
         mine ??= Figure(bar);
@@ -207,11 +204,24 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     /// </summary>
     internal const float FromANumber = 0.5f;
 
-    private static Area Beside(Area words)
+    /// <summary>
+    /// Whether a number's words lie on a figure's, or stand beside them on their line, within the gap: their capitals
+    /// and figures stand level, as "-30" a line below and left of "226/256" does not.
+    /// </summary>
+    private static bool Beside(Text figure, WoundedText number)
     {
-        var across = new Vector2(words.Height * FromANumber, 0);
-        return new Area(words.Min - across, words.Max + across);
+        var (mine, its) = (Words(figure), number.WordsAtRest);
+        if (!mine.Intersect(its).IsEmpty)
+            return true;
+        if (MathF.Abs(mine.Centre.Y - its.Centre.Y) >= HalfCapitals(figure, mine) + HalfCapitals(number.hitText, its))
+            return false;
+        var across = its.Height * FromANumber;
+        return mine.Min.X < its.Max.X + across && its.Min.X < mine.Max.X + across;
     }
+
+    /// <summary>Half the height on screen of a text's capitals and figures, its line standing at an area.</summary>
+    private static float HalfCapitals(Text text, Area line) =>
+        Typeface.CapHeight * text.FontSize * line.Height / MathF.Max(text.Node.Rect.Height, 1) / 2;
 
     /// <summary>Where a text's words stand on screen, without room about them.</summary>
     private static Area Words(Text text)

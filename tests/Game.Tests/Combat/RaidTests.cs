@@ -712,15 +712,15 @@ public sealed class RaidTests : IDisposable
                     )
                         continue;
                     var (one, other) = (words.Area, shown.Area);
-                    var (across, apart) = (
-                        MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
-                        MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
-                    );
-                    var gap = MathF.Max(across, apart);
+                    var across = MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X);
+                    var gap = MathF.Max(across, MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
                     (read, nearest) = (read + 1, MathF.Min(nearest, gap));
-                    // One under the other, they read as two lines.
+                    // One under the other, their capitals not level, they read as two lines.
+                    var level =
+                        MathF.Abs(one.Centre.Y - other.Centre.Y)
+                        < Capitals(number.hitText, one) + Capitals(bar.text, other);
                     Assert.True(
-                        apart > 0 || across >= one.Height / 2,
+                        !level && gap > 0 || across >= one.Height / 2,
                         $"{how}, frame {frame}: \"{number.hitText.Value}\" at {one.Min:0} to {one.Max:0}, {gap:0} pixels from \"{bar.text.Value}\" at {other.Min:0} to {other.Max:0}"
                     );
                 }
@@ -728,6 +728,10 @@ public sealed class RaidTests : IDisposable
         }
 
         void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+
+        // Half the height of a text's capitals and figures as drawn.
+        static float Capitals(Text text, Area line) =>
+            Typeface.CapHeight * text.FontSize * line.Height / text.Node.Rect.Height / 2;
     }
 
     /// <summary>
