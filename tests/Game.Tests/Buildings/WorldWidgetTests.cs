@@ -2092,6 +2092,42 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
     }
 
+    /// <summary>
+    /// Numbers of one, two, four and one figures struck in turn, wide and upright: from the picture each pops up in, what
+    /// is kept off for it stands where and as large as its words come to rest. The pool hands one text on to the next
+    /// number, and its box kept the size of the one before until the next layout: "-1234" was kept off only as wide as
+    /// the "-30" before it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ANumberIsKeptOffAsLargeAsItsWords(int width, int height)
+    {
+        Game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        var fighter = new Node("fighter") { Position = middle }.Enter();
+        // The first number of a scene is posed at its size only once it has been drawn: one comes and goes first.
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 88, isCrit: false);
+        for (var frame = 0; frame < 90; frame++)
+            Game.Host.Step(() => { });
+        foreach (var damage in (int[])[1, 30, 1234, 5])
+        {
+            var before = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, damage, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(before));
+            Game.Host.Step(() => { });
+            var kept = number.WordsAtRest;
+            for (var frame = 0; frame < 20; frame++)
+                Game.Host.Step(() => { });
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            Assert.True(
+                Vector2.Distance(kept.Min, rest.Min) < 2 && Vector2.Distance(kept.Max, rest.Max) < 2,
+                $"\"-{damage}\" kept off at {kept.Min:0} to {kept.Max:0}, its words at rest at {rest.Min:0} to {rest.Max:0}"
+            );
+            for (var frame = 0; frame < 60; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
     [Fact]
     public void PassingTextsReturnThemselves()
     {

@@ -361,6 +361,9 @@ public sealed class WoundedText : Component
     private void Show(string words, Color colour, bool isCrit, float rise)
     {
         (hitText.Value, hitText.Color, alpha.Alpha, show) = (words, colour, 1, true);
+        // The pool hands the text on, and until the next layout its box keeps the size of the number before: where the
+        // words come to rest, "-1234" was kept off only as wide as the "-30" before it.
+        hitText.Node.Rect.LayoutNow();
         hitText.Node.LocalPosition = _place = FindPlace(rise);
         critIcon.SetActive(isCrit);
     }
