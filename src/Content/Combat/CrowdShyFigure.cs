@@ -202,7 +202,7 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     /// two words is too little, and "-30 50/80" still reads as one figure. One under the other, as a fighter's number
     /// under its own bar and figure, they read as two lines.
     /// </summary>
-    internal const float FromANumber = 0.5f;
+    private const float FromANumber = 0.5f;
 
     /// <summary>
     /// Whether a number's words lie on a figure's, or stand beside them on their line, within the gap: their capitals
