@@ -56,13 +56,11 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
             )
                 return true;
             // A damage number stands where its fighter was struck, and a raider that walks on brings its figure over
-            // the numbers struck beside it: "-30" under "50/80" read as "-350/80". The figure gives way while one that
-            // has popped up to its size shows, word against word.
-            if (
-                number is { hitText.Node.IsActive: true, IsRead: true }
-                && number.Node.LocalScale.X >= 0.99f
-                && !Words(bar.text).Intersect(Words(number.hitText)).IsEmpty
-            )
+            // the numbers struck beside it: "-30" under "50/80" read as "-350/80", and just behind it, a few pixels
+            // off, as "-3050/80". The figure gives way while one shows, within a gap of the number's words, and from
+            // the picture it pops up in, by where its words will rest: a volley that struck the number's fighter first
+            // brought this one's figure up against the number as it grew.
+            if (number is { hitText.Node.IsActive: true, IsRead: true } && Beside(bar.text, number))
                 return true;
         }
         mine ??= Figure(bar);
@@ -198,6 +196,32 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
 
     private static Area Reach(Area drawn, BouncesOverItsPoint? bounce) =>
         bounce is null || drawn.IsEmpty ? drawn : bounce.OverTheBounce(drawn);
+
+    /// <summary>
+    /// The gap kept across between a figure and a damage number's words, as a share of their height: the space between
+    /// two words is too little, and "-30 50/80" still reads as one figure. One under the other, as a fighter's number
+    /// under its own bar and figure, they read as two lines.
+    /// </summary>
+    private const float FromANumber = 0.5f;
+
+    /// <summary>
+    /// Whether a number's words lie on a figure's, or stand beside them on their line, within the gap: their capitals
+    /// and figures stand level, as "-30" a line below and left of "226/256" does not.
+    /// </summary>
+    private static bool Beside(Text figure, WoundedText number)
+    {
+        var (mine, its) = (Words(figure), number.WordsAtRest);
+        if (!mine.Intersect(its).IsEmpty)
+            return true;
+        if (MathF.Abs(mine.Centre.Y - its.Centre.Y) >= HalfCapitals(figure, mine) + HalfCapitals(number.hitText, its))
+            return false;
+        var across = its.Height * FromANumber;
+        return mine.Min.X < its.Max.X + across && its.Min.X < mine.Max.X + across;
+    }
+
+    /// <summary>Half the height on screen of a text's capitals and figures, its line standing at an area.</summary>
+    private static float HalfCapitals(Text text, Area line) =>
+        Typeface.CapHeight * text.FontSize * line.Height / MathF.Max(text.Node.Rect.Height, 1) / 2;
 
     /// <summary>Where a text's words stand on screen, without room about them.</summary>
     private static Area Words(Text text)

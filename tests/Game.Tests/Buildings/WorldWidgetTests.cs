@@ -200,6 +200,84 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A cottage whose upgrade is under way while it is damaged, raised beside a kiln with a batch under way, to its
+    /// right, as the view pans them about the middle of the window, wide and upright. Where they fall, the cottage's hit
+    /// points lie on the end of the kiln's bar; in every picture each bar that shows keeps a gap from the other
+    /// building's and stays by its own building. Only the display moved a stack, so in the open neighbours' bars lay
+    /// one on the other and read as one bar.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void NeighboursBarsInTheOpenStandApart(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var middle));
+        var kiln = Colony.RaiseNear(StaticValue.m_CoalBuildID, middle);
+        var home = Colony.RaiseNear(Cottage, kiln.Node.Position + new Vector3(4, 0, 0));
+        WUI_CoalCreat? batch = null;
+        WUI_BuildHPBar? hitPoints = null;
+        WUI_CreatBuildBar? work = null;
+        kiln.ShowOverhead(ref batch, nameof(WUI_CoalCreat)).SetData(3, 10);
+        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
+        home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+        var (kilns, homes) = ((WorldUIBase[])[batch], (WorldUIBase[])[hitPoints, work]);
+        Game.Run(0.3);
+        // The view takes the pair a little left of the middle, so that the cottage's bars stand clear of an upright
+        // window's right column of buttons.
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.42f, 0.5f), out var there));
+        var look = controller.LookAtPoint + ((kiln.Node.Position + home.Node.Position) / 2 - there);
+        var (fell, seen) = (0, 0);
+        for (var step = 0; step < 40; step++)
+        {
+            controller.LookAtPoint = look + new Vector3(MathF.Sin(step / 6f), 0, step / 20f - 1);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var (one, other) = (Drawn(kilns), Drawn(homes));
+                if (one.Count == 0 || other.Count == 0)
+                    continue;
+                seen++;
+                fell += Overlap(
+                    kilns.Select(bar => bar.Node.Rect.ScreenArea),
+                    homes.Select(bar => bar.Node.Rect.ScreenArea)
+                )
+                    ? 1
+                    : 0;
+                foreach (var piece in one)
+                foreach (var neighbour in other)
+                    Assert.True(
+                        piece.Grown(2).Intersect(neighbour).IsEmpty,
+                        $"step {step}: the kiln's bar at {piece.Min:0} to {piece.Max:0} on the cottage's at {neighbour.Min:0} to {neighbour.Max:0}"
+                    );
+                foreach (var bar in kilns.Concat(homes))
+                {
+                    var (own, drawn) = (bar.Node.Rect.ScreenArea, Seen.Whole(bar.Node));
+                    Assert.True(
+                        Vector2.Distance(own.Centre, drawn.Centre) < own.Height * 1.5f,
+                        $"step {step}: {bar.GetType().Name} drawn at {drawn.Min:0} to {drawn.Max:0}, away from its place at {own.Min:0} to {own.Max:0}; kiln {string.Join(",", kilns.Select(b => $"{b.Node.Rect.ScreenArea.Min:0}-{b.Node.Rect.ScreenArea.Max:0} drawn {Seen.Whole(b.Node).Min:0}-{Seen.Whole(b.Node).Max:0}"))} home {string.Join(",", homes.Select(b => $"{b.Node.Rect.ScreenArea.Min:0}-{b.Node.Rect.ScreenArea.Max:0} drawn {Seen.Whole(b.Node).Min:0}-{Seen.Whole(b.Node).Max:0}"))}"
+                    );
+                }
+            }
+        }
+        // The two stacks fell on each other in most pictures, and both were seen in all.
+        Assert.True(seen >= 100 && fell > seen / 2, $"both were seen in {seen} pictures, fell on each other in {fell}");
+
+        static List<Area> Drawn(WorldUIBase[] bars) =>
+            [
+                .. Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                    .Where(piece => bars.Any(bar => piece.Drawer.Node.IsUnder(bar.Node)))
+                    .Select(piece => piece.Whole),
+            ];
+
+        static bool Overlap(IEnumerable<Area> one, IEnumerable<Area> other) =>
+            one.Any(area => other.Any(those => !those.Intersect(area).IsEmpty));
+    }
+
+    /// <summary>
     /// A building by the screen's edge, its bar half off the screen: the figure over the bar, which the edge would cut
     /// ("/30"), hides until the building comes into view, at either side and in either shape of window.
     /// </summary>
@@ -1936,6 +2014,116 @@ public sealed class WorldWidgetTests : BuildingFixture
         void Draw(int frames)
         {
             for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
+    /// <summary>
+    /// A raider is struck where its number comes to rest just over the box of a worker's cry or of a full store's bubble,
+    /// so that on its short way up from the raider it passes the bubble, wide and upright. In no picture does a number
+    /// lie on the bubble. The cry made way only for where the number came to rest, and the number chose its place only
+    /// by where it came to rest: as it grew and rose, "-26" passed over the cry and over the store's face.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "a cry")]
+    [InlineData(720, 1280, "a cry")]
+    [InlineData(1600, 900, "a store's bubble")]
+    [InlineData(720, 1280, "a store's bubble")]
+    public void ADamageNumberKeepsOffABubbleOnItsWayUp(int width, int height, string what)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        // Where a number comes to rest beside its fighter with nothing in its way.
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.2f), out var away));
+        var fighter = new Node("fighter") { Position = away }.Enter();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+        Draw(20);
+        var alone = Assert.Single(Struck.Numbers()).hitText.Node.Rect.ScreenArea;
+        var offset = alone.Centre - camera.WorldToScreen(away).XY;
+        Draw(90);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var open));
+        // The bubble's box as drawn: a cry's, with its words, or a store's face.
+        Func<Area?> bubble = () => null;
+        if (what == "a store's bubble")
+        {
+            var (face, _) = Struck.FullStoreBubbleAt(new(0.45f, 0.5f), Draw);
+            bubble = () => Seen.Whole(face) is { IsEmpty: false } area ? area : null;
+        }
+        var read = 0;
+        var overs = (float[])[0.1f, 0.3f, 0.5f];
+        foreach (var over in overs)
+        {
+            // A cry lasts two seconds: one is spoken for each blow.
+            if (what == "a cry")
+            {
+                var cry = CryTogether(open, 1)[0];
+                Draw(30);
+                bubble = () => Seen.PieceOf(cry.msgLabel) is not null ? Seen.Whole(cry.Bubble!.Child(0)) : null;
+            }
+            // The number's words would come to rest so much of their height over the top of the bubble's box.
+            var top = bubble()!.Value;
+            var rest = new Vector2(top.Centre.X, top.Max.Y + alone.Height * (0.5f + over));
+            Assert.True(camera.ScreenToGround(rest - offset, out var there));
+            fighter.Position = there;
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            for (var frame = 0; frame < 15; frame++)
+            {
+                Game.Host.Step(() => { });
+                if (bubble() is not { } box)
+                    continue;
+                foreach (var number in Struck.Numbers())
+                    if (Seen.PieceOf(number.hitText) is { Area: var figure })
+                    {
+                        read++;
+                        Assert.True(
+                            figure.Intersect(box).IsEmpty,
+                            $"{over} of its height over the box, frame {frame}: \"{number.hitText.Value}\" at {figure.Min:0} to {figure.Max:0} on {what} at {box.Min:0} to {box.Max:0}"
+                        );
+                    }
+            }
+            Draw(90);
+        }
+        Assert.True(read > overs.Length * 5, $"the numbers were read in {read} pictures beside {what}");
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Game.Host.Step(() => { });
+        }
+    }
+
+    /// <summary>
+    /// Numbers of one, two, four and one figures struck in turn, wide and upright: from the picture each pops up in, what
+    /// is kept off for it stands where and as large as its words come to rest. The pool hands one text on to the next
+    /// number, and its box kept the size of the one before until the next layout: "-1234" was kept off only as wide as
+    /// the "-30" before it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ANumberIsKeptOffAsLargeAsItsWords(int width, int height)
+    {
+        Game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        var fighter = new Node("fighter") { Position = middle }.Enter();
+        // The first number of a scene is posed at its size only once it has been drawn: one comes and goes first.
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 88, isCrit: false);
+        for (var frame = 0; frame < 90; frame++)
+            Game.Host.Step(() => { });
+        foreach (var damage in (int[])[1, 30, 1234, 5])
+        {
+            var before = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, damage, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(before));
+            Game.Host.Step(() => { });
+            var kept = number.WordsAtRest;
+            for (var frame = 0; frame < 20; frame++)
+                Game.Host.Step(() => { });
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            Assert.True(
+                Vector2.Distance(kept.Min, rest.Min) < 2 && Vector2.Distance(kept.Max, rest.Max) < 2,
+                $"\"-{damage}\" kept off at {kept.Min:0} to {kept.Max:0}, its words at rest at {rest.Min:0} to {rest.Max:0}"
+            );
+            for (var frame = 0; frame < 60; frame++)
                 Game.Host.Step(() => { });
         }
     }

@@ -616,6 +616,125 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider's figure stands beside the place where another's number comes to rest, a few pixels off its end on
+    /// either side; then, the other way round, the raider comes to stand with its figure a few pixels off a number that
+    /// has come to rest, wide and upright; last, a volley strikes the other first and brings the raider's faded figure
+    /// up beside the number as it grows. Whenever both are drawn side by side, a clear gap of half the number's height
+    /// stands between their words, or the figure gives way. "-30" just behind "50/80" read as the one figure
+    /// "-3050/80"; and the figure gave way only once the number had grown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ADamageNumberKeepsAGapFromAFigure(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.6f), out var struckAt));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.4f), out var walkerAt));
+        // Where a number comes to rest beside its raider with nothing near, and where the walker's figure stands.
+        Draw(2);
+        var earlier = Struck.Numbers();
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        Draw(20);
+        var alone = Struck.Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        var numberOffset = alone.Centre - camera.WorldToScreen(struckAt).XY;
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var figure = bar.text.Node.Rect.ScreenArea;
+        var figureOffset = figure.Centre - camera.WorldToScreen(walkerAt).XY;
+        Draw(90);
+        var (read, nearest) = (0, float.MaxValue);
+        foreach (var side in (int[])[-1, 1])
+        foreach (var off in (float[])[2, 8])
+        {
+            // The number would come to rest so many pixels off the figure's end, on one side.
+            var beside = new Vector2(side * ((figure.Width + alone.Width) / 2 + off), 0);
+            Assert.True(camera.ScreenToGround(figure.Centre + beside - numberOffset, out struckAt));
+            Draw(2);
+            walker.Wounded(null, 1, false);
+            earlier = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+            var number = Assert.Single(Struck.Numbers().Except(earlier));
+            Watch($"struck {off} px to the {(side < 0 ? "left" : "right")}", 15, struck: number);
+            // The walker comes to stand with its figure so many pixels off the end of the number, at rest.
+            var rest = number.hitText.Node.Rect.ScreenArea;
+            var onto = new Vector2(-side * ((figure.Width + rest.Width) / 2 + off), 0);
+            Assert.True(camera.ScreenToGround(rest.Centre + onto - figureOffset, out walkerAt));
+            Watch($"walked up {off} px to its {(side < 0 ? "right" : "left")}", 25);
+            Draw(120);
+            // Back where the figure stood.
+            Assert.True(camera.ScreenToGround(figure.Centre - figureOffset, out walkerAt));
+            Draw(2);
+        }
+        // A volley strikes both, the other first, once the walker's bar has faded: its figure comes up just beside
+        // where the other's number comes to rest, as the number grows.
+        for (var second = 0; second < 6 && bar.alpha.Alpha > 0; second++)
+            Draw(60);
+        Assert.Equal(0, bar.alpha.Alpha);
+        var comes = camera.WorldToScreen(struckAt).XY + numberOffset;
+        Assert.True(
+            camera.ScreenToGround(
+                comes + new Vector2((figure.Width + alone.Width) / 2 + 2, 0) - figureOffset,
+                out walkerAt
+            )
+        );
+        Draw(2);
+        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
+        walker.Wounded(null, 1, false);
+        Watch("a volley", 25);
+        Assert.True(
+            read >= 40 && nearest < 60,
+            $"both were read in {read} pictures, the nearest {nearest:0} pixels apart"
+        );
+
+        // Struck beside a figure that shows, a number finds its own place off it, and the figure need not give way.
+        void Watch(string how, int frames, WoundedText? struck = null)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Draw(1);
+                Assert.False(
+                    struck is { IsRead: true } && bar.alpha.Alpha >= 0.5f && !bar.text.Node.IsActive,
+                    $"{how}, frame {frame}: \"{bar.text.Value}\" gave way while the number struck beside it showed at {struck?.hitText.Node.Rect.ScreenArea.Min:0}"
+                );
+                if (!bar.text.Node.IsActive || Seen.PieceOf(bar.text) is not { } shown)
+                    continue;
+                foreach (var number in Struck.Numbers())
+                {
+                    // A number is read from half its size on.
+                    if (
+                        !number.IsRead
+                        || number.Node.LocalScale.X < 0.5f
+                        || Seen.PieceOf(number.hitText) is not { } words
+                    )
+                        continue;
+                    var (one, other) = (words.Area, shown.Area);
+                    var across = MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X);
+                    var gap = MathF.Max(across, MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
+                    (read, nearest) = (read + 1, MathF.Min(nearest, gap));
+                    // One under the other, their capitals not level, they read as two lines.
+                    var level =
+                        MathF.Abs(one.Centre.Y - other.Centre.Y)
+                        < Capitals(number.hitText, one) + Capitals(bar.text, other);
+                    Assert.True(
+                        !level && gap > 0 || across >= one.Height / 2,
+                        $"{how}, frame {frame}: \"{number.hitText.Value}\" at {one.Min:0} to {one.Max:0}, {gap:0} pixels from \"{bar.text.Value}\" at {other.Min:0} to {other.Max:0}"
+                    );
+                }
+            }
+        }
+
+        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+
+        // Half the height of a text's capitals and figures as drawn.
+        static float Capitals(Text text, Area line) =>
+            Typeface.CapHeight * text.FontSize * line.Height / text.Node.Rect.Height / 2;
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.
@@ -1295,8 +1414,10 @@ public sealed class RaidTests : IDisposable
     public void OfTwoFiguresAtOneSpotTheOneDrawnOverTheOtherShows()
     {
         var raider = StruckRaider();
-        // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it.
+        // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it; and
+        // the number of the blow goes first, as a figure gives way to a number just beside it.
         raider.monsterHpUI!.Death();
+        _game.Run(1);
         var (under, over) = (Animal.CreateHpBar(raider.Node, 90), Animal.CreateHpBar(raider.Node, 144));
         under.OnShow(46, 90, anchor: null);
         over.OnShow(144, 144, anchor: null);
@@ -1386,6 +1507,8 @@ public sealed class RaidTests : IDisposable
         }
 
         Assert.False(ShownAt(cover.Centre));
+        // The number struck there has gone before the raider walks away, as its figure gives way to one just beside it.
+        _game.Run(1);
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 

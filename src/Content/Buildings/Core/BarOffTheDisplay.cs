@@ -11,7 +11,8 @@ namespace Beaconshore.Content.Buildings;
 /// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
 /// place in the stack: slid on their own, all of them came to the same line under the counters, the hit points' figure
 /// under the work's bar. A stack that the display pushes keeps off the bars of the buildings placed before it in the
-/// frame, and one that stands where it is keeps off those that the display pushed onto it. Where its building has
+/// frame, and one that stands where it is keeps off those that the display pushed onto it, and in the open those of its
+/// neighbours placed before it. Where its building has
 /// nothing in view under the counters, or no place is clear, the stack goes out over the window's top with its building
 /// rather than stand under the counters over another.
 /// </para>
@@ -152,7 +153,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         var around = new Area(new Vector2(stack.Min.X, MathF.Min(stack.Min.Y, under - stack.Height)), stack.Max);
         Gather(around, perUnit, all: false);
         if (ClearSpot.TryShift(stack, InTheWay, room, 0, out _, searching: false))
-            return Vector2.Zero;
+            return OffTheNeighbours(stack, room, perUnit);
         Gather(around, perUnit, all: true);
         // Only one that must move asks where its building stands on screen: most stand clear at every frame.
         if (Building() is { } seen)
@@ -181,13 +182,31 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
     }
 
+    /// <summary>
+    /// The move, in pixels, that takes a stack clear of the display off the stacks of the buildings placed before it in
+    /// the frame, by the shortest way, where they lie on it in the open: a cottage's hit points beside a kiln, a little
+    /// lower, lay on the end of the kiln's batch and read as one bar with it. Where no place near is clear, as among
+    /// many bars at once, it lies as it falls.
+    /// </summary>
+    private Vector2 OffTheNeighbours(Area stack, Area room, float perUnit)
+    {
+        Gather(stack, perUnit, all: true);
+        if (ClearSpot.TryShift(stack, InTheWay, room, 0, out _, searching: false))
+            return Vector2.Zero;
+        if (!ClearSpot.TryShift(stack, InTheWay, room, 0, out var clear))
+            return Vector2.Zero;
+        // The search knows only what lies near where it looked: one that went farther looks there too.
+        var there = stack.Moved(clear);
+        Gather(there, perUnit, all: true);
+        return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : Vector2.Zero;
+    }
+
     /// <summary>The move that takes the stack out of the window over its top, where its building is.</summary>
     private static Vector2 OverTheTop(Area stack) => new(0, Screen.Size.Y - stack.Min.Y + 1);
 
     /// <summary>
-    /// Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap. A stack
-    /// where it stands minds only those that were slid, which the display pushed to where they stand; one that must
-    /// move minds them all. The bars of two buildings side by side in the open lie as they did.
+    /// Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap. With
+    /// <paramref name="all"/> false, of those only the ones that were slid, which the display pushed to where they stand.
     /// </summary>
     private void Gather(Area around, float perUnit, bool all)
     {

@@ -151,6 +151,11 @@ public sealed class WoundedText : Component
     /// the display's buttons, captions and counters and the notices, off which the drawing would move it or leave it out.
     /// None where no place is.
     /// </summary>
+    /// <remarks>
+    /// A place is first looked for where the number's words are clear of all that on the whole of their short way up
+    /// from the fighter: one that came to rest just over a store's bubble passed over its face as it grew. Where none is,
+    /// a place clear where it comes to rest does.
+    /// </remarks>
     private (Vector3 Place, Area Area)? PlaceClearOfWhatIsRead(
         Vector3 anchor,
         Vector3 scatter,
@@ -159,7 +164,9 @@ public sealed class WoundedText : Component
     )
     {
         var (from, scale) = (Node.Position, Node.LocalScale);
-        (Node.Position, Node.LocalScale) = (Node.Position + Vector3.Up * rise, Vector3.One);
+        Node.LocalScale = Vector3.One;
+        var start = WordsAt(Fanned(scatter, 0));
+        Node.Position = from + Vector3.Up * rise;
         // The fan lies in the plane of the number's words, which the screen shows upright and uniformly scaled: three
         // places tell where every other stands.
         var (first, across, below) = (
@@ -168,6 +175,8 @@ public sealed class WoundedText : Component
             WordsAt(Fanned(scatter, Across))
         );
         (Node.Position, Node.LocalScale) = (from, scale);
+        // The words rise in their own column, so their way at every place is the same move from their place at rest.
+        var upFrom = start.Centre - first.Centre;
         var (origin, perUnit) = (
             Fanned(scatter, 0),
             new Vector2(
@@ -175,21 +184,23 @@ public sealed class WoundedText : Component
                 (below.Centre.Y - first.Centre.Y) / (Fanned(scatter, Across).Y - Fanned(scatter, 0).Y)
             )
         );
-        var reach = first;
+        var reach = Union(first, first.Moved(upFrom));
         for (var place = 0; place < MostPlaces; place++)
         {
             Words[place] = first.Moved((Fanned(scatter, place) - origin).AsVector2() * perUnit);
-            reach = Union(reach, Words[place]);
+            reach = Union(reach, Union(Words[place], Words[place].Moved(upFrom)));
         }
         Taken.Clear();
-        AddRead(reach);
+        AddRead(reach, (FromAFigure - Room) * first.Height / (1 + 2 * Room));
         var screen = new Area(Vector2.Zero, Screen.Size);
-        for (var place = 0; place < MostPlaces; place++)
-        {
-            var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
-            if (!Overlaps(at) && screen.Intersect(Words[place]) == Words[place] && !LiesOnTaken(Words[place]))
-                return (Fanned(scatter, place), at);
-        }
+        foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
+            for (var place = 0; place < MostPlaces; place++)
+            {
+                var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
+                var words = wholeWay ? Union(Words[place], Words[place].Moved(upFrom)) : Words[place];
+                if (!Overlaps(at) && screen.Intersect(Words[place]) == Words[place] && !LiesOnTaken(words))
+                    return (Fanned(scatter, place), at);
+            }
         return null;
     }
 
@@ -205,7 +216,8 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>Adds what else is read over the world and on the display within reach of the fan.</summary>
-    private void AddRead(Area reach)
+    /// <param name="figureRoom">In pixels, the room kept beside a fighter's figure beyond the number's own.</param>
+    private void AddRead(Area reach, float figureRoom)
     {
         if (Node.Parent is { } fight)
         {
@@ -219,8 +231,10 @@ public sealed class WoundedText : Component
                     if (bar.alpha.Alpha < Seen)
                         continue;
                     AddShown(bar.Node.Rect.ScreenArea);
-                    if (bar.text.Node.IsActive)
-                        AddShown(bar.text.Node.Rect.ScreenArea);
+                    if (bar.text.Node.IsActive && bar.text.Node.Rect.ScreenArea is { IsEmpty: false } figure)
+                        Taken.Add(
+                            new Area(figure.Min - new Vector2(figureRoom, 0), figure.Max + new Vector2(figureRoom, 0))
+                        );
                 }
         }
         foreach (var area in StandingParts())
@@ -293,6 +307,12 @@ public sealed class WoundedText : Component
     /// <summary>Room kept about a number's words from what else is read, as a share of their height.</summary>
     private const float Room = 0.25f;
 
+    /// <summary>
+    /// The gap kept across between a number's words and a fighter's figure, as a share of their height: a space's width
+    /// off, "-30 50/80" read as one figure. The figure gives way within as much (<c>CrowdShyFigure</c>).
+    /// </summary>
+    private const float FromAFigure = 0.5f;
+
     /// <summary>Where the number's words stand on screen at a place of its fan, with room about them.</summary>
     private Area WordsAt(Vector3 place)
     {
@@ -341,6 +361,9 @@ public sealed class WoundedText : Component
     private void Show(string words, Color colour, bool isCrit, float rise)
     {
         (hitText.Value, hitText.Color, alpha.Alpha, show) = (words, colour, 1, true);
+        // The pool hands the text on, and until the next layout its box keeps the size of the number before: where the
+        // words come to rest, "-1234" was kept off only as wide as the "-30" before it.
+        hitText.Node.Rect.LayoutNow();
         hitText.Node.LocalPosition = _place = FindPlace(rise);
         critIcon.SetActive(isCrit);
     }
@@ -374,15 +397,30 @@ public sealed class WoundedText : Component
     /// left them made way a frame behind the number as it came up onto it, and a frame behind again as it grew: "-26"
     /// lay on the end of a cry's words in the picture book.
     /// </summary>
+    /// <remarks>
+    /// With the rest of their way up from where they are: a cry that kept off where they come to rest stood just under
+    /// it, and they passed over its words as they grew, seen in a picture or two.
+    /// </remarks>
     public Area WordsOnScreen
     {
         get
         {
             if (!_growing || Camera.Main is not { } camera)
                 return hitText.Node.Rect.ScreenArea;
-            return _rest.Moved(camera.WorldToScreen(_restsAt).XY - _restSeenAt);
+            var rest = camera.WorldToScreen(_restsAt).XY;
+            var atRest = _rest.Moved(rest - _restSeenAt);
+            return Union(atRest, atRest.Moved(camera.WorldToScreen(Node.Position).XY - rest));
         }
     }
+
+    /// <summary>
+    /// Where the number's words stand on screen at rest, and while it grows and rises, where they will: a figure gives
+    /// way to them there, and not for the frame or two in which they pass it on their way.
+    /// </summary>
+    public Area WordsAtRest =>
+        _growing && Camera.Main is { } camera
+            ? _rest.Moved(camera.WorldToScreen(_restsAt).XY - _restSeenAt)
+            : hitText.Node.Rect.ScreenArea;
 
     /// <summary>Poses the number for a moment where it comes to rest, at its size, to see where its words will stand.</summary>
     private void FindRest(float rise)
