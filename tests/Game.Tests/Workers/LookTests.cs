@@ -104,7 +104,8 @@ public sealed class LookTests : IDisposable
             from kind in DBuildingInfo_DataGetter.GetArray(chapter)
             from look in Enumerable.Range(1, 5)
             from body in bodies.Append(kind.WorkSkin).Where(body => body > 0).Distinct()
-            let name = BuildWorkerItem.PortraitName(kind.WrokerPreName, look, body)
+            from twin in Enumerable.Range(0, AIMode.Twins)
+            let name = BuildWorkerItem.PortraitName(kind.WrokerPreName, look, body, twin)
             where !_game.Catalog.Makes<Sprite>(BuildWorkerItem.PortraitBundle, name)
             select name;
         Assert.Empty(missing.Distinct());
@@ -138,10 +139,48 @@ public sealed class LookTests : IDisposable
 
         string[] own =
         [
-            .. crew.Select(worker => BuildWorkerItem.PortraitName("Worker_Woodcutter", worker.aIData._AIModeId, 1)),
+            .. crew.Select(worker =>
+                BuildWorkerItem.PortraitName("Worker_Woodcutter", worker.aIData._AIModeId, 1, worker.LookTwin)
+            ),
         ];
         Assert.Equal(own, Heads(crew));
         Assert.Equal(own.Reverse(), Heads(Enumerable.Reverse(crew)));
+    }
+
+    /// <summary>
+    /// The twins of a face, whom housemates who drew it wear, keep its head and hair colour but not its hair style nor
+    /// its clothes' colours; where a trade's hat is a cap, at least two of the three caps differ.
+    /// </summary>
+    [Theory]
+    [InlineData("1_Mode_1")]
+    [InlineData("Worker_Woodcutter")]
+    public void TheTwinsOfAFaceWearOtherHairAndClothes(string template)
+    {
+        for (int face = 1; face <= 5; face++)
+        {
+            var twins = Enumerable
+                .Range(0, AIMode.Twins)
+                .Select(twin =>
+                {
+                    var look = Dress(template, face, -1);
+                    look.twin = twin;
+                    return look;
+                })
+                .ToArray();
+            _game.Host.Step(draw: () => { });
+
+            Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
+            Assert.Equal(
+                AIMode.Twins,
+                twins.Select(look => string.Join(' ', Shown(look).Where(IsHair))).Distinct().Count()
+            );
+            Assert.Equal(AIMode.Twins, twins.Select(look => Body(look).Hue).Distinct().Count());
+            if (template != "1_Mode_1")
+                Assert.True(twins.Select(Cap).Distinct().Count() >= 2, $"face {face}'s twins wear one cap");
+        }
+
+        static bool IsHead(string part) => part.StartsWith("head");
+        static bool IsHair(string part) => part.StartsWith("helm");
     }
 
     [Fact]
