@@ -14,10 +14,10 @@ internal sealed class Wardrobe : Component
     public static readonly float[] Hues = [0, .36f, .6f, .8f, .16f];
 
     /// <summary>
-    /// For each twin of a face (<see cref="AIMode.twin"/>), the further turn of its clothes' hue: half the wheel and a
-    /// quarter, which meet none of the faces' own turns within a tenth.
+    /// For each twin of a face (<see cref="AIMode.twin"/>), the further turn of its clothes' hue: by halves, quarters
+    /// and an eighth of the wheel, so that no two twins of a face are dressed within an eighth of each other.
     /// </summary>
-    public static readonly float[] TwinHues = [0, .5f, .25f];
+    public static readonly float[] TwinHues = [0, .5f, .25f, .75f, .125f];
 
     /// <summary>The group of the caps that the faces of a trade take turns at, where its hat is a cap.</summary>
     public const string Caps = "caps";
@@ -83,8 +83,9 @@ internal sealed class Wardrobe : Component
     }
 
     /// <summary>
-    /// The hair that a twin wears: the face's own for the first, and for the others the style two and four on among
-    /// the figure's, each dyed the face's colour. The first style lies under all the others.
+    /// The hair that a twin wears: the face's own for the first, and for each other two styles further on among the
+    /// figure's, round and round, so that five twins wear five styles, each dyed the face's colour. The first style lies
+    /// under all the others.
     /// </summary>
     public static int HairOf(int look, int twin, int styles)
     {

@@ -480,7 +480,7 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(residents.Select(DetectionWorkerState.FaceOf), heads);
         Assert.Equal(3, heads.Distinct().Count(head => head is not null));
         // What the world's figures show: each its own twin, the one that its portrait shows.
-        Assert.Equal([0, 1, 2], residents.Select(worker => worker.AIModeControl.twin).Order());
+        Assert.Equal(3, residents.Select(worker => worker.AIModeControl.twin).Distinct().Count());
         Assert.All(residents, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
     }
 

@@ -18,7 +18,7 @@ public sealed partial class AIMode : Component
     public int twin;
 
     /// <summary>The twins that each face has.</summary>
-    public const int Twins = 3;
+    public const int Twins = 5;
 
     /// <summary>The position of the technology tier's row.</summary>
     public int _Index = GameMgr.NoMode;
