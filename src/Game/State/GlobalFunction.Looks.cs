@@ -33,6 +33,8 @@ public sealed partial class GlobalFunction
         var look = model.GetOrAddComponent<AIMode>();
         look.OnInti();
         look.OnStart(lookId, buildId);
+        // A pooled model may have shown a worker's twin.
+        look.twin = 0;
         if (!GameMgr.Ins.m_AIModes.Contains(look))
             GameMgr.Ins.m_AIModes.Add(look);
         return look;

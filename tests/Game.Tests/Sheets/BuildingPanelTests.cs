@@ -461,20 +461,23 @@ public sealed class BuildingPanelTests : IDisposable
     /// <summary>
     /// Five faces are drawn at random, so two of a cottage's three often drew the same one, and once all three did: its
     /// beds showed one head thrice, and three twins walked out of its door. Housemates who drew the same face wear
-    /// other hair and clothes, in the world as in the sheet.
+    /// other hair and clothes, in the world as in the sheet, those who came to build their home too, whose looks were
+    /// made before it had beds for them.
     /// </summary>
-    [Fact]
-    public void ThreeWhoDrewOneFaceSleepUnderThreeHeads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThreeWhoDrewOneFaceSleepUnderThreeHeads(bool cameToBuildIt)
     {
-        var home = Colony.Raise(Cottage);
-        var dwellers = (HomeBuildingInfo)home.m_BuildInfoBase;
+        var home = cameToBuildIt ? Colony.Site(Cottage) : Colony.Raise(Cottage);
+        var job = cameToBuildIt ? AIBuild_Type.None : AIBuild_Type.idle;
         var residents = Enumerable
             .Range(0, 3)
-            .Select(_ =>
-                AIMgr.Ins.CreateAI(new AIData((int)AIBuild_Type.idle, home.g_OnlyID, Cottage) { _AIModeId = 5 })!
-            )
+            .Select(_ => AIMgr.Ins.CreateAI(new AIData((int)job, home.g_OnlyID, Cottage) { _AIModeId = 5 })!)
             .ToList();
-        Assert.Equal(residents, dwellers.dwellingAI);
+        if (cameToBuildIt)
+            home.QuickCreatComplete();
+        Assert.Equal(residents, ((HomeBuildingInfo)home.m_BuildInfoBase).dwellingAI);
 
         var heads = Open<HomeBuild>(home).m_PeoplesItem.Take(3).Select(bed => bed.m_Faces[0].Sprite).ToList();
         Assert.Equal(residents.Select(DetectionWorkerState.FaceOf), heads);

@@ -31,8 +31,9 @@ public sealed partial class AIFSMControl
     private Node? _look;
 
     /// <summary>
-    /// Which twin of its face the worker shows (see <see cref="AIMode.twin"/>), chosen as its look is loaded. It is
-    /// not saved: it follows from the home and from the housemates listed before the worker, who keep their order.
+    /// Which twin of its face the worker shows (see <see cref="AIMode.twin"/>), chosen as its look is loaded and as it
+    /// joins a home. It is not saved: it follows from the home and from the housemates listed before the worker, who
+    /// keep their order.
     /// </summary>
     public int LookTwin { get; private set; }
 
@@ -75,6 +76,17 @@ public sealed partial class AIFSMControl
         AIModeControl.HildAllTool();
         AIModeControl.HildAllHandItemMT();
         AIModeControl.HildAllBackItemMT();
+    }
+
+    /// <summary>
+    /// Chooses the twin again as the worker joins a home, and dresses its figure as that twin: those who came to build
+    /// their home had their looks made before it had beds for them.
+    /// </summary>
+    public void TakeTwin()
+    {
+        LookTwin = TwinAmongHousemates();
+        if (IsInColony && _look is not null)
+            AIModeControl.twin = LookTwin;
     }
 
     /// <summary>
