@@ -183,6 +183,32 @@ public sealed class LookTests : IDisposable
         static bool IsHair(string part) => part.StartsWith("helm");
     }
 
+    /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
+    [Fact]
+    public void AWorkerKeepsItsTwinFromOneGameToTheNext()
+    {
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        var twins = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                AIMgr.Ins.CreateAI(
+                    new AIData((int)AIBuild_Type.idle, home.g_OnlyID, StaticValue.m_HomeBuildID) { _AIModeId = 4 }
+                )!
+            )
+            .ToDictionary(worker => worker.aIData, worker => worker.LookTwin);
+        Assert.Equal(3, twins.Values.Distinct().Count());
+
+        var before = AIMgr.Ins;
+        Scene.Load(PassSceneName.OfChapter(1));
+        _game.Run(2);
+        Assert.NotSame(before, AIMgr.Ins);
+
+        var again = AIMgr.Ins.AllAI.Where(worker => twins.ContainsKey(worker.aIData)).ToList();
+        Assert.Equal(3, again.Count);
+        Assert.All(again, worker => Assert.Equal(twins[worker.aIData], worker.LookTwin));
+        Assert.All(again, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
+    }
+
     [Fact]
     public void FacesOfATradeTakeTurnsAtCapsAndAHoodStaysTheTrades()
     {
