@@ -40,8 +40,8 @@ internal sealed class Faces : IContentSet
     ];
 
     /// <summary>
-    /// A style for each face. The first is also worn under all the others. They are all different, for the twins of a
-    /// face wear the styles of others (<see cref="Wardrobe.HairOf"/>).
+    /// A style for each face. The first is also worn under all the others, and each of the others covers it. Bare heads
+    /// wear five different styles, for the twins of a face wear the styles of others (<see cref="Wardrobe.HairOf"/>).
     /// </summary>
     public static IEnumerable<Hairdo> HairUnder(Hat hat)
     {
@@ -49,7 +49,7 @@ internal sealed class Faces : IContentSet
         {
             Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Bun, Hair.Bob],
             Hat.Hood => [Hair.Cropped],
-            _ => [Hair.Cropped, Hair.Fringe, Hair.Braids, Hair.Bob, Hair.Ponytail],
+            _ => [Hair.Cropped, Hair.Cropped, Hair.Braids, Hair.Bob, Hair.Ponytail],
         };
         return styles.Select(style => new Hairdo(style, White));
     }

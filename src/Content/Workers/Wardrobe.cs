@@ -152,9 +152,11 @@ internal sealed class Wardrobe : Component
             bodies.Child(i).Require<Renderer>().Hue = hue;
         if (Group(figure, Figure.HairGroup) is { ChildCount: > 1 } hair)
         {
+            // The first style, which the look shows under every other, lies wholly inside each of them: drawn, it would
+            // only add its triangles.
             int shown = HairOf(look, twin, hair.ChildCount);
             for (int i = 0; i < hair.ChildCount; i++)
-                hair.Child(i).ActiveSelf = i == 0 || i == shown;
+                hair.Child(i).ActiveSelf = i == shown;
         }
         if (Group(figure, Caps) is not { } caps)
             return;

@@ -148,8 +148,9 @@ public sealed class LookTests : IDisposable
     }
 
     /// <summary>
-    /// The twins of a face, whom housemates who drew it wear, keep its head and hair colour but not its hair style nor
-    /// its clothes' colours; where a trade's hat is a cap, at least two of the three caps differ.
+    /// The twins of a face, whom housemates who drew it wear, keep its head and hair colour but not its clothes' colours,
+    /// nor, bareheaded, its hair style; where a trade's hat is a cap, they wear each kind of its caps. One style of hair
+    /// is drawn, for the first, which the look shows under the others, lies inside each of them.
     /// </summary>
     [Theory]
     [InlineData("1_Mode_1")]
@@ -170,17 +171,17 @@ public sealed class LookTests : IDisposable
             _game.Host.Step(draw: () => { });
 
             Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
-            Assert.Equal(
-                AIMode.Twins,
-                twins.Select(look => string.Join(' ', Shown(look).Where(IsHair))).Distinct().Count()
-            );
             Assert.Equal(AIMode.Twins, twins.Select(look => Body(look).Hue).Distinct().Count());
-            if (template != "1_Mode_1")
-                Assert.True(twins.Select(Cap).Distinct().Count() >= 2, $"face {face}'s twins wear one cap");
+            var hair = twins.Select(look => Assert.Single(Parts(look, "helm")).Piece(0).Mesh).ToList();
+            if (template == "1_Mode_1")
+                Assert.Equal(AIMode.Twins, hair.Distinct().Count());
+            else
+                Assert.Equal(3, twins.Select(Cap).Distinct().Count());
         }
 
         static bool IsHead(string part) => part.StartsWith("head");
-        static bool IsHair(string part) => part.StartsWith("helm");
+        static IEnumerable<SkinnedMeshRenderer> Parts(AIMode look, string prefix) =>
+            look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().Where(part => part.Node.Name.StartsWith(prefix));
     }
 
     /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
