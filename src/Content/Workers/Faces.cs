@@ -39,12 +39,15 @@ internal sealed class Faces : IContentSet
         },
     ];
 
-    /// <summary>A style for each face. The first is also worn under all the others.</summary>
+    /// <summary>
+    /// A style for each face. The first is also worn under all the others, and each of the others covers it. Bare heads
+    /// wear five different styles, for the twins of a face wear the styles of others (<see cref="Wardrobe.HairOf"/>).
+    /// </summary>
     public static IEnumerable<Hairdo> HairUnder(Hat hat)
     {
         Hair[] styles = hat switch
         {
-            Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Ponytail, Hair.Cropped],
+            Hat.None => [Hair.Cropped, Hair.Tousled, Hair.Braids, Hair.Bun, Hair.Bob],
             Hat.Hood => [Hair.Cropped],
             _ => [Hair.Cropped, Hair.Cropped, Hair.Braids, Hair.Bob, Hair.Ponytail],
         };

@@ -13,11 +13,17 @@ internal sealed class Wardrobe : Component
     /// <summary>For each face, the turn of its clothes' hue. The first wears the trade's colours as they are.</summary>
     public static readonly float[] Hues = [0, .36f, .6f, .8f, .16f];
 
+    /// <summary>
+    /// For each twin of a face (<see cref="AIMode.twin"/>), the further turn of its clothes' hue: by halves, quarters
+    /// and an eighth of the wheel, so that no two twins of a face are dressed within an eighth of each other.
+    /// </summary>
+    public static readonly float[] TwinHues = [0, .5f, .25f, .75f, .125f];
+
     /// <summary>The group of the caps that the faces of a trade take turns at, where its hat is a cap.</summary>
     public const string Caps = "caps";
 
     private AIMode? _look;
-    private (int Look, int Body) _shown = (-1, -1);
+    private (int Look, int Twin, int Body) _shown = (-1, -1, -1);
 
     /// <summary>Makes the parts that tell two of a trade apart take their wearer's colours.</summary>
     public static Costume Tailor(Costume costume)
@@ -69,8 +75,28 @@ internal sealed class Wardrobe : Component
 
     public static string CapName(int body, int look) => $"cap_{body}_{look}";
 
-    /// <summary>The turn of the clothes' hue that a look id gives.</summary>
-    public static float HueOf(int look) => look >= 1 && look <= Hues.Length ? Hues[look - 1] : 0;
+    /// <summary>The turn of the clothes' hue that a look id and its twin give.</summary>
+    public static float HueOf(int look, int twin = 0)
+    {
+        float hue = look >= 1 && look <= Hues.Length ? Hues[look - 1] : 0;
+        return (hue + (twin >= 0 && twin < TwinHues.Length ? TwinHues[twin] : 0)) % 1;
+    }
+
+    /// <summary>
+    /// The hair that a twin wears: the face's own for the first, and for each other two styles further on among the
+    /// figure's, round and round, so that five twins wear five styles, each dyed the face's colour. The first style lies
+    /// under all the others.
+    /// </summary>
+    public static int HairOf(int look, int twin, int styles)
+    {
+        if (styles <= 1)
+            return 0;
+        int own = Math.Clamp(PZBPlayerMode_DataGetter.GetDataByID(look).headindex, 0, styles - 1);
+        return (own + 2 * Math.Max(twin, 0)) % styles;
+    }
+
+    /// <summary>The look whose cap a twin wears, where a trade's faces take turns at caps: the next for each twin.</summary>
+    public static int CapLookOf(int look, int twin) => (look - 1 + Math.Max(twin, 0)) % Hues.Length + 1;
 
     /// <summary>
     /// Hats whose colour is not what their trade is known by: every cap, hood and band but the cook's white toque, which
@@ -79,6 +105,9 @@ internal sealed class Wardrobe : Component
     /// red band, looked like one person many times over.
     /// </summary>
     private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles or Hat.Miner);
+
+    private static Node? Group(Node figure, string name) =>
+        Enumerable.Range(0, figure.ChildCount).Select(figure.Child).FirstOrDefault(child => child.Name == name);
 
     private static bool IsGrey(Paint paint) => Spread(paint) < .08f;
 
@@ -108,29 +137,35 @@ internal sealed class Wardrobe : Component
         int body = 1;
         while (body < bodies.ChildCount && !bodies.Child(body - 1).ActiveSelf)
             body++;
-        if ((look.mode_id, body) == _shown)
+        if ((look.mode_id, look.twin, body) == _shown)
             return;
-        _shown = (look.mode_id, body);
-        Dress(Node, _shown.Look, _shown.Body);
+        _shown = (look.mode_id, look.twin, body);
+        Dress(Node, _shown.Look, _shown.Body, _shown.Twin);
     }
 
-    /// <summary>Turns the hue of the clothes and shows the cap of a look at a body level.</summary>
-    public static void Dress(Node figure, int look, int body)
+    /// <summary>Turns the hue of the clothes, and shows the hair and the cap of a look's twin at a body level.</summary>
+    public static void Dress(Node figure, int look, int body, int twin = 0)
     {
-        float hue = HueOf(look);
+        float hue = HueOf(look, twin);
         var bodies = figure.Child(0);
         for (int i = 0; i < bodies.ChildCount; i++)
             bodies.Child(i).Require<Renderer>().Hue = hue;
-        if (
-            Enumerable.Range(0, figure.ChildCount).Select(figure.Child).FirstOrDefault(c => c.Name == Caps)
-            is not { } caps
-        )
+        if (Group(figure, Figure.HairGroup) is { ChildCount: > 1 } hair)
+        {
+            // The first style, which the look shows under every other, lies wholly inside each of them: drawn, it would
+            // only add its triangles.
+            int shown = HairOf(look, twin, hair.ChildCount);
+            for (int i = 0; i < hair.ChildCount; i++)
+                hair.Child(i).ActiveSelf = i == shown;
+        }
+        if (Group(figure, Caps) is not { } caps)
             return;
         var cloth = bodies.Child(Math.Clamp(body - 1, 0, bodies.ChildCount - 1)).Require<Renderer>().SharedMaterial;
+        var capLook = CapLookOf(look, twin);
         for (int i = 0; i < caps.ChildCount; i++)
         {
             var cap = caps.Child(i);
-            cap.ActiveSelf = cap.Name == CapName(body, look);
+            cap.ActiveSelf = cap.Name == CapName(body, capLook);
             var part = cap.Require<Renderer>();
             (part.Hue, part.SharedMaterial) = (hue, cloth);
         }

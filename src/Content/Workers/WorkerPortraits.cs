@@ -2,7 +2,7 @@ namespace Beaconshore.Content.Workers;
 
 /// <summary>
 /// The heads in the portraits of workers: for each trade, each of the survivors' five looks at each body level, dressed
-/// as the game dresses the walking figure, so that a worker's portrait is the worker's own.
+/// and each of its twins, as the game dresses the walking figure, so that a worker's portrait is the worker's own.
 /// </summary>
 internal static class WorkerPortraits
 {
@@ -15,19 +15,24 @@ internal static class WorkerPortraits
     {
         for (int look = 1; look <= Looks; look++)
         for (int body = 1; body <= Bodies; body++)
+        for (int twin = 0; twin < AIMode.Twins; twin++)
         {
-            var (face, level) = (look, body);
+            var (face, level, which) = (look, body, twin);
             catalog.AddSprite(
                 BuildWorkerItem.PortraitBundle,
-                BuildWorkerItem.PortraitName(template, look, body),
+                BuildWorkerItem.PortraitName(template, look, body, twin),
                 new(Size),
-                Person.Bust(() => Dressed(WorkerLook.Of(costume, better), face, level), Physique.Worker, Hat(costume))
+                Person.Bust(
+                    () => Dressed(WorkerLook.Of(costume, better), face, level, which),
+                    Physique.Worker,
+                    Hat(costume)
+                )
             );
         }
     }
 
-    /// <summary>Shows the parts and puts on the colours that a look id and a body level give the figure.</summary>
-    private static Figure Dressed(Figure figure, int look, int body)
+    /// <summary>Shows the parts and puts on the colours that a look id, its twin and a body level give the figure.</summary>
+    private static Figure Dressed(Figure figure, int look, int body, int twin)
     {
         var row = PZBPlayerMode_DataGetter.GetDataByID(look);
         ShowOnly(figure.Bodies, body - 1);
@@ -39,7 +44,7 @@ internal static class WorkerPortraits
         Dye(figure.Bodies, row.skin);
         Dye(figure.Heads, row.head);
         Dye(figure.Headgear, row.hair);
-        Wardrobe.Dress(figure.Root, look, body);
+        Wardrobe.Dress(figure.Root, look, body, twin);
         return figure;
     }
 

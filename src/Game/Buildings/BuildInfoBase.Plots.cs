@@ -123,7 +123,7 @@ public partial class BuildInfoBase
 
     /// <summary>Gives a puppet the worker's face and hair.</summary>
     public void ExchangeAI_Skin(WorkerBase puppet, AIFSMControl worker) =>
-        GlobalFunction.GetAIMode(puppet.Node, worker.aIData._AIModeId, worker.aIData.build_id);
+        GlobalFunction.GetAIMode(puppet.Node, worker, worker.aIData.build_id);
 
     private static Node LoadPart(string template, Node? parent, Vector3 position)
     {

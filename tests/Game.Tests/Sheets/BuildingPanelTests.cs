@@ -459,6 +459,35 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// Five faces are drawn at random, so two of a cottage's three often drew the same one, and once all three did: its
+    /// beds showed one head thrice, and three twins walked out of its door. Housemates who drew the same face wear
+    /// other hair and clothes, in the world as in the sheet, those who came to build their home too, whose looks were
+    /// made before it had beds for them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThreeWhoDrewOneFaceSleepUnderThreeHeads(bool cameToBuildIt)
+    {
+        var home = cameToBuildIt ? Colony.Site(Cottage) : Colony.Raise(Cottage);
+        var job = cameToBuildIt ? AIBuild_Type.None : AIBuild_Type.idle;
+        var residents = Enumerable
+            .Range(0, 3)
+            .Select(_ => AIMgr.Ins.CreateAI(new AIData((int)job, home.g_OnlyID, Cottage) { _AIModeId = 5 })!)
+            .ToList();
+        if (cameToBuildIt)
+            home.QuickCreatComplete();
+        Assert.Equal(residents, ((HomeBuildingInfo)home.m_BuildInfoBase).dwellingAI);
+
+        var heads = Open<HomeBuild>(home).m_PeoplesItem.Take(3).Select(bed => bed.m_Faces[0].Sprite).ToList();
+        Assert.Equal(residents.Select(DetectionWorkerState.FaceOf), heads);
+        Assert.Equal(3, heads.Distinct().Count(head => head is not null));
+        // What the world's figures show: each its own twin, the one that its portrait shows.
+        Assert.Equal(3, residents.Select(worker => worker.AIModeControl.twin).Distinct().Count());
+        Assert.All(residents, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
+    }
+
+    /// <summary>
     /// A task's ripples on a sheet's add button show only while a press can add someone: not with every hand at work,
     /// nor with every slot taken.
     /// </summary>

@@ -104,7 +104,8 @@ public sealed class LookTests : IDisposable
             from kind in DBuildingInfo_DataGetter.GetArray(chapter)
             from look in Enumerable.Range(1, 5)
             from body in bodies.Append(kind.WorkSkin).Where(body => body > 0).Distinct()
-            let name = BuildWorkerItem.PortraitName(kind.WrokerPreName, look, body)
+            from twin in Enumerable.Range(0, AIMode.Twins)
+            let name = BuildWorkerItem.PortraitName(kind.WrokerPreName, look, body, twin)
             where !_game.Catalog.Makes<Sprite>(BuildWorkerItem.PortraitBundle, name)
             select name;
         Assert.Empty(missing.Distinct());
@@ -138,10 +139,75 @@ public sealed class LookTests : IDisposable
 
         string[] own =
         [
-            .. crew.Select(worker => BuildWorkerItem.PortraitName("Worker_Woodcutter", worker.aIData._AIModeId, 1)),
+            .. crew.Select(worker =>
+                BuildWorkerItem.PortraitName("Worker_Woodcutter", worker.aIData._AIModeId, 1, worker.LookTwin)
+            ),
         ];
         Assert.Equal(own, Heads(crew));
         Assert.Equal(own.Reverse(), Heads(Enumerable.Reverse(crew)));
+    }
+
+    /// <summary>
+    /// The twins of a face, whom housemates who drew it wear, keep its head and hair colour but not its clothes' colours,
+    /// nor, bareheaded, its hair style; where a trade's hat is a cap, they wear each kind of its caps. One style of hair
+    /// is drawn, for the first, which the look shows under the others, lies inside each of them.
+    /// </summary>
+    [Theory]
+    [InlineData("1_Mode_1")]
+    [InlineData("Worker_Woodcutter")]
+    public void TheTwinsOfAFaceWearOtherHairAndClothes(string template)
+    {
+        for (int face = 1; face <= 5; face++)
+        {
+            var twins = Enumerable
+                .Range(0, AIMode.Twins)
+                .Select(twin =>
+                {
+                    var look = Dress(template, face, -1);
+                    look.twin = twin;
+                    return look;
+                })
+                .ToArray();
+            _game.Host.Step(draw: () => { });
+
+            Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
+            Assert.Equal(AIMode.Twins, twins.Select(look => Body(look).Hue).Distinct().Count());
+            var hair = twins.Select(look => Assert.Single(Parts(look, "helm")).Piece(0).Mesh).ToList();
+            if (template == "1_Mode_1")
+                Assert.Equal(AIMode.Twins, hair.Distinct().Count());
+            else
+                Assert.Equal(3, twins.Select(Cap).Distinct().Count());
+        }
+
+        static bool IsHead(string part) => part.StartsWith("head");
+        static IEnumerable<SkinnedMeshRenderer> Parts(AIMode look, string prefix) =>
+            look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().Where(part => part.Node.Name.StartsWith(prefix));
+    }
+
+    /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
+    [Fact]
+    public void AWorkerKeepsItsTwinFromOneGameToTheNext()
+    {
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        var twins = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                AIMgr.Ins.CreateAI(
+                    new AIData((int)AIBuild_Type.idle, home.g_OnlyID, StaticValue.m_HomeBuildID) { _AIModeId = 4 }
+                )!
+            )
+            .ToDictionary(worker => worker.aIData, worker => worker.LookTwin);
+        Assert.Equal(3, twins.Values.Distinct().Count());
+
+        var before = AIMgr.Ins;
+        Scene.Load(PassSceneName.OfChapter(1));
+        _game.Run(2);
+        Assert.NotSame(before, AIMgr.Ins);
+
+        var again = AIMgr.Ins.AllAI.Where(worker => twins.ContainsKey(worker.aIData)).ToList();
+        Assert.Equal(3, again.Count);
+        Assert.All(again, worker => Assert.Equal(twins[worker.aIData], worker.LookTwin));
+        Assert.All(again, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
     }
 
     [Fact]

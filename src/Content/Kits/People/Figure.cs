@@ -56,7 +56,10 @@ public sealed class Figure
     public Node Root { get; }
     public Node Bodies { get; } = new("body");
     public Node Heads { get; } = new("head");
-    public Node Headgear { get; } = new("headgear");
+    public Node Headgear { get; } = new(HairGroup);
+
+    /// <summary>The name of the group of hair styles, one shown at a time over the first.</summary>
+    public const string HairGroup = "headgear";
 
     public Node Chest { get; }
     public Node Neck { get; }

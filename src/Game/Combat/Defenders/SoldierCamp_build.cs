@@ -131,11 +131,7 @@ public class SoldierCamp_build : DefenseTower
             return;
 
         Enlist(new SoldierMan(soldier, worker));
-        soldier._aimode = GlobalFunction.GetAIMode(
-            soldier.monster_model,
-            worker.aIData._AIModeId,
-            m_BuildingBase.g_OnlyID
-        );
+        soldier._aimode = GlobalFunction.GetAIMode(soldier.monster_model, worker, m_BuildingBase.g_OnlyID);
         soldier.OnBegin(this, worker, SoldierAis.Count - 1);
         worker.aIMove.m_Agent.AgentType = NavMeshSurMgr.Ins.monsterNavMeshId;
     }

@@ -48,7 +48,7 @@ public class Sagittary : Component
         Man(post, isHero, worker);
         defeTowerAnimaEvent.tower = this;
         man_Animator.Speed = 1;
-        GlobalFunction.GetAIMode(Node, worker.aIData._AIModeId, post.m_BuildingBase.g_OnlyID);
+        GlobalFunction.GetAIMode(Node, worker, post.m_BuildingBase.g_OnlyID);
         TakeBow();
         Rest();
     }

@@ -30,6 +30,13 @@ public sealed partial class AIFSMControl
     private string modeName = "";
     private Node? _look;
 
+    /// <summary>
+    /// Which twin of its face the worker shows (see <see cref="AIMode.twin"/>), chosen as its look is loaded and as it
+    /// joins a home. It is not saved: it follows from the home and from the housemates listed before the worker, who
+    /// keep their order.
+    /// </summary>
+    public int LookTwin { get; private set; }
+
     /// <summary>The skill of the card whose look the worker wears.</summary>
     public float NpcAddSk => GMData.GetCard(NpcId)?.GetSkAdd() ?? 0;
 
@@ -71,6 +78,36 @@ public sealed partial class AIFSMControl
         AIModeControl.HildAllBackItemMT();
     }
 
+    /// <summary>
+    /// Chooses the twin again as the worker joins a home, and dresses its figure as that twin: those who came to build
+    /// their home had their looks made before it had beds for them.
+    /// </summary>
+    public void TakeTwin()
+    {
+        LookTwin = TwinAmongHousemates();
+        if (IsInColony && _look is not null)
+            AIModeControl.twin = LookTwin;
+    }
+
+    /// <summary>
+    /// One more for each housemate before the worker who drew the same face, so that a home of three never shows one
+    /// face twice; homes start at twins of their own, so that the crews that they send out are mixed too.
+    /// </summary>
+    private int TwinAmongHousemates()
+    {
+        if (FindBuilding(aIData.dwellingg_OnlyID) is not { g_BuildInfoBase: HomeBuildingInfo home } building)
+            return 0;
+        var before = 0;
+        foreach (var mate in home.dwellingAI)
+        {
+            if (mate == this)
+                break;
+            if (mate.aIData._AIModeId == aIData._AIModeId)
+                before++;
+        }
+        return (before + building.g_OnlyID) % AIMode.Twins;
+    }
+
     private void LoadLook()
     {
         mModeName = modeName;
@@ -84,8 +121,9 @@ public sealed partial class AIFSMControl
 
         if (aIData._AIModeId == -1)
             aIData._AIModeId = Rng.Game.Range(1, LookVariants + 1);
+        LookTwin = TwinAmongHousemates();
         var workplace = Job == AIBuild_Type.garrison ? WorkBuilding : null;
-        AIModeControl = GlobalFunction.GetAIMode(_look, aIData._AIModeId, workplace?.g_OnlyID ?? NoBuilding);
+        AIModeControl = GlobalFunction.GetAIMode(_look, this, workplace?.g_OnlyID ?? NoBuilding);
         aIAmControl = _look.GetOrAddComponent<AIAmControl>();
         aIAmControl.PlayAnimation(AAnimeType._idle);
         ShowLook(wasShown);

@@ -11,6 +11,15 @@ public sealed partial class AIMode : Component
     /// <summary>The building kind whose outfit is shown.</summary>
     public int build_id;
 
+    /// <summary>
+    /// Which of a face's twins the model shows, from 0 to <see cref="Twins"/> - 1: the art gives housemates who drew
+    /// the same face other hair and clothes, so that no two of a home look alike. Only the picture reads it.
+    /// </summary>
+    public int twin;
+
+    /// <summary>The twins that each face has.</summary>
+    public const int Twins = 5;
+
     /// <summary>The position of the technology tier's row.</summary>
     public int _Index = GameMgr.NoMode;
     public int curBodyLv;

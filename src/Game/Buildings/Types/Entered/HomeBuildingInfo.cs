@@ -50,6 +50,7 @@ public sealed class HomeBuildingInfo : EnteredBuildInfo, IDwelling
 
         worker.aIData.dwellingg_OnlyID = m_BuildingBase.g_OnlyID;
         dwellingAI.Add(worker);
+        worker.TakeTwin();
         return true;
     }
 

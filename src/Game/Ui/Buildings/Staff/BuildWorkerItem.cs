@@ -27,8 +27,12 @@ public sealed class BuildWorkerItem : Component
 
     private Sprite? _anyone;
 
-    /// <summary>The picture of one look of a trade: the template that dresses it, its look id and its body level.</summary>
-    public static string PortraitName(string template, int look, int body) => $"{template}+{look}+{body}";
+    /// <summary>
+    /// The picture of one look of a trade: the template that dresses it, its look id, its body level and the twin of
+    /// the look (see <see cref="AIMode.twin"/>).
+    /// </summary>
+    public static string PortraitName(string template, int look, int body, int twin = 0) =>
+        twin == 0 ? $"{template}+{look}+{body}" : $"{template}+{look}+{body}+{twin}";
 
     /// <summary>Shows this head in the portraits, or with none the picture of anyone.</summary>
     public void ShowFace(Sprite? face)

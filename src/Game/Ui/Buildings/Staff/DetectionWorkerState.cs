@@ -57,7 +57,12 @@ public sealed class DetectionWorkerState : Component
             return AssetMgr.Ins.LoadTexture(HeroHeads, PZBSpecialRole_DataGetter.GetDataByID(worker.NpcId).head);
         if (worker.WorkBuilding?.g_DataInfo is not { } kind || worker.aIData._AIModeId < 1)
             return null;
-        var name = BuildWorkerItem.PortraitName(kind.WrokerPreName, worker.aIData._AIModeId, AIMode.BodyLevelOf(kind));
+        var name = BuildWorkerItem.PortraitName(
+            kind.WrokerPreName,
+            worker.aIData._AIModeId,
+            AIMode.BodyLevelOf(kind),
+            worker.LookTwin
+        );
         return AssetMgr.Ins.LoadTexture(BuildWorkerItem.PortraitBundle, name);
     }
 
