@@ -192,11 +192,11 @@ internal static unsafe class Heaps
     private const int KeptWhileGivingBack = 256 << 10;
 
     /// <summary>
-    /// Runs something that frees many blocks that were taken together, on a thread with a part of the C heap of its
-    /// own, such as the second drawing context's: what they leave free at the top of that part goes back to the system
-    /// as they are freed, rather than waiting for the next <see cref="Trim"/>. The allocator's setting is the whole
-    /// process's, and so the other threads' frees meanwhile give back what they leave at the top too. Where the heap was
-    /// not configured (<see cref="Configure"/>) it is left as it is.
+    /// Runs something that frees many blocks that were taken together, such as what the driver sorted into the second
+    /// drawing context's shares: what they leave free at the top of a part of the C heap goes back to the system as they
+    /// are freed, rather than waiting for the next <see cref="Trim"/>, which walks every part of the heap. The setting
+    /// is the whole process's, and so the other threads' frees meanwhile give back what they leave at the top too.
+    /// Where the heap was not configured (<see cref="Configure"/>) it is left as it is.
     /// </summary>
     public static void GiveBackTopWhile(Action freeing)
     {
