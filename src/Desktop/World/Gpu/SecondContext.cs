@@ -24,9 +24,9 @@ internal sealed unsafe class SecondContext : IDisposable
     private const int GlContextProfileMask = 0x9126;
 
     /// <summary>
-    /// Set to 1 in the environment to draw the shadows on a second context. It is not the default: on a busy machine
-    /// the pictures came later, and the peak of memory stands some 3 to 9 MiB over one context's, now and then past 300
-    /// (see docs/performance.md, "A second drawing context").
+    /// Set to 1 in the environment to draw the shadows on a second context. It is not the default: the pictures come
+    /// no sooner than on one context, and the peak of memory stands some 3 to 9 MiB over one context's, now and then
+    /// past 300 (see docs/performance.md, "A second drawing context").
     /// </summary>
     internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
