@@ -63,7 +63,10 @@ internal static unsafe class Heaps
             return;
         Mallopt(MapThreshold, OwnPagesFrom);
         Mallopt(TrimThreshold, KeptAtTheTop);
+        _configured = true;
     }
+
+    private static bool _configured;
 
     /// <summary>
     /// Gives back to the system what a scene left behind: the managed heap is packed, and the free pages of both heaps
@@ -181,6 +184,35 @@ internal static unsafe class Heaps
             long alive = full.HeapSizeBytes - full.FragmentedBytes;
             long leftCommitted = full.TotalCommittedBytes - full.HeapSizeBytes;
             return Kept - alive + leftCommitted;
+        }
+    }
+
+    /// <summary>The free space at the top of a part of the C heap that goes back as soon as a block is freed, while
+    /// <see cref="GiveBackTopWhile"/> runs.</summary>
+    private const int KeptWhileGivingBack = 256 << 10;
+
+    /// <summary>
+    /// Runs something that frees many blocks that were taken together, such as what the driver sorted into the second
+    /// drawing context's shares: what they leave free at the top of a part of the C heap goes back to the system as they
+    /// are freed, rather than waiting for the next <see cref="Trim"/>, which walks every part of the heap. The setting
+    /// is the whole process's, and so the other threads' frees meanwhile give back what they leave at the top too.
+    /// Where the heap was not configured (<see cref="Configure"/>) it is left as it is.
+    /// </summary>
+    public static void GiveBackTopWhile(Action freeing)
+    {
+        if (!_configured)
+        {
+            freeing();
+            return;
+        }
+        Mallopt(TrimThreshold, KeptWhileGivingBack);
+        try
+        {
+            freeing();
+        }
+        finally
+        {
+            Mallopt(TrimThreshold, KeptAtTheTop);
         }
     }
 

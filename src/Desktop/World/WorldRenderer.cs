@@ -30,8 +30,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
     private readonly ShadowMap _shadows = new();
-    private readonly SecondPicture _secondPicture = new();
-    private readonly bool[] _onSecond = new bool[(int)ModelTraits.All + 1];
     private readonly GroundMap _groundMap = new();
     private readonly FogVeil _veil = new();
     private readonly Ambience _ambience = new();
@@ -100,13 +98,11 @@ internal sealed partial class WorldRenderer : IDisposable
             _veil.Draw(_view, _setting);
 
             Clear();
-            ShareSolids(_secondPicture.CanShare(second));
         }
 
         // While the second context draws the shadows, the instances are readied, the small meshes placed among them.
-        for (int traits = 0; traits < _solids.Length; traits++)
-            if (!_onSecond[traits])
-                _solids[traits].Prepare();
+        foreach (var queue in _solids)
+            queue.Prepare();
         _shadows.Await();
         Rlgl.EnableDepthTest();
         DrawSolids();
@@ -141,18 +137,7 @@ internal sealed partial class WorldRenderer : IDisposable
         IDisposable[] programs = [_models, _flatProgram, _quadProgram];
         foreach (
             var part in (IDisposable[])
-                [
-                    .. programs,
-                    .. _queues,
-                    .. _solids,
-                    _meshes,
-                    _shadows,
-                    _secondPicture,
-                    _groundMap,
-                    _veil,
-                    _ambience,
-                    _overlays,
-                ]
+                [.. programs, .. _queues, .. _solids, _meshes, _shadows, _groundMap, _veil, _ambience, _overlays]
         )
             part.Dispose();
     }
@@ -173,40 +158,19 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>
-    /// The second context draws the plain meshes, the first of the solid pass and the most of its triangles: what the
-    /// main thread draws comes after them, and so where a depth is met twice it is the main thread's that stays, as if
-    /// the second's had been drawn first. The version of the model shader that draws them draws nothing else.
-    /// </summary>
-    private void ShareSolids(bool canShare)
-    {
-        Array.Fill(_onSecond, false);
-        _onSecond[(int)ModelTraits.None] = canShare;
-    }
-
     // The terrain comes after what stands on it, so that its hidden pixels are never shaded, and is sent to be filled
-    // at once; what the second context drew is put in last, so that the main thread does not wait for it before it has
-    // to.
+    // at once.
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
-        bool shared = false;
+        _camera = GuardBand.Widen(_view.Matrix, out var before);
         for (int traits = 0; traits < _solids.Length; traits++)
         {
-            if (!_onSecond[traits] || _solids[traits].IsEmpty)
+            if (_solids[traits].IsEmpty)
                 continue;
-            var program = ModelProgram((ModelTraits)traits, _solids[traits]);
-            Prepare(program);
-            _secondPicture.Add(program, _solids[traits]);
-            shared = true;
+            Prepare(ModelProgram((ModelTraits)traits, _solids[traits]));
+            _solids[traits].Draw();
         }
-        if (shared)
-            _secondPicture.Start();
-        // What the second context draws keeps to the window's own viewport, and so does the rest of its picture.
-        var before = default(GuardBand.Viewport);
-        if (!shared)
-            _camera = GuardBand.Widen(_view.Matrix, out before);
-        DrawSolids(onSecond: false);
         DrawTerrain(
             Pass.Ground,
             _models.Terrain(
@@ -221,25 +185,9 @@ internal sealed partial class WorldRenderer : IDisposable
             _models.Terrain("sea.fs", snowy: false, _view.IsOrthographic, _setting.ShowsClearAir(_view))
         );
         SceneFlush.Driver?.AfterWorld();
-        if (!shared)
-        {
-            GuardBand.Narrow(before);
-            _camera = _view.Matrix;
-        }
-        if (shared && !_secondPicture.Merge())
-            DrawSolids(onSecond: true);
+        GuardBand.Narrow(before);
+        _camera = _view.Matrix;
         Rlgl.EnableColorBlend();
-    }
-
-    private void DrawSolids(bool onSecond)
-    {
-        for (int traits = 0; traits < _solids.Length; traits++)
-        {
-            if (_onSecond[traits] != onSecond || _solids[traits].IsEmpty)
-                continue;
-            Prepare(ModelProgram((ModelTraits)traits, _solids[traits]));
-            _solids[traits].Draw();
-        }
     }
 
     private void DrawTerrain(Pass pass, ShaderProgram program)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Beaconshore.Desktop.World;
 
 namespace Beaconshore.Tests.Desktop;
@@ -140,6 +141,72 @@ public sealed class HeapsTests
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         long empty = collection.TotalCommittedBytes - collection.HeapSizeBytes;
         Assert.True(empty < 4 << 20, $"{empty >> 20} MiB committed and empty after the collection");
+    }
+
+    /// <summary>
+    /// Many small blocks taken together on a thread with a part of the C heap of its own, and freed together, as the
+    /// driver frees what it sorted into a share: left to the C library, the pages that they leave free at the top of
+    /// that part stay the process's until the next trim; freed while the top is given back, they go back at once. (In
+    /// a small program the C library kept them where the thread that took them freed them itself, under the lowered
+    /// threshold too; the bench's second context gives back 5 to 6 MiB with it, which was not traced further.)
+    /// </summary>
+    [LinuxFact]
+    public void SmallBlocksFreedTogetherGoBackAtOnceWhileTheTopIsGivenBack()
+    {
+        Heaps.Configure();
+        using var status = new FileStream("/proc/self/status", FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+        var read = new byte[8 << 10];
+        long kept = GivenBackOnFreeing(giveBackTheTop: false, status, read);
+        long given = GivenBackOnFreeing(giveBackTheTop: true, status, read);
+        Assert.True(kept < 4 << 20, $"{kept >> 20} MiB went back without being given");
+        // Where other blocks stand among them, less: some 14 MiB after the other tests of the heap.
+        Assert.True(given > 8 << 20, $"only {given >> 20} MiB of 24 went back");
+    }
+
+    /// <summary>The resident memory that went back as 24 MiB of blocks of 1 KiB, written on a thread of their own, were
+    /// freed.</summary>
+    private static long GivenBackOnFreeing(bool giveBackTheTop, FileStream status, byte[] read)
+    {
+        var blocks = new nint[24 << 10];
+        var taking = new Thread(() =>
+        {
+            var written = new byte[1 << 10];
+            Array.Fill(written, (byte)1);
+            for (int i = 0; i < blocks.Length; i++)
+            {
+                blocks[i] = Marshal.AllocHGlobal(written.Length);
+                Marshal.Copy(written, 0, blocks[i], written.Length);
+            }
+        });
+        taking.Start();
+        taking.Join();
+        long before = ResidentAnonymous(status, read);
+        void FreeAll()
+        {
+            foreach (var block in blocks)
+                Marshal.FreeHGlobal(block);
+        }
+        if (giveBackTheTop)
+            Heaps.GiveBackTopWhile(FreeAll);
+        else
+            FreeAll();
+        return before - ResidentAnonymous(status, read);
+    }
+
+    private static long ResidentAnonymous(FileStream status, byte[] read)
+    {
+        status.Position = 0;
+        int length = 0;
+        for (int got; (got = status.Read(read, length, read.Length - length)) > 0; )
+            length += got;
+        var text = read.AsSpan(0, length);
+        int at = text.IndexOf("RssAnon:"u8) + "RssAnon:".Length;
+        while (text[at] is (byte)' ' or (byte)'\t')
+            at++;
+        long kilobytes = 0;
+        for (; text[at] is >= (byte)'0' and <= (byte)'9'; at++)
+            kilobytes = kilobytes * 10 + text[at] - '0';
+        return kilobytes << 10;
     }
 
     /// <summary>Large arrays, as a growing list's are, every other of which is let go of once all are old.</summary>

@@ -5,9 +5,8 @@ using SkiaSharp;
 namespace Beaconshore.Tests.Desktop;
 
 /// <summary>
-/// Where a second drawing context is asked for and the driver gives one, the shadows (and in a window of one sample
-/// a pixel, the plain meshes) are drawn there, and the pictures are the one context's to the pixel; otherwise one
-/// context draws everything.
+/// Where a second drawing context is asked for and the driver gives one, the shadows are drawn there, and the pictures
+/// are the one context's to the pixel; otherwise one context draws everything.
 /// </summary>
 public sealed class SecondContextTests
 {
@@ -39,15 +38,15 @@ public sealed class SecondContextTests
     }
 
     /// <summary>
-    /// A colony's walking figures name their triangles by the way each is seen, and a way that the plain meshes first
-    /// met on the second context was written into the block of meshes there. It was written through the name of the
-    /// window's vertex array, which in the second's context is an array of its own: the block's index buffer was bound
-    /// to that array, whose casters' triangles then went over the block's first pieces, and the ground, the sea, the
-    /// lighthouse and half the buildings came out as shards. Without smooth edges the plain meshes are merged in by
-    /// depth, which leaves lone pixels apart where a depth is met twice.
+    /// A colony's walking figures name their triangles by the way each is seen, and a way first met on the second
+    /// context was written into the block of meshes there, through the name of the window's vertex array, which in the
+    /// second's context is an array of its own: the ground, the sea, the lighthouse and half the buildings came out as
+    /// shards. The second drew the plain meshes too, into a picture of its own merged in by depth, which left lone
+    /// pixels apart where a depth was met twice; it draws only the shadows now, and the colony is the one context's to
+    /// the pixel.
     /// </summary>
     [LinuxFact]
-    public void AColonyDrawnOnTwoContextsWithoutSmoothEdgesIsTheOneContextsButForLonePixels()
+    public void AColonyDrawnOnTwoContextsWithoutSmoothEdgesIsTheOneContextsToThePixel()
     {
         using var display = new VirtualDisplay();
         var runs = new[] { false, true }
@@ -55,7 +54,7 @@ public sealed class SecondContextTests
             .ToArray();
         var ((two, twoContexts), (one, oneContext)) = (runs[0].Result, runs[1].Result);
         Assert.Equal((2, 1), (twoContexts, oneContext));
-        AssertAlike(one, two, most: 100, by: 8);
+        AssertAlike(one, two, most: 0, by: 0);
     }
 
     /// <summary>

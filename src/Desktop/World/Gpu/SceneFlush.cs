@@ -18,6 +18,14 @@ internal sealed unsafe class SceneFlush
     internal const int TrianglesAShare = 33_000;
 
     /// <summary>
+    /// The second drawing context's shares (<see cref="SecondContext"/>), the shadows: its part of the C heap is its
+    /// own, and what the driver held there of its shares stood beside the window's context's all through the picture.
+    /// With shares of a quarter the bench's peak was some 2 MiB lower than with halves, and with an eighth 1.5 MiB lower
+    /// again, for more waits on that thread.
+    /// </summary>
+    internal const int TrianglesASecondShare = TrianglesAShare / 4;
+
+    /// <summary>
     /// The interface's triangles that are sent without waiting for the share before, since a share was last waited
     /// for: a colony's interface at rest is some 1,500 quads. A draw that goes past them waits, as the world's shares do.
     /// </summary>
@@ -34,40 +42,51 @@ internal sealed unsafe class SceneFlush
     private nint _sent;
 
     private readonly bool _halves;
+    private readonly int _share;
 
-    private SceneFlush()
-        : this(SendToDriver, AwaitDriver, halves: true, FlushDriver) { }
+    private SceneFlush(int share, bool halves)
+        : this(SendToDriver, AwaitDriver, halves, FlushDriver, share) { }
 
     /// <summary>Sends and waits in its own way, as a test would.</summary>
     /// <param name="send">Sends what was drawn so far, and answers a mark that it is done.</param>
     /// <param name="await">Waits until a mark from <paramref name="send"/> is done, and lets it go.</param>
-    /// <param name="halves">Its shares are halved while both contexts draw, as each context's are.</param>
+    /// <param name="halves">Its shares are halved while both contexts draw, as the window's context's are.</param>
     /// <param name="flush">Sends what was drawn so far without a mark.</param>
-    internal SceneFlush(Func<nint> send, Action<nint> await, bool halves = false, Action? flush = null)
+    /// <param name="share">The triangles of a share.</param>
+    internal SceneFlush(
+        Func<nint> send,
+        Action<nint> await,
+        bool halves = false,
+        Action? flush = null,
+        int share = TrianglesAShare
+    )
     {
         _send = send;
         _await = await;
         _halves = halves;
         _flush = flush ?? (() => { });
+        _share = share;
     }
 
     private static readonly bool Marks =
         Gl.FenceSync != null && Gl.ClientWaitSync != null && Gl.DeleteSync != null && Gl.Flush != null;
-    private static readonly SceneFlush? WindowsShares = Marks ? new SceneFlush() : null;
-    private static readonly SceneFlush? SecondsShares = Marks ? new SceneFlush() : null;
+    private static readonly SceneFlush? WindowsShares = Marks ? new SceneFlush(TrianglesAShare, halves: true) : null;
+    private static readonly SceneFlush? SecondsShares = Marks
+        ? new SceneFlush(TrianglesASecondShare, halves: false)
+        : null;
 
     /// <summary>The driver's for the context current on this thread (each context's picture is sorted and held apart),
     /// or null where the driver cannot mark what it has done.</summary>
     public static SceneFlush? Driver => SecondContext.IsHere ? SecondsShares : WindowsShares;
 
     /// <summary>
-    /// Set while both contexts draw a picture: each context's shares then hold half as many triangles, so that what
-    /// the driver holds of the two pictures at once is what it holds of one.
+    /// Set while both contexts draw a picture: the window's context's shares then hold half as many triangles. With
+    /// shares of full size there, beside the second's shadows, the bench peaked 4 to 6 MiB higher.
     /// </summary>
     public static bool BothContextsDraw { get; set; }
 
     /// <summary>The triangles of a share.</summary>
-    public long Share => _halves && BothContextsDraw ? TrianglesAShare / 2 : TrianglesAShare;
+    public long Share => _halves && BothContextsDraw ? _share / 2 : _share;
 
     /// <summary>The triangles still to be drawn before the share is sent.</summary>
     public long Room => Share - _sinceSent;

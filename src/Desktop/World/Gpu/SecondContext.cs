@@ -24,9 +24,9 @@ internal sealed unsafe class SecondContext : IDisposable
     private const int GlContextProfileMask = 0x9126;
 
     /// <summary>
-    /// Set to 1 in the environment to draw a share of the picture on a second context. It is not the default: on a quiet
-    /// machine the pictures came some 6 ms sooner, but on a busy one later, and the peak of memory rose by some 20 MiB
-    /// over one context's, past 300 (see docs/performance.md, "A second drawing context").
+    /// Set to 1 in the environment to draw the shadows on a second context. It is not the default: the pictures come
+    /// no sooner than on one context, and the peak of memory stands some 3 to 9 MiB over one context's, now and then
+    /// past 300 (see docs/performance.md, "A second drawing context").
     /// </summary>
     internal const string SecondContextVariable = "BEACONSHORE_SECOND_CONTEXT";
 
@@ -321,6 +321,7 @@ internal sealed unsafe class SecondContext : IDisposable
             try
             {
                 _job!();
+                GiveBackShares();
             }
             catch (Exception failure)
             {
@@ -330,7 +331,81 @@ internal sealed unsafe class SecondContext : IDisposable
             _done.Release();
         }
         using (DriverTurn.Take())
+        {
+            ForgetEmptyPicture();
             glXMakeContextCurrent(_display, 0, 0, 0);
+        }
+    }
+
+    /// <summary>
+    /// Once a job's shares are filled the driver still holds all that it sorted into them, and lets go of a share's
+    /// only as this context begins another, one at a time: between two jobs the second context held its last two
+    /// shares, the shadows of the moving casters, some 10 MiB, while the main thread drew the rest of the picture and
+    /// everything that came after it. So as soon as they are filled, empty shares are begun in their place, each a clear
+    /// of a picture of one pixel, and the pages that they leave free at the top of this thread's own part of the C heap
+    /// go back to the system at once (<see cref="Heaps.GiveBackTopWhile"/>). The next job takes them again.
+    /// </summary>
+    private void GiveBackShares()
+    {
+        nint sent;
+        using (DriverTurn.Take())
+        {
+            sent = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+            Gl.Flush();
+        }
+        Gl.Await(sent);
+        using var turn = DriverTurn.Take();
+        if (_emptyFramebuffer == 0)
+            MakeEmptyPicture();
+        Gl.BindFramebuffer(Gl.Framebuffer, _emptyFramebuffer);
+        Gl.Viewport(0, 0, 1, 1);
+        Heaps.GiveBackTopWhile(BeginEmptyShares);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>
+    /// The driver begins a share in the first of its places for one that is done, so the first clear takes the place
+    /// of one of the job's shares; the second comes while the first is still being filled, and takes the other's.
+    /// </summary>
+    private static void BeginEmptyShares()
+    {
+        for (int share = 0; share < SharesHeld; share++)
+        {
+            Gl.Clear(Gl.ColorBufferBit);
+            Gl.Flush();
+        }
+    }
+
+    /// <summary>The shares that a context holds at most: the one being sorted and the one before it, being filled (see
+    /// <see cref="SceneFlush"/>).</summary>
+    private const int SharesHeld = 2;
+
+    private uint _emptyFramebuffer;
+    private uint _emptyPicture;
+
+    private void MakeEmptyPicture()
+    {
+        uint texture,
+            framebuffer;
+        Gl.GenTextures(1, &texture);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, 1, 1, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        Gl.BindTexture(Gl.Texture2D, 0);
+        Gl.GenFramebuffers(1, &framebuffer);
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment0, Gl.Texture2D, texture, 0);
+        (_emptyPicture, _emptyFramebuffer) = (texture, framebuffer);
+    }
+
+    private void ForgetEmptyPicture()
+    {
+        if (_emptyFramebuffer == 0)
+            return;
+        uint framebuffer = _emptyFramebuffer,
+            texture = _emptyPicture;
+        Gl.DeleteFramebuffers(1, &framebuffer);
+        Gl.DeleteTextures(1, &texture);
+        (_emptyFramebuffer, _emptyPicture) = (0, 0);
     }
 
     private static void DeleteForgotten()
