@@ -83,6 +83,7 @@ public sealed partial class Player
     private void Tap(Func<Vector3> point, string what)
     {
         BringIntoView(point, what);
+        WaitUntilViewRests();
         Click(PixelOf(point()));
     }
 
@@ -120,14 +121,25 @@ public sealed partial class Player
         }
     }
 
-    private void WaitUntilViewRests()
+    /// <summary>
+    /// Waits, up to a few seconds, for the view to stand still: a player looks before clicking, and a click while the
+    /// view glides, as when a lesson frames something or a closed sheet lets go of its building, lands on whatever
+    /// the glide has brought under the pointer.
+    /// </summary>
+    public void WaitUntilViewRests()
     {
-        for (int frame = 0; frame < FramesIn(Patience); frame++)
+        // A glide may start a frame or two after what sets it off, such as a sheet's closing.
+        const int stillFrames = 6;
+        var (still, before) = (0, Marks());
+        for (int frame = 0; frame < FramesIn(Patience) && still < stillFrames; frame++)
         {
-            var before = PixelOf(Vector3.Zero);
             WaitFrames(1);
-            if (PixelOf(Vector3.Zero) == before)
-                return;
+            var now = Marks();
+            still = now == before ? still + 1 : 0;
+            before = now;
         }
+
+        // Two points, so that a zoom about either still shows.
+        (Vector2, Vector2) Marks() => (PixelOf(Vector3.Zero), PixelOf(new Vector3(10, 0, 10)));
     }
 }
