@@ -128,14 +128,17 @@ public sealed partial class Player
     /// </summary>
     public void WaitUntilViewRests()
     {
-        // A glide may start a frame or two after what sets it off, such as a sheet's closing.
+        // A glide may start a frame or two after what sets it off, such as a sheet's closing; and its last second,
+        // which eases out by less than a pixel a frame, looks still to a player.
         const int stillFrames = 6;
+        const float stillPixels = 0.25f;
         var (still, before) = (0, Marks());
         for (int frame = 0; frame < FramesIn(Patience) && still < stillFrames; frame++)
         {
             WaitFrames(1);
             var now = Marks();
-            still = now == before ? still + 1 : 0;
+            var moved = Math.Max(Vector2.Distance(now.Item1, before.Item1), Vector2.Distance(now.Item2, before.Item2));
+            still = moved < stillPixels ? still + 1 : 0;
             before = now;
         }
 
