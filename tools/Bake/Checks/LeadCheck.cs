@@ -195,7 +195,8 @@ internal sealed class LeadCheck : ContentCheck
     /// the level before stands. A price that shows through a whole stage, whose tasks leave the stores too small for
     /// it, is one that no waiting pays: the store fills, and nothing that the player is led to makes it bigger. So the
     /// tasks of a stage that opens before the first chapter's boat stands at its fourth level, and raises neither the
-    /// boat nor the lighthouse, must lead to the stores that their next price needs. (A stage that raises one has its price held to the stores by the row that asks.)
+    /// boat nor the lighthouse, must lead to the stores that their next price needs; a stage that raises one has the
+    /// price held to its stores by the row that asks.
     /// </summary>
     private void Show(Task_PropertyBase last, Dictionary<int, int> shownAtStart)
     {
