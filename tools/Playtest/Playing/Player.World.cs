@@ -124,25 +124,17 @@ public sealed partial class Player
     /// <summary>
     /// Waits, up to a few seconds, for the view to stand still: a player looks before clicking, and a click while the
     /// view glides, as when a lesson frames something or a closed sheet lets go of its building, lands on whatever
-    /// the glide has brought under the pointer.
+    /// the glide has brought under the pointer. A view that has stood still for a while is taken as it is, unless
+    /// <paramref name="afresh"/>, after something that sets off a glide a few frames later, such as a sheet's closing.
     /// </summary>
-    public void WaitUntilViewRests()
+    public void WaitUntilViewRests(bool afresh = false)
     {
-        // A glide may start a frame or two after what sets it off, such as a sheet's closing; and its last second,
-        // which eases out by less than a pixel a frame, looks still to a player.
         const int stillFrames = 6;
-        const float stillPixels = 0.25f;
-        var (still, before) = (0, Marks());
-        for (int frame = 0; frame < FramesIn(Patience) && still < stillFrames; frame++)
-        {
+        for (
+            int frame = 0;
+            frame < FramesIn(Patience) && (_session.StillFrames < stillFrames || afresh && frame < stillFrames);
+            frame++
+        )
             WaitFrames(1);
-            var now = Marks();
-            var moved = Math.Max(Vector2.Distance(now.Item1, before.Item1), Vector2.Distance(now.Item2, before.Item2));
-            still = moved < stillPixels ? still + 1 : 0;
-            before = now;
-        }
-
-        // Two points, so that a zoom about either still shows.
-        (Vector2, Vector2) Marks() => (PixelOf(Vector3.Zero), PixelOf(new Vector3(10, 0, 10)));
     }
 }

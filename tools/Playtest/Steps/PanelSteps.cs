@@ -39,7 +39,12 @@ public static class PanelSteps
     {
         if ((OpenSheet as BuildingSheet)?.m_BuildingBase != building)
         {
-            player.CloseSheet();
+            // A closed sheet lets go of its building, and the view glides back a few frames later.
+            if (OpenSheet is not null)
+            {
+                player.CloseSheet();
+                player.WaitUntilViewRests(afresh: true);
+            }
             player.Select(building);
         }
         if (OpenSheet is T sheet && sheet.m_BuildingBase == building)
