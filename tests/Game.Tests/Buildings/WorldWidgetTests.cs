@@ -1941,12 +1941,6 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
         // The numbers came to rest within their height of the bubble, not wide of it.
         Assert.True(read >= 12 && nearest < 4 * room, $"{read} numbers read, the nearest {nearest:0} pixels off");
-
-        void Draw(int frames)
-        {
-            for (var frame = 0; frame < frames; frame++)
-                Game.Host.Step(() => { });
-        }
     }
 
     /// <summary>
@@ -2010,12 +2004,6 @@ public sealed class WorldWidgetTests : BuildingFixture
         }
         Assert.True(blows > 0, "no number came to rest where the cry first stood");
         Assert.True(read > 0, "the cry was never read");
-
-        void Draw(int frames)
-        {
-            for (var frame = 0; frame < frames; frame++)
-                Game.Host.Step(() => { });
-        }
     }
 
     /// <summary>
@@ -2084,12 +2072,6 @@ public sealed class WorldWidgetTests : BuildingFixture
             Draw(90);
         }
         Assert.True(read > overs.Length * 5, $"the numbers were read in {read} pictures beside {what}");
-
-        void Draw(int frames)
-        {
-            for (var frame = 0; frame < frames; frame++)
-                Game.Host.Step(() => { });
-        }
     }
 
     /// <summary>
@@ -2235,5 +2217,12 @@ public sealed class WorldWidgetTests : BuildingFixture
             Game.Host.Step(() => { });
         }
         Game.Run(1);
+    }
+
+    /// <summary>Plays so many pictures with nothing else done between them.</summary>
+    private static void Draw(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            Game.Host.Step(() => { });
     }
 }
