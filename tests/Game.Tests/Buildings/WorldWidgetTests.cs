@@ -2220,7 +2220,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>Plays so many pictures with nothing else done between them.</summary>
-    private static void Draw(int frames)
+    private void Draw(int frames)
     {
         for (var frame = 0; frame < frames; frame++)
             Game.Host.Step(() => { });
