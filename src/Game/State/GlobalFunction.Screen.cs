@@ -116,8 +116,7 @@ public sealed partial class GlobalFunction
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
         var lens = AtTheZoom();
         var foot = camera.WorldToScreen(building.Node.Position).XY;
-        Area Outline(BuildingBase one) =>
-            SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
+        Area Outline(BuildingBase one) => TapBoxSeen(camera, one);
         var (seen, other) = (Outline(building), Outline(alongside));
         var margin = SheetPlace.Margin * unit;
         var (low, high) = (GuideLayer.LinesTop(lines) + margin, screen.Y - (SheetPlace.TopHeight * unit + margin));
@@ -189,8 +188,7 @@ public sealed partial class GlobalFunction
         var (unit, screen) = (Canvas.PixelsPerUnit, Screen.Size);
         var lens = AtTheZoom();
         var foot = camera.WorldToScreen(building.Node.Position).XY;
-        Area Outline(BuildingBase one) =>
-            SheetPlace.TapBox(one, Area.Around(camera.WorldToScreen(one.m_BarUIPos.Position).XY, Vector2.Zero));
+        Area Outline(BuildingBase one) => TapBoxSeen(camera, one);
         static Area Both(Area one, Area other) =>
             other.IsEmpty ? one : new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
         var shore = Both(Outline(building), Jetty(camera));
@@ -469,12 +467,12 @@ public sealed partial class GlobalFunction
         }
         return (seen, colony);
 
-        Area Outline(BuildingBase building) =>
-            SheetPlace.TapBox(
-                building,
-                Area.Around(camera.WorldToScreen(building.m_BarUIPos.Position).XY, Vector2.Zero)
-            );
+        Area Outline(BuildingBase building) => TapBoxSeen(camera, building);
     }
+
+    /// <summary>A building's tap box on the screen, as the camera sees it.</summary>
+    private static Area TapBoxSeen(Camera camera, BuildingBase building) =>
+        SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.m_BarUIPos.Position).XY, Vector2.Zero));
 
     /// <summary>
     /// The rise of a framing, from <paramref name="rise"/>, that leaves no more than a tenth of the view's height under

@@ -109,39 +109,50 @@ public sealed partial class GuideBegin
     /// hospital to build and of the lighthouse, frames the lighthouse over the shore, as a talk of the colony does.
     /// Framed over the shore from the first, the worker walked home out of the window to the left.
     /// </summary>
-    private static void TalkOfTheSick(GuideProcess guide, Node worker, int lines)
-    {
-        guide.Clear();
-        GuideMgr.Ins.KeepAboveTheLines(
+    private static void TalkOfTheSick(GuideProcess guide, Node worker, int lines) =>
+        TalkAboveTheLines(
+            guide,
             worker,
-            lines: 1,
-            () =>
-                guide.SetDialogBoxText(
-                    lines,
-                    beforeLine: (line, then) =>
-                    {
-                        if (line == 0)
-                            then();
-                        else if (line < lines - 1 && worker.IsAlive() && worker.IsActive)
-                            GuideMgr.Ins.KeepAboveTheLines(worker, line + 1, then, now: true);
-                        else if (line == lines - 1)
-                            GlobalFunction.Ins.SetCameraMoveOverTheShore(Lighthouse, then);
-                        else
-                            then();
-                    }
-                )
+            lines,
+            (line, then) =>
+            {
+                if (line < lines - 1 && worker.IsAlive() && worker.IsActive)
+                    GuideMgr.Ins.KeepAboveTheLines(worker, line + 1, then, now: true);
+                else if (line == lines - 1)
+                    GlobalFunction.Ins.SetCameraMoveOverTheShore(Lighthouse, then);
+                else
+                    then();
+            }
         );
-    }
 
     /// <summary>
     /// The survivors' talk in an upright window, of the beds and of the scouts' camp by the shore: the camp stands in the
     /// middle of the part above the first line with the lighthouse beside it, and rises before each line after.
     /// </summary>
-    private static void TalkOfTheCamp(GuideProcess guide, Node camp, int lines)
+    private static void TalkOfTheCamp(GuideProcess guide, Node camp, int lines) =>
+        TalkAboveTheLines(
+            guide,
+            camp,
+            lines,
+            (line, then) => GuideMgr.Ins.KeepAboveTheLines(camp, line + 1, then, now: true, Lighthouse.Node),
+            alongside: Lighthouse.Node
+        );
+
+    /// <summary>
+    /// A talk whose first line stands under <paramref name="subject"/>, kept above it (with <paramref name="alongside"/>
+    /// beside it, if any); before each later line, <paramref name="beforeLater"/> frames what that line speaks of.
+    /// </summary>
+    private static void TalkAboveTheLines(
+        GuideProcess guide,
+        Node subject,
+        int lines,
+        Action<int, Action> beforeLater,
+        Node? alongside = null
+    )
     {
         guide.Clear();
         GuideMgr.Ins.KeepAboveTheLines(
-            camp,
+            subject,
             lines: 1,
             () =>
                 guide.SetDialogBoxText(
@@ -151,10 +162,10 @@ public sealed partial class GuideBegin
                         if (line == 0)
                             then();
                         else
-                            GuideMgr.Ins.KeepAboveTheLines(camp, line + 1, then, now: true, Lighthouse.Node);
+                            beforeLater(line, then);
                     }
                 ),
-            alongside: Lighthouse.Node
+            alongside: alongside
         );
     }
 
