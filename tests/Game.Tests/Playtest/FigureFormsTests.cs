@@ -30,6 +30,12 @@ public sealed class FigureFormsTests : IDisposable
     [InlineData("每4 h免费开启一次", false)]
     [InlineData("Time: 30s", false)]
     [InlineData("Gathering at 150% for 5 min", false)]
+    [InlineData("Attack 21.06", true)]
+    [InlineData("-564.35/min", true)]
+    [InlineData("攻击力16.848", true)]
+    [InlineData("Claim free x1.42", false)]
+    [InlineData("免费领取x1.42", false)]
+    [InlineData("Version 1.0.12", false)]
     public void AFigureInAnotherFormIsNamedAndTheGamesOwnPasses(string words, bool named)
     {
         _game.Run(0.5);

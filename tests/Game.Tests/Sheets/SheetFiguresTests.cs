@@ -11,22 +11,6 @@ public sealed partial class SheetFiguresTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>
-    /// Figures whose own form has more places: a gatherer's or a hunter's blow as it stands, a meal's worth and a
-    /// treatment's time at two places, and a hero's bonus as it stands.
-    /// </summary>
-    private static IEnumerable<Text?> ExactFigures(BuildingSheet panel) =>
-        panel switch
-        {
-            UIWareHouse camp => [camp.m_CurrAttack, camp.m_spNpcPanel?.buff],
-            UIGoHuntingBuild lodge => [lodge.m_SurvivalNum, lodge.m_spNpcPanel?.buff],
-            HomeBuild home => [home.m_CurrCreatFoodNum, home.m_spNpcPanel?.buff],
-            UIHospital hospital => [hospital.m_RecoverTime, hospital.m_spNpcPanel?.buff],
-            KindPanel kind => [kind.m_spNpcPanel?.buff],
-            DefebseTowerPanel tower => [tower.P1Num_text, tower.m_spNpcPanel?.buff],
-            _ => [],
-        };
-
-    /// <summary>
     /// Figures whose own form writes a count without its thousands comma: a lodge's catch and a lighthouse's fuel, and
     /// those of the picture book's <see cref="FigureForms.BareCounts"/>, a store's line among them.
     /// </summary>
@@ -50,9 +34,6 @@ public sealed partial class SheetFiguresTests : IDisposable
 
     [GeneratedRegex(@"^\d+(\.\d)?s$")]
     private static partial Regex TimeWithItsUnit();
-
-    [GeneratedRegex(@"\d\.\d{2,}")]
-    private static partial Regex MoreThanOnePlace();
 
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
@@ -123,7 +104,7 @@ public sealed partial class SheetFiguresTests : IDisposable
         panel.ShowPanel();
         _game.Run(0.2);
         var (exact, plain) = (
-            ExactFigures(panel).ToHashSet(),
+            FigureForms.ExactFigures(),
             PlainFigures(panel).Concat(FigureForms.BareCounts()).ToHashSet()
         );
         var faults = panel
@@ -131,7 +112,7 @@ public sealed partial class SheetFiguresTests : IDisposable
             .Where(text => text.Node.IsActive)
             .Select(text => (text, value: FigureForms.Words(text.Value)))
             .Where(shown =>
-                (!exact.Contains(shown.text) && MoreThanOnePlace().IsMatch(shown.value))
+                (!exact.Contains(shown.text) && FigureForms.HaveMoreThanOnePlace(shown.value))
                 || (!plain.Contains(shown.text) && FigureForms.LackItsComma(shown.value))
             )
             .Select(shown => shown.value)

@@ -5,8 +5,9 @@ namespace Beaconshore.Playtest.Steps;
 /// <summary>
 /// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
 /// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>), and a time as
-/// "4 h", "5 min" or "30s". A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.", and is not
-/// checked.
+/// "4 h", "5 min" or "30s", and a fraction with one place at most, "12.5", but a factor, "x1.42", and the texts whose
+/// own form writes it as it stands (<see cref="ExactFigures"/>). A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.",
+/// and is not checked.
 /// </summary>
 public static partial class FigureForms
 {
@@ -21,6 +22,13 @@ public static partial class FigureForms
     [GeneratedRegex(@"\d(h|min)(?![A-Za-z])|\d\s+s(?![A-Za-z])")]
     private static partial Regex TimeInAnotherForm();
 
+    /// <summary>
+    /// A fraction written with two places or more, "21.06", but not a factor, "x1.42", which the game writes as it
+    /// stands wherever it shows one, nor a clock's or a version's dots.
+    /// </summary>
+    [GeneratedRegex(@"(?<![\d.xX×])\d+\.\d{2,}(?![\d.])")]
+    private static partial Regex MoreThanOnePlace();
+
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
 
@@ -32,6 +40,26 @@ public static partial class FigureForms
 
     /// <summary>Whether words write a time of hours, minutes or seconds in another form than the game's.</summary>
     public static bool WriteATimeOtherwise(string words) => TimeInAnotherForm().IsMatch(words);
+
+    /// <summary>Whether words write a fraction with more than one place.</summary>
+    public static bool HaveMoreThanOnePlace(string words) => MoreThanOnePlace().IsMatch(words);
+
+    /// <summary>
+    /// The texts whose own form writes a fraction with more places: a gatherer's or a hunter's strength and a tower's
+    /// attack and special blow as they stand, a meal's worth and a treatment's time at two places, and a hero's bonus
+    /// on a sheet as it stands.
+    /// </summary>
+    public static HashSet<Text> ExactFigures() =>
+        [
+            .. Scene.FindComponents<UIWareHouse>().Select(camp => camp.m_CurrAttack),
+            .. Scene.FindComponents<UIGoHuntingBuild>().Select(lodge => lodge.m_SurvivalNum),
+            .. Scene.FindComponents<HomeBuild>().Select(home => home.m_CurrCreatFoodNum),
+            .. Scene.FindComponents<UIHospital>().Select(hospital => hospital.m_RecoverTime),
+            .. Scene
+                .FindComponents<DefebseTowerPanel>()
+                .SelectMany(tower => (Text[])[tower.P1Num_text, tower.P3Num_text]),
+            .. Scene.FindComponents<SpNpcPanel>().Select(hero => hero.buff),
+        ];
 
     /// <summary>
     /// The texts whose own form writes a count in bare digits, as "999/1000" or "Wood+1200": a store's line, the hit
@@ -64,6 +92,7 @@ public static partial class FigureForms
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
         var bare = BareCounts();
+        var exact = ExactFigures();
         var faults = new List<string>();
         foreach (
             var text in Scene
@@ -80,6 +109,8 @@ public static partial class FigureForms
             var words = Words(text.Value);
             if (!bare.Contains(text) && LackItsComma(words))
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
+            if (!exact.Contains(text) && HaveMoreThanOnePlace(words))
+                faults.Add($"\"{words}\" writes a fraction with more than one place at {text.Node}");
             if (WriteATimeOtherwise(words))
                 faults.Add(
                     $"\"{words}\" writes a time in another form than \"4 h\", \"5 min\" or \"30s\" at {text.Node}"
