@@ -50,24 +50,34 @@ public sealed class PanelFiguresTests
             Visit(player, Hud.m_PeopleMgrBtn, "workers");
             Visit(player, Hud.m_SettingPanelBtn, "settings");
             Visit<UIUpAtt>(player, "technology");
+            var technology = player.WaitFor<UIUpAtt>();
+            foreach (var entry in technology._Sib_Items)
+            {
+                entry.icon_btn.Clicked.Raise();
+                player.Wait(0.2);
+                Read($"technology {entry.id}'s milestones");
+            }
             Visit<UISearchPop>(player, "survivors");
             Visit<ChapterMapPanel>(player, "chart");
             Visit(player, Hud.JewelBtn, "store");
-            Visit(
-                player,
-                Hud.Btn01_btn,
-                "codex",
-                then: () =>
+            Visit(player, Hud.Btn01_btn, "codex");
+            var codex = player.WaitFor<UIRoleCard>();
+            foreach (var tile in codex.m_UnlockItems.Concat(codex.m_lockItems).ToList())
+            {
+                tile.m_MyselfBtn.Clicked.Raise();
+                player.Wait(0.5);
+                var card = player.WaitFor<UIRoleCardDes>();
+                Read($"card {card.Node.GetComponentInChildren<Text>()?.Value}");
+                if (card.m_UpStarBtn.Node.IsActive)
                 {
-                    var codex = player.WaitFor<UIRoleCard>();
-                    player.Press(codex.m_UnlockItems.Concat(codex.m_lockItems).First().m_MyselfBtn);
-                    player.Wait(0.6);
-                    Read("a card");
-                    player.Press(player.WaitFor<UIRoleCardDes>().m_UpStarBtn);
-                    player.Wait(0.6);
+                    card.m_UpStarBtn.Clicked.Raise();
+                    player.Wait(0.5);
                     Read("its stars");
                 }
-            );
+                UIMgr.Ins.HideUI<UIRoleUpStar>();
+                UIMgr.Ins.HideUI<UIRoleCardDes>();
+                player.Wait(0.5);
+            }
             Visit<UICard>(player, "card window");
             Visit<PlayNewLevel>(player, "expedition");
             Visit<UIDeathTipsPanel>(player, "deaths");
@@ -100,7 +110,15 @@ public sealed class PanelFiguresTests
             Read(what);
         }
 
-        private void Read(string what) => Faults.AddRange(FigureForms.Faults().Select(fault => $"{what}: {fault}"));
+        /// <summary>What is in view, and every shown text of the open panels, those scrolled out of view among them.</summary>
+        private void Read(string what) =>
+            Faults.AddRange(
+                FigureForms
+                    .Faults()
+                    .Concat(UIMgr.Ins.ShowingPanels.SelectMany(panel => FigureForms.FaultsUnder(panel.Node)))
+                    .Distinct()
+                    .Select(fault => $"{what}: {fault}")
+            );
 
         private static void CloseAll(Player player)
         {

@@ -91,11 +91,8 @@ public static partial class FigureForms
     public static List<string> Faults()
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
-        var bare = BareCounts();
-        var exact = ExactFigures();
-        var faults = new List<string>();
-        foreach (
-            var text in Scene
+        return FaultsOf(
+            Scene
                 .FindComponents<Text>()
                 .Where(text =>
                     text.Node.Root.Name == "UIRoot"
@@ -104,7 +101,22 @@ public static partial class FigureForms
                     && text.Alpha > 0.5f
                     && text.Node.Rect.ScreenArea.Overlaps(screen)
                 )
-        )
+        );
+    }
+
+    /// <summary>
+    /// Each shown text under a panel that writes a figure in another form, those that its list keeps scrolled out of
+    /// view among them.
+    /// </summary>
+    public static List<string> FaultsUnder(Node panel) =>
+        FaultsOf(panel.GetComponentsInChildren<Text>().Where(text => text.Enabled && text.Node.IsActive));
+
+    private static List<string> FaultsOf(IEnumerable<Text> texts)
+    {
+        var bare = BareCounts();
+        var exact = ExactFigures();
+        var faults = new List<string>();
+        foreach (var text in texts)
         {
             var words = Words(text.Value);
             if (!bare.Contains(text) && LackItsComma(words))
