@@ -140,6 +140,36 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Equal(before, Listeners());
     }
 
+    /// <summary>
+    /// The list of workplaces is as high as its rows, up to its full height, and grows while the window is open as a
+    /// workplace is completed: with the lighthouse alone it stood over half a window left blank beneath it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheListOfWorkplacesIsAsHighAsItsRowsUpToItsFullHeight(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        Game.Run(0.5);
+        float List() => panel.m_BuildList.Rect.Height;
+        var lighthouse = Assert.Single(panel.m_BuildPeopleShowItems.Rows);
+        Assert.Equal(lighthouse.Node.Rect.Height, List(), 1);
+
+        Colony.Site(StaticValue.m_WoodBuildID).QuickCreatComplete();
+        Game.Run(0.5);
+        Assert.Equal(2, panel.m_BuildPeopleShowItems.Rows.Count);
+        Assert.Equal(panel.m_BuildItemParent.Rect.Height, List(), 1);
+        Assert.True(List() > 1.5f * lighthouse.Node.Rect.Height, $"two rows in a list {List()} high");
+
+        panel.ClosePanel();
+        Game.Run(0.5);
+        for (var camp = 0; camp < 8; camp++)
+            Colony.Raise(StaticValue.m_WoodBuildID);
+        UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        Game.Run(0.5);
+        Assert.Equal(UIPeopleMgr.ListHeight, List(), 1);
+    }
+
     [Fact]
     public void AssigningEveryoneLeavesABurningBuildingToItsOwnWorkers()
     {

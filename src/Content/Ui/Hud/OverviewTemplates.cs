@@ -29,7 +29,10 @@ internal sealed class OverviewTemplates : IContentSet
                 Counter(PeopleStateType.NotHaveWork, Glyphs.Person)
             ),
             Heading(out panel.m_BuildPeopleTittle),
-            ScrollList(out panel.m_BuildItemParent).Height(640),
+            ScrollList(out panel.m_BuildItemParent)
+                .Height(UIPeopleMgr.ListHeight)
+                .AtLeast(0)
+                .Ref(out panel.m_BuildList),
             MainButton(out _, out panel.m_OneDispatchStr, HudArt.People)
                 .With(panel.m_OneDispatchBtn = new ZVButton { m_IsLinking = false })
         );

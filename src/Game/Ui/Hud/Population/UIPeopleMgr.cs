@@ -7,12 +7,18 @@ public sealed class UIPeopleMgr : ZoomingWindow
 {
     public const string BuildPeopleShowItemName = "BuildPeopleShowItem";
 
+    /// <summary>The height of the list of workplaces when its rows fill it.</summary>
+    public const float ListHeight = 640;
+
     public Text m_PeopleStateTittle = null!;
     public Text m_BuildPeopleTittle = null!;
     public Text m_OneDispatchStr = null!;
     public Button m_PeopleShowStateTipBtn = null!;
     public ZVButton m_OneDispatchBtn = null!;
     public Node m_BuildItemParent = null!;
+
+    /// <summary>The scrolling frame of the list of workplaces.</summary>
+    public Node m_BuildList = null!;
 
     public readonly PooledRows<BuildPeopleShowItem> m_BuildPeopleShowItems = new(BuildPeopleShowItemName);
 
@@ -47,6 +53,7 @@ public sealed class UIPeopleMgr : ZoomingWindow
     {
         base.OnShow(uiDataBase);
         ShowPanel();
+        FitList(growOnly: false);
         BuildingMgr.Ins.OnBuildCompleteCallBack += UpdatePanel;
         GameEventSystem.OnMonkeyDeath += OnMonkeyDeath;
     }
@@ -60,9 +67,27 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     private static void ShowPeopleTip() => UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
 
-    private void UpdatePanel(BuildingBase completed) => ShowPanel();
+    private void UpdatePanel(BuildingBase completed)
+    {
+        ShowPanel();
+        FitList(growOnly: true);
+    }
 
     private void OnMonkeyDeath(AIFSMControl worker) => ShowPanel();
+
+    /// <summary>
+    /// The list is as high as its rows, up to its full height, so that a young colony's one or two workplaces do not
+    /// stand over a window left blank beneath them. While the window is open it only grows, as a workplace is
+    /// completed, so that no row moves away from under the pointer.
+    /// </summary>
+    private void FitList(bool growOnly)
+    {
+        Node.Rect.LayoutNow();
+        var rows = m_BuildItemParent.GetComponent<Layout>()!.PreferredHeight(m_BuildItemParent.Rect.Width);
+        var height = Math.Min(rows, ListHeight);
+        m_BuildList.Rect.Height = growOnly ? MathF.Max(height, m_BuildList.Rect.Height) : height;
+        Node.Rect.LayoutNow();
+    }
 
     private void ShowPanel()
     {
