@@ -35,7 +35,12 @@ public sealed class PanelFiguresTests
         {
             player.WaitForChapter();
             player.Load(SavedGames.Late);
-            player.SpeakIn(language);
+            player.ChooseLanguage(language);
+            player.Restart(away: TimeSpan.FromHours(30));
+            player.WaitForChapter();
+            player.WaitUntil(() => UIMgr.Ins.GetUIByShowingUIDic<UIOutline>() is not null, seconds: 5);
+            player.Wait(1);
+            Read("the income while away");
             player.ClearTheScreen();
             foreach (var item in PZBMainRes_DataGetter.GetArray().Select(row => row.ID))
                 GlobalFunction.AddProp(item, 12_814, overCapacity: true);
@@ -45,6 +50,7 @@ public sealed class PanelFiguresTests
             player.Wait(1);
             Read("the display");
 
+            Visit(player, Hud.build_Btn, "build menu");
             Visit(player, Hud.m_TaskPanelBtn, "tasks");
             Visit(player, Hud.m_GameDataBtn, "statistics");
             Visit(player, Hud.m_PeopleMgrBtn, "workers");
