@@ -141,12 +141,13 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     /// <summary>
-    /// The list of workplaces is as high as its rows, up to its full height, and grows while the window is open as a
-    /// workplace is completed: with the lighthouse alone it stood over half a window left blank beneath it.
+    /// The list of workplaces opens as high as its rows, up to its full height, where the lighthouse alone stood over
+    /// half a window left blank beneath it; a workplace completed while it is open comes in at its scroll, and no row
+    /// moves.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void TheListOfWorkplacesIsAsHighAsItsRowsUpToItsFullHeight(int width, int height)
+    public void TheListOfWorkplacesOpensAsHighAsItsRowsUpToItsFullHeight(int width, int height)
     {
         Game.InWindow(width, height);
         var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
@@ -154,10 +155,20 @@ public sealed class GeneralPanelTests : HudFixture
         float List() => panel.m_BuildList.Rect.Height;
         var lighthouse = Assert.Single(panel.m_BuildPeopleShowItems.Rows);
         Assert.Equal(lighthouse.Node.Rect.Height, List(), 1);
+        var first = panel.m_BuildPeopleShowItems.Rows[0].Node.Rect.ScreenArea;
 
         Colony.Site(StaticValue.m_WoodBuildID).QuickCreatComplete();
         Game.Run(0.5);
         Assert.Equal(2, panel.m_BuildPeopleShowItems.Rows.Count);
+        Assert.Equal(
+            (lighthouse.Node.Rect.Height, first),
+            (List(), panel.m_BuildPeopleShowItems.Rows[0].Node.Rect.ScreenArea)
+        );
+
+        panel.ClosePanel();
+        Game.Run(0.5);
+        UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        Game.Run(0.5);
         Assert.Equal(panel.m_BuildItemParent.Rect.Height, List(), 1);
         Assert.True(List() > 1.5f * lighthouse.Node.Rect.Height, $"two rows in a list {List()} high");
 

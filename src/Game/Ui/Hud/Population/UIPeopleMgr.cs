@@ -53,7 +53,7 @@ public sealed class UIPeopleMgr : ZoomingWindow
     {
         base.OnShow(uiDataBase);
         ShowPanel();
-        FitList(growOnly: false);
+        FitList();
         BuildingMgr.Ins.OnBuildCompleteCallBack += UpdatePanel;
         GameEventSystem.OnMonkeyDeath += OnMonkeyDeath;
     }
@@ -67,25 +67,21 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     private static void ShowPeopleTip() => UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
 
-    private void UpdatePanel(BuildingBase completed)
-    {
-        ShowPanel();
-        FitList(growOnly: true);
-    }
+    private void UpdatePanel(BuildingBase completed) => ShowPanel();
 
     private void OnMonkeyDeath(AIFSMControl worker) => ShowPanel();
 
     /// <summary>
-    /// The list is as high as its rows, up to its full height, so that a young colony's one or two workplaces do not
-    /// stand over a window left blank beneath them. While the window is open it only grows, as a workplace is
-    /// completed, so that no row moves away from under the pointer.
+    /// At its opening the list is as high as its rows, up to its full height, so that a young colony's one or two
+    /// workplaces do not stand over a window left blank beneath them. While the window is open it keeps its height, and
+    /// a workplace completed meanwhile comes in at the list's scroll: the window stands in the middle, and a list that
+    /// grew would move every row under the pointer.
     /// </summary>
-    private void FitList(bool growOnly)
+    private void FitList()
     {
         Node.Rect.LayoutNow();
         var rows = m_BuildItemParent.GetComponent<Layout>()!.PreferredHeight(m_BuildItemParent.Rect.Width);
-        var height = Math.Min(rows, ListHeight);
-        m_BuildList.Rect.Height = growOnly ? MathF.Max(height, m_BuildList.Rect.Height) : height;
+        m_BuildList.Rect.Height = Math.Min(rows, ListHeight);
         Node.Rect.LayoutNow();
     }
 
