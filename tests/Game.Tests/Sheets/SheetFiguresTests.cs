@@ -38,14 +38,17 @@ public sealed partial class SheetFiguresTests : IDisposable
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no
     /// figure with more than one place, no count of thousands without its comma, no time without its unit, and no
-    /// title that runs its level into its name but the workshop's, whose form is its own.
+    /// title that runs its level into its name but the workshop's, whose form is its own, in English and in Chinese.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void NoSheetOfAnyKindOrLevelWritesAFigureInAnotherForm(int chapter)
+    [InlineData(1, PhoneLanguage.FallbackID)]
+    [InlineData(2, PhoneLanguage.FallbackID)]
+    [InlineData(1, PhoneLanguage.ChineseID)]
+    [InlineData(2, PhoneLanguage.ChineseID)]
+    public void NoSheetOfAnyKindOrLevelWritesAFigureInAnotherForm(int chapter, int language)
     {
         _game = TestGame.InChapter(chapter);
+        TestGame.Speak(language);
         Screen.Size = new(1600, 900);
         Colony.EndTheLessons();
         Colony.KeepThePeace();
