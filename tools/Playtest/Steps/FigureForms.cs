@@ -6,8 +6,8 @@ namespace Beaconshore.Playtest.Steps;
 /// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
 /// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>), and a time as
 /// "4 h", "5 min" or "30s", and a fraction with one place at most, "12.5", but a factor, "x1.42", and the texts whose
-/// own form writes it as it stands (<see cref="ExactFigures"/>). A level keeps the form of the place that writes it, "Lv.", "LV." or "lv.",
-/// and is not checked.
+/// own form writes it as it stands (<see cref="ExactFigures"/>). A level keeps the form of the place that writes it,
+/// "Lv.", "LV." or "lv.", and is not checked.
 /// </summary>
 public static partial class FigureForms
 {
