@@ -116,7 +116,9 @@ public sealed class PanelFiguresTests
             Read(what);
         }
 
-        /// <summary>What is in view, and every shown text of the open panels, those scrolled out of view among them.</summary>
+        /// <summary>
+        /// What is in view, and every shown text of the open panels, those scrolled out of view among them.
+        /// </summary>
         private void Read(string what) =>
             Faults.AddRange(
                 FigureForms
