@@ -22,8 +22,8 @@ public sealed class PanelFiguresTests
     }
 
     /// <summary>
-    /// The kept late colony with thousands in every stock and odd fractions in its technology and heroes, and each
-    /// general panel opened in turn, by its button where the display has one.
+    /// The kept late colony after thirty hours away, with thousands in every stock and its heroes at a level whose
+    /// bonuses have fractions, and each general panel opened in turn, by its button where the display has one.
     /// </summary>
     private sealed class PanelWalk(int language) : ColonyScenario
     {
