@@ -560,8 +560,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles)
     {
-        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>).</summary>
-        public Vector3[] Fronts { get; } = FrontsOf(Corners, Triangles);
+        private Vector3[]? _fronts;
+
+        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>), worked out when the shape is first placed: the
+        /// shapes of what stands still are drawn as they are.</summary>
+        public Vector3[] Fronts => _fronts ??= FrontsOf(Corners, Triangles);
     }
 
     /// <summary>Corners in the mesh's own space, and its triangles, all in one piece.</summary>
@@ -571,8 +574,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         public MeshSolid(PlacedCorner[] corners, ushort[] triangles)
             : this(corners, triangles, corners.Length) { }
 
-        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>).</summary>
-        public Vector3[] Fronts { get; } = FrontsOf([.. Corners.Select(corner => corner.Position)], Triangles);
+        private Vector3[]? _fronts;
+
+        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>), worked out when the mesh is first placed: most
+        /// small meshes are drawn as they are, by instances.</summary>
+        public Vector3[] Fronts => _fronts ??= FrontsOf([.. Corners.Select(corner => corner.Position)], Triangles);
     }
 
     /// <summary>
