@@ -185,6 +185,15 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.CoarseDetails = value;
     }
 
+    /// <summary>Whether the meshes placed by the processor judge their triangles by the fronts that they keep, as they do
+    /// unless the environment says otherwise (see <see cref="CasterBatch.KeptFronts"/>); a measurement draws in turn with
+    /// and without.</summary>
+    public static bool KeptFronts
+    {
+        get => CasterBatch.KeptFronts;
+        set => CasterBatch.KeptFronts = value;
+    }
+
     /// <summary>Whether a figure drawn coarse casts its moving shadow by its coarsest pieces, as it does unless the
     /// environment says otherwise (see <see cref="WorldRenderer.CoarsestCasters"/>); a measurement draws in turn with
     /// and without.</summary>

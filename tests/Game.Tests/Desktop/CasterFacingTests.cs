@@ -116,6 +116,65 @@ public sealed class CasterFacingTests
         ) => [.. triangles.Chunk(3).Select(t => (corners[t[0]], corners[t[1]], corners[t[2]]))];
     }
 
+    /// <summary>
+    /// The fronts that a mesh keeps judge its triangles to the bit as the fronts worked out from its corners for each
+    /// instance did, near edge on too: the shadows and the small meshes are placed the same either way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void KeptFrontsPlaceWhatFrontsWorkedOutFromTheCornersPlaced(string name)
+    {
+        var random = new Random(11);
+        Vector3[] corners = [.. Enumerable.Range(0, 300).Select(_ => RandomWay(random))];
+        // Every third triangle all but edge on to the first way seen, where the test against edge on decides.
+        var first = Vector3.Normalize(new Vector3(.4f, -.7f, .5f));
+        for (int i = 2; i < corners.Length; i += 9)
+            corners[i] = corners[i - 2] + Vector3.Cross(first, corners[i - 1] - corners[i - 2]) * (1 + i % 4 * 1e-4f);
+        ushort[] triangles = [.. Enumerable.Range(0, 900).Select(i => (ushort)(i % 3 == 0 ? i / 3 : random.Next(300)))];
+        var shape = new GpuMesh.MeshShape(corners, triangles);
+        var solid = new GpuMesh.MeshSolid(
+            [.. corners.Select((at, i) => new PlacedCorner(at, at, (uint)i, (Half)1, Half.Zero, Half.Zero, Half.Zero))],
+            triangles
+        );
+        var instance = Placing.At(PlacesByName[name] * Matrix4x4.CreateTranslation(2, 0, -1));
+        try
+        {
+            foreach (
+                var way in (Vector3[])
+                    [first, .. Enumerable.Range(0, 6).Select(_ => Vector3.Normalize(RandomWay(random)))]
+            )
+            {
+                var (kept, worked) = (Placed(true), Placed(false));
+                Assert.Equal(kept.Shadows.Corners, worked.Shadows.Corners);
+                Assert.Equal(kept.Shadows.Triangles, worked.Shadows.Triangles);
+                Assert.Equal(kept.Solids.Corners, worked.Solids.Corners);
+                Assert.Equal(kept.Solids.Triangles, worked.Solids.Triangles);
+                Assert.InRange(kept.Shadows.Triangles.Length, 90, 810);
+
+                (
+                    (Vector3[] Corners, ushort[] Triangles) Shadows,
+                    (PlacedCorner[] Corners, ushort[] Triangles) Solids
+                ) Placed(bool keptFronts)
+                {
+                    CasterBatch.KeptFronts = keptFronts;
+                    using var casters = new CasterBatch { Forward = way };
+                    using var placed = new PlacedBatch { Forward = way };
+                    casters.Add(shape, instance);
+                    placed.Add(solid, instance);
+                    var (_, solidCorners, solidTriangles, _) = Assert.Single(placed.Placed);
+                    return (
+                        ([.. casters.Placed.Corners], [.. casters.Placed.Triangles]),
+                        ([.. solidCorners], [.. solidTriangles])
+                    );
+                }
+            }
+        }
+        finally
+        {
+            CasterBatch.KeptFronts = true;
+        }
+    }
+
     /// <summary>A closed box whose faces each have corners of their own, turned as the meshes' triangles are.</summary>
     private static readonly GpuMesh.MeshShape Cube = BuildCube();
 

@@ -256,6 +256,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string ClearSolidsInTurnVariable = "BEACONSHORE_CLEAR_SOLIDS_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the meshes placed by the processor
+    /// judging their triangles by the fronts that they keep and by fronts worked out from their corners: the medians of
+    /// the first end in <c>_kept</c>, of the second in <c>_worked</c>.
+    /// </summary>
+    private const string KeptFrontsInTurnVariable = "BEACONSHORE_KEPT_FRONTS_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -274,6 +281,7 @@ public sealed class BenchScenario : ColonyScenario
         (CoarseInTurnVariable, "coarse", "fine", on => GameWindow.CoarseDetails = on),
         (ClearSolidsInTurnVariable, "clear", "fogged", on => GameWindow.ClearSolidsApart = on),
         (CastersInTurnVariable, "coarsest", "drawn", on => GameWindow.CoarsestCasters = on),
+        (KeptFrontsInTurnVariable, "kept", "worked", on => GameWindow.KeptFronts = on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the

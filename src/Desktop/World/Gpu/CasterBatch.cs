@@ -18,6 +18,15 @@ internal sealed class CasterBatch : IDisposable
 
     public bool IsEmpty => _calls.Corners.Count == 0;
 
+    /// <summary>
+    /// Whether a placed triangle is judged by its front as its mesh keeps it (<see cref="GpuMesh.FrontsOf"/>), as it is
+    /// unless the environment sets <c>BEACONSHORE_KEPT_FRONTS</c> to 0, or by a front worked out from its corners for
+    /// every instance: the two agree to the bit, and a measurement draws in turn with and without.
+    /// </summary>
+    public static bool KeptFronts { get; set; } = Environment.GetEnvironmentVariable(KeptFrontsVariable) is not "0";
+
+    internal const string KeptFrontsVariable = "BEACONSHORE_KEPT_FRONTS";
+
     /// <summary>The way in which the sun looks. Triangles that face away from it are left out, as the driver would.</summary>
     public Vector3? Forward { get; set; }
 
@@ -63,11 +72,16 @@ internal sealed class CasterBatch : IDisposable
 
     /// <summary>Whether a triangle turns its back on the way it is seen from, by more than edge on.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    internal static bool TurnsAway(Vector3 a, Vector3 b, Vector3 c, Vector3 seen, float least)
+    internal static bool TurnsAway(Vector3 a, Vector3 b, Vector3 c, Vector3 seen, float least) =>
+        TurnsAway(Vector3.Cross(b - a, c - a), seen, least);
+
+    /// <summary>Whether a triangle with this front (see <see cref="GpuMesh.FrontsOf"/>) turns its back on the way it is
+    /// seen from, by more than edge on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static bool TurnsAway(Vector3 front, Vector3 seen, float least)
     {
-        var normal = Vector3.Cross(b - a, c - a);
-        float facing = Vector3.Dot(normal, seen);
-        return facing < 0 && facing * facing > least * normal.LengthSquared();
+        float facing = Vector3.Dot(front, seen);
+        return facing < 0 && facing * facing > least * front.LengthSquared();
     }
 
     /// <summary>
@@ -77,7 +91,7 @@ internal sealed class CasterBatch : IDisposable
     /// </summary>
     private void AddFacing(GpuMesh.MeshShape shape, int first, in Instance instance, Vector3 seen)
     {
-        var (corners, triangles) = (shape.Corners, shape.Triangles);
+        var (corners, triangles, fronts) = (shape.Corners, shape.Triangles, shape.Fronts);
         float least = EdgeOnLeast(seen);
         if (_numbers.Length < corners.Length)
             _numbers = new int[corners.Length];
@@ -90,13 +104,23 @@ internal sealed class CasterBatch : IDisposable
         var placedCorners = StreamedCalls<Vector3>.Extend(_calls.Corners, corners.Length);
         int count = 0,
             placed = 0;
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        for (int i = 0, t = 0; t < fronts.Length; i += 3, t++)
         {
+            if (
+                KeptFronts
+                    ? TurnsAway(fronts[t], seen, least)
+                    : TurnsAway(
+                        corners[triangles[i]],
+                        corners[triangles[i + 1]],
+                        corners[triangles[i + 2]],
+                        seen,
+                        least
+                    )
+            )
+                continue;
             int a = triangles[i],
                 b = triangles[i + 1],
                 c = triangles[i + 2];
-            if (TurnsAway(corners[a], corners[b], corners[c], seen, least))
-                continue;
             kept[count] = Number(ref numbers[a], corners[a], placedCorners, ref placed, first, instance);
             kept[count + 1] = Number(ref numbers[b], corners[b], placedCorners, ref placed, first, instance);
             kept[count + 2] = Number(ref numbers[c], corners[c], placedCorners, ref placed, first, instance);

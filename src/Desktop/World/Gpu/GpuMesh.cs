@@ -558,7 +558,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         Half Phase
     );
 
-    public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles);
+    public sealed record MeshShape(Vector3[] Corners, ushort[] Triangles)
+    {
+        private Vector3[]? _fronts;
+
+        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>), worked out when the shape is first placed: the
+        /// shapes of what stands still are drawn as they are.</summary>
+        public Vector3[] Fronts => _fronts ??= FrontsOf(Corners, Triangles);
+    }
 
     /// <summary>Corners in the mesh's own space, and its triangles, all in one piece.</summary>
     /// <param name="Weight">The corners that its faces name, shared or not: what placing it is weighed by.</param>
@@ -566,5 +573,27 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         public MeshSolid(PlacedCorner[] corners, ushort[] triangles)
             : this(corners, triangles, corners.Length) { }
+
+        private Vector3[]? _fronts;
+
+        /// <summary>Each triangle's front (see <see cref="FrontsOf"/>), worked out when the mesh is first placed: most
+        /// small meshes are drawn as they are, by instances.</summary>
+        public Vector3[] Fronts => _fronts ??= FrontsOf([.. Corners.Select(corner => corner.Position)], Triangles);
+    }
+
+    /// <summary>
+    /// The cross product of each triangle's second and third corners less its first, which faces where the triangle
+    /// as uploaded is drawn from (see <see cref="CasterBatch.TurnsAway"/>). Placing a mesh asks it of every triangle of
+    /// every instance in every picture, and an instance's turn does not change it in the mesh's own space.
+    /// </summary>
+    internal static Vector3[] FrontsOf(ReadOnlySpan<Vector3> corners, ReadOnlySpan<ushort> triangles)
+    {
+        var fronts = new Vector3[triangles.Length / 3];
+        for (int i = 0; i < fronts.Length; i++)
+        {
+            var a = corners[triangles[3 * i]];
+            fronts[i] = Vector3.Cross(corners[triangles[3 * i + 1]] - a, corners[triangles[3 * i + 2]] - a);
+        }
+        return fronts;
     }
 }

@@ -205,7 +205,7 @@ internal sealed unsafe class PlacedBatch : IDisposable
             Vector4 origin
         )
         {
-            var (locals, triangles) = (solid.Corners, solid.Triangles);
+            var (locals, triangles, fronts) = (solid.Corners, solid.Triangles, solid.Fronts);
             float least = CasterBatch.EdgeOnLeast(seen);
             if (_numbers.Length < locals.Length)
                 _numbers = new int[locals.Length * 2];
@@ -214,14 +214,19 @@ internal sealed unsafe class PlacedBatch : IDisposable
             var kept = StreamedCalls<PlacedCorner>.Extend(Triangles, triangles.Length);
             int count = 0,
                 placed = first;
-            for (int i = 0; i < triangles.Length; i += 3)
+            for (int i = 0, t = 0; t < fronts.Length; i += 3, t++)
             {
-                var (a, b, c) = (
-                    locals[triangles[i]].Position,
-                    locals[triangles[i + 1]].Position,
-                    locals[triangles[i + 2]].Position
-                );
-                if (CasterBatch.TurnsAway(a, b, c, seen, least))
+                if (
+                    CasterBatch.KeptFronts
+                        ? CasterBatch.TurnsAway(fronts[t], seen, least)
+                        : CasterBatch.TurnsAway(
+                            locals[triangles[i]].Position,
+                            locals[triangles[i + 1]].Position,
+                            locals[triangles[i + 2]].Position,
+                            seen,
+                            least
+                        )
+                )
                     continue;
                 for (int k = i; k < i + 3; k++)
                 {
