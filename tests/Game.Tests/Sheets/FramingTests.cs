@@ -507,6 +507,90 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>
+    /// The colony that the first chapter's lessons leave, where they put it up: the wood camp, the canteen and the third
+    /// home by the lighthouse and the two homes behind it, wider than the part of an upright window between the columns
+    /// of the display's buttons. Once the chain is over, as the chapter opens again and as the story of the settled colony
+    /// closes, every one of them stands whole in the window, clear of the display's counters and of every button of
+    /// the display that shows: the view stood as the survivors' talk had left it, with the lighthouse and a home under
+    /// the column at the right that comes with the story's end, and as the chapter opened the third home stood under
+    /// the Tech button and the canteen under the boosts'.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", false)]
+    [InlineData(540, 960, "zh", false)]
+    [InlineData(720, 1280, "en", false)]
+    [InlineData(720, 1280, "zh", false)]
+    [InlineData(540, 960, "en", true)]
+    [InlineData(720, 1280, "zh", true)]
+    public void TheFirstLessonsColonyStandsClearOfTheDisplayUpright(int width, int height, string language, bool story)
+    {
+        using var game = TestGame.InChapter(
+            1,
+            tutorial: true,
+            guide: story ? GuideStep.Guide_Task : GuideStep.guideOver
+        );
+        if (language == "zh")
+            TestGame.Speak(1);
+        foreach (
+            var (kind, x, z) in ((int, float, float)[])
+                [
+                    (StaticValue.m_WoodBuildID, 5.5f, -2.5f),
+                    (StaticValue.m_CanteenBuildID, -6, -0.5f),
+                    (StaticValue.m_HomeBuildID, 5.5f, 4.5f),
+                ]
+        )
+            Colony.RaiseNear(kind, new Vector3(x, 0, z));
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(1));
+        game.Run(2);
+        if (story)
+        {
+            // Where the survivors' talk left the view, framing the scouts' camp with the lighthouse beside it.
+            var camp = BuildingMgr.Ins.m_MonkeyBuild.Node;
+            GlobalFunction.Ins.SetCameraMove(camp, new Vector2(0.35f, 0.6f));
+            for (var frames = 0; PlayerDataMgr.Ins.IsOnGuide(); frames++)
+            {
+                Assert.True(frames < 20 * Time.FramesPerSecond, "the story never ends");
+                if (GuideMgr.Overlay?.Blocking is { } layer && frames % (Time.FramesPerSecond / 3) == 0)
+                    layer.Bg_btn.Clicked.Raise();
+                game.Host.Step();
+            }
+            game.Run(1.5);
+        }
+
+        var hud = GlobalFunction.g_UIMain!;
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        Assert.Contains(buttons, button => button.Area.Min.X > width * 0.75f);
+        var buildings = BuildingMgr.Ins;
+        List<BuildingBase> first =
+        [
+            buildings.g_LightHouseBuild,
+            .. buildings.GetBuilds(BuildFunType.HomeBuild),
+            .. buildings.GetBuilds(BuildFunType.Canteen),
+            .. buildings.GetBuilds(BuildFunType.WareHouse),
+        ];
+        Assert.Equal(6, first.Count);
+        var faults = new List<string>();
+        foreach (var building in first)
+        {
+            var seen = Framing.Silhouette(building);
+            if (seen.Min.X < 0 || seen.Max.X > width || seen.Min.Y < 0 || seen.Max.Y > counters)
+                faults.Add($"{building.Node.Name} at {seen}, the counters from {counters:0}");
+            faults.AddRange(
+                from button in buttons
+                where button.Area.Overlaps(seen)
+                select $"{building.Node.Name} at {seen} under {button.Path} at {button.Area}"
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>
     public static TheoryData<int, int, int, string> Lessons
     {
