@@ -170,8 +170,51 @@ public sealed partial class GlobalFunction
         if (Needed(wanted) > wanted)
             low -= margin;
         var rise = Move(seen.Min.Y, low, middle.Y, wanted);
-        var pixel = foot + new Vector2(Aside(wanted), rise);
+        var pixel = foot + new Vector2(BesideTheButtons(Aside(wanted)), rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
+
+        // The columns of the display's buttons reach only part of the way down. Where the other still stands under
+        // the one beside it, the two move aside until it comes out, as far as the building keeps clear of the buttons at
+        // its own height: drawn out the most, the lighthouse beside the boat stood a third under the column at the
+        // right, with the boat well below the buttons at the left.
+        float BesideTheButtons(float aside)
+        {
+            var buttons = SideButtons();
+            (float From, float To) Clear(Area thing)
+            {
+                var (from, to) = (0f, screen.X);
+                var (bottom, top) = (
+                    middle.Y + (thing.Min.Y + rise - middle.Y) / wanted,
+                    middle.Y + (thing.Max.Y + rise - middle.Y) / wanted
+                );
+                foreach (var button in buttons)
+                    if (button.Max.Y >= bottom && button.Min.Y <= top)
+                        (from, to) =
+                            button.Centre.X < screen.X / 2
+                                ? (MathF.Max(from, button.Max.X), to)
+                                : (from, MathF.Min(to, button.Min.X));
+                return (from + margin, to - margin);
+            }
+            // By its model as drawn, whose mast stands under the boosts' button where its tap box reached up to it.
+            var (bodyFrom, bodyTo) = Clear(Drawn(camera, building.Node) is { IsEmpty: false } drawn ? drawn : body);
+            var (besideFrom, besideTo) = Clear(beside);
+            // Not by the window's edge, where the boat had stood under the gift's button.
+            var (least, most) = (
+                Move(body.Min.X, MathF.Max(bodyFrom, 3 * margin), middle.X, wanted),
+                Move(body.Max.X, MathF.Min(bodyTo, screen.X - 3 * margin), middle.X, wanted)
+            );
+            var (otherLeast, otherMost) = (
+                Move(beside.Min.X, besideFrom, middle.X, wanted),
+                Move(beside.Max.X, besideTo, middle.X, wanted)
+            );
+            if (aside >= otherLeast && aside <= otherMost || least > most)
+                return aside;
+            return Math.Clamp(
+                Math.Clamp(aside, otherLeast, otherMost),
+                MathF.Min(least, aside),
+                MathF.Max(most, aside)
+            );
+        }
     }
 
     /// <summary>
@@ -238,6 +281,28 @@ public sealed partial class GlobalFunction
                 right = MathF.Min(right, area.Min.X);
         }
         return (left, right);
+    }
+
+    /// <summary>
+    /// The display's buttons that show in the columns at the window's left and right, under its counters, in pixels.
+    /// </summary>
+    private static List<Area> SideButtons()
+    {
+        if (g_UIMain is not { Node.IsActive: true } hud)
+            return [];
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        return
+        [
+            .. from button in hud.Node.GetComponentsInChildren<Button>()
+            let area = button.Node.Rect.ScreenArea
+            where
+                button.Node.IsActive
+                && !button.Node.IsUnder(hud.Down_Obj)
+                && !area.IsEmpty
+                && area.Max.Y < counters
+                && !Faded(button.Node)
+            select area,
+        ];
     }
 
     /// <summary>

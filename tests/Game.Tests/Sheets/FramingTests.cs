@@ -955,15 +955,15 @@ public sealed class FramingTests
                         where box.Node.IsActive && line.Overlaps(area)
                         select $"line {now}: the {name} at {area} under a line at {line}"
                     );
-                    var (left, right) = Columns();
+                    var (left, right) = Columns(area);
                     if (area.Min.X < left - 0.5f || area.Max.X > right + 0.5f)
                         faults.Add(
                             $"line {now}: the {name} at {area}, the display's buttons at the sides to {left:0} and from {right:0}"
                         );
                 }
-                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat, at least half of
-                // it between the columns: on the lodge's lines it stood mostly under the one at the right edge. Zoomed
-                // in further, the two do not fit across even drawn out.
+                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat whole, clear of the
+                // buttons at its height: on the lodge's lines it stood mostly under the column at the right edge, and
+                // then still a third. Zoomed in further, the two do not fit across even drawn out.
                 if (step is GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox && zoom > 1)
                     faults.AddRange(BesideTheBoat($"line {now}"));
             }
@@ -1113,10 +1113,20 @@ public sealed class FramingTests
             .Select(button => (button.Node.Path, button.Node.Rect.ScreenArea));
     }
 
-    /// <summary>The inner edges of the columns of the display's buttons at the window's sides, in pixels.</summary>
-    private static (float Left, float Right) Columns()
+    /// <summary>
+    /// The inner edges of the columns of the display's buttons at the window's sides, in pixels; with a thing, of the
+    /// buttons that stand at its height, since the columns reach only part of the way down.
+    /// </summary>
+    private static (float Left, float Right) Columns(Area? at = null)
     {
-        var (buttons, width) = (SideButtons().ToList(), Screen.Size.X);
+        var (buttons, width) = (
+            SideButtons()
+                .Where(button =>
+                    at is not { } thing || button.Area.Max.Y >= thing.Min.Y && button.Area.Min.Y <= thing.Max.Y
+                )
+                .ToList(),
+            Screen.Size.X
+        );
         return (
             buttons.Where(b => b.Area.Centre.X < width / 2).Select(b => b.Area.Max.X).DefaultIfEmpty(0).Max(),
             buttons.Where(b => b.Area.Centre.X >= width / 2).Select(b => b.Area.Min.X).DefaultIfEmpty(width).Min()
@@ -1135,11 +1145,14 @@ public sealed class FramingTests
                 yield return $"{moment}: the {name} at {drawn}, the display's buttons at the sides to {Columns()}";
     }
 
-    /// <summary>Where less than half of the lighthouse beside the boat, as drawn, stands between the display's columns.</summary>
+    /// <summary>
+    /// Where the lighthouse beside the boat, as drawn, does not stand whole clear of the display's buttons at its
+    /// height: a third of it stood under the column at the right.
+    /// </summary>
     private static IEnumerable<string> BesideTheBoat(string moment)
     {
-        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0) < 0.5f)
-            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns()}";
+        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0, drawn) < 1)
+            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns(drawn)}";
     }
 
     private static Node Lighthouse() => BuildingMgr.Ins.g_LightHouseBuild.Node;
@@ -1148,9 +1161,9 @@ public sealed class FramingTests
     /// The share of a thing's width that stands between the columns of the display's buttons at the window's sides, or
     /// the window's sides where none shows, and a margin from them.
     /// </summary>
-    private static float InTheOpen(Area area, float margin)
+    private static float InTheOpen(Area area, float margin, Area? at = null)
     {
-        var (left, right) = Columns();
+        var (left, right) = Columns(at);
         var inside = MathF.Min(area.Max.X, right - margin + 0.5f) - MathF.Max(area.Min.X, left + margin - 0.5f);
         return Math.Clamp(inside / MathF.Max(area.Width, 1), 0, 1);
     }
