@@ -49,6 +49,14 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>Where the notices that show stand on the screen.</summary>
+    public static IEnumerable<Area> Shown()
+    {
+        foreach (var notice in _notices)
+            if (notice.IsAlive() && notice.IsActive && notice.Rect.ScreenArea is { IsEmpty: false } at)
+                yield return at;
+    }
+
     /// <summary>The picture in which a notice that shows came, or null while it shows not.</summary>
     public static long? CameAt(Node notice) => _cameAt.TryGetValue(notice, out var frame) ? frame : null;
 
