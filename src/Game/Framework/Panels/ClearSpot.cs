@@ -49,11 +49,16 @@ public static class ClearSpot
         return false;
     }
 
-    /// <summary>Where the notices that show stand on the screen.</summary>
-    public static IEnumerable<Area> Shown()
+    /// <summary>Where the toasts that show, the tips and the tasks', stand on the screen.</summary>
+    public static IEnumerable<Area> ShownToasts()
     {
         foreach (var notice in _notices)
-            if (notice.IsAlive() && notice.IsActive && notice.Rect.ScreenArea is { IsEmpty: false } at)
+            if (
+                notice.IsAlive()
+                && notice.IsActive
+                && notice.GetComponentInParent<UIBase>() is UITips or Beaconshore.Tasks.UITaskCompleteTips
+                && notice.Rect.ScreenArea is { IsEmpty: false } at
+            )
                 yield return at;
     }
 

@@ -91,7 +91,7 @@ public static class SheetPlace
             : null;
 
     /// <summary>
-    /// The share of a notice's width that stands in the column kept for notices when it stands there, reaching out: one
+    /// The share of a toast's width that stands in the column kept for notices when it stands there, reaching out: one
     /// that stands in the middle of the strip, where it came before the sheet opened, is about to find its place anew.
     /// </summary>
     private const float InTheColumn = 2f / 3;
@@ -175,11 +175,11 @@ public static class SheetPlace
                 return null;
             var (screen, margin) = (Screen.Size, Margin * Canvas.PixelsPerUnit);
             var edge = Sheet?.Max.Y ?? open.Max.Y;
-            // A notice in the column that reaches out of it, as a task's toast whose words keep to one line beside a
+            // A toast in the column that reaches out of it, as a task's toast whose words keep to one line beside a
             // tip in English, which the column is too low to hold as two, keeps the building beyond it: it had lain on
             // a side of the cottage framed by the column.
             var left = notices.Max.X;
-            foreach (var notice in ClearSpot.Shown())
+            foreach (var notice in ClearSpot.ShownToasts())
                 if (
                     notice.Overlaps(notices)
                     && notice.Max.X > left
