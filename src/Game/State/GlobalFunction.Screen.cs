@@ -845,18 +845,24 @@ public sealed partial class GlobalFunction
                     under += part.Width * part.Height;
             return under;
         }
-        var (step, reach) = (4f, screen / 2);
+        // Every place within half the window's width and height, eight pixels apart, and then two apart round the best.
         var (best, least) = (Vector2.Zero, Under(Vector2.Zero));
         if (least <= 0)
             return pixel;
-        for (var y = -reach.Y; y <= reach.Y; y += step)
-        for (var x = -reach.X; x <= reach.X; x += step)
+        void Search(Vector2 from, Vector2 to, float step)
         {
-            var shift = new Vector2(x, y);
-            var under = Under(shift);
-            if (under < least || under == least && shift.LengthSquared() < best.LengthSquared())
-                (best, least) = (shift, under);
+            for (var y = from.Y; y <= to.Y; y += step)
+            for (var x = from.X; x <= to.X; x += step)
+            {
+                var shift = new Vector2(x, y);
+                var under = Under(shift);
+                if (under < least || under == least && shift.LengthSquared() < best.LengthSquared())
+                    (best, least) = (shift, under);
+            }
         }
+        const float Coarse = 8;
+        Search(-screen / 2, screen / 2, Coarse);
+        Search(best - new Vector2(Coarse), best + new Vector2(Coarse), Coarse / 4);
         return pixel + best;
     }
 
