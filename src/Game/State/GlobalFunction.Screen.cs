@@ -170,8 +170,51 @@ public sealed partial class GlobalFunction
         if (Needed(wanted) > wanted)
             low -= margin;
         var rise = Move(seen.Min.Y, low, middle.Y, wanted);
-        var pixel = foot + new Vector2(Aside(wanted), rise);
+        var pixel = foot + new Vector2(BesideTheButtons(Aside(wanted)), rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
+
+        // The columns of the display's buttons reach only part of the way down. Where the other still stands under
+        // the one beside it, the two move aside until it comes out, as far as the building keeps clear of the buttons at
+        // its own height: drawn out the most, the lighthouse beside the boat stood a third under the column at the
+        // right, with the boat well below the buttons at the left.
+        float BesideTheButtons(float aside)
+        {
+            var buttons = SideButtons();
+            (float From, float To) Clear(Area thing)
+            {
+                var (from, to) = (0f, screen.X);
+                var (bottom, top) = (
+                    middle.Y + (thing.Min.Y + rise - middle.Y) / wanted,
+                    middle.Y + (thing.Max.Y + rise - middle.Y) / wanted
+                );
+                foreach (var button in buttons)
+                    if (button.Max.Y >= bottom && button.Min.Y <= top)
+                        (from, to) =
+                            button.Centre.X < screen.X / 2
+                                ? (MathF.Max(from, button.Max.X), to)
+                                : (from, MathF.Min(to, button.Min.X));
+                return (from + margin, to - margin);
+            }
+            // By its model as drawn, whose mast stands under the boosts' button where its tap box reached up to it.
+            var (bodyFrom, bodyTo) = Clear(Drawn(camera, building.Node) is { IsEmpty: false } drawn ? drawn : body);
+            var (besideFrom, besideTo) = Clear(beside);
+            // Not by the window's edge, where the boat had stood under the gift's button.
+            var (least, most) = (
+                Move(body.Min.X, MathF.Max(bodyFrom, 3 * margin), middle.X, wanted),
+                Move(body.Max.X, MathF.Min(bodyTo, screen.X - 3 * margin), middle.X, wanted)
+            );
+            var (otherLeast, otherMost) = (
+                Move(beside.Min.X, besideFrom, middle.X, wanted),
+                Move(beside.Max.X, besideTo, middle.X, wanted)
+            );
+            if (aside >= otherLeast && aside <= otherMost || least > most)
+                return aside;
+            return Math.Clamp(
+                Math.Clamp(aside, otherLeast, otherMost),
+                MathF.Min(least, aside),
+                MathF.Max(most, aside)
+            );
+        }
     }
 
     /// <summary>
@@ -238,14 +281,28 @@ public sealed partial class GlobalFunction
                 right = MathF.Min(right, area.Min.X);
         }
         return (left, right);
+    }
 
-        static bool Faded(Node node)
-        {
-            for (var at = node; at is not null; at = at.Parent)
-                if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
-                    return true;
-            return false;
-        }
+    /// <summary>
+    /// The display's buttons that show in the columns at the window's left and right, under its counters, in pixels.
+    /// </summary>
+    private static List<Area> SideButtons()
+    {
+        if (g_UIMain is not { Node.IsActive: true } hud)
+            return [];
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        return
+        [
+            .. from button in hud.Node.GetComponentsInChildren<Button>()
+            let area = button.Node.Rect.ScreenArea
+            where
+                button.Node.IsActive
+                && !button.Node.IsUnder(hud.Down_Obj)
+                && !area.IsEmpty
+                && area.Max.Y < counters
+                && !Faded(button.Node)
+            select area,
+        ];
     }
 
     /// <summary>
@@ -669,7 +726,10 @@ public sealed partial class GlobalFunction
             foot = building?.Node.Position ?? target.Position;
             var pixel = SheetPlace.FootAt(rise, aside, below);
             if (building is not null && building == BuildingMgr.Ins.m_LightHouseBuild && SheetPlace.Upright)
+            {
                 pixel.Y -= IntoTheMist(camera, foot, pixel);
+                pixel = ClearOfTheDisplay(camera, building, pixel);
+            }
             // Beside a sheet at the side its round buttons stand on its upper edge, over the view: the building stands
             // where they keep clear of what its neighbours show there, if a place near the middle allows.
             if (building is not null && SheetPlace.Beside is { } beside && SheetPlace.Tools is { Count: > 0 } tools)
@@ -740,6 +800,112 @@ public sealed partial class GlobalFunction
             (near, far) = Beyond(mid) > 0 ? (mid, far) : (near, mid);
         }
         return far;
+    }
+
+    /// <summary>
+    /// Where the lighthouse's foot stands in an upright window with no sheet open, from <paramref name="pixel"/>, so that
+    /// the colony's first buildings, of which the first lessons speak, stand clear of the display: of its counters, of
+    /// the columns of its buttons at the window's edges and of the buttons along its foot, and within the window. The
+    /// colony is wider than the part between the columns, which reach only half way down, so it stands lower, where
+    /// the homes at its ends have the window's whole width: framed on the lighthouse alone, a home stood under the
+    /// Tech button and the canteen under the boosts' at the chapter's opening. Where nothing is under the display so,
+    /// the view moves the least way; where something must be, the way that leaves least of it under. A colony grown
+    /// beyond those buildings keeps its view.
+    /// </summary>
+    private static Vector2 ClearOfTheDisplay(Camera camera, BuildingBase lighthouse, Vector2 pixel)
+    {
+        if (g_UIMain is not { Node.IsActive: true } hud)
+            return pixel;
+        var screen = Screen.Size;
+        var covers = DisplayButtons(hud);
+        if (covers.Count == 0)
+            return pixel;
+        const float Beyond = 10000;
+        covers.Add(new Area(new Vector2(-Beyond, screen.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit), new(Beyond)));
+        covers.Add(new Area(new Vector2(-Beyond), new Vector2(Beyond, 0)));
+        covers.Add(new Area(new Vector2(-Beyond), new Vector2(0, Beyond)));
+        covers.Add(new Area(new Vector2(screen.X, -Beyond), new Vector2(Beyond)));
+        // Only the colony that the first lessons leave: a grown one keeps the view framed on the lighthouse, with its
+        // harbour and the ship in port above the buttons along the foot.
+        var first = FirstBuildings(lighthouse).ToList();
+        if (
+            BuildingMgr.Ins.m_AllBuilds.Any(building =>
+                building.m_BuildFunType != BuildFunType.BaseBoat && !first.Contains(building)
+            )
+        )
+            return pixel;
+        var moved = pixel - camera.WorldToScreen(lighthouse.Node.Position).XY;
+        var boxes = first.Select(building => TapBoxSeen(camera, building).Moved(moved)).ToList();
+        float Under(Vector2 shift)
+        {
+            var under = 0f;
+            foreach (var box in boxes)
+            foreach (var cover in covers)
+                if (box.Moved(shift).Intersect(cover) is { IsEmpty: false } part)
+                    under += part.Width * part.Height;
+            return under;
+        }
+        // Every place within half the window's width and height, eight pixels apart, and then two apart round the best.
+        var (best, least) = (Vector2.Zero, Under(Vector2.Zero));
+        if (least <= 0)
+            return pixel;
+        void Search(Vector2 from, Vector2 to, float step)
+        {
+            for (var y = from.Y; y <= to.Y; y += step)
+            for (var x = from.X; x <= to.X; x += step)
+            {
+                var shift = new Vector2(x, y);
+                var under = Under(shift);
+                if (under < least || under == least && shift.LengthSquared() < best.LengthSquared())
+                    (best, least) = (shift, under);
+            }
+        }
+        const float Coarse = 8;
+        Search(-screen / 2, screen / 2, Coarse);
+        Search(best - new Vector2(Coarse), best + new Vector2(Coarse), Coarse / 4);
+        return pixel + best;
+    }
+
+    /// <summary>
+    /// The buildings of which a chapter's first lessons speak: the lighthouse, the first three homes, the first
+    /// canteen, wood camp and kiln.
+    /// </summary>
+    private static IEnumerable<BuildingBase> FirstBuildings(BuildingBase lighthouse)
+    {
+        yield return lighthouse;
+        var buildings = BuildingMgr.Ins;
+        foreach (var home in buildings.GetBuilds(BuildFunType.HomeBuild).Take(3))
+            yield return home;
+        foreach (var kind in (BuildFunType[])[BuildFunType.Canteen, BuildFunType.WareHouse, BuildFunType.Coal])
+            if (buildings.GetBuilds(kind) is [var first, ..])
+                yield return first;
+    }
+
+    /// <summary>
+    /// The display's buttons that show, in the columns at the window's edges under its counters and along its foot, in
+    /// pixels.
+    /// </summary>
+    private static List<Area> DisplayButtons(UIMain hud)
+    {
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        List<Area> buttons = [];
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>())
+            if (
+                button.Node.IsActive
+                && button.Node.Rect.ScreenArea is { IsEmpty: false } area
+                && area.Max.Y < counters
+                && !Faded(button.Node)
+            )
+                buttons.Add(area);
+        return buttons;
+    }
+
+    private static bool Faded(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -507,6 +507,90 @@ public sealed class FramingTests
         );
     }
 
+    /// <summary>
+    /// The colony that the first chapter's lessons leave, where they put it up: the wood camp, the canteen and the third
+    /// home by the lighthouse and the two homes behind it, wider than the part of an upright window between the columns
+    /// of the display's buttons. Once the chain is over, as the chapter opens again and as the story of the settled colony
+    /// closes, every one of them stands whole in the window, clear of the display's counters and of every button of
+    /// the display that shows: the view stood as the survivors' talk had left it, with the lighthouse and a home under
+    /// the column at the right that comes with the story's end, and as the chapter opened the third home stood under
+    /// the Tech button and the canteen under the boosts'.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", false)]
+    [InlineData(540, 960, "zh", false)]
+    [InlineData(720, 1280, "en", false)]
+    [InlineData(720, 1280, "zh", false)]
+    [InlineData(540, 960, "en", true)]
+    [InlineData(720, 1280, "zh", true)]
+    public void TheFirstLessonsColonyStandsClearOfTheDisplayUpright(int width, int height, string language, bool story)
+    {
+        using var game = TestGame.InChapter(
+            1,
+            tutorial: true,
+            guide: story ? GuideStep.Guide_Task : GuideStep.guideOver
+        );
+        if (language == "zh")
+            TestGame.Speak(1);
+        foreach (
+            var (kind, x, z) in ((int, float, float)[])
+                [
+                    (StaticValue.m_WoodBuildID, 5.5f, -2.5f),
+                    (StaticValue.m_CanteenBuildID, -6, -0.5f),
+                    (StaticValue.m_HomeBuildID, 5.5f, 4.5f),
+                ]
+        )
+            Colony.RaiseNear(kind, new Vector3(x, 0, z));
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(1));
+        game.Run(2);
+        if (story)
+        {
+            // Where the survivors' talk left the view, framing the scouts' camp with the lighthouse beside it.
+            var camp = BuildingMgr.Ins.m_MonkeyBuild.Node;
+            GlobalFunction.Ins.SetCameraMove(camp, new Vector2(0.35f, 0.6f));
+            for (var frames = 0; PlayerDataMgr.Ins.IsOnGuide(); frames++)
+            {
+                Assert.True(frames < 20 * Time.FramesPerSecond, "the story never ends");
+                if (GuideMgr.Overlay?.Blocking is { } layer && frames % (Time.FramesPerSecond / 3) == 0)
+                    layer.Bg_btn.Clicked.Raise();
+                game.Host.Step();
+            }
+            game.Run(1.5);
+        }
+
+        var hud = GlobalFunction.g_UIMain!;
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        Assert.Contains(buttons, button => button.Area.Min.X > width * 0.75f);
+        var buildings = BuildingMgr.Ins;
+        List<BuildingBase> first =
+        [
+            buildings.g_LightHouseBuild,
+            .. buildings.GetBuilds(BuildFunType.HomeBuild),
+            .. buildings.GetBuilds(BuildFunType.Canteen),
+            .. buildings.GetBuilds(BuildFunType.WareHouse),
+        ];
+        Assert.Equal(6, first.Count);
+        var faults = new List<string>();
+        foreach (var building in first)
+        {
+            var seen = Framing.Silhouette(building);
+            if (seen.Min.X < 0 || seen.Max.X > width || seen.Min.Y < 0 || seen.Max.Y > counters)
+                faults.Add($"{building.Node.Name} at {seen}, the counters from {counters:0}");
+            faults.AddRange(
+                from button in buttons
+                where button.Area.Overlaps(seen)
+                select $"{building.Node.Name} at {seen} under {button.Path} at {button.Area}"
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>
     public static TheoryData<int, int, int, string> Lessons
     {
@@ -871,15 +955,15 @@ public sealed class FramingTests
                         where box.Node.IsActive && line.Overlaps(area)
                         select $"line {now}: the {name} at {area} under a line at {line}"
                     );
-                    var (left, right) = Columns();
+                    var (left, right) = Columns(area);
                     if (area.Min.X < left - 0.5f || area.Max.X > right + 0.5f)
                         faults.Add(
                             $"line {now}: the {name} at {area}, the display's buttons at the sides to {left:0} and from {right:0}"
                         );
                 }
-                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat, at least half of
-                // it between the columns: on the lodge's lines it stood mostly under the one at the right edge. Zoomed
-                // in further, the two do not fit across even drawn out.
+                // The boat's talks at the chapter's upright zoom show the lighthouse beside the boat whole, clear of the
+                // buttons at its height: on the lodge's lines it stood mostly under the column at the right edge, and
+                // then still a third. Zoomed in further, the two do not fit across even drawn out.
                 if (step is GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox && zoom > 1)
                     faults.AddRange(BesideTheBoat($"line {now}"));
             }
@@ -1029,10 +1113,20 @@ public sealed class FramingTests
             .Select(button => (button.Node.Path, button.Node.Rect.ScreenArea));
     }
 
-    /// <summary>The inner edges of the columns of the display's buttons at the window's sides, in pixels.</summary>
-    private static (float Left, float Right) Columns()
+    /// <summary>
+    /// The inner edges of the columns of the display's buttons at the window's sides, in pixels; with a thing, of the
+    /// buttons that stand at its height, since the columns reach only part of the way down.
+    /// </summary>
+    private static (float Left, float Right) Columns(Area? at = null)
     {
-        var (buttons, width) = (SideButtons().ToList(), Screen.Size.X);
+        var (buttons, width) = (
+            SideButtons()
+                .Where(button =>
+                    at is not { } thing || button.Area.Max.Y >= thing.Min.Y && button.Area.Min.Y <= thing.Max.Y
+                )
+                .ToList(),
+            Screen.Size.X
+        );
         return (
             buttons.Where(b => b.Area.Centre.X < width / 2).Select(b => b.Area.Max.X).DefaultIfEmpty(0).Max(),
             buttons.Where(b => b.Area.Centre.X >= width / 2).Select(b => b.Area.Min.X).DefaultIfEmpty(width).Min()
@@ -1051,11 +1145,14 @@ public sealed class FramingTests
                 yield return $"{moment}: the {name} at {drawn}, the display's buttons at the sides to {Columns()}";
     }
 
-    /// <summary>Where less than half of the lighthouse beside the boat, as drawn, stands between the display's columns.</summary>
+    /// <summary>
+    /// Where the lighthouse beside the boat, as drawn, does not stand whole clear of the display's buttons at its
+    /// height: a third of it stood under the column at the right.
+    /// </summary>
     private static IEnumerable<string> BesideTheBoat(string moment)
     {
-        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0) < 0.5f)
-            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns()}";
+        if (Drawn(Lighthouse()) is var drawn && InTheOpen(drawn, 0, drawn) < 1)
+            yield return $"{moment}: the lighthouse at {drawn}, the display's buttons at the sides to {Columns(drawn)}";
     }
 
     private static Node Lighthouse() => BuildingMgr.Ins.g_LightHouseBuild.Node;
@@ -1064,9 +1161,9 @@ public sealed class FramingTests
     /// The share of a thing's width that stands between the columns of the display's buttons at the window's sides, or
     /// the window's sides where none shows, and a margin from them.
     /// </summary>
-    private static float InTheOpen(Area area, float margin)
+    private static float InTheOpen(Area area, float margin, Area? at = null)
     {
-        var (left, right) = Columns();
+        var (left, right) = Columns(at);
         var inside = MathF.Min(area.Max.X, right - margin + 0.5f) - MathF.Max(area.Min.X, left + margin - 0.5f);
         return Math.Clamp(inside / MathF.Max(area.Width, 1), 0, 1);
     }

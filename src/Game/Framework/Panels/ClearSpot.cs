@@ -49,6 +49,19 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>Where the toasts that show, the tips and the tasks', stand on the screen.</summary>
+    public static IEnumerable<Area> ShownToasts()
+    {
+        foreach (var notice in _notices)
+            if (
+                notice.IsAlive()
+                && notice.IsActive
+                && notice.GetComponentInParent<UIBase>() is UITips or Beaconshore.Tasks.UITaskCompleteTips
+                && notice.Rect.ScreenArea is { IsEmpty: false } at
+            )
+                yield return at;
+    }
+
     /// <summary>The picture in which a notice that shows came, or null while it shows not.</summary>
     public static long? CameAt(Node notice) => _cameAt.TryGetValue(notice, out var frame) ? frame : null;
 

@@ -45,6 +45,9 @@ public sealed class UITips : UIBase
     /// <summary>It found a clear place when it came, so what covers it now is a panel opened after it.</summary>
     private bool m_WasClear;
 
+    /// <summary>Where the chosen building stood when the toast last found its place off it.</summary>
+    private Area? m_KeptOff;
+
     protected override void OnInit()
     {
         m_DesStrRect.LayoutNow();
@@ -66,11 +69,32 @@ public sealed class UITips : UIBase
         var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
         if (!toast.ActiveSelf)
             return;
-        if (ClearSpot.TryShift(toast, out var shift))
+        // A building chosen since it came is framed in the open part of the view, where the toast may lie, and its sheet
+        // may leave no room at the toast's width: it finds its place again beside the sheet, as one that comes there
+        // does, off the building where there is room, once for each place that the building takes. It had lain on a
+        // fifth of a cottage chosen upright.
+        var chosen = SheetPlace.Seen ?? SheetPlace.Open ?? (SheetPlace.Opening ? default(Area) : null);
+        var anew = chosen is { } at && at != m_KeptOff;
+        var home = mPanelData.m_isHonorTip ? m_HonorPlace : m_NormalPlace;
+        if (anew && SheetPlace.Seen?.Overlaps(toast.Rect.ScreenArea) == true)
+        {
+            m_KeptOff = chosen;
+            KeepClear(toast, home);
+        }
+        else if (ClearSpot.TryShift(toast, out var shift))
             toast.Rect.AnchoredPosition += shift / Canvas.PixelsPerUnit;
         else if (m_WasClear)
+        {
+            if (anew)
+            {
+                m_KeptOff = chosen;
+                KeepClear(toast, home);
+                if (m_WasClear)
+                    return;
+            }
             // A panel that fills the window has come over it since; the toast has had its moment.
             ClosePanel();
+        }
     }
 
     /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>

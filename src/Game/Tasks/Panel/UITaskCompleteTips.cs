@@ -22,6 +22,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>The lines that found a clear place when they came.</summary>
     private readonly HashSet<UITaskCompleteClose> _clearLines = [];
 
+    /// <summary>Where the chosen building stood when each line last found its place off it.</summary>
+    private readonly Dictionary<UITaskCompleteClose, Area> _keptOff = [];
+
     /// <summary>The panels that showed when each line came.</summary>
     private readonly Dictionary<UITaskCompleteClose, List<UIBase>> _panelsAtArrival = [];
 
@@ -71,7 +74,15 @@ public sealed class UITaskCompleteTips : UIBase
             var node = line.Node;
             if (!line.isPop || MathF.Abs(node.Position.X - line.RestingX) > 0.01f)
                 continue;
-            if (ClearSpot.TryShift(node, out var shift))
+            // A building chosen since the line came is framed in the open part of the view, where the line may lie, and
+            // its sheet may leave no room at the line's width: it finds its place again beside the sheet, as one that
+            // comes there does, off the building where there is room, once for each place that the building takes. It
+            // had lain on the chosen cottage, or gone as the sheet came over it.
+            var chosen = SheetPlace.Seen ?? SheetPlace.Open ?? (SheetPlace.Opening ? default(Area) : null);
+            var anew = chosen is { } at && !(_keptOff.TryGetValue(line, out var kept) && kept == at);
+            if (anew && SheetPlace.Seen?.Overlaps(node.Rect.ScreenArea) == true)
+                PlaceAnew(line, chosen!.Value);
+            else if (ClearSpot.TryShift(node, out var shift))
             {
                 node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
                 // It rests here now, and goes on making way: a dialog zooms in, and the box that the first move
@@ -79,9 +90,23 @@ public sealed class UITaskCompleteTips : UIBase
                 line.Init(node.Position.X, line.Start);
             }
             else if (_clearLines.Contains(line) || HasAPanelOpenedSince(line))
+            {
+                if (anew)
+                {
+                    PlaceAnew(line, chosen!.Value);
+                    if (_clearLines.Contains(line))
+                        continue;
+                }
                 // A panel that fills the window has come over it since; the line has had its moment.
                 line.EndPop();
+            }
         }
+    }
+
+    private void PlaceAnew(UITaskCompleteClose line, Area chosen)
+    {
+        _keptOff[line] = chosen;
+        KeepClear(line);
     }
 
     /// <summary>
@@ -102,6 +127,12 @@ public sealed class UITaskCompleteTips : UIBase
             _clearLines.Remove(line);
         _panelsAtArrival[line] = [.. UIMgr.Ins.ShowingPanels];
         ClearSpot.Enter(line.Node);
+    }
+
+    private static bool Log(string s)
+    {
+        Console.WriteLine(s);
+        return true;
     }
 
     /// <summary>

@@ -221,6 +221,10 @@ public sealed partial class GuideBegin
             case 2:
                 GuideOver(guide.Step);
                 Hud.ShowAllUI();
+                // The view stood as the survivors' talk had framed the scouts' camp, and the display's buttons down the
+                // right that come now covered the lighthouse and a home: it frames the colony as the chapter opens.
+                if (SheetPlace.Upright)
+                    GlobalFunction.Ins.SetBuildCameraMove(Lighthouse.Node);
                 break;
         }
     }

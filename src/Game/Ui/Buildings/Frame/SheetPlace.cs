@@ -27,6 +27,21 @@ public static class SheetPlace
     /// </summary>
     public static float FootHeight { get; set; } = 184;
 
+    /// <summary>
+    /// Whether a building's sheet shows, also in the pictures before it has laid out its place (<see cref="Open"/>).
+    /// </summary>
+    public static bool Opening
+    {
+        get
+        {
+            var showing = UIMgr.Ins.ShowingPanels;
+            for (var p = 0; p < showing.Count; p++)
+                if (showing[p] is BuildingSheet { Node.IsActive: true })
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>The screen's pixels that an open building's sheet and the buttons over it take, while one is open.</summary>
     public static Area? Open { get; set; }
 
@@ -74,6 +89,12 @@ public static class SheetPlace
                 )
             )
             : null;
+
+    /// <summary>
+    /// The share of a toast's width that stands in the column kept for notices when it stands there, reaching out: one
+    /// that stands in the middle of the strip, where it came before the sheet opened, is about to find its place anew.
+    /// </summary>
+    private const float InTheColumn = 2f / 3;
 
     /// <summary>What a building keeps clear of the display's top and of the sheet, at least.</summary>
     public const float Margin = 16;
@@ -154,8 +175,20 @@ public static class SheetPlace
                 return null;
             var (screen, margin) = (Screen.Size, Margin * Canvas.PixelsPerUnit);
             var edge = Sheet?.Max.Y ?? open.Max.Y;
+            // A toast in the column that reaches out of it, as a task's toast whose words keep to one line beside a
+            // tip in English, which the column is too low to hold as two, keeps the building beyond it: it had lain on
+            // a side of the cottage framed by the column.
+            var left = notices.Max.X;
+            foreach (var notice in ClearSpot.ShownToasts())
+                if (
+                    notice.Overlaps(notices)
+                    && notice.Max.X > left
+                    && MathF.Min(notice.Max.X, notices.Max.X) - MathF.Max(notice.Min.X, notices.Min.X)
+                        >= notice.Width * InTheColumn
+                )
+                    left = MathF.Max(left, notice.Max.X + margin);
             return new Area(
-                new Vector2(notices.Max.X, edge + margin),
+                new Vector2(left, edge + margin),
                 new Vector2(screen.X - margin, screen.Y - (TopHeight + Margin) * Canvas.PixelsPerUnit)
             );
         }
