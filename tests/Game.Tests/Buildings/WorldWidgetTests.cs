@@ -402,6 +402,39 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// The marker over the survivors' camp is a bubble of the world that points at the camp, as a gift's does, and wears
+    /// nothing of the display's round buttons: as a round medallion with the spyglass it was the Recruit button without
+    /// its caption, and by the window's left edge it read as one more button under Fire.
+    /// </summary>
+    [Fact]
+    public void TheCampsMarkerIsABubbleOverTheCampAndNotOneOfTheDisplaysButtons()
+    {
+        var marker = MapCWMgr.Ins.uIPlayLevel!;
+        marker.Node.Show();
+        marker.show.Show();
+        for (var frame = 0; frame < 10; frame++)
+            Game.Host.Step(() => { });
+
+        var pieces = Canvas.DrawnPieces();
+        var drawn = pieces
+            .Where(piece => piece.Drawer is Image && piece.Drawer.Node.IsUnder(marker.Node))
+            .Select(piece => (Sprite: ((Image)piece.Drawer).Sprite!, piece.Area))
+            .ToList();
+        var buttons = GlobalFunction
+            .g_UIMain!.Node.GetComponentsInChildren<Button>()
+            .Select(button => button.Node.GetComponent<Image>()?.Sprite)
+            .OfType<Sprite>()
+            .ToHashSet();
+        Assert.Contains(GlobalFunction.g_UIMain.m_FireBtn.Node.GetComponent<Image>()!.Sprite!, buttons);
+        Assert.DoesNotContain(drawn, piece => buttons.Contains(piece.Sprite));
+        Assert.Contains(drawn, piece => piece.Sprite == Frames.Bubble);
+        var tail = drawn.Single(piece => piece.Sprite == Frames.BubbleTail).Area;
+        var camp = Camera.Main!.WorldToScreen(marker.Node.Position).XY;
+        Assert.InRange(camp.X, tail.Min.X, tail.Max.X);
+        Assert.InRange(camp.Y, tail.Min.Y - tail.Height, tail.Max.Y);
+    }
+
+    /// <summary>
     /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
     /// colony has run out of food: the full pot once steamed on over a starving colony.
     /// </summary>
@@ -755,6 +788,9 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("a gift by the display", 720, 1280)]
     [InlineData("a gift by the right column", 1600, 900)]
     [InlineData("a gift by the right column", 720, 1280)]
+    [InlineData("a gift by the Fire button", 1600, 900)]
+    [InlineData("a gift by the Fire button", 720, 1280)]
+    [InlineData("a gift by the Fire button", 540, 960)]
     public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
     {
         Game.InWindow(width, height);
@@ -784,6 +820,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                     .Where(area => area.Max.X > width - area.Width)
                     .MinBy(area => MathF.Abs(area.Centre.Y - height / 2f));
                 wanted = new Vector2(column.Min.X - 4 * Canvas.PixelsPerUnit - face.Width / 2, column.Centre.Y);
+            }
+            else if (where == "a gift by the Fire button")
+            {
+                var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node.Rect.ScreenArea;
+                wanted = new Vector2(fire.Max.X + 4 * Canvas.PixelsPerUnit + face.Width / 2, fire.Centre.Y);
             }
             pixel = wanted - (face.Centre - lowest);
         }

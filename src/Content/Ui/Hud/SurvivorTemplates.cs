@@ -18,16 +18,22 @@ internal sealed class SurvivorTemplates : IContentSet
         catalog.AddTemplate(nameof(UIPopAnim), () => Build(new UIPopAnim { uiLevel = UILevel.Front }).Node);
     }
 
-    /// <summary>The marker, which the camp keeps over its tent.</summary>
+    /// <summary>
+    /// The marker, which the camp keeps over its tent: a bubble of the world that points at the tent, as a gift's or a
+    /// full store's does. A round medallion with the spyglass was the display's Recruit button without its caption, and
+    /// where the camp stood by the window's left edge it read as one more button under Fire.
+    /// </summary>
     public static UIPlayLevel CampMarker()
     {
         var marker = new UIPlayLevel { animator = new StatePlayer { Graph = Scanning } };
-        var ring = ProgressRing(out marker.fill, 128).Pin(Align.Centre).Hidden().Ref(out marker.progressObj);
-        var medallion = Box(100, 100, Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2))
-            .Framed(Frames.Round);
-        marker.show = Box(128, 128, ring, medallion.Pin(Align.Centre));
+        var ring = ProgressRing(out marker.fill, MarkerSize).Pin(Align.Centre).Hidden().Ref(out marker.progressObj);
+        var spyglass = Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2);
+        marker.show = Bubble(Box(MarkerSize, MarkerSize, ring, spyglass)).Named("Bubble");
         return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator), 1.2f));
     }
+
+    /// <summary>The side of the marker's picture in its bubble, the search's ring round the spyglass.</summary>
+    private const float MarkerSize = 92;
 
     private static UISearchPop Build(UISearchPop panel)
     {
