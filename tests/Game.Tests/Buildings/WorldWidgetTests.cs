@@ -435,6 +435,56 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Farmers at work on a cropland, each under the ring that shows how far its plot has come, and one of them speaks:
+    /// the words keep off the rings, theirs and the neighbours', as they keep off a worker's mark of need, rather than
+    /// lie under two of them. Wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f)]
+    [InlineData(1600, 900, 1.5f)]
+    [InlineData(720, 1280, 0.5f)]
+    [InlineData(720, 1280, 1.5f)]
+    public void AFarmersWordsKeepOffThePlotsRings(int width, int height, float below)
+    {
+        Game.InWindow(width, height);
+        var cropland = ProductionSteps.Open<FarmlandBuildInfo>(BuildFunType.Farmland, workers: 2);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        Camera.Main.Node.Position += cropland.Node.Position - middle;
+        for (var wait = 0; wait < 60 && cropland.circleObjParentList.Count(ring => ring.IsActive) < 2; wait++)
+            Game.Run(0.5);
+        var rings = cropland.circleObjParentList.Where(ring => ring.IsActive).ToList();
+        Assert.True(rings.Count >= 2, $"{rings.Count} rings show");
+        // A worker who speaks from just under the rings, where its words would stand on them.
+        var ring = rings[0].Rect.ScreenArea;
+        Assert.True(
+            Camera.Main.ScreenToGround(new Vector2(ring.Centre.X, ring.Min.Y - below * ring.Height), out var at)
+        );
+        var said = CryTogether(at, 1, words: "Everyone is coughing!");
+        WatchTheCries(
+            said,
+            leastRead: 30,
+            (frame, shown) =>
+            {
+                var pieces = Canvas.DrawnPieces();
+                var marks = pieces
+                    .Where(piece => piece.Alpha >= 0.5f && rings.Any(ring => piece.Drawer.Node.IsUnder(ring)))
+                    .Select(piece => piece.Area)
+                    .ToList();
+                Assert.NotEmpty(marks);
+                foreach (var cry in shown)
+                {
+                    var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+                    foreach (var mark in marks)
+                        Assert.True(
+                            mark.Intersect(words).IsEmpty,
+                            $"frame {frame}: the words at {words} and a ring at {mark}"
+                        );
+                }
+            }
+        );
+    }
+
+    /// <summary>
     /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
     /// colony has run out of food: the full pot once steamed on over a starving colony.
     /// </summary>

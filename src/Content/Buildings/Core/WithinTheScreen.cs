@@ -714,7 +714,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectLayer(layers, layers.m_Level01);
             CollectLayer(layers, layers.m_Level02);
         }
-        // The workers' marks of need and the survivors' camp's badge are read as signs.
+        // The workers' marks of need and the survivors' camp's badge are read as signs, and so are the rings over the
+        // workers at their plots: a farmer's words lay under two of them.
         if (MapCWMgr.Existing is { } world)
         {
             if (world.ai_tips_Tran is { } marks)
@@ -723,7 +724,26 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (world.uIPlayLevel is { Node: var badge })
                 CollectSign(badge, Standing);
         }
+        AddPlotRings(Standing);
         return Standing;
+    }
+
+    /// <summary>Where the rings over the workers at their plots show, each ring whole.</summary>
+    internal static void AddPlotRings(List<Area> found)
+    {
+        if (BuildingMgr.Existing is not { } buildings)
+            return;
+        // By index: every gathering of the words over the world walks the buildings.
+        var all = buildings.m_AllBuilds;
+        for (var b = 0; b < all.Count; b++)
+        {
+            if (all[b].g_BuildInfoBase is not { } kind)
+                continue;
+            var rings = kind.circleObjParentList;
+            for (var r = 0; r < rings.Count; r++)
+                if (rings[r].IsActive && rings[r].GetComponent<CanvasGroup>() is not { Alpha: < Seen })
+                    found.Add(rings[r].Rect.ScreenArea);
+        }
     }
 
     /// <param name="whole">The widget's own rectangle on screen: a bar's, with the picture at its end.</param>
