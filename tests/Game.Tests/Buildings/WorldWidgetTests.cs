@@ -485,6 +485,60 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A plot's gain stands in the open, and a worker who wants soup walks across it, its mark of the lungs over its
+    /// head: no picture shows the mark on the gain's words ("Soup+2" once lost its "o" under one), wide and upright.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWorkersMarkThatWalksOntoAPlotsGainLeavesItsWordsToBeRead(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        var open = Ground(Screen.Size / 2);
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        mark.Tips_Obj.SetActive(true);
+        mark.SetShow(RestType.anoxia, true, default);
+        var (from, to) = (Ground(Screen.Size * new Vector2(0.8f, 0.5f)), Ground(Screen.Size * new Vector2(0.2f, 0.5f)));
+        var at = from;
+        void Picture() => Game.Host.Step(() => mark.Node.Position = at);
+        for (var frame = 0; frame < 10; frame++)
+            Picture();
+        // The gain's words level with the mark as it walks.
+        var lift = mark.Tips_Obj.Rect.ScreenArea.Centre - camera.WorldToScreen(from).XY;
+        pop.Init(open + (Ground(Screen.Size / 2 + lift) - open));
+        pop.StartPop(StaticValue.SoupPropID, 2);
+        var (read, frames) = (0, 2 * Time.FramesPerSecond);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            at = Vector3.Lerp(from, to, (float)frame / frames);
+            Picture();
+            if (Seen.PieceOf(pop.resCount) is not { } words)
+                continue;
+            read++;
+            var marked = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(mark.Node) && piece.Alpha >= 0.5f)
+                .Select(piece => piece.Area);
+            Assert.All(
+                marked,
+                area =>
+                    Assert.True(
+                        area.Intersect(words.Area).IsEmpty,
+                        $"frame {frame}: \"{pop.Words}\" at {words.Area} under the mark at {area}"
+                    )
+            );
+        }
+        Assert.True(read > 30, $"the gain was read in {read} pictures");
+    }
+
+    /// <summary>
     /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
     /// colony has run out of food: the full pot once steamed on over a starving colony.
     /// </summary>
