@@ -754,20 +754,31 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>Where the rings over the workers at their plots show, each ring whole.</summary>
     internal static void AddPlotRings(List<Area> found)
     {
-        if (BuildingMgr.Existing is not { } buildings)
-            return;
-        // By index: every gathering of the words over the world walks the buildings.
-        var all = buildings.m_AllBuilds;
-        for (var b = 0; b < all.Count; b++)
+        // Found once a frame: every speech bubble that shows asks at every frame.
+        if (_ringsFrame != Time.Frame)
         {
-            if (all[b].g_BuildInfoBase is not { } kind)
-                continue;
-            var rings = kind.circleObjParentList;
-            for (var r = 0; r < rings.Count; r++)
-                if (rings[r].IsActive && rings[r].GetComponent<CanvasGroup>() is not { Alpha: < Seen })
-                    found.Add(rings[r].Rect.ScreenArea);
+            _ringsFrame = Time.Frame;
+            Rings.Clear();
+            if (BuildingMgr.Existing is { } buildings)
+            {
+                // By index: an enumerator would be made anew at every frame.
+                var all = buildings.m_AllBuilds;
+                for (var b = 0; b < all.Count; b++)
+                {
+                    if (all[b].g_BuildInfoBase is not { circleObjParentList: { Count: > 0 } rings })
+                        continue;
+                    for (var r = 0; r < rings.Count; r++)
+                        if (rings[r].IsActive && rings[r].GetComponent<CanvasGroup>() is not { Alpha: < Seen })
+                            Rings.Add(rings[r].Rect.ScreenArea);
+                }
+            }
         }
+        found.AddRange(Rings);
     }
+
+    /// <summary>The rings over the workers at their plots, as found in <see cref="_ringsFrame"/>.</summary>
+    private static readonly List<Area> Rings = [];
+    private static long _ringsFrame = long.MinValue / 2;
 
     /// <param name="whole">The widget's own rectangle on screen: a bar's, with the picture at its end.</param>
     /// <param name="buttons">Where its buttons go: a placement's tick and cross are kept off by more than words.</param>
