@@ -402,6 +402,143 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// The marker over the survivors' camp is a bubble of the world that points at the camp, as a gift's does, and wears
+    /// nothing of the display's round buttons: as a round medallion with the spyglass it was the Recruit button without
+    /// its caption, and by the window's left edge it read as one more button under Fire.
+    /// </summary>
+    [Fact]
+    public void TheCampsMarkerIsABubbleOverTheCampAndNotOneOfTheDisplaysButtons()
+    {
+        var marker = MapCWMgr.Ins.uIPlayLevel!;
+        marker.Node.Show();
+        marker.show.Show();
+        for (var frame = 0; frame < 10; frame++)
+            Game.Host.Step(() => { });
+
+        var pieces = Canvas.DrawnPieces();
+        var drawn = pieces
+            .Where(piece => piece.Drawer is Image && piece.Drawer.Node.IsUnder(marker.Node))
+            .Select(piece => (Sprite: ((Image)piece.Drawer).Sprite!, piece.Area))
+            .ToList();
+        var buttons = GlobalFunction
+            .g_UIMain!.Node.GetComponentsInChildren<Button>()
+            .Select(button => button.Node.GetComponent<Image>()?.Sprite)
+            .OfType<Sprite>()
+            .ToHashSet();
+        Assert.Contains(GlobalFunction.g_UIMain.m_FireBtn.Node.GetComponent<Image>()!.Sprite!, buttons);
+        Assert.DoesNotContain(drawn, piece => buttons.Contains(piece.Sprite));
+        Assert.Contains(drawn, piece => piece.Sprite == Frames.Bubble);
+        var tail = drawn.Single(piece => piece.Sprite == Frames.BubbleTail).Area;
+        var camp = Camera.Main!.WorldToScreen(marker.Node.Position).XY;
+        Assert.InRange(camp.X, tail.Min.X, tail.Max.X);
+        Assert.InRange(camp.Y, tail.Min.Y - tail.Height, tail.Max.Y);
+    }
+
+    /// <summary>
+    /// Farmers at work on a cropland, each under the ring that shows how far its plot has come, and one of them speaks:
+    /// the words keep off the rings, theirs and the neighbours', as they keep off a worker's mark of need, rather than
+    /// lie under two of them. Wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f)]
+    [InlineData(1600, 900, 1.5f)]
+    [InlineData(720, 1280, 0.5f)]
+    [InlineData(720, 1280, 1.5f)]
+    public void AFarmersWordsKeepOffThePlotsRings(int width, int height, float below)
+    {
+        Game.InWindow(width, height);
+        var cropland = ProductionSteps.Open<FarmlandBuildInfo>(BuildFunType.Farmland, workers: 2);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        Camera.Main.Node.Position += cropland.Node.Position - middle;
+        for (var wait = 0; wait < 60 && cropland.circleObjParentList.Count(ring => ring.IsActive) < 2; wait++)
+            Game.Run(0.5);
+        var rings = cropland.circleObjParentList.Where(ring => ring.IsActive).ToList();
+        Assert.True(rings.Count >= 2, $"{rings.Count} rings show");
+        // A worker who speaks from just under the rings, where its words would stand on them.
+        var ring = rings[0].Rect.ScreenArea;
+        Assert.True(
+            Camera.Main.ScreenToGround(new Vector2(ring.Centre.X, ring.Min.Y - below * ring.Height), out var at)
+        );
+        var said = CryTogether(at, 1, words: "Everyone is coughing!");
+        WatchTheCries(
+            said,
+            leastRead: 30,
+            (frame, shown) =>
+            {
+                var pieces = Canvas.DrawnPieces();
+                var marks = pieces
+                    .Where(piece => piece.Alpha >= 0.5f && rings.Any(ring => piece.Drawer.Node.IsUnder(ring)))
+                    .Select(piece => piece.Area)
+                    .ToList();
+                Assert.NotEmpty(marks);
+                foreach (var cry in shown)
+                {
+                    var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+                    foreach (var mark in marks)
+                        Assert.True(
+                            mark.Intersect(words).IsEmpty,
+                            $"frame {frame}: the words at {words} and a ring at {mark}"
+                        );
+                }
+            }
+        );
+    }
+
+    /// <summary>
+    /// A plot's gain stands in the open, and a worker who wants soup walks across it, its mark of the lungs over its
+    /// head: no picture shows the mark on the gain's words ("Soup+2" once lost its "o" under one), wide and upright.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWorkersMarkThatWalksOntoAPlotsGainLeavesItsWordsToBeRead(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        var open = Ground(Screen.Size / 2);
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        mark.Tips_Obj.SetActive(true);
+        mark.SetShow(RestType.anoxia, true, default);
+        var (from, to) = (Ground(Screen.Size * new Vector2(0.8f, 0.5f)), Ground(Screen.Size * new Vector2(0.2f, 0.5f)));
+        var at = from;
+        void Picture() => Game.Host.Step(() => mark.Node.Position = at);
+        for (var frame = 0; frame < 10; frame++)
+            Picture();
+        // The gain's words level with the mark as it walks.
+        var lift = mark.Tips_Obj.Rect.ScreenArea.Centre - camera.WorldToScreen(from).XY;
+        pop.Init(open + (Ground(Screen.Size / 2 + lift) - open));
+        pop.StartPop(StaticValue.SoupPropID, 2);
+        var (read, frames) = (0, 2 * Time.FramesPerSecond);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            at = Vector3.Lerp(from, to, (float)frame / frames);
+            Picture();
+            if (Seen.PieceOf(pop.resCount) is not { } words)
+                continue;
+            read++;
+            var marked = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(mark.Node) && piece.Alpha >= 0.5f)
+                .Select(piece => piece.Area);
+            Assert.All(
+                marked,
+                area =>
+                    Assert.True(
+                        area.Intersect(words.Area).IsEmpty,
+                        $"frame {frame}: \"{pop.Words}\" at {words.Area} under the mark at {area}"
+                    )
+            );
+        }
+        Assert.True(read > 30, $"the gain was read in {read} pictures");
+    }
+
+    /// <summary>
     /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
     /// colony has run out of food: the full pot once steamed on over a starving colony.
     /// </summary>
@@ -755,6 +892,9 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("a gift by the display", 720, 1280)]
     [InlineData("a gift by the right column", 1600, 900)]
     [InlineData("a gift by the right column", 720, 1280)]
+    [InlineData("a gift by the Fire button", 1600, 900)]
+    [InlineData("a gift by the Fire button", 720, 1280)]
+    [InlineData("a gift by the Fire button", 540, 960)]
     public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
     {
         Game.InWindow(width, height);
@@ -784,6 +924,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                     .Where(area => area.Max.X > width - area.Width)
                     .MinBy(area => MathF.Abs(area.Centre.Y - height / 2f));
                 wanted = new Vector2(column.Min.X - 4 * Canvas.PixelsPerUnit - face.Width / 2, column.Centre.Y);
+            }
+            else if (where == "a gift by the Fire button")
+            {
+                var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node.Rect.ScreenArea;
+                wanted = new Vector2(fire.Max.X + 4 * Canvas.PixelsPerUnit + face.Width / 2, fire.Centre.Y);
             }
             pixel = wanted - (face.Centre - lowest);
         }

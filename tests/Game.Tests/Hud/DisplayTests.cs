@@ -179,6 +179,49 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Assert.True(Hud.Death_Btn.Node.IsActive);
     }
 
+    /// <summary>
+    /// A search is sent out, and its banner stands in the middle of the window while the first survivors are found: their
+    /// notices, growing in and grown, are drawn clear of the banner's sunburst and ribbon, in an upright window, where
+    /// both stand in the middle, as in a wide one. Upright, "Our search party found a survivor!" grew in under the
+    /// ribbon, 6 pixels high at first.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void TheNoticesOfSurvivorsFoundKeepOffTheSearchsBanner(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Run(0.5);
+        UIMgr.Ins.ShowUI<UIPopAnim>();
+        var banner = UIMgr.Ins.GetUIByShowingUIDic<UIPopAnim>()!.Node;
+        Game.Run(0.1);
+        var read = 0;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            if (frame is 0 or 20)
+                Hud.SetDeath(DeathType.None, true, "Our search party found a survivor!");
+            Game.Host.Step(() => { });
+            var pieces = Canvas.DrawnPieces();
+            var shown = pieces.Where(piece => piece.Drawer.Node.IsUnder(banner) && piece.Alpha >= 0.5f).ToList();
+            foreach (var notice in Hud.Death_Obj.GetComponentsInChildren<DhTips>().Where(tips => tips.Node.IsActive))
+            {
+                if (
+                    pieces.FirstOrDefault(piece => piece.Drawer == notice.ContentDeath_Text)
+                    is not { Drawer: not null } words
+                )
+                    continue;
+                read++;
+                foreach (var piece in shown)
+                    Assert.True(
+                        piece.Area.Intersect(words.Area).IsEmpty,
+                        $"frame {frame}: the notice's words at {words.Area.Min:0} to {words.Area.Max:0} under {piece.Drawer.Node} at {piece.Area.Min:0} to {piece.Area.Max:0}"
+                    );
+            }
+        }
+        Assert.True(read > 40, $"the notices were read in {read} pictures");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

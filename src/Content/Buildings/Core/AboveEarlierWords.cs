@@ -2,7 +2,7 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a speech bubble: when it would cover a bubble that was there first, or a gain's line, or lie under a worker's mark
-/// of a need or the ring of a meal, it rises above them on screen, so that two workers who speak at one place, a harvest
+/// of a need, the ring of a meal or a plot's ring of work, it rises above them on screen, so that two workers who speak at one place, a harvest
 /// under a speaker, or a speaker who wants soup and says so, stay readable; by the window's top, where there is no room
 /// above, it sinks below them instead. It goes back to its place when they have gone.
 /// </summary>
@@ -128,6 +128,8 @@ public sealed class AboveEarlierWords(Node part) : Component
             foreach (var widget in marks.Children)
                 if (widget.IsActive && widget.GetComponent<AIUI>() is not null)
                     AddDrawn(widget, found);
+        // So do the rings over the workers at their plots, a farmer's among them.
+        WithinTheScreen.AddPlotRings(found);
         foreach (var bubble in Showing)
         {
             if (bubble == this)

@@ -706,7 +706,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // What stands over the buildings moves only with the view, so it is walked again only when the view moves or
         // every few pictures.
         if (!StandingWalk.Due())
+        {
+            if (_marksFrame != Time.Frame && _marksFrom <= Standing.Count)
+            {
+                Standing.RemoveRange(_marksFrom, Standing.Count - _marksFrom);
+                CollectSigns();
+            }
             return Standing;
+        }
         StandingButtons.Clear();
         Choices.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { } layers)
@@ -714,17 +721,64 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectLayer(layers, layers.m_Level01);
             CollectLayer(layers, layers.m_Level02);
         }
-        // The workers' marks of need and the survivors' camp's badge are read as signs.
-        if (MapCWMgr.Existing is { } world)
-        {
-            if (world.ai_tips_Tran is { } marks)
-                for (var i = 0; i < marks.ChildCount; i++)
-                    CollectSign(marks.Child(i), Standing);
-            if (world.uIPlayLevel is { Node: var badge })
-                CollectSign(badge, Standing);
-        }
+        // The rings over the workers at their plots are read as signs: a farmer's words lay under two of them.
+        AddPlotRings(Standing);
+        _marksFrom = Standing.Count;
+        CollectSigns();
         return Standing;
     }
+
+    /// <summary>Where the workers' marks begin among the standing words, which they end.</summary>
+    private static int _marksFrom = int.MaxValue;
+
+    /// <summary>The frame in which the workers' marks were last gathered.</summary>
+    private static long _marksFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// The workers' marks of need and the survivors' camp's badge, which are read as signs. The marks walk with their
+    /// workers, so they are gathered at every frame, where the rest stands for a few: a mark that walked on came over
+    /// the "o" of a "Soup+2" that kept its place in the frames between.
+    /// </summary>
+    private static void CollectSigns()
+    {
+        _marksFrame = Time.Frame;
+        if (MapCWMgr.Existing is not { } world)
+            return;
+        if (world.ai_tips_Tran is { } marks)
+            for (var i = 0; i < marks.ChildCount; i++)
+                CollectSign(marks.Child(i), Standing);
+        if (world.uIPlayLevel is { Node: var badge })
+            CollectSign(badge, Standing);
+    }
+
+    /// <summary>Where the rings over the workers at their plots show, each ring whole.</summary>
+    internal static void AddPlotRings(List<Area> found)
+    {
+        // Found once a frame: every speech bubble that shows asks at every frame.
+        if (_ringsFrame != Time.Frame)
+        {
+            _ringsFrame = Time.Frame;
+            Rings.Clear();
+            if (BuildingMgr.Existing is { } buildings)
+            {
+                // By index: an enumerator would be made anew at every frame.
+                var all = buildings.m_AllBuilds;
+                for (var b = 0; b < all.Count; b++)
+                {
+                    if (all[b].g_BuildInfoBase is not { circleObjParentList: { Count: > 0 } rings })
+                        continue;
+                    for (var r = 0; r < rings.Count; r++)
+                        if (rings[r].IsActive && rings[r].GetComponent<CanvasGroup>() is not { Alpha: < Seen })
+                            Rings.Add(rings[r].Rect.ScreenArea);
+                }
+            }
+        }
+        found.AddRange(Rings);
+    }
+
+    /// <summary>The rings over the workers at their plots, as found in <see cref="_ringsFrame"/>.</summary>
+    private static readonly List<Area> Rings = [];
+    private static long _ringsFrame = long.MinValue / 2;
 
     /// <param name="whole">The widget's own rectangle on screen: a bar's, with the picture at its end.</param>
     /// <param name="buttons">Where its buttons go: a placement's tick and cross are kept off by more than words.</param>

@@ -18,16 +18,33 @@ internal sealed class SurvivorTemplates : IContentSet
         catalog.AddTemplate(nameof(UIPopAnim), () => Build(new UIPopAnim { uiLevel = UILevel.Front }).Node);
     }
 
-    /// <summary>The marker, which the camp keeps over its tent.</summary>
+    /// <summary>
+    /// The marker, which the camp keeps over its tent: a bubble of the world that points at the tent, as a gift's or a
+    /// full store's does. A round medallion with the spyglass was the display's Recruit button without its caption, and
+    /// where the camp stood by the window's left edge it read as one more button under Fire.
+    /// </summary>
     public static UIPlayLevel CampMarker()
     {
         var marker = new UIPlayLevel { animator = new StatePlayer { Graph = Scanning } };
-        var ring = ProgressRing(out marker.fill, 128).Pin(Align.Centre).Hidden().Ref(out marker.progressObj);
-        var medallion = Box(100, 100, Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2))
-            .Framed(Frames.Round);
-        marker.show = Box(128, 128, ring, medallion.Pin(Align.Centre));
+        var ring = ProgressRing(out marker.fill, MarkerSize).Pin(Align.Centre).Hidden().Ref(out marker.progressObj);
+        var spyglass = Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2);
+        // Of a fixed size, as a building's bubble is not: the spyglass rocks and pulses in it at every frame, and a
+        // bubble that fits its words would be laid out anew each time.
+        var body = Box(MarkerSize + 2 * Across, MarkerSize + 2 * Down, ring, spyglass)
+            .Framed(Frames.Bubble, BubbleBorder);
+        body.Add(Icon(Frames.BubbleTail, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
+        marker.show = Box(body.Rect.Width, body.Rect.Height + TailRoom, body.Pin(Align.Top)).Named("Bubble");
+        marker.show.Rect.Pivot = Align.Bottom.Share();
         return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator), 1.2f));
     }
+
+    /// <summary>The room in the marker's bubble round its picture, across and up and down, and under it for the tail.</summary>
+    private const float Across = 22,
+        Down = 16,
+        TailRoom = 18;
+
+    /// <summary>The side of the marker's picture in its bubble, the search's ring round the spyglass.</summary>
+    private const float MarkerSize = 92;
 
     private static UISearchPop Build(UISearchPop panel)
     {

@@ -13,7 +13,9 @@ public sealed class UIPopAnim : UIBase
 
     protected override void OnShow(UIDataBase? uiDataBase)
     {
-        // A notice for its moment: the texts over the world and the toasts keep off it.
+        // A notice for its moment: the texts over the world, the toasts and the display's notices keep off it, its
+        // sunburst and spyglass with its ribbon, and the ribbon as it swells past the rest.
+        ClearSpot.Enter(cg.Node);
         ClearSpot.Enter(textBg_Obj);
         cg.Alpha = 1;
         textBg_Obj.LocalScale = Vector3.One;
@@ -25,7 +27,11 @@ public sealed class UIPopAnim : UIBase
             .BoundTo(Node);
     }
 
-    protected override void OnHide() => ClearSpot.Leave(textBg_Obj);
+    protected override void OnHide()
+    {
+        ClearSpot.Leave(cg.Node);
+        ClearSpot.Leave(textBg_Obj);
+    }
 
     protected override void OnFrame()
     {
