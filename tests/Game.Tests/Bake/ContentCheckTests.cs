@@ -144,6 +144,16 @@ public sealed class ContentCheckTests
                 Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
                 Task(data, 403).TargetNum = 1;
             },
+        // The boat's second level at the price that a newcomer saw in the build menu's header through the first stage,
+        // with the lone wood camp full at 180; and the lighthouse's third beyond the third stage's camps, through it.
+        [
+            "building 1023's level 2 costs 260 of item 3, and the stores that the tasks before it lead to hold 180: its "
+                + "price shows through stage 1"
+        ] = data => Level(data, m_BaseBoatBuildID, 2).MainConsume = [3, 260],
+        [
+            "building 1001's level 3 costs 500 of item 3, and the stores that the tasks before it lead to hold 480: its "
+                + "price shows through stage 3"
+        ] = data => Level(data, m_LightBuildID, 3).MinorConsume = [3, 500],
         ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 300"] =
             data => Task(data, 307, chapter: 2).TargetCount = 2,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
