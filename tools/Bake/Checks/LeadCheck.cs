@@ -15,9 +15,9 @@ namespace Beaconshore.Bake.Checks;
 /// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
 /// so it shows from its stage's start, and the chapter's first opens the stage that the first raid comes in.
 /// The build menu's header names the boat's next price, and the lighthouse's sheet its own, so a newcomer saves for
-/// them before a task asks: in the first chapter's early stages, a price that shows through a whole stage must come
-/// within the reach of the stores that the stage's tasks lead to, and each of their levels must need no more
-/// prosperity than such a town gives by the end of the stage in which its price came within the stores' reach.
+/// them before a task asks: in both chapters, a price that shows through a whole stage must come within the reach of
+/// the stores that the stage's tasks lead to, and each of their levels must need no more prosperity than such a town
+/// gives by the end of the stage in which its price came within the stores' reach.
 /// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
 /// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
 /// first such building comes with a task whose button selects it. The hands that the tasks ask for in the fields feed
@@ -31,13 +31,6 @@ internal sealed class LeadCheck : ContentCheck
 
     /// <summary>The lesson of the chests, which the boat's third level brings, an hour into the first chapter.</summary>
     private const int ChestLessonStep = 9;
-
-    /// <summary>
-    /// The first chapter's boat reaches this level at its sixth stage's end, some 25 minutes in: through the stages
-    /// before it a newcomer has yet to learn that a bigger store is the way on, so a price that they show must fit the
-    /// stores that the stage leads to.
-    /// </summary>
-    private const int EarlyBoatLevel = 4;
 
     /// <summary>How many rows of a stage show at a time, in row order.</summary>
     private const int RowsShown = 3;
@@ -194,14 +187,12 @@ internal sealed class LeadCheck : ContentCheck
     /// The build menu's header shows the boat's next price, and the lighthouse's sheet its own, from the moment that
     /// the level before stands. A price that shows through a whole stage, whose tasks leave the stores too small for
     /// it, is one that no waiting pays: the store fills, and nothing that the player is led to makes it bigger. So the
-    /// tasks of a stage that opens before the first chapter's boat stands at its fourth level, and raises neither the
-    /// boat nor the lighthouse, must lead to the stores that their next price needs; a stage that raises one has the
-    /// price held to its stores by the row that asks.
+    /// tasks of a stage that raises neither the boat nor the lighthouse must lead to the stores that their next price
+    /// needs, in every stage of both chapters; a stage that raises one has the price held to its stores by the row that
+    /// asks.
     /// </summary>
     private void Show(Task_PropertyBase last, Dictionary<int, int> shownAtStart)
     {
-        if (Chapter != FirstChapter || shownAtStart[m_BaseBoatBuildID] >= EarlyBoatLevel)
-            return;
         foreach (var (kind, level) in shownAtStart)
         {
             if (Buildings(kind)[0] != level || level >= Levels(kind).Length)
