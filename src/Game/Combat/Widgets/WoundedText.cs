@@ -221,12 +221,16 @@ public sealed class WoundedText : Component
             return new Area(Vector2.Zero, Screen.Size).Intersect(way) == way;
         }
 
-        /// <summary>How far to move the words from a place, in their units, so that the window holds them whole.</summary>
+        /// <summary>
+        /// How far to move the words from a place, in their units, so that the window holds them whole; none for words
+        /// wholly beyond it, whose fighter is out of view, and which nobody sees.
+        /// </summary>
         public Vector3 IntoTheWindow(Vector3 place)
         {
             var way = Way(place);
             if (
                 way.IsEmpty
+                || new Area(Vector2.Zero, Screen.Size).Intersect(way).IsEmpty
                 || !float.IsFinite(PerUnit.X)
                 || !float.IsFinite(PerUnit.Y)
                 || PerUnit.X == 0
