@@ -1407,6 +1407,58 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider struck by the window's top edge, its foot, or a side, with a burst of numbers more than its fan holds
+    /// clear of the display, and an animal's number beside it: every number is drawn whole within the window while it
+    /// grows and at rest, and so is the raider's figure while it shows, wide and upright. By the top edge every place of
+    /// the fan rising from a raider there crossed the edge, and the last resort took the first anyway: "-15" unfolded
+    /// across it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f, 0)]
+    [InlineData(1600, 900, 0.5f, 1)]
+    [InlineData(1600, 900, 0, 0.5f)]
+    [InlineData(720, 1280, 0.5f, 0)]
+    [InlineData(720, 1280, 0.5f, 1)]
+    [InlineData(720, 1280, 1, 0.5f)]
+    public void ANumberByTheWindowsEdgeIsDrawnWholeWithinIt(int width, int height, float across, float down)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, down), out var at));
+        StepHeld(90, (raider, at));
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var (earlier, seen) = (Struck.Numbers(), 0);
+        for (var blow = 0; blow < 8; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 15, isCrit: blow == 3);
+            if (blow % 4 == 0)
+                raider.Wounded(null, 1, false);
+            if (blow == 5)
+                PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at).SetText("15");
+            for (var frame = 0; frame < 5; frame++)
+            {
+                StepHeld(1, (raider, at));
+                foreach (var text in Struck.Numbers().Except(earlier).Select(number => number.hitText))
+                    if (Seen.PieceOf(text) is { } piece)
+                    {
+                        var words = piece.Whole.IsEmpty ? piece.Area : piece.Whole;
+                        seen++;
+                        Assert.True(
+                            screen.Intersect(words) == words,
+                            $"blow {blow}, frame {frame}: \"{text.Value}\" at {words.Min:0} to {words.Max:0}"
+                        );
+                    }
+                if (raider.monsterHpUI!.text is { Node.IsActive: true } figure && Seen.PieceOf(figure) is { } shown)
+                    Assert.True(
+                        screen.Intersect(shown.Area) == shown.Area,
+                        $"the figure \"{figure.Value}\" at {shown.Area.Min:0} to {shown.Area.Max:0}"
+                    );
+            }
+        }
+        Assert.True(seen >= 40, $"the numbers were drawn {seen} times");
+    }
+
+    /// <summary>
     /// Two fighters' bars at one spot: the figure drawn over the other's bar shows, and the one under it hides, so the
     /// melee keeps one figure to read and none lies on another; apart, both show.
     /// </summary>

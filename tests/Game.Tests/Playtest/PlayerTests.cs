@@ -86,6 +86,49 @@ public sealed class PlayerTests
         Assert.Null(result.Failure);
     }
 
+    /// <summary>
+    /// A tap into the world waits for the view to stand still, as a player looks before clicking: while the view glides,
+    /// as when a lesson frames something, the click lands on whatever the glide has brought under the pointer.
+    /// </summary>
+    [Fact]
+    public void ATapWaitsForTheViewToRest()
+    {
+        var target = new Vector3(4, 0, -3);
+        var strays = new List<float>();
+        var result = Play(player =>
+        {
+            var eye = new Node("Camera") { LocalRotation = Quaternion.CreateFromYawPitchRoll(0, -1, 0) };
+            eye.With(new Camera(), new Gliding(seconds: 0.6f), new PressWatch(target, strays)).Enter();
+            eye.Position = new Vector3(0, 30, 20);
+            player.WaitFrames(2);
+            player.Tap(target);
+        });
+        Assert.Null(result.Failure);
+        Assert.True(strays is [< 1], $"the press landed {string.Join(", ", strays)} pixels off the point");
+    }
+
+    /// <summary>Carries the camera sideways for a while, as a lesson's glide does.</summary>
+    private sealed class Gliding(float seconds) : Component
+    {
+        private float _left = seconds;
+
+        protected override void OnFrame()
+        {
+            if ((_left -= Time.UnscaledDelta) > 0)
+                Node.Position += new Vector3(12 * Time.UnscaledDelta, 0, 0);
+        }
+    }
+
+    /// <summary>How far from a point of the world each press lands, in pixels.</summary>
+    private sealed class PressWatch(Vector3 point, List<float> strays) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (Pointer.Pressed)
+                strays.Add(Vector2.Distance(Pointer.Position, Camera.Main!.WorldToScreen(point).XY));
+        }
+    }
+
     private static RunResult Play(Action<Player> play) => Runner.Run(new Improvised(play), new RunOptions());
 
     private static Node Box(string name, Vector2 size, params Component[] components)

@@ -15,8 +15,9 @@ namespace Beaconshore.Bake.Checks;
 /// A task to win raids or defeat raiders counts only what the raids bring while it is shown, and raids come days apart:
 /// so it shows from its stage's start, and the chapter's first opens the stage that the first raid comes in.
 /// The build menu's header names the boat's next price, and the lighthouse's sheet its own, so a newcomer saves for
-/// them before a task asks: each of their levels must need no more prosperity than such a town gives by the end of
-/// the stage in which its price came within the stores' reach.
+/// them before a task asks: in both chapters, a price that shows through a whole stage must come within the reach of
+/// the stores that the stage's tasks lead to, and each of their levels must need no more prosperity than such a town
+/// gives by the end of the stage in which its price came within the stores' reach.
 /// A task that asks for workers counts the best-staffed building of its kind, so no task can ask for the hands of a
 /// second building of a kind: the newcomer staffs it from the free hands, and these must be there; and the chapter's
 /// first such building comes with a task whose button selects it. The hands that the tasks ask for in the fields feed
@@ -93,12 +94,17 @@ internal sealed class LeadCheck : ContentCheck
         var tasks = Rows<Task_PropertyBase>();
         var arming = (Task_PropertyBase?)null;
         var boatAtStart = 0;
+        var shownAtStart = new Dictionary<int, int>();
         foreach (var (index, task) in tasks.Index())
         {
             before = stored.ToDictionary(item => item, Room);
             _spent.Clear();
             if (index == 0 || tasks[index - 1].Stage != task.Stage)
+            {
                 boatAtStart = Buildings(m_BaseBoatBuildID)[0];
+                foreach (var kind in (int[])[m_BaseBoatBuildID, m_LightBuildID])
+                    shownAtStart[kind] = Buildings(kind)[0];
+            }
             Follow(task);
             if (arming is null && TowerLessonBoatLevel > 0 && Buildings(m_BaseBoatBuildID)[0] >= TowerLessonBoatLevel)
                 arming = task;
@@ -110,6 +116,7 @@ internal sealed class LeadCheck : ContentCheck
             {
                 Shelter(tasks.Where(other => other.Stage == task.Stage));
                 Feed(task, tasks[..(index + 1)], boatAtStart);
+                Show(task, shownAtStart);
             }
         }
         foreach (var (index, stage) in tasks.GroupBy(task => task.Stage).Index())
@@ -174,6 +181,29 @@ internal sealed class LeadCheck : ContentCheck
             waiting.Clear();
         }
         _isChasing = false;
+    }
+
+    /// <summary>
+    /// The build menu's header shows the boat's next price, and the lighthouse's sheet its own, from the moment that
+    /// the level before stands. A price that shows through a whole stage, whose tasks leave the stores too small for
+    /// it, is one that no waiting pays: the store fills, and nothing that the player is led to makes it bigger. So the
+    /// tasks of a stage that raises neither the boat nor the lighthouse must lead to the stores that their next price
+    /// needs, in every stage of both chapters; a stage that raises one has the price held to its stores by the row that
+    /// asks.
+    /// </summary>
+    private void Show(Task_PropertyBase last, Dictionary<int, int> shownAtStart)
+    {
+        foreach (var (kind, level) in shownAtStart)
+        {
+            if (Buildings(kind)[0] != level || level >= Levels(kind).Length)
+                continue;
+            if (Shortfall(Level(kind, level + 1)) is { } shortfall)
+                Require(
+                    last,
+                    false,
+                    $"{shortfall}: its price shows through stage {last.Stage}, whose tasks must lead to the room for it"
+                );
+        }
     }
 
     /// <summary>The next chapter's prosperity must be in reach of a town that the chapter's tasks have built.</summary>

@@ -83,6 +83,7 @@ public sealed partial class Player
     private void Tap(Func<Vector3> point, string what)
     {
         BringIntoView(point, what);
+        WaitUntilViewRests();
         Click(PixelOf(point()));
     }
 
@@ -120,14 +121,20 @@ public sealed partial class Player
         }
     }
 
-    private void WaitUntilViewRests()
+    /// <summary>
+    /// Waits, up to a few seconds, for the view to stand still: a player looks before clicking, and a click while the
+    /// view glides, as when a lesson frames something or a closed sheet lets go of its building, lands on whatever
+    /// the glide has brought under the pointer. A view that has stood still for a while is taken as it is, unless
+    /// <paramref name="afresh"/>, after something that sets off a glide a few frames later, such as a sheet's closing.
+    /// </summary>
+    public void WaitUntilViewRests(bool afresh = false)
     {
-        for (int frame = 0; frame < FramesIn(Patience); frame++)
-        {
-            var before = PixelOf(Vector3.Zero);
+        const int stillFrames = 6;
+        for (
+            int frame = 0;
+            frame < FramesIn(Patience) && (_session.StillFrames < stillFrames || afresh && frame < stillFrames);
+            frame++
+        )
             WaitFrames(1);
-            if (PixelOf(Vector3.Zero) == before)
-                return;
-        }
     }
 }

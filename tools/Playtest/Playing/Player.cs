@@ -107,6 +107,9 @@ public sealed partial class Player
     /// <summary>From now on, errors that contain this text are no failure. It is one if none is ever logged.</summary>
     public void ExpectError(string text) => _session.Errors.Expect(text);
 
+    /// <summary>The taps on a building that opened another's sheet, or none.</summary>
+    internal int MisTaps { get; set; }
+
     /// <summary>Adds a figure to the line of JSON that ends the run.</summary>
     public void Report(string name, double value) =>
         _figures[name] = double.IsFinite(value) ? Math.Round(value, 4) : $"{value}";

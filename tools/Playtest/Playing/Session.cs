@@ -156,8 +156,27 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
                 string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-')) + ".png"
             );
 
+    /// <summary>How many frames in a row the view has stood still, as far as an eye can tell; and so with no view.</summary>
+    public int StillFrames { get; private set; }
+
+    private (Vector2, Vector2)? _viewMarks;
+
     private void EndStep()
     {
+        // Two points of the ground, so that a zoom about either still shows; a glide's last second, which eases out by
+        // less than a pixel a frame, looks still.
+        const float stillPixels = 0.25f;
+        var marks = Camera.Main is { } view
+            ? (view.WorldToScreen(Vector3.Zero).XY, view.WorldToScreen(new Vector3(10, 0, 10)).XY)
+            : ((Vector2, Vector2)?)null;
+        StillFrames =
+            marks is not { } now
+            || _viewMarks is not { } before
+            || Math.Max(Vector2.Distance(now.Item1, before.Item1), Vector2.Distance(now.Item2, before.Item2))
+                < stillPixels
+                ? StillFrames + 1
+                : 0;
+        _viewMarks = marks;
         if (options.MemoryTrace is not null && _frames % FramesBetweenStates == 0)
             Benches.MemoryParts.State =
                 $"{Seconds:0.0} s, {_size}, {Scene.Name}, panels {string.Join(' ', UIMgr.Existing?.ShowingPanels.Select(panel => panel.Node.Name) ?? [])}";

@@ -59,6 +59,7 @@ public static class BuildingSteps
     /// <summary>Taps a building where no neighbour, gift or widget is in the way, and waits for the camera.</summary>
     public static void Select(this Player player, BuildingBase building)
     {
+        player.WaitUntilViewRests();
         if (FreePixel(player, building) is null)
             player.CentreOn(building.Node.Position);
         if (FreePixel(player, building) is { } pixel)

@@ -39,15 +39,22 @@ public static class PanelSteps
     {
         if ((OpenSheet as BuildingSheet)?.m_BuildingBase != building)
         {
-            player.CloseSheet();
+            // A closed sheet lets go of its building, and the view glides back a few frames later.
+            if (OpenSheet is not null)
+            {
+                player.CloseSheet();
+                player.WaitUntilViewRests(afresh: true);
+            }
             player.Select(building);
         }
-        return OpenSheet is T sheet && sheet.m_BuildingBase == building
-            ? sheet
-            : throw new Hindrance($"A tap did not open the panel of {building}, but {WhatOpened()}.");
+        if (OpenSheet is T sheet && sheet.m_BuildingBase == building)
+            return sheet;
+        player.Report("misTaps", ++player.MisTaps);
+        throw new Hindrance($"A tap did not open the panel of {building}, but {WhatOpened()}.");
     }
 
-    // The view may still be gliding when the tap lands, and the tap opens the sheet of what has come under it.
+    // The view waits to rest before a tap, but something may still come between: a guide that frames a building, or
+    // a gift or a raider that walks under the pointer.
     private static string WhatOpened() =>
         OpenSheet switch
         {

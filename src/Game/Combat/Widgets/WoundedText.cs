@@ -96,7 +96,7 @@ public sealed class WoundedText : Component
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows, and of
     /// the bars and figures of the fight and the widgets over the buildings, which are read as much; where none is, the
     /// first clear of the numbers alone; the middle, over the raider, where none is clear of them. The scatter is part of
-    /// the place, so that it cannot undo the fan.
+    /// the place, so that it cannot undo the fan. Whichever it is, its words stay whole within the window.
     /// </summary>
     private Vector3 FindPlace(float rise)
     {
@@ -113,27 +113,42 @@ public sealed class WoundedText : Component
         var anchor = rest + hitText.Node.Parent!.LocalPosition;
         var height = hitText.PreferredHeight(float.MaxValue);
         var size = new Vector2(hitText.PreferredWidth, height) + new Vector2(ApartShare * height);
-        var (chosen, area) = (scatter, Area.Around(anchor.AsVector2() + scatter.AsVector2(), size));
-        if (PlaceClearOfWhatIsRead(anchor, scatter, size, rise) is { } clear)
+        var fan = PoseTheFan(scatter, rise);
+        if (PlaceClearOfWhatIsRead(fan, anchor, scatter, size) is { } clear)
         {
             Showing.Add((this, clear.Area));
             return clear.Place;
         }
+        // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
+        // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
+        // the edge reads as another ("-15" as "15").
+        var inTheWindow = false;
+        for (var place = 0; place < MostPlaces && !inTheWindow; place++)
+            inTheWindow = fan.IsInTheWindow(Fanned(scatter, place));
+        var spots = 0;
+        for (var place = 0; place < MostPlaces; place++)
+            if (!inTheWindow || fan.IsInTheWindow(Fanned(scatter, place)))
+            {
+                var spot = Fanned(scatter, place) + fan.IntoTheWindow(Fanned(scatter, place));
+                Spots[spots++] = (spot, Area.Around(anchor.AsVector2() + spot.AsVector2(), size));
+            }
+        var middle = scatter + fan.IntoTheWindow(scatter);
+        var (chosen, area) = (middle, Area.Around(anchor.AsVector2() + middle.AsVector2(), size));
         // Where every place is taken, the oldest number on one of them fades at once and leaves its room.
         for (var found = false; !found; )
         {
-            for (var place = 0; place < MostPlaces && !found; place++)
-            {
-                var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
-                if (!Overlaps(at))
-                    (chosen, area, found) = (Fanned(scatter, place), at, true);
-            }
-            if (!found && !MakeWay(anchor, scatter, size))
+            for (var i = 0; i < spots && !found; i++)
+                if (!Overlaps(Spots[i].Area))
+                    (chosen, area, found) = (Spots[i].Place, Spots[i].Area, true);
+            if (!found && !MakeWay(spots))
                 break;
         }
         Showing.Add((this, area));
         return chosen;
     }
+
+    /// <summary>The places of the fan that a number may take when none is clear of what is read, with their areas.</summary>
+    private static readonly (Vector3 Place, Area Area)[] Spots = new (Vector3, Area)[MostPlaces];
 
     /// <summary>What the number keeps off as it stands on the screen, found once for each number.</summary>
     private static readonly List<Area> Taken = [];
@@ -157,13 +172,82 @@ public sealed class WoundedText : Component
     /// a place clear where it comes to rest does.
     /// </remarks>
     private (Vector3 Place, Area Area)? PlaceClearOfWhatIsRead(
+        in FanOnScreen fan,
         Vector3 anchor,
         Vector3 scatter,
-        Vector2 size,
-        float rise
+        Vector2 size
     )
     {
-        var (from, scale) = (Node.Position, Node.LocalScale);
+        var reach = Union(fan.First, fan.First.Moved(fan.UpFrom));
+        for (var place = 0; place < MostPlaces; place++)
+            reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
+        Taken.Clear();
+        AddRead(reach, (FromAFigure - Room) * fan.First.Height / (1 + 2 * Room));
+        foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
+            for (var place = 0; place < MostPlaces; place++)
+            {
+                var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
+                var words = wholeWay ? Union(Words[place], Words[place].Moved(fan.UpFrom)) : Words[place];
+                if (!Overlaps(at) && fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(words))
+                    return (Fanned(scatter, place), at);
+            }
+        return null;
+    }
+
+    /// <summary>
+    /// Where the number's words stand on the screen at the places of its fan, once risen, and the way that they rise
+    /// by to get there, as the view stands when it pops up.
+    /// </summary>
+    /// <param name="First">The words at the fan's first place, at rest, with room about them.</param>
+    /// <param name="Origin">That place.</param>
+    /// <param name="PerUnit">How far the words move on the screen for a unit of their place, across and up.</param>
+    /// <param name="UpFrom">From their place at rest to where they start out, on the screen.</param>
+    private readonly record struct FanOnScreen(Area First, Vector3 Origin, Vector2 PerUnit, Vector2 UpFrom)
+    {
+        /// <summary>Where the words stand at a place, and where they start out from.</summary>
+        public Area Way(Vector3 place)
+        {
+            var words = First.Moved((place - Origin).AsVector2() * PerUnit);
+            return Union(words, words.Moved(UpFrom));
+        }
+
+        /// <summary>
+        /// Whether the window holds the words whole at a place, on the whole of their way up: a number unfolds where it
+        /// will stand, and one that rose from under the window's foot was read cut as it grew.
+        /// </summary>
+        public bool IsInTheWindow(Vector3 place)
+        {
+            var way = Way(place);
+            return new Area(Vector2.Zero, Screen.Size).Intersect(way) == way;
+        }
+
+        /// <summary>
+        /// How far to move the words from a place, in their units, so that the window holds them whole; none for words
+        /// wholly beyond it, whose fighter is out of view, and which nobody sees.
+        /// </summary>
+        public Vector3 IntoTheWindow(Vector3 place)
+        {
+            var way = Way(place);
+            if (
+                way.IsEmpty
+                || new Area(Vector2.Zero, Screen.Size).Intersect(way).IsEmpty
+                || !float.IsFinite(PerUnit.X)
+                || !float.IsFinite(PerUnit.Y)
+                || PerUnit.X == 0
+                || PerUnit.Y == 0
+            )
+                return Vector3.Zero;
+            var (over, under) = (Vector2.Max(Vector2.Zero, -way.Min), Vector2.Max(Vector2.Zero, way.Max - Screen.Size));
+            // Words wider or taller than the window keep their start, which is where they are read first.
+            var shift = new Vector2(over.X > 0 ? over.X : -under.X, over.Y > 0 ? over.Y : -under.Y);
+            return new Vector3(shift / PerUnit, 0);
+        }
+    }
+
+    /// <summary>Poses the number at rest to see where its words stand at every place of its fan, into <see cref="Words"/>.</summary>
+    private FanOnScreen PoseTheFan(Vector3 scatter, float rise)
+    {
+        var (from, scale, words) = (Node.Position, Node.LocalScale, hitText.Node.LocalPosition);
         Node.LocalScale = Vector3.One;
         var start = WordsAt(Fanned(scatter, 0));
         Node.Position = from + Vector3.Up * rise;
@@ -174,34 +258,20 @@ public sealed class WoundedText : Component
             WordsAt(Fanned(scatter, 1)),
             WordsAt(Fanned(scatter, Across))
         );
-        (Node.Position, Node.LocalScale) = (from, scale);
+        (Node.Position, Node.LocalScale, hitText.Node.LocalPosition) = (from, scale, words);
         // The words rise in their own column, so their way at every place is the same move from their place at rest.
-        var upFrom = start.Centre - first.Centre;
-        var (origin, perUnit) = (
+        var fan = new FanOnScreen(
+            first,
             Fanned(scatter, 0),
             new Vector2(
                 (across.Centre.X - first.Centre.X) / (Fanned(scatter, 1).X - Fanned(scatter, 0).X),
                 (below.Centre.Y - first.Centre.Y) / (Fanned(scatter, Across).Y - Fanned(scatter, 0).Y)
-            )
+            ),
+            start.Centre - first.Centre
         );
-        var reach = Union(first, first.Moved(upFrom));
         for (var place = 0; place < MostPlaces; place++)
-        {
-            Words[place] = first.Moved((Fanned(scatter, place) - origin).AsVector2() * perUnit);
-            reach = Union(reach, Union(Words[place], Words[place].Moved(upFrom)));
-        }
-        Taken.Clear();
-        AddRead(reach, (FromAFigure - Room) * first.Height / (1 + 2 * Room));
-        var screen = new Area(Vector2.Zero, Screen.Size);
-        foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
-            for (var place = 0; place < MostPlaces; place++)
-            {
-                var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
-                var words = wholeWay ? Union(Words[place], Words[place].Moved(upFrom)) : Words[place];
-                if (!Overlaps(at) && screen.Intersect(Words[place]) == Words[place] && !LiesOnTaken(words))
-                    return (Fanned(scatter, place), at);
-            }
-        return null;
+            Words[place] = first.Moved((Fanned(scatter, place) - fan.Origin).AsVector2() * fan.PerUnit);
+        return fan;
     }
 
     private static Area Union(Area one, Area other) =>
@@ -332,14 +402,14 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>
-    /// Lets the oldest number that stands on a place of the fan go, as one of a burst that more blows follow than a fan
-    /// holds: it fades from then on and no longer counts. False where none stands on the fan.
+    /// Lets the oldest number that stands on one of the first spots go, as one of a burst that more blows follow than a
+    /// fan holds: it fades from then on and no longer counts. False where none stands on them.
     /// </summary>
-    private static bool MakeWay(Vector3 anchor, Vector3 scatter, Vector2 size)
+    private static bool MakeWay(int spots)
     {
         for (var i = 0; i < Showing.Count; i++)
-        for (var place = 0; place < MostPlaces; place++)
-            if (Showing[i].At.Overlaps(Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)))
+        for (var spot = 0; spot < spots; spot++)
+            if (Showing[i].At.Overlaps(Spots[spot].Area))
             {
                 var going = Showing[i].Number;
                 going.alpha.Alpha = MathF.Min(going.alpha.Alpha, Going - 0.01f);
