@@ -8,6 +8,9 @@ namespace Beaconshore.Content.Workers;
 /// </summary>
 internal sealed class Faces : IContentSet
 {
+    private static readonly Paint Chestnut = 0x8E3F22;
+    private static readonly Paint Sandy = 0xC08A4E;
+
     public static readonly Head[] Heads =
     [
         new(Complexions.Fair) { Mouth = Mouth.Grin },
@@ -65,6 +68,12 @@ internal sealed class Faces : IContentSet
         Dye("hair_blond", Complexions.Blond);
         // Ash rather than white, which would read as a cap at a distance.
         Dye("hair_grey", Complexions.Grey * .72f);
+        // Two more that the kins of a face wear (see Wardrobe.HairDyes).
+        Dye("hair_chestnut", Chestnut);
+        Dye("hair_sandy", Sandy);
+        // A head is painted in its own skin, so the kins' skins shade it: warmer, browner, ruddier, more olive.
+        foreach (var (kin, shade) in Wardrobe.KinSkins.Index())
+            Dye(Wardrobe.SkinName(kin + 1), shade);
         // Heads carry their own skin. Everybody wears mittens, so the body's dye falls on the clothes and hat alone.
         foreach (var (tone, cloth) in ((string, Paint)[])[("fair", White), ("tan", 0xFFEAD2), ("dark", 0xDDE8FF)])
         {
