@@ -45,15 +45,18 @@ internal sealed class Wardrobe : Component
     /// <summary>The skins of the kins after the first, which wears the face's own: warmer and darker shades of it.</summary>
     public static readonly Paint[] KinSkins = [0xEBD9C2, 0xC7AD94, 0xF9E6DC, 0xE0D6BA];
 
+    private static readonly string[] SkinNames = [.. Enumerable.Range(0, AIMode.Kins).Select(kin => $"head_kin_{kin}")];
+
     /// <summary>The material of a kin's skin after the first.</summary>
-    public static string SkinName(int kin) => $"head_kin_{kin}";
+    public static string SkinName(int kin) => SkinNames[kin];
 
     /// <summary>The group of the caps that the faces of a trade take turns at, where its hat is a cap.</summary>
     public const string Caps = "caps";
 
     private AIMode? _look;
     private (int Look, int Twin, int Body) _shown = (-1, -1, -1);
-    private Node? _heads;
+    private Renderer? _head;
+    private Material? _skin;
 
     /// <summary>Makes the parts that tell two of a trade apart take their wearer's colours.</summary>
     public static Costume Tailor(Costume costume)
@@ -210,14 +213,14 @@ internal sealed class Wardrobe : Component
             return;
         _shown = (look.mode_id, look.twin, body);
         Dress(Node, _shown.Look, _shown.Body, _shown.Twin);
+        _skin = Head()?.SharedMaterial;
     }
 
-    private bool Undressed()
-    {
-        if ((_heads ??= Group(Node, HeadGroup)) is not { ChildCount: > 0 } heads)
-            return false;
-        return heads.Child(0).Require<Renderer>().SharedMaterial.Name != SkinOf(_shown.Look, _shown.Twin);
-    }
+    private bool Undressed() => Head() is { } head && head.SharedMaterial != _skin;
+
+    /// <summary>The first head, whose skin tells whether the look has put the table's materials back.</summary>
+    private Renderer? Head() =>
+        _head ??= Group(Node, HeadGroup) is { ChildCount: > 0 } heads ? heads.Child(0).Require<Renderer>() : null;
 
     private const string HeadGroup = "head";
 
