@@ -42,21 +42,26 @@ internal sealed class Wardrobe : Component
 
     private static readonly int[] KinDyeSteps = [0, 3, 5, 2, 6];
 
-    /// <summary>The skins of the kins after the first, which wears the face's own: warmer and darker shades of it.</summary>
+    /// <summary>
+    /// The shades of skin of the kins after the first, which wears the face's own: warmer, browner, ruddier and more
+    /// olive than it.
+    /// </summary>
     public static readonly Paint[] KinSkins = [0xEBD9C2, 0xC7AD94, 0xF9E6DC, 0xE0D6BA];
-
-    private static readonly string[] SkinNames = [.. Enumerable.Range(0, AIMode.Kins).Select(kin => $"head_kin_{kin}")];
-
-    /// <summary>The material of a kin's skin after the first.</summary>
-    public static string SkinName(int kin) => SkinNames[kin];
 
     /// <summary>The group of the caps that the faces of a trade take turns at, where its hat is a cap.</summary>
     public const string Caps = "caps";
 
     private AIMode? _look;
     private (int Look, int Twin, int Body) _shown = (-1, -1, -1);
-    private Renderer? _head;
-    private Material? _skin;
+
+    /// <summary>
+    /// For each of the figure's styles of hair, its mesh painted in each dye, and for each head, its mesh in each kin's
+    /// skin. The kins after the first wear these, which carry their colours in their paint: a dye of the material
+    /// would draw each colour of hair apart from the rest where a picture groups the pieces that it shows a few times
+    /// by their colours.
+    /// </summary>
+    private Mesh[][] _hairs = [];
+    private Mesh[][] _heads = [];
 
     /// <summary>Makes the parts that tell two of a trade apart take their wearer's colours.</summary>
     public static Costume Tailor(Costume costume)
@@ -85,7 +90,21 @@ internal sealed class Wardrobe : Component
         return new(outfit, hat);
     }
 
-    public static void Fit(Figure figure) => figure.Root.With(new Wardrobe());
+    /// <param name="hairdos">The styles of the figure's group of hair, in its order, painted white.</param>
+    public static void Fit(Figure figure, IReadOnlyList<Hairdo> hairdos)
+    {
+        // Each in every dye, and last as it is, white.
+        var hairs = hairdos.Select(hairdo =>
+            Faces
+                .HairPaints.Select(paint => figure.HatMesh(hairdo with { HairColor = paint }))
+                .Append(figure.HatMesh(hairdo))
+                .ToArray()
+        );
+        var heads = Faces.Heads.Select(head =>
+            Enumerable.Range(0, AIMode.Kins).Select(kin => figure.HeadMesh(Faces.OfKin(head, kin))).ToArray()
+        );
+        figure.Root.With(new Wardrobe { _hairs = [.. hairs], _heads = [.. heads] });
+    }
 
     /// <summary>
     /// For a trade whose hat is a cap or a hood, the cap of each look, in the trade's colours: the second and fourth
@@ -136,7 +155,7 @@ internal sealed class Wardrobe : Component
     /// <summary>The kin of a twin, which gives it its hair colour and skin.</summary>
     public static int KinOf(int twin) => Math.Max(twin, 0) / TwinHues.Length % AIMode.Kins;
 
-    /// <summary>The material of a twin's hair: the face's own colour for the first kin.</summary>
+    /// <summary>The dye of a twin's hair: the face's own for the first kin, which the table of looks names.</summary>
     public static string HairDyeOf(int look, int twin)
     {
         var own = PZBPlayerMode_DataGetter.GetDataByID(look).hair;
@@ -145,10 +164,6 @@ internal sealed class Wardrobe : Component
             return own;
         return HairDyes[(index + KinDyeSteps[kin]) % HairDyes.Length];
     }
-
-    /// <summary>The material of a twin's head: the face's own skin for the first kin.</summary>
-    public static string SkinOf(int look, int twin) =>
-        KinOf(twin) is > 0 and var kin ? SkinName(kin) : PZBPlayerMode_DataGetter.GetDataByID(look).head;
 
     /// <summary>
     /// The hair that a twin wears: the face's own for the first, and for each other two styles further on among the
@@ -208,33 +223,48 @@ internal sealed class Wardrobe : Component
         int body = 1;
         while (body < bodies.ChildCount && !bodies.Child(body - 1).ActiveSelf)
             body++;
-        // The look puts the table's materials back on the head and hair whenever it is given a workplace.
-        if ((look.mode_id, look.twin, body) == _shown && !Undressed())
+        if ((look.mode_id, look.twin, body) == _shown)
             return;
         _shown = (look.mode_id, look.twin, body);
         Dress(Node, _shown.Look, _shown.Body, _shown.Twin);
-        _skin = Head()?.SharedMaterial;
     }
-
-    private bool Undressed() => Head() is { } head && head.SharedMaterial != _skin;
-
-    /// <summary>The first head, whose skin tells whether the look has put the table's materials back.</summary>
-    private Renderer? Head() =>
-        _head ??= Group(Node, HeadGroup) is { ChildCount: > 0 } heads ? heads.Child(0).Require<Renderer>() : null;
 
     private const string HeadGroup = "head";
 
-    private static void Dye(Node? group, string material)
+    /// <summary>
+    /// The first kin wears the heads and the hair as the look dressed them, the hair dyed by the table's material; the
+    /// others wear the meshes in their colours, the hair under a material that leaves it as it is painted.
+    /// </summary>
+    private void Colour(Node figure, int look, int twin)
     {
-        if (group is null || AssetStore.LoadResource<Material>(AIMode.MaterialFolder + material) is not { } dye)
+        int kin = KinOf(twin);
+        if (Group(figure, HeadGroup) is { } heads)
+            for (int i = 0; i < heads.ChildCount && i < _heads.Length; i++)
+                Wear(heads.Child(i), _heads[i][kin]);
+        if (Group(figure, Figure.HairGroup) is not { } hair)
             return;
-        for (int i = 0; i < group.ChildCount; i++)
-            group.Child(i).Require<Renderer>().SharedMaterial = dye;
+        var dye = HairDyeOf(look, twin);
+        int paint = Array.IndexOf(HairDyes, dye);
+        var material = AssetStore.LoadResource<Material>(
+            AIMode.MaterialFolder + (kin == 0 || paint < 0 ? dye : Faces.PaintedHair)
+        );
+        for (int i = 0; i < hair.ChildCount && i < _hairs.Length; i++)
+        {
+            Wear(hair.Child(i), kin == 0 || paint < 0 ? _hairs[i][^1] : _hairs[i][paint]);
+            if (material is not null)
+                hair.Child(i).Require<Renderer>().SharedMaterial = material;
+        }
+    }
+
+    private static void Wear(Node part, Mesh mesh)
+    {
+        if (part.Require<SkinnedMeshRenderer>() is { PieceCount: > 0 } pieces)
+            pieces.Replace(0, mesh);
     }
 
     /// <summary>
-    /// Turns the hue of the clothes, dyes the hair and the skin, and shows the hair and the cap of a look's twin at a
-    /// body level.
+    /// Turns the hue of the clothes, puts on the skin and the colour of hair of a look's twin, and shows its hair and
+    /// cap at a body level.
     /// </summary>
     public static void Dress(Node figure, int look, int body, int twin = 0)
     {
@@ -242,8 +272,8 @@ internal sealed class Wardrobe : Component
         var bodies = figure.Child(0);
         for (int i = 0; i < bodies.ChildCount; i++)
             bodies.Child(i).Require<Renderer>().Hue = hue;
-        Dye(Group(figure, HeadGroup), SkinOf(look, twin));
-        Dye(Group(figure, Figure.HairGroup), HairDyeOf(look, twin));
+        if (figure.GetComponent<Wardrobe>() is { } wardrobe)
+            wardrobe.Colour(figure, look, twin);
         if (Group(figure, Figure.HairGroup) is { ChildCount: > 1 } hair)
         {
             // The first style, which the look shows under every other, lies wholly inside each of them: drawn, it would

@@ -174,32 +174,37 @@ public sealed class LookTests : IDisposable
             _game.Host.Step(draw: () => { });
 
             Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
-            var row = PZBPlayerMode_DataGetter.GetDataByID(face);
-            Assert.Equal((row.hair, row.head), (Hair(twins[0]).Name, Skin(twins[0]).Name));
+            Assert.Equal(PZBPlayerMode_DataGetter.GetDataByID(face).hair, Hair(twins[0]).SharedMaterial.Name);
             foreach (var kin in twins.Chunk(AIMode.Twins / AIMode.Kins))
             {
-                Assert.Single(kin.Select(look => (Hair(look), Skin(look))).Distinct());
+                Assert.Single(kin.Select(look => (HairColour(look), Skin(look))).Distinct());
                 Assert.Equal(kin.Length, kin.Select(look => Body(look).Hue).Distinct().Count());
                 if (template == "1_Mode_1")
-                    Assert.Equal(kin.Length, kin.Select(HairMesh).Distinct().Count());
+                    Assert.Equal(kin.Length, kin.Select(look => Hair(look).Node.Name).Distinct().Count());
                 else
                     Assert.Equal(3, kin.Select(Cap).Distinct().Count());
             }
             var kins = twins.Where((_, twin) => twin % (AIMode.Twins / AIMode.Kins) == 0).ToList();
-            Assert.Equal(AIMode.Kins, kins.Select(look => Hair(look).Color).Distinct().Count());
-            Assert.Equal(AIMode.Kins, kins.Select(look => Skin(look).Color).Distinct().Count());
+            Assert.Equal(AIMode.Kins, kins.Select(HairColour).Distinct().Count());
+            Assert.Equal(AIMode.Kins, kins.Select(Skin).Distinct().Count());
             Assert.Equal(
                 AIMode.Twins,
-                twins.Select(look => (Hair(look).Color, Body(look).Hue, HairMesh(look), Cap(look))).Distinct().Count()
+                twins
+                    .Select(look => (HairColour(look), Body(look).Hue, Hair(look).Node.Name, Cap(look)))
+                    .Distinct()
+                    .Count()
             );
         }
 
         static bool IsHead(string part) => part.StartsWith("head");
         static IEnumerable<SkinnedMeshRenderer> Parts(AIMode look, string prefix) =>
             look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().Where(part => part.Node.Name.StartsWith(prefix));
-        static Mesh HairMesh(AIMode look) => Assert.Single(Parts(look, "helm")).Piece(0).Mesh;
-        static Material Hair(AIMode look) => Assert.Single(Parts(look, "helm")).SharedMaterial;
-        static Material Skin(AIMode look) => Assert.Single(Parts(look, "head")).SharedMaterial;
+        static SkinnedMeshRenderer Hair(AIMode look) => Assert.Single(Parts(look, "helm"));
+        // The colour of hair is its paint, dyed by its material.
+        static Vector3 HairColour(AIMode look) =>
+            Hair(look).Piece(0).Mesh.Geometry.Faces[0].Paint.Rgb * ToVector(Hair(look).SharedMaterial.Color);
+        static Mesh Skin(AIMode look) => Assert.Single(Parts(look, "head")).Piece(0).Mesh;
+        static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);
     }
 
     /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
