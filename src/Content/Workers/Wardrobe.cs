@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Beaconshore.Content.Kits.Palette;
 
 namespace Beaconshore.Content.Workers;
@@ -192,8 +193,19 @@ internal sealed class Wardrobe : Component
     /// </summary>
     private static bool Dyeable(Hat hat) => hat is not (Hat.None or Hat.Chef or Hat.Goggles or Hat.Miner);
 
-    private static Node? Group(Node figure, string name) =>
-        Enumerable.Range(0, figure.ChildCount).Select(figure.Child).FirstOrDefault(child => child.Name == name);
+    private static Node? Group(Node figure, string name)
+    {
+        for (int i = 0; i < figure.ChildCount; i++)
+            if (figure.Child(i).Name == name)
+                return figure.Child(i);
+        return null;
+    }
+
+    private static readonly ConcurrentDictionary<string, string> MaterialPaths = [];
+
+    /// <summary>The material of a name, its path made once.</summary>
+    private static Material? MaterialOf(string name) =>
+        AssetStore.LoadResource<Material>(MaterialPaths.GetOrAdd(name, dye => AIMode.MaterialFolder + dye));
 
     private static bool IsGrey(Paint paint) => Spread(paint) < .08f;
 
@@ -232,8 +244,9 @@ internal sealed class Wardrobe : Component
     private const string HeadGroup = "head";
 
     /// <summary>
-    /// The first kin wears the heads and the hair as the look dressed them, the hair dyed by the table's material; the
-    /// others wear the meshes in their colours, the hair under a material that leaves it as it is painted.
+    /// Puts on the head in the skin of the twin's kin, the first wearing the face's own, and the hair painted in the
+    /// colour of its dye, the first kin's that of the table's material, under a material that leaves it as it is
+    /// painted. Dyed by its material, the hair of each colour was drawn apart from the rest.
     /// </summary>
     private void Colour(Node figure, int look, int twin)
     {
@@ -245,12 +258,10 @@ internal sealed class Wardrobe : Component
             return;
         var dye = HairDyeOf(look, twin);
         int paint = Array.IndexOf(HairDyes, dye);
-        var material = AssetStore.LoadResource<Material>(
-            AIMode.MaterialFolder + (kin == 0 || paint < 0 ? dye : Faces.PaintedHair)
-        );
+        var material = MaterialOf(paint < 0 ? dye : Faces.PaintedHair);
         for (int i = 0; i < hair.ChildCount && i < _hairs.Length; i++)
         {
-            Wear(hair.Child(i), kin == 0 || paint < 0 ? _hairs[i][^1] : _hairs[i][paint]);
+            Wear(hair.Child(i), paint < 0 ? _hairs[i][^1] : _hairs[i][paint]);
             if (material is not null)
                 hair.Child(i).Require<Renderer>().SharedMaterial = material;
         }

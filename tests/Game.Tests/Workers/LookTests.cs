@@ -174,7 +174,10 @@ public sealed class LookTests : IDisposable
             _game.Host.Step(draw: () => { });
 
             Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
-            Assert.Equal(PZBPlayerMode_DataGetter.GetDataByID(face).hair, Hair(twins[0]).SharedMaterial.Name);
+            var dye = AssetStore.LoadResource<Material>(
+                AIMode.MaterialFolder + PZBPlayerMode_DataGetter.GetDataByID(face).hair
+            )!;
+            Assert.Equal(ToVector(dye.Color), HairColour(twins[0]));
             foreach (var kin in twins.Chunk(AIMode.Twins / AIMode.Kins))
             {
                 Assert.Single(kin.Select(look => (HairColour(look), Skin(look))).Distinct());
