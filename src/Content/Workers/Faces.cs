@@ -8,6 +8,24 @@ namespace Beaconshore.Content.Workers;
 /// </summary>
 internal sealed class Faces : IContentSet
 {
+    /// <summary>
+    /// The colour of each hair dye (<see cref="Wardrobe.HairDyes"/>). Ash rather than white, which would read as a cap
+    /// at a distance.
+    /// </summary>
+    public static readonly Paint[] HairPaints =
+    [
+        Complexions.Brown,
+        Complexions.Black,
+        Complexions.Ginger,
+        Complexions.Blond,
+        Complexions.Grey * .72f,
+        0x8E3F22,
+        0xC08A4E,
+    ];
+
+    /// <summary>The material of hair that is painted in its own colour, which it leaves as it is.</summary>
+    public const string PaintedHair = "hair_painted";
+
     public static readonly Head[] Heads =
     [
         new(Complexions.Fair) { Mouth = Mouth.Grin },
@@ -39,6 +57,10 @@ internal sealed class Faces : IContentSet
         },
     ];
 
+    /// <summary>A face's head in the skin of a kin after the first (see <see cref="Wardrobe.KinSkins"/>).</summary>
+    public static Head OfKin(Head head, int kin) =>
+        kin == 0 ? head : head with { Skin = head.Skin with { Rgb = head.Skin.Rgb * Wardrobe.KinSkins[kin - 1].Rgb } };
+
     /// <summary>
     /// A style for each face. The first is also worn under all the others, and each of the others covers it. Bare heads
     /// wear five different styles, for the twins of a face wear the styles of others (<see cref="Wardrobe.HairOf"/>).
@@ -59,12 +81,9 @@ internal sealed class Faces : IContentSet
         void Dye(string name, Paint paint) =>
             catalog.AddResource(AIMode.MaterialFolder + name, () => new Material(name) { Color = paint.ToColor() });
 
-        Dye("hair_brown", Complexions.Brown);
-        Dye("hair_black", Complexions.Black);
-        Dye("hair_red", Complexions.Ginger);
-        Dye("hair_blond", Complexions.Blond);
-        // Ash rather than white, which would read as a cap at a distance.
-        Dye("hair_grey", Complexions.Grey * .72f);
+        foreach (var (dye, paint) in Wardrobe.HairDyes.Zip(HairPaints))
+            Dye(dye, paint);
+        Dye(PaintedHair, White);
         // Heads carry their own skin. Everybody wears mittens, so the body's dye falls on the clothes and hat alone.
         foreach (var (tone, cloth) in ((string, Paint)[])[("fair", White), ("tan", 0xFFEAD2), ("dark", 0xDDE8FF)])
         {

@@ -28,9 +28,10 @@ public static class WorkerLook
             figure.Root.Add(caps);
         foreach (var head in Faces.Heads)
             figure.Add(head);
-        foreach (var hairdo in Faces.HairUnder(costume.Hat?.Hat ?? Hat.None))
+        var hairdos = Faces.HairUnder(costume.Hat?.Hat ?? Hat.None).ToList();
+        foreach (var hairdo in hairdos)
             figure.Add(hairdo);
-        Wardrobe.Fit(figure);
+        Wardrobe.Fit(figure, hairdos);
         return figure;
     }
 

@@ -9,6 +9,9 @@ public sealed class AssetCatalog
     private const string Resources = "<resources>";
 
     private readonly OrderedDictionary<string, List<Entry>> _bundles = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The entries of each bundle by name, so that a bundle of thousands of pictures is searched at once.</summary>
+    private readonly Dictionary<string, Dictionary<string, List<Entry>>> _names = new(StringComparer.OrdinalIgnoreCase);
     private readonly OrderedDictionary<string, Func<Node>> _scenes = [];
 
     /// <summary>The folder of the baked bundle files, relative to the content folder.</summary>
@@ -45,8 +48,14 @@ public sealed class AssetCatalog
         if (Find(bundle, name, typeof(T)) != null)
             throw new InvalidOperationException($"The {typeof(T).Name} \"{name}\" is in \"{bundle}\" twice.");
 
+        var entry = new Entry(name, typeof(T), make);
         _bundles.TryAdd(bundle, []);
-        _bundles[bundle].Add(new Entry(name, typeof(T), make));
+        _bundles[bundle].Add(entry);
+        if (!_names.TryGetValue(bundle, out var names))
+            _names[bundle] = names = new(StringComparer.OrdinalIgnoreCase);
+        if (!names.TryGetValue(name, out var same))
+            names[name] = same = [];
+        same.Add(entry);
     }
 
     /// <param name="build">Makes a detached node whose children become the scene's roots, in their order.</param>
@@ -65,8 +74,7 @@ public sealed class AssetCatalog
     internal Entry? FindResource(string path, Type type) => Find(Resources, path, type);
 
     internal Entry? Find(string bundle, string name, Type type) =>
-        EntriesOf(bundle)
-            .Find(entry => entry.Type == type && entry.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        _names.GetValueOrDefault(bundle)?.GetValueOrDefault(name)?.Find(entry => entry.Type == type);
 
     internal List<Entry> EntriesOf(string bundle) => _bundles.GetValueOrDefault(bundle) ?? [];
 

@@ -13,6 +13,9 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public (Node Bone, Mesh Mesh) Piece(int index) => (_bones[index], _meshes[index]);
 
+    /// <summary>Puts another mesh on a piece's bone, as a figure does that changes the colour of what it wears.</summary>
+    public void Replace(int index, Mesh mesh) => _meshes[index] = mesh;
+
     /// <summary>Adds a piece, modelled in the space of its bone.</summary>
     public SkinnedMeshRenderer Add(Node bone, Mesh mesh)
     {

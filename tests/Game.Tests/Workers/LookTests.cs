@@ -148,13 +148,16 @@ public sealed class LookTests : IDisposable
     }
 
     /// <summary>
-    /// The twins of a face, whom housemates who drew it wear, keep its head and hair colour but not its clothes' colours,
-    /// nor, bareheaded, its hair style; where a trade's hat is a cap, they wear each kind of its caps. One style of hair
-    /// is drawn, for the first, which the look shows under the others, lies inside each of them.
+    /// The twins of a face, whom housemates and the people of neighbouring homes who drew it wear, keep its head. The
+    /// five of a kin keep a hair colour and skin but not its clothes' colours, nor, bareheaded, its hair style; where a
+    /// trade's hat is a cap or a hood, they wear each kind or cut of it. The five kins wear five hair colours and skins,
+    /// the first the face's own. One style of hair is drawn, for the first, which the look shows under the others, lies
+    /// inside each of them.
     /// </summary>
     [Theory]
     [InlineData("1_Mode_1")]
     [InlineData("Worker_Woodcutter")]
+    [InlineData("Worker_Archer")]
     public void TheTwinsOfAFaceWearOtherHairAndClothes(string template)
     {
         for (int face = 1; face <= 5; face++)
@@ -171,17 +174,40 @@ public sealed class LookTests : IDisposable
             _game.Host.Step(draw: () => { });
 
             Assert.Single(twins.Select(look => string.Join(' ', Shown(look).Where(IsHead))).Distinct());
-            Assert.Equal(AIMode.Twins, twins.Select(look => Body(look).Hue).Distinct().Count());
-            var hair = twins.Select(look => Assert.Single(Parts(look, "helm")).Piece(0).Mesh).ToList();
-            if (template == "1_Mode_1")
-                Assert.Equal(AIMode.Twins, hair.Distinct().Count());
-            else
-                Assert.Equal(3, twins.Select(Cap).Distinct().Count());
+            var dye = AssetStore.LoadResource<Material>(
+                AIMode.MaterialFolder + PZBPlayerMode_DataGetter.GetDataByID(face).hair
+            )!;
+            Assert.Equal(ToVector(dye.Color), HairColour(twins[0]));
+            foreach (var kin in twins.Chunk(AIMode.Twins / AIMode.Kins))
+            {
+                Assert.Single(kin.Select(look => (HairColour(look), Skin(look))).Distinct());
+                Assert.Equal(kin.Length, kin.Select(look => Body(look).Hue).Distinct().Count());
+                if (template == "1_Mode_1")
+                    Assert.Equal(kin.Length, kin.Select(look => Hair(look).Node.Name).Distinct().Count());
+                else
+                    Assert.Equal(3, kin.Select(Cap).Distinct().Count());
+            }
+            var kins = twins.Where((_, twin) => twin % (AIMode.Twins / AIMode.Kins) == 0).ToList();
+            Assert.Equal(AIMode.Kins, kins.Select(HairColour).Distinct().Count());
+            Assert.Equal(AIMode.Kins, kins.Select(Skin).Distinct().Count());
+            Assert.Equal(
+                AIMode.Twins,
+                twins
+                    .Select(look => (HairColour(look), Body(look).Hue, Hair(look).Node.Name, Cap(look)))
+                    .Distinct()
+                    .Count()
+            );
         }
 
         static bool IsHead(string part) => part.StartsWith("head");
         static IEnumerable<SkinnedMeshRenderer> Parts(AIMode look, string prefix) =>
             look.Node.GetComponentsInChildren<SkinnedMeshRenderer>().Where(part => part.Node.Name.StartsWith(prefix));
+        static SkinnedMeshRenderer Hair(AIMode look) => Assert.Single(Parts(look, "helm"));
+        // The colour of hair is its paint, dyed by its material.
+        static Vector3 HairColour(AIMode look) =>
+            Hair(look).Piece(0).Mesh.Geometry.Faces[0].Paint.Rgb * ToVector(Hair(look).SharedMaterial.Color);
+        static Mesh Skin(AIMode look) => Assert.Single(Parts(look, "head")).Piece(0).Mesh;
+        static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);
     }
 
     /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
@@ -210,8 +236,12 @@ public sealed class LookTests : IDisposable
         Assert.All(again, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
     }
 
+    /// <summary>
+    /// The archers of a tower, the hunters of a lodge, all hooded, differed in nothing but colour: their faces take
+    /// turns at three cuts of the trade's hood as others do at caps, each of as many triangles as the trade's own.
+    /// </summary>
     [Fact]
-    public void FacesOfATradeTakeTurnsAtCapsAndAHoodStaysTheTrades()
+    public void FacesOfATradeTakeTurnsAtCapsAndHoods()
     {
         Mesh?[] Caps(string template)
         {
@@ -220,15 +250,18 @@ public sealed class LookTests : IDisposable
             return [.. looks.Select(Cap)];
         }
 
-        var woodcutters = Caps("Worker_Woodcutter");
-        Assert.Equal(3, woodcutters.Distinct().Count(cap => cap is not null));
-        Assert.Equal(
-            [woodcutters[0], woodcutters[2], woodcutters[4]],
-            [woodcutters[2], woodcutters[4], woodcutters[0]]
-        );
-        Assert.All(Caps("Worker_Archer"), cap => Assert.Null(cap));
+        foreach (var template in (string[])["Worker_Woodcutter", "Worker_Archer", "Worker_Hunter", "Worker_Fisher"])
+        {
+            var caps = Caps(template);
+            Assert.Equal(3, caps.Distinct().Count(cap => cap is not null));
+            Assert.Equal([caps[0], caps[2], caps[4]], [caps[2], caps[4], caps[0]]);
+            if (template != "Worker_Woodcutter")
+                Assert.Single(caps.Select(cap => cap!.Geometry.Faces.Sum(face => face.Corners.Length - 2)).Distinct());
+        }
+        Assert.All(Caps("Worker_Farmer"), cap => Assert.Null(cap));
 
         // A pooled look handed to another face, or raised to the next body, wears that face's cap of that body.
+        var woodcutters = Caps("Worker_Woodcutter");
         var look = Dress("Worker_Woodcutter", face: 2, -1);
         look.OnStart(1, -1);
         _game.Host.Step(draw: () => { });

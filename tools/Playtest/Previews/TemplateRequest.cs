@@ -54,6 +54,7 @@ internal sealed record TemplateRequest(string[] Patterns)
         {
             dresser.OnInti();
             dresser.mode_id = face;
+            dresser.twin = Numbered(look, "twin_");
             dresser.SetHair();
             dresser.SetHead();
             dresser.SetBodyColor();
@@ -75,10 +76,13 @@ internal sealed record TemplateRequest(string[] Patterns)
     }
 
     /// <summary>The face of a look such as "b_02+head_04", counted from 1, or nought when it names no head.</summary>
-    private static int FaceOf(string look) =>
-        look.Split('+').FirstOrDefault(part => part.StartsWith("head_", StringComparison.Ordinal)) is { } head
-        && int.TryParse(head.AsSpan(5), out var face)
-            ? face
+    private static int FaceOf(string look) => Numbered(look, "head_");
+
+    /// <summary>The number of the part of a look that has this prefix, such as the twin of "b_01+head_02+twin_7".</summary>
+    private static int Numbered(string look, string prefix) =>
+        look.Split('+').FirstOrDefault(part => part.StartsWith(prefix, StringComparison.Ordinal)) is { } part
+        && int.TryParse(part.AsSpan(prefix.Length), out var number)
+            ? number
             : 0;
 
     private static void ShowInPlaceOfSiblings(Node node)

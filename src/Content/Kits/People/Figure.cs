@@ -118,6 +118,9 @@ public sealed class Figure
     public Figure Add(Hairdo hairdo, string prefix = "helm") =>
         AddGroup(Headgear, NextName(Headgear, prefix), (Crown, Shared(hairdo, kit => kit.Hairdo(hairdo))));
 
+    /// <summary>The mesh of a head, shared with every figure that wears the same.</summary>
+    public Mesh HeadMesh(Head head) => Shared(head, kit => kit.Head(head));
+
     /// <summary>The mesh of a hairdo or hat, shared with every figure that wears the same.</summary>
     public Mesh HatMesh(Hairdo hat) => Shared(hat, kit => kit.Hairdo(hat));
 

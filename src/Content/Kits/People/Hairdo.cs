@@ -35,6 +35,14 @@ public enum Hat
     Crown,
 }
 
+/// <summary>How a hood is cut: close round the head, drawn out behind into a peak, or deep, with a broad rim.</summary>
+public enum HoodCut
+{
+    Plain,
+    Peaked,
+    Deep,
+}
+
 /// <summary>Hair and what is worn on it.</summary>
 public sealed record Hairdo(Hair Hair, Paint HairColor, Hat Hat = Hat.None)
 {
@@ -43,6 +51,9 @@ public sealed record Hairdo(Hair Hair, Paint HairColor, Hat Hat = Hat.None)
 
     /// <summary>Its fur, band or edging.</summary>
     public Paint HatTrim { get; init; } = Palette.Plaster;
+
+    /// <summary>The cut of a hood.</summary>
+    public HoodCut Cut { get; init; }
 
     /// <summary>What a helmet is made of.</summary>
     public Paint Metal { get; init; } = Palette.Steel * .85f;

@@ -8,6 +8,9 @@ internal static class HatParts
     private const int Sides = 10;
     private const float Fit = .232f;
 
+    /// <summary>How far a peaked hood's point rises behind the head, along the hood's own upright.</summary>
+    private const float PeakLift = -.38f;
+
     extension(MeshKit kit)
     {
         public void Hat(Hairdo look)
@@ -15,7 +18,7 @@ internal static class HatParts
             var (cloth, trim) = (look.HatColor, look.HatTrim);
             if (look.Hat == Kits.Hat.Hood)
             {
-                kit.Hood(cloth, trim);
+                kit.Hood(cloth, trim, look.Cut);
                 return;
             }
             using var pushedBack = kit.At(V(0, .24f, -.005f), pitch: -9);
@@ -227,19 +230,35 @@ internal static class HatParts
             kit.Blob(V(0, .08f, .208f), new(.028f), jewel, 0, sides: 4);
         }
 
-        /// <summary>A shell round the head, built from the back forward to a rim that frames the face.</summary>
-        private void Hood(Paint cloth, Paint trim)
+        /// <summary>
+        /// A shell round the head, built from the back forward to a rim that frames the face. Every cut has the same
+        /// rings: a peaked hood draws its back out and up into a point, and a deep one stands wider with a broader rim.
+        /// </summary>
+        private void Hood(Paint cloth, Paint trim, HoodCut cut = HoodCut.Plain)
         {
-            Vector3[] Level(float radius, float y) => Ring(Sides, (_, a) => Around(a, radius, y) * V(1.04f, 1, 1));
+            float wide = cut == HoodCut.Deep ? 1.08f : 1;
+            Vector3[] Level(float radius, float y, float lift = 0) =>
+                Ring(Sides, (_, a) => Around(a, radius * wide, y) * V(1.04f, 1, 1) + V(0, 0, lift));
 
             using var facingForward = kit.At(V(0, .175f, 0), pitch: 90);
-            kit.Loft(cloth, cloth, Level(.02f, -.33f), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f));
+            if (cut == HoodCut.Peaked)
+                kit.Loft(
+                    cloth,
+                    cloth,
+                    Level(.015f, -.3f, PeakLift),
+                    Level(.17f, -.21f),
+                    Level(.245f, -.06f),
+                    Level(.24f, .07f)
+                );
+            else
+                kit.Loft(cloth, cloth, Level(.02f, -.33f), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f));
+            float rim = cut == HoodCut.Deep ? 1.5f : 1;
             kit.Loft(
                 trim,
                 cloth * .5f,
                 Level(.235f, .05f),
-                Level(.265f, .09f),
-                Level(.225f, .145f),
+                Level(.235f + .03f * rim, .05f + .04f * rim),
+                Level(.225f, .05f + .095f * rim),
                 Level(.185f, .11f),
                 Level(.18f, .08f)
             );

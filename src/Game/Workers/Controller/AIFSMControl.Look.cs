@@ -90,8 +90,8 @@ public sealed partial class AIFSMControl
     }
 
     /// <summary>
-    /// One more for each housemate before the worker who drew the same face, so that a home of three never shows one
-    /// face twice; homes start at twins of their own, so that the crews that they send out are mixed too.
+    /// One more for each housemate before the worker who drew the same face, so that a home of up to five never shows
+    /// one face twice; homes start at twins of their own, so that the crews that they send out are mixed too.
     /// </summary>
     private int TwinAmongHousemates()
     {
@@ -105,8 +105,26 @@ public sealed partial class AIFSMControl
             if (mate.aIData._AIModeId == aIData._AIModeId)
                 before++;
         }
-        return (before + building.g_OnlyID) % AIMode.Twins;
+        return (before + FirstTwinOf(building)) % AIMode.Twins;
     }
+
+    /// <summary>
+    /// The twin that a home's first of each face wears. Counted among the colony's homes in the order in which they
+    /// were raised, each of five homes in a row starts at a kin of its own, whose hair and skin differ from the others';
+    /// the next five start a style further on in each kin.
+    /// </summary>
+    private static int FirstTwinOf(BuildingBase home)
+    {
+        var earlier = 0;
+        foreach (var other in BuildingMgr.Ins.m_AllBuilds)
+            if (other.m_BuildInfoBase is HomeBuildingInfo && other.g_OnlyID < home.g_OnlyID)
+                earlier++;
+        return FirstTwinOf(earlier);
+    }
+
+    /// <summary>The twin that the first of each face wears in the home raised after this many others.</summary>
+    public static int FirstTwinOf(int earlierHomes) =>
+        (earlierHomes % AIMode.Kins * 5 + earlierHomes / AIMode.Kins) % AIMode.Twins;
 
     private void LoadLook()
     {

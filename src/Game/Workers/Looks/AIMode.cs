@@ -13,12 +13,19 @@ public sealed partial class AIMode : Component
 
     /// <summary>
     /// Which of a face's twins the model shows, from 0 to <see cref="Twins"/> - 1: the art gives housemates who drew
-    /// the same face other hair and clothes, so that no two of a home look alike. Only the picture reads it.
+    /// the same face other hair and clothes, so that no two of a home look alike, and the homes of a colony other hair
+    /// colours, skins and clothes again, so that its crowds are mixed. Only the picture reads it.
     /// </summary>
     public int twin;
 
-    /// <summary>The twins that each face has.</summary>
-    public const int Twins = 5;
+    /// <summary>
+    /// The twins that each face has: five of each kin (<see cref="Kins"/>), who share a hair colour and a skin, and
+    /// wear five styles and colours of clothes.
+    /// </summary>
+    public const int Twins = Kins * 5;
+
+    /// <summary>The hair colours and skins that each face comes in.</summary>
+    public const int Kins = 5;
 
     /// <summary>The position of the technology tier's row.</summary>
     public int _Index = GameMgr.NoMode;
