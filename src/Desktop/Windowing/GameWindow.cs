@@ -185,6 +185,30 @@ public sealed class GameWindow : IDisposable
         set => WorldRenderer.CoarseDetails = value;
     }
 
+    /// <summary>Whether the window's world passes fill one pixel alone, a bound for measurement (see
+    /// <see cref="WorldRenderer.UnfilledBound"/>); a measurement draws in turn with and without.</summary>
+    public static bool UnfilledBound
+    {
+        get => WorldRenderer.UnfilledBound;
+        set => WorldRenderer.UnfilledBound = value;
+    }
+
+    /// <summary>Whether the window's world passes write no colour, a bound for measurement (see
+    /// <see cref="WorldRenderer.UnshadedBound"/>); a measurement draws in turn with and without.</summary>
+    public static bool UnshadedBound
+    {
+        get => WorldRenderer.UnshadedBound;
+        set => WorldRenderer.UnshadedBound = value;
+    }
+
+    /// <summary>Whether the window's world passes draw into a quarter of the window, a bound for measurement (see
+    /// <see cref="WorldRenderer.QuarterBound"/>); a measurement draws in turn with and without.</summary>
+    public static bool QuarterBound
+    {
+        get => WorldRenderer.QuarterBound;
+        set => WorldRenderer.QuarterBound = value;
+    }
+
     /// <summary>Whether the meshes placed by the processor judge their triangles by the fronts that they keep, as they do
     /// unless the environment says otherwise (see <see cref="CasterBatch.KeptFronts"/>); a measurement draws in turn with
     /// and without.</summary>

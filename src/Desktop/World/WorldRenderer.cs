@@ -61,6 +61,20 @@ internal sealed partial class WorldRenderer : IDisposable
         Covering,
     }
 
+    /// <summary>A bound for measurement alone: the window's world passes make every call and bin every triangle as
+    /// always, but fill one pixel, so that a picture drawn with it and without tells what the world's pixels cost. The
+    /// picture is wrong while it is set.</summary>
+    public static bool UnfilledBound { get; set; }
+
+    /// <summary>A bound for measurement alone: the window's world passes bin and cover every pixel and test its depth as
+    /// always, but write no colour, so that the driver has nothing to shade. The picture is wrong while it is set.</summary>
+    public static bool UnshadedBound { get; set; }
+
+    /// <summary>A bound for measurement alone: the window's world passes draw every triangle into a quarter of the
+    /// window, half as wide and half as high, so that each covers a quarter of its pixels. The picture is wrong while it
+    /// is set.</summary>
+    public static bool QuarterBound { get; set; }
+
     /// <summary>What the last picture cost, shadows included.</summary>
     public int Triangles => _queues.Concat(_solids).Sum(queue => queue.Triangles) + _shadows.Triangles;
 
@@ -104,6 +118,22 @@ internal sealed partial class WorldRenderer : IDisposable
         foreach (var queue in _solids)
             queue.Prepare();
         _shadows.Await();
+        if (UnfilledBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 1, 1);
+        }
+        if (UnshadedBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+        }
+        if (QuarterBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, width / 2, height / 2);
+        }
         Rlgl.EnableDepthTest();
         DrawSolids();
         DrawOutlined();
@@ -114,6 +144,21 @@ internal sealed partial class WorldRenderer : IDisposable
         _ambience.Draw(_view, _setting);
         WorldQuads.End();
         Rlgl.DisableDepthTest();
+        if (UnfilledBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+        if (UnshadedBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        if (QuarterBound)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, width, height);
+        }
 
         DrawScreenFrost();
 

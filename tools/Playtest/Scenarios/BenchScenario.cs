@@ -263,8 +263,29 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string KeptFrontsInTurnVariable = "BEACONSHORE_KEPT_FRONTS_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the window's world passes filling
+    /// one pixel alone (a bound: the picture is wrong) and filled as always: the medians of the second end in
+    /// <c>_unfilled</c>, of the first in <c>_filled</c>.
+    /// </summary>
+    private const string UnfilledInTurnVariable = "BEACONSHORE_UNFILLED_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the window's world passes writing
+    /// no colour (a bound: the picture is wrong) and shaded as always: the medians of the second end in
+    /// <c>_unshaded</c>, of the first in <c>_shaded</c>.
+    /// </summary>
+    private const string UnshadedInTurnVariable = "BEACONSHORE_UNSHADED_IN_TURN";
+
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with the window's world passes drawn
+    /// into a quarter of the window (a bound: the picture is wrong) and into all of it: the medians of the second end in
+    /// <c>_quarter</c>, of the first in <c>_whole</c>.
+    /// </summary>
+    private const string QuarterInTurnVariable = "BEACONSHORE_QUARTER_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
-    private static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
+    public static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
         (FrontsInTurnVariable, "fronts", "all", on => GameWindow.FrontsAlone = on),
         (StillMarksInTurnVariable, "apart", "together", on => GameWindow.StillMarksApart = on),
@@ -282,6 +303,10 @@ public sealed class BenchScenario : ColonyScenario
         (ClearSolidsInTurnVariable, "clear", "fogged", on => GameWindow.ClearSolidsApart = on),
         (CastersInTurnVariable, "coarsest", "drawn", on => GameWindow.CoarsestCasters = on),
         (KeptFrontsInTurnVariable, "kept", "worked", on => GameWindow.KeptFronts = on),
+        // The bound is left off after its pictures, as every switch is left on.
+        (UnfilledInTurnVariable, "filled", "unfilled", on => GameWindow.UnfilledBound = !on),
+        (UnshadedInTurnVariable, "shaded", "unshaded", on => GameWindow.UnshadedBound = !on),
+        (QuarterInTurnVariable, "whole", "quarter", on => GameWindow.QuarterBound = !on),
     ];
 
     /// <summary>Draws the pictures in turn with the change and without, and reports the medians of each: the picture, the
