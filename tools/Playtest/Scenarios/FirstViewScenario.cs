@@ -13,7 +13,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
 /// the ground there is; the share of side-by-side squares of the heath that differ in brightness, how tussocky it is,
 /// <c>tutorialHeathMottled</c> and <c>colonyHeathMottled</c>; the share of squares of the warm ground that are flat
-/// within, as blots of one colour are, <c>tutorialHeathFlat</c> and <c>colonyHeathFlat</c>; and the share of the beached boat that shows as it lies
+/// within, as blots of one colour are, <c>tutorialGroundFlat</c> and <c>colonyGroundFlat</c>; and the share of the beached boat that shows as it lies
 /// without the mist, <c>tutorialBoatClear</c> and <c>colonyBoatClear</c>.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
@@ -57,7 +57,7 @@ public sealed class FirstViewScenario : Scenario
         player.Report($"{name}ClearRight", Clear(picture, unveiled, 2 / 3f));
         player.Report($"{name}OffStraw", OffStraw(picture));
         player.Report($"{name}HeathMottled", Mottled(picture));
-        player.Report($"{name}HeathFlat", Flat(picture));
+        player.Report($"{name}GroundFlat", Flat(picture));
         var boat = BoatBox(player, picture);
         if (!boat.IsEmpty)
             player.Report($"{name}BoatClear", Clear(picture, unveiled, boat));

@@ -97,8 +97,9 @@ vec3 turf(float beyond, float grain, float shade) {
     vec2 sprig = sprigs(), tufted = tussocks(meadow, sprig);
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
-    // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green.
-    green *= mix(.94, 1.05, tufted.x) * mix(vec3(1), vec3(.82, .9, .8), tufted.y * .6);
+    // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green, and its sprigs are each
+    // a shade of their own, for an even green read as a bare field.
+    green *= mix(.92, 1.06, tufted.x) * mix(vec3(1), vec3(.8, .9, .78), tufted.y * .8) * (.96 + .08 * sprig.x);
     // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
     green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
