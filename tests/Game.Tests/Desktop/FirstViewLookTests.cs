@@ -15,6 +15,10 @@ namespace Beaconshore.Tests.Desktop;
 /// off the first homes, the camp and the lighthouse until the fire warms farther, and 0.42 and 0.65 do. Between its
 /// drifts the heath was smooth for strides on end, a plain field between the banks: of side-by-side squares of it some
 /// 0.39 differed in brightness, at the edges of what stands on it, and tussocks and clumps of heather bring it to 0.50.
+/// Those clumps and the hoar on the tussocks' crowns were each filled in one flat colour with a crisp edge, and read as
+/// stains and spilt milk on a cloth: 0.124 of the warm ground's squares were flat within, where sprigs a hand across,
+/// each of its own shade and feathering the edge, leave 0.092; and once the fire is lit, 0.215 of them in the lawn's one
+/// even green, which read as a bare field, where its sprigs leave 0.076.
 /// The beached boat in the view's corner lay under a film of the mist, and only 0.77 of it showed as it lies; the mist
 /// now keeps off it and its strand.
 /// </summary>
@@ -47,6 +51,14 @@ public sealed class FirstViewLookTests
         Assert.True(offStraw >= .15, $"only {offStraw:0.000} of the first view's warm colours are not straw");
         double mottled = figures.RootElement.GetProperty("tutorialHeathMottled").GetDouble();
         Assert.True(mottled >= .46, $"only {mottled:0.000} of the heath's side-by-side squares differ: a plain field");
+        foreach (var (view, most) in new[] { ("tutorial", .11), ("colony", .13) })
+        {
+            double flat = figures.RootElement.GetProperty($"{view}GroundFlat").GetDouble();
+            Assert.True(
+                flat <= most,
+                $"{view}: {flat:0.000} of the warm ground's squares are flat, blots of one colour"
+            );
+        }
         double boat = figures.RootElement.GetProperty("tutorialBoatClear").GetDouble();
         Assert.True(boat >= .95, $"only {boat:0.000} of the beached boat shows as it lies without the mist");
     }

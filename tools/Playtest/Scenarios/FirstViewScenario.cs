@@ -12,7 +12,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <c>colonyClear</c> and <c>colonyClearRight</c>; and the share of its warm colours that are not the straw of
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
 /// the ground there is; the share of side-by-side squares of the heath that differ in brightness, how tussocky it is,
-/// <c>tutorialHeathMottled</c> and <c>colonyHeathMottled</c>; and the share of the beached boat that shows as it lies
+/// <c>tutorialHeathMottled</c> and <c>colonyHeathMottled</c>; the share of squares of the warm ground that are flat
+/// within, as blots of one colour are, <c>tutorialGroundFlat</c> and <c>colonyGroundFlat</c>; and the share of the beached boat that shows as it lies
 /// without the mist, <c>tutorialBoatClear</c> and <c>colonyBoatClear</c>.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
@@ -56,6 +57,7 @@ public sealed class FirstViewScenario : Scenario
         player.Report($"{name}ClearRight", Clear(picture, unveiled, 2 / 3f));
         player.Report($"{name}OffStraw", OffStraw(picture));
         player.Report($"{name}HeathMottled", Mottled(picture));
+        player.Report($"{name}GroundFlat", Flat(picture));
         var boat = BoatBox(player, picture);
         if (!boat.IsEmpty)
             player.Report($"{name}BoatClear", Clear(picture, unveiled, boat));
@@ -196,6 +198,35 @@ public sealed class FirstViewScenario : Scenario
         }
         return pairs == 0 ? 0 : (double)mottled / pairs;
     }
+
+    /// <summary>
+    /// The share of the warm ground's squares, of a hundredth of the picture's width, that are flat within: where a
+    /// pixel's brightness differs from the next one's by under 1 of 255 on average. Clumps of heather and hoar filled in
+    /// one colour, like the straw between them, are flat blots; sprigs of them are not.
+    /// </summary>
+    private static double Flat(SKBitmap picture)
+    {
+        int side = Math.Max(4, picture.Width / 100);
+        int squares = 0,
+            flat = 0;
+        for (int top = 0; top + side <= picture.Height; top += side)
+        for (int left = 0; left + side <= picture.Width; left += side)
+        {
+            var (red, _, blue) = SquareSums(picture, left, top, side);
+            if (red <= blue + 20 * side * side)
+                continue;
+            double steps = 0;
+            for (int y = top; y < top + side; y++)
+            for (int x = left + 1; x < left + side; x++)
+                steps += Math.Abs(Light(picture.GetPixel(x, y)) - Light(picture.GetPixel(x - 1, y)));
+            squares++;
+            if (steps / (side * (side - 1)) < 1)
+                flat++;
+        }
+        return squares == 0 ? 0 : (double)flat / squares;
+    }
+
+    private static double Light(SKColor c) => .3 * c.Red + .55 * c.Green + .15 * c.Blue;
 
     /// <summary>A square's brightness, and whether it is of the heath's colours: warm, and between straw and russet.</summary>
     private static (double Light, bool IsHeath) HeathSquare(SKBitmap picture, int left, int top, int side)

@@ -62,12 +62,20 @@ float leaves(float shade) {
 // The tufts are of two sizes, on lattices turned apart, the finer warped by the larger, so that neither lines up; and
 // where they begin rises and falls over a few strides, so that they crowd and run together into tussocks in one
 // stretch and stand apart as small tufts in the next, where the heather keeps to the hollows between them.
-vec2 tussocks(float meadow) {
+// A clump is made of sprigs a hand across: where it begins is jittered from sprig to sprig, so that its edge is
+// feathered, and each sprig is a shade of its own, for clumps filled in one flat colour read as stains on a cloth.
+vec2 tussocks(float meadow, vec2 sprig) {
     vec2 p = world.xz;
     float coarse = valueNoise(p * .5 + 17.), fine = valueNoise(mat2(.8, -.6, .6, .8) * p * 2.3 + coarse * 1.3 + 5.);
     float crowding = clamp(drifts * .22 - meadow * .18 + .5, 0., 1.);
     float tufts = coarse * .55 + fine * .45 + (crowding - .5) * .3;
-    return vec2(smoothstep(.41, .61, tufts), above(.7, fine * .8 + (1. - coarse) * .3 - crowding * .15));
+    float heather = smoothstep(.64, .7, fine * .8 + (1. - coarse) * .3 - crowding * .15 + (sprig.x - .5) * .14);
+    return vec2(smoothstep(.41, .61, tufts), heather * mix(.45, 1., sprig.y));
+}
+
+// Cells a hand across, each with two chances of its own.
+vec2 sprigs() {
+    return scatter(floor(world.xz * 8.) + 71.);
 }
 
 // The withered ground beyond the thaw is not one flat straw: dead bracken lies over it in broad russet drifts, grass
@@ -78,7 +86,7 @@ vec3 heath(float meadow, float grain, vec2 tufted) {
     vec3 straw = coldGround * mix(.9, 1.08, smoothstep(.1, .7, meadow));
     vec3 ground = mix(straw, coldGround * BRACKEN, smoothstep(.3, .6, drifts + grain * .1) * .85);
     ground = mix(ground, mix(coldGround, grass, .55) * .9, smoothstep(-.1, -.55, meadow) * .85);
-    return mix(ground * mix(.82, 1.1, tufted.x), HEATHER, tufted.y * .55);
+    return mix(ground * mix(.82, 1.1, tufted.x), HEATHER, tufted.y * .7);
 }
 
 // Green within the warm ring; outside it, withered and rimed with frost, most of all along the ring, to mark it. Under
@@ -86,11 +94,12 @@ vec3 heath(float meadow, float grain, vec2 tufted) {
 vec3 turf(float beyond, float grain, float shade) {
     float tuft = blades();
     float meadow = field.z + grain * .06;
-    vec2 tufted = tussocks(meadow);
+    vec2 sprig = sprigs(), tufted = tussocks(meadow, sprig);
     vec3 green = mix(grass, moss, .6 * smoothstep(-.6, .8, meadow) + .16 * above(.25, meadow) + .2 * above(.7, meadow));
     green *= mix(vec3(.86, .92, .95), vec3(1), above(-.5, meadow));
-    // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green.
-    green *= mix(.94, 1.05, tufted.x) * mix(vec3(1), vec3(.82, .9, .8), tufted.y * .6);
+    // The lawn grows in tussocks too, lighter on their crowns and in clumps of a deeper green, and its sprigs are each
+    // a shade of their own, for an even green read as a bare field.
+    green *= mix(.92, 1.06, tufted.x) * mix(vec3(1), vec3(.8, .9, .78), tufted.y * .8) * (.96 + .08 * sprig.x);
     // Where bracken lies beyond the ring, the grass within it grows lusher, in patches of a deeper green.
     green *= mix(vec3(1), vec3(.8, .9, .8), smoothstep(.3, .65, drifts + grain * .1) * .75);
 #ifdef SNOWY
@@ -102,8 +111,10 @@ vec3 turf(float beyond, float grain, float shade) {
 #else
     // Nothing withers while beyond is under -.37; the grain moves it by .03 at most.
     // On the rises the rime lies on the tufts and leaves the hollows between them dark, for a sheet of it read as mist.
-    float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * smoothstep(.35, .6, tufted.x);
-    float rime = max(rises, .7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond));
+    // It is hoar, sprig by sprig, thickest on the crowns and feathered at their edges.
+    float hoar = smoothstep(.1, .5, tufted.x - (sprig.y - .5) * .5) * mix(.5, 1., sprig.x);
+    float rises = .75 * smoothstep(0., .9, field.z + grain * .08) * hoar;
+    float rime = max(rises, (.7 - .7 * smoothstep(0., 1.3 + field.z * .7 + grain * .3, beyond)) * mix(.7, 1., sprig.y));
     vec3 withered = mix(heath(meadow, grain, tufted), coldPatches, rime * .8);
     withered = mix(withered, mix(coldGround * .62, SNOW, smoothstep(.25, .45, rime)), tuft * .5);
     return mix(green * (1. - .2 * tuft), withered, .14 * above(-.35, beyond) + .86 * above(0., beyond));
