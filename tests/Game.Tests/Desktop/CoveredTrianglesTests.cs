@@ -19,7 +19,8 @@ public sealed class CoveredTrianglesTests
         float Top,
         float Z,
         bool Sways = false,
-        bool Away = false
+        bool Away = false,
+        float Rise = 0
     );
 
     private static readonly Board Wall = new(0, 0, 1, 1, 0);
@@ -36,6 +37,9 @@ public sealed class CoveredTrianglesTests
                 false
             },
             { "flush under a board", [new(-.5f, -.5f, 1.5f, 1.5f, .00005f)], false },
+            // A box standing on a floor: its face rises from the floor's edge, and only the seam is left.
+            { "under a board that rises from its edge", [new(0, -.5f, 1.5f, 1.5f, 0, Rise: 1)], true },
+            { "under a board that rises a millimetre in", [new(.001f, -.5f, 1.5f, 1.5f, 0, Rise: 1)], false },
             { "behind a board that sways", [new(-.5f, -.5f, 1.5f, 1.5f, .5f, Sways: true)], false },
             { "behind a board that faces away", [new(-.5f, -.5f, 1.5f, 1.5f, .5f, Away: true)], false },
             { "in front of a larger board", [new(-.5f, -.5f, 1.5f, 1.5f, -.5f)], false },
@@ -108,8 +112,13 @@ public sealed class CoveredTrianglesTests
         )
         {
             var point = places[left.A] * wa + places[left.B] * wb + places[left.C] * (1 - wa - wb);
+            // A point on a seam, where the face in front meets this one, is covered a seam's width across.
+            var reach = (float)(2 * CoveredTriangles.Seam);
             Assert.True(
-                named.Any(t => IsInFront(places, t, point, towards, u, v)),
+                Array.Exists(
+                    [point, point + u * reach, point - u * reach, point + v * reach, point - v * reach],
+                    near => named.Any(t => IsInFront(places, t, near, towards, u, v))
+                ),
                 $"a point {point} of a triangle left out is seen"
             );
         }
@@ -124,11 +133,12 @@ public sealed class CoveredTrianglesTests
         foreach (var board in boards)
         {
             int first = places.Count;
+            float right = board.Z + board.Rise * (board.Right - board.Left);
             places.AddRange(
                 new(board.Left, board.Bottom, board.Z),
                 new(board.Left, board.Top, board.Z),
-                new(board.Right, board.Bottom, board.Z),
-                new(board.Right, board.Top, board.Z)
+                new(board.Right, board.Bottom, right),
+                new(board.Right, board.Top, right)
             );
             sways.AddRange(board.Sways, board.Sways, board.Sways, board.Sways);
             ushort[] square = board.Away ? [0, 2, 1, 3, 1, 2] : [0, 1, 2, 3, 2, 1];

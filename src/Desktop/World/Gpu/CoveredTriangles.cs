@@ -26,6 +26,14 @@ internal sealed class CoveredTriangles
     /// <summary>In the mesh's own square metres: what is left of a covered triangle along the seams of those in front.</summary>
     internal const double Sliver = 1e-7;
 
+    /// <summary>In the mesh's own metres: what is left of a covered triangle no wider than this, by twice its area over
+    /// its outline, is the seam where a face in front meets it, as a box's face meets the floor it stands on: there the
+    /// face in front is nearer by less than <see cref="Depth"/>, and the strip is far under a pixel at any zoom. Set
+    /// <see cref="SeamsVariable"/> to 0 in the environment to keep a triangle for its seams.</summary>
+    internal static double Seam { get; set; } = Environment.GetEnvironmentVariable(SeamsVariable) is "0" ? 0 : 2.5e-4;
+
+    internal const string SeamsVariable = "BEACONSHORE_SEAMS_COVERED";
+
     /// <summary>How far from edge on a triangle in front must face the camera, as the cosine of its angle to the view.</summary>
     private const double Facing = .01;
 
@@ -368,7 +376,12 @@ internal sealed class CoveredTriangles
 
     private Polygon? Keep(Polygon polygon)
     {
-        if (polygon.Points.Count >= 3 && polygon.Area() >= Sliver)
+        if (
+            polygon.Points.Count >= 3
+            && polygon.Area() is var area
+            && area >= Sliver
+            && 2 * area >= Seam * polygon.Outline()
+        )
             return polygon;
         Give(polygon);
         return null;
@@ -423,6 +436,14 @@ internal sealed class CoveredTriangles
         public Polygon Copy(Polygon other) =>
             Set(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other.Points));
 
+        public double Outline()
+        {
+            double length = 0;
+            for (int i = 0; i < Points.Count; i++)
+                length += (Points[(i + 1) % Points.Count] - Points[i]).Length();
+            return length;
+        }
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public double Area()
         {
@@ -442,6 +463,8 @@ internal sealed class CoveredTriangles
         public static Vector2d operator *(Vector2d a, double s) => new(a.X * s, a.Y * s);
 
         public static double Dot(Vector2d a, Vector2d b) => a.X * b.X + a.Y * b.Y;
+
+        public double Length() => Math.Sqrt(X * X + Y * Y);
 
         public static double Cross(Vector2d a, Vector2d b) => a.X * b.Y - a.Y * b.X;
 
