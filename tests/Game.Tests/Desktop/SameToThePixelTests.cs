@@ -62,6 +62,9 @@ public sealed class SameToThePixelTests
             // round what is left another way (one pixel of two of the scenery's pictures by night, by a level).
             { ModelShaders.ClearSolidsVariable, "scenery" },
             { ModelShaders.ClearSolidsVariable, "figures" },
+            // The triangles that a mesh's own cover from the camera but for the seams where those in front meet them,
+            // left unnamed with the covered: the pixels along such a seam may show the face in front for the one behind.
+            { CoveredTriangles.SeamsVariable, "scenery" },
         };
 
     [LinuxTheory]
@@ -125,6 +128,10 @@ public sealed class SameToThePixelTests
         try
         {
             var environment = new Dictionary<string, string> { [variable] = value };
+            // A triangle covered but for its seams is left out with the covered, which may move a pixel along a seam:
+            // the ways that name what faces the camera are the same to the pixel with such triangles kept.
+            if (variable is InstanceQueue.FrontsVariable or InstanceQueue.SeenVariable)
+                environment[CoveredTriangles.SeamsVariable] = "0";
             string[] arguments = [scenario, "--size", size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
