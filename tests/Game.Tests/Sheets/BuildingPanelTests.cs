@@ -401,6 +401,35 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(["-2s", "+1"], changes);
     }
 
+    /// <summary>
+    /// A next level's change reads as a gain when it is one: a shorter work and a larger store in the colour of a gain,
+    /// a longer work and a greater use of food in that of a loss.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 2, true, false)]
+    [InlineData(1, -2, false, true)]
+    public void ANextLevelsCostsThatRiseReadAsLosses(float time, int food, bool timeGains, bool foodGains)
+    {
+        var canteen = Colony.Raise(StaticValue.m_CanteenBuildID);
+        var (now, next) = (canteen.m_DataLvInfo!, canteen.g_NextDataLvInfo!);
+        (next.CostTime, next.CreatCostNum, next.WareHouseCap) = (
+            now.CostTime + time,
+            now.CreatCostNum + food,
+            now.WareHouseCap + 4
+        );
+        var rows = Open<UICanteen>(canteen)
+            .Node.GetComponentsInChildren<UpLvPropertyItem>()
+            .ToDictionary(row => row.Node.Name);
+
+        Assert.Equal(
+            [timeGains, foodGains, true],
+            new[] { "CreatTimeItem", "CreatCostNumItem", "SaveCapMaxItem" }.Select(name =>
+                rows[name].m_ShowDes.Color == rows[name].GainColour
+            )
+        );
+        Assert.NotEqual(rows["CreatTimeItem"].GainColour, rows["CreatTimeItem"].LossColour);
+    }
+
     /// <summary>Each row of what the next level changes sets its label off with its language's own colon.</summary>
     [Theory]
     [InlineData(3, ": </color>")]

@@ -219,7 +219,7 @@ public static class LevelWidgets
 
     private static Node GainRow((string Name, Sprite Icon) kind)
     {
-        var row = new UpLvPropertyItem();
+        var row = new UpLvPropertyItem { GainColour = Theme.BrightGood, LossColour = Theme.BrightBad };
         return Row(
                 Icon(out row.m_ShowIcon, 32, kind.Icon),
                 Label(out row.m_ShowDes).FontSize(Theme.SmallText).Tint(Theme.BrightGood)
