@@ -1107,6 +1107,35 @@ public sealed class BuildingPanelTests : IDisposable
             { 720, 1280, true },
         };
 
+    /// <summary>
+    /// A shortfall of prosperity in one line, at the side of a wide window, sets its reason well apart from what it
+    /// needs, where a gap as narrow as the star's ran the two into one.
+    /// </summary>
+    [Fact]
+    public void AShortfallOfProsperityInOneLineStandsApartFromWhatItNeeds()
+    {
+        Screen.Size = new(1600, 900);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        camp.g_NextDataLvInfo!.HonorNum = 999_999;
+        camp.ValidLickBuild();
+        _game.Run(0.8);
+        var window = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        Assert.True(window.m_DeficiencyHonor.IsActive);
+        var texts = window.m_DeficiencyHonor.GetComponentsInChildren<Text>().Where(text => text.Node.IsActive).ToList();
+        Area Of(TextRef words) =>
+            texts.Single(text => text.Value == LanguageMgr.GetNewTranstion(words)).Node.Rect.ScreenArea;
+        var (reason, needs) = (Of(Texts.Tips.ProsperityTooLow), Of(Texts.Sheets.Needs));
+
+        Assert.InRange(needs.Min.Y, reason.Min.Y - 4, reason.Min.Y + 4);
+        Assert.True(
+            needs.Min.X - reason.Max.X >= 24,
+            $"reason ends at {reason.Max.X:0}, needs starts at {needs.Min.X:0}"
+        );
+    }
+
     /// <summary>A camp's upgrade started with its sheet's own button, paid for, with the finish button or without it.</summary>
     private (BuildUpLvWindow Window, KindPanel Camp) UpgradeStartedOnTheSheet(int width, int height, bool finishable)
     {
