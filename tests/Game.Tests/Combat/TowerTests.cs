@@ -146,6 +146,24 @@ public sealed class TowerTests : DefenceFixture
     }
 
     [Fact]
+    public void TheLevelBarGivesItsLevelsInFigures()
+    {
+        var tower = Manned<DefenseTower>(ArcherTower, workers: 0);
+        var building = tower.m_BuildingBase;
+        tower.OpenUI();
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<DefebseTowerPanel>()!;
+        Assert.Equal($"1/{tower.maxLevel}", panel.m_LevelFigures.Value);
+        Assert.True(panel.m_LevelFigures.Node.IsActive);
+
+        building.m_MainMats.Clear();
+        building.m_CreatBuildMinorMats.Clear();
+        panel.Upgrade_Btn.g_MySelfBtn.Clicked.Raise();
+        building.QuickCreatComplete();
+        Assert.Equal($"2/{tower.maxLevel}", panel.m_LevelFigures.Value);
+        Assert.Equal(2f / tower.maxLevel, panel.levelFilled_img.FillAmount, 3);
+    }
+
+    [Fact]
     public void FinishingNowActsOnThePressAndItsHoldEndsWithTheWork()
     {
         var tower = Manned<DefenseTower>(ArcherTower, workers: 0);

@@ -401,6 +401,35 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal(["-2s", "+1"], changes);
     }
 
+    /// <summary>
+    /// A next level's change reads as a gain when it is one: a shorter work and a larger store in the colour of a gain,
+    /// a longer work and a greater use of food in that of a loss.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 2, true, false)]
+    [InlineData(1, -2, false, true)]
+    public void ANextLevelsCostsThatRiseReadAsLosses(float time, int food, bool timeGains, bool foodGains)
+    {
+        var canteen = Colony.Raise(StaticValue.m_CanteenBuildID);
+        var (now, next) = (canteen.m_DataLvInfo!, canteen.g_NextDataLvInfo!);
+        (next.CostTime, next.CreatCostNum, next.WareHouseCap) = (
+            now.CostTime + time,
+            now.CreatCostNum + food,
+            now.WareHouseCap + 4
+        );
+        var rows = Open<UICanteen>(canteen)
+            .Node.GetComponentsInChildren<UpLvPropertyItem>()
+            .ToDictionary(row => row.Node.Name);
+
+        Assert.Equal(
+            [timeGains, foodGains, true],
+            new[] { "CreatTimeItem", "CreatCostNumItem", "SaveCapMaxItem" }.Select(name =>
+                rows[name].m_ShowDes.Color == rows[name].GainColour
+            )
+        );
+        Assert.NotEqual(rows["CreatTimeItem"].GainColour, rows["CreatTimeItem"].LossColour);
+    }
+
     /// <summary>Each row of what the next level changes sets its label off with its language's own colon.</summary>
     [Theory]
     [InlineData(3, ": </color>")]
@@ -1077,6 +1106,35 @@ public sealed class BuildingPanelTests : IDisposable
             { 720, 1280, false },
             { 720, 1280, true },
         };
+
+    /// <summary>
+    /// A shortfall of prosperity in one line, at the side of a wide window, sets its reason well apart from what it
+    /// needs, where a gap as narrow as the star's ran the two into one.
+    /// </summary>
+    [Fact]
+    public void AShortfallOfProsperityInOneLineStandsApartFromWhatItNeeds()
+    {
+        Screen.Size = new(1600, 900);
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        camp.g_NextDataLvInfo!.HonorNum = 999_999;
+        camp.ValidLickBuild();
+        _game.Run(0.8);
+        var window = UIMgr
+            .Ins.ShowingPanels.OfType<BuildingSheet>()
+            .Single()
+            .Node.GetComponentInChildren<BuildUpLvWindow>()!;
+        Assert.True(window.m_DeficiencyHonor.IsActive);
+        var texts = window.m_DeficiencyHonor.GetComponentsInChildren<Text>().Where(text => text.Node.IsActive).ToList();
+        Area Of(TextRef words) =>
+            texts.Single(text => text.Value == LanguageMgr.GetNewTranstion(words)).Node.Rect.ScreenArea;
+        var (reason, needs) = (Of(Texts.Tips.ProsperityTooLow), Of(Texts.Sheets.Needs));
+
+        Assert.InRange(needs.Min.Y, reason.Min.Y - 4, reason.Min.Y + 4);
+        Assert.True(
+            needs.Min.X - reason.Max.X >= 24,
+            $"reason ends at {reason.Max.X:0}, needs starts at {needs.Min.X:0}"
+        );
+    }
 
     /// <summary>A camp's upgrade started with its sheet's own button, paid for, with the finish button or without it.</summary>
     private (BuildUpLvWindow Window, KindPanel Camp) UpgradeStartedOnTheSheet(int width, int height, bool finishable)

@@ -71,7 +71,11 @@ internal sealed class TowerTemplates : IContentSet
                     .Ref(out panel.property3_obj)
             ),
             Crew(panel),
-            Heading(Texts.Defence.Level, ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(300)),
+            Heading(
+                Texts.Defence.Level,
+                ProgressBar(out panel.levelFilled_img, Theme.Gold, 20).Width(240),
+                Label(out panel.m_LevelFigures).FontSize(Theme.SmallText)
+            ),
             Foot(panel),
             TrialInputs(panel),
             RoleSlot(out panel.m_spNpcPanel),

@@ -219,7 +219,7 @@ public static class LevelWidgets
 
     private static Node GainRow((string Name, Sprite Icon) kind)
     {
-        var row = new UpLvPropertyItem();
+        var row = new UpLvPropertyItem { GainColour = Theme.BrightGood, LossColour = Theme.BrightBad };
         return Row(
                 Icon(out row.m_ShowIcon, 32, kind.Icon),
                 Label(out row.m_ShowDes).FontSize(Theme.SmallText).Tint(Theme.BrightGood)
@@ -250,6 +250,9 @@ public static class LevelWidgets
             )
             .Ref(out window.m_DeficiencyHonor);
         var (reason, needs) = (shortfall.Child(0), shortfall.Child(1));
+        // In one line the reason and what is needed stand apart, as two things said, where a gap as narrow as the one
+        // between the star and its figure ran them into one.
+        var pause = new Node("Pause").Width(ReasonGap).Height(1);
         var price = Row(CostGrid().Ref(out window.m_UpLvMatsParent), shortfall, button).AtLeast(0, PriceHeight);
         var below = Row().Height(WideButtonHeight);
         return window.m_UpLvMatWindow = Column(price, below)
@@ -267,6 +270,9 @@ public static class LevelWidgets
                     // Across the sheet the shortfall of prosperity reads as one line, in the height of a row of prices,
                     // where beside the button it stands as a figure of two.
                     reason.SetParent(side ? needs : shortfall, keepWorldPose: false);
+                    pause.SetParent(needs, keepWorldPose: false);
+                    pause.MoveToFirst();
+                    pause.SetActive(side);
                     reason.MoveToFirst();
                     shortfall.Height(side ? CostHeight : FigureHeight).Padding(6, side ? 2 : 4);
                     needs.Gap(side ? 10 : 4);
@@ -298,6 +304,9 @@ public static class LevelWidgets
     private const float TrayMargin = 10;
 
     private const float ButtonWidth = 206;
+
+    /// <summary>The room between the reason of a shortfall and what it needs, when they share a line.</summary>
+    private const float ReasonGap = 36;
     private const float WideButtonHeight = 84;
 
     /// <summary>A figure's height, as <see cref="SheetParts.Figure(Node, ReadOnlySpan{Node})"/> makes it.</summary>

@@ -13,6 +13,9 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     /// <summary>Keeps the pointer from everything while the panel slides away.</summary>
     public Node Shoder_obj = null!;
     public Image levelFilled_img = null!;
+
+    /// <summary>The level and the last level beside the level bar, as a crew's count stands beside its heading.</summary>
+    public Text m_LevelFigures = null!;
     public Text P1Num_text = null!;
     public Text P2Num_text = null!;
 
@@ -100,6 +103,7 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     {
         base.ShowPanel();
         levelFilled_img.FillAmount = (float)Row.Level / Tower.maxLevel;
+        m_LevelFigures.Value = $"{Row.Level}/{Tower.maxLevel}";
         // The notice of a fire stands in the description's place.
         FireShard_obj.Show(Tower.IsFire);
         m_BuildDes?.Show(!Tower.IsFire);

@@ -148,11 +148,19 @@ public abstract class NextLvPropertyShowItemBase : Component
         row.Show().Node.MoveToLast();
         row.SetText(
             LanguageMgr.GetNewTranstion(Texts.Sheets.Labelled, LanguageMgr.GetNewTranstion(label)),
-            PanelText.Change(change) + unit
+            PanelText.Change(change) + unit,
+            IsGain(row, change)
         );
         if (icon is not null)
             row.SetIcon(icon);
     }
+
+    /// <summary>
+    /// Whether the change is for the better: a longer work or cure and a greater use of input are costs that rise, and
+    /// read as such, where every other row gains by growing.
+    /// </summary>
+    private bool IsGain(UpLvPropertyItem row, double change) =>
+        row.Node.Name is "CreatTimeItem" or "CureTimeItem" or "CreatCostNumItem" ? change < 0 : change > 0;
 
     private void HideAll() => _rows.ForEach(row => row.Hide());
 
