@@ -260,6 +260,44 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A gatherer's gain while the guide's story card lays the night over the window, wide and upright: the line waits
+    /// unseen under the card, as under any dialog's dimming, where it showed through the night and read over it, and it
+    /// is seen once the card has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGainUnderTheGuidesStoryCardWaitsForItToGo(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.ShowJuqingObj(Texts.Story.Shipwreck);
+        _game.Run(1);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.4f), out var at));
+        var line = GainLines.Spawn(
+            new Node("patch") { Position = at }.Enter(),
+            StaticValue.MushroomPropID,
+            "Mushrooms+1",
+            50
+        );
+        var shown = false;
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            shown |= Seen.PieceOf(line) is not null;
+        }
+        Assert.False(shown, "the gain showed under the story card");
+
+        guide.GuQing_obj.Hide();
+        for (var frame = 0; frame < Time.FramesPerSecond && !shown; frame++)
+        {
+            _game.Host.Step();
+            shown = Seen.PieceOf(line) is not null;
+        }
+        Assert.True(shown, "the gain that waited under the story card showed once it had gone");
+    }
+
+    /// <summary>
     /// Gains that come up over three buildings while the settings stay open for four seconds, longer than a line waits
     /// for room, as the harvests under technology, which a player reads for a while: once the settings close, every gain
     /// is seen, those of one kind over one building summed into one line, and a gain of another kind over the same

@@ -490,8 +490,8 @@ public static class Legibility
     }
 
     /// <summary>
-    /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings or
-    /// technology: the play behind a dialog waits, and a gain that passes there draws the eye off the dialog.
+    /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings,
+    /// technology or the guide's story card: the play behind a dialog waits, and a gain that passes there draws the eye off the dialog.
     /// </summary>
     private static IEnumerable<(Text, string)> GainsUnderADimming(IReadOnlyList<DrawnPiece> pieces)
     {
@@ -512,8 +512,10 @@ public static class Legibility
             if (
                 IsBackdrop(pieces[above])
                 && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() is { } panel
-                && ClearSpot.Dims(panel)
-                && panel is not (MonsterInbreakPanel or NovicGuidePanel)
+                && (
+                    panel is NovicGuidePanel { ShowsACard: true }
+                    || ClearSpot.Dims(panel) && panel is not (MonsterInbreakPanel or NovicGuidePanel)
+                )
             )
                 return pieces[above];
         return null;
