@@ -260,6 +260,32 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// The picture book's check of small texts reads the words over the world too, wide and upright: a gain's line
+    /// stands on the world's canvas, under no panel, and one drawn at half its size was passed, while one at its own
+    /// size is not named.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void TheCheckOfSmallTextsNamesAGainsLineTooSmallToRead(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        Node Place(float across) =>
+            Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.45f), out var at)
+                ? new Node("patch") { Position = at }.Enter()
+                : throw new InvalidOperationException("no ground");
+        var small = GainLines.Spawn(Place(0.3f), StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var whole = GainLines.Spawn(Place(0.7f), StaticValue.MushroomPropID, "Mushrooms+2", 50);
+        small.FontSize /= 2;
+        _game.Run(0.4);
+
+        var named = Legibility.SmallTextsAnywhere();
+        Assert.Contains(named, problem => problem.Contains("\"Mushrooms+1\""));
+        Assert.DoesNotContain(named, problem => problem.Contains("\"Mushrooms+2\""));
+    }
+
+    /// <summary>
     /// A gatherer's gain while the guide's story card lays the night over the window, wide and upright: the line waits
     /// unseen under the card, as under any dialog's dimming, where it showed through the night and read over it, and it
     /// is seen once the card has gone.

@@ -47,10 +47,10 @@ public sealed partial class NovicGuidePanel : UIBase
     }
 
     /// <summary>
-    /// Whether a story card or a card of what is unlocked shows: each lays the night over the whole window, as a
-    /// dialog's backdrop does, where the spotlight and the conversation leave the lesson's play in view.
+    /// Whether a story card shows: it lays the night over the whole window with its picture and its lines, a dialog to
+    /// be read before the play goes on, where the spotlight and the conversation leave the lesson's play in view.
     /// </summary>
-    public bool ShowsACard => Node.IsActive && (GuQing_obj.IsActive || UnlockTask_obj.IsActive);
+    public bool ShowsAStory => Node.IsActive && GuQing_obj.IsActive;
 
     /// <summary>Starts the chapter's forced step, as soon as no triggered guide runs.</summary>
     public void GuidStart()
