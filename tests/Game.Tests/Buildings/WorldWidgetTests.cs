@@ -435,6 +435,31 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// With the camp by the window's left or right edge, or under its top, the marker slides in along that edge and is
+    /// drawn whole, as the buildings' bubbles are, rather than be cut by it. Wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.01f, 0.5f)]
+    [InlineData(1600, 900, 0.99f, 0.5f)]
+    [InlineData(1600, 900, 0.5f, 0.9f)]
+    [InlineData(540, 960, 0.01f, 0.6f)]
+    public void TheCampsMarkerStaysWholeByTheWindowsEdge(int width, int height, float across, float up)
+    {
+        Game.InWindow(width, height);
+        var marker = MapCWMgr.Ins.uIPlayLevel!;
+        marker.Node.Show();
+        marker.show.Show();
+        var camp = BuildingMgr.Ins.m_MonkeyBuild.Node.Position;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, up), out var there));
+        Camera.Main.Node.Position += camp - there;
+        for (var frame = 0; frame < 10; frame++)
+            Game.Host.Step(() => { });
+
+        var bubble = marker.show.Rect.ScreenArea;
+        Assert.Equal(bubble, new Area(Vector2.Zero, Screen.Size).Intersect(bubble));
+    }
+
+    /// <summary>
     /// Farmers at work on a cropland, each under the ring that shows how far its plot has come, and one of them speaks:
     /// the words keep off the rings, theirs and the neighbours', as they keep off a worker's mark of need, rather than
     /// lie under two of them. Wide and upright.

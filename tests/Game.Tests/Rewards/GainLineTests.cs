@@ -260,6 +260,70 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// The picture book's check of small texts reads the words over the world too, wide and upright: a gain's line
+    /// stands on the world's canvas, under no panel, and one drawn at half its size was passed, while one at its own
+    /// size is not named.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void TheCheckOfSmallTextsNamesAGainsLineTooSmallToRead(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        Node Place(float across) =>
+            Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.45f), out var at)
+                ? new Node("patch") { Position = at }.Enter()
+                : throw new InvalidOperationException("no ground");
+        var small = GainLines.Spawn(Place(0.3f), StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var whole = GainLines.Spawn(Place(0.7f), StaticValue.MushroomPropID, "Mushrooms+2", 50);
+        small.FontSize /= 2;
+        _game.Run(0.4);
+
+        var named = Legibility.SmallTextsAnywhere();
+        Assert.Contains(named, problem => problem.Contains("\"Mushrooms+1\""));
+        Assert.DoesNotContain(named, problem => problem.Contains("\"Mushrooms+2\""));
+    }
+
+    /// <summary>
+    /// A gatherer's gain while the guide's story card lays the night over the window, wide and upright: the line waits
+    /// unseen under the card, as under any dialog's dimming, where it showed through the night and read over it, and it
+    /// is seen once the card has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGainUnderTheGuidesStoryCardWaitsForItToGo(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+        guide.ShowJuqingObj(Texts.Story.Shipwreck);
+        _game.Run(1);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.4f), out var at));
+        var line = GainLines.Spawn(
+            new Node("patch") { Position = at }.Enter(),
+            StaticValue.MushroomPropID,
+            "Mushrooms+1",
+            50
+        );
+        var shown = false;
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            shown |= Seen.PieceOf(line) is not null;
+        }
+        Assert.False(shown, "the gain showed under the story card");
+
+        guide.GuQing_obj.Hide();
+        for (var frame = 0; frame < Time.FramesPerSecond && !shown; frame++)
+        {
+            _game.Host.Step();
+            shown = Seen.PieceOf(line) is not null;
+        }
+        Assert.True(shown, "the gain that waited under the story card showed once it had gone");
+    }
+
+    /// <summary>
     /// Gains that come up over three buildings while the settings stay open for four seconds, longer than a line waits
     /// for room, as the harvests under technology, which a player reads for a while: once the settings close, every gain
     /// is seen, those of one kind over one building summed into one line, and a gain of another kind over the same

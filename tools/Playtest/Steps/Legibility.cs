@@ -67,16 +67,24 @@ public static class Legibility
         player.Report("gainsUnderADialog", GainWaits.LetGoUnderADialog);
     }
 
+    /// <summary>
+    /// Every text of the interface drawn smaller than <see cref="SmallestText"/>, and every text over the world, on the
+    /// world's canvas or over the buildings, whose letters stand under <see cref="SmallestWorldLetters"/> pixels at the
+    /// chapter's first zoom: a gain's line stands on no panel, and is read as much.
+    /// </summary>
+    public static List<string> SmallTextsAnywhere() =>
+        [.. SmallTexts(), .. SmallWorldTexts(Canvas.DrawnPieces()).Select(problem => problem.Item2)];
+
     /// <summary>A text that pops in is small for a moment, so only what stays small is reported.</summary>
     public static void CheckTextsLegible(this Player player)
     {
-        if (SmallTexts().Count == 0)
+        if (SmallTextsAnywhere().Count == 0)
             return;
         player.Wait(SettlingSeconds);
-        var small = SmallTexts();
+        var small = SmallTextsAnywhere();
         player.Check(
             small.Count == 0,
-            $"every text is at least {SmallestText} high; these are not: {string.Join(", ", small)}"
+            $"every text is at least {SmallestText} high, and every text over the world {SmallestWorldLetters} px; these are not: {string.Join(", ", small)}"
         );
     }
 
@@ -490,8 +498,8 @@ public static class Legibility
     }
 
     /// <summary>
-    /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings or
-    /// technology: the play behind a dialog waits, and a gain that passes there draws the eye off the dialog.
+    /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings,
+    /// technology or the guide's story card: the play behind a dialog waits, and a gain that passes there draws the eye off the dialog.
     /// </summary>
     private static IEnumerable<(Text, string)> GainsUnderADimming(IReadOnlyList<DrawnPiece> pieces)
     {
@@ -512,8 +520,10 @@ public static class Legibility
             if (
                 IsBackdrop(pieces[above])
                 && pieces[above].Drawer.Node.GetComponentInParent<UIBase>() is { } panel
-                && ClearSpot.Dims(panel)
-                && panel is not (MonsterInbreakPanel or NovicGuidePanel)
+                && (
+                    panel is NovicGuidePanel { ShowsAStory: true }
+                    || ClearSpot.Dims(panel) && panel is not (MonsterInbreakPanel or NovicGuidePanel)
+                )
             )
                 return pieces[above];
         return null;

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using static Beaconshore.Content.Kits.ClipKit;
 using static Beaconshore.Content.Kits.Widgets;
 
@@ -35,7 +36,46 @@ internal sealed class SurvivorTemplates : IContentSet
         body.Add(Icon(Frames.BubbleTail, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
         marker.show = Box(body.Rect.Width, body.Rect.Height + TailRoom, body.Pin(Align.Top)).Named("Bubble");
         marker.show.Rect.Pivot = Align.Bottom.Share();
-        return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator), 1.2f));
+        var kept = new WholeOnTheScreen(marker.show);
+        return marker.Showing(InWorld(new Node().Add(marker.show).With(marker.animator, kept), 1.2f));
+    }
+
+    /// <summary>
+    /// Keeps the marker whole on the screen: where the camp stands by an edge, the bubble slides in along it, as the
+    /// buildings' bubbles do, rather than be cut. A camp wholly off the screen keeps its marker there with it.
+    /// </summary>
+    private sealed class WholeOnTheScreen(Node bubble) : Component
+    {
+        /// <summary>How far the bubble has been slid, in its parent's units.</summary>
+        private Vector2 _slid;
+
+        protected override void OnEnable()
+        {
+            bubble.LocalPosition -= new Vector3(_slid, 0);
+            _slid = Vector2.Zero;
+        }
+
+        /// <summary>Every frame, and not only those with a picture, so that a click finds it where it is drawn.</summary>
+        protected override void OnAfterFrame()
+        {
+            var (drawn, own) = (bubble.Rect.ScreenArea, bubble.Rect.Area);
+            if (!bubble.IsActive || drawn.Height < 1 || own.Height <= 0)
+                return;
+            var perUnit = drawn.Height / own.Height;
+            var home = drawn.Moved(-_slid * perUnit);
+            var (screen, margin) = (Screen.Size, WithinTheScreen.Margin * Canvas.PixelsPerUnit);
+            var wanted = Vector2.Zero;
+            if (home.Overlaps(new Area(Vector2.Zero, screen)))
+            {
+                wanted.X = home.Min.X < margin ? margin - home.Min.X : MathF.Min(0, screen.X - margin - home.Max.X);
+                wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
+            }
+            var next = wanted / perUnit;
+            if (Vector2.DistanceSquared(next, _slid) < 0.01f)
+                return;
+            bubble.LocalPosition += new Vector3(next - _slid, 0);
+            _slid = next;
+        }
     }
 
     /// <summary>The room in the marker's bubble round its picture, across and up and down, and under it for the tail.</summary>

@@ -978,8 +978,9 @@ public static class ClearSpot
 
     /// <summary>
     /// Whether a dialog dims the window, as the settings, the workers or technology do: the play behind it waits, and
-    /// the gains over the world keep out of sight until it closes. Neither the guide's spotlight, which leaves the
-    /// lesson's play in view, nor the raid's panel counts. Asked once a picture.
+    /// the gains over the world keep out of sight until it closes. So does the guide's story card, which lays the night
+    /// over the whole window; neither the guide's spotlight, its conversation or its card of a new button, which leave
+    /// the lesson's play in view, nor the raid's panel counts. Asked once a picture.
     /// </summary>
     public static bool DialogDims
     {
@@ -1005,7 +1006,10 @@ public static class ClearSpot
             // By index: every gain over the world asks at every picture.
             var showing = panels.ShowingPanels;
             for (var i = 0; i < showing.Count; i++)
-                if (showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i]))
+                if (
+                    showing[i] is NovicGuidePanel { ShowsAStory: true }
+                    || showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i])
+                )
                     return true;
             return false;
         }

@@ -46,6 +46,12 @@ public sealed partial class NovicGuidePanel : UIBase
         }
     }
 
+    /// <summary>
+    /// Whether a story card shows: it lays the night over the whole window with its picture and its lines, a dialog to
+    /// be read before the play goes on, where the spotlight and the conversation leave the lesson's play in view.
+    /// </summary>
+    public bool ShowsAStory => Node.IsActive && GuQing_obj.IsActive;
+
     /// <summary>Starts the chapter's forced step, as soon as no triggered guide runs.</summary>
     public void GuidStart()
     {
