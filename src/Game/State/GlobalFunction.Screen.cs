@@ -94,6 +94,14 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
+    /// The most that a talk draws the view out where a building on its lines and the other beside it cannot both stand
+    /// clear of the columns of the display's buttons at their heights within <see cref="SheetPlace.MostDrawOut"/>, as
+    /// the boat beside an offer's button at the left and the lighthouse beside the column at the right. Still nearer
+    /// than a view drawn out over an open sheet after the chapter opens drawn back, at 9:16.
+    /// </summary>
+    public const float MostDrawOutBesideTheButtons = 1.5f;
+
+    /// <summary>
     /// Glides the camera, also while the game is paused, until a building stands on a talk's lines in an upright window,
     /// with another building beside it, the two in the middle of the part between the columns of the display's buttons
     /// at the window's edges, so that what stands above it fills the part of the view up to the display's top. The talk
@@ -170,14 +178,24 @@ public sealed partial class GlobalFunction
         if (Needed(wanted) > wanted)
             low -= margin;
         var rise = Move(seen.Min.Y, low, middle.Y, wanted);
-        var pixel = foot + new Vector2(BesideTheButtons(Aside(wanted)), rise);
+        // Where the other cannot come out from under the column beside it with the building clear of the buttons at its
+        // own height, the view draws out further, by at most MostDrawOutBesideTheButtons: with an offer's button in the
+        // column at the left beside the boat, the lighthouse stood two fifths under the column at the right.
+        var (shift, whole) = BesideTheButtons(Aside(wanted));
+        while (!whole && wanted < MostDrawOutBesideTheButtons)
+        {
+            wanted = MathF.Min(wanted + 0.01f, MostDrawOutBesideTheButtons);
+            rise = Move(seen.Min.Y, low, middle.Y, wanted);
+            (shift, whole) = BesideTheButtons(Aside(wanted));
+        }
+        var pixel = foot + new Vector2(shift, rise);
         Glide(building.Node.Position, pixel / screen, (lens, wanted), onArrived);
 
         // The columns of the display's buttons reach only part of the way down. Where the other still stands under
         // the one beside it, the two move aside until it comes out, as far as the building keeps clear of the buttons at
         // its own height: drawn out the most, the lighthouse beside the boat stood a third under the column at the
         // right, with the boat well below the buttons at the left.
-        float BesideTheButtons(float aside)
+        (float Aside, bool Whole) BesideTheButtons(float aside)
         {
             var buttons = SideButtons();
             (float From, float To) Clear(Area thing)
@@ -208,12 +226,15 @@ public sealed partial class GlobalFunction
                 Move(beside.Max.X, besideTo, middle.X, wanted)
             );
             if (aside >= otherLeast && aside <= otherMost || least > most)
-                return aside;
-            return Math.Clamp(
+                return (aside, true);
+            var moved = Math.Clamp(
                 Math.Clamp(aside, otherLeast, otherMost),
                 MathF.Min(least, aside),
                 MathF.Max(most, aside)
             );
+            // Whether the other came out whole; one out of sight need not.
+            var shown = middle.X + (other.Centre.X + moved - middle.X) / wanted;
+            return (moved, moved >= otherLeast && moved <= otherMost || shown <= 0 || shown >= screen.X);
         }
     }
 

@@ -898,6 +898,10 @@ public sealed class FramingTests
                     : step is GuideStep.Build_Tower or GuideStep.Build_Hospital ? 2
                     : 1
             );
+            // In play an offer has come by then, and its button stands in the column at the left beside the boat, held
+            // there for the talk.
+            (AdvControl.Ins.adv_show_id, AdvControl.Ins.isStop) = (1, true);
+            GlobalFunction.g_UIMain!.SetAdLoop(1);
             GuideMgr.Ins.BeginTriggerGuide(step);
         }
         var lines = step == GuideStep.Build_Tower ? 2 : 3;
@@ -934,7 +938,12 @@ public sealed class FramingTests
                     _ => [("lighthouse", Framing.Silhouette(lighthouse))],
                 };
                 var counters = GlobalFunction.g_UIMain!.m_TopBar.Rect.ScreenArea.Min.Y;
-                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > SheetPlace.MostDrawOut + 0.005f)
+                // The boat's talks draw out further where the offer's button beside the boat would keep the lighthouse
+                // under the column at the right.
+                var most = step is GuideStep.Build_Mushroom or GuideStep.Guide_treasureBox
+                    ? GlobalFunction.MostDrawOutBesideTheButtons
+                    : SheetPlace.MostDrawOut;
+                if (MainCamera.Ins.Guide_Camera.Lens is var lens && lens > most + 0.005f)
                     faults.Add($"line {now}: drawn out {lens:0.00}");
                 // With room about it: the boat stood by the window's left edge, and the rally point's flag, whose
                 // thin pole reads as cut where it nears them, just under the counters.
