@@ -437,6 +437,33 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
             );
     }
 
+    /// <summary>
+    /// A need's pill counts workers, and shows a worker with what it lacks, read whole and within the pill: with the
+    /// want alone, a bowl or a mushroom beside a bare "6" read as six bowls in store.
+    /// </summary>
+    [Fact]
+    public void ANeedsPillShowsAWorkerBesideItsCount()
+    {
+        (Hud._HungerValue.Count, Hud._oxygenValue.Count, Hud._HealthValue.Count) = (6, 3, 1);
+        Game.Run(0.5);
+        var pieces = Canvas.DrawnPieces();
+        foreach (
+            var (pill, count) in new[] { (Hud._HungerValue, "6"), (Hud._oxygenValue, "3"), (Hud._HealthValue, "1") }
+        )
+        {
+            var area = pill.Node.Rect.ScreenArea;
+            var own = pieces.Where(piece => piece.Drawer.Node.IsUnder(pill.Node)).ToList();
+            var worker = Assert.Single(
+                own,
+                piece => piece.Drawer is Image { Sprite: var sprite } && sprite == Content.Kits.Glyphs.Person
+            );
+            var figure = Assert.Single(own, piece => piece.Drawer is Text { Value.Length: > 0 });
+            Assert.Equal(count, ((Text)figure.Drawer).Value);
+            Assert.True(area.Contains(worker.Area.Min) && area.Contains(worker.Area.Max), $"{pill}: {worker.Area}");
+            Assert.True(worker.Area.Max.X <= figure.Area.Min.X, $"{pill}: the worker stands before its count");
+        }
+    }
+
     [Fact]
     public void TheBoostShowsItsTierUntilItRunsOut()
     {
