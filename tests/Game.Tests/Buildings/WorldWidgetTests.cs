@@ -1010,6 +1010,58 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift's bubble that would stand on the counter nearest the window's middle, with the room below it taken by the
+    /// bubbles of the stores there before it, lies on no counter: it stands clear below the counters or waits unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGiftsBubbleCrowdedUnderTheCountersLiesOnNone(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var counters = GlobalFunction
+            .g_UIMain!.mainRItems.Select(counter => counter.Node)
+            .Where(counter => counter.IsActive)
+            .Select(counter => counter.Rect.ScreenArea)
+            .ToList();
+        var counter = counters.MinBy(area => MathF.Abs(area.Centre.X - width / 2f));
+        var camera = Camera.Main!;
+        // The stores' bubbles first, in rows under the counter, as far across and down as a bubble may go.
+        var step = 60 * Canvas.PixelsPerUnit;
+        for (var row = 1; row <= 6; row++)
+        for (var across = -4; across <= 4; across++)
+        {
+            Assert.True(
+                camera.ScreenToGround(
+                    new Vector2(counter.Centre.X + across * step, counter.Min.Y - row * step),
+                    out var at
+                )
+            );
+            WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip").SetTarget(at);
+        }
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        Assert.True(camera.ScreenToGround(counter.Centre, out var under));
+        gift.SetTarget(under);
+        Game.Run(0.1);
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (frame < Time.FramesPerSecond)
+                continue;
+            var seen = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(gift.Node) && piece.Alpha >= 0.5f)
+                .Select(piece => piece.Area)
+                .ToList();
+            foreach (var area in seen)
+                Assert.All(
+                    counters,
+                    pill => Assert.True(pill.Intersect(area).IsEmpty, $"the gift's bubble at {area} on {pill}")
+                );
+        }
+    }
+
+    /// <summary>
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is

@@ -374,8 +374,8 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     /// <summary>
     /// The offer on hand comes and goes by itself, in both shapes of window: the blessing, the needs' pills and the
     /// losses under the fire stand where they stood throughout, as they once jumped up and down with it under the
-    /// pointer; the offer, while it shows, lies on none of them, and its place takes no click while it is away, but is
-    /// drawn as a socket, where it stood empty as a gap under the blessing. The times of the blessing and of all four
+    /// pointer; the offer, while it shows, lies on none of them, and while it is away its place takes no click and shows
+    /// nothing, where an empty ring once stood there as a button with no picture and no word. The times of the blessing and of all four
     /// offers at once stand within the column beside them and off the pills under it: the last reached below them.
     /// </summary>
     [Theory]
@@ -394,10 +394,7 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         var without = Places();
         var slot = Hud.Adv_Obj.Rect.ScreenArea.Centre;
         Assert.False(Canvas.TopmostAt(slot)?.IsUnder(Hud.Adv_Obj) ?? false, "the kept place takes the click");
-        Assert.Contains(
-            Canvas.DrawnPieces(),
-            piece => piece.Drawer.Node.IsUnder(Hud.Adv_Obj) && piece.Area.Contains(slot)
-        );
+        AssertNothingDrawnAt(slot);
         Hud.SetAdLoop(OfferIds.Food);
         Game.Run(FleetingButton.ArriveSeconds + 0.2);
         var offer = Hud.loopAdv_btn.Node;
@@ -431,6 +428,40 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
         Game.Run(FleetingButton.LeaveSeconds + 0.2);
         Assert.False(offer.IsActive);
         Assert.Equal(without, Places());
+        AssertNothingDrawnAt(slot);
+
+        void AssertNothingDrawnAt(Vector2 point) =>
+            Assert.DoesNotContain(
+                Canvas.DrawnPieces(),
+                piece => piece.Drawer.Node.IsUnder(Hud.Adv_Obj) && piece.Area.Contains(point)
+            );
+    }
+
+    /// <summary>
+    /// A need's pill counts workers, and shows a worker with what it lacks, read whole and within the pill: with the
+    /// want alone, a bowl or a mushroom beside a bare "6" read as six bowls in store.
+    /// </summary>
+    [Fact]
+    public void ANeedsPillShowsAWorkerBesideItsCount()
+    {
+        (Hud._HungerValue.Count, Hud._oxygenValue.Count, Hud._HealthValue.Count) = (6, 3, 1);
+        Game.Run(0.5);
+        var pieces = Canvas.DrawnPieces();
+        foreach (
+            var (pill, count) in new[] { (Hud._HungerValue, "6"), (Hud._oxygenValue, "3"), (Hud._HealthValue, "1") }
+        )
+        {
+            var area = pill.Node.Rect.ScreenArea;
+            var own = pieces.Where(piece => piece.Drawer.Node.IsUnder(pill.Node)).ToList();
+            var worker = Assert.Single(
+                own,
+                piece => piece.Drawer is Image { Sprite: var sprite } && sprite == Content.Kits.Glyphs.Person
+            );
+            var figure = Assert.Single(own, piece => piece.Drawer is Text { Value.Length: > 0 });
+            Assert.Equal(count, ((Text)figure.Drawer).Value);
+            Assert.True(area.Contains(worker.Area.Min) && area.Contains(worker.Area.Max), $"{pill}: {worker.Area}");
+            Assert.True(worker.Area.Max.X <= figure.Area.Min.X, $"{pill}: the worker stands before its count");
+        }
     }
 
     [Fact]

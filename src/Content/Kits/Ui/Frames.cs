@@ -52,11 +52,6 @@ public static class Frames
     public static Sprite Knob => Load("frame_knob");
     public static Sprite Ring => Load("frame_ring");
 
-    /// <summary>
-    /// A dim disc in a dashed brass ring, on a faint dark bed that fades out past the ring so that it reads over dark
-    /// trees and snow alike: the place of a button that comes and goes, while it is away.
-    /// </summary>
-    public static Sprite Socket => Load("frame_socket");
     public static Sprite Glow => Load("frame_glow");
 
     /// <summary>A thin white ring on the rim of <see cref="Round"/>, to be tinted: time that runs out.</summary>

@@ -61,7 +61,10 @@ internal sealed partial class HudTemplate
         };
         var plate = Plate(Frames.Fill, 22).Tint(Waiting).Cover(4);
         warning.plate = plate.Require<Graphic>();
-        return Strip(plate, Icon(icon, 46), Label(out warning.figure).FontSize(30).AtLeast(22))
+        // The figure counts workers, so its picture is a worker with what it lacks at its side: with the want alone, a
+        // bowl or a mushroom beside a bare "6" read as six bowls in store.
+        var wanting = Stack(Icon(Glyphs.Person, 40), Icon(icon, 30).Pin(Align.BottomRight, -2, 0)).Sized(54);
+        return Strip(plate, wanting, Label(out warning.figure).FontSize(30).AtLeast(22))
             .Hidden()
             .Clickable(out warning.button)
             .With(warning, new SeenBeforeTaken());

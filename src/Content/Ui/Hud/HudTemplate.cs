@@ -191,12 +191,11 @@ internal sealed partial class HudTemplate : IContentSet
             Countdown(HudArt.Offer("offer_wood"), out hud.ad_Time4_Text).Ref(out hud.ad_Time4_obj)
         );
         // The offer comes and goes by itself, so it stands last and its place is kept while it is away: nothing that a
-        // player may be about to click moves with it. The place is a quiet socket under the offer, so that while it is
-        // away the column does not read as broken off under the blessing.
-        var socket = Plate(Frames.Socket).Sized(SideButton * SocketShare).Pin(Align.Centre, 0, SideButton * 0.04f);
+        // player may be about to click moves with it. While it is away nothing shows there: an empty ring in its place
+        // read as a button of its own, with no picture and no word, that did nothing.
         return Column(
                 regular.Ref(out hud.regularAdv_obj),
-                Stack(socket, offer).Sized(SideButton).Ref(out hud.Adv_Obj),
+                Stack(offer).Sized(SideButton).Ref(out hud.Adv_Obj),
                 // The offers' times under the blessing's, beside the blessing and the offer's place.
                 running.Hug().Gap(4).Pin(Align.TopLeft, SideButton + 6, BoostTime + 4).Ref(out hud.EFFAdv_Obj)
             )
@@ -210,9 +209,6 @@ internal sealed partial class HudTemplate : IContentSet
     /// the blessing and the offer's place, where at 54 the last reached below them and lay under a need's pill.
     /// </summary>
     private const float BoostTime = 44;
-
-    /// <summary>The socket of the offer's place, in shares of a button's size.</summary>
-    private const float SocketShare = 0.78f;
 
     private static Node Countdown(Sprite icon, out CountdownLabel label) =>
         Strip(Icon(icon, 34), Label("").Width(80).FontSize(Theme.SmallText).Attach(out label))
