@@ -13,6 +13,14 @@ internal static class Struck
                 .OfType<WoundedText>(),
         ];
 
+    /// <summary>A number of <paramref name="damage"/> over the fighter, struck now: the one number that it adds.</summary>
+    public static WoundedText Strike(Node fighter, int damage = 30)
+    {
+        var earlier = Numbers();
+        MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, damage, isCrit: false);
+        return Assert.Single(Numbers().Except(earlier));
+    }
+
     /// <summary>
     /// A full store's bubble over the ground under a point of the screen, given as a share of its size, drawn with
     /// <paramref name="draw"/> until it has settled: the bubble and what the last picture showed of it.

@@ -293,7 +293,7 @@ public sealed partial class GlobalFunction
                 || button.Node.IsUnder(hud.Down_Obj)
                 || area.IsEmpty
                 || area.Max.Y >= counters
-                || Faded(button.Node)
+                || GuideLayer.IsFaded(button.Node)
             )
                 continue;
             if (area.Centre.X < Screen.Size.X / 2)
@@ -321,7 +321,7 @@ public sealed partial class GlobalFunction
                 && !button.Node.IsUnder(hud.Down_Obj)
                 && !area.IsEmpty
                 && area.Max.Y < counters
-                && !Faded(button.Node)
+                && !GuideLayer.IsFaded(button.Node)
             select area,
         ];
     }
@@ -915,18 +915,10 @@ public sealed partial class GlobalFunction
                 button.Node.IsActive
                 && button.Node.Rect.ScreenArea is { IsEmpty: false } area
                 && area.Max.Y < counters
-                && !Faded(button.Node)
+                && !GuideLayer.IsFaded(button.Node)
             )
                 buttons.Add(area);
         return buttons;
-    }
-
-    private static bool Faded(Node node)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
-                return true;
-        return false;
     }
 
     /// <summary>

@@ -496,15 +496,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                     .Select(piece => piece.Area)
                     .ToList();
                 Assert.NotEmpty(marks);
-                foreach (var cry in shown)
-                {
-                    var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
-                    foreach (var mark in marks)
-                        Assert.True(
-                            mark.Intersect(words).IsEmpty,
-                            $"frame {frame}: the words at {words} and a ring at {mark}"
-                        );
-                }
+                WordsKeepOff(frame, shown, _ => marks, "a ring");
             }
         );
     }
@@ -1622,12 +1614,12 @@ public sealed class WorldWidgetTests : BuildingFixture
             3 * Time.FramesPerSecond,
             (frame, shown) =>
             {
-                foreach (var cry in shown)
-                foreach (var other in shown.Where(other => other != cry))
-                {
-                    var (words, box) = (Seen.PieceOf(cry.msgLabel)!.Value.Area, Seen.Whole(other.Bubble!.Child(0)));
-                    Assert.True(words.Intersect(box).IsEmpty, $"frame {frame}: words at {words} on a bubble at {box}");
-                }
+                WordsKeepOff(
+                    frame,
+                    shown,
+                    cry => shown.Where(other => other != cry).Select(other => Seen.Whole(other.Bubble!.Child(0))),
+                    "a bubble"
+                );
             }
         );
     }
@@ -1685,22 +1677,16 @@ public sealed class WorldWidgetTests : BuildingFixture
             count * Time.FramesPerSecond,
             (frame, shown) =>
             {
-                foreach (var cry in shown)
-                {
-                    var line = Seen.PieceOf(cry.msgLabel)!.Value.Area;
-                    Assert.True(
-                        line.Intersect(countdown.Rect.ScreenArea).IsEmpty,
-                        $"frame {frame}: words at {line} on the countdown at {countdown.Rect.ScreenArea}"
-                    );
-                    foreach (var other in shown.Where(other => other != cry))
-                    {
-                        var otherFace = Seen.PieceOf(other.Bubble!.Child(0).Require<Image>())!.Value.Area;
-                        Assert.True(
-                            line.Intersect(otherFace).IsEmpty,
-                            $"frame {frame}: words at {line} on a bubble at {otherFace}"
-                        );
-                    }
-                }
+                WordsKeepOff(frame, shown, _ => [countdown.Rect.ScreenArea], "the countdown");
+                WordsKeepOff(
+                    frame,
+                    shown,
+                    cry =>
+                        shown
+                            .Where(other => other != cry)
+                            .Select(other => Seen.PieceOf(other.Bubble!.Child(0).Require<Image>())!.Value.Area),
+                    "a bubble"
+                );
             }
         );
     }
@@ -1787,6 +1773,22 @@ public sealed class WorldWidgetTests : BuildingFixture
             check(frame, shown);
         }
         Assert.True(read >= leastRead, $"the words were read in {read} pictures");
+    }
+
+    /// <summary>In the picture <paramref name="frame"/>, no shown cry's words lie on any of the areas given for it.</summary>
+    private static void WordsKeepOff(
+        int frame,
+        List<DialogWorld> shown,
+        Func<DialogWorld, IEnumerable<Area>> areas,
+        string what
+    )
+    {
+        foreach (var cry in shown)
+        {
+            var words = Seen.PieceOf(cry.msgLabel)!.Value.Area;
+            foreach (var area in areas(cry))
+                Assert.True(words.Intersect(area).IsEmpty, $"frame {frame}: the words at {words} on {what} at {area}");
+        }
     }
 
     /// <summary>

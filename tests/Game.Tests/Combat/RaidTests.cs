@@ -419,9 +419,7 @@ public sealed class RaidTests : IDisposable
         }
         Assert.False(words.Intersect(alone).IsEmpty, $"what is read at {words} stands where the number came, {alone}");
 
-        var earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 88, isCrit: false);
-        var number = Assert.Single(Struck.Numbers().Except(earlier));
+        var number = Struck.Strike(struck.Node, 88);
         for (var frame = 0; frame < 30; frame++)
         {
             Hold(1 / 60.0);
@@ -519,17 +517,10 @@ public sealed class RaidTests : IDisposable
     public void ANumberKeepsOffABarThatTheSameVolleyShows(int width, int height)
     {
         Screen.Size = new(width, height);
-        Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
-        var (walker, struck, camera) = (Raiders[0], Raiders[1], Camera.Main!);
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var struckAt));
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.7f, 0.7f), out var walkerAt));
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.7f, 0.7f), firstStruck: false);
+        var camera = Camera.Main!;
         // Where the struck raider's number comes to rest, and where the walker's figure stands over it.
-        Draw(2);
-        var earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        Draw(20);
-        var alone = Struck.Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        var alone = WhereANumberRestsAlone(struck, Draw);
         walker.Wounded(null, 1, false);
         Draw(20);
         var bar = walker.monsterHpUI!;
@@ -541,9 +532,7 @@ public sealed class RaidTests : IDisposable
         Draw(5);
 
         walker.Wounded(null, 1, false);
-        earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        var number = Struck.Numbers().Except(earlier).Single();
+        var number = Struck.Strike(struck.Node);
         var read = 0;
         for (var frame = 0; frame < 30; frame++)
         {
@@ -574,19 +563,13 @@ public sealed class RaidTests : IDisposable
     public void AWalkersFigureGivesWayToANumberThatItComesOver(int width, int height)
     {
         Screen.Size = new(width, height);
-        Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
-        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.4f), out var here));
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.6f), out var there));
-        var (struckAt, walkerAt) = (here, there);
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.6f, 0.6f));
+        var camera = Camera.Main!;
         walker.Wounded(null, 1, false);
         Draw(20);
         var bar = walker.monsterHpUI!;
         var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
-        var earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        var number = Assert.Single(Struck.Numbers().Except(earlier));
+        var number = Struck.Strike(struck.Node);
         Draw(15);
         var words = number.hitText.Node.Rect.ScreenArea;
         // The walker comes to stand with its figure on the number.
@@ -628,17 +611,10 @@ public sealed class RaidTests : IDisposable
     public void ADamageNumberKeepsAGapFromAFigure(int width, int height)
     {
         Screen.Size = new(width, height);
-        Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
-        var (struck, walker, camera) = (Raiders[0], Raiders[1], Camera.Main!);
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.6f), out var struckAt));
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.6f, 0.4f), out var walkerAt));
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.3f, 0.6f), new(0.6f, 0.4f));
+        var camera = Camera.Main!;
         // Where a number comes to rest beside its raider with nothing near, and where the walker's figure stands.
-        Draw(2);
-        var earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-        Draw(20);
-        var alone = Struck.Numbers().Except(earlier).Single().hitText.Node.Rect.ScreenArea;
+        var alone = WhereANumberRestsAlone(struck, Draw);
         var numberOffset = alone.Centre - camera.WorldToScreen(struckAt).XY;
         walker.Wounded(null, 1, false);
         Draw(20);
@@ -655,9 +631,7 @@ public sealed class RaidTests : IDisposable
             Assert.True(camera.ScreenToGround(figure.Centre + beside - numberOffset, out struckAt));
             Draw(2);
             walker.Wounded(null, 1, false);
-            earlier = Struck.Numbers();
-            MonsterController.Ins.CreateWoundNum(struck.Node, AiStype.monster, 30, isCrit: false);
-            var number = Assert.Single(Struck.Numbers().Except(earlier));
+            var number = Struck.Strike(struck.Node);
             Watch($"struck {off} px to the {(side < 0 ? "left" : "right")}", 15, struck: number);
             // The walker comes to stand with its figure so many pixels off the end of the number, at rest.
             var rest = number.hitText.Node.Rect.ScreenArea;
@@ -1701,6 +1675,34 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
+    /// <summary>
+    /// Two raiders landed, and the ground under the shares of the screen where the one to be struck and the one that
+    /// walks up beside it are to be held; the first landed is the struck one unless <paramref name="firstStruck"/> is
+    /// false.
+    /// </summary>
+    private (MonsterBase Struck, Vector3 StruckAt, MonsterBase Walker, Vector3 WalkerAt) TwoRaidersHeld(
+        Vector2 struckShare,
+        Vector2 walkerShare,
+        bool firstStruck = true
+    )
+    {
+        Land(1, 2);
+        RunUntil(() => Raiders.Count == 2);
+        var (struck, walker) = firstStruck ? (Raiders[0], Raiders[1]) : (Raiders[1], Raiders[0]);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * struckShare, out var struckAt));
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size * walkerShare, out var walkerAt));
+        return (struck, struckAt, walker, walkerAt);
+    }
+
+    /// <summary>Where a number of 30 over the raider comes to rest with nothing near, drawn with <paramref name="draw"/>.</summary>
+    private static Area WhereANumberRestsAlone(MonsterBase struck, Action<int> draw)
+    {
+        draw(2);
+        var number = Struck.Strike(struck.Node);
+        draw(20);
+        return number.hitText.Node.Rect.ScreenArea;
+    }
+
     private void StepHeld(int frames, params (Component Fighter, Vector3 At)[] held)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -138,8 +138,7 @@ public sealed class FirstViewScenario : Scenario
         int side = Math.Max(4, picture.Width / 100);
         int white = 0,
             all = 0;
-        for (int top = 0; top + side <= picture.Height; top += side)
-        for (int left = (int)(picture.Width * fromShare); left + side <= picture.Width; left += side)
+        foreach (var (left, top) in Squares(picture, side, (int)(picture.Width * fromShare)))
         {
             all++;
             if (IsMistWhite(picture, left, top, side))
@@ -158,8 +157,7 @@ public sealed class FirstViewScenario : Scenario
         int side = Math.Max(4, picture.Width / 50);
         int warm = 0,
             off = 0;
-        for (int top = 0; top + side <= picture.Height; top += side)
-        for (int left = 0; left + side <= picture.Width; left += side)
+        foreach (var (left, top) in Squares(picture, side))
         {
             var (red, green, blue) = SquareSums(picture, left, top, side);
             if (red <= blue + 30 || green <= blue + 10)
@@ -209,8 +207,7 @@ public sealed class FirstViewScenario : Scenario
         int side = Math.Max(4, picture.Width / 100);
         int squares = 0,
             flat = 0;
-        for (int top = 0; top + side <= picture.Height; top += side)
-        for (int left = 0; left + side <= picture.Width; left += side)
+        foreach (var (left, top) in Squares(picture, side))
         {
             var (red, _, blue) = SquareSums(picture, left, top, side);
             if (red <= blue + 20 * side * side)
@@ -236,6 +233,14 @@ public sealed class FirstViewScenario : Scenario
         (red, green, blue) = (red / n, green / n, blue / n);
         bool isHeath = red > blue + 30 && green > blue + 10 && green < red && green > red * .7;
         return (.3 * red + .55 * green + .15 * blue, isHeath);
+    }
+
+    /// <summary>The top left corners of the picture's whole squares of a side, row by row, from a column on.</summary>
+    private static IEnumerable<(int Left, int Top)> Squares(SKBitmap picture, int side, int fromLeft = 0)
+    {
+        for (int top = 0; top + side <= picture.Height; top += side)
+        for (int left = fromLeft; left + side <= picture.Width; left += side)
+            yield return (left, top);
     }
 
     /// <summary>The sums of the red, green and blue of a square of the picture.</summary>

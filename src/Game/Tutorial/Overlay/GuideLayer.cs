@@ -481,7 +481,7 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>Whether a button of the display is out of sight, as it gives way to an open sheet.</summary>
-    private static bool IsFaded(Node button)
+    internal static bool IsFaded(Node button)
     {
         for (var at = button; at is not null; at = at.Parent)
             if (at.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })
