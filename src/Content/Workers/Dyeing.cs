@@ -10,11 +10,15 @@ public static class Dyeing
         DyeGreen = 115 / 360f,
         DyeBlue = 65 / 360f;
 
+    /// <summary>The reds, from crimson on.</summary>
+    private const float DyeRed = 25 / 360f;
+
     /// <summary>
     /// A colour of cloth in the turn of a wearer's colours, as the figures' shader paints it: the turn goes round the
     /// village's dyes alone, two fifths of the way through its reds, earths and ochres, a fifth through its greens and
-    /// two fifths through its teals and sea blues, and a colour turned greener than it was is dulled toward moss. Turned
-    /// round the whole wheel, a gold bandanna came out magenta or lime, and a blue coat violet.
+    /// two fifths through its teals and sea blues; a colour turned green is kept as dark as moss or forest, and dulled
+    /// if it was not green, and a pale colour turned red is deepened to brick. Turned round the whole wheel, a gold
+    /// bandanna came out magenta or lime, a blue coat violet and a cream shirt pink.
     /// </summary>
     public static Vector3 Turned(Vector3 color, float turns)
     {
@@ -24,9 +28,14 @@ public static class Dyeing
         float hue = Fraction(angle / MathF.Tau - DyeFrom);
         float turned = HueOf(Fraction(WayOf(hue) + turns));
         var dyed = AboutGrey(color, turned - hue);
-        float dull = MathF.Max(Greenness(turned) - Greenness(hue), 0);
-        var grey = new Vector3((dyed.X + dyed.Y + dyed.Z) / 3);
-        return Vector3.Lerp(dyed, grey, .5f * dull) * (1 - .25f * dull);
+        float top = MathF.Max(MathF.Max(dyed.X, dyed.Y), MathF.Max(dyed.Z, .001f));
+        float spread = top - MathF.Min(MathF.Min(dyed.X, dyed.Y), dyed.Z);
+        if (turned < DyeRed && hue >= DyeRed && spread < .45f * top)
+            return dyed * MathF.Min(1, .62f / top);
+        if (Greenness(turned) == 0)
+            return dyed;
+        dyed *= MathF.Min(1, .7f / top);
+        return Greenness(hue) == 0 ? Vector3.Lerp(dyed, new Vector3((dyed.X + dyed.Y + dyed.Z) / 3), .25f) : dyed;
 
         static float Fraction(float x) => x - MathF.Floor(x);
         static float WayOf(float hue) =>

@@ -245,7 +245,7 @@ public sealed class LookTests : IDisposable
 
     /// <summary>
     /// Every face and twin of every trade, at both bodies, dresses in what a harbour village wears: reds, earths and
-    /// ochres, dull moss and forest greens, teals and sea blues, and any colour greyed or dark enough to be wool or
+    /// ochres, moss, olive and forest greens, teals and sea blues, and any colour greyed or dark enough to be wool or
     /// leather; its hair is brown, red, blond, grey or black. Turned round the whole wheel, the trades' colours came out
     /// in bandannas of magenta and lime and coats of violet.
     /// </summary>
@@ -304,8 +304,9 @@ public sealed class LookTests : IDisposable
             Hsv(colour) switch
             {
                 (_, < .25f, _) or (_, _, < .25f) => true, // wool, leather, iron
-                (>= 345 or <= 55, _, _) => true, // reds, earths, ochres
-                (< 160, var s, var v) => s <= .6f && v <= .8f, // moss and forest
+                (>= 340 or <= 15, var s, var v) => s >= .35f || v <= .65f, // muted reds, not pink
+                (<= 60, _, _) => true, // earths, ochres, mustard
+                (< 160, var s, var v) => s <= .75f && v <= .75f, // moss, olive and forest, not lime
                 (var h, _, _) => h <= 235, // teals, sea blues, navy
             };
         static bool IsHair(Vector3 colour) =>

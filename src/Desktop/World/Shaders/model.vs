@@ -42,9 +42,11 @@ vec3 hueTurned(vec3 color, float turns) {
 
 // A wearer's turn of its clothes' colours goes round the village's own dyes alone: from crimson through the reds,
 // earths and ochres (two fifths of the way), the moss greens (a fifth) and the teals and sea blues (two fifths) to
-// navy, and on to crimson again, past the violets and pinks that no dyer here makes. A colour turned greener than it
-// was is dulled toward moss, where a gold band turned green was lime. Dyeing.Turned does the same sums for the game.
+// navy, and on to crimson again, past the violets and pinks that no dyer here makes. A colour turned green is kept
+// as dark as moss or forest, and dulled if it was not green, where a gold band turned green was lime; a pale colour
+// turned red is deepened to brick, where cream turned red was pink. Dyeing.Turned does the same sums for the game.
 const float DYE_FROM = 350. / 360., DYE_WARM = 60. / 360., DYE_GREEN = 115. / 360., DYE_BLUE = 65. / 360.;
+const float DYE_RED = 25. / 360.;
 
 float dyeWay(float hue) {
     if (hue < DYE_WARM) return hue / DYE_WARM * .4;
@@ -67,8 +69,11 @@ vec3 clothDyed(vec3 color, float turns) {
     float hue = fract(atan(1.7320508 * (color.g - color.b), 2. * color.r - color.g - color.b) / 6.2831853 - DYE_FROM);
     float turned = dyeHue(fract(dyeWay(hue) + turns));
     vec3 dyed = hueTurned(color, turned - hue);
-    float dull = max(greenness(turned) - greenness(hue), 0.);
-    return mix(dyed, vec3(dot(dyed, vec3(.33333))), .5 * dull) * (1. - .25 * dull);
+    float top = max(max(dyed.r, dyed.g), max(dyed.b, .001)), spread = top - min(min(dyed.r, dyed.g), dyed.b);
+    if (turned < DYE_RED && hue >= DYE_RED && spread < .45 * top) return dyed * min(1., .62 / top);
+    if (greenness(turned) == 0.) return dyed;
+    dyed *= min(1., .7 / top);
+    return greenness(hue) == 0. ? mix(dyed, vec3(dot(dyed, vec3(.33333))), .25) : dyed;
 }
 
 // Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
