@@ -304,7 +304,8 @@ public sealed class LookTests : IDisposable
             Hsv(colour) switch
             {
                 (_, < .25f, _) or (_, _, < .25f) => true, // wool, leather, iron
-                (>= 340 or <= 15, var s, var v) => s >= .35f || v <= .65f, // muted reds, not pink
+                (>= 340 or <= 5, var s, var v) => s >= .35f && v <= .85f || v <= .65f, // crimson, not rose
+                (<= 15, var s, var v) => s >= .35f || v <= .65f, // scarlet, not pink
                 (<= 60, _, _) => true, // earths, ochres, mustard
                 (< 160, var s, var v) => s <= .75f && v <= .75f, // moss, olive and forest, not lime
                 (var h, _, _) => h <= 235, // teals, sea blues, navy

@@ -40,12 +40,13 @@ vec3 hueTurned(vec3 color, float turns) {
     return color * cos(angle) + cross(GREY, color) * sin(angle) + GREY * dot(GREY, color) * (1. - cos(angle));
 }
 
-// A wearer's turn of its clothes' colours goes round the village's own dyes alone: from crimson through the reds,
+// A wearer's turn of its clothes' colours goes round the village's own dyes alone: from scarlet through the reds,
 // earths and ochres (two fifths of the way), the moss greens (a fifth) and the teals and sea blues (two fifths) to
-// navy, and on to crimson again, past the violets and pinks that no dyer here makes. A colour turned green is kept
-// as dark as moss or forest, and dulled if it was not green, where a gold band turned green was lime; a pale colour
-// turned red is deepened to brick, where cream turned red was pink. Dyeing.Turned does the same sums for the game.
-const float DYE_FROM = 350. / 360., DYE_WARM = 60. / 360., DYE_GREEN = 115. / 360., DYE_BLUE = 65. / 360.;
+// navy, and on to scarlet again, past the violets, pinks and crimsons that no dyer here makes. A colour turned green
+// is kept as dark as moss or forest, and dulled if it was not green, where a gold band turned green was lime; a colour
+// turned red is kept as deep as a red coat, and a pale one as brick, where they read pink. Dyeing.Turned does the same
+// sums for the game.
+const float DYE_FROM = 2. / 360., DYE_WARM = 55. / 360., DYE_GREEN = 115. / 360., DYE_BLUE = 60. / 360.;
 const float DYE_RED = 25. / 360.;
 
 float dyeWay(float hue) {
@@ -70,10 +71,10 @@ vec3 clothDyed(vec3 color, float turns) {
     float turned = dyeHue(fract(dyeWay(hue) + turns));
     vec3 dyed = hueTurned(color, turned - hue);
     float top = max(max(dyed.r, dyed.g), max(dyed.b, .001)), spread = top - min(min(dyed.r, dyed.g), dyed.b);
-    if (turned < DYE_RED && hue >= DYE_RED && spread < .45 * top) return dyed * min(1., .62 / top);
+    if (turned < DYE_RED && hue >= DYE_RED) return dyed * min(1., (spread < .45 * top ? .62 : .82) / top);
     if (greenness(turned) == 0.) return dyed;
     dyed *= min(1., .7 / top);
-    return greenness(hue) == 0. ? mix(dyed, vec3(dot(dyed, vec3(.33333))), .25) : dyed;
+    return greenness(hue) == 0. ? mix(dyed, vec3(dot(dyed, vec3(.33333))), .3) : dyed;
 }
 
 // Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
