@@ -45,6 +45,7 @@ internal sealed class Faces : IContentSet
         new(Complexions.Bronze)
         {
             Eyes = Eyes.Happy,
+            Whiskers = WhiskersOf(Complexions.Blond),
             Mouth = Mouth.Grin,
             Nose = .9f,
         },
@@ -57,9 +58,36 @@ internal sealed class Faces : IContentSet
         },
     ];
 
-    /// <summary>A face's head in the skin of a kin after the first (see <see cref="Wardrobe.KinSkins"/>).</summary>
-    public static Head OfKin(Head head, int kin) =>
-        kin == 0 ? head : head with { Skin = head.Skin with { Rgb = head.Skin.Rgb * Wardrobe.KinSkins[kin - 1].Rgb } };
+    /// <summary>
+    /// A face's head in a kin: after the first, in the kin's skin (see <see cref="Wardrobe.KinSkins"/>); and in every
+    /// kin with brows and beard of the colour of the kin's hair, where a grey beard showed under blond hair and a black
+    /// moustache under red.
+    /// </summary>
+    /// <param name="face">The place of the head among <see cref="Heads"/>.</param>
+    public static Head OfKin(int face, int kin)
+    {
+        var head = Heads[face];
+        if (kin > 0)
+            head = head with { Skin = head.Skin with { Rgb = head.Skin.Rgb * Wardrobe.KinSkins[kin - 1].Rgb } };
+        var dye = Wardrobe.HairDyeOf(LookOf(face), kin * (AIMode.Twins / AIMode.Kins));
+        return Array.IndexOf(Wardrobe.HairDyes, dye) is >= 0 and var paint
+            ? head with
+            {
+                Whiskers = WhiskersOf(HairPaints[paint]),
+            }
+            : head;
+    }
+
+    /// <summary>
+    /// Brows and beard of a colour of hair: its own, a shade darker where the hair is fair, so that the brows still
+    /// show on a fair face.
+    /// </summary>
+    public static Paint WhiskersOf(Paint hair) =>
+        MathF.Max(hair.Rgb.X, MathF.Max(hair.Rgb.Y, hair.Rgb.Z)) > .7f ? hair * .8f : hair;
+
+    /// <summary>The look id of the table's row that shows a head.</summary>
+    private static int LookOf(int face) =>
+        PZBPlayerMode_DataGetter.GetArray().FirstOrDefault(row => row.headindex == face)?.ID ?? face + 1;
 
     /// <summary>
     /// A style for each face. The first is also worn under all the others, and each of the others covers it. Bare heads

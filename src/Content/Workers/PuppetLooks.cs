@@ -18,7 +18,7 @@ internal sealed class PuppetLooks : IContentSet
     );
     private static readonly Costume Grower = new(
         new(Garment.Tunic, Spruce, Plaster) { Apron = Moss },
-        Wearing(Hat.Beanie, Violet)
+        Wearing(Hat.Beanie, Brick)
     );
     private static readonly Costume Fisher = new(
         new(Garment.Coat, Gold, Blue) { Boots = Iron },

@@ -59,13 +59,13 @@ internal sealed class TradeLooks : IContentSet
     );
 
     private static readonly Costume Doctor = new(
-        new(Garment.Coat, Frost, Leaf)
+        new(Garment.Coat, Frost, Red)
         {
             Belt = null,
             Hands = Frost,
             Back = Loads.Backpack,
         },
-        Wearing(Hat.Bandana, Frost, Leaf)
+        Wearing(Hat.Bandana, Frost, Red)
     );
 
     public static readonly Costume Guard = new(
@@ -75,7 +75,7 @@ internal sealed class TradeLooks : IContentSet
 
     public static readonly Costume Archer = new(
         new(Garment.Tunic, Timber, Plank) { Cape = Spruce, Back = Loads.Quiver },
-        Wearing(Hat.Hood, Spruce, Leaf)
+        Wearing(Hat.Hood, Spruce, Moss)
     );
 
     public static readonly Costume Gunner = new(

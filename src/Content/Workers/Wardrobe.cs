@@ -101,8 +101,9 @@ internal sealed class Wardrobe : Component
                 .Append(figure.HatMesh(hairdo))
                 .ToArray()
         );
-        var heads = Faces.Heads.Select(head =>
-            Enumerable.Range(0, AIMode.Kins).Select(kin => figure.HeadMesh(Faces.OfKin(head, kin))).ToArray()
+        var heads = Faces.Heads.Select(
+            (_, face) =>
+                Enumerable.Range(0, AIMode.Kins).Select(kin => figure.HeadMesh(Faces.OfKin(face, kin))).ToArray()
         );
         figure.Root.With(new Wardrobe { _hairs = [.. hairs], _heads = [.. heads] });
     }

@@ -15,8 +15,9 @@ public sealed class LookAlikeTests : IDisposable
     /// <summary>
     /// Five faces, and five twins of each that only a home told apart, gave two workers of one face from different
     /// homes one look in five: of the kept colonies' 94 workers each, 4 pairs stood side by side in crews in each, and
-    /// 17 and 12 pairs across the colony. Homes raised one after another now dress their people in kins of other hair
-    /// colours and skins too; one pair is left, two archers of the late colony from homes raised five apart.
+    /// 17 and 12 pairs across the colony. Homes whose ids follow one another now dress their people in kins of other
+    /// hair colours and skins too, and none is left; counted by the homes raised one after another, which a demolition
+    /// changed, one pair was, two archers of the late colony from homes raised five apart.
     /// </summary>
     [Theory]
     [InlineData("late")]
@@ -37,7 +38,7 @@ public sealed class LookAlikeTests : IDisposable
 
         Assert.True(workers.Count > 40, $"{save} has {workers.Count} workers");
         Assert.Empty(crews.SelectMany(crew => Alike(crew, looks)));
-        Assert.InRange(Alike(workers, looks).Count(), 0, 1);
+        Assert.Empty(Alike(workers, looks));
     }
 
     private static IEnumerable<(AIFSMControl One, AIFSMControl Other)> Alike(

@@ -1,5 +1,6 @@
 using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
+using Beaconshore.Content.Workers;
 
 namespace Beaconshore.Tests.Workers;
 
@@ -210,10 +211,14 @@ public sealed class LookTests : IDisposable
         static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);
     }
 
-    /// <summary>The twin is not saved: it follows from the housemates, who come back in the same order.</summary>
+    /// <summary>
+    /// The twin is not saved: it follows from the home's unique id and the housemates, who come back in the same order.
+    /// Counted by the homes raised before its own, it changed at the next game once one of those was demolished.
+    /// </summary>
     [Fact]
     public void AWorkerKeepsItsTwinFromOneGameToTheNext()
     {
+        var earlier = Colony.Raise(StaticValue.m_HomeBuildID);
         var home = Colony.Raise(StaticValue.m_HomeBuildID);
         var twins = Enumerable
             .Range(0, 3)
@@ -224,6 +229,8 @@ public sealed class LookTests : IDisposable
             )
             .ToDictionary(worker => worker.aIData, worker => worker.LookTwin);
         Assert.Equal(3, twins.Values.Distinct().Count());
+        earlier.DestroyBuild();
+        _game.Run(1);
 
         var before = AIMgr.Ins;
         Scene.Load(PassSceneName.OfChapter(1));
@@ -234,6 +241,115 @@ public sealed class LookTests : IDisposable
         Assert.Equal(3, again.Count);
         Assert.All(again, worker => Assert.Equal(twins[worker.aIData], worker.LookTwin));
         Assert.All(again, worker => Assert.Equal(worker.LookTwin, worker.AIModeControl.twin));
+    }
+
+    /// <summary>
+    /// Every face and twin of every trade, at both bodies, dresses in what a harbour village wears: reds, earths and
+    /// ochres, moss, olive and forest greens, teals and sea blues, and any colour greyed or dark enough to be wool or
+    /// leather; its hair is brown, red, blond, grey or black. Turned round the whole wheel, the trades' colours came out
+    /// in bandannas of magenta and lime and coats of violet.
+    /// </summary>
+    [Fact]
+    public void EveryFaceOfEveryTradeWearsTheVillagesColours()
+    {
+        var trades = DBuildingInfo_DataGetter
+            .GetArray(1)
+            .Concat(DBuildingInfo_DataGetter.GetArray(2))
+            .Select(row => row.WrokerPreName)
+            .Append("1_Mode_1")
+            .Where(name => name != "")
+            .Distinct();
+        var faults = new List<string>();
+        foreach (var trade in trades)
+            for (int face = 1; face <= 5; face++)
+            {
+                var twins = Enumerable
+                    .Range(0, AIMode.Twins)
+                    .Select(twin =>
+                    {
+                        var look = Dress(trade, face, -1);
+                        look.twin = twin;
+                        return look;
+                    })
+                    .ToList();
+                foreach (var body in (int[])[1, 2])
+                {
+                    twins.ForEach(look => look.SetBodylevel(body));
+                    _game.Host.Step(draw: () => { });
+                    foreach (var look in twins)
+                    foreach (var part in look.Node.GetComponentsInChildren<SkinnedMeshRenderer>())
+                    {
+                        bool hair = part.Node.Name.StartsWith("helm");
+                        if (!hair && !part.Node.Name.StartsWith("b_") && !part.Node.Name.StartsWith("cap_"))
+                            continue;
+                        var dye = part.SharedMaterial.Color;
+                        var colours = Enumerable
+                            .Range(0, part.PieceCount)
+                            .SelectMany(piece => part.Piece(piece).Mesh.Geometry.Faces)
+                            .Select(face => (face.Paint, Rgb: face.Paint.Rgb * new Vector3(dye.R, dye.G, dye.B)))
+                            .Select(paint =>
+                                paint.Paint.Surface == Surface.Cloth ? Dyeing.Turned(paint.Rgb, part.Hue) : paint.Rgb
+                            )
+                            .Distinct();
+                        foreach (var colour in colours.Where(colour => !(hair ? IsHair(colour) : IsWorn(colour))))
+                            faults.Add(
+                                $"{trade} face {face} twin {look.twin} body {body} {part.Node.Name}: {Hsv(colour)}"
+                            );
+                    }
+                }
+            }
+        Assert.True(faults.Count == 0, $"{faults.Count} colours:\n{string.Join("\n", faults.Distinct().Take(30))}");
+
+        static bool IsWorn(Vector3 colour) =>
+            Hsv(colour) switch
+            {
+                (_, < .25f, _) or (_, _, < .25f) => true, // wool, leather, iron
+                (>= 340 or <= 5, var s, var v) => s >= .35f && v <= .85f || v <= .65f, // crimson, not rose
+                (<= 15, var s, var v) => s >= .35f || v <= .65f, // scarlet, not pink
+                (<= 60, _, _) => true, // earths, ochres, mustard
+                (< 160, var s, var v) => s <= .75f && v <= .75f, // moss, olive and forest, not lime
+                (var h, _, _) => h <= 235, // teals, sea blues, navy
+            };
+        static bool IsHair(Vector3 colour) =>
+            Hsv(colour) is (>= 350 or <= 50, _, _) or (_, < .25f, _) or (_, _, < .35f);
+    }
+
+    /// <summary>
+    /// Brows and beard are of the colour of the hair, a shade darker where it is fair, in every kin of every face: the
+    /// kins dye a face's hair but kept its whiskers, so a grey beard showed under blond hair, a black moustache under
+    /// red, and brown brows under blond.
+    /// </summary>
+    [Fact]
+    public void BrowsAndBeardsTakeTheColourOfTheHair()
+    {
+        for (int face = 0; face < Faces.Heads.Length; face++)
+        for (int kin = 0; kin < AIMode.Kins; kin++)
+        {
+            int look = PZBPlayerMode_DataGetter.GetArray().Single(row => row.headindex == face).ID;
+            var dye = Wardrobe.HairDyeOf(look, kin * AIMode.Twins / AIMode.Kins);
+            var hair = Faces.HairPaints[Array.IndexOf(Wardrobe.HairDyes, dye)].Rgb;
+            var whiskers = Faces.OfKin(face, kin).Whiskers.Rgb;
+            var (hairHue, hairGrey, _) = Hsv(hair);
+            var (hue, grey, value) = Hsv(whiskers);
+            string which = $"face {face + 1} kin {kin}: {dye} {Hsv(hair)} under {Hsv(whiskers)}";
+            Assert.True(hairGrey < .2f == grey < .2f, which);
+            if (hairGrey >= .2f)
+                Assert.True(MathF.Abs(hue - hairHue) < 8, which);
+            Assert.InRange(value, Hsv(hair).V * .75f, Hsv(hair).V + .01f);
+        }
+    }
+
+    private static (float H, float S, float V) Hsv(Vector3 colour)
+    {
+        colour = Vector3.Clamp(colour, Vector3.Zero, Vector3.One);
+        float max = MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
+        float spread = max - MathF.Min(colour.X, MathF.Min(colour.Y, colour.Z));
+        float hue =
+            spread == 0 ? 0
+            : max == colour.X ? (colour.Y - colour.Z) / spread
+            : max == colour.Y ? (colour.Z - colour.X) / spread + 2
+            : (colour.X - colour.Y) / spread + 4;
+        return ((hue * 60 + 360) % 360, max > 0 ? spread / max : 0, max);
     }
 
     /// <summary>

@@ -40,6 +40,43 @@ vec3 hueTurned(vec3 color, float turns) {
     return color * cos(angle) + cross(GREY, color) * sin(angle) + GREY * dot(GREY, color) * (1. - cos(angle));
 }
 
+// A wearer's turn of its clothes' colours goes round the village's own dyes alone: from scarlet through the reds,
+// earths and ochres (two fifths of the way), the moss greens (a fifth) and the teals and sea blues (two fifths) to
+// navy, and on to scarlet again, past the violets, pinks and crimsons that no dyer here makes. A colour turned green
+// is kept as dark as moss or forest, and dulled if it was not green, where a gold band turned green was lime; a colour
+// turned red is kept as deep as a red coat, and a pale one as brick, where they read pink. Dyeing.Turned does the same
+// sums for the game.
+const float DYE_FROM = 2. / 360., DYE_WARM = 55. / 360., DYE_GREEN = 115. / 360., DYE_BLUE = 60. / 360.;
+const float DYE_RED = 25. / 360.;
+
+float dyeWay(float hue) {
+    if (hue < DYE_WARM) return hue / DYE_WARM * .4;
+    if (hue < DYE_WARM + DYE_GREEN) return .4 + (hue - DYE_WARM) / DYE_GREEN * .2;
+    return .6 + min((hue - DYE_WARM - DYE_GREEN) / DYE_BLUE, 1.) * .4;
+}
+
+float dyeHue(float way) {
+    if (way < .4) return way / .4 * DYE_WARM;
+    if (way < .6) return DYE_WARM + (way - .4) / .2 * DYE_GREEN;
+    return DYE_WARM + DYE_GREEN + (way - .6) / .4 * DYE_BLUE;
+}
+
+float greenness(float hue) {
+    return hue > DYE_WARM && hue < DYE_WARM + DYE_GREEN ? 1. : 0.;
+}
+
+vec3 clothDyed(vec3 color, float turns) {
+    if (turns == 0.) return color;
+    float hue = fract(atan(1.7320508 * (color.g - color.b), 2. * color.r - color.g - color.b) / 6.2831853 - DYE_FROM);
+    float turned = dyeHue(fract(dyeWay(hue) + turns));
+    vec3 dyed = hueTurned(color, turned - hue);
+    float top = max(max(dyed.r, dyed.g), max(dyed.b, .001)), spread = top - min(min(dyed.r, dyed.g), dyed.b);
+    if (turned < DYE_RED && hue >= DYE_RED) return dyed * min(1., (spread < .45 * top ? .62 : .82) / top);
+    if (greenness(turned) == 0.) return dyed;
+    dyed *= min(1., .7 / top);
+    return greenness(hue) == 0. ? mix(dyed, vec3(dot(dyed, vec3(.33333))), .3) : dyed;
+}
+
 // Versions of it leave out, with NO_SWAY, NO_CLOTH, NO_OWNLIGHT and NO_FROST, what only meshes that sway, cloth, panes,
 // flames and glows, and frosted instances need; with BY_DAY, when night is nothing, the lamplight; and with
 // IN_CLEAR_AIR, for meshes that stand wholly where the fog comes to nothing, the fog. Each draws what
@@ -56,7 +93,7 @@ void main() {
 
     vec3 albedo = paint * dye.rgb;
 #ifndef NO_CLOTH
-    if (surface() == CLOTH) albedo = clamp(hueTurned(albedo, state.z), 0., 1.);
+    if (surface() == CLOTH) albedo = clamp(clothDyed(albedo, state.z), 0., 1.);
 #endif
     albedo = mix(albedo, tint.rgb, tint.a * (dye.a >= 0. && dye.a < 1. ? 1.5 : 1.)); // a ghost needs more, to stand out from the ground
     albedo *= albedo;

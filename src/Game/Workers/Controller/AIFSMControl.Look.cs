@@ -32,8 +32,8 @@ public sealed partial class AIFSMControl
 
     /// <summary>
     /// Which twin of its face the worker shows (see <see cref="AIMode.twin"/>), chosen as its look is loaded and as it
-    /// joins a home. It is not saved: it follows from the home and from the housemates listed before the worker, who
-    /// keep their order.
+    /// joins a home. It is not saved: it follows from the home's unique id and from the housemates listed before the
+    /// worker, who keep their order.
     /// </summary>
     public int LookTwin { get; private set; }
 
@@ -90,8 +90,9 @@ public sealed partial class AIFSMControl
     }
 
     /// <summary>
-    /// One more for each housemate before the worker who drew the same face, so that a home of up to five never shows
-    /// one face twice; homes start at twins of their own, so that the crews that they send out are mixed too.
+    /// A style further on in its home's kin for each housemate before the worker who drew the same face, so that a home
+    /// of up to five never shows one face twice; homes start at twins of their own, so that the crews that they send
+    /// out are mixed too.
     /// </summary>
     private int TwinAmongHousemates()
     {
@@ -105,26 +106,25 @@ public sealed partial class AIFSMControl
             if (mate.aIData._AIModeId == aIData._AIModeId)
                 before++;
         }
-        return (before + FirstTwinOf(building)) % AIMode.Twins;
+        int first = FirstTwinOf(building.g_OnlyID);
+        return first - first % Styles + (first + before) % Styles;
     }
+
+    /// <summary>The twins of a kin, who wear its hair colour and skin in other styles and clothes.</summary>
+    private const int Styles = AIMode.Twins / AIMode.Kins;
 
     /// <summary>
-    /// The twin that a home's first of each face wears. Counted among the colony's homes in the order in which they
-    /// were raised, each of five homes in a row starts at a kin of its own, whose hair and skin differ from the others';
-    /// the next five start a style further on in each kin.
+    /// The twin that the first of each face wears in the home of this unique id, which is saved and stays the same
+    /// while the home stands. Of five homes whose ids follow one another, each starts at a kin of its own, whose hair
+    /// and skin differ from the others'; each five further on starts two styles further on in each kin, and each
+    /// twenty-five two more, so that homes twenty-five apart do not start alike. Counted by the homes raised before
+    /// it, a worker's twin changed at the next game once one of those was demolished.
     /// </summary>
-    private static int FirstTwinOf(BuildingBase home)
+    public static int FirstTwinOf(int homeId)
     {
-        var earlier = 0;
-        foreach (var other in BuildingMgr.Ins.m_AllBuilds)
-            if (other.m_BuildInfoBase is HomeBuildingInfo && other.g_OnlyID < home.g_OnlyID)
-                earlier++;
-        return FirstTwinOf(earlier);
+        int place = Math.Abs(homeId);
+        return place % AIMode.Kins * Styles + 2 * (place / AIMode.Kins + place / AIMode.Twins) % Styles;
     }
-
-    /// <summary>The twin that the first of each face wears in the home raised after this many others.</summary>
-    public static int FirstTwinOf(int earlierHomes) =>
-        (earlierHomes % AIMode.Kins * 5 + earlierHomes / AIMode.Kins) % AIMode.Twins;
 
     private void LoadLook()
     {
