@@ -218,11 +218,14 @@ internal sealed unsafe class InstanceQueue : IDisposable
         _uploaded = true;
         foreach (var (mesh, instances) in _byMesh)
         {
+            // A mesh sorted for this camera whose instances all stand unturned is drawn as sorted, which leaves out what
+            // it covers of itself as well.
             if (
                 !IsPlaced(mesh, instances)
                 && TurnedFrontsAlone
                 && Towards is { } towards
                 && mesh.Turned is [not null, ..]
+                && !(FrontsAlone && FacesTheWaySorted(mesh, instances))
             )
                 AddByCells(mesh, instances, -towards);
             else if (!IsPlaced(mesh, instances))

@@ -39,7 +39,8 @@ internal sealed class MeshStore(MeshArena? arena = null) : IDisposable
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
                 neverTurns: mesh.NeverTurns,
                 memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
-                turns: shaped,
+                turns: shaped || mesh.TurnsEveryWay,
+                placeable: !mesh.IsGround,
                 arena: arena
             );
             entry.Bytes = BytesOf(entry.Mesh);
