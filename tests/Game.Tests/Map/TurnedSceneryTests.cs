@@ -1,0 +1,37 @@
+namespace Beaconshore.Tests.Map;
+
+/// <summary>What a chapter sets down turned any way: the landscape, the wild nodes, the animals and the raiders' ship.</summary>
+public sealed class TurnedSceneryTests
+{
+    /// <summary>
+    /// The window draws each instance of such a mesh with the triangles alone that may face the camera or the sun, as it
+    /// draws a figure's pieces: without, a late colony's scenery, props, wild nodes and ship named some 4,000 triangles
+    /// that the driver culled. The buildings' bodies never turn, and their moving parts are the buildings' own.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhatStandsTurnedIsDrawnByTheWaysItIsSeen(int chapter)
+    {
+        using var game = TestGame.InChapter(chapter);
+
+        var turned = (
+            from root in Scene.Roots
+            where root.Name is not ("BuildingMgr" or "Placed" or "AIMgr" or "MonsterController")
+            from node in Deep(root)
+            from renderer in node.Components.OfType<MeshRenderer>()
+            where renderer.Mesh is { NeverTurns: false, IsGround: false }
+            where Quaternion.Dot(node.Rotation, Quaternion.Identity) is < .9999f and > -.9999f
+            select (node.Path, renderer.Mesh!)
+        ).ToList();
+
+        Assert.InRange(turned.Count, 100, int.MaxValue);
+        Assert.Equal(
+            "",
+            string.Join(", ", turned.Where(piece => !piece.Item2.TurnsEveryWay).Select(piece => piece.Path).Distinct())
+        );
+        Assert.All(turned, piece => Assert.True(piece.Item2.Coarse?.TurnsEveryWay ?? true, piece.Path));
+    }
+
+    private static IEnumerable<Node> Deep(Node node) => [node, .. node.Children.SelectMany(Deep)];
+}
