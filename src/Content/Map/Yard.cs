@@ -18,7 +18,7 @@ internal static class Yard
     private const float ApronStep = .75f;
 
     // Each kind is a mesh of its own, and so a draw call of its own in every picture: four kinds, shared by every place.
-    private static readonly Mesh Flagstones = MeshKit.Baked(Slabs, coarse: true, turnsEveryWay: true);
+    private static readonly Mesh Flagstones = MeshKit.Baked(Slabs, turnsEveryWay: true);
     private static readonly Mesh Stores = MeshKit.Baked(StoresRecipe, turnsEveryWay: true);
     private static readonly Mesh Woodpile = MeshKit.Baked(WoodpileRecipe, turnsEveryWay: true);
     private static readonly Mesh Lamp = MeshKit.Baked(kit => kit.LampPost(default), turnsEveryWay: true);
@@ -73,28 +73,19 @@ internal static class Yard
             yield return mesh.ToNode("Prop", at, yaw);
     }
 
-    /// <summary>
-    /// Four flat stones, worn into the earth of a trodden way. Where they are small on screen, a stone's upright sides,
-    /// under a pixel high, and the bevel above them are one slope from its foot to its top.
-    /// </summary>
+    /// <summary>Four flat stones, worn into the earth of a trodden way.</summary>
     private static void Slabs(MeshKit kit)
     {
-        const float bevel = .025f;
         for (int i = 0; i < 4; i++)
         {
             var at = V((i % 2 - .5f) * .46f + kit.Jitter(.05f), 0, (i / 2 - .5f) * .4f + kit.Jitter(.05f));
-            using var _ = kit.At(at, kit.Jitter(15));
-            var size = V(kit.Range(.32f, .42f), .045f, kit.Range(.26f, .34f));
-            var paint = kit.Vary(Plaster.Mix(Masonry, .7f), .12f);
-            if (kit.IsCoarse)
-                kit.Loft(
-                    paint,
-                    paint,
-                    MeshKit.Rectangle(default, size.X, size.Z),
-                    MeshKit.Rectangle(Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
+            using (kit.At(at, kit.Jitter(15)))
+                kit.Block(
+                    default,
+                    V(kit.Range(.32f, .42f), .045f, kit.Range(.26f, .34f)),
+                    kit.Vary(Plaster.Mix(Masonry, .7f), .12f),
+                    .025f
                 );
-            else
-                kit.Block(default, size, paint, bevel);
         }
         kit.Wear(default, .5f);
     }
