@@ -31,7 +31,7 @@ public sealed class SameToThePixelTests
             { InstanceQueue.TurnedFrontsVariable, "figures" },
             // The same for what stands scattered, turned any way: stones, plants, props, wild nodes (see
             // Mesh.TurnsEveryWay).
-            { InstanceQueue.TurnedFrontsVariable, "scenery" },
+            { InstanceQueue.ScatteredVariable, "scenery" },
             { ModelShaders.ClothVariable, "figures" },
             // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
             { ModelShaders.ClothVariable, "night-views" },

@@ -41,6 +41,7 @@ internal sealed class MeshStore(MeshArena? arena = null) : IDisposable
                 memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
                 turns: shaped || mesh.TurnsEveryWay,
                 placeable: !mesh.IsGround,
+                scattered: mesh.TurnsEveryWay && !shaped,
                 arena: arena
             );
             entry.Bytes = BytesOf(entry.Mesh);
