@@ -5,7 +5,7 @@ public sealed class TurnedSceneryTests
 {
     /// <summary>
     /// The window draws each instance of such a mesh with the triangles alone that may face the camera or the sun, as it
-    /// draws a figure's pieces: without, a late colony's scenery, props, wild nodes and ship named some 4,000 triangles
+    /// draws a figure's pieces: without, a late colony's scenery, props, wild nodes and ship named some 3,800 triangles
     /// that the driver culled. The buildings' bodies never turn, and their moving parts are the buildings' own.
     /// </summary>
     [Theory]
@@ -22,6 +22,8 @@ public sealed class TurnedSceneryTests
             from renderer in node.Components.OfType<MeshRenderer>()
             where renderer.Mesh is { NeverTurns: false, IsGround: false }
             where Quaternion.Dot(node.Rotation, Quaternion.Identity) is < .9999f and > -.9999f
+            // Flagstones that overlap at one height are drawn in the order in which they are laid.
+            where node.Name != "Flagstones"
             select (node.Path, renderer.Mesh!)
         ).ToList();
 
