@@ -35,5 +35,30 @@ public sealed class TurnedSceneryTests
         Assert.All(turned, piece => Assert.True(piece.Item2.Coarse?.TurnsEveryWay ?? true, piece.Path));
     }
 
+    /// <summary>
+    /// Where a mushroom patch is small on screen its toadstools' stems have four sides and no top, and their spots four
+    /// corners: the patch keeps its outline, within the 2 cm of a building's coarse details, and every paint.
+    /// </summary>
+    [Theory]
+    [InlineData("Node_Mushrooms1")]
+    [InlineData("Node_SnowMushrooms2")]
+    public void AMushroomPatchDrawnSmallKeepsItsOutlineAndItsPaints(string template)
+    {
+        using var game = TestGame.InChapter(template.Contains("Snow") ? 2 : 1);
+        var patch = PoolMgr.Ins.Spawn<WildMine>(template, GridMapMgr.Ins.Node);
+        var mesh = patch.Node.GetComponentsInChildren<MeshRenderer>().Select(renderer => renderer.Mesh!).First();
+        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
+
+        Assert.InRange(Triangles(coarse), 1, Triangles(fine) * .85f);
+        Assert.True(Vector3.Distance(fine.Extent.Min, coarse.Extent.Min) < .02f);
+        Assert.True(Vector3.Distance(fine.Extent.Max, coarse.Extent.Max) < .02f);
+        Assert.Equal(
+            fine.Faces.Select(face => face.Paint).ToHashSet(),
+            coarse.Faces.Select(face => face.Paint).ToHashSet()
+        );
+    }
+
+    private static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
+
     private static IEnumerable<Node> Deep(Node node) => [node, .. node.Children.SelectMany(Deep)];
 }
