@@ -21,9 +21,11 @@ internal sealed class SceneryModels
         Crags = Several(3, kit => Crag(kit));
         CragTops = [.. Crags, .. Several(1, WoodedCrag)];
         SeaStacks = Several(2, SeaStack);
-        MarkerStone = MeshKit.Baked(Cairn);
-        StandingStone = MeshKit.Baked(Menhir);
-        ShoreLitter = _look.IsWinter ? Several(2, Shingle) : [.. Several(2, Shingle), MeshKit.Part(Reeds)];
+        MarkerStone = MeshKit.Baked(Cairn, turnsEveryWay: true);
+        StandingStone = MeshKit.Baked(Menhir, turnsEveryWay: true);
+        ShoreLitter = _look.IsWinter
+            ? Several(2, Shingle)
+            : [.. Several(2, Shingle), MeshKit.Part(Reeds, turnsEveryWay: true)];
         Flotsam = _look.IsWinter ? Several(4, kit => kit.Floe(Up(TerrainKit.SeaLevel - .06f))) : Several(2, Skerry);
         FlotsamDensity = _look.IsWinter ? .07f : .012f;
         Undergrowth = _look.IsWinter ? WinterPlants() : AutumnPlants();
@@ -49,25 +51,25 @@ internal sealed class SceneryModels
     public static SceneryModels Of(int chapter) => Chapters[chapter - 1];
 
     private static Mesh[] Several(int count, Action<MeshKit> recipe) =>
-        [.. Enumerable.Range(1, count).Select(seed => MeshKit.Baked(recipe, seed))];
+        [.. Enumerable.Range(1, count).Select(seed => MeshKit.Baked(recipe, seed, turnsEveryWay: true))];
 
     private Mesh[] AutumnPlants() =>
         [
-            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0x8DB04E)), 4),
-            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, Straw), seed: 2), 2),
-            MeshKit.Part(kit => Flowers(kit, 0xC486D8)),
-            MeshKit.Part(kit => Flowers(kit, Plaster), seed: 2),
-            MeshKit.Baked(kit => Shrub(kit, 0xC9623A)),
-            MeshKit.Baked(kit => Shrub(kit, 0x5C9A4E), seed: 2),
-            MeshKit.Part(kit => Pebbles(kit, 0)),
+            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0x8DB04E), turnsEveryWay: true), 4),
+            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, Straw), seed: 2, turnsEveryWay: true), 2),
+            MeshKit.Part(kit => Flowers(kit, 0xC486D8), turnsEveryWay: true),
+            MeshKit.Part(kit => Flowers(kit, Plaster), seed: 2, turnsEveryWay: true),
+            MeshKit.Baked(kit => Shrub(kit, 0xC9623A), turnsEveryWay: true),
+            MeshKit.Baked(kit => Shrub(kit, 0x5C9A4E), seed: 2, turnsEveryWay: true),
+            MeshKit.Part(kit => Pebbles(kit, 0), turnsEveryWay: true),
         ];
 
     private Mesh[] WinterPlants() =>
         [
-            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0xB5B268)), 5),
-            MeshKit.Part(kit => Flowers(kit, Frost)),
-            MeshKit.Baked(kit => Shrub(kit, Spruce)),
-            MeshKit.Part(kit => Pebbles(kit, 0)),
+            .. Enumerable.Repeat(MeshKit.Part(kit => Tufts(kit, 0xB5B268), turnsEveryWay: true), 5),
+            MeshKit.Part(kit => Flowers(kit, Frost), turnsEveryWay: true),
+            MeshKit.Baked(kit => Shrub(kit, Spruce), turnsEveryWay: true),
+            MeshKit.Part(kit => Pebbles(kit, 0), turnsEveryWay: true),
         ];
 
     private static void Tufts(MeshKit kit, Paint paint)

@@ -9,9 +9,9 @@ internal static class ShoreModels
     private static readonly Paint Bleached = 0xC2AE98;
     private static readonly Paint Sodden = 0x6E5646;
 
-    public static Mesh Jetty { get; } = MeshKit.Baked(BuildJetty);
-    public static Mesh Wreck { get; } = MeshKit.Baked(BuildWreck);
-    public static Mesh Driftwood { get; } = MeshKit.Baked(BuildDriftwood);
+    public static Mesh Jetty { get; } = MeshKit.Baked(BuildJetty, turnsEveryWay: true);
+    public static Mesh Wreck { get; } = MeshKit.Baked(BuildWreck, turnsEveryWay: true);
+    public static Mesh Driftwood { get; } = MeshKit.Baked(BuildDriftwood, turnsEveryWay: true);
 
     private static void BuildJetty(MeshKit kit)
     {

@@ -100,14 +100,29 @@ internal static class WildModels
 
     public static Paint StoneOf(WildLook look) => look.IsWinter ? Rock : 0x9596A4;
 
+    /// <summary>
+    /// A toadstool. Where a patch is small on screen, its coarse version keeps the cap, whose outline is what shows,
+    /// and gives the stem, mostly under the cap, four sides for five and no top, which the cap always hides, and the
+    /// spots, a pixel or two across, four corners for five: a square of a pentagon's area.
+    /// </summary>
     private static void Toadstool(MeshKit kit, Paint cap, Paint spot, int spots)
     {
-        kit.Prism(Up(-.05f), 5, .18f, .12f, .75f, Plaster);
+        if (kit.IsCoarse)
+            using (kit.At(Up(-.05f)))
+                kit.Tube(4, Plaster, (.18f, 0), (.12f, .75f));
+        else
+            kit.Prism(Up(-.05f), 5, .18f, .12f, .75f, Plaster);
         kit.Lathe(Up(.66f), 7, cap, (.5f, 0), (.36f, .22f), (0, .34f));
+        var (corners, radius) = kit.IsCoarse ? (4, SpotRadius * SquareOfAPentagon) : (5, SpotRadius);
         for (int i = 0; i < spots; i++)
             using (kit.At(Around(i * 360f / spots, .25f, .915f), i * 360f / spots, 22))
-                kit.Polygon(spot, Ring(5, (_, angle) => Around(angle, .085f, .015f)));
+                kit.Polygon(spot, Ring(corners, (_, angle) => Around(angle, radius, .015f)));
     }
+
+    private const float SpotRadius = .085f;
+
+    /// <summary>How much farther a square's corners lie from its middle than a pentagon's of the same area.</summary>
+    private static readonly float SquareOfAPentagon = MathF.Sqrt(5 * MathF.Sin(MathF.Tau / 5) / 4);
 
     private static void Evergreen(MeshKit kit, WildLook look, float height, float radius, int tiers, float shade = 1)
     {

@@ -7,7 +7,7 @@ internal sealed class WildNodes : IContentSet
         from chapter in Enumerable.Range(1, 2)
         from kind in Kinds()
         from variant in Enumerable.Range(1, kind.Variants)
-        select (Key: (chapter, kind.Tile), Stages: Stages(kind.Recipe, new WildLook(chapter == 2, variant)))
+        select (Key: (chapter, kind.Tile), Stages: Stages(kind.Tile, kind.Recipe, new WildLook(chapter == 2, variant)))
     ).ToLookup(entry => entry.Key, entry => entry.Stages);
 
     /// <summary>A kind's variants, untouched.</summary>
@@ -33,10 +33,19 @@ internal sealed class WildNodes : IContentSet
             (Tile.Mushrooms, 2, WildModels.Mushrooms),
         ];
 
-    private static Mesh[] Stages(Action<MeshKit, WildLook> recipe, WildLook look) =>
+    /// <summary>A mushroom patch comes with a coarse version, drawn where it is small on screen (see
+    /// <see cref="WildModels.Mushrooms"/>).</summary>
+    private static Mesh[] Stages(Tile tile, Action<MeshKit, WildLook> recipe, WildLook look) =>
         [
             .. Enum.GetValues<Wear>()
-                .Select(wear => MeshKit.Baked(kit => recipe(kit, look with { Wear = wear }), look.Variant)),
+                .Select(wear =>
+                    MeshKit.Baked(
+                        kit => recipe(kit, look with { Wear = wear }),
+                        look.Variant,
+                        coarse: tile == Tile.Mushrooms,
+                        turnsEveryWay: true
+                    )
+                ),
         ];
 
     private static Node Template(Tile tile, Mesh[] meshes)

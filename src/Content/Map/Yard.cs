@@ -18,10 +18,12 @@ internal static class Yard
     private const float ApronStep = .75f;
 
     // Each kind is a mesh of its own, and so a draw call of its own in every picture: four kinds, shared by every place.
+    // Flagstones that overlap lie at one height, and are drawn in the order in which they are laid: named by the cells
+    // of the ways in which they are seen, they would be drawn in another, and one would show through another in dashes.
     private static readonly Mesh Flagstones = MeshKit.Baked(Slabs);
-    private static readonly Mesh Stores = MeshKit.Baked(StoresRecipe);
-    private static readonly Mesh Woodpile = MeshKit.Baked(WoodpileRecipe);
-    private static readonly Mesh Lamp = MeshKit.Baked(kit => kit.LampPost(default));
+    private static readonly Mesh Stores = MeshKit.Baked(StoresRecipe, turnsEveryWay: true);
+    private static readonly Mesh Woodpile = MeshKit.Baked(WoodpileRecipe, turnsEveryWay: true);
+    private static readonly Mesh Lamp = MeshKit.Baked(kit => kit.LampPost(default), turnsEveryWay: true);
 
     /// <summary>Where each prop stands, and how it is turned, clear of the first buildings' places and the trails.</summary>
     private static readonly (Mesh Mesh, Vector3 At, float Yaw)[] Props =

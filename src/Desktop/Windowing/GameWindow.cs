@@ -88,6 +88,15 @@ public sealed class GameWindow : IDisposable
         set => InstanceQueue.TurnedFrontsAlone = value;
     }
 
+    /// <summary>Whether what stands scattered, turned any way, names only the triangles that may face the camera or the
+    /// sun from where each is seen, as it does unless the environment says otherwise (see
+    /// <see cref="InstanceQueue.ScatteredByCells"/>); a measurement draws in turn with and without.</summary>
+    public static bool ScatteredByCells
+    {
+        get => InstanceQueue.ScatteredByCells;
+        set => InstanceQueue.ScatteredByCells = value;
+    }
+
     /// <summary>Whether plain cloth is drawn by a version of the model shader of its own, as it is unless the environment
     /// says otherwise (see <see cref="ModelShaders.ClothApart"/>); a measurement draws in turn with and without.</summary>
     public static bool ClothApart

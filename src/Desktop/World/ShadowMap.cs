@@ -21,8 +21,11 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private readonly RenderTarget _stillMap = RenderTarget.Depth(Edge);
     private readonly RenderTarget _fullMap = RenderTarget.Depth(Edge);
-    private readonly InstanceQueue _still = new() { DrawnBeside = true };
-    private readonly InstanceQueue _moving = new() { DrawnBeside = true };
+
+    // The sun's view culls what faces away from it, as the camera's does: a caster that turns every way names only the
+    // triangles that may face the sun (see TurnedFronts).
+    private readonly InstanceQueue _still = new() { DrawnBeside = true, Towards = Setting.TowardsSun };
+    private readonly InstanceQueue _moving = new() { DrawnBeside = true, Towards = Setting.TowardsSun };
     private readonly CasterBatch _placed = new();
 
     /// <summary>

@@ -58,6 +58,16 @@ public sealed class Mesh(Func<Geometry> build)
     /// </summary>
     public bool NeverTurns { get; init; }
 
+    /// <summary>
+    /// Whether it is shown turned any way, as scattered scenery, props and animals are: the window names its triangles
+    /// apart for the ways from which it may be seen, and draws each instance with those alone that may face the camera.
+    /// </summary>
+    public bool TurnsEveryWay { get; init; }
+
+    /// <summary>Whether it is a piece of the ground or the sea, drawn where it lies and by a pass of its own: the window
+    /// keeps nothing by which to place it among the small meshes.</summary>
+    public bool IsGround { get; init; }
+
     /// <summary>Whether it has been built, so that its bounds and accents are known.</summary>
     public bool IsBuilt => _isBuilt;
 

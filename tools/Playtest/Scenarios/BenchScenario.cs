@@ -284,6 +284,13 @@ public sealed class BenchScenario : ColonyScenario
     /// </summary>
     private const string QuarterInTurnVariable = "BEACONSHORE_QUARTER_IN_TURN";
 
+    /// <summary>
+    /// Set to 1 to draw, before the measured pictures, four times as many in turn with what stands scattered, turned
+    /// any way, naming only the triangles that may face the camera or the sun from where each is seen and with it naming
+    /// all: the medians of the first end in <c>_scattered</c>, of the second in <c>_whole</c>.
+    /// </summary>
+    private const string ScatteredInTurnVariable = "BEACONSHORE_SCATTERED_IN_TURN";
+
     /// <summary>The renderer's switches that the bench can draw in turn, each on and off, with the names of its two halves.</summary>
     public static readonly (string Variable, string With, string Without, Action<bool> Change)[] InTurn =
     [
@@ -303,6 +310,7 @@ public sealed class BenchScenario : ColonyScenario
         (ClearSolidsInTurnVariable, "clear", "fogged", on => GameWindow.ClearSolidsApart = on),
         (CastersInTurnVariable, "coarsest", "drawn", on => GameWindow.CoarsestCasters = on),
         (KeptFrontsInTurnVariable, "kept", "worked", on => GameWindow.KeptFronts = on),
+        (ScatteredInTurnVariable, "scattered", "whole", on => GameWindow.ScatteredByCells = on),
         // The bound is left off after its pictures, as every switch is left on.
         (UnfilledInTurnVariable, "filled", "unfilled", on => GameWindow.UnfilledBound = !on),
         (UnshadedInTurnVariable, "shaded", "unshaded", on => GameWindow.UnshadedBound = !on),

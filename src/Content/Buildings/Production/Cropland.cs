@@ -16,8 +16,16 @@ internal static class Cropland
         [.. Rows.Select(x => V(x, 0, -1.2f))]
     );
 
-    private static readonly Mesh Pumpkin = MeshKit.Part(kit => kit.Pumpkin(default, .23f, ribs: 8), upright: true);
-    private static readonly Mesh Cabbage = MeshKit.Part(kit => kit.Cabbage(default, .2f, sides: 5), upright: true);
+    private static readonly Mesh Pumpkin = MeshKit.Part(
+        kit => kit.Pumpkin(default, .23f, ribs: 8),
+        upright: true,
+        turnsEveryWay: true
+    );
+    private static readonly Mesh Cabbage = MeshKit.Part(
+        kit => kit.Cabbage(default, .2f, sides: 5),
+        upright: true,
+        turnsEveryWay: true
+    );
     private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true);
     private static readonly Mesh Sails = MeshKit.Part(BuildSails);
     private static readonly Clip Breeze = BuildingLook.Working(

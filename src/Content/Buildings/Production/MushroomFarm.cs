@@ -62,7 +62,8 @@ internal static class MushroomFarm
                 kit.Mushroom(V(-.05f, 0, 0), .42f, cap, sides: 5);
                 kit.Mushroom(V(.15f, 0, .07f), .26f, cap, sides: 5);
             },
-            upright: true
+            upright: true,
+            turnsEveryWay: true
         );
 
     private static BuildingLook Farm(Action<MeshKit> grove, Paint shades) =>

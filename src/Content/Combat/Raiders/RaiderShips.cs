@@ -37,11 +37,15 @@ internal static class RaiderShips
     /// <summary>Furled to the yard while the raiders are ashore, so that it hides no fight on the jetty.</summary>
     private static readonly Vector3 Furled = V(.96f, .2f, 1);
 
-    private static readonly Mesh[] Bodies = [MeshKit.Part(PirateShip), MeshKit.Part(IceShip)];
+    private static readonly Mesh[] Bodies =
+    [
+        MeshKit.Part(PirateShip, turnsEveryWay: true),
+        MeshKit.Part(IceShip, turnsEveryWay: true),
+    ];
     private static readonly Mesh[] Sails =
     [
-        MeshKit.Part(kit => kit.Sail(Pirate)),
-        MeshKit.Part(kit => kit.Sail(Frozen)),
+        MeshKit.Part(kit => kit.Sail(Pirate), turnsEveryWay: true),
+        MeshKit.Part(kit => kit.Sail(Frozen), turnsEveryWay: true),
     ];
     private static readonly Mesh[] Gangplanks = [GangplankOf(Pirate), GangplankOf(Frozen)];
 

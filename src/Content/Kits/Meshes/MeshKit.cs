@@ -37,14 +37,27 @@ public sealed partial class MeshKit
     /// them the faces that nearer ones hide from every onlooker: they would be culled or covered anyway, but each
     /// still costs its vertices in every pass. One whose small details are drawn by recipes that know a coarse form
     /// (a shingle's small sides, a small fire's tongues, a bush's berries, a facing stone's lower bevel) may come with a
-    /// <paramref name="coarse"/> version, built by the same recipe with <see cref="IsCoarse"/> set.
+    /// <paramref name="coarse"/> version, built by the same recipe with <see cref="IsCoarse"/> set. One that is set
+    /// down turned any way, as scattered stones and plants are, <paramref name="turnsEveryWay"/> (see
+    /// <see cref="Mesh.TurnsEveryWay"/>).
     /// </summary>
-    public static Mesh Baked(Action<MeshKit> recipe, int seed = 1, bool facesTurnedAway = false, bool coarse = false) =>
+    public static Mesh Baked(
+        Action<MeshKit> recipe,
+        int seed = 1,
+        bool facesTurnedAway = false,
+        bool coarse = false,
+        bool turnsEveryWay = false
+    ) =>
         new(Baking(recipe, seed, facesTurnedAway, coarse: false))
         {
             NeverTurns = facesTurnedAway,
+            TurnsEveryWay = turnsEveryWay,
             Coarse = coarse
-                ? new(Baking(recipe, seed, facesTurnedAway, coarse: true)) { NeverTurns = facesTurnedAway }
+                ? new(Baking(recipe, seed, facesTurnedAway, coarse: true))
+                {
+                    NeverTurns = facesTurnedAway,
+                    TurnsEveryWay = turnsEveryWay,
+                }
                 : null,
         };
 
@@ -104,12 +117,20 @@ public sealed partial class MeshKit
     /// <see cref="Sketch.Ring"/>); that one comes with a coarsest version of its own, by which it casts its moving
     /// shadow where it is drawn coarse (see <see cref="Sketch.CoarsestSides"/>).
     /// </summary>
-    public static Mesh Part(Action<MeshKit> recipe, int seed = 1, bool upright = false, bool coarse = false) =>
+    public static Mesh Part(
+        Action<MeshKit> recipe,
+        int seed = 1,
+        bool upright = false,
+        bool coarse = false,
+        bool turnsEveryWay = false
+    ) =>
         new(() => BuildPart(recipe, seed, upright, coarseness: 0))
         {
+            TurnsEveryWay = turnsEveryWay,
             Coarse = coarse
                 ? new(() => BuildPart(recipe, seed, upright, coarseness: 1))
                 {
+                    TurnsEveryWay = turnsEveryWay,
                     Coarse = new(() => BuildPart(recipe, seed, upright, coarseness: 2)),
                 }
                 : null,

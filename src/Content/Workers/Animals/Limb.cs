@@ -17,7 +17,7 @@ internal sealed class Limb(string name, Vector3 at, Action<MeshKit> recipe, para
 
     /// <summary>Its coarse version, drawn where the animal is small on screen as a figure's is, has rings of fewer sides
     /// and coarser eggs (see <see cref="BeastParts"/>).</summary>
-    private readonly Mesh _mesh = MeshKit.Part(recipe, coarse: true);
+    private readonly Mesh _mesh = MeshKit.Part(recipe, coarse: true, turnsEveryWay: true);
 
     public static string Right(string pair) => $"{pair}_r";
 

@@ -44,6 +44,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="turns">It is shown turned every way, as a figure's piece is: its triangles are named apart for each
     /// cell of the ways in which it may be seen (see <see cref="TurnedFronts"/>).</param>
     /// <param name="arena">Where it lies; by default with the world's meshes.</param>
+    /// <param name="scattered">It turns every way for being set down so, as scenery is, rather than for moving as a
+    /// figure's piece does (see <see cref="IsScattered"/>).</param>
+    /// <param name="placeable">It may be drawn among the small meshes that the processor places, as any of the solid
+    /// pass may: one that is small enough keeps its corners for it (see <see cref="Solid"/>).</param>
     public GpuMesh(
         Geometry geometry,
         bool snowy,
@@ -52,9 +56,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         bool neverTurns = false,
         CoveredMemory? memory = null,
         bool turns = false,
-        MeshArena? arena = null
+        MeshArena? arena = null,
+        bool placeable = true,
+        bool scattered = false
     )
     {
+        IsScattered = scattered;
         _arena = arena ?? MeshArena.Shared;
         _neverTurns = neverTurns;
         _turns = turns;
@@ -81,7 +88,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             if (towards is not null || turns)
                 Facing.Add((indices.Count, Array.Exists(face.Corners, corner => corner.Sway != 0)));
         }
-        if (cornerCount <= InstanceQueue.PlacedCorners && vertices.Count > 0 && !Traits.HasFlag(ModelTraits.Sway))
+        if (
+            placeable
+            && cornerCount <= InstanceQueue.PlacedCorners
+            && vertices.Count > 0
+            && !Traits.HasFlag(ModelTraits.Sway)
+        )
             Solid = new MeshSolid(Placeable(CollectionsMarshal.AsSpan(vertices)), [.. indices], named);
         if (vertices.Count > 0)
             Upload(vertices, indices);
@@ -90,6 +102,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int Triangles { get; private set; }
+
+    /// <summary>Whether it turns every way for standing scattered, turned any way, as scenery, props and animals do.</summary>
+    public bool IsScattered { get; }
 
     /// <summary>
     /// The way towards the camera, without perspective, that its pieces were sorted for, if they were: the first of each

@@ -59,6 +59,13 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     internal const string TurnedFrontsVariable = "BEACONSHORE_TURNED_FRONTS";
 
+    /// <summary>Whether the instances of what stands scattered, turned any way, name their triangles by cells as a
+    /// figure's pieces do (see <see cref="Mesh.TurnsEveryWay"/>). Set to 0 in the environment to name them all.</summary>
+    public static bool ScatteredByCells { get; set; } =
+        Environment.GetEnvironmentVariable(ScatteredVariable) is not "0";
+
+    internal const string ScatteredVariable = "BEACONSHORE_SCATTERED_CELLS";
+
     /// <summary>For each instance of the mesh being readied, its cell, and how many instances each cell has.</summary>
     private int[] _cells = new int[64];
     private readonly int[] _inCell = new int[TurnedFronts.Cells + 1];
@@ -218,11 +225,15 @@ internal sealed unsafe class InstanceQueue : IDisposable
         _uploaded = true;
         foreach (var (mesh, instances) in _byMesh)
         {
+            // A mesh sorted for this camera whose instances all stand unturned is drawn as sorted, which leaves out what
+            // it covers of itself as well.
             if (
                 !IsPlaced(mesh, instances)
                 && TurnedFrontsAlone
                 && Towards is { } towards
                 && mesh.Turned is [not null, ..]
+                && (ScatteredByCells || !mesh.IsScattered)
+                && !(FrontsAlone && FacesTheWaySorted(mesh, instances))
             )
                 AddByCells(mesh, instances, -towards);
             else if (!IsPlaced(mesh, instances))

@@ -39,7 +39,9 @@ internal sealed class MeshStore(MeshArena? arena = null) : IDisposable
                 InstanceQueue.FrontsAlone && !shaped ? Towards : null,
                 neverTurns: mesh.NeverTurns,
                 memory: Covered.GetValue(mesh, static _ => [new(), new()])[snowy ? 1 : 0],
-                turns: shaped,
+                turns: shaped || mesh.TurnsEveryWay,
+                placeable: !mesh.IsGround,
+                scattered: mesh.TurnsEveryWay && !shaped,
                 arena: arena
             );
             entry.Bytes = BytesOf(entry.Mesh);
