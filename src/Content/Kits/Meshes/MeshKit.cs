@@ -89,6 +89,13 @@ public sealed partial class MeshKit
         return Vector3.Dot(normal, Onlookers[0]) > -.02f * normal.Length();
     }
 
+    /// <summary>
+    /// How squarely the game's camera meets a face that points this way at the present origin, as the cosine of its
+    /// angle to the view: 1 head on, 0 edge on, and below 0 from behind.
+    /// </summary>
+    internal float SeenBy(Vector3 normal) =>
+        Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(normal, _frame)), Onlookers[0]);
+
     /// <summary>Draws chances without using them, so that a coarse recipe that needs fewer keeps in step.</summary>
     internal void Spend(int chances) => _draws += chances;
 

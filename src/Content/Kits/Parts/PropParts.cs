@@ -11,7 +11,12 @@ public static class PropParts
         kit.Lathe(default, 8, kit.Vary(Timber), (.35f, 0), (.45f, .32f), (.45f, .68f), (.36f, 1));
         kit.Prism(Up(.2f), 8, .43f, .47f, .1f, Iron);
         kit.Prism(Up(.7f), 8, .47f, .43f, .1f, Iron);
-        kit.Prism(Up(1), 8, .29f, .29f, .015f, contents ?? Plank);
+        // The lid stands a few millimetres proud of the rim, a fifth of a pixel where the barrel is small on screen:
+        // there it is a disc.
+        if (kit.IsCoarse)
+            kit.Disc(Up(1.015f), 8, .29f, contents ?? Plank);
+        else
+            kit.Prism(Up(1), 8, .29f, .29f, .015f, contents ?? Plank);
     }
 
     public static void Crate(this MeshKit kit, Vector3 at, float size = .48f, float yaw = 0)
