@@ -73,11 +73,12 @@ public sealed partial class MeshKit
     }
 
     /// <summary>
-    /// The widest top bevel that a coarse version leaves off a <see cref="Block"/>: a pixel where a metre covers 40
-    /// rows of the picture, the most that it is drawn at, and three quarters of one at the game's first zoom in a window
-    /// of 720 rows; a merlon's or a fence post's, whose square top reads the same there.
+    /// The widest top bevel that a coarse version leaves off a <see cref="Block"/>, as it leaves the narrow bevels of a
+    /// <see cref="Box"/>: a pixel and a fifth where a metre covers 40 rows of the picture, the most that it is drawn at,
+    /// and nine tenths of one at the game's first zoom in a window of 720 rows. A merlon, a fence post or a chimney's
+    /// stone reads the same there with a square top.
     /// </summary>
-    private const float FaintBevel = .025f;
+    private const float FaintBevel = .03f;
 
     /// <summary>
     /// The front of a box seen from -Z alone, a rectangle at <paramref name="at"/> rising from its lower edge's
