@@ -150,6 +150,9 @@ public sealed partial class MeshKit
 
     public float Jitter(float amount) => Range(-amount, amount);
 
+    /// <summary>What the next <see cref="Range"/> will give, without drawing it.</summary>
+    internal float Ahead(float low, float high) => float.Lerp(low, high, Hash(_draws, _seed));
+
     /// <summary>A slightly different shade, so that repeated pieces look hand-made.</summary>
     public Paint Vary(Paint paint, float amount = .07f) => paint * (1 + Jitter(amount));
 
