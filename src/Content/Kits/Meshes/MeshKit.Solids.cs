@@ -197,6 +197,17 @@ public sealed partial class MeshKit
         Spend(BlobChances(chancesOfSides));
     }
 
+    /// <summary>
+    /// A grain of three faces, a pyramid on a level triangle that only the ground sees, for a ball of a pixel or so on
+    /// screen, a berry: it draws the chances of a smooth <see cref="Blob"/> of <paramref name="chancesOfSides"/> sides,
+    /// which it stands for.
+    /// </summary>
+    public void Grain(Vector3 centre, float radius, Paint paint, int chancesOfSides)
+    {
+        Lathe(centre, 3, paint, (radius, -.1f * radius), (0, .92f * radius));
+        Spend(BlobChances(chancesOfSides));
+    }
+
     /// <summary>A soft-shouldered layer of snow over an outline that runs clockwise from above. Chapter 2 only.</summary>
     public void SnowCap(Vector3[] outline, float depth)
     {

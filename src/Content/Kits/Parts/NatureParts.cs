@@ -71,7 +71,7 @@ public static class NatureParts
 
     public static void Bush(this MeshKit kit, Vector3 at, float radius = .42f, Paint? berries = null)
     {
-        // A coarse bush's berries, a pixel or two on screen, are beads of eight faces; one a handspan across has
+        // A coarse bush's berries, a pixel or two on screen, are grains of three faces; one a handspan across has
         // lumps of five sides as well, where a larger one keeps its round lumps, whose outline is what shows.
         bool small = kit.IsCoarse && radius * kit.Scale < SmallBush;
         using var _ = kit.At(at, scale: radius);
@@ -81,7 +81,7 @@ public static class NatureParts
         {
             var centre = Around(i * 67, .8f - i % 2 * .3f, .98f + i % 2 * .26f);
             if (kit.IsCoarse)
-                kit.Bead(centre, .15f, paint, chancesOfSides: 4);
+                kit.Grain(centre, .15f, paint, chancesOfSides: 4);
             else
                 kit.Blob(centre, new Vector3(.15f), paint, 0, sides: 4);
         }
