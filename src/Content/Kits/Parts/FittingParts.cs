@@ -19,11 +19,7 @@ public static class FittingParts
         foreach (float y in new[] { .2f, .75f })
             kit.Proud(V(-width * .15f, height * y, -.08f), V(width * .7f, .045f, .03f), Iron);
         kit.Box(V(width * .3f, height * .45f, -.1f), new Vector3(.06f), Gold);
-        // The step's bevel is a pixel and a half where the door is small on screen: there its upright edges go square.
-        if (kit.IsCoarse)
-            kit.Block(V(0, -.26f, -.26f), V(width + .2f, .17f, .4f), Masonry * 1.08f, .04f);
-        else
-            kit.Box(V(0, -.26f, -.26f), V(width + .2f, .17f, .4f), Masonry * 1.08f, .04f);
+        kit.Box(V(0, -.26f, -.26f), V(width + .2f, .17f, .4f), Masonry * 1.08f, .04f);
         kit.Wear(V(0, 0, -.7f), 1);
     }
 
