@@ -186,24 +186,33 @@ public sealed class MeshKitTests
         static bool Near(Paint a, Paint b) => Vector3.Distance(a.Rgb, b.Rgb) < .12f && a.Surface == b.Surface;
     }
 
+    /// <summary>
+    /// A coarse roof loses of what the game's camera sees only shingles' small sides, a third or more of them on the
+    /// slope that the camera meets head on, where the shingle beside one reaching as low or lower hides all but a
+    /// sliver of it; the slope met at a slant keeps all that the camera sees.
+    /// </summary>
     [Fact]
-    public void ACoarseRoofLosesOnlyWhatTheGameCameraDoesNotSee()
+    public void ACoarseRoofLosesOfWhatTheGameCameraSeesOnlyShinglesSidesOnTheSlopeMetHeadOn()
     {
         var mesh = MeshKit.Baked(
             kit => kit.GableRoof(new Room(default, V(3, 1.2f, 4)), 1.4f, Palette.Red, ridgeAlongX: true),
             coarse: true
         );
         var camera = Vector3.Normalize(V(.372f, .669f, -.644f));
-        HashSet<string> Seen(Geometry geometry) =>
-            [
-                .. geometry
-                    .Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f)
-                    .Select(face => string.Join(' ', face.Corners.Select(corner => corner.Position))),
-            ];
+        static string Key(Face face) => string.Join(' ', face.Corners.Select(corner => corner.Position));
+        Dictionary<string, Face> Seen(Geometry geometry) =>
+            geometry.Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f).DistinctBy(Key).ToDictionary(Key);
+        // The slopes face -Z, which the camera meets head on, and +Z, which it meets at a slant; a side stands square
+        // to its slope, and is a triangle.
+        static bool IsSide(Face face, float z) =>
+            face.Corners.Length == 3 && MathF.Abs(face.Normal.Z) < .5f && face.Corners.All(c => c.Position.Z * z > 0);
 
-        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
-        Assert.InRange(coarse.Faces.Count, 1, fine.Faces.Count * .9f);
-        Assert.Equal(Seen(fine), Seen(coarse));
+        var (fine, coarse) = (Seen(mesh.Geometry), Seen(mesh.Coarse!.Geometry));
+        Assert.InRange(mesh.Coarse.Geometry.Faces.Count, 1, mesh.Geometry.Faces.Count * .9f);
+        Assert.Empty(coarse.Keys.Except(fine.Keys));
+        var lost = fine.Keys.Except(coarse.Keys).Select(key => fine[key]).ToList();
+        Assert.All(lost, face => Assert.True(IsSide(face, -1)));
+        Assert.InRange(lost.Count, fine.Values.Count(face => IsSide(face, -1)) / 3, int.MaxValue);
     }
 
     /// <summary>
