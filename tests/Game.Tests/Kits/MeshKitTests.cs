@@ -139,6 +139,14 @@ public sealed class MeshKitTests
         ["a bench"] = (kit => kit.Table(default, V(1.2f, .45f, .4f)), true),
         // Round parts small enough for fewer sides to move their outline by half a pixel at most.
         ["a small barrel"] = (kit => kit.Barrel(default, .3f), true),
+        // Panes, bars, planks and straps a few centimetres proud of what is behind them show their fronts alone, a
+        // bevel of a pixel or less goes square, and a flag's knob is a bead.
+        ["a window"] = (kit => kit.Window(0, 1, .42f, shutters: Palette.Teal), true),
+        ["a door"] = (kit => kit.Door(0), true),
+        ["a merlon"] = (kit => kit.Block(default, V(.33f, .3f, .25f), Palette.Red, .025f), true),
+        ["a flag"] = (kit => kit.Flag(default, 1.2f, Palette.Red), true),
+        ["a mushroom in a bed"] = (kit => kit.Mushroom(default, .2f, Palette.Red, sides: 5), true),
+        ["a giant mushroom"] = (kit => kit.Mushroom(default, .6f, Palette.Red), false),
         ["a stake"] = (kit => kit.Prism(default, 6, .1f, .1f, 1.5f, Palette.Red), true),
         ["a round tower's wall"] = (kit => kit.Prism(default, 14, 1.5f, 1.5f, 2, Palette.Red), false),
         ["a log, which lies"] = (kit => kit.Beam(default, V(1, .1f, 0), .13f, Palette.Red, 6), false),
@@ -178,37 +186,63 @@ public sealed class MeshKitTests
         static bool Near(Paint a, Paint b) => Vector3.Distance(a.Rgb, b.Rgb) < .12f && a.Surface == b.Surface;
     }
 
+    /// <summary>
+    /// A coarse roof loses of what the game's camera sees only shingles' small sides, a third or more of them on the
+    /// slope that the camera meets head on, where the shingle beside one reaching as low or lower hides all but a
+    /// sliver of it; the slope met at a slant keeps all that the camera sees.
+    /// </summary>
     [Fact]
-    public void ACoarseRoofLosesOnlyWhatTheGameCameraDoesNotSee()
+    public void ACoarseRoofLosesOfWhatTheGameCameraSeesOnlyShinglesSidesOnTheSlopeMetHeadOn()
     {
         var mesh = MeshKit.Baked(
             kit => kit.GableRoof(new Room(default, V(3, 1.2f, 4)), 1.4f, Palette.Red, ridgeAlongX: true),
             coarse: true
         );
         var camera = Vector3.Normalize(V(.372f, .669f, -.644f));
-        HashSet<string> Seen(Geometry geometry) =>
-            [
-                .. geometry
-                    .Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f)
-                    .Select(face => string.Join(' ', face.Corners.Select(corner => corner.Position))),
-            ];
+        static string Key(Face face) => string.Join(' ', face.Corners.Select(corner => corner.Position));
+        Dictionary<string, Face> Seen(Geometry geometry) =>
+            geometry.Faces.Where(face => Vector3.Dot(face.Normal, camera) > .02f).DistinctBy(Key).ToDictionary(Key);
+        // The slopes face -Z, which the camera meets head on, and +Z, which it meets at a slant; a side stands square
+        // to its slope, and is a triangle.
+        static bool IsSide(Face face, float z) =>
+            face.Corners.Length == 3 && MathF.Abs(face.Normal.Z) < .5f && face.Corners.All(c => c.Position.Z * z > 0);
 
-        var (fine, coarse) = (mesh.Geometry, mesh.Coarse!.Geometry);
-        Assert.InRange(coarse.Faces.Count, 1, fine.Faces.Count * .9f);
-        Assert.Equal(Seen(fine), Seen(coarse));
+        var (fine, coarse) = (Seen(mesh.Geometry), Seen(mesh.Coarse!.Geometry));
+        Assert.InRange(mesh.Coarse.Geometry.Faces.Count, 1, mesh.Geometry.Faces.Count * .9f);
+        Assert.Empty(coarse.Keys.Except(fine.Keys));
+        var lost = fine.Keys.Except(coarse.Keys).Select(key => fine[key]).ToList();
+        Assert.All(lost, face => Assert.True(IsSide(face, -1)));
+        Assert.InRange(lost.Count, fine.Values.Count(face => IsSide(face, -1)) / 3, int.MaxValue);
     }
 
+    /// <summary>
+    /// A coarse facing stone has no lower bevel, nor a side bevel that the game's camera meets edge on (the left of a
+    /// stone in the front wall), and keeps its top bevel and the side bevel that the camera sees.
+    /// </summary>
     [Fact]
-    public void ACoarseFacingStoneLosesOnlyItsLowerBevel()
+    public void ACoarseFacingStoneLosesOnlyTheBevelsThatTheCameraMeetsEdgeOn()
     {
         var mesh = MeshKit.Baked(kit => kit.Walls(default, V(3, 1.1f, 2), WallStyle.Stone), coarse: true);
         var (fine, coarse) = (mesh.Geometry.Faces, mesh.Coarse!.Geometry.Faces);
+        var camera = Vector3.Normalize(V(.372f, .669f, -.644f));
         static int Facing(IReadOnlyList<Face> faces, float low, float high) =>
             faces.Count(face => face.Normal.Y > low && face.Normal.Y < high);
+        // The side bevels of the front wall's stones, which lean to -X or +X and out to -Z.
+        int Sides(IReadOnlyList<Face> faces, int side, bool seen) =>
+            faces.Count(face =>
+                face.Normal.X * side > .3f
+                && face.Normal.Z < -.3f
+                && MathF.Abs(face.Normal.Y) < .1f
+                && Vector3.Dot(face.Normal, camera) > .15f == seen
+            );
 
         Assert.InRange(Facing(fine, -.9f, -.3f), 20, 1000);
         Assert.Equal(0, Facing(coarse, -.9f, -.3f));
         Assert.Equal(Facing(fine, .3f, .9f), Facing(coarse, .3f, .9f));
+        Assert.InRange(Sides(fine, -1, seen: false), 10, 1000);
+        Assert.Equal(0, Sides(coarse, -1, seen: false));
+        Assert.InRange(Sides(coarse, 1, seen: true), 10, 1000);
+        Assert.Equal(Sides(fine, 1, seen: true), Sides(coarse, 1, seen: true));
     }
 
     [Fact]

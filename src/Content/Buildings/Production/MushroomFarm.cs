@@ -146,8 +146,20 @@ internal static class MushroomFarm
             var (reach, y, tilt) = i < 7 ? (.89f, .23f, 60f) : (.6f, .5f, 35f);
             float yaw = i < 7 ? i * 51 : i * 90 + 20;
             using (kit.At(Around(yaw, reach, y), yaw, tilt))
-                kit.Prism(default, 6, kit.Range(.11f, .16f), .09f, .04f, Frost);
+                kit.Spot(kit.Range(.11f, .16f));
         }
+    }
+
+    /// <summary>
+    /// A pale spot on a giant's cap, a few pixels across where the farm is small on screen: there its rim, a pixel or
+    /// less, is left out, and its top lies on the cap as a disc.
+    /// </summary>
+    private static void Spot(this MeshKit kit, float radius)
+    {
+        if (kit.IsCoarse)
+            kit.Disc(Up(.025f), 6, radius, Frost);
+        else
+            kit.Prism(default, 6, radius, .09f, .04f, Frost);
     }
 
     private static void BuildSpores(MeshKit kit)

@@ -8,6 +8,9 @@ internal static class TradeParts
     /// <param name="ribs">An even number; a pumpkin seen small needs fewer.</param>
     public static void Pumpkin(this MeshKit kit, Vector3 at, float radius, int ribs = 10)
     {
+        // A pumpkin a handspan across, a few pixels where it is small on screen, keeps its outline there with six ribs.
+        if (kit.IsCoarse && radius * kit.Scale < SmallPumpkin)
+            ribs = Math.Min(ribs, 6);
         using var _ = kit.At(at, kit.Range(0, 90), scale: radius);
         Vector3[] Ribs(float reach, float y) =>
             Ring(ribs, (i, angle) => Around(angle, reach * (i % 2 == 0 ? 1 : .86f), y));
@@ -15,6 +18,9 @@ internal static class TradeParts
         kit.Loft(kit.Vary(Orange), Orange * .8f, Ribs(.7f, 0), Ribs(1.08f, .65f), Ribs(.85f, 1.25f), Ribs(.3f, 1.4f));
         kit.Beam(Up(1.3f), V(.15f, 1.8f, 0), .16f, Spruce);
     }
+
+    /// <summary>The radius under which a coarse pumpkin has fewer ribs, in metres.</summary>
+    private const float SmallPumpkin = .2f;
 
     public static void Cabbage(this MeshKit kit, Vector3 at, float radius, int sides = 6)
     {

@@ -56,7 +56,13 @@ public sealed partial class MeshKit
     /// A block with only its top edges bevelled, which catch the light, at under half the triangles of a bevelled
     /// <see cref="Box"/>: for small stones, whose upright edges are too short to show.
     /// </summary>
-    public void Block(Vector3 at, Vector3 size, Paint paint, float bevel) =>
+    public void Block(Vector3 at, Vector3 size, Paint paint, float bevel)
+    {
+        if (IsCoarse && bevel * Scale <= FaintBevel)
+        {
+            Loft(paint, paint, Rectangle(at, size.X, size.Z), Rectangle(at + Up(size.Y), size.X, size.Z));
+            return;
+        }
         Loft(
             paint,
             paint,
@@ -64,6 +70,26 @@ public sealed partial class MeshKit
             Rectangle(at + Up(size.Y - bevel), size.X, size.Z),
             Rectangle(at + Up(size.Y), size.X - 2 * bevel, size.Z - 2 * bevel)
         );
+    }
+
+    /// <summary>
+    /// The widest top bevel that a coarse version leaves off a <see cref="Block"/>, as it leaves the narrow bevels of a
+    /// <see cref="Box"/>: a pixel and a fifth where a metre covers 40 rows of the picture, the most that it is drawn at,
+    /// and nine tenths of one at the game's first zoom in a window of 720 rows. A merlon, a fence post or a chimney's
+    /// stone reads the same there with a square top.
+    /// </summary>
+    private const float FaintBevel = .03f;
+
+    /// <summary>
+    /// The front of a box seen from -Z alone, a rectangle at <paramref name="at"/> rising from its lower edge's
+    /// middle: in a coarse version, for a pane or a plank that stands a few centimetres proud of what lies behind it,
+    /// whose sides are under a pixel where it is small on screen.
+    /// </summary>
+    public void Front(Vector3 at, float width, float height, Paint paint)
+    {
+        float x = width / 2;
+        Polygon(paint, at + V(-x, 0, 0), at + V(-x, height, 0), at + V(x, height, 0), at + V(x, 0, 0));
+    }
 
     /// <summary>A block whose top has another size than its base; a top of zero width makes a wedge.</summary>
     public void Taper(Vector3 at, Vector2 bottom, Vector2 top, float height, Paint paint) =>
@@ -105,6 +131,10 @@ public sealed partial class MeshKit
             return sides;
         return radius * Scale * (1 - MathF.Cos(MathF.PI / coarse)) <= NarrowRing ? coarse : sides;
     }
+
+    /// <summary>A level disc facing up, with the sides that a <see cref="Prism"/> of its radius would have.</summary>
+    public void Disc(Vector3 at, int sides, float radius, Paint paint) =>
+        Polygon(paint, Ring(SidesOf(sides, radius), (_, angle) => at + Around(angle, radius)));
 
     /// <summary>A cylinder or cone, by its two radii.</summary>
     public void Prism(Vector3 at, int sides, float bottom, float top, float height, Paint paint) =>
@@ -164,6 +194,17 @@ public sealed partial class MeshKit
     public void Bead(Vector3 centre, float radius, Paint paint, int chancesOfSides)
     {
         Lathe(centre, 4, paint, (0, -.85f * radius), (radius, -.1f * radius), (0, .92f * radius));
+        Spend(BlobChances(chancesOfSides));
+    }
+
+    /// <summary>
+    /// A grain of three faces, a pyramid on a level triangle that only the ground sees, for a ball of a pixel or so on
+    /// screen, a berry: it draws the chances of a smooth <see cref="Blob"/> of <paramref name="chancesOfSides"/> sides,
+    /// which it stands for.
+    /// </summary>
+    public void Grain(Vector3 centre, float radius, Paint paint, int chancesOfSides)
+    {
+        Lathe(centre, 3, paint, (radius, -.1f * radius), (0, .92f * radius));
         Spend(BlobChances(chancesOfSides));
     }
 

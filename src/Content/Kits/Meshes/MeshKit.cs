@@ -102,6 +102,13 @@ public sealed partial class MeshKit
         return Vector3.Dot(normal, Onlookers[0]) > -.02f * normal.Length();
     }
 
+    /// <summary>
+    /// How squarely the game's camera meets a face that points this way at the present origin, as the cosine of its
+    /// angle to the view: 1 head on, 0 edge on, and below 0 from behind.
+    /// </summary>
+    internal float SeenBy(Vector3 normal) =>
+        Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(normal, _frame)), Onlookers[0]);
+
     /// <summary>Draws chances without using them, so that a coarse recipe that needs fewer keeps in step.</summary>
     internal void Spend(int chances) => _draws += chances;
 
@@ -163,6 +170,9 @@ public sealed partial class MeshKit
     public float Range(float low, float high) => float.Lerp(low, high, Hash(_draws++, _seed));
 
     public float Jitter(float amount) => Range(-amount, amount);
+
+    /// <summary>What the next <see cref="Range"/> will give, without drawing it.</summary>
+    internal float Ahead(float low, float high) => float.Lerp(low, high, Hash(_draws, _seed));
 
     /// <summary>A slightly different shade, so that repeated pieces look hand-made.</summary>
     public Paint Vary(Paint paint, float amount = .07f) => paint * (1 + Jitter(amount));

@@ -11,13 +11,13 @@ public static class FittingParts
         using var _ = kit.At(V(x, 0, -.06f));
         kit.Box(default, V(width + .16f, height + .09f, .12f), Bark);
         for (int i = 0; i < 3; i++)
-            kit.Box(
+            kit.Proud(
                 V((i - 1) * width / 3, 0, -.03f),
                 V(width / 3 - .015f, height, .11f),
                 kit.Vary(paint ?? Timber * 1.12f)
             );
         foreach (float y in new[] { .2f, .75f })
-            kit.Box(V(-width * .15f, height * y, -.08f), V(width * .7f, .045f, .03f), Iron);
+            kit.Proud(V(-width * .15f, height * y, -.08f), V(width * .7f, .045f, .03f), Iron);
         kit.Box(V(width * .3f, height * .45f, -.1f), new Vector3(.06f), Gold);
         kit.Box(V(0, -.26f, -.26f), V(width + .2f, .17f, .4f), Masonry * 1.08f, .04f);
         kit.Wear(V(0, 0, -.7f), 1);
@@ -28,15 +28,27 @@ public static class FittingParts
     {
         using var _ = kit.At(V(x, y, -.04f));
         kit.Box(Up(-.05f), V(size + .12f, size + .11f, .12f), Bark);
-        kit.Box(default, V(size, size, .15f), Glass);
-        kit.Box(default, V(.04f, size, .18f), Bark);
-        kit.Box(Up(size / 2 - .02f), V(size, .04f, .18f), Bark);
+        kit.Proud(default, V(size, size, .15f), Glass);
+        kit.Proud(default, V(.04f, size, .18f), Bark);
+        kit.Proud(Up(size / 2 - .02f), V(size, .04f, .18f), Bark);
         kit.Box(Up(-.09f), V(size + .2f, .06f, .26f), Plank);
         kit.Accent(AccentKind.LightPool, V(0, 0, -.5f), size * 4);
         if (shutters is not { } paint)
             return;
         foreach (int side in new[] { -1, 1 })
             kit.Box(V(side * (size * .7f + .07f), -.02f, -.02f), V(size * .4f, size + .04f, .1f), paint);
+    }
+
+    /// <summary>
+    /// A box that stands at most three centimetres proud of the box behind it, a door's plank, a pane or a window's bar:
+    /// in a coarse version its front alone, for its sides are under a pixel where it is small on screen.
+    /// </summary>
+    private static void Proud(this MeshKit kit, Vector3 at, Vector3 size, Paint paint)
+    {
+        if (kit.IsCoarse)
+            kit.Front(at - V(0, 0, size.Z / 2), size.X, size.Y, paint);
+        else
+            kit.Box(at, size, paint);
     }
 
     /// <summary>A stack of stones that ends at <paramref name="top"/>, with a thread of smoke.</summary>
@@ -91,7 +103,11 @@ public static class FittingParts
     {
         const int panels = 4;
         kit.Beam(at, at + Up(height), .035f, Bark);
-        kit.Blob(at + Up(height + .03f), new Vector3(.055f), Gold, 0, sides: 5);
+        // The gold knob at its top is a few pixels across where the flag is small on screen: there it is a bead.
+        if (kit.IsCoarse)
+            kit.Bead(at + Up(height + .03f), .055f, Gold, chancesOfSides: 5);
+        else
+            kit.Blob(at + Up(height + .03f), new Vector3(.055f), Gold, 0, sides: 5);
         Vector3 Edge(int i, int side) =>
             V(length * i / panels, side * length * (.27f - .045f * i), .04f * MathF.Sin(i * 2));
 

@@ -71,7 +71,7 @@ public static class NatureParts
 
     public static void Bush(this MeshKit kit, Vector3 at, float radius = .42f, Paint? berries = null)
     {
-        // A coarse bush's berries, a pixel or two on screen, are beads of eight faces; one a handspan across has
+        // A coarse bush's berries, a pixel or two on screen, are grains of three faces; one a handspan across has
         // lumps of five sides as well, where a larger one keeps its round lumps, whose outline is what shows.
         bool small = kit.IsCoarse && radius * kit.Scale < SmallBush;
         using var _ = kit.At(at, scale: radius);
@@ -81,7 +81,7 @@ public static class NatureParts
         {
             var centre = Around(i * 67, .8f - i % 2 * .3f, .98f + i % 2 * .26f);
             if (kit.IsCoarse)
-                kit.Bead(centre, .15f, paint, chancesOfSides: 4);
+                kit.Grain(centre, .15f, paint, chancesOfSides: 4);
             else
                 kit.Blob(centre, new Vector3(.15f), paint, 0, sides: 4);
         }
@@ -105,10 +105,19 @@ public static class NatureParts
     /// <param name="sides">Of the cap; a small one looks as round with fewer.</param>
     public static void Mushroom(this MeshKit kit, Vector3 at, float height, Paint cap, int sides = 7)
     {
+        // One a handspan high, a few pixels where it is small on screen, has there no rim under its cap's edge, a
+        // pixel or less.
+        bool small = kit.IsCoarse && height * kit.Scale < SmallMushroom;
         using var _ = kit.At(at, kit.Range(0, 360), kit.Jitter(10), scale: height);
         kit.Prism(default, sides < 6 ? 4 : 5, .17f, .12f, .62f, Plaster);
-        kit.Lathe(Up(.55f), sides, kit.Vary(cap), (.46f, 0), (.5f, .1f), (.34f, .34f), (0, .45f));
+        if (small)
+            kit.Lathe(Up(.55f), sides, kit.Vary(cap), (.5f, .1f), (.34f, .34f), (0, .45f));
+        else
+            kit.Lathe(Up(.55f), sides, kit.Vary(cap), (.46f, 0), (.5f, .1f), (.34f, .34f), (0, .45f));
     }
+
+    /// <summary>The height under which a coarse mushroom has no rim under its cap, in metres.</summary>
+    private const float SmallMushroom = .3f;
 
     /// <summary>Blades of grass, reed or corn that nod in the wind.</summary>
     public static void Tuft(this MeshKit kit, Vector3 at, float height, Paint paint)

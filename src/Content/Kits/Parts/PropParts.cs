@@ -9,9 +9,23 @@ public static class PropParts
     {
         using var _ = kit.At(at, kit.Range(0, 45), scale: height);
         kit.Lathe(default, 8, kit.Vary(Timber), (.35f, 0), (.45f, .32f), (.45f, .68f), (.36f, 1));
-        kit.Prism(Up(.2f), 8, .43f, .47f, .1f, Iron);
-        kit.Prism(Up(.7f), 8, .47f, .43f, .1f, Iron);
-        kit.Prism(Up(1), 8, .29f, .29f, .015f, contents ?? Plank);
+        // Its hoops stand a centimetre proud of the staves, a third of a pixel where the barrel is small on screen:
+        // there they are bands without their rims.
+        if (kit.IsCoarse)
+        {
+            kit.Tube(8, Iron, (.43f, .2f), (.47f, .3f));
+            kit.Tube(8, Iron, (.47f, .7f), (.43f, .8f));
+        }
+        else
+        {
+            kit.Prism(Up(.2f), 8, .43f, .47f, .1f, Iron);
+            kit.Prism(Up(.7f), 8, .47f, .43f, .1f, Iron);
+        }
+        // The lid stands a few millimetres proud of the rim, a fifth of a pixel: there it is a disc.
+        if (kit.IsCoarse)
+            kit.Disc(Up(1.015f), 8, .29f, contents ?? Plank);
+        else
+            kit.Prism(Up(1), 8, .29f, .29f, .015f, contents ?? Plank);
     }
 
     public static void Crate(this MeshKit kit, Vector3 at, float size = .48f, float yaw = 0)

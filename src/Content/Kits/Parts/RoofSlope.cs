@@ -11,6 +11,10 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
     private const float SnowLine = .6f;
     private const float NarrowSnow = .3f;
 
+    /// <summary>How squarely the game's camera must meet a slope, as the cosine of its angle to the view, for a coarse
+    /// one to show its shingles' sides by their dashes alone.</summary>
+    private const float HeadOn = .5f;
+
     /// <summary>A point by its share of the way across (from the left) and up (from the eave).</summary>
     public Vector3 Point(float across, float up) =>
         Vector3.Lerp(Vector3.Lerp(EaveLeft, EaveRight, across), Vector3.Lerp(RidgeLeft, RidgeRight, across), up);
@@ -39,6 +43,9 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
         float length = Vector3.Distance(Point(0, low), Point(1, low));
         int count = WallParts.Pieces(length, ShingleWidth);
         float gap = .005f / length;
+        float before = float.NaN;
+        // On a slope that the camera meets at a slant, the sides show apart from the dashes.
+        bool headOn = kit.IsCoarse && kit.SeenBy(normal) > HeadOn;
         for (float start = staggered && count > 1 ? -.5f : 0; start < count; start++)
         {
             float left = Math.Max(start, 0) / count + gap;
@@ -52,11 +59,16 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
             kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
             kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
             // A shingle's small sides are a few pixels where the roof is small on screen: there one that turns away
-            // from the game's camera, which only the sun and the icons' camera meet, is left out.
-            if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift))
+            // from the game's camera, which only the sun and the icons' camera meet, is left out, and so is one that
+            // the shingle beside it, reaching as low or lower, hides all but a sliver of. What shows of a side is the
+            // dark dash between its hem and the higher hem of the shingle beside it; at the ends of a row it is the
+            // roof's outline.
+            float after = start + 1 < count && headOn ? low - (high - low) * kit.Ahead(.04f, .26f) : float.NaN;
+            if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift) && !(headOn && before <= hem))
                 kit.Polygon(paint * .8f, a, topLeft, a + lift);
-            if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight))
+            if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight) && !(after <= hem))
                 kit.Polygon(paint * .8f, b, b + lift, topRight);
+            before = hem;
         }
     }
 

@@ -277,19 +277,30 @@ public static class WallParts
     /// <summary>
     /// A stone of a facing, bevelled all round; up is the stone's outward face and +Z up the wall. A coarse one has
     /// no lower bevel, which the game's camera meets edge on or from behind: its face reaches down to the stone's
-    /// lower edge.
+    /// lower edge. Nor has it a bevel at a side that the camera meets edge on or from behind, the left of a stone in a
+    /// front wall and the back of one in a right wall: its face reaches to that edge.
     /// </summary>
     private static void FacingStone(this MeshKit kit, Vector2 size, float depth, Paint paint)
     {
         const float bevel = .035f;
         if (!kit.IsCoarse)
+        {
             kit.Taper(default, size, size - new Vector2(2 * bevel), depth, paint);
-        else
-            kit.Loft(
-                paint,
-                paint,
-                MeshKit.Rectangle(default, size.X, size.Y),
-                MeshKit.Rectangle(V(0, depth, -bevel / 2), size.X - 2 * bevel, size.Y - bevel)
-            );
+            return;
+        }
+        float left = kit.SeenBy(V(-depth, bevel, 0)) < EdgeOn ? 0 : bevel;
+        float right = kit.SeenBy(V(depth, bevel, 0)) < EdgeOn ? 0 : bevel;
+        kit.Loft(
+            paint,
+            paint,
+            MeshKit.Rectangle(default, size.X, size.Y),
+            MeshKit.Rectangle(V((left - right) / 2, depth, -bevel / 2), size.X - left - right, size.Y - bevel)
+        );
     }
+
+    /// <summary>
+    /// How far a stone's side bevel must turn to the game's camera, as the cosine of its angle to the view, for a coarse
+    /// stone to keep it: one that turns less is a third of a pixel across or nothing where the stone is small on screen.
+    /// </summary>
+    private const float EdgeOn = .15f;
 }
