@@ -757,6 +757,26 @@ public sealed class LegibilityTests
             );
             NamedOnTheBarOnlyWhileHeld(player, fighter, shy, "under a building's bar");
             fighter.Death();
+
+            // A fighter's bar across the window's left edge, where the display leaves it free, as over a raider who
+            // has walked out of view: held drawn there, the check names it; let be, it is not drawn at all.
+            Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0, 0.35f), out var edge));
+            var across = Bar(edge);
+            shy = across.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            foreach (var holds in (bool[])[true, false])
+            {
+                shy.Enabled = !holds;
+                foreach (var picture in across.Node.GetComponentsInChildren<Image>())
+                    picture.Enabled = true;
+                player.WaitFrames(2);
+                player.Look(holds ? "a fighter's bar held across the edge" : "a fighter's bar at the edge");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("is cut by the screen's edge") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the bar across the edge; it said: {failure}"
+                );
+            }
+            across.Death();
         }
 
         /// <summary>

@@ -866,7 +866,27 @@ public static class Legibility
         stray.AddRange(BubblesOnBubbles(pieces.Skip(behind), within));
         stray.AddRange(CriesOnCries(pieces.Skip(behind).ToList(), within));
         stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
+        stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
         return stray;
+    }
+
+    /// <summary>
+    /// A fighter's hit-point bar that the screen's edge cuts, as the sliver of a plate along the window's foot over a
+    /// raider who has walked out of view: a bar is drawn whole inside the window, or not at all.
+    /// </summary>
+    private static IEnumerable<string> FightBarsCutByTheEdge(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var named = new HashSet<MonsterHpUI>();
+        foreach (var piece in pieces)
+            if (
+                piece is { Drawer: Image picture, Alpha: >= Opaque, Area.IsEmpty: false, Whole: var whole }
+                && screen.Intersect(whole) != whole
+                && picture.Node.GetComponentInParent<MonsterHpUI>() is { } bar
+                && (within is null || picture.Node.IsUnder(within))
+                && named.Add(bar)
+            )
+                yield return $"the bar {Describe(picture)} is cut by the screen's edge";
     }
 
     /// <summary>
