@@ -592,10 +592,10 @@ public static class Legibility
     /// <summary>
     /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain, on a
     /// button or on a bar over the world, as a keeper's delivery on a kiln's bar, or on a button of an open panel that it
-    /// is not wholly under, as a sheet's round buttons and their captions, or comes within two fifths of its letters'
-    /// height of a gain or a fifth of a button or a bar: gains from workers side by side that touch read as one block of
-    /// words rather than as separate gains, and a line against a placement's tick or a sheet's rally button reads as its
-    /// caption.
+    /// is not wholly under, as a sheet's round buttons and their captions, or comes within four fifths of its letters'
+    /// height over or under a gain, or six fifths beside it, or a fifth of a button or a bar: gains side by side that
+    /// stand nearer read as one block of words or one line rather than as separate gains, and a line against a
+    /// placement's tick or a sheet's rally button reads as its caption.
     /// </summary>
     private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstEachOther(
         IReadOnlyList<DrawnPiece> pieces
@@ -680,7 +680,8 @@ public static class Legibility
                     $"\"{text.Value}\" at {text.Node} touches the button {Describe(onAPanel)} of an open panel (at {row.Min:0} to {row.Max:0}, the button at {panelButton.Area.Min:0} to {panelButton.Area.Max:0})",
                     onAPanel
                 );
-            var apart = row.Grown(GainsApartShare * letters);
+            var room = GainsApart * letters;
+            var apart = new Area(row.Min - room, row.Max + room);
             if (gains.FirstOrDefault(other => other.Gain != gain && other.Row.Overlaps(apart)) is { Text: { } beside })
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches the gain {Describe(beside)}", beside);
             if (
@@ -979,10 +980,10 @@ public static class Legibility
         SheetPlace.TapBox(building, Area.Around(Camera.Main!.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
 
     /// <summary>
-    /// Within this share of its letters' height of another gain, a gain's line touches it: less than that apart, lines
-    /// one above the other read as one block of words.
+    /// Within these shares of its letters' height of another gain, across and up or down, a gain touches it: nearer,
+    /// lines one above the other read as one block of words, and gains side by side as one line.
     /// </summary>
-    private const float GainsApartShare = 0.4f;
+    private static readonly Vector2 GainsApart = new(1.2f, 0.8f);
 
     /// <summary>The gain's line or the plot's gain that a node belongs to; none for any other widget.</summary>
     private static Node? GainOf(Node node) =>
