@@ -1111,6 +1111,46 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift's bubble whose place lies on the mushroom counter, as that counter comes under the resting pointer, wide and
+    /// upright: the counter holds the pointer's clicks off for a moment, letting them through to the map, and meanwhile
+    /// the bubble settled on it and was drawn there, under its figure. It keeps off the counter all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGiftsBubbleKeepsOffACounterThatHoldsTheClicksOff(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var counter = GlobalFunction.g_UIMain!.mainRItems.First(item =>
+            item.Node.IsActive && item.id == StaticValue.MushroomPropID
+        );
+        var spot = counter.Node.Rect.ScreenArea.Centre;
+        var known = GMData.Data(PlayerDataMgr.Ins.GetCurChapterID()).mRes_Id;
+        var held = GameMgr.mBasicItems_total[counter.id];
+        GameMgr.mBasicItems_total[counter.id] = 0;
+        known.Remove(counter.id);
+        counter.ShowIf(false);
+        Host.Get<InputQueue>().MoveTo(spot);
+        Assert.True(Camera.Main!.ScreenToGround(spot, out var under));
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        gift.SetTarget(under);
+        Game.Run(1);
+
+        GameMgr.mBasicItems_total[counter.id] = held;
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Draw(1);
+            var pill = DrawnOf(counter.Node);
+            foreach (var piece in Canvas.DrawnPieces())
+                if (piece.Drawer.Node.IsUnder(gift.Node) && piece is { Alpha: >= 0.5f, Area.IsEmpty: false })
+                    Assert.True(
+                        piece.Area.Intersect(pill).IsEmpty,
+                        $"frame {frame}: the gift's bubble at {piece.Area} on the counter at {pill}"
+                    );
+        }
+    }
+
+    /// <summary>
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is

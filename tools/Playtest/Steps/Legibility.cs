@@ -868,7 +868,38 @@ public static class Legibility
         stray.AddRange(CriesOnCries(pieces.Skip(behind).ToList(), within));
         stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
         stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
+        stray.AddRange(BubblesUnderTheDisplay([.. pieces.Skip(behind)], within));
         return stray;
+    }
+
+    /// <summary>
+    /// A bubble over the map, a warning's or a gift's, on whose face the display's words or buttons are drawn, as a
+    /// gift's bubble that settled on the mushroom counter: neither can be made out, and a tap there takes the counter.
+    /// </summary>
+    private static IEnumerable<string> BubblesUnderTheDisplay(List<DrawnPiece> pieces, Node? within)
+    {
+        var screen = Screen.Size.X * Screen.Size.Y;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (
+                pieces[i] is not { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false } bubble
+                || !IsBubblesFace(face.Node)
+                || within is not null && !face.Node.IsUnder(within)
+            )
+                continue;
+            for (var j = i + 1; j < pieces.Count; j++)
+                if (
+                    pieces[j] is { Alpha: >= Opaque, Area.IsEmpty: false } over
+                    && over.Area.Width * over.Area.Height < screen / 8
+                    && !over.Area.Intersect(bubble.Area).IsEmpty
+                    && over.Drawer.Node.GetComponentInParent<UIBase>() is UIMain
+                    && (CarriesWords(over) || over.Drawer.Node.GetComponentInParent<Control>() is not null)
+                )
+                {
+                    yield return $"the bubble {Describe(face)} lies under {Describe(over.Drawer)} of the display";
+                    break;
+                }
+        }
     }
 
     /// <summary>
