@@ -4,7 +4,8 @@ namespace Beaconshore.Content.Combat;
 /// Hides a hit-point bar's figure while the figure of a bar drawn over it, which shows, would run into it on screen, it
 /// lies on another fighter's bar or under one, a building's bar, bubble or button stands over it, a damage number shows
 /// under it, a notice lies on it or the display's words stand by it, a worker's mark of need is drawn over it or the
-/// screen's edge would cut it, so that a melee stays readable.
+/// screen's edge would cut it, so that a melee stays readable. The bar itself is drawn whole inside the window or not at
+/// all: over a fighter who has walked out at the window's foot, a sliver of its plate stood along the edge.
 /// </summary>
 [OnlyInDrawnFrames]
 internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
@@ -21,8 +22,35 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     /// <summary>Only a picture shows the figure, so frames without one leave it as it is.</summary>
     protected override void OnAfterFrame()
     {
-        if (Host.Current.DrawsThisFrame && bar.alpha.Alpha > 0)
-            bar.text.Show(!IsCrowded());
+        if (!Host.Current.DrawsThisFrame || bar.alpha.Alpha <= 0)
+            return;
+        bar.text.Show(!IsCrowded());
+        DrawnWholeOrNotAtAll();
+    }
+
+    /// <summary>The bar's pictures, its plate, fills, shield and mark of a broken shield, found once.</summary>
+    private List<Image>? _pictures;
+
+    /// <summary>Whether the bar's pictures are left out because the screen's edge cuts it.</summary>
+    private bool _cut;
+
+    /// <summary>
+    /// Leaves the bar's pictures out while the screen's edge cuts any of them, and draws them again once they stand
+    /// whole inside the window. Only whether they are drawn changes: which of them show is the fight's to say.
+    /// </summary>
+    private void DrawnWholeOrNotAtAll()
+    {
+        _pictures ??= Node.GetComponentsInChildren<Image>(includeInactive: true);
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var cut = false;
+        foreach (var picture in _pictures)
+            if (picture.Node.IsActive && picture.Node.Rect.ScreenArea is { IsEmpty: false } area)
+                cut |= screen.Intersect(area) != area;
+        if (cut == _cut)
+            return;
+        _cut = cut;
+        foreach (var picture in _pictures)
+            picture.Enabled = !cut;
     }
 
     private bool IsCrowded()

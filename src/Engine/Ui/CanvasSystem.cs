@@ -235,7 +235,7 @@ public sealed class CanvasSystem
             }
             if (component is PointsAtWorldWidgets or CanvasGroup { Alpha: <= 0 })
                 return;
-            takesRoom &= component is not CanvasGroup { BlocksPointer: false };
+            takesRoom &= component is not CanvasGroup { BlocksPointer: false, KeepsRoom: false };
             takesPointer |= component is Control or Graphic { BlocksPointer: true };
             notice |= component is NoticeOverTheWorld;
         }

@@ -813,6 +813,63 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A building's bar or bubble that comes up in the course of a frame, as a raider's blow brings up a building's hit
+    /// points, is drawn in that frame's picture at the size that the view drawn back gives it: it stood at its own size
+    /// for one picture and then shrank, so that a tower's bar popped at every blow.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_BuildHPBar), 1600, 900)]
+    [InlineData(nameof(WUI_BuildHPBar), 540, 960)]
+    [InlineData("WUI_WareHouseFullTip", 1600, 900)]
+    public void AWidgetThatComesUpInAFrameIsDrawnThereAtTheViewsSize(string template, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        camera.Zoom = camera.MaxZoom;
+        Draw(12);
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size / 2, out var at));
+        WorldUIBase? widget = null;
+        var blow = new Node("blow").With(
+            new InItsFrame(() =>
+            {
+                widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+                widget.SetTarget(at);
+                (widget as WUI_BuildHPBar)?.SetData(880, 900, isSelect: false);
+            })
+        );
+        blow.Enter();
+        Draw(1);
+        var first = DrawnOf(widget!.Node);
+        Draw(12);
+        var settled = DrawnOf(widget.Node);
+        Assert.True(
+            MathF.Abs(first.Height - settled.Height) < 1,
+            $"drawn {first.Height:0.0} px high in its first picture, {settled.Height:0.0} px after"
+        );
+        camera.Zoom = GameScenes.FirstZoom;
+    }
+
+    /// <summary>Does something once, in the pass of the frames in which the world's work is done.</summary>
+    private sealed class InItsFrame(Action once) : Component
+    {
+        private Action? _once = once;
+
+        protected override void OnFrame()
+        {
+            _once?.Invoke();
+            _once = null;
+        }
+    }
+
+    /// <summary>All that the last picture drew of a widget, as one area.</summary>
+    private static Area DrawnOf(Node widget) =>
+        Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+            .Select(piece => piece.Area)
+            .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+
+    /// <summary>
     /// A kiln that burns a batch while it is upgraded shows its batch's bar and the upgrade's over one point of its roof:
     /// the upgrade's bar, shown after the batch's, keeps the point, and the batch's stands above it, clear of it and of
     /// its figure, at every zoom and in both shapes of window; once the upgrade is done the batch's comes back down.
@@ -1050,6 +1107,46 @@ public sealed class WorldWidgetTests : BuildingFixture
                     counters,
                     pill => Assert.True(pill.Intersect(area).IsEmpty, $"the gift's bubble at {area} on {pill}")
                 );
+        }
+    }
+
+    /// <summary>
+    /// A gift's bubble whose place lies on the mushroom counter, as that counter comes under the resting pointer, wide and
+    /// upright: the counter holds the pointer's clicks off for a moment, letting them through to the map, and meanwhile
+    /// the bubble settled on it and was drawn there, under its figure. It keeps off the counter all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGiftsBubbleKeepsOffACounterThatHoldsTheClicksOff(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var counter = GlobalFunction.g_UIMain!.mainRItems.First(item =>
+            item.Node.IsActive && item.id == StaticValue.MushroomPropID
+        );
+        var spot = counter.Node.Rect.ScreenArea.Centre;
+        var known = GMData.Data(PlayerDataMgr.Ins.GetCurChapterID()).mRes_Id;
+        var held = GameMgr.mBasicItems_total[counter.id];
+        GameMgr.mBasicItems_total[counter.id] = 0;
+        known.Remove(counter.id);
+        counter.ShowIf(false);
+        Host.Get<InputQueue>().MoveTo(spot);
+        Assert.True(Camera.Main!.ScreenToGround(spot, out var under));
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        gift.SetTarget(under);
+        Game.Run(1);
+
+        GameMgr.mBasicItems_total[counter.id] = held;
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Draw(1);
+            var pill = DrawnOf(counter.Node);
+            foreach (var piece in Canvas.DrawnPieces())
+                if (piece.Drawer.Node.IsUnder(gift.Node) && piece is { Alpha: >= 0.5f, Area.IsEmpty: false })
+                    Assert.True(
+                        piece.Area.Intersect(pill).IsEmpty,
+                        $"frame {frame}: the gift's bubble at {piece.Area} on the counter at {pill}"
+                    );
         }
     }
 

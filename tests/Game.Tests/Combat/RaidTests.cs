@@ -1495,6 +1495,63 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider who has walked out at the window's foot, or its side upright, where the display leaves the edge free, its
+    /// bar across the edge, is drawn without its bar, not with a sliver of its plate along the edge; walked back in, its
+    /// bar is drawn whole; and one wholly out of view draws none.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.5f, 0, 0, 1)]
+    [InlineData(540, 960, 0, 0.35f, 1, 0)]
+    public void AFightersBarIsDrawnWholeInsideTheWindowOrNotAtAll(
+        int width,
+        int height,
+        float alongX,
+        float alongY,
+        float inX,
+        float inY
+    )
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var bar = raider.monsterHpUI!;
+        _game.Host.Step(() => { });
+        var size = bar.Node.Rect.ScreenArea.Size;
+        var (edge, inwards) = (Screen.Size * new Vector2(alongX, alongY), new Vector2(inX, inY));
+
+        List<Area> DrawnWithItsMiddleIn(float shares)
+        {
+            // The bar stands over the raider, so the raider goes as far from the place as its bar stands from it.
+            var feet = Camera.Main!.WorldToScreen(raider.Node.Position).AsVector2();
+            var middle = bar.Node.Rect.ScreenArea.Centre;
+            var place = edge + shares * inwards * size;
+            Assert.True(Camera.Main.ScreenToGround(feet + place - middle, out var at));
+            raider.Node.Position = at;
+            raider.Wounded(null, 1, false);
+            for (var frame = 0; frame < 5; frame++)
+                _game.Host.Step(() => raider.Node.Position = at);
+            return
+            [
+                .. Canvas
+                    .DrawnPieces()
+                    .Where(piece =>
+                        piece.Drawer is Image
+                        && piece.Drawer.Node.IsUnder(bar.Node)
+                        && piece is { Alpha: >= 0.5f, Area.IsEmpty: false }
+                    )
+                    .Select(piece => piece.Whole),
+            ];
+        }
+
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var shares in (ReadOnlySpan<float>)[0, 0.25f, -0.25f])
+            Assert.Empty(DrawnWithItsMiddleIn(shares));
+        var inside = DrawnWithItsMiddleIn(2);
+        Assert.NotEmpty(inside);
+        Assert.All(inside, whole => Assert.Equal(whole, screen.Intersect(whole)));
+        Assert.Empty(DrawnWithItsMiddleIn(-2));
+    }
+
+    /// <summary>
     /// A raider's figure just under the display's fire button, where it would read on with the caption ("Fire 10/30"),
     /// or under the raid's banner, wide and upright, hides until the raider walks away. (Upright, the figure under the
     /// fire button is cut by the screen's edge, which hides it anyway.)

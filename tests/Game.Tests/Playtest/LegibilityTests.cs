@@ -41,7 +41,8 @@ public sealed class LegibilityTests
         // bar, a full store's bubble with its building under the display's buttons and the lighthouse beside it, and
         // gains under a sheet's round button. The check names two lines held touching, a line held on the bar, the
         // bubble held over the lighthouse, a worker's words held under that bubble's face, which is drawn over them, a
-        // gift's bubble held on another's, a line held on the footprint and a line held on the button's caption; the
+        // gift's bubble held on another's and on a counter of the display, a line held on the footprint and a line held
+        // on the button's caption; the
         // game's own lines stand apart and off the tick, the footprint, the bar and the button, its bubble stays over
         // its own building and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
@@ -377,6 +378,22 @@ public sealed class LegibilityTests
                 failure.Contains("lies on the bubble"),
                 $"the check names the gift's bubble held on the other; it said: {failure}"
             );
+            // The other held on the mushroom counter, which is made to let the pointer through so that the drawing
+            // lets the bubble lie there, as a gift's bubble was seen through a raid: the check names it.
+            var counter = GlobalFunction.g_UIMain!.mainRItems.First(item =>
+                item.Node.IsActive && item.id == StaticValue.MushroomPropID
+            );
+            var through = new CanvasGroup { BlocksPointer = false };
+            counter.Node.With(through);
+            onIt = boxes[1].getBox.Node.Rect.ScreenArea;
+            boxes[1].Slide += (counter.Node.Rect.ScreenArea.Centre - onIt.Centre) / Canvas.PixelsPerUnit;
+            player.Wait(0.3);
+            failure = Failure(player);
+            player.Check(
+                failure.Contains("lies under") && failure.Contains("of the display"),
+                $"the check names the gift's bubble held under the counter; it said: {failure}"
+            );
+            through.Destroy();
             boxes[1].Node.GetComponent<WholeAndApart>()!.Enabled = true;
             gifts.AddGuoLan();
             gifts.LuckyBox.Expire();
@@ -757,6 +774,26 @@ public sealed class LegibilityTests
             );
             NamedOnTheBarOnlyWhileHeld(player, fighter, shy, "under a building's bar");
             fighter.Death();
+
+            // A fighter's bar across the window's left edge, where the display leaves it free, as over a raider who
+            // has walked out of view: held drawn there, the check names it; let be, it is not drawn at all.
+            Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0, 0.35f), out var edge));
+            var across = Bar(edge);
+            shy = across.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            foreach (var holds in (bool[])[true, false])
+            {
+                shy.Enabled = !holds;
+                foreach (var picture in across.Node.GetComponentsInChildren<Image>())
+                    picture.Enabled = true;
+                player.WaitFrames(2);
+                player.Look(holds ? "a fighter's bar held across the edge" : "a fighter's bar at the edge");
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("is cut by the screen's edge") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the bar across the edge; it said: {failure}"
+                );
+            }
+            across.Death();
         }
 
         /// <summary>

@@ -539,6 +539,74 @@ public sealed class GainLineTests : IDisposable
         Assert.Empty(GainWaits.TakeUnseen());
     }
 
+    /// <summary>
+    /// Three gains of one building a tenth of a second apart, as three porters' loads, and two plots' harvests side by
+    /// side, wide and upright: at every picture each gain stands clear of the others by a gap that reads as one, a line
+    /// under or over another by most of a line's height and one beside another by half as much again, where three
+    /// "Wood+2" one over the other read as one text and a gatherer's "+2" beside another's as one line.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsThatComeTogetherStandClearlyApart(int width, int height)
+    {
+        _game.InWindow(width, height);
+        Colony.Populate(2);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pops = farm.g_BuildInfoBase.AddResList;
+        _game.Run(0.5);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var store));
+        var place = new Node("store") { Position = store }.Enter();
+        var rows = new List<(string What, Node Row, Text Words)>();
+        for (var load = 0; load < 3; load++)
+        {
+            var words = GainLines.Spawn(place, StaticValue.WoodPropID, "Wood+2", 50);
+            rows.Add(($"load {load}", words.Node.Parent!, words));
+            for (var frame = 0; frame < 6; frame++)
+                Pictured(rows);
+        }
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            Pictured(rows);
+
+        // The second harvest's point just right of where the first's row ends, as the next plot's.
+        rows.Clear();
+        Assert.True(Camera.Main.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.45f), out var plot));
+        pops[0].Init(plot);
+        pops[0].StartPop(StaticValue.MushroomPropID, 2);
+        _game.Run(0.5);
+        var first = Seen.Whole(pops[0].resCount.Node.Parent!);
+        var beside = new Vector2(first.Max.X + 0.3f * first.Height + first.Width / 2, first.Centre.Y);
+        var under = Camera.Main.WorldToScreen(plot).AsVector2() - first.Centre;
+        Assert.True(Camera.Main.ScreenToGround(beside + under, out var next));
+        pops[1].Init(next);
+        pops[1].StartPop(StaticValue.MushroomPropID, 2);
+        rows.AddRange(pops.Take(2).Select((pop, i) => ($"harvest {i}", pop.resCount.Node.Parent!, pop.resCount)));
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            Pictured(rows);
+    }
+
+    /// <summary>A picture, in which no two of the rows that show stand nearer than their gap.</summary>
+    private void Pictured(List<(string What, Node Row, Text Words)> rows)
+    {
+        _game.Host.Step();
+        var seen = rows.Where(row => Seen.PieceOf(row.Words) is not null)
+            .Select(row => (row.What, Area: Seen.Whole(row.Row), High: Seen.PieceOf(row.Words)!.Value.Area.Height))
+            .ToList();
+        foreach (var one in seen)
+        foreach (var other in seen)
+            if (one.What != other.What)
+            {
+                var room = new Vector2(1.2f, 0.8f) * one.High;
+                var near = new Area(one.Area.Min - room, one.Area.Max + room);
+                Assert.False(
+                    near.Overlaps(other.Area),
+                    $"{one.What} at {one.Area.Min:0}-{one.Area.Max:0} against {other.What} at {other.Area.Min:0}-{other.Area.Max:0}"
+                );
+            }
+    }
+
     /// <summary>A gain that comes up over the ground under a point of the screen: the line that shows it.</summary>
     private static Text GainAt(Vector2 onScreen, int itemId, string text, float rise)
     {

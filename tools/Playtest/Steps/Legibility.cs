@@ -592,10 +592,10 @@ public static class Legibility
     /// <summary>
     /// A gain's line or a plot's gain over the world, with the item's icon beside it, that lies on another gain, on a
     /// button or on a bar over the world, as a keeper's delivery on a kiln's bar, or on a button of an open panel that it
-    /// is not wholly under, as a sheet's round buttons and their captions, or comes within two fifths of its letters'
-    /// height of a gain or a fifth of a button or a bar: gains from workers side by side that touch read as one block of
-    /// words rather than as separate gains, and a line against a placement's tick or a sheet's rally button reads as its
-    /// caption.
+    /// is not wholly under, as a sheet's round buttons and their captions, or comes within four fifths of its letters'
+    /// height over or under a gain, or six fifths beside it, or a fifth of a button or a bar: gains side by side that
+    /// stand nearer read as one block of words or one line rather than as separate gains, and a line against a
+    /// placement's tick or a sheet's rally button reads as its caption.
     /// </summary>
     private static IEnumerable<(Text Text, string Why, Component Cover)> GainsAgainstEachOther(
         IReadOnlyList<DrawnPiece> pieces
@@ -680,7 +680,8 @@ public static class Legibility
                     $"\"{text.Value}\" at {text.Node} touches the button {Describe(onAPanel)} of an open panel (at {row.Min:0} to {row.Max:0}, the button at {panelButton.Area.Min:0} to {panelButton.Area.Max:0})",
                     onAPanel
                 );
-            var apart = row.Grown(GainsApartShare * letters);
+            var room = GainsApart * letters;
+            var apart = new Area(row.Min - room, row.Max + room);
             if (gains.FirstOrDefault(other => other.Gain != gain && other.Row.Overlaps(apart)) is { Text: { } beside })
                 yield return (text, $"\"{text.Value}\" at {text.Node} touches the gain {Describe(beside)}", beside);
             if (
@@ -866,7 +867,58 @@ public static class Legibility
         stray.AddRange(BubblesOnBubbles(pieces.Skip(behind), within));
         stray.AddRange(CriesOnCries(pieces.Skip(behind).ToList(), within));
         stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
+        stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
+        stray.AddRange(BubblesUnderTheDisplay([.. pieces.Skip(behind)], within));
         return stray;
+    }
+
+    /// <summary>
+    /// A bubble over the map, a warning's or a gift's, on whose face the display's words or buttons are drawn, as a
+    /// gift's bubble that settled on the mushroom counter: neither can be made out, and a tap there takes the counter.
+    /// </summary>
+    private static IEnumerable<string> BubblesUnderTheDisplay(List<DrawnPiece> pieces, Node? within)
+    {
+        var screen = Screen.Size.X * Screen.Size.Y;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (
+                pieces[i] is not { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false } bubble
+                || !IsBubblesFace(face.Node)
+                || within is not null && !face.Node.IsUnder(within)
+            )
+                continue;
+            for (var j = i + 1; j < pieces.Count; j++)
+                if (
+                    pieces[j] is { Alpha: >= Opaque, Area.IsEmpty: false } over
+                    && over.Area.Width * over.Area.Height < screen / 8
+                    && !over.Area.Intersect(bubble.Area).IsEmpty
+                    && over.Drawer.Node.GetComponentInParent<UIBase>() is UIMain
+                    && (CarriesWords(over) || over.Drawer.Node.GetComponentInParent<Control>() is not null)
+                )
+                {
+                    yield return $"the bubble {Describe(face)} lies under {Describe(over.Drawer)} of the display";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
+    /// A fighter's hit-point bar that the screen's edge cuts, as the sliver of a plate along the window's foot over a
+    /// raider who has walked out of view: a bar is drawn whole inside the window, or not at all.
+    /// </summary>
+    private static IEnumerable<string> FightBarsCutByTheEdge(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var named = new HashSet<MonsterHpUI>();
+        foreach (var piece in pieces)
+            if (
+                piece is { Drawer: Image picture, Alpha: >= Opaque, Area.IsEmpty: false, Whole: var whole }
+                && screen.Intersect(whole) != whole
+                && picture.Node.GetComponentInParent<MonsterHpUI>() is { } bar
+                && (within is null || picture.Node.IsUnder(within))
+                && named.Add(bar)
+            )
+                yield return $"the bar {Describe(picture)} is cut by the screen's edge";
     }
 
     /// <summary>
@@ -959,10 +1011,10 @@ public static class Legibility
         SheetPlace.TapBox(building, Area.Around(Camera.Main!.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
 
     /// <summary>
-    /// Within this share of its letters' height of another gain, a gain's line touches it: less than that apart, lines
-    /// one above the other read as one block of words.
+    /// Within these shares of its letters' height of another gain, across and up or down, a gain touches it: nearer,
+    /// lines one above the other read as one block of words, and gains side by side as one line.
     /// </summary>
-    private const float GainsApartShare = 0.4f;
+    private static readonly Vector2 GainsApart = new(1.2f, 0.8f);
 
     /// <summary>The gain's line or the plot's gain that a node belongs to; none for any other widget.</summary>
     private static Node? GainOf(Node node) =>

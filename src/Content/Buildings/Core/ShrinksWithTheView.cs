@@ -58,6 +58,13 @@ public sealed class ShrinksWithTheView(float picture, float least, bool onTheGro
 
     protected override void OnFrame() => Fit();
 
+    /// <summary>
+    /// Again once the frame's work is done: a widget that comes up in its course, as a building's hit points at a
+    /// raider's blow, has its pose set anew as it is placed, and was drawn at its own size in its first picture, then
+    /// shrank in the next, so that a tower's bar popped at every blow.
+    /// </summary>
+    protected override void OnAfterFrame() => Fit();
+
     private void Fit()
     {
         var ratio = ViewRatio(Camera.Main);

@@ -266,6 +266,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var (min, max) = (area.Min - slidPixels, area.Max - slidPixels);
         var height = max.Y - min.Y;
         _apart = ApartShare * height;
+        _gainsApart = GainsApart * height;
         var isGain = besideWords || _edgesOnly;
         _buttonRoom = isGain ? ButtonShare * height : _apart;
         var (margin, screen) = (Margin * Canvas.PixelsPerUnit, Screen.Size);
@@ -499,7 +500,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && other._placed is { IsEmpty: false } area
                 && area.Overlaps(near)
             )
-                InTheWay.Add(area.Grown(_apart));
+                InTheWay.Add(other._edgesOnly ? Grown(area, _gainsApart) : area.Grown(_apart));
         }
         return around;
     }
@@ -641,7 +642,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         }
         foreach (var bubble in Bubbles)
             if (bubble._part.IsActive && bubble._placed is { IsEmpty: false } area && area.Overlaps(near))
-                found.Add(area.Grown(apart));
+                found.Add(bubble._edgesOnly ? Grown(area, _gainsApart) : area.Grown(apart));
         foreach (var line in Showing)
         {
             if (line == this)
@@ -653,9 +654,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 && line._placed is { IsEmpty: false } area
                 && area.Overlaps(near)
             )
-                found.Add(area.Grown(apart));
+                found.Add(Grown(area, _gainsApart));
         }
     }
+
+    private static Area Grown(Area area, Vector2 by) => new(area.Min - by, area.Max + by);
 
     /// <summary>
     /// The share of a text's height kept between it and the words, bubbles and buttons over the world beside it: gains
@@ -666,6 +669,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>The pixels kept between the text at hand and the words over the world beside it.</summary>
     private float _apart;
+
+    /// <summary>
+    /// The shares of a gain's height kept between it and another gain, across and up or down: three porters' "Wood+2"
+    /// over one store, a line apart, and a line's two fifths under each other, read as one text, and a gatherer's "+2"
+    /// beside another's, a space apart, as one line. Beside each other on a line, words need more room than a line
+    /// under another to read apart.
+    /// </summary>
+    internal static readonly Vector2 GainsApart = new(1.2f, 0.8f);
+
+    /// <summary>The pixels kept between the gain at hand and another gain, across and up or down.</summary>
+    private Vector2 _gainsApart;
 
     /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
     private static readonly List<Area> Fight = [];

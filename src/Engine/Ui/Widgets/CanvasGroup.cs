@@ -12,6 +12,12 @@ public sealed class CanvasGroup : Widget
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>
+    /// Whether the controls below keep their room from the widgets over the world while the pointer passes through, as
+    /// a control that lets the clicks through for a moment is still there to be read.
+    /// </summary>
+    public bool KeepsRoom { get; set; }
+
+    /// <summary>
     /// Takes the fade a frame's step towards <paramref name="goal"/>, at a pace that would take it from nothing to whole
     /// in <paramref name="seconds"/> of real time, whatever the game's speed.
     /// </summary>

@@ -723,7 +723,7 @@ public static class ClearSpot
         var (node, parts, end) = steps[at];
         if (!node.IsActive)
             return;
-        if (parts.Group is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false })
+        if (parts.Group is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false, KeepsRoom: false })
             return;
         if (
             (parts.Control is { Enabled: true } || parts.Graphic is { Enabled: true, BlocksPointer: true })

@@ -65,7 +65,9 @@ public sealed class SeenBeforeTaken : Component
     private void Guard()
     {
         _guard.Arm();
+        // It is still there to be read while it lets the clicks through: the bubbles over the world keep off it.
         _group ??= Node.GetOrAddComponent<CanvasGroup>();
+        _group.KeepsRoom = true;
         if (LetsThrough)
             _group.BlocksPointer = false;
         else

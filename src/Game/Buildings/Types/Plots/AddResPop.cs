@@ -84,8 +84,13 @@ public sealed class AddResPop : Component
             .OnComplete(() => Node.Hide());
     }
 
-    /// <summary>The share of a pop-up's height kept between two that stand one above the other.</summary>
-    private const float Apart = 0.4f;
+    /// <summary>
+    /// The share of a pop-up's height kept between two that stand one above the other, and between two side by side:
+    /// a gatherer's "+2" a space beside another's read as one line, and words on one line need more room to read apart
+    /// than a line over another.
+    /// </summary>
+    private const float Apart = 0.8f,
+        ApartAcross = 1.2f;
 
     /// <summary>
     /// Neighbouring plots are close, so a pop-up that would cover or touch another one showing rises above it, with a
@@ -110,7 +115,7 @@ public sealed class AddResPop : Component
                     continue;
                 var offset = Node.Position - sibling.Position;
                 var (across, above) = (Vector3.Dot(offset, right), Vector3.Dot(offset, up));
-                if (MathF.Abs(across) >= size.X + size.Y * Apart || MathF.Abs(above) >= step)
+                if (MathF.Abs(across) >= size.X + size.Y * ApartAcross || MathF.Abs(above) >= step)
                     continue;
                 Node.Position += up * (step - above);
                 moved = true;
