@@ -238,7 +238,7 @@ internal static class HatParts
         {
             float wide = cut == HoodCut.Deep ? 1.08f : 1;
             Vector3[] Level(float radius, float y, float lift = 0) =>
-                Ring(Sides, (_, a) => Around(a, radius * wide, y) * V(1.04f, 1, 1) + V(0, 0, lift));
+                HeadParts.Round((_, a) => Around(a, radius * wide, y) * V(1.04f, 1, 1) + V(0, 0, lift), Sides);
 
             using var facingForward = kit.At(V(0, .175f, 0), pitch: 90);
             if (cut == HoodCut.Peaked)

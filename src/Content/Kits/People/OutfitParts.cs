@@ -53,8 +53,15 @@ internal static class OutfitParts
             Garment.Armour => (outfit.Trim, outfit.Cloth, .06f),
             _ => (outfit.Cloth, outfit.Trim, .061f),
         };
-        kit.Tube(6, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
-        kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
+        // Drawn coarse, a sleeve is some 4 pixels across, and four sides keep it within half a pixel of its round.
+        int sides = Sketch.DrawnCoarse ? 4 : 6;
+        kit.Tube(sides, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
+        // The cuff's ends lie within the sleeve and the hand but for a rim some 4 mm wide; small on screen, it goes
+        // without them.
+        if (Sketch.Small)
+            kit.Tube(sides, cuff, (width + .004f, -.172f), (width, -.132f));
+        else
+            kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
         if (hands == 1)
             kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
         else
@@ -66,17 +73,20 @@ internal static class OutfitParts
 
     public static void Leg(this MeshKit kit, Outfit outfit)
     {
+        // Drawn coarse, a boot is some 4 pixels long, and four sides keep its toe within a third of a pixel of five.
         Vector3[] Sole(float y, float length, float width) =>
-            Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
+            Ring(Sketch.DrawnCoarse ? 4 : 6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
 
         kit.Tube(5, outfit.Trousers, (.052f, -.16f), (.062f, 0));
-        kit.Loft(
-            outfit.Boots,
-            outfit.Boots * 1.2f,
-            Sole(-.25f, .108f, .064f),
-            Sole(-.2f, .104f, .064f),
-            Sole(-.14f, .066f, .06f)
-        );
+        Vector3[][] boot = [Sole(-.25f, .108f, .064f), Sole(-.2f, .104f, .064f), Sole(-.14f, .066f, .06f)];
+        // The boot's top lies within the trousers but for a rim a few millimetres wide: small on screen, it goes.
+        if (Sketch.Small)
+        {
+            kit.Tube(outfit.Boots, boot);
+            kit.Polygon(outfit.Boots * 1.2f, [.. Enumerable.Reverse(boot[0])]);
+        }
+        else
+            kit.Loft(outfit.Boots, outfit.Boots * 1.2f, boot);
     }
 
     public static void Cape(this MeshKit kit, Paint paint, float girth)
@@ -168,11 +178,21 @@ internal static class OutfitParts
             kit.Loft(paint, paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
         }
 
-        /// <summary>A band a little proud of another, at most a centimetre beyond its height, left out without trims.</summary>
+        /// <summary>
+        /// A band a little proud of another, at most a centimetre beyond its height, left out without trims. Its ends lie
+        /// within the body but for a rim as wide as it stands proud, 5 to 16 mm: small on screen, it goes without them.
+        /// </summary>
         public void Trim(Paint paint, float from, float to, float proud)
         {
-            if (withTrims)
+            if (!withTrims)
+                return;
+            if (!Sketch.Small)
                 Band(paint, from, to, proud);
+            else
+            {
+                var body = this;
+                kit.Tube(paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
+            }
         }
 
         /// <summary>A strip down the front.</summary>
@@ -199,8 +219,14 @@ internal static class OutfitParts
         /// <summary>A thick ring round the neck.</summary>
         public void Ruff(Paint paint) => kit.Tube(paint, Level(.14f, .225f), Level(.178f, .265f), Level(.13f, .325f));
 
+        /// <summary>
+        /// The heights of the rings of what is laid on the body between two heights: where its outline bends. A small
+        /// version leaves out the waist's ring, where the outline bends so little that a ring through the hem and the
+        /// shoulders passes the waist 2 mm within it (under a tenth of a pixel at the game's first zoom); a robe's,
+        /// whose hem is wider, 9 mm beyond.
+        /// </summary>
         private static IEnumerable<float> Heights(float from, float to) =>
-            [from, .. new[] { Waist, Shoulders }.Where(y => y > from && y < to), to];
+            [from, .. (Sketch.Small ? [Shoulders] : new[] { Waist, Shoulders }).Where(y => y > from && y < to), to];
 
         private float FrontAt(float y) => Outline(y).X * girth * Flatness * FacetShare;
 
