@@ -22,14 +22,26 @@ internal static class HeadParts
     /// </summary>
     private static int Feature(int sides) => Sketch.Small ? 3 : sides;
 
+    /// <summary>
+    /// The sides of the head's rings, and of the scalp's and the beard's, in the coarsest version, which only casts a
+    /// shadow: the sun's map has some 25 texels a metre at the game's first zoom, and six sides keep a worker's head
+    /// within a texel of its round.
+    /// </summary>
+    private const int CoarsestSides = 6;
+
     /// <summary>A level ring of the head's round, or of what lies over it, the scalp, the beard and a hood: of
-    /// <paramref name="sides"/>, or of <see cref="CoarseSides"/> in the coarse version.</summary>
+    /// <paramref name="sides"/>, or of <see cref="CoarseSides"/> in the coarse version; the head's own in the coarsest
+    /// of <see cref="CoarsestSides"/>.</summary>
     public static Vector3[] Round(Func<int, float, Vector3> corner, int sides = Sides)
     {
-        if (!Sketch.DrawnCoarse)
+        int exact =
+            Sketch.DrawnCoarse ? CoarseSides
+            : Sketch.CastsAlone && sides == Sides ? CoarsestSides
+            : 0;
+        if (exact == 0)
             return Ring(sides, corner);
         using (Sketch.Coarsely(false))
-            return Ring(CoarseSides, corner);
+            return Ring(exact, corner);
     }
 
     private const float Facet = 360f / Sides;
@@ -152,7 +164,8 @@ internal static class HeadParts
         private void OpenEye(Head head, int side)
         {
             kit.Oval(0, 0, .025f, .036f, head.Eyes == Eyes.Glowing ? ((Paint)0x3CE6FF).As(Surface.Glow) : Ink);
-            kit.Oval(.007f, .011f, .009f, .011f, White, 2, corners: 5);
+            // The eye's highlight is under half a pixel where the head is drawn coarse: a triangle is enough there.
+            kit.Oval(.007f, .011f, .009f, .011f, White, 2, corners: Sketch.DrawnCoarse ? 3 : 5);
             if (head.Eyes == Eyes.Lashed)
                 kit.Stroke(Ink, .011f, 1, (side * .012f, .022f), (side * .037f, .032f));
             if (head.Eyes == Eyes.Sleepy)
@@ -229,15 +242,22 @@ internal static class HeadParts
             Vector3 Hairline(float angle) =>
                 Around(angle, Front(angle) > -.1f ? .217f : .15f, .17f - .052f * MathF.Sqrt(Math.Max(0, Front(angle))));
 
-            kit.Loft(
-                paint,
-                paint,
+            Vector3[][] rings =
+            [
                 Round((_, angle) => Around(angle, .07f - drop * .25f, -drop) + V(0, 0, .1f + drop * .65f)),
                 Round((_, angle) => Around(angle, .165f, .035f - drop * .3f) + V(0, 0, .05f + drop * .15f)),
                 Round((_, angle) => Hairline(angle).WithY(.08f) * V(1.02f, 1, 1.02f)),
                 Round((_, angle) => Hairline(angle)),
-                Round((_, angle) => Hairline(angle) * V(.8f, 1, .8f))
-            );
+                Round((_, angle) => Hairline(angle) * V(.8f, 1, .8f)),
+            ];
+            // Its top lies within the head; small on screen, it goes.
+            if (Sketch.Small)
+            {
+                kit.Tube(paint, rings);
+                kit.Polygon(paint, [.. Enumerable.Reverse(rings[0])]);
+            }
+            else
+                kit.Loft(paint, paint, rings);
         }
     }
 

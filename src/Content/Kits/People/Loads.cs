@@ -31,8 +31,16 @@ public static class Loads
     {
         using var slung = kit.At(V(0, 0, -.06f), pitch: -14, roll: -35);
         kit.Prism(Up(-.16f), 6, .045f, .06f, .32f, Bark);
+        // Small on screen, a fletching is a pixel or two across, and three sides are enough.
         for (int i = 0; i < 3; i++)
-            kit.Lathe(Around(i * 120, .03f, .16f), 4, i == 0 ? Red : Frost, (.008f, 0), (.028f, .08f), (.012f, .14f));
+            kit.Lathe(
+                Around(i * 120, .03f, .16f),
+                Sketch.Small ? 3 : 4,
+                i == 0 ? Red : Frost,
+                (.008f, 0),
+                (.028f, .08f),
+                (.012f, .14f)
+            );
     });
 
     public static readonly Mesh Firewood = Toolbox.Held(kit =>

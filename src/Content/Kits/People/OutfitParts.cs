@@ -55,12 +55,16 @@ internal static class OutfitParts
         };
         // Drawn coarse, a sleeve is some 4 pixels across, and four sides keep it within half a pixel of its round.
         int sides = Sketch.DrawnCoarse ? 4 : 6;
-        kit.Tube(sides, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
+        // The coarsest sleeve, which only casts a shadow, reaches down over the cuff, 4 mm proud of it.
+        if (Sketch.CastsAlone)
+            kit.Tube(sides, cloth, (width + .004f, -.172f), (.056f, .008f), (0, .045f));
+        else
+            kit.Tube(sides, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
         // The cuff's ends lie within the sleeve and the hand but for a rim some 4 mm wide; small on screen, it goes
         // without them.
-        if (Sketch.Small)
+        if (Sketch.DrawnCoarse)
             kit.Tube(sides, cuff, (width + .004f, -.172f), (width, -.132f));
-        else
+        else if (!Sketch.CastsAlone)
             kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
         if (hands == 1)
             kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
@@ -195,17 +199,26 @@ internal static class OutfitParts
             }
         }
 
-        /// <summary>A strip down the front.</summary>
+        /// <summary>A strip down the front: a flat rectangle lofted up the body, whose back lies within it. Drawn
+        /// coarse, it goes without its back; the coarsest keeps it, for there the strip may stand a texel proud of the
+        /// body, and its back may be what faces the sun.</summary>
         public void Panel(Paint paint, float from, float to, float halfWidth, float proud = .008f, float x = 0)
         {
             var body = this;
-            kit.Tube(
-                paint,
-                [
-                    .. Heights(from, to)
-                        .Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f)),
-                ]
-            );
+            Vector3[][] rings =
+            [
+                .. Heights(from, to)
+                    .Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f)),
+            ];
+            if (!Sketch.DrawnCoarse)
+            {
+                kit.Tube(paint, rings);
+                return;
+            }
+            // A rectangle's second side, from its second corner to its third, is its back.
+            foreach (var (low, high) in rings.Zip(rings[1..]))
+            foreach (int i in (int[])[0, 2, 3])
+                kit.Polygon(paint, low[i], low[(i + 1) % 4], high[(i + 1) % 4], high[i]);
         }
 
         public void Straps(Paint paint)
