@@ -12,7 +12,7 @@ internal static class HeadParts
     /// The sides of the head's rings in its coarse version, and of the scalp's, the beard's and a hood's over them. A
     /// worker's head is some 16 pixels across where it is drawn coarse, and eight sides keep its outline within 0.6 of
     /// a pixel of the circle at the game's first zoom (0.8 where the coarse version is drawn largest); its features
-    /// stay where the fine head's facets hold them, within a few millimetres of the coarse facets.
+    /// stay where the fine head's facets hold them, at most 1.3 cm off the coarse facets (the mouth, half a pixel there).
     /// </summary>
     private const int CoarseSides = 8;
 

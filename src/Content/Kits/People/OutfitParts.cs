@@ -53,7 +53,7 @@ internal static class OutfitParts
             Garment.Armour => (outfit.Trim, outfit.Cloth, .06f),
             _ => (outfit.Cloth, outfit.Trim, .061f),
         };
-        // Drawn coarse, a sleeve is some 4 pixels across, and four sides keep it within half a pixel of its round.
+        // Drawn coarse, a sleeve is some 4 pixels across, and four sides keep it within 0.6 of a pixel of its round.
         int sides = Sketch.DrawnCoarse ? 4 : 6;
         // The coarsest sleeve, which only casts a shadow, reaches down over the cuff, 4 mm proud of it.
         if (Sketch.CastsAlone)
