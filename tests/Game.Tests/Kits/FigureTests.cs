@@ -127,6 +127,50 @@ public sealed class FigureTests
         }
     }
 
+    /// <summary>
+    /// Where a worker is drawn small, at the game's first zoom, each piece's coarse version spends triangles in keeping
+    /// with the few pixels that it covers, and the coarsest, which casts its shadow, with the few texels of the sun's
+    /// map: a head of 16 pixels across and what lies over it of eight sides, a sleeve or a boot of four pixels of four,
+    /// a body without the rings and ends that cannot show, and what a figure carries coarse like the rest.
+    /// </summary>
+    [Fact]
+    public void AWorkerDrawnSmallSpendsFewTrianglesOnEachPiece()
+    {
+        var bearded = Settler with { Head = Settler.Head with { Beard = Beard.Full } };
+        var hunter = HeroLooks.All.Single(hero => hero.Name == "Hunter").Person;
+        (string What, Person Person, Func<Figure, Node> Group, string Bone, int Coarse, int Coarsest)[] budgets =
+        [
+            ("a coat", bearded, figure => figure.Bodies, Bones.Chest, 92, 62),
+            ("a sleeve", bearded, figure => figure.Bodies, Bones.RightArm, 32, 24),
+            ("a leg", bearded, figure => figure.Bodies, Bones.RightLeg, 26, 26),
+            ("a head with a full beard", bearded, figure => figure.Heads, Bones.Neck, 217, 135),
+            ("a beanie over cropped hair", bearded, figure => figure.Headgear, Bones.Neck, 130, 75),
+            ("a quiver", hunter, figure => figure.Bodies, "back", 58, 54),
+        ];
+
+        Assert.All(
+            budgets,
+            budget =>
+            {
+                var figure = budget.Person.ToFigure("model");
+                var group = budget.Group(figure).Child(0).Require<SkinnedMeshRenderer>();
+                var piece = Enumerable
+                    .Range(0, group.PieceCount)
+                    .Select(group.Piece)
+                    .Single(piece => piece.Bone.Name == budget.Bone)
+                    .Mesh;
+                Assert.NotNull(piece.Coarse);
+                var (coarse, coarsest) = (Triangles(piece.Coarse.Geometry), Triangles(piece.Coarse.Coarse!.Geometry));
+                Assert.True(
+                    coarse <= budget.Coarse && coarsest <= budget.Coarsest,
+                    $"{budget.What}: {coarse} triangles coarse and {coarsest} coarsest, against {budget.Coarse} and {budget.Coarsest}"
+                );
+            }
+        );
+
+        static int Triangles(Geometry geometry) => geometry.Faces.Sum(face => face.Corners.Length - 2);
+    }
+
     public static TheoryData<string, string, Hat, Paint[]> LeftOutOfTheShadow() =>
         new()
         {

@@ -76,6 +76,10 @@ public static class Sketch
     /// <c>Coarsely(false)</c>.</summary>
     public static bool DrawnCoarse => _coarseness == 1;
 
+    /// <summary>Whether what is made on this thread is a coarse or the coarsest version of a part: one drawn, or cast,
+    /// where it is a few pixels across, so that a face that shows only as a sliver under a pixel wide may go.</summary>
+    public static bool Small => _coarseness > 0;
+
     /// <summary>Makes the rings of this thread those of a coarse version, or not, until the scope is disposed.</summary>
     public static CoarseScope Coarsely(bool coarse) => Coarsely(coarse ? 1 : 0);
 

@@ -7,21 +7,21 @@ public static class Armoury
 {
     public static readonly Mesh Sword = SwordOf(Steel, Gold);
 
-    public static readonly Mesh Cutlass = MeshKit.Part(kit =>
+    public static readonly Mesh Cutlass = Toolbox.Held(kit =>
     {
         kit.Haft(.06f, paint: Bark);
         kit.Lathe(Up(.03f), 6, Gold, (.075f, 0), (.04f, .045f));
         kit.Blade(.024f, Steel, (-.025f, .06f), (.03f, .06f), (.075f, .3f), (.05f, .43f), (-.06f, .54f));
     });
 
-    public static readonly Mesh Spear = MeshKit.Part(kit =>
+    public static readonly Mesh Spear = Toolbox.Held(kit =>
     {
         kit.Haft(.56f, below: .26f);
         kit.Prism(Up(.5f), 5, .048f, .03f, .055f, Red);
         kit.Blade(.035f, Steel, (0, .53f), (.1f, .63f), (0, .86f), (-.1f, .63f));
     });
 
-    public static readonly Mesh Club = MeshKit.Part(kit =>
+    public static readonly Mesh Club = Toolbox.Held(kit =>
     {
         kit.Lathe(default, 6, Bark, (.028f, -.08f), (.03f, .12f), (.095f, .42f), (.05f, .5f));
         for (int i = 0; i < 6; i++)
@@ -29,7 +29,7 @@ public static class Armoury
                 kit.Prism(default, 4, .028f, 0, .085f, Steel);
     });
 
-    public static readonly Mesh BattleAxe = MeshKit.Part(kit =>
+    public static readonly Mesh BattleAxe = Toolbox.Held(kit =>
     {
         kit.Haft(.6f, below: .12f, Bark);
         foreach (int side in (int[])[-1, 1])
@@ -44,7 +44,7 @@ public static class Armoury
             );
     });
 
-    public static readonly Mesh Bow = MeshKit.Part(kit =>
+    public static readonly Mesh Bow = Toolbox.Held(kit =>
     {
         Vector3[] limb = [V(0, -.32f, -.12f), V(0, -.2f, -.02f), V(0, 0, .025f), V(0, .2f, -.02f), V(0, .32f, -.12f)];
         foreach (var (from, to) in limb.Zip(limb[1..]))
@@ -52,7 +52,7 @@ public static class Armoury
         kit.Beam(limb[0], limb[^1], .007f, Frost, 3);
     });
 
-    public static readonly Mesh Crossbow = MeshKit.Part(kit =>
+    public static readonly Mesh Crossbow = Toolbox.Held(kit =>
     {
         kit.Box(Up(-.1f), V(.055f, .48f, .06f), Timber);
         foreach (int side in (int[])[-1, 1])
@@ -62,13 +62,13 @@ public static class Armoury
         }
     });
 
-    public static readonly Mesh Blunderbuss = MeshKit.Part(kit =>
+    public static readonly Mesh Blunderbuss = Toolbox.Held(kit =>
     {
         kit.Blade(.06f, Bark, (.02f, -.16f), (.1f, -.13f), (.02f, .2f), (-.04f, .2f));
         kit.Lathe(V(0, 0, -.035f), 6, Gold * .9f, (.03f, .04f), (.032f, .34f), (.075f, .44f));
     });
 
-    public static readonly Mesh Bomb = MeshKit.Part(kit =>
+    public static readonly Mesh Bomb = Toolbox.Held(kit =>
     {
         kit.Blob(Up(.09f), new(.11f), Coal, 0);
         kit.Beam(Up(.17f), V(.02f, .25f, 0), .014f, Plank);
@@ -82,7 +82,7 @@ public static class Armoury
     public static readonly Mesh KiteShield = KiteShieldOf(Blue, Steel);
 
     public static Mesh SwordOf(Paint blade, Paint hilt) =>
-        MeshKit.Part(kit =>
+        Toolbox.Held(kit =>
         {
             kit.Haft(.06f, paint: Bark);
             kit.Box(Up(.05f), V(.05f, .04f, .19f), hilt);
@@ -90,7 +90,7 @@ public static class Armoury
         });
 
     public static Mesh StaffOf(Paint crystal) =>
-        MeshKit.Part(kit =>
+        Toolbox.Held(kit =>
         {
             kit.Haft(.5f, below: .28f, Bark);
             kit.Prism(Up(.47f), 5, .028f, .06f, .06f, Gold);
@@ -98,7 +98,7 @@ public static class Armoury
         });
 
     public static Mesh RoundShieldOf(Paint face, Paint rim) =>
-        MeshKit.Part(kit =>
+        Toolbox.Held(kit =>
         {
             using var facingForward = kit.At(V(0, 0, .05f), pitch: 90);
             kit.Prism(default, 10, .185f, .185f, .03f, rim);
@@ -107,7 +107,7 @@ public static class Armoury
         });
 
     public static Mesh KiteShieldOf(Paint face, Paint rim) =>
-        MeshKit.Part(kit =>
+        Toolbox.Held(kit =>
         {
             (float X, float Y)[] outline =
             [

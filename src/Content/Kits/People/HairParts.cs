@@ -35,20 +35,20 @@ internal static class HairParts
                     > -.1f when nape > .05f => Around(angle, .212f, .175f),
                     _ => Around(angle, flare, nape + index % 2 * .02f),
                 };
-            Vector3[] Level(float radius, float y) => Ring(Sides, (_, angle) => Around(angle, radius, y));
+            Vector3[] Level(float radius, float y) => Round((_, angle) => Around(angle, radius, y));
 
             if (hair == Hair.Fringe)
                 kit.Loft(
                     paint,
                     paint,
-                    Ring(Sides, Edge),
-                    Ring(Sides, (_, a) => Around(a, Front(a) > .5f ? .12f : .225f, .235f)),
+                    Round(Edge),
+                    Round((_, a) => Around(a, Front(a) > .5f ? .12f : .225f, .235f)),
                     Level(.12f, .27f)
                 );
             else if (isCovered)
-                kit.Tube(paint, Ring(Sides, Edge), Level(.214f, .265f));
+                kit.Tube(paint, Round(Edge), Level(.214f, .265f));
             else
-                kit.Loft(paint, paint, Ring(Sides, Edge), Level(.214f, .265f), Level(.172f, .335f), Level(.08f, .378f));
+                kit.Loft(paint, paint, Round(Edge), Level(.214f, .265f), Level(.172f, .335f), Level(.08f, .378f));
         }
 
         private void Locks(Hair hair, Paint paint, bool isCovered)

@@ -52,7 +52,8 @@ internal static class HatParts
 
         /// <summary>
         /// A band round a dome, at most 1.4 cm proud of it and within its height: it casts nothing of its own, so the
-        /// coarsest version, which only casts a shadow, leaves it out (see <see cref="Sketch.CastsAlone"/>).
+        /// coarsest version, which only casts a shadow, leaves it out (see <see cref="Sketch.CastsAlone"/>). The rim of its
+        /// top is what shows of it from above, so the coarse version keeps its ends.
         /// </summary>
         private void DomeBand(Paint paint, float height = .05f, float radius = Fit + .01f)
         {
@@ -101,9 +102,10 @@ internal static class HatParts
             kit.Dome(cloth, .16f);
             kit.DomeBand(spots, .022f, Fit + .004f);
             kit.Blob(V(.2f, .01f, -.13f), new(.045f), cloth * .85f, 0, sides: 5);
+            // Small on screen, a tail is a pixel or two across, and three sides are enough.
             foreach (float roll in (float[])[-110, -155])
                 using (kit.At(V(.21f, .01f, -.14f), yaw: 25, roll: roll))
-                    kit.Lathe(default, 4, cloth, (.015f, 0), (.042f, .08f), (0, .17f));
+                    kit.Lathe(default, Sketch.Small ? 3 : 4, cloth, (.015f, 0), (.042f, .08f), (0, .17f));
         }
 
         private void Tricorn(Paint cloth, Paint trim)
@@ -238,30 +240,31 @@ internal static class HatParts
         {
             float wide = cut == HoodCut.Deep ? 1.08f : 1;
             Vector3[] Level(float radius, float y, float lift = 0) =>
-                Ring(Sides, (_, a) => Around(a, radius * wide, y) * V(1.04f, 1, 1) + V(0, 0, lift));
+                HeadParts.Round((_, a) => Around(a, radius * wide, y) * V(1.04f, 1, 1) + V(0, 0, lift), Sides);
 
             using var facingForward = kit.At(V(0, .175f, 0), pitch: 90);
-            if (cut == HoodCut.Peaked)
-                kit.Loft(
-                    cloth,
-                    cloth,
-                    Level(.015f, -.3f, PeakLift),
-                    Level(.17f, -.21f),
-                    Level(.245f, -.06f),
-                    Level(.24f, .07f)
-                );
-            else
-                kit.Loft(cloth, cloth, Level(.02f, -.33f), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f));
+            Vector3[][] shell =
+                cut == HoodCut.Peaked
+                    ? [Level(.015f, -.3f, PeakLift), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f)]
+                    : [Level(.02f, -.33f), Level(.17f, -.21f), Level(.245f, -.06f), Level(.24f, .07f)];
             float rim = cut == HoodCut.Deep ? 1.5f : 1;
-            kit.Loft(
-                trim,
-                cloth * .5f,
+            Vector3[][] roll =
+            [
                 Level(.235f, .05f),
                 Level(.235f + .03f * rim, .05f + .04f * rim),
                 Level(.225f, .05f + .095f * rim),
                 Level(.185f, .11f),
-                Level(.18f, .08f)
-            );
+                Level(.18f, .08f),
+            ];
+            // The shell's front lies within the head and behind the rim: small on screen, it goes.
+            if (Sketch.Small)
+            {
+                kit.Tube(cloth, shell);
+                kit.Polygon(cloth, [.. Enumerable.Reverse(shell[0])]);
+            }
+            else
+                kit.Loft(cloth, cloth, shell);
+            kit.Loft(trim, cloth * .5f, roll);
         }
     }
 }

@@ -8,6 +8,42 @@ internal static class HeadParts
     public const int Sides = 14;
     public const float Radius = .2f;
 
+    /// <summary>
+    /// The sides of the head's rings in its coarse version, and of the scalp's, the beard's and a hood's over them. A
+    /// worker's head is some 16 pixels across where it is drawn coarse, and eight sides keep its outline within 0.6 of
+    /// a pixel of the circle at the game's first zoom (0.8 where the coarse version is drawn largest); its features
+    /// stay where the fine head's facets hold them, at most 1.3 cm off the coarse facets (the mouth, half a pixel there).
+    /// </summary>
+    private const int CoarseSides = 8;
+
+    /// <summary>
+    /// The sides of a small round feature that stands off the head, a nose, an ear or a moustache's wing: in the coarse
+    /// version three, for each is a pixel or two across there, and in the coarsest, a texel or two.
+    /// </summary>
+    private static int Feature(int sides) => Sketch.Small ? 3 : sides;
+
+    /// <summary>
+    /// The sides of the head's rings, and of the scalp's and the beard's, in the coarsest version, which only casts a
+    /// shadow: the sun's map has some 25 texels a metre at the game's first zoom, and six sides keep a worker's head
+    /// within a texel of its round.
+    /// </summary>
+    private const int CoarsestSides = 6;
+
+    /// <summary>A level ring of the head's round, or of what lies over it, the scalp, the beard and a hood: of
+    /// <paramref name="sides"/>, or of <see cref="CoarseSides"/> in the coarse version; the head's own in the coarsest
+    /// of <see cref="CoarsestSides"/>.</summary>
+    public static Vector3[] Round(Func<int, float, Vector3> corner, int sides = Sides)
+    {
+        int exact =
+            Sketch.DrawnCoarse ? CoarseSides
+            : Sketch.CastsAlone && sides == Sides ? CoarsestSides
+            : 0;
+        if (exact == 0)
+            return Ring(sides, corner);
+        using (Sketch.Coarsely(false))
+            return Ring(exact, corner);
+    }
+
     private const float Facet = 360f / Sides;
     private const float FacetDistance = .196f;
     private const float EyeHeight = .165f;
@@ -20,25 +56,28 @@ internal static class HeadParts
     {
         public void Head(Head head)
         {
-            kit.Tube(
-                Sides,
-                head.Skin,
+            (float Radius, float Y)[] profile =
+            [
                 (.1f, -.005f),
                 (.178f, .028f),
                 (Radius, .08f),
                 (Radius, .225f),
                 (.165f, .31f),
-                (0, .362f)
-            );
+                (0, .362f),
+            ];
+            kit.Tube(head.Skin, [.. profile.Select(p => Round((_, angle) => Around(angle, p.Radius, p.Y)))]);
             using (kit.At(V(0, .142f, .19f), pitch: 90, scale: head.Nose))
-                kit.Tube(5, head.Skin.Mix(Red, .16f), (.024f, 0), (.019f, .022f), (0, .032f));
+                kit.Tube(Feature(5), head.Skin.Mix(Red, .16f), (.024f, 0), (.019f, .022f), (0, .032f));
             foreach (int side in BothSides)
             {
                 using (kit.OnFacet(side, EyeHeight))
                     kit.Eye(head, side);
                 using (kit.OnFacet(side * 2, .118f))
                     kit.Oval(-side * .014f, 0, .027f, .018f, head.Skin.Mix(Red, .3f));
-                kit.Ear(head, side);
+                // A round ear stands some 4.5 cm off the head at a worker's size, within a texel or so of the sun's
+                // map: the coarsest version, which only casts a shadow, leaves it out.
+                if (!Sketch.CastsAlone || head.PointedEars)
+                    kit.Ear(head, side);
             }
             using (kit.OnFacet(0, MouthHeight))
                 kit.Mouth(head.Mouth, layer: head.Beard >= Kits.Beard.Short ? 14 : 1);
@@ -125,7 +164,8 @@ internal static class HeadParts
         private void OpenEye(Head head, int side)
         {
             kit.Oval(0, 0, .025f, .036f, head.Eyes == Eyes.Glowing ? ((Paint)0x3CE6FF).As(Surface.Glow) : Ink);
-            kit.Oval(.007f, .011f, .009f, .011f, White, 2, corners: 5);
+            // The eye's highlight is under half a pixel where the head is drawn coarse: a triangle is enough there.
+            kit.Oval(.007f, .011f, .009f, .011f, White, 2, corners: Sketch.DrawnCoarse ? 3 : 5);
             if (head.Eyes == Eyes.Lashed)
                 kit.Stroke(Ink, .011f, 1, (side * .012f, .022f), (side * .037f, .032f));
             if (head.Eyes == Eyes.Sleepy)
@@ -168,7 +208,7 @@ internal static class HeadParts
             if (!head.PointedEars)
             {
                 using (kit.At(V(side * .185f, .145f, .01f), roll: -side * 90))
-                    kit.Tube(4, head.Skin * .95f, (.04f, 0), (.036f, .036f), (0, .044f));
+                    kit.Tube(Feature(4), head.Skin * .95f, (.04f, 0), (.036f, .036f), (0, .044f));
                 return;
             }
             using (kit.At(V(side * .18f, .15f, .01f), yaw: side * 14, roll: -side * 72))
@@ -193,7 +233,7 @@ internal static class HeadParts
                 return;
             foreach (int side in BothSides)
                 using (kit.At(V(0, .128f, .214f), yaw: side * 14, roll: -side * 104))
-                    kit.Lathe(default, 4, paint * 1.08f, (.012f, 0), (.027f, .045f), (0, .11f));
+                    kit.Lathe(default, Feature(4), paint * 1.08f, (.012f, 0), (.027f, .045f), (0, .11f));
         }
 
         /// <summary>A beard from ear to ear, which comes forward over the chest as it grows.</summary>
@@ -202,15 +242,22 @@ internal static class HeadParts
             Vector3 Hairline(float angle) =>
                 Around(angle, Front(angle) > -.1f ? .217f : .15f, .17f - .052f * MathF.Sqrt(Math.Max(0, Front(angle))));
 
-            kit.Loft(
-                paint,
-                paint,
-                Ring(Sides, (_, angle) => Around(angle, .07f - drop * .25f, -drop) + V(0, 0, .1f + drop * .65f)),
-                Ring(Sides, (_, angle) => Around(angle, .165f, .035f - drop * .3f) + V(0, 0, .05f + drop * .15f)),
-                Ring(Sides, (_, angle) => Hairline(angle).WithY(.08f) * V(1.02f, 1, 1.02f)),
-                Ring(Sides, (_, angle) => Hairline(angle)),
-                Ring(Sides, (_, angle) => Hairline(angle) * V(.8f, 1, .8f))
-            );
+            Vector3[][] rings =
+            [
+                Round((_, angle) => Around(angle, .07f - drop * .25f, -drop) + V(0, 0, .1f + drop * .65f)),
+                Round((_, angle) => Around(angle, .165f, .035f - drop * .3f) + V(0, 0, .05f + drop * .15f)),
+                Round((_, angle) => Hairline(angle).WithY(.08f) * V(1.02f, 1, 1.02f)),
+                Round((_, angle) => Hairline(angle)),
+                Round((_, angle) => Hairline(angle) * V(.8f, 1, .8f)),
+            ];
+            // Its top lies within the head; small on screen, it goes.
+            if (Sketch.Small)
+            {
+                kit.Tube(paint, rings);
+                kit.Polygon(paint, [.. Enumerable.Reverse(rings[0])]);
+            }
+            else
+                kit.Loft(paint, paint, rings);
         }
     }
 

@@ -53,8 +53,19 @@ internal static class OutfitParts
             Garment.Armour => (outfit.Trim, outfit.Cloth, .06f),
             _ => (outfit.Cloth, outfit.Trim, .061f),
         };
-        kit.Tube(6, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
-        kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
+        // Drawn coarse, a sleeve is some 4 pixels across, and four sides keep it within 0.6 of a pixel of its round.
+        int sides = Sketch.DrawnCoarse ? 4 : 6;
+        // The coarsest sleeve, which only casts a shadow, reaches down over the cuff, 4 mm proud of it.
+        if (Sketch.CastsAlone)
+            kit.Tube(sides, cloth, (width + .004f, -.172f), (.056f, .008f), (0, .045f));
+        else
+            kit.Tube(sides, cloth, (width - .006f, -.14f), (.056f, .008f), (0, .045f));
+        // The cuff's ends lie within the sleeve and the hand but for a rim some 4 mm wide; small on screen, it goes
+        // without them.
+        if (Sketch.DrawnCoarse)
+            kit.Tube(sides, cuff, (width + .004f, -.172f), (width, -.132f));
+        else if (!Sketch.CastsAlone)
+            kit.Prism(Up(-.172f), 6, width + .004f, width, .04f, cuff);
         if (hands == 1)
             kit.Tube(5, outfit.Hands ?? Bark, (0, -.262f), (.05f, -.238f), (.054f, -.17f));
         else
@@ -66,17 +77,20 @@ internal static class OutfitParts
 
     public static void Leg(this MeshKit kit, Outfit outfit)
     {
+        // Drawn coarse, a boot is some 4 pixels long, and four sides keep its toe within a third of a pixel of five.
         Vector3[] Sole(float y, float length, float width) =>
-            Ring(6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
+            Ring(Sketch.DrawnCoarse ? 4 : 6, (_, a) => Around(a, 1) * V(width, 0, length) + V(0, y, length - .068f));
 
         kit.Tube(5, outfit.Trousers, (.052f, -.16f), (.062f, 0));
-        kit.Loft(
-            outfit.Boots,
-            outfit.Boots * 1.2f,
-            Sole(-.25f, .108f, .064f),
-            Sole(-.2f, .104f, .064f),
-            Sole(-.14f, .066f, .06f)
-        );
+        Vector3[][] boot = [Sole(-.25f, .108f, .064f), Sole(-.2f, .104f, .064f), Sole(-.14f, .066f, .06f)];
+        // The boot's top lies within the trousers but for a rim a few millimetres wide: small on screen, it goes.
+        if (Sketch.Small)
+        {
+            kit.Tube(outfit.Boots, boot);
+            kit.Polygon(outfit.Boots * 1.2f, [.. Enumerable.Reverse(boot[0])]);
+        }
+        else
+            kit.Loft(outfit.Boots, outfit.Boots * 1.2f, boot);
     }
 
     public static void Cape(this MeshKit kit, Paint paint, float girth)
@@ -168,24 +182,43 @@ internal static class OutfitParts
             kit.Loft(paint, paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
         }
 
-        /// <summary>A band a little proud of another, at most a centimetre beyond its height, left out without trims.</summary>
+        /// <summary>
+        /// A band a little proud of another, at most a centimetre beyond its height, left out without trims. Its ends lie
+        /// within the body but for a rim as wide as it stands proud, 5 to 16 mm: small on screen, it goes without them.
+        /// </summary>
         public void Trim(Paint paint, float from, float to, float proud)
         {
-            if (withTrims)
+            if (!withTrims)
+                return;
+            if (!Sketch.Small)
                 Band(paint, from, to, proud);
+            else
+            {
+                var body = this;
+                kit.Tube(paint, [.. Heights(from, to).Select(y => body.Level(Outline(y).X + proud, y))]);
+            }
         }
 
-        /// <summary>A strip down the front.</summary>
+        /// <summary>A strip down the front: a flat rectangle lofted up the body, whose back lies within it. Drawn
+        /// coarse, it goes without its back; the coarsest keeps it, for there the strip may stand a texel proud of the
+        /// body, and its back may be what faces the sun.</summary>
         public void Panel(Paint paint, float from, float to, float halfWidth, float proud = .008f, float x = 0)
         {
             var body = this;
-            kit.Tube(
-                paint,
-                [
-                    .. Heights(from, to)
-                        .Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f)),
-                ]
-            );
+            Vector3[][] rings =
+            [
+                .. Heights(from, to)
+                    .Select(y => MeshKit.Rectangle(V(x, y, body.FrontAt(y) + proud - .025f), halfWidth * 2, .05f)),
+            ];
+            if (!Sketch.DrawnCoarse)
+            {
+                kit.Tube(paint, rings);
+                return;
+            }
+            // A rectangle's second side, from its second corner to its third, is its back.
+            foreach (var (low, high) in rings.Zip(rings[1..]))
+            foreach (int i in (int[])[0, 2, 3])
+                kit.Polygon(paint, low[i], low[(i + 1) % 4], high[(i + 1) % 4], high[i]);
         }
 
         public void Straps(Paint paint)
@@ -199,8 +232,14 @@ internal static class OutfitParts
         /// <summary>A thick ring round the neck.</summary>
         public void Ruff(Paint paint) => kit.Tube(paint, Level(.14f, .225f), Level(.178f, .265f), Level(.13f, .325f));
 
+        /// <summary>
+        /// The heights of the rings of what is laid on the body between two heights: where its outline bends. A small
+        /// version leaves out the waist's ring, where the outline bends so little that a ring through the hem and the
+        /// shoulders passes the waist 2 mm within it (under a tenth of a pixel at the game's first zoom); a robe's,
+        /// whose hem is wider, 9 mm beyond.
+        /// </summary>
         private static IEnumerable<float> Heights(float from, float to) =>
-            [from, .. new[] { Waist, Shoulders }.Where(y => y > from && y < to), to];
+            [from, .. (Sketch.Small ? [Shoulders] : new[] { Waist, Shoulders }).Where(y => y > from && y < to), to];
 
         private float FrontAt(float y) => Outline(y).X * girth * Flatness * FacetShare;
 
