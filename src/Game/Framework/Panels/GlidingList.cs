@@ -44,6 +44,12 @@ public sealed class GlidingList : Component
 
     public bool IsGliding => _gliders.Count > 0 || _comers.Count > 0;
 
+    /// <summary>
+    /// Whether the rows keep still for a pointer on them before they glide. A list that places its rows around the
+    /// pointer itself, as the tasks do, glides at once.
+    /// </summary>
+    public bool WaitsForThePointer { get; set; } = true;
+
     /// <summary>The rows keep still for the pointer, before they glide.</summary>
     public bool IsHolding => _holding && IsGliding;
 
@@ -101,7 +107,7 @@ public sealed class GlidingList : Component
         _before.Clear();
         _elapsed = 0;
         // A row that would come in under the pointer waits as the rows that would move there do.
-        _holding = IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
+        _holding = WaitsForThePointer && IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
         _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();
