@@ -141,6 +141,43 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     /// <summary>
+    /// A wood camp completed while the workers are open comes in among the camps, above the row under the pointer: the
+    /// rows below it once moved down at once, and a click on the cropland's plus staffed the stone camp that slid under
+    /// it. Now they keep still for the pointer, and once it leaves they glide down in sight, the new camp coming in.
+    /// </summary>
+    [Fact]
+    public void AWorkplaceCompletedWhileTheWorkersAreOpenMovesNoRowUnderThePointer()
+    {
+        Game.InWindow(1600, 900);
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        Colony.Raise(StaticValue.m_StoneBuildID);
+        var cropland = Colony.Raise(StaticValue.m_CroplandBuildID);
+        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        Game.Run(0.5);
+        var input = Host.Get<InputQueue>();
+        var plus = panel.m_BuildPeopleShowItems.Rows[^1].m_AddBtn.Node.Rect.ScreenArea.Centre;
+        input.MoveTo(plus);
+        Game.Run(0.2);
+
+        var camp = Colony.Site(StaticValue.m_WoodBuildID);
+        camp.QuickCreatComplete();
+        Game.Run(1);
+        input.Click(plus);
+        Game.Run(0.2);
+        Assert.Single(cropland.MonkeyGarr);
+
+        input.MoveTo(Vector2.Zero);
+        Game.Run(GlidingList.GlideSeconds + 0.2);
+        var rows = panel.m_BuildPeopleShowItems.Rows;
+        Assert.Equal(
+            rows.Select(row => row.Node.Rect.ScreenArea.Centre.Y).OrderDescending(),
+            rows.Select(row => row.Node.Rect.ScreenArea.Centre.Y)
+        );
+        Assert.All(rows, row => Assert.Equal(1, row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1));
+        Assert.Contains(rows, row => row.m_BuildingBase == camp);
+    }
+
+    /// <summary>
     /// The list of workplaces opens as high as its rows, up to its full height, where the lighthouse alone stood over
     /// half a window left blank beneath it; a workplace completed while it is open comes in at its scroll, and no row
     /// moves.

@@ -386,10 +386,82 @@ public sealed class TaskTests : IDisposable
         _game.Run(2);
 
         static float Seen(UITaskPanelItem row) => row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
-        var shown = panel.Rows.Where(row => row.Node.ActiveSelf && !row.m_taskInfo!.collect).ToList();
-        Assert.Equal(3, shown.Count);
-        Assert.All(shown, row => Assert.Equal(row.Node.Rect.ScreenArea.Contains(spots[^1]) ? 0 : 1, Seen(row)));
-        Assert.Equal(2, shown.Count(row => Seen(row) == 1));
+        var seen = panel.Rows.Where(row => row.Node.ActiveSelf && Seen(row) > 0 && !row.m_taskInfo!.collect).ToList();
+        // Two of the three new tasks are in sight; the third waits for the place under the hand.
+        Assert.Equal(3, Stage.curTaskInfoList.Count);
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, row => Assert.Equal(1, Seen(row)));
+        Assert.DoesNotContain(seen, row => row.Node.Rect.ScreenArea.Contains(spots[^1]));
+    }
+
+    /// <summary>
+    /// A player claims the first row, moves a little down to the next Claim and clicks again, then rests, with more
+    /// tasks to come. The rows once kept still around the hand, two places blank over the last row, and the new tasks
+    /// waited: the list stood mostly blank until the hand left. Now the rows close up around the place under the hand,
+    /// which keeps its gap, and at no frame does a button come under the hand while it rests.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void RowsCloseUpAroundTheHandThatClaimsDownTheList(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var task in Stage.taskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var claims = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
+        var (list, pitch) = (panel.m_ListTran.Rect.ScreenArea, claims[0].Y - claims[1].Y);
+        var (under, still, settled) = ((TaskInfo?)null, Pointer.Position, double.MaxValue);
+        var blank = new List<string>();
+
+        void Watch(double seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                _game.Run(1 / 60.0);
+                var now = panel
+                    .Rows.FirstOrDefault(row =>
+                        row.Node.ActiveSelf
+                        && (row.Node.GetComponent<CanvasGroup>() is not { } group || group.Interactable)
+                        && row.CompleteBtn.Interactable
+                        && row.CompleteBtn.Node.IsActive
+                        && row.CompleteBtn.Node.Rect.ScreenArea.Contains(Pointer.Position)
+                    )
+                    ?.m_taskInfo;
+                if (now is not null && now != under && Pointer.Position == still)
+                    Assert.Fail($"a Claim came under the resting hand at {Time.Real}");
+                (under, still) = (now, Pointer.Position);
+                if (Time.Real < settled)
+                    continue;
+                var top = panel.m_ListTran.Rect.ScreenArea.Max.Y;
+                var places = (int)MathF.Round((top - panel.m_ListTran.Rect.ScreenArea.Min.Y) / pitch);
+                var seen = panel.Rows.Count(row =>
+                    row.Node.ActiveSelf
+                    && (row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0.5f
+                    && row.Node.Rect.ScreenArea.Centre.Y < top
+                );
+                if (places - seen > seen)
+                    blank.Add($"{seen} of {places} at {Time.Real:0.00}");
+            }
+        }
+
+        foreach (var claim in claims.Take(2))
+        {
+            var from = Pointer.Position;
+            for (var step = 1; step <= 6; step++)
+            {
+                input.MoveTo(Vector2.Lerp(from, claim, step / 6f));
+                Watch(0.05);
+            }
+            input.Click(claim);
+            settled = Time.Real + UITaskPanel.FadeSeconds + GlidingList.GlideSeconds + 0.1;
+            Watch(1.3);
+        }
+        Watch(3);
+
+        Assert.Empty(blank);
+        Assert.Equal(list.Max.Y, panel.m_ListTran.Rect.ScreenArea.Max.Y, 1);
     }
 
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>

@@ -30,6 +30,7 @@ public sealed class ListMovesScenario : ColonyScenario
         ClaimATask(player, claimedRow: 0);
         ClaimATask(player, claimedRow: 2);
         ClaimTheBottomOfThree(player);
+        ClaimDownTheList(player);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
         FinishTheBoatUnderTheBuildMenu(player);
@@ -83,6 +84,45 @@ public sealed class ListMovesScenario : ColonyScenario
                 && shown.OrderByDescending(row => row.Node.Rect.ScreenArea.Centre.Y).SequenceEqual(shown),
             $"{name}: the rows stand in the order of the tasks, top to bottom"
         );
+        UIMgr.Ins.HideAllUI_oftenShow();
+    }
+
+    /// <summary>
+    /// A stage with a task still to come after its three rows: the hand claims the first, moves a little down to the
+    /// next Claim and claims it, and rests there, pictured every tenth of a second. The place under the hand keeps its
+    /// gap, and the other rows close up around it, the last above it and the new task below, rather than leave two
+    /// places blank over the last row until the hand leaves.
+    /// </summary>
+    private static void ClaimDownTheList(Player player)
+    {
+        var stage = TaskMgr.Ins.GetCurTaskStage()!;
+        stage.curTaskInfoList.ForEach(task => task.waitComplet = true);
+        var panel = player.OpenTasks();
+        if (stage.taskInfoList.Count(task => !task.collect) < 4)
+        {
+            player.Check(false, "a task waits to come after the three rows");
+            return;
+        }
+        var (first, second) = (player.Aim(panel.Rows[0].CompleteBtn), player.Aim(panel.Rows[1].CompleteBtn));
+        player.Click(first);
+        player.Wait(0.6);
+        player.Glide(second, seconds: 0.3);
+        player.Click(second);
+        var start = Time.Real;
+        for (var at = 0.1; at < 1.25; at += 0.1)
+        {
+            player.Wait(at - (Time.Real - start));
+            player.Look($"claims down the list {at:0.0} s after the second");
+        }
+        var list = panel.m_ListTran.Rect.ScreenArea;
+        var seen = panel.Rows.Where(row => row.Node.ActiveSelf).Select(row => row.Node.Rect.ScreenArea).ToList();
+        player.Check(
+            seen.Count == 2 && list.Height > 2.5f * seen[0].Height,
+            $"two rows in sight of the list's three places, not {seen.Count}"
+        );
+        player.Check(!seen.Exists(row => row.Contains(second)), "the place under the hand keeps its gap");
+        player.MoveTo(panel.TitleName_Text.Node.Rect.ScreenArea.Centre);
+        WatchLeaving(player, "claims down the list");
         UIMgr.Ins.HideAllUI_oftenShow();
     }
 

@@ -27,7 +27,10 @@ public sealed class GlidingList : Component
     /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
 
-    private readonly Dictionary<Node, Vector3> _before = [];
+    private readonly Dictionary<object, Vector3> _before = [];
+
+    /// <summary>What a row stands for, by which it is found again after the list was rebuilt.</summary>
+    private Func<Node, object> _keyOf = row => row;
     private readonly List<Glider> _gliders = [];
     private readonly List<CanvasGroup> _comers = [];
     private float _elapsed;
@@ -44,6 +47,12 @@ public sealed class GlidingList : Component
 
     public bool IsGliding => _gliders.Count > 0 || _comers.Count > 0;
 
+    /// <summary>
+    /// Whether the rows keep still for a pointer on them before they glide. A list that places its rows around the
+    /// pointer itself, as the tasks do, glides at once.
+    /// </summary>
+    public bool WaitsForThePointer { get; set; } = true;
+
     /// <summary>The rows keep still for the pointer, before they glide.</summary>
     public bool IsHolding => _holding && IsGliding;
 
@@ -54,12 +63,19 @@ public sealed class GlidingList : Component
     /// Notes where each row stands now, as the player sees it; call before changing the order. A row still to fade in
     /// has not been seen anywhere, and comes in again at its new place.
     /// </summary>
-    public void Capture()
+    public void Capture() => Capture(row => row);
+
+    /// <summary>
+    /// Notes where each row stands now by what it stands for, as a building, for a list whose rows are made anew with
+    /// each change: a row that shows the same thing afterwards glides from there.
+    /// </summary>
+    public void Capture(Func<Node, object> keyOf)
     {
+        _keyOf = keyOf;
         _before.Clear();
         foreach (var row in Node.Children)
             if (row.ActiveSelf && !_comers.Exists(comer => comer.Node == row))
-                _before[row] = row.LocalPosition;
+                _before[keyOf(row)] = row.LocalPosition;
     }
 
     /// <summary>Lays out the new order and starts each row that moved on its way from where it was captured.</summary>
@@ -76,7 +92,7 @@ public sealed class GlidingList : Component
         {
             if (!row.ActiveSelf)
                 continue;
-            if (!_before.TryGetValue(row, out var was))
+            if (!_before.TryGetValue(_keyOf(row), out var was))
             {
                 var comer = row.GetOrAddComponent<CanvasGroup>();
                 (comer.Alpha, comer.Interactable, comer.BlocksPointer) = (0, false, false);
@@ -101,7 +117,7 @@ public sealed class GlidingList : Component
         _before.Clear();
         _elapsed = 0;
         // A row that would come in under the pointer waits as the rows that would move there do.
-        _holding = IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
+        _holding = WaitsForThePointer && IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
         _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();

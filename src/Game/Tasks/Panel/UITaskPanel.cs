@@ -19,7 +19,18 @@ public sealed class UITaskPanel : UIBase
     public const float RowGap = 8;
 
     /// <summary>The list at its fullest: three rows, or the ready chest, or the words once no task is left.</summary>
-    public const float ListHeight = 3 * RowHeight + 2 * RowGap;
+    public const float ListHeight = PlaceCount * RowHeight + (PlaceCount - 1) * RowGap;
+
+    private const int PlaceCount = 3;
+
+    /// <summary>The place of the list that the pointer stands on, what the player saw there, and where it stood.</summary>
+    private (int Place, TaskInfo? Task, Vector2 At)? _pin;
+
+    /// <summary>What each place of the list shows now, from the top.</summary>
+    private List<TaskInfo?> _places = [];
+
+    /// <summary>Empty rows that keep a gap in its place under the pointer.</summary>
+    private readonly List<Node> _gaps = [];
 
     /// <summary>A chest that came where the last row's claim was takes no click until it has been seen.</summary>
     private ArrivalGuard _chestGuard;
@@ -108,17 +119,120 @@ public sealed class UITaskPanel : UIBase
         if (_isOpen)
             FadeAway(tasks);
         // While a claimed row fades, the others keep their places and a new task waits for the glide.
-        while (_fading.Count == 0 && Rows.Count < tasks.Count)
+        if (_fading.Count > 0)
+        {
+            for (var i = 0; i < Rows.Count; i++)
+                if (Rows[i].Node.ActiveSelf && i < tasks.Count)
+                    Rows[i].FlashItem(tasks[i], inSight: _isOpen);
+            FitList(_places.Count);
+            return;
+        }
+        while (Rows.Count < tasks.Count)
             CreateItem();
+        var places = Places(tasks);
         for (var i = 0; i < Rows.Count; i++)
         {
-            if (_fading.Count > 0 && !Rows[i].Node.ActiveSelf)
-                continue;
-            Rows[i].Show(i < tasks.Count);
+            Rows[i].Show(i < tasks.Count && places.Contains(tasks[i]));
             if (i < tasks.Count)
                 Rows[i].FlashItem(tasks[i], inSight: _isOpen);
         }
-        FitList(tasks.Count);
+        Arrange(tasks, places);
+        FitList(places.Count);
+    }
+
+    /// <summary>
+    /// What each place of the list shows, from the top: a task, or none for a place kept empty. The rows stand in the
+    /// order of the tasks, closed up, but for the place under the pointer, which keeps what the player sees there: the
+    /// row that it shows, or the gap that a claim left, for as long as the pointer stays on that place. So a second
+    /// click lands where the first did, the next row's button never comes under a resting hand, and the other rows
+    /// still close up around it in sight rather than leave the list blank. A task that finds no place waits unseen.
+    /// </summary>
+    private List<TaskInfo?> Places(List<TaskInfo> tasks)
+    {
+        var places = new List<TaskInfo?>(tasks);
+        if (_isOpen && _pin is { } pin)
+        {
+            var pinned = pin.Task is { } task && tasks.Contains(task) ? task : null;
+            var before = pinned is null ? Math.Min(pin.Place, tasks.Count) : tasks.IndexOf(pinned);
+            if (before <= pin.Place)
+            {
+                places = [.. tasks.Take(before)];
+                places.AddRange(Enumerable.Repeat<TaskInfo?>(null, pin.Place - before));
+                places.Add(pinned);
+                places.AddRange(tasks.Skip(pinned is null ? before : before + 1));
+            }
+        }
+        if (places.Count > PlaceCount)
+            places.RemoveRange(PlaceCount, places.Count - PlaceCount);
+        // The room below the last row is the foot's, which comes up in its own time, unless a task waits for it.
+        while (places.Count > 0 && places[^1] is null && tasks.All(places.Contains))
+            places.RemoveAt(places.Count - 1);
+        return places;
+    }
+
+    /// <summary>Puts the rows and the kept gaps in the order of their places.</summary>
+    private void Arrange(List<TaskInfo> tasks, List<TaskInfo?> places)
+    {
+        var gaps = 0;
+        foreach (var task in places)
+        {
+            if (task is null)
+            {
+                if (gaps == _gaps.Count)
+                {
+                    var gap = Node.Create("KeptGap", Item_trans.Parent);
+                    gap.Rect.Height = RowHeight;
+                    _gaps.Add(gap);
+                }
+                _gaps[gaps].Show().MoveToLast();
+                gaps++;
+            }
+            else
+                Rows[tasks.IndexOf(task)].Node.MoveToLast();
+        }
+        for (var i = gaps; i < _gaps.Count; i++)
+            _gaps[i].Hide();
+        foreach (var row in Rows)
+            if (!row.Node.ActiveSelf)
+                row.Node.MoveToLast();
+        _places = places;
+    }
+
+    /// <summary>
+    /// Follows the pointer over the places of the list, those that a full list would have even where the panel is
+    /// shorter now; when it comes onto another place, the rows take their places around it, gliding there.
+    /// </summary>
+    private void FollowThePointer()
+    {
+        var pointer = Pointer.Position;
+        if (!_isOpen || _pin?.At == pointer)
+            return;
+        var place = PlaceUnder(pointer);
+        var was = _pin;
+        if (place is null)
+            _pin = null;
+        else if (_pin?.Place == place)
+            _pin = _pin.Value with { At = pointer };
+        else
+            _pin = (place.Value, place < _places.Count ? _places[place.Value] : null, pointer);
+        if (_fading.Count > 0 || was?.Place == _pin?.Place || TaskMgr.Ins.GetCurTaskStage() is not { } stage)
+            return;
+        if (Places(stage.curTaskInfoList).SequenceEqual(_places))
+            return;
+        Glides.Capture();
+        FlashItem();
+        Glides.Glide();
+    }
+
+    /// <summary>The place of a full list under a point on the screen, if any.</summary>
+    private int? PlaceUnder(Vector2 pixel)
+    {
+        var list = m_ListTran.Rect.ScreenArea;
+        var scale = list.Height / MathF.Max(1, m_ListTran.Rect.Height);
+        var below = (list.Max.Y - pixel.Y) / scale;
+        if (pixel.X < list.Min.X || pixel.X > list.Max.X || below < 0 || below >= ListHeight)
+            return null;
+        return Math.Min(PlaceCount - 1, (int)(below / (RowHeight + RowGap)));
     }
 
     /// <summary>
@@ -216,6 +330,7 @@ public sealed class UITaskPanel : UIBase
     protected override void OnInit()
     {
         Item_trans.Hide();
+        Glides.WaitsForThePointer = false;
         LanguageMgr.SetTranstion(TitleName_Text, Texts.TaskPanel.Title);
         LanguageMgr.SetTranstion(CompleRewardDesc_Text, Texts.TaskPanel.StageHint);
         LanguageMgr.SetTranstion(StageReward_Text, Texts.TaskPanel.StageReward);
@@ -248,7 +363,7 @@ public sealed class UITaskPanel : UIBase
 
     protected override void OnHide()
     {
-        (_isOpen, _footWaits, _closing) = (false, false, null);
+        (_isOpen, _footWaits, _closing, _pin) = (false, false, null, null);
         _uncoveredGuard.Disarm();
         Settle();
     }
@@ -256,6 +371,7 @@ public sealed class UITaskPanel : UIBase
     protected override void OnFrame()
     {
         _ = _chestGuard.Holds;
+        FollowThePointer();
         FitOnceStill();
     }
 

@@ -60,6 +60,7 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     protected override void OnHide()
     {
+        Glides.Settle();
         ReturnRows();
         BuildingMgr.Ins.OnBuildCompleteCallBack -= UpdatePanel;
         GameEventSystem.OnMonkeyDeath -= OnMonkeyDeath;
@@ -67,9 +68,24 @@ public sealed class UIPeopleMgr : ZoomingWindow
 
     private static void ShowPeopleTip() => UIMgr.Ins.ShowUI<UIPeopleMgrTip>();
 
-    private void UpdatePanel(BuildingBase completed) => ShowPanel();
+    private void UpdatePanel(BuildingBase completed) => ShowPanelInSight();
 
-    private void OnMonkeyDeath(AIFSMControl worker) => ShowPanel();
+    private void OnMonkeyDeath(AIFSMControl worker) => ShowPanelInSight();
+
+    /// <summary>The list of workplaces, which lets its rows glide to their places when one comes in or goes.</summary>
+    private GlidingList Glides => m_BuildItemParent.GetOrAddComponent<GlidingList>();
+
+    /// <summary>
+    /// Lists the workplaces again while the window is open. A workplace completed comes in among those of its kind, and
+    /// the rows below it glide down in sight, after the pointer has left the row that they would take from under it: a
+    /// click meant for one building's plus never staffs the one that slid there.
+    /// </summary>
+    private void ShowPanelInSight()
+    {
+        Glides.Capture(row => (object?)row.GetComponent<BuildPeopleShowItem>()?.m_BuildingBase ?? row);
+        ShowPanel();
+        Glides.Glide();
+    }
 
     /// <summary>
     /// At its opening the list is as high as its rows, up to its full height, so that a young colony's one or two
