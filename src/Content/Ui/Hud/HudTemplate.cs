@@ -39,7 +39,8 @@ internal sealed partial class HudTemplate : IContentSet
         shelf.Counters = counters.Require<GridLayout>();
         var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(4).Aligned(Align.Top);
         var alerts = Alerts(hud);
-        var sides = Row(alerts, Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
+        var features = Features(hud);
+        var sides = Row(alerts, Spacer(), features).Gap(0).Aligned(Align.Top);
         var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
 
@@ -60,6 +61,7 @@ internal sealed partial class HudTemplate : IContentSet
             Beside = [hud.regularAdv2_obj],
             Places = [hud.Adv_Obj],
             Times = [hud.regularAdv2_obj, hud.ad_Time1_obj, hud.ad_Time2_obj, hud.ad_Time3_obj, hud.ad_Time4_obj],
+            Features = features,
             Boosts = boosts,
             Running = hud.EFFAdv_Obj,
         };

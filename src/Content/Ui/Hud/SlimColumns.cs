@@ -13,14 +13,11 @@ internal sealed class SlimColumns : Component
     public const float UprightButton = 84;
 
     /// <summary>
-    /// The height of a boost's time in an upright window: the blessing's and all four offers' still stand one under
-    /// another within the height of the blessing and the offer's place, with <see cref="UprightBoostsGap"/> between
-    /// them.
+    /// The height of a boost's time in an upright window, the least in which its figures keep their size. The blessing's
+    /// and all four offers' stand one under another beside the blessing and the offer's place, and the column leaves
+    /// room under the offer for as much of them as reaches lower, so that they lie on no need's pill.
     /// </summary>
-    private const float UprightBoostTime = 36;
-
-    /// <summary>The gap between the blessing and the offer's place in an upright window.</summary>
-    private const float UprightBoostsGap = 28;
+    private const float UprightBoostTime = 38;
 
     /// <summary>The round buttons, each a box with its picture, its word and what stands on its rim.</summary>
     public List<Node> Buttons = [];
@@ -31,8 +28,17 @@ internal sealed class SlimColumns : Component
     /// <summary>Places kept at a button's size, as the offer's while it is away.</summary>
     public List<Node> Places = [];
 
-    /// <summary>The boosts' times, whose height is <see cref="UprightBoostTime"/> upright.</summary>
+    /// <summary>The boosts' times, the blessing's first, whose height is <see cref="UprightBoostTime"/> upright.</summary>
     public List<Node> Times = [];
+
+    /// <summary>The column of the features' buttons down the right, whose gaps are <see cref="UprightGap"/> upright.</summary>
+    public Node Features = null!;
+
+    /// <summary>
+    /// The gap between the features' buttons in an upright window, where their words reach 10 units below their rims:
+    /// the column ends higher, and a new colony, wider than the room between the columns, stands under its end.
+    /// </summary>
+    private const float UprightGap = 14;
 
     /// <summary>The column of the blessing and the offer's place, and the column of the offers' times in it.</summary>
     public Node Boosts = null!;
@@ -40,7 +46,8 @@ internal sealed class SlimColumns : Component
 
     private readonly Dictionary<Node, (Vector2 Position, Vector3 Scale, Vector2 Size)> _wide = [];
     private float _wideButton;
-    private (float Gap, float Time, Vector2 RunningAt) _wideBoosts;
+    private (float Time, Vector2 RunningAt) _wideBoosts;
+    private Vector2 _wideGap;
     private bool? _upright;
 
     /// <summary>Whether the window is higher than it is wide, where the buttons are smaller.</summary>
@@ -49,8 +56,13 @@ internal sealed class SlimColumns : Component
     protected override void OnAfterFrame()
     {
         var upright = IsUpright;
-        if (_upright == upright)
-            return;
+        if (_upright != upright)
+            Switch(upright);
+        RoomForTheTimes();
+    }
+
+    private void Switch(bool upright)
+    {
         if (_upright is null)
             Remember();
         _upright = upright;
@@ -67,7 +79,7 @@ internal sealed class SlimColumns : Component
         var height = upright ? UprightBoostTime : _wideBoosts.Time;
         foreach (var time in Times)
             time.Rect.Height = height;
-        Boosts.Require<Layout>().Spacing = new(upright ? UprightBoostsGap : _wideBoosts.Gap);
+        Features.Require<Layout>().Spacing = upright ? new(UprightGap) : _wideGap;
         // The offers' times begin under the blessing's.
         var wideAt = _wideBoosts.RunningAt;
         Running.Rect.AnchoredPosition = new Vector2(
@@ -82,7 +94,24 @@ internal sealed class SlimColumns : Component
         foreach (var button in Buttons)
             for (var i = 0; i < button.ChildCount; i++)
                 _wide[button.Child(i)] = Pose(button.Child(i));
-        _wideBoosts = (Boosts.Require<Layout>().Spacing.Y, Times[0].Rect.Height, Running.Rect.AnchoredPosition);
+        _wideBoosts = (Times[0].Rect.Height, Running.Rect.AnchoredPosition);
+        _wideGap = Features.Require<Layout>().Spacing;
+    }
+
+    /// <summary>
+    /// Room under the offer's place for the times that reach below it: the blessing's, and the four offers' in their
+    /// column under it, beside the blessing and the offer's place, which stand first in the column.
+    /// </summary>
+    private void RoomForTheTimes()
+    {
+        var layout = Boosts.Require<Layout>();
+        var offers = Times.Count - 1;
+        var running = offers * Times[1].Rect.Height + (offers - 1) * Running.Require<Layout>().Spacing.Y;
+        var reach = -Running.Rect.AnchoredPosition.Y + running;
+        var buttons = Boosts.Child(0).Rect.Size.Y + Boosts.Child(1).Rect.Size.Y + layout.Spacing.Y;
+        var below = (int)MathF.Ceiling(MathF.Max(0, reach - buttons));
+        if (layout.Padding.Bottom != below)
+            layout.Padding = layout.Padding with { Bottom = below };
     }
 
     private static (Vector2, Vector3, Vector2) Pose(Node part) =>
