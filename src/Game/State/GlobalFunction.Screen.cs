@@ -97,9 +97,11 @@ public sealed partial class GlobalFunction
     /// The most that a talk draws the view out where a building on its lines and the other beside it cannot both stand
     /// clear of the columns of the display's buttons at their heights within <see cref="SheetPlace.MostDrawOut"/>, as
     /// the boat beside an offer's button at the left and the lighthouse beside the column at the right. Still nearer
-    /// than a view drawn out over an open sheet after the chapter opens drawn back, at 9:16.
+    /// than a view drawn out over an open sheet after the chapter opens drawn back, at 9:16. At the chapter's upright
+    /// zoom the third line of the boat's talks draws out 1.31: drawn out 1.5, the world's words over those lines stood
+    /// at two thirds of their size, when the columns took a third of the window's width.
     /// </summary>
-    public const float MostDrawOutBesideTheButtons = 1.5f;
+    public const float MostDrawOutBesideTheButtons = 1.35f;
 
     /// <summary>
     /// Glides the camera, also while the game is paused, until a building stands on a talk's lines in an upright window,
