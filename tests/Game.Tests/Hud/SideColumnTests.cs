@@ -4,7 +4,8 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
 {
     /// <summary>
     /// The round buttons down the window's edges, with the offer in its place: upright the two columns leave the world
-    /// between them at least 70 % of the window's width, where at 540 x 960 they took over a third; their words keep
+    /// between them at least 70 % of the window's width, where at 540 x 960 they took over a third, and so does the
+    /// fire's button while the first lessons hide the boosts under it; their words keep
     /// the least size that reads, whole, within the window and on no other button; a wide window keeps its buttons.
     /// </summary>
     [Theory]
@@ -19,7 +20,14 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
             TestGame.Speak(1);
         (AdvControl.Ins.adv_show_id, AdvControl.Ins.isStop) = (1, true);
         Hud.SetAdLoop(1);
+        // As through the first lessons, which show the fire's button alone in its column.
+        var boosts = Hud.Adv_Obj.Parent!;
+        boosts.Hide();
         Game.InWindow(width, height);
+        var side = (height > width ? 84 : 116) * Canvas.PixelsPerUnit;
+        Assert.Equal(side, Hud.m_FireBtn.Node.Rect.ScreenArea.Width, 0.5f);
+        boosts.Show();
+        Game.Run(0.2);
 
         var columns = Columns();
         Assert.Contains(columns, button => button.Node == Hud.loopAdv_btn.Node);
@@ -31,7 +39,11 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
         if (height > width)
             Assert.True((right - left) / width >= 0.7f, $"the world between {left:0} and {right:0} of {width}");
         else
-            Assert.All(columns, button => Assert.Equal(116 * Canvas.PixelsPerUnit, button.Area.Width, 0.5f));
+            // But for the offer, which swells and shrinks to catch the eye.
+            Assert.All(
+                columns.Where(button => button.Node != Hud.loopAdv_btn.Node),
+                button => Assert.Equal(side, button.Area.Width, 0.5f)
+            );
 
         var screen = new Area(Vector2.Zero, Screen.Size);
         foreach (var (button, _) in columns)
