@@ -64,6 +64,7 @@ internal sealed partial class HudTemplate : IContentSet
                 Places = [hud.Adv_Obj],
                 Times = [hud.regularAdv2_obj, hud.ad_Time1_obj, hud.ad_Time2_obj, hud.ad_Time3_obj, hud.ad_Time4_obj],
                 Features = features,
+                Fire = hud.m_FireBtn.Node.Parent!,
                 Boosts = boosts,
                 Running = hud.EFFAdv_Obj,
             }

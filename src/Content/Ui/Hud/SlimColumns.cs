@@ -40,6 +40,13 @@ internal sealed class SlimColumns : Component
     /// </summary>
     private const float UprightGap = 14;
 
+    /// <summary>
+    /// The fire's button with its warning beside it. Upright it keeps its wide height under the smaller button, so that
+    /// the boosts, the needs' pills, the losses and the notices under it keep their places: the losses' strip that came
+    /// up beside an upright sheet stood higher, under a toast that was there before it.
+    /// </summary>
+    public Node Fire = null!;
+
     /// <summary>The column of the blessing and the offer's place, and the column of the offers' times in it.</summary>
     public Node Boosts = null!;
     public Node Running = null!;
@@ -48,6 +55,7 @@ internal sealed class SlimColumns : Component
     private float _wideButton;
     private (float Time, Vector2 RunningAt) _wideBoosts;
     private Vector2 _wideGap;
+    private int _fireBelow;
     private bool? _upright;
 
     /// <summary>Whether the window is higher than it is wide, where the buttons are smaller.</summary>
@@ -80,6 +88,8 @@ internal sealed class SlimColumns : Component
         foreach (var time in Times)
             time.Rect.Height = height;
         Features.Require<Layout>().Spacing = upright ? new(UprightGap) : _wideGap;
+        var fire = Fire.Require<Layout>();
+        fire.Padding = fire.Padding with { Bottom = _fireBelow + (int)(_wideButton - side) };
         // The offers' times begin under the blessing's.
         var wideAt = _wideBoosts.RunningAt;
         Running.Rect.AnchoredPosition = new Vector2(
@@ -96,6 +106,7 @@ internal sealed class SlimColumns : Component
                 _wide[button.Child(i)] = Pose(button.Child(i));
         _wideBoosts = (Times[0].Rect.Height, Running.Rect.AnchoredPosition);
         _wideGap = Features.Require<Layout>().Spacing;
+        _fireBelow = Fire.Require<Layout>().Padding.Bottom;
     }
 
     /// <summary>
