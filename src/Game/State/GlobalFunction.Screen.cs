@@ -97,9 +97,11 @@ public sealed partial class GlobalFunction
     /// The most that a talk draws the view out where a building on its lines and the other beside it cannot both stand
     /// clear of the columns of the display's buttons at their heights within <see cref="SheetPlace.MostDrawOut"/>, as
     /// the boat beside an offer's button at the left and the lighthouse beside the column at the right. Still nearer
-    /// than a view drawn out over an open sheet after the chapter opens drawn back, at 9:16.
+    /// than a view drawn out over an open sheet after the chapter opens drawn back, at 9:16. At the chapter's upright
+    /// zoom the third line of the boat's talks draws out 1.31: drawn out 1.5, the world's words over those lines stood
+    /// at two thirds of their size, when the columns took a third of the window's width.
     /// </summary>
-    public const float MostDrawOutBesideTheButtons = 1.5f;
+    public const float MostDrawOutBesideTheButtons = 1.35f;
 
     /// <summary>
     /// Glides the camera, also while the game is paused, until a building stands on a talk's lines in an upright window,
@@ -929,7 +931,7 @@ public sealed partial class GlobalFunction
     private static (Area Body, Vector2 Anchor, Area? Widgets) Extent(
         BuildingBase building,
         float lens,
-        List<(Node Target, Area Pixels)> shown
+        List<(Node Target, Area Pixels, Vector2 Slid)> shown
     )
     {
         var camera = Camera.Main!;
@@ -938,11 +940,15 @@ public sealed partial class GlobalFunction
         var box = SheetPlace.TapBox(building, Area.Around(foot, Vector2.Zero));
         box = new Area(Vector2.Min(box.Min, anchor), Vector2.Max(box.Max, anchor));
         Area? widgets = null;
-        foreach (var (target, area) in shown)
+        foreach (var (target, area, slid) in shown)
         {
             if (!target.IsUnder(building.m_BarUIPos))
                 continue;
-            var from = new Area(area.Min - anchor, area.Max - anchor);
+            // A bubble of its own that has slid off what lay by its point counts at the point, which the framing moves
+            // with the building: framed for where a store's bubble had slid, under the counters of an upright window,
+            // the stone camp stood with its bubble's point under them, and the bubble slid down onto its middle.
+            var rest = area.Moved(-slid);
+            var from = new Area(rest.Min - anchor, rest.Max - anchor);
             widgets = widgets is { } all
                 ? new Area(Vector2.Min(all.Min, from.Min), Vector2.Max(all.Max, from.Max))
                 : from;
@@ -958,7 +964,7 @@ public sealed partial class GlobalFunction
     private static (List<Area> Walls, List<Area> Signs) Neighbours(
         BuildingBase building,
         float lens,
-        List<(Node Target, Area Pixels)> shown
+        List<(Node Target, Area Pixels, Vector2 Slid)> shown
     )
     {
         var foot = Camera.Main!.WorldToScreen(building.Node.Position).XY;
@@ -971,7 +977,7 @@ public sealed partial class GlobalFunction
                 && SheetPlace.WallsAndRoof(other, NeighbourDoorstep) is { IsEmpty: false } box
             )
                 walls.Add(new Area((box.Min - foot) * lens, (box.Max - foot) * lens));
-        foreach (var (target, area) in shown)
+        foreach (var (target, area, _) in shown)
             if (target.GetComponentInParent<BuildingBase>() is { } owner && owner != building)
                 signs.Add(Area.Around((area.Centre - foot) * lens, area.Size));
         return (walls, signs);
@@ -981,9 +987,9 @@ public sealed partial class GlobalFunction
     /// The widgets over the map that show, with what they follow and the pixels that they show in: those of the first
     /// child, which holds what a widget draws.
     /// </summary>
-    private static List<(Node Target, Area Pixels)> ShownWidgets()
+    private static List<(Node Target, Area Pixels, Vector2 Slid)> ShownWidgets()
     {
-        List<(Node, Area)> shown = [];
+        List<(Node, Area, Vector2)> shown = [];
         foreach (var widget in Scene.FindComponents<WorldUIBase>())
             if (
                 widget.Node.IsActive
@@ -991,7 +997,9 @@ public sealed partial class GlobalFunction
                 && (widget.Node.ChildCount > 0 ? widget.Node.Child(0) : widget.Node).Rect.ScreenArea
                     is { IsEmpty: false } area
             )
-                shown.Add((target, area));
+                shown.Add(
+                    (target, area, widget is SlidingBubble bubble ? bubble.Slide * Canvas.PixelsPerUnit : default)
+                );
         return shown;
     }
 

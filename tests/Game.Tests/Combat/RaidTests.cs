@@ -453,6 +453,8 @@ public sealed class RaidTests : IDisposable
         RunUntil(() => Raiders.Count == 1);
         var (raider, camera) = (Raiders[0], Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.3f), out var pinned));
+        // Once the landing's banner has gone: the bubble makes way for it, and would be found at rest where it had moved.
+        RunUntil(() => MonsterInbreakPanel.Loaded?.Tips_obj.IsActive != true);
         raider.Wounded(null, 1, false);
         Draw(20);
         var bar = raider.monsterHpUI!;

@@ -46,6 +46,43 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
         Assert.InRange(Hud.popLeis_Text.DrawnSize, 27, 30);
     }
 
+    /// <summary>
+    /// A new colony shows the stone that the boat's third level and the wood camp's ask for from the start, before a
+    /// stone camp stands, where it showed only once some was mined; and the top holds the counter more, wide and upright
+    /// and in either language: with the widest of five figures in every counter, every figure reads whole at the least
+    /// size and no pill lies on another, nor on the clock, prosperity or the settings.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1280, 720, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void ANewColonyShowsItsStoneFromTheStartBesideTheOtherCounters(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        Game.InWindow(width, height);
+        var stone = Hud.mainRItems.Single(counter => counter.id == StaticValue.StonePropID);
+        Assert.Equal(0, GameMgr.ResNum(StaticValue.StonePropID));
+        Assert.True(stone.Node.IsActive);
+
+        FillCounters(40_000, counter => counter.chapterID == 1);
+        Hud.prosperity.Value = 40_000;
+        Game.Run(0.5);
+        Node[] badges = [Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node];
+        var parts = badges.Concat(Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)).ToList();
+        foreach (var (index, part) in parts.Index())
+        {
+            foreach (var text in part.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
+                Assert.True(
+                    text.DrawnSize >= Content.Kits.Theme.SmallText && !text.Overflows,
+                    $"\"{text.Value}\" at {text.DrawnSize:0}"
+                );
+            foreach (var other in parts.Skip(index + 1))
+                Assert.True(part.Rect.ScreenArea.Intersect(other.Rect.ScreenArea).IsEmpty, $"{part} over {other}");
+        }
+    }
+
     /// <summary>Every pill on show, the settings, and the buttons at the sides under the top.</summary>
     private static Dictionary<Node, Area> Places()
     {

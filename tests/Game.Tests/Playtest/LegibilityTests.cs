@@ -153,12 +153,14 @@ public sealed class LegibilityTests
             var kind = farm.g_BuildInfoBase;
             Colony.Staff(farm);
             kind.LoadWorkerAddRes();
-            // Under the lowest of the counters, as a cropland's harvest at the top of the view.
+            // Under the lowest of the counters in the middle of the window, as a cropland's harvest at the top of the
+            // view: under a row's first pill it stood on the Fire button.
             var counter = GlobalFunction
                 .g_UIMain!.Node.GetComponentsInChildren<Text>()
                 .Where(text => text.Node.IsActive && text.Value.Any(char.IsDigit))
                 .Select(text => (text.Node.GetComponentInParent<Control>()?.Node ?? text.Node).Rect.ScreenArea)
                 .Where(area => area.Min.Y > Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit)
+                .Where(area => MathF.Abs(area.Centre.X - Screen.Size.X / 2) < Screen.Size.X / 4)
                 .MinBy(area => area.Min.Y);
             var under = new Vector2(counter.Centre.X, counter.Min.Y - 22 * Canvas.PixelsPerUnit);
             player.Check(Camera.Main.ScreenToGround(under, out var ground), $"{under} is over the ground");

@@ -64,6 +64,32 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(diamonds, GlobalFunction.GetProp(DiamPropID));
     }
 
+    /// <summary>
+    /// A new colony shows its stone from the start, but keeps none before its first stone camp stands: a crate of stone
+    /// then showed its figure and gave nothing. Once the camp stands, crates bring stone too.
+    /// </summary>
+    [Fact]
+    public void ACrateHoldsAMaterialOnlyOnceABuildingKeepsIt()
+    {
+        Assert.Contains(StonePropID, GMData.Data().mRes_Id);
+        HashSet<int> Filled()
+        {
+            var held = new HashSet<int>();
+            for (var crate = 0; crate < 200; crate++)
+            {
+                GMData.Data().advBoxData.id = AdvBoxData.NoBox;
+                MapCWMgr.Ins.SetAdvBox(Vector3.Zero);
+                held.Add(GMData.Data().advBoxData.res_id);
+            }
+            return held;
+        }
+
+        Assert.Empty(GlobalFunction.GetAllWareHouse(StonePropID));
+        Assert.DoesNotContain(StonePropID, Filled());
+        Colony.Raise(m_StoneBuildID);
+        Assert.Contains(StonePropID, Filled());
+    }
+
     [Fact]
     public void AThrownGainIsAddedOnceAndBeforeItLands()
     {

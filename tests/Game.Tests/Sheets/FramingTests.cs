@@ -514,7 +514,8 @@ public sealed class FramingTests
     /// closes, every one of them stands whole in the window, clear of the display's counters and of every button of
     /// the display that shows: the view stood as the survivors' talk had left it, with the lighthouse and a home under
     /// the column at the right that comes with the story's end, and as the chapter opened the third home stood under
-    /// the Tech button and the canteen under the boosts'.
+    /// the Tech button and the canteen under the boosts'. Under the end of that column, which the narrower buttons of
+    /// an upright window bring higher, the lighthouse's foot stands at least a third of the way up the window.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "en", false)]
@@ -589,6 +590,10 @@ public sealed class FramingTests
             );
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // As high as the column at the right lets the colony stand under its end: beside the columns' wide buttons the
+        // lighthouse's foot stood a quarter of the way up, under a third of a view of rocks and mist.
+        var foot = Framing.Silhouette(buildings.g_LightHouseBuild).Min.Y;
+        Assert.True(foot >= height / 3f, $"the lighthouse's foot at {foot:0} of {height}");
     }
 
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>

@@ -37,7 +37,9 @@ public sealed partial class HudScenario : ColonyScenario
     {
         var gold = Hud.mainRItems.Single(counter => counter.id == StaticValue.GlobPropID);
         var stone = Hud.mainRItems.Single(counter => counter.id == StaticValue.StonePropID);
-        player.Check(!stone.Node.IsActive);
+        var planks = Hud.mainRItems.Single(counter => counter.id == StaticValue.AdvancedWoodPropID);
+        // Stone, which the first chapter's early prices ask for, shows from the start; planks once some are held.
+        player.Check(stone.Node.IsActive && !planks.Node.IsActive, "stone shows from the start, and planks not yet");
         GlobalFunction.AddProp(gold.id, 1234);
         player.WaitFrames(2);
         player.CheckEqual("1,234", gold.TextNum.Value);

@@ -32,9 +32,11 @@ public sealed class PanelsScenario : ColonyScenario
     /// <summary>
     /// The most neighbours' roofs that the round buttons may lie over in one pass over the kinds with their sheets on
     /// the lower edge of an upright window, where the strip over the sheet is crowded and no place keeps every
-    /// neighbour off them. Beside a sheet at the side of a wide window the room keeps every roof off them.
+    /// neighbour off them. Beside a sheet at the side of a wide window the room keeps every roof off them. The stone
+    /// camp, framed for its store's bubble at its point over the roof, stands a little lower than where a bubble slid
+    /// under the counters had put it, with its middle clear, and its stacked Move over a corner of the canteen: 26.
     /// </summary>
-    private const int MostRoofsOverASheet = 25;
+    private const int MostRoofsOverASheet = 26;
 
     private static BuildingBase Boat => BuildingMgr.Ins.m_BoatBuild;
     private static BuildingBase Lighthouse => BuildingMgr.Ins.m_LightHouseBuild;

@@ -1,5 +1,3 @@
-using Beaconshore.Content.Combat;
-
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
@@ -19,16 +17,7 @@ internal sealed class BoostsUnderTheFire : Component
     /// <summary>How far the fire's button stands in from the column's edge, for the offer and the blessing to stand under it.</summary>
     private const int FireInset = 2;
 
-    /// <summary>
-    /// The gap between the offer and the blessing in an upright window, tighter than in a wide one: the column then
-    /// ends a strip higher, clear of the mast of the ship in port with the view centred on a tower by the jetty, even
-    /// with a need's pill under them.
-    /// </summary>
-    private const float UprightGap = 10;
-
     private bool _placed;
-    private bool? _upright;
-    private Vector2 _wideGap;
 
     protected override void OnAfterFrame()
     {
@@ -38,17 +27,11 @@ internal sealed class BoostsUnderTheFire : Component
             Node.SetParent(Alerts, keepWorldPose: false);
             Node.SiblingIndex = 1;
             Node.Require<Layout>().Padding = Node.Require<Layout>().Padding with { Left = FireInset };
-            _wideGap = Node.Require<Layout>().Spacing;
         }
         // Beside an upright sheet, where it has stepped aside, the warnings and notices take its place under the fire.
         // The flag is set only when it changes: setting it asks the column for a layout.
         var besideASheet = SheetPlace.Room is not null;
         if (Node.Rect.IgnoresLayout != besideASheet)
             Node.Rect.IgnoresLayout = besideASheet;
-        var upright = CountdownPlace.IsUpright(Screen.Size);
-        if (_upright == upright)
-            return;
-        _upright = upright;
-        Node.Require<Layout>().Spacing = upright ? new(UprightGap) : _wideGap;
     }
 }

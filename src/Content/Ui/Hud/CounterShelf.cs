@@ -476,7 +476,7 @@ internal sealed class CounterShelf : Component
 
         var plus = NarrowIcon * 0.9f;
         Plus.LocalScale = new Vector3(plus, plus, 1);
-        Plus.Rect.AnchoredPosition = new(4, -8);
+        Plus.Rect.AnchoredPosition = new(4, 0);
 
         var button = NarrowRow / Settings.Rect.Height;
         Settings.LocalScale = new Vector3(button, button, 1);

@@ -39,16 +39,43 @@ internal sealed partial class HudTemplate : IContentSet
         shelf.Counters = counters.Require<GridLayout>();
         var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(4).Aligned(Align.Top);
         var alerts = Alerts(hud);
-        var sides = Row(alerts, Spacer(), Features(hud)).Gap(0).Aligned(Align.Top);
+        var features = Features(hud);
+        var sides = Row(alerts, Spacer(), features).Gap(0).Aligned(Align.Top);
         var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);
+
+        var boosts = Boosts(hud);
+        // On the top, which always shows: the blessing's column is hidden through the first lessons.
+        top.With(
+            new SlimColumns
+            {
+                Buttons =
+                [
+                    hud.m_FireBtn.Node,
+                    hud.regularAdv_Btn.Node,
+                    hud.loopAdv_btn.Node,
+                    hud.Store_btn.Node,
+                    hud.AddPop_btn.Node,
+                    hud.Btn01_btn.Node,
+                    hud.Chapter_btn.Node,
+                    hud.battle_Btn.Node,
+                ],
+                Beside = [hud.regularAdv2_obj],
+                Places = [hud.Adv_Obj],
+                Times = [hud.regularAdv2_obj, hud.ad_Time1_obj, hud.ad_Time2_obj, hud.ad_Time3_obj, hud.ad_Time4_obj],
+                Features = features,
+                Fire = hud.m_FireBtn.Node.Parent!,
+                Boosts = boosts,
+                Running = hud.EFFAdv_Obj,
+            }
+        );
 
         hud.m_BingDong = Models.ScreenFrost("Frost");
         hud.m_BingDong.LocalEuler = V(0, 0, 90);
         return hud.FullScreen(
             hud.m_BingDong,
             top,
-            Boosts(hud).With(new BoostsUnderTheFire { Alerts = alerts }, new SheetGiveWay { StepsAside = true }),
+            boosts.With(new BoostsUnderTheFire { Alerts = alerts }, new SheetGiveWay { StepsAside = true }),
             BottomBar(hud),
             Box(0, 0).Pin(Align.Centre).Ref(out hud.m_GetMultiItemParent),
             Glass().Ref(out hud.move_Tips).Clickable(out hud.tips_obj).Hidden(),

@@ -125,23 +125,27 @@ public abstract class SpotChoiceUI : WorldUIBase
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         Settle(building, ghost, camera);
         var off = Node.LocalPosition - under;
+        var view = camera.Node.Position;
         if (
-            _kept is (var stood, var kept)
+            _kept is (var stood, var seenFrom, var kept)
             && stood == ghost.Position
+            && seenFrom == view
             && kept != off
             && StaysClear(pair.Moved(new Vector2(kept.X, kept.Y) * Canvas.PixelsPerUnit), building, ghost, camera)
         )
             (Node.LocalPosition, off) = (under + kept, kept);
-        _kept = (ghost.Position, off);
+        _kept = (ghost.Position, view, off);
     }
 
     /// <summary>
-    /// How far the buttons stood from their place under the footprint at the last picture, and where the ghost stood
-    /// then. While the ghost stays where it is they keep to that place as long as it is clear: a neighbour that changes
-    /// beside them, as a cottage whose upgrade ends and whose scaffold comes down, would otherwise send them back under
-    /// the footprint, or off it, while the player reaches for them. Once the ghost moves they find their place afresh.
+    /// How far the buttons stood from their place under the footprint at the last picture, and where the ghost and the
+    /// view stood then. While the ghost stays where it is they keep to that place as long as it is clear: a neighbour
+    /// that changes beside them, as a cottage whose upgrade ends and whose scaffold comes down, would otherwise send them
+    /// back under the footprint, or off it, while the player reaches for them. Once the ghost moves, or the view, which
+    /// moves it on the screen, they find their place afresh: a place found while a new ghost stood beyond the window's
+    /// edge, before the view glided to it, was kept there, far aside of it.
     /// </summary>
-    private (Vector3 Ghost, Vector3 Off)? _kept;
+    private (Vector3 Ghost, Vector3 View, Vector3 Off)? _kept;
 
     /// <summary>
     /// Whether the buttons at a place are still clear of all that they keep off there: the window's edges, what glows,

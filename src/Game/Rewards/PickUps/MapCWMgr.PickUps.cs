@@ -133,9 +133,14 @@ public sealed partial class MapCWMgr
 
     private static float DistanceToFire(MapGrid cell) => Vector3.Distance(cell.m_GridPointPos, _LightHouseBuild_pos);
 
+    /// <summary>
+    /// An item that a crate may hold. A material kept in buildings comes in one only once a building keeps it: before
+    /// the first stone camp a crate of stone showed its figure, and what was claimed was dropped for want of a store.
+    /// </summary>
     private static bool FitsInCrate(int itemId) =>
         itemId.GetResTableData().advBoxNum2.Length >= CrateTiers
-        && (itemId != StaticValue.RouPropID || GameMgr.ResNum(itemId) <= HungryStock);
+        && (itemId != StaticValue.RouPropID || GameMgr.ResNum(itemId) <= HungryStock)
+        && (!GlobalFunction.PropisFromWareHouse(itemId) || GlobalFunction.GetAllWareHouse(itemId).Count > 0);
 
     private static bool Fill(AdvBoxData crate, Vector3 position)
     {

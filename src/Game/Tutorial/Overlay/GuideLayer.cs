@@ -321,7 +321,18 @@ public sealed class GuideLayer : Component
             if (!button.Node.IsActive || IsFaded(button.Node) || Caption(button.Node) is not { } caption)
                 continue;
             var (round, words) = (button.Node.Rect.ScreenArea, caption.Node.Rect.ScreenArea);
-            found.Add(new Area(Vector2.Min(round.Min, words.Min), Vector2.Max(round.Max, words.Max)));
+            var area = new Area(Vector2.Min(round.Min, words.Min), Vector2.Max(round.Max, words.Max));
+            // With the words that stand beside it, as the blessing's time beside its button: beside the smaller buttons
+            // of an upright window the line lay on it.
+            foreach (var child in button.Node.Children)
+                if (
+                    child.IsActive
+                    && child != caption.Node
+                    && child.GetComponentInChildren<Text>() is { Enabled: true, Value.Length: > 0 }
+                    && child.Rect.ScreenArea is { IsEmpty: false } beside
+                )
+                    area = new Area(Vector2.Min(area.Min, beside.Min), Vector2.Max(area.Max, beside.Max));
+            found.Add(area);
         }
         found.RemoveAll(area => area.IsEmpty);
         return found.OrderBy(area => MathF.Abs(area.Centre.Y - home.Y));
