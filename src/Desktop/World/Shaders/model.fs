@@ -59,9 +59,9 @@ void main() {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
         // foot of the walls in ragged tongues, from a figure's knees to its waist, and gathers on them in a few
-        // crystals; sheets of clear blue ice on the slopes of the roofs, with a white rim; and snow in drifts on what
-        // is nearly flat, never on slopes and walls (roofs carry caps of their own). Lit panes, flames and embers
-        // shine through it. The frosted paint is the paint times `over` and `added` on top, so the light already
+        // crystals; a frosted glaze of ice where the walls are sheltered; sheets of clear blue ice running down the
+        // slopes of the roofs, with a white rim; and snow in drifts on what is nearly flat, never on slopes and walls
+        // (roofs carry caps of their own). Lit panes, flames and embers shine through it. The frosted paint is the paint times `over` and `added` on top, so the light already
         // worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film bright enough
         // to pale the paint's dark channels, greys the paint, and a frozen building would look disabled; rime and snow
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
@@ -108,9 +108,10 @@ void main() {
                 float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
                 rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
                 rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
-                // Up the walls hoar gathers where they are sheltered, under the eaves, in the corners and round the
-                // frames and sills, in crusts with feathered edges that run a little downwards, thickest where the
-                // shelter is deepest, and the open face between them keeps only the glaze.
+                // Up the walls ice gathers where they are sheltered, under the eaves, in the corners and round the
+                // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
+                // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
+                // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
                 float sheltered = smoothstep(.06, .26, 1. - corner.x);
                 float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
                 float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
@@ -119,15 +120,16 @@ void main() {
                 sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
             }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
-            float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
-            if (slope > 0. || level > 0. || wall > 0.) {
+            float level = smoothstep(.86, .97, up);
+            if (slope > 0. || level > 0.) {
                 // On a roof, and between the drifts on what is flat, a sheet lies round each point of a shaken grid
                 // over the ground's plan, ragged at its edge, so that every roof, large or small, is iced by about as
                 // much: a cut through smooth noise iced one roof a third over and left the next nearly bare. The grid
-                // is bent and each of its sheets has a size of its own, some none, some so large that they run into
-                // their neighbours: with the grid straight and the sheets alike, the roofs at the usual zoom wore a
-                // pattern of blue dots. Each has a streak of shine across it.
-                bool roof = slope > 0. || level > 0.;
+                // is bent, and each of its sheets has a size and a length of its own, some none, some so large that
+                // they run into their neighbours: with the grid straight and the sheets alike, the roofs at the usual
+                // zoom wore a pattern of blue dots. On a slope the sheets run downhill, as the water that fed them
+                // ran: there the plan is turned to the slope's fall, which is taken from how the face's place changes
+                // over the pixel, and squeezed along it. Each has a streak of shine across it.
                 // What lies level on the ground, a bed, a pond or a deck, takes smaller sheets than a roof, as clear:
                 // with as many, close up, it turned white from end to end, and with as many but fainter it lay under a
                 // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner. Sheets do
@@ -135,35 +137,32 @@ void main() {
                 // a lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
-                float lies = mix(roof ? max(slope * raised, onLevel) : wall, level * .3, loose);
-                if (roof) {
-                    // On a slope the sheets run downhill, as the water that fed them ran: the plan is turned to the
-                    // slope's fall, taken from how the face's place changes over the pixel, and squeezed along it.
-                    vec3 across = cross(dFdx(at), dFdy(at));
-                    vec2 fall = across.xz * sign(across.y);
-                    float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
-                    fall = steep > 0. ? normalize(fall) : vec2(1, 0);
-                    vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .6, dot(at.xz, vec2(-fall.y, fall.x))), steep);
-                    vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
-                    p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
-                    vec2 cell = floor(p);
-                    float nearest = 9.;
-                    for (int i = -1; i <= 1; i++)
-                        for (int j = -1; j <= 1; j++) {
-                            vec2 other = cell + vec2(i, j), off = p - other - .5 - (scatter(other) - .5) * .9;
-                            float own = length(off) / (.5 + scatter(other + 17.).x);
-                            if (own < nearest) {
-                                nearest = own;
-                                from = off;
-                            }
+                float lies = mix(max(slope * raised, onLevel), level * .3, loose);
+                vec3 across = cross(dFdx(at), dFdy(at));
+                vec2 fall = across.xz * sign(across.y);
+                float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
+                fall = steep > 0. ? normalize(fall) : vec2(1, 0);
+                vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .8, dot(at.xz, vec2(-fall.y, fall.x))), steep);
+                vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
+                p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
+                vec2 cell = floor(p);
+                float nearest = 9.;
+                for (int i = -1; i <= 1; i++)
+                    for (int j = -1; j <= 1; j++) {
+                        vec2 other = cell + vec2(i, j), off = p - other - .5 - (scatter(other) - .5) * .9;
+                        vec2 stretch = vec2(mix(1., .6, steep * scatter(other + 31.).y), 1);
+                        float own = length(off * stretch) / (.5 + scatter(other + 17.).x);
+                        if (own < nearest) {
+                            nearest = own;
+                            from = off;
                         }
-                    float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
-                    float size = .3 * sqrt(lies);
-                    sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
-                    rim = sheet * smoothstep(size - .06, size - .02, edge);
-                    shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
-                    deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
-                }
+                    }
+                float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
+                float size = .29 * sqrt(lies);
+                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
+                rim = sheet * smoothstep(size - .06, size - .02, edge);
+                shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
+                deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
