@@ -60,8 +60,9 @@ public sealed class FrostLookTests
     /// passed for snow: in the first chapter the stone camp turned 459 pixels to the pale blue of clear sheets, the
     /// canteen 504 and the cottage 589, and the catapult tower, with hardly a roof, 177. Counted so, the small sheets
     /// that then stood in the walls, blue with a white rim on doors and chimneys like stickers, carried the kinds with
-    /// hardly a roof (the catapult tower 770 and the iron mine 712); their walls now frost over in a paler glaze, which
-    /// that count missed, and counted as ice lighter than its paint they turn 1,118 and 1,750.
+    /// hardly a roof (the catapult tower 770 and the iron mine 712). Their walls now frost over in a paler glaze, whose
+    /// feathered edges let the paint show, and which that count took for bare (586 and 587): counted as ice lighter than
+    /// its paint, as at dusk and by night, they turn 1,138 and 1,794, and turned 1,465 and 1,665.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
@@ -187,7 +188,8 @@ public sealed class FrostLookTests
     /// Ice gathers where water freezes, on roofs, eaves and sills, and does not stand on an upright face like a
     /// sticker: close up, of the pixels of a cottage's teal door and shutters, drawn plain and then frozen in the same
     /// place, the small sheets of clear blue ice that once stood in its walls, with their white rims, turned 0.113 to the
-    /// blue of ice, where the rime at the door's foot and the frosted glaze that runs down the walls turn 0.017.
+    /// blue of ice, where the frosted glaze that gathers in the shelter of the frame and the rime at the door's foot turn
+    /// 0.043.
     /// </summary>
     [LinuxFact]
     public void NoSheetOfIceStandsOnADoorLikeASticker()
