@@ -61,8 +61,8 @@ public sealed class FrostLookTests
     /// canteen 504 and the cottage 589, and the catapult tower, with hardly a roof, 177. Counted so, the small sheets
     /// that then stood in the walls, blue with a white rim on doors and chimneys like stickers, carried the kinds with
     /// hardly a roof (the catapult tower 770 and the iron mine 712). Their walls now frost over in a paler glaze, whose
-    /// feathered edges let the paint show, and which that count took for bare (586 and 587): counted as ice lighter than
-    /// its paint, as at dusk and by night, they turn 1,138 and 1,794, and turned 1,465 and 1,665.
+    /// feathered edges let the paint show, and which that count took for bare (633 and 607): counted as ice lighter than
+    /// its paint, as at dusk and by night, they turn 1,226 and 1,773, and turned 1,465 and 1,665.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
@@ -189,7 +189,7 @@ public sealed class FrostLookTests
     /// sticker: close up, of the pixels of a cottage's teal door and shutters, drawn plain and then frozen in the same
     /// place, the small sheets of clear blue ice that once stood in its walls, with their white rims, turned 0.113 to the
     /// blue of ice, where the frosted glaze that gathers in the shelter of the frame and the rime at the door's foot turn
-    /// 0.043.
+    /// 0.041.
     /// </summary>
     [LinuxFact]
     public void NoSheetOfIceStandsOnADoorLikeASticker()

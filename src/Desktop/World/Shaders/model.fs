@@ -38,6 +38,14 @@ float opacity(float given) {
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.3, .66, .94);
 const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9), LUMA = vec3(.2126, .7152, .0722);
 
+// Four numbers for a cell of a grid from one hash: where its point is shaken to, and the size and the length of what
+// lies about it.
+vec4 scatter4(vec2 cell) {
+    vec4 p = fract(cell.xyxy * vec4(.1031, .103, .0973, .1099));
+    p += dot(p, p.wzxy + 33.33);
+    return fract((p.xxyz + p.yzzw) * p.zywx);
+}
+
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
 #ifndef NO_OWN
@@ -55,6 +63,8 @@ void main() {
 #endif
 #ifndef NO_FROST
     float frost = faceFrost.x;
+    // How the face's place changes across the pixel, taken here where every pixel of the face is worked out alike.
+    vec3 across = cross(dFdx(frostCorner.xyz), dFdy(frostCorner.xyz));
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
@@ -129,7 +139,7 @@ void main() {
                 // they run into their neighbours: with the grid straight and the sheets alike, the roofs at the usual
                 // zoom wore a pattern of blue dots. On a slope the sheets run downhill, as the water that fed them
                 // ran: there the plan is turned to the slope's fall, which is taken from how the face's place changes
-                // over the pixel, and squeezed along it. Each has a streak of shine across it.
+                // over the pixel (`across`), and squeezed along it. Each has a streak of shine across it.
                 // What lies level on the ground, a bed, a pond or a deck, takes smaller sheets than a roof, as clear:
                 // with as many, close up, it turned white from end to end, and with as many but fainter it lay under a
                 // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner. Sheets do
@@ -138,31 +148,34 @@ void main() {
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
                 float lies = mix(max(slope * raised, onLevel), level * .3, loose);
-                vec3 across = cross(dFdx(at), dFdy(at));
-                vec2 fall = across.xz * sign(across.y);
-                float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
-                fall = steep > 0. ? normalize(fall) : vec2(1, 0);
-                vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .8, dot(at.xz, vec2(-fall.y, fall.x))), steep);
-                vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
-                p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
-                vec2 cell = floor(p);
-                float nearest = 9.;
-                for (int i = -1; i <= 1; i++)
-                    for (int j = -1; j <= 1; j++) {
-                        vec2 other = cell + vec2(i, j), off = p - other - .5 - (scatter(other) - .5) * .9;
-                        vec2 stretch = vec2(mix(1., .6, steep * scatter(other + 31.).y), 1);
-                        float own = length(off * stretch) / (.5 + scatter(other + 17.).x);
-                        if (own < nearest) {
-                            nearest = own;
-                            from = off;
-                        }
-                    }
-                float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
+                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out.
                 float size = .29 * sqrt(lies);
-                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
-                rim = sheet * smoothstep(size - .06, size - .02, edge);
-                shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
-                deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
+                if (size >= .05) {
+                    vec2 fall = across.xz * sign(across.y);
+                    float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
+                    fall = steep > 0. ? normalize(fall) : vec2(1, 0);
+                    vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .8, dot(at.xz, vec2(-fall.y, fall.x))), steep);
+                    vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
+                    p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
+                    vec2 cell = floor(p);
+                    float nearest = 9.;
+                    for (int i = -1; i <= 1; i++)
+                        for (int j = -1; j <= 1; j++) {
+                            vec2 other = cell + vec2(i, j);
+                            vec4 own = scatter4(other);
+                            vec2 off = p - other - .5 - (own.xy - .5) * .9;
+                            float reach = length(off * vec2(mix(1., .6, steep * own.w), 1)) / (.5 + own.z);
+                            if (reach < nearest) {
+                                nearest = reach;
+                                from = off;
+                            }
+                        }
+                    float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
+                    sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (1. - .2 * level);
+                    rim = sheet * smoothstep(size - .06, size - .02, edge);
+                    shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
+                    deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
+                }
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
