@@ -122,12 +122,14 @@ void main() {
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
                 // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
                 // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
-                float sheltered = smoothstep(.06, .26, 1. - corner.x);
-                float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
-                float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
-                float gathers = .77 - .46 * sheltered, lie = runs * .7 + hoar * .3;
-                float crust = smoothstep(gathers, gathers + .12, lie) * (.8 + .2 * hoar);
-                sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
+                if (abs(up) < .35) {
+                    float sheltered = smoothstep(.06, .26, 1. - corner.x);
+                    float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
+                    float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
+                    float gathers = .77 - .46 * sheltered, lie = runs * .7 + hoar * .3;
+                    float crust = smoothstep(gathers, gathers + .12, lie) * (.8 + .2 * hoar);
+                    sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
+                }
             }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up);
