@@ -71,8 +71,9 @@ void main() {
         // foot of the walls in ragged tongues, from a figure's knees to its waist, and gathers on them in a few
         // crystals; a frosted glaze of ice where the walls are sheltered; sheets of clear blue ice running down the
         // slopes of the roofs, with a white rim; and snow in drifts on what is nearly flat, never on slopes and walls
-        // (roofs carry caps of their own). Lit panes, flames and embers shine through it. The frosted paint is the paint times `over` and `added` on top, so the light already
-        // worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film bright enough
+        // (roofs carry caps of their own). Lit panes, flames and embers shine through it. The frosted paint is the
+        // paint times `over` and `added` on top, so the light already worked out for the paint is turned into the
+        // light on the ice. A glaze tinted cold, or a film bright enough
         // to pale the paint's dark channels, greys the paint, and a frozen building would look disabled; rime and snow
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
