@@ -54,27 +54,26 @@ public sealed class FrostLookTests
 
     /// <summary>
     /// Every kind of building, drawn alone at the usual zoom in each chapter, plain and then frozen in the same place,
-    /// turns some 650 pixels or more to the pale blue of ice, in sheets on its roofs, walls and decks, rime and
-    /// icicles. Sheets cut out of smooth noise on roofs alone once iced one roof a third over and left the next nearly
-    /// bare, and on an orange roof they met its paint in a grey that passed for snow: in the first chapter the stone
-    /// camp turned 459 pixels to ice, the canteen 504 and the cottage 589, and the catapult tower, with hardly a roof,
-    /// 177; they turned 1,155, 1,431, 1,732 and 696, with the rime in patches and no sheets on what stands knee-high,
-    /// and the iron mine 679, and they turn 1,304, 1,593, 1,812 and 773, and the iron mine 744, with rime of a colder
-    /// blue that the warm sun does not turn lilac.
+    /// turns 1,050 pixels or more to the cold blue of ice, lighter than its own paint there, in sheets on its roofs,
+    /// decks and the sheltered parts of its walls, rime and icicles. Sheets cut out of smooth noise on roofs alone once
+    /// iced one roof a third over and left the next nearly bare, and on an orange roof they met its paint in a grey that
+    /// passed for snow: in the first chapter the stone camp turned 459 pixels to the pale blue of clear sheets, the
+    /// canteen 504 and the cottage 589, and the catapult tower, with hardly a roof, 177. Counted so, the small sheets
+    /// that then stood in the walls, blue with a white rim on doors and chimneys like stickers, carried the kinds with
+    /// hardly a roof (the catapult tower 770 and the iron mine 712). Their walls now frost over in a paler glaze, whose
+    /// feathered edges let the paint show, and which that count took for bare (633 and 607): counted as ice lighter than
+    /// its paint, as at dusk and by night, they turn 1,226 and 1,773, and turned 1,465 and 1,665.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
         EveryKindTurnsPixelsToIce(
-            650,
+            1050,
             [
                 [],
             ],
-            (before, after) => IsPaleIce(after) && !IsPaleIce(before)
+            ReadsAsIce
         );
-
-        // The pale and cold blue of ice: greener than the shadows on snow, and paler than a blue or teal roof.
-        static bool IsPaleIce(SKColor c) => c.Blue - c.Red > 40 && c.Green - c.Red > 28 && c.Blue > 170 && c.Red > 95;
     }
 
     /// <summary>
@@ -97,14 +96,14 @@ public sealed class FrostLookTests
             ],
             ReadsAsIce
         );
-
-        // The cold blue of ice, greener than the lilac grey of dust or of shade, and lighter than the paint under it.
-        static bool ReadsAsIce(SKColor before, SKColor after) =>
-            after.Blue - after.Red > 35
-            && after.Green - after.Red > 20
-            && after.Blue >= after.Green
-            && Lightness(after) - Lightness(before) > 15;
     }
+
+    /// <summary>The cold blue of ice, greener than the lilac grey of dust or of shade, and lighter than the paint under it.</summary>
+    private static bool ReadsAsIce(SKColor before, SKColor after) =>
+        after.Blue - after.Red > 35
+        && after.Green - after.Red > 20
+        && after.Blue >= after.Green
+        && Lightness(after) - Lightness(before) > 15;
 
     /// <summary>
     /// Draws every kind of building alone at the usual zoom in each chapter, at each of the given hours, plain and then
@@ -184,6 +183,48 @@ public sealed class FrostLookTests
         // Ice, rime and snow: pale, and not warm.
         static bool IsIceOrSnow(SKColor c) => c.Blue >= c.Red && c.Blue > 150 && c.Red > 90;
     }
+
+    /// <summary>
+    /// Ice gathers where water freezes, on roofs, eaves and sills, and does not stand on an upright face like a
+    /// sticker: close up, of the pixels of a cottage's teal door and shutters, drawn plain and then frozen in the same
+    /// place, the small sheets of clear blue ice that once stood in its walls, with their white rims, turned 0.113 to the
+    /// blue of ice, where the frosted glaze that gathers in the shelter of the frame and the rime at the door's foot turn
+    /// 0.041.
+    /// </summary>
+    [LinuxFact]
+    public void NoSheetOfIceStandsOnADoorLikeASticker()
+    {
+        using var display = VirtualDisplay.OfSize("1280x720");
+        var (was, now) = PlainAndFrozen(display, "Building_Cottage", ["--zoom", "2.7", "--size", "1280x720"]);
+        var (door, stuck) = (0, 0);
+        for (int y = 0; y < was.Height; y++)
+        for (int x = 0; x < was.Width; x++)
+        {
+            if (!IsTeal(was.GetPixel(x, y)))
+                continue;
+            door++;
+            if (IsIce(now.GetPixel(x, y)))
+                stuck++;
+        }
+        was.Dispose();
+        now.Dispose();
+        double share = (double)stuck / door;
+        var figures = $"{share:0.000} of {door} pixels of the door and shutters turned to ice";
+        Assert.True(door > 2000, figures);
+        Assert.True(share < .05, figures);
+
+        static bool IsTeal(SKColor c) => c.Green - c.Red > 40 && c.Blue - c.Red > 40 && Math.Abs(c.Green - c.Blue) < 40;
+
+        // The pale blue of ice, bluer than the teal under a clear glaze.
+        static bool IsIce(SKColor c) => c.Blue - c.Green > 12 && c.Blue - c.Red > 40 && c.Blue > 150;
+    }
+
+    /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
+    private static (SKBitmap Plain, SKBitmap Frozen) PlainAndFrozen(
+        VirtualDisplay display,
+        string building,
+        string[] more
+    ) => (Preview(display, building, "lv4", more), Preview(display, building, "lv4+Frost", more));
 
     /// <summary>
     /// Close up, what lies loose before a frozen building, a log, a board or a lump of coal, is wood and coal under frost

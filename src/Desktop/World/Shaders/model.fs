@@ -38,6 +38,14 @@ float opacity(float given) {
 const vec3 GLAZE = vec3(.93, .97, 1.), FILM = vec3(.006, .012, .016), RIME = vec3(.3, .66, .94);
 const vec3 ICE = vec3(.18, .5, .82), PALE_ICE = vec3(.36, .72, .9), LUMA = vec3(.2126, .7152, .0722);
 
+// Four numbers for a cell of a grid from one hash: where its point is shaken to, and the size and the length of what
+// lies about it.
+vec4 scatter4(vec2 cell) {
+    vec4 p = fract(cell.xyxy * vec4(.1031, .103, .0973, .1099));
+    p += dot(p, p.wzxy + 33.33);
+    return fract((p.xxyz + p.yzzw) * p.zywx);
+}
+
 void main() {
     vec3 base = faceSky.rgb * corner.x, lift = faceLift;
 #ifndef NO_OWN
@@ -55,14 +63,17 @@ void main() {
 #endif
 #ifndef NO_FROST
     float frost = faceFrost.x;
+    // How the face's place changes across the pixel, taken here where every pixel of the face is worked out alike.
+    vec3 across = cross(dFdx(frostCorner.xyz), dFdy(frostCorner.xyz));
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
         // foot of the walls in ragged tongues, from a figure's knees to its waist, and gathers on them in a few
-        // crystals; sheets of clear blue ice on the slopes of the roofs, with a white rim; and snow in drifts on what
-        // is nearly flat, never on slopes and walls (roofs carry caps of their own). Lit panes, flames and embers
-        // shine through it. The frosted paint is the paint times `over` and `added` on top, so the light already
-        // worked out for the paint is turned into the light on the ice. A glaze tinted cold, or a film bright enough
+        // crystals; a frosted glaze of ice where the walls are sheltered; sheets of clear blue ice running down the
+        // slopes of the roofs, with a white rim; and snow in drifts on what is nearly flat, never on slopes and walls
+        // (roofs carry caps of their own). Lit panes, flames and embers shine through it. The frosted paint is the
+        // paint times `over` and `added` on top, so the light already worked out for the paint is turned into the
+        // light on the ice. A glaze tinted cold, or a film bright enough
         // to pale the paint's dark channels, greys the paint, and a frozen building would look disabled; rime and snow
         // as white as the ground of the second chapter, and no more, left it looking like a plain one there.
         vec3 at = frostCorner.xyz;
@@ -108,39 +119,66 @@ void main() {
                 float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
                 rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
                 rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
+                // Up the walls ice gathers where they are sheltered, under the eaves, in the corners and round the
+                // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
+                // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
+                // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
+                if (abs(up) < .35) {
+                    float sheltered = smoothstep(.06, .26, 1. - corner.x);
+                    float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
+                    float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
+                    float gathers = .77 - .46 * sheltered, lie = runs * .7 + hoar * .3;
+                    float crust = smoothstep(gathers, gathers + .12, lie) * (.8 + .2 * hoar);
+                    sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
+                }
             }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
-            float level = smoothstep(.86, .97, up), wall = (1. - smoothstep(.2, .3, abs(up))) * (1. - rime);
-            if (slope > 0. || level > 0. || wall > 0.) {
-                // A sheet lies round each point of a shaken grid, ragged at its edge, so that every roof, large or
-                // small, is iced by about as much: a cut through smooth noise iced one roof a third over and left the
-                // next nearly bare. On a roof, and between the drifts on what is flat, the grid lies over the ground's
-                // plan; on a wall, where a building without a roof to speak of shows its ice, it stands in the wall,
-                // its sheets smaller and run long downwards. Each has a streak of shine across it.
-                bool roof = slope > 0. || level > 0.;
-                vec2 p = roof ? at.xz * 1.6 : vec2(at.x + at.z, at.y * .5) * 1.8, cell = floor(p), from = vec2(9);
-                for (int i = -1; i <= 1; i++)
-                    for (int j = -1; j <= 1; j++) {
-                        vec2 other = cell + vec2(i, j), off = p - other - .5 - (scatter(other) - .5) * .7;
-                        if (dot(off, off) < dot(from, from)) from = off;
-                    }
-                vec2 rough = roof ? at.xz : vec2(at.x + at.z, at.y);
-                float edge = length(from) + (valueNoise(rough * 4.) - .5) * .3 + (valueNoise(rough * 12.) - .5) * .1;
-                float size = roof ? .32 : .2;
-                // Sheets lie on roofs, on walls above the rime, on what is level and on the drifts at the foot, but
-                // not on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or a
-                // lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
+            float level = smoothstep(.86, .97, up);
+            if (slope > 0. || level > 0.) {
+                // On a roof, and between the drifts on what is flat, a sheet lies round each point of a shaken grid
+                // over the ground's plan, ragged at its edge, so that every roof, large or small, is iced by about as
+                // much: a cut through smooth noise iced one roof a third over and left the next nearly bare. The grid
+                // is bent, and each of its sheets has a size and a length of its own, some none, some so large that
+                // they run into their neighbours: with the grid straight and the sheets alike, the roofs at the usual
+                // zoom wore a pattern of blue dots. On a slope the sheets run downhill, as the water that fed them
+                // ran: there the plan is turned to the slope's fall, which is taken from how the face's place changes
+                // over the pixel (`across`), and squeezed along it. Each has a streak of shine across it.
                 // What lies level on the ground, a bed, a pond or a deck, takes smaller sheets than a roof, as clear:
                 // with as many, close up, it turned white from end to end, and with as many but fainter it lay under a
-                // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner.
+                // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner. Sheets do
+                // not lie on the slopes of what stands knee-high, and fewer on its tops: a sheet is larger than a log or
+                // a lump of coal, and under them a woodpile or a heap of coal turned to a lump of ice.
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
-                float lies = mix(roof ? max(slope * raised, onLevel) : wall, level * .3, loose);
-                size *= sqrt(lies);
-                sheet = (1. - smoothstep(size - .01, size + .01, edge)) * step(.05, size) * (1. - .2 * level);
-                rim = sheet * smoothstep(size - .06, size - .02, edge);
-                shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
-                deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
+                float lies = mix(max(slope * raised, onLevel), level * .3, loose);
+                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out.
+                float size = .29 * sqrt(lies);
+                if (size >= .05) {
+                    vec2 fall = across.xz * sign(across.y);
+                    float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
+                    fall = steep > 0. ? normalize(fall) : vec2(1, 0);
+                    vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .8, dot(at.xz, vec2(-fall.y, fall.x))), steep);
+                    vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
+                    p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
+                    vec2 cell = floor(p);
+                    float nearest = 9.;
+                    for (int i = -1; i <= 1; i++)
+                        for (int j = -1; j <= 1; j++) {
+                            vec2 other = cell + vec2(i, j);
+                            vec4 own = scatter4(other);
+                            vec2 off = p - other - .5 - (own.xy - .5) * .9;
+                            float reach = length(off * vec2(mix(1., .6, steep * own.w), 1)) / (.5 + own.z);
+                            if (reach < nearest) {
+                                nearest = reach;
+                                from = off;
+                            }
+                        }
+                    float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
+                    sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (1. - .2 * level);
+                    rim = sheet * smoothstep(size - .06, size - .02, edge);
+                    shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
+                    deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
+                }
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
