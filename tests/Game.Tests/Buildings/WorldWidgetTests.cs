@@ -2449,4 +2449,34 @@ public sealed class WorldWidgetTests : BuildingFixture
         for (var frame = 0; frame < frames; frame++)
             Game.Host.Step(() => { });
     }
+
+    /// <summary>
+    /// A worker who speaks while the settings dim the window, beside the dialog: the bubble is drawn at about a third of
+    /// its opacity, sunk into the darkened village with the rest of the play, where it stood out as the brightest thing
+    /// behind the dialog; once the dialog closes it is whole again.
+    /// </summary>
+    [Fact]
+    public void ASpeechBehindADialogThatDimsTheWindowSinksWithTheVillage()
+    {
+        Game.InWindow(1600, 900);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.2f, 0.5f), out var open));
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        Game.Run(0.6);
+        Assert.True(ClearSpot.DialogDims);
+        var speaker = new Node("speaker") { Position = open }.Enter();
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "This mist sticks in my throat.").Bubble!;
+        Game.Run(0.6);
+        float Brightest() =>
+            Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node == bubble || piece.Drawer.Node.IsUnder(bubble))
+                .Select(piece => piece.Alpha)
+                .DefaultIfEmpty(0)
+                .Max();
+
+        Assert.InRange(Brightest(), 0.05f, SpeechOffTheChosen.BehindADialog + 0.01f);
+        UIMgr.Ins.HideUI<UISetting>();
+        Game.Run(0.3);
+        Assert.True(Brightest() > 0.95f, $"the bubble at {Brightest()} once the dialog closed");
+    }
 }
