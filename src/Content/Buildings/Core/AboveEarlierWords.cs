@@ -11,6 +11,14 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// <summary>Canvas units between a bubble and the words it rises over.</summary>
     private const float Gap = 4;
 
+    /// <summary>
+    /// Canvas units between a bubble and an earlier bubble that it rises over: workers who cry out together at one
+    /// place, as they run from a raid, say the same words, and boxes of them that stood a hair apart read as one blot.
+    /// The box's rim and shadow hang some 10 units below the bubble's own rectangle, so this leaves about 18 between what
+    /// is drawn of the two.
+    /// </summary>
+    public const float BubbleGap = 28;
+
     /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
     private const float Seen = 0.5f;
 
@@ -135,7 +143,10 @@ public sealed class AboveEarlierWords(Node part) : Component
             if (bubble == this)
                 break;
             if (bubble._part.IsActive && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen })
-                found.Add(bubble._part.Rect.ScreenArea);
+            {
+                var (box, more) = (bubble._part.Rect.ScreenArea, (BubbleGap - Gap) * Canvas.PixelsPerUnit);
+                found.Add(new Area(box.Min - new Vector2(0, more), box.Max + new Vector2(0, more)));
+            }
         }
         // A gain's line is a box of no size that holds the row of its icon and words.
         if (Node.Parent is { } layer)
