@@ -9,8 +9,8 @@ namespace Beaconshore.Content.Buildings;
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
-    /// <summary>How much of a speech bubble shows behind a dialog that dims the window.</summary>
-    public const float BehindADialog = 0.35f;
+    /// <summary>How much of a speech bubble shows behind a dialog that dims the window: enough that its words still read.</summary>
+    public const float BehindADialog = 0.55f;
 
     public Node Bubble = null!;
 
