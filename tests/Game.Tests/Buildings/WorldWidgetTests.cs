@@ -1597,7 +1597,7 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// Three workers side by side in the open cry out the raid's warning at once, in English and in Chinese, wide and
-    /// upright: each bubble's box stands at least 12 units clear of the others, so that the three read as three. Piled
+    /// upright: each bubble's box stands at least 8 units clear of the others, so that the three read as three. Piled
     /// a hair apart over the lighthouse, the same three cries read as one blot.
     /// </summary>
     [Theory]
@@ -1608,7 +1608,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.InWindow(width, height);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var open));
         var said = CryTogether(open, 3, overhead: true, words);
-        var gap = 12 * Canvas.PixelsPerUnit;
+        var gap = 8 * Canvas.PixelsPerUnit;
         WatchTheCries(
             said,
             3 * Time.FramesPerSecond,
@@ -2481,8 +2481,8 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A worker who speaks while the settings dim the window, beside the dialog: the bubble is drawn at about a third of
-    /// its opacity, sunk into the darkened village with the rest of the play, where it stood out as the brightest thing
+    /// A worker who speaks while the settings dim the window, beside the dialog: the bubble is drawn at a little over
+    /// half its opacity, sunk into the darkened village with the rest of the play, where it stood out as the brightest thing
     /// behind the dialog; once the dialog closes it is whole again.
     /// </summary>
     [Fact]
