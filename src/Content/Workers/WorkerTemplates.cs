@@ -57,7 +57,9 @@ internal sealed class WorkerTemplates : IContentSet
             needs.Ref(out bubble.curTips_obj),
             treatment.Hidden().Ref(out bubble.Hos_Obj)
         );
-        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble, Shrinking(NeedSize));
+        // Stepped off a button of the display, a mark stands apart from it: against its rim, a skull read as the
+        // button's badge.
+        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble, Shrinking(NeedSize), new KeepsRoomFromControls());
     }
 
     private static Node Need(out AIIcon icon, RestType need) =>
@@ -67,7 +69,7 @@ internal sealed class WorkerTemplates : IContentSet
     {
         var bar = new AIUI { sprites = [Item("item_soup"), Item("item_mushroom")] };
         return Above(ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon)))
-            .With(bar, Shrinking(RingSize));
+            .With(bar, Shrinking(RingSize), new KeepsRoomFromControls());
     }
 
     private static Node BuildingSigns()

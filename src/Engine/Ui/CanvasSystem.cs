@@ -272,7 +272,7 @@ public sealed class CanvasSystem
             return null;
         if (_obstacles.Count == 0)
             return transform;
-        if (Step(widget, area) is not { } moved)
+        if (Step(widget, area, RoomFromControls(widget)) is not { } moved)
             return null;
         // The step off a control may take it onto a notice that stands beside the control, as the guide's advice over
         // the build menu: there it waits unseen too.
@@ -298,8 +298,11 @@ public sealed class CanvasSystem
     /// speech bubble beside a gain's line; the way of the last picture while it still does. Where every way lands on
     /// words, the first way that is clear of the controls.
     /// </summary>
-    private Vector2? Step(Node widget, Area area)
+    private Vector2? Step(Node widget, Area area, float room)
     {
+        // A widget that keeps room from the controls steps off them as its room would, but is judged among the words
+        // and by the screen's edge as it is.
+        var roomy = area.Grown(room);
         Span<Vector2?> ways = stackalloc Vector2?[Ways.Length];
         for (var w = 0; w < Ways.Length; w++)
             ways[w] = null;
@@ -307,8 +310,8 @@ public sealed class CanvasSystem
         for (var w = 0; w < Ways.Length; w++)
         {
             var (axis, toward) = Ways[w];
-            var farthest = axis == Vector2.UnitY ? area.Height : area.Width / 2;
-            ways[w] = Clear(area, _obstacles, axis, farthest, toward);
+            var farthest = (axis == Vector2.UnitY ? area.Height : area.Width / 2) + room;
+            ways[w] = Clear(roomy, _obstacles, axis, farthest, toward);
             if (ways[w] is { } way && way == Vector2.Zero)
                 return way;
             // The first way that goes, as before the words were minded: the other way up is tried only once neither
@@ -335,6 +338,10 @@ public sealed class CanvasSystem
             _stepsNow[key] = chosen;
         return ways[chosen];
     }
+
+    /// <summary>The room in pixels that a widget keeps from the controls, none unless it asks for some.</summary>
+    private static float RoomFromControls(Node widget) =>
+        widget.GetComponent<KeepsRoomFromControls>() is { Enabled: true } room ? room.Units * Canvas.PixelsPerUnit : 0;
 
     private bool IsClearOfWords(Node widget, Area area, Vector2 move)
     {

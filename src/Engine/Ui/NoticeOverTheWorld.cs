@@ -9,3 +9,14 @@ public sealed class NoticeOverTheWorld : Component;
 
 /// <summary>Marks a widget that follows the world, such as a gain's line, which makes way for the notices too.</summary>
 public sealed class MakesWayForNotices : Component;
+
+/// <summary>
+/// Marks a widget that follows the world and reads as a thing of its own, such as a worker's mark of need, which the
+/// drawing steps off the screen's controls with this much room, in pixels, rather than against their edge, where it
+/// read as a badge of the button that it touched. See <see cref="CanvasSystem"/>.
+/// </summary>
+public sealed class KeepsRoomFromControls : Component
+{
+    /// <summary>The room, in canvas units, kept between the widget and a control.</summary>
+    public float Units { get; init; } = 10;
+}

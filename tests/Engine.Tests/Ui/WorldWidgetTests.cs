@@ -29,6 +29,28 @@ public sealed class WorldWidgetTests : CanvasFixture
     }
 
     /// <summary>
+    /// The button of the case above, and a widget that asks for 10 units of room from the controls, as a worker's mark:
+    /// stepped off, it stands that far from the button's side, and one that stands nearer than that without touching
+    /// steps off too, where against the rim it read as the button's badge.
+    /// </summary>
+    [Theory]
+    [InlineData("well clear of it: where it is", 100, 0)]
+    [InlineData("5 off its side: 5 more to the left", 145, -5)]
+    [InlineData("its right end under the button's side: 20 to the left", 160, -20)]
+    public void AWidgetThatKeepsRoomStandsApartFromTheButton(string why, float x, float dx)
+    {
+        Box(100, 300, new Image(), new Button()).Enter(Root).LocalPosition = new(ButtonAt, 0);
+        var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(Root);
+        var widget = Box(200, 50, new Image(), new KeepsRoomFromControls { Units = 10 }).Enter(layer);
+        widget.LocalPosition = new(x, 300, 0);
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
+
+        Assert.True(drawn.Count == 1, why);
+        AssertNear(Middle + new Vector2(x + dx, 300), drawn[0].Area.Centre);
+    }
+
+    /// <summary>
     /// The button of the case above, and a widget whose top lies under its foot, so that a step down would take it off:
     /// where another widget's words lie there, as a gain's figure, it steps to the left instead, and keeps that way in
     /// the pictures after; where words lie both ways, it steps down as before.

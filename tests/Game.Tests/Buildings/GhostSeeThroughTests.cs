@@ -238,6 +238,68 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
+    /// A ghost set down by each building of the colony, before, beside and behind it, in either shape of window: where
+    /// the buttons stand clear, they stand by the ghost, under, over or beside it, their middle within its width or its
+    /// height, and no further off it than one and a half times their height. Off at a corner of the ghost, a hunting
+    /// lodge's tick and cross once stood 150 pixels from it and a hospital's 200, under the next building's roof.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticValue.m_HuntingBuildID, 1600, 900)]
+    [InlineData(StaticValue.m_HuntingBuildID, 540, 960)]
+    [InlineData(Cottage, 1600, 900)]
+    [InlineData(WoodCamp, 540, 960)]
+    public void TheButtonsStandByTheGhostNotOffAtACorner(int kind, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        var side = Vector3.Cross(Vector3.UnitY, ahead);
+        Manager.NormalCreatBuild(kind);
+        var building = Manager.m_CurrOperation!;
+        var buttons = building.g_CreatWorldUI!;
+        Game.Run(1);
+        var standing = Manager.m_AllBuilds.Where(other => other != building && other.Node.IsActive).ToList();
+        var (far, clear) = (new List<string>(), 0);
+        foreach (var other in standing)
+        foreach (var offset in (ReadOnlySpan<Vector3>)[ahead * 4, -ahead * 4, side * 4, -side * 4, (ahead + side) * 3])
+        {
+            building.SetCreatPos(other.Node.Position + offset);
+            GlobalFunction.Ins.SetCameraMove(building.Node);
+            Game.Run(1);
+            if (!buttons.IsInTheClear)
+                continue;
+            clear++;
+            var footprint = building.g_BuildGridSelectControl.m_CurrShowGrid;
+            var half = footprint[0].m_Size / 2;
+            var corners = footprint.SelectMany(cell =>
+                new[] { (-half, -half), (half, -half), (half, half), (-half, half) }.Select(corner =>
+                    camera.WorldToScreen(cell.g_GridPointPos + new Vector3(corner.Item1, 0, corner.Item2)).XY
+                )
+            );
+            var body = SpotChoiceUI.Seen(camera, building.Node.GetComponent<BoxCollider>(), building.Node);
+            var whole = new Area(corners.Aggregate(body.Min, Vector2.Min), corners.Aggregate(body.Max, Vector2.Max));
+            var pair = new Area(
+                Vector2.Min(
+                    buttons.m_CancleBtn.Node.Rect.ScreenArea.Min,
+                    buttons.m_AffiremBtn.Node.Rect.ScreenArea.Min
+                ),
+                Vector2.Max(buttons.m_CancleBtn.Node.Rect.ScreenArea.Max, buttons.m_AffiremBtn.Node.Rect.ScreenArea.Max)
+            );
+            var (centre, gap) = (
+                pair.Centre,
+                Vector2.Max(Vector2.Zero, Vector2.Max(pair.Min - whole.Max, whole.Min - pair.Max)).Length()
+            );
+            var aligned =
+                centre.X >= whole.Min.X && centre.X <= whole.Max.X
+                || centre.Y >= whole.Min.Y && centre.Y <= whole.Max.Y;
+            if (!aligned || gap > pair.Height * 1.5f)
+                far.Add($"by {other.g_BuildInfoBase.Node.Name} {offset}: the buttons at {pair}, the ghost at {whole}");
+        }
+        Assert.True(clear > standing.Count, $"the buttons stood clear at only {clear} places");
+        Assert.True(far.Count == 0, string.Join("\n", far));
+    }
+
+    /// <summary>
     /// The buttons of a ghost left behind a cottage stand off the cottage; when the cottage goes, as a neighbour's
     /// scaffold comes down at the end of its upgrade, they stay where the player is reaching for them, and only a
     /// move of the ghost sends them back under its footprint.

@@ -1693,6 +1693,36 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Three workers side by side in the open cry out the raid's warning at once, in English and in Chinese, wide and
+    /// upright: each bubble's box stands at least 8 units clear of the others, so that the three read as three. Piled
+    /// a hair apart over the lighthouse, the same three cries read as one blot.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "Pirates! Run for home!")]
+    [InlineData(540, 960, "海盗来了！快回家！")]
+    public void CriesTogetherInTheOpenStandAGapApart(int width, int height, string words)
+    {
+        Game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var open));
+        var said = CryTogether(open, 3, overhead: true, words);
+        var gap = 8 * Canvas.PixelsPerUnit;
+        WatchTheCries(
+            said,
+            3 * Time.FramesPerSecond,
+            (frame, shown) =>
+            {
+                var boxes = shown.Select(cry => Seen.Whole(cry.Bubble!.Child(0))).ToList();
+                for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.True(
+                        boxes[i].Grown(gap).Intersect(boxes[j]).IsEmpty,
+                        $"frame {frame}: the boxes at {boxes[i]} and {boxes[j]} stand less than {gap} pixels apart"
+                    );
+            }
+        );
+    }
+
+    /// <summary>
     /// Three workers cry out together by the display's buttons at the window's left, wide and upright, where their
     /// bubbles slide off the buttons: no bubble's words lie on another's box. The later of two such cries once slid off
     /// the fire's button exactly onto the earlier, and the two read as one bubble with a leader across its words.
@@ -2545,5 +2575,35 @@ public sealed class WorldWidgetTests : BuildingFixture
     {
         for (var frame = 0; frame < frames; frame++)
             Game.Host.Step(() => { });
+    }
+
+    /// <summary>
+    /// A worker who speaks while the settings dim the window, beside the dialog: the bubble is drawn at a little over
+    /// half its opacity, sunk into the darkened village with the rest of the play, where it stood out as the brightest thing
+    /// behind the dialog; once the dialog closes it is whole again.
+    /// </summary>
+    [Fact]
+    public void ASpeechBehindADialogThatDimsTheWindowSinksWithTheVillage()
+    {
+        Game.InWindow(1600, 900);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.2f, 0.5f), out var open));
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        Game.Run(0.6);
+        Assert.True(ClearSpot.DialogDims);
+        var speaker = new Node("speaker") { Position = open }.Enter();
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "This mist sticks in my throat.").Bubble!;
+        Game.Run(0.6);
+        float Brightest() =>
+            Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node == bubble || piece.Drawer.Node.IsUnder(bubble))
+                .Select(piece => piece.Alpha)
+                .DefaultIfEmpty(0)
+                .Max();
+
+        Assert.InRange(Brightest(), 0.05f, SpeechOffTheChosen.BehindADialog + 0.01f);
+        UIMgr.Ins.HideUI<UISetting>();
+        Game.Run(0.3);
+        Assert.True(Brightest() > 0.95f, $"the bubble at {Brightest()} once the dialog closed");
     }
 }

@@ -1597,6 +1597,56 @@ public sealed class RaidTests : IDisposable
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
     }
 
+    /// <summary>
+    /// A raider struck where its number would come to rest a few pixels under the fire button's caption, wide and
+    /// upright: the number stands a line's height or more clear of the button, where against it "-10" read as one more
+    /// caption of the column.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ADamageNumberStandsALineClearOfTheDisplaysButtons(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var struck = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var at));
+        struck.Node.Position = at;
+        // Where its number comes to rest with nothing near.
+        var alone = Struck.Strike(struck.Node, 88);
+        Hold(0.3);
+        var rest = alone.hitText.Node.Rect.ScreenArea;
+        Hold(1.5);
+        var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node;
+        var caption = fire.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
+        var button = fire.Rect.ScreenArea;
+        button = new Area(Vector2.Min(button.Min, caption.Min), Vector2.Max(button.Max, caption.Max));
+        var wanted = new Vector2(button.Centre.X + rest.Width / 2, caption.Min.Y - rest.Height / 2 - 4);
+        var feet = Camera.Main.WorldToScreen(struck.Node.Position).AsVector2();
+        Assert.True(Camera.Main.ScreenToGround(feet + wanted - rest.Centre, out var there));
+        struck.Node.Position = there;
+        Hold(0.1);
+
+        var number = Struck.Strike(struck.Node, 88);
+        var seen = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Hold(1 / 60.0);
+            if (number.Node.LocalScale.X < 0.99f || number.alpha.Alpha < 0.5f)
+                continue;
+            var words = number.hitText.Node.Rect.ScreenArea;
+            seen++;
+            Assert.True(
+                words.Grown(words.Height * 0.9f).Intersect(button).IsEmpty,
+                $"frame {frame}: the number at {words} within a line of the fire button at {button}"
+            );
+        }
+        Assert.True(seen > 0, "the number was never seen whole");
+
+        void Hold(double seconds) =>
+            StepHeld((int)Math.Ceiling(seconds * Time.FramesPerSecond), (struck, struck.Node.Position));
+    }
+
     /// <summary>A raider's hit points read in the bare digits of their own form, as a building's do.</summary>
     [Fact]
     public void ARaidersHitPointsAreWrittenInBareDigits()

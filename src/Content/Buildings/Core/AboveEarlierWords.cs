@@ -11,6 +11,14 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// <summary>Canvas units between a bubble and the words it rises over.</summary>
     private const float Gap = 4;
 
+    /// <summary>
+    /// Canvas units between a bubble and an earlier bubble that it rises over: workers who cry out together at one
+    /// place, as they run from a raid, say the same words, and boxes of them that stood a hair apart read as one blot.
+    /// The box's rim and shadow hang some 10 units below the bubble's own rectangle, so this leaves about 10 between what
+    /// is drawn of the two.
+    /// </summary>
+    public const float BubbleGap = 20;
+
     /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
     private const float Seen = 0.5f;
 
@@ -62,10 +70,29 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// </summary>
     internal Area WouldStand(Area place) => Lowered(place, -Rise(place));
 
-    /// <summary>The pixels by which a bubble at a place rises off the earlier words, or sinks below them where negative.</summary>
+    /// <summary>
+    /// The pixels by which a bubble at a place rises off the earlier words, or sinks below them where negative: a clear
+    /// gap off the earlier bubbles where that leaves it off the display, and else a hair's, as before, since the drawing
+    /// would step it off a button of the display back onto the earlier words.
+    /// </summary>
     private float Rise(Area place)
     {
-        var words = EarlierWords();
+        var apart = Rise(place, BubbleGap);
+        var at = Lowered(place, -apart);
+        InTheDisplay.Clear();
+        ClearSpot.InTheWay(at, InTheDisplay);
+        foreach (var area in InTheDisplay)
+            if (area.Overlaps(at))
+                return Rise(place, Gap);
+        return apart;
+    }
+
+    /// <summary>The display's words and buttons near a bubble's risen place; one list serves them all in turn.</summary>
+    private static readonly List<Area> InTheDisplay = [];
+
+    private float Rise(Area place, float bubbleGap)
+    {
+        var words = EarlierWords(bubbleGap);
         var (gap, margin) = (Gap * Canvas.PixelsPerUnit, WithinTheScreen.Margin * Canvas.PixelsPerUnit);
         var rise = 0f;
         for (var i = 0; i < words.Count; i++)
@@ -119,7 +146,7 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// <summary>
     /// The bubbles that came before this one, the gains' lines and the workers' marks, where they are seen on screen.
     /// </summary>
-    private List<Area> EarlierWords()
+    private List<Area> EarlierWords(float bubbleGap)
     {
         var found = Words;
         found.Clear();
@@ -135,7 +162,10 @@ public sealed class AboveEarlierWords(Node part) : Component
             if (bubble == this)
                 break;
             if (bubble._part.IsActive && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen })
-                found.Add(bubble._part.Rect.ScreenArea);
+            {
+                var (box, more) = (bubble._part.Rect.ScreenArea, (bubbleGap - Gap) * Canvas.PixelsPerUnit);
+                found.Add(new Area(box.Min - new Vector2(0, more), box.Max + new Vector2(0, more)));
+            }
         }
         // A gain's line is a box of no size that holds the row of its icon and words.
         if (Node.Parent is { } layer)

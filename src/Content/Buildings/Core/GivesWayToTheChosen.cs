@@ -17,10 +17,13 @@ internal abstract class GivesWayToTheChosen : Component
     /// <summary>Whether the bubble should be out of sight now.</summary>
     protected abstract bool GivesWay();
 
+    /// <summary>How much of the bubble shows while it does not give way.</summary>
+    protected virtual float Shown => 1;
+
     protected override void OnAfterFrame()
     {
         var hide = GivesWay();
-        Fade.FadeTowards(hide ? 0 : 1, FadeSeconds);
+        Fade.FadeTowards(hide ? 0 : Shown, FadeSeconds);
         if (LetsTapsThrough)
             Fade.BlocksPointer = !hide;
     }

@@ -3,11 +3,18 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a speech bubble over the map. While a building's sheet is open, a bubble that stands over the chosen building
 /// fades out, as the other buildings' warnings do; and so does one that stands over what a lesson's hand points at in
-/// the world, as the tower that it asks to staff while it holds the game still, and with it the words.
+/// the world, as the tower that it asks to staff while it holds the game still, and with it the words. While a dialog
+/// dims the window it sinks into the village with the play behind it: dimmed as the ground is but white, its box stood
+/// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it.
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
+    /// <summary>How much of a speech bubble shows behind a dialog that dims the window: enough that its words still read.</summary>
+    public const float BehindADialog = 0.55f;
+
     public Node Bubble = null!;
+
+    protected override float Shown => ClearSpot.DialogDims ? BehindADialog : 1;
 
     protected override bool GivesWay() =>
         (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea)

@@ -10,7 +10,9 @@ internal sealed class LootBoxes : IContentSet
     private const string Bundle = "MonsterIcon";
     private const int Levels = 3;
 
-    private static readonly Paint[] Woods = [Palette.Timber, Palette.Teal * .85f, 0xA82A3A];
+    // Lacquered sea blue, teal and crimson: none of them the timber of the wood camp or the stone's grey where raiders
+    // fall most, so that a chest never melts into a log pile and its gold into a fire.
+    private static readonly Paint[] Woods = [0x3F5FA8, Palette.Teal * .85f, 0xA82A3A];
     private static readonly Mesh[] Chests =
     [
         .. Enumerable.Range(0, Levels).Select(level => MeshKit.Baked(kit => Chest(kit, level))),
@@ -30,6 +32,25 @@ internal sealed class LootBoxes : IContentSet
             catalog.AddSprite(Bundle, PictureName(level), new(384), new ModelSource(() => chest.ToNode("chest")));
     }
 
+    /// <summary>The chest on the map stands larger than in its panel's picture, to read at the first zoom.</summary>
+    private const float MapScale = 1.3f;
+
+    /// <summary>A pale ring that widens slowly over the ground about the chest, twice in three seconds.</summary>
+    private static readonly ParticleEffect[] Beacon =
+    [
+        EffectKit.ShockRing(Color.Hex(0xFFF8E0, .8f))[0] with
+        {
+            Life = 1.2f,
+            Size = 1.1f,
+            Growth = 2.4f,
+            FadeIn = .2f,
+            FadeOut = .8f,
+            Count = 1,
+            Period = 1.5f,
+            Prewarmed = true,
+        },
+    ];
+
     private static string PictureName(int level) => $"loot_{level + 1}";
 
     private static Node OnMap()
@@ -44,10 +65,19 @@ internal sealed class LootBoxes : IContentSet
             },
             modelLev = [.. Chests.Select((chest, level) => chest.ToNode($"lv{level + 1}", scale: 1 + level * .15f))],
         };
-        ParticleEffect[] shine = [.. EffectKit.Sparkle(), EffectKit.Glow(Theme.Gold.WithAlpha(.35f), 2.4f)];
+        // White stars that twinkle about the lid, and a ring that widens over the ground from under the chest, as a
+        // thing to pick up: a warm halo over gold, with the stars rising like embers, read as the camp on fire.
+        ParticleEffect[] shine =
+        [
+            .. EffectKit.Sparkle(Color.Hex(0xF4FAFF)).Select(star => star with { Force = Up(.1f) }),
+        ];
         return new Node { Tag = nameof(TagType.MonsterBox), Layer = (int)LayerType.MonsterBox }
-            .With(box, box.navMeshAgent, new BoxCollider { Center = Up(.6f), Size = new(1.7f) })
-            .Add(new Node("Chests").Add(box.modelLev), shine.ToNode("Shine", Up(.8f), 1.3f))
+            .With(box, box.navMeshAgent, new BoxCollider { Center = Up(.75f), Size = new(2.1f) })
+            .Add(
+                new Node("Chests") { LocalScale = new(MapScale) }.Add(box.modelLev),
+                shine.ToNode("Shine", Up(.9f), 1.3f),
+                Beacon.ToNode("Ring", Up(.05f))
+            )
             .Playing(Beckon);
     }
 
@@ -85,8 +115,11 @@ internal sealed class LootBoxes : IContentSet
         for (int i = 0; i < 3; i++)
             kit.Box(Up(i * .17f), V(1.1f, .16f, .72f), kit.Vary(wood));
         kit.Box(V(0, .26f, -.37f), V(.2f, .24f, .05f), Palette.Gold);
-        kit.Heap(V(-.2f, .45f, 0), .33f, Palette.Gold);
-        kit.Heap(V(.2f, .45f, 0), .33f, Palette.Gold);
+        // The hoard shows just over the rim, crowned by a gem, where heaps twice as high read as a flame.
+        kit.Box(V(0, .47f, 0), V(.98f, .04f, .6f), Palette.Bark * .6f);
+        kit.Heap(V(-.2f, .45f, 0), .25f, Palette.Gold);
+        kit.Heap(V(.2f, .45f, 0), .25f, Palette.Gold);
+        kit.Prism(V(.05f, .55f, .05f), 6, .07f, .11f, .12f, 0xD6405A);
         foreach (float x in (float[])[-.42f, .42f])
             kit.Box(V(x, 0, 0), V(.12f, .52f, .77f), metal);
         if (level > 0)

@@ -217,11 +217,36 @@ public abstract class SpotChoiceUI : WorldUIBase
                 return;
             }
         // None of those is clear, as often in an upright window, where the display's columns, the lighthouse and the
-        // narrow sides leave little room: the nearest place within reach of the ghost, over, beside or under it, that
-        // is clear of all that.
-        var reach = new Area(whole.Min - pair.Size * Reach, whole.Max + pair.Size * Reach).Intersect(screen);
-        if (ClearSpot.TryShift(pair, InTheWay, reach, room, out var shift) && IsOpen(pair.Moved(shift)))
-            Node.LocalPosition += new Vector3(shift / Canvas.PixelsPerUnit, 0);
+        // narrow sides leave little room: the nearest place within reach of the ghost, over or under it with their
+        // middle within its width, or beside it with their middle within its height, that is clear of all that. The
+        // nearest clear place of a reach all round it was often off at a corner of the ghost, as far as 200 pixels
+        // from it, under the next building's roof, where they read as that building's.
+        var (across, up) = (
+            new Vector2(pair.Width / 2, pair.Height * Reach),
+            new Vector2(pair.Width * Reach, pair.Height / 2)
+        );
+        Vector2? nearest = null;
+        foreach (var band in (ReadOnlySpan<Vector2>)[across, up])
+        {
+            var reach = new Area(whole.Min - band, whole.Max + band).Intersect(screen);
+            if (
+                ClearSpot.TryShift(pair, InTheWay, reach, room, out var shift)
+                && IsOpen(pair.Moved(shift))
+                && (nearest is not { } kept || shift.LengthSquared() < kept.LengthSquared())
+            )
+                nearest = shift;
+        }
+        // Where neither is, as behind a cottage in an upright window, a corner of the ghost is better than the
+        // neighbour's roof.
+        var all = new Area(whole.Min - pair.Size * Reach, whole.Max + pair.Size * Reach).Intersect(screen);
+        if (
+            nearest is null
+            && ClearSpot.TryShift(pair, InTheWay, all, room, out var aside)
+            && IsOpen(pair.Moved(aside))
+        )
+            nearest = aside;
+        if (nearest is { } least)
+            Node.LocalPosition += new Vector3(least / Canvas.PixelsPerUnit, 0);
     }
 
     /// <summary>Whether no panel of the interface lies over a place that the buttons may move to.</summary>

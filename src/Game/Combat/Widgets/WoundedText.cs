@@ -182,7 +182,8 @@ public sealed class WoundedText : Component
         for (var place = 0; place < MostPlaces; place++)
             reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
         Taken.Clear();
-        AddRead(reach, (FromAFigure - Room) * fan.First.Height / (1 + 2 * Room));
+        var line = fan.First.Height / (1 + 2 * Room);
+        AddRead(reach, (FromAFigure - Room) * line, line);
         foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
             for (var place = 0; place < MostPlaces; place++)
             {
@@ -287,7 +288,11 @@ public sealed class WoundedText : Component
 
     /// <summary>Adds what else is read over the world and on the display within reach of the fan.</summary>
     /// <param name="figureRoom">In pixels, the room kept beside a fighter's figure beyond the number's own.</param>
-    private void AddRead(Area reach, float figureRoom)
+    /// <param name="displayRoom">
+    /// In pixels, the room kept about the display's words and buttons: a line's height, as a gain keeps, where "-10"
+    /// beside the technology's button read as its caption.
+    /// </param>
+    private void AddRead(Area reach, float figureRoom, float displayRoom)
     {
         if (Node.Parent is { } fight)
         {
@@ -310,7 +315,7 @@ public sealed class WoundedText : Component
         foreach (var area in StandingParts())
             if (area.Overlaps(reach))
                 Taken.Add(area);
-        ClearSpot.InTheWay(reach, Taken);
+        ClearSpot.InTheWay(reach, Taken, displayRoom: displayRoom);
     }
 
     /// <summary>The parts of the widgets over the buildings, which move only with the view.</summary>
