@@ -36,6 +36,31 @@ public sealed class TurnedSceneryTests
     }
 
     /// <summary>
+    /// A building's moving parts, piles and tools, a tower's machine and the lighthouse's blaze turn as they work, or
+    /// stand turned on the body: they are drawn by the ways they are seen too, where a late colony's named some 2,700
+    /// triangles that the driver culled. The body never turns, and its icicles hang as it stands.
+    /// </summary>
+    [Fact]
+    public void ABuildingsPartsAreDrawnByTheWaysTheyAreSeen()
+    {
+        using var game = new TestGame();
+
+        var parts = (
+            from template in game.Catalog.Templates
+            where template.Name.Split('_')[0] is "Building" or "Site" or "Scaffold"
+            from renderer in template.Build().GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            where renderer.Mesh is { NeverTurns: false } && renderer.Node.Name != "icicles"
+            select ($"{template.Name}/{renderer.Node.Name}", renderer.Mesh!)
+        ).ToList();
+
+        Assert.InRange(parts.Select(part => part.Item2).Distinct().Count(), 40, int.MaxValue);
+        Assert.Equal(
+            "",
+            string.Join(", ", parts.Where(part => !part.Item2.TurnsEveryWay).Select(part => part.Item1).Distinct())
+        );
+    }
+
+    /// <summary>
     /// Where a mushroom patch is small on screen its toadstools' stems have four sides and no top, and their spots four
     /// corners: the patch keeps its outline, within the 2 cm of a building's coarse details, and every paint.
     /// </summary>
