@@ -1,12 +1,13 @@
 namespace Beaconshore.Tests.Map;
 
-/// <summary>What a chapter sets down turned any way: the landscape, the wild nodes, the animals and the raiders' ship.</summary>
+/// <summary>What a chapter sets down turned any way: the landscape, the wild nodes, the animals and the raiders' ship, and
+/// what turns on a building as it works.</summary>
 public sealed class TurnedSceneryTests
 {
     /// <summary>
     /// The window draws each instance of such a mesh with the triangles alone that may face the camera or the sun, as it
     /// draws a figure's pieces: without, a late colony's scenery, props, wild nodes and ship named some 3,800 triangles
-    /// that the driver culled. The buildings' bodies never turn, and their moving parts are the buildings' own.
+    /// that the driver culled. The buildings' bodies never turn, and their parts are held below.
     /// </summary>
     [Theory]
     [InlineData(1)]
