@@ -9,9 +9,10 @@ internal static class Hospital
     private static readonly Paint Green = 0x3FAE6A;
     private static readonly Paint Tiles = 0x8ADDB4;
     private static readonly Vector3 HerbBar = V(1.3f, 1.05f, -1.2f);
-    private static readonly Mesh Herbs = MeshKit.Part(BuildHerbs);
-    private static readonly Mesh Bell = MeshKit.Part(kit =>
-        kit.Lathe(Up(-.42f), 8, Gold, (.22f, 0), (.15f, .1f), (.12f, .3f), (0, .42f))
+    private static readonly Mesh Herbs = MeshKit.Part(BuildHerbs, turnsEveryWay: true);
+    private static readonly Mesh Bell = MeshKit.Part(
+        kit => kit.Lathe(Up(-.42f), 8, Gold, (.22f, 0), (.15f, .1f), (.12f, .3f), (0, .42f)),
+        turnsEveryWay: true
     );
     private static readonly Clip Tending = BuildingLook.Working(
         2,

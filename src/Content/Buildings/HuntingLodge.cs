@@ -10,7 +10,7 @@ internal static class HuntingLodge
 
     private static readonly Paint Shingles = Timber.Mix(Soil, .3f);
     private static readonly Vector3 PeltBar = V(1.2f, 1.05f, -1.1f);
-    private static readonly Mesh Pelts = MeshKit.Part(BuildPelts);
+    private static readonly Mesh Pelts = MeshKit.Part(BuildPelts, turnsEveryWay: true);
     private static readonly Clip Drying = BuildingLook.Working(2.4f, Rock("Pelts", V(14, 0, 0)));
 
     public static readonly BuildingModel Model = new("HuntingLodge", 4, 4, Hung(Bothy), Hung(Lodge), Hung(TrophyHall));

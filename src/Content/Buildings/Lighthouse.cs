@@ -15,7 +15,7 @@ internal static class Lighthouse
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
-    private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true);
+    private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true, turnsEveryWay: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
 
     public static readonly BuildingModel Model = new(

@@ -7,8 +7,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>The flag that marks a camp's rally point, and its buttons.</summary>
 internal sealed class RallyMarker : IContentSet
 {
-    private static readonly Mesh Standard = MeshKit.Part(BuildStandard);
-    private static readonly Mesh Arrows = MeshKit.Part(BuildArrows);
+    private static readonly Mesh Standard = MeshKit.Part(BuildStandard, turnsEveryWay: true);
+    private static readonly Mesh Arrows = MeshKit.Part(BuildArrows, turnsEveryWay: true);
     private static readonly Clip Beckon = Loop("beckon", 1.1f, Pulse("Arrows", .08f));
     private static readonly Clip Plant = Once(
             WareHouseResSelect.ConfirmClip,

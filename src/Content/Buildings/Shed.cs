@@ -12,18 +12,24 @@ internal static class Shed
     private static readonly Vector3 Grinder = V(1.2f, 0, -.95f);
     private static readonly Vector3 Lathe = V(1.15f, 0, -.9f);
 
-    private static readonly Mesh Stone = MeshKit.Part(kit =>
-    {
-        using (kit.At(default, pitch: 90))
-            kit.Prism(Up(-.06f), 12, .27f, .27f, .12f, Masonry * 1.1f);
-        kit.Beam(V(0, 0, -.1f), V(0, 0, .1f), .04f, Iron, 6);
-    });
+    private static readonly Mesh Stone = MeshKit.Part(
+        kit =>
+        {
+            using (kit.At(default, pitch: 90))
+                kit.Prism(Up(-.06f), 12, .27f, .27f, .12f, Masonry * 1.1f);
+            kit.Beam(V(0, 0, -.1f), V(0, 0, .1f), .04f, Iron, 6);
+        },
+        turnsEveryWay: true
+    );
 
-    private static readonly Mesh Spindle = MeshKit.Part(kit =>
-    {
-        kit.Beam(V(-.25f, 0, 0), V(.25f, 0, 0), .07f, Timber * 1.1f, 8, Plank);
-        kit.Beam(V(-.05f, 0, 0), V(.05f, 0, 0), .09f, Timber * .85f, 8);
-    });
+    private static readonly Mesh Spindle = MeshKit.Part(
+        kit =>
+        {
+            kit.Beam(V(-.25f, 0, 0), V(.25f, 0, 0), .07f, Timber * 1.1f, 8, Plank);
+            kit.Beam(V(-.05f, 0, 0), V(.05f, 0, 0), .09f, Timber * .85f, 8);
+        },
+        turnsEveryWay: true
+    );
 
     private static readonly Clip Grinding = BuildingLook.Working(1, Spin("Stone", V(0, 0, -720)));
     private static readonly Clip Turning = BuildingLook.Working(.6f, Spin("Spindle", V(1080, 0, 0)));

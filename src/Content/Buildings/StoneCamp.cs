@@ -10,9 +10,9 @@ internal static class StoneCamp
 
     private static readonly Paint Granite = Palette.Rock.Mix(Frost, .35f);
     private static readonly Vector3 MastFoot = V(.35f, 0, .2f);
-    private static readonly Mesh Pile = MeshKit.Baked(BuildPile);
-    private static readonly Mesh Jib = MeshKit.Part(BuildJib);
-    private static readonly Mesh Load = MeshKit.Part(BuildLoad);
+    private static readonly Mesh Pile = MeshKit.Baked(BuildPile, turnsEveryWay: true);
+    private static readonly Mesh Jib = MeshKit.Part(BuildJib, turnsEveryWay: true);
+    private static readonly Mesh Load = MeshKit.Part(BuildLoad, turnsEveryWay: true);
     private static readonly Clip Hoisting = BuildingLook.Working(6, Rock("Jib", Up(38)), Rock("Load", V(0, 0, 7), 3));
 
     public static readonly BuildingModel Model = new(

@@ -7,11 +7,12 @@ namespace Beaconshore.Content.Buildings;
 internal static class WoodCamp
 {
     private static readonly Vector3 Block = V(-1.25f, 0, -1);
-    private static readonly Mesh Pile = MeshKit.Baked(kit =>
-        kit.LogPile(Up(.04f), rows: 2, length: .66f, radius: .118f)
+    private static readonly Mesh Pile = MeshKit.Baked(
+        kit => kit.LogPile(Up(.04f), rows: 2, length: .66f, radius: .118f),
+        turnsEveryWay: true
     );
-    private static readonly Mesh Axe = MeshKit.Part(BuildAxe);
-    private static readonly Mesh Grindstone = MeshKit.Part(BuildGrindstone);
+    private static readonly Mesh Axe = MeshKit.Part(BuildAxe, turnsEveryWay: true);
+    private static readonly Mesh Grindstone = MeshKit.Part(BuildGrindstone, turnsEveryWay: true);
     private static readonly Clip Whetting = BuildingLook.Working(
         1.5f,
         Spin("Grindstone", V(0, 0, -360)),

@@ -29,8 +29,8 @@ public sealed class SameToThePixelTests
             // A figure's pieces drawn with the triangles alone that may face the camera from the cell of the ways in
             // which each is seen (see TurnedFronts), and its plain cloth by a version of the model shader of its own.
             { InstanceQueue.TurnedFrontsVariable, "figures" },
-            // The same for what stands scattered, turned any way: stones, plants, props, wild nodes (see
-            // Mesh.TurnsEveryWay).
+            // The same for what stands scattered, turned any way: stones, plants, props, wild nodes, and for a
+            // building's moving parts, piles and tools (see Mesh.TurnsEveryWay).
             { InstanceQueue.ScatteredVariable, "scenery" },
             { ModelShaders.ClothVariable, "figures" },
             // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.

@@ -1,12 +1,13 @@
 namespace Beaconshore.Tests.Map;
 
-/// <summary>What a chapter sets down turned any way: the landscape, the wild nodes, the animals and the raiders' ship.</summary>
+/// <summary>What a chapter sets down turned any way: the landscape, the wild nodes, the animals and the raiders' ship, and
+/// what turns on a building as it works.</summary>
 public sealed class TurnedSceneryTests
 {
     /// <summary>
     /// The window draws each instance of such a mesh with the triangles alone that may face the camera or the sun, as it
     /// draws a figure's pieces: without, a late colony's scenery, props, wild nodes and ship named some 3,800 triangles
-    /// that the driver culled. The buildings' bodies never turn, and their moving parts are the buildings' own.
+    /// that the driver culled. The buildings' bodies never turn, and their parts are held below.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -33,6 +34,31 @@ public sealed class TurnedSceneryTests
             string.Join(", ", turned.Where(piece => !piece.Item2.TurnsEveryWay).Select(piece => piece.Path).Distinct())
         );
         Assert.All(turned, piece => Assert.True(piece.Item2.Coarse?.TurnsEveryWay ?? true, piece.Path));
+    }
+
+    /// <summary>
+    /// A building's moving parts, piles and tools, a tower's machine and the lighthouse's blaze turn as they work, or
+    /// stand turned on the body: they are drawn by the ways they are seen too, where a late colony's named some 2,700
+    /// triangles that the driver culled. The body never turns, and its icicles hang as it stands.
+    /// </summary>
+    [Fact]
+    public void ABuildingsPartsAreDrawnByTheWaysTheyAreSeen()
+    {
+        using var game = new TestGame();
+
+        var parts = (
+            from template in game.Catalog.Templates
+            where template.Name.Split('_')[0] is "Building" or "Site" or "Scaffold"
+            from renderer in template.Build().GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            where renderer.Mesh is { NeverTurns: false } && renderer.Node.Name != "icicles"
+            select ($"{template.Name}/{renderer.Node.Name}", renderer.Mesh!)
+        ).ToList();
+
+        Assert.InRange(parts.Select(part => part.Item2).Distinct().Count(), 40, int.MaxValue);
+        Assert.Equal(
+            "",
+            string.Join(", ", parts.Where(part => !part.Item2.TurnsEveryWay).Select(part => part.Item1).Distinct())
+        );
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ internal sealed class ConstructionSite
         [
             MeshKit.Baked(Floor, facesTurnedAway: true),
             MeshKit.Baked(Walls, facesTurnedAway: true),
-            MeshKit.Part(Rafters),
+            MeshKit.Part(Rafters, turnsEveryWay: true),
         ];
     }
 

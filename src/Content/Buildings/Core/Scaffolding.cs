@@ -10,16 +10,22 @@ public sealed class Scaffolding
     private const float Walkway = .4f;
 
     private static readonly Paint Pole = Timber;
-    private static readonly Mesh Bucket = MeshKit.Part(kit =>
-    {
-        kit.Barrel(Up(-.42f), .3f, Masonry);
-        kit.Beam(Up(-.14f), Up(.05f), .025f, Iron);
-    });
-    private static readonly Mesh Mallet = MeshKit.Part(kit =>
-    {
-        kit.Beam(default, Up(.6f), .045f, Plank, sides: 6);
-        kit.Box(Up(.5f), V(.44f, .24f, .24f), Steel, bevel: .04f);
-    });
+    private static readonly Mesh Bucket = MeshKit.Part(
+        kit =>
+        {
+            kit.Barrel(Up(-.42f), .3f, Masonry);
+            kit.Beam(Up(-.14f), Up(.05f), .025f, Iron);
+        },
+        turnsEveryWay: true
+    );
+    private static readonly Mesh Mallet = MeshKit.Part(
+        kit =>
+        {
+            kit.Beam(default, Up(.6f), .045f, Plank, sides: 6);
+            kit.Box(Up(.5f), V(.44f, .24f, .24f), Steel, bevel: .04f);
+        },
+        turnsEveryWay: true
+    );
 
     private readonly Vector3 _half;
     private readonly int _storeys;

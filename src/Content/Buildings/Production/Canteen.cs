@@ -24,7 +24,7 @@ internal static class Canteen
         V(0, 0, -.1f)
     );
 
-    private static readonly Mesh Stew = MeshKit.Part(BuildStew);
+    private static readonly Mesh Stew = MeshKit.Part(BuildStew, turnsEveryWay: true);
     private static readonly Clip Simmering = BuildingLook.Working(3, Spin("Stew", Up(360)), Bob("Stew", Up(.02f), 6));
 
     public static readonly BuildingModel Model = new(

@@ -9,7 +9,10 @@ internal static class CoalKiln
     private const int Courses = 5;
 
     private static readonly Vector3 Middle = V(-.15f, 0, .2f);
-    private static readonly Mesh Puff = MeshKit.Part(kit => kit.Blob(default, new Vector3(.16f), Masonry * .7f));
+    private static readonly Mesh Puff = MeshKit.Part(
+        kit => kit.Blob(default, new Vector3(.16f), Masonry * .7f),
+        turnsEveryWay: true
+    );
 
     public static readonly BuildingModel Model = new(
         "CoalKiln",

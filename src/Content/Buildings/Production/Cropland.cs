@@ -26,8 +26,8 @@ internal static class Cropland
         upright: true,
         turnsEveryWay: true
     );
-    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true);
-    private static readonly Mesh Sails = MeshKit.Part(BuildSails);
+    private static readonly Mesh Scarecrow = MeshKit.Part(BuildScarecrow, upright: true, turnsEveryWay: true);
+    private static readonly Mesh Sails = MeshKit.Part(BuildSails, turnsEveryWay: true);
     private static readonly Clip Breeze = BuildingLook.Working(
         5,
         Rock("Scarecrow", V(0, 14, 4), 2),

@@ -23,8 +23,8 @@ internal static class FishingHut
         V(.05f, DeckTop, -1.35f)
     );
 
-    private static readonly Mesh Boom = MeshKit.Part(BuildBoom);
-    private static readonly Mesh Net = MeshKit.Part(BuildNet);
+    private static readonly Mesh Boom = MeshKit.Part(BuildBoom, turnsEveryWay: true);
+    private static readonly Mesh Net = MeshKit.Part(BuildNet, turnsEveryWay: true);
     private static readonly Vector3 BoomTip = V(-.55f, .85f, -.75f);
     private static readonly Clip Dipping = BuildingLook.Working(
         5,

@@ -20,9 +20,9 @@ internal static class IronMine
         Facings = [-60, 0, 190],
     };
 
-    private static readonly Mesh Cart = MeshKit.Part(BuildCart);
-    private static readonly Mesh Wheel = MeshKit.Part(kit => kit.Wheel(default, .46f, Red));
-    private static readonly Mesh Bucket = MeshKit.Part(BuildBucket);
+    private static readonly Mesh Cart = MeshKit.Part(BuildCart, turnsEveryWay: true);
+    private static readonly Mesh Wheel = MeshKit.Part(kit => kit.Wheel(default, .46f, Red), turnsEveryWay: true);
+    private static readonly Mesh Bucket = MeshKit.Part(BuildBucket, turnsEveryWay: true);
     private static readonly Clip Winding = BuildingLook.Working(
         6,
         Rock("Wheel", V(0, 0, 200)),

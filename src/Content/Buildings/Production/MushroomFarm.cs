@@ -16,7 +16,7 @@ internal static class MushroomFarm
     );
 
     private static readonly Mesh[] Caps = [Clump(Plaster * 1.02f), Clump(Violet * 1.25f), Clump(Copper * 1.1f)];
-    private static readonly Mesh Spores = MeshKit.Part(BuildSpores, upright: true);
+    private static readonly Mesh Spores = MeshKit.Part(BuildSpores, upright: true, turnsEveryWay: true);
     private static readonly Clip Drifting = BuildingLook.Working(
         9,
         Spin("Spores", Up(360)),

@@ -17,8 +17,11 @@ internal static class Sawmill
         V(-.7f, 0, -1.4f)
     );
 
-    private static readonly Mesh Blade = MeshKit.Part(BuildBlade);
-    private static readonly Mesh Log = MeshKit.Part(kit => kit.Trunk(V(-.55f, 0, 0), V(.55f, 0, 0), .19f));
+    private static readonly Mesh Blade = MeshKit.Part(BuildBlade, turnsEveryWay: true);
+    private static readonly Mesh Log = MeshKit.Part(
+        kit => kit.Trunk(V(-.55f, 0, 0), V(.55f, 0, 0), .19f),
+        turnsEveryWay: true
+    );
     private static readonly Clip Sawing = BuildingLook.Working(
         4,
         Spin("Blade", V(0, 0, -1800)),

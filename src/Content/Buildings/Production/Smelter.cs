@@ -15,9 +15,10 @@ internal static class Smelter
         V(1.65f, 0, -.8f)
     );
 
-    private static readonly Mesh Bellows = MeshKit.Part(BuildBellows);
-    private static readonly Mesh Melt = MeshKit.Part(kit =>
-        kit.Blob(default, V(.08f, .05f, .12f), Gold.As(Surface.Glow), 0, sides: 5)
+    private static readonly Mesh Bellows = MeshKit.Part(BuildBellows, turnsEveryWay: true);
+    private static readonly Mesh Melt = MeshKit.Part(
+        kit => kit.Blob(default, V(.08f, .05f, .12f), Gold.As(Surface.Glow), 0, sides: 5),
+        turnsEveryWay: true
     );
     private static readonly Clip Pouring = BuildingLook.Working(
         1.4f,

@@ -11,11 +11,14 @@ internal sealed class BallistaTower() : MachineTower("BallistaTower", TowerType.
 
     private static readonly Mesh[] Pedestals = PerLevel(Pedestal, upright: true);
     private static readonly Mesh[] Stocks = PerLevel(Stock);
-    private static readonly Mesh Bowstring = MeshKit.Part(kit =>
-    {
-        foreach (int side in BeastParts.BothSides)
-            kit.Beam(V(side * Span, 0, 0), V(0, 0, -Draw), .024f, White);
-    });
+    private static readonly Mesh Bowstring = MeshKit.Part(
+        kit =>
+        {
+            foreach (int side in BeastParts.BothSides)
+                kit.Beam(V(side * Span, 0, 0), V(0, 0, -Draw), .024f, White);
+        },
+        turnsEveryWay: true
+    );
 
     protected override Clip Firing { get; } =
         Once(

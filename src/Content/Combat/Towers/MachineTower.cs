@@ -57,7 +57,11 @@ internal abstract class MachineTower
 
     /// <summary>A mesh for each level, by its index; an <paramref name="upright"/> part turns only about the upright axis.</summary>
     protected static Mesh[] PerLevel(Action<MeshKit, int> recipe, bool upright = false) =>
-        [.. Enumerable.Range(1, Levels).Select(level => MeshKit.Part(kit => recipe(kit, level), upright: upright))];
+        [
+            .. Enumerable
+                .Range(1, Levels)
+                .Select(level => MeshKit.Part(kit => recipe(kit, level), upright: upright, turnsEveryWay: true)),
+        ];
 
     private BuildingLook Look(int level) =>
         new(kit => Base(kit, level), trimmed: true) { Parts = () => [TurretOf(level)] };

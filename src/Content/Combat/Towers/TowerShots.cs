@@ -5,12 +5,18 @@ namespace Beaconshore.Content.Combat;
 /// <summary>What towers fire, and what it leaves behind. A shot flies along +Z with its point at the origin.</summary>
 internal sealed class TowerShots : IContentSet
 {
-    public static readonly Mesh Bolt = MeshKit.Part(kit => Shaft(kit, 1.25f, .04f, Teal, Ice.As(Surface.Glow)));
-    public static readonly Mesh Firepot = MeshKit.Part(kit =>
-    {
-        Pot(kit);
-        kit.Flame(Up(.16f), .4f, glares: false, tongues: 2);
-    });
+    public static readonly Mesh Bolt = MeshKit.Part(
+        kit => Shaft(kit, 1.25f, .04f, Teal, Ice.As(Surface.Glow)),
+        turnsEveryWay: true
+    );
+    public static readonly Mesh Firepot = MeshKit.Part(
+        kit =>
+        {
+            Pot(kit);
+            kit.Flame(Up(.16f), .4f, glares: false, tongues: 2);
+        },
+        turnsEveryWay: true
+    );
 
     private static readonly Mesh PlainArrow = MeshKit.Part(kit => Shaft(kit, 1.05f, .045f, Red, Steel));
     private static readonly Mesh Cannonball = MeshKit.Part(kit => kit.Blob(default, new(.25f), Coal, rough: 0));
