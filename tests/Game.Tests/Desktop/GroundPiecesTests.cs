@@ -8,7 +8,7 @@ public sealed class GroundPiecesTests
 {
     /// <summary>
     /// At the closest zoom of a window of 720 rows, over a coast, most of what the pieces in view name must lie in the
-    /// window: pieces of twelve cells drew 47 % of it beyond the window's edges here, and pieces of six draw 30 %.
+    /// window: pieces of twelve cells drew 47 % of it beyond the window's edges here, pieces of six 30 %, and those of eight that the ground now comes in pass.
     /// </summary>
     [Fact]
     public void ThePiecesInViewDrawLittleBeyondTheWindow()

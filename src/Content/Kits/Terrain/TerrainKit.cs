@@ -13,9 +13,10 @@ public sealed class TerrainKit
     /// Cells along the edge of one mesh. Meshes out of view are not drawn, and one that reaches into the view is drawn
     /// whole, beyond its edges too: the pieces are drawn together, so smaller ones cost little more, and less of the
     /// ground, whose corners are the dearest to shade, is drawn where nobody sees it. Pieces of 12 cells drew nearly
-    /// half of a late colony's ground and sea beyond the window's edges; pieces of 6 draw 1,800 triangles fewer there.
+    /// half of a late colony's ground and sea beyond the window's edges; pieces of 8 draw 1,300 triangles fewer there.
+    /// Pieces of 6 drew 500 fewer still, but their more meshes held 1.4 MiB more of the managed heap where it peaks.
     /// </summary>
-    private const int Chunk = 6;
+    private const int Chunk = 8;
     private const float ShoreSlope = .42f;
     private const float BeachWidth = .3f;
 
