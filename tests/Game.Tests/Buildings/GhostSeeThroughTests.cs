@@ -138,8 +138,9 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     /// The tick and the cross hang under the ghost, and none of them lies over its footprint, where they would hide the
     /// cells they are to confirm and what is seen through over them, nor over a neighbouring building, where they would
     /// read as its own: in either shape of window, for a new building or a moved one, small or large, offered a spot or
-    /// dragged just behind a cottage (upright too, where the display's columns and the lighthouse leave no room over
-    /// or beside the ghost), the buttons' row stays within about its width of the ghost's middle.
+    /// dragged just behind a cottage (upright too, where the lighthouse and the neighbours leave no room over or under
+    /// the ghost, and the display's slim columns leave room beside it only under the column's end), the nearer of the
+    /// buttons stands within a button's width of the ghost.
     /// </summary>
     [Theory]
     [InlineData(WoodCamp, false, 1600, 900, 0f)]
@@ -230,9 +231,12 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         }
         var ghostly = SpotChoiceUI.Seen(Camera.Main!, ghost.GetComponent<BoxCollider>(), ghost);
         var whole = new Area(outline.Aggregate(ghostly.Min, Vector2.Min), outline.Aggregate(ghostly.Max, Vector2.Max));
-        var pair = buttons.m_AffiremBtn.Node.Rect.ScreenArea;
+        // Both buttons, not the tick alone: beside the ghost on its right, under an upright window's slim column of
+        // features, the cross stands next to the ghost and the tick a button further off, as it should.
+        var (cross, tick) = (buttons.m_CancleBtn.Node.Rect.ScreenArea, buttons.m_AffiremBtn.Node.Rect.ScreenArea);
+        var pair = new Area(Vector2.Min(cross.Min, tick.Min), Vector2.Max(cross.Max, tick.Max));
         Assert.True(
-            whole.Grown(pair.Width).Overlaps(pair),
+            whole.Grown(tick.Width).Overlaps(pair),
             $"{what}: the buttons at {row} stand off the ghost, which shows at {whole}"
         );
     }

@@ -380,13 +380,15 @@ public sealed class LegibilityTests
                 failure.Contains("lies on the bubble"),
                 $"the check names the gift's bubble held on the other; it said: {failure}"
             );
-            // The other held on the mushroom counter, which is made to let the pointer through so that the drawing
-            // lets the bubble lie there, as a gift's bubble was seen through a raid: the check names it.
+            // The other held on the mushroom counter, whose shelf of counters is made to let the pointer through so that
+            // the drawing lets the bubble lie there, as a gift's bubble was seen through a raid: the check names it.
+            // The counter alone will not do: where counters stand beside it and over and under it, as in an upright
+            // window, the drawing finds no step off them and leaves the bubble out.
             var counter = GlobalFunction.g_UIMain!.mainRItems.First(item =>
                 item.Node.IsActive && item.id == StaticValue.MushroomPropID
             );
             var through = new CanvasGroup { BlocksPointer = false };
-            counter.Node.With(through);
+            counter.Node.Parent!.With(through);
             onIt = boxes[1].getBox.Node.Rect.ScreenArea;
             boxes[1].Slide += (counter.Node.Rect.ScreenArea.Centre - onIt.Centre) / Canvas.PixelsPerUnit;
             player.Wait(0.3);
