@@ -69,18 +69,7 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
         FillCounters(40_000, counter => counter.chapterID == 1);
         Hud.prosperity.Value = 40_000;
         Game.Run(0.5);
-        Node[] badges = [Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node];
-        var parts = badges.Concat(Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)).ToList();
-        foreach (var (index, part) in parts.Index())
-        {
-            foreach (var text in part.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
-                Assert.True(
-                    text.DrawnSize >= Content.Kits.Theme.SmallText && !text.Overflows,
-                    $"\"{text.Value}\" at {text.DrawnSize:0}"
-                );
-            foreach (var other in parts.Skip(index + 1))
-                Assert.True(part.Rect.ScreenArea.Intersect(other.Rect.ScreenArea).IsEmpty, $"{part} over {other}");
-        }
+        AssertTopReadsApart(Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node);
     }
 
     /// <summary>Every pill on show, the settings, and the buttons at the sides under the top.</summary>

@@ -31,24 +31,12 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
 
         Assert.Equal(10, Hud.mainRItems.Count(counter => counter.Node.IsActive));
         Assert.InRange(SheetPlace.TopHeight / Canvas.Size.Y, 0, 0.15f);
-        Node[] badges =
-        [
+        AssertTopReadsApart(
             Hud.day_bar_btn.Node,
             Hud.prestige_bg.Node,
             Hud.m_SettingPanelBtn.Node,
-            Hud.m_peopleTipBtn.Node,
-        ];
-        var parts = badges.Concat(Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)).ToList();
-        foreach (var (index, part) in parts.Index())
-        {
-            foreach (var text in part.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
-                Assert.True(
-                    text.DrawnSize >= Content.Kits.Theme.SmallText && !text.Overflows,
-                    $"\"{text.Value}\" at {text.DrawnSize:0}"
-                );
-            foreach (var other in parts.Skip(index + 1))
-                Assert.True(part.Rect.ScreenArea.Intersect(other.Rect.ScreenArea).IsEmpty, $"{part} over {other}");
-        }
+            Hud.m_peopleTipBtn.Node
+        );
     }
 
     [Fact]

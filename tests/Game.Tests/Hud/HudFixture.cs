@@ -34,6 +34,25 @@ public abstract class HudFixture(int chapter = 1) : IDisposable
                 GameMgr.mBasicItems_total[counter.id] = figure;
     }
 
+    /// <summary>
+    /// Holds the top of the display readable: each of these badges and the counters on show writes its words at the
+    /// least size, none overflowing, and no two of them lie on one another.
+    /// </summary>
+    protected static void AssertTopReadsApart(params Node[] badges)
+    {
+        var parts = badges.Concat(Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)).ToList();
+        foreach (var (index, part) in parts.Index())
+        {
+            foreach (var text in part.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
+                Assert.True(
+                    text.DrawnSize >= Content.Kits.Theme.SmallText && !text.Overflows,
+                    $"\"{text.Value}\" at {text.DrawnSize:0}"
+                );
+            foreach (var other in parts.Skip(index + 1))
+                Assert.True(part.Rect.ScreenArea.Intersect(other.Rect.ScreenArea).IsEmpty, $"{part} over {other}");
+        }
+    }
+
     /// <summary>Builds the display anew from the save, as the start of a scene does.</summary>
     protected static void ReloadHud()
     {
