@@ -155,18 +155,14 @@ public sealed class FirstViewScenario : Scenario
     private static double OffStraw(SKBitmap picture)
     {
         int side = Math.Max(4, picture.Width / 50);
-        int warm = 0,
-            off = 0;
-        foreach (var (left, top) in Squares(picture, side))
-        {
-            var (red, green, blue) = SquareSums(picture, left, top, side);
-            if (red <= blue + 30 || green <= blue + 10)
-                continue;
-            warm++;
-            if (green < red * .8 || green >= red)
-                off++;
-        }
-        return warm == 0 ? 0 : (double)off / warm;
+        return ShareOfSquares(
+            picture,
+            side,
+            (_, _, sums) =>
+                sums.Red <= sums.Blue + 30 || sums.Green <= sums.Blue + 10
+                    ? null
+                    : sums.Green < sums.Red * .8 || sums.Green >= sums.Red
+        );
     }
 
     /// <summary>
@@ -205,22 +201,43 @@ public sealed class FirstViewScenario : Scenario
     private static double Flat(SKBitmap picture)
     {
         int side = Math.Max(4, picture.Width / 100);
-        int squares = 0,
-            flat = 0;
+        return ShareOfSquares(
+            picture,
+            side,
+            (left, top, sums) =>
+            {
+                if (sums.Red <= sums.Blue + 20 * side * side)
+                    return null;
+                double steps = 0;
+                for (int y = top; y < top + side; y++)
+                for (int x = left + 1; x < left + side; x++)
+                    steps += Math.Abs(Light(picture.GetPixel(x, y)) - Light(picture.GetPixel(x - 1, y)));
+                return steps / (side * (side - 1)) < 1;
+            }
+        );
+    }
+
+    /// <summary>
+    /// The share of the picture's whole squares of a side that a judge finds so, among those it counts: given a
+    /// square's top left corner and the sums of its colours, it answers null for a square left out.
+    /// </summary>
+    private static double ShareOfSquares(
+        SKBitmap picture,
+        int side,
+        Func<int, int, (double Red, double Green, double Blue), bool?> judge
+    )
+    {
+        int counted = 0,
+            found = 0;
         foreach (var (left, top) in Squares(picture, side))
         {
-            var (red, _, blue) = SquareSums(picture, left, top, side);
-            if (red <= blue + 20 * side * side)
+            if (judge(left, top, SquareSums(picture, left, top, side)) is not { } so)
                 continue;
-            double steps = 0;
-            for (int y = top; y < top + side; y++)
-            for (int x = left + 1; x < left + side; x++)
-                steps += Math.Abs(Light(picture.GetPixel(x, y)) - Light(picture.GetPixel(x - 1, y)));
-            squares++;
-            if (steps / (side * (side - 1)) < 1)
-                flat++;
+            counted++;
+            if (so)
+                found++;
         }
-        return squares == 0 ? 0 : (double)flat / squares;
+        return counted == 0 ? 0 : (double)found / counted;
     }
 
     private static double Light(SKColor c) => .3 * c.Red + .55 * c.Green + .15 * c.Blue;
