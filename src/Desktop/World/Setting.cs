@@ -157,10 +157,12 @@ internal sealed class Setting
     private float Clear()
     {
         const float firstSight = 11,
-            mapEdge = 54;
+            mapEdge = 54,
+            nearestWall = 30;
         float revealed = Math.Max(_revealedRadius, firstSight);
         float wisps = Math.Max(_clearRadius, firstSight - 1);
-        return Math.Min(Math.Min(wisps - 1, revealed - 5), Math.Min(revealed + 12, mapEdge - 12) - 5);
+        float wall = Math.Min(Math.Max(revealed + 12, nearestWall), mapEdge - 12);
+        return Math.Min(Math.Min(wisps - 1, revealed - 5), wall - 5);
     }
 
     private bool ShowsClearAir(in View view, out float farthest)

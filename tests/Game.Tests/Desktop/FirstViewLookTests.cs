@@ -20,7 +20,11 @@ namespace Beaconshore.Tests.Desktop;
 /// each of its own shade and feathering the edge, leave 0.092; and once the fire is lit, 0.215 of them in the lawn's one
 /// even green, which read as a bare field, where its sprigs leave 0.076.
 /// The beached boat in the view's corner lay under a film of the mist, and only 0.77 of it showed as it lies; the mist
-/// now keeps off it and its strand.
+/// now keeps off it and its strand. Even between its banks the right third still read as a grey-violet cloud: before the
+/// fire is first lit the far wall followed what is revealed in to the first sight's ground, and crowns rose into banks
+/// all along the veil's edge, so that only 0.40 of the tutorial's right third and 0.67 of its view showed the land, and
+/// with the fire lit 0.70 and 0.88; with the wall no nearer than the first level's and only the highest crowns near the
+/// edge, the land beyond lies under scattered drifts of a whiter mist, and 0.63 and 0.82, then 0.89 and 0.96, do.
 /// </summary>
 public sealed class FirstViewLookTests
 {
@@ -41,12 +45,15 @@ public sealed class FirstViewLookTests
                 $"{view}: {whole:0.000} of the view is mist-white, and {right:0.000} of its right third"
             );
         }
-        double clear = figures.RootElement.GetProperty("tutorialClear").GetDouble();
-        double clearRight = figures.RootElement.GetProperty("tutorialClearRight").GetDouble();
-        Assert.True(
-            clear >= .58 && clearRight >= .3,
-            $"the land shows as it lies in only {clear:0.000} of the first view, and {clearRight:0.000} of its right third"
-        );
+        foreach (var (view, least, leastRight) in new[] { ("tutorial", .7, .5), ("colony", .9, .8) })
+        {
+            double clear = figures.RootElement.GetProperty($"{view}Clear").GetDouble();
+            double clearRight = figures.RootElement.GetProperty($"{view}ClearRight").GetDouble();
+            Assert.True(
+                clear >= least && clearRight >= leastRight,
+                $"{view}: the land shows as it lies in only {clear:0.000} of the first view, and {clearRight:0.000} of its right third"
+            );
+        }
         double offStraw = figures.RootElement.GetProperty("tutorialOffStraw").GetDouble();
         Assert.True(offStraw >= .15, $"only {offStraw:0.000} of the first view's warm colours are not straw");
         double mottled = figures.RootElement.GetProperty("tutorialHeathMottled").GetDouble();

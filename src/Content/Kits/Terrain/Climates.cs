@@ -3,7 +3,7 @@ namespace Beaconshore.Content.Kits;
 /// <summary>The looks of the two chapters.</summary>
 public static class Climates
 {
-    /// <summary>Late autumn: frost on ochre grass, a slate sea, drifting ash and a pale violet-green poison mist, light enough that the shore shows through its edge.</summary>
+    /// <summary>Late autumn: frost on ochre grass, a slate sea, drifting ash and a poison mist nearly white in the sun, lilac in its shade and streaked with green, light enough that the shore shows through its edge.</summary>
     public static Climate AshenShore { get; } =
         new()
         {
@@ -13,9 +13,9 @@ public static class Climates
             ColdPatches = 0xD3DDDC,
             Shallows = 0x5FA3A6,
             Deep = 0x2F506E,
-            Fog = 0x8C84C2,
-            FogBillows = 0xD6D0F0,
-            FogStreaks = 0xA8D8A2,
+            Fog = 0xA4A2D0,
+            FogBillows = 0xEEEAF6,
+            FogStreaks = 0xB8E0B4,
             Sky = 0x9DAFD6,
             Flakes = 0xDCE8C4,
             FlakeDensity = .09f,

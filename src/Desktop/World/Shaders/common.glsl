@@ -98,22 +98,28 @@ float fogDepth(vec3 world) {
     return distance(world.xz, ringCentre.xz) - world.y * .5 - pushed;
 }
 
-// Wisps from the edge of the clear air; from the edge of what is revealed a haze that rolls in banks, thick on the
-// crowns of the billows and edged where they fall away, with the land, woods, sea and ships nearly clear between them
-// (a haze of one thickness over it all, thinner only on the troughs, read as fog over a bare field); and far out a
-// wall, which is whole before the map ends. Before anything is revealed or warmed, the wisps, the haze and the wall still
-// keep off the first homes, the camp and the boat, so that the castaways' first sight of the shore is of the shore.
-// Setting.ShowsClearGround knows how far in each of them ends: change both together.
+// Wisps from the edge of the clear air, only on the highest crowns of the billows; from the edge of what is revealed a
+// haze that rolls in banks, thick on the crowns and edged where they fall away, with the land, woods, sea and ships
+// nearly clear between them (a haze of one thickness over it all, thinner only on the troughs, read as fog over a bare
+// field); near that edge only the highest crowns rise into banks, and more of them the farther out, so that the land
+// just beyond what is revealed lies under scattered drifts, not a cloud (its whole right third once lay under grey-violet
+// in a new game's first view); and far out a wall, which is whole before the map ends, and begins no nearer than where
+// the first level's does: before the fire is first lit, what is revealed is only the first sight's ground, and a wall
+// that followed it in lay over the far side of the first view. Before anything is revealed or warmed, the wisps, the
+// haze and the wall still keep off the first homes, the camp and the boat, so that the castaways' first sight of the
+// shore is of the shore. Setting.ShowsClearGround knows how far in each of them ends: change both together.
 vec3 fogged(vec3 color, float depth, vec2 pixel) {
-    const float MAP_EDGE = 54., FIRST_SIGHT = 11.;
+    const float MAP_EDGE = 54., FIRST_SIGHT = 11., NEAREST_WALL = 30., DRIFTS = 16.;
     vec4 veil = textureLod(fogVeil, pixel * pixelSize.xy, 0.);
     float billow = veil.a - .5;
     float revealed = max(revealedRadius, FIRST_SIGHT);
     float clear = max(clearRadius, FIRST_SIGHT - 1.);
-    float wisps = smoothstep(0., 3., depth - clear + billow * 2.) * (.02 + .26 * smoothstep(0., .2, billow));
-    float crown = smoothstep(-.05, .15, billow);
-    float haze = smoothstep(-1., 7., depth - revealed + billow * 8.) * (.06 + .56 * crown);
-    float far = smoothstep(min(revealed + 12., MAP_EDGE - 12.), min(revealed + 28., MAP_EDGE), depth + billow * 10.);
+    float wisps = smoothstep(0., 3., depth - clear + billow * 2.) * (.01 + .16 * smoothstep(.1, .28, billow));
+    float beyond = depth - revealed;
+    float crown = smoothstep(-.05, .15, billow - .16 * (1. - clamp(beyond / DRIFTS, 0., 1.)));
+    float haze = smoothstep(-1., 9., beyond + billow * 8.) * (.03 + .56 * crown);
+    float wallFrom = min(max(revealed + 12., NEAREST_WALL), MAP_EDGE - 12.);
+    float far = smoothstep(wallFrom, min(max(revealed + 28., NEAREST_WALL + 16.), MAP_EDGE), depth + billow * 10.);
     float wall = haze + (.95 - haze) * far;
     return mix(color, veil.rgb, (wisps + wall - wisps * wall) * fogStrength);
 }
